@@ -1,0 +1,4 @@
+using StandIn;
+
+var server = StandInServer.Create(args);
+await server.RunAsync();

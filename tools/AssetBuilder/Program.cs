@@ -1,0 +1,1 @@
+Console.WriteLine("AssetBuilder: no assets to build yet.");
