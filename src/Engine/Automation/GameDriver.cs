@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.UI;
+
+namespace Engine.Automation;
+
+/// <summary>
+/// Drives a host from a test: finds objects by path, taps, clicks and drags through the real pointer road, presses
+/// keys, types, steps frames and saves screenshots.
+/// </summary>
+public sealed class GameDriver(IHost host)
+{
+    public IHost Host => host;
+
+    /// <summary>The object at a path ("Root/Child"), searched in the loaded scenes and the persistent objects.</summary>
+    public GameObject Find(string path)
+    {
+        return GameObject.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+    }
+
+    public T Find<T>(string path) where T : class =>
+        Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"The object at '{path}' has no {typeof(T).Name}.");
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxFrames"/> frames.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+            host.Step();
+        }
+        return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    /// <summary>The centre of an object's rect, in screen points.</summary>
+    public static Vector2 CenterOf(GameObject gameObject)
+    {
+        var rect = gameObject.RectTransform ?? throw new InvalidOperationException($"'{gameObject.Name}' has no rect transform.");
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
+    }
+
+    /// <summary>Presses and releases the pointer at a screen point over two frames.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        var input = host.SyntheticInput;
+        input.MovePointer(screenPoint);
+        input.PressPointer();
+        host.Step();
+        input.ReleasePointer();
+        host.Step();
+    }
+
+    /// <summary>Taps the centre of the object at a path, as a finger would (whatever lies on top gets the tap).</summary>
+    public void Click(string path) => Tap(CenterOf(Find(path)));
+
+    public void Click(GameObject gameObject) => Tap(CenterOf(gameObject));
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        var input = host.SyntheticInput;
+        input.MovePointer(from);
+        input.PressPointer();
+        host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            host.Step();
+        }
+        input.ReleasePointer();
+        host.Step();
+    }
+
+    /// <summary>Holds a key for one frame.</summary>
+    public void PressKey(KeyCode key)
+    {
+        host.SyntheticInput.TapKey(key);
+        host.Step();
+    }
+
+    /// <summary>Types text, delivered in the next frame.</summary>
+    public void Type(string text)
+    {
+        host.SyntheticInput.Type(text);
+        host.Step();
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        host.SaveScreenshot(path);
+    }
+}

@@ -1,0 +1,228 @@
+using Engine.Scenes;
+using Engine.Threading;
+using Engine.UI;
+using R3;
+
+namespace Engine;
+
+/// <summary>
+/// Everything the engine runs: objects, scenes, routines, time, input and the main-thread queue. A host creates one
+/// world and steps it frame by frame; the game reaches it through static facades (<see cref="Time"/>,
+/// <see cref="SceneManager"/>, <see cref="Input"/>, <see cref="Application"/>).
+/// </summary>
+/// <remarks>
+/// Order of one frame: pending scene loads are built; input is read and pointer events dispatched; Start and Update,
+/// the R3 update provider, due timers, then routine steps; LateUpdate and the R3 late provider; the end-of-frame queue
+/// (posted work, work deferred to the end of the frame, then deferred destroys). The host draws after that.
+/// </remarks>
+public sealed class World : IDisposable
+{
+    private static World? current;
+    private readonly List<Component> components = [];
+    private readonly List<object> destroyQueue = [];
+    private readonly List<Action> endOfFrame = [];
+    private readonly Subject<bool> pauseChanged = new();
+    private readonly SynchronizationContext? previousContext;
+    private readonly int mainThreadId;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        if (current is not null)
+        {
+            throw new InvalidOperationException("An engine world is running already; dispose it first.");
+        }
+        mainThreadId = Environment.CurrentManagedThreadId;
+        WallClock = options.WallClock;
+        Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
+        Dispatcher = new MainThreadDispatcher(mainThreadId);
+        UpdateProvider = new LoopFrameProvider(Clock);
+        LateUpdateProvider = new LoopFrameProvider(Clock);
+        ScaledTime = new LoopTimeProvider(() => Clock.Seconds, WallClock);
+        UnscaledTime = new LoopTimeProvider(() => Clock.UnscaledSeconds, WallClock);
+        Events = new EventSystem(this);
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        ObservableSystem.DefaultFrameProvider = UpdateProvider;
+        ObservableSystem.DefaultTimeProvider = ScaledTime;
+        ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
+        current = this;
+    }
+
+    /// <summary>The running world.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No engine world is running; start a host first.");
+
+    public static bool IsRunning => current is not null;
+
+    public GameClock Clock { get; } = new();
+
+    public RandomSource Random { get; set; }
+
+    /// <summary>Device-local wall time (dates, the server clock's base); injectable for tests.</summary>
+    public TimeProvider WallClock { get; }
+
+    public MainThreadDispatcher Dispatcher { get; }
+
+    public LoopFrameProvider UpdateProvider { get; }
+
+    public LoopFrameProvider LateUpdateProvider { get; }
+
+    /// <summary>R3 time on scaled time: the default of timers.</summary>
+    public LoopTimeProvider ScaledTime { get; }
+
+    /// <summary>R3 time on real time.</summary>
+    public LoopTimeProvider UnscaledTime { get; }
+
+    public EventSystem Events { get; }
+
+    public HostServices Services { get; } = new();
+
+    public bool IsPaused { get; private set; }
+
+    public Observable<bool> PauseChanged => pauseChanged;
+
+    internal SceneSet Scenes { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    internal InputState Input { get; } = new();
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    public void AssertMainThread()
+    {
+        if (Environment.CurrentManagedThreadId != mainThreadId)
+        {
+            throw new InvalidOperationException("Engine objects and routines are used from the main thread only.");
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the end of the current frame, after every LateUpdate.</summary>
+    public void RunAtEndOfFrame(Action action)
+    {
+        AssertMainThread();
+        endOfFrame.Add(action);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds with the given input.</summary>
+    public void Tick(double unscaledDelta, InputSample input)
+    {
+        AssertMainThread();
+        Clock.Advance(unscaledDelta);
+        Scenes.CompletePendingLoads();
+        Input.Advance(input);
+        Events.Process();
+
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.IsStarted && component.IsActiveAndEnabled)
+            {
+                component.IsStarted = true;
+                component.CallStart();
+            }
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsStarted && component.IsActiveAndEnabled)
+            {
+                component.CallUpdate();
+            }
+        }
+        UpdateProvider.Run();
+        ScaledTime.Run();
+        UnscaledTime.Run();
+        Routines.Tick();
+
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsStarted && component.IsActiveAndEnabled)
+            {
+                component.CallLateUpdate();
+            }
+        }
+        LateUpdateProvider.Run();
+
+        RunEndOfFrame();
+    }
+
+    /// <summary>Delivers an application pause (true) or resume (false) to every active component and the pause stream.</summary>
+    public void SetPaused(bool paused)
+    {
+        AssertMainThread();
+        if (IsPaused == paused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        foreach (var component in components.ToArray())
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                component.CallApplicationPause(paused);
+            }
+        }
+        pauseChanged.OnNext(paused);
+    }
+
+    /// <summary>Every root object of the loaded scenes, then the persistent ones.</summary>
+    public IEnumerable<GameObject> RootObjects() => Scenes.AllRoots();
+
+    public void Dispose()
+    {
+        if (current != this)
+        {
+            return;
+        }
+        foreach (var scene in Scenes.Loaded.ToArray())
+        {
+            Scenes.Unload(scene);
+        }
+        foreach (var root in Scenes.Persistent.GetRootGameObjects())
+        {
+            root.DestroyImmediate();
+        }
+        pauseChanged.Dispose();
+        SynchronizationContext.SetSynchronizationContext(previousContext);
+        current = null;
+    }
+
+    internal void Register(Component component) => components.Add(component);
+
+    internal void DeferDestroy(object target) => destroyQueue.Add(target);
+
+    private void RunEndOfFrame()
+    {
+        Dispatcher.RunPending();
+        if (endOfFrame.Count > 0)
+        {
+            var actions = endOfFrame.ToArray();
+            endOfFrame.Clear();
+            foreach (var action in actions)
+            {
+                Component.Safe(action);
+            }
+        }
+        if (destroyQueue.Count > 0)
+        {
+            var targets = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var target in targets)
+            {
+                switch (target)
+                {
+                    case GameObject gameObject:
+                        gameObject.DestroyImmediate();
+                        break;
+                    case Component component:
+                        component.GameObject.RemoveComponentNow(component);
+                        break;
+                }
+            }
+        }
+        components.RemoveAll(static c => c.IsDestroyed);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Engine.Hosting;
+
+/// <summary>A host without window or audio whose clock advances exactly 1/60 s a frame; frames are stepped by the caller.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    public HeadlessHost(WorldOptions? options = null) => World = new World(options);
+
+    public World World { get; }
+
+    public bool IsHeadless => true;
+
+    public SyntheticInput SyntheticInput { get; } = new();
+
+    public bool ShouldClose => World.Services.QuitRequested;
+
+    public void Step() => World.Tick(FrameSeconds, SyntheticInput.TakeSample());
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Raises an application pause (true) or resume (false), as minimising the window would.</summary>
+    public void RaisePause(bool paused) => World.SetPaused(paused);
+
+    public void SaveScreenshot(string path) =>
+        throw new NotSupportedException("The headless host draws nothing; take screenshots with the window host.");
+
+    public void Dispose() => World.Dispose();
+}

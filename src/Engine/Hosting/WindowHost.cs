@@ -1,0 +1,135 @@
+using System.Numerics;
+using System.Text;
+using Engine.Drawing;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// A Raylib window: the design resolution drawn into a render target and letter-boxed into a resizable window at 60
+/// frames a second. Escape reaches the game as a key and never closes the window; minimising pauses the application.
+/// </summary>
+public sealed class WindowHost : IHost
+{
+    private static readonly (KeyboardKey Raylib, KeyCode Game)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Enter, KeyCode.Return), (KeyboardKey.Backspace, KeyCode.Backspace),
+        (KeyboardKey.Delete, KeyCode.Delete), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Left, KeyCode.LeftArrow),
+        (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow),
+        (KeyboardKey.Home, KeyCode.Home), (KeyboardKey.End, KeyCode.End), (KeyboardKey.LeftControl, KeyCode.LeftControl),
+        (KeyboardKey.RightControl, KeyCode.RightControl), (KeyboardKey.V, KeyCode.V), (KeyboardKey.C, KeyCode.C),
+        (KeyboardKey.A, KeyCode.A),
+    ];
+
+    private readonly WindowHostOptions options;
+    private readonly RaylibFont font;
+    private readonly RaylibDrawer drawer;
+    private RenderTexture2D target;
+    private bool disposed;
+
+    public WindowHost(WindowHostOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        var design = Canvas.DesignResolution;
+        target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        font = new RaylibFont(options.FontData);
+        drawer = new RaylibDrawer(font);
+        World = new World(options.World);
+        World.Services.Clipboard = new RaylibClipboard();
+        World.Services.OpenUrl = BrowserLauncher.Open;
+    }
+
+    public World World { get; }
+
+    public bool IsHeadless => false;
+
+    public SyntheticInput SyntheticInput { get; } = new();
+
+    public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested;
+
+    public void Step()
+    {
+        var sample = SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices();
+        var paused = Raylib.IsWindowMinimized() || (options.PauseOnFocusLoss && !Raylib.IsWindowFocused());
+        World.SetPaused(paused);
+        var delta = Raylib.GetFrameTime();
+        World.Tick(delta > 0f ? delta : HeadlessHost.FrameSeconds, sample);
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        UIRenderer.Render(World, drawer);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var viewport = Letterbox.PixelViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var design = Canvas.DesignResolution;
+        Raylib.DrawTexturePro(
+            target.Texture,
+            new Rectangle(0, 0, design.X, -design.Y),
+            new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the last frame at the design resolution.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            throw new IOException($"Could not save the screenshot to '{path}'.");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        World.Dispose();
+        font.Dispose();
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+    }
+
+    private static InputSample ReadDevices()
+    {
+        var keys = new HashSet<KeyCode>();
+        foreach (var (raylibKey, key) in Keys)
+        {
+            if (Raylib.IsKeyDown(raylibKey))
+            {
+                keys.Add(key);
+            }
+        }
+        var typed = new StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            typed.Append(char.ConvertFromUtf32(c));
+        }
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        return new InputSample
+        {
+            PointerPosition = Letterbox.WindowToScreenPoint(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            PointerHeld = held,
+            TouchCount = held ? 1 : 0,
+            KeysHeld = keys,
+            TypedText = typed.ToString(),
+        };
+    }
+}

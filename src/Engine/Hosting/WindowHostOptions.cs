@@ -1,0 +1,19 @@
+namespace Engine.Hosting;
+
+/// <summary>How the window host opens its window.</summary>
+public sealed record WindowHostOptions
+{
+    public string Title { get; init; } = "";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>A standalone TrueType or OpenType font (not a collection) that covers Japanese.</summary>
+    public required byte[] FontData { get; init; }
+
+    /// <summary>Treat losing the window focus as an application pause (off: only minimising pauses).</summary>
+    public bool PauseOnFocusLoss { get; init; }
+
+    public WorldOptions World { get; init; } = new();
+}

@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>Steps every running routine once per frame, in the order they were started.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Coroutine> running = [];
+
+    public int Count => running.Count;
+
+    public void Start(Coroutine coroutine)
+    {
+        coroutine.Step();
+        if (!coroutine.IsDone)
+        {
+            running.Add(coroutine);
+        }
+    }
+
+    public void Tick()
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            running[i].Tick();
+        }
+        running.RemoveAll(static c => c.IsDone);
+    }
+}

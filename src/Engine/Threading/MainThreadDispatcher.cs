@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Threading;
+
+/// <summary>
+/// The frame loop's synchronization context: work posted from any thread runs on the main thread at the end of the
+/// frame it arrives in (or of the next frame, if it arrives while the queue is being run).
+/// </summary>
+public sealed class MainThreadDispatcher : SynchronizationContext
+{
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
+    private readonly int mainThreadId;
+
+    public MainThreadDispatcher(int mainThreadId) => this.mainThreadId = mainThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+
+    public void Post(Action action) => Post(static s => ((Action)s!)(), action);
+
+    /// <summary>Runs at once on the main thread; from another thread, waits until the main thread has run it.</summary>
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (IsMainThread)
+        {
+            d(state);
+            return;
+        }
+        using var done = new ManualResetEventSlim();
+        Exception? failure = null;
+        Post(_ =>
+        {
+            try
+            {
+                d(state);
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+            finally
+            {
+                done.Set();
+            }
+        }, null);
+        done.Wait();
+        if (failure is not null)
+        {
+            throw new AggregateException(failure);
+        }
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs the work queued before this call; exceptions are logged and never stop the loop.</summary>
+    internal void RunPending()
+    {
+        var count = queue.Count;
+        for (var i = 0; i < count && queue.TryDequeue(out var item); i++)
+        {
+            try
+            {
+                item.Callback(item.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using R3;
+
+namespace Engine.Tests.Threading;
+
+public sealed class LoopBindingTests : EngineTest
+{
+    [Fact]
+    public void R3_update_frames_and_timers_run_inside_the_frame_on_the_loop_clock()
+    {
+        var frames = 0;
+        var fired = 0;
+        using var everyUpdate = Observable.EveryUpdate().Subscribe(_ => frames++);
+        using var timer = Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => fired++);
+
+        Step(59);
+        Assert.Equal(0, fired);
+        Step();
+        Assert.Equal(1, fired);
+        Assert.Equal(60, frames);
+    }
+
+    [Fact]
+    public void A_scaled_timer_is_frozen_at_time_scale_zero_and_an_unscaled_one_is_not()
+    {
+        var scaled = 0;
+        var unscaled = 0;
+        Time.TimeScale = 0f;
+        using var a = Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ => scaled++);
+        using var b = Observable.Timer(TimeSpan.FromSeconds(0.5), Host.World.UnscaledTime).Subscribe(_ => unscaled++);
+
+        Step(60);
+
+        Assert.Equal(0, scaled);
+        Assert.Equal(1, unscaled);
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_end_of_a_frame()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = -1;
+        var dispatcher = Host.World.Dispatcher;
+        OnOtherThread(() => dispatcher.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        Assert.Equal(-1, ranOn);
+
+        Step();
+
+        Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void Engine_objects_refuse_other_threads()
+    {
+        Exception? error = null;
+        OnOtherThread(() => error = Record.Exception(() => new GameObject("elsewhere")));
+        Assert.IsType<InvalidOperationException>(error);
+    }
+
+    [Fact]
+    public void Pause_and_resume_reach_components_and_the_pause_stream()
+    {
+        var seen = new List<bool>();
+        using var subscription = Application.PauseChanged.Subscribe(seen.Add);
+        Host.RaisePause(true);
+        Host.RaisePause(true);
+        Host.RaisePause(false);
+        Assert.Equal([true, false], seen);
+    }
+
+    [Fact]
+    public void The_seeded_random_source_repeats_and_keeps_its_bounds()
+    {
+        var a = new RandomSource(42);
+        var b = new RandomSource(42);
+        var draws = Enumerable.Range(0, 100).Select(_ => a.Range(0, 3)).ToArray();
+        Assert.Equal(draws, Enumerable.Range(0, 100).Select(_ => b.Range(0, 3)));
+        Assert.All(draws, d => Assert.InRange(d, 0, 2));
+        Assert.Equal(30, a.Range(30, 30));
+        Assert.All(Enumerable.Range(0, 100), _ => Assert.InRange(a.Range(1f, 2f), 1f, 2f));
+    }
+
+    // A plain thread, not an awaited task: the test thread's synchronization context is the frame loop's, which only
+    // runs continuations when a frame is stepped.
+    private static void OnOtherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+}
