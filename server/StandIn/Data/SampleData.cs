@@ -1,0 +1,71 @@
+using YamlDotNet.Core;
+using YamlDotNet.Serialization;
+using YamlDotNet.Serialization.NamingConventions;
+
+namespace StandIn.Data;
+
+/// <summary>
+/// The sample content under the server's "data" folder: YAML files whose keys are the wire records' own field
+/// names. A key the record does not have is an error, so a misspelt field never goes unnoticed.
+/// </summary>
+public static class SampleData
+{
+    private static readonly IDeserializer Yaml = new DeserializerBuilder()
+        .WithNamingConvention(NullNamingConvention.Instance)
+        .Build();
+
+    /// <summary>The data folder shipped beside the server.</summary>
+    public static string Root { get; } = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>A file holding a list of records, such as "master/MstItem.yaml".</summary>
+    public static List<T> LoadList<T>(string relativePath, string? root = null) =>
+        Load<List<T>>(relativePath, root) ?? [];
+
+    /// <summary>A file holding a map of group keys to lists of records, in file order.</summary>
+    public static List<KeyValuePair<string, List<T>>> LoadGroups<T>(string relativePath, string? root = null)
+    {
+        var path = PathOf(relativePath, root);
+        using var reader = File.OpenText(path);
+        var parser = new Parser(reader);
+        try
+        {
+            var groups = new List<KeyValuePair<string, List<T>>>();
+            parser.Consume<YamlDotNet.Core.Events.StreamStart>();
+            if (parser.TryConsume<YamlDotNet.Core.Events.StreamEnd>(out _))
+            {
+                return groups;
+            }
+            parser.Consume<YamlDotNet.Core.Events.DocumentStart>();
+            parser.Consume<YamlDotNet.Core.Events.MappingStart>();
+            while (!parser.TryConsume<YamlDotNet.Core.Events.MappingEnd>(out _))
+            {
+                var key = parser.Consume<YamlDotNet.Core.Events.Scalar>().Value;
+                groups.Add(new(key, Yaml.Deserialize<List<T>>(parser) ?? []));
+            }
+            return groups;
+        }
+        catch (YamlException exception)
+        {
+            throw new InvalidDataException($"{relativePath}: {exception.Message}", exception);
+        }
+    }
+
+    private static T? Load<T>(string relativePath, string? root)
+    {
+        var path = PathOf(relativePath, root);
+        try
+        {
+            return Yaml.Deserialize<T>(File.ReadAllText(path));
+        }
+        catch (YamlException exception)
+        {
+            throw new InvalidDataException($"{relativePath}: {exception.Message}", exception);
+        }
+    }
+
+    private static string PathOf(string relativePath, string? root)
+    {
+        var path = System.IO.Path.Combine(root ?? Root, relativePath);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"Sample data file '{relativePath}' is missing.", path);
+    }
+}
