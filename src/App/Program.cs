@@ -1,1 +1,20 @@
-Console.WriteLine("App");
+using App;
+
+AppOptions options;
+try
+{
+    options = AppOptions.Parse(args);
+}
+catch (ArgumentException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
+}
+
+using var host = AppLauncher.Open(Console.Error);
+if (host is null)
+{
+    return 1;
+}
+AppLauncher.Run(host, options);
+return 0;

@@ -168,9 +168,30 @@ public abstract class Component
 
     internal void CallStart() => Safe(Start);
 
-    internal void CallUpdate() => Safe(Update);
+    // Update and LateUpdate run for every component every frame: no delegate is made for them.
+    internal void CallUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
-    internal void CallLateUpdate() => Safe(LateUpdate);
+    internal void CallLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     internal void CallApplicationPause(bool paused) => Safe(() => OnApplicationPause(paused));
 

@@ -9,7 +9,7 @@ namespace Engine.Drawing;
 /// </summary>
 internal sealed class RaylibFont : IDisposable
 {
-    private const int AtlasSize = 48;
+    private const int AtlasSize = 64;
     private readonly byte[] data;
     private readonly string fileType;
     private readonly SortedSet<int> codepoints = [];

@@ -84,13 +84,28 @@ public sealed class WindowHost : IHost
     /// <summary>Saves the last frame at the design resolution.</summary>
     public void SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        var image = LoadFrame();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
         {
             throw new IOException($"Could not save the screenshot to '{path}'.");
+        }
+    }
+
+    /// <summary>The last frame at the design resolution, as RGBA pixels from the top row down.</summary>
+    public unsafe Texture CaptureFrame()
+    {
+        var image = LoadFrame();
+        try
+        {
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return new Texture(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
@@ -107,6 +122,14 @@ public sealed class WindowHost : IHost
         Raylib.CloseWindow();
     }
 
+    private Raylib_cs.Image LoadFrame()
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
     private static InputSample ReadDevices()
     {
         var keys = new HashSet<KeyCode>();
@@ -115,6 +138,18 @@ public sealed class WindowHost : IHost
             if (Raylib.IsKeyDown(raylibKey))
             {
                 keys.Add(key);
+            }
+        }
+        // A key pressed and released between two polls is not down any more, but is in the pressed queue: it counts
+        // as held for this frame, so a quick tap is never lost.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (raylibKey, key) in Keys)
+            {
+                if ((int)raylibKey == pressed)
+                {
+                    keys.Add(key);
+                }
             }
         }
         var typed = new StringBuilder();

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace App.Tests;
+
+/// <summary>Real X input from outside the process, so keys travel the whole road through the window system.</summary>
+internal static class XDoTool
+{
+    public static bool IsInstalled => Run("version").ExitCode == 0;
+
+    /// <summary>Focuses the window with this exact title and sends one key to it.</summary>
+    public static void SendKey(string windowTitle, string key)
+    {
+        var search = Run("search", "--name", $"^{windowTitle}$");
+        var window = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException($"No window titled '{windowTitle}'.");
+        Check(Run("windowfocus", "--sync", window));
+        Check(Run("key", "--clearmodifiers", key));
+    }
+
+    private static void Check((int ExitCode, string Output) result)
+    {
+        if (result.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool failed: {result.Output}");
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        try
+        {
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return (process.ExitCode, output);
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            return (-1, exception.Message);
+        }
+    }
+}
