@@ -1,0 +1,8 @@
+namespace Orvik.WebAPI;
+
+/// <summary>Turns the server's line-break mark "[n]" into real line breaks.</summary>
+public static class CommonLineFeed
+{
+    public static string? ConvertText(string? text) =>
+        text is null || !text.Contains("[n]", StringComparison.Ordinal) ? text : text.Replace("[n]", "\n", StringComparison.Ordinal);
+}

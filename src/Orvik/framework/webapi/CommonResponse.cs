@@ -1,0 +1,4 @@
+namespace Orvik.WebAPI;
+
+/// <summary>The response of nearly every call.</summary>
+public abstract class CommonResponse : ResponseBase;
