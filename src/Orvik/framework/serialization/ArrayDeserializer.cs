@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Linq.Expressions;
+
+namespace Orvik.Serialization.MsgPackInternal;
+
+/// <summary>
+/// Reads an array into a fixed-length array of the element type, or for any other list type into
+/// a new growable list; nil and every kind other than an array give an absent list.
+/// </summary>
+public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<IList?>
+{
+    private readonly Func<int, IList> constructor;
+    private readonly IMsgPackDeserializer itemDeserializer;
+
+    public ArrayDeserializer(Type listType, Type elementType, IMsgPackDeserializer itemDeserializer)
+    {
+        constructor = Constructor(listType, elementType);
+        this.itemDeserializer = itemDeserializer;
+    }
+
+    public virtual object? Deserialize(byte[] bytes, uint offset, out uint length) => DeserializeValue(bytes, offset, out length);
+
+    public virtual IList? DeserializeValue(byte[] bytes, uint offset, out uint length)
+    {
+        if (!MsgBinary.IsArray(bytes[offset]))
+        {
+            MsgBinary.ReadDynamic(bytes, offset, out length);
+            return null;
+        }
+        var count = MsgBinary.ReadArrayHeader(bytes, offset, out length);
+        var target = constructor(count);
+        var fixedLength = target.IsFixedSize;
+        for (var i = 0; i < count; i++)
+        {
+            var item = itemDeserializer.Deserialize(bytes, offset + length, out var itemLength);
+            length += itemLength;
+            if (fixedLength)
+                target[i] = item;
+            else
+                target.Add(item);
+        }
+        return target;
+    }
+
+    /// <summary>
+    /// Makes the target for a count read off the wire. A growable list reserves room for at most
+    /// <see cref="MsgBinary.InitialCapacityLimit"/> elements up front and grows as elements arrive.
+    /// </summary>
+    private static Func<int, IList> Constructor(Type listType, Type elementType)
+    {
+        var count = Expression.Parameter(typeof(int), "count");
+        Expression body;
+        if (listType.IsArray)
+        {
+            body = Expression.NewArrayBounds(elementType, count);
+        }
+        else
+        {
+            var listOf = typeof(List<>).MakeGenericType(elementType);
+            var capacity = Expression.Call(typeof(Math), nameof(Math.Min), null, count, Expression.Constant(MsgBinary.InitialCapacityLimit));
+            body = Expression.New(listOf.GetConstructor([typeof(int)])!, capacity);
+        }
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(body, typeof(IList)), count).Compile();
+    }
+}

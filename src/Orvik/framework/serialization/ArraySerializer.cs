@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Orvik.Serialization.MsgPackInternal;
+
+/// <summary>Writes a list or array as an array of its elements in index order; an absent one as nil.</summary>
+public class ArraySerializer : IMsgPackSerializer, IMsgPackSerializer<IList?>
+{
+    private readonly IMsgPackSerializer itemSerializer;
+
+    public ArraySerializer(IMsgPackSerializer itemSerializer) => this.itemSerializer = itemSerializer;
+
+    public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, (IList?)value);
+
+    public virtual void SerializeValue(Stream stream, IList? value)
+    {
+        if (value is null)
+        {
+            stream.WriteByte(MsgCode.Nil);
+            return;
+        }
+        var count = value.Count;
+        MsgBinary.WriteArrayHeader(stream, count);
+        for (var i = 0; i < count; i++)
+            itemSerializer.Serialize(stream, value[i]);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+
+namespace Orvik.Serialization.MsgPackInternal;
+
+/// <summary>Writes a dictionary as a map, entries in the order the dictionary enumerates them; an absent one as nil.</summary>
+public class MapSerializer : IMsgPackSerializer, IMsgPackSerializer<IDictionary?>
+{
+    private readonly IMsgPackSerializer keySerializer;
+    private readonly IMsgPackSerializer valueSerializer;
+
+    public MapSerializer(IMsgPackSerializer keySerializer, IMsgPackSerializer valueSerializer)
+    {
+        this.keySerializer = keySerializer;
+        this.valueSerializer = valueSerializer;
+    }
+
+    public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, (IDictionary?)value);
+
+    public virtual void SerializeValue(Stream stream, IDictionary? value)
+    {
+        if (value is null)
+        {
+            stream.WriteByte(MsgCode.Nil);
+            return;
+        }
+        MsgBinary.WriteMapHeader(stream, value.Count);
+        var entries = value.GetEnumerator();
+        while (entries.MoveNext())
+        {
+            keySerializer.Serialize(stream, entries.Key);
+            valueSerializer.Serialize(stream, entries.Value);
+        }
+    }
+}

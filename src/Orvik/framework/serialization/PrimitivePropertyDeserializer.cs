@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Orvik.Serialization.MsgPackInternal;
+
+/// <summary>Reads a property of a built-in value type and stores it without boxing.</summary>
+public class PrimitivePropertyDeserializer<T> : IPropertyDeserializer
+{
+    private readonly PropertyInfo property;
+    private readonly Action<object, T>? setter;
+
+    public PrimitivePropertyDeserializer(PropertyInfo property)
+    {
+        this.property = property;
+        setter = PropertyAccessors.Setter<T>(property);
+    }
+
+    public virtual void Deserialize(object target, byte[] bytes, uint offset, out uint length)
+    {
+        if (setter is null)
+            throw PropertyAccessors.NoSetter(property);
+        setter(target, MsgPackDeserializer<T>.Deserialize(bytes, offset, out length));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Orvik.Tests.Serialization;
+
+public class FixtureAlterSelectCharacterRequest : FixtureCommonRequest
+{
+    public int character_id { get; set; }
+}

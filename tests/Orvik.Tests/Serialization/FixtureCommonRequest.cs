@@ -1,0 +1,6 @@
+namespace Orvik.Tests.Serialization;
+
+public class FixtureCommonRequest : FixtureRequestBase
+{
+    public int player_id { get; set; }
+}

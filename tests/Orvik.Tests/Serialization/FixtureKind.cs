@@ -1,0 +1,8 @@
+namespace Orvik.Tests.Serialization;
+
+public enum FixtureKind
+{
+    None = 0,
+    Fighter = 1,
+    Card = 200,
+}
