@@ -1,0 +1,36 @@
+namespace Battle.Data;
+
+/// <summary>The stat or rule a card effect refers to: the last two digits of its effect code.</summary>
+public enum ReferenceParamType
+{
+    None = 0,
+    MaxHP = 1,
+    Attack = 2,
+    Deffense = 3,
+    Speed = 4,
+    Height = 5,
+    Weight = 6,
+    RemainderHP = 7,
+    DecreasedHP = 8,
+    Mind = 9,
+    SPStepAuto = 11,
+    Marker = 12,
+    SkillBattleCost = 13,
+    DamageCutAll = 31,
+    SPDeffenseCharge = 32,
+    CostOpen = 33,
+    CostReverse = 34,
+    Guard = 35,
+    GuardBreak = 36,
+    HealDebuff = 37,
+    InstantRush = 38,
+    RemainderHPPowerHigh = 39,
+    RemainderHPPowerMiddle = 40,
+    RemainderHPPowerLow = 41,
+    CostReverseAiki = 42,
+    SlipDamage = 51,
+    Stun = 52,
+    InvalidEffect = 53,
+    VanishBuff = 54,
+    GaugeReset = 55,
+}
