@@ -155,6 +155,12 @@ internal sealed class SceneSet
         {
             definitions[name](scene);
         }
+        catch (Exception exception)
+        {
+            // A broken definition must not stop the frame: the scene stays loaded with what was built, the load
+            // completes, and the error is in the log.
+            Log.Error($"Scene '{name}' failed to build: {exception}");
+        }
         finally
         {
             building = outer;

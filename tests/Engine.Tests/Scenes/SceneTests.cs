@@ -79,4 +79,21 @@ public sealed class SceneTests : EngineTest
         Assert.Same(active, made.Scene);
         Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Missing"));
     }
+
+    [Fact]
+    public void A_scene_whose_definition_throws_still_completes_its_load_and_the_frame_goes_on()
+    {
+        SceneManager.Register("Broken", _ =>
+        {
+            new GameObject("built before the fault");
+            throw new InvalidDataException("bad scene file");
+        });
+        var operation = SceneManager.LoadSceneAsync("Broken", LoadSceneMode.Additive);
+
+        Step();
+
+        Assert.True(operation.IsDone);
+        Assert.Equal(["built before the fault"], operation.Scene!.GetRootGameObjects().Select(g => g.Name));
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Message.Contains("bad scene file"));
+    }
 }
