@@ -1,0 +1,52 @@
+using Data;
+
+namespace Game.Tests.MasterCache;
+
+/// <summary>A temporary-cache folder of its own for one test, removed afterwards, and the log lines written meanwhile.</summary>
+internal sealed class CacheFolder : IDisposable
+{
+    private readonly List<string> lines = [];
+
+    public CacheFolder()
+    {
+        Root = Directory.CreateTempSubdirectory("master-cache-").FullName;
+        Engine.Log.Written += Record;
+    }
+
+    /// <summary>The temporary-cache folder the cache lives in.</summary>
+    public string Root { get; }
+
+    /// <summary>The folder "data" of the cache.</summary>
+    public string Data => Path.Combine(Root, "data");
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return [.. lines];
+            }
+        }
+    }
+
+    public MasterDataCache Cache() => new(Root) { EnableLog = true };
+
+    public MasterDataCache Cache(Action<string, byte[]> writeFile) => new(Root, writeFile) { EnableLog = true };
+
+    public string File(string name) => Path.Combine(Data, name);
+
+    public void Dispose()
+    {
+        Engine.Log.Written -= Record;
+        Directory.Delete(Root, recursive: true);
+    }
+
+    private void Record(Engine.LogLevel level, string line)
+    {
+        lock (lines)
+        {
+            lines.Add(line);
+        }
+    }
+}
