@@ -1,0 +1,401 @@
+using System.Collections;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+using Engine.Threading;
+using Orvik.SceneManagement;
+using Orvik.Utility;
+
+namespace Orvik.WebAPI;
+
+/// <summary>
+/// The web API client. Calls are queued and run one at a time, in queue order: the request is encoded and signed
+/// with a "Hash" header, answered from the response cache or posted (transport failures are retried through the
+/// retry confirmer), decoded, and post-processed on a worker thread. Fatal conditions reset the client and are
+/// reported through <see cref="SceneController.OnError"/>; refusals by the server reach the call object.
+/// </summary>
+/// <remarks>
+/// Everything but the post-processing runs on the main thread, stepped once per frame. The token and the server
+/// version written by the post-processing are published atomically; the queue, the pump's busy flag and its running
+/// routine are guarded by <see cref="Sync"/>, which is never held while a routine starts or stops or another lock is
+/// taken. A reset made on the worker thread posts the stop of the running routine to the main thread, and every
+/// routine checks after each wait that no reset has happened since it was queued, so it never acts for a dropped call.
+/// The input lock comes from <see cref="InputLockSource.NotCover"/>, which the common UI installs.
+/// </remarks>
+public static class WebAPIController
+{
+    private const string LogPrefix = "[WebAPIController]";
+
+    // Used on the main thread only.
+    private static readonly SHA256 sha256 = SHA256.Create();
+
+    private static WebAPISettings? settings;
+    private static string? token;
+    private static string? serverVersion;
+    private static List<IEnumerator> requestQueue = [];
+    private static int generation;
+
+    /// <summary>Guards the queue and the pump's busy flag and running routine.</summary>
+    internal static object Sync { get; } = new();
+
+    /// <summary>Validates and stores the settings, then resets the client.</summary>
+    /// <exception cref="ArgumentNullException">The settings, or one of the settings the client cannot do without, is missing.</exception>
+    public static void Initialize(WebAPISettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(settings.BaseURL, "settings.BaseURL");
+        ArgumentNullException.ThrowIfNull(settings.AppVersion, "settings.AppVersion");
+        ArgumentNullException.ThrowIfNull(settings.RequestConverter, "settings.RequestConverter");
+        ArgumentNullException.ThrowIfNull(settings.ResponseConverter, "settings.ResponseConverter");
+        WebAPIController.settings = settings;
+        if (settings.EnableLog)
+        {
+            Log.Info($"{LogPrefix} Initialize AppVersion={settings.AppVersion}");
+        }
+        Reset();
+    }
+
+    /// <summary>Queues a call; the call object's <c>Call</c> routine does this. Main thread only.</summary>
+    internal static void Request<TRequest, TResponse>(WebAPI<TRequest, TResponse> api)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        ArgumentNullException.ThrowIfNull(api);
+        var current = settings ?? throw new InvalidOperationException("The web API client is used before WebAPIController.Initialize.");
+        if (current.EnableLog)
+        {
+            Log.Info($"{LogPrefix} Call {api.Path}");
+        }
+        lock (Sync)
+        {
+            requestQueue.Add(RequestRoutine(api, current, generation));
+        }
+        WebAPICaller.EnsureExists();
+    }
+
+    /// <summary>The login hash the sign-in request carries with the device id. Main thread only.</summary>
+    public static string GetLoginHash(int playerID, string deviceID)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", playerID, deviceID, settings?.HashKey ?? string.Empty);
+        return Convert.ToHexStringLower(sha256.ComputeHash(Encoding.UTF8.GetBytes(text)));
+    }
+
+    /// <summary>SHA-256 of the body followed by the key's UTF-8 bytes, in lower-case hexadecimal. Main thread only.</summary>
+    internal static string CalcAPIHash(byte[] data, string hashKey)
+    {
+        var key = Encoding.UTF8.GetBytes(hashKey);
+        sha256.TransformBlock(data, 0, data.Length, null, 0);
+        sha256.TransformFinalBlock(key, 0, key.Length);
+        return Convert.ToHexStringLower(sha256.Hash!);
+    }
+
+    /// <summary>Takes the oldest queued routine; called by the pump under <see cref="Sync"/>.</summary>
+    internal static bool TryTakeNext([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IEnumerator? routine)
+    {
+        if (requestQueue.Count == 0)
+        {
+            routine = null;
+            return false;
+        }
+        routine = requestQueue[0];
+        requestQueue.RemoveAt(0);
+        return true;
+    }
+
+    /// <summary>
+    /// Forgets the token and the server version, drops the queued calls, stops the running one (on the main thread)
+    /// and empties the response cache. Safe on any thread.
+    /// </summary>
+    internal static void Reset()
+    {
+        Volatile.Write(ref token, null);
+        Volatile.Write(ref serverVersion, null);
+        WebAPICaller? caller;
+        Coroutine? running;
+        lock (Sync)
+        {
+            requestQueue = [];
+            generation++;
+            caller = WebAPICaller.Instance;
+            running = caller?.TakeRunning();
+        }
+        if (running is not null)
+        {
+            caller!.Dispatcher.Post(running.Stop);
+        }
+        WebAPIResponseCache.Reset();
+    }
+
+    private static bool IsDropped(int queuedIn) => Volatile.Read(ref generation) != queuedIn;
+
+    private static IEnumerator RequestRoutine<TRequest, TResponse>(WebAPI<TRequest, TResponse> api, WebAPISettings settings, int queuedIn)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        try
+        {
+            if (IsDropped(queuedIn))
+            {
+                yield break;
+            }
+            var dispatcher = World.Current.Dispatcher;
+            if (api.RequiresInputLock)
+            {
+                api.Token = InputLockSource.NotCover?.Invoke() ?? EmptyDisposable.Instance;
+            }
+            var issued = Volatile.Read(ref token);
+            if (!string.IsNullOrEmpty(issued))
+            {
+                api.Request.token = issued;
+            }
+            var path = api.Path;
+            var url = string.Format(CultureInfo.InvariantCulture, "{0}/{1}{2}", settings.BaseURL, path, settings.URLSuffix);
+
+            var encoded = Attempt(() => settings.RequestConverter!.ConvertRequest(api.Request), out var failure);
+            if (encoded is null)
+            {
+                Fail(api, settings, failure!);
+                yield break;
+            }
+            var contentType = settings.RequestConverter!.ContentType;
+            var hash = CalcAPIHash(encoded, settings.HashKey ?? string.Empty);
+
+            var response = WebAPIResponseCache.GetCacheIfExists(url, encoded) as TResponse;
+            if (response is not null)
+            {
+                response.fromCache = true;
+            }
+            else
+            {
+                var exchange = new Exchange(url, encoded, contentType, hash, settings, dispatcher, queuedIn);
+                yield return CallAPI(exchange);
+                if (IsDropped(queuedIn))
+                {
+                    yield break;
+                }
+                if (exchange.Failure is not null)
+                {
+                    Fail(api, settings, exchange.Failure);
+                    yield break;
+                }
+                var received = exchange.Received!;
+                response = Attempt(() => settings.ResponseConverter!.ConvertResponse<TResponse>(received), out failure);
+                if (response is null)
+                {
+                    Fail(api, settings, failure!);
+                    yield break;
+                }
+                WebAPIResponseCache.SaveCache(url, encoded, received.Length, response);
+                response.fromCache = false;
+            }
+
+            var decoded = response;
+            var postProcess = Task.Run(() =>
+            {
+                api.Response = decoded;
+                return Attempt(() => PostProcess(decoded, settings, dispatcher));
+            });
+            while (!postProcess.IsCompleted)
+            {
+                yield return null;
+            }
+            if (IsDropped(queuedIn))
+            {
+                yield break;
+            }
+            if (postProcess.Result is { } error)
+            {
+                Fail(api, settings, error);
+            }
+            else
+            {
+                api.IsDone = true;
+            }
+        }
+        finally
+        {
+            api.Token.Dispose();
+        }
+    }
+
+    // Transport with retry: the same bytes and hash on every attempt, asking the confirmer after each transport failure.
+    private static IEnumerator CallAPI(Exchange exchange)
+    {
+        var settings = exchange.Settings;
+        while (true)
+        {
+            WebAPIException failure;
+            var client = Attempt(() => (settings.ClientFactory ?? throw new InvalidOperationException("WebAPISettings.ClientFactory is not set."))
+                .BuildClient(exchange.Url, exchange.Body, exchange.ContentType, exchange.Hash), out var buildFailure);
+            if (client is null)
+            {
+                exchange.Failure = buildFailure;
+                yield break;
+            }
+            using (client)
+            {
+                client.Send();
+                while (!client.IsDone)
+                {
+                    yield return null;
+                    if (IsDropped(exchange.QueuedIn))
+                    {
+                        yield break;
+                    }
+                }
+                var status = client.ResponseCode;
+                if (status is >= 400 and < 600)
+                {
+                    FatalError(new WebAPIException(WebAPIExceptionType.RequestError, status), settings, exchange.Dispatcher);
+                    yield break;
+                }
+                if (!client.IsError)
+                {
+                    exchange.Received = client.Data ?? [];
+                    yield break;
+                }
+                failure = new WebAPIException(WebAPIExceptionType.RequestError, status);
+            }
+
+            if (settings.RetryConfirmer is not { } confirmer)
+            {
+                FatalError(failure, settings, exchange.Dispatcher);
+                yield break;
+            }
+            var decision = confirmer.ConfirmRetry();
+            while (!decision.IsDone)
+            {
+                yield return null;
+                if (IsDropped(exchange.QueuedIn))
+                {
+                    yield break;
+                }
+            }
+            if (!decision.IsRetryRequested)
+            {
+                FatalError(failure, settings, exchange.Dispatcher);
+                yield break;
+            }
+        }
+    }
+
+    // On the worker thread. Returns normally for success and after a fatal error; throws the call's own error.
+    private static void PostProcess(ResponseBase response, WebAPISettings settings, MainThreadDispatcher dispatcher)
+    {
+        if (!string.IsNullOrEmpty(response.token))
+        {
+            Volatile.Write(ref token, response.token);
+            WebAPIResponseCache.SetToken(response.token);
+        }
+        if (!response.fromCache)
+        {
+            Time.UpdateServerTime(Time.ConvertFromUnixTime(response.cur_time));
+        }
+        var previous = Interlocked.Exchange(ref serverVersion, response.server_version);
+
+        WebAPIException? fatal = null;
+        if (response.game_status == 1)
+        {
+            fatal = new WebAPIException(WebAPIExceptionType.GameStatusInactive, 1, response.maintenance_info_text);
+        }
+        else if (RequiredAppVersion(response) > settings.AppVersion)
+        {
+            fatal = new WebAPIException(WebAPIExceptionType.AppVersionUpdate, 0);
+        }
+        else if (!string.IsNullOrEmpty(previous) && !string.IsNullOrEmpty(response.server_version) && previous != response.server_version)
+        {
+            fatal = new WebAPIException(WebAPIExceptionType.ServerVersionUpdate, 0);
+        }
+        else if (response.result_code != "0")
+        {
+            fatal = new WebAPIException(WebAPIExceptionType.InvalidResult, response.error_code);
+        }
+        else if (response.error_code != 0)
+        {
+            throw new WebAPIException(WebAPIExceptionType.ErrorAction, response.error_code);
+        }
+        if (fatal is not null)
+        {
+            FatalError(fatal, settings, dispatcher);
+        }
+    }
+
+    // The desktop client stands in for the Android app, so the Android requirement applies.
+    private static Version RequiredAppVersion(ResponseBase response) => VersionNumber.Parse(response.app_version_android);
+
+    // Resets the client, then raises the error event on the main thread; the failing call stays pending for ever.
+    private static void FatalError(Exception error, WebAPISettings settings, MainThreadDispatcher dispatcher)
+    {
+        if (settings.EnableLog)
+        {
+            Log.Exception(error);
+        }
+        Reset();
+        dispatcher.Post(() => SceneController.OnError.Invoke(error));
+    }
+
+    private static void Fail<TRequest, TResponse>(WebAPI<TRequest, TResponse> api, WebAPISettings settings, Exception error)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        if (settings.EnableLog)
+        {
+            Log.Error($"{LogPrefix} {api.Path} request.Error\n---\n{error}");
+        }
+        api.Error = error;
+        api.IsDone = true;
+    }
+
+    private static T? Attempt<T>(Func<T> work, out Exception? failure)
+        where T : class
+    {
+        try
+        {
+            failure = null;
+            return work();
+        }
+        catch (Exception exception)
+        {
+            failure = exception;
+            return null;
+        }
+    }
+
+    private static Exception? Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception;
+        }
+    }
+
+    /// <summary>What one call's transport works with, and what it brings back.</summary>
+    private sealed class Exchange(string url, byte[] body, string contentType, string hash, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
+    {
+        public string Url { get; } = url;
+
+        public byte[] Body { get; } = body;
+
+        public string ContentType { get; } = contentType;
+
+        public string Hash { get; } = hash;
+
+        public WebAPISettings Settings { get; } = settings;
+
+        public MainThreadDispatcher Dispatcher { get; } = dispatcher;
+
+        public int QueuedIn { get; } = queuedIn;
+
+        /// <summary>The answer's bytes, once an attempt has succeeded.</summary>
+        public byte[]? Received { get; set; }
+
+        /// <summary>The call's error when no client could be made.</summary>
+        public Exception? Failure { get; set; }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Orvik.WebAPI;
+
+namespace Orvik.Tests.WebAPI;
+
+public class WebRequestClientTests
+{
+    private static readonly byte[] Body = [0x81, 0xa1, 0x61, 0x01];
+
+    [Fact]
+    public void It_posts_the_body_with_the_content_type_and_hash_headers()
+    {
+        var handler = new RecordingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([1, 2, 3]) });
+        using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
+        using var client = factory.BuildClient("http://game.test/api/test/echo.php", Body, "application/msgpack", "abc123");
+
+        Assert.False(client.IsDone);
+        Assert.Empty(handler.Seen);
+        client.Send();
+        AwaitDone(client);
+
+        var seen = Assert.Single(handler.Seen);
+        Assert.Equal(HttpMethod.Post, seen.Method);
+        Assert.Equal("http://game.test/api/test/echo.php", seen.Url);
+        Assert.Equal(Body, seen.Body);
+        Assert.Equal("application/msgpack", seen.ContentType);
+        Assert.Equal("abc123", seen.Hash);
+        Assert.Equal((200, false), (client.ResponseCode, client.IsError));
+        Assert.Equal([1, 2, 3], client.Data);
+    }
+
+    [Theory]
+    [InlineData(204, false)]
+    [InlineData(302, false)]
+    [InlineData(399, false)]
+    [InlineData(400, true)]
+    [InlineData(500, true)]
+    [InlineData(599, true)]
+    public void Statuses_from_400_to_599_are_errors(int status, bool isError)
+    {
+        var handler = new RecordingHandler(_ => new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent([]) });
+        using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
+        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+
+        client.Send();
+        AwaitDone(client);
+
+        Assert.Equal((status, isError), (client.ResponseCode, client.IsError));
+        Assert.Empty(client.Data!);
+    }
+
+    [Fact]
+    public void A_transport_failure_is_an_error_without_a_status()
+    {
+        var handler = new RecordingHandler(_ => throw new HttpRequestException("connection refused"));
+        using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
+        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+
+        client.Send();
+        AwaitDone(client);
+
+        Assert.Equal((0, true), (client.ResponseCode, client.IsError));
+        Assert.Equal("connection refused", client.Error);
+    }
+
+    [Fact]
+    public void An_answer_slower_than_the_time_out_is_a_transport_failure()
+    {
+        var handler = new RecordingHandler(_ =>
+        {
+            Thread.Sleep(500);
+            return new HttpResponseMessage(HttpStatusCode.OK);
+        });
+        using var factory = new WebRequestClientFactory(TimeSpan.FromMilliseconds(50), handler: handler);
+        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+
+        client.Send();
+        AwaitDone(client);
+
+        Assert.Equal((0, true), (client.ResponseCode, client.IsError));
+    }
+
+    [Fact]
+    public void With_the_network_off_it_is_done_at_once_and_sends_nothing()
+    {
+        var handler = new RecordingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK));
+        using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), _ => false, handler);
+        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+
+        client.Send();
+
+        Assert.True(client.IsDone);
+        Assert.Equal((0, true), (client.ResponseCode, client.IsError));
+        Assert.Empty(handler.Seen);
+    }
+
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("game/a.php")]
+    public void Only_absolute_web_addresses_are_accepted(string url)
+    {
+        using var factory = new WebRequestClientFactory();
+
+        Assert.Throws<ArgumentException>(() => factory.BuildClient(url, Body, "application/msgpack", "h"));
+    }
+
+    [Fact]
+    public void Dispose_clears_the_body()
+    {
+        using var factory = new WebRequestClientFactory();
+        var client = factory.BuildClient("http://127.0.0.1:9/a.php", Body, "application/msgpack", "h");
+
+        client.Dispose();
+
+        Assert.Null(client.UploadData);
+    }
+
+    [Fact]
+    public async Task It_talks_real_http_on_loopback()
+    {
+        var port = FreePort();
+        using var listener = new HttpListener();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        using var factory = new WebRequestClientFactory();
+        using var client = factory.BuildClient($"http://127.0.0.1:{port}/api/test/echo.php", Body, "application/msgpack", "abc123");
+
+        client.Send();
+        var context = await listener.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(10));
+        using (var received = new MemoryStream())
+        {
+            await context.Request.InputStream.CopyToAsync(received);
+            Assert.Equal(Body, received.ToArray());
+        }
+        Assert.Equal(("POST", "/api/test/echo.php"), (context.Request.HttpMethod, context.Request.Url!.AbsolutePath));
+        Assert.Equal("application/msgpack", context.Request.ContentType);
+        Assert.Equal("abc123", context.Request.Headers["Hash"]);
+        context.Response.StatusCode = 503;
+        await context.Response.OutputStream.WriteAsync(new byte[] { 9 });
+        context.Response.Close();
+        AwaitDone(client);
+
+        Assert.Equal((503, true), (client.ResponseCode, client.IsError));
+        Assert.Equal([9], client.Data);
+    }
+
+    private static void AwaitDone(IClient client)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!client.IsDone)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The attempt never ended.");
+            Thread.Sleep(1);
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    private sealed record Seen(HttpMethod Method, string Url, byte[] Body, string? ContentType, string? Hash);
+
+    private sealed class RecordingHandler(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
+    {
+        public List<Seen> Seen { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var body = await request.Content!.ReadAsByteArrayAsync(cancellationToken);
+            lock (Seen)
+            {
+                Seen.Add(new Seen(request.Method, request.RequestUri!.ToString(), body, request.Content.Headers.ContentType?.ToString(),
+                    request.Headers.TryGetValues("Hash", out var hash) ? hash.Single() : null));
+            }
+            return answer(request);
+        }
+    }
+}
