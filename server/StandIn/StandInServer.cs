@@ -1,20 +1,56 @@
+using StandIn.Api;
+using StandIn.Content;
+using StandIn.Players;
+
 namespace StandIn;
 
 /// <summary>
-/// The stand-in game server: an ASP.NET Core host bound to the loopback interface only.
+/// The stand-in game server: an ASP.NET Core host bound to the loopback interface only. Its content root is the
+/// folder of its binaries, where the settings file and the sample data lie.
 /// </summary>
 public static class StandInServer
 {
     public const string DefaultUrl = "http://127.0.0.1:18080";
 
-    public static WebApplication Create(string[] args)
+    public static WebApplication Create(string[] args) => Create(args, _ => { });
+
+    /// <summary>As <see cref="Create(string[])"/>, with a last say over the services (tests replace the clock or the logging).</summary>
+    public static WebApplication Create(string[] args, Action<WebApplicationBuilder> configure)
     {
-        var builder = WebApplication.CreateBuilder(args);
-        var url = builder.Configuration["StandIn:Url"] ?? DefaultUrl;
-        builder.WebHost.UseUrls(url);
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        var settings = builder.Configuration.GetSection(StandInSettings.Section).Get<StandInSettings>() ?? new StandInSettings();
+        settings.Validate();
+        builder.WebHost.UseUrls(settings.Url);
+        AddServices(builder.Services, settings, settings.DataFolderUnder(builder.Environment.ContentRootPath));
+        configure(builder);
+
         var app = builder.Build();
+        app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
+        AdminEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>
             app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls)));
         return app;
+    }
+
+    private static void AddServices(IServiceCollection services, StandInSettings settings, string dataFolder)
+    {
+        services.AddSingleton(settings);
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton(_ => new SampleContent());
+        services.AddSingleton(_ => new PlayerDatabase(dataFolder));
+        services.AddSingleton<PlayerStore>();
+        services.AddSingleton<TransferCodeStore>();
+        services.AddSingleton<ServerSwitches>();
+        services.AddSingleton<TokenStore>();
+        services.AddSingleton<ExchangeStore>();
+        services.AddSingleton<NonceStore>();
+        services.AddSingleton<Envelope>();
+        services.AddSingleton<ApiRouter>();
+        services.AddSingleton<ApiDispatcher>();
+        services.AddSingleton<ApiEndpoint>();
+        foreach (var handler in typeof(StandInServer).Assembly.GetTypes().Where(t => !t.IsAbstract && typeof(IApiHandler).IsAssignableFrom(t)))
+        {
+            services.AddSingleton(typeof(IApiHandler), handler);
+        }
     }
 }

@@ -22,27 +22,40 @@ public static class SampleData
         Load<List<T>>(relativePath, root) ?? [];
 
     /// <summary>A file holding a map of group keys to lists of records, in file order.</summary>
-    public static List<KeyValuePair<string, List<T>>> LoadGroups<T>(string relativePath, string? root = null)
+    public static List<KeyValuePair<string, List<T>>> LoadGroups<T>(string relativePath, string? root = null) =>
+        LoadEntries<List<T>>(relativePath, root).Select(e => new KeyValuePair<string, List<T>>(e.Key, e.Value ?? [])).ToList();
+
+    /// <summary>A file holding a map of keys to single records, in file order; an empty entry is an error.</summary>
+    public static List<KeyValuePair<string, T>> LoadMap<T>(string relativePath, string? root = null) =>
+        LoadEntries<T>(relativePath, root)
+            .Select(e => new KeyValuePair<string, T>(e.Key, e.Value ?? throw new InvalidDataException($"{relativePath}: the entry '{e.Key}' is empty.")))
+            .ToList();
+
+    /// <summary>A file holding one record; an empty file is an error.</summary>
+    public static T LoadRecord<T>(string relativePath, string? root = null) =>
+        Load<T>(relativePath, root) ?? throw new InvalidDataException($"{relativePath}: the file holds no record.");
+
+    private static List<KeyValuePair<string, T?>> LoadEntries<T>(string relativePath, string? root)
     {
         var path = PathOf(relativePath, root);
         using var reader = File.OpenText(path);
         var parser = new Parser(reader);
         try
         {
-            var groups = new List<KeyValuePair<string, List<T>>>();
+            var entries = new List<KeyValuePair<string, T?>>();
             parser.Consume<YamlDotNet.Core.Events.StreamStart>();
             if (parser.TryConsume<YamlDotNet.Core.Events.StreamEnd>(out _))
             {
-                return groups;
+                return entries;
             }
             parser.Consume<YamlDotNet.Core.Events.DocumentStart>();
             parser.Consume<YamlDotNet.Core.Events.MappingStart>();
             while (!parser.TryConsume<YamlDotNet.Core.Events.MappingEnd>(out _))
             {
                 var key = parser.Consume<YamlDotNet.Core.Events.Scalar>().Value;
-                groups.Add(new(key, Yaml.Deserialize<List<T>>(parser) ?? []));
+                entries.Add(new(key, Yaml.Deserialize<T>(parser)));
             }
-            return groups;
+            return entries;
         }
         catch (YamlException exception)
         {

@@ -1,0 +1,26 @@
+namespace StandIn.Api;
+
+/// <summary>
+/// Thrown by a handler (or the session check) to refuse a call. An <see cref="Error"/> is the ordinary refusal that
+/// the screen handles: result "0" with the error code. An <see cref="Invalid"/> refusal gives a result other than
+/// "0", which the client treats as fatal: it resets itself and returns to the title, where a fresh sign-in follows.
+/// </summary>
+public sealed class ApiRefusal : Exception
+{
+    public const string InvalidResultCode = "1";
+
+    private ApiRefusal(string resultCode, int errorCode)
+        : base($"Refused with result {resultCode}, error {errorCode}.")
+    {
+        ResultCode = resultCode;
+        ErrorCode = errorCode;
+    }
+
+    public string ResultCode { get; }
+
+    public int ErrorCode { get; }
+
+    public static ApiRefusal Error(int errorCode) => new("0", errorCode);
+
+    public static ApiRefusal Invalid(int errorCode) => new(InvalidResultCode, errorCode);
+}

@@ -1,0 +1,26 @@
+namespace StandIn.Api;
+
+/// <summary>The server's error codes. Those the client has messages for keep its numbers.</summary>
+public static class ErrorCodes
+{
+    /// <summary>No token, or not the latest token of its player, or a player id that is not the token's.</summary>
+    public const int InvalidSession = 100002;
+
+    /// <summary>A nonce that was never issued, has expired or was used already.</summary>
+    public const int InvalidNonce = 100004;
+
+    /// <summary>An unknown player or a login hash that does not match.</summary>
+    public const int InvalidLogin = 100005;
+
+    /// <summary>A transfer code that is unknown, used or expired, or a password that does not match it.</summary>
+    public const int InvalidTransfer = 100006;
+
+    /// <summary>A password that is not 8 to 20 printable one-byte characters.</summary>
+    public const int InvalidPassword = 100007;
+
+    /// <summary>A required field is missing or malformed.</summary>
+    public const int InvalidRequest = 100008;
+
+    /// <summary>The account has moved to another device.</summary>
+    public const int PlatformMismatch = 100019;
+}

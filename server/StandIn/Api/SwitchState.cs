@@ -1,0 +1,28 @@
+namespace StandIn.Api;
+
+/// <summary>
+/// The faults and modes the tests can switch on; <see cref="Off"/> is the normal server. Unset values leave the
+/// answers as the sample data makes them.
+/// </summary>
+/// <param name="Maintenance">Every answer reports maintenance; no call is carried out (server information still answers).</param>
+/// <param name="RequiredAppVersion">Replaces the required app version of both platforms.</param>
+/// <param name="ServerVersion">Replaces the server's data version.</param>
+/// <param name="ResultCode">Answers every call with this result code instead of carrying it out.</param>
+/// <param name="ErrorCode">Answers every call with this error code (and result "0") instead of carrying it out.</param>
+/// <param name="Http500">Answers every call with HTTP status 500 before carrying it out.</param>
+/// <param name="DropConnection">Carries every call out, then aborts the connection instead of answering.</param>
+/// <param name="Delay">Holds every request this long before looking at it.</param>
+/// <param name="FixedToken">Keeps each player's token instead of issuing a new one with every answer.</param>
+public sealed record SwitchState(
+    bool Maintenance = false,
+    string? RequiredAppVersion = null,
+    string? ServerVersion = null,
+    string? ResultCode = null,
+    int? ErrorCode = null,
+    bool Http500 = false,
+    bool DropConnection = false,
+    TimeSpan Delay = default,
+    bool FixedToken = false)
+{
+    public static readonly SwitchState Off = new();
+}

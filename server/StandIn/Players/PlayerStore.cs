@@ -1,0 +1,32 @@
+namespace StandIn.Players;
+
+/// <summary>The player accounts.</summary>
+public sealed class PlayerStore(PlayerDatabase database)
+{
+    /// <summary>Creates a player bound to the device and returns the new id.</summary>
+    public int Create(string platformId, string platformType, string adId, long now)
+    {
+        using var connection = database.Open();
+        using var command = PlayerDatabase.Command(
+            connection,
+            "INSERT INTO players (platform_id, platform_type, ad_id, created_at) VALUES ($platform_id, $platform_type, $ad_id, $now) RETURNING player_id",
+            ("$platform_id", platformId),
+            ("$platform_type", platformType),
+            ("$ad_id", adId),
+            ("$now", now));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public Player? Find(int playerId)
+    {
+        using var connection = database.Open();
+        using var command = PlayerDatabase.Command(
+            connection,
+            "SELECT player_id, platform_id FROM players WHERE player_id = $player_id",
+            ("$player_id", playerId));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new Player(reader.GetInt32(0), reader.GetString(1))
+            : null;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace StandIn.Players;
+
+/// <summary>
+/// Transfer codes: each protected by a salted password hash, good once and until it expires, and one at a time per
+/// player (issuing a new code withdraws the earlier one).
+/// </summary>
+public sealed class TransferCodeStore(PlayerDatabase database)
+{
+    public const int CodeLength = 12;
+    public const long LifetimeSeconds = 30L * 24 * 60 * 60;
+
+    /// <summary>Letters and digits that cannot be mistaken for one another when typed from the screen.</summary>
+    private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    private const int SqliteConstraint = 19;
+
+    public IssuedTransferCode Issue(int playerId, string password, long now)
+    {
+        var secret = PasswordHash.Create(password);
+        var expireDate = checked((int)(now + LifetimeSeconds));
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction();
+        PlayerDatabase.Execute(connection, "DELETE FROM transfer_codes WHERE player_id = $player_id", ("$player_id", playerId));
+        while (true)
+        {
+            var code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
+            try
+            {
+                PlayerDatabase.Execute(
+                    connection,
+                    "INSERT INTO transfer_codes (transfer_code, player_id, password_salt, password_hash, iterations, expire_date) "
+                    + "VALUES ($code, $player_id, $salt, $hash, $iterations, $expire_date)",
+                    ("$code", code),
+                    ("$player_id", playerId),
+                    ("$salt", secret.Salt),
+                    ("$hash", secret.Hash),
+                    ("$iterations", secret.Iterations),
+                    ("$expire_date", expireDate));
+                transaction.Commit();
+                return new IssuedTransferCode(code, expireDate);
+            }
+            catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteConstraint)
+            {
+                // Another player holds this code; draw again.
+            }
+        }
+    }
+
+    /// <summary>The player's code that can still be used, or null.</summary>
+    public IssuedTransferCode? FindActive(int playerId, long now)
+    {
+        using var connection = database.Open();
+        using var command = PlayerDatabase.Command(
+            connection,
+            "SELECT transfer_code, expire_date FROM transfer_codes WHERE player_id = $player_id AND used = 0 AND expire_date > $now",
+            ("$player_id", playerId),
+            ("$now", now));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new IssuedTransferCode(reader.GetString(0), reader.GetInt32(1)) : null;
+    }
+
+    /// <summary>
+    /// Uses the code up and binds its player to the new device, in one transaction; null when the code is unknown,
+    /// used or expired, or the password does not match.
+    /// </summary>
+    public int? Redeem(string code, string password, string platformId, string platformType, string adId, long now)
+    {
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction();
+        int playerId;
+        PasswordHash secret;
+        using (var command = PlayerDatabase.Command(
+            connection,
+            "SELECT player_id, password_salt, password_hash, iterations FROM transfer_codes WHERE transfer_code = $code AND used = 0 AND expire_date > $now",
+            ("$code", code),
+            ("$now", now)))
+        using (var reader = command.ExecuteReader())
+        {
+            if (!reader.Read())
+            {
+                return null;
+            }
+            playerId = reader.GetInt32(0);
+            secret = new PasswordHash((byte[])reader[1], (byte[])reader[2], reader.GetInt32(3));
+        }
+        if (!secret.Verifies(password))
+        {
+            return null;
+        }
+        PlayerDatabase.Execute(connection, "UPDATE transfer_codes SET used = 1 WHERE transfer_code = $code", ("$code", code));
+        PlayerDatabase.Execute(
+            connection,
+            "UPDATE players SET platform_id = $platform_id, platform_type = $platform_type, ad_id = $ad_id WHERE player_id = $player_id",
+            ("$platform_id", platformId),
+            ("$platform_type", platformType),
+            ("$ad_id", adId),
+            ("$player_id", playerId));
+        transaction.Commit();
+        return playerId;
+    }
+}

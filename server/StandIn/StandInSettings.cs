@@ -1,0 +1,32 @@
+namespace StandIn;
+
+/// <summary>The deployment values of the stand-in server, from the "StandIn" section of its configuration.</summary>
+public sealed class StandInSettings
+{
+    public const string Section = "StandIn";
+
+    /// <summary>The address to listen on; a loopback address, port 0 for any free port.</summary>
+    public string Url { get; set; } = StandInServer.DefaultUrl;
+
+    /// <summary>The secret that the "Hash" header and the login hash are made with; the client holds the same value.</summary>
+    public string HashKey { get; set; } = string.Empty;
+
+    /// <summary>Where the player database lives; a relative folder is taken from the content root, an empty one is "state" there.</summary>
+    public string DataFolder { get; set; } = string.Empty;
+
+    /// <summary>Checks what the server cannot run without; names the setting at fault, never its value.</summary>
+    public void Validate()
+    {
+        if (string.IsNullOrEmpty(HashKey))
+        {
+            throw new InvalidOperationException($"The setting {Section}:{nameof(HashKey)} is not set.");
+        }
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp || !address.IsLoopback)
+        {
+            throw new InvalidOperationException($"The setting {Section}:{nameof(Url)} must be an http address on the loopback interface.");
+        }
+    }
+
+    public string DataFolderUnder(string contentRoot) =>
+        System.IO.Path.GetFullPath(string.IsNullOrEmpty(DataFolder) ? "state" : DataFolder, contentRoot);
+}

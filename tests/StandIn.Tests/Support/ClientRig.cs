@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using Engine;
+using Engine.Hosting;
+using Orvik.MsgPackEasy;
+using Orvik.SceneManagement;
+using Orvik.Utility;
+using Orvik.WebAPI;
+using WebAPI;
+
+namespace StandIn.Tests.Support;
+
+/// <summary>
+/// The game's web API client on a headless engine world: the real controller with the HTTP client factory and the
+/// MessagePack converter, a test retry confirmer, the error event and the input locks recorded. Frames are stepped
+/// by the test; HTTP runs on the thread pool meanwhile.
+/// </summary>
+public sealed class ClientRig : IDisposable
+{
+    public const string AppVersion = "1.0.0";
+
+    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
+
+    private readonly Action<Exception> recordError;
+    private readonly Func<IDisposable>? previousLock;
+    private readonly RoutineRunner runner;
+
+    static ClientRig() => Log.SilenceConsole();
+
+    public ClientRig(string baseUrl, string hashKey)
+    {
+        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        recordError = Errors.Add;
+        SceneController.OnError.AddListener(recordError);
+        previousLock = InputLockSource.NotCover;
+        InputLockSource.NotCover = TakeLock;
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = hashKey,
+            BaseURL = baseUrl,
+            URLSuffix = string.Empty,
+            AppVersionString = AppVersion,
+            ClientFactory = Clients,
+            RequestConverter = converter,
+            ResponseConverter = converter,
+            RetryConfirmer = Confirmer,
+        });
+        runner = new GameObject("TestRunner").AddComponent<RoutineRunner>();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingClientFactory Clients { get; } = new();
+
+    public TestConfirmer Confirmer { get; } = new();
+
+    /// <summary>What reached <see cref="SceneController.OnError"/>.</summary>
+    public List<Exception> Errors { get; } = [];
+
+    /// <summary>How many input locks were taken, and how many are held now.</summary>
+    public int LocksTaken { get; private set; }
+
+    public int LocksHeld { get; private set; }
+
+    /// <summary>Asks for the server information as the boot does: the record encoded by our codec, no hash, no queue.</summary>
+    public static GetServerInfo.ResponseParams FetchServerInfo(string serverRoot)
+    {
+        var request = new GetServerInfo.RequestParams { view_type = "msgpack", version = AppVersion };
+        using var http = new HttpClient();
+        using var content = new ByteArrayContent(MsgPack.Serialize(request));
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/msgpack");
+        using var answer = Task.Run(() => http.PostAsync($"{serverRoot}/game/get_server_info.php", content)).GetAwaiter().GetResult();
+        answer.EnsureSuccessStatusCode();
+        return MsgPack.Deserialize<GetServerInfo.ResponseParams>(answer.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
+    }
+
+    /// <summary>Starts the call's routine and steps frames until it is done or the error event was raised.</summary>
+    public WebAPI<TRequest, TResponse> Run<TRequest, TResponse>(WebAPI<TRequest, TResponse> call)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        var errors = Errors.Count;
+        Start(call);
+        StepUntil(() => call.IsDone || Errors.Count > errors);
+        return call;
+    }
+
+    /// <summary>Starts the call's routine without waiting for it.</summary>
+    public WebAPI<TRequest, TResponse> Start<TRequest, TResponse>(WebAPI<TRequest, TResponse> call)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        runner.StartCoroutine(call.Call());
+        return call;
+    }
+
+    /// <summary>Creates a player through the client (nonce, then user creation) and returns its id.</summary>
+    public int CreatePlayer(string deviceId)
+    {
+        var nonce = Run(new GetNonce());
+        var created = Run(new CreateUser
+        {
+            Request = { platform_id = deviceId, platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
+        });
+        Assert.Empty(Errors);
+        Assert.Empty(created.Errors);
+        return created.Response!.player_id;
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after <see cref="WaitLimit"/> of real time.</summary>
+    public void StepUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < WaitLimit, "The client did not get there in time.");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps this many frames, giving the thread pool a moment in each.</summary>
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        InputLockSource.NotCover = previousLock;
+        SceneController.OnError.RemoveListener(recordError);
+        Host.Dispose();
+        Clients.Dispose();
+    }
+
+    private IDisposable TakeLock()
+    {
+        LocksTaken++;
+        LocksHeld++;
+        return new Release(() => LocksHeld--);
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        private Action? pending = release;
+
+        public void Dispose()
+        {
+            pending?.Invoke();
+            pending = null;
+        }
+    }
+}

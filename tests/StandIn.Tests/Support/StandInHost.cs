@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using StandIn.Api;
+
+namespace StandIn.Tests.Support;
+
+/// <summary>
+/// The stand-in server on a free loopback port with a data folder of its own, started in process; its log lines are
+/// captured instead of written. A folder handed in by the test is kept, so a second server can reopen it.
+/// </summary>
+public sealed class StandInHost : IDisposable
+{
+    private readonly WebApplication app;
+    private readonly bool ownsFolder;
+
+    private StandInHost(WebApplication app, string dataFolder, bool ownsFolder, LogCapture log)
+    {
+        this.app = app;
+        this.ownsFolder = ownsFolder;
+        DataFolder = dataFolder;
+        Log = log;
+    }
+
+    /// <summary>The server root, such as "http://127.0.0.1:41234".</summary>
+    public string BaseUrl => app.Urls.First();
+
+    public string DataFolder { get; }
+
+    public LogCapture Log { get; }
+
+    public ServerSwitches Switches => Service<ServerSwitches>();
+
+    /// <summary>The key the server checks hashes with, read from its own settings file.</summary>
+    public string HashKey => Service<StandInSettings>().HashKey;
+
+    public T Service<T>() where T : notnull => app.Services.GetRequiredService<T>();
+
+    /// <param name="dataFolder">An existing folder to reuse; by default a new temporary one, deleted at the end.</param>
+    /// <param name="port">The port to listen on; 0 for any free one.</param>
+    /// <param name="clock">The server's clock; by default the system's.</param>
+    /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
+    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null)
+    {
+        var ownsFolder = dataFolder is null;
+        dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
+        var log = new LogCapture();
+        var app = StandInServer.Create(
+            [$"--StandIn:Url=http://127.0.0.1:{port}", $"--StandIn:DataFolder={dataFolder}"],
+            builder =>
+            {
+                builder.Logging.ClearProviders();
+                builder.Logging.AddProvider(log);
+                if (clock is not null)
+                {
+                    builder.Services.AddSingleton(clock);
+                }
+            });
+        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        return new StandInHost(app, dataFolder, ownsFolder, log);
+    }
+
+    /// <summary>A loopback port nothing listens on at the moment.</summary>
+    public static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }).GetAwaiter().GetResult();
+        if (ownsFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}
