@@ -1,3 +1,4 @@
+using App.Gallery;
 using Engine;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -5,14 +6,30 @@ using Engine.Text;
 
 namespace App;
 
-/// <summary>Opens the game's window with the Japanese font and loads the first screen.</summary>
+/// <summary>Opens the game's window with the Japanese font and loads the first screen (or a scene asked for by name).</summary>
 public static class AppLauncher
 {
     public const string Title = "格闘カードバトル";
 
-    /// <summary>Finds the font and opens the window; null (with the reason written to stderr) when there is no Japanese font.</summary>
-    public static WindowHost? Open(TextWriter errors)
+    /// <summary>The scenes "--scene" can open, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Scene>> Scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
     {
+        [FirstScreen.SceneName] = FirstScreen.Build,
+        [GalleryScene.SceneName] = GalleryScene.Build,
+    };
+
+    /// <summary>
+    /// Finds the font, opens the window and loads <paramref name="scene"/> (the first screen when null); null, with the
+    /// reason written to <paramref name="errors"/>, when the scene is unknown or there is no Japanese font.
+    /// </summary>
+    public static WindowHost? Open(TextWriter errors, string? scene = null)
+    {
+        scene ??= FirstScreen.SceneName;
+        if (!Scenes.ContainsKey(scene))
+        {
+            errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", Scenes.Keys)}");
+            return null;
+        }
         if (!new FontLocator().TryLocate(out var font, out var problem))
         {
             errors.WriteLine(problem);
@@ -20,8 +37,11 @@ public static class AppLauncher
         }
         var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
         var host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData });
-        SceneManager.Register(FirstScreen.SceneName, FirstScreen.Build);
-        SceneManager.LoadSceneAsync(FirstScreen.SceneName);
+        foreach (var (name, build) in Scenes)
+        {
+            SceneManager.Register(name, build);
+        }
+        SceneManager.LoadSceneAsync(scene);
         return host;
     }
 

@@ -11,7 +11,7 @@ catch (ArgumentException exception)
     return 2;
 }
 
-using var host = AppLauncher.Open(Console.Error);
+using var host = AppLauncher.Open(Console.Error, options.Scene);
 if (host is null)
 {
     return 1;

@@ -10,11 +10,23 @@ internal static class XDoTool
     /// <summary>Focuses the window with this exact title and sends one key to it.</summary>
     public static void SendKey(string windowTitle, string key)
     {
+        Focus(windowTitle);
+        Check(Run("key", "--clearmodifiers", key));
+    }
+
+    /// <summary>Focuses the window with this exact title and types text into it, key by key.</summary>
+    public static void Type(string windowTitle, string text)
+    {
+        Focus(windowTitle);
+        Check(Run("type", "--clearmodifiers", "--delay", "20", text));
+    }
+
+    private static void Focus(string windowTitle)
+    {
         var search = Run("search", "--name", $"^{windowTitle}$");
         var window = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
             ?? throw new InvalidOperationException($"No window titled '{windowTitle}'.");
         Check(Run("windowfocus", "--sync", window));
-        Check(Run("key", "--clearmodifiers", key));
     }
 
     private static void Check((int ExitCode, string Output) result)

@@ -98,6 +98,30 @@ public sealed class GameDriver(IHost host)
         host.Step();
     }
 
+    /// <summary>Clicks the object at a path (an input field, to focus it), then types text into it.</summary>
+    public void TypeInto(string path, string text)
+    {
+        Click(path);
+        Type(text);
+    }
+
+    /// <summary>Presses Ctrl+V for one frame: the focused input field pastes the clipboard.</summary>
+    public void Paste()
+    {
+        var input = host.SyntheticInput;
+        input.HoldKey(KeyCode.LeftControl);
+        input.TapKey(KeyCode.V);
+        host.Step();
+        input.ReleaseKey(KeyCode.LeftControl);
+    }
+
+    /// <summary>Drags from the centre of the object at a path by <paramref name="offset"/> screen points.</summary>
+    public void Drag(string path, Vector2 offset, int frames = 10)
+    {
+        var from = CenterOf(Find(path));
+        Drag(from, from + offset, frames);
+    }
+
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

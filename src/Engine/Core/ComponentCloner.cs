@@ -50,10 +50,43 @@ internal static class ComponentCloner
                     listCopy.Add(Remap(item, map));
                 }
                 return listCopy;
+            case not null when value.GetType() is { IsClass: true } type && type.IsDefined(typeof(SerializableAttribute), false)
+                && !typeof(Delegate).IsAssignableFrom(type):
+                return CopyData(value, map);
             default:
                 return value;
         }
     }
+
+    /// <summary>
+    /// A [Serializable] data object held by a component belongs to it, as its fields do: the copy gets its own, with
+    /// its references remapped too. Anything else (textures, sprites, services) stays shared.
+    /// </summary>
+    private static object CopyData(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var done))
+        {
+            return done;
+        }
+        var copy = MemberwiseCloneMethod.Invoke(value, null)!;
+        map[value] = copy;
+        for (var type = value.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var fieldValue = field.GetValue(value);
+                var remapped = Remap(fieldValue, map);
+                if (!ReferenceEquals(remapped, fieldValue))
+                {
+                    field.SetValue(copy, remapped);
+                }
+            }
+        }
+        return copy;
+    }
+
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
     {

@@ -199,7 +199,7 @@ public sealed class GameObject
         world.AssertMainThread();
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CloneTree(template, map);
-        foreach (var (source, target) in map)
+        foreach (var (source, target) in map.ToArray())
         {
             if (target is Component component)
             {

@@ -1,6 +1,6 @@
 namespace Engine.Drawing;
 
-/// <summary>An image in memory (RGBA, 8 bits a channel, rows from the top); the window host uploads it on first use.</summary>
+/// <summary>An image in memory (RGBA, 8 bits a channel, rows from the top); the window host uploads it on first use, so change a copy rather than the pixels of a texture already drawn.</summary>
 public sealed class Texture
 {
     public Texture(int width, int height, byte[] pixels)
@@ -21,9 +21,6 @@ public sealed class Texture
     public int Height { get; }
 
     public byte[] Pixels { get; }
-
-    /// <summary>The drawing backend's own handle, set by the host that uploaded the pixels.</summary>
-    internal object? NativeHandle { get; set; }
 
     public static Texture Solid(int width, int height, Color color)
     {

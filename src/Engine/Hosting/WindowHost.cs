@@ -23,8 +23,7 @@ public sealed class WindowHost : IHost
     ];
 
     private readonly WindowHostOptions options;
-    private readonly RaylibFont font;
-    private readonly RaylibDrawer drawer;
+    private readonly RaylibDrawer drawer = new();
     private RenderTexture2D target;
     private bool disposed;
 
@@ -39,8 +38,7 @@ public sealed class WindowHost : IHost
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        font = new RaylibFont(options.FontData);
-        drawer = new RaylibDrawer(font);
+        Engine.Text.Font.Default = Engine.Text.Font.FromFile(options.FontData, name: "game font");
         World = new World(options.World);
         World.Services.Clipboard = new RaylibClipboard();
         World.Services.OpenUrl = BrowserLauncher.Open;
@@ -64,7 +62,11 @@ public sealed class WindowHost : IHost
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Mirrored and flipped UI (negative scales) must not be culled.
+        Rlgl.DisableBackfaceCulling();
         UIRenderer.Render(World, drawer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -117,7 +119,7 @@ public sealed class WindowHost : IHost
         }
         disposed = true;
         World.Dispose();
-        font.Dispose();
+        drawer.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

@@ -4,16 +4,18 @@ namespace Engine.UI;
 
 /// <summary>
 /// Sends the pointer's down, up, click, enter, exit and drag events to the topmost raycast target under it, bubbling
-/// each event up to the nearest object that handles it. <see cref="Enabled"/> switches all touch handling off.
+/// each event up to the nearest object that handles it. Masks clip what the pointer reaches and canvas groups with
+/// blocks-raycasts off let it through. <see cref="Enabled"/> switches all touch handling off.
 /// </summary>
 public sealed class EventSystem
 {
-    /// <summary>Pointer movement, in screen points, after which a press turns into a drag.</summary>
+    /// <summary>Pointer movement, in screen points, after which a press turns into a drag. Small and fixed, so the game's own thresholds keep their meaning.</summary>
     public const float DragThreshold = 5f;
 
     private readonly World world;
     private PointerEventData? press;
     private GameObject? hovered;
+    private GameObject? selected;
 
     internal EventSystem(World world) => this.world = world;
 
@@ -23,19 +25,38 @@ public sealed class EventSystem
     /// <summary>When false, no control gets any pointer event; a press under way is dropped.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The selected object (a focused input field); a press selects the pressed object, or nothing.</summary>
+    public GameObject? CurrentSelected => selected is { IsDestroyed: false } ? selected : null;
+
     /// <summary>The topmost raycast target at a screen point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
     {
-        var graphics = UIRenderer.CollectGraphics(world);
-        for (var i = graphics.Count - 1; i >= 0; i--)
+        var items = UIRenderer.Collect(world);
+        for (var i = items.Count - 1; i >= 0; i--)
         {
-            var graphic = graphics[i];
-            if (graphic.RaycastTarget && graphic.RectTransform.ContainsWorldPoint(screenPoint))
+            var item = items[i];
+            if (item.Graphic.RaycastTarget
+                && item.Group.BlocksRaycasts
+                && (item.Clip is not { } clip || clip.Contains(screenPoint))
+                && item.Graphic.RectTransform.ContainsWorldPoint(screenPoint))
             {
-                return graphic.GameObject;
+                return item.Graphic.GameObject;
             }
         }
         return null;
+    }
+
+    /// <summary>Selects an object (or nothing), telling the one selected before that it lost the selection.</summary>
+    public void SetSelectedGameObject(GameObject? gameObject)
+    {
+        var before = CurrentSelected;
+        if (before == gameObject)
+        {
+            return;
+        }
+        selected = gameObject;
+        Execute<IDeselectHandler>(before, h => h.OnDeselect());
+        Execute<ISelectHandler>(gameObject, h => h.OnSelect());
     }
 
     /// <summary>The nearest object, from <paramref name="start"/> up through its parents, with an active handler of the type.</summary>
@@ -68,6 +89,14 @@ public sealed class EventSystem
             }
         }
         return handled;
+    }
+
+    /// <summary>Sends the event to the nearest handler from <paramref name="start"/> upwards; returns that object, or null.</summary>
+    public static GameObject? ExecuteHierarchy<T>(GameObject? start, Action<T> send) where T : class, IEventSystemHandler
+    {
+        var handler = GetHandler<T>(start);
+        Execute(handler, send);
+        return handler;
     }
 
     internal void Process()
@@ -106,13 +135,16 @@ public sealed class EventSystem
             PressTime = (float)world.Clock.UnscaledSeconds,
             RawPointerPress = hit,
             PointerCurrentRaycast = hit,
+            Canvas = hit?.GetComponentInParent<Canvas>()?.RootCanvas,
             EligibleForClick = true,
         };
         press = data;
+        SetSelectedGameObject(GetHandler<ISelectHandler>(hit));
         var downHandler = GetHandler<IPointerDownHandler>(hit);
         Execute<IPointerDownHandler>(downHandler, h => h.OnPointerDown(data));
         data.PointerPress = downHandler ?? GetHandler<IPointerClickHandler>(hit);
         data.PointerDrag = GetHandler<IDragHandler>(hit);
+        Execute<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
     }
 
     private void Move(GameObject? hit, Vector2 position)

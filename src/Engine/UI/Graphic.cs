@@ -9,11 +9,27 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Shader properties to draw with; null draws plainly.</summary>
+    public Material? Material { get; set; }
+
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' draws UI but has no rect transform; create it with GameObject.CreateUI.");
 
     /// <summary>The canvas this graphic is drawn on, or null outside any canvas.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
-    public abstract void Draw(IUIDrawer drawer);
+    /// <summary>The colour transition of a selectable driving this graphic, multiplied into the drawn colour.</summary>
+    internal Color StateTint { get; set; } = Color.White;
+
+    /// <summary>Draws the graphic; <paramref name="alpha"/> is the product of the canvas groups above it.</summary>
+    protected internal abstract void Draw(IUIDrawer drawer, float alpha);
+
+    /// <summary><paramref name="color"/> as drawn: tinted by the selectable state and faded by the canvas groups.</summary>
+    protected Color DrawnColor(Color color, float alpha)
+    {
+        var tinted = color * StateTint;
+        return tinted with { A = tinted.A * alpha };
+    }
+
+    protected override void OnCloned() => StateTint = Color.White;
 }

@@ -91,6 +91,15 @@ public sealed class RectTransform : Transform
         AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Sets the width (axis 0) or height (axis 1) through <see cref="SizeDelta"/>, keeping the anchors and the pivot's place.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var parentSize = Parent is RectTransform parent ? parent.Size : Vector2.Zero;
+        var sizeDelta = SizeDelta;
+        sizeDelta[axis] = size - parentSize[axis] * (AnchorMax[axis] - AnchorMin[axis]);
+        SizeDelta = sizeDelta;
+    }
+
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Span<Vector2> corners)
     {

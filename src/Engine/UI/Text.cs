@@ -3,43 +3,116 @@ using Engine.Drawing;
 
 namespace Engine.UI;
 
-/// <summary>A text drawn in the rect with the game's Japanese font.</summary>
+/// <summary>
+/// A text drawn in the rect, laid out by the engine from the font's metrics (so it measures the same headless): line
+/// breaks, wrapping, alignment, line spacing, truncation and, when <see cref="RichText"/> is set, the tags
+/// <c>&lt;b&gt; &lt;i&gt; &lt;size=n&gt; &lt;color=…&gt;</c>. Every UTF-16 unit of <see cref="Content"/> gets one quad.
+/// </summary>
 public sealed class Text : Graphic
 {
-    public string Content { get; set; } = "";
-
-    public float FontSize { get; set; } = 24f;
-
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
-
-    /// <summary>Line height as a multiple of the font size.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
+    private TextLayoutResult? layout;
+    private TextSettings layoutSettings;
 
     public Text()
     {
         RaycastTarget = false;
     }
 
-    public override void Draw(IUIDrawer drawer)
+    public string Content { get; set; } = "";
+
+    /// <summary>The font; null uses <see cref="Engine.Text.Font.Default"/>.</summary>
+    public Engine.Text.Font? Font { get; set; }
+
+    /// <summary>The em size in design units.</summary>
+    public float FontSize { get; set; } = 24f;
+
+    public FontStyle FontStyle { get; set; }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>Line pitch as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>
+    /// Reads tags in <see cref="Content"/> when set. Off (the default) draws the content literally, tags shown as text:
+    /// keep it off for text from outside (player names, server messages).
+    /// </summary>
+    public bool RichText { get; set; }
+
+    /// <summary>The quads as laid out (before mesh modifiers), one per UTF-16 unit of <see cref="Content"/>, in local space.</summary>
+    public IReadOnlyList<TextQuad> Quads => Layout.Quads;
+
+    /// <summary>The width of the longest line, without wrapping.</summary>
+    public float PreferredWidth => Layout.PreferredWidth;
+
+    /// <summary>The height of all lines, wrapped at the rect's width.</summary>
+    public float PreferredHeight => Layout.PreferredHeight;
+
+    public int LineCount => Layout.LineCount;
+
+    private TextLayoutResult Layout
     {
-        if (Content.Length == 0)
+        get
+        {
+            var settings = new TextSettings(
+                Content, RichText, Font ?? Engine.Text.Font.Default, FontSize, Color, FontStyle, Alignment,
+                HorizontalOverflow, VerticalOverflow, LineSpacing, RectTransform.Rect);
+            if (layout is null || settings != layoutSettings)
+            {
+                layout = TextLayout.Build(settings);
+                layoutSettings = settings;
+            }
+            return layout;
+        }
+    }
+
+    protected internal override void Draw(IUIDrawer drawer, float alpha)
+    {
+        var laidOut = Layout.Quads;
+        if (laidOut.Length == 0)
         {
             return;
         }
-        Span<Vector2> corners = stackalloc Vector2[4];
-        RectTransform.GetWorldCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        var scale = Transform.LossyScale.Y;
+        var quads = laidOut.ToArray();
+        foreach (var component in GameObject.Components)
+        {
+            if (component is ITextMeshModifier modifier && component.IsActiveAndEnabled)
+            {
+                modifier.ModifyMesh(this, quads);
+            }
+        }
         var outline = GetComponent<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
-        drawer.DrawText(new TextRun(
-            Content,
-            Rect.FromMinMax(min, max),
-            FontSize * scale,
-            Color,
-            Alignment,
-            LineSpacing,
-            outline?.EffectColor,
-            outline?.EffectDistance ?? Vector2.Zero));
+        var matrix = RectTransform.LocalToWorldMatrix;
+        var drawn = new TextQuad[quads.Length * (outline is null ? 1 : 1 + OutlineDirections.Length)];
+        int next = 0;
+        if (outline is not null)
+        {
+            foreach (var direction in OutlineDirections)
+            {
+                var offset = direction * outline.EffectDistance;
+                foreach (var quad in quads)
+                {
+                    var shifted = quad with { Color = DrawnColor(outline.EffectColor with { A = outline.EffectColor.A * quad.Color.A }, alpha) };
+                    shifted.Translate(offset);
+                    drawn[next++] = shifted.Transformed(matrix);
+                }
+            }
+        }
+        foreach (var quad in quads)
+        {
+            drawn[next++] = (quad with { Color = DrawnColor(quad.Color, alpha) }).Transformed(matrix);
+        }
+        drawer.DrawGlyphs(Font ?? Engine.Text.Font.Default, drawn, Material);
+    }
+
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        layout = null;
     }
 }

@@ -1,50 +1,93 @@
+using System.Numerics;
 using Engine.Drawing;
 
 namespace Engine.UI;
 
-/// <summary>Puts the enabled graphics of the active canvases in draw order, which is also raycast order reversed.</summary>
+/// <summary>
+/// Puts the enabled graphics of the active canvases in draw order, which is also raycast order reversed: canvases by
+/// sort order, then each canvas depth first in sibling order, with the masks' clip rects and the canvas groups'
+/// alpha applied.
+/// </summary>
 public static class UIRenderer
 {
-    /// <summary>Graphics in draw order: canvases by sort order, then each canvas depth first in sibling order.</summary>
-    public static List<Graphic> CollectGraphics(World world)
+    public static void Render(World world, IUIDrawer drawer)
     {
-        var graphics = new List<Graphic>();
-        var canvases = world.Canvases.Where(c => c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
+        Rect? clip = null;
+        foreach (var item in Collect(world))
+        {
+            if (!item.Drawn)
+            {
+                continue;
+            }
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                drawer.SetClipRect(clip);
+            }
+            item.Graphic.Draw(drawer, item.Group.Alpha);
+        }
+        if (clip is not null)
+        {
+            drawer.SetClipRect(null);
+        }
+    }
+
+    internal static List<UIDrawItem> Collect(World world)
+    {
+        var items = new List<UIDrawItem>();
+        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed)
             .Select((canvas, index) => (canvas, index))
             .OrderBy(x => x.canvas.SortOrder)
             .ThenBy(x => x.index);
         foreach (var (canvas, _) in canvases)
         {
             canvas.FitToScreen();
-            Collect(canvas.GameObject, graphics);
+            var group = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.GameObject) : GroupState.None;
+            Collect(canvas.GameObject, canvas, null, group, items);
         }
-        return graphics;
+        return items;
+    }
 
-        static void Collect(GameObject gameObject, List<Graphic> graphics)
+    private static void Collect(GameObject gameObject, Canvas root, Rect? clip, GroupState group, List<UIDrawItem> items)
+    {
+        if (!gameObject.ActiveInHierarchy || gameObject.IsDestroyed)
         {
-            if (!gameObject.ActiveInHierarchy || gameObject.IsDestroyed)
+            return;
+        }
+        if (gameObject != root.GameObject && gameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true })
+        {
+            return;
+        }
+        if (gameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } canvasGroup)
+        {
+            group = group.Under(canvasGroup);
+        }
+        var mask = gameObject.GetComponent<Mask>() is { IsActiveAndEnabled: true } m ? m : null;
+        foreach (var component in gameObject.Components)
+        {
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                return;
+                items.Add(new UIDrawItem(graphic, clip, group, mask is null || mask.ShowMaskGraphic));
             }
-            foreach (var component in gameObject.Components)
-            {
-                if (component is Graphic { IsActiveAndEnabled: true } graphic)
-                {
-                    graphics.Add(graphic);
-                }
-            }
-            foreach (var child in gameObject.Transform.Children)
-            {
-                Collect(child.GameObject, graphics);
-            }
+        }
+        if (mask is not null)
+        {
+            clip = Intersect(clip, mask.ScreenRect);
+        }
+        foreach (var child in gameObject.Transform.Children)
+        {
+            Collect(child.GameObject, root, clip, group, items);
         }
     }
 
-    public static void Render(World world, IUIDrawer drawer)
+    private static Rect Intersect(Rect? outer, Rect inner)
     {
-        foreach (var graphic in CollectGraphics(world))
+        if (outer is not { } o)
         {
-            graphic.Draw(drawer);
+            return inner;
         }
+        var min = Vector2.Max(o.Min, inner.Min);
+        var max = Vector2.Max(min, Vector2.Min(o.Max, inner.Max));
+        return Rect.FromMinMax(min, max);
     }
 }

@@ -80,8 +80,39 @@ public sealed class CloneTests : EngineTest
         Assert.NotSame(image, copy.GetComponent<Image>());
     }
 
+    [Fact]
+    public void Serializable_data_held_by_a_component_is_copied_with_its_references_and_other_objects_stay_shared()
+    {
+        var template = new GameObject("template");
+        var label = new GameObject("label");
+        label.Transform.SetParent(template.Transform);
+        var holder = template.AddComponent<Holder>();
+        var shared = new SharedThing();
+        holder.Entries.Add(new Entry { Target = label, Note = "a" });
+        holder.Shared = shared;
+
+        var copied = GameObject.Instantiate(template).GetComponent<Holder>()!;
+
+        var entry = Assert.Single(copied.Entries);
+        Assert.NotSame(holder.Entries[0], entry);
+        Assert.Same(copied.GameObject.Transform.Find("label")!.GameObject, entry.Target);
+        Assert.Equal("a", entry.Note);
+        Assert.Same(shared, copied.Shared);
+    }
+
+    [Serializable]
+    public sealed class Entry
+    {
+        public GameObject? Target;
+        public string Note = "";
+    }
+
+    public sealed class SharedThing;
+
     public sealed class Holder : Component
     {
+        public List<Entry> Entries = [];
+        public SharedThing? Shared;
         public GameObject? Target;
         public GameObject? Outside;
         public List<Transform> Items = [];

@@ -11,6 +11,9 @@ public sealed class PointerRecorder : Component, IPointerDownHandler, IPointerUp
 
     public List<Vector2> DragDeltas { get; } = [];
 
+    /// <summary>The positions of the last drag event, as they were then.</summary>
+    public (Vector2 Position, Vector2 Delta, Vector2 CanvasPosition, Vector2 CanvasDelta, Vector2 CanvasPressPosition) LastDrag { get; private set; }
+
     public void OnPointerDown(PointerEventData eventData) => Journal.Add("down");
 
     public void OnPointerUp(PointerEventData eventData) => Journal.Add("up");
@@ -27,6 +30,7 @@ public sealed class PointerRecorder : Component, IPointerDownHandler, IPointerUp
     {
         Journal.Add("drag");
         DragDeltas.Add(eventData.Delta);
+        LastDrag = (eventData.Position, eventData.Delta, eventData.CanvasPosition, eventData.CanvasDelta, eventData.CanvasPressPosition);
     }
 
     public void OnEndDrag(PointerEventData eventData) => Journal.Add("end");

@@ -31,4 +31,29 @@ internal static class UIFixture
         button.OnClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>A text in a rect of the given size at the canvas's centre, laid out with the fallback font's fixed metrics.</summary>
+    public static Engine.UI.Text Text(GameObject parent, string content, Vector2 size, bool rich = false, float fontSize = 24f)
+    {
+        var text = GameObject.CreateUI("Text", parent.Transform).AddComponent<Engine.UI.Text>();
+        text.RectTransform.SizeDelta = size;
+        text.Content = content;
+        text.RichText = rich;
+        text.FontSize = fontSize;
+        text.Font = Engine.Text.Font.Fallback;
+        return text;
+    }
+
+    /// <summary>Places a control's rect: anchored at the canvas's bottom left, centred at a screen point.</summary>
+    public static T At<T>(this T component, Vector2 center, Vector2? size = null) where T : Component
+    {
+        var rect = (RectTransform)component.Transform;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = center;
+        if (size is { } s)
+        {
+            rect.SizeDelta = s;
+        }
+        return component;
+    }
 }

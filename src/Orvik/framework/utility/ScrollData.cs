@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Orvik.Utility;
@@ -10,14 +11,14 @@ public sealed class ScrollData
 {
     public const float AnimationSeconds = 0.4f;
 
-    public EasingCurve AnimationCurve;
+    public Curve AnimationCurve;
 
     public RectTransform Transform;
 
     /// <summary>The anchored position when the last movement began or settled; drags and animations add an offset to it.</summary>
     public Vector2 StartPositon;
 
-    public ScrollData(RectTransform transform, EasingCurve curve)
+    public ScrollData(RectTransform transform, Curve curve)
     {
         Transform = transform;
         AnimationCurve = curve;
@@ -39,5 +40,5 @@ public sealed class ScrollData
     }
 
     /// <summary>How far an animation eased by <paramref name="curve"/> is, <paramref name="time"/> seconds after it began.</summary>
-    internal static float Progress(EasingCurve curve, float time) => curve.Evaluate(Math.Clamp(time / AnimationSeconds, 0f, 1f));
+    internal static float Progress(Curve curve, float time) => curve.Evaluate(Math.Clamp(time / AnimationSeconds, 0f, 1f));
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Orvik.Utility;
@@ -15,7 +16,7 @@ public abstract class UISideScrollBase : Component, IDragHandler, IBeginDragHand
     private const float FlickSeconds = 0.5f;
 
     /// <summary>Easing of every page animation.</summary>
-    public EasingCurve animationCurve = EasingCurve.EaseInOut();
+    public Curve animationCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
     public Button? rightButton;
 

@@ -1,0 +1,9 @@
+namespace Engine.Animation;
+
+public enum TrackValueKind
+{
+    Numbers,
+    Colour,
+    Boolean,
+    Sprite,
+}

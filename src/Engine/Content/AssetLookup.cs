@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using Engine.Drawing;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Finds the assets that prefab and scene files name by path (sprites and textures). The asset manager installs its
+/// own <see cref="Resolver"/>; until then every path gets a white placeholder of its own, named by the path.
+/// </summary>
+public static class AssetLookup
+{
+    private static readonly ConcurrentDictionary<(string Path, Type Type), object> Placeholders = new();
+
+    /// <summary>The asset at a path for a field of the given type, or null when there is none (a load error).</summary>
+    public static Func<string, Type, object?> Resolver { get; set; } = Placeholder;
+
+    public static object? Find(string path, Type type) => Resolver(path, type);
+
+    private static object? Placeholder(string path, Type type)
+    {
+        if (type != typeof(Texture) && type != typeof(Sprite))
+        {
+            return null;
+        }
+        return Placeholders.GetOrAdd((path, type), static key =>
+        {
+            var texture = new Texture(4, 4, Texture.Solid(4, 4, Color.White).Pixels) { Name = key.Path };
+            return key.Type == typeof(Texture) ? texture : new Sprite(texture) { Name = key.Path };
+        });
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Content;
+
+/// <summary>
+/// The members of a type that files may set: public instance fields that are not read-only, non-public ones marked
+/// <see cref="FileFieldAttribute"/>, and public properties with a public setter. A derived member hides a base one of the same key.
+/// </summary>
+internal static class FileMembers
+{
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FileMember>> ByType = new();
+
+    public static FileMember? Find(Type type, string key) => Of(type).GetValueOrDefault(key);
+
+    public static IEnumerable<string> Keys(Type type) => Of(type).Keys.Order(StringComparer.Ordinal);
+
+    private static Dictionary<string, FileMember> Of(Type type) => ByType.GetOrAdd(type, static t =>
+    {
+        var members = new Dictionary<string, FileMember>(StringComparer.Ordinal);
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(declared))
+            {
+                if (!field.IsInitOnly && !field.IsLiteral && (field.IsPublic || field.IsDefined(typeof(FileFieldAttribute))))
+                {
+                    members.TryAdd(FileMember.KeyOf(field.Name), new FileMember(field));
+                }
+            }
+            foreach (var property in current.GetProperties(declared))
+            {
+                if (property.GetIndexParameters().Length == 0 && property.GetMethod is { IsPublic: true } && property.SetMethod is { IsPublic: true })
+                {
+                    members.TryAdd(FileMember.KeyOf(property.Name), new FileMember(property));
+                }
+            }
+        }
+        return members;
+    });
+}

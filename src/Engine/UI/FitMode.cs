@@ -1,0 +1,11 @@
+namespace Engine.UI;
+
+public enum FitMode
+{
+    /// <summary>The size is left alone.</summary>
+    Unconstrained,
+
+    MinSize,
+
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Engine.Tests.Content;
+
+public enum Mood
+{
+    Calm,
+    Angry,
+}
