@@ -22,10 +22,7 @@ internal sealed class TemplateBuild
     /// <summary>An inactive object in no scene that holds templates, so they never run and no scene lists them.</summary>
     public static GameObject CreateHolder(string source)
     {
-        var holder = new GameObject($"[Template] {source}");
-        holder.SetActive(false);
-        holder.RootScene?.RemoveRoot(holder);
-        return holder;
+        return GameObject.CreateOutsideScenes($"[Template] {source}");
     }
 
     /// <summary>Builds a prefab file's object under <paramref name="holder"/> and returns it.</summary>
@@ -157,14 +154,15 @@ internal sealed class TemplateBuild
             }
         }
         var isRect = node.Children.ContainsKey(new YamlScalarNode("rect")) || parent is RectTransform;
-        var gameObject = isRect ? GameObject.CreateUI(name) : new GameObject(name);
+        GameObject gameObject;
         if (parent is null)
         {
+            gameObject = isRect ? GameObject.CreateUI(name) : new GameObject(name);
             gameObject.SetActive(false);
         }
         else
         {
-            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+            gameObject = GameObject.CreateChild(name, parent, isRect);
         }
         if (parentPath is null)
         {

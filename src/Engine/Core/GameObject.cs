@@ -16,19 +16,39 @@ public sealed class GameObject
     }
 
     private GameObject(string name, bool rect)
+        : this(name, rect, inScene: true)
+    {
+    }
+
+    /// <summary>An object that belongs to no scene yet (a copy being built, a child made straight under its parent).</summary>
+    private GameObject(string name, bool rect, bool inScene)
     {
         var world = World.Current;
         world.AssertMainThread();
         Name = name;
         Transform = rect ? new RectTransform(this) : new Transform(this);
-        world.Scenes.SceneForNewObjects().AddRoot(this);
-        ActiveInHierarchy = true;
+        if (inScene)
+        {
+            world.Scenes.SceneForNewObjects().AddRoot(this);
+            ActiveInHierarchy = true;
+        }
     }
 
-    private GameObject(string name, Transform? template)
+    /// <summary>An inactive object in no scene (a holder of templates): no scene lists it and nothing of it runs.</summary>
+    internal static GameObject CreateOutsideScenes(string name)
     {
-        Name = name;
-        Transform = template is RectTransform ? new RectTransform(this) : new Transform(this);
+        World.Current.AssertMainThread();
+        return new GameObject(name, rect: false, inScene: false) { activeSelf = false };
+    }
+
+    /// <summary>Creates an object straight under a parent, without passing through a scene's roots.</summary>
+    internal static GameObject CreateChild(string name, Transform parent, bool rect)
+    {
+        World.Current.AssertMainThread();
+        var gameObject = new GameObject(name, rect, inScene: false);
+        parent.AttachClone(gameObject.Transform);
+        gameObject.OnHierarchyActivationChanged(wasActive: false);
+        return gameObject;
     }
 
     /// <summary>Creates an object with a <see cref="RectTransform"/>, as every UI object has.</summary>
@@ -356,7 +376,7 @@ public sealed class GameObject
 
     private static GameObject CloneTree(GameObject source, Dictionary<object, object> map)
     {
-        var copy = new GameObject(source.Name, source.Transform)
+        var copy = new GameObject(source.Name, source.Transform is RectTransform, inScene: false)
         {
             activeSelf = source.activeSelf,
             Tag = source.Tag,

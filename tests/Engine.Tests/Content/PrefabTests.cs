@@ -126,4 +126,13 @@ public sealed class PrefabTests : EngineTest
         Assert.Equal(90f, copy.Transform.EulerAngles.Z, 3);
         Assert.Equal(new Vector3(2f, 3f, 1f), copy.Transform.LocalScale);
     }
+
+    [Fact]
+    public void Loading_a_template_makes_no_scene_and_no_scene_lists_it()
+    {
+        using var prefab = Prefab.Load(Fixtures.Path("Dialog.prefab.yaml"));
+
+        Assert.Equal(0, Engine.Scenes.SceneManager.SceneCount);
+        Assert.Null(GameObject.Find("Dialog"));
+    }
 }
