@@ -38,10 +38,10 @@ public sealed class WindowHost : IHost
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Engine.Text.Font.Default = Engine.Text.Font.FromFile(options.FontData, name: "game font");
         World = new World(options.World);
         World.Services.Clipboard = new RaylibClipboard();
         World.Services.OpenUrl = BrowserLauncher.Open;
+        World.Services.DefaultFont = Engine.Text.Font.FromFile(options.FontData, name: "game font");
     }
 
     public World World { get; }

@@ -36,9 +36,6 @@ public sealed class Font
     /// </summary>
     public static Font Fallback { get; } = new("fallback", null, null);
 
-    /// <summary>The font of texts that name none. The window host installs the game's font; headless runs keep the fallback.</summary>
-    public static Font Default { get; set; } = Fallback;
-
     public string Name { get; }
 
     /// <summary>Height above the baseline, in ems.</summary>

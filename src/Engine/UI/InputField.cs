@@ -315,7 +315,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     /// <summary>The caret's bottom, top and x in the label's local space.</summary>
     private (float Bottom, float Top, float X) CaretPlace(Text label)
     {
-        var font = label.Font ?? Engine.Text.Font.Default;
+        var font = label.Font ?? World.Current.Services.DefaultFont;
         var quads = label.Quads;
         if (quads.Count == 0)
         {

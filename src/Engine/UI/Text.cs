@@ -21,7 +21,7 @@ public sealed class Text : Graphic
 
     public string Content { get; set; } = "";
 
-    /// <summary>The font; null uses <see cref="Engine.Text.Font.Default"/>.</summary>
+    /// <summary>The font; null uses the host's default font.</summary>
     public Engine.Text.Font? Font { get; set; }
 
     /// <summary>The em size in design units.</summary>
@@ -60,7 +60,7 @@ public sealed class Text : Graphic
         get
         {
             var settings = new TextSettings(
-                Content, RichText, Font ?? Engine.Text.Font.Default, FontSize, Color, FontStyle, Alignment,
+                Content, RichText, Font ?? World.Current.Services.DefaultFont, FontSize, Color, FontStyle, Alignment,
                 HorizontalOverflow, VerticalOverflow, LineSpacing, RectTransform.Rect);
             if (layout is null || settings != layoutSettings)
             {
@@ -107,7 +107,7 @@ public sealed class Text : Graphic
         {
             drawn[next++] = (quad with { Color = DrawnColor(quad.Color, alpha) }).Transformed(matrix);
         }
-        drawer.DrawGlyphs(Font ?? Engine.Text.Font.Default, drawn, Material);
+        drawer.DrawGlyphs(Font ?? World.Current.Services.DefaultFont, drawn, Material);
     }
 
     protected override void OnCloned()
