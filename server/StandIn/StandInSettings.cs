@@ -14,6 +14,9 @@ public sealed class StandInSettings
     /// <summary>Where the player database lives; a relative folder is taken from the content root, an empty one is "state" there.</summary>
     public string DataFolder { get; set; } = string.Empty;
 
+    /// <summary>Where the master tables' YAML files lie; a relative folder is taken from the content root, an empty one is "data/master" there.</summary>
+    public string MasterDataFolder { get; set; } = string.Empty;
+
     /// <summary>Checks what the server cannot run without; names the setting at fault, never its value.</summary>
     public void Validate()
     {
@@ -29,4 +32,7 @@ public sealed class StandInSettings
 
     public string DataFolderUnder(string contentRoot) =>
         System.IO.Path.GetFullPath(string.IsNullOrEmpty(DataFolder) ? "state" : DataFolder, contentRoot);
+
+    public string MasterDataFolderUnder(string contentRoot) =>
+        System.IO.Path.GetFullPath(string.IsNullOrEmpty(MasterDataFolder) ? System.IO.Path.Combine("data", "master") : MasterDataFolder, contentRoot);
 }

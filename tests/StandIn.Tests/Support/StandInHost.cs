@@ -41,14 +41,19 @@ public sealed class StandInHost : IDisposable
     /// <param name="dataFolder">An existing folder to reuse; by default a new temporary one, deleted at the end.</param>
     /// <param name="port">The port to listen on; 0 for any free one.</param>
     /// <param name="clock">The server's clock; by default the system's.</param>
+    /// <param name="masterDataFolder">The folder of the master tables' files; by default the sample data's.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
-    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null)
+    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null)
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
         var log = new LogCapture();
         var app = StandInServer.Create(
-            [$"--StandIn:Url=http://127.0.0.1:{port}", $"--StandIn:DataFolder={dataFolder}"],
+            [
+                $"--StandIn:Url=http://127.0.0.1:{port}",
+                $"--StandIn:DataFolder={dataFolder}",
+                $"--StandIn:MasterDataFolder={masterDataFolder}",
+            ],
             builder =>
             {
                 builder.Logging.ClearProviders();

@@ -1,0 +1,76 @@
+using Data;
+using Engine;
+using Engine.Hosting;
+using Orvik.WebAPI;
+
+namespace Game.Tests.MasterData;
+
+/// <summary>
+/// The master data manager on a headless world, its web API client talking to a <see cref="ScriptedMasterServer"/>
+/// and its cache in a temporary folder of its own; the log lines are kept.
+/// </summary>
+internal sealed class ManagerRig : IDisposable
+{
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+
+    private readonly List<string> lines = [];
+    private readonly HeadlessHost host;
+    private readonly RoutineHost runner;
+
+    static ManagerRig() => Log.SilenceConsole();
+
+    public ManagerRig()
+    {
+        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = "key",
+            BaseURL = "http://127.0.0.1:9",
+            URLSuffix = string.Empty,
+            AppVersionString = "1.0.0",
+            ClientFactory = Server,
+            RequestConverter = converter,
+            ResponseConverter = converter,
+        });
+        runner = new GameObject("Runner").AddComponent<RoutineHost>();
+        CacheRoot = Directory.CreateTempSubdirectory("master-manager-").FullName;
+        MasterDataManager.TemporaryCachePath = CacheRoot;
+        MasterDataManager.enableLog = true;
+        Log.Written += Record;
+    }
+
+    public ScriptedMasterServer Server { get; } = new();
+
+    public string CacheRoot { get; }
+
+    public IReadOnlyList<string> Lines => lines;
+
+    public string CacheFile(string name) => Path.Combine(CacheRoot, "data", name);
+
+    /// <summary>Runs one <see cref="MasterDataManager.Initialize"/> to its end; the exception that ended it, or null.</summary>
+    public Exception? Run()
+    {
+        var routine = runner.StartCoroutine(MasterDataManager.Initialize(7));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!routine.IsDone)
+        {
+            Assert.True(watch.Elapsed < TimeLimit, "The run did not end.");
+            host.Step();
+            // The answers are post-processed on the thread pool.
+            Thread.Sleep(1);
+        }
+        return routine.Exception;
+    }
+
+    private void Record(LogLevel level, string line) => lines.Add(line);
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        MasterDataManager.enableLog = false;
+        MasterDataManager.TemporaryCachePath = null;
+        host.Dispose();
+        Directory.Delete(CacheRoot, recursive: true);
+    }
+}
