@@ -36,7 +36,16 @@ public static class AppLauncher
             return null;
         }
         var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
-        var host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData });
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData });
+        }
+        catch (InvalidOperationException exception)
+        {
+            errors.WriteLine(exception.Message);
+            return null;
+        }
         foreach (var (name, build) in Scenes)
         {
             SceneManager.Register(name, build);

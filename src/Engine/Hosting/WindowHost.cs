@@ -22,6 +22,9 @@ public sealed class WindowHost : IHost
         (KeyboardKey.A, KeyCode.A),
     ];
 
+    private const string NoDisplay =
+        "Could not open the game window: no desktop display with OpenGL was found. Run it on a desktop, or under xvfb-run.";
+
     private readonly WindowHostOptions options;
     private readonly RaylibDrawer drawer = new();
     private RenderTexture2D target;
@@ -32,7 +35,17 @@ public sealed class WindowHost : IHost
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Raylib carries on after a failed window and crashes in its first draw call, so the display is checked first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException(NoDisplay);
+        }
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(NoDisplay);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         var design = Canvas.DesignResolution;
