@@ -46,6 +46,41 @@ public sealed class SceneLoadTests : SceneTest
         Assert.Same(withContext ? second : null, fresh.Context);
     }
 
+    [Theory]
+    // A context load waits one more frame after its scene is loaded, with or without a scene component to initialise.
+    [InlineData("Screen", "context", 1)]
+    [InlineData("Bare", "context", 1)]
+    [InlineData("Screen", "null context", 1)]
+    // A load without a context ends in the frame its scene is loaded.
+    [InlineData("Screen", "no context", 0)]
+    public void A_load_ends_as_many_frames_after_its_scene_is_loaded_as_its_form_says(string sceneName, string form, int framesAfterLoad)
+    {
+        var context = new ProbeContext();
+        var returned = form switch
+        {
+            "context" => SceneController.AddScene(sceneName, context),
+            "null context" => SceneController.AddScene<ProbeContext>(sceneName, null),
+            _ => SceneController.AddScene(sceneName),
+        };
+        Assert.True(returned.MoveNext());
+        var load = Assert.IsType<Coroutine>(returned.Current);
+
+        for (var frames = 0; !SwitcherLines.Any(l => l.StartsWith($"[SceneController] LoadSceneAsync({sceneName}) :", StringComparison.Ordinal) && l.EndsWith(" done", StringComparison.Ordinal)); frames++)
+        {
+            Assert.True(frames < 100, "The scene never loaded.");
+            Step();
+        }
+        // A context left without a scene component is disposed before that last wait.
+        Assert.Equal(form == "context" && sceneName == "Bare" ? 1 : 0, context.DisposeCount);
+        for (var frames = 0; frames < framesAfterLoad; frames++)
+        {
+            Assert.False(load.IsDone);
+            Step();
+        }
+
+        Assert.True(load.IsDone);
+    }
+
     [Fact]
     public void A_null_context_loads_the_scene_without_preload_or_disposer_and_its_registry_entry_stays_until_unloaded()
     {

@@ -188,6 +188,9 @@ public static class SceneController
                 if (holder is null || scene is null)
                 {
                     Log.Warning($"[SceneController] {sceneName} has not [{nameof(IScene<>)}<{contextName}>] component.");
+                    owned = null;
+                    context.Dispose();
+                    yield return null;
                     yield break;
                 }
                 var failure = Catch(() => scene.Initialize(context));
