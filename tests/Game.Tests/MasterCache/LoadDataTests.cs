@@ -80,6 +80,22 @@ public class LoadDataTests : IDisposable
             folder.Lines);
     }
 
+    [Fact]
+    public void ANestedMapWithAnEmptyGroupIsRefusedClearlyAndTheTableIsKept()
+    {
+        MotionMaster.Manager.Add(MotionMaster.CreateFrom(new MstMotionItem { mm_id = 1, mm_motion_id = 1, mm_asset = "Attack_Punch_L", mm_motion_type = 1 }));
+        var motions = new OrderedDictionary<string, OrderedDictionary<string, MstMotionItem>>
+        {
+            ["100"] = Motions(100, 10001),
+            ["200"] = null!,
+        };
+
+        var error = Assert.Throws<InvalidDataException>(() => cache.LoadData(motions, MotionMaster.CreateFrom, MotionMaster.Manager));
+
+        Assert.Contains("empty group", error.Message);
+        Assert.Single(MotionMaster.Manager.GetAll());
+    }
+
     private static OrderedDictionary<string, MstSettingParamsItem> Settings(params (string Key, string Value)[] rows)
     {
         var map = new OrderedDictionary<string, MstSettingParamsItem>();

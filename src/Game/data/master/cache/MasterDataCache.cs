@@ -94,7 +94,11 @@ public sealed class MasterDataCache
         where TData : class
         => sources is null
             ? CacheSaveResult.NotInAnswer
-            : LoadData(sources.Values.SelectMany(inner => inner.Values).ToList(), converter, manager);
+            : LoadData(
+                sources.Values.SelectMany(inner => inner?.Values
+                    ?? throw new InvalidDataException("The master data answer holds an empty group of rows in a nested table.")).ToList(),
+                converter,
+                manager);
 
     /// <summary>
     /// Replaces the store table with the converted sources, in order, and saves them as the table's cache file.
