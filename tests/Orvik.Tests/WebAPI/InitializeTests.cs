@@ -68,6 +68,28 @@ public class InitializeTests : WebAPITest
         StepUntil(() => next.IsDone);
     }
 
+    [Theory]
+    [InlineData("server version", "game_status", 0)]
+    [InlineData("maintenance", "game_status", 1)]
+    public void A_call_dropped_while_its_answer_is_post_processed_leaves_the_new_session_alone(string @case, string key, int value)
+    {
+        Server.Enqueue(Answer.Ok(("server_version", "7"), (key, value)), Answer.Ok(("server_version", "8"), ("token", "token-2")));
+        Clock.HoldOtherThreads();
+        var dropped = StartEcho(@case);
+        StepUntil(() => Clock.OtherThreadWaiting.IsSet);
+
+        WebAPIController.Initialize(Settings);
+        Clock.Release();
+        var next = StartEcho("next");
+        StepUntil(() => next.IsDone || Raised.Count > 0);
+        Host.Step(30);
+
+        Assert.Empty(Raised);
+        Assert.Empty(next.Errors);
+        Assert.False(dropped.IsDone);
+        Assert.Equal(0, Locks.Held);
+    }
+
     [Fact]
     public void The_log_names_calls_and_errors_but_never_the_key_the_address_or_a_body()
     {

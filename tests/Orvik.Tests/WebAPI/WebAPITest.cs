@@ -103,6 +103,7 @@ public abstract class WebAPITest : IDisposable
 
     public void Dispose()
     {
+        Clock.Release();
         InputLockSource.NotCover = previousLock;
         Log.Written -= Capture;
         SceneController.OnError.RemoveListener(recordError);

@@ -17,10 +17,10 @@ namespace Orvik.WebAPI;
 /// </summary>
 /// <remarks>
 /// Everything but the post-processing runs on the main thread, stepped once per frame. The token and the server
-/// version written by the post-processing are published atomically; the queue, the pump's busy flag and its running
-/// routine are guarded by <see cref="Sync"/>, which is never held while a routine starts or stops or another lock is
-/// taken. A reset made on the worker thread posts the stop of the running routine to the main thread, and every
-/// routine checks after each wait that no reset has happened since it was queued, so it never acts for a dropped call.
+/// version, the queue, the pump's busy flag and its running routine are guarded by <see cref="Sync"/>, which is never
+/// held while a routine starts or stops or another lock is taken; the token is read without it, as one whole value. A
+/// reset made on the worker thread posts the stop of the running routine to the main thread, and every routine checks
+/// after each wait that no reset has happened since it was queued, so it never acts for a dropped call.
 /// The input lock comes from <see cref="InputLockSource.NotCover"/>, which the common UI installs.
 /// </remarks>
 public static class WebAPIController
@@ -107,14 +107,21 @@ public static class WebAPIController
     /// Forgets the token and the server version, drops the queued calls, stops the running one (on the main thread)
     /// and empties the response cache. Safe on any thread.
     /// </summary>
-    internal static void Reset()
+    internal static void Reset() => Reset(null);
+
+    // With onlyIn, resets only when no other reset has happened since that call was queued; returns whether it reset.
+    private static bool Reset(int? onlyIn)
     {
-        Volatile.Write(ref token, null);
-        Volatile.Write(ref serverVersion, null);
         WebAPICaller? caller;
         Coroutine? running;
         lock (Sync)
         {
+            if (onlyIn is { } queuedIn && queuedIn != generation)
+            {
+                return false;
+            }
+            token = null;
+            serverVersion = null;
             requestQueue = [];
             generation++;
             caller = WebAPICaller.Instance;
@@ -125,6 +132,7 @@ public static class WebAPIController
             caller!.Dispatcher.Post(running.Stop);
         }
         WebAPIResponseCache.Reset();
+        return true;
     }
 
     private static bool IsDropped(int queuedIn) => Volatile.Read(ref generation) != queuedIn;
@@ -194,7 +202,7 @@ public static class WebAPIController
             var postProcess = Task.Run(() =>
             {
                 api.Response = decoded;
-                return Attempt(() => PostProcess(decoded, settings, dispatcher));
+                return Attempt(() => PostProcess(decoded, settings, dispatcher, queuedIn));
             });
             while (!postProcess.IsCompleted)
             {
@@ -247,7 +255,7 @@ public static class WebAPIController
                 var status = client.ResponseCode;
                 if (status is >= 400 and < 600)
                 {
-                    FatalError(new WebAPIException(WebAPIExceptionType.RequestError, status), settings, exchange.Dispatcher);
+                    FatalError(new WebAPIException(WebAPIExceptionType.RequestError, status), settings, exchange.Dispatcher, exchange.QueuedIn);
                     yield break;
                 }
                 if (!client.IsError)
@@ -260,7 +268,7 @@ public static class WebAPIController
 
             if (settings.RetryConfirmer is not { } confirmer)
             {
-                FatalError(failure, settings, exchange.Dispatcher);
+                FatalError(failure, settings, exchange.Dispatcher, exchange.QueuedIn);
                 yield break;
             }
             var decision = confirmer.ConfirmRetry();
@@ -274,25 +282,40 @@ public static class WebAPIController
             }
             if (!decision.IsRetryRequested)
             {
-                FatalError(failure, settings, exchange.Dispatcher);
+                FatalError(failure, settings, exchange.Dispatcher, exchange.QueuedIn);
                 yield break;
             }
         }
     }
 
-    // On the worker thread. Returns normally for success and after a fatal error; throws the call's own error.
-    private static void PostProcess(ResponseBase response, WebAPISettings settings, MainThreadDispatcher dispatcher)
+    // On the worker thread. Returns normally for success, after a fatal error and for a call dropped by a reset meanwhile;
+    // throws the call's own error. The token and server version are published under the lock a reset takes, so a
+    // dropped call never leaves them behind in the next session.
+    private static void PostProcess(ResponseBase response, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
     {
-        if (!string.IsNullOrEmpty(response.token))
+        var issued = !string.IsNullOrEmpty(response.token);
+        string? previous;
+        lock (Sync)
         {
-            Volatile.Write(ref token, response.token);
-            WebAPIResponseCache.SetToken(response.token);
+            if (generation != queuedIn)
+            {
+                return;
+            }
+            if (issued)
+            {
+                token = response.token;
+            }
+            previous = serverVersion;
+            serverVersion = response.server_version;
+        }
+        if (issued)
+        {
+            WebAPIResponseCache.SetToken(response.token!);
         }
         if (!response.fromCache)
         {
             Time.UpdateServerTime(Time.ConvertFromUnixTime(response.cur_time));
         }
-        var previous = Interlocked.Exchange(ref serverVersion, response.server_version);
 
         WebAPIException? fatal = null;
         if (response.game_status == 1)
@@ -317,21 +340,25 @@ public static class WebAPIController
         }
         if (fatal is not null)
         {
-            FatalError(fatal, settings, dispatcher);
+            FatalError(fatal, settings, dispatcher, queuedIn);
         }
     }
 
     // The desktop client stands in for the Android app, so the Android requirement applies.
     private static Version RequiredAppVersion(ResponseBase response) => VersionNumber.Parse(response.app_version_android);
 
-    // Resets the client, then raises the error event on the main thread; the failing call stays pending for ever.
-    private static void FatalError(Exception error, WebAPISettings settings, MainThreadDispatcher dispatcher)
+    // Resets the client, then raises the error event on the main thread; the failing call stays pending for ever. A call
+    // that an earlier reset dropped raises nothing.
+    private static void FatalError(Exception error, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
     {
+        if (!Reset(queuedIn))
+        {
+            return;
+        }
         if (settings.EnableLog)
         {
             Log.Exception(error);
         }
-        Reset();
         dispatcher.Post(() => SceneController.OnError.Invoke(error));
     }
 
