@@ -183,6 +183,8 @@ public class RecordMappingTests
         Assert.Equal([3, 1, 2], MsgPack.Deserialize<int[]>(Bytes.Of("93 03 01 02")));
         Assert.Equal(["x", null, "5"], MsgPack.Deserialize<List<string?>>(Bytes.Of("93 A1 78 C0 05")));
         Assert.Equal([1, 2], MsgPack.Deserialize<IList<int>>(Bytes.Of("92 01 02")));
+        Assert.Equal([1, 2], MsgPack.Deserialize<System.Collections.ObjectModel.Collection<int>>(Bytes.Of("92 01 02")));
+        Assert.Equal([1UL, "a"], MsgPack.Deserialize<System.Collections.ArrayList>(Bytes.Of("92 01 A1 61")).Cast<object>());
         Assert.Equal("C0", Bytes.Hex(MsgPack.Serialize<List<int>?>(null)));
         Assert.Equal("9301D100C8FF", Bytes.Hex(MsgPack.Serialize(new[] { 1, 200, -1 })));
         Assert.Equal("920102", Bytes.Hex(MsgPack.Serialize<IList<int>>([1, 2])));

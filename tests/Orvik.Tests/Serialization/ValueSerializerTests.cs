@@ -48,6 +48,9 @@ public class ValueSerializerTests
         { "bool? absent", Of<bool?>(null), "C0" },
         { "text é", Of("é"), "A2C3A9" },
         { "text empty", Of(""), "A0" },
+        { "text of 31 bytes", Of(new string('a', 31)), "BF" + Letters(31) },
+        { "text of 32 bytes", Of(new string('a', 32)), "D920" + Letters(32) },
+        { "text of 256 bytes", Of(new string('a', 256)), "DA0100" + Letters(256) },
         { "text absent", Of<string?>(null), "C0" },
         { "bytes empty", Of(Array.Empty<byte>()), "C400" },
         { "bytes", Of(new byte[] { 1, 2 }), "C4020102" },
@@ -64,6 +67,8 @@ public class ValueSerializerTests
         { "enum? absent", Of<FixtureKind?>(null), "C0" },
         { "enum? present", Of<FixtureKind?>(FixtureKind.Fighter), "01" },
     };
+
+    static string Letters(int count) => string.Concat(Enumerable.Repeat("61", count));
 
     [Theory]
     [MemberData(nameof(Writes))]
@@ -113,6 +118,7 @@ public class ValueSerializerTests
         { typeof(int), Text(" -7 "), -7 },
         { typeof(int), Text("4.2"), 0 },
         { typeof(int), Text("99999999999"), 0 },
+        { typeof(int), Text("12\0"), 0 },
         { typeof(int), "C3", 0 },
         { typeof(int), "C0", 0 },
         { typeof(int), "93 01 02 03", 0 },
@@ -139,9 +145,14 @@ public class ValueSerializerTests
         { typeof(double), "CA 3F C0 00 00", 1.5 },
         { typeof(double), Text("2.5"), 2.5 },
         { typeof(double), Text("abc"), 0.0 },
+        { typeof(double), Text("2.5\0\0"), 0.0 },
         { typeof(double), "C2", 0.0 },
         { typeof(float), Double0_1, 0.1f },
         { typeof(float), Text("0.1"), 0.1f },
+        { typeof(float), Text("1e39"), 0f },
+        { typeof(double), Text("1e400"), 0.0 },
+        { typeof(double), Text("NaN"), 0.0 },
+        { typeof(double), Text("-Infinity"), 0.0 },
         { typeof(float), "CF FF FF FF FF FF FF FF FF", 18446744073709551615f },
         { typeof(bool), "C3", true },
         { typeof(bool), "01", false },

@@ -5,7 +5,8 @@ namespace Orvik.Serialization.MsgPackInternal;
 
 /// <summary>
 /// Reads an array into a fixed-length array of the element type, or for any other list type into
-/// a new growable list; nil and every kind other than an array give an absent list.
+/// a new list of that type (a growable list where it is an interface); nil and every kind other
+/// than an array give an absent list.
 /// </summary>
 public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<IList?>
 {
@@ -43,23 +44,22 @@ public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<ILis
     }
 
     /// <summary>
-    /// Makes the target for a count read off the wire. A growable list reserves room for at most
-    /// <see cref="MsgBinary.InitialCapacityLimit"/> elements up front and grows as elements arrive.
+    /// Makes the target for a count read off the wire: the declared type when it is a concrete list
+    /// that can be made empty, else a growable list of the element type. Room is reserved for at most
+    /// <see cref="MsgBinary.InitialCapacityLimit"/> elements up front; the list grows as elements arrive.
     /// </summary>
     private static Func<int, IList> Constructor(Type listType, Type elementType)
     {
         var count = Expression.Parameter(typeof(int), "count");
-        Expression body;
-        if (listType.IsArray)
-        {
-            body = Expression.NewArrayBounds(elementType, count);
-        }
-        else
-        {
-            var listOf = typeof(List<>).MakeGenericType(elementType);
-            var capacity = Expression.Call(typeof(Math), nameof(Math.Min), null, count, Expression.Constant(MsgBinary.InitialCapacityLimit));
-            body = Expression.New(listOf.GetConstructor([typeof(int)])!, capacity);
-        }
+        var capacity = Expression.Call(typeof(Math), nameof(Math.Min), null, count, Expression.Constant(MsgBinary.InitialCapacityLimit));
+        var growable = listType.IsInterface || listType.IsAbstract || listType.IsValueType ? null : listType;
+        Expression body = listType.IsArray
+            ? Expression.NewArrayBounds(elementType, count)
+            : growable?.GetConstructor([typeof(int)]) is { } withCapacity
+                ? Expression.New(withCapacity, capacity)
+                : growable?.GetConstructor(Type.EmptyTypes) is { } empty
+                    ? Expression.New(empty)
+                    : Expression.New(typeof(List<>).MakeGenericType(elementType).GetConstructor([typeof(int)])!, capacity);
         return Expression.Lambda<Func<int, IList>>(Expression.Convert(body, typeof(IList)), count).Compile();
     }
 }

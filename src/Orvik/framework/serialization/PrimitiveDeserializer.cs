@@ -138,7 +138,7 @@ public static class PrimitiveDeserializer
         if (MsgBinary.IsString(bytes[offset]))
         {
             var text = MsgBinary.ReadString(bytes, offset, out length);
-            return T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : T.Zero;
+            return !HasNul(text) && T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : T.Zero;
         }
         MsgBinary.ReadDynamic(bytes, offset, out length);
         return T.Zero;
@@ -151,10 +151,14 @@ public static class PrimitiveDeserializer
             return T.CreateTruncating(MsgBinary.ReadNumber(bytes, offset, out length));
         if (MsgBinary.IsString(code))
         {
+            // A text that overflows the target, or names an infinity or NaN, is no number of it.
             var text = MsgBinary.ReadString(bytes, offset, out length);
-            return T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : T.Zero;
+            return !HasNul(text) && T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && T.IsFinite(parsed) ? parsed : T.Zero;
         }
         MsgBinary.ReadDynamic(bytes, offset, out length);
         return T.Zero;
     }
+
+    /// <summary>The number parsers let trailing NUL characters pass as if they were white space; they are not.</summary>
+    private static bool HasNul(string text) => text.Contains('\0');
 }
