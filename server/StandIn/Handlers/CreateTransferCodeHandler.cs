@@ -14,7 +14,7 @@ public sealed class CreateTransferCodeHandler(TransferCodeStore codes)
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidPassword);
         }
-        var issued = codes.Issue(call.Player, request.password!, call.Now);
+        var issued = codes.Issue(call.Player, request.password!, call.Now) ?? throw ApiRefusal.Invalid(ErrorCodes.InvalidSession);
         return new() { transfer_code = issued.Code, expire_date = issued.ExpireDate };
     }
 }

@@ -22,7 +22,8 @@ public sealed class PlayerDatabase
             password_hash BLOB    NOT NULL,
             iterations    INTEGER NOT NULL,
             expire_date   INTEGER NOT NULL,
-            used          INTEGER NOT NULL DEFAULT 0
+            used          INTEGER NOT NULL DEFAULT 0,
+            failed_attempts INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS transfer_codes_by_player ON transfer_codes (player_id);
         """;
@@ -41,6 +42,17 @@ public sealed class PlayerDatabase
         }.ToString();
         using var connection = Open();
         Execute(connection, Schema);
+        AddFailedAttempts(connection);
+    }
+
+    /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
+    private static void AddFailedAttempts(SqliteConnection connection)
+    {
+        using var probe = Command(connection, "SELECT COUNT(*) FROM pragma_table_info('transfer_codes') WHERE name = 'failed_attempts'");
+        if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+        {
+            Execute(connection, "ALTER TABLE transfer_codes ADD COLUMN failed_attempts INTEGER NOT NULL DEFAULT 0");
+        }
     }
 
     public SqliteConnection Open()

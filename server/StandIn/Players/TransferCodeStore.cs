@@ -1,50 +1,53 @@
 using System.Security.Cryptography;
-using Microsoft.Data.Sqlite;
 
 namespace StandIn.Players;
 
 /// <summary>
 /// Transfer codes: each protected by a salted password hash, good once and until it expires, and one at a time per
-/// player (issuing a new code withdraws the earlier one).
+/// player (issuing a new code withdraws the earlier one). A code is withdrawn after too many wrong passwords.
 /// </summary>
 public sealed class TransferCodeStore(PlayerDatabase database)
 {
     public const int CodeLength = 12;
     public const long LifetimeSeconds = 30L * 24 * 60 * 60;
+    public const int MaxFailedAttempts = 5;
 
     /// <summary>Letters and digits that cannot be mistaken for one another when typed from the screen.</summary>
     private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
-    private const int SqliteConstraint = 19;
-
-    public IssuedTransferCode Issue(int playerId, string password, long now)
+    /// <summary>A new code for the player in place of any earlier one; null when the store holds no such player.</summary>
+    public IssuedTransferCode? Issue(int playerId, string password, long now)
     {
         var secret = PasswordHash.Create(password);
         var expireDate = checked((int)(now + LifetimeSeconds));
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
+        using (var known = PlayerDatabase.Command(connection, "SELECT 1 FROM players WHERE player_id = $player_id", ("$player_id", playerId)))
+        {
+            if (known.ExecuteScalar() is null)
+            {
+                return null;
+            }
+        }
         PlayerDatabase.Execute(connection, "DELETE FROM transfer_codes WHERE player_id = $player_id", ("$player_id", playerId));
         while (true)
         {
             var code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
-            try
+            // A code another player holds inserts nothing; draw again.
+            var inserted = PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO transfer_codes (transfer_code, player_id, password_salt, password_hash, iterations, expire_date) "
+                + "VALUES ($code, $player_id, $salt, $hash, $iterations, $expire_date) ON CONFLICT (transfer_code) DO NOTHING",
+                ("$code", code),
+                ("$player_id", playerId),
+                ("$salt", secret.Salt),
+                ("$hash", secret.Hash),
+                ("$iterations", secret.Iterations),
+                ("$expire_date", expireDate));
+            if (inserted == 1)
             {
-                PlayerDatabase.Execute(
-                    connection,
-                    "INSERT INTO transfer_codes (transfer_code, player_id, password_salt, password_hash, iterations, expire_date) "
-                    + "VALUES ($code, $player_id, $salt, $hash, $iterations, $expire_date)",
-                    ("$code", code),
-                    ("$player_id", playerId),
-                    ("$salt", secret.Salt),
-                    ("$hash", secret.Hash),
-                    ("$iterations", secret.Iterations),
-                    ("$expire_date", expireDate));
                 transaction.Commit();
                 return new IssuedTransferCode(code, expireDate);
-            }
-            catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteConstraint)
-            {
-                // Another player holds this code; draw again.
             }
         }
     }
@@ -64,7 +67,7 @@ public sealed class TransferCodeStore(PlayerDatabase database)
 
     /// <summary>
     /// Uses the code up and binds its player to the new device, in one transaction; null when the code is unknown,
-    /// used or expired, or the password does not match.
+    /// used or expired, or the password does not match (which counts against the code).
     /// </summary>
     public int? Redeem(string code, string password, string platformId, string platformType, string adId, long now)
     {
@@ -88,6 +91,13 @@ public sealed class TransferCodeStore(PlayerDatabase database)
         }
         if (!secret.Verifies(password))
         {
+            PlayerDatabase.Execute(
+                connection,
+                "UPDATE transfer_codes SET failed_attempts = failed_attempts + 1, "
+                + "used = CASE WHEN failed_attempts + 1 >= $max THEN 1 ELSE used END WHERE transfer_code = $code",
+                ("$max", MaxFailedAttempts),
+                ("$code", code));
+            transaction.Commit();
             return null;
         }
         PlayerDatabase.Execute(connection, "UPDATE transfer_codes SET used = 1 WHERE transfer_code = $code", ("$code", code));

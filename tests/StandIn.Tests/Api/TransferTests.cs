@@ -71,6 +71,57 @@ public sealed class TransferTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TransferCodeStore.MaxFailedAttempts - 1, true)]
+    [InlineData(TransferCodeStore.MaxFailedAttempts, false)]
+    public void TooManyWrongPasswordsWithdrawTheCode(int wrongGuesses, bool movesAfterwards)
+    {
+        var (playerId, device, token) = client.CreatePlayer();
+        var code = client.Call("game/create_transfer_code.php", token, ("password", Password), ("player_id", playerId)).Text("transfer_code")!;
+
+        var guesses = Enumerable.Range(0, wrongGuesses).Select(i => Transfer(code, $"{Password}{i}", "new device").ErrorCode).ToList();
+        var right = Transfer(code, Password, "new device");
+
+        Assert.All(guesses, e => Assert.Equal(ErrorCodes.InvalidTransfer, e));
+        Assert.Equal(movesAfterwards ? 0 : ErrorCodes.InvalidTransfer, right.ErrorCode);
+        Assert.Equal(movesAfterwards ? "1" : "0", Login(playerId, device).ResultCode);
+    }
+
+    [Fact]
+    public void APlayerFileFromBeforeWrongPasswordsWereCountedStillTransfers()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-old-").FullName;
+        try
+        {
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, PlayerDatabase.FileName)};Pooling=False"))
+            {
+                connection.Open();
+                using var create = connection.CreateCommand();
+                create.CommandText = """
+                    CREATE TABLE players (player_id INTEGER PRIMARY KEY AUTOINCREMENT, platform_id TEXT NOT NULL,
+                        platform_type TEXT NOT NULL, ad_id TEXT NOT NULL, created_at INTEGER NOT NULL);
+                    CREATE TABLE transfer_codes (transfer_code TEXT PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players (player_id),
+                        password_salt BLOB NOT NULL, password_hash BLOB NOT NULL, iterations INTEGER NOT NULL,
+                        expire_date INTEGER NOT NULL, used INTEGER NOT NULL DEFAULT 0);
+                    """;
+                create.ExecuteNonQuery();
+            }
+            using var old = StandInHost.Start(folder);
+            using var oldClient = new WireClient(old);
+            var (playerId, _, token) = oldClient.CreatePlayer();
+            var code = oldClient.Call("game/create_transfer_code.php", token, ("password", Password), ("player_id", playerId)).Text("transfer_code")!;
+
+            var wrong = Transfer(code, Password + "x", "new device", oldClient);
+            var right = Transfer(code, Password, "new device", oldClient);
+
+            Assert.Equal((ErrorCodes.InvalidTransfer, 0L), (wrong.ErrorCode, right.ErrorCode));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("short7!")]
     [InlineData("twenty-one-characters")]
     [InlineData("パスワードです12345")]
@@ -84,6 +135,20 @@ public sealed class TransferTests : IDisposable
 
         Assert.Equal(("0", (long)ErrorCodes.InvalidPassword), (refused.ResultCode, refused.ErrorCode));
         Assert.Equal("", active.Text("transfer_code"));
+    }
+
+    [Fact]
+    public void IssuingACodeForAnAccountTheStoreDoesNotHoldIsRefusedAtOnceAndTheServerGoesOn()
+    {
+        var token = server.Service<TokenStore>().Issue(999_999, keep: false);
+        client.Timeout = TimeSpan.FromSeconds(10);
+
+        var refused = client.Call("game/create_transfer_code.php", token, ("password", Password), ("player_id", 999_999));
+        var status = client.Call("game/get_game_status.php", null, ("player_id", 0));
+
+        Assert.Equal(("1", (long)ErrorCodes.InvalidSession), (refused.ResultCode, refused.ErrorCode));
+        Assert.Null(refused["transfer_code"]);
+        Assert.Equal("0", status.ResultCode);
     }
 
     [Fact]
@@ -102,7 +167,7 @@ public sealed class TransferTests : IDisposable
         Assert.Contains(server.Log.Lines, line => line.Contains("game/exec_transfer.php", StringComparison.Ordinal));
     }
 
-    private WireAnswer Transfer(string code, string password, string deviceId) => client.Call(
+    private WireAnswer Transfer(string code, string password, string deviceId, WireClient? via = null) => (via ?? client).Call(
         "game/exec_transfer.php",
         null,
         ("player_id", 0),
