@@ -340,52 +340,38 @@ public static class MsgBinary
         return bytes.AsSpan((int)(offset + header), count).ToArray();
     }
 
-    public static int ReadArrayHeader(byte[] bytes, uint offset, out uint length)
-    {
-        var code = bytes[offset];
-        ulong count;
-        switch (code)
-        {
-            case >= MsgCode.FixArray and <= MsgCode.FixArrayMax:
-                length = 1;
-                count = code & 0x0Fu;
-                break;
-            case MsgCode.Array16:
-                length = 3;
-                count = ReadUInt16(bytes, offset + 1L);
-                break;
-            case MsgCode.Array32:
-                length = 5;
-                count = ReadUInt32(bytes, offset + 1L);
-                break;
-            default:
-                throw CannotRead(offset, code, " as array");
-        }
-        return Fits(bytes, offset, length, count, 1);
-    }
+    public static int ReadArrayHeader(byte[] bytes, uint offset, out uint length) =>
+        ReadContainerHeader(bytes, offset, MsgCode.FixArray, MsgCode.FixArrayMax, MsgCode.Array16, MsgCode.Array32, " as array", 1, out length);
 
-    public static int ReadMapHeader(byte[] bytes, uint offset, out uint length)
+    public static int ReadMapHeader(byte[] bytes, uint offset, out uint length) =>
+        ReadContainerHeader(bytes, offset, MsgCode.FixMap, MsgCode.FixMapMax, MsgCode.Map16, MsgCode.Map32, " as map", 2, out length);
+
+    /// <summary>An array or map header: its fix form, 16-bit and 32-bit counts; each entry needs at least <paramref name="bytesPerEntry"/> bytes.</summary>
+    private static int ReadContainerHeader(
+        byte[] bytes, uint offset, byte fixMin, byte fixMax, byte code16, byte code32, string what, uint bytesPerEntry, out uint length)
     {
         var code = bytes[offset];
         ulong count;
-        switch (code)
+        if (code >= fixMin && code <= fixMax)
         {
-            case >= MsgCode.FixMap and <= MsgCode.FixMapMax:
-                length = 1;
-                count = code & 0x0Fu;
-                break;
-            case MsgCode.Map16:
-                length = 3;
-                count = ReadUInt16(bytes, offset + 1L);
-                break;
-            case MsgCode.Map32:
-                length = 5;
-                count = ReadUInt32(bytes, offset + 1L);
-                break;
-            default:
-                throw CannotRead(offset, code, " as map");
+            length = 1;
+            count = code & 0x0Fu;
         }
-        return Fits(bytes, offset, length, count, 2);
+        else if (code == code16)
+        {
+            length = 3;
+            count = ReadUInt16(bytes, offset + 1L);
+        }
+        else if (code == code32)
+        {
+            length = 5;
+            count = ReadUInt32(bytes, offset + 1L);
+        }
+        else
+        {
+            throw CannotRead(offset, code, what);
+        }
+        return Fits(bytes, offset, length, count, bytesPerEntry);
     }
 
     public static int ReadExtHeader(byte[] bytes, uint offset, out uint length)
