@@ -1,5 +1,6 @@
 using Battle.Data;
 using Data.Master;
+using Game.Tests.MasterCache;
 using static Game.Tests.Master.MasterItems;
 using static Game.Tests.Master.MotionMasterTests;
 using WebAPI;
@@ -66,6 +67,19 @@ public class FinishMotionTablesTests
         Assert.Equal(MotionType.Throw, row.MotionType);
         Assert.Equal((100001, 1, 10000107, "Finish_Player", "Finish_Enemy", "Nage_After"),
             (row.CharacterID, row.No, row.MotionID, row.Finish, row.FinishEnemy, row.After));
+    }
+
+    [Fact]
+    public void ParametersRestoredFromTheCacheKeepTheTypeTheyWereConvertedWith()
+    {
+        using var folder = new CacheFolder();
+        MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Throw));
+        Assert.True(folder.Cache().SaveTable([Params(100001, 1, 10000107)]));
+        MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Normal));
+
+        folder.Cache().LoadDataFromLocal(FinishMotionParamsMaster.Manager);
+
+        Assert.Equal(MotionType.Throw, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
     }
 
     [Fact]
