@@ -9,6 +9,7 @@ public class CommonLineFeedTests
     [InlineData("[n][n]", "\n\n")]
     [InlineData("改行なし", "改行なし")]
     [InlineData("大文字[N]のまま", "大文字[N]のまま")]
+    [InlineData("閉じない [n", "閉じない [n")]
     [InlineData("", "")]
     [InlineData(null, null)]
     public void Every_mark_becomes_a_line_feed(string? text, string? expected)

@@ -1,4 +1,5 @@
 using Orvik.GameData;
+using Orvik.WebAPI;
 using WebAPI;
 
 namespace Data.Master;
@@ -61,7 +62,7 @@ public sealed class CharacterInfoMaster : IndexableDataObject<CharacterInfoMaste
         Height = data.mci_height,
         Weight = data.mci_weight,
         NationalOrigin = data.mci_national_origin ?? string.Empty,
-        Description = MasterText.ConvertText(data.mci_description) ?? string.Empty,
+        Description = CommonLineFeed.ConvertText(data.mci_description) ?? string.Empty,
         ResourceID1 = data.mci_resource_id_1 ?? string.Empty,
         ResourceID2 = data.mci_resource_id_2 ?? string.Empty,
         ResourceID3 = data.mci_resource_id_3 ?? string.Empty,

@@ -1,4 +1,5 @@
 using Orvik.GameData;
+using Orvik.WebAPI;
 using WebAPI;
 
 namespace Data.Master;
@@ -23,7 +24,7 @@ public sealed class LoseTipsMaster : IndexableDataObject<LoseTipsMaster, int>
         ID = data.mlt_id,
         Category = data.mlt_category,
         Title = data.mlt_title ?? string.Empty,
-        Text = MasterText.ConvertText(data.mlt_text) ?? string.Empty,
+        Text = CommonLineFeed.ConvertText(data.mlt_text) ?? string.Empty,
     };
 
     /// <summary>The tips of one category, in load order.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvik.WebAPI;
 
 namespace Data.Master;
 
@@ -17,9 +18,9 @@ public static class SettingReader
     public static string Text(string key, string fallback) => Find(key) ?? fallback;
 
     /// <summary>The text with every "[n]" turned into a line break.</summary>
-    public static string Lines(string key) => MasterText.ConvertText(Text(key));
+    public static string Lines(string key) => CommonLineFeed.ConvertText(Text(key));
 
-    public static string Lines(string key, string fallback) => MasterText.ConvertText(Text(key, fallback));
+    public static string Lines(string key, string fallback) => CommonLineFeed.ConvertText(Text(key, fallback));
 
     public static int Int(string key) => ParseInt(key, Text(key));
 

@@ -1,4 +1,5 @@
 using Orvik.GameData;
+using Orvik.WebAPI;
 using WebAPI;
 
 namespace Data.Master;
@@ -94,10 +95,10 @@ public sealed class SkillBaseMaster : IndexableDataObject<SkillBaseMaster, int>
         GuageCost = item.msb_gauge_cost,
         Available = item.msb_available,
         FlyingType = item.msb_flying_type,
-        EffectName = MasterText.ConvertText(item.msb_effect_name) ?? string.Empty,
-        Text = MasterText.ConvertText(item.msb_text) ?? string.Empty,
-        Text2 = MasterText.ConvertText(item.msb_text_2) ?? string.Empty,
-        InfoText = MasterText.ConvertText(item.msb_info_text) ?? string.Empty,
+        EffectName = CommonLineFeed.ConvertText(item.msb_effect_name) ?? string.Empty,
+        Text = CommonLineFeed.ConvertText(item.msb_text) ?? string.Empty,
+        Text2 = CommonLineFeed.ConvertText(item.msb_text_2) ?? string.Empty,
+        InfoText = CommonLineFeed.ConvertText(item.msb_info_text) ?? string.Empty,
         Series = item.msb_series,
         Volume = item.msb_volume,
         Episode = item.msb_episode,

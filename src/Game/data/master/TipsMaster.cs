@@ -1,4 +1,5 @@
 using Orvik.GameData;
+using Orvik.WebAPI;
 using WebAPI;
 
 namespace Data.Master;
@@ -29,7 +30,7 @@ public sealed class TipsMaster : IndexableDataObject<TipsMaster, int>
         TipsID = item.mtips_id,
         SceneType = item.mtips_scene_type,
         TipsTitle = item.mtips_title ?? string.Empty,
-        TipsText = MasterText.ConvertText(item.mtips_text) ?? string.Empty,
+        TipsText = CommonLineFeed.ConvertText(item.mtips_text) ?? string.Empty,
     };
 
     /// <summary>The tips of one screen, in load order.</summary>
