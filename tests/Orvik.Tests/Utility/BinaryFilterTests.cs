@@ -109,9 +109,11 @@ public class BinaryFilterTests
         var plaintext = Plaintext(4096 * 2 + 77);
 
         var enciphered = filter.Encrypt(new TrickleStream(plaintext, step));
-        var deciphered = filter.Decrypt(new TrickleStream(enciphered, step));
+        var source = new TrickleStream(enciphered, step);
+        var deciphered = filter.Decrypt(source);
 
         Assert.Equal(ZeroPadded(plaintext), deciphered);
+        Assert.True(source.Closed);
     }
 
     [Theory]

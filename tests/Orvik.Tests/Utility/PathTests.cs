@@ -69,7 +69,9 @@ public sealed class PathTests : IDisposable
 
         Assert.Equal(["x.txt", "y.META"], path.Files().Select(Relative).Order());
         Assert.Equal(["sub"], path.Directories().Select(Relative));
-        Assert.Equal(["sub", "x.txt", "y.META"], path.Children().Select(Relative).Order());
+        var children = path.Children().Select(Relative).ToList();
+        Assert.Equal(["x.txt", "y.META"], children.Take(2).Order());
+        Assert.Equal(["sub"], children.Skip(2));
         var all = path.AllFiles().Select(Relative).ToList();
         Assert.Equal(["x.txt", "y.META"], all.Take(2).Order());
         Assert.Equal(["sub/y.txt"], all.Skip(2));
