@@ -56,6 +56,24 @@ public sealed class PagerInputLockTests : PagerTest
         Assert.Equal((1, 0), (taken, held));
     }
 
+    // The old movement goes with its lock, and the new pages move only as far as asked.
+    [Fact]
+    public void Initialising_again_while_the_pages_move_stops_the_old_movement()
+    {
+        var pager = AddPager<UISideScroll>(3, canUILock: true);
+        RightButton.Press();
+        Step(5);
+
+        pager.Initialize(MakePages(3), canUILock: true);
+        var heldAfterInitialize = held;
+        RightButton.Press();
+        Step(AnimationFrames);
+
+        Assert.Equal((0, 0, 2), (heldAfterInitialize, held, taken));
+        AssertXs([-100f, 0f, 100f], Xs);
+        Assert.Equal(2, pager.GetSelectPage());
+    }
+
     protected override void TearDown() => InputLockSource.NotCover = null;
 
     private Lock Take()

@@ -144,6 +144,38 @@ public sealed class UISideScrollTests : PagerTest
         Assert.Equal(2, pager.GetSelectPage());
     }
 
+    [Fact]
+    public void A_decoration_without_its_arrow_button_is_left_as_it_is()
+    {
+        var pager = Attach<UISideScroll>();
+        pager.rightButton = null;
+        RightDecoration.SetActive(false);
+
+        pager.Initialize(MakePages(3), false);
+
+        Assert.False(RightDecoration.ActiveSelf);
+        Assert.True(LeftShown);
+    }
+
+    [Fact]
+    public void A_destroyed_pager_forgets_its_teleport_listeners()
+    {
+        var pager = Subscribed(3);
+        var spares = Enumerable.Range(0, 3).Select(i =>
+        {
+            var page = Engine.GameObject.CreateUI($"Spare{i + 1}", Canvas.Transform).RectTransform!;
+            page.SizeDelta = new System.Numerics.Vector2(100f, 100f);
+            page.AnchoredPosition = new System.Numerics.Vector2(i * 100f, 0f);
+            return page;
+        }).ToList();
+
+        Engine.GameObject.Destroy(Viewport);
+        Step();
+        pager.Initialize(spares, false);
+
+        Assert.Single(teleports);
+    }
+
     private UISideScroll Subscribed(int pages)
     {
         var pager = Attach<UISideScroll>();

@@ -51,7 +51,8 @@ public sealed class TouchTimingTests : TouchTest
     [MemberData(nameof(Components))]
     public void A_threshold_set_before_the_component_is_created_is_the_one_the_timer_uses(Type type, float timeScale)
     {
-        AddTouch(type, threshold: 1f);
+        var touch = AddTouch(type, threshold: 1f);
+        touch.SetThreshold(0.1f);
         Time.TimeScale = timeScale;
 
         Press(OnControl);

@@ -49,7 +49,15 @@ public abstract class UISideScrollBase : Component, IDragHandler, IBeginDragHand
         leftButton?.OnClick.RemoveAllListeners();
         var pageable = dataList.Count >= 2;
         canScroll = pageable;
-        ShowArrows(pageable);
+        // A decoration follows its arrow; without the button it is left alone.
+        if (rightButton is not null)
+        {
+            ShowRightArrow(pageable);
+        }
+        if (leftButton is not null)
+        {
+            ShowLeftArrow(pageable);
+        }
         if (pageable)
         {
             rightButton?.OnClick.AddListener(OnRightArrow);
@@ -111,6 +119,8 @@ public abstract class UISideScrollBase : Component, IDragHandler, IBeginDragHand
 
     private protected void BuildPages(IReadOnlyList<RectTransform> transformList)
     {
+        // A movement of the old pages would go on over the new ones and keep its lock.
+        StopAllCoroutines();
         dataList = [.. transformList.Select(t => new ScrollData(t, animationCurve))];
         placedOffset = 0f;
     }
