@@ -65,20 +65,9 @@ public static class MsgBinary
         {
             stream.WriteByte((byte)(MsgCode.FixStr | length));
         }
-        else if (length <= byte.MaxValue)
-        {
-            stream.WriteByte(MsgCode.Str8);
-            stream.WriteByte((byte)length);
-        }
-        else if (length <= ushort.MaxValue)
-        {
-            stream.WriteByte(MsgCode.Str16);
-            WriteUInt16(stream, (ushort)length);
-        }
         else
         {
-            stream.WriteByte(MsgCode.Str32);
-            WriteUInt32(stream, (uint)length);
+            WriteLengthHeader(stream, length, MsgCode.Str8, MsgCode.Str16, MsgCode.Str32);
         }
     }
 
@@ -86,19 +75,25 @@ public static class MsgBinary
     {
         if (length < 0)
             throw new InvalidOperationException("WriteBinaryHeader Error: length < 0");
+        WriteLengthHeader(stream, length, MsgCode.Bin8, MsgCode.Bin16, MsgCode.Bin32);
+    }
+
+    /// <summary>A byte length in the smallest of the 8, 16 and 32-bit forms.</summary>
+    private static void WriteLengthHeader(Stream stream, int length, byte code8, byte code16, byte code32)
+    {
         if (length <= byte.MaxValue)
         {
-            stream.WriteByte(MsgCode.Bin8);
+            stream.WriteByte(code8);
             stream.WriteByte((byte)length);
         }
         else if (length <= ushort.MaxValue)
         {
-            stream.WriteByte(MsgCode.Bin16);
+            stream.WriteByte(code16);
             WriteUInt16(stream, (ushort)length);
         }
         else
         {
-            stream.WriteByte(MsgCode.Bin32);
+            stream.WriteByte(code32);
             WriteUInt32(stream, (uint)length);
         }
     }
