@@ -77,6 +77,9 @@ public sealed class World : IDisposable
 
     public HostServices Services { get; } = new();
 
+    /// <summary>The framework's and the game's state for this world, disposed with it.</summary>
+    public ServiceRegistry Registry { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     public Observable<bool> PauseChanged => pauseChanged;
@@ -185,6 +188,7 @@ public sealed class World : IDisposable
         {
             root.DestroyImmediate();
         }
+        Registry.Dispose();
         pauseChanged.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         current = null;
