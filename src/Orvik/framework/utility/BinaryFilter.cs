@@ -1,7 +1,4 @@
 using System.Security.Cryptography;
-using Org.BouncyCastle.Crypto.Engines;
-using Org.BouncyCastle.Crypto.Modes;
-using Org.BouncyCastle.Crypto.Parameters;
 
 namespace Orvik.Utility;
 
@@ -15,22 +12,19 @@ namespace Orvik.Utility;
 /// </summary>
 public class BinaryFilter : IDisposable
 {
-    public const int KeyLength = 32;
-    public const int BlockLength = 32;
-    const int ChunkLength = 4096;
+    public const int KeyLength = Rijndael256.KeyLength;
+    public const int BlockLength = Rijndael256.BlockLength;
+    private const int ChunkLength = 64 * 1024;
 
-    readonly Lock gate = new();
-    readonly byte[] buffer = new byte[ChunkLength];
-    CbcBlockCipher? encryptor;
-    CbcBlockCipher? decryptor;
+    private readonly Lock gate = new();
+    private readonly byte[] buffer = new byte[ChunkLength];
+    private readonly byte[] chain = new byte[BlockLength];
+    private IRijndael256Cbc? cipher;
 
     public BinaryFilter(byte[] key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (key.Length != KeyLength)
-            throw new ArgumentException($"the cipher key must be {KeyLength} bytes, not {key.Length}", nameof(key));
-        encryptor = CreateCipher(forEncryption: true, key);
-        decryptor = CreateCipher(forEncryption: false, key);
+        cipher = Rijndael256.Create(key);
     }
 
     public byte[] Encrypt(byte[] src)
@@ -53,20 +47,18 @@ public class BinaryFilter : IDisposable
         ArgumentNullException.ThrowIfNull(dest);
         lock (gate)
         {
-            var cipher = encryptor ?? throw Disposed();
+            var engine = cipher ?? throw Disposed();
             using (dest)
             {
-                var iv = new byte[BlockLength];
-                RandomNumberGenerator.Fill(iv);
-                cipher.Init(true, new ParametersWithIV(null, iv));
-                dest.Write(iv);
+                RandomNumberGenerator.Fill(chain);
+                dest.Write(chain);
                 int read;
                 do
                 {
                     read = src.ReadAtLeast(buffer, ChunkLength, throwOnEndOfStream: false);
                     var padded = (read + BlockLength - 1) / BlockLength * BlockLength;
                     buffer.AsSpan(read, padded - read).Clear();
-                    ProcessBlocks(cipher, padded);
+                    engine.Encrypt(chain, buffer.AsSpan(0, padded));
                     dest.Write(buffer, 0, padded);
                 }
                 while (read == ChunkLength);
@@ -95,20 +87,22 @@ public class BinaryFilter : IDisposable
         ArgumentNullException.ThrowIfNull(dest);
         lock (gate)
         {
-            var cipher = decryptor ?? throw Disposed();
+            var engine = cipher ?? throw Disposed();
             using (src)
             {
-                var iv = new byte[BlockLength];
-                if (src.ReadAtLeast(iv, BlockLength, throwOnEndOfStream: false) < BlockLength)
+                if (src.ReadAtLeast(chain, BlockLength, throwOnEndOfStream: false) < BlockLength)
+                {
                     throw new InvalidDataException($"enciphered data ends inside its {BlockLength}-byte initialisation vector");
-                cipher.Init(false, new ParametersWithIV(null, iv));
+                }
                 int read;
                 do
                 {
                     read = src.ReadAtLeast(buffer, ChunkLength, throwOnEndOfStream: false);
                     if (read % BlockLength != 0)
+                    {
                         throw new InvalidDataException($"enciphered data is not a whole number of {BlockLength}-byte blocks");
-                    ProcessBlocks(cipher, read);
+                    }
+                    engine.Decrypt(chain, buffer.AsSpan(0, read));
                     dest.Write(buffer, 0, read);
                 }
                 while (read == ChunkLength);
@@ -120,24 +114,10 @@ public class BinaryFilter : IDisposable
     {
         lock (gate)
         {
-            encryptor = null;
-            decryptor = null;
+            cipher = null;
         }
         GC.SuppressFinalize(this);
     }
 
-    static CbcBlockCipher CreateCipher(bool forEncryption, byte[] key)
-    {
-        var cipher = new CbcBlockCipher(new RijndaelEngine(BlockLength * 8));
-        cipher.Init(forEncryption, new KeyParameter(key));
-        return cipher;
-    }
-
-    void ProcessBlocks(CbcBlockCipher cipher, int length)
-    {
-        for (var offset = 0; offset < length; offset += BlockLength)
-            cipher.ProcessBlock(buffer, offset, buffer, offset);
-    }
-
-    ObjectDisposedException Disposed() => new(nameof(BinaryFilter));
+    private static ObjectDisposedException Disposed() => new(nameof(BinaryFilter));
 }
