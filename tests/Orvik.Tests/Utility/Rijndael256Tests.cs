@@ -25,9 +25,12 @@ public sealed class Rijndael256Tests
         return cases;
     }
 
-    // One block under an all-zero vector is the bare block cipher. Values from a textbook implementation of the
-    // cipher written apart from both engines.
+    // One block under an all-zero vector is the bare block cipher. The first row is the cipher submission's published
+    // 32-byte-block vector; the others come from a textbook implementation written apart from both engines.
     [Theory]
+    [InlineData("2b7e151628aed2a6abf7158809cf4f3c762e7160f38b4da56a784d9045190cfe",
+        "3243f6a8885a308d313198a2e03707344a4093822299f31d0082efa98ec4e6c8",
+        "a49406115dfb30a40418aafa4869b7c6a886ff31602a7dd19c889dc64f7e4e7a")]
     [InlineData("0000000000000000000000000000000000000000000000000000000000000000",
         "0000000000000000000000000000000000000000000000000000000000000000",
         "c6227e7740b7e53b5cb77865278eab0726f62366d9aabad908936123a1fc8af3")]
