@@ -57,29 +57,30 @@ public class FinishMotionTablesTests
     }
 
     [Fact]
-    public void ParametersCopyTheMotionTypeWhenConvertedAndKeepIt()
+    public void Parameters_read_the_motion_type_the_motion_table_holds_at_lookup()
     {
         MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Throw));
         var row = Params(100001, 1, 10000107);
+        Assert.Equal(MotionType.Throw, row.MotionType);
 
         MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Normal));
 
-        Assert.Equal(MotionType.Throw, row.MotionType);
+        Assert.Equal(MotionType.Normal, row.MotionType);
         Assert.Equal((100001, 1, 10000107, "Finish_Player", "Finish_Enemy", "Nage_After"),
             (row.CharacterID, row.No, row.MotionID, row.Finish, row.FinishEnemy, row.After));
     }
 
     [Fact]
-    public void ParametersRestoredFromTheCacheKeepTheTypeTheyWereConvertedWith()
+    public void Parameters_restored_from_the_cache_follow_a_motion_table_changed_since_they_were_saved()
     {
         using var folder = new CacheFolder();
         MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Throw));
         Assert.True(folder.Cache().SaveTable([Params(100001, 1, 10000107)]));
-        MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Normal));
+        MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Sweep));
 
         folder.Cache().LoadDataFromLocal(FinishMotionParamsMaster.Manager);
 
-        Assert.Equal(MotionType.Throw, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
+        Assert.Equal(MotionType.Sweep, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
     }
 
     [Fact]

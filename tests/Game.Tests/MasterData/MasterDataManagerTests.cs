@@ -1,3 +1,4 @@
+using Battle.Data;
 using Data;
 using Data.Master;
 
@@ -76,6 +77,29 @@ public sealed class MasterDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_update_of_the_motion_table_alone_reaches_the_finish_parameters_loaded_from_the_cache()
+    {
+        MotionMaster.Manager.Clear();
+        FinishMotionParamsMaster.Manager.Clear();
+        rig.Server.Stamps = [KeyValuePair.Create("MstMotion", "a"), KeyValuePair.Create("MstFinishMotionParams", "b")];
+        rig.Server.NestedFields["MstFinishMotionParams"] = ("MstFinishMotionParams",
+            [[new() { ["mfmp_id"] = 100001, ["mfmp_no"] = 1, ["mfmp_motion_id"] = 10000107, ["mfmp_after"] = "Nage_After" }]]);
+        ServeMotion(MotionType.Throw);
+        Assert.Null(rig.Run());
+        Assert.Equal(MotionType.Throw, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
+
+        rig.Server.Stamps[0] = KeyValuePair.Create("MstMotion", "a2");
+        ServeMotion(MotionType.Normal);
+        Assert.Null(rig.Run());
+
+        Assert.Equal(["MstMotion"], rig.Server.KeyLists[^1]);
+        Assert.Contains("[MasterDataManager] Load local FinishMotionParamsMaster", rig.Lines);
+        Assert.Equal(MotionType.Normal, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
+        MotionMaster.Manager.Clear();
+        FinishMotionParamsMaster.Manager.Clear();
+    }
+
+    [Fact]
     public void AFirstAnswerWithoutMasterInfoIsAClearErrorAndWritesNothing()
     {
         rig.Server.Stamps = null;
@@ -122,6 +146,9 @@ public sealed class MasterDataManagerTests : IDisposable
         Assert.IsType<InvalidOperationException>(Record.Exception(MasterDataManager.DeleteCache));
         Assert.Empty(rig.Server.KeyLists);
     }
+
+    private void ServeMotion(MotionType type) => rig.Server.NestedFields["MstMotion"] = ("MstMotion",
+        [[new() { ["mm_id"] = 100001, ["mm_motion_id"] = 10000107, ["mm_motion_type"] = (int)type, ["mm_asset"] = "Attack_Nage" }]]);
 
     private static List<string> Own(IEnumerable<string> lines) =>
         [.. lines.Where(line => line.StartsWith("[MasterDataManager]", StringComparison.Ordinal))];

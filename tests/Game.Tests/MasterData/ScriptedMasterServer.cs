@@ -16,6 +16,9 @@ internal sealed class ScriptedMasterServer : IClientFactory
     /// <summary>The answer field of each server key, with the table's rows (field name to value).</summary>
     public Dictionary<string, (string Field, Dictionary<string, object?>[] Rows)> Fields { get; } = [];
 
+    /// <summary>The answer field of each server key of a nested table, with its groups of rows.</summary>
+    public Dictionary<string, (string Field, Dictionary<string, object?>[][] Groups)> NestedFields { get; } = [];
+
     public List<string[]> KeyLists { get; } = [];
 
     private int answers;
@@ -41,7 +44,12 @@ internal sealed class ScriptedMasterServer : IClientFactory
             {
                 if (Fields.TryGetValue(key, out var table))
                 {
-                    info[table.Field] = table.Rows.Select((row, i) => (row, i)).ToDictionary(entry => $"{entry.i + 1}", entry => (object?)entry.row);
+                    info[table.Field] = Numbered(table.Rows);
+                }
+                else if (NestedFields.TryGetValue(key, out var nested))
+                {
+                    info[nested.Field] = nested.Groups.Select((group, i) => (group, i))
+                        .ToDictionary(entry => $"{entry.i + 1}", entry => (object?)Numbered(entry.group));
                 }
             }
             answer["master_info"] = info;
@@ -57,4 +65,8 @@ internal sealed class ScriptedMasterServer : IClientFactory
         answer["token"] = $"token-{++answers}";
         return MessagePackSerializer.Serialize(answer);
     }
+
+    /// <summary>Rows keyed by their row numbers from 1, as the server sends them.</summary>
+    private static Dictionary<string, object?> Numbered(Dictionary<string, object?>[] rows) =>
+        rows.Select((row, i) => (row, i)).ToDictionary(entry => $"{entry.i + 1}", entry => (object?)entry.row);
 }

@@ -34,12 +34,11 @@ public sealed class FinishMotionParamsMaster : IndexableDataObject<FinishMotionP
     public string After { get; set; } = string.Empty;
 
     /// <summary>
-    /// The motion's type, copied from the motion table when the row was converted (and kept from then on, also
-    /// through the device cache); <see cref="UnknownMotionType"/> when the motion table had no such motion.
+    /// The motion's type as the motion table holds it now, so an update of the motion table alone reaches rows
+    /// converted or cached before it; <see cref="UnknownMotionType"/> while the table has no such motion.
     /// </summary>
-    public MotionType MotionType { get; set; }
+    public MotionType MotionType => MotionMaster.Manager.Get(MotionID)?.MotionType ?? UnknownMotionType;
 
-    /// <summary>A new row; the motion table must already hold the motion whose type it copies.</summary>
     public static FinishMotionParamsMaster CreateFrom(GetMasterData.MstFinishMotionParamsItem data) => new()
     {
         CharacterID = data.mfmp_id,
@@ -48,6 +47,5 @@ public sealed class FinishMotionParamsMaster : IndexableDataObject<FinishMotionP
         Finish = data.mfmp_finish ?? string.Empty,
         FinishEnemy = data.mfmp_enemy_finish ?? string.Empty,
         After = data.mfmp_after ?? string.Empty,
-        MotionType = MotionMaster.Manager.Get(data.mfmp_motion_id)?.MotionType ?? UnknownMotionType,
     };
 }
