@@ -1,0 +1,8 @@
+namespace Battle.Data;
+
+/// <summary>The style of a damage number.</summary>
+public enum DamageValueType
+{
+    Light = 0,
+    SlipDamage = 1,
+}
