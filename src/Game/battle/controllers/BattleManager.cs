@@ -1,0 +1,117 @@
+using Battle.Data;
+using Battle.Interface;
+using Battle.Round;
+using Engine;
+using Engine.UI;
+using R3;
+
+namespace Battle.Controllers;
+
+/// <summary>
+/// The hub of one battle. The host creates it with the battle's music and its own random source, hands it the
+/// scene, assets, environment and phase controller, and from then on every rule object, phase and presentation
+/// component reaches the others through its properties. It reports the outcome through its two events.
+/// </summary>
+public class BattleManager : IDisposable
+{
+    private BattleDisposer? disposer;
+    private IBattleScene? scene;
+    private IBattleAssets? assets;
+    private IBattleEnvironment? env;
+    private BattleSettings? settings;
+    private IPhaseController? phase;
+    private TimerManager? timer;
+    private RoundController? round;
+
+    public BattleManager(IBattleMusic music, RandomSource random)
+    {
+        Music = music;
+        Random = random;
+    }
+
+    /// <summary>The battle was won.</summary>
+    public UIEvent OnEndBattle { get; } = new();
+
+    /// <summary>The battle was lost or given up.</summary>
+    public UIEvent OnRetireBattle { get; } = new();
+
+    /// <summary>The battle's state was restored from its save file.</summary>
+    public UIEvent OnLoadedInterruptData { get; } = new();
+
+    /// <summary>The stage music.</summary>
+    public IBattleMusic Music { get; }
+
+    /// <summary>Every random draw of the battle's rules; presentation draws from another source.</summary>
+    public RandomSource Random { get; }
+
+    public IBattleScene Scene => scene ?? throw NotInitialized();
+
+    public IBattleAssets Assets => assets ?? throw NotInitialized();
+
+    public IBattleEnvironment Env => env ?? throw NotInitialized();
+
+    public BattleSettings Settings => settings ?? throw NotInitialized();
+
+    public IPhaseController Phase => phase ?? throw NotInitialized();
+
+    public TimerManager Timer => timer ?? throw NotInitialized();
+
+    public RoundController Round => round ?? throw NotInitialized();
+
+    /// <summary>Subscriptions that live as long as the battle; disposed when the scene component is destroyed.</summary>
+    public CompositeDisposable Disposables => disposer?.Disposables ?? throw NotInitialized();
+
+    /// <summary>Creates the battle's services in their fixed order and initialises them, then every battle component.</summary>
+    public void Initialize(IBattleScene scene, IBattleAssets assets, IBattleEnvironment env, IPhaseController phase)
+    {
+        this.scene = scene;
+        this.assets = assets;
+        this.env = env;
+        settings = new BattleSettings();
+        this.phase = phase;
+        timer = new TimerManager();
+        round = new RoundController();
+        disposer = scene.GameObject.AddComponent<BattleDisposer>();
+
+        Env.Player.Initialize(this);
+        Round.Initialize(this);
+        Phase.Initialize(this);
+        Timer.Initialize(this);
+        foreach (var component in scene.GameObject.GetComponentsInChildren<BattleComponent>(includeInactive: true))
+        {
+            component.Initialize(this);
+        }
+    }
+
+    /// <summary>Announces the first round and begins the first phase.</summary>
+    public void Start() => Round.Start();
+
+    /// <summary>Stops the music and reports the battle won.</summary>
+    public void End()
+    {
+        Music.Stop();
+        OnEndBattle.Invoke();
+    }
+
+    /// <summary>Stops the music and reports the battle lost.</summary>
+    public void Retire()
+    {
+        Music.Stop();
+        OnRetireBattle.Invoke();
+    }
+
+    /// <summary>Drops the event listeners and disposes the services; the long-lived subscriptions go with the scene.</summary>
+    public virtual void Dispose()
+    {
+        OnEndBattle.RemoveAllListeners();
+        OnRetireBattle.RemoveAllListeners();
+        OnLoadedInterruptData.RemoveAllListeners();
+        env?.Dispose();
+        phase?.Dispose();
+        timer?.Dispose();
+        round?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private static InvalidOperationException NotInitialized() => new("The battle is not initialised.");
+}

@@ -1,0 +1,13 @@
+using Battle.Data;
+using Battle.Interface;
+
+namespace Battle.Phases;
+
+/// <summary>
+/// The attacking side's combo. Its markers, damage and success test come with the combat phases; until then an
+/// attack taps nothing and fails, which passes the attack to the other side.
+/// </summary>
+public class AttackPhase : Phase, IAttackPhase, IMarkerPhase, IThrowAttackPhase
+{
+    public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Attack };
+}

@@ -1,0 +1,25 @@
+using Battle.Interface;
+
+namespace Battle.Phases;
+
+/// <summary>
+/// A special move played by one side and its clash. The card, the clash and its effects come with the skill issue;
+/// the phase carries the outcome the controller reads to choose the next phase.
+/// </summary>
+public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
+{
+    public SkillPhase(bool isByPlayer) => IsPlayerFirst = isByPlayer;
+
+    /// <summary>The player played the first card.</summary>
+    public bool IsPlayerFirst { get; }
+
+    /// <summary>The clash ended level.</summary>
+    public bool IsDraw { get; protected set; }
+
+    /// <summary>The player won the clash.</summary>
+    public bool IsPlayerWin { get; protected set; }
+
+    public bool IsAttackTurnCharacterFirst => IsPlayerFirst == Manager.Phase.IsByPlayer;
+
+    public bool IsAttackTurnCharacterWin() => !IsDraw && IsPlayerWin == Manager.Phase.IsByPlayer;
+}
