@@ -1,0 +1,67 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Phases;
+using Battle.Round;
+using Common;
+using Engine;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// A headless battle on the sample fighters: the player against one enemy per round, a bare scene, fake skeletons
+/// and music, and the single-player phase controller; initialised, not started.
+/// </summary>
+internal sealed class BattleRig : IDisposable
+{
+    private readonly HeadlessWorld world = new();
+
+    public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
+        BattleType battle = BattleType.Story)
+    {
+        FighterTables.Load();
+        Skeletons = Assets.AddSkeletons("Chara1001", "Chara1002", "Chara1001_2P", "Chara1002_2P");
+        Env.Stage.StageType = stage;
+        Env.Stage.StageBGM = "bgm_1101_stage";
+        Env.Stage.ShareData.BattleType = battle;
+        Env.IsInterrupt = interrupt;
+        Env.Player.SetPlayerParams(FighterTables.Player, Env);
+        for (var i = 0; i < rounds; i++)
+        {
+            var enemy = new Fighter();
+            enemy.SetEnemyParams(FighterTables.Enemy with { Spd = enemySpeed }, Env);
+            Env.RoundData.Add(new RoundData { Key = $"{i + 1}", Enemy = enemy });
+        }
+        Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
+        Hub = new BattleManager(Music, new RandomSource(7));
+        Hub.Initialize(Scene, Assets, Env, Controller);
+    }
+
+    public FakeBattleAssets Assets { get; } = new();
+
+    public FakeSkeletonData Skeletons { get; }
+
+    public FakeMusic Music { get; } = new();
+
+    public BattleEnvironment Env { get; } = new();
+
+    public PhaseController Controller { get; } = new();
+
+    public TestBattleScene Scene { get; }
+
+    public BattleManager Hub { get; }
+
+    public Fighter Player => Env.Player;
+
+    public Fighter Enemy => Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+
+    public void Step(int frames = 1) => world.Step(frames);
+
+    public void StepUntil(Func<bool> condition, int limit = 6000) => world.StepUntil(condition, limit);
+
+    public void Dispose()
+    {
+        Hub.Dispose();
+        world.Dispose();
+        FighterTables.Clear();
+    }
+}

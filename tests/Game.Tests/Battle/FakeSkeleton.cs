@@ -1,0 +1,128 @@
+using System.Numerics;
+using Battle.Stage;
+using Engine;
+using Engine.UI;
+using R3;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// A fighter skeleton for headless tests: motions of fixed lengths with events at fixed times, advanced by the
+/// frame clock, the four bones at fixed offsets and the two skins. Keeps what was played.
+/// </summary>
+internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
+{
+    /// <summary>Every motion lasts one second unless listed here.</summary>
+    public static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
+    {
+        ["Wait"] = 2f, ["Attack_Hit"] = 0.5f, ["Damage_Low"] = 0.25f,
+    };
+
+    /// <summary>Events by motion: the hit of an attack at 0.2 s.</summary>
+    public static readonly Dictionary<string, (float Time, string Name)[]> Events = new(StringComparer.Ordinal)
+    {
+        ["Attack_Hit"] = [(0.2f, "AttackHit")],
+    };
+
+    private readonly IDisposable ticking;
+    private Track? track;
+
+    public FakeSkeleton(string name, float scale, bool withBones = true)
+    {
+        GameObject = new GameObject(name);
+        Scale = scale;
+        if (withBones)
+        {
+            Bones["HitEffectPosition"] = new Bone(this, new Vector3(0, 1.2f, 0));
+            Bones["FocusPoint"] = new Bone(this, new Vector3(0, 1f, 0));
+            Bones["Body"] = new Bone(this, new Vector3(0, 0.9f, 0));
+            Bones["ShadowPoint"] = new Bone(this, Vector3.Zero);
+        }
+        ticking = Observable.EveryUpdate().Subscribe(_ => track?.Advance(Time.DeltaTime));
+    }
+
+    public GameObject GameObject { get; }
+
+    public float Scale { get; }
+
+    public Dictionary<string, IFighterBone> Bones { get; } = new(StringComparer.Ordinal);
+
+    public HashSet<string> Skins { get; } = ["Left", "Right"];
+
+    public string? Skin { get; private set; }
+
+    public int PoseUpdates { get; private set; }
+
+    /// <summary>Every motion played, with whether it loops, in order.</summary>
+    public List<(string Name, bool Loop)> Played { get; } = [];
+
+    public string? Playing => track?.Name;
+
+    public Transform Transform => GameObject.Transform;
+
+    public bool IsDestroyed => GameObject.IsDestroyed;
+
+    public bool FlipX { get; set; }
+
+    public bool HasSkin(string name) => Skins.Contains(name);
+
+    public void SetSkin(string name) => Skin = name;
+
+    public void UpdatePose() => PoseUpdates++;
+
+    public IFighterBone? FindBone(string name) => Bones.GetValueOrDefault(name);
+
+    public float? GetMotionLength(string name) => Lengths.GetValueOrDefault(name, 1f);
+
+    public IMotionTrack Play(string name, bool loop)
+    {
+        track?.OnEnd.Invoke();
+        Played.Add((name, loop));
+        track = new Track(name, GetMotionLength(name) ?? 1f, loop, Events.GetValueOrDefault(name, []));
+        return track;
+    }
+
+    public void Dispose() => ticking.Dispose();
+
+    private sealed class Bone(FakeSkeleton owner, Vector3 offset) : IFighterBone
+    {
+        public Vector3 WorldPosition => owner.Transform.Position + offset;
+    }
+
+    private sealed class Track(string name, float length, bool loop, (float Time, string Name)[] events) : IMotionTrack
+    {
+        private bool completed;
+
+        public string Name { get; } = name;
+
+        public float Time { get; set; }
+
+        public float Length { get; } = length;
+
+        public UIEvent<string> OnEvent { get; } = new();
+
+        public UIEvent OnComplete { get; } = new();
+
+        public UIEvent OnEnd { get; } = new();
+
+        public void Advance(float delta)
+        {
+            if (completed)
+            {
+                return;
+            }
+            var before = Time;
+            Time += delta;
+            foreach (var (at, eventName) in events.Where(e => e.Time > before && e.Time <= Time))
+            {
+                OnEvent.Invoke(eventName);
+            }
+            if (Time >= Length - 1e-5f)
+            {
+                completed = !loop;
+                Time = loop ? Time - Length : Length;
+                OnComplete.Invoke();
+            }
+        }
+    }
+}
