@@ -153,6 +153,7 @@ public class Fighter : IDisposable
         Params.MarkerMissCount = 0;
         SetBattleStartSP();
 
+        manager.Phase.OnStartPhase.AddListener(OnStartPhase);
         manager.Phase.OnEndPhase.AddListener(OnEndPhase);
         manager.Phase.OnEndTurn.AddListener(OnNextTurn);
 
@@ -191,7 +192,6 @@ public class Fighter : IDisposable
         autoCharge?.Dispose();
         var phases = Manager.Phase;
         autoCharge = Observable.EveryUpdate()
-            .TakeWhile(_ => phases.CurrentPhase is not (IEndPhase or IRoundEndPhase))
             .Where(_ => AutoChargeEnabled && phases.CurrentPhase is not (IRoundStartPhase or ContinuePhase))
             .Subscribe(_ => Params.SP.Value += Params.GetSPStepAuto() * Time.DeltaTime)
             .AddTo(Manager.Disposables);
@@ -340,6 +340,15 @@ public class Fighter : IDisposable
         SpineAssetName2P = costume.Spine2P;
         ComboList = new FighterMotionData(characterID, attackCount, extraCount);
         VoiceMaster = CharacterBattleVoiceMaster.Manager.Get(characterID);
+    }
+
+    /// <summary>The round's charge ends for good when an end or round-end phase begins.</summary>
+    private void OnStartPhase(Phase phase)
+    {
+        if (phase is IEndPhase or IRoundEndPhase)
+        {
+            autoCharge?.Dispose();
+        }
     }
 
     /// <summary>A forward step still running when a phase ends is cut off, and the fighter waits.</summary>
