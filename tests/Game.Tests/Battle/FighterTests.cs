@@ -168,6 +168,41 @@ public sealed class FighterTests : IDisposable
         Assert.Equal(gauge, battle.Player.Params.SP.Value);
     }
 
+    [Theory]
+    [InlineData(false, 3f)]
+    [InlineData(true, -3f)]
+    public void A_blown_fighter_flies_back_a_fixed_step_a_frame_until_the_phase_hits_the_wall(bool facingRight, float flown)
+    {
+        var battle = Rig();
+        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        skeleton.FlipX = facingRight;
+        var rush = new RushPhase();
+
+        battle.Player.Blow(rush, 18f);
+        battle.Step(10);
+        rush.OnHitWall.Invoke(battle.Enemy);
+        battle.Step(10);
+
+        // A step of 18 × 1/60 for ten frames.
+        Assert.Equal(flown, skeleton.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_blow_ends_when_the_skeleton_goes()
+    {
+        var battle = Rig();
+        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        battle.Player.Blow(new SkillPhase(isByPlayer: true), 18f);
+        battle.Step(2);
+
+        Engine.GameObject.Destroy(skeleton.GameObject);
+        battle.Step();
+        var left = skeleton.Transform.Position.X;
+        battle.Step(5);
+
+        Assert.Equal(left, skeleton.Transform.Position.X);
+    }
+
     [Fact]
     public void Every_initialised_fighter_takes_slip_damage_and_counts_its_effects_down_at_each_turn_end()
     {

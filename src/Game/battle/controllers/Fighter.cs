@@ -231,6 +231,23 @@ public class Fighter : IDisposable
             .AddTo(Manager.Disposables);
     }
 
+    /// <summary>
+    /// Flies back, away from the facing side, by a step per frame fixed now from this frame's time (clamped to
+    /// 1/60 … 0.05 s), until the phase raises its wall hit; a skeleton that goes, or the battle's end, stops it too.
+    /// </summary>
+    public void Blow(ISuperBlownPhase phase, float blownSpeed)
+    {
+        var spine = Skeleton;
+        var step = Math.Clamp(Time.DeltaTime, 1f / 60f, 0.05f) * blownSpeed;
+        var flight = new SingleAssignmentDisposable();
+        void Landed(Fighter fighter) => flight.Dispose();
+        phase.OnHitWall.AddListener(Landed);
+        flight.Disposable = Observable.EveryUpdate()
+            .TakeWhile(_ => !spine.IsDestroyed)
+            .Subscribe(_ => spine.Transform.Position += new Vector3(spine.FlipX ? -step : step, 0, 0))
+            .AddTo(Manager.Disposables);
+    }
+
     public Vector3 GetHitEffectPosition() => BonePosition(HitEffectBone, HitEffectBoneName);
 
     public Vector3 GetFocusPosition() => BonePosition(FocusBone, FocusBoneName);

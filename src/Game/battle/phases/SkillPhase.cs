@@ -19,7 +19,11 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
     /// <summary>The player won the clash.</summary>
     public bool IsPlayerWin { get; protected set; }
 
+    public FighterEvent OnHitWall { get; } = new();
+
     public bool IsAttackTurnCharacterFirst => IsPlayerFirst == Manager.Phase.IsByPlayer;
 
     public bool IsAttackTurnCharacterWin() => !IsDraw && IsPlayerWin == Manager.Phase.IsByPlayer;
+
+    public override void Dispose() => OnHitWall.RemoveAllListeners();
 }
