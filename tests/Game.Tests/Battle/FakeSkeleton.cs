@@ -13,13 +13,13 @@ namespace Game.Tests.Battle;
 internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 {
     /// <summary>Every motion lasts one second unless listed here.</summary>
-    public static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, float> Lengths = new Dictionary<string, float>(StringComparer.Ordinal)
     {
         ["Wait"] = 2f, ["Attack_Hit"] = 0.5f, ["Damage_Low"] = 0.25f,
     };
 
     /// <summary>Events by motion: the hit of an attack at 0.2 s.</summary>
-    public static readonly Dictionary<string, (float Time, string Name)[]> Events = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, (float Time, string Name)[]> Events = new Dictionary<string, (float Time, string Name)[]>(StringComparer.Ordinal)
     {
         ["Attack_Hit"] = [(0.2f, "AttackHit")],
     };
