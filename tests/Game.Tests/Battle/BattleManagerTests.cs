@@ -25,10 +25,11 @@ public sealed class BattleManagerTests : IDisposable
         Assert.Null(battle.Controller.CurrentPhase);
         Assert.Equal(0, raised);
         Assert.Same(battle.Env.RoundData[0].Enemy, battle.Enemy);
-        Assert.All(battle.Env.RoundData, round => Assert.NotNull(round.Enemy.Spine));
+        Assert.All(battle.Env.RoundData, round => Assert.False(round.Enemy.Spine?.Transform.GameObject.ActiveSelf));
 
         battle.Hub.Start();
         Assert.IsType<NormalStartPhase>(battle.Controller.CurrentPhase);
+        Assert.Equal([true, false, false], battle.Env.RoundData.Select(round => round.Enemy.Spine?.Transform.GameObject.ActiveSelf == true));
     }
 
     [Fact]

@@ -34,15 +34,17 @@ public sealed class RoundController : IDisposable
         foreach (var round in Env.RoundData)
         {
             round.Enemy.Initialize(manager);
+            round.Enemy.Spine?.Transform.GameObject.SetActive(false);
         }
         SetCurrentRoundData();
         Env.Player.Params.Status.Mnd.OnChange.AddListener(SetMindInfluence);
         OnStartRound.AddListener(StartRound);
     }
 
-    /// <summary>Announces the current round and begins the first phase.</summary>
+    /// <summary>Shows the current enemy, announces its round and begins the first phase.</summary>
     public void Start()
     {
+        Env.Enemy?.Spine?.Transform.GameObject.SetActive(true);
         OnStartRound.Invoke();
         Manager.Phase.Start();
     }
