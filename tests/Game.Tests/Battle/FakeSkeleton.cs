@@ -74,11 +74,11 @@ internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 
     public float? GetMotionLength(string name) => Lengths.GetValueOrDefault(name, 1f);
 
-    public IMotionTrack Play(string name, bool loop)
+    public IMotionTrack Play(string name, bool looping)
     {
         track?.OnEnd.Invoke();
-        Played.Add((name, loop));
-        track = new Track(name, GetMotionLength(name) ?? 1f, loop, Events.GetValueOrDefault(name, []));
+        Played.Add((name, looping));
+        track = new Track(name, GetMotionLength(name) ?? 1f, looping, Events.GetValueOrDefault(name, []));
         return track;
     }
 

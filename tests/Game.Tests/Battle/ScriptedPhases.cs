@@ -38,8 +38,8 @@ internal sealed class ScriptedSkill : SkillPhase
 
     public override IEnumerator Run()
     {
-        Manager.Phase.Stack.BeforePhase = before;
-        Manager.Phase.Stack.IsInstantRush = instantRush;
+        Hub.Phase.Stack.BeforePhase = before;
+        Hub.Phase.Stack.IsInstantRush = instantRush;
         during?.Invoke();
         yield return null;
     }

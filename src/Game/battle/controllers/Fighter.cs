@@ -34,7 +34,7 @@ public class Fighter : IDisposable
     /// <summary>The skin worn facing left.</summary>
     public const string LeftDirectionSkin = "Right";
 
-    private IDisposable? moveToken;
+    private SingleAssignmentDisposable? moveToken;
     private IDisposable? autoCharge;
     private BattleManager? manager;
 
@@ -371,7 +371,7 @@ public class Fighter : IDisposable
     /// <summary>A forward step still running when a phase ends is cut off, and the fighter waits.</summary>
     private void OnEndPhase(Phase phase)
     {
-        if (moveToken is SingleAssignmentDisposable { IsDisposed: false } step)
+        if (moveToken is { IsDisposed: false } step)
         {
             step.Dispose();
             Motion?.SetBaseMotion(MotionName.Wait);

@@ -96,6 +96,7 @@ public class FighterStatus : IDisposable
         OnHealDebuff.RemoveAllListeners();
         OnVanishBuff.RemoveAllListeners();
         ForEach(static manager => manager.Dispose());
+        GC.SuppressFinalize(this);
     }
 
     private void ForEach(Action<StatusDataManager> action)

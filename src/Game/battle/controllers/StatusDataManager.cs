@@ -155,6 +155,7 @@ public class StatusDataManager : IDisposable
         OnChange.RemoveAllListeners();
         OnAddBuff.RemoveAllListeners();
         OnAddDebuff.RemoveAllListeners();
+        GC.SuppressFinalize(this);
     }
 
     private int BeginChange()

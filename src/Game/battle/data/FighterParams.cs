@@ -149,6 +149,7 @@ public class FighterParams : IDisposable
     {
         OnSlipDamaged.RemoveAllListeners();
         Status.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private static float WithStatus(float value, StatusDataManager status) => value * (status.GetTotalValue() + 100f) / 100f;

@@ -22,7 +22,7 @@ public abstract class Phase : ICollection<IDisposable>, IDisposable
     public bool IsReadOnly => false;
 
     /// <summary>The hub; a phase is begun only once attached to one.</summary>
-    protected BattleManager Manager => manager ?? throw new InvalidOperationException("The phase is not attached to a battle.");
+    protected BattleManager Hub => manager ?? throw new InvalidOperationException("The phase is not attached to a battle.");
 
     /// <summary>Attaches the hub to a phase, for controllers that begin phases of their own.</summary>
     public static void Setup(Phase phase, BattleManager manager) => phase.manager = manager;
@@ -33,9 +33,7 @@ public abstract class Phase : ICollection<IDisposable>, IDisposable
     }
 
     /// <summary>Removes the listeners of the phase's own events.</summary>
-    public virtual void Dispose()
-    {
-    }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 
     /// <summary>The phase's routine; the base waits one frame.</summary>
     public virtual IEnumerator Run()

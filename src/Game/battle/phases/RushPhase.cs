@@ -8,7 +8,11 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
 {
     public FighterEvent OnHitWall { get; } = new();
 
-    public override void Dispose() => OnHitWall.RemoveAllListeners();
+    public override void Dispose()
+    {
+        OnHitWall.RemoveAllListeners();
+        base.Dispose();
+    }
 
     public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Rush };
 }

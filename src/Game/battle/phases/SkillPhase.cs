@@ -21,9 +21,13 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
 
     public FighterEvent OnHitWall { get; } = new();
 
-    public bool IsAttackTurnCharacterFirst => IsPlayerFirst == Manager.Phase.IsByPlayer;
+    public bool IsAttackTurnCharacterFirst => IsPlayerFirst == Hub.Phase.IsByPlayer;
 
-    public bool IsAttackTurnCharacterWin() => !IsDraw && IsPlayerWin == Manager.Phase.IsByPlayer;
+    public bool IsAttackTurnCharacterWin() => !IsDraw && IsPlayerWin == Hub.Phase.IsByPlayer;
 
-    public override void Dispose() => OnHitWall.RemoveAllListeners();
+    public override void Dispose()
+    {
+        OnHitWall.RemoveAllListeners();
+        base.Dispose();
+    }
 }

@@ -31,5 +31,5 @@ public interface IFighterSkeleton
     float? GetMotionLength(string name);
 
     /// <summary>Plays a motion on the skeleton's one track, replacing what plays there.</summary>
-    IMotionTrack Play(string name, bool loop);
+    IMotionTrack Play(string name, bool looping);
 }

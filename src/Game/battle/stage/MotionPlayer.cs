@@ -72,7 +72,7 @@ public sealed class MotionPlayer : IDisposable
     {
         current = motion;
         isBaseMotion.Value = false;
-        var track = skeleton.Play(motion.Name, loop: false);
+        var track = skeleton.Play(motion.Name, looping: false);
         motion.Track = track;
         track.OnEvent.AddListener(name =>
         {
@@ -110,7 +110,7 @@ public sealed class MotionPlayer : IDisposable
     {
         if (baseMotion.Length > 0)
         {
-            skeleton.Play(baseMotion, loop: true);
+            skeleton.Play(baseMotion, looping: true);
         }
         isBaseMotion.Value = true;
     }
