@@ -14,7 +14,7 @@ public sealed class GetMasterDataHandler(StandInSettings settings, IWebHostEnvir
     /// <summary>How many of the latest key lists are kept.</summary>
     public const int ReceivedLimit = 64;
 
-    private readonly MasterCatalog catalog = new(settings.MasterDataFolderUnder(environment.ContentRootPath));
+    private readonly MasterTableFiles files = new(settings.MasterDataFolderUnder(environment.ContentRootPath));
     private readonly ConcurrentQueue<IReadOnlyList<string?>> received = new();
 
     /// <summary>The <c>master_key_list</c> of the latest calls carried out, oldest first.</summary>
@@ -32,6 +32,6 @@ public sealed class GetMasterDataHandler(StandInSettings settings, IWebHostEnvir
         {
             throw ApiRefusal.Invalid(ErrorCodes.InvalidRequest);
         }
-        return new() { master_info = catalog.Answer(keys.OfType<string>()) };
+        return new() { master_info = files.Answer(keys.OfType<string>()) };
     }
 }

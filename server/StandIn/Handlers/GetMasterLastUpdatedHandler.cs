@@ -7,8 +7,8 @@ namespace StandIn.Handlers;
 public sealed class GetMasterLastUpdatedHandler(StandInSettings settings, IWebHostEnvironment environment)
     : ApiHandler<GetMasterLastUpdated, GetMasterLastUpdated.RequestParams, GetMasterLastUpdated.ResponseParams>
 {
-    private readonly MasterCatalog catalog = new(settings.MasterDataFolderUnder(environment.ContentRootPath));
+    private readonly MasterTableFiles files = new(settings.MasterDataFolderUnder(environment.ContentRootPath));
 
     protected override GetMasterLastUpdated.ResponseParams Handle(GetMasterLastUpdated.RequestParams request, ApiCall call) =>
-        new() { master_info = catalog.LastUpdated() };
+        new() { master_info = files.LastUpdated() };
 }

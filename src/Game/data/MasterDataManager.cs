@@ -131,7 +131,7 @@ public static class MasterDataManager
             {
                 continue;
             }
-            if (MasterTables.Find(key)?.LoadFromLocal(cache) is { } count)
+            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache) is { } count)
             {
                 current.Add(key);
                 Write($"{Tag} {key} count={count}");
@@ -150,7 +150,7 @@ public static class MasterDataManager
         {
             return;
         }
-        foreach (var table in MasterTables.All)
+        foreach (var table in MasterCatalog.Loaded)
         {
             switch (table.LoadFromAnswer(cache, answer))
             {
@@ -175,7 +175,7 @@ public static class MasterDataManager
         foreach (var (key, item) in masterInfo)
         {
             // A key no table is cached under has nothing that could pass for its version.
-            var isCurrent = current.Contains(key) || MasterTables.Find(key) is null;
+            var isCurrent = current.Contains(key) || MasterCatalog.FindLoaded(key) is null;
             logData.Add(key, isCurrent ? Stamp(item) : localLog?.GetValueOrDefault(key));
         }
         try

@@ -1,7 +1,6 @@
+using Data;
 using Data.Master;
-using Orvik.GameData;
 using StandIn.Data;
-using WebAPI;
 
 namespace StandIn.Tests.Data;
 
@@ -16,48 +15,48 @@ internal static class BattleTablesBLoader
     public static IReadOnlyList<string> Load(string? root = null)
     {
         var problems = new List<string>();
-        List(problems, root, "MstSkillBase", SkillBaseMaster.Manager, (GetMasterData.MstSkillBaseItem i) => SkillBaseMaster.CreateFrom(i));
-        Groups(problems, root, "MstSkillParams", SkillParamsMaster.Manager, (GetMasterData.MstSkillParamsItem i) => SkillParamsMaster.CreateFrom(i));
-        List(problems, root, "MstSkillAbnormalState", SkillAbnormalStateMaster.Manager, (GetMasterData.MstSkillAbnormalStateItem i) => SkillAbnormalStateMaster.CreateFrom(i));
-        List(problems, root, "MstSkillRarity", SkillRarityMaster.Manager, (GetMasterData.MstSkillRarityItem i) => SkillRarityMaster.CreateFrom(i));
-        Groups(problems, root, "MstSkillExpPattern", SkillExpPatternMaster.Manager, (GetMasterData.MstSkillExpPatternItem i) => SkillExpPatternMaster.CreateFrom(i));
-        List(problems, root, "MstSkillMotion", SkillMotionMaster.Manager, (GetMasterData.MstSkillMotionItem i) => SkillMotionMaster.CreateFrom(i));
-        Groups(problems, root, "MstSkillWords", SkillWordsMaster.Manager, (GetMasterData.MstSkillWordsItem i) => SkillWordsMaster.CreateFrom(i));
-        List(problems, root, "MstAiSkillLogic", SkillLogicMaster.Manager, (GetMasterData.MstAiSkillLogicItem i) => SkillLogicMaster.CreateFrom(i));
-        List(problems, root, "MstRushMotion", RushMotionMaster.Manager, (GetMasterData.MstRushMotionItem i) => RushMotionMaster.CreateFrom(i));
-        List(problems, root, "MstMotionRank", MotionRankMaster.Manager, (GetMasterData.MstMotionRankItem i) => MotionRankMaster.CreateFrom(i));
+        var source = SampleMasterRows.Of(root);
+        Fill<SkillBaseMaster>(problems, source);
+        Fill<SkillParamsMaster>(problems, source);
+        Fill<SkillAbnormalStateMaster>(problems, source);
+        Fill<SkillRarityMaster>(problems, source);
+        Fill<SkillExpPatternMaster>(problems, source);
+        Fill<SkillMotionMaster>(problems, source);
+        Fill<SkillWordsMaster>(problems, source);
+        Fill<SkillLogicMaster>(problems, source);
+        Fill<RushMotionMaster>(problems, source);
+        Fill<MotionRankMaster>(problems, source);
 
-        List(problems, root, "MstCharacterInfo", CharacterInfoMaster.Manager, (GetMasterData.MstCharacterInfoItem i) => CharacterInfoMaster.CreateFrom(i));
-        List(problems, root, "MstCharacterStatus", CharacterStatusMaster.Manager, (GetMasterData.MstCharacterStatusItem i) => CharacterStatusMaster.CreateFrom(i));
-        Groups(problems, root, "MstMotion", MotionMaster.Manager, (GetMasterData.MstMotionItem i) => MotionMaster.CreateFrom(i));
-        List(problems, root, "MstAiPattern", AIMaster.Manager, (GetMasterData.MstAiPatternItem i) => AIMaster.CreateFrom(i));
-        List(problems, root, "MstSettingParams", SettingMaster.Manager, (GetMasterData.MstSettingParamsItem i) => SettingMaster.CreateFrom(i));
+        Fill<CharacterInfoMaster>(problems, source);
+        Fill<CharacterStatusMaster>(problems, source);
+        Fill<MotionMaster>(problems, source);
+        Fill<AIMaster>(problems, source);
+        Fill<SettingMaster>(problems, source);
         return problems;
     }
 
-    private static void List<TItem, TRow>(List<string> problems, string? root, string table, IDataManagerBase<TRow> manager, Func<TItem, TRow> convert)
-        where TRow : class =>
-        Fill(problems, root, table, manager, () => SampleData.LoadList<TItem>(PathOf(table), root).Select(convert).ToList());
-
-    private static void Groups<TItem, TRow>(List<string> problems, string? root, string table, IDataManagerBase<TRow> manager, Func<TItem, TRow> convert)
-        where TRow : class =>
-        Fill(problems, root, table, manager,
-            () => SampleData.LoadGroups<TItem>(PathOf(table), root).SelectMany(group => group.Value).Select(convert).ToList());
-
-    private static void Fill<TRow>(List<string> problems, string? root, string table, IDataManagerBase<TRow> manager, Func<List<TRow>> read)
+    private static void Fill<TRow>(List<string> problems, SampleMasterRows source)
         where TRow : class
     {
-        manager.Clear();
-        if (!File.Exists(Path.Combine(root ?? SampleData.Root, PathOf(table))))
+        var table = MasterCatalog.Of<TRow>();
+        if (!source.Holds(table))
         {
-            problems.Add($"{table}: the file is missing");
+            table.FillStore(NoRows.Instance);
+            problems.Add($"{table.Field}: the file is missing");
             return;
         }
-        var rows = read();
-        rows.ForEach(manager.Add);
-        if (manager.GetAll().Count != rows.Count)
-            problems.Add($"{table}: {rows.Count - manager.GetAll().Count} rows share a key with an earlier row");
+        var rows = table.FillStore(source);
+        if (table.Stored.Count != rows.Count)
+            problems.Add($"{table.Field}: {rows.Count - table.Stored.Count} rows share a key with an earlier row");
     }
 
-    private static string PathOf(string table) => $"master/{table}.yaml";
+    /// <summary>A source without rows, for a table whose file is missing.</summary>
+    private sealed class NoRows : IMasterRowSource
+    {
+        public static readonly NoRows Instance = new();
+
+        public IReadOnlyList<TItem> Rows<TItem>(string field) => [];
+
+        public IReadOnlyList<KeyValuePair<string, IReadOnlyList<TItem>>> Groups<TItem>(string field) => [];
+    }
 }

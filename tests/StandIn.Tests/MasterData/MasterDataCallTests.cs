@@ -1,3 +1,4 @@
+using Data;
 using Orvik.MsgPackEasy;
 using StandIn.Data;
 using StandIn.Handlers;
@@ -29,9 +30,7 @@ public sealed class MasterDataCallTests : IDisposable
         var first = Call(LastUpdatedPath).Map("master_info");
         var second = Call(LastUpdatedPath).Map("master_info");
 
-        var expected = MasterCatalog.Entries
-            .Where(entry => File.Exists(System.IO.Path.Combine(SampleData.Root, "master", entry.FileName)))
-            .Select(entry => entry.Key);
+        var expected = MasterCatalog.Entries.Where(SampleMasterRows.Of().Holds).Select(entry => entry.Label);
         Assert.Equal(expected, first.Select(entry => entry.Key));
         Assert.Equal(ExpectedTables.All.Select(table => table.Key).Order(), first.Select(entry => entry.Key).Order());
         Assert.Contains("MstLoseTipsItem", expected);

@@ -65,7 +65,7 @@ public sealed class MasterDataRig : IDisposable
 
     /// <summary>The stamps the server gives now, in its order.</summary>
     public OrderedDictionary<string, string?> ServerStamps() =>
-        new(new MasterCatalog(MasterFolder).LastUpdated().Select(entry => KeyValuePair.Create(entry.Key, entry.Value.last_updated)));
+        new(new MasterTableFiles(MasterFolder).LastUpdated().Select(entry => KeyValuePair.Create(entry.Key, entry.Value.last_updated)));
 
     /// <summary>The server's keys in its order.</summary>
     public List<string> ServerKeys() => [.. ServerStamps().Keys];
