@@ -35,6 +35,28 @@ public sealed class CallRecordWireTests
         { typeof(CreateTransferCode), "game/create_transfer_code.php", ["password", .. Signed], ["transfer_code", "expire_date"] },
         { typeof(RegisterAuthTerminal), "game/register_auth_terminal.php", ["platform_id", "platform_type", "passward", .. Anonymous], ["status"] },
         { typeof(GetServerInfo), "game/get_server_info.php", ["version", .. Signed], ["url", "asset_url"] },
+        { typeof(GetPlayerData), "player/get_player_data.php", Signed, ["player_data"] },
+        { typeof(UpdateTutorialStatus), "player/update_tutorial_status.php", ["tutorial_id", .. Signed], ["tutorial_status"] },
+        { typeof(RegisterPlayerName), "player/register_player_name.php", ["player_name", .. Signed], ["player_name"] },
+        { typeof(RegisterBirthday), "player/register_birthday.php", ["year", "month", "day", .. Signed], [] },
+        { typeof(ReceiveRentSkillPoint), "player/receive_rent_skill_point.php", Signed, ["rent_num", "rent_skill_point", "after_skill_point"] },
+        { typeof(CheckLoginBonus), "player/check_login_bonus.php", Signed, ["login_bonus_info"] },
+        { typeof(GetLoginBonusInfo), "player/get_login_bonus_info.php", Signed, ["login_bonus_info"] },
+        { typeof(GetMypageUpdateList), "game/get_mypage_update_list.php", Signed, ["mypage_update_list"] },
+        { typeof(GetMypageBatchList), "game/get_mypage_batch_list.php", ["mypage_key_list", .. Signed], ["mypage_batch_list"] },
+        { typeof(GetMypageInfo), "game/get_mypage_info.php", ["mypage_key_list", .. Signed], ["mypage_info"] },
+        { typeof(GetMypageUpdateInfo), "game/get_mypage_update_info.php", ["mypage_key_list", .. Signed], ["mypage_info"] },
+        {
+            typeof(GetCollectionList), "player/get_collection_list.php", Signed,
+            ["skill_collection", "character_collection", "comic_collection", "skill_new_flg_total", "character_new_flg_total", "comic_new_flg_total"]
+        },
+        { typeof(GetDeckList), "skill/get_deck_list.php", Signed, ["deck_list"] },
+        { typeof(GetCostumeList), "character/get_costume_list.php", Signed, ["costume_list"] },
+        { typeof(GetFriendList), "player/get_friend_list.php", Signed, ["friend_list", "new_flg_total"] },
+        { typeof(GetItemList), "item/get_item_list.php", Signed, ["item_list"] },
+        { typeof(AddTreasureBox), "treasure/add_treasure_box.php", ["league_id", .. Signed], ["treasure_box_slot"] },
+        { typeof(ReadInformation), "information/read_information.php", ["information_id_list", .. Signed], [] },
+        { typeof(UseItem), "item/use_item.php", ["item_id", "num", "extra_params", .. Signed], [] },
     };
 
     [Theory]
@@ -61,6 +83,51 @@ public sealed class CallRecordWireTests
 
         Assert.Equal(["category", "title", "detail_url", "banner_img", "open_date", "close_date", "priority", "reflect_flg", "read_status", "pop_up_flg"], notice);
         Assert.Equal(["id", "type", "name", "importance", "text", "open_date", "close_date", "notify_period"], entry);
+    }
+
+    public static TheoryData<Type, string[]> Records => new()
+    {
+        {
+            typeof(GetPlayerData.PlayerData),
+            [
+                "name", "level", "exp", "stones", "free_stones", "charges_stones", "skill_point", "chara_point", "ap", "max_ap",
+                "recovery_time", "select_chara_id", "title_info", "tutorial_status", "birthday",
+            ]
+        },
+        {
+            typeof(GetMypageInfo.MypageInfo),
+            [
+                "player_info", "profile_info", "character_info", "skill_info", "deck_info", "item_info", "marquee_info", "advice_info",
+                "title_info", "banner_info",
+            ]
+        },
+        { typeof(GetMypageUpdateInfo.MypageInfo), ["login_bonus_info", "rental_skill_point_info", "friend_info", "information_info", "pvp_allow_info"] },
+        {
+            typeof(GetMypageInfo.CharacterListItem),
+            ["character_id", "level", "total_power", "hit_point", "attack", "defense", "speed", "mind", "costume_id", "deck_id", "new_flg", "join_date"]
+        },
+        { typeof(GetDeckList.DeckListItem), ["deck_name", "skill_1", "skill_2", "skill_3", "skill_4", "skill_5", "skill_6", "skill_7", "skill_8"] },
+        { typeof(GetItemList.ItemListItem), ["name", "desc", "category", "type", "type_parameter", "num", "drop_stage"] },
+        { typeof(CheckLoginBonus.DailyBonusInfo), ["sheet_no", "today", "sheet_info", "text", "character_id", "bg_name", "image_path"] },
+        {
+            typeof(CheckLoginBonus.LoginBonusInfo),
+            ["daily_bonus_info", "next_daily_bonus_info", "total_bonus_info", "next_total_bonus_info", "event_bonus_info", "next_event_bonus_info"]
+        },
+        { typeof(GetLoginBonusInfo.LoginBonusInfo), ["daily_bonus_info", "total_bonus_info", "event_bonus_info"] },
+        {
+            typeof(GetFriendList.FriendListItem),
+            ["name", "rank", "title_info", "pvp_record", "character_data", "deck_data", "achievement_data", "last_login_date", "friend_state", "new_flg"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_nested_record_travels_with_its_fields_in_declaration_order_absent_values_as_nil(Type record, string[] keys)
+    {
+        var bytes = Encode(record, Activator.CreateInstance(record)!);
+
+        Assert.Equal(keys, Keys(bytes));
+        Assert.DoesNotContain(MessagePackSerializer.Deserialize<Dictionary<string, object?>>(bytes).Values, value => value is string);
     }
 
     private static byte[] Encode(Type type, object value) =>
