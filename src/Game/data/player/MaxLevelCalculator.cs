@@ -1,0 +1,16 @@
+using Data.Master;
+
+namespace Data;
+
+/// <summary>The level cap of a skill card by rarity.</summary>
+public sealed class MaxLevelCalculator
+{
+    /// <summary>The cap of rarity 1 N, 2 R, 3 SR or 4 SSR; any other rarity has the N cap.</summary>
+    public static int GetMaxLevel(int rarity) => SettingReader.Int(SettingKeys.SkillLevelLimitPrefix + rarity switch
+    {
+        2 => "R",
+        3 => "SR",
+        4 => "SSR",
+        _ => "N",
+    });
+}
