@@ -57,10 +57,6 @@ public sealed class Item : IndexableDataObject<Item, int>
     /// Replaces the item table with the items of an item list, the keys read as item ids; a malformed list is
     /// refused before the table is touched.
     /// </summary>
-    public static void StoreFrom(OrderedDictionary<string, GetItemList.ItemListItem>? itemList)
-    {
-        var items = RecordKey.Entries(itemList).Select(entry => CreateFrom(entry.Id, entry.Data)).ToList();
-        Manager.Clear();
-        items.ForEach(Manager.Add);
-    }
+    public static void StoreFrom(OrderedDictionary<string, GetItemList.ItemListItem>? itemList) =>
+        RecordTables.Replace(Manager, RecordKey.Entries(itemList).Select(entry => CreateFrom(entry.Id, entry.Data)));
 }
