@@ -1,5 +1,6 @@
 using StandIn.Api;
 using StandIn.Content;
+using StandIn.Data;
 using StandIn.Players;
 
 namespace StandIn;
@@ -38,6 +39,12 @@ public static class StandInServer
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(_ => new SampleContent());
         services.AddSingleton(_ => new PlayerDatabase(dataFolder));
+        services.AddSingleton<MasterRows>();
+        services.AddSingleton<PlayerStateStore>();
+        services.AddSingleton<RewardGrants>();
+        services.AddSingleton<LoginBonusBook>();
+        services.AddSingleton<FriendBook>();
+        services.AddSingleton<NoticeBook>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();

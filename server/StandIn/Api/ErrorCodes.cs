@@ -23,4 +23,13 @@ public static class ErrorCodes
 
     /// <summary>The account has moved to another device.</summary>
     public const int PlatformMismatch = 100019;
+
+    /// <summary>Fewer of an item held than a use asks for.</summary>
+    public const int ItemShortage = 101300;
+
+    /// <summary>An item that cannot be used this way (or at all), such as a stamina item while stamina is full.</summary>
+    public const int ItemNotUsable = 101301;
+
+    /// <summary>Every treasure-box slot is taken.</summary>
+    public const int TreasureSlotsFull = 101302;
 }

@@ -3,7 +3,7 @@ using WebAPI;
 
 namespace StandIn.Content;
 
-/// <summary>The sample content the sign-in and home calls answer with, read once when the server starts.</summary>
+/// <summary>The sample content the sign-in, player and home calls answer with, read once when the server starts.</summary>
 public sealed class SampleContent
 {
     public SampleContent(string? root = null)
@@ -11,9 +11,20 @@ public sealed class SampleContent
         GameStatus = SampleData.LoadRecord<GameStatus>("game_status.yaml", root);
         Notices = LoadMap<GetInformationList.InformationListItem>("information.yaml", root);
         Marquee = LoadMap<GetMarquee.MarqueeListItem>("marquee.yaml", root);
+        Start = SampleData.LoadRecord<StartingState>("player_start.yaml", root);
+        LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
+        if (LoginBonus.daily.days.Count == 0)
+        {
+            throw new InvalidDataException("login_bonus.yaml: the daily sheet has no days.");
+        }
     }
 
     public GameStatus GameStatus { get; }
+
+    /// <summary>What a new player starts with.</summary>
+    public StartingState Start { get; }
+
+    public LoginBonusSheets LoginBonus { get; }
 
     /// <summary>The notices keyed by notice id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetInformationList.InformationListItem> Notices { get; }

@@ -26,6 +26,93 @@ public sealed class PlayerDatabase
             failed_attempts INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS transfer_codes_by_player ON transfer_codes (player_id);
+        CREATE TABLE IF NOT EXISTS player_state (
+            player_id        INTEGER PRIMARY KEY REFERENCES players (player_id),
+            name             TEXT    NOT NULL,
+            level            INTEGER NOT NULL,
+            exp              INTEGER NOT NULL,
+            free_stones      INTEGER NOT NULL CHECK (free_stones >= 0),
+            charges_stones   INTEGER NOT NULL CHECK (charges_stones >= 0),
+            skill_point      INTEGER NOT NULL CHECK (skill_point >= 0),
+            chara_point      INTEGER NOT NULL CHECK (chara_point >= 0),
+            recovery_time    INTEGER NOT NULL,
+            select_chara_id  INTEGER NOT NULL,
+            title_name       TEXT    NOT NULL,
+            title_rarity     INTEGER NOT NULL,
+            tutorial_status  TEXT    NOT NULL,
+            birthday         TEXT,
+            rent_num         INTEGER NOT NULL DEFAULT 0,
+            rent_skill_point INTEGER NOT NULL DEFAULT 0,
+            bonus_day        INTEGER NOT NULL DEFAULT -1,
+            bonus_position   INTEGER NOT NULL DEFAULT 0,
+            login_days       INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS player_characters (
+            player_id    INTEGER NOT NULL REFERENCES players (player_id),
+            character_id INTEGER NOT NULL,
+            level        INTEGER NOT NULL,
+            total_power  INTEGER NOT NULL,
+            hit_point    INTEGER NOT NULL,
+            attack       INTEGER NOT NULL,
+            defense      INTEGER NOT NULL,
+            speed        INTEGER NOT NULL,
+            mind         INTEGER NOT NULL,
+            costume_id   INTEGER NOT NULL,
+            deck_id      INTEGER NOT NULL,
+            new_flg      INTEGER NOT NULL,
+            join_date    TEXT    NOT NULL,
+            PRIMARY KEY (player_id, character_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_skills (
+            player_id    INTEGER NOT NULL REFERENCES players (player_id),
+            skill_id     INTEGER NOT NULL,
+            character_id INTEGER NOT NULL,
+            level        INTEGER NOT NULL,
+            stock        INTEGER NOT NULL CHECK (stock >= 0),
+            new_flg      INTEGER NOT NULL,
+            get_date     TEXT    NOT NULL,
+            PRIMARY KEY (player_id, skill_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_decks (
+            player_id    INTEGER NOT NULL REFERENCES players (player_id),
+            character_id INTEGER NOT NULL,
+            deck_id      INTEGER NOT NULL,
+            deck_name    TEXT    NOT NULL,
+            slot         INTEGER NOT NULL CHECK (slot BETWEEN 0 AND 8),
+            skill_id     INTEGER NOT NULL,
+            PRIMARY KEY (player_id, character_id, deck_id, slot)
+        );
+        CREATE TABLE IF NOT EXISTS player_items (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            item_id   INTEGER NOT NULL,
+            num       INTEGER NOT NULL CHECK (num >= 0),
+            PRIMARY KEY (player_id, item_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_parts (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            part      TEXT    NOT NULL,
+            changed   INTEGER NOT NULL,
+            fetched   INTEGER NOT NULL,
+            PRIMARY KEY (player_id, part)
+        );
+        CREATE TABLE IF NOT EXISTS player_notices_read (
+            player_id      INTEGER NOT NULL REFERENCES players (player_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (player_id, information_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_follows (
+            player_id   INTEGER NOT NULL REFERENCES players (player_id),
+            followed_id INTEGER NOT NULL REFERENCES players (player_id),
+            PRIMARY KEY (player_id, followed_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_treasure_boxes (
+            player_id   INTEGER NOT NULL REFERENCES players (player_id),
+            slot_id     INTEGER NOT NULL,
+            league_id   INTEGER NOT NULL,
+            rarity      INTEGER NOT NULL,
+            unlock_date INTEGER NOT NULL,
+            PRIMARY KEY (player_id, slot_id)
+        );
         """;
 
     private readonly string connectionString;
@@ -55,6 +142,16 @@ public sealed class PlayerDatabase
         }
     }
 
+    /// <summary>Runs <paramref name="work"/> in one transaction, committed only when it returns.</summary>
+    public T InTransaction<T>(Func<SqliteConnection, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction();
+        var result = work(connection);
+        transaction.Commit();
+        return result;
+    }
+
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
@@ -67,6 +164,13 @@ public sealed class PlayerDatabase
     {
         using var command = Command(connection, sql, parameters);
         return command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first column of the first row, as a long; null when there is no row.</summary>
+    public static long? Scalar(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        return command.ExecuteScalar() is { } value and not DBNull ? Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) : null;
     }
 
     public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] parameters)

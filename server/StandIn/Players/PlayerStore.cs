@@ -1,12 +1,11 @@
 namespace StandIn.Players;
 
 /// <summary>The player accounts.</summary>
-public sealed class PlayerStore(PlayerDatabase database)
+public sealed class PlayerStore(PlayerDatabase database, PlayerStateStore state)
 {
-    /// <summary>Creates a player bound to the device and returns the new id.</summary>
-    public int Create(string platformId, string platformType, string adId, long now)
+    /// <summary>Creates a player bound to the device, with the starting state, and returns the new id.</summary>
+    public int Create(string platformId, string platformType, string adId, long now) => database.InTransaction(connection =>
     {
-        using var connection = database.Open();
         using var command = PlayerDatabase.Command(
             connection,
             "INSERT INTO players (platform_id, platform_type, ad_id, created_at) VALUES ($platform_id, $platform_type, $ad_id, $now) RETURNING player_id",
@@ -14,8 +13,10 @@ public sealed class PlayerStore(PlayerDatabase database)
             ("$platform_type", platformType),
             ("$ad_id", adId),
             ("$now", now));
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
+        var playerId = Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        state.Seed(connection, playerId, now);
+        return playerId;
+    });
 
     public Player? Find(int playerId)
     {

@@ -16,13 +16,13 @@ public sealed class ItemSettings
     /// <summary>The key item that opens a weekday event on another day.</summary>
     public int WeekEventOpneKeyItem => GetValue<int>(SettingKeys.ItemEventOpenKey);
 
-    public int SkillItemIconN => GetValue<int>(SettingKeys.ItemIconSkillPrefix + "N");
+    public int SkillItemIconN => GetValue<int>(SettingKeys.ItemIconSkill(1));
 
-    public int SkillItemIconR => GetValue<int>(SettingKeys.ItemIconSkillPrefix + "R");
+    public int SkillItemIconR => GetValue<int>(SettingKeys.ItemIconSkill(2));
 
-    public int SkillItemIconSR => GetValue<int>(SettingKeys.ItemIconSkillPrefix + "SR");
+    public int SkillItemIconSR => GetValue<int>(SettingKeys.ItemIconSkill(3));
 
-    public int SkillItemIconSSR => GetValue<int>(SettingKeys.ItemIconSkillPrefix + "SSR");
+    public int SkillItemIconSSR => GetValue<int>(SettingKeys.ItemIconSkill(4));
 
     public string SkillPointName => GetValue(SettingKeys.ItemNameSkillPoint);
 

@@ -6,11 +6,5 @@ namespace Data;
 public sealed class MaxLevelCalculator
 {
     /// <summary>The cap of rarity 1 N, 2 R, 3 SR or 4 SSR; any other rarity has the N cap.</summary>
-    public static int GetMaxLevel(int rarity) => SettingReader.Int(SettingKeys.SkillLevelLimitPrefix + rarity switch
-    {
-        2 => "R",
-        3 => "SR",
-        4 => "SSR",
-        _ => "N",
-    });
+    public static int GetMaxLevel(int rarity) => SettingReader.Int(SettingKeys.SkillLevelLimit(rarity));
 }

@@ -46,14 +46,7 @@ public static class RewardData
                     SettingReader.Int(SettingKeys.ItemIconSkillPoint),
                     SettingReader.Text(SettingKeys.ItemDescriptionSkillPoint));
             case CategoryType.SkillCard when argID is { } skillId && SkillBaseMaster.Manager.Get(skillId) is { } skill:
-                var icon = skill.Rarity switch
-                {
-                    2 => "R",
-                    3 => "SR",
-                    4 => "SSR",
-                    _ => "N",
-                };
-                return new CommonData(skill.Name, SettingReader.Int(SettingKeys.ItemIconSkillPrefix + icon), skill.Text);
+                return new CommonData(skill.Name, SettingReader.Int(SettingKeys.ItemIconSkill(skill.Rarity)), skill.Text);
             case CategoryType.Item:
                 if (argID is { } itemId && ItemMaster.Manager.Get(itemId) is { } item)
                 {

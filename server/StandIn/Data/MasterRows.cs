@@ -1,0 +1,48 @@
+using System.Globalization;
+using StandIn.Api;
+using WebAPI;
+
+namespace StandIn.Data;
+
+/// <summary>
+/// The master rows the server's own rules read (items, settings, cards, fighters), from the folder it serves, so a
+/// rule and the client read the same table. A file is parsed again only when it has changed.
+/// </summary>
+public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment environment)
+{
+    private readonly SampleMasterRows source = new(settings.MasterDataFolderUnder(environment.ContentRootPath));
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, (DateTime Written, object Rows)> parsed = new(StringComparer.Ordinal);
+
+    public GetMasterData.MstItemItem? Item(int id) => Rows<GetMasterData.MstItemItem>("MstItem").FirstOrDefault(row => row.mi_id == id);
+
+    public IReadOnlyList<GetMasterData.MstSkillBaseItem> Skills => Rows<GetMasterData.MstSkillBaseItem>("MstSkillBase");
+
+    public IReadOnlyList<GetMasterData.MstCharacterInfoItem> Characters => Rows<GetMasterData.MstCharacterInfoItem>("MstCharacterInfo");
+
+    public GetMasterData.MstUserRankItem? Rank(int level) => Rows<GetMasterData.MstUserRankItem>("MstUserRank").FirstOrDefault(row => row.mur_level == level);
+
+    /// <summary>A whole-number setting; a missing or malformed one is a fault of the server's data.</summary>
+    public int SettingInt(string key)
+    {
+        var text = Rows<GetMasterData.MstSettingParamsItem>("MstSettingParams").FirstOrDefault(row => row.sp_key == key)?.sp_value;
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"The setting {key} is missing or not a whole number.");
+    }
+
+    private IReadOnlyList<TItem> Rows<TItem>(string field)
+    {
+        var written = File.GetLastWriteTimeUtc(Path.Combine(source.Folder, $"{field}.yaml"));
+        lock (gate)
+        {
+            if (parsed.TryGetValue(field, out var known) && known.Written == written)
+            {
+                return (IReadOnlyList<TItem>)known.Rows;
+            }
+            var rows = source.Rows<TItem>(field);
+            parsed[field] = (written, rows);
+            return rows;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Data.Master;
+using StandIn.Api;
+using StandIn.Data;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// Puts a treasure box of a PVP league (1 to 10) into the first free slot; the box's rarity rises with the league
+/// (rarity 1 for leagues 1 and 2, up to 5 for leagues 9 and 10) and it opens after its rarity's wait. Refused when
+/// every slot is taken.
+/// </summary>
+public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows master)
+    : ApiHandler<AddTreasureBox, AddTreasureBox.RequestParams, AddTreasureBox.ResponseParams>
+{
+    private const int Leagues = 10;
+
+    protected override AddTreasureBox.ResponseParams Handle(AddTreasureBox.RequestParams request, ApiCall call)
+    {
+        if (request.league_id is < 1 or > Leagues)
+        {
+            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        }
+        var rarity = (request.league_id + 1) / 2;
+        var wait = master.SettingInt(SettingKeys.TreasureBoxWaitTime(rarity)!);
+        var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
+        return database.InTransaction(connection =>
+        {
+            var taken = Slots(connection, call.Player);
+            var free = Enumerable.Range(1, slots).FirstOrDefault(slot => !taken.ContainsKey(PlayerStateStore.Key(slot)));
+            if (free == 0)
+            {
+                throw ApiRefusal.Error(ErrorCodes.TreasureSlotsFull);
+            }
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, $unlock)",
+                ("$p", call.Player), ("$slot", free), ("$league", request.league_id), ("$rarity", rarity), ("$unlock", call.Now + wait));
+            PlayerStateStore.Changed(connection, call.Player, "treasure_box_count");
+            return new AddTreasureBox.ResponseParams { treasure_box_slot = Slots(connection, call.Player) };
+        });
+    }
+
+    private static OrderedDictionary<string, AddTreasureBox.TreasureBoxSlotItem> Slots(Microsoft.Data.Sqlite.SqliteConnection connection, int playerId)
+    {
+        var slots = new OrderedDictionary<string, AddTreasureBox.TreasureBoxSlotItem>(StringComparer.Ordinal);
+        using var command = PlayerDatabase.Command(
+            connection, "SELECT slot_id, league_id, rarity, unlock_date FROM player_treasure_boxes WHERE player_id = $p ORDER BY slot_id", ("$p", playerId));
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            slots.Add(PlayerStateStore.Key(reader.GetInt32(0)), new AddTreasureBox.TreasureBoxSlotItem
+            {
+                pattern_id = reader.GetInt32(1),
+                pattern_no = 1,
+                rarity = reader.GetInt32(2),
+                unlock_date = PlayerStateStore.Date(reader.GetInt64(3)),
+            });
+        }
+        return slots;
+    }
+}

@@ -1,0 +1,32 @@
+using Data;
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// The home page's badge counts: unread notices and treasure boxes ready to open. The presents, missions,
+/// achievements, friends, titles, collections and events have no state on this server yet and count 0.
+/// </summary>
+public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBook notices)
+    : ApiHandler<GetMypageBatchList, GetMypageBatchList.RequestParams, GetMypageBatchList.ResponseParams>
+{
+    protected override GetMypageBatchList.ResponseParams Handle(GetMypageBatchList.RequestParams request, ApiCall call)
+    {
+        var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Batch);
+        return database.InTransaction(connection =>
+        {
+            var counts = new GetMypageBatchList.MypageBatchList
+            {
+                information_count = notices.UnreadCount(connection, call.Player),
+                treasure_box_count = (int)(PlayerDatabase.Scalar(
+                    connection,
+                    "SELECT COUNT(*) FROM player_treasure_boxes WHERE player_id = $p AND unlock_date <= $now",
+                    ("$p", call.Player), ("$now", call.Now)) ?? 0),
+            };
+            PlayerStateStore.Fetched(connection, call.Player, keys);
+            return new GetMypageBatchList.ResponseParams { mypage_batch_list = counts };
+        });
+    }
+}

@@ -1,0 +1,53 @@
+using Data;
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// The home-page parts of the update group. Asking for the login bonus takes today's bonus, once a day; asking for
+/// the rental points collects them. Every part sent counts as fetched.
+/// </summary>
+public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends)
+    : ApiHandler<GetMypageUpdateInfo, GetMypageUpdateInfo.RequestParams, GetMypageUpdateInfo.ResponseParams>
+{
+    /// <summary>PVP is open, without the announcement pop-up.</summary>
+    private const int PvpOpen = 2;
+
+    protected override GetMypageUpdateInfo.ResponseParams Handle(GetMypageUpdateInfo.RequestParams request, ApiCall call)
+    {
+        var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Update);
+        return database.InTransaction(connection =>
+        {
+            var info = new GetMypageUpdateInfo.MypageInfo();
+            foreach (var key in keys)
+            {
+                switch (key)
+                {
+                    case "rental_skill_point_info":
+                        var (num, points, after) = ReceiveRentSkillPointHandler.Collect(connection, call.Player);
+                        info.rental_skill_point_info = new() { rent_num = num, rent_skill_point = points, after_skill_point = after };
+                        break;
+                    case "friend_info":
+                        info.friend_info = new() { friend_list = friends.List(connection, call.Player, call.Now), new_flg_total = 0 };
+                        break;
+                    case "information_info":
+                        info.information_info = new() { information_list = notices.For(connection, call.Player) };
+                        break;
+                    case "login_bonus_info":
+                        info.login_bonus_info = new()
+                        {
+                            login_bonus_info = LoginBonusBook.IsDue(connection, call.Player, call.Now) ? bonuses.Take(connection, call.Player, call.Now) : null,
+                        };
+                        break;
+                    case "pvp_allow_info":
+                        info.pvp_allow_info = new() { allow_status = PvpOpen, alert_message = string.Empty };
+                        break;
+                }
+            }
+            PlayerStateStore.Fetched(connection, call.Player, keys);
+            return new GetMypageUpdateInfo.ResponseParams { mypage_info = info };
+        });
+    }
+}

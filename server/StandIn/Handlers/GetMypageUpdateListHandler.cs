@@ -1,0 +1,28 @@
+using Data;
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>Flags every home-page part that changed since it was last sent, and the login bonus while today's is due.</summary>
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database)
+    : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
+{
+    protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            var changed = PlayerStateStore.ChangedParts(connection, call.Player);
+            changed["login_bonus_info"] = LoginBonusBook.IsDue(connection, call.Player, call.Now);
+            var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
+            foreach (var key in MypageKeys.All)
+            {
+                list.Add(key, new GetMypageUpdateList.MypageUpdateListItem
+                {
+                    update_flg = changed.GetValueOrDefault(key) ? 1 : 0,
+                    last_update_date = PlayerStateStore.Date(call.Now),
+                });
+            }
+            return new GetMypageUpdateList.ResponseParams { mypage_update_list = list };
+        });
+}

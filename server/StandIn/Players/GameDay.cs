@@ -1,0 +1,9 @@
+namespace StandIn.Players;
+
+/// <summary>The game's day: it changes at 05:00 Japan time (20:00 UTC), as the client's date line does.</summary>
+public static class GameDay
+{
+    private const long DayLineOffsetSeconds = (9 - 5) * 3600;
+
+    public static long Of(long unixSeconds) => Math.DivRem(unixSeconds + DayLineOffsetSeconds, 86400, out var rest) - (rest < 0 ? 1 : 0);
+}
