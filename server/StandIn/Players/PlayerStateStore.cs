@@ -144,10 +144,14 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
         {
             throw new InvalidDataException($"MstItem has no item {itemId}.");
         }
-        PlayerDatabase.Execute(
-            connection,
-            "INSERT INTO player_items VALUES ($p, $i, $n) ON CONFLICT (player_id, item_id) DO UPDATE SET num = num + $n",
-            ("$p", playerId), ("$i", itemId), ("$n", num));
+        // The row a use takes from must be there; a new row cannot start below zero.
+        var sql = num < 0
+            ? "UPDATE player_items SET num = num + $n WHERE player_id = $p AND item_id = $i"
+            : "INSERT INTO player_items VALUES ($p, $i, $n) ON CONFLICT (player_id, item_id) DO UPDATE SET num = num + $n";
+        if (PlayerDatabase.Execute(connection, sql, ("$p", playerId), ("$i", itemId), ("$n", num)) != 1)
+        {
+            throw new InvalidOperationException($"Player {playerId} holds no item {itemId} to take from.");
+        }
     }
 
     /// <summary>The items held (a count of zero is not listed), in item-id order, with their catalogue texts.</summary>

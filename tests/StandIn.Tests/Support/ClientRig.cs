@@ -86,6 +86,25 @@ public sealed class ClientRig : IDisposable
         return call;
     }
 
+    /// <summary>Runs a routine of the game, stepping frames until it has ended or the error event was raised.</summary>
+    public void RunRoutine(System.Collections.IEnumerator routine)
+    {
+        var errors = Errors.Count;
+        var ended = false;
+        runner.StartCoroutine(Ended());
+        StepUntil(() => ended || Errors.Count > errors);
+
+        System.Collections.IEnumerator Ended()
+        {
+            yield return routine;
+            ended = true;
+        }
+    }
+
+    /// <summary>The paths the client posted to, in order, from the <paramref name="first"/>th attempt on.</summary>
+    public List<string> PostedPaths(int first = 0) =>
+        [.. Clients.Attempts.Skip(first).Select(attempt => new Uri(attempt.Url).AbsolutePath.TrimStart('/'))];
+
     /// <summary>Starts the call's routine without waiting for it.</summary>
     public WebAPI<TRequest, TResponse> Start<TRequest, TResponse>(WebAPI<TRequest, TResponse> call)
         where TRequest : RequestBase, new()
