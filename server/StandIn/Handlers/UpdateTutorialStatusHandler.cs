@@ -14,7 +14,7 @@ public sealed class UpdateTutorialStatusHandler(PlayerDatabase database, PlayerS
     {
         if (request.tutorial_id is < 1 or > LastStep)
         {
-            throw ApiRefusal.Invalid(ErrorCodes.InvalidRequest);
+            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
         return database.InTransaction(connection =>
         {

@@ -1,0 +1,176 @@
+using StandIn.Api;
+using StandIn.Players;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Api;
+
+/// <summary>The player-state calls of the stand-in server on the wire: what they change, once, and what they refuse.</summary>
+public sealed class PlayerStateTests : IDisposable
+{
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
+    private readonly WireClient wire;
+    private readonly int playerId;
+    private string token;
+
+    public PlayerStateTests()
+    {
+        server = StandInHost.Start(clock: clock);
+        wire = new WireClient(server);
+        (playerId, _, token) = wire.CreatePlayer();
+    }
+
+    public static TheoryData<int, int, int?, int, long> Refusals => new()
+    {
+        // item, count, extra parameter, stamina missing, error
+        { 5102001, 0, null, 30, ErrorCodes.InvalidRequest },
+        { 5102001, -1, null, 30, ErrorCodes.InvalidRequest },
+        { 9999999, 1, null, 30, ErrorCodes.InvalidRequest },
+        { 5103001, 1, null, 30, ErrorCodes.ItemNotUsable },
+        { 5105001, 1, 20101001, 30, ErrorCodes.ItemNotUsable },
+        { 5102001, 4, null, 30, ErrorCodes.ItemShortage },
+        { 5102001, 1, null, 0, ErrorCodes.ItemNotUsable },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_use_the_player_cannot_make_is_refused_and_changes_nothing(int item, int num, int? extra, int missing, long error)
+    {
+        SpendStamina(missing);
+
+        var answer = Call("item/use_item.php", ("item_id", item), ("num", num), ("extra_params", extra));
+
+        Assert.Equal(("0", error), (answer.ResultCode, answer.ErrorCode));
+        Assert.Equal((3, 50 - missing), (Count(5102001), Stamina()));
+    }
+
+    [Fact]
+    public void A_stamina_item_restores_its_stamina_up_to_the_maximum_and_a_retried_request_is_applied_once()
+    {
+        SpendStamina(60);
+        var body = WireClient.Body(token, ("item_id", 5102001), ("num", 1), ("extra_params", null), ("player_id", playerId));
+
+        var first = wire.Send("item/use_item.php", body);
+        var retry = wire.Send("item/use_item.php", body);
+        token = first.Token;
+
+        Assert.Equal(first.Bytes, retry.Bytes);
+        Assert.Equal((2, 40), (Count(5102001), Stamina())); // -10 + 50; one potion spent
+        Assert.Equal(0, Call("item/use_item.php", ("item_id", 5102002), ("num", 1), ("extra_params", null)).ErrorCode);
+        Assert.Equal((0, 50), (Count(5102002), Stamina()));
+    }
+
+    [Fact]
+    public void The_login_bonus_is_given_once_a_game_day_whichever_call_takes_it()
+    {
+        var taken = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "login_bonus_info" }));
+        var again = Call("player/check_login_bonus.php");
+        var sameDay = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "login_bonus_info" }));
+        Assert.Equal(4, Count(5102001));
+        Assert.Null(Inner(sameDay));
+        Assert.NotNull(Inner(taken));
+        Assert.Equal(1L, Today(again));
+
+        clock.Advance(TimeSpan.FromHours(8) - TimeSpan.FromSeconds(1)); // 04:59:59 the next morning in Japan: the same game day
+        Assert.Equal(1L, Today(Call("player/check_login_bonus.php")));
+        clock.Advance(TimeSpan.FromSeconds(1)); // 05:00: a new game day
+        var nextDay = Call("player/check_login_bonus.php");
+
+        Assert.Equal(2L, Today(nextDay));
+        Assert.Equal(1500, SkillPoints()); // day 2 gives 500 skill points
+    }
+
+    public static TheoryData<string, (string, object?)[]> Malformed => new()
+    {
+        { "player/update_tutorial_status.php", [("tutorial_id", 0)] },
+        { "player/update_tutorial_status.php", [("tutorial_id", 46)] },
+        { "player/register_player_name.php", [("player_name", "   ")] },
+        { "player/register_player_name.php", [("player_name", "ヴォルン\n使い")] },
+        { "player/register_player_name.php", [("player_name", "十一文字の名前ですよね")] },
+        { "player/register_birthday.php", [("year", 2001), ("month", 2), ("day", 29)] },
+        { "player/register_birthday.php", [("year", 2030), ("month", 1), ("day", 1)] },
+        { "information/read_information.php", [("information_id_list", new[] { 1001, 4242 })] },
+        { "treasure/add_treasure_box.php", [("league_id", 11)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void A_malformed_change_is_refused(string path, (string, object?)[] fields)
+    {
+        var answer = Call(path, fields);
+
+        Assert.Equal(("0", (long)ErrorCodes.InvalidRequest), (answer.ResultCode, answer.ErrorCode));
+        Assert.Equal(0, server.Service<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM player_notices_read") ?? 0));
+    }
+
+    [Fact]
+    public void The_tutorial_name_and_birthday_are_stored_and_a_birthday_only_once()
+    {
+        var steps = Call("player/update_tutorial_status.php", ("tutorial_id", 3)).Text("tutorial_status")!;
+        Call("player/register_player_name.php", ("player_name", "ヴォルン使い"));
+        Call("player/register_birthday.php", ("year", 2000), ("month", 2), ("day", 29));
+        var second = Call("player/register_birthday.php", ("year", 1999), ("month", 1), ("day", 1));
+
+        var player = Call("player/get_player_data.php").Map("player_data").ToDictionary(entry => entry.Key, entry => entry.Value);
+        Assert.Equal("001", steps[..3]);
+        Assert.Equal(steps, player["tutorial_status"]);
+        Assert.Equal(("ヴォルン使い", "2000-2-29"), (player["name"], player["birthday"]));
+        Assert.Equal((long)ErrorCodes.InvalidRequest, second.ErrorCode);
+    }
+
+    [Fact]
+    public void Treasure_boxes_fill_the_four_slots_and_a_fifth_is_refused()
+    {
+        for (var league = 1; league <= 4; league++)
+        {
+            Assert.Equal(0, Call("treasure/add_treasure_box.php", ("league_id", league)).ErrorCode);
+        }
+
+        var fifth = Call("treasure/add_treasure_box.php", ("league_id", 5));
+
+        Assert.Equal((long)ErrorCodes.TreasureSlotsFull, fifth.ErrorCode);
+    }
+
+    private WireAnswer Call(string path, params (string Key, object? Value)[] fields)
+    {
+        var answer = wire.Call(path, token, [.. fields, ("player_id", playerId)]);
+        token = answer.Token;
+        return answer;
+    }
+
+    private static object? Inner(WireAnswer answer) =>
+        ((Dictionary<object, object?>)answer.Map("mypage_info").Single(entry => entry.Key == "login_bonus_info").Value!)["login_bonus_info"];
+
+    private static long Today(WireAnswer answer)
+    {
+        var info = (Dictionary<object, object?>)answer.Map("login_bonus_info").Single(entry => entry.Key == "daily_bonus_info").Value!;
+        return Convert.ToInt64(info["today"], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
+
+    private int SkillPoints() => Read("SELECT skill_point FROM player_state WHERE player_id = $p");
+
+    private int Stamina()
+    {
+        var player = Call("player/get_player_data.php").Map("player_data").ToDictionary(entry => entry.Key, entry => entry.Value);
+        return Convert.ToInt32(player["ap"], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private int Read(string sql) =>
+        (int)server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(connection, sql, ("$p", playerId)) ?? -1);
+
+    private void SpendStamina(int points) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_state SET recovery_time = $time WHERE player_id = $p",
+            ("$time", clock.GetUtcNow().ToUnixTimeSeconds() + (points * 180L)),
+            ("$p", playerId)));
+
+    public void Dispose()
+    {
+        wire.Dispose();
+        server.Dispose();
+    }
+}
