@@ -36,7 +36,7 @@ public sealed class PlayerStateTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_use_the_player_cannot_make_is_refused_and_changes_nothing(int item, int num, int? extra, int missing, long error)
     {
-        SpendStamina(missing);
+        PlayerStateFixture.SpendStamina(server, playerId, missing, clock.GetUtcNow());
 
         var answer = Call("item/use_item.php", ("item_id", item), ("num", num), ("extra_params", extra));
 
@@ -47,7 +47,7 @@ public sealed class PlayerStateTests : IDisposable
     [Fact]
     public void A_stamina_item_restores_its_stamina_up_to_the_maximum_and_a_retried_request_is_applied_once()
     {
-        SpendStamina(60);
+        PlayerStateFixture.SpendStamina(server, playerId, 60, clock.GetUtcNow());
         var body = WireClient.Body(token, ("item_id", 5102001), ("num", 1), ("extra_params", null), ("player_id", playerId));
 
         var first = wire.Send("item/use_item.php", body);
@@ -160,13 +160,6 @@ public sealed class PlayerStateTests : IDisposable
 
     private int Read(string sql) =>
         (int)server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(connection, sql, ("$p", playerId)) ?? -1);
-
-    private void SpendStamina(int points) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection,
-            "UPDATE player_state SET recovery_time = $time WHERE player_id = $p",
-            ("$time", clock.GetUtcNow().ToUnixTimeSeconds() + (points * 180L)),
-            ("$p", playerId)));
 
     public void Dispose()
     {

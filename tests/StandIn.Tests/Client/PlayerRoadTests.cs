@@ -108,7 +108,7 @@ public sealed class PlayerRoadTests : IDisposable
     [Fact]
     public void Using_an_item_and_then_listing_the_items_shows_the_new_count_and_the_stamina_it_restored()
     {
-        SpendStamina(30);
+        PlayerStateFixture.SpendStamina(server, playerId, 30, clock.GetUtcNow());
         var before = rig.Run(new GetItemList { Request = { player_id = playerId } });
         Assert.Equal(3, before.Response!.item_list!["5102001"].num);
 
@@ -162,14 +162,6 @@ public sealed class PlayerRoadTests : IDisposable
     }
 
     private static (int, int, int) Reward(CheckLoginBonus.SheetInfoItem item) => (item.category, item.id, item.num);
-
-    /// <summary>Puts the player's stamina <paramref name="points"/> below the maximum, as a battle's cost would.</summary>
-    private void SpendStamina(int points) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection,
-            "UPDATE player_state SET recovery_time = $time WHERE player_id = $p",
-            ("$time", clock.GetUtcNow().ToUnixTimeSeconds() + (points * 180L)),
-            ("$p", playerId)));
 
     public void Dispose()
     {
