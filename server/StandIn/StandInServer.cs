@@ -26,6 +26,8 @@ public static class StandInServer
         configure(builder);
 
         var app = builder.Build();
+        app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
+            app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>

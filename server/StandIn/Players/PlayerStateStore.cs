@@ -76,6 +76,22 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
         }
     }
 
+    /// <summary>Gives every account made before the server kept player state the starting state, in one transaction.</summary>
+    public void SeedMissing(PlayerDatabase database, long now) => database.InTransaction(connection =>
+    {
+        var missing = new List<int>();
+        using (var command = PlayerDatabase.Command(connection, "SELECT player_id FROM players WHERE player_id NOT IN (SELECT player_id FROM player_state)"))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                missing.Add(reader.GetInt32(0));
+            }
+        }
+        missing.ForEach(playerId => Seed(connection, playerId, now));
+        return missing.Count;
+    });
+
     /// <summary>The player record as the player-data and home-page calls send it, stamina counted up to now.</summary>
     public GetPlayerData.PlayerData Player(SqliteConnection connection, int playerId, long now)
     {

@@ -132,6 +132,34 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal((long)ErrorCodes.TreasureSlotsFull, fifth.ErrorCode);
     }
 
+    [Fact]
+    public void An_account_made_before_the_server_kept_player_state_gets_the_starting_state_when_the_server_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-legacy-");
+        try
+        {
+            int legacy;
+            using (var first = StandInHost.Start(folder.FullName))
+            using (var firstWire = new WireClient(first))
+            {
+                legacy = firstWire.CreatePlayer().PlayerId;
+                first.Service<PlayerDatabase>().InTransaction(connection =>
+                    new[] { "player_state", "player_characters", "player_skills", "player_decks", "player_items", "player_parts" }
+                        .Sum(table => PlayerDatabase.Execute(connection, $"DELETE FROM {table} WHERE player_id = $p", ("$p", legacy))));
+            }
+            using var second = StandInHost.Start(folder.FullName);
+
+            var level = second.Service<PlayerDatabase>().InTransaction(connection =>
+                PlayerDatabase.Scalar(connection, "SELECT level FROM player_state WHERE player_id = $p", ("$p", legacy)));
+
+            Assert.Equal(1L, level);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private WireAnswer Call(string path, params (string Key, object? Value)[] fields)
     {
         var answer = wire.Call(path, token, [.. fields, ("player_id", playerId)]);
