@@ -16,8 +16,11 @@ namespace StandIn.Players;
 /// </summary>
 public sealed class PlayerStateStore(SampleContent content, MasterRows master)
 {
-    private const int TutorialSteps = 45;
+    /// <summary>Step 100 + n is the welcome of new fighter n.</summary>
+    private const int NewCharacterStepBase = 100;
     private const int NewCharacterSteps = 8;
+
+    private static readonly HashSet<string> SettableColumns = new(StringComparer.Ordinal) { "name", "birthday", "tutorial_status", "recovery_time" };
 
     public static string Date(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
@@ -29,7 +32,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
     public void Seed(SqliteConnection connection, int playerId, long now)
     {
         var start = content.Start;
-        var steps = new string('0', 100) + new string('1', NewCharacterSteps);
+        var steps = new string('0', NewCharacterStepBase) + new string('1', NewCharacterSteps);
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO player_state (player_id, name, level, exp, free_stones, charges_stones, skill_point, chara_point, recovery_time, "
@@ -146,9 +149,15 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
         PlayerDatabase.Scalar(connection, "SELECT recovery_time FROM player_state WHERE player_id = $p", ("$p", playerId))
             ?? throw ApiRefusal.Invalid(ErrorCodes.InvalidSession);
 
-    /// <summary>Changes one column of the player record (the name is one of this class's own column names, never outside input).</summary>
-    public void Set(SqliteConnection connection, int playerId, string column, object? value) =>
+    /// <summary>Changes one of the player record's columns that calls set directly; any other column name is refused.</summary>
+    public void Set(SqliteConnection connection, int playerId, string column, object? value)
+    {
+        if (!SettableColumns.Contains(column))
+        {
+            throw new ArgumentException($"The player record has no settable column {column}.", nameof(column));
+        }
         PlayerDatabase.Execute(connection, $"UPDATE player_state SET {column} = $value WHERE player_id = $p", ("$value", value), ("$p", playerId));
+    }
 
     public int Count(SqliteConnection connection, int playerId, int itemId) =>
         (int)(PlayerDatabase.Scalar(connection, "SELECT num FROM player_items WHERE player_id = $p AND item_id = $i", ("$p", playerId), ("$i", itemId)) ?? 0);

@@ -59,6 +59,7 @@ public sealed class RewardDataTests
     [InlineData(CategoryType.Item, 5102001, 9, false)]
     [InlineData(CategoryType.Item, 5102001, 10, true)]
     [InlineData(CategoryType.Item, 5102001, -9, false)]
+    [InlineData(CategoryType.Item, 5102001, -10, false)]
     [InlineData(CategoryType.Item, 5102002, 5000, false)] // not owned
     [InlineData(CategoryType.Item, null, 5000, false)]
     [InlineData(CategoryType.Koban, null, 99009, false)] // 990 + 99009 = 99999

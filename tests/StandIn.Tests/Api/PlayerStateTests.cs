@@ -95,13 +95,14 @@ public sealed class PlayerStateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void A_malformed_change_is_refused(string path, (string, object?)[] fields)
+    public void A_malformed_change_is_refused_and_changes_nothing(string path, (string, object?)[] fields)
     {
+        var before = Snapshot();
+
         var answer = Call(path, fields);
 
         Assert.Equal(("0", (long)ErrorCodes.InvalidRequest), (answer.ResultCode, answer.ErrorCode));
-        Assert.Equal(0, server.Service<PlayerDatabase>().InTransaction(connection =>
-            PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM player_notices_read") ?? 0));
+        Assert.Equal(before, Snapshot());
     }
 
     [Fact]
@@ -175,6 +176,22 @@ public sealed class PlayerStateTests : IDisposable
         var info = (Dictionary<object, object?>)answer.Map("login_bonus_info").Single(entry => entry.Key == "daily_bonus_info").Value!;
         return Convert.ToInt64(info["today"], System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Every stored row of the player's record, notices read and treasure boxes, as text.</summary>
+    private string Snapshot() => server.Service<PlayerDatabase>().InTransaction(connection =>
+    {
+        var rows = new List<string>();
+        foreach (var table in new[] { "player_state", "player_notices_read", "player_treasure_boxes" })
+        {
+            using var command = PlayerDatabase.Command(connection, $"SELECT * FROM {table} WHERE player_id = $p", ("$p", playerId));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(string.Join("|", Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
+            }
+        }
+        return string.Join("\n", rows);
+    });
 
     private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
 

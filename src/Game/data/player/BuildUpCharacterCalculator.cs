@@ -6,7 +6,7 @@ namespace Data;
 /// Converts between build-up points and stat values, and gives a fighter's shown stats (its build-up plus the
 /// initial stats of its status row). Divisions truncate toward zero.
 /// </summary>
-public sealed class BuildUpCharacterCalculator
+public static class BuildUpCharacterCalculator
 {
     public static BuildUpData GetBuildUpData(int attack, int speed, int defense, int hitPoint, int mind)
     {

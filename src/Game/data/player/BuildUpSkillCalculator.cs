@@ -3,7 +3,7 @@ using Data.Master;
 namespace Data;
 
 /// <summary>The strength of a skill card's parameter at a card level.</summary>
-public sealed class BuildUpSkillCalculator
+public static class BuildUpSkillCalculator
 {
     /// <summary>The level at which a card has its initial parameter.</summary>
     private const int InitLevel = 1;

@@ -4,7 +4,7 @@ using Data.Master;
 namespace Data;
 
 /// <summary>Whether a fighter may level up now.</summary>
-public sealed class LevelUpCharacterCalculator
+public static class LevelUpCharacterCalculator
 {
     /// <summary>
     /// True when every level-up item is held in the number required, the fighter is below the level limit, and all

@@ -82,8 +82,10 @@ public static class RewardData
     /// <summary>What a screen shows of a reward.</summary>
     public sealed class CommonData(string name, int iconID, string description)
     {
-        public string Name = name;
-        public int IconID = iconID;
-        public string Description = description;
+        public string Name { get; set; } = name;
+
+        public int IconID { get; set; } = iconID;
+
+        public string Description { get; set; } = description;
     }
 }
