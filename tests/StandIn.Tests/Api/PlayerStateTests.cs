@@ -1,3 +1,4 @@
+using Data;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -106,6 +107,36 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void The_update_list_flags_the_parts_changed_since_they_were_last_sent_and_nothing_else()
+    {
+        var fresh = Flagged();
+        Call("game/get_mypage_update_info.php", ("mypage_key_list", MypageKeys.Update.ToArray()));
+        Call("game/get_mypage_info.php", ("mypage_key_list", MypageKeys.Information.ToArray()));
+        Call("game/get_mypage_batch_list.php", ("mypage_key_list", MypageKeys.Batch.ToArray()));
+        var fetched = Flagged();
+        PlayerStateFixture.SpendStamina(server, playerId, 30, clock.GetUtcNow());
+        Call("item/use_item.php", ("item_id", 5102001), ("num", 1), ("extra_params", null));
+        var afterUse = Flagged();
+        Call("information/read_information.php", ("information_id_list", new[] { 1001 }));
+
+        Assert.Equal(MypageKeys.All, fresh);
+        Assert.Empty(fetched);
+        Assert.Equal(["item_info", "player_info"], afterUse.Order());
+        Assert.Equal(["information_count", "information_info", "item_info", "player_info"], Flagged().Order());
+    }
+
+    [Theory]
+    [InlineData("game/get_mypage_info.php", "login_bonus_info")]
+    [InlineData("game/get_mypage_update_info.php", "item_info")]
+    [InlineData("game/get_mypage_batch_list.php", "present_count", "present_count")]
+    public void A_home_page_call_with_a_key_of_another_group_or_a_key_twice_is_refused(string path, params string[] keys)
+    {
+        var answer = Call(path, ("mypage_key_list", keys));
+
+        Assert.Equal((ApiRefusal.InvalidResultCode, (long)ErrorCodes.InvalidRequest), (answer.ResultCode, answer.ErrorCode));
+    }
+
+    [Fact]
     public void The_tutorial_name_and_birthday_are_stored_and_a_birthday_only_once()
     {
         var steps = Call("player/update_tutorial_status.php", ("tutorial_id", 3)).Text("tutorial_status")!;
@@ -167,6 +198,12 @@ public sealed class PlayerStateTests : IDisposable
         token = answer.Token;
         return answer;
     }
+
+    /// <summary>The keys the update list flags with 1.</summary>
+    private List<string> Flagged() =>
+        [.. Call("game/get_mypage_update_list.php").Map("mypage_update_list")
+            .Where(entry => Convert.ToInt32(((Dictionary<object, object?>)entry.Value!)["update_flg"], System.Globalization.CultureInfo.InvariantCulture) == 1)
+            .Select(entry => entry.Key)];
 
     private static object? Inner(WireAnswer answer) =>
         ((Dictionary<object, object?>)answer.Map("mypage_info").Single(entry => entry.Key == "login_bonus_info").Value!)["login_bonus_info"];

@@ -1,11 +1,10 @@
 using Data;
-using Owned = Data.Player;
 using MessagePack;
 using MyPage;
 using Orvik.WebAPI;
-using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
+using Owned = Data.Player;
 
 namespace StandIn.Tests.Client;
 
