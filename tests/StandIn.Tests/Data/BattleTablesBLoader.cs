@@ -47,7 +47,9 @@ internal static class BattleTablesBLoader
         }
         var rows = table.FillStore(source);
         if (table.Stored.Count != rows.Count)
+        {
             problems.Add($"{table.Field}: {rows.Count - table.Stored.Count} rows share a key with an earlier row");
+        }
     }
 
     /// <summary>A source without rows, for a table whose file is missing.</summary>
