@@ -1,11 +1,13 @@
-using System.Globalization;
 using StandIn.Api;
 using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>Stores the player's display name: 1 to 10 characters, no line breaks or other control characters, not blank.</summary>
+/// <summary>
+/// Stores the player's display name as the name input sends it: 1 to 10 UTF-16 units, none of them a surrogate, a
+/// line break or another control character, and not blank.
+/// </summary>
 public sealed class RegisterPlayerNameHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<RegisterPlayerName, RegisterPlayerName.RequestParams, RegisterPlayerName.ResponseParams>
 {
@@ -14,8 +16,7 @@ public sealed class RegisterPlayerNameHandler(PlayerDatabase database, PlayerSta
     protected override RegisterPlayerName.ResponseParams Handle(RegisterPlayerName.RequestParams request, ApiCall call)
     {
         var name = request.player_name;
-        if (name is null || string.IsNullOrWhiteSpace(name) || new StringInfo(name).LengthInTextElements > MaxLength
-            || name.Any(char.IsControl))
+        if (name is null || string.IsNullOrWhiteSpace(name) || name.Length > MaxLength || name.Any(c => char.IsControl(c) || char.IsSurrogate(c)))
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }

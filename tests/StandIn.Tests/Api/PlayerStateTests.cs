@@ -88,6 +88,7 @@ public sealed class PlayerStateTests : IDisposable
         { "player/register_player_name.php", [("player_name", "   ")] },
         { "player/register_player_name.php", [("player_name", "ヴォルン\n使い")] },
         { "player/register_player_name.php", [("player_name", "十一文字の名前ですよね")] },
+        { "player/register_player_name.php", [("player_name", "ヴォルン😀")] },
         { "player/register_birthday.php", [("year", 2001), ("month", 2), ("day", 29)] },
         { "player/register_birthday.php", [("year", 2030), ("month", 1), ("day", 1)] },
         { "information/read_information.php", [("information_id_list", new[] { 1001, 4242 })] },
