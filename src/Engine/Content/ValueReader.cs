@@ -112,7 +112,7 @@ internal sealed class ValueReader(TemplateBuild build, string objectPath)
         {
             return ReadCurve(node, field);
         }
-        if (type == typeof(Sprite) || type == typeof(Texture))
+        if (type == typeof(Sprite) || type == typeof(Texture) || type == typeof(Skeletons.SkeletonData))
         {
             return ReadAsset(node, type, field);
         }

@@ -26,6 +26,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    /// <summary>"#rrggbbaa", each channel rounded to a byte.</summary>
+    public string ToHtml() => string.Create(CultureInfo.InvariantCulture, $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}{Byte(A):x2}");
+
     /// <summary>Parses "#rrggbb" or "#rrggbbaa"; false for anything else.</summary>
     public static bool TryParseHtml(string text, out Color color)
     {
@@ -42,4 +45,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;
     }
+
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Engine.Drawing;
+using Engine.Skeletons;
 using Engine.UI;
 using Raylib_cs;
 
@@ -77,6 +78,7 @@ public sealed class WindowHost : IHost
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Mirrored and flipped UI (negative scales) must not be culled.
         Rlgl.DisableBackfaceCulling();
+        SkeletonDrawing.Render(World, drawer);
         UIRenderer.Render(World, drawer);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

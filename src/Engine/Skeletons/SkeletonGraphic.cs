@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Engine.Skeletons;
+
+/// <summary>
+/// Draws the <see cref="SkeletonAnimation"/> of its object on a canvas, in its rect's space (one skeleton unit is
+/// one canvas unit before scaling), in the canvas's sibling order; it catches no pointer.
+/// </summary>
+public sealed class SkeletonGraphic : Graphic
+{
+    private readonly List<SkeletonQuad> quads = [];
+
+    public SkeletonGraphic() => RaycastTarget = false;
+
+    protected internal override void Draw(IUIDrawer drawer, float alpha)
+    {
+        quads.Clear();
+        GetComponent<SkeletonAnimation>()?.Skeleton?.CollectQuads(quads);
+        var matrix = RectTransform.LocalToWorldMatrix;
+        SkeletonDrawing.DrawQuads(drawer, quads, p =>
+        {
+            var screen = Vector3.Transform(new Vector3(p, 0f), matrix);
+            return new Vector2(screen.X, screen.Y);
+        }, DrawnColor(Color, alpha));
+    }
+}
