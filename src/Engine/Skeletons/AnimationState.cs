@@ -97,9 +97,19 @@ public sealed class AnimationState(SkeletonData data)
         }
     }
 
-    /// <summary>Poses <paramref name="skeleton"/> with every track's animation at its current time, lower tracks first.</summary>
+    /// <summary>
+    /// Poses <paramref name="skeleton"/> from its setup pose with every track's animation at its current time, lower
+    /// tracks first, so what an animation does not key shows as set up and what an update hook moved last time is
+    /// undone. With every track empty the skeleton is left as it is.
+    /// </summary>
     public void Apply(Skeleton skeleton)
     {
+        ArgumentNullException.ThrowIfNull(skeleton);
+        if (tracks.TrueForAll(entry => entry is null))
+        {
+            return;
+        }
+        skeleton.SetToSetupPose();
         foreach (var entry in tracks)
         {
             entry?.Animation.Apply(skeleton, entry.AnimationTime);

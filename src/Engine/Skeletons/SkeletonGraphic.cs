@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Engine.Skeletons;
 
 /// <summary>
-/// Draws the <see cref="SkeletonAnimation"/> of its object on a canvas, in its rect's space (one skeleton unit is
+/// Draws the <see cref="SkeletonAnimation"/> of its object on a canvas, in its own space under the canvas (one skeleton unit is
 /// one canvas unit before scaling), in the canvas's sibling order; it catches no pointer.
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
@@ -18,7 +18,7 @@ public sealed class SkeletonGraphic : Graphic
     {
         quads.Clear();
         GetComponent<SkeletonAnimation>()?.Skeleton?.CollectQuads(quads);
-        var matrix = RectTransform.LocalToWorldMatrix;
+        var matrix = Transform.LocalToWorldMatrix;
         SkeletonDrawing.DrawQuads(drawer, quads, p =>
         {
             var screen = Vector3.Transform(new Vector3(p, 0f), matrix);
