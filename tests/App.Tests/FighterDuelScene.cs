@@ -1,0 +1,113 @@
+using System.Numerics;
+using AssetBuilder.Fighters;
+using Engine;
+using Engine.Drawing;
+using Engine.Scenes;
+using Engine.Skeletons;
+using Engine.UI;
+using Raylib_cs;
+using Texture = Engine.Drawing.Texture;
+using Transform = Engine.Transform;
+
+namespace App.Tests;
+
+/// <summary>
+/// Two placeholder fighters from the asset builder facing each other on a canvas: the left one unmirrored in the skin
+/// "Right", the right one mirrored in the skin "Left", both playing "Wait". <see cref="Attack"/> makes the left one
+/// punch; its "AttackHit" event makes the right one play "Damage_Low".
+/// </summary>
+internal sealed class FighterDuelScene
+{
+    public const string SceneName = "FighterDuel";
+    public const string CanvasName = "DuelCanvas";
+    private const float FigureScale = 1.45f;
+
+    private readonly Dictionary<string, byte[]> assets;
+
+    public FighterDuelScene(params string[] fighters)
+    {
+        var wanted = fighters.SelectMany(f => new[] { FighterGenerator.SkeletonPath(f), FighterGenerator.TexturePath(f) }).ToHashSet(StringComparer.Ordinal);
+        assets = new FighterGenerator(Path.Combine(Artifacts.RepositoryRoot(), "server", "StandIn", "data", "master"))
+            .Generate()
+            .Where(a => wanted.Contains(a.Path))
+            .ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal);
+        Names = fighters;
+    }
+
+    public IReadOnlyList<string> Names { get; }
+
+    public SkeletonAnimation? Left { get; private set; }
+
+    public SkeletonAnimation? Right { get; private set; }
+
+    public List<string> Heard { get; } = [];
+
+    public void Build(Scene scene)
+    {
+        var canvasObject = GameObject.CreateUI(CanvasName);
+        canvasObject.AddComponent<Canvas>();
+        var canvas = canvasObject.Transform;
+        DefaultControls.CreateImage(canvas, "Sky", new Engine.Color(0.16f, 0.2f, 0.34f), Vector2.Zero).RectTransform.Stretch();
+        var floor = DefaultControls.CreateImage(canvas, "Floor", new Engine.Color(0.42f, 0.33f, 0.24f), new Vector2(1280f, 250f));
+        floor.RectTransform.AnchoredPosition = new Vector2(0f, -235f);
+        var line = DefaultControls.CreateImage(canvas, "Line", new Engine.Color(0.55f, 0.45f, 0.33f), new Vector2(1280f, 6f));
+        line.RectTransform.AnchoredPosition = new Vector2(0f, -113f);
+        var title = DefaultControls.CreateText(canvas, "Title", "スケルトン: 待機 → 攻撃 → ダメージ", 30f, TextAnchor.MiddleCenter, new Vector2(900f, 50f));
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 310f);
+        Left = Figure(canvas, Names[0], -185f, mirrored: false);
+        Right = Figure(canvas, Names[^1], 185f, mirrored: true);
+    }
+
+    /// <summary>The left fighter punches, then waits again; its blow makes the right one take the hit.</summary>
+    public TrackEntry Attack(string attack)
+    {
+        var left = Left!.AnimationState!;
+        var entry = left.SetAnimation(0, attack, loop: false);
+        left.AddAnimation(0, "Wait", loop: true, delay: 0f);
+        entry.Event += (_, e) =>
+        {
+            Heard.Add(e.Name);
+            if (e.Name == FighterMotions.AttackHit)
+            {
+                var right = Right!.AnimationState!;
+                right.SetAnimation(0, "Damage_Low", loop: false);
+                right.AddAnimation(0, "Wait", loop: true, delay: 0f);
+            }
+        };
+        return entry;
+    }
+
+    private SkeletonAnimation Figure(Transform canvas, string name, float x, bool mirrored)
+    {
+        var holder = GameObject.CreateUI(name, canvas);
+        holder.RectTransform!.AnchoredPosition = new Vector2(x, -130f);
+        var texture = DecodePng(assets[FighterGenerator.TexturePath(name)], $"{name}.png");
+        var data = SkeletonJson.Read(assets[FighterGenerator.SkeletonPath(name)], n => n == texture.Name ? texture : null, FighterGenerator.SkeletonPath(name));
+        var figure = holder.AddComponent<SkeletonAnimation>();
+        figure.SkeletonData = data;
+        figure.Scale = FigureScale;
+        figure.AnimationName = "Wait";
+        figure.InitialFlipX = mirrored;
+        figure.InitialSkinName = mirrored ? "Left" : "Right";
+        figure.Initialize(overwrite: true);
+        holder.AddComponent<SkeletonGraphic>();
+        return figure;
+    }
+
+    /// <summary>Decodes the builder's PNG with Raylib's own decoder, independent of the builder's encoder.</summary>
+    private static unsafe Texture DecodePng(byte[] png, string name)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        try
+        {
+            Assert.Equal(PixelFormat.UncompressedR8G8B8A8, image.Format);
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return new Texture(image.Width, image.Height, pixels) { Name = name };
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

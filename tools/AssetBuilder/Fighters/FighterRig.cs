@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+using Engine.Drawing;
+using Engine.Skeletons;
+using Engine.Tweening;
+
+namespace AssetBuilder.Fighters;
+
+/// <summary>
+/// The skeleton every placeholder fighter shares: a figure about 215 units tall standing on the root, facing right,
+/// with the bones the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest,
+/// "HitEffectPosition" in front of it), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
+/// they read as further away), the skins "Left" and "Right", and its motions.
+/// </summary>
+public static class FighterRig
+{
+    private static readonly Color Far = new(0.72f, 0.72f, 0.8f);
+
+    public static SkeletonData Build(string name, Texture texture, IEnumerable<string> animationNames)
+    {
+        var bones = new List<BoneData>();
+        BoneData Bone(string boneName, BoneData? parent, float x, float y)
+        {
+            var bone = new BoneData(bones.Count, boneName, parent) { X = x, Y = y };
+            bones.Add(bone);
+            return bone;
+        }
+        var root = Bone("root", null, 0, 0);
+        Bone("ShadowPoint", root, 0, 0);
+        var hip = Bone("hip", root, 0, 118);
+        var body = Bone("Body", hip, 0, 8);
+        Bone("FocusPoint", body, 0, 60);
+        Bone("HitEffectPosition", body, 24, 56);
+        var head = Bone("head", body, 2, 86);
+        var upperBack = Bone("upperArmBack", body, -8, 72);
+        var foreBack = Bone("foreArmBack", upperBack, 0, -42);
+        var thighBack = Bone("thighBack", hip, -10, -4);
+        var shinBack = Bone("shinBack", thighBack, 0, -54);
+        var thighFront = Bone("thighFront", hip, 10, -4);
+        var shinFront = Bone("shinFront", thighFront, 0, -54);
+        var upperFront = Bone("upperArmFront", body, 8, 72);
+        var foreFront = Bone("foreArmFront", upperFront, 0, -42);
+
+        var slots = new List<SlotData>();
+        var skin = new Skin(SkeletonData.DefaultSkinName);
+        var textureName = texture.Name;
+        void Part(string slotName, BoneData bone, Rect region, float x, float y, Color? color = null)
+        {
+            var slot = new SlotData(slots.Count, slotName, bone) { Attachment = slotName, Color = color ?? Color.White };
+            slots.Add(slot);
+            skin.Add(slot.Index, Attachment(slotName, textureName, region, x, y));
+        }
+        Part("upperArmBack", upperBack, FighterArt.UpperArm, 0, -22, Far);
+        Part("foreArmBack", foreBack, FighterArt.ForeArm, 0, -24, Far);
+        Part("thighBack", thighBack, FighterArt.Thigh, 0, -26, Far);
+        Part("shinBack", shinBack, FighterArt.Shin, 4, -28, Far);
+        Part("hips", hip, FighterArt.Hips, 0, -6);
+        Part("torso", body, FighterArt.Torso, 0, 42);
+        var mark = new SlotData(slots.Count, "emblem", body) { Attachment = "emblem" };
+        slots.Add(mark);
+        Part("head", head, FighterArt.Head, 0, 22);
+        Part("thighFront", thighFront, FighterArt.Thigh, 0, -26);
+        Part("shinFront", shinFront, FighterArt.Shin, 4, -28);
+        Part("upperArmFront", upperFront, FighterArt.UpperArm, 0, -22);
+        Part("foreArmFront", foreFront, FighterArt.ForeArm, 0, -24);
+
+        var left = new Skin("Left");
+        left.Add(mark.Index, Attachment("emblem", textureName, FighterArt.MarkLeft, 12, 58));
+        var right = new Skin("Right");
+        right.Add(mark.Index, Attachment("emblem", textureName, FighterArt.MarkRight, 12, 58));
+
+        var events = FighterMotions.Events.Select(e => new EventData(e)).ToList();
+        var animations = animationNames.Distinct(StringComparer.Ordinal)
+            .Select(n => Clip(FighterMotions.For(n), bones, events))
+            .ToList();
+        return new SkeletonData(name, bones, slots, [skin, left, right], events, animations);
+    }
+
+    private static RegionAttachment Attachment(string name, string texture, Rect region, float x, float y) =>
+        new(name, texture, region) { X = x, Y = y, Width = region.Width, Height = region.Height };
+
+    private static SkeletonClip Clip(FighterMotion motion, List<BoneData> bones, List<EventData> events)
+    {
+        int Index(string bone) => bones.First(b => b.Name == bone).Index;
+        var timelines = new List<Timeline>
+        {
+            Track(motion, Index("hip"), BoneProperty.Translate, p => new Vector2(p.HipX, p.HipY)),
+            Track(motion, Index("ShadowPoint"), BoneProperty.Translate, p => new Vector2(p.Shadow, 0f)),
+            Track(motion, Index("hip"), BoneProperty.Rotate, p => new Vector2(p.HipTurn, 0f)),
+            Track(motion, Index("Body"), BoneProperty.Rotate, p => new Vector2(p.Lean, 0f)),
+            Track(motion, Index("head"), BoneProperty.Rotate, p => new Vector2(p.Head, 0f)),
+            Track(motion, Index("upperArmFront"), BoneProperty.Rotate, p => new Vector2(p.FrontUpper, 0f)),
+            Track(motion, Index("foreArmFront"), BoneProperty.Rotate, p => new Vector2(p.FrontFore, 0f)),
+            Track(motion, Index("upperArmBack"), BoneProperty.Rotate, p => new Vector2(p.BackUpper, 0f)),
+            Track(motion, Index("foreArmBack"), BoneProperty.Rotate, p => new Vector2(p.BackFore, 0f)),
+            Track(motion, Index("thighFront"), BoneProperty.Rotate, p => new Vector2(p.FrontThigh, 0f)),
+            Track(motion, Index("shinFront"), BoneProperty.Rotate, p => new Vector2(p.FrontShin, 0f)),
+            Track(motion, Index("thighBack"), BoneProperty.Rotate, p => new Vector2(p.BackThigh, 0f)),
+            Track(motion, Index("shinBack"), BoneProperty.Rotate, p => new Vector2(p.BackShin, 0f)),
+        };
+        var keys = motion.Events.Select(e => new SkeletonEvent(events.First(d => d.Name == e.Event), e.Time, 0, 0f, "")).ToList();
+        return new SkeletonClip(motion.Name, motion.Duration, timelines, keys);
+    }
+
+    private static BoneTimeline Track(FighterMotion motion, int bone, BoneProperty property, Func<FighterPose, Vector2> value) =>
+        new(bone, property, motion.Keys.Select(k => new TimelineKey<Vector2>(k.Time, value(k.Pose), Ease.InOutSine)).ToList());
+}
