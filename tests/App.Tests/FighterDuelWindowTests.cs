@@ -32,5 +32,9 @@ public sealed class FighterDuelWindowTests
         Assert.Equal("Wait", duel.Right.AnimationState.GetCurrent(0)!.Animation.Name);
         Assert.Equal([FighterMotions.AttackHit, FighterMotions.AttackCancel], duel.Heard);
         Assert.True(punch.IsComplete);
+
+        duel.Right.AnimationState.SetAnimation(0, "Damage_Blown", loop: false);
+        driver.Step(50);
+        driver.SaveScreenshot(Artifacts.Screenshot("fighters-blown.png"));
     }
 }

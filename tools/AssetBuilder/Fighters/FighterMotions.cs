@@ -47,7 +47,7 @@ public static class FighterMotions
         "Damage_KoteGaeshi" => Flight(name, 0.9f, -40f, [SandSmoke]),
         "Damage_Kick_Sweep" => Keys(name, 0.6f, [(0f, Guard), (0.15f, Airborne with { HipY = 20, HipTurn = 60 }), (0.35f, Lying)], [(0.35f, SandSmoke)]),
         "Damage_Kick_Sweep_After" or "Damage_Nage_After" or "Damage_KoteGaeshi_After" =>
-            Keys(name, 0.6f, [(0f, Lying with { HipY = -80 }), (0.15f, Lying), (0.3f, Lying with { HipY = -92 }), (0.45f, Lying)], [(0.15f, SandSmoke)]),
+            Keys(name, 0.6f, [(0f, Lying with { HipY = -82 }), (0.15f, Lying), (0.3f, Lying with { HipY = -92 }), (0.45f, Lying)], [(0.15f, SandSmoke)]),
         "After_Down" => Keys(name, 0.8f, [(0f, Recoil), (0.25f, Kneel), (0.5f, Lying)], [(0.5f, SandSmoke)]),
         "Stun_Hold" => Loop(name, 1.2f, Lying, Lying with { Lean = 7, Head = -6 }),
         "Dizzy" => Keys(name, 1.2f, [(0f, Stagger), (0.3f, Stagger with { Lean = 4, Head = 8, HipX = 4 }), (0.6f, Stagger), (0.9f, Stagger with { Lean = 18, Head = 30 }), (1.2f, Stagger)]),
@@ -105,7 +105,7 @@ public static class FighterMotions
     {
         var land = duration * 0.55f;
         return Keys(name, duration,
-            [(0f, RecoilHard), (duration * 0.25f, Airborne.Moved(distance * 0.6f)), (land, Lying.Moved(distance)), (duration * 0.7f, Lying.Moved(distance) with { HipY = -88 }), (duration * 0.85f, Lying.Moved(distance))],
+            [(0f, RecoilHard), (duration * 0.25f, Airborne.Moved(distance * 0.6f)), (land, Lying.Moved(distance)), (duration * 0.7f, Lying.Moved(distance) with { HipY = -90 }), (duration * 0.85f, Lying.Moved(distance))],
             landing.Select(e => (land, e)).ToList());
     }
 

@@ -67,7 +67,7 @@ public static class FighterPoses
 
     public static readonly FighterPose Lying = new()
     {
-        HipY = -100, HipTurn = 90, Lean = 4, Head = -10, FrontUpper = 150, FrontFore = 10, BackUpper = 170, BackFore = 10,
+        HipY = -102, HipTurn = 90, Lean = 4, Head = -10, FrontUpper = 150, FrontFore = 10, BackUpper = 170, BackFore = 10,
         FrontThigh = 8, FrontShin = -6, BackThigh = -6, BackShin = -4,
     };
 

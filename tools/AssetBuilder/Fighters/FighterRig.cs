@@ -7,7 +7,7 @@ using Engine.Tweening;
 namespace AssetBuilder.Fighters;
 
 /// <summary>
-/// The skeleton every placeholder fighter shares: a figure about 215 units tall standing on the root, facing right,
+/// The skeleton every placeholder fighter shares: a figure about 250 units tall standing on the root, facing right,
 /// with the bones the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest,
 /// "HitEffectPosition" in front of it), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
 /// they read as further away), the skins "Left" and "Right", and its motions.
