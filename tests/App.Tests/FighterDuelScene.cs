@@ -79,18 +79,14 @@ internal sealed class FighterDuelScene
 
     private SkeletonAnimation Figure(Transform canvas, string name, float x, bool mirrored)
     {
-        var holder = GameObject.CreateUI(name, canvas);
-        holder.RectTransform!.AnchoredPosition = new Vector2(x, -130f);
         var texture = DecodePng(assets[FighterGenerator.TexturePath(name)], $"{name}.png");
         var data = SkeletonJson.Read(assets[FighterGenerator.SkeletonPath(name)], n => n == texture.Name ? texture : null, FighterGenerator.SkeletonPath(name));
-        var figure = holder.AddComponent<SkeletonAnimation>();
-        figure.SkeletonData = data;
-        figure.Scale = FigureScale;
-        figure.AnimationName = "Wait";
-        figure.InitialFlipX = mirrored;
-        figure.InitialSkinName = mirrored ? "Left" : "Right";
-        figure.Initialize(overwrite: true);
-        holder.AddComponent<SkeletonGraphic>();
+        var figure = SkeletonGraphic.Create(data, canvas, FigureScale, name);
+        figure.GameObject.RectTransform!.AnchoredPosition = new Vector2(x, -130f);
+        figure.Skeleton!.ScaleX = mirrored ? -1f : 1f;
+        figure.Skeleton.SetSkin(mirrored ? "Left" : "Right");
+        figure.AnimationState!.SetAnimation(0, "Wait", loop: true);
+        figure.Update(0f);
         return figure;
     }
 

@@ -41,17 +41,31 @@ public sealed class SkeletonAnimation : Component
 
     public event Action<SkeletonAnimation>? UpdateComplete;
 
-    /// <summary>A new object under <paramref name="parent"/> (keeping local placement) with a skeleton and its renderer.</summary>
+    /// <summary>
+    /// A new object on <paramref name="parent"/>'s layer, under it (keeping local placement), with a skeleton built at
+    /// <paramref name="scale"/> and a <see cref="SkeletonRenderer"/> that draws it in the world.
+    /// </summary>
     public static SkeletonAnimation Create(SkeletonData data, Transform? parent, float scale = 1f, string name = "Skeleton")
     {
-        var gameObject = new GameObject(name);
+        var figure = Attach(new GameObject(name), data, parent, scale);
+        figure.GameObject.AddComponent<SkeletonRenderer>();
+        return figure;
+    }
+
+    /// <summary>Puts a skeleton built at <paramref name="scale"/> on <paramref name="gameObject"/>, placed under <paramref name="parent"/> on its layer.</summary>
+    internal static SkeletonAnimation Attach(GameObject gameObject, SkeletonData data, Transform? parent, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(data);
         gameObject.Transform.SetParent(parent, worldPositionStays: false);
-        var animation = gameObject.AddComponent<SkeletonAnimation>();
-        animation.SkeletonData = data;
-        animation.Scale = scale;
-        animation.Initialize(overwrite: true);
-        gameObject.AddComponent<SkeletonRenderer>();
-        return animation;
+        if (parent is not null)
+        {
+            gameObject.Layer = parent.GameObject.Layer;
+        }
+        var figure = gameObject.AddComponent<SkeletonAnimation>();
+        figure.SkeletonData = data;
+        figure.Scale = scale;
+        figure.Initialize(overwrite: true);
+        return figure;
     }
 
     /// <summary>

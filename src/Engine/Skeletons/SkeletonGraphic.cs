@@ -14,6 +14,14 @@ public sealed class SkeletonGraphic : Graphic
 
     public SkeletonGraphic() => RaycastTarget = false;
 
+    /// <summary>A new UI object under <paramref name="parent"/> (a canvas or a rect in one) with a skeleton built at <paramref name="scale"/> drawn by a skeleton graphic.</summary>
+    public static SkeletonAnimation Create(SkeletonData data, Transform parent, float scale = 1f, string name = "Skeleton")
+    {
+        var figure = SkeletonAnimation.Attach(GameObject.CreateUI(name), data, parent, scale);
+        figure.GameObject.AddComponent<SkeletonGraphic>();
+        return figure;
+    }
+
     protected internal override void Draw(IUIDrawer drawer, float alpha)
     {
         quads.Clear();

@@ -40,12 +40,10 @@ public sealed class SkeletonDrawingTests : EngineTest
     {
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
-        var figure = SkeletonAnimation.Create(data, null, scale: 2f);
-        var ui = GameObject.CreateUI("Figure", canvas.Transform);
-        ui.RectTransform!.AnchoredPosition = new Vector2(0f, -300f);
-        figure.Transform.SetParent(ui.Transform, worldPositionStays: false);
-        figure.GameObject.AddComponent<SkeletonGraphic>().Color = Color.White.WithAlpha(0.5f);
-        GameObject.Destroy(figure.GetComponent<SkeletonRenderer>());
+        canvas.Layer = 5;
+        var figure = SkeletonGraphic.Create(data, canvas.Transform, scale: 2f);
+        figure.GameObject.RectTransform!.AnchoredPosition = new Vector2(0f, -300f);
+        figure.GetComponent<SkeletonGraphic>()!.Color = Color.White.WithAlpha(0.5f);
         Step();
 
         UIRenderer.Render(World.Current, drawer);
@@ -53,6 +51,8 @@ public sealed class SkeletonDrawingTests : EngineTest
         var body = drawer.Quads[0];
         Assert.Equal([new(620f, 120f), new(620f, 200f), new(660f, 200f), new(660f, 120f)], body.Corners);
         Assert.Equal(0.5f, body.Color.A);
+        Assert.Equal(5, figure.GameObject.Layer);
+        Assert.Empty(SkeletonDrawing.Renderers);
     }
 
     private sealed class RecordingDrawer : IUIDrawer
