@@ -1,5 +1,4 @@
 using AssetBuilder.Fighters;
-using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 

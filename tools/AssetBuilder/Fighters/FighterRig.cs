@@ -16,6 +16,16 @@ public static class FighterRig
 {
     private static readonly Color Far = new(0.72f, 0.72f, 0.8f);
 
+    /// <summary>The bones a pose turns, with the angle it gives each.</summary>
+    private static readonly (string Bone, Func<FighterPose, float> Angle)[] Joints =
+    [
+        ("hip", p => p.HipTurn), ("Body", p => p.Lean), ("head", p => p.Head),
+        ("upperArmFront", p => p.FrontUpper), ("foreArmFront", p => p.FrontFore),
+        ("upperArmBack", p => p.BackUpper), ("foreArmBack", p => p.BackFore),
+        ("thighFront", p => p.FrontThigh), ("shinFront", p => p.FrontShin),
+        ("thighBack", p => p.BackThigh), ("shinBack", p => p.BackShin),
+    ];
+
     public static SkeletonData Build(string name, Texture texture, IEnumerable<string> animationNames)
     {
         var bones = new List<BoneData>();
@@ -86,18 +96,8 @@ public static class FighterRig
         {
             Track(motion, Index("hip"), BoneProperty.Translate, p => new Vector2(p.HipX, p.HipY)),
             Track(motion, Index("ShadowPoint"), BoneProperty.Translate, p => new Vector2(p.Shadow, 0f)),
-            Track(motion, Index("hip"), BoneProperty.Rotate, p => new Vector2(p.HipTurn, 0f)),
-            Track(motion, Index("Body"), BoneProperty.Rotate, p => new Vector2(p.Lean, 0f)),
-            Track(motion, Index("head"), BoneProperty.Rotate, p => new Vector2(p.Head, 0f)),
-            Track(motion, Index("upperArmFront"), BoneProperty.Rotate, p => new Vector2(p.FrontUpper, 0f)),
-            Track(motion, Index("foreArmFront"), BoneProperty.Rotate, p => new Vector2(p.FrontFore, 0f)),
-            Track(motion, Index("upperArmBack"), BoneProperty.Rotate, p => new Vector2(p.BackUpper, 0f)),
-            Track(motion, Index("foreArmBack"), BoneProperty.Rotate, p => new Vector2(p.BackFore, 0f)),
-            Track(motion, Index("thighFront"), BoneProperty.Rotate, p => new Vector2(p.FrontThigh, 0f)),
-            Track(motion, Index("shinFront"), BoneProperty.Rotate, p => new Vector2(p.FrontShin, 0f)),
-            Track(motion, Index("thighBack"), BoneProperty.Rotate, p => new Vector2(p.BackThigh, 0f)),
-            Track(motion, Index("shinBack"), BoneProperty.Rotate, p => new Vector2(p.BackShin, 0f)),
         };
+        timelines.AddRange(Joints.Select(joint => Track(motion, Index(joint.Bone), BoneProperty.Rotate, p => new Vector2(joint.Angle(p), 0f))));
         var keys = motion.Events.Select(e => new SkeletonEvent(events.First(d => d.Name == e.Event), e.Time, 0, 0f, "")).ToList();
         return new SkeletonClip(motion.Name, motion.Duration, timelines, keys);
     }
