@@ -14,6 +14,9 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
     private readonly List<SlotData> slots = [];
     private readonly List<EventData> events = [];
 
+    /// <summary>What is being read, for the faults that plain values give.</summary>
+    private string current = "the file";
+
     public SkeletonData Read(ReadOnlySpan<byte> json)
     {
         JsonDocument document;
@@ -41,6 +44,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
             var skins = Items(root, "skins", "the file").Select(ReadSkin).ToList();
             foreach (var e in Items(root, "events", "the file"))
             {
+                current = "an event";
                 events.Add(new EventData(Text(e, "name", "an event"), Int(e, "int", 0), Number(e, "float", 0f), OptionalText(e, "string") ?? ""));
             }
             var animations = Items(root, "animations", "the file").Select(ReadAnimation).ToList();
@@ -58,7 +62,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
     private BoneData ReadBone(JsonElement element)
     {
         var name = Text(element, "name", "a bone");
-        var place = $"bone '{name}'";
+        var place = current = $"bone '{name}'";
         BoneData? parent = null;
         if (OptionalText(element, "parent") is { } parentName)
         {
@@ -81,7 +85,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
     private SlotData ReadSlot(JsonElement element)
     {
         var name = Text(element, "name", "a slot");
-        var place = $"slot '{name}'";
+        var place = current = $"slot '{name}'";
         return new SlotData(slots.Count, name, FindBone(Text(element, "bone", place), place))
         {
             Attachment = OptionalText(element, "attachment"),
@@ -97,7 +101,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
         {
             var slot = FindSlot(Text(item, "slot", place), place);
             var name = Text(item, "name", place);
-            var here = $"{place}, attachment '{name}'";
+            var here = current = $"{place}, attachment '{name}'";
             var textureName = Text(item, "texture", here);
             var region = Numbers(item, "region", 4, here);
             skin.Add(slot.Index, new RegionAttachment(name, textureName, new Rect(region[0], region[1], region[2], region[3]))
@@ -117,7 +121,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
     private SkeletonClip ReadAnimation(JsonElement element)
     {
         var name = Text(element, "name", "an animation");
-        var place = $"animation '{name}'";
+        var place = current = $"animation '{name}'";
         var duration = Number(element, "duration", -1f);
         var timelines = new List<Timeline>();
         foreach (var item in Items(element, "bones", place))
@@ -217,7 +221,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
         {
             return null;
         }
-        return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Fault(property, "is not a text");
+        return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Fault(current, $"has \"{property}\" that is not a text");
     }
 
     private float Time(JsonElement element, string place)
@@ -234,7 +238,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
         }
         return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && float.IsFinite(number)
             ? number
-            : throw Fault(property, "is not a finite number");
+            : throw Fault(current, $"has \"{property}\" that is not a finite number");
     }
 
     private int Int(JsonElement element, string property, int fallback)
@@ -243,7 +247,7 @@ internal sealed class SkeletonJsonReader(Func<string, Texture?> textures, string
         {
             return fallback;
         }
-        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : throw Fault(property, "is not a whole number");
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : throw Fault(current, $"has \"{property}\" that is not a whole number");
     }
 
     private float[] Numbers(JsonElement element, string property, int count, string place)

@@ -36,6 +36,9 @@ public sealed class SkeletonJsonTests
     [InlineData("\"name\": \"Idle\", \"duration\": 0.5", "\"name\": \"Idle\", \"duration\": -1", "animation 'Idle' needs a \"duration\" of 0 s or more")]
     [InlineData("\"name\": \"Blink\"", "\"name\": \"Walk\"", "has two of animation 'Walk'")]
     [InlineData("\"animations\": [", "\"animations\": [[", "is not JSON")]
+    [InlineData("\"parent\": \"hip\", \"x\": 10", "\"parent\": \"hip\", \"x\": \"ten\"", "bone 'arm' has \"x\" that is not a finite number")]
+    [InlineData("\"int\": 3", "\"int\": 3.5", "an event has \"int\" that is not a whole number")]
+    [InlineData("\"region\": [20, 0, 8, 8], \"x\": 10", "\"region\": [20, 0, 8, 8], \"x\": 1e99", "attachment 'fist' has \"x\" that is not a finite number")]
     public void A_broken_file_is_refused_with_the_file_and_the_place_named(string from, string to, string problem)
     {
         Assert.Contains(from, SkeletonFixture.Json, StringComparison.Ordinal);
