@@ -18,7 +18,7 @@ public sealed class FighterGenerator(string masterFolder) : IAssetGenerator
         foreach (var fighter in FighterRoster.Read(masterFolder))
         {
             var texture = FighterArt.Paint(FighterLooks.For(fighter.Name, fighter.SecondColours), $"{fighter.Name}.png");
-            var data = FighterRig.Build(fighter.Name, texture, fighter.Animations);
+            var data = FighterRig.Build(fighter.Name, texture.Name, fighter.Animations);
             yield return new GeneratedAsset(SkeletonPath(fighter.Name), SkeletonJson.Write(data));
             yield return new GeneratedAsset(TexturePath(fighter.Name), PngWriter.Encode(texture));
         }

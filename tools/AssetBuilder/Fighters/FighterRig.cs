@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Drawing;
 using Engine.Skeletons;
 using Engine.Tweening;
 
@@ -26,7 +25,7 @@ public static class FighterRig
         ("thighBack", p => p.BackThigh), ("shinBack", p => p.BackShin),
     ];
 
-    public static SkeletonData Build(string name, Texture texture, IEnumerable<string> animationNames)
+    public static SkeletonData Build(string name, string textureName, IEnumerable<string> animationNames)
     {
         var bones = new List<BoneData>();
         BoneData Bone(string boneName, BoneData? parent, float x, float y)
@@ -53,7 +52,6 @@ public static class FighterRig
 
         var slots = new List<SlotData>();
         var skin = new Skin(SkeletonData.DefaultSkinName);
-        var textureName = texture.Name;
         void Part(string slotName, BoneData bone, Rect region, float x, float y, Color? color = null)
         {
             var slot = new SlotData(slots.Count, slotName, bone) { Attachment = slotName, Color = color ?? Color.White };
