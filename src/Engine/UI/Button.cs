@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Calls <see cref="OnClick"/> when clicked while interactable. A button fires at most once a frame.</summary>
+/// <summary>
+/// Calls <see cref="OnClick"/> when clicked while interactable. A button fires at most once a frame, whichever road
+/// the activation takes (a click, <see cref="Press"/> or <see cref="Activate"/>).
+/// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
     private int lastClickFrame = -1;
@@ -16,6 +19,21 @@ public sealed class Button : Selectable, IPointerClickHandler
         }
         lastClickFrame = World.Current.Clock.FrameCount;
         OnClick.Invoke();
+    }
+
+    /// <summary>
+    /// Raises <see cref="OnClick"/> as a hardware key does: whether or not the button is interactable, but not twice in
+    /// one frame, so a key press and a click in the same frame press it once. True when it fired.
+    /// </summary>
+    public bool Activate()
+    {
+        if (IsDestroyed || lastClickFrame == World.Current.Clock.FrameCount)
+        {
+            return false;
+        }
+        lastClickFrame = World.Current.Clock.FrameCount;
+        OnClick.Invoke();
+        return true;
     }
 
     public void OnPointerClick(PointerEventData eventData) => Press();

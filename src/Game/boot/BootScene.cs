@@ -1,15 +1,33 @@
-using Engine;
+using Common;
+using Common.Data;
+using Orvik.SceneManagement;
+using Orvik.WebAPI;
 
 /// <summary>
-/// Stand-in for the boot scene until the boot and title screens are built: only the fatal-error listener that the
-/// start-up code adds to <c>SceneController.OnError</c>. It resets the common UI and logs the error; the error dialog
-/// and the return to the title come with those screens.
+/// The boot scene's fatal-error handling, the listener that start-up adds to <c>SceneController.OnError</c>: it
+/// releases every lock, tells the player what happened in an OK dialog and returns to the title.
 /// </summary>
 public static class BootScene
 {
+    public const string AppVersionUpdateMessage = "アプリケーションのバージョンアップがありました。\nタイトル画面に戻ります。";
+    public const string ServerVersionUpdateMessage = "データの更新がありました。\nタイトル画面に戻ります。";
+
     public static void OnFatalError(Exception exception)
     {
         CommonModule.Reset();
-        Log.Exception(exception);
+        DialogOpenHelper.OpenOKDialog("", FatalMessage(exception), () =>
+        {
+            CommonModule.Reset();
+            DialogOpenHelper.ReturnToTitle();
+        });
     }
+
+    /// <summary>The message of the fatal-error dialog for an exception.</summary>
+    public static string FatalMessage(Exception exception) => exception switch
+    {
+        WebAPIException { Type: WebAPIExceptionType.AppVersionUpdate } => AppVersionUpdateMessage,
+        WebAPIException { Type: WebAPIExceptionType.ServerVersionUpdate } => ServerVersionUpdateMessage,
+        WebAPIException web => ErrorCode.GetErrorMessage(web.ErrorCode),
+        _ => ErrorCode.GetErrorMessage((int)ErrorCodeType.UNKNOWN),
+    };
 }

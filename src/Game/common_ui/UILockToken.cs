@@ -1,4 +1,7 @@
-/// <summary>An input lock of the common UI, held until it is disposed; a second dispose does nothing.</summary>
+/// <summary>
+/// A lock or indicator token of the common UI, held until it is disposed: its release runs once, so a second dispose,
+/// or a dispose after <see cref="CommonModule.Reset"/>, does nothing.
+/// </summary>
 public sealed class UILockToken : IDisposable
 {
     private Action<UILockToken>? release;

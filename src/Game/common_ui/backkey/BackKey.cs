@@ -1,0 +1,76 @@
+using Engine;
+using Engine.UI;
+using R3;
+
+namespace Common;
+
+/// <summary>
+/// The back key (Escape on the desktop) as a stack of bound buttons: a press clicks the most recently bound button
+/// that is still usable, once, and does nothing while any lock of the common module is held or while it is switched
+/// off. Bindings of hidden, disabled or destroyed buttons drop out by themselves. There is no default action.
+/// </summary>
+public sealed class BackKey : IDisposable
+{
+    private readonly CompositeDisposable disposables = [];
+    private readonly List<Button> bindButtons = [];
+    private bool isEnable = true;
+
+    public BackKey()
+    {
+        Observable.EveryUpdate().Where(_ => Input.GetKeyDown(KeyCode.Escape)).Subscribe(_ => Back()).AddTo(disposables);
+    }
+
+    /// <summary>The bindings, oldest first.</summary>
+    public IReadOnlyList<Button> Bindings => bindButtons;
+
+    public bool IsEnabled => isEnable;
+
+    /// <summary>Puts the button on top; when its object is destroyed the stale bindings are cleaned out.</summary>
+    public void Bind(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        bindButtons.Add(button);
+        var trigger = button.GetComponent<DestroyTrigger>() ?? button.GameObject.AddComponent<DestroyTrigger>();
+        trigger.Destroyed -= Clean;
+        trigger.Destroyed += Clean;
+    }
+
+    public void SetEnable(bool enable) => isEnable = enable;
+
+    /// <summary>What one press of the key does; the per-frame listener calls it.</summary>
+    public void Back()
+    {
+        if (!isEnable || CommonModule.IsAnyLocked)
+        {
+            return;
+        }
+        Clean();
+        if (bindButtons.Count == 0)
+        {
+            return;
+        }
+        var button = bindButtons[^1];
+        try
+        {
+            if (!button.IsDestroyed && button.Enabled)
+            {
+                // The button's own interactable flag is not consulted; a click in this frame already used it.
+                button.Activate();
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[BackKey] a click listener failed: {exception.Message}");
+        }
+        bindButtons.Remove(button);
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        bindButtons.Clear();
+    }
+
+    private void Clean() =>
+        bindButtons.RemoveAll(static b => b.IsDestroyed || !b.Enabled || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine;
+
+namespace Common;
+
+/// <summary>
+/// The game's one look: every colour, corner radius, font size and button style of the user interface is decided
+/// here, and prefab files name a <see cref="PanelStyle"/> or a <see cref="TextRole"/> instead of colours, so every
+/// screen looks like the same game.
+/// </summary>
+public static class GameTheme
+{
+    /// <summary>The corner radius of windows; buttons and pills use their own below.</summary>
+    public const float WindowRadius = 20f;
+
+    public const float ButtonRadius = 14f;
+
+    /// <summary>The size of a dialog button.</summary>
+    public static readonly Vector2 ButtonSize = new(232f, 66f);
+
+    /// <summary>The screen's own background, behind every panel.</summary>
+    public static readonly Color Backdrop = Hex(0x141a2e);
+
+    /// <summary>The accent of highlights (titles, the connecting spinner).</summary>
+    public static readonly Color Accent = Hex(0xffc35a);
+
+    /// <summary>The offset and colour of the soft shadow under windows.</summary>
+    public static readonly Vector2 ShadowOffset = new(0f, -8f);
+
+    public static readonly Color ShadowColor = new(0f, 0f, 0f, 0.45f);
+
+    public static PanelLook Panel(PanelStyle style) => style switch
+    {
+        PanelStyle.Window => new(Hex(0x323c63), Hex(0x1d2340), Hex(0x9fb2e8, 0.75f), 2.5f, WindowRadius, Shadow: true),
+        PanelStyle.PrimaryButton => new(Hex(0xffa447), Hex(0xe2551c), Hex(0xffe0b0, 0.9f), 2f, ButtonRadius, Shadow: true),
+        PanelStyle.SecondaryButton => new(Hex(0x66718f), Hex(0x3c4460), Hex(0xc3cbe3, 0.8f), 2f, ButtonRadius, Shadow: true),
+        PanelStyle.Dim => new(new Color(0.02f, 0.03f, 0.08f, 0.62f), new Color(0.02f, 0.03f, 0.08f, 0.72f), Color.Clear, 0f, 0f, Shadow: false),
+        PanelStyle.Divider => new(Hex(0x9fb2e8, 0.5f), Hex(0x9fb2e8, 0.5f), Color.Clear, 0f, 1f, Shadow: false),
+        PanelStyle.Indicator => new(Hex(0x2a3354, 0.94f), Hex(0x1a2038, 0.94f), Hex(0x9fb2e8, 0.6f), 1.5f, 22f, Shadow: true),
+        PanelStyle.Badge => new(Hex(0xff5a4a), Hex(0xd42a2a), Hex(0xffffff, 0.9f), 2f, 14f, Shadow: false),
+        _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
+    };
+
+    public static Color Tint(ThemeColor color) => color switch
+    {
+        ThemeColor.Accent => Accent,
+        ThemeColor.Backdrop => Backdrop,
+        ThemeColor.Clear => Color.Clear,
+        _ => throw new ArgumentOutOfRangeException(nameof(color), color, null),
+    };
+
+    public static TextLook Text(TextRole role) => role switch
+    {
+        TextRole.Title => new(30f, Accent, Hex(0x0b0f1e, 0.8f)),
+        TextRole.Body => new(25f, Hex(0xf1f3fa), Color.Clear),
+        TextRole.Button => new(27f, Color.White, Hex(0x2a1408, 0.55f)),
+        TextRole.Caption => new(20f, Hex(0xc9d1ea), Color.Clear),
+        TextRole.Badge => new(18f, Color.White, Hex(0x5a0a0a, 0.6f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
+    };
+
+    private static Color Hex(int rgb, float alpha = 1f) =>
+        new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
+}

@@ -1,0 +1,26 @@
+namespace Common;
+
+/// <summary>The kinds of rounded surface the game draws; <see cref="GameTheme"/> gives each its look.</summary>
+public enum PanelStyle
+{
+    /// <summary>A window or popup: deep indigo with a light rim and a drop shadow.</summary>
+    Window,
+
+    /// <summary>The button that goes ahead ("OK", "はい", "リトライ"): warm orange.</summary>
+    PrimaryButton,
+
+    /// <summary>The button that holds back or leaves ("いいえ", "タイトルに戻る"): slate.</summary>
+    SecondaryButton,
+
+    /// <summary>The full-screen dimming behind a modal window.</summary>
+    Dim,
+
+    /// <summary>A thin rule between a window's title and its body.</summary>
+    Divider,
+
+    /// <summary>The small pill of the connecting indicator and of loading texts.</summary>
+    Indicator,
+
+    /// <summary>A count badge: a red disc.</summary>
+    Badge,
+}

@@ -1,0 +1,11 @@
+namespace Common;
+
+/// <summary>What a text is for; <see cref="GameTheme"/> gives each role its size and colour.</summary>
+public enum TextRole
+{
+    Title,
+    Body,
+    Button,
+    Caption,
+    Badge,
+}

@@ -1,0 +1,18 @@
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>Gives the image on the same object a colour of the theme when it first wakes.</summary>
+public sealed class ThemedImage : Component
+{
+    public ThemeColor Tint { get; set; } = ThemeColor.Accent;
+
+    protected override void Awake()
+    {
+        if (GetComponent<Image>() is { } image)
+        {
+            image.Color = GameTheme.Tint(Tint);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+
+namespace Common;
+
+/// <summary>
+/// Gives the text on the same object the size and colour of its <see cref="TextRole"/> from <see cref="GameTheme"/>,
+/// and an outline when the role has one; prefab files name the role instead of repeating sizes and colours.
+/// </summary>
+public sealed class ThemedText : Component
+{
+    public TextRole Role { get; set; } = TextRole.Body;
+
+    /// <summary>Applies the role's look to the text; the first activation does this by itself.</summary>
+    public void Apply()
+    {
+        if (GetComponent<Text>() is not { } text)
+        {
+            Log.Warning($"[ThemedText] '{Name}' has no text to style");
+            return;
+        }
+        var look = GameTheme.Text(Role);
+        text.FontSize = look.FontSize;
+        text.Color = look.Color;
+        var outline = GetComponent<Outline>();
+        if (look.Outline.A > 0f)
+        {
+            outline ??= GameObject.AddComponent<Outline>();
+            outline.EffectColor = look.Outline;
+            outline.EffectDistance = new System.Numerics.Vector2(1.5f, -1.5f);
+        }
+        else if (outline is not null)
+        {
+            GameObject.Destroy(outline);
+        }
+    }
+
+    protected override void Awake() => Apply();
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Tests.CommonUI;
+
+/// <summary>A headless world with the common module's scene loaded from its file, and a driver for taps and keys.</summary>
+public abstract class CommonUITest : IDisposable
+{
+    static CommonUITest() => Log.SilenceConsole();
+
+    protected CommonUITest()
+    {
+        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Driver = new GameDriver(Host);
+        Log.Written += Capture;
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        Host.Step();
+        Module = CommonModule.I;
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected GameDriver Driver { get; }
+
+    protected CommonModule Module { get; }
+
+    protected List<string> Errors { get; } = [];
+
+    protected GameObject Blocker => CommonModule.UIBlocker.GameObject;
+
+    protected GameObject Connecting => Module.Transform.Children.Single(c => c.GameObject.Name == "Connecting").GameObject;
+
+    protected void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>One press of the back key, delivered in the next frame.</summary>
+    protected void PressBack() => Driver.PressKey(KeyCode.Escape);
+
+    /// <summary>Steps until the dialog's open animation has ended.</summary>
+    protected void StepUntilOpen(MessageDialog dialog) => Driver.StepUntil(() => dialog.IsInteractable, maxFrames: 30);
+
+    /// <summary>Presses the pointer on the button in one frame and releases it in the next, with the back key too when asked.</summary>
+    protected void ClickReleasingWith(Button button, bool backKeyInSameFrame)
+    {
+        var input = Host.SyntheticInput;
+        input.MovePointer(GameDriver.CenterOf(button.GameObject));
+        input.PressPointer();
+        Host.Step();
+        input.ReleasePointer();
+        if (backKeyInSameFrame)
+        {
+            input.TapKey(KeyCode.Escape);
+        }
+        Host.Step();
+    }
+
+    /// <summary>A button of its own on a canvas of the test, for back-key bindings.</summary>
+    protected static Button CreateButton(string name, Action onClick)
+    {
+        var canvas = GameObject.Find("TestCanvas") ?? CreateCanvas();
+        var button = DefaultControls.CreateButton(canvas.Transform, name, name);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Capture;
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private static GameObject CreateCanvas()
+    {
+        var canvas = GameObject.CreateUI("TestCanvas");
+        canvas.AddComponent<Canvas>();
+        canvas.RectTransform!.SizeDelta = new Vector2(1280, 720);
+        return canvas;
+    }
+
+    private void Capture(LogLevel level, string message)
+    {
+        if (level >= LogLevel.Error)
+        {
+            Errors.Add(message);
+        }
+    }
+}
