@@ -37,8 +37,12 @@ public abstract class CommonUITest : IDisposable
 
     protected void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>One press of the back key, delivered in the next frame.</summary>
-    protected void PressBack() => Driver.PressKey(KeyCode.Escape);
+    /// <summary>One press of the back key, held for one frame and released in the next, so presses in a row each count.</summary>
+    protected void PressBack()
+    {
+        Driver.PressKey(KeyCode.Escape);
+        Host.Step();
+    }
 
     /// <summary>Steps until the dialog's open animation has ended.</summary>
     protected void StepUntilOpen(MessageDialog dialog) => Driver.StepUntil(() => dialog.IsInteractable, maxFrames: 30);
@@ -55,6 +59,7 @@ public abstract class CommonUITest : IDisposable
         {
             input.TapKey(KeyCode.Escape);
         }
+        Host.Step();
         Host.Step();
     }
 
