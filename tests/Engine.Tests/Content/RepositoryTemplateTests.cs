@@ -2,22 +2,26 @@ using Engine.Content;
 
 namespace Engine.Tests.Content;
 
+/// <summary>
+/// The file check on this project's own fixtures; the game's prefab and scene files name game components, so they are
+/// loaded by the game's tests (Game.Tests), which reference those assemblies.
+/// </summary>
 public sealed class RepositoryTemplateTests : EngineTest
 {
     public static TheoryData<string> Files()
     {
         var data = new TheoryData<string>();
-        foreach (var file in TemplateFileCheck.FindFiles(Fixtures.RepositoryRoot))
+        foreach (var file in TemplateFileCheck.FindFiles(Fixtures.Path("")))
         {
-            data.Add(Path.GetRelativePath(Fixtures.RepositoryRoot, file));
+            data.Add(Path.GetFileName(file));
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Every_prefab_and_scene_file_in_the_repository_loads(string file) =>
-        TemplateFileCheck.Check(Path.Combine(Fixtures.RepositoryRoot, file));
+    public void Every_fixture_file_of_the_engine_tests_loads(string file) =>
+        TemplateFileCheck.Check(Fixtures.Path(file));
 
     [Fact]
     public void The_check_finds_the_fixtures_and_leaves_out_the_broken_ones()
