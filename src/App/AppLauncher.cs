@@ -1,3 +1,4 @@
+using App.Dialogs;
 using App.Gallery;
 using Engine;
 using Engine.Hosting;
@@ -16,6 +17,7 @@ public static class AppLauncher
     {
         [FirstScreen.SceneName] = FirstScreen.Build,
         [GalleryScene.SceneName] = GalleryScene.Build,
+        [DialogShowcase.SceneName] = DialogShowcase.Build,
     };
 
     /// <summary>

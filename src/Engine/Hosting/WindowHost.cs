@@ -23,6 +23,12 @@ public sealed class WindowHost : IHost
         (KeyboardKey.A, KeyCode.A),
     ];
 
+    // OpenGL's blend factors and equation, for the frame's separate colour and alpha blending.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private const string NoDisplay =
         "Could not open the game window: no desktop display with OpenGL was found. Run it on a desktop, or under xvfb-run.";
 
@@ -78,9 +84,14 @@ public sealed class WindowHost : IHost
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Mirrored and flipped UI (negative scales) must not be culled.
         Rlgl.DisableBackfaceCulling();
+        // Colours blend as usual, but the frame stays opaque: a translucent layer (a dimmed background) must not make
+        // the frame itself translucent, which would lighten screenshots and let the window's black show through.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         SkeletonDrawing.Render(World, drawer);
         UIRenderer.Render(World, drawer);
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
 

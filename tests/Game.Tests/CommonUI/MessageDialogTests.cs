@@ -142,6 +142,24 @@ public sealed class MessageDialogTests : CommonUITest
     }
 
     [Fact]
+    public void One_back_key_press_answers_only_the_dialog_on_top_of_a_stack()
+    {
+        var answers = new List<string>();
+        DialogOpenHelper.OpenOKDialog("", "下", () => answers.Add("below"));
+        DialogOpenHelper.OpenOKDialog("", "上", () => answers.Add("above"));
+        var above = GameObject.Find("CommonModule/Dialogs")!.Transform.Children[1].GameObject.GetComponent<MessageDialog>()!;
+        StepUntilOpen(above);
+
+        PressBack();
+        Assert.Equal(["above"], answers);
+        PressBack();
+        Assert.Equal(["above"], answers);
+        Step(10);
+        PressBack();
+        Assert.Equal(["above", "below"], answers);
+    }
+
+    [Fact]
     public void A_back_key_press_and_a_click_in_one_frame_press_a_dialog_without_a_lock_once()
     {
         var dialog = CommonModule.OpenDialog();

@@ -12,7 +12,7 @@ using Engine.UI;
 /// <remarks>
 /// One activation per button and frame: a back-key press and a click in one frame press a button once (the engine's
 /// button keeps the frame), and <see cref="Close"/> switches every button of the dialog off, so neither the back key
-/// nor a click reaches a dialog that is closing. The opening and closing sounds are played by the sound players.
+/// nor a click reaches a dialog that is closing. Of stacked dialogs only the one on top hears the back key. The opening and closing sounds are played by the sound players.
 /// </remarks>
 public sealed class MessageDialog : Component, ITemplateCheck
 {
@@ -171,7 +171,7 @@ public sealed class MessageDialog : Component, ITemplateCheck
         SetInteractable(true);
         while (!closing)
         {
-            if (Input.GetKeyDown(KeyCode.Escape) && bindedButton is { } bound)
+            if (Input.GetKeyDown(KeyCode.Escape) && bindedButton is { } bound && IsTopmost())
             {
                 bindedButton = null;
                 if (!bound.IsDestroyed && bound.Enabled)
@@ -182,6 +182,10 @@ public sealed class MessageDialog : Component, ITemplateCheck
             yield return null;
         }
     }
+
+    // One press answers the dialog on top only; a dialog above that is still closing keeps the press from the one below.
+    private bool IsTopmost() =>
+        Transform.Parent?.Children.LastOrDefault(static c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed) == Transform;
 
     private IEnumerator CloseRoutine()
     {
