@@ -53,6 +53,13 @@ public sealed class CommonModule : Component, ITemplateCheck
 
     public static BackKey BackKey => I.backKey ?? throw new InvalidOperationException("The common module has not woken yet.");
 
+    /// <summary>The item-settings view, made afresh when the module is created.</summary>
+    public static Data.ItemSettings ItemSettings
+    {
+        get => CommonModuleState.Current.ItemSettings;
+        set => CommonModuleState.Current.ItemSettings = value;
+    }
+
     /// <summary>The resolution scale factor the boot sets: min(1, 720 / screen height).</summary>
     public static float ScreenRate
     {
@@ -154,6 +161,7 @@ public sealed class CommonModule : Component, ITemplateCheck
             return;
         }
         state.Instance = this;
+        state.ItemSettings = new Data.ItemSettings();
         GameObject.DontDestroyOnLoad(GameObject);
         backKey = new BackKey();
         InputLockSource.NotCover = UiLockNotCover;

@@ -152,6 +152,24 @@ public sealed class CommonModuleTests : CommonUITest
     }
 
     [Fact]
+    public void The_item_settings_read_the_settings_table_and_hand_out_a_new_list_each_time()
+    {
+        Data.Master.SettingMaster.Manager.Clear();
+        foreach (var (key, value) in new[] { ("ITEM_STAMINA_RECOVERY_ID", "12,15"), ("ITEM_ICON_SKILL_POINT", "900"), ("ITEM_NAME_STONE", "闘魂石") })
+        {
+            Data.Master.SettingMaster.Manager.Add(new Data.Master.SettingMaster { Key = key, Value = value });
+        }
+
+        var ids = CommonModule.ItemSettings.GetStaminaRecoveryIDs();
+        ids.Add(99);
+
+        Assert.Equal([12, 15], CommonModule.ItemSettings.GetStaminaRecoveryIDs());
+        Assert.Equal(900, CommonModule.ItemSettings.SkillPointItemIcon);
+        Assert.Equal("闘魂石", CommonModule.ItemSettings.StoneName);
+        Data.Master.SettingMaster.Manager.Clear();
+    }
+
+    [Fact]
     public void A_new_world_starts_without_a_module_and_without_the_old_worlds_lock_hook()
     {
         Host.Dispose();
