@@ -7,17 +7,26 @@ namespace Engine.Content;
 /// <summary>
 /// Builds the objects of one prefab or scene file: first every object with its transform and components (all inactive),
 /// then every component's fields, whose references may point anywhere in the file, then each component's own checks.
+/// An object with a <c>prefab</c> key is a copy of that piece (a prefab file, by a path relative to this file's folder
+/// or else to the app's folder) built
+/// whole from its own file; the object's other keys edit the copy: its components of a type the piece has get the
+/// fields given, its children of a name the piece has are edited the same way, and the rest are added.
 /// </summary>
 internal sealed class TemplateBuild
 {
-    private static readonly string[] ObjectKeys = ["name", "active", "tag", "layer", "position", "rotation", "scale", "rect", "components", "children"];
+    private static readonly string[] ObjectKeys = ["name", "prefab", "active", "tag", "layer", "position", "rotation", "scale", "rect", "components", "children"];
     private static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "sizeDelta", "anchoredPosition"];
     private readonly string file;
+    private readonly IReadOnlyList<string> pieceChain;
     private readonly List<GameObject> roots = [];
     private readonly List<(Component Component, YamlMappingNode? Fields, YamlNode TypeNode, string ObjectPath)> components = [];
     private GameObject? prefabRoot;
 
-    private TemplateBuild(string file) => this.file = file;
+    private TemplateBuild(string file, IReadOnlyList<string>? pieceChain = null)
+    {
+        this.file = file;
+        this.pieceChain = pieceChain ?? [];
+    }
 
     /// <summary>An inactive object in no scene that holds templates, so they never run and no scene lists them.</summary>
     public static GameObject CreateHolder(string source)
@@ -26,9 +35,11 @@ internal sealed class TemplateBuild
     }
 
     /// <summary>Builds a prefab file's object under <paramref name="holder"/> and returns it.</summary>
-    public static GameObject Prefab(TemplateDocument document, Transform holder)
+    public static GameObject Prefab(TemplateDocument document, Transform holder) => Prefab(document, holder, []);
+
+    private static GameObject Prefab(TemplateDocument document, Transform holder, IReadOnlyList<string> pieceChain)
     {
-        var build = new TemplateBuild(document.Source);
+        var build = new TemplateBuild(document.Source, pieceChain);
         if (document.Root is not YamlMappingNode node)
         {
             throw build.Error("", "", "a prefab file is one object: a mapping with a name, components and children", document.Root);
@@ -141,18 +152,15 @@ internal sealed class TemplateBuild
 
     private GameObject CreateObject(YamlMappingNode node, Transform? parent, string? defaultName, string? parentPath, out bool active)
     {
+        if (Get(node, "prefab") is { } pieceNode)
+        {
+            return CreatePiece(node, pieceNode, parent, parentPath, out active);
+        }
         var name = node.Children.TryGetValue(new YamlScalarNode("name"), out var nameNode)
             ? nameNode is YamlScalarNode { Value: { Length: > 0 } text } ? text : throw Error(parentPath ?? "", "name", "an object's name is a text", nameNode)
             : defaultName ?? throw Error(parentPath ?? "", "name", "an object needs a name", node);
         var path = parentPath is null ? name : $"{parentPath}/{name}";
         var reader = new ValueReader(this, path);
-        foreach (var key in node.Children.Keys)
-        {
-            if (!ObjectKeys.Contains(((YamlScalarNode)key).Value))
-            {
-                throw Error(path, ((YamlScalarNode)key).Value ?? "", $"unknown object key (an object has: {string.Join(", ", ObjectKeys)})", key);
-            }
-        }
         var isRect = node.Children.ContainsKey(new YamlScalarNode("rect")) || parent is RectTransform;
         GameObject gameObject;
         if (parent is null)
@@ -173,22 +181,91 @@ internal sealed class TemplateBuild
         {
             gameObject.SetActive(active);
         }
+        ApplyKeys(gameObject, node, path, edit: false);
+        return gameObject;
+    }
+
+    // A copy of a piece, built whole from its own file under the parent, then edited by this object's keys.
+    private GameObject CreatePiece(YamlMappingNode node, YamlNode pieceNode, Transform? parent, string? parentPath, out bool active)
+    {
+        var at = parentPath ?? "";
+        if (parent is null)
+        {
+            throw Error(at, "prefab", "a scene's root object cannot be a prefab piece: put the piece under a root", pieceNode);
+        }
+        var relative = (string)new ValueReader(this, at).Read(pieceNode, typeof(string), "prefab")!;
+        // Beside this file first, else in the app's folder, where the game's files are copied with their folders.
+        var self = Path.GetFullPath(file);
+        var candidates = new[] { Path.GetDirectoryName(self) ?? "", AppContext.BaseDirectory }
+            .Select(root => Path.GetFullPath(Path.Combine(root, relative)))
+            .ToArray();
+        if (candidates.Any(c => c == self || pieceChain.Contains(c, StringComparer.Ordinal)))
+        {
+            throw Error(at, "prefab", $"'{relative}' nests itself", pieceNode);
+        }
+        var piecePath = candidates.FirstOrDefault(File.Exists)
+            ?? throw Error(at, "prefab", $"no prefab file '{relative}' beside this file or in the app's folder", pieceNode);
+        var document = TemplateDocument.Parse(piecePath, File.ReadAllText(piecePath));
+        var gameObject = Prefab(document, parent, [.. pieceChain, self]);
+        if (Get(node, "name") is { } nameNode)
+        {
+            gameObject.Name = nameNode is YamlScalarNode { Value: { Length: > 0 } text } ? text : throw Error(at, "name", "an object's name is a text", nameNode);
+        }
+        var path = parentPath is null ? gameObject.Name : $"{parentPath}/{gameObject.Name}";
+        if (parentPath is null)
+        {
+            roots.Add(gameObject);
+        }
+        active = Value(node, "active", new ValueReader(this, path), gameObject.ActiveSelf);
+        gameObject.SetActive(active);
+        ApplyKeys(gameObject, node, path, edit: true);
+        return gameObject;
+    }
+
+    // Tag, layer, placement, components and children. Editing a piece's object, a component of a type it has gets
+    // the fields given and a child of a name it has is edited in turn; otherwise components and children are added.
+    private void ApplyKeys(GameObject gameObject, YamlMappingNode node, string path, bool edit)
+    {
+        var reader = new ValueReader(this, path);
+        foreach (var key in node.Children.Keys)
+        {
+            if (!ObjectKeys.Contains(((YamlScalarNode)key).Value))
+            {
+                throw Error(path, ((YamlScalarNode)key).Value ?? "", $"unknown object key (an object has: {string.Join(", ", ObjectKeys)})", key);
+            }
+        }
         gameObject.Tag = Value(node, "tag", reader, gameObject.Tag);
         gameObject.Layer = Value(node, "layer", reader, gameObject.Layer);
         Place(gameObject.Transform, node, path);
         if (Get(node, "components") is { } componentList)
         {
-            AddComponents(gameObject, Sequence(componentList, path, "components"), path);
+            AddComponents(gameObject, Sequence(componentList, path, "components"), path, edit);
         }
         if (Get(node, "children") is { } children)
         {
             foreach (var child in Sequence(children, path, "children").Children)
             {
-                CreateObject(Mapping(child, path, "children"), gameObject.Transform, null, path, out _);
+                var childNode = Mapping(child, path, "children");
+                if (edit && Get(childNode, "prefab") is null && ExistingChild(gameObject, childNode) is { } existing)
+                {
+                    if (Get(childNode, "active") is { } activeNode)
+                    {
+                        existing.SetActive((bool)reader.Read(activeNode, typeof(bool), "active")!);
+                    }
+                    ApplyKeys(existing, childNode, $"{path}/{existing.Name}", edit: true);
+                }
+                else
+                {
+                    CreateObject(childNode, gameObject.Transform, null, path, out _);
+                }
             }
         }
-        return gameObject;
     }
+
+    private static GameObject? ExistingChild(GameObject gameObject, YamlMappingNode childNode) =>
+        Get(childNode, "name") is YamlScalarNode { Value: { } name }
+            ? gameObject.Transform.Children.Select(c => c.GameObject).Where(c => c.Name == name).Take(2).ToArray() is [var only] ? only : null
+            : null;
 
     private void Place(Transform transform, YamlMappingNode node, string path)
     {
@@ -241,7 +318,7 @@ internal sealed class TemplateBuild
     }
 
     // A component is its type name alone, or a mapping of its type name to its fields.
-    private void AddComponents(GameObject gameObject, YamlSequenceNode list, string path)
+    private void AddComponents(GameObject gameObject, YamlSequenceNode list, string path, bool edit)
     {
         for (var i = 0; i < list.Children.Count; i++)
         {
@@ -263,7 +340,8 @@ internal sealed class TemplateBuild
                 throw Error(path, field, $"a {typeName} draws UI and needs a rect: add 'rect:' to the object or its parent", typeNode);
             }
             var fields = fieldsNode is null || YamlNodes.IsNull(fieldsNode) ? null : Mapping(fieldsNode, path, $"{ComponentTypes.NameOf(type)}");
-            components.Add((gameObject.AddComponent(type), fields, typeNode, path));
+            var existing = edit ? gameObject.Components.FirstOrDefault(c => c.GetType() == type) : null;
+            components.Add((existing ?? gameObject.AddComponent(type), fields, typeNode, path));
         }
     }
 
