@@ -39,7 +39,8 @@ public sealed class DialogWindowTests
             driver.Click($"{Menu}/{button}");
             var dialog = Assert.Single(OpenDialogs());
             driver.StepUntil(() => dialog.IsInteractable, maxFrames: 60);
-            driver.Step(2);
+            // Long enough for the tap's burst to fade, so the picture shows the dialog alone.
+            driver.Step(25);
             driver.SaveScreenshot(Artifacts.Screenshot(shot));
 
             driver.Click(ButtonLabelled(dialog, answer).GameObject);
@@ -52,7 +53,7 @@ public sealed class DialogWindowTests
         driver.Click($"{Menu}/LoadErrorForm");
         var loadError = Assert.Single(OpenDialogs());
         driver.StepUntil(() => loadError.IsInteractable, maxFrames: 60);
-        driver.Step(2);
+        driver.Step(25);
         Assert.Equal("イベントトーク読み込みエラー", loadError.Title);
         driver.SaveScreenshot(Artifacts.Screenshot("dialog-load-error.png"));
         // Its OK leaves for the title, which this showcase does not have; the back key stays silent under its lock.
@@ -74,7 +75,7 @@ public sealed class DialogWindowTests
         var stacked = OpenDialogs();
         Assert.Equal(2, stacked.Length);
         driver.StepUntil(() => stacked[1].IsInteractable, maxFrames: 60);
-        driver.Step(2);
+        driver.Step(25);
         driver.SaveScreenshot(Artifacts.Screenshot("dialog-stacked.png"));
 
         Assert.True(XDoTool.IsInstalled, "xdotool sends the real Escape key; .ci/run installs it");
