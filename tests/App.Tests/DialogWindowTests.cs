@@ -16,15 +16,22 @@ public sealed class DialogWindowTests
     private static Button ButtonLabelled(MessageDialog dialog, string label) =>
         dialog.Buttons.Single(b => b.GameObject.GetComponentInChildren<Text>()!.Content == label);
 
+    /// <summary>Opens the app on the showcase and steps until the menu and the common module are up.</summary>
+    private static Engine.Hosting.WindowHost OpenShowcase(out GameDriver driver, out DialogShowcase showcase)
+    {
+        var host = AppLauncher.Open(Console.Error, DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(Menu + "/OkForm") is not null && GameObject.Find(CommonModule.SceneName) is not null);
+        driver.Step(3);
+        showcase = driver.Find<DialogShowcase>("DialogShowcase");
+        return host;
+    }
+
     [WindowFact]
     public void Each_dialog_form_opens_reads_in_japanese_answers_and_is_saved_as_a_screenshot()
     {
-        using var host = AppLauncher.Open(Console.Error, DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
-        var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(Menu + "/OkForm") is not null && GameObject.Find(CommonModule.SceneName) is not null);
-        driver.Step(3);
+        using var host = OpenShowcase(out var driver, out var showcase);
         driver.SaveScreenshot(Artifacts.Screenshot("dialogs-menu.png"));
-        var showcase = driver.Find<DialogShowcase>("DialogShowcase");
 
         (string Button, string Shot, string Answer, string Expected)[] forms =
         [
@@ -65,11 +72,7 @@ public sealed class DialogWindowTests
     [WindowFact]
     public void Stacked_dialogs_answer_top_first_and_a_real_back_key_and_click_in_one_frame_press_once()
     {
-        using var host = AppLauncher.Open(Console.Error, DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
-        var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(Menu + "/Stacked") is not null && GameObject.Find(CommonModule.SceneName) is not null);
-        driver.Step(3);
-        var showcase = driver.Find<DialogShowcase>("DialogShowcase");
+        using var host = OpenShowcase(out var driver, out var showcase);
 
         driver.Click($"{Menu}/Stacked");
         var stacked = OpenDialogs();

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Engine.UI;
 
 namespace Common;
@@ -21,24 +19,6 @@ public sealed class LoadingRing : MeshGraphic
     {
         var rect = RectTransform.Rect;
         var outer = Math.Min(rect.Width, rect.Height) / 2f;
-        var inner = Math.Max(0f, outer - Thickness);
-        var sweep = Math.Clamp(Sweep, 0f, 1f) * MathF.Tau;
-        var previousOuter = -1;
-        var previousInner = -1;
-        for (var i = 0; i <= Segments; i++)
-        {
-            var t = (float)i / Segments;
-            var angle = MathF.PI / 2f - t * sweep;
-            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var color = GameTheme.Accent with { A = 0.15f + 0.85f * (1f - t) };
-            var o = mesh.AddVertex(rect.Center + direction * outer, color);
-            var n = mesh.AddVertex(rect.Center + direction * inner, color);
-            if (previousOuter >= 0)
-            {
-                mesh.AddQuad(previousInner, previousOuter, o, n);
-            }
-            previousOuter = o;
-            previousInner = n;
-        }
+        RingMesh.Add(mesh, rect.Center, outer, outer - Thickness, Sweep, Segments, static t => GameTheme.Accent with { A = 0.15f + 0.85f * (1f - t) });
     }
 }

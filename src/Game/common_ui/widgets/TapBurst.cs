@@ -47,7 +47,8 @@ public sealed class TapBurst : MeshGraphic
         var center = RectTransform.Rect.Center;
         var reach = Math.Min(RectTransform.Rect.Width, RectTransform.Rect.Height) / 2f;
         var color = GameTheme.Accent with { A = fade };
-        Ring(mesh, center, reach * (0.25f + 0.75f * t), 3f * fade + 1f, color);
+        var radius = reach * (0.25f + 0.75f * t);
+        RingMesh.Add(mesh, center, radius, radius - (3f * fade + 1f), 1f, RingSegments, _ => color);
         for (var i = 0; i < Sparks; i++)
         {
             var angle = MathF.Tau * i / Sparks + 0.4f;
@@ -59,25 +60,6 @@ public sealed class TapBurst : MeshGraphic
             var c = mesh.AddVertex(at + new Vector2(size, 0f), Color.White with { A = fade });
             var d = mesh.AddVertex(at + new Vector2(0f, -size), Color.White with { A = fade });
             mesh.AddQuad(a, b, c, d);
-        }
-    }
-
-    private static void Ring(MeshBuilder mesh, Vector2 center, float radius, float thickness, Color color)
-    {
-        var previousOuter = -1;
-        var previousInner = -1;
-        for (var i = 0; i <= RingSegments; i++)
-        {
-            var angle = MathF.Tau * i / RingSegments;
-            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var outer = mesh.AddVertex(center + direction * radius, color);
-            var inner = mesh.AddVertex(center + direction * Math.Max(0f, radius - thickness), color);
-            if (previousOuter >= 0)
-            {
-                mesh.AddQuad(previousInner, previousOuter, outer, inner);
-            }
-            previousOuter = outer;
-            previousInner = inner;
         }
     }
 }
