@@ -113,5 +113,13 @@ public sealed class DialogWindowTests
         Assert.True(CommonModule.IsAnyLocked);
         driver.SaveScreenshot(Artifacts.Screenshot("connecting.png"));
         driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 400);
+
+        driver.Click($"{Menu}/QuickLoadButton");
+        driver.Step(25);
+        var quickLoad = showcase.GameObject.GetComponentInChildren<QuickLoad>();
+        Assert.NotNull(quickLoad);
+        Assert.InRange(quickLoad.Character, 1, 6);
+        driver.SaveScreenshot(Artifacts.Screenshot("quick-load.png"));
+        driver.StepUntil(() => !quickLoad.GameObject.ActiveSelf, maxFrames: 400);
     }
 }

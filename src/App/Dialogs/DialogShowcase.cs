@@ -45,7 +45,13 @@ public sealed class DialogShowcase : Component
     private Button? connectingButton = null;
 
     [FileField]
+    private Button? quickLoadButton = null;
+
+    [FileField]
     private Text? answer = null;
+
+    private Prefab? quickLoadTemplate;
+    private QuickLoad? quickLoad;
 
     /// <summary>What the last answered dialog said, as the screen shows it.</summary>
     public string Answer => answer?.Content ?? "";
@@ -72,6 +78,7 @@ public sealed class DialogShowcase : Component
         Listen(loadErrorFormButton, DialogOpenHelper.OpenEventTalkLoadErrorDialog);
         Listen(stackedButton, OpenStacked);
         Listen(connectingButton, () => StartCoroutine(ShowConnecting()));
+        Listen(quickLoadButton, () => StartCoroutine(ShowQuickLoad()));
     }
 
     protected override void Update()
@@ -82,6 +89,8 @@ public sealed class DialogShowcase : Component
             Say(question.IsRetryRequested ? "リトライ" : "タイトルに戻る");
         }
     }
+
+    protected override void OnDestroy() => quickLoadTemplate?.Dispose();
 
     // The second dialog is shifted a little, so the one below shows under it.
     private void OpenStacked()
@@ -101,6 +110,15 @@ public sealed class DialogShowcase : Component
         Show("通信中…");
         yield return new WaitForSecondsRealtime(ConnectingSeconds);
         Show("通信が終わりました");
+    }
+
+    private IEnumerator ShowQuickLoad()
+    {
+        quickLoadTemplate ??= Prefab.Load(GameFiles.Path(QuickLoad.PrefabFile));
+        quickLoad ??= quickLoadTemplate.Instantiate(Transform).GetComponent<QuickLoad>();
+        quickLoad?.SetActive();
+        yield return new WaitForSecondsRealtime(ConnectingSeconds);
+        quickLoad?.SetDisable();
     }
 
     private void Say(string pressed) => Show($"「{pressed}」が押されました");

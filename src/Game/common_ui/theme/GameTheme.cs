@@ -15,6 +15,9 @@ public static class GameTheme
 
     public const float ButtonRadius = 14f;
 
+    /// <summary>A radius larger than any side, capped to half the shorter one: round ends, or a disc when square.</summary>
+    public const float PillRadius = 1000f;
+
     /// <summary>The size of a dialog button.</summary>
     public static readonly Vector2 ButtonSize = new(232f, 66f);
 
@@ -36,8 +39,8 @@ public static class GameTheme
         PanelStyle.SecondaryButton => new(Hex(0x66718f), Hex(0x3c4460), Hex(0xc3cbe3, 0.8f), 2f, ButtonRadius, Shadow: true),
         PanelStyle.Dim => new(new Color(0.02f, 0.03f, 0.08f, 0.62f), new Color(0.02f, 0.03f, 0.08f, 0.72f), Color.Clear, 0f, 0f, Shadow: false),
         PanelStyle.Divider => new(Hex(0x9fb2e8, 0.5f), Hex(0x9fb2e8, 0.5f), Color.Clear, 0f, 1f, Shadow: false),
-        PanelStyle.Indicator => new(Hex(0x2a3354, 0.94f), Hex(0x1a2038, 0.94f), Hex(0x9fb2e8, 0.6f), 1.5f, 22f, Shadow: true),
-        PanelStyle.Badge => new(Hex(0xff5a4a), Hex(0xd42a2a), Hex(0xffffff, 0.9f), 2f, 14f, Shadow: false),
+        PanelStyle.Indicator => new(Hex(0x2a3354, 0.94f), Hex(0x1a2038, 0.94f), Hex(0x9fb2e8, 0.6f), 1.5f, PillRadius, Shadow: true),
+        PanelStyle.Badge => new(Hex(0xff5a4a), Hex(0xd42a2a), Hex(0xffffff, 0.9f), 2f, PillRadius, Shadow: false),
         _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
     };
 
