@@ -12,7 +12,8 @@ using Engine.UI;
 /// <remarks>
 /// One activation per button and frame: a back-key press and a click in one frame press a button once (the engine's
 /// button keeps the frame), and <see cref="Close"/> switches every button of the dialog off, so neither the back key
-/// nor a click reaches a dialog that is closing. Of stacked dialogs only the one on top hears the back key. The opening and closing sounds are played by the sound players.
+/// nor a click reaches a dialog that is closing. Of stacked dialogs only the one on top hears the back key. The opening
+/// and closing sounds are left to the sound players.
 /// </remarks>
 public sealed class MessageDialog : Component, ITemplateCheck
 {
@@ -59,9 +60,7 @@ public sealed class MessageDialog : Component, ITemplateCheck
     public string Message => messageText?.Content ?? "";
 
     /// <summary>The buttons added, in row order (the last added first).</summary>
-    public IReadOnlyList<Button> Buttons => buttons is null
-        ? []
-        : buttons.Transform.Children.Select(c => c.GameObject.GetComponent<Button>()).OfType<Button>().Where(addedButtons.Contains).ToArray();
+    public IReadOnlyList<Button> Buttons => addedButtons.OrderBy(static b => b.Transform.GetSiblingIndex()).ToArray();
 
     /// <summary>True while the dialog takes touches: open, between its animations.</summary>
     public bool IsInteractable => group is { Interactable: true };
