@@ -22,12 +22,13 @@ public sealed class Button : Selectable, IPointerClickHandler
     }
 
     /// <summary>
-    /// Raises <see cref="OnClick"/> as a hardware key does: whether or not the button is interactable, but not twice in
-    /// one frame, so a key press and a click in the same frame press it once. True when it fired.
+    /// Raises <see cref="OnClick"/> as a hardware key does: whether or not the button is interactable, but only while
+    /// it is active and enabled and not twice in one frame, so a key press and a click in the same frame press it once.
+    /// True when it fired.
     /// </summary>
     public bool Activate()
     {
-        if (IsDestroyed || lastClickFrame == World.Current.Clock.FrameCount)
+        if (!IsActiveAndEnabled || lastClickFrame == World.Current.Clock.FrameCount)
         {
             return false;
         }

@@ -132,4 +132,26 @@ public sealed class EventSystemTests : EngineTest
         button.Press();
         Assert.Equal(["button", "button"], clicks);
     }
+
+    [Fact]
+    public void Activation_ignores_interactable_but_shares_the_frame_with_presses_and_clicks_and_needs_an_enabled_button()
+    {
+        var canvas = UIFixture.Canvas();
+        var button = UIFixture.Button(canvas, "button", new(640, 360), new(200, 100), () => clicks.Add("button"));
+        Step();
+
+        button.Interactable = false;
+        Assert.True(button.Activate());
+        Assert.False(button.Activate());
+        button.Interactable = true;
+        button.Press();
+        Step();
+        button.Press();
+        Assert.False(button.Activate());
+        Step();
+        button.Enabled = false;
+        Assert.False(button.Activate());
+
+        Assert.Equal(["button", "button"], clicks);
+    }
 }

@@ -100,6 +100,24 @@ public sealed class ConnectRetryConfirmerTests : CommonUITest
     }
 
     [Fact]
+    public void A_return_from_the_background_while_the_dialog_closes_after_return_to_title_changes_nothing()
+    {
+        var task = Open(confirmer);
+        var retries = 0;
+        Labelled(task.Dialog, "リトライ").OnClick.AddListener(() => retries++);
+        StepUntilOpen(task.Dialog);
+        Labelled(task.Dialog, "タイトルに戻る").Activate();
+        Step();
+
+        Host.RaisePause(true);
+        Host.RaisePause(false);
+
+        Assert.Equal(0, retries);
+        Assert.True(task.IsDone);
+        Assert.False(task.IsRetryRequested);
+    }
+
+    [Fact]
     public void A_retry_that_fails_again_asks_with_a_new_dialog_after_the_first_has_gone()
     {
         var first = Open(confirmer);

@@ -50,6 +50,7 @@ public sealed class MessageDialog : Component, ITemplateCheck
 
     private CanvasGroup? group;
     private Button? bindedButton;
+    private bool opened;
     private bool closing;
 
     /// <summary>Raised when the close animation has ended, just before the dialog is destroyed.</summary>
@@ -107,9 +108,14 @@ public sealed class MessageDialog : Component, ITemplateCheck
         return button;
     }
 
-    /// <summary>Shows the dialog and scales it in; it takes touches and the back key once it is fully open.</summary>
+    /// <summary>Shows the dialog and scales it in; it takes touches and the back key once it is fully open. Once only.</summary>
     public void Open()
     {
+        if (opened || closing)
+        {
+            return;
+        }
+        opened = true;
         GameObject.SetActive(true);
         StartCoroutine(OpenRoutine());
     }
