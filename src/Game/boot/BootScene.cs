@@ -5,7 +5,8 @@ using Orvik.WebAPI;
 
 /// <summary>
 /// The boot scene's fatal-error handling, the listener that start-up adds to <c>SceneController.OnError</c>: it
-/// releases every lock, tells the player what happened in an OK dialog and returns to the title.
+/// releases every lock, tells the player what happened in an OK dialog and returns to the title. Before the common
+/// module exists there is no dialog to show, and the error is only logged.
 /// </summary>
 public static class BootScene
 {
@@ -14,6 +15,12 @@ public static class BootScene
 
     public static void OnFatalError(Exception exception)
     {
+        if (!CommonModule.Exists)
+        {
+            // Too early for a dialog: the common UI is not up yet.
+            Engine.Log.Error($"[BootScene] fatal error before the common module exists: {exception}");
+            return;
+        }
         CommonModule.Reset();
         DialogOpenHelper.OpenOKDialog("", FatalMessage(exception), () =>
         {

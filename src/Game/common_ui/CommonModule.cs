@@ -45,6 +45,9 @@ public sealed class CommonModule : Component, ITemplateCheck
         ? module
         : throw new InvalidOperationException($"No common module is running: add the \"{SceneName}\" scene first.");
 
+    /// <summary>True while a module runs in this world.</summary>
+    public static bool Exists => World.IsRunning && CommonModuleState.Current.Instance is { IsDestroyed: false };
+
     /// <summary>True while any covering lock, non-covering lock or connecting indicator is held.</summary>
     public static bool IsAnyLocked => I.uiLockTokens.Count > 0 || I.uiLockNotCoverTokens.Count > 0 || I.connectingTokens.Count > 0;
 

@@ -29,4 +29,15 @@ public sealed class FatalErrorTests : CommonUITest
         Assert.False(CommonModule.IsAnyLocked);
         Assert.True(SceneManager.IsLoaded(DialogOpenHelper.TitleSceneName));
     }
+
+    [Fact]
+    public void A_fatal_error_before_the_common_module_exists_is_logged_and_raises_nothing()
+    {
+        GameObject.Destroy(Module.GameObject);
+        Step();
+
+        BootScene.OnFatalError(new InvalidOperationException("too early"));
+
+        Assert.Contains(Errors, e => e.Contains("too early", StringComparison.Ordinal));
+    }
 }
