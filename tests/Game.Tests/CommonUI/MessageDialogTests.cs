@@ -76,20 +76,6 @@ public sealed class MessageDialogTests : CommonUITest
     }
 
     [Fact]
-    public void A_dialog_without_a_bound_button_ignores_the_back_key()
-    {
-        var dialog = CommonModule.OpenDialog();
-        var clicks = 0;
-        dialog.AddButton("OK", isBindBackKey: false, isPositive: true).OnClick.AddListener(() => clicks++);
-        dialog.Open();
-        StepUntilOpen(dialog);
-
-        PressBack();
-
-        Assert.Equal(0, clicks);
-    }
-
-    [Fact]
     public void The_back_key_presses_the_OK_of_a_standard_form_once_and_then_nothing()
     {
         var answers = 0;
@@ -181,19 +167,22 @@ public sealed class MessageDialogTests : CommonUITest
         Assert.Empty(CommonModule.BackKey.Bindings);
     }
 
-    [Fact]
-    public void One_back_key_press_reaches_a_button_that_does_not_close_once_through_both_roads()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Back_key_presses_reach_a_bound_button_that_keeps_the_dialog_open_once_through_both_roads_and_an_unbound_one_never(
+        bool bound, int expectedClicks)
     {
         var dialog = CommonModule.OpenDialog();
         var clicks = 0;
-        dialog.AddButton("数える", isBindBackKey: true, isPositive: true).OnClick.AddListener(() => clicks++);
+        dialog.AddButton("数える", isBindBackKey: bound, isPositive: true).OnClick.AddListener(() => clicks++);
         dialog.Open();
         StepUntilOpen(dialog);
 
         PressBack();
-        Assert.Equal(1, clicks);
         PressBack();
-        Assert.Equal(1, clicks);
+
+        Assert.Equal(expectedClicks, clicks);
     }
 
     public static TheoryData<string, string, string, string[], string> Forms() => new()
