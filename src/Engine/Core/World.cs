@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Threading;
 using Engine.UI;
@@ -13,7 +14,8 @@ namespace Engine;
 /// <remarks>
 /// Order of one frame: pending scene loads are built; input is read and pointer events dispatched; Start and Update,
 /// the R3 update provider, due timers, then routine steps; LateUpdate and the R3 late provider; the end-of-frame queue
-/// (posted work, work deferred to the end of the frame, then deferred destroys). The host draws after that.
+/// (posted work, work deferred to the end of the frame, then deferred destroys); audio (playing sources advance on real
+/// time). The host draws after that.
 /// </remarks>
 public sealed class World : IDisposable
 {
@@ -41,6 +43,7 @@ public sealed class World : IDisposable
         ScaledTime = new LoopTimeProvider(() => Clock.Seconds, WallClock);
         UnscaledTime = new LoopTimeProvider(() => Clock.UnscaledSeconds, WallClock);
         Events = new EventSystem(this);
+        Audio = new AudioMixer(Clock);
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Dispatcher);
         ObservableSystem.DefaultFrameProvider = UpdateProvider;
@@ -91,6 +94,8 @@ public sealed class World : IDisposable
     internal InputState Input { get; } = new();
 
     internal List<Canvas> Canvases { get; } = [];
+
+    internal AudioMixer Audio { get; }
 
     public void AssertMainThread()
     {
@@ -150,6 +155,7 @@ public sealed class World : IDisposable
         LateUpdateProvider.Run();
 
         RunEndOfFrame();
+        Audio.Update(unscaledDelta);
     }
 
     /// <summary>Delivers an application pause (true) or resume (false) to every active component and the pause stream.</summary>
@@ -189,6 +195,7 @@ public sealed class World : IDisposable
             root.DestroyImmediate();
         }
         Registry.Dispose();
+        Audio.Dispose();
         pauseChanged.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         current = null;

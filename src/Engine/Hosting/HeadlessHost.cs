@@ -1,6 +1,6 @@
 namespace Engine.Hosting;
 
-/// <summary>A host without window or audio whose clock advances exactly 1/60 s a frame; frames are stepped by the caller.</summary>
+/// <summary>A host without window or audio device (sources keep their state silently) whose clock advances exactly 1/60 s a frame; frames are stepped by the caller.</summary>
 public sealed class HeadlessHost : IHost
 {
     public const double FrameSeconds = 1.0 / 60.0;

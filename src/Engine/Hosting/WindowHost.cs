@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Audio;
 using Engine.Drawing;
 using Engine.Skeletons;
 using Engine.UI;
@@ -62,6 +63,7 @@ public sealed class WindowHost : IHost
         World.Services.Clipboard = new RaylibClipboard();
         World.Services.OpenUrl = BrowserLauncher.Open;
         World.Services.DefaultFont = Engine.Text.Font.FromFile(options.FontData, name: "game font");
+        World.Audio.UseOutput(RaylibAudioOutput.Open());
     }
 
     public World World { get; }
