@@ -1,5 +1,6 @@
 using App.Dialogs;
 using App.Gallery;
+using App.SoundCheck;
 using Engine;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -18,6 +19,7 @@ public static class AppLauncher
         [FirstScreen.SceneName] = FirstScreen.Build,
         [GalleryScene.SceneName] = GalleryScene.Build,
         [DialogShowcase.SceneName] = DialogShowcase.Build,
+        [SoundCheckScreen.SceneName] = SoundCheckScreen.Build,
     };
 
     /// <summary>

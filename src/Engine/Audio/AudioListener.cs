@@ -9,4 +9,7 @@ public sealed class AudioListener : Component
         get => World.Current.Audio.MasterVolume;
         set => World.Current.Audio.MasterVolume = value;
     }
+
+    /// <summary>True when an audio device plays the world's sound; false when it runs silent (headless, or no device).</summary>
+    public static bool IsDeviceOpen => World.Current.Audio.IsDeviceOpen;
 }

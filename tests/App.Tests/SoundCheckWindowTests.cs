@@ -1,0 +1,73 @@
+using App.SoundCheck;
+using AssetBuilder.Sounds;
+using Engine;
+using Engine.Audio;
+using Engine.Automation;
+using Orvik.Sound;
+using Sound.Data;
+
+namespace App.Tests;
+
+public sealed class SoundCheckWindowTests : IDisposable
+{
+    private const string Canvas = SoundCheckScreen.CanvasName;
+
+    private readonly DirectoryInfo sounds = Directory.CreateTempSubdirectory("sounds");
+    private readonly List<string> audioLines = [];
+
+    public SoundCheckWindowTests()
+    {
+        foreach (var asset in new SoundGenerator().Generate())
+        {
+            var path = Path.Combine(sounds.FullName, asset.Path);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, asset.Data);
+        }
+        Environment.SetEnvironmentVariable(SoundCheckScreen.FolderVariable, sounds.FullName);
+        Log.Written += Capture;
+    }
+
+    [WindowFact]
+    public void The_sound_check_loops_the_generated_home_music_and_plays_a_generated_effect_at_a_click()
+    {
+        using var host = AppLauncher.Open(Console.Error, SoundCheckScreen.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => SoundManager.Current is not null && SoundManager.BGMPlayer.Source.IsPlaying, maxFrames: 300);
+        var music = SoundManager.BGMPlayer.Source;
+        Assert.Equal(SoundCheckScreen.MusicId, music.Clip!.Name);
+        Assert.True(music.Clip.Streamed);
+        // A window without an audio device runs silent after saying so once; with one, nothing is said.
+        Assert.Equal(AudioListener.IsDeviceOpen ? 0 : 1, audioLines.Count);
+
+        driver.Click($"{Canvas}/PlayEffect");
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEOK));
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("sound-check.png"));
+        driver.StepUntil(() => !SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEOK), maxFrames: 120);
+
+        var last = music.Time;
+        driver.StepUntil(() =>
+        {
+            var wrapped = music.Time < last;
+            last = music.Time;
+            return wrapped;
+        }, maxFrames: 900);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Time, 0f, 1f);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Capture;
+        Environment.SetEnvironmentVariable(SoundCheckScreen.FolderVariable, null);
+        sounds.Delete(recursive: true);
+    }
+
+    private void Capture(LogLevel level, string message)
+    {
+        if (message.StartsWith("[Audio]", StringComparison.Ordinal))
+        {
+            audioLines.Add(message);
+        }
+    }
+}
