@@ -97,9 +97,11 @@ internal sealed class AudioMixer : IDisposable
 
     public void Update(double seconds)
     {
-        foreach (var source in playing.ToArray())
+        // From the end, so a source that stops (and leaves the list) never makes the loop skip another.
+        for (var i = playing.Count - 1; i >= 0; i--)
         {
-            if (source.StartedFrame == clock.FrameCount || !source.IsPlaying)
+            var source = playing[i];
+            if (source.StartedFrame == clock.FrameCount)
             {
                 continue;
             }
