@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using App.SoundCheck;
 using AssetBuilder.Sounds;
 using Engine;
@@ -39,6 +40,8 @@ public sealed class SoundCheckWindowTests : IDisposable
         // A window without an audio device runs silent after saying so once; with one, nothing is said.
         Assert.Equal(AudioListener.IsDeviceOpen ? 0 : 1, audioLines.Count);
 
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEPopupAppeal));
+
         driver.Click($"{Canvas}/PlayEffect");
         Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEOK));
         driver.Step(10);
@@ -54,6 +57,32 @@ public sealed class SoundCheckWindowTests : IDisposable
         }, maxFrames: 900);
         Assert.True(music.IsPlaying);
         Assert.InRange(music.Time, 0f, 1f);
+    }
+
+    [NullSoundDeviceFact]
+    public void With_a_sound_device_the_app_streams_the_music_and_plays_effects_through_it_without_a_complaint()
+    {
+        var configuration = Path.Combine(sounds.FullName, "asound.conf");
+        File.WriteAllText(configuration, $"<{NullSoundDeviceFactAttribute.AlsaConfiguration}>\npcm.!default {{ type null }}\n");
+        var screenshot = Artifacts.Screenshot("sound-check-device.png");
+        File.Delete(screenshot);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "App.dll"), "--scene", SoundCheckScreen.SceneName, "--frames", "180", "--screenshot", screenshot })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["ALSA_CONFIG_PATH"] = configuration;
+        start.Environment[SoundCheckScreen.FolderVariable] = sounds.FullName;
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "the app should quit by itself after 180 frames");
+
+        Assert.True(process.ExitCode == 0, errors.Result);
+        Assert.Contains("[Audio] Playing through the default audio device.", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Audio]", errors.Result, StringComparison.Ordinal);
+        Assert.True(new FileInfo(screenshot).Length > 1000);
     }
 
     public void Dispose()

@@ -12,8 +12,8 @@ namespace App.SoundCheck;
 
 /// <summary>
 /// "--scene SoundCheck": the sound manager over the placeholder sounds in the folder named by "GAME_SOUNDS" (as the
-/// asset builder's sound generator writes them): the home music loops from the start, and each press of the effect
-/// button plays the next of a few interface effects.
+/// asset builder's sound generator writes them): the home music loops from the start with the popup sound over it,
+/// and each press of the effect button plays the next of a few interface effects.
 /// </summary>
 public sealed class SoundCheckScreen : Component
 {
@@ -88,6 +88,8 @@ public sealed class SoundCheckScreen : Component
         yield return SoundManager.Ready(EffectIds);
         yield return SoundManager.BGMPlayer.Ready([MusicId]);
         SoundManager.BGMPlayer.Play(MusicId);
+        SoundAnimator.SetSEPopupAppealStatic();
+        effect.Content = $"効果音: {SoundIDWork.SEPopupAppeal}";
         ready = true;
     }
 

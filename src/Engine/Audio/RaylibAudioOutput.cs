@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
+            Log.Info("[Audio] Playing through the default audio device.");
             return new RaylibAudioOutput();
         }
         Log.Warning("[Audio] No audio device could be opened: the game runs silent.");
