@@ -61,4 +61,12 @@ public sealed class AnimatorExtensionTests : CanvasTest
 
         Assert.Empty(calls);
     }
+
+    [Fact]
+    public void A_layer_the_animator_lacks_is_refused_at_once()
+    {
+        animator.States = [new AnimatorState { Name = "pop", Length = 0.5f }];
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => animator.OnComplete(() => calls.Add(Time.FrameCount), 1));
+    }
 }

@@ -127,6 +127,8 @@ public sealed class BGMPlayerTests : SoundTest
 
         Await(Music.Clear());
         Music.Play(Title);
+        // Nothing prepared: still one frame for the release of unused assets.
+        Assert.Equal(1, Await(Music.Clear()));
         Assert.Contains(Logged, l => l.Message == $"BGMPlayer.Play({Title}) required to call after Ready().");
     }
 }

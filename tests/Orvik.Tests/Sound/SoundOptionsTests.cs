@@ -7,6 +7,8 @@ public sealed class SoundOptionsTests : SoundTest
 {
     private readonly string folder = Directory.CreateTempSubdirectory("sound-options").FullName;
 
+    protected override void TearDown() => Directory.Delete(folder, recursive: true);
+
     [Fact]
     public void A_first_start_stores_sound_on_and_both_volumes_at_half_and_keeps_what_was_stored()
     {

@@ -78,9 +78,15 @@ public abstract class SoundTest : IDisposable
 
     public void Dispose()
     {
+        TearDown();
         Log.Written -= Capture;
         Host.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Removes what a test made outside the world (files), before the world goes.</summary>
+    protected virtual void TearDown()
+    {
     }
 
     private void Capture(LogLevel level, string message) => Logged.Add((level, message));
