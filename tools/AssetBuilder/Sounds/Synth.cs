@@ -44,19 +44,9 @@ internal static class Synth
     }
 
     /// <summary>A tone that glides from one frequency to another.</summary>
-    public static void AddGlide(float[] buffer, int sampleRate, double start, double seconds, double from, double to, double gain)
-    {
-        var first = (int)(start * sampleRate);
-        var count = (int)(seconds * sampleRate);
-        var phase = 0.0;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
-        {
-            var time = (double)i / sampleRate;
-            var frequency = from + (to - from) * time / seconds;
-            phase += frequency / sampleRate;
-            buffer[first + i] += (float)(gain * Envelope(time, seconds, 4.0) * (Sine(phase) + 0.2 * Sine(2 * phase)));
-        }
-    }
+    public static void AddGlide(float[] buffer, int sampleRate, double start, double seconds, double from, double to, double gain) =>
+        AddSwept(buffer, sampleRate, start, seconds, time => from + (to - from) * time / seconds,
+            phase => gain * (Sine(phase) + 0.2 * Sine(2 * phase)), decay: 4.0);
 
     /// <summary>A blow: a thump whose pitch falls, under a burst of softened noise.</summary>
     public static void AddHit(float[] buffer, int sampleRate, double start, double seconds, double pitch, double noise, NoiseSource random)
@@ -77,20 +67,9 @@ internal static class Synth
     }
 
     /// <summary>A voice-like tone: a bright wave with vibrato whose pitch bends, for announcer and fighter calls.</summary>
-    public static void AddCall(float[] buffer, int sampleRate, double start, double seconds, double frequency, double bend, double gain)
-    {
-        var first = (int)(start * sampleRate);
-        var count = (int)(seconds * sampleRate);
-        var phase = 0.0;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
-        {
-            var time = (double)i / sampleRate;
-            var vibrato = 1 + 0.012 * Sine(5.5 * time);
-            phase += frequency * vibrato * (1 + bend * time / seconds) / sampleRate;
-            var wave = Sine(phase) + 0.5 * Sine(2 * phase) + 0.33 * Sine(3 * phase) + 0.2 * Sine(4 * phase);
-            buffer[first + i] += (float)(gain * Envelope(time, seconds, 2.0) * wave * 0.5);
-        }
-    }
+    public static void AddCall(float[] buffer, int sampleRate, double start, double seconds, double frequency, double bend, double gain) =>
+        AddSwept(buffer, sampleRate, start, seconds, time => frequency * (1 + 0.012 * Sine(5.5 * time)) * (1 + bend * time / seconds),
+            phase => gain * 0.5 * (Sine(phase) + 0.5 * Sine(2 * phase) + 0.33 * Sine(3 * phase) + 0.2 * Sine(4 * phase)), decay: 2.0);
 
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>.</summary>
     public static float[] Normalize(float[] buffer, double peak = 0.7)
@@ -120,6 +99,20 @@ internal static class Synth
             hash = (hash ^ c) * 16777619u;
         }
         return hash;
+    }
+
+    /// <summary>A wave whose frequency changes over time, its phase summed sample by sample so the pitch moves smoothly.</summary>
+    private static void AddSwept(float[] buffer, int sampleRate, double start, double seconds, Func<double, double> frequencyAt, Func<double, double> wave, double decay)
+    {
+        var first = (int)(start * sampleRate);
+        var count = (int)(seconds * sampleRate);
+        var phase = 0.0;
+        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        {
+            var time = (double)i / sampleRate;
+            phase += frequencyAt(time) / sampleRate;
+            buffer[first + i] += (float)(Envelope(time, seconds, decay) * wave(phase));
+        }
     }
 
     // 5 ms attack, exponential decay, and a 10 ms release so every sound ends at 0 without a click.
