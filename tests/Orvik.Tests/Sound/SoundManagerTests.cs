@@ -91,12 +91,12 @@ public sealed class SoundManagerTests : SoundTest
         var sources = first.GameObject.GetComponentsInChildren<Engine.Audio.AudioSource>(includeInactive: true);
 
         SoundManager.Initialize(BasePath, Store);
-        Step();
 
+        Assert.All(sources, s => Assert.False(s.IsPlaying));
+        Step();
         Assert.NotSame(first, SoundManager.Current);
         Assert.True(first.IsDestroyed);
         Assert.Same(SoundManager.Current, GameObject.Find("SoundManager")!.GetComponent<SoundManagerComponent>());
-        Assert.All(sources, s => Assert.False(s.IsPlaying));
         Assert.Empty(first.CachedIds);
     }
 

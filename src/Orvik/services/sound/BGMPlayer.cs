@@ -185,6 +185,7 @@ public sealed class BGMPlayer : ISoundChannel, IDisposable
 
     public void Dispose()
     {
+        Source.Stop();
         GameObject.Destroy(Source.GameObject);
         clips.Clear();
         assets?.Dispose();

@@ -185,6 +185,8 @@ public sealed class SoundChannel : ISoundChannel, IDisposable
     {
         if (!IsDisposed)
         {
+            // Silent at once; the object goes at the end of the frame.
+            Source.Stop();
             GameObject.Destroy(Source.GameObject);
         }
         handle?.Dispose();

@@ -122,6 +122,10 @@ public sealed class SoundManagerComponent : Component, IDisposable
         }
         cache.Clear();
         channels.Clear();
+        foreach (var channel in absolutelyChannels)
+        {
+            channel.Dispose();
+        }
         absolutelyChannels.Clear();
         GameObject.Destroy(GameObject);
     }
