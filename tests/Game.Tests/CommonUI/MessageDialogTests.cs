@@ -1,6 +1,8 @@
 using Common;
 using Engine;
+using Engine.Audio;
 using Engine.UI;
+using Orvik.Sound;
 
 namespace Game.Tests.CommonUI;
 
@@ -11,6 +13,34 @@ public sealed class MessageDialogTests : CommonUITest
 
     private static MessageDialog OnlyDialog() =>
         Assert.Single(GameObject.Find("CommonModule/Dialogs")!.Transform.Children, c => !c.GameObject.IsDestroyed).GameObject.GetComponent<MessageDialog>()!;
+
+    [Fact]
+    public void Opening_plays_the_pop_up_sound_and_closing_the_closing_one_once_the_sound_manager_runs()
+    {
+        var dialog = CommonModule.OpenDialog();
+        dialog.Open();
+        Step(10);
+
+        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        {
+            ["Sound/se_3004_popup_a.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3004_popup_A"),
+            ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),
+        }));
+        var ready = SoundManager.Ready("se_3004_popup_A", "se_3005_popup_B");
+        for (var frames = 0; !ready.IsDone; frames++)
+        {
+            Assert.True(frames < 60, "the sounds were not readied");
+            Step();
+        }
+        var second = CommonModule.OpenDialog();
+        second.Open();
+        Assert.True(SoundManager.SEPlayer.IsNowPlay("se_3004_popup_A"));
+        Assert.False(SoundManager.SEPlayer.IsNowPlay("se_3005_popup_B"));
+
+        second.Close();
+        Assert.True(SoundManager.SEPlayer.IsNowPlay("se_3005_popup_B"));
+        dialog.Close();
+    }
 
     [Fact]
     public void A_button_added_later_stands_before_the_earlier_ones_and_carries_its_text()

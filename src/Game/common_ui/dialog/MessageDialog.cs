@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Orvik.Sound;
+using Sound.Data;
 
 /// <summary>
 /// The modal message box of the whole app: a title, a message and a row of buttons, scaled in and out over 0.1 s of
@@ -117,6 +119,7 @@ public sealed class MessageDialog : Component, ITemplateCheck
         }
         opened = true;
         GameObject.SetActive(true);
+        PlaySound(stop: SoundIDWork.SEPopupDelete, play: SoundIDWork.SEPopupAppeal);
         StartCoroutine(OpenRoutine());
     }
 
@@ -136,7 +139,22 @@ public sealed class MessageDialog : Component, ITemplateCheck
         {
             GameObject.SetActive(true);
         }
+        PlaySound(stop: null, play: SoundIDWork.SEPopupDelete);
         StartCoroutine(CloseRoutine());
+    }
+
+    /// <summary>The pop-up sounds, once the sound manager runs (screens and tests without sound open dialogs silently).</summary>
+    private static void PlaySound(string? stop, string play)
+    {
+        if (SoundManager.Current is not { IsDestroyed: false } sound)
+        {
+            return;
+        }
+        if (stop is not null)
+        {
+            sound.SEPlayer.Stop(stop);
+        }
+        sound.SEPlayer.Play(play);
     }
 
     public IEnumerable<TemplateProblem> CheckTemplate()
