@@ -1,12 +1,22 @@
+extern alias StandInAssembly;
+
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using MessagePack;
+using MessagePack.Resolvers;
 using Orvik.MsgPackEasy;
+using StandInAssembly::StandIn.Handlers;
+using WebAPI;
 
 namespace Bench;
 
-/// <summary>Encoding and decoding an answer of 200 records of 10 fields: the framework's facade against the reference package.</summary>
+/// <summary>
+/// Encoding and decoding with the framework's facade against the reference package, in one run: an answer of 200
+/// records of 10 fields, and the full master-data answer of the sample tables (the largest answer the game gets).
+/// Three launches of 20 iterations keep the ratios steady on a busy machine.
+/// </summary>
+[SimpleJob(launchCount: 3, warmupCount: 5, iterationCount: 20)]
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
@@ -15,6 +25,10 @@ public class MsgPackBenchmark
     private MsgPackBenchResponse response = null!;
     private byte[] ours = null!;
     private byte[] reference = null!;
+    private GetMasterData.ResponseParams masterAnswer = null!;
+    private byte[] masterOurs = null!;
+    private byte[] masterReference = null!;
+    private MessagePackSerializerOptions contractless = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -42,6 +56,19 @@ public class MsgPackBenchmark
         };
         ours = MsgPack.Serialize(response);
         reference = MessagePackSerializer.Serialize(response);
+
+        // The record classes carry no attributes for the package, so it maps them by property name.
+        contractless = ContractlessStandardResolver.Options;
+        var catalog = new MasterCatalog(MasterFolder());
+        masterAnswer = new GetMasterData.ResponseParams { master_info = catalog.Answer(MasterCatalog.Entries.Select(entry => entry.Key)) };
+        masterOurs = MsgPack.Serialize(masterAnswer);
+        masterReference = MessagePackSerializer.Serialize(masterAnswer, contractless);
+        // Both sides must do the same work: the package's reading of the answer must hold what ours holds.
+        var readByPackage = MessagePackSerializer.Deserialize<GetMasterData.ResponseParams>(masterReference, contractless);
+        if (!MsgPack.Serialize(readByPackage).AsSpan().SequenceEqual(masterOurs))
+        {
+            throw new InvalidOperationException("The package reads the master-data answer differently from the framework.");
+        }
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Encode")]
@@ -55,4 +82,32 @@ public class MsgPackBenchmark
 
     [Benchmark, BenchmarkCategory("Decode")]
     public MsgPackBenchResponse DecodeOrvik() => MsgPack.Deserialize<MsgPackBenchResponse>(ours);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("EncodeMaster")]
+    public byte[] EncodeMasterReference() => MessagePackSerializer.Serialize(masterAnswer, contractless);
+
+    [Benchmark, BenchmarkCategory("EncodeMaster")]
+    public byte[] EncodeMasterOrvik() => MsgPack.Serialize(masterAnswer);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("DecodeMaster")]
+    public GetMasterData.ResponseParams DecodeMasterReference() => MessagePackSerializer.Deserialize<GetMasterData.ResponseParams>(masterReference, contractless);
+
+    [Benchmark, BenchmarkCategory("DecodeMaster")]
+    public GetMasterData.ResponseParams DecodeMasterOrvik() => MsgPack.Deserialize<GetMasterData.ResponseParams>(masterOurs);
+
+    /// <summary>The stand-in's master tables: beside the build output, or in the repository the benchmark runs from.</summary>
+    private static string MasterFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            foreach (var candidate in new[] { Path.Combine(folder.FullName, "data", "master"), Path.Combine(folder.FullName, "server", "StandIn", "data", "master") })
+            {
+                if (Directory.Exists(candidate))
+                {
+                    return candidate;
+                }
+            }
+        }
+        throw new DirectoryNotFoundException("The stand-in server's master tables were not found.");
+    }
 }

@@ -12,11 +12,13 @@ public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<ILis
 {
     private readonly Func<int, IList> constructor;
     private readonly IMsgPackDeserializer itemDeserializer;
+    private readonly ListReader? typedReader;
 
     public ArrayDeserializer(Type listType, Type elementType, IMsgPackDeserializer itemDeserializer)
     {
         constructor = Constructor(listType, elementType);
         this.itemDeserializer = itemDeserializer;
+        typedReader = ListReader.For(listType, elementType, itemDeserializer);
     }
 
     public virtual object? Deserialize(byte[] bytes, uint offset, out uint length) => DeserializeValue(bytes, offset, out length);
@@ -29,6 +31,10 @@ public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<ILis
             return null;
         }
         var count = MsgBinary.ReadArrayHeader(bytes, offset, out length);
+        if (typedReader is not null)
+        {
+            return typedReader.Read(bytes, offset, count, ref length);
+        }
         var target = constructor(count);
         var fixedLength = target.IsFixedSize;
         for (var i = 0; i < count; i++)
@@ -36,9 +42,13 @@ public class ArrayDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<ILis
             var item = itemDeserializer.Deserialize(bytes, offset + length, out var itemLength);
             length += itemLength;
             if (fixedLength)
+            {
                 target[i] = item;
+            }
             else
+            {
                 target.Add(item);
+            }
         }
         return target;
     }

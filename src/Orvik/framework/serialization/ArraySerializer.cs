@@ -6,8 +6,13 @@ namespace Orvik.Serialization.MsgPackInternal;
 public class ArraySerializer : IMsgPackSerializer, IMsgPackSerializer<IList?>
 {
     private readonly IMsgPackSerializer itemSerializer;
+    private readonly ListWriter? typedWriter;
 
     public ArraySerializer(IMsgPackSerializer itemSerializer) => this.itemSerializer = itemSerializer;
+
+    /// <summary>A serializer that also knows the element type, so lists of value types are written without boxing.</summary>
+    internal ArraySerializer(IMsgPackSerializer itemSerializer, Type elementType)
+        : this(itemSerializer) => typedWriter = ListWriter.For(elementType, itemSerializer);
 
     public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, (IList?)value);
 
@@ -18,9 +23,15 @@ public class ArraySerializer : IMsgPackSerializer, IMsgPackSerializer<IList?>
             stream.WriteByte(MsgCode.Nil);
             return;
         }
+        if (typedWriter is not null && typedWriter.TryWrite(stream, value))
+        {
+            return;
+        }
         var count = value.Count;
         MsgBinary.WriteArrayHeader(stream, count);
         for (var i = 0; i < count; i++)
+        {
             itemSerializer.Serialize(stream, value[i]);
+        }
     }
 }

@@ -12,18 +12,20 @@ public class ClassDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<obje
     private static readonly Dictionary<Type, IPrimitivePropertyDeserializerFactory> factorys =
         PrimitiveTypes.Factories<IPrimitivePropertyDeserializerFactory>(typeof(PrimitivePropertyDeserializerFactory<>));
 
-    private readonly Dictionary<string, IPropertyDeserializer> propertyDeserializers;
-    private readonly Dictionary<string, IPropertyDeserializer>.AlternateLookup<ReadOnlySpan<char>> byKeyText;
+    private readonly IPropertyDeserializer[] deserializers;
+    private readonly byte[][] utf8Names;
+    private readonly Dictionary<string, int> indexes;
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> indexByKeyText;
     private readonly Func<object> construct;
     private readonly object? absent;
 
     public ClassDeserializer(Type type)
     {
-        propertyDeserializers = RecordProperties.Of(type).ToDictionary(
-            p => p.Name,
-            p => factorys.TryGetValue(p.PropertyType, out var factory) ? factory.BuildDeserializer(p) : new ReferencePropertyDeserialzier(p),
-            StringComparer.Ordinal);
-        byKeyText = propertyDeserializers.GetAlternateLookup<ReadOnlySpan<char>>();
+        var properties = RecordProperties.Of(type);
+        deserializers = [.. properties.Select(p => factorys.TryGetValue(p.PropertyType, out var factory) ? factory.BuildDeserializer(p) : new ReferencePropertyDeserialzier(p))];
+        utf8Names = [.. properties.Select(p => StringSerializer.UTF8.GetBytes(p.Name))];
+        indexes = properties.Select((p, i) => (p.Name, i)).ToDictionary(entry => entry.Name, entry => entry.i, StringComparer.Ordinal);
+        indexByKeyText = indexes.GetAlternateLookup<ReadOnlySpan<char>>();
         construct = PropertyAccessors.Constructor(type);
         // A struct record has no absent form of its own; it reads as its default value.
         absent = type.IsValueType ? construct() : null;
@@ -40,38 +42,52 @@ public class ClassDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<obje
         }
         var count = MsgBinary.ReadMapHeader(bytes, offset, out length);
         var record = construct();
+        var expected = 0;
         for (var i = 0; i < count; i++)
         {
-            var property = FindProperty(bytes, offset + length, out var keyLength);
+            var index = FindProperty(bytes, offset + length, expected, out var keyLength);
             length += keyLength;
             uint valueLength;
-            if (property is null)
+            if (index < 0)
+            {
                 MsgBinary.ReadDynamic(bytes, offset + length, out valueLength);
+            }
             else
-                property.Deserialize(record, bytes, offset + length, out valueLength);
+            {
+                deserializers[index].Deserialize(record, bytes, offset + length, out valueLength);
+                expected = index + 1;
+            }
             length += valueLength;
         }
         return record;
     }
 
-    /// <summary>The property that the key at <paramref name="offset"/> names, read as text; none for a nil or unknown key.</summary>
-    private IPropertyDeserializer? FindProperty(byte[] bytes, uint offset, out uint length)
+    /// <summary>
+    /// The index of the property that the key at <paramref name="offset"/> names, read as text; −1 for a nil or unknown
+    /// key. Writers send the keys in record order, so the property at <paramref name="expected"/> (the one after the
+    /// last found) is tried first by its UTF-8 bytes: a property name is plain text, so equal bytes mean equal names.
+    /// </summary>
+    private int FindProperty(byte[] bytes, uint offset, int expected, out uint length)
     {
         if (MsgBinary.IsString(bytes[offset]))
         {
-            // The usual case: look the key up by its characters without making a string of it.
             var count = MsgBinary.ReadStringHeader(bytes, offset, out var header);
             length = header + (uint)count;
             var utf8 = bytes.AsSpan((int)(offset + header), count);
+            if (expected < utf8Names.Length && utf8.SequenceEqual(utf8Names[expected]))
+            {
+                return expected;
+            }
+            // Otherwise look the key up by its characters without making a string of it.
             if (count <= StackKeyLength)
             {
                 Span<char> chars = stackalloc char[count];
                 var written = StringSerializer.UTF8.GetChars(utf8, chars);
-                return byKeyText.TryGetValue(chars[..written], out var found) ? found : null;
+                return indexByKeyText.TryGetValue(chars[..written], out var found) ? found : -1;
             }
-            return propertyDeserializers.GetValueOrDefault(StringSerializer.UTF8.GetString(utf8));
+            return indexes.GetValueOrDefault(StringSerializer.UTF8.GetString(utf8), -1);
         }
         var key = MsgPackDeserializer<string?>.Deserialize(bytes, offset, out length);
-        return key is null ? null : propertyDeserializers.GetValueOrDefault(key);
+        return key is null ? -1 : indexes.GetValueOrDefault(key, -1);
     }
 }

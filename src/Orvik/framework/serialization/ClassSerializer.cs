@@ -1,3 +1,6 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
 namespace Orvik.Serialization.MsgPackInternal;
 
 /// <summary>
@@ -11,6 +14,7 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
 
     private readonly IPropertySerializer[] propertySerializers;
     private readonly byte[][] encodedNames;
+    private readonly Action<object, Stream> writeProperties;
 
     public ClassSerializer(Type type)
     {
@@ -18,6 +22,7 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
             .Select(p => factorys.TryGetValue(p.PropertyType, out var factory) ? factory.BuildSerializer(p) : new ReferencePropertySerializer(p))
             .ToArray();
         encodedNames = propertySerializers.Select(p => EncodeName(p.Name)).ToArray();
+        writeProperties = CompileWriter(type);
     }
 
     public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, value);
@@ -30,12 +35,40 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
             return;
         }
         MsgBinary.WriteMapHeader(stream, propertySerializers.Length);
+        writeProperties(value, stream);
+    }
+
+    /// <summary>Each property's key and value in record order, compiled into one delegate from the property serializers' writes.</summary>
+    private Action<object, Stream> CompileWriter(Type type)
+    {
+        var target = Expression.Parameter(typeof(object), "target");
+        var stream = Expression.Parameter(typeof(Stream), "stream");
+        var writeName = typeof(ClassSerializer).GetMethod(nameof(WriteName), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var body = new List<Expression>();
+        var variables = new List<ParameterExpression>();
+        Expression record;
+        if (type.IsValueType)
+        {
+            // A struct record is worked on in its box, as the property getters do.
+            record = Expression.Unbox(target, type);
+        }
+        else
+        {
+            var typed = Expression.Variable(type, "record");
+            variables.Add(typed);
+            body.Add(Expression.Assign(typed, Expression.Convert(target, type)));
+            record = typed;
+        }
         for (var i = 0; i < propertySerializers.Length; i++)
         {
-            stream.Write(encodedNames[i]);
-            propertySerializers[i].Serialize(value, stream);
+            body.Add(Expression.Call(writeName, stream, Expression.Constant(encodedNames[i])));
+            body.Add(((IPropertyWriteExpression)propertySerializers[i]).Write(record, stream));
         }
+        body.Add(Expression.Empty());
+        return Expression.Lambda<Action<object, Stream>>(Expression.Block(variables, body), target, stream).Compile();
     }
+
+    private static void WriteName(Stream stream, byte[] name) => stream.Write(name);
 
     /// <summary>The key of a property as its str value, prepared once instead of per record.</summary>
     private static byte[] EncodeName(string name)

@@ -29,26 +29,27 @@ public static class MsgBinary
 
     public static void WriteUInt16(Stream stream, ushort value)
     {
-        stream.WriteByte((byte)(value >> 8));
-        stream.WriteByte((byte)value);
+        Span<byte> bytes = stackalloc byte[sizeof(ushort)];
+        BinaryPrimitives.WriteUInt16BigEndian(bytes, value);
+        stream.Write(bytes);
     }
 
     public static void WriteInt16(Stream stream, short value) => WriteUInt16(stream, (ushort)value);
 
     public static void WriteUInt32(Stream stream, uint value)
     {
-        stream.WriteByte((byte)(value >> 24));
-        stream.WriteByte((byte)(value >> 16));
-        stream.WriteByte((byte)(value >> 8));
-        stream.WriteByte((byte)value);
+        Span<byte> bytes = stackalloc byte[sizeof(uint)];
+        BinaryPrimitives.WriteUInt32BigEndian(bytes, value);
+        stream.Write(bytes);
     }
 
     public static void WriteInt32(Stream stream, int value) => WriteUInt32(stream, (uint)value);
 
     public static void WriteUInt64(Stream stream, ulong value)
     {
-        WriteUInt32(stream, (uint)(value >> 32));
-        WriteUInt32(stream, (uint)value);
+        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
+        BinaryPrimitives.WriteUInt64BigEndian(bytes, value);
+        stream.Write(bytes);
     }
 
     public static void WriteInt64(Stream stream, long value) => WriteUInt64(stream, (ulong)value);
@@ -83,18 +84,15 @@ public static class MsgBinary
     {
         if (length <= byte.MaxValue)
         {
-            stream.WriteByte(code8);
-            stream.WriteByte((byte)length);
+            WriteCoded(stream, code8, (uint)length, sizeof(byte));
         }
         else if (length <= ushort.MaxValue)
         {
-            stream.WriteByte(code16);
-            WriteUInt16(stream, (ushort)length);
+            WriteCoded(stream, code16, (uint)length, sizeof(ushort));
         }
         else
         {
-            stream.WriteByte(code32);
-            WriteUInt32(stream, (uint)length);
+            WriteCoded(stream, code32, (uint)length, sizeof(uint));
         }
     }
 
@@ -120,14 +118,21 @@ public static class MsgBinary
         }
         else if (length <= ushort.MaxValue)
         {
-            stream.WriteByte(code16);
-            WriteUInt16(stream, (ushort)length);
+            WriteCoded(stream, code16, (uint)length, sizeof(ushort));
         }
         else
         {
-            stream.WriteByte(code32);
-            WriteUInt32(stream, (uint)length);
+            WriteCoded(stream, code32, (uint)length, sizeof(uint));
         }
+    }
+
+    /// <summary>A type code followed by the lowest <paramref name="width"/> bytes of <paramref name="value"/>, big-endian, in one write.</summary>
+    internal static void WriteCoded(Stream stream, byte code, ulong value, int width)
+    {
+        Span<byte> bytes = stackalloc byte[1 + sizeof(ulong)];
+        bytes[0] = code;
+        BinaryPrimitives.WriteUInt64BigEndian(bytes[1..], width == sizeof(ulong) ? value : value << (8 * (sizeof(ulong) - width)));
+        stream.Write(bytes[..(1 + width)]);
     }
 
     public static byte ReadUInt8(byte[] bytes, long offset) => bytes[Start(bytes, offset, 1)];

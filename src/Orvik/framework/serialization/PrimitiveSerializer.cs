@@ -63,8 +63,7 @@ public static class PrimitiveSerializer
     {
         public override void SerializeValue(Stream stream, float value)
         {
-            stream.WriteByte(MsgCode.Float32);
-            MsgBinary.WriteFloat32(stream, value);
+            MsgBinary.WriteCoded(stream, MsgCode.Float32, BitConverter.SingleToUInt32Bits(value), sizeof(float));
         }
     }
 
@@ -72,8 +71,7 @@ public static class PrimitiveSerializer
     {
         public override void SerializeValue(Stream stream, double value)
         {
-            stream.WriteByte(MsgCode.Float64);
-            MsgBinary.WriteFloat64(stream, value);
+            MsgBinary.WriteCoded(stream, MsgCode.Float64, BitConverter.DoubleToUInt64Bits(value), sizeof(double));
         }
     }
 
@@ -96,23 +94,19 @@ public static class PrimitiveSerializer
         }
         else if (value <= byte.MaxValue)
         {
-            stream.WriteByte(MsgCode.UInt8);
-            stream.WriteByte((byte)value);
+            MsgBinary.WriteCoded(stream, MsgCode.UInt8, value, sizeof(byte));
         }
         else if (value <= ushort.MaxValue)
         {
-            stream.WriteByte(MsgCode.UInt16);
-            MsgBinary.WriteUInt16(stream, (ushort)value);
+            MsgBinary.WriteCoded(stream, MsgCode.UInt16, value, sizeof(ushort));
         }
         else if (value <= uint.MaxValue)
         {
-            stream.WriteByte(MsgCode.UInt32);
-            MsgBinary.WriteUInt32(stream, (uint)value);
+            MsgBinary.WriteCoded(stream, MsgCode.UInt32, value, sizeof(uint));
         }
         else
         {
-            stream.WriteByte(MsgCode.UInt64);
-            MsgBinary.WriteUInt64(stream, value);
+            MsgBinary.WriteCoded(stream, MsgCode.UInt64, value, sizeof(ulong));
         }
     }
 
@@ -124,23 +118,19 @@ public static class PrimitiveSerializer
         }
         else if (value is >= sbyte.MinValue and <= sbyte.MaxValue)
         {
-            stream.WriteByte(MsgCode.Int8);
-            stream.WriteByte((byte)value);
+            MsgBinary.WriteCoded(stream, MsgCode.Int8, (byte)value, sizeof(byte));
         }
         else if (value is >= short.MinValue and <= short.MaxValue)
         {
-            stream.WriteByte(MsgCode.Int16);
-            MsgBinary.WriteInt16(stream, (short)value);
+            MsgBinary.WriteCoded(stream, MsgCode.Int16, (ushort)value, sizeof(ushort));
         }
         else if (value is >= int.MinValue and <= int.MaxValue)
         {
-            stream.WriteByte(MsgCode.Int32);
-            MsgBinary.WriteInt32(stream, (int)value);
+            MsgBinary.WriteCoded(stream, MsgCode.Int32, (uint)value, sizeof(uint));
         }
         else
         {
-            stream.WriteByte(MsgCode.Int64);
-            MsgBinary.WriteInt64(stream, value);
+            MsgBinary.WriteCoded(stream, MsgCode.Int64, (ulong)value, sizeof(ulong));
         }
     }
 }

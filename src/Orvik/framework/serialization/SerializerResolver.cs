@@ -46,7 +46,7 @@ public static class SerializerResolver
         if (MsgPackTypes.IsDictionary(type, out var keyType, out var valueType))
             return new MapSerializer(GetSerializer(keyType), GetSerializer(valueType));
         if (MsgPackTypes.IsList(type, out var elementType))
-            return new ArraySerializer(GetSerializer(elementType));
+            return new ArraySerializer(GetSerializer(elementType), elementType);
         return new ClassSerializer(type);
     }
 }
