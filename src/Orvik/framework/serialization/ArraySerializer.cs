@@ -20,7 +20,7 @@ public class ArraySerializer : IMsgPackSerializer, IMsgPackSerializer<IList?>
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         if (typedWriter is not null && typedWriter.TryWrite(stream, value))

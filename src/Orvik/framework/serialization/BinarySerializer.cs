@@ -9,10 +9,10 @@ public class BinarySerializer : IMsgPackSerializer, IMsgPackSerializer<byte[]?>
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         MsgBinary.WriteBinaryHeader(stream, value.Length);
-        stream.Write(value);
+        MsgBinary.WriteBytes(stream, value);
     }
 }

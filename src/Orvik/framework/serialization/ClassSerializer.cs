@@ -31,7 +31,7 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         MsgBinary.WriteMapHeader(stream, propertySerializers.Length);
@@ -68,7 +68,7 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
         return Expression.Lambda<Action<object, Stream>>(Expression.Block(variables, body), target, stream).Compile();
     }
 
-    private static void WriteName(Stream stream, byte[] name) => stream.Write(name);
+    private static void WriteName(Stream stream, byte[] name) => MsgBinary.WriteBytes(stream, name);
 
     /// <summary>The key of a property as its str value, prepared once instead of per record.</summary>
     private static byte[] EncodeName(string name)

@@ -20,7 +20,7 @@ public class MapSerializer : IMsgPackSerializer, IMsgPackSerializer<IDictionary?
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         MsgBinary.WriteMapHeader(stream, value.Count);

@@ -23,15 +23,15 @@ public static class MsgBinary
     /// <summary>The most elements or entries that a reader reserves room for before reading them.</summary>
     internal const int InitialCapacityLimit = 1024;
 
-    public static void WriteUInt8(Stream stream, byte value) => stream.WriteByte(value);
+    public static void WriteUInt8(Stream stream, byte value) => WriteByte(stream, value);
 
-    public static void WriteInt8(Stream stream, sbyte value) => stream.WriteByte((byte)value);
+    public static void WriteInt8(Stream stream, sbyte value) => WriteByte(stream, (byte)value);
 
     public static void WriteUInt16(Stream stream, ushort value)
     {
         Span<byte> bytes = stackalloc byte[sizeof(ushort)];
         BinaryPrimitives.WriteUInt16BigEndian(bytes, value);
-        stream.Write(bytes);
+        WriteBytes(stream, bytes);
     }
 
     public static void WriteInt16(Stream stream, short value) => WriteUInt16(stream, (ushort)value);
@@ -40,7 +40,7 @@ public static class MsgBinary
     {
         Span<byte> bytes = stackalloc byte[sizeof(uint)];
         BinaryPrimitives.WriteUInt32BigEndian(bytes, value);
-        stream.Write(bytes);
+        WriteBytes(stream, bytes);
     }
 
     public static void WriteInt32(Stream stream, int value) => WriteUInt32(stream, (uint)value);
@@ -49,7 +49,7 @@ public static class MsgBinary
     {
         Span<byte> bytes = stackalloc byte[sizeof(ulong)];
         BinaryPrimitives.WriteUInt64BigEndian(bytes, value);
-        stream.Write(bytes);
+        WriteBytes(stream, bytes);
     }
 
     public static void WriteInt64(Stream stream, long value) => WriteUInt64(stream, (ulong)value);
@@ -64,7 +64,7 @@ public static class MsgBinary
             throw new InvalidOperationException("WriteStringHeader Error: length < 0");
         if (length <= 31)
         {
-            stream.WriteByte((byte)(MsgCode.FixStr | length));
+            WriteByte(stream, (byte)(MsgCode.FixStr | length));
         }
         else
         {
@@ -114,7 +114,7 @@ public static class MsgBinary
     {
         if (length <= 15)
         {
-            stream.WriteByte((byte)(fix | length));
+            WriteByte(stream, (byte)(fix | length));
         }
         else if (length <= ushort.MaxValue)
         {
@@ -127,12 +127,41 @@ public static class MsgBinary
     }
 
     /// <summary>A type code followed by the lowest <paramref name="width"/> bytes of <paramref name="value"/>, big-endian, in one write.</summary>
+    /// <summary>
+    /// One byte to <paramref name="stream"/>. The facade's own buffer is written directly: the writers call this for
+    /// nearly every value, and the stream's virtual entry would cost more than the write.
+    /// </summary>
+    internal static void WriteByte(Stream stream, byte value)
+    {
+        if (stream is PooledByteStream pooled)
+        {
+            pooled.Append(value);
+        }
+        else
+        {
+            stream.WriteByte(value);
+        }
+    }
+
+    /// <summary>Bytes to <paramref name="stream"/>, the facade's own buffer directly.</summary>
+    internal static void WriteBytes(Stream stream, ReadOnlySpan<byte> bytes)
+    {
+        if (stream is PooledByteStream pooled)
+        {
+            pooled.Append(bytes);
+        }
+        else
+        {
+            stream.Write(bytes);
+        }
+    }
+
     internal static void WriteCoded(Stream stream, byte code, ulong value, int width)
     {
         Span<byte> bytes = stackalloc byte[1 + sizeof(ulong)];
         bytes[0] = code;
         BinaryPrimitives.WriteUInt64BigEndian(bytes[1..], width == sizeof(ulong) ? value : value << (8 * (sizeof(ulong) - width)));
-        stream.Write(bytes[..(1 + width)]);
+        WriteBytes(stream, bytes[..(1 + width)]);
     }
 
     public static byte ReadUInt8(byte[] bytes, long offset) => bytes[Start(bytes, offset, 1)];

@@ -9,7 +9,7 @@ public class ObjectSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         var type = value.GetType();

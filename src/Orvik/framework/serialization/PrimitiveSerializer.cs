@@ -16,7 +16,7 @@ public static class PrimitiveSerializer
 
     public sealed class Boolean : SerializerBase<bool>
     {
-        public override void SerializeValue(Stream stream, bool value) => stream.WriteByte(value ? MsgCode.True : MsgCode.False);
+        public override void SerializeValue(Stream stream, bool value) => MsgBinary.WriteByte(stream, value ? MsgCode.True : MsgCode.False);
     }
 
     public sealed class UInt8 : SerializerBase<byte>
@@ -82,7 +82,7 @@ public static class PrimitiveSerializer
             if (value.HasValue)
                 MsgPackSerializer<T>.Serialize(stream, value.GetValueOrDefault());
             else
-                stream.WriteByte(MsgCode.Nil);
+                MsgBinary.WriteByte(stream, MsgCode.Nil);
         }
     }
 
@@ -90,7 +90,7 @@ public static class PrimitiveSerializer
     {
         if (value <= MsgCode.PositiveFixInt)
         {
-            stream.WriteByte((byte)value);
+            MsgBinary.WriteByte(stream, (byte)value);
         }
         else if (value <= byte.MaxValue)
         {
@@ -114,7 +114,7 @@ public static class PrimitiveSerializer
     {
         if (value is >= -32 and <= MsgCode.PositiveFixInt)
         {
-            stream.WriteByte((byte)value);
+            MsgBinary.WriteByte(stream, (byte)value);
         }
         else if (value is >= sbyte.MinValue and <= sbyte.MaxValue)
         {

@@ -20,7 +20,7 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
     {
         if (value is null)
         {
-            stream.WriteByte(MsgCode.Nil);
+            MsgBinary.WriteByte(stream, MsgCode.Nil);
             return;
         }
         if (value.Length <= StackChars)
@@ -31,7 +31,7 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
             var count = UTF8.GetBytes(value, buffer[HeaderRoom..]);
             var start = HeaderRoom - HeaderLength(count);
             WriteHeader(buffer[start..HeaderRoom], count);
-            stream.Write(buffer[start..(HeaderRoom + count)]);
+            MsgBinary.WriteBytes(stream, buffer[start..(HeaderRoom + count)]);
             return;
         }
         var rented = ArrayPool<byte>.Shared.Rent(UTF8.GetByteCount(value));
@@ -68,6 +68,6 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
     private static void Write(Stream stream, ReadOnlySpan<byte> utf8)
     {
         MsgBinary.WriteStringHeader(stream, utf8.Length);
-        stream.Write(utf8);
+        MsgBinary.WriteBytes(stream, utf8);
     }
 }
