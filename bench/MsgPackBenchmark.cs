@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
+using Data;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using MessagePack;
@@ -59,8 +60,8 @@ public class MsgPackBenchmark
 
         // The record classes carry no attributes for the package, so it maps them by property name.
         contractless = ContractlessStandardResolver.Options;
-        var catalog = new MasterCatalog(MasterFolder());
-        masterAnswer = new GetMasterData.ResponseParams { master_info = catalog.Answer(MasterCatalog.Entries.Select(entry => entry.Key)) };
+        var files = new MasterTableFiles(MasterFolder());
+        masterAnswer = new GetMasterData.ResponseParams { master_info = files.Answer(MasterCatalog.Entries.Select(entry => entry.Label)) };
         masterOurs = MsgPack.Serialize(masterAnswer);
         masterReference = MessagePackSerializer.Serialize(masterAnswer, contractless);
         // Both sides must do the same work: the package's reading of the answer must hold what ours holds.
