@@ -8,7 +8,7 @@ using Engine.Text;
 
 namespace App;
 
-/// <summary>Opens the game's window with the Japanese font and loads the first screen (or a scene asked for by name).</summary>
+/// <summary>Opens the game's window with the Japanese font, composes the game and loads the first screen (or a scene asked for by name).</summary>
 public static class AppLauncher
 {
     public const string Title = "格闘カードバトル";
@@ -23,8 +23,9 @@ public static class AppLauncher
     };
 
     /// <summary>
-    /// Finds the font, opens the window and loads <paramref name="scene"/> (the first screen when null); null, with the
-    /// reason written to <paramref name="errors"/>, when the scene is unknown or there is no Japanese font.
+    /// Finds the font, opens the window, composes the game (<see cref="GameStartup"/>) and loads <paramref name="scene"/>
+    /// (the first screen when null); null, with the reason written to <paramref name="errors"/>, when the scene is
+    /// unknown, there is no Japanese font or the settings file is missing or broken.
     /// </summary>
     public static WindowHost? Open(TextWriter errors, string? scene = null)
     {
@@ -48,6 +49,16 @@ public static class AppLauncher
         catch (InvalidOperationException exception)
         {
             errors.WriteLine(exception.Message);
+            return null;
+        }
+        try
+        {
+            GameStartup.Start();
+        }
+        catch (InvalidDataException exception)
+        {
+            errors.WriteLine(exception.Message);
+            host.Dispose();
             return null;
         }
         foreach (var (name, build) in Scenes)

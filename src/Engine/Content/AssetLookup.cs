@@ -5,14 +5,21 @@ namespace Engine.Content;
 
 /// <summary>
 /// Finds the assets that prefab and scene files name by path (sprites and textures). The asset manager installs its
-/// own <see cref="Resolver"/>; until then every path gets a white placeholder of its own, named by the path.
+/// own <see cref="Resolver"/> in the running world; until then, and when no world runs, every path gets a white
+/// placeholder of its own, named by the path.
 /// </summary>
 public static class AssetLookup
 {
-    private static readonly ConcurrentDictionary<(string Path, Type Type), object> Placeholders = new();
+    private static readonly ConcurrentDictionary<(string Path, Type Type), object> placeholders = new();
 
-    /// <summary>The asset at a path for a field of the given type, or null when there is none (a load error).</summary>
-    public static Func<string, Type, object?> Resolver { get; set; } = Placeholder;
+    /// <summary>The running world's lookup: the asset at a path for a field of the given type, or null (a load error).</summary>
+    public static Func<string, Type, object?> Resolver
+    {
+        get => World.IsRunning ? State.Resolver : Placeholder;
+        set => State.Resolver = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private static AssetLookupState State => World.Current.Registry.GetOrAdd(() => new AssetLookupState(Placeholder));
 
     public static object? Find(string path, Type type) => Resolver(path, type);
 
@@ -22,7 +29,7 @@ public static class AssetLookup
         {
             return null;
         }
-        return Placeholders.GetOrAdd((path, type), static key =>
+        return placeholders.GetOrAdd((path, type), static key =>
         {
             var texture = new Texture(4, 4, Texture.Solid(4, 4, Color.White).Pixels) { Name = key.Path };
             return key.Type == typeof(Texture) ? texture : new Sprite(texture) { Name = key.Path };

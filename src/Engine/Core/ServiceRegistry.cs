@@ -3,10 +3,12 @@ namespace Engine;
 /// <summary>
 /// The services of one world by type: framework state (the web API client, caches, scene registry, record tables,
 /// locks and hooks) lives here rather than in static fields, so a new world starts with none of the last one's state.
-/// Disposable services are disposed with the world, the last added first.
+/// Disposable services are disposed with the world, the last added first. Safe on any thread (the web API's worker
+/// reaches its state through it); each service says whether it is.
 /// </summary>
 public sealed class ServiceRegistry : IDisposable
 {
+    private readonly object gate = new();
     private readonly Dictionary<Type, object> services = [];
     private readonly List<object> order = [];
     private bool disposed;
@@ -15,53 +17,74 @@ public sealed class ServiceRegistry : IDisposable
     public T Add<T>(T service) where T : class
     {
         ArgumentNullException.ThrowIfNull(service);
-        ObjectDisposedException.ThrowIf(disposed, this);
-        if (!services.TryAdd(typeof(T), service))
+        lock (gate)
         {
-            throw new InvalidOperationException($"A {typeof(T).Name} is registered already.");
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (!services.TryAdd(typeof(T), service))
+            {
+                throw new InvalidOperationException($"A {typeof(T).Name} is registered already.");
+            }
+            order.Add(service);
+            return service;
         }
-        order.Add(service);
-        return service;
     }
 
     /// <summary>The registered <typeparamref name="T"/>; an error naming the type when there is none.</summary>
     public T Get<T>() where T : class =>
-        services.TryGetValue(typeof(T), out var service)
-            ? (T)service
-            : throw new InvalidOperationException($"No {typeof(T).Name} is registered in this world.");
+        TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No {typeof(T).Name} is registered in this world.");
 
     public bool TryGet<T>([System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out T service) where T : class
     {
-        if (services.TryGetValue(typeof(T), out var found))
+        lock (gate)
         {
-            service = (T)found;
-            return true;
+            if (services.TryGetValue(typeof(T), out var found))
+            {
+                service = (T)found;
+                return true;
+            }
         }
         service = null;
         return false;
     }
 
-    /// <summary>The registered <typeparamref name="T"/>, made by <paramref name="create"/> and added on first use.</summary>
-    public T GetOrAdd<T>(Func<T> create) where T : class =>
-        services.TryGetValue(typeof(T), out var service) ? (T)service : Add(create());
+    /// <summary>The registered <typeparamref name="T"/>, made by <paramref name="create"/> (under the lock) and added on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        lock (gate)
+        {
+            return services.TryGetValue(typeof(T), out var service) ? (T)service : Add(create());
+        }
+    }
 
-    public bool Contains<T>() where T : class => services.ContainsKey(typeof(T));
+    public bool Contains<T>() where T : class
+    {
+        lock (gate)
+        {
+            return services.ContainsKey(typeof(T));
+        }
+    }
 
     public void Dispose()
     {
-        if (disposed)
+        object[] owned;
+        lock (gate)
         {
-            return;
+            if (disposed)
+            {
+                return;
+            }
+            disposed = true;
+            owned = [.. order];
+            services.Clear();
+            order.Clear();
         }
-        disposed = true;
-        for (var i = order.Count - 1; i >= 0; i--)
+        for (var i = owned.Length - 1; i >= 0; i--)
         {
-            if (order[i] is IDisposable disposable)
+            if (owned[i] is IDisposable disposable)
             {
                 Component.Safe(disposable.Dispose);
             }
         }
-        services.Clear();
-        order.Clear();
     }
 }

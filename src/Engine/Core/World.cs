@@ -19,18 +19,21 @@ namespace Engine;
 /// </remarks>
 public sealed class World : IDisposable
 {
-    private static World? current;
+    // The world of this flow of work: a test's thread and the tasks it starts see its own world, so worlds on
+    // separate threads (tests run in parallel) never meet. One world runs in a flow at a time.
+    private static readonly AsyncLocal<World?> current = new();
     private readonly List<Component> components = [];
     private readonly List<object> destroyQueue = [];
     private readonly List<Action> endOfFrame = [];
     private readonly Subject<bool> pauseChanged = new();
     private readonly SynchronizationContext? previousContext;
     private readonly int mainThreadId;
+    private bool disposed;
 
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        if (current is not null)
+        if (IsRunning)
         {
             throw new InvalidOperationException("An engine world is running already; dispose it first.");
         }
@@ -46,16 +49,18 @@ public sealed class World : IDisposable
         Audio = new AudioMixer(Clock);
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Dispatcher);
-        ObservableSystem.DefaultFrameProvider = UpdateProvider;
-        ObservableSystem.DefaultTimeProvider = ScaledTime;
+        ObservableSystem.DefaultFrameProvider = CurrentWorldFrameProvider.Instance;
+        ObservableSystem.DefaultTimeProvider = CurrentWorldTimeProvider.Instance;
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
-        current = this;
+        current.Value = this;
     }
 
     /// <summary>The running world.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No engine world is running; start a host first.");
+    /// <summary>The running world of this flow of work (its thread and the tasks started from it).</summary>
+    public static World Current =>
+        current.Value is { disposed: false } world ? world : throw new InvalidOperationException("No engine world is running; start a host first.");
 
-    public static bool IsRunning => current is not null;
+    public static bool IsRunning => current.Value is { disposed: false };
 
     public GameClock Clock { get; } = new();
 
@@ -79,6 +84,9 @@ public sealed class World : IDisposable
     public EventSystem Events { get; }
 
     public HostServices Services { get; } = new();
+
+    /// <summary>The log's filter and the sinks added while this world runs.</summary>
+    public LogSinks LogSinks { get; } = new();
 
     /// <summary>The framework's and the game's state for this world, disposed with it.</summary>
     public ServiceRegistry Registry { get; } = new();
@@ -182,7 +190,7 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
-        if (current != this)
+        if (disposed || current.Value != this)
         {
             return;
         }
@@ -198,7 +206,8 @@ public sealed class World : IDisposable
         Audio.Dispose();
         pauseChanged.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
-        current = null;
+        disposed = true;
+        current.Value = null;
     }
 
     internal void Register(Component component) => components.Add(component);

@@ -36,7 +36,8 @@ public sealed class DeviceFolders
     public static DeviceFolders FromEnvironment(string applicationName) =>
         FromEnvironment(applicationName, Environment.GetEnvironmentVariable);
 
-    internal static DeviceFolders FromEnvironment(string applicationName, Func<string, string?> environment)
+    /// <summary>The folders as <paramref name="environment"/> (a variable-name lookup) places them.</summary>
+    public static DeviceFolders FromEnvironment(string applicationName, Func<string, string?> environment)
     {
         ArgumentException.ThrowIfNullOrEmpty(applicationName);
         if (applicationName is "." or ".." || applicationName.IndexOfAny(['/', '\\', '\0']) >= 0)

@@ -11,8 +11,8 @@ namespace Data;
 /// files, downloads every other table in one call, stores and saves it, and rewrites the log.
 /// </summary>
 /// <remarks>
-/// The cache lies in the folder "data" of <see cref="TemporaryCachePath"/>, the engine's temporary-cache folder,
-/// which start-up sets before the first run (tests point it at a folder of their own). Everything runs on the main
+/// The cache lies in the folder "data" of <see cref="TemporaryCachePath"/>, the device's temporary-cache folder,
+/// which start-up sets in each world before the first run (tests point it at a folder of their own). Everything runs on the main
 /// thread; callers never start two runs at once.
 /// <para>
 /// The new log gives a table the server's stamp only when the store and the cache file both hold that version: the
@@ -25,11 +25,21 @@ public static class MasterDataManager
 {
     private const string Tag = "[MasterDataManager]";
 
-    /// <summary>Switches the loader's log lines on; off, and nothing in the game sets it.</summary>
-    public static bool enableLog { get; set; }
+    /// <summary>Switches the loader's log lines on in the running world; off, and nothing in the game sets it.</summary>
+    public static bool enableLog
+    {
+        get => Settings.EnableLog;
+        set => Settings.EnableLog = value;
+    }
 
-    /// <summary>The engine's temporary-cache folder, under which the cache folder "data" lies.</summary>
-    public static string? TemporaryCachePath { get; set; }
+    /// <summary>The running world's temporary-cache folder, under which the cache folder "data" lies.</summary>
+    public static string? TemporaryCachePath
+    {
+        get => Settings.TemporaryCachePath;
+        set => Settings.TemporaryCachePath = value;
+    }
+
+    private static MasterDataSettings Settings => World.Current.Registry.GetOrAdd(() => new MasterDataSettings());
 
     /// <summary>
     /// The routine that brings every master table up to date for the signed-in player. It waits only for the two
@@ -73,7 +83,7 @@ public static class MasterDataManager
 
     private static MasterDataCache OpenCache() =>
         new(TemporaryCachePath ?? throw new InvalidOperationException(
-            $"{nameof(MasterDataManager)}.{nameof(TemporaryCachePath)} is not set; start-up sets it to the temporary-cache folder."))
+            $"{nameof(MasterDataManager)}.{nameof(TemporaryCachePath)} is not set; start-up (GameStartup) sets it to the temporary-cache folder."))
         {
             EnableLog = enableLog,
         };

@@ -8,8 +8,6 @@ namespace Engine.Tests.Content;
 
 public sealed class PrefabTests : EngineTest
 {
-    public PrefabTests() => SampleScreen.Journal.Clear();
-
     [Fact]
     public void A_prefab_fills_references_lists_curves_enums_colours_and_the_other_kinds_of_field()
     {

@@ -34,7 +34,10 @@ public sealed class SampleScreen : Component
 
     public string Secret => secret;
 
-    public static List<string> Journal { get; } = [];
+    /// <summary>The Awake calls of the running world's sample screens, in order.</summary>
+    public static List<string> Journal => World.Current.Registry.GetOrAdd(() => new AwakeJournal());
 
     protected override void Awake() => Journal.Add($"{Name}.Awake");
+
+    private sealed class AwakeJournal : List<string>;
 }

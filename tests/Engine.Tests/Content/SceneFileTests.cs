@@ -7,8 +7,6 @@ namespace Engine.Tests.Content;
 
 public sealed class SceneFileTests : EngineTest
 {
-    public SceneFileTests() => SampleScreen.Journal.Clear();
-
     [Fact]
     public void A_scene_file_loads_its_roots_in_order_with_references_across_them_and_its_active_flags()
     {

@@ -7,16 +7,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class AITablesTests
+public class AITablesTests : WorldTest
 {
-    public AITablesTests()
-    {
-        AIMaster.Manager.Clear();
-        AttackTimingAIMaster.Manager.Clear();
-        BuffTimingAIMaster.Manager.Clear();
-        MarkerAIMaster.Manager.Clear();
-    }
-
     private static AIMaster Pattern(int id, int min, int max) => AIMaster.CreateFrom(Decode<GetMasterData.MstAiPatternItem>(
         ("map_id", id), ("map_attack_skill", 11), ("map_buff_skill", 12), ("map_attack_logic", 13), ("map_deffence_logic", 14),
         ("map_marker_step1", 15), ("map_marker_step2", 16), ("map_rash_tap_min", min), ("map_rash_tap_max", max)));

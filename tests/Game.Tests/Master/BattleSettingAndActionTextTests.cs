@@ -4,14 +4,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class BattleSettingAndActionTextTests
+public class BattleSettingAndActionTextTests : WorldTest
 {
-    public BattleSettingAndActionTextTests()
-    {
-        BattleSettingMaster.Manager.Clear();
-        BattleActionTextMaster.Manager.Clear();
-    }
-
     private static BattleSettingMaster Setting(string key, string value) => BattleSettingMaster.CreateFrom(
         Decode<GetMasterData.MstBattleSettingParamsItem>(("mbsp_key", key), ("mbsp_value", value), ("mbsp_comment", "通常[n]ダメージ")));
 

@@ -6,7 +6,7 @@ using RadarItem = WebAPI.GetMasterData.MstRadarChartItem;
 
 namespace Game.Tests.Master;
 
-public class CharacterGrowthTests
+public class CharacterGrowthTests : WorldTest
 {
     private static readonly string[] ExpPatternFields =
     [
@@ -16,12 +16,6 @@ public class CharacterGrowthTests
         "mcep_mind_item_num", "mcep_level_up_item_id_1", "mcep_level_up_item_num_1", "mcep_level_up_item_id_2",
         "mcep_level_up_item_num_2", "mcep_level_up_item_id_3", "mcep_level_up_item_num_3",
     ];
-
-    public CharacterGrowthTests()
-    {
-        CharacterExpPatternMaster.Manager.Clear();
-        CharacterRadarChartMaster.Manager.Clear();
-    }
 
     [Fact]
     public void TheTwentyThreeWireFieldsFillTheTwentyThreeFieldsInOrder()

@@ -4,14 +4,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class CostumeTablesTests
+public class CostumeTablesTests : WorldTest
 {
-    public CostumeTablesTests()
-    {
-        CharacterCostumeMaster.Manager.Clear();
-        DressupSkinMaster.Manager.Clear();
-    }
-
     private static readonly string[] PictureFields =
     [
         "mcc_vs_left_head_1p", "mcc_vs_left_head_2p", "mcc_vs_left_body_1p", "mcc_vs_left_body_2p",

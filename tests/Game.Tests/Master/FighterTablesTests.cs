@@ -4,15 +4,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class FighterTablesTests
+public class FighterTablesTests : WorldTest
 {
-    public FighterTablesTests()
-    {
-        CharacterStatusMaster.Manager.Clear();
-        CharacterInfoMaster.Manager.Clear();
-        CharacterBattleVoiceMaster.Manager.Clear();
-    }
-
     private static CharacterStatusMaster Status(int hp, int attack, int defense, int speed, int mind, params int[] skills) =>
         CharacterStatusMaster.CreateFrom(Decode<GetMasterData.MstCharacterStatusItem>(
         [

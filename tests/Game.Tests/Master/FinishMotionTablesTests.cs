@@ -7,17 +7,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class FinishMotionTablesTests
+public class FinishMotionTablesTests : WorldTest
 {
-    public FinishMotionTablesTests()
-    {
-        MotionMaster.Manager.Clear();
-        FinishMotionMaster.Manager.Clear();
-        FinishMotionParamsMaster.Manager.Clear();
-        CounterMotionMaster.Manager.Clear();
-        CounterFinishMotionMaster.Manager.Clear();
-    }
-
     private static FinishMotionParamsMaster Params(int fighter, int no, int motion) => FinishMotionParamsMaster.CreateFrom(
         Decode<GetMasterData.MstFinishMotionParamsItem>(("mfmp_id", fighter), ("mfmp_no", no), ("mfmp_motion_id", motion),
             ("mfmp_finish", "Finish_Player"), ("mfmp_enemy_finish", "Finish_Enemy"), ("mfmp_after", "Nage_After")));

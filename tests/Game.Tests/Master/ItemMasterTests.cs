@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstItemItem;
 
 namespace Game.Tests.Master;
 
-public class ItemMasterTests
+public class ItemMasterTests : WorldTest
 {
-    public ItemMasterTests() => ItemMaster.Manager.Clear();
-
     [Fact]
     public void EveryFieldIsCopiedUnchanged()
     {

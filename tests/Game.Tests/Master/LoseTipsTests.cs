@@ -5,14 +5,8 @@ using TipItem = WebAPI.GetMasterData.MstLoseTipsItem;
 
 namespace Game.Tests.Master;
 
-public class LoseTipsTests
+public class LoseTipsTests : WorldTest
 {
-    public LoseTipsTests()
-    {
-        LoseTipsMaster.Manager.Clear();
-        LoseTipsControlMaster.Manager.Clear();
-    }
-
     [Fact]
     public void OnlyTheTextTurnsMarkersIntoLineBreaks()
     {

@@ -5,14 +5,8 @@ using WebAPI;
 
 namespace Game.Tests.Master;
 
-public class MarkerTablesTests
+public class MarkerTablesTests : WorldTest
 {
-    public MarkerTablesTests()
-    {
-        MarkerDataMaster.Manager.Clear();
-        MarkerTableMaster.Manager.Clear();
-    }
-
     private static MarkerDataMaster Data(int type, int delta, int hold, int? second, int? third) => MarkerDataMaster.CreateFrom(
         Decode<GetMasterData.MstMarkerDataItem>(("mmd_id", 100001051), ("mmd_type", type), ("mmd_spot", 5), ("mmd_delta_time", delta),
             ("mmd_long_tap_time", hold), ("mmd_motion_id_0", 10000101), ("mmd_motion_id_1", second), ("mmd_motion_id_2", third)));

@@ -5,10 +5,8 @@ using Item = WebAPI.GetMasterData.MstMotionItem;
 
 namespace Game.Tests.Master;
 
-public class MotionMasterTests
+public class MotionMasterTests : WorldTest
 {
-    public MotionMasterTests() => MotionMaster.Manager.Clear();
-
     internal static MotionMaster Motion(int fighter, int id, int type = 1) => MotionMaster.CreateFrom(Decode<Item>(
         ("mm_id", fighter), ("mm_motion_id", id), ("mm_asset", "Attack_Punch_L"), ("mm_weight", 2),
         ("mm_motion_type", type), ("mm_sound_id", "se_3011_vorn_PL")));

@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstMotionRankItem;
 
 namespace Game.Tests.Master;
 
-public class MotionRankMasterTests
+public class MotionRankMasterTests : WorldTest
 {
-    public MotionRankMasterTests() => MotionRankMaster.Manager.Clear();
-
     // rank, list, number of fields
     private static readonly (int Rank, string List, int Count)[] Lists =
         [(1, "main", 5), (1, "sub", 3), (2, "main", 5), (2, "sub", 3), (3, "main", 5), (3, "sub", 3)];

@@ -5,7 +5,7 @@ using RewardItem = WebAPI.GetMasterData.MstEventRankingRewardItem;
 
 namespace Game.Tests.Master;
 
-public class RankTablesTests
+public class RankTablesTests : WorldTest
 {
     private static readonly string[] RankFields =
     [
@@ -13,8 +13,6 @@ public class RankTablesTests
         "mur_damage_value", "mur_guage_condition", "mur_guage_value", "mur_param_attack", "mur_param_defense",
         "mur_param_speed", "mur_param_mind", "mur_param_hit_point", "mur_reward_id",
     ];
-
-    public RankTablesTests() => UserRankMaster.Manager.Clear();
 
     [Fact]
     public void RankFieldsAreCopiedAndTheMindBonusIsDropped()

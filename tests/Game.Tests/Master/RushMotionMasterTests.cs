@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstRushMotionItem;
 
 namespace Game.Tests.Master;
 
-public class RushMotionMasterTests
+public class RushMotionMasterTests : WorldTest
 {
-    public RushMotionMasterTests() => RushMotionMaster.Manager.Clear();
-
     // Values of mrm_motion2 … mrm_motion8, null for nil.
     public static TheoryData<int?[], int[]> Optionals => new()
     {

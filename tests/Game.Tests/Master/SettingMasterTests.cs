@@ -4,10 +4,8 @@ using SettingItem = WebAPI.GetMasterData.MstSettingParamsItem;
 
 namespace Game.Tests.Master;
 
-public class SettingMasterTests
+public class SettingMasterTests : WorldTest
 {
-    public SettingMasterTests() => SettingMaster.Manager.Clear();
-
     private static void Add(string key, string value) => SettingMaster.Manager.Add(
         SettingMaster.CreateFrom(Decode<SettingItem>(("sp_key", key), ("sp_value", value), ("sp_comment", "注記[n]"))));
 

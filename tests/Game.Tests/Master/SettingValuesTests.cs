@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests.Master;
 
-public class SettingValuesTests
+public class SettingValuesTests : WorldTest
 {
     public SettingValuesTests() => SettingsTable.Load();
 

@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstSkillAbnormalStateItem;
 
 namespace Game.Tests.Master;
 
-public class SkillAbnormalStateMasterTests
+public class SkillAbnormalStateMasterTests : WorldTest
 {
-    public SkillAbnormalStateMasterTests() => SkillAbnormalStateMaster.Manager.Clear();
-
     private static SkillAbnormalStateMaster Row(int parameter2, int type3, int parameter3) =>
         SkillAbnormalStateMaster.CreateFrom(Decode<Item>(
             ("msas_id", 402), ("msas_name", "攻撃力[n]"), ("msas_type_1", 2), ("msas_parameter_1", 1), ("msas_type_2", 2),

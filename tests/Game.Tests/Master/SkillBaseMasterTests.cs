@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstSkillBaseItem;
 
 namespace Game.Tests.Master;
 
-public class SkillBaseMasterTests
+public class SkillBaseMasterTests : WorldTest
 {
-    public SkillBaseMasterTests() => SkillBaseMaster.Manager.Clear();
-
     private static readonly string[] IntFields =
     [
         "msb_id", "msb_no", "msb_rarity", "msb_type", "msb_attribute", "msb_restriction_type", "msb_restriction_id",

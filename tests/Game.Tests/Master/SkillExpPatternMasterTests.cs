@@ -6,15 +6,8 @@ using RarityItem = WebAPI.GetMasterData.MstSkillRarityItem;
 
 namespace Game.Tests.Master;
 
-public class SkillExpPatternMasterTests
+public class SkillExpPatternMasterTests : WorldTest
 {
-    public SkillExpPatternMasterTests()
-    {
-        SkillExpPatternMaster.Manager.Clear();
-        SkillRarityMaster.Manager.Clear();
-        SkillBaseMaster.Manager.Clear();
-    }
-
     private static void AddCost(int pattern, int level, int point) =>
         SkillExpPatternMaster.Manager.Add(SkillExpPatternMaster.CreateFrom(Decode<Item>(
             ("msep_id", pattern), ("msep_level", level), ("msep_required_num", 1), ("msep_price", point))));

@@ -5,10 +5,8 @@ using Item = WebAPI.GetMasterData.MstAiSkillLogicItem;
 
 namespace Game.Tests.Master;
 
-public class SkillLogicMasterTests
+public class SkillLogicMasterTests : WorldTest
 {
-    public SkillLogicMasterTests() => SkillLogicMaster.Manager.Clear();
-
     private static readonly string[] WireFields =
     [
         "masl_id", "masl_cond_cost", "masl_cond_rarity", "masl_cond_hp", "masl_cond_rival_gauge", "masl_cond_skill_use",

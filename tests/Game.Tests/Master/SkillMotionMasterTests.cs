@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstSkillMotionItem;
 
 namespace Game.Tests.Master;
 
-public class SkillMotionMasterTests
+public class SkillMotionMasterTests : WorldTest
 {
-    public SkillMotionMasterTests() => SkillMotionMaster.Manager.Clear();
-
     [Fact]
     public void CutinAfterAndSoundAreCopiedAndDownAndBlownAreNotKept()
     {

@@ -6,14 +6,8 @@ using StateItem = WebAPI.GetMasterData.MstSkillAbnormalStateItem;
 
 namespace Game.Tests.Master;
 
-public class SkillParamsMasterTests
+public class SkillParamsMasterTests : WorldTest
 {
-    public SkillParamsMasterTests()
-    {
-        SkillParamsMaster.Manager.Clear();
-        SkillAbnormalStateMaster.Manager.Clear();
-    }
-
     private static void Add(int skillID, int no, int init = 0) =>
         SkillParamsMaster.Manager.Add(SkillParamsMaster.CreateFrom(
             Decode<Item>(("msp_id", skillID), ("msp_no", no), ("msp_init_parameter", init))));

@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstSkillRarityItem;
 
 namespace Game.Tests.Master;
 
-public class SkillRarityMasterTests
+public class SkillRarityMasterTests : WorldTest
 {
-    public SkillRarityMasterTests() => SkillRarityMaster.Manager.Clear();
-
     [Fact]
     public void EveryFieldIsCopiedAndTheRarityIsTheKey()
     {

@@ -4,10 +4,8 @@ using Item = WebAPI.GetMasterData.MstSkillWordsItem;
 
 namespace Game.Tests.Master;
 
-public class SkillWordsMasterTests
+public class SkillWordsMasterTests : WorldTest
 {
-    public SkillWordsMasterTests() => SkillWordsMaster.Manager.Clear();
-
     private static SkillWordsMaster Line(int fighter, int no, int turn) => SkillWordsMaster.CreateFrom(Decode<Item>(
         ("msw_id", fighter), ("msw_no", no), ("msw_turn", turn), ("msw_first", $"{no}の上[n]"), ("msw_last", $"{no}の下")));
 

@@ -7,14 +7,8 @@ using TipItem = WebAPI.GetMasterData.MstTipsItem;
 
 namespace Game.Tests.Master;
 
-public class StageAndTipsTests
+public class StageAndTipsTests : WorldTest
 {
-    public StageAndTipsTests()
-    {
-        StageBackgroundMaster.Manager.Clear();
-        TipsMaster.Manager.Clear();
-    }
-
     [Theory]
     // audience id, size in thousandths → audience on, stage size
     [InlineData(1, 12500, true, 12.5f)]

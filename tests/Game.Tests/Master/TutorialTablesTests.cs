@@ -5,14 +5,8 @@ using TalkItem = WebAPI.GetMasterData.MstTutorialTalkItem;
 
 namespace Game.Tests.Master;
 
-public class TutorialTablesTests
+public class TutorialTablesTests : WorldTest
 {
-    public TutorialTablesTests()
-    {
-        TutorialPartsMaster.Manager.Clear();
-        TutorialTalkMaster.Manager.Clear();
-    }
-
     private static void AddPart(int id, string name, int flag) =>
         TutorialPartsMaster.Manager.Add(TutorialPartsMaster.CreateFrom(
             Decode<PartsItem>(("mtup_id", id), ("mtup_comment", name), ("mtup_enable_flg", flag))));

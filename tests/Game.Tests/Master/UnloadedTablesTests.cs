@@ -8,8 +8,6 @@ public sealed class UnloadedTablesTests : IDisposable
 {
     private readonly ManagerRig rig = new();
 
-    public UnloadedTablesTests() => Clear();
-
     [Fact]
     public void AnAnswerCarryingChaptersAndStagesDecodesAndLeavesBothTablesEmpty()
     {
@@ -26,16 +24,5 @@ public sealed class UnloadedTablesTests : IDisposable
         Assert.Empty(StageMaster.Manager.GetAll());
     }
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        Clear();
-    }
-
-    private static void Clear()
-    {
-        ItemMaster.Manager.Clear();
-        ChapterMaster.Manager.Clear();
-        StageMaster.Manager.Clear();
-    }
+    public void Dispose() => rig.Dispose();
 }

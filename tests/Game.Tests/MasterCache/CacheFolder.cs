@@ -1,11 +1,17 @@
 using Data;
+using Engine;
+using Engine.Hosting;
 
 namespace Game.Tests.MasterCache;
 
-/// <summary>A temporary-cache folder of its own for one test, removed afterwards, and the log lines written meanwhile.</summary>
+/// <summary>
+/// A temporary-cache folder of its own for one test, removed afterwards, and the log lines written meanwhile; on a
+/// headless world of its own (so the record tables start empty) unless the test runs one already.
+/// </summary>
 internal sealed class CacheFolder : IDisposable
 {
     private readonly List<string> lines = [];
+    private readonly HeadlessHost? host = World.IsRunning ? null : new(new WorldOptions { Seed = 1 });
 
     public CacheFolder()
     {
@@ -38,7 +44,7 @@ internal sealed class CacheFolder : IDisposable
 
     public void Dispose()
     {
-        Engine.Log.Written -= Record;
+        host?.Dispose();
         Directory.Delete(Root, recursive: true);
     }
 

@@ -11,7 +11,6 @@ public class DeleteCacheTests : IDisposable
     public void DeletingRemovesEveryCacheFileButKeepsTheStoreAndAlwaysLogs()
     {
         var cache = new MasterDataCache(folder.Root);
-        SettingMaster.Manager.Clear();
         cache.LoadData(new OrderedDictionary<string, WebAPI.GetMasterData.MstSettingParamsItem> { ["0"] = new() { sp_key = "PVP_TIME" } },
             SettingMaster.CreateFrom, SettingMaster.Manager);
         cache.WriteLog([new("MstSettingParams", "1")]);
@@ -22,7 +21,6 @@ public class DeleteCacheTests : IDisposable
         Assert.Equal(["PVP_TIME"], SettingMaster.Manager.GetAll().Select(row => row.Key));
         Assert.Equal([$"Delete {folder.Data}"], folder.Lines);
         Assert.Null(cache.ReadLog());
-        SettingMaster.Manager.Clear();
     }
 
     [Fact]

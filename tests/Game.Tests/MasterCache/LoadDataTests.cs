@@ -10,12 +10,7 @@ public class LoadDataTests : IDisposable
     private readonly CacheFolder folder = new();
     private readonly MasterDataCache cache;
 
-    public LoadDataTests()
-    {
-        cache = folder.Cache();
-        SettingMaster.Manager.Clear();
-        MotionMaster.Manager.Clear();
-    }
+    public LoadDataTests() => cache = folder.Cache();
 
     [Fact]
     public void AnEmptyMapEmptiesTheTableAndSavesAnEmptyListThatCountsAsACache()
@@ -117,10 +112,5 @@ public class LoadDataTests : IDisposable
         return map;
     }
 
-    public void Dispose()
-    {
-        SettingMaster.Manager.Clear();
-        MotionMaster.Manager.Clear();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -28,7 +28,6 @@ public class MasterFormatterRegistrationTests
         using var folder = new CacheFolder();
         MarkerType[] types = [MarkerType.None, MarkerType.Tap, MarkerType.Flick, MarkerType.Miss, (MarkerType)9];
         var rows = types.Select((type, i) => new MarkerDataMaster { ID = i + 1, Type = type, Motions = [i] }).ToList();
-        MarkerDataMaster.Manager.Clear();
 
         folder.Cache().SaveTable(rows);
         var read = folder.Cache().LoadDataFromLocal(MarkerDataMaster.Manager);
@@ -38,7 +37,6 @@ public class MasterFormatterRegistrationTests
         Assert.Equal(types, read!.Select(row => row.Type));
         // Each record is field 1 of the list; the type, the record's second field, is field 2 of the record, a plain integer.
         Assert.Equal([0UL, 1UL, 3UL, 4UL, 9UL], ProtoWire.Fields(encoded.ToArray()).Select(record => ProtoWire.Varint(record, 2)));
-        MarkerDataMaster.Manager.Clear();
     }
 
     private static List<string> Snapshot(RuntimeTypeModel model) => model.GetTypes().Cast<MetaType>()

@@ -9,8 +9,6 @@ public class SaveFailureTests : IDisposable
 {
     private readonly CacheFolder folder = new();
 
-    public SaveFailureTests() => SettingMaster.Manager.Clear();
-
     public static TheoryData<string> Failures() => ["the writer throws", "\"data\" is a file", "the table's path is a folder"];
 
     [Theory]
@@ -54,9 +52,5 @@ public class SaveFailureTests : IDisposable
     private static OrderedDictionary<string, MstSettingParamsItem> Settings(string key) =>
         new() { ["0"] = new MstSettingParamsItem { sp_key = key, sp_value = "1" } };
 
-    public void Dispose()
-    {
-        SettingMaster.Manager.Clear();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -17,12 +17,6 @@ public class TableFileIntegrityTests : IDisposable
 
     private readonly CacheFolder folder = new();
 
-    public TableFileIntegrityTests()
-    {
-        SettingMaster.Manager.Clear();
-        MotionMaster.Manager.Clear();
-    }
-
     private const string Damaged = "is damaged or cut short";
     private const string NotACacheFile = "is not a complete cache file";
 
@@ -129,10 +123,5 @@ public class TableFileIntegrityTests : IDisposable
         File.WriteAllBytes(path, bytes);
     }
 
-    public void Dispose()
-    {
-        SettingMaster.Manager.Clear();
-        MotionMaster.Manager.Clear();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 }

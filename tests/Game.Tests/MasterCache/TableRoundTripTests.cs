@@ -30,7 +30,6 @@ public class TableRoundTripTests
         using var folder = new CacheFolder();
         var written = new List<T> { RecordSamples.Make<T>(1), RecordSamples.Make<T>(0), RecordSamples.Make<T>(2) };
         var manager = RecordSamples.Manager<T>();
-        manager.Clear();
 
         Assert.True(folder.Cache().SaveTable(written));
         var read = new MasterDataCache(folder.Root).LoadDataFromLocal(manager);
@@ -39,6 +38,5 @@ public class TableRoundTripTests
         Assert.NotNull(read);
         Assert.Equal(written.Select(RecordSamples.Fields), read.Select(RecordSamples.Fields));
         Assert.Equal(written.Select(RecordSamples.Fields), manager.GetAll().Select(RecordSamples.Fields));
-        manager.Clear();
     }
 }

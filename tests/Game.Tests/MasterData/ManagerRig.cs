@@ -33,6 +33,8 @@ internal sealed class ManagerRig : IDisposable
             RequestConverter = converter,
             ResponseConverter = converter,
         });
+        // The rig counts no locks; the web API only needs one to take.
+        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
         CacheRoot = Directory.CreateTempSubdirectory("master-manager-").FullName;
         MasterDataManager.TemporaryCachePath = CacheRoot;
@@ -67,9 +69,6 @@ internal sealed class ManagerRig : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= Record;
-        MasterDataManager.enableLog = false;
-        MasterDataManager.TemporaryCachePath = null;
         host.Dispose();
         Directory.Delete(CacheRoot, recursive: true);
     }

@@ -9,14 +9,6 @@ public sealed class MasterDataManagerTests : IDisposable
 {
     private readonly ManagerRig rig = new();
 
-    public MasterDataManagerTests()
-    {
-        ItemMaster.Manager.Clear();
-        TipsMaster.Manager.Clear();
-        LoseTipsMaster.Manager.Clear();
-        LoseTipsControlMaster.Manager.Clear();
-    }
-
     [Fact]
     public void ARunLogsEachStepAndNothingWhenTheLogIsOff()
     {
@@ -170,12 +162,5 @@ public sealed class MasterDataManagerTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        ItemMaster.Manager.Clear();
-        TipsMaster.Manager.Clear();
-        LoseTipsMaster.Manager.Clear();
-        LoseTipsControlMaster.Manager.Clear();
-    }
+    public void Dispose() => rig.Dispose();
 }

@@ -2,7 +2,7 @@ using Orvik.GameData;
 
 namespace Orvik.Tests.GameData;
 
-public class KeyedTableTests
+public class KeyedTableTests : WorldTest
 {
     // Key n is the int n, a freshly built string (so keys must compare by content), or the pair (n / 10, n % 10)
     // (so 12 and 21 differ only in the order of the pair).
@@ -26,13 +26,6 @@ public class KeyedTableTests
     }.ToDictionary(table => table.ToString());
 
     public static TheoryData<string> Kinds => new(Tables.Keys);
-
-    public KeyedTableTests()
-    {
-        foreach (var table in Tables.Values)
-            table.Clear();
-        LevelRow.Manager.Clear();
-    }
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -1,9 +1,7 @@
 namespace Orvik.Tests.GameData;
 
-public class SingleRecordTableTests
+public class SingleRecordTableTests : WorldTest
 {
-    public SingleRecordTableTests() => Note.Manager.Clear();
-
     [Fact]
     public void GetOfAnEmptyTableGivesNull()
     {

@@ -74,8 +74,6 @@ public sealed class PagerInputLockTests : PagerTest
         Assert.Equal(2, pager.GetSelectPage());
     }
 
-    protected override void TearDown() => InputLockSource.NotCover = null;
-
     private Lock Take()
     {
         taken++;

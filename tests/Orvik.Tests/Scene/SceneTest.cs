@@ -22,8 +22,6 @@ public abstract class SceneTest : IDisposable
     {
         recordError = Errors.Add;
         Host = StartWorld();
-        Log.Written += Capture;
-        SceneController.OnError.AddListener(recordError);
     }
 
     protected HeadlessHost Host { get; private set; }
@@ -64,17 +62,19 @@ public abstract class SceneTest : IDisposable
 
     public void Dispose()
     {
-        SceneController.OnError.RemoveListener(recordError);
-        Log.Written -= Capture;
         Host.Dispose();
         GC.SuppressFinalize(this);
     }
 
     private void Capture(LogLevel level, string message) => Logged.Add((level, message));
 
-    private static HeadlessHost StartWorld()
+    // Every world has its own log listeners, error event and hooks, so each is set up again.
+    private HeadlessHost StartWorld()
     {
         var host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Log.Written += Capture;
+        SceneController.OnError.AddListener(recordError);
+        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         SceneManager.Register("Screen", _ => new GameObject("ScreenRoot").AddComponent<ProbeScene>());
         SceneManager.Register("Second", _ => new GameObject("SecondRoot").AddComponent<ProbeScene>());
         SceneManager.Register("Bare", _ => new GameObject("BareRoot"));

@@ -2,9 +2,8 @@ using Orvik.WebResourcesManagement;
 
 namespace Orvik.Tests.Utility;
 
-public class WebResourcesManagerTests
+public class WebResourcesManagerTests : WorldTest
 {
-    // The only test of this assembly that sets the root, so it also sees the state before start-up sets it.
     [Fact]
     public void AddressesBeginWithTheAppendedPathUntilTheRootIsSet()
     {

@@ -3,7 +3,7 @@ using Orvik.WebAPI;
 namespace Orvik.Tests.WebAPI;
 
 /// <summary>Known answers computed with sha256sum over the same bytes.</summary>
-public class HashTests : IDisposable
+public class HashTests : WorldTest
 {
     [Theory]
     [InlineData(new byte[] { 0x61, 0x62, 0x63 }, "", "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad")]
@@ -35,11 +35,5 @@ public class HashTests : IDisposable
         });
 
         Assert.Equal(expected, WebAPIController.GetLoginHash(playerID, deviceID));
-    }
-
-    public void Dispose()
-    {
-        WebAPIController.Reset();
-        GC.SuppressFinalize(this);
     }
 }

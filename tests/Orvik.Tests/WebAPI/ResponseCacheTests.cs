@@ -3,11 +3,9 @@ using Orvik.WebAPI;
 namespace Orvik.Tests.WebAPI;
 
 /// <summary>The cache on its own: token binding, size limits and age.</summary>
-public class ResponseCacheTests : IDisposable
+public class ResponseCacheTests : WorldTest
 {
     private const string Url = "http://127.0.0.1:9/api/test/echo.php";
-
-    public ResponseCacheTests() => WebAPIResponseCache.Reset();
 
     [Fact]
     public void Nothing_is_answered_before_a_token_and_the_first_token_drops_what_was_stored()
@@ -95,12 +93,6 @@ public class ResponseCacheTests : IDisposable
         WebAPIResponseCache.SetToken("a");
 
         Assert.Null(WebAPIResponseCache.GetCacheIfExists(Url, [1]));
-    }
-
-    public void Dispose()
-    {
-        WebAPIResponseCache.Reset();
-        GC.SuppressFinalize(this);
     }
 
     private sealed class OpenedContentResponse : CommonResponse, ICacheHitResponse

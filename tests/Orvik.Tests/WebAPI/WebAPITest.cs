@@ -19,8 +19,6 @@ public abstract class WebAPITest : IDisposable
     protected const string BaseURL = "http://127.0.0.1:9/api";
     protected static readonly DateTimeOffset DeviceStart = new(2024, 4, 1, 3, 0, 0, TimeSpan.Zero);
 
-    private readonly Action<Exception> recordError;
-    private readonly Func<IDisposable>? previousLock;
     private readonly CallRunner runner;
 
     static WebAPITest() => Log.SilenceConsole();
@@ -30,10 +28,8 @@ public abstract class WebAPITest : IDisposable
         Clock = new ManualClock(DeviceStart, ManualClock.Zone(9));
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = Clock });
         Server = new FakeServer(Locks);
-        recordError = Raised.Add;
-        SceneController.OnError.AddListener(recordError);
+        SceneController.OnError.AddListener(Raised.Add);
         Log.Written += Capture;
-        previousLock = InputLockSource.NotCover;
         InputLockSource.NotCover = Locks.Take;
         var converter = new MsgpackConverter();
         Settings = new WebAPISettings
@@ -104,10 +100,6 @@ public abstract class WebAPITest : IDisposable
     public void Dispose()
     {
         Clock.Release();
-        InputLockSource.NotCover = previousLock;
-        Log.Written -= Capture;
-        SceneController.OnError.RemoveListener(recordError);
-        WebAPIController.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -1,6 +1,6 @@
 namespace StandIn.Tests.Data;
 
-public sealed class BattleTablesACheck
+public sealed class BattleTablesACheck : WorldTest
 {
     [Fact]
     public void SampleTablesHaveEveryRowTheyName()

@@ -5,7 +5,7 @@ using static StandIn.Tests.Data.BattleTablesBFixture;
 namespace StandIn.Tests.Data;
 
 /// <summary>The sample card, skill-logic, rush and motion-rank tables keep their rules; the check catches one broken reference.</summary>
-public class BattleTablesBCheck
+public class BattleTablesBCheck : WorldTest
 {
     [Fact]
     public void TheSampleDataKeepsEveryRule()

@@ -16,7 +16,6 @@ namespace StandIn.Tests.MasterData;
 public sealed class MasterDataRig : IDisposable
 {
     private readonly List<string> lines = [];
-    private readonly Action<LogLevel, string> record;
     private readonly RoutineRunner runner;
 
     public MasterDataRig()
@@ -34,14 +33,13 @@ public sealed class MasterDataRig : IDisposable
 
         MasterDataManager.TemporaryCachePath = CacheRoot;
         MasterDataManager.enableLog = true;
-        record = (_, line) =>
+        Log.Written += (_, line) =>
         {
             lock (lines)
             {
                 lines.Add(line);
             }
         };
-        Log.Written += record;
     }
 
     /// <summary>The folder the server reads the master files from; tests edit it.</summary>
@@ -123,10 +121,6 @@ public sealed class MasterDataRig : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= record;
-        MasterDataManager.enableLog = false;
-        MasterDataManager.TemporaryCachePath = null;
-        ExpectedTables.ClearAll();
         Client.Dispose();
         Server.Dispose();
         Directory.Delete(MasterFolder, recursive: true);

@@ -21,8 +21,6 @@ public sealed class ClientRig : IDisposable
 
     private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
 
-    private readonly Action<Exception> recordError;
-    private readonly Func<IDisposable>? previousLock;
     private readonly RoutineRunner runner;
 
     static ClientRig() => Log.SilenceConsole();
@@ -30,9 +28,7 @@ public sealed class ClientRig : IDisposable
     public ClientRig(string baseUrl, string hashKey)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
-        recordError = Errors.Add;
-        SceneController.OnError.AddListener(recordError);
-        previousLock = InputLockSource.NotCover;
+        SceneController.OnError.AddListener(Errors.Add);
         InputLockSource.NotCover = TakeLock;
         var converter = new MsgpackConverter();
         WebAPIController.Initialize(new WebAPISettings
@@ -151,8 +147,6 @@ public sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
-        InputLockSource.NotCover = previousLock;
-        SceneController.OnError.RemoveListener(recordError);
         Host.Dispose();
         Clients.Dispose();
     }

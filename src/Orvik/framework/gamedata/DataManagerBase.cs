@@ -5,18 +5,19 @@ internal abstract class DataManagerBase<TData, TKey>(IEqualityComparer<TKey>? co
     where TData : class
     where TKey : notnull
 {
-    private readonly OrderedDictionary<TKey, TData> dictionary = DataManager.Table<TData, TKey>(comparer);
+    // The running world's table, looked up on every use: a manager outlives worlds, its table does not.
+    private OrderedDictionary<TKey, TData> Table => DataManager.Table<TData, TKey>(comparer);
 
-    public void Clear() => dictionary.Clear();
+    public void Clear() => Table.Clear();
 
     public abstract void Add(TData data);
 
-    public IReadOnlyList<TData> GetAll() => dictionary.Values;
+    public IReadOnlyList<TData> GetAll() => Table.Values;
 
     // Setting a present key keeps its position in the order.
-    protected void Store(TKey key, TData data) => dictionary[key] = data;
+    protected void Store(TKey key, TData data) => Table[key] = data;
 
-    protected TData? Find(TKey key) => dictionary.TryGetValue(key, out var data) ? data : null;
+    protected TData? Find(TKey key) => Table.TryGetValue(key, out var data) ? data : null;
 
-    protected TData? First() => dictionary.Count == 0 ? null : dictionary.GetAt(0).Value;
+    protected TData? First() => Table.Count == 0 ? null : Table.GetAt(0).Value;
 }

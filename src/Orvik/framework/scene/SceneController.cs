@@ -13,52 +13,45 @@ namespace Orvik.SceneManagement;
 /// the screen that started it. Main thread only.
 /// </summary>
 /// <remarks>
-/// <see cref="sceneRootObjects"/> holds an entry for every scene loaded with a context, from the start of its load
+/// <see cref="SceneRootObjects"/> holds an entry for every scene loaded with a context, from the start of its load
 /// until it is unloaded; a pending load that finds its entry gone (or replaced by a newer load's) drops out, which is
-/// how a later change or an <see cref="UnloadScene"/> cancels it. The runner and the base scene belong to one engine
-/// world; in a new world they are made again and the registry starts empty.
+/// how a later change or an <see cref="UnloadScene"/> cancels it. The registry, the runner, the base scene and the
+/// error event belong to the running world (<see cref="SceneControllerState"/> in its registry), so a new world
+/// starts with none of them.
 /// </remarks>
 public static class SceneController
 {
     private const string RunnerName = "SceneController";
     private const string EmptySceneName = "empty";
 
-    private static readonly Dictionary<string, List<GameObject>> sceneRootObjects = new(StringComparer.Ordinal);
-    private static World? world;
-    private static SceneControllerComponent? instance;
-    private static Scene? empty;
-
     /// <summary>
     /// The application-wide error event: any part of the client raises it with an exception that ends the current flow.
-    /// Listeners are called in the order they were added; they are kept across engine worlds.
+    /// Listeners are called in the order they were added; each world has its own.
     /// </summary>
-    public static UIEvent<Exception> OnError { get; } = new();
+    public static UIEvent<Exception> OnError => State.OnError;
 
-    internal static IReadOnlyDictionary<string, List<GameObject>> SceneRootObjects => sceneRootObjects;
+    internal static IReadOnlyDictionary<string, List<GameObject>> SceneRootObjects => State.SceneRootObjects;
+
+    private static SceneControllerState State => World.Current.Registry.GetOrAdd(() => new SceneControllerState());
+
+    private static Dictionary<string, List<GameObject>> Entries => State.SceneRootObjects;
 
     private static SceneControllerComponent Runner
     {
         get
         {
-            var current = World.Current;
-            if (world != current)
+            var state = State;
+            if (state.Empty is not { IsLoaded: true })
             {
-                world = current;
-                instance = null;
-                empty = null;
-                sceneRootObjects.Clear();
+                state.Empty = SceneManager.GetSceneByName(EmptySceneName) ?? SceneManager.CreateScene(EmptySceneName);
             }
-            if (empty is not { IsLoaded: true })
-            {
-                empty = SceneManager.GetSceneByName(EmptySceneName) ?? SceneManager.CreateScene(EmptySceneName);
-            }
-            if (instance is null || instance.IsDestroyed)
+            if (state.Runner is null || state.Runner.IsDestroyed)
             {
                 var runner = new GameObject(RunnerName);
                 GameObject.DontDestroyOnLoad(runner);
-                instance = runner.AddComponent<SceneControllerComponent>();
+                state.Runner = runner.AddComponent<SceneControllerComponent>();
             }
-            return instance;
+            return state.Runner;
         }
     }
 
@@ -88,7 +81,7 @@ public static class SceneController
     /// <summary>Removes the scene's registry entry, if it has one.</summary>
     internal static void Forget(string sceneName)
     {
-        if (sceneRootObjects.Remove(sceneName, out var roots))
+        if (Entries.Remove(sceneName, out var roots))
         {
             roots.Clear();
         }
@@ -137,10 +130,10 @@ public static class SceneController
                 owned = null;
                 yield break;
             }
-            if (!sceneRootObjects.TryGetValue(sceneName, out var entry))
+            if (!Entries.TryGetValue(sceneName, out var entry))
             {
                 entry = [];
-                sceneRootObjects.Add(sceneName, entry);
+                Entries.Add(sceneName, entry);
             }
 
             if (context is not null)
@@ -252,7 +245,7 @@ public static class SceneController
 
     // Whether the load that added or joined this entry still owns it: removed or replaced means cancelled.
     private static bool IsCurrent(string sceneName, List<GameObject> entry) =>
-        sceneRootObjects.TryGetValue(sceneName, out var roots) && ReferenceEquals(roots, entry);
+        Entries.TryGetValue(sceneName, out var roots) && ReferenceEquals(roots, entry);
 
     private static void Fail(string sceneName, List<GameObject> entry, Exception exception)
     {
@@ -278,12 +271,13 @@ public static class SceneController
 
     private static void ClearAllScenes()
     {
-        foreach (var roots in sceneRootObjects.Values)
+        foreach (var roots in Entries.Values)
         {
             roots.Clear();
         }
-        sceneRootObjects.Clear();
-        SceneManager.SetActiveScene(empty!);
+        Entries.Clear();
+        var empty = State.Empty!;
+        SceneManager.SetActiveScene(empty);
         while (SceneManager.SceneCount > 1)
         {
             var scene = SceneManager.GetSceneAt(1);

@@ -79,7 +79,7 @@ public abstract class UISideScrollBase : Component, IDragHandler, IBeginDragHand
     {
         if (canUILock)
         {
-            token = InputLockSource.NotCover?.Invoke();
+            token = InputLockSource.TakeNotCover();
         }
     }
 

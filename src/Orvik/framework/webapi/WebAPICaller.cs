@@ -6,40 +6,35 @@ namespace Orvik.WebAPI;
 
 /// <summary>
 /// The pump of the web API client, on the persistent object "WebAPIController": once per frame, when no call is
-/// running, it starts the oldest queued request routine. The busy flag and the running routine's handle are read and
-/// changed only under <see cref="WebAPIController.Sync"/>, which is never held while a routine starts or stops.
+/// running, it starts the oldest queued request routine. One pump per world, held by the world's client state. The
+/// busy flag and the running routine's handle are read and changed only under the state's lock, which is never held
+/// while a routine starts or stops.
 /// </summary>
 internal sealed class WebAPICaller : Component
 {
     private const string ObjectName = "WebAPIController";
 
-    private static WebAPICaller? instance;
-    private static World? world;
-
+    private WebAPIClientState state = null!;
     private bool isBusy;
     private Coroutine? token;
 
     /// <summary>The main thread of the world the pump lives in.</summary>
     public MainThreadDispatcher Dispatcher { get; private set; } = null!;
 
-    /// <summary>The pump of the running world, if there is one; read under <see cref="WebAPIController.Sync"/>.</summary>
-    public static WebAPICaller? Instance => instance;
-
-    /// <summary>Makes the pump object when there is none in the running world. Main thread only.</summary>
-    public static void EnsureExists()
+    /// <summary>Makes the pump object of this client state when it has none. Main thread only.</summary>
+    public static void EnsureExists(WebAPIClientState state)
     {
-        var current = World.Current;
-        if (world == current && instance is { IsDestroyed: false })
+        if (state.Caller is { IsDestroyed: false })
         {
             return;
         }
         var host = new GameObject(ObjectName);
         GameObject.DontDestroyOnLoad(host);
         var caller = host.AddComponent<WebAPICaller>();
-        lock (WebAPIController.Sync)
+        caller.state = state;
+        lock (state.Sync)
         {
-            world = current;
-            instance = caller;
+            state.Caller = caller;
         }
     }
 
@@ -56,16 +51,16 @@ internal sealed class WebAPICaller : Component
     protected override void Update()
     {
         IEnumerator? next;
-        lock (WebAPIController.Sync)
+        lock (state.Sync)
         {
-            if (isBusy || !WebAPIController.TryTakeNext(out next))
+            if (isBusy || !WebAPIController.TryTakeNext(state, out next))
             {
                 return;
             }
             isBusy = true;
         }
         var handle = StartCoroutine(Run(next));
-        lock (WebAPIController.Sync)
+        lock (state.Sync)
         {
             if (!handle.IsDone)
             {
@@ -83,7 +78,7 @@ internal sealed class WebAPICaller : Component
         }
         finally
         {
-            lock (WebAPIController.Sync)
+            lock (state.Sync)
             {
                 isBusy = false;
                 token = null;

@@ -16,28 +16,21 @@ namespace Orvik.WebAPI;
 /// reported through <see cref="SceneController.OnError"/>; refusals by the server reach the call object.
 /// </summary>
 /// <remarks>
-/// Everything but the post-processing runs on the main thread, stepped once per frame. The token and the server
-/// version, the queue, the pump's busy flag and its running routine are guarded by <see cref="Sync"/>, which is never
-/// held while a routine starts or stops or another lock is taken; the token is read without it, as one whole value. A
-/// reset made on the worker thread posts the stop of the running routine to the main thread, and every routine checks
-/// after each wait that no reset has happened since it was queued, so it never acts for a dropped call.
-/// The input lock comes from <see cref="InputLockSource.NotCover"/>, which the common UI installs.
+/// The client's state belongs to the running world (<see cref="WebAPIClientState"/> in its registry), so a new world
+/// starts without a token, a queue or settings. Everything but the post-processing runs on the main thread, stepped
+/// once per frame. The token and the server version, the queue, the pump's busy flag and its running routine are
+/// guarded by the state's lock, which is never held while a routine starts or stops or another lock is taken; the
+/// token is read without it, as one whole value. A reset made on the worker thread posts the stop of the running
+/// routine to the main thread, and every routine checks after each wait that no reset has happened since it was
+/// queued, so it never acts for a dropped call. The input lock comes from <see cref="InputLockSource.NotCover"/>,
+/// which start-up installs.
 /// </remarks>
 public static class WebAPIController
 {
     private const string LogPrefix = "[WebAPIController]";
 
-    // Used on the main thread only.
-    private static readonly SHA256 sha256 = SHA256.Create();
-
-    private static WebAPISettings? settings;
-    private static string? token;
-    private static string? serverVersion;
-    private static List<IEnumerator> requestQueue = [];
-    private static int generation;
-
-    /// <summary>Guards the queue and the pump's busy flag and running routine.</summary>
-    internal static object Sync { get; } = new();
+    /// <summary>The running world's client state.</summary>
+    internal static WebAPIClientState State => World.Current.Registry.GetOrAdd(() => new WebAPIClientState());
 
     /// <summary>Validates and stores the settings, then resets the client.</summary>
     /// <exception cref="ArgumentNullException">The settings, or one of the settings the client cannot do without, is missing.</exception>
@@ -48,7 +41,7 @@ public static class WebAPIController
         ArgumentNullException.ThrowIfNull(settings.AppVersion, "settings.AppVersion");
         ArgumentNullException.ThrowIfNull(settings.RequestConverter, "settings.RequestConverter");
         ArgumentNullException.ThrowIfNull(settings.ResponseConverter, "settings.ResponseConverter");
-        WebAPIController.settings = settings;
+        State.Settings = settings;
         if (settings.EnableLog)
         {
             Log.Info($"{LogPrefix} Initialize AppVersion={settings.AppVersion}");
@@ -62,44 +55,45 @@ public static class WebAPIController
         where TResponse : ResponseBase
     {
         ArgumentNullException.ThrowIfNull(api);
-        var current = settings ?? throw new InvalidOperationException("The web API client is used before WebAPIController.Initialize.");
+        var state = State;
+        var current = state.Settings ?? throw new InvalidOperationException("The web API client is used before WebAPIController.Initialize.");
         if (current.EnableLog)
         {
             Log.Info($"{LogPrefix} Call {api.Path}");
         }
-        lock (Sync)
+        lock (state.Sync)
         {
-            requestQueue.Add(RequestRoutine(api, current, generation));
+            state.RequestQueue.Add(RequestRoutine(api, state, current, state.Generation));
         }
-        WebAPICaller.EnsureExists();
+        WebAPICaller.EnsureExists(state);
     }
 
-    /// <summary>The login hash the sign-in request carries with the device id. Main thread only.</summary>
+    /// <summary>The login hash the sign-in request carries with the device id, under the running world's hash key.</summary>
     public static string GetLoginHash(int playerID, string deviceID)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", playerID, deviceID, settings?.HashKey ?? string.Empty);
-        return Convert.ToHexStringLower(sha256.ComputeHash(Encoding.UTF8.GetBytes(text)));
+        var text = string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", playerID, deviceID, State.Settings?.HashKey ?? string.Empty);
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
     }
 
-    /// <summary>SHA-256 of the body followed by the key's UTF-8 bytes, in lower-case hexadecimal. Main thread only.</summary>
+    /// <summary>SHA-256 of the body followed by the key's UTF-8 bytes, in lower-case hexadecimal.</summary>
     internal static string CalcAPIHash(byte[] data, string hashKey)
     {
-        var key = Encoding.UTF8.GetBytes(hashKey);
-        sha256.TransformBlock(data, 0, data.Length, null, 0);
-        sha256.TransformFinalBlock(key, 0, key.Length);
-        return Convert.ToHexStringLower(sha256.Hash!);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(data);
+        hash.AppendData(Encoding.UTF8.GetBytes(hashKey));
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
-    /// <summary>Takes the oldest queued routine; called by the pump under <see cref="Sync"/>.</summary>
-    internal static bool TryTakeNext([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IEnumerator? routine)
+    /// <summary>Takes the oldest queued routine; called by the pump under the state's lock.</summary>
+    internal static bool TryTakeNext(WebAPIClientState state, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IEnumerator? routine)
     {
-        if (requestQueue.Count == 0)
+        if (state.RequestQueue.Count == 0)
         {
             routine = null;
             return false;
         }
-        routine = requestQueue[0];
-        requestQueue.RemoveAt(0);
+        routine = state.RequestQueue[0];
+        state.RequestQueue.RemoveAt(0);
         return true;
     }
 
@@ -107,24 +101,24 @@ public static class WebAPIController
     /// Forgets the token and the server version, drops the queued calls, stops the running one (on the main thread)
     /// and empties the response cache. Safe on any thread.
     /// </summary>
-    internal static void Reset() => Reset(null);
+    internal static void Reset() => Reset(State, null);
 
     // With onlyIn, resets only when no other reset has happened since that call was queued; returns whether it reset.
-    private static bool Reset(int? onlyIn)
+    private static bool Reset(WebAPIClientState state, int? onlyIn)
     {
         WebAPICaller? caller;
         Coroutine? running;
-        lock (Sync)
+        lock (state.Sync)
         {
-            if (onlyIn is { } queuedIn && queuedIn != generation)
+            if (onlyIn is { } queuedIn && queuedIn != state.Generation)
             {
                 return false;
             }
-            token = null;
-            serverVersion = null;
-            requestQueue = [];
-            generation++;
-            caller = WebAPICaller.Instance;
+            state.Token = null;
+            state.ServerVersion = null;
+            state.RequestQueue = [];
+            state.Generation++;
+            caller = state.Caller;
             running = caller?.TakeRunning();
         }
         if (running is not null)
@@ -135,24 +129,28 @@ public static class WebAPIController
         return true;
     }
 
-    private static bool IsDropped(int queuedIn) => Volatile.Read(ref generation) != queuedIn;
-
-    private static IEnumerator RequestRoutine<TRequest, TResponse>(WebAPI<TRequest, TResponse> api, WebAPISettings settings, int queuedIn)
+    private static IEnumerator RequestRoutine<TRequest, TResponse>(WebAPI<TRequest, TResponse> api, WebAPIClientState state, WebAPISettings settings, int queuedIn)
         where TRequest : RequestBase, new()
         where TResponse : ResponseBase
     {
         try
         {
-            if (IsDropped(queuedIn))
+            if (IsDropped(state, queuedIn))
             {
                 yield break;
             }
             var dispatcher = World.Current.Dispatcher;
             if (api.RequiresInputLock)
             {
-                api.Token = InputLockSource.NotCover?.Invoke() ?? EmptyDisposable.Instance;
+                var taken = Attempt(InputLockSource.TakeNotCover, out var lockFailure);
+                if (taken is null)
+                {
+                    Fail(api, settings, lockFailure!);
+                    yield break;
+                }
+                api.Token = taken;
             }
-            var issued = Volatile.Read(ref token);
+            var issued = Volatile.Read(ref state.Token);
             if (!string.IsNullOrEmpty(issued))
             {
                 api.Request.token = issued;
@@ -176,9 +174,9 @@ public static class WebAPIController
             }
             else
             {
-                var exchange = new Exchange(url, encoded, contentType, hash, settings, dispatcher, queuedIn);
+                var exchange = new Exchange(url, encoded, contentType, hash, settings, state, dispatcher, queuedIn);
                 yield return CallAPI(exchange);
-                if (IsDropped(queuedIn))
+                if (IsDropped(state, queuedIn))
                 {
                     yield break;
                 }
@@ -202,13 +200,13 @@ public static class WebAPIController
             var postProcess = Task.Run(() =>
             {
                 api.Response = decoded;
-                return Attempt(() => PostProcess(decoded, settings, dispatcher, queuedIn));
+                return Attempt(() => PostProcess(decoded, state, settings, dispatcher, queuedIn));
             });
             while (!postProcess.IsCompleted)
             {
                 yield return null;
             }
-            if (IsDropped(queuedIn))
+            if (IsDropped(state, queuedIn))
             {
                 yield break;
             }
@@ -247,7 +245,7 @@ public static class WebAPIController
                 while (!client.IsDone)
                 {
                     yield return null;
-                    if (IsDropped(exchange.QueuedIn))
+                    if (IsDropped(exchange.State, exchange.QueuedIn))
                     {
                         yield break;
                     }
@@ -255,7 +253,7 @@ public static class WebAPIController
                 var status = client.ResponseCode;
                 if (status is >= 400 and < 600)
                 {
-                    FatalError(new WebAPIException(WebAPIExceptionType.RequestError, status), settings, exchange.Dispatcher, exchange.QueuedIn);
+                    FatalError(new WebAPIException(WebAPIExceptionType.RequestError, status), exchange.State, settings, exchange.Dispatcher, exchange.QueuedIn);
                     yield break;
                 }
                 if (!client.IsError)
@@ -268,21 +266,21 @@ public static class WebAPIController
 
             if (settings.RetryConfirmer is not { } confirmer)
             {
-                FatalError(failure, settings, exchange.Dispatcher, exchange.QueuedIn);
+                FatalError(failure, exchange.State, settings, exchange.Dispatcher, exchange.QueuedIn);
                 yield break;
             }
             var decision = confirmer.ConfirmRetry();
             while (!decision.IsDone)
             {
                 yield return null;
-                if (IsDropped(exchange.QueuedIn))
+                if (IsDropped(exchange.State, exchange.QueuedIn))
                 {
                     yield break;
                 }
             }
             if (!decision.IsRetryRequested)
             {
-                FatalError(failure, settings, exchange.Dispatcher, exchange.QueuedIn);
+                FatalError(failure, exchange.State, settings, exchange.Dispatcher, exchange.QueuedIn);
                 yield break;
             }
         }
@@ -291,22 +289,22 @@ public static class WebAPIController
     // On the worker thread. Returns normally for success, after a fatal error and for a call dropped by a reset meanwhile;
     // throws the call's own error. The token and server version are published under the lock a reset takes, so a
     // dropped call never leaves them behind in the next session.
-    private static void PostProcess(ResponseBase response, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
+    private static void PostProcess(ResponseBase response, WebAPIClientState state, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
     {
         var issued = !string.IsNullOrEmpty(response.token);
         string? previous;
-        lock (Sync)
+        lock (state.Sync)
         {
-            if (generation != queuedIn)
+            if (state.Generation != queuedIn)
             {
                 return;
             }
             if (issued)
             {
-                token = response.token;
+                state.Token = response.token;
             }
-            previous = serverVersion;
-            serverVersion = response.server_version;
+            previous = state.ServerVersion;
+            state.ServerVersion = response.server_version;
         }
         if (issued)
         {
@@ -340,7 +338,7 @@ public static class WebAPIController
         }
         if (fatal is not null)
         {
-            FatalError(fatal, settings, dispatcher, queuedIn);
+            FatalError(fatal, state, settings, dispatcher, queuedIn);
         }
     }
 
@@ -349,9 +347,9 @@ public static class WebAPIController
 
     // Resets the client, then raises the error event on the main thread; the failing call stays pending for ever. A call
     // that an earlier reset dropped raises nothing.
-    private static void FatalError(Exception error, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
+    private static void FatalError(Exception error, WebAPIClientState state, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
     {
-        if (!Reset(queuedIn))
+        if (!Reset(state, queuedIn))
         {
             return;
         }
@@ -361,6 +359,8 @@ public static class WebAPIController
         }
         dispatcher.Post(() => SceneController.OnError.Invoke(error));
     }
+
+    private static bool IsDropped(WebAPIClientState state, int queuedIn) => Volatile.Read(ref state.Generation) != queuedIn;
 
     private static void Fail<TRequest, TResponse>(WebAPI<TRequest, TResponse> api, WebAPISettings settings, Exception error)
         where TRequest : RequestBase, new()
@@ -403,7 +403,7 @@ public static class WebAPIController
     }
 
     /// <summary>What one call's transport works with, and what it brings back.</summary>
-    private sealed class Exchange(string url, byte[] body, string contentType, string hash, WebAPISettings settings, MainThreadDispatcher dispatcher, int queuedIn)
+    private sealed class Exchange(string url, byte[] body, string contentType, string hash, WebAPISettings settings, WebAPIClientState state, MainThreadDispatcher dispatcher, int queuedIn)
     {
         public string Url { get; } = url;
 
@@ -414,6 +414,8 @@ public static class WebAPIController
         public string Hash { get; } = hash;
 
         public WebAPISettings Settings { get; } = settings;
+
+        public WebAPIClientState State { get; } = state;
 
         public MainThreadDispatcher Dispatcher { get; } = dispatcher;
 

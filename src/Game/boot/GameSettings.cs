@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text.Json;
+
+/// <summary>
+/// The deployment values of the client: the three default server roots, the web API hash key, the asset cipher key
+/// and where the device folders lie. They come from the settings file, and an environment variable of the same
+/// setting replaces the file's value, so a test or a second client points elsewhere without editing the file. Keys
+/// are never written to the log or into an error message.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>The settings file beside the executable.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>The folder name of the device folders under the XDG base folders.</summary>
+    public const string ApplicationName = "fighting-card-battle";
+
+    private static readonly (string Key, string Variable)[] variables =
+    [
+        (nameof(GameServerRoot), "GAME_SERVER_ROOT"),
+        (nameof(AssetRoot), "GAME_ASSET_ROOT"),
+        (nameof(WebResourcesRoot), "GAME_WEB_RESOURCES_ROOT"),
+        (nameof(HashKey), "GAME_HASH_KEY"),
+        (nameof(AssetKey), "GAME_ASSET_KEY"),
+        (nameof(DataRoot), Engine.Device.DeviceFolders.RootVariable),
+    ];
+
+    /// <summary>The game server's root, to which "/game/get_server_info.php" is appended.</summary>
+    public required Uri GameServerRoot { get; init; }
+
+    /// <summary>The asset server's root, ending in "/assetbundle".</summary>
+    public required Uri AssetRoot { get; init; }
+
+    /// <summary>The web-resources server's root, ending in "/static".</summary>
+    public required Uri WebResourcesRoot { get; init; }
+
+    /// <summary>The secret the web API signs every body with; the server holds the same value.</summary>
+    public required string HashKey { get; init; }
+
+    /// <summary>The 256-bit key of the asset-bundle cipher.</summary>
+    public required byte[] AssetKey { get; init; }
+
+    /// <summary>One folder for both device folders, or null for the XDG folders.</summary>
+    public string? DataRoot { get; init; }
+
+    /// <summary>Reads the settings file at <paramref name="path"/> with the process environment over it.</summary>
+    public static GameSettings Load(string path) => Load(path, Environment.GetEnvironmentVariable);
+
+    /// <summary>Reads the settings file at <paramref name="path"/> with <paramref name="environment"/> over it.</summary>
+    /// <exception cref="InvalidDataException">The file is missing or broken, or a setting is missing or malformed.</exception>
+    public static GameSettings Load(string path, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(environment);
+        var values = ReadFile(path);
+        foreach (var (key, variable) in variables)
+        {
+            if (environment(variable) is { Length: > 0 } value)
+            {
+                values[key] = value;
+            }
+        }
+        return new GameSettings
+        {
+            GameServerRoot = Root(values, path, nameof(GameServerRoot)),
+            AssetRoot = Root(values, path, nameof(AssetRoot)),
+            WebResourcesRoot = Root(values, path, nameof(WebResourcesRoot)),
+            HashKey = Required(values, path, nameof(HashKey)),
+            AssetKey = Key(values, path, nameof(AssetKey)),
+            DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
+        };
+    }
+
+    private static Dictionary<string, string> ReadFile(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(stream) ?? [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new InvalidDataException($"The settings file \"{path}\" cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private static string Required(Dictionary<string, string> values, string path, string key) =>
+        values.GetValueOrDefault(key) is { Length: > 0 } value
+            ? value
+            : throw new InvalidDataException($"The setting {key} is missing from \"{path}\" and the environment.");
+
+    private static Uri Root(Dictionary<string, string> values, string path, string key)
+    {
+        var text = Required(values, path, key);
+        if (!Uri.TryCreate(text.TrimEnd('/'), UriKind.Absolute, out var root) || (root.Scheme != Uri.UriSchemeHttp && root.Scheme != Uri.UriSchemeHttps))
+        {
+            throw new InvalidDataException($"The setting {key} in \"{path}\" is not an http or https address: \"{text}\".");
+        }
+        return root;
+    }
+
+    // The key's value never appears in the message.
+    private static byte[] Key(Dictionary<string, string> values, string path, string key)
+    {
+        var text = Required(values, path, key);
+        if (text.Length != 64 || !text.All(char.IsAsciiHexDigit))
+        {
+            throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture,
+                $"The setting {key} in \"{path}\" is not 64 hexadecimal digits (a 256-bit key); it has {text.Length} characters."));
+        }
+        return Convert.FromHexString(text);
+    }
+}

@@ -1,0 +1,33 @@
+using Data;
+using Engine;
+using Engine.Device;
+using Orvik.SceneManagement;
+using Orvik.Utility;
+
+/// <summary>
+/// The composition root of the game: in a running world it registers the settings and the device folders, points
+/// the master-data cache at the temporary-cache folder and installs every framework hook (the common UI's input lock,
+/// the release of unused assets). The App's launcher calls it once its window stands, and so do tests that start the
+/// game; each world is composed afresh.
+/// </summary>
+public static class GameStartup
+{
+    /// <summary>Reads the settings file beside the executable (with the environment over it) and composes the world.</summary>
+    public static GameSettings Start() => Start(GameSettings.Load(System.IO.Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+
+    /// <summary>Composes the running world with <paramref name="settings"/>; the world must not be composed yet.</summary>
+    public static GameSettings Start(GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var registry = World.Current.Registry;
+        registry.Add(settings);
+        var folders = registry.Add(settings.DataRoot is { } root
+            ? DeviceFolders.UnderRoot(root)
+            : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
+        MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
+        InputLockSource.NotCover = CommonModule.UiLockNotCover;
+        // Nothing is loaded from bundles yet, so the release only lets the next frame begin.
+        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+        return settings;
+    }
+}

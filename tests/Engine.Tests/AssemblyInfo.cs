@@ -1,2 +1,0 @@
-// One engine world runs at a time, so the tests of this assembly run one after another.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]

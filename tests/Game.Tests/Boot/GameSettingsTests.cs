@@ -1,0 +1,62 @@
+namespace Game.Tests.Boot;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    private const string Key = "00112233445566778899aabbccddeeff00112233445566778899aabbccddeeff";
+    private readonly string folder = Directory.CreateTempSubdirectory("game-settings-").FullName;
+
+    private string Write(string json)
+    {
+        var path = Path.Combine(folder, GameSettings.FileName);
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080") => $$"""
+        {"GameServerRoot": "{{root}}", "AssetRoot": "{{root}}/assetbundle", "WebResourcesRoot": "{{root}}/static",
+         {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "DataRoot": ""}
+        """;
+
+    [Fact]
+    public void The_file_gives_every_setting_and_an_environment_variable_replaces_the_files_value()
+    {
+        var path = Write(Json());
+        var environment = new Dictionary<string, string> { ["GAME_HASH_KEY"] = "env-hash", ["GAME_DATA_ROOT"] = "/tmp/second-client" };
+
+        var fromFile = GameSettings.Load(path, _ => null);
+        var overridden = GameSettings.Load(path, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(("http://127.0.0.1:18080/", "http://127.0.0.1:18080/assetbundle", "http://127.0.0.1:18080/static", "file-hash", 32, null),
+            (fromFile.GameServerRoot.ToString(), fromFile.AssetRoot.ToString(), fromFile.WebResourcesRoot.ToString(), fromFile.HashKey, fromFile.AssetKey.Length, fromFile.DataRoot));
+        Assert.Equal(0x11, fromFile.AssetKey[1]);
+        Assert.Equal(("env-hash", "/tmp/second-client"), (overridden.HashKey, overridden.DataRoot));
+    }
+
+    [Theory]
+    [InlineData("missing hash key", "HashKey")]
+    [InlineData("short asset key", "AssetKey")]
+    [InlineData("asset key not hex", "AssetKey")]
+    [InlineData("root not http", "GameServerRoot")]
+    [InlineData("broken file", "cannot be read")]
+    [InlineData("no file", "cannot be read")]
+    public void A_missing_or_malformed_setting_is_refused_naming_it_and_never_showing_a_key(string fault, string named)
+    {
+        var path = fault switch
+        {
+            "missing hash key" => Write(Json(hashKey: null)),
+            "short asset key" => Write(Json(assetKey: "secret-abc123")),
+            "asset key not hex" => Write(Json(assetKey: new string('z', 64))),
+            "root not http" => Write(Json(root: "file:///etc")),
+            "broken file" => Write("{\"HashKey\": "),
+            _ => Path.Combine(folder, "absent.json"),
+        };
+
+        var error = Assert.Throws<InvalidDataException>(() => GameSettings.Load(path, _ => null));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret-abc123", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("file-hash", error.Message, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

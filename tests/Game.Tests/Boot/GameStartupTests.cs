@@ -1,0 +1,59 @@
+using Data;
+using Engine;
+using Engine.Device;
+using Orvik.SceneManagement;
+using Orvik.Utility;
+
+namespace Game.Tests.Boot;
+
+public sealed class GameStartupTests : WorldTest
+{
+    private readonly string root = Directory.CreateTempSubdirectory("game-startup-").FullName;
+
+    private GameSettings Settings => new()
+    {
+        GameServerRoot = new Uri("http://127.0.0.1:9"),
+        AssetRoot = new Uri("http://127.0.0.1:9/assetbundle"),
+        WebResourcesRoot = new Uri("http://127.0.0.1:9/static"),
+        HashKey = "key",
+        AssetKey = new byte[32],
+        DataRoot = root,
+    };
+
+    [Fact]
+    public void The_composition_root_registers_the_settings_and_folders_and_installs_every_hook()
+    {
+        var settings = GameStartup.Start(Settings);
+
+        var registry = World.Current.Registry;
+        Assert.Same(settings, registry.Get<GameSettings>());
+        Assert.Equal(System.IO.Path.Combine(root, "cache"), registry.Get<DeviceFolders>().TemporaryCachePath);
+        Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
+
+        var lockToken = InputLockSource.TakeNotCover();
+        Assert.False(EventSystemEnabled());
+        lockToken.Dispose();
+        Assert.True(EventSystemEnabled());
+
+        var release = Assert.IsType<Func<AsyncOperation>>(UnusedAssetRelease.Handler)();
+        Assert.False(release.IsDone);
+        Host.Step();
+        Assert.True(release.IsDone);
+    }
+
+    [Fact]
+    public void A_world_is_composed_once()
+    {
+        GameStartup.Start(Settings);
+
+        Assert.Contains("GameSettings", Assert.Throws<InvalidOperationException>(() => GameStartup.Start(Settings)).Message);
+    }
+
+    private static bool EventSystemEnabled() => Engine.UI.EventSystem.Current.Enabled;
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        Directory.Delete(root, recursive: true);
+    }
+}
