@@ -8,7 +8,7 @@ namespace AssetBuilder;
 /// <summary>Encodes a texture as an 8-bit RGBA PNG (no filtering, zlib at the smallest size), the same bytes every run.</summary>
 public static class PngWriter
 {
-    private static readonly uint[] CrcTable = BuildCrcTable();
+    private static readonly uint[] crcTable = BuildCrcTable();
 
     public static byte[] Encode(Texture texture)
     {
@@ -57,7 +57,7 @@ public static class PngWriter
     {
         foreach (var b in bytes)
         {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         }
         return crc;
     }

@@ -8,7 +8,7 @@ namespace StandIn.Api;
 /// </summary>
 public static class AnswerEncoding
 {
-    private static readonly HashSet<string> ClientFields = new(StringComparer.Ordinal) { nameof(Orvik.WebAPI.ResponseBase.fromCache) };
+    private static readonly HashSet<string> clientFields = new(StringComparer.Ordinal) { nameof(Orvik.WebAPI.ResponseBase.fromCache) };
 
     public static byte[] WithoutClientFields(byte[] map)
     {
@@ -20,7 +20,7 @@ public static class AnswerEncoding
             var key = MsgBinary.ReadString(map, offset, out var keyLength);
             MsgBinary.ReadDynamic(map, offset + keyLength, out var valueLength);
             offset += keyLength + valueLength;
-            if (!ClientFields.Contains(key))
+            if (!clientFields.Contains(key))
             {
                 kept.Add((start, offset - start));
             }

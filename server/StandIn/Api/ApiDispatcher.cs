@@ -7,7 +7,7 @@ namespace StandIn.Api;
 /// token, runs the handler (unless a switch refuses the call), fills the envelope with the player's next token and
 /// keeps the exchange for a retry. Calls run one at a time, so a token is never spent twice.
 /// </summary>
-public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, Envelope envelope, TimeProvider clock, ILogger<ApiDispatcher> log)
+public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, Envelope envelope, TimeProvider clock, ILogger<ApiDispatcher> log) : IDisposable
 {
     private readonly SemaphoreSlim gate = new(1, 1);
 
@@ -113,4 +113,6 @@ public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, En
         }
         call.Bind(player);
     }
+
+    public void Dispose() => gate.Dispose();
 }

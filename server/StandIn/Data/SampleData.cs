@@ -10,7 +10,7 @@ namespace StandIn.Data;
 /// </summary>
 public static class SampleData
 {
-    private static readonly IDeserializer Yaml = new DeserializerBuilder()
+    private static readonly IDeserializer yaml = new DeserializerBuilder()
         .WithNamingConvention(NullNamingConvention.Instance)
         .Build();
 
@@ -53,7 +53,7 @@ public static class SampleData
             while (!parser.TryConsume<YamlDotNet.Core.Events.MappingEnd>(out _))
             {
                 var key = parser.Consume<YamlDotNet.Core.Events.Scalar>().Value;
-                entries.Add(new(key, Yaml.Deserialize<T>(parser)));
+                entries.Add(new(key, yaml.Deserialize<T>(parser)));
             }
             return entries;
         }
@@ -68,7 +68,7 @@ public static class SampleData
         var path = PathOf(relativePath, root);
         try
         {
-            return Yaml.Deserialize<T>(File.ReadAllText(path));
+            return yaml.Deserialize<T>(File.ReadAllText(path));
         }
         catch (YamlException exception)
         {

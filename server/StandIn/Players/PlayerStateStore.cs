@@ -20,7 +20,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
     private const int NewCharacterStepBase = 100;
     private const int NewCharacterSteps = 8;
 
-    private static readonly HashSet<string> SettableColumns = new(StringComparer.Ordinal) { "name", "birthday", "tutorial_status", "recovery_time" };
+    private static readonly HashSet<string> settableColumns = new(StringComparer.Ordinal) { "name", "birthday", "tutorial_status", "recovery_time" };
 
     public static string Date(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
@@ -59,7 +59,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
         }
         foreach (var deck in start.decks)
         {
-            var cards = new[] { 0 }.Concat(deck.skills).ToList();
+            var cards = deck.skills.Prepend(0).ToList();
             for (var slot = 0; slot < cards.Count; slot++)
             {
                 PlayerDatabase.Execute(
@@ -152,7 +152,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master)
     /// <summary>Changes one of the player record's columns that calls set directly; any other column name is refused.</summary>
     public void Set(SqliteConnection connection, int playerId, string column, object? value)
     {
-        if (!SettableColumns.Contains(column))
+        if (!settableColumns.Contains(column))
         {
             throw new ArgumentException($"The player record has no settable column {column}.", nameof(column));
         }

@@ -24,7 +24,7 @@ public sealed class SoundCheckScreen : Component
 
     private const string PrefabFile = "SoundCheck.prefab.yaml";
 
-    private static readonly string[] EffectIds = [SoundIDWork.SEOK, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPushButton, SoundIDWork.JingleWin];
+    private static readonly string[] effectIds = [SoundIDWork.SEOK, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPushButton, SoundIDWork.JingleWin];
 
     private Text device = null!;
     private Text music = null!;
@@ -85,7 +85,7 @@ public sealed class SoundCheckScreen : Component
     private IEnumerator Prepare()
     {
         music.Content = "準備中…";
-        yield return SoundManager.Ready(EffectIds);
+        yield return SoundManager.Ready(effectIds);
         yield return SoundManager.BGMPlayer.Ready([MusicId]);
         SoundManager.BGMPlayer.Play(MusicId);
         SoundAnimator.SetSEPopupAppealStatic();
@@ -95,8 +95,8 @@ public sealed class SoundCheckScreen : Component
 
     private void PlayNextEffect()
     {
-        var id = EffectIds[nextEffect];
-        nextEffect = (nextEffect + 1) % EffectIds.Length;
+        var id = effectIds[nextEffect];
+        nextEffect = (nextEffect + 1) % effectIds.Length;
         SoundManager.SEPlayer.Play(id);
         effect.Content = $"効果音: {id}";
     }

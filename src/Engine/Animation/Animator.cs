@@ -14,7 +14,7 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component, ITemplateCheck
 {
-    private static readonly ConcurrentDictionary<(Type Type, string Signature), MethodInfo?> Receivers = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Signature), MethodInfo?> receivers = new();
     private Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private Dictionary<string, int> integers = new(StringComparer.Ordinal);
     private float speed = 1f;
@@ -310,7 +310,7 @@ public sealed class Animator : Component, ITemplateCheck
     }
 
     private static MethodInfo? FindReceiver(Type type, AnimationEvent animationEvent) =>
-        Receivers.GetOrAdd((type, animationEvent.Signature), static (key, parameters) =>
+        receivers.GetOrAdd((type, animationEvent.Signature), static (key, parameters) =>
         {
             var name = key.Signature[..key.Signature.IndexOf('(')];
             for (var t = key.Type; t is not null && t != typeof(object); t = t.BaseType)

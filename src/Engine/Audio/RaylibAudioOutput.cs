@@ -9,7 +9,7 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
-    private static readonly byte[] WavType = ".wav\0"u8.ToArray();
+    private static readonly byte[] wavType = ".wav\0"u8.ToArray();
 
     private readonly Dictionary<AudioClip, Sound?> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
@@ -172,7 +172,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             var memory = (byte*)NativeMemory.Alloc((nuint)clip.Data.Length);
             clip.Data.CopyTo(new Span<byte>(memory, clip.Data.Length));
             Music music;
-            fixed (byte* type = WavType)
+            fixed (byte* type = wavType)
             {
                 music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, memory, clip.Data.Length);
             }
@@ -195,7 +195,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     private static Sound? LoadSound(AudioClip clip)
     {
         Wave wave;
-        fixed (byte* type = WavType)
+        fixed (byte* type = wavType)
         fixed (byte* data = clip.Data)
         {
             wave = Raylib.LoadWaveFromMemory((sbyte*)type, data, clip.Data.Length);

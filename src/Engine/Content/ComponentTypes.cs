@@ -10,8 +10,8 @@ namespace Engine.Content;
 /// </summary>
 public static class ComponentTypes
 {
-    private static readonly ConcurrentDictionary<string, Type> ByName = new(StringComparer.Ordinal);
-    private static readonly object LoadGate = new();
+    private static readonly ConcurrentDictionary<string, Type> byName = new(StringComparer.Ordinal);
+    private static readonly object loadGate = new();
     private static bool referencesLoaded;
 
     static ComponentTypes()
@@ -19,18 +19,18 @@ public static class ComponentTypes
         var builtIns = typeof(Component).Assembly.GetExportedTypes().Where(IsComponent).ToArray();
         foreach (var type in builtIns)
         {
-            ByName[type.FullName!] = type;
+            byName[type.FullName!] = type;
         }
         foreach (var group in builtIns.GroupBy(t => t.Name).Where(g => g.Count() == 1))
         {
-            ByName[group.Key] = group.Single();
+            byName[group.Key] = group.Single();
         }
     }
 
     /// <summary>The component type of that name (abstract ones included, for references), or null.</summary>
     public static Type? Find(string name)
     {
-        if (ByName.TryGetValue(name, out var known))
+        if (byName.TryGetValue(name, out var known))
         {
             return known;
         }
@@ -42,14 +42,14 @@ public static class ComponentTypes
         }
         if (found is not null)
         {
-            ByName[name] = found;
+            byName[name] = found;
         }
         return found;
     }
 
     /// <summary>How files name the type: the short name for the engine's own components, else the full name.</summary>
     public static string NameOf(Type type) =>
-        ByName.TryGetValue(type.Name, out var byShortName) && byShortName == type ? type.Name : type.FullName ?? type.Name;
+        byName.TryGetValue(type.Name, out var byShortName) && byShortName == type ? type.Name : type.FullName ?? type.Name;
 
     private static bool IsComponent(Type type) => type.IsSubclassOf(typeof(Component));
 
@@ -73,7 +73,7 @@ public static class ComponentTypes
     // assemblies built on the engine and their references are loaded once on the first miss.
     private static void LoadReferencedAssemblies()
     {
-        lock (LoadGate)
+        lock (loadGate)
         {
             if (referencesLoaded)
             {

@@ -9,13 +9,13 @@ namespace Engine.Content;
 /// </summary>
 internal static class FileMembers
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, FileMember>> ByType = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FileMember>> byType = new();
 
     public static FileMember? Find(Type type, string key) => Of(type).GetValueOrDefault(key);
 
     public static IEnumerable<string> Keys(Type type) => Of(type).Keys.Order(StringComparer.Ordinal);
 
-    private static Dictionary<string, FileMember> Of(Type type) => ByType.GetOrAdd(type, static t =>
+    private static Dictionary<string, FileMember> Of(Type type) => byType.GetOrAdd(type, static t =>
     {
         var members = new Dictionary<string, FileMember>(StringComparer.Ordinal);
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

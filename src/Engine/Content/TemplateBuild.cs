@@ -14,8 +14,8 @@ namespace Engine.Content;
 /// </summary>
 internal sealed class TemplateBuild
 {
-    private static readonly string[] ObjectKeys = ["name", "prefab", "active", "tag", "layer", "position", "rotation", "scale", "rect", "components", "children"];
-    private static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "sizeDelta", "anchoredPosition"];
+    private static readonly string[] objectKeys = ["name", "prefab", "active", "tag", "layer", "position", "rotation", "scale", "rect", "components", "children"];
+    private static readonly string[] rectKeys = ["anchorMin", "anchorMax", "pivot", "sizeDelta", "anchoredPosition"];
     private readonly string file;
     private readonly IReadOnlyList<string> pieceChain;
     private readonly List<GameObject> roots = [];
@@ -229,9 +229,9 @@ internal sealed class TemplateBuild
         var reader = new ValueReader(this, path);
         foreach (var key in node.Children.Keys)
         {
-            if (!ObjectKeys.Contains(((YamlScalarNode)key).Value))
+            if (!objectKeys.Contains(((YamlScalarNode)key).Value))
             {
-                throw Error(path, ((YamlScalarNode)key).Value ?? "", $"unknown object key (an object has: {string.Join(", ", ObjectKeys)})", key);
+                throw Error(path, ((YamlScalarNode)key).Value ?? "", $"unknown object key (an object has: {string.Join(", ", objectKeys)})", key);
             }
         }
         gameObject.Tag = Value(node, "tag", reader, gameObject.Tag);
@@ -300,9 +300,9 @@ internal sealed class TemplateBuild
             foreach (var (key, value) in Mapping(rectNode, path, "rect").Children)
             {
                 var name = ((YamlScalarNode)key).Value ?? "";
-                if (!RectKeys.Contains(name))
+                if (!rectKeys.Contains(name))
                 {
-                    throw Error(path, $"rect.{name}", $"unknown rect key (a rect has: {string.Join(", ", RectKeys)})", key);
+                    throw Error(path, $"rect.{name}", $"unknown rect key (a rect has: {string.Join(", ", rectKeys)})", key);
                 }
                 var vector = (Vector2)reader.Read(value, typeof(Vector2), $"rect.{name}")!;
                 switch (name)
@@ -392,7 +392,7 @@ internal sealed class TemplateBuild
         return found!;
     }
 
-    private T Value<T>(YamlMappingNode node, string key, ValueReader reader, T fallback) =>
+    private static T Value<T>(YamlMappingNode node, string key, ValueReader reader, T fallback) =>
         Get(node, key) is { } value ? (T)reader.Read(value, typeof(T), key)! : fallback;
 
     private static YamlNode? Get(YamlMappingNode node, string key) =>

@@ -9,7 +9,7 @@ public static class TemplateFileCheck
 {
     public const string BrokenMark = ".broken";
 
-    private static readonly string[] SkippedFolders = ["bin", "obj", "node_modules"];
+    private static readonly string[] skippedFolders = ["bin", "obj", "node_modules"];
 
     /// <summary>Every prefab and scene file under <paramref name="root"/>, in ordinal path order, skipping build output and hidden folders.</summary>
     public static IReadOnlyList<string> FindFiles(string root)
@@ -31,7 +31,7 @@ public static class TemplateFileCheck
             }
             foreach (var child in folder.EnumerateDirectories())
             {
-                if (!child.Name.StartsWith('.') && !SkippedFolders.Contains(child.Name))
+                if (!child.Name.StartsWith('.') && !skippedFolders.Contains(child.Name))
                 {
                     Collect(child);
                 }

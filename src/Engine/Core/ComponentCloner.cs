@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>Points a copied component's fields at the copies of the template's own objects.</summary>
 internal static class ComponentCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 
     public static void RemapFields(Component source, Component copy, Dictionary<object, object> map)
     {
@@ -68,7 +68,7 @@ internal static class ComponentCloner
         {
             return done;
         }
-        var copy = MemberwiseCloneMethod.Invoke(value, null)!;
+        var copy = memberwiseCloneMethod.Invoke(value, null)!;
         map[value] = copy;
         for (var type = value.GetType(); type is not null && type != typeof(object); type = type.BaseType)
         {
@@ -85,10 +85,10 @@ internal static class ComponentCloner
         return copy;
     }
 
-    private static readonly MethodInfo MemberwiseCloneMethod =
+    private static readonly MethodInfo memberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf(Type type) => fieldsByType.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)

@@ -10,20 +10,20 @@ public sealed class DeviceFolders
 {
     public const string RootVariable = "GAME_DATA_ROOT";
 
-    private readonly string _cache;
-    private readonly string _data;
-    private bool _cacheCreated;
-    private bool _dataCreated;
+    private readonly string cache;
+    private readonly string data;
+    private bool cacheCreated;
+    private bool dataCreated;
 
     private DeviceFolders(string cache, string data)
     {
-        _cache = cache;
-        _data = data;
+        this.cache = cache;
+        this.data = data;
     }
 
-    public string TemporaryCachePath => Created(_cache, ref _cacheCreated);
+    public string TemporaryCachePath => Created(cache, ref cacheCreated);
 
-    public string PersistentDataPath => Created(_data, ref _dataCreated);
+    public string PersistentDataPath => Created(data, ref dataCreated);
 
     /// <summary>Both folders under one root: "&lt;root&gt;/cache" and "&lt;root&gt;/data".</summary>
     public static DeviceFolders UnderRoot(string root)

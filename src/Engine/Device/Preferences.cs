@@ -21,13 +21,13 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
     public const string BrokenSuffix = ".broken";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly object _gate = new();
-    private readonly Dictionary<string, object> _values;
-    private readonly Func<Stream, Stream>? _wrapWrite;
-    private readonly Action<string> _warn;
-    private bool _fileBroken;
+    private readonly object gate = new();
+    private readonly Dictionary<string, object> values;
+    private readonly Func<Stream, Stream>? wrapWrite;
+    private readonly Action<string> warn;
+    private bool fileBroken;
 
     public Preferences(string folder)
         : this(folder, null, message => Console.Error.WriteLine(message))
@@ -40,9 +40,9 @@ public sealed class Preferences
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         FilePath = Path.Combine(folder, FileName);
-        _wrapWrite = wrapWrite;
-        _warn = warn;
-        _values = Load();
+        this.wrapWrite = wrapWrite;
+        this.warn = warn;
+        values = Load();
     }
 
     public string FilePath { get; }
@@ -50,9 +50,9 @@ public sealed class Preferences
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _values.ContainsKey(key);
+            return values.ContainsKey(key);
         }
     }
 
@@ -77,17 +77,17 @@ public sealed class Preferences
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            _values.Remove(key);
+            values.Remove(key);
         }
     }
 
     public void DeleteAll()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _values.Clear();
+            values.Clear();
         }
     }
 
@@ -95,38 +95,38 @@ public sealed class Preferences
     /// <exception cref="IOException">The file could not be written; the old file is left as it was.</exception>
     public void Save()
     {
-        lock (_gate)
+        lock (gate)
         {
-            byte[] content = PreferencesFormat.Encode(_values);
-            if (_fileBroken)
+            byte[] content = PreferencesFormat.Encode(values);
+            if (fileBroken)
             {
                 KeepBrokenFile();
             }
-            AtomicFile.Write(FilePath, content, _wrapWrite);
-            _fileBroken = false;
+            AtomicFile.Write(FilePath, content, wrapWrite);
+            fileBroken = false;
         }
     }
 
     /// <summary>The string under <paramref name="key"/>; when there is none (or it is empty), stores <paramref name="create"/>'s.</summary>
     internal string GetOrAddString(string key, Func<string> create, out bool added)
     {
-        lock (_gate)
+        lock (gate)
         {
-            added = !(_values.TryGetValue(key, out object? value) && value is string { Length: > 0 });
+            added = !(values.TryGetValue(key, out object? value) && value is string { Length: > 0 });
             if (added)
             {
                 SetString(key, create());
             }
-            return (string)_values[key];
+            return (string)values[key];
         }
     }
 
     private T Get<T>(string key, T defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        lock (gate)
         {
-            return _values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
+            return values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
         }
     }
 
@@ -134,9 +134,9 @@ public sealed class Preferences
     {
         ArgumentNullException.ThrowIfNull(key);
         RequireValidText(key, nameof(key));
-        lock (_gate)
+        lock (gate)
         {
-            _values[key] = value;
+            values[key] = value;
         }
     }
 
@@ -144,7 +144,7 @@ public sealed class Preferences
     {
         try
         {
-            StrictUtf8.GetByteCount(text);
+            strictUtf8.GetByteCount(text);
         }
         catch (EncoderFallbackException)
         {
@@ -164,9 +164,9 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _warn($"Preferences file \"{FilePath}\" cannot be read ({e.Message}); starting with no preferences. " +
+            warn($"Preferences file \"{FilePath}\" cannot be read ({e.Message}); starting with no preferences. " +
                   $"The file stays until the next save, which keeps a copy as \"{FileName}{BrokenSuffix}\".");
-            _fileBroken = true;
+            fileBroken = true;
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
     }
@@ -183,7 +183,7 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _warn($"Could not keep a copy of the unreadable preferences file \"{FilePath}\" ({e.GetType().Name}); replacing it.");
+            warn($"Could not keep a copy of the unreadable preferences file \"{FilePath}\" ({e.GetType().Name}); replacing it.");
         }
     }
 }

@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     /// <summary>Sideways shift of the second pass that thickens bold glyphs, in ems.</summary>
     private const float BoldOffset = 0.035f;
 
-    private static readonly float DesignHeight = Canvas.DesignResolution.Y;
+    private static readonly float designHeight = Canvas.DesignResolution.Y;
     private readonly Dictionary<Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Font, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly MaterialShader shader = new();
@@ -132,9 +132,9 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             return;
         }
         int x = (int)MathF.Floor(rect.X);
-        int y = (int)MathF.Floor(DesignHeight - (rect.Y + rect.Height));
+        int y = (int)MathF.Floor(designHeight - (rect.Y + rect.Height));
         int right = (int)MathF.Ceiling(rect.X + rect.Width);
-        int bottom = (int)MathF.Ceiling(DesignHeight - rect.Y);
+        int bottom = (int)MathF.Ceiling(designHeight - rect.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
@@ -160,7 +160,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     private static void Vertex(Vector2 screenPoint, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(screenPoint.X, DesignHeight - screenPoint.Y);
+        Rlgl.Vertex2f(screenPoint.X, designHeight - screenPoint.Y);
     }
 
     private static void SetColor(Color color) => Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));

@@ -14,7 +14,7 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class WindowHost : IHost
 {
-    private static readonly (KeyboardKey Raylib, KeyCode Game)[] Keys =
+    private static readonly (KeyboardKey Raylib, KeyCode Game)[] keyMap =
     [
         (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Enter, KeyCode.Return), (KeyboardKey.Backspace, KeyCode.Backspace),
         (KeyboardKey.Delete, KeyCode.Delete), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Left, KeyCode.LeftArrow),
@@ -163,7 +163,7 @@ public sealed class WindowHost : IHost
     private static InputSample ReadDevices()
     {
         var keys = new HashSet<KeyCode>();
-        foreach (var (raylibKey, key) in Keys)
+        foreach (var (raylibKey, key) in keyMap)
         {
             if (Raylib.IsKeyDown(raylibKey))
             {
@@ -174,7 +174,7 @@ public sealed class WindowHost : IHost
         // as held for this frame, so a quick tap is never lost.
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            foreach (var (raylibKey, key) in Keys)
+            foreach (var (raylibKey, key) in keyMap)
             {
                 if ((int)raylibKey == pressed)
                 {

@@ -6,15 +6,15 @@ namespace Engine.Text;
 /// </summary>
 public sealed class FontCmap
 {
-    private readonly byte[] _cmap;
-    private readonly int _subtable;
-    private readonly int _format;
+    private readonly byte[] cmap;
+    private readonly int subtable;
+    private readonly int format;
 
     private FontCmap(byte[] cmap, int subtable, int format)
     {
-        _cmap = cmap;
-        _subtable = subtable;
-        _format = format;
+        this.cmap = cmap;
+        this.subtable = subtable;
+        this.format = format;
     }
 
     /// <exception cref="InvalidDataException">The font is broken or has no Unicode subtable of format 4 or 12.</exception>
@@ -75,22 +75,22 @@ public sealed class FontCmap
         {
             return 0;
         }
-        return _format == 12 ? GlyphIndexFormat12((uint)codePoint) : GlyphIndexFormat4(codePoint);
+        return format == 12 ? GlyphIndexFormat12((uint)codePoint) : GlyphIndexFormat4(codePoint);
     }
 
     public bool Covers(int codePoint) => GlyphIndex(codePoint) != 0;
 
     private int GlyphIndexFormat12(uint codePoint)
     {
-        long groups = _subtable + 16;
+        long groups = subtable + 16;
         long low = 0;
-        long high = SfntReader.UInt32(_cmap, _subtable + 12, "cmap format 12 header") - 1L;
+        long high = SfntReader.UInt32(cmap, subtable + 12, "cmap format 12 header") - 1L;
         while (low <= high)
         {
             long middle = (low + high) / 2;
             long at = groups + 12 * middle;
-            uint start = SfntReader.UInt32(_cmap, at, "cmap format 12 group");
-            uint end = SfntReader.UInt32(_cmap, at + 4, "cmap format 12 group");
+            uint start = SfntReader.UInt32(cmap, at, "cmap format 12 group");
+            uint end = SfntReader.UInt32(cmap, at + 4, "cmap format 12 group");
             if (codePoint < start)
             {
                 high = middle - 1;
@@ -101,7 +101,7 @@ public sealed class FontCmap
             }
             else
             {
-                long glyph = SfntReader.UInt32(_cmap, at + 8, "cmap format 12 group") + (long)(codePoint - start);
+                long glyph = SfntReader.UInt32(cmap, at + 8, "cmap format 12 group") + (long)(codePoint - start);
                 return glyph is > 0 and <= 0xFFFF ? (int)glyph : 0;
             }
         }
@@ -114,8 +114,8 @@ public sealed class FontCmap
         {
             return 0;
         }
-        int segments = SfntReader.UInt16(_cmap, _subtable + 6, "cmap format 4 header") / 2;
-        long ends = _subtable + 14;
+        int segments = SfntReader.UInt16(cmap, subtable + 6, "cmap format 4 header") / 2;
+        long ends = subtable + 14;
         long starts = ends + 2L * segments + 2;
         long deltas = starts + 2L * segments;
         long rangeOffsets = deltas + 2L * segments;
@@ -125,7 +125,7 @@ public sealed class FontCmap
         while (low < high)
         {
             int middle = (low + high) / 2;
-            if (SfntReader.UInt16(_cmap, ends + 2L * middle, "cmap format 4 segment") < codePoint)
+            if (SfntReader.UInt16(cmap, ends + 2L * middle, "cmap format 4 segment") < codePoint)
             {
                 low = middle + 1;
             }
@@ -135,21 +135,21 @@ public sealed class FontCmap
             }
         }
         int segment = low;
-        int start = SfntReader.UInt16(_cmap, starts + 2L * segment, "cmap format 4 segment");
-        int end = SfntReader.UInt16(_cmap, ends + 2L * segment, "cmap format 4 segment");
+        int start = SfntReader.UInt16(cmap, starts + 2L * segment, "cmap format 4 segment");
+        int end = SfntReader.UInt16(cmap, ends + 2L * segment, "cmap format 4 segment");
         if (codePoint < start || codePoint > end)
         {
             return 0;
         }
 
-        int delta = SfntReader.UInt16(_cmap, deltas + 2L * segment, "cmap format 4 segment");
+        int delta = SfntReader.UInt16(cmap, deltas + 2L * segment, "cmap format 4 segment");
         long rangeOffsetAt = rangeOffsets + 2L * segment;
-        int rangeOffset = SfntReader.UInt16(_cmap, rangeOffsetAt, "cmap format 4 segment");
+        int rangeOffset = SfntReader.UInt16(cmap, rangeOffsetAt, "cmap format 4 segment");
         if (rangeOffset == 0)
         {
             return (codePoint + delta) & 0xFFFF;
         }
-        int glyph = SfntReader.UInt16(_cmap, rangeOffsetAt + rangeOffset + 2L * (codePoint - start), "cmap format 4 glyph array");
+        int glyph = SfntReader.UInt16(cmap, rangeOffsetAt + rangeOffset + 2L * (codePoint - start), "cmap format 4 glyph array");
         return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 }

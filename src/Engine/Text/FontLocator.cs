@@ -15,13 +15,13 @@ public sealed class FontLocator
     public const string PathVariable = "GAME_FONT";
     public const string DebianPackage = "fonts-noto-cjk";
 
-    private static readonly TimeSpan FontconfigTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan fontconfigTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>あ, ア, 日: a font that has these is taken to cover Japanese.</summary>
-    private static readonly int[] JapaneseProbe = [0x3042, 0x30A2, 0x65E5];
+    private static readonly int[] japaneseProbe = [0x3042, 0x30A2, 0x65E5];
 
-    private readonly Func<string, string?> _environment;
-    private readonly Func<string> _queryFontconfig;
+    private readonly Func<string, string?> environment;
+    private readonly Func<string> queryFontconfig;
 
     public FontLocator()
         : this(Environment.GetEnvironmentVariable, () => QueryFontconfig("fc-match"))
@@ -32,8 +32,8 @@ public sealed class FontLocator
     /// <param name="queryFontconfig">Returns fc-match's output, or throws <see cref="InvalidOperationException"/> saying why there is none.</param>
     internal FontLocator(Func<string, string?> environment, Func<string> queryFontconfig)
     {
-        _environment = environment;
-        _queryFontconfig = queryFontconfig;
+        this.environment = environment;
+        this.queryFontconfig = queryFontconfig;
     }
 
     /// <summary>Looks for a Japanese font; when there is none, <paramref name="problem"/> says why and what to install.</summary>
@@ -50,7 +50,7 @@ public sealed class FontLocator
     private string? LocateOrExplain(out FontLocation? font)
     {
         font = null;
-        string? configured = _environment(PathVariable);
+        string? configured = environment(PathVariable);
         if (!string.IsNullOrEmpty(configured))
         {
             var candidate = new FontLocation(Path.GetFullPath(configured), 0);
@@ -66,7 +66,7 @@ public sealed class FontLocator
         string output;
         try
         {
-            output = _queryFontconfig();
+            output = queryFontconfig();
         }
         catch (InvalidOperationException e)
         {
@@ -123,7 +123,7 @@ public sealed class FontLocator
             return $"cannot be read as a font ({e.Message})";
         }
 
-        foreach (int codePoint in JapaneseProbe)
+        foreach (int codePoint in japaneseProbe)
         {
             if (!cmap.Covers(codePoint))
             {
@@ -163,10 +163,10 @@ public sealed class FontLocator
         {
             var output = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(FontconfigTimeout))
+            if (!process.WaitForExit(fontconfigTimeout))
             {
                 process.Kill(entireProcessTree: true);
-                throw new InvalidOperationException($"{program} did not answer within {FontconfigTimeout.TotalSeconds:0} s");
+                throw new InvalidOperationException($"{program} did not answer within {fontconfigTimeout.TotalSeconds:0} s");
             }
             if (process.ExitCode != 0)
             {

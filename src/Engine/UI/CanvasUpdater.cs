@@ -9,19 +9,19 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class CanvasUpdater : IFrameRunnerWorkItem
 {
-    private static readonly ConditionalWeakTable<World, CanvasUpdater> Attached = new();
+    private static readonly ConditionalWeakTable<World, CanvasUpdater> attached = new();
     private readonly World world;
 
     private CanvasUpdater(World world) => this.world = world;
 
     public static void Attach(World world)
     {
-        if (Attached.TryGetValue(world, out _))
+        if (attached.TryGetValue(world, out _))
         {
             return;
         }
         var updater = new CanvasUpdater(world);
-        Attached.Add(world, updater);
+        attached.Add(world, updater);
         world.LateUpdateProvider.Register(updater);
     }
 

@@ -16,7 +16,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private const float RepeatDelay = 0.5f;
     private const float RepeatInterval = 0.05f;
     private const float CaretWidth = 2f;
-    private static readonly KeyCode[] RepeatingKeys = [KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow];
+    private static readonly KeyCode[] repeatingKeys = [KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow];
 
     private string text = "";
     private int caret;
@@ -149,7 +149,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private void Edit()
     {
         bool control = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
-        foreach (var key in RepeatingKeys)
+        foreach (var key in repeatingKeys)
         {
             if (Input.GetKeyDown(key))
             {

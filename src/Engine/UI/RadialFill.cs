@@ -15,9 +15,9 @@ internal static class RadialFill
         origin &= 3;
         var (center, from, span) = method switch
         {
-            FillMethod.Radial90 => (Corners[origin], 90f * ((4 - origin) % 4), 90f),
-            FillMethod.Radial180 => (EdgeMiddles[origin], HalfTurnStarts[origin], 180f),
-            _ => (new Vector2(0.5f, 0.5f), FullTurnStarts[origin], 360f),
+            FillMethod.Radial90 => (corners[origin], 90f * ((4 - origin) % 4), 90f),
+            FillMethod.Radial180 => (edgeMiddles[origin], halfTurnStarts[origin], 180f),
+            _ => (new Vector2(0.5f, 0.5f), fullTurnStarts[origin], 360f),
         };
         float sweep = span * amount;
         // Clockwise, a full turn runs back from its origin and the partial turns from the far end of their range.
@@ -29,7 +29,7 @@ internal static class RadialFill
         points[count++] = EdgePoint(center, lo);
         Span<float> breaks = stackalloc float[4];
         int breakCount = 0;
-        foreach (var corner in SquareCorners)
+        foreach (var corner in squareCorners)
         {
             var d = corner - center;
             if (d.LengthSquared() < 1e-8f)
@@ -56,17 +56,17 @@ internal static class RadialFill
         return count;
     }
 
-    private static readonly Vector2[] SquareCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+    private static readonly Vector2[] squareCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
     // Radial90 origins in order: bottom left, top left, top right, bottom right; each covers a quarter turn that
     // starts at 0°, 270°, 180° and 90° respectively.
-    private static readonly Vector2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
-    private static readonly Vector2[] EdgeMiddles = [new(0.5f, 0), new(0, 0.5f), new(0.5f, 1), new(1, 0.5f)];
+    private static readonly Vector2[] edgeMiddles = [new(0.5f, 0), new(0, 0.5f), new(0.5f, 1), new(1, 0.5f)];
 
-    private static readonly float[] HalfTurnStarts = [0f, 270f, 180f, 90f];
+    private static readonly float[] halfTurnStarts = [0f, 270f, 180f, 90f];
 
-    private static readonly float[] FullTurnStarts = [270f, 0f, 90f, 180f];
+    private static readonly float[] fullTurnStarts = [270f, 0f, 90f, 180f];
 
     /// <summary>Where a ray from <paramref name="center"/> at <paramref name="degrees"/> leaves the unit square.</summary>
     private static Vector2 EdgePoint(Vector2 center, float degrees)

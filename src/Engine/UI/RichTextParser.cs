@@ -16,7 +16,7 @@ internal static class RichTextParser
 
     private const int LongestTag = 32;
 
-    private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Color> names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["aqua"] = Hex(0x00FFFF), ["black"] = Hex(0x000000), ["blue"] = Hex(0x0000FF), ["brown"] = Hex(0xA52A2A),
         ["cyan"] = Hex(0x00FFFF), ["darkblue"] = Hex(0x0000A0), ["fuchsia"] = Hex(0xFF00FF), ["green"] = Hex(0x008000),
@@ -121,7 +121,7 @@ internal static class RichTextParser
         value.Length >= 2 && value[0] == value[^1] && value[0] is '"' or '\'' ? value[1..^1] : value;
 
     private static bool TryParseColor(string value, out Color color) =>
-        value.StartsWith('#') ? Color.TryParseHtml(value, out color) : Names.TryGetValue(value, out color);
+        value.StartsWith('#') ? Color.TryParseHtml(value, out color) : names.TryGetValue(value, out color);
 
     private static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

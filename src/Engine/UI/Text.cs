@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
+    private static readonly Vector2[] outlineDirections = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
     private TextLayoutResult? layout;
     private TextSettings layoutSettings;
 
@@ -88,11 +88,11 @@ public sealed class Text : Graphic
         }
         var outline = GetComponent<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
         var matrix = RectTransform.LocalToWorldMatrix;
-        var drawn = new TextQuad[quads.Length * (outline is null ? 1 : 1 + OutlineDirections.Length)];
+        var drawn = new TextQuad[quads.Length * (outline is null ? 1 : 1 + outlineDirections.Length)];
         int next = 0;
         if (outline is not null)
         {
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in outlineDirections)
             {
                 var offset = direction * outline.EffectDistance;
                 foreach (var quad in quads)

@@ -10,26 +10,26 @@ namespace AssetBuilder.Tests.Fighters;
 
 public sealed class FighterGeneratorTests
 {
-    private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> Assets = new(() =>
+    private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> assets = new(() =>
         new FighterGenerator(MasterFolder()).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
 
-    private static readonly string[] SkeletonNames =
+    private static readonly string[] skeletonNames =
     [
         "vorn", "vorn_2p", "galrec", "galrec_2p", "tessaldo", "tessaldo_2p", "pilmo", "pilmo_2p", "mott", "mott_2p",
         "lorvantis", "lorvantis_2p", "kadmir", "kadmir_2p", "bousouzoku", "quellasto", "karateka", "keikan", "kidotai",
         "shineitai", "torvendo", "yakuza",
     ];
 
-    public static TheoryData<string> SampleSkeletons => new(SkeletonNames);
+    public static TheoryData<string> SampleSkeletons => new(skeletonNames);
 
     [Fact]
     public void Every_costume_colour_set_gets_its_skeleton_and_atlas_at_the_asset_paths_and_nothing_else()
     {
-        var expected = SkeletonNames
+        var expected = skeletonNames
             .SelectMany(n => new[] { $"BattleCharacter/{n}/{n}_SkeletonData.asset", $"BattleCharacter/{n}/{n}.png" })
             .Order(StringComparer.Ordinal);
 
-        Assert.Equal(expected, Assets.Value.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(expected, assets.Value.Keys.Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -103,9 +103,9 @@ public sealed class FighterGeneratorTests
     {
         var again = new FighterGenerator(MasterFolder()).Generate().Where(a => a.Path.Contains("/vorn", StringComparison.Ordinal)).ToList();
 
-        Assert.All(again, a => Assert.Equal(SHA256.HashData(Assets.Value[a.Path]), SHA256.HashData(a.Data)));
-        var first = DecodePng(Assets.Value["BattleCharacter/vorn/vorn.png"]);
-        var second = DecodePng(Assets.Value["BattleCharacter/vorn_2p/vorn_2p.png"]);
+        Assert.All(again, a => Assert.Equal(SHA256.HashData(assets.Value[a.Path]), SHA256.HashData(a.Data)));
+        var first = DecodePng(assets.Value["BattleCharacter/vorn/vorn.png"]);
+        var second = DecodePng(assets.Value["BattleCharacter/vorn_2p/vorn_2p.png"]);
         var torso = FighterArt.Torso.Center;
         Assert.Equal(1f, Pixel(first, torso).A);
         Assert.True(Pixel(first, torso).R > 0.6f && Pixel(second, torso).B > 0.6f, "vorn wears red, his second colour set blue");
@@ -117,7 +117,7 @@ public sealed class FighterGeneratorTests
         var look = FighterLooks.For("pilmo", secondColours: false);
         var painted = FighterArt.Paint(look, "pilmo.png");
 
-        var decoded = DecodePng(Assets.Value["BattleCharacter/pilmo/pilmo.png"]);
+        var decoded = DecodePng(assets.Value["BattleCharacter/pilmo/pilmo.png"]);
 
         Assert.Equal((FighterArt.Size, FighterArt.Size), (decoded.Width, decoded.Height));
         Assert.Equal(painted.Pixels, decoded.Pixels);
@@ -125,8 +125,8 @@ public sealed class FighterGeneratorTests
 
     private static SkeletonData Load(string name)
     {
-        var texture = DecodePng(Assets.Value[FighterGenerator.TexturePath(name)]);
-        return SkeletonJson.Read(Assets.Value[FighterGenerator.SkeletonPath(name)], n => n == $"{name}.png" ? texture : null, name);
+        var texture = DecodePng(assets.Value[FighterGenerator.TexturePath(name)]);
+        return SkeletonJson.Read(assets.Value[FighterGenerator.SkeletonPath(name)], n => n == $"{name}.png" ? texture : null, name);
     }
 
     private static Skeleton Posed(string name, string motion, float time)

@@ -5,26 +5,26 @@ namespace AssetBuilder.Tests.Sounds;
 
 public sealed class SoundGeneratorTests
 {
-    private static readonly GeneratedAsset[] Assets = new SoundGenerator(["voice_101-04", "se_3014_vorn_KH"]).Generate().ToArray();
+    private static readonly GeneratedAsset[] assets = new SoundGenerator(["voice_101-04", "se_3014_vorn_KH"]).Generate().ToArray();
 
     [Fact]
     public void Two_runs_give_the_same_files_byte_for_byte()
     {
         var again = new SoundGenerator(["voice_101-04", "se_3014_vorn_KH"]).Generate().ToArray();
 
-        Assert.Equal(Assets.Select(a => a.Path), again.Select(a => a.Path));
-        Assert.All(Assets.Zip(again), pair => Assert.Equal(pair.First.Data, pair.Second.Data));
+        Assert.Equal(assets.Select(a => a.Path), again.Select(a => a.Path));
+        Assert.All(assets.Zip(again), pair => Assert.Equal(pair.First.Data, pair.Second.Data));
     }
 
     [Fact]
     public void Every_id_is_at_each_path_the_game_reads_once()
     {
         // 152 ids: 19 pieces of music, 8 jingles, 125 effects and voices; 35 of the effects are fighter blows, 15 the draw movie's.
-        Assert.Equal(Assets.Length, Assets.Select(a => a.Path).Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(133, Assets.Count(a => a.Path.StartsWith("Sound/", StringComparison.Ordinal)));
-        Assert.Equal(27, Assets.Count(a => a.Path.StartsWith("BGM/", StringComparison.Ordinal)));
-        Assert.Equal(35 + 6 + 1, Assets.Count(a => a.Path.StartsWith("BattleSound/", StringComparison.Ordinal)));
-        Assert.Equal(15, Assets.Count(a => a.Path.StartsWith("GashaSound/", StringComparison.Ordinal)));
+        Assert.Equal(assets.Length, assets.Select(a => a.Path).Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(133, assets.Count(a => a.Path.StartsWith("Sound/", StringComparison.Ordinal)));
+        Assert.Equal(27, assets.Count(a => a.Path.StartsWith("BGM/", StringComparison.Ordinal)));
+        Assert.Equal(35 + 6 + 1, assets.Count(a => a.Path.StartsWith("BattleSound/", StringComparison.Ordinal)));
+        Assert.Equal(15, assets.Count(a => a.Path.StartsWith("GashaSound/", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class SoundGeneratorTests
     [InlineData("GashaSound/se_3125_card_N.wav", "se_3125_card_N", false)]
     public void A_sound_is_titled_with_its_id_music_loops_four_bars_and_effects_are_short(string path, string id, bool loop)
     {
-        var asset = Assert.Single(Assets, a => a.Path == path);
+        var asset = Assert.Single(assets, a => a.Path == path);
 
         var clip = AudioClip.FromWav(asset.Data, "untitled");
         Assert.Equal(id, clip.Name);
@@ -58,7 +58,7 @@ public sealed class SoundGeneratorTests
     [Fact]
     public void A_boss_track_loops_four_faster_bars()
     {
-        var asset = Assert.Single(Assets, a => a.Path == "BGM/bgm_1005_arena_boss_r1.wav");
+        var asset = Assert.Single(assets, a => a.Path == "BGM/bgm_1005_arena_boss_r1.wav");
 
         Assert.Equal(6.4f, WavFormat.Read(asset.Data).LengthSeconds, 3);
     }
@@ -66,7 +66,7 @@ public sealed class SoundGeneratorTests
     [Fact]
     public void Every_sound_is_audible_never_clips_and_starts_and_ends_in_silence()
     {
-        Assert.All(Assets, asset =>
+        Assert.All(assets, asset =>
         {
             var samples = Pcm(asset.Data);
             var peak = samples.Max(s => Math.Abs((int)s));

@@ -6,9 +6,9 @@ public sealed class DeviceFoldersTests : IDisposable
 {
     private const string App = "fighter-client";
 
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     // "{tmp}" stands for a fresh temporary folder.
     [Theory]
@@ -44,8 +44,8 @@ public sealed class DeviceFoldersTests : IDisposable
     [InlineData("/absolute")]
     public void An_application_name_that_is_not_a_plain_folder_name_is_refused(string name)
     {
-        Assert.ThrowsAny<ArgumentException>(() => DeviceFolders.FromEnvironment(name, _ => _folder.Path));
+        Assert.ThrowsAny<ArgumentException>(() => DeviceFolders.FromEnvironment(name, _ => folder.Path));
     }
 
-    private string Expand(string text) => text.Replace("{tmp}", _folder.Path);
+    private string Expand(string text) => text.Replace("{tmp}", folder.Path);
 }

@@ -7,18 +7,18 @@ namespace Engine.Tests.Device;
 /// </summary>
 internal sealed class KillSwitchStream(Stream inner, long limit) : Stream
 {
-    private readonly MemoryStream _passed = new();
+    private readonly MemoryStream passed = new();
 
     /// <summary>The bytes that reached the underlying stream.</summary>
-    public byte[] Passed => _passed.ToArray();
+    public byte[] Passed => passed.ToArray();
 
     public override bool CanRead => false;
     public override bool CanSeek => false;
     public override bool CanWrite => true;
-    public override long Length => _passed.Length;
+    public override long Length => passed.Length;
     public override long Position
     {
-        get => _passed.Length;
+        get => passed.Length;
         set => throw new NotSupportedException();
     }
 
@@ -26,7 +26,7 @@ internal sealed class KillSwitchStream(Stream inner, long limit) : Stream
 
     public override void Write(ReadOnlySpan<byte> buffer)
     {
-        long room = limit - _passed.Length;
+        long room = limit - passed.Length;
         if (buffer.Length > room)
         {
             Pass(buffer[..(int)Math.Max(0, room)]);
@@ -38,7 +38,7 @@ internal sealed class KillSwitchStream(Stream inner, long limit) : Stream
 
     public override void Flush()
     {
-        if (_passed.Length >= limit)
+        if (passed.Length >= limit)
         {
             throw Killed();
         }
@@ -52,7 +52,7 @@ internal sealed class KillSwitchStream(Stream inner, long limit) : Stream
     private void Pass(ReadOnlySpan<byte> bytes)
     {
         inner.Write(bytes);
-        _passed.Write(bytes);
+        passed.Write(bytes);
     }
 
     private static IOException Killed() => new("The writing process was killed (simulated).");

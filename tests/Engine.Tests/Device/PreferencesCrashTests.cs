@@ -5,7 +5,7 @@ namespace Engine.Tests.Device;
 public class PreferencesCrashTests
 {
     private const string OldId = "0c9a4d1e-old-device";
-    private static readonly string NewStory = string.Concat(Enumerable.Repeat("第一章を読んだ。", 200));
+    private static readonly string newStory = string.Concat(Enumerable.Repeat("第一章を読んだ。", 200));
 
     [Theory]
     [InlineData(0.0)]
@@ -50,7 +50,7 @@ public class PreferencesCrashTests
         var reader = new Preferences(folder.Path);
         Assert.Equal("new-device", reader.GetString(DeviceId.Key));
         Assert.Equal(2, reader.GetInt("launches"));
-        Assert.Equal(NewStory, reader.GetString("story"));
+        Assert.Equal(newStory, reader.GetString("story"));
         Assert.False(File.Exists(file + ".tmp"));
     }
 
@@ -66,7 +66,7 @@ public class PreferencesCrashTests
     {
         preferences.SetString(DeviceId.Key, "new-device");
         preferences.SetInt("launches", 2);
-        preferences.SetString("story", NewStory);
+        preferences.SetString("story", newStory);
     }
 
     private static long SizeOfNewPreferences()

@@ -7,10 +7,10 @@ public sealed class PreferencesTests : IDisposable
 {
     private const string Secret = "s3cr3t-7f1e";
 
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _warnings = [];
+    private readonly TempFolder folder = new();
+    private readonly List<string> warnings = [];
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string, object> Values() => new()
     {
@@ -54,7 +54,7 @@ public sealed class PreferencesTests : IDisposable
                 Assert.Equal(text, reader.GetString(key, "default"));
                 break;
         }
-        Assert.Empty(_warnings);
+        Assert.Empty(warnings);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetString(DeviceId.Key, Secret);
         preferences.Save();
 
-        Assert.Equal([Preferences.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Equal([Preferences.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(preferences.FilePath));
@@ -123,13 +123,13 @@ public sealed class PreferencesTests : IDisposable
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_file_reads_as_empty_with_a_warning_and_survives_until_the_next_save(string broken, byte[] content)
     {
-        string file = Path.Combine(_folder.Path, Preferences.FileName);
+        string file = Path.Combine(folder.Path, Preferences.FileName);
         File.WriteAllBytes(file, content);
 
         var preferences = Open();
 
         Assert.False(preferences.HasKey(DeviceId.Key), broken);
-        string warning = Assert.Single(_warnings);
+        string warning = Assert.Single(warnings);
         Assert.Contains(file, warning);
         Assert.DoesNotContain(Secret, warning);
         Assert.Equal(content, File.ReadAllBytes(file));
@@ -151,7 +151,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(preferences.HasKey("key"));
     }
 
-    private Preferences Open() => new(_folder.Path, null, _warnings.Add);
+    private Preferences Open() => new(folder.Path, null, warnings.Add);
 
     private static void Set(Preferences preferences, string key, object value)
     {

@@ -16,7 +16,7 @@ public sealed class SceneTests : EngineTest
                 Recorder.On(new GameObject(name), name, journal);
             }
         });
-        SceneManager.Register("Other", _ => new GameObject("other"));
+        SceneManager.Register("Other", scene => _ = new GameObject("other"));
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class SceneTests : EngineTest
     [Fact]
     public void A_scene_whose_definition_throws_still_completes_its_load_and_the_frame_goes_on()
     {
-        SceneManager.Register("Broken", _ =>
+        SceneManager.Register("Broken", scene =>
         {
-            new GameObject("built before the fault");
+            _ = new GameObject("built before the fault");
             throw new InvalidDataException("bad scene file");
         });
         var operation = SceneManager.LoadSceneAsync("Broken", LoadSceneMode.Additive);

@@ -6,12 +6,12 @@ public class FontCmapTests
 {
     // Segments: 'A'..'C' by delta to 10..12; 'x'..'z' through the glyph array (with a hole at 'y');
     // U+FFF0..U+FFF2 by a delta that wraps past 0xFFFF to 1..3.
-    private static readonly byte[] Format4 = SfntBuilder.Format4(
+    private static readonly byte[] format4 = SfntBuilder.Format4(
         (0x41, 0x43, 10 - 0x41, null),
         (0x78, 0x7A, 5, [100, 0, 102]),
         (0xFFF0, 0xFFF2, 0x11, null));
 
-    private static readonly byte[] Format12 = SfntBuilder.Format12(
+    private static readonly byte[] format12 = SfntBuilder.Format12(
         (0x41, 0x43, 10),
         (0x3042, 0x3042, 500),
         (0x1F600, 0x1F601, 900));
@@ -31,7 +31,7 @@ public class FontCmapTests
     [InlineData(-1, 0)]
     public void Format_4_maps_by_delta_and_through_the_glyph_array(int codePoint, int glyph)
     {
-        var cmap = Read(SfntBuilder.Cmap((3, 1, Format4)));
+        var cmap = Read(SfntBuilder.Cmap((3, 1, format4)));
 
         Assert.Equal(glyph, cmap.GlyphIndex(codePoint));
     }
@@ -47,7 +47,7 @@ public class FontCmapTests
     [InlineData(0x110000, 0)]
     public void Format_12_maps_groups_beyond_the_basic_plane(int codePoint, int glyph)
     {
-        var cmap = Read(SfntBuilder.Cmap((3, 10, Format12)));
+        var cmap = Read(SfntBuilder.Cmap((3, 10, format12)));
 
         Assert.Equal(glyph, cmap.GlyphIndex(codePoint));
     }
@@ -56,7 +56,7 @@ public class FontCmapTests
     public void Format_12_is_preferred_and_non_Unicode_subtables_are_ignored()
     {
         byte[] symbols = SfntBuilder.Format4((0x3042, 0x3042, 1, null));
-        var cmap = Read(SfntBuilder.Cmap((1, 0, symbols), (3, 1, Format4), (0, 4, Format12)));
+        var cmap = Read(SfntBuilder.Cmap((1, 0, symbols), (3, 1, format4), (0, 4, format12)));
 
         Assert.True(cmap.Covers(0x1F600));
         Assert.Equal(500, cmap.GlyphIndex(0x3042));
@@ -64,13 +64,13 @@ public class FontCmapTests
 
     public static TheoryData<string, byte[]> BrokenCmaps() => new()
     {
-        { "no Unicode subtable", SfntBuilder.Cmap((1, 0, Format4)) },
-        { "encoding record cut short", SfntBuilder.Cmap((3, 1, Format4))[..10] },
-        { "subtable cut short", SfntBuilder.Cmap((3, 1, Format4))[..13] },
-        { "format 4 segments cut short", SfntBuilder.Cmap((3, 1, Format4[..30])) },
-        { "format 4 odd segment count", SfntBuilder.Cmap((3, 1, Patch(Format4, 6, SfntBuilder.U16(7)))) },
-        { "format 12 groups cut short", SfntBuilder.Cmap((3, 10, Format12[..30])) },
-        { "format 12 group count too large", SfntBuilder.Cmap((3, 10, Patch(Format12, 12, SfntBuilder.U32(0x20000000)))) },
+        { "no Unicode subtable", SfntBuilder.Cmap((1, 0, format4)) },
+        { "encoding record cut short", SfntBuilder.Cmap((3, 1, format4))[..10] },
+        { "subtable cut short", SfntBuilder.Cmap((3, 1, format4))[..13] },
+        { "format 4 segments cut short", SfntBuilder.Cmap((3, 1, format4[..30])) },
+        { "format 4 odd segment count", SfntBuilder.Cmap((3, 1, Patch(format4, 6, SfntBuilder.U16(7)))) },
+        { "format 12 groups cut short", SfntBuilder.Cmap((3, 10, format12[..30])) },
+        { "format 12 group count too large", SfntBuilder.Cmap((3, 10, Patch(format12, 12, SfntBuilder.U32(0x20000000)))) },
     };
 
     [Theory]
@@ -86,7 +86,7 @@ public class FontCmapTests
     [Fact]
     public void A_glyph_array_entry_outside_the_table_is_an_error_not_a_wrong_glyph()
     {
-        byte[] bad = Patch(Format4, 16 + 6 * 4 + 2, SfntBuilder.U16(0xFFF0)); // idRangeOffset of the 'x' segment
+        byte[] bad = Patch(format4, 16 + 6 * 4 + 2, SfntBuilder.U16(0xFFF0)); // idRangeOffset of the 'x' segment
         var cmap = Read(SfntBuilder.Cmap((3, 1, bad)));
 
         Assert.Throws<InvalidDataException>(() => cmap.GlyphIndex(0x78));

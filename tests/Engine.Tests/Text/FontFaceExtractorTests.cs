@@ -6,25 +6,25 @@ namespace Engine.Tests.Text;
 
 public class FontFaceExtractorTests
 {
-    private static readonly byte[] SharedCmap = SfntBuilder.Cmap((3, 1, SfntBuilder.Format4((0x41, 0x5A, -0x40, null))));
+    private static readonly byte[] sharedCmap = SfntBuilder.Cmap((3, 1, SfntBuilder.Format4((0x41, 0x5A, -0x40, null))));
 
-    private static readonly (string Tag, byte[] Data)[] FaceZero =
+    private static readonly (string Tag, byte[] Data)[] faceZero =
     [
         ("loca", [1, 2, 3]),
         ("head", SfntBuilder.Head()),
         ("glyf", [9, 8, 7, 6, 5]),
-        ("cmap", SharedCmap),
+        ("cmap", sharedCmap),
     ];
 
-    private static readonly (string Tag, byte[] Data)[] FaceOne =
+    private static readonly (string Tag, byte[] Data)[] faceOne =
     [
         ("name", [42]),
-        ("cmap", SharedCmap),
+        ("cmap", sharedCmap),
         ("CFF ", [1, 2, 3, 4, 5, 6, 7]),
     ];
 
-    private static readonly byte[] Collection = SfntBuilder.Collection(
-        (SfntBuilder.TrueTypeVersion, FaceZero), (SfntBuilder.CffVersion, FaceOne));
+    private static readonly byte[] twoFaces = SfntBuilder.Collection(
+        (SfntBuilder.TrueTypeVersion, faceZero), (SfntBuilder.CffVersion, faceOne));
 
     [Theory]
     [InlineData(0, SfntBuilder.TrueTypeVersion, 64, 2, 0)]
@@ -32,9 +32,9 @@ public class FontFaceExtractorTests
     public void A_face_cut_from_a_collection_is_a_well_formed_font_with_the_face_s_tables(
         int faceIndex, uint version, int searchRange, int entrySelector, int rangeShift)
     {
-        var source = faceIndex == 0 ? FaceZero : FaceOne;
+        var source = faceIndex == 0 ? faceZero : faceOne;
 
-        byte[] font = FontFaceExtractor.ExtractFace(Collection, faceIndex);
+        byte[] font = FontFaceExtractor.ExtractFace(twoFaces, faceIndex);
 
         Assert.Equal(version, ReadU32(font, 0));
         Assert.Equal(source.Length, ReadU16(font, 4));
@@ -74,21 +74,21 @@ public class FontFaceExtractorTests
     [Fact]
     public void A_plain_font_comes_back_unchanged()
     {
-        byte[] plain = SfntBuilder.Font(SfntBuilder.TrueTypeVersion, FaceZero);
+        byte[] plain = SfntBuilder.Font(SfntBuilder.TrueTypeVersion, faceZero);
 
         Assert.Same(plain, FontFaceExtractor.ExtractFace(plain, 0));
     }
 
     public static TheoryData<string, byte[]> BrokenFiles()
     {
-        byte[] plain = SfntBuilder.Font(SfntBuilder.TrueTypeVersion, FaceZero);
+        byte[] plain = SfntBuilder.Font(SfntBuilder.TrueTypeVersion, faceZero);
         return new TheoryData<string, byte[]>
         {
             { "empty", [] },
-            { "collection header cut short", Collection[..10] },
-            { "collection face offset cut short", Collection[..14] },
-            { "face offset past the end", Patch(Collection, 12, SfntBuilder.U32(0x7FFFFFF0)) },
-            { "table directory cut short", Collection[..40] },
+            { "collection header cut short", twoFaces[..10] },
+            { "collection face offset cut short", twoFaces[..14] },
+            { "face offset past the end", Patch(twoFaces, 12, SfntBuilder.U32(0x7FFFFFF0)) },
+            { "table directory cut short", twoFaces[..40] },
             { "table count past the end", Patch(plain, 4, SfntBuilder.U16(0xFFFF)) },
             { "table offset past the end", Patch(plain, 12 + 8, SfntBuilder.U32((uint)plain.Length)) },
             { "table length past the end", Patch(plain, 12 + 12, SfntBuilder.U32((uint)plain.Length)) },
@@ -111,7 +111,7 @@ public class FontFaceExtractorTests
     [InlineData(false, 1)]
     public void A_face_that_does_not_exist_is_refused(bool collection, int faceIndex)
     {
-        byte[] file = collection ? Collection : SfntBuilder.Font(SfntBuilder.TrueTypeVersion, FaceZero);
+        byte[] file = collection ? twoFaces : SfntBuilder.Font(SfntBuilder.TrueTypeVersion, faceZero);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => FontFaceExtractor.ExtractFace(file, faceIndex));
     }

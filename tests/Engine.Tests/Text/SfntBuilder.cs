@@ -128,12 +128,32 @@ internal static class SfntBuilder
         output.AddRange(U16(0));
         output.AddRange(U16((ushort)(2 * count)));
         output.AddRange(new byte[6]);
-        foreach (var segment in all) output.AddRange(U16(segment.End));
+        foreach (var segment in all)
+        {
+            output.AddRange(U16(segment.End));
+        }
+
         output.AddRange(U16(0));
-        foreach (var segment in all) output.AddRange(U16(segment.Start));
-        foreach (var segment in all) output.AddRange(U16((ushort)segment.Delta));
-        foreach (ushort rangeOffset in rangeOffsets) output.AddRange(U16(rangeOffset));
-        foreach (ushort glyph in glyphArray) output.AddRange(U16(glyph));
+        foreach (var segment in all)
+        {
+            output.AddRange(U16(segment.Start));
+        }
+
+        foreach (var segment in all)
+        {
+            output.AddRange(U16((ushort)segment.Delta));
+        }
+
+        foreach (ushort rangeOffset in rangeOffsets)
+        {
+            output.AddRange(U16(rangeOffset));
+        }
+
+        foreach (ushort glyph in glyphArray)
+        {
+            output.AddRange(U16(glyph));
+        }
+
         return output.ToArray();
     }
 

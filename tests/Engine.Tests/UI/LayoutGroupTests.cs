@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 /// <summary>A 400 × 200 group over screen (440, 260)–(840, 460), padding left/right 10 and top/bottom 5, and children preferring 50 × 30, 80 × 40 and 60 × 20.</summary>
 public sealed class LayoutGroupTests : EngineTest
 {
-    private static readonly Vector2[] Preferred = [new(50, 30), new(80, 40), new(60, 20)];
+    private static readonly Vector2[] preferred = [new(50, 30), new(80, 40), new(60, 20)];
 
     public static TheoryData<string, TextAnchor, Rect[]> Layouts => new()
     {
@@ -71,7 +71,7 @@ public sealed class LayoutGroupTests : EngineTest
         Assert.Equal(new Vector2(60, 0), new Vector2(LayoutUtility.GetPreferredWidth(label.RectTransform), LayoutUtility.GetMinSize(label.RectTransform, 1)));
     }
 
-    private (LayoutGroup Group, RectTransform[] Children) Build(string kind)
+    private static (LayoutGroup Group, RectTransform[] Children) Build(string kind)
     {
         var canvas = UIFixture.Canvas();
         var holder = GameObject.CreateUI("Group", canvas.Transform);
@@ -104,7 +104,7 @@ public sealed class LayoutGroupTests : EngineTest
             group = line;
         }
         group.Padding = new RectOffset(10, 10, 5, 5);
-        var children = Preferred.Select((size, i) =>
+        var children = preferred.Select((size, i) =>
         {
             var child = GameObject.CreateUI($"Child{i}", holder.Transform);
             var element = child.AddComponent<LayoutElement>();

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public sealed class RichTextTests : EngineTest
 {
     private const string Sample = "<color=#FF0000>赤</color>い<size=40>大</size>";
-    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color pureRed = new(1f, 0f, 0f);
 
     [Fact]
     public void Tagged_text_gives_each_character_its_colour_and_size_and_every_tag_character_an_empty_quad()
@@ -20,7 +20,7 @@ public sealed class RichTextTests : EngineTest
         var drawn = Enumerable.Range(0, quads.Count).Where(i => !quads[i].IsEmpty).ToArray();
         Assert.Equal([Sample.IndexOf('赤'), Sample.IndexOf('い'), Sample.IndexOf('大')], drawn);
         var (red, plain, big) = (quads[drawn[0]], quads[drawn[1]], quads[drawn[2]]);
-        Assert.Equal(('赤', Red, 24f), ((char)red.CodePoint, red.Color, red.FontSize));
+        Assert.Equal(('赤', pureRed, 24f), ((char)red.CodePoint, red.Color, red.FontSize));
         Assert.Equal(('い', Color.White, 24f), ((char)plain.CodePoint, plain.Color, plain.FontSize));
         Assert.Equal(('大', Color.White, 40f), ((char)big.CodePoint, big.Color, big.FontSize));
         // The fallback font: one em wide, one em from descent to ascent; one pen line through all three.
@@ -100,7 +100,7 @@ public sealed class RichTextTests : EngineTest
         var shown = text.Quads.Where(q => !q.IsEmpty).ToArray();
 
         Assert.Equal(name, new string(shown.Select(q => (char)q.CodePoint).ToArray()));
-        Assert.All(shown, q => Assert.Equal((Red, FontStyle.Normal), (q.Color, q.Style)));
+        Assert.All(shown, q => Assert.Equal((pureRed, FontStyle.Normal), (q.Color, q.Style)));
     }
 
     [Fact]

@@ -13,13 +13,13 @@ namespace Game.Tests.Battle;
 internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 {
     /// <summary>Every motion lasts one second unless listed here.</summary>
-    private static readonly IReadOnlyDictionary<string, float> Lengths = new Dictionary<string, float>(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, float> lengths = new Dictionary<string, float>(StringComparer.Ordinal)
     {
         ["Wait"] = 2f, ["Attack_Hit"] = 0.5f, ["Damage_Low"] = 0.25f,
     };
 
-    /// <summary>Events by motion: the hit of an attack at 0.2 s.</summary>
-    private static readonly IReadOnlyDictionary<string, (float Time, string Name)[]> Events = new Dictionary<string, (float Time, string Name)[]>(StringComparer.Ordinal)
+    /// <summary>events by motion: the hit of an attack at 0.2 s.</summary>
+    private static readonly IReadOnlyDictionary<string, (float Time, string Name)[]> events = new Dictionary<string, (float Time, string Name)[]>(StringComparer.Ordinal)
     {
         ["Attack_Hit"] = [(0.2f, "AttackHit")],
     };
@@ -72,13 +72,13 @@ internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 
     public IFighterBone? FindBone(string name) => Bones.GetValueOrDefault(name);
 
-    public float? GetMotionLength(string name) => Lengths.GetValueOrDefault(name, 1f);
+    public float? GetMotionLength(string name) => lengths.GetValueOrDefault(name, 1f);
 
     public IMotionTrack Play(string name, bool looping)
     {
         track?.OnEnd.Invoke();
         Played.Add((name, looping));
-        track = new Track(name, GetMotionLength(name) ?? 1f, looping, Events.GetValueOrDefault(name, []));
+        track = new Track(name, GetMotionLength(name) ?? 1f, looping, events.GetValueOrDefault(name, []));
         return track;
     }
 

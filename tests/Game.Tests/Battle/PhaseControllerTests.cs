@@ -292,6 +292,10 @@ public sealed class PhaseControllerTests : IDisposable
             note("run ends");
         }
 
-        public override void Dispose() => note("dispose");
+        public override void Dispose()
+        {
+            note("dispose");
+            base.Dispose();
+        }
     }
 }

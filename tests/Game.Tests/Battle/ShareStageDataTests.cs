@@ -9,7 +9,7 @@ namespace Game.Tests.Battle;
 /// <summary>The stage context as the share file holds it: a map in declaration order that reads back the same.</summary>
 public class ShareStageDataTests
 {
-    private static readonly string[] SavedKeys =
+    private static readonly string[] savedKeys =
         ["ChapterID", "ChapterName", "StageName", "EnemyName", "StoryType", "EventType", "IsHard", "BattleType", "IsFriend", "IsInterruptEnable"];
 
     public static TheoryData<ShareStageData> Records => new()
@@ -28,7 +28,7 @@ public class ShareStageDataTests
     {
         var bytes = MsgPack.Serialize(record);
 
-        Assert.Equal(SavedKeys, KeysInOrder(bytes));
+        Assert.Equal(savedKeys, KeysInOrder(bytes));
         var back = MsgPack.Deserialize<ShareStageData>(bytes);
         Assert.Equivalent(record, back, strict: true);
     }

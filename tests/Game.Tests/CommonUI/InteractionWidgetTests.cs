@@ -16,7 +16,7 @@ public sealed class InteractionWidgetTests : CommonUITest
         LoseTipsControlMaster.Manager.Clear();
     }
 
-    private TapEffectDirector Taps => GameObject.Find("CommonModule/TapEffect")!.GetComponent<TapEffectDirector>()!;
+    private static TapEffectDirector Taps => GameObject.Find("CommonModule/TapEffect")!.GetComponent<TapEffectDirector>()!;
 
     private void Touch(Vector2 at, int framesHeld = 1)
     {

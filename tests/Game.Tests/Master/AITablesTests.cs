@@ -2,8 +2,8 @@ using Battle.AI;
 using Battle.Marker;
 using Data.Master;
 using Engine;
-using static Game.Tests.Master.MasterItems;
 using WebAPI;
+using static Game.Tests.Master.MasterItems;
 
 namespace Game.Tests.Master;
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Master;
 
 public class CharacterGrowthTests : WorldTest
 {
-    private static readonly string[] ExpPatternFields =
+    private static readonly string[] expPatternFields =
     [
         "mcep_id", "mcep_level", "mcep_hit_point_limit", "mcep_attack_limit", "mcep_defense_limit", "mcep_speed_limit",
         "mcep_mind_limit", "mcep_hit_point_item_id", "mcep_hit_point_item_num", "mcep_attack_item_id", "mcep_attack_item_num",
@@ -21,7 +21,7 @@ public class CharacterGrowthTests : WorldTest
     public void TheTwentyThreeWireFieldsFillTheTwentyThreeFieldsInOrder()
     {
         // Distinct values show a field copied from its neighbour; the two texts arrive and are dropped.
-        var fields = ExpPatternFields.Select((name, i) => (name, (object?)(100 + i)))
+        var fields = expPatternFields.Select((name, i) => (name, (object?)(100 + i)))
             .Append(("mcep_open_profile_set", "1,2")).Append(("mcep_open_npc_set", "3")).ToArray();
         var row = CharacterExpPatternMaster.CreateFrom(Decode<ExpPatternItem>(fields));
 
@@ -48,7 +48,9 @@ public class CharacterGrowthTests : WorldTest
 
         var groups = MsgPack.Deserialize<Dictionary<string, Dictionary<string, ExpPatternItem>>>(bytes);
         foreach (var item in groups.Values.SelectMany(group => group.Values))
+        {
             CharacterExpPatternMaster.Manager.Add(CharacterExpPatternMaster.CreateFrom(item));
+        }
 
         Assert.Equal(4, CharacterExpPatternMaster.Manager.GetAll().Count);
         Assert.Equal(2900, CharacterExpPatternMaster.Manager.Get(100001, 3)?.HPLimit);

@@ -1,12 +1,12 @@
 using Data.Master;
-using static Game.Tests.Master.MasterItems;
 using WebAPI;
+using static Game.Tests.Master.MasterItems;
 
 namespace Game.Tests.Master;
 
 public class CostumeTablesTests : WorldTest
 {
-    private static readonly string[] PictureFields =
+    private static readonly string[] pictureFields =
     [
         "mcc_vs_left_head_1p", "mcc_vs_left_head_2p", "mcc_vs_left_body_1p", "mcc_vs_left_body_2p",
         "mcc_vs_right_head_1p", "mcc_vs_right_head_2p", "mcc_vs_right_body_1p", "mcc_vs_right_body_2p",
@@ -16,7 +16,7 @@ public class CostumeTablesTests : WorldTest
         Decode<GetMasterData.MstCharacterCostumeItem>(
         [
             ("mcc_id", id), ("mcc_character_id", fighter), ("mcc_name", "通常[n]"), ("mcc_spine_1p", "vorn"), ("mcc_spine_2p", "vorn_2p"),
-            .. PictureFields.Select((field, i) => (field, (object?)$"pic{i}")),
+            .. pictureFields.Select((field, i) => (field, (object?)$"pic{i}")),
             ("mcc_spine_size", size), ("mcc_open_date", "2020-01-01"), ("mcc_close_date", "2099-12-31"),
         ]));
 

@@ -1,6 +1,6 @@
 using Data.Master;
-using static Game.Tests.Master.MasterItems;
 using WebAPI;
+using static Game.Tests.Master.MasterItems;
 
 namespace Game.Tests.Master;
 

@@ -1,9 +1,9 @@
 using Battle.Data;
 using Data.Master;
 using Game.Tests.MasterCache;
+using WebAPI;
 using static Game.Tests.Master.MasterItems;
 using static Game.Tests.Master.MotionMasterTests;
-using WebAPI;
 
 namespace Game.Tests.Master;
 

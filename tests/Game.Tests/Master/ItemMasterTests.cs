@@ -33,7 +33,9 @@ public class ItemMasterTests : WorldTest
     public void ALaterItemWithTheSameIdReplacesTheEarlierInPlace()
     {
         foreach (var (id, name) in new[] { (1, "一"), (2, "二"), (1, "改") })
+        {
             ItemMaster.Manager.Add(ItemMaster.CreateFrom(Decode<Item>(("mi_id", id), ("mi_name", name))));
+        }
 
         Assert.Equal(["改", "二"], ItemMaster.Manager.GetAll().Select(row => row.Name));
         Assert.Null(ItemMaster.Manager.Get(3));

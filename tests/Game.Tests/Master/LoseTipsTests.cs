@@ -20,7 +20,9 @@ public class LoseTipsTests : WorldTest
     public void TipsOfACategoryComeInLoadOrder()
     {
         foreach (var (id, category) in new[] { (3, 1), (1, 2), (2, 1) })
+        {
             LoseTipsMaster.Manager.Add(LoseTipsMaster.CreateFrom(Decode<TipItem>(("mlt_id", id), ("mlt_category", category))));
+        }
 
         Assert.Equal([3, 2], LoseTipsMaster.OfCategory(1).Select(tip => tip.ID));
         Assert.Empty(LoseTipsMaster.OfCategory(9));

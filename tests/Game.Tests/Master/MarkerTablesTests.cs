@@ -1,7 +1,7 @@
 using Battle.Marker;
 using Data.Master;
-using static Game.Tests.Master.MasterItems;
 using WebAPI;
+using static Game.Tests.Master.MasterItems;
 
 namespace Game.Tests.Master;
 

@@ -7,7 +7,7 @@ namespace Game.Tests.Master;
 public class MotionRankMasterTests : WorldTest
 {
     // rank, list, number of fields
-    private static readonly (int Rank, string List, int Count)[] Lists =
+    private static readonly (int Rank, string List, int Count)[] lists =
         [(1, "main", 5), (1, "sub", 3), (2, "main", 5), (2, "sub", 3), (3, "main", 5), (3, "sub", 3)];
 
     private static List<int>[] ListsOf(MotionRankMaster row) =>
@@ -18,15 +18,21 @@ public class MotionRankMasterTests : WorldTest
     {
         // Motion field k of list j carries 1000 × (j + 1) + k, so a field sent to the wrong list or place shows.
         var fields = new List<(string, object?)> { ("mmr_id", 100003) };
-        foreach (var (list, j) in Lists.Select((list, j) => (list, j)))
+        foreach (var (list, j) in lists.Select((list, j) => (list, j)))
+        {
             for (var k = 1; k <= list.Count; k++)
+            {
                 fields.Add(($"mmr_rank{list.Rank}_{list.List}_motion{k}", 1000 * (j + 1) + k));
+            }
+        }
 
         var row = MotionRankMaster.CreateFrom(Decode<Item>([.. fields]));
 
         Assert.Equal(100003, row.IndexKey);
-        foreach (var (list, j) in Lists.Select((list, j) => (list, j)))
+        foreach (var (list, j) in lists.Select((list, j) => (list, j)))
+        {
             Assert.Equal(Enumerable.Range(1, list.Count).Select(k => 1000 * (j + 1) + k), ListsOf(row)[j]);
+        }
     }
 
     [Fact]

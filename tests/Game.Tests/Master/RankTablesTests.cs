@@ -7,7 +7,7 @@ namespace Game.Tests.Master;
 
 public class RankTablesTests : WorldTest
 {
-    private static readonly string[] RankFields =
+    private static readonly string[] rankFields =
     [
         "mur_level", "mur_exp", "mur_ap", "mur_cost", "mur_skill_gauge", "mur_friend_count", "mur_damage_condition",
         "mur_damage_value", "mur_guage_condition", "mur_guage_value", "mur_param_attack", "mur_param_defense",
@@ -17,7 +17,7 @@ public class RankTablesTests : WorldTest
     [Fact]
     public void RankFieldsAreCopiedAndTheMindBonusIsDropped()
     {
-        var row = UserRankMaster.CreateFrom(Decode<RankItem>(RankFields.Select((name, i) => (name, (object?)(10 + i))).ToArray()));
+        var row = UserRankMaster.CreateFrom(Decode<RankItem>(rankFields.Select((name, i) => (name, (object?)(10 + i))).ToArray()));
 
         int[] read =
         [
@@ -43,7 +43,9 @@ public class RankTablesTests : WorldTest
     public void RanksAreFoundByLevel()
     {
         foreach (var level in new[] { 1, 2, 10 })
+        {
             UserRankMaster.Manager.Add(UserRankMaster.CreateFrom(Decode<RankItem>(("mur_level", level), ("mur_exp", level * 100))));
+        }
 
         Assert.Equal(1000, UserRankMaster.Manager.Get(10)?.Exp);
         Assert.Null(UserRankMaster.Manager.Get(11));

@@ -36,9 +36,15 @@ public class SettingValuesTests : WorldTest
     {
         var settings = new List<(string, string)>();
         if (interval is not null)
+        {
             settings.Add((SettingKeys.PvpSelfEchoInterval, interval));
+        }
+
         if (alert is not null)
+        {
             settings.Add((SettingKeys.PvpSelfEchoAlertTime, alert));
+        }
+
         SettingsTable.Load([.. settings]);
 
         Assert.Equal((expectedInterval, expectedAlert), (SettingValues.PvpSelfEchoInterval, SettingValues.PvpSelfEchoAlertTime));
@@ -56,18 +62,28 @@ public class SettingValuesTests : WorldTest
     {
         var settings = new List<(string, string)>();
         if (min is not null)
+        {
             settings.Add((SettingKeys.PvpMatchingTimeout, min));
+        }
+
         if (max is not null)
+        {
             settings.Add((SettingKeys.PvpMatchingTimeoutMax, max));
+        }
+
         SettingsTable.Load([.. settings]);
 
         Assert.Equal((low, high), SettingValues.PvpMatchingTimeoutBounds);
         var random = new RandomSource(7);
         var draws = Enumerable.Range(0, 200).Select(_ => SettingValues.DrawPvpMatchingTimeout(random)).ToArray();
         if (low == high)
+        {
             Assert.All(draws, draw => Assert.Equal(low, draw));
+        }
         else
+        {
             Assert.Equal(Enumerable.Range(low, high - low), draws.Distinct().Order());
+        }
     }
 
     [Fact]

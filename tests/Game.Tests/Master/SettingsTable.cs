@@ -10,6 +10,8 @@ internal static class SettingsTable
     {
         SettingMaster.Manager.Clear();
         foreach (var (key, value) in settings)
+        {
             SettingMaster.Manager.Add(SettingMaster.CreateFrom(new GetMasterData.MstSettingParamsItem { sp_key = key, sp_value = value, sp_comment = "" }));
+        }
     }
 }

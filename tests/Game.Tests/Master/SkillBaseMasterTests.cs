@@ -6,14 +6,14 @@ namespace Game.Tests.Master;
 
 public class SkillBaseMasterTests : WorldTest
 {
-    private static readonly string[] IntFields =
+    private static readonly string[] intFields =
     [
         "msb_id", "msb_no", "msb_rarity", "msb_type", "msb_attribute", "msb_restriction_type", "msb_restriction_id",
         "msb_cool_time", "msb_gauge_cost", "msb_available", "msb_flying_type", "msb_effect_type", "msb_series",
         "msb_volume", "msb_episode", "msb_skill_motion",
     ];
 
-    private static readonly string[] TextFields =
+    private static readonly string[] textFields =
     [
         "msb_name", "msb_kana", "msb_effect_name", "msb_text", "msb_text_2", "msb_info_text", "msb_resource_id_1",
         "msb_resource_id_2", "msb_resource_id_3", "msb_resource_id_4", "msb_resource_id_5", "msb_image",
@@ -24,8 +24,8 @@ public class SkillBaseMasterTests : WorldTest
     private static SkillBaseMaster FromEveryField(Func<string, string> text) =>
         SkillBaseMaster.CreateFrom(Decode<Item>(
         [
-            .. IntFields.Select((name, i) => (name, (object?)(100 + i))),
-            .. TextFields.Select(name => (name, (object?)text(name))),
+            .. intFields.Select((name, i) => (name, (object?)(100 + i))),
+            .. textFields.Select(name => (name, (object?)text(name))),
         ]));
 
     [Fact]
@@ -39,7 +39,7 @@ public class SkillBaseMasterTests : WorldTest
             row.CoolTime, row.GuageCost, row.Available, row.FlyingType, row.EffectNameType, row.Series, row.Volume,
             row.Episode, row.SkillMotion,
         ];
-        Assert.Equal(Enumerable.Range(100, IntFields.Length), numbers);
+        Assert.Equal(Enumerable.Range(100, intFields.Length), numbers);
         Assert.Equal(100, row.IndexKey);
         Assert.Equal(
             ["msb_name", "msb_kana", "msb_effect_name", "msb_text", "msb_text_2", "msb_info_text", "msb_skill_words",

@@ -7,7 +7,7 @@ namespace Game.Tests.Master;
 
 public class SkillLogicMasterTests : WorldTest
 {
-    private static readonly string[] WireFields =
+    private static readonly string[] wireFields =
     [
         "masl_id", "masl_cond_cost", "masl_cond_rarity", "masl_cond_hp", "masl_cond_rival_gauge", "masl_cond_skill_use",
         "masl_cond_gauge_lower", "masl_cond_gauge_upper", "masl_cond_combo_retry", "masl_cond_finish_counter",
@@ -21,11 +21,11 @@ public class SkillLogicMasterTests : WorldTest
     public void EachWireFieldFillsTheColumnOfItsRow()
     {
         // masl_cond_skill_use is the keep-gauge logic and masl_cond_rash_counter the rush counter.
-        var row = SkillLogicMaster.CreateFrom(Decode<Item>([.. WireFields.Select((name, i) => (name, (object?)(100 + i)))]));
+        var row = SkillLogicMaster.CreateFrom(Decode<Item>([.. wireFields.Select((name, i) => (name, (object?)(100 + i)))]));
         SkillLogicMaster.Manager.Add(row);
 
         Assert.Equal(
-            Enumerable.Range(100, WireFields.Length),
+            Enumerable.Range(100, wireFields.Length),
             [row.SkillLogicID, row.LogicPatternByCost, row.LogicPatternByRarity, row.LogicPatternByRemainderHP,
                 row.LogicPatternByRivalGauge, row.LogicPatternByKeepGauge, row.LogicPatternByGaugeLower,
                 row.LogicPatternByGaugeUpper, row.LogicPatternByComboRetry, row.LogicPatternByFinishCounter,

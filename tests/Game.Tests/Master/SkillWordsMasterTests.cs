@@ -27,7 +27,10 @@ public class SkillWordsMasterTests : WorldTest
     public void AFighterWithLines1And2And5UsesLines1And2Only()
     {
         foreach (var no in new[] { 5, 2, 1 })
+        {
             SkillWordsMaster.Manager.Add(Line(100002, no, 1));
+        }
+
         SkillWordsMaster.Manager.Add(Line(100003, 1, 2));
 
         Assert.Equal([1, 2], SkillWordsMaster.GetParams(100002).Select(line => line.No));

@@ -39,7 +39,9 @@ public class StageAndTipsTests : WorldTest
     public void EachScreenGetsItsOwnTipsInLoadOrder()
     {
         foreach (var (id, scene) in new[] { (30, 2), (10, 1), (20, 2), (40, 3), (5, 1) })
+        {
             TipsMaster.Manager.Add(TipsMaster.CreateFrom(Decode<TipItem>(("mtips_id", id), ("mtips_scene_type", scene))));
+        }
 
         Assert.Equal([10, 5], TipsMaster.OfSceneType(TipsMaster.SceneLoading).Select(tip => tip.TipsID));
         Assert.Equal([30, 20], TipsMaster.OfSceneType(TipsMaster.SceneDownload).Select(tip => tip.TipsID));

@@ -3,7 +3,7 @@ using Data.Master;
 
 namespace Game.Tests.MasterCache;
 
-public class DeleteCacheTests : IDisposable
+public sealed class DeleteCacheTests : IDisposable
 {
     private readonly CacheFolder folder = new();
 

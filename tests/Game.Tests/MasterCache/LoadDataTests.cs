@@ -5,7 +5,7 @@ using static WebAPI.GetMasterData;
 namespace Game.Tests.MasterCache;
 
 /// <summary>Storing and saving a downloaded table, and reading the saved file back.</summary>
-public class LoadDataTests : IDisposable
+public sealed class LoadDataTests : IDisposable
 {
     private readonly CacheFolder folder = new();
     private readonly MasterDataCache cache;

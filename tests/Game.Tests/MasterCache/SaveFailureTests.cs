@@ -5,7 +5,7 @@ using static WebAPI.GetMasterData;
 namespace Game.Tests.MasterCache;
 
 /// <summary>A table whose file cannot be written is reported as not saved, and no earlier copy is left to pass as current.</summary>
-public class SaveFailureTests : IDisposable
+public sealed class SaveFailureTests : IDisposable
 {
     private readonly CacheFolder folder = new();
 

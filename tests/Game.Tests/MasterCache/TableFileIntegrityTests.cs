@@ -4,16 +4,16 @@ using Data.Master;
 namespace Game.Tests.MasterCache;
 
 /// <summary>A table file that is not exactly what the cache wrote is refused, deleted, and leaves the store as it was.</summary>
-public class TableFileIntegrityTests : IDisposable
+public sealed class TableFileIntegrityTests : IDisposable
 {
-    private static readonly SettingMaster[] Cached =
+    private static readonly SettingMaster[] cached =
     [
         new() { Key = "PVP_TIME", Value = "99", Comment = "対戦時間" },
         new() { Key = "CONTINUE_COST", Value = "50", Comment = "" },
         new() { Key = "CHARACTER_BASE_HIT_POINT_VALUE", Value = "1000", Comment = "基本体力" },
     ];
 
-    private static readonly SettingMaster InStore = new() { Key = "IN_STORE", Value = "1" };
+    private static readonly SettingMaster inStore = new() { Key = "IN_STORE", Value = "1" };
 
     private readonly CacheFolder folder = new();
 
@@ -40,16 +40,16 @@ public class TableFileIntegrityTests : IDisposable
     public void ADamagedFileIsRefusedAndDeleted(string damage, string reason)
     {
         var cache = folder.Cache();
-        Assert.True(cache.SaveTable(Cached));
+        Assert.True(cache.SaveTable(cached));
         var path = folder.File(nameof(SettingMaster));
         Damage(damage, path, cache);
-        SettingMaster.Manager.Add(InStore);
+        SettingMaster.Manager.Add(inStore);
 
         var loaded = cache.LoadDataFromLocal(SettingMaster.Manager);
 
         Assert.Null(loaded);
         Assert.False(File.Exists(path));
-        Assert.Equal([InStore], SettingMaster.Manager.GetAll());
+        Assert.Equal([inStore], SettingMaster.Manager.GetAll());
         Assert.Contains(folder.Lines, line => line.StartsWith("[MasterDataManager] Load local SettingMaster Error: ", StringComparison.Ordinal)
             && line.Contains($"The cache file of SettingMaster {reason}", StringComparison.Ordinal));
     }
@@ -57,11 +57,11 @@ public class TableFileIntegrityTests : IDisposable
     [Fact]
     public void AMissingFileLoadsNothingAndReportsNoError()
     {
-        SettingMaster.Manager.Add(InStore);
+        SettingMaster.Manager.Add(inStore);
 
         Assert.Null(folder.Cache().LoadDataFromLocal(SettingMaster.Manager));
 
-        Assert.Equal([InStore], SettingMaster.Manager.GetAll());
+        Assert.Equal([inStore], SettingMaster.Manager.GetAll());
         Assert.Equal(["[MasterDataManager] Load local SettingMaster"], folder.Lines);
     }
 
@@ -69,13 +69,13 @@ public class TableFileIntegrityTests : IDisposable
     public void AnIntactFileReplacesTheStoreTable()
     {
         var cache = folder.Cache();
-        Assert.True(cache.SaveTable(Cached));
-        SettingMaster.Manager.Add(InStore);
+        Assert.True(cache.SaveTable(cached));
+        SettingMaster.Manager.Add(inStore);
 
         var loaded = cache.LoadDataFromLocal(SettingMaster.Manager);
 
-        Assert.Equal(Cached.Select(RecordSamples.Fields), loaded!.Select(RecordSamples.Fields));
-        Assert.Equal(Cached.Select(row => row.Key), SettingMaster.Manager.GetAll().Select(row => row.Key));
+        Assert.Equal(cached.Select(RecordSamples.Fields), loaded!.Select(RecordSamples.Fields));
+        Assert.Equal(cached.Select(row => row.Key), SettingMaster.Manager.GetAll().Select(row => row.Key));
         Assert.Equal(["[MasterDataManager] save SettingMaster to local", "[MasterDataManager] Load local SettingMaster"], folder.Lines);
     }
 
@@ -103,7 +103,7 @@ public class TableFileIntegrityTests : IDisposable
                 // The serializer alone reads this without complaint, as two records instead of three.
                 using (var file = File.Create(path))
                 {
-                    MasterFormatterRegistration.Model.Serialize(file, Cached[..2].ToList());
+                    MasterFormatterRegistration.Model.Serialize(file, cached[..2].ToList());
                 }
                 break;
             case "another layout of the table's fields":

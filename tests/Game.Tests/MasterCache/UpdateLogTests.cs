@@ -3,24 +3,24 @@ using Data.Master;
 
 namespace Game.Tests.MasterCache;
 
-public class UpdateLogTests : IDisposable
+public sealed class UpdateLogTests : IDisposable
 {
-    private static readonly KeyValuePair<string, string?>[] OldLog =
+    private static readonly KeyValuePair<string, string?>[] oldLog =
     [
         new("MstSkillWords", "2024-05-01 10:00:00"), new("MstSettingParams", "2024-04-01 09:00:00"),
         new("MstTips", null), new("MstStage", ""), new("MstLoseTipsItem", "更新済み"),
     ];
 
-    private static readonly KeyValuePair<string, string?>[] NewLog = [new("MstSettingParams", "2024-06-01 00:00:00")];
+    private static readonly KeyValuePair<string, string?>[] newLog = [new("MstSettingParams", "2024-06-01 00:00:00")];
 
     private readonly CacheFolder folder = new();
 
     [Fact]
     public void TheLogKeepsItsOrderAndTellsAMissingStampFromAnEmptyOne()
     {
-        folder.Cache().WriteLog(OldLog);
+        folder.Cache().WriteLog(oldLog);
 
-        Assert.Equal(OldLog, new MasterDataCache(folder.Root).ReadLog());
+        Assert.Equal(oldLog, new MasterDataCache(folder.Root).ReadLog());
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class UpdateLogTests : IDisposable
     public void ADamagedLogIsRefused(string damage)
     {
         var cache = folder.Cache();
-        cache.WriteLog(OldLog);
+        cache.WriteLog(oldLog);
         var bytes = File.ReadAllBytes(cache.LogPath);
         switch (damage)
         {
@@ -55,23 +55,23 @@ public class UpdateLogTests : IDisposable
     public void AWriteReplacesTheLogWithoutTouchingTheOldFile()
     {
         var cache = folder.Cache();
-        cache.WriteLog(OldLog);
+        cache.WriteLog(oldLog);
         var oldBytes = File.ReadAllBytes(cache.LogPath);
 
         // A reader that opened the old log before the write still sees all of it: the new log is a new file put in its place.
         using var reader = new FileStream(cache.LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        cache.WriteLog(NewLog);
+        cache.WriteLog(newLog);
         var seenByReader = new byte[oldBytes.Length + 1];
         var read = reader.ReadAtLeast(seenByReader, seenByReader.Length, throwOnEndOfStream: false);
 
         Assert.Equal(oldBytes, seenByReader[..read]);
-        Assert.Equal(NewLog, cache.ReadLog());
+        Assert.Equal(newLog, cache.ReadLog());
     }
 
     [Fact]
     public void AWriteKilledBeforeItsRenameLeavesTheOldLogAndTheNextWriteSucceeds()
     {
-        folder.Cache().WriteLog(OldLog);
+        folder.Cache().WriteLog(oldLog);
         // What a process killed mid-write leaves behind: a partial temporary file beside the old log.
         var killed = folder.Cache((path, content) =>
         {
@@ -79,12 +79,12 @@ public class UpdateLogTests : IDisposable
             throw new OperationCanceledException("killed");
         });
 
-        Assert.Throws<OperationCanceledException>(() => killed.WriteLog(NewLog));
+        Assert.Throws<OperationCanceledException>(() => killed.WriteLog(newLog));
         var afterRestart = folder.Cache();
 
-        Assert.Equal(OldLog, afterRestart.ReadLog());
-        afterRestart.WriteLog(NewLog);
-        Assert.Equal(NewLog, afterRestart.ReadLog());
+        Assert.Equal(oldLog, afterRestart.ReadLog());
+        afterRestart.WriteLog(newLog);
+        Assert.Equal(newLog, afterRestart.ReadLog());
     }
 
     public void Dispose() => folder.Dispose();

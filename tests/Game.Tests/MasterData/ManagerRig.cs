@@ -11,7 +11,7 @@ namespace Game.Tests.MasterData;
 /// </summary>
 internal sealed class ManagerRig : IDisposable
 {
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<string> lines = [];
     private readonly HeadlessHost host;
@@ -57,7 +57,7 @@ internal sealed class ManagerRig : IDisposable
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!routine.IsDone)
         {
-            Assert.True(watch.Elapsed < TimeLimit, "The run did not end.");
+            Assert.True(watch.Elapsed < timeLimit, "The run did not end.");
             host.Step();
             // The answers are post-processed on the thread pool.
             Thread.Sleep(1);

@@ -6,18 +6,18 @@ namespace Orvik.Tests.Extensions;
 
 public sealed class GraphicExtensionTests : CanvasTest
 {
-    private static readonly Vector2 Centre = new(640f, 360f);
+    private static readonly Vector2 centre = new(640f, 360f);
 
     [Fact]
     public void Two_listeners_on_a_plain_image_share_one_button_that_leaves_its_look_alone()
     {
-        var image = Panel("Background", Centre, new Vector2(300f, 300f)).GetComponent<Image>()!;
+        var image = Panel("Background", centre, new Vector2(300f, 300f)).GetComponent<Image>()!;
         var calls = new List<string>();
 
         image.AddOnClickListener(() => calls.Add("start"));
         image.AddOnClickListener(() => calls.Add("sound"));
         Step();
-        Press(Centre);
+        Press(centre);
         Release();
 
         var button = Assert.Single(image.GameObject.GetComponents<Button>());
@@ -28,7 +28,7 @@ public sealed class GraphicExtensionTests : CanvasTest
     [Fact]
     public void A_button_already_there_is_used_as_it_is_and_missing_parts_do_nothing()
     {
-        var panel = Panel("Card", Centre, new Vector2(100f, 100f));
+        var panel = Panel("Card", centre, new Vector2(100f, 100f));
         var button = panel.AddComponent<Button>();
         var image = panel.GetComponent<Image>()!;
 

@@ -6,7 +6,7 @@ public class KeyedTableTests : WorldTest
 {
     // Key n is the int n, a freshly built string (so keys must compare by content), or the pair (n / 10, n % 10)
     // (so 12 and 21 differ only in the order of the pair).
-    static readonly Dictionary<string, KeyedTable> Tables = new KeyedTable[]
+    static readonly Dictionary<string, KeyedTable> tables = new KeyedTable[]
     {
         new("int key",
             (n, label) => IdRow.Manager.Add(new IdRow { Id = n, Label = label }),
@@ -25,13 +25,13 @@ public class KeyedTableTests : WorldTest
             () => PairRow.Manager.Clear()),
     }.ToDictionary(table => table.ToString());
 
-    public static TheoryData<string> Kinds => new(Tables.Keys);
+    public static TheoryData<string> Kinds => new(tables.Keys);
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void AddingUnderAPresentKeyKeepsOneEntryHoldingTheNewRecordInTheOldPlace(string kind)
     {
-        var table = Tables[kind];
+        var table = tables[kind];
         table.Add(12, "a");
         table.Add(21, "b");
         table.Add(30, "c");
@@ -46,7 +46,7 @@ public class KeyedTableTests : WorldTest
     [MemberData(nameof(Kinds))]
     public void GetOfAMissingKeyGivesNull(string kind)
     {
-        var table = Tables[kind];
+        var table = tables[kind];
         table.Add(12, "a");
 
         Assert.Null(table.Get(21));
@@ -57,7 +57,7 @@ public class KeyedTableTests : WorldTest
     [MemberData(nameof(Kinds))]
     public void ClearEmptiesTheTableAndTheNextAddsStartTheOrderAnew(string kind)
     {
-        var table = Tables[kind];
+        var table = tables[kind];
         table.Add(12, "a");
         table.Add(21, "b");
 
@@ -75,7 +75,7 @@ public class KeyedTableTests : WorldTest
     [MemberData(nameof(Kinds))]
     public void AManagerTakenBeforeClearSeesTheRecordsAddedAfterIt(string kind)
     {
-        var table = Tables[kind];
+        var table = tables[kind];
         table.Add(12, "old");
         var earlyLookup = table.Lookup();
         var earlyView = table.View();
@@ -93,7 +93,7 @@ public class KeyedTableTests : WorldTest
     [MemberData(nameof(Kinds))]
     public void AViewTakenBeforeAnAddShowsTheAddWhenEnumerated(string kind)
     {
-        var table = Tables[kind];
+        var table = tables[kind];
         table.Add(12, "a");
         var view = table.View();
 

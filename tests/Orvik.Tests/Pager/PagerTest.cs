@@ -16,11 +16,11 @@ public abstract class PagerTest : CanvasTest
     protected const int SlowHold = 34;
     protected const int AnimationFrames = 30;
     private const int MoveFrames = 6;
-    private static readonly Vector2 Center = new(640f, 360f);
+    private static readonly Vector2 center = new(640f, 360f);
 
     protected PagerTest()
     {
-        Viewport = Panel("Viewport", Center, new Vector2(600f, 200f));
+        Viewport = Panel("Viewport", center, new Vector2(600f, 200f));
         RightButton = Panel("Right", new Vector2(1100f, 360f), new Vector2(60f, 60f)).AddComponent<Button>();
         LeftButton = Panel("Left", new Vector2(180f, 360f), new Vector2(60f, 60f)).AddComponent<Button>();
         RightDecoration = new GameObject("RightDecoration");
@@ -83,10 +83,10 @@ public abstract class PagerTest : CanvasTest
     /// <summary>Presses in the viewport, moves the pointer by <paramref name="dx"/> and keeps holding it.</summary>
     protected void DragAndHold(float dx, int holdFrames)
     {
-        Press(Center);
+        Press(center);
         for (var i = 1; i <= MoveFrames; i++)
         {
-            MoveTo(Center + new Vector2(dx * i / MoveFrames, 0f));
+            MoveTo(center + new Vector2(dx * i / MoveFrames, 0f));
         }
         Step(holdFrames);
     }

@@ -4,21 +4,21 @@ namespace Orvik.Tests.Pager;
 
 public sealed class UISideScrollNonLoopTests : PagerTest
 {
-    private static readonly float[] OnPage1 = [0f, 100f, 200f];
-    private static readonly float[] OnPage2 = [-100f, 0f, 100f];
-    private static readonly float[] OnPage3 = [-200f, -100f, 0f];
+    private static readonly float[] onPage1 = [0f, 100f, 200f];
+    private static readonly float[] onPage2 = [-100f, 0f, 100f];
+    private static readonly float[] onPage3 = [-200f, -100f, 0f];
 
     // Three pages; the drag starts on the given page.
     public static TheoryData<string, int, float, int, float[], int> Drags => new()
     {
-        { "slow pull right on the first page returns", 1, 40f, SlowHold, OnPage1, 1 },
-        { "flick right on the first page returns", 1, 30f, FlickHold, OnPage1, 1 },
-        { "flick left on the first page pages on", 1, -30f, FlickHold, OnPage2, 2 },
-        { "slow drag past half a page pages on", 2, -60f, SlowHold, OnPage3, 3 },
-        { "slow drag short of half a page stays", 2, 40f, SlowHold, OnPage2, 2 },
-        { "flick left on the last page returns", 3, -30f, FlickHold, OnPage3, 3 },
-        { "slow pull left on the last page returns", 3, -40f, SlowHold, OnPage3, 3 },
-        { "flick right on the last page pages back", 3, 30f, FlickHold, OnPage2, 2 },
+        { "slow pull right on the first page returns", 1, 40f, SlowHold, onPage1, 1 },
+        { "flick right on the first page returns", 1, 30f, FlickHold, onPage1, 1 },
+        { "flick left on the first page pages on", 1, -30f, FlickHold, onPage2, 2 },
+        { "slow drag past half a page pages on", 2, -60f, SlowHold, onPage3, 3 },
+        { "slow drag short of half a page stays", 2, 40f, SlowHold, onPage2, 2 },
+        { "flick left on the last page returns", 3, -30f, FlickHold, onPage3, 3 },
+        { "slow pull left on the last page returns", 3, -40f, SlowHold, onPage3, 3 },
+        { "flick right on the last page pages back", 3, 30f, FlickHold, onPage2, 2 },
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class UISideScrollNonLoopTests : PagerTest
         }
 
         Assert.Equal([(1, true, false), (2, true, true), (3, false, true), (2, true, true)], seen);
-        AssertXs(OnPage2, Xs);
+        AssertXs(onPage2, Xs);
     }
 
     [Fact]

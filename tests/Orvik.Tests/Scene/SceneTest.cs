@@ -77,7 +77,7 @@ public abstract class SceneTest : IDisposable
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         SceneManager.Register("Screen", _ => new GameObject("ScreenRoot").AddComponent<ProbeScene>());
         SceneManager.Register("Second", _ => new GameObject("SecondRoot").AddComponent<ProbeScene>());
-        SceneManager.Register("Bare", _ => new GameObject("BareRoot"));
+        SceneManager.Register("Bare", scene => _ = new GameObject("BareRoot"));
         SceneManager.Register("Nested", _ =>
         {
             var root = new GameObject("NestedRoot");
@@ -86,9 +86,9 @@ public abstract class SceneTest : IDisposable
             child.Transform.SetParent(root.Transform);
             child.AddComponent<ProbeScene>();
         });
-        SceneManager.Register("Ordered", _ =>
+        SceneManager.Register("Ordered", scene =>
         {
-            new GameObject("Plain");
+            _ = new GameObject("Plain");
             new GameObject("Other").AddComponent<OtherScene>();
             new GameObject("First").AddComponent<ProbeScene>();
             new GameObject("Later").AddComponent<ProbeScene>();

@@ -54,8 +54,11 @@ internal static class Canonical
                 while (entries.MoveNext())
                 {
                     if (!first)
-                        text.Append(',');
-                    first = false;
+                        {
+                            text.Append(',');
+                        }
+
+                        first = false;
                     Append(text, entries.Key);
                     text.Append('=');
                     Append(text, entries.Value);

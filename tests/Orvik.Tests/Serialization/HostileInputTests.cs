@@ -6,7 +6,7 @@ namespace Orvik.Tests.Serialization;
 /// <summary>Malformed and hostile input ends in the codec's own errors, never in memory or stack exhaustion or a hang.</summary>
 public class HostileInputTests
 {
-    static readonly Func<byte[], object?>[] Targets =
+    static readonly Func<byte[], object?>[] targets =
     [
         b => MsgPack.Deserialize<object>(b),
         b => MsgPack.Deserialize<string>(b),
@@ -53,7 +53,7 @@ public class HostileInputTests
     [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)]
     public void Every_reader_fails_with_the_codec_error(string _, byte[] bytes, Type error)
     {
-        foreach (var read in Targets)
+        foreach (var read in targets)
         {
             var thrown = Record.Exception(() => read(bytes));
             // A reader that takes no interest in the broken part still fails: nothing is half read.
@@ -71,7 +71,10 @@ public class HostileInputTests
         var bytes = Nested(0x91, MsgBinary.MaxDepth, 0x07);
         var value = MsgPack.Deserialize<object>(bytes);
         for (var i = 0; i < MsgBinary.MaxDepth; i++)
+        {
             value = Assert.Single(Assert.IsType<List<object?>>(value));
+        }
+
         Assert.Equal(7UL, value);
         Assert.Equal(string.Concat(Enumerable.Repeat("[", MsgBinary.MaxDepth)) + "7" + string.Concat(Enumerable.Repeat("]", MsgBinary.MaxDepth)),
             MsgPack.Deserialize<string>(bytes));
@@ -85,7 +88,10 @@ public class HostileInputTests
         const int filler = 1 << 20;
         var headers = new List<byte>();
         for (var level = 0; level < MsgBinary.MaxDepth; level++)
+        {
             headers.AddRange(Bytes.Of("DD 00 0F FF FF"));
+        }
+
         var bytes = Bytes.Concat(headers.ToArray(), Bytes.Repeat(0xC0, filler));
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<IndexOutOfRangeException>(() => MsgPack.Deserialize<object>(bytes));
@@ -127,11 +133,13 @@ public class HostileInputTests
                     }
                 }
             }
-            foreach (var read in Targets)
+            foreach (var read in targets)
             {
                 var thrown = Record.Exception(() => read(bytes));
                 if (thrown is not (null or IndexOutOfRangeException or InvalidOperationException))
+                {
                     failures.Add($"{thrown.GetType().Name} on {Bytes.Hex(bytes)}: {thrown.Message}");
+                }
             }
         }
         Assert.Empty(failures);

@@ -9,7 +9,7 @@ namespace Orvik.Tests.Serialization;
 /// <summary>Our bytes against an independent implementation of the format, in both directions.</summary>
 public class MessagePackInteropTests
 {
-    static readonly MessagePackSerializerOptions Contractless = ContractlessStandardResolver.Options;
+    static readonly MessagePackSerializerOptions contractless = ContractlessStandardResolver.Options;
 
     [Theory]
     [InlineData(11)]
@@ -21,7 +21,7 @@ public class MessagePackInteropTests
         for (var i = 0; i < 100; i++)
         {
             var record = generator.Record();
-            var decoded = MessagePackSerializer.Deserialize<EveryFieldRecord>(MsgPack.Serialize(record), Contractless);
+            var decoded = MessagePackSerializer.Deserialize<EveryFieldRecord>(MsgPack.Serialize(record), contractless);
             Assert.Equal(Canonical.Of(record), Canonical.Of(decoded));
         }
     }
@@ -36,7 +36,7 @@ public class MessagePackInteropTests
         for (var i = 0; i < 100; i++)
         {
             var record = generator.Record();
-            var decoded = MsgPack.Deserialize<EveryFieldRecord>(MessagePackSerializer.Serialize(record, Contractless));
+            var decoded = MsgPack.Deserialize<EveryFieldRecord>(MessagePackSerializer.Serialize(record, contractless));
             Assert.Equal(Canonical.Of(record), Canonical.Of(decoded));
         }
     }
@@ -46,7 +46,7 @@ public class MessagePackInteropTests
     {
         var generator = new RecordGenerator(31);
         var value = Enumerable.Range(0, 50).Select(_ => generator.Record().anys).ToList();
-        var decoded = MessagePackSerializer.Deserialize<object>(MsgPack.Serialize(value), Contractless);
+        var decoded = MessagePackSerializer.Deserialize<object>(MsgPack.Serialize(value), contractless);
         Assert.Equal(Canonical.Of(value), Canonical.Of(decoded));
     }
 
@@ -89,7 +89,9 @@ public class MessagePackInteropTests
     {
         writer.WriteArrayHeader(count);
         for (var i = 0; i < count; i++)
+        {
             writer.Write(i);
+        }
     }
 
     [Theory]

@@ -5,10 +5,10 @@ internal sealed class RecordGenerator(int seed)
 {
     readonly Random random = new(seed);
 
-    static readonly long[] SignedEdges = [0, 1, 127, 128, 255, 256, 32767, 32768, 65535, 65536, -1, -32, -33, -128, -129, -32768, -32769,
+    static readonly long[] signedEdges = [0, 1, 127, 128, 255, 256, 32767, 32768, 65535, 65536, -1, -32, -33, -128, -129, -32768, -32769,
         int.MaxValue, int.MinValue, (long)int.MaxValue + 1, (long)int.MinValue - 1, long.MaxValue, long.MinValue];
 
-    static readonly ulong[] UnsignedEdges = [0, 127, 128, 255, 256, 65535, 65536, uint.MaxValue, (ulong)uint.MaxValue + 1, ulong.MaxValue];
+    static readonly ulong[] unsignedEdges = [0, 127, 128, 255, 256, 65535, 65536, uint.MaxValue, (ulong)uint.MaxValue + 1, ulong.MaxValue];
 
     public EveryFieldRecord Record() => new()
     {
@@ -45,9 +45,9 @@ internal sealed class RecordGenerator(int seed)
 
     SubRecord Sub() => new() { id = (int)Signed(), name = Text(), rate = (float)Double(), values = Sometimes(() => List(() => (int)Signed())) };
 
-    long Signed() => random.Next(2) == 0 ? SignedEdges[random.Next(SignedEdges.Length)] : random.NextInt64(long.MinValue, long.MaxValue) >> random.Next(64);
+    long Signed() => random.Next(2) == 0 ? signedEdges[random.Next(signedEdges.Length)] : random.NextInt64(long.MinValue, long.MaxValue) >> random.Next(64);
 
-    ulong Unsigned() => random.Next(2) == 0 ? UnsignedEdges[random.Next(UnsignedEdges.Length)] : (ulong)random.NextInt64() >> random.Next(64);
+    ulong Unsigned() => random.Next(2) == 0 ? unsignedEdges[random.Next(unsignedEdges.Length)] : (ulong)random.NextInt64() >> random.Next(64);
 
     double Double() => random.Next(4) switch
     {
@@ -60,7 +60,10 @@ internal sealed class RecordGenerator(int seed)
     string? Text()
     {
         if (random.Next(8) == 0)
+        {
             return null;
+        }
+
         const string alphabet = "abcXYZ019 _-:日本語のテキストé\u00ff";
         var length = random.Next(5) == 0 ? random.Next(250, 300) : random.Next(0, 40);
         return new string(Enumerable.Range(0, length).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
@@ -91,7 +94,10 @@ internal sealed class RecordGenerator(int seed)
     {
         var map = new Dictionary<string, T>();
         for (var i = random.Next(0, 18); i > 0; i--)
+        {
             map[$"k{random.Next(1000)}"] = item();
+        }
+
         return map;
     }
 

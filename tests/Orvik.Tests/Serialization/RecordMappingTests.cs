@@ -295,7 +295,7 @@ public class RecordMappingTests
         Assert.Equal("<point=<x=0,y=0>,points=[<x=0,y=0>,<x=0,y=0>]>", Canonical.Of(absent));
     }
 
-    class InternalFixture
+    sealed class InternalFixture
     {
         public int value { get; set; }
     }
@@ -308,6 +308,7 @@ public class RecordMappingTests
 
     public class NoGetterFixture
     {
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A record property without a getter is the shape under test.")]
         public int written { set { } }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Orvik.MsgPackEasy;
 using Orvik.Serialization.MsgPackInternal;
@@ -97,23 +98,23 @@ public class ValueSerializerTests
         Assert.Equal("C0", Bytes.Hex(Bytes.Written(s => text.Serialize(s, 5))));
     }
 
-    static readonly string Double2_9 = "CB" + BitConverter.DoubleToInt64Bits(2.9).ToString("X16");
-    static readonly string DoubleMinus2_9 = "CB" + BitConverter.DoubleToInt64Bits(-2.9).ToString("X16");
-    static readonly string Double1E20 = "CB" + BitConverter.DoubleToInt64Bits(1e20).ToString("X16");
-    static readonly string Double1E10 = "CB" + BitConverter.DoubleToInt64Bits(1e10).ToString("X16");
-    static readonly string Double1E300 = "CB" + BitConverter.DoubleToInt64Bits(1e300).ToString("X16");
-    static readonly string DoubleNaN = "CB" + BitConverter.DoubleToInt64Bits(double.NaN).ToString("X16");
-    static readonly string DoubleMinus1_5 = "CB" + BitConverter.DoubleToInt64Bits(-1.5).ToString("X16");
-    static readonly string Double0_1 = "CB" + BitConverter.DoubleToInt64Bits(0.1).ToString("X16");
-    static readonly string Float0_1 = "CA" + BitConverter.SingleToInt32Bits(0.1f).ToString("X8");
+    static readonly string double2_9 = "CB" + BitConverter.DoubleToInt64Bits(2.9).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string doubleMinus2_9 = "CB" + BitConverter.DoubleToInt64Bits(-2.9).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string double1E20 = "CB" + BitConverter.DoubleToInt64Bits(1e20).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string double1E10 = "CB" + BitConverter.DoubleToInt64Bits(1e10).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string double1E300 = "CB" + BitConverter.DoubleToInt64Bits(1e300).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string doubleNaN = "CB" + BitConverter.DoubleToInt64Bits(double.NaN).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string doubleMinus1_5 = "CB" + BitConverter.DoubleToInt64Bits(-1.5).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string double0_1 = "CB" + BitConverter.DoubleToInt64Bits(0.1).ToString("X16", CultureInfo.InvariantCulture);
+    static readonly string float0_1 = "CA" + BitConverter.SingleToInt32Bits(0.1f).ToString("X8", CultureInfo.InvariantCulture);
 
     static string Text(string text) => Bytes.Hex(MsgPack.Serialize(text));
 
     public static TheoryData<Type, string, object?> LenientReads => new()
     {
         { typeof(int), "CC C8", 200 },
-        { typeof(int), Double2_9, 2 },
-        { typeof(int), DoubleMinus2_9, -2 },
+        { typeof(int), double2_9, 2 },
+        { typeof(int), doubleMinus2_9, -2 },
         { typeof(int), Text("42"), 42 },
         { typeof(int), Text(" -7 "), -7 },
         { typeof(int), Text("4.2"), 0 },
@@ -123,22 +124,22 @@ public class ValueSerializerTests
         { typeof(int), "C0", 0 },
         { typeof(int), "93 01 02 03", 0 },
         { typeof(int), "CE FF FF FF FF", -1 },
-        { typeof(int), Double1E20, int.MaxValue },
-        { typeof(int), DoubleNaN, 0 },
+        { typeof(int), double1E20, int.MaxValue },
+        { typeof(int), doubleNaN, 0 },
         { typeof(short), "D2 00 01 00 00", (short)0 },
-        { typeof(short), Double1E10, (short)-1 },
+        { typeof(short), double1E10, (short)-1 },
         { typeof(sbyte), "CC FF", (sbyte)-1 },
         { typeof(byte), "FF", (byte)255 },
-        { typeof(byte), DoubleMinus1_5, (byte)255 },
+        { typeof(byte), doubleMinus1_5, (byte)255 },
         { typeof(byte), Text("256"), (byte)0 },
         { typeof(ushort), "D0 9C", (ushort)65436 },
-        { typeof(uint), DoubleMinus1_5, 0u },
-        { typeof(uint), Double1E20, uint.MaxValue },
+        { typeof(uint), doubleMinus1_5, 0u },
+        { typeof(uint), double1E20, uint.MaxValue },
         { typeof(uint), "FF", uint.MaxValue },
         { typeof(ulong), Text("12345"), 12345UL },
         { typeof(ulong), "D0 FF", ulong.MaxValue },
         { typeof(long), "CF FF FF FF FF FF FF FF FF", -1L },
-        { typeof(long), Double1E300, long.MaxValue },
+        { typeof(long), double1E300, long.MaxValue },
         { typeof(long), Text("-9223372036854775808"), long.MinValue },
         { typeof(double), "05", 5.0 },
         { typeof(double), "D0 9C", -100.0 },
@@ -147,7 +148,7 @@ public class ValueSerializerTests
         { typeof(double), Text("abc"), 0.0 },
         { typeof(double), Text("2.5\0\0"), 0.0 },
         { typeof(double), "C2", 0.0 },
-        { typeof(float), Double0_1, 0.1f },
+        { typeof(float), double0_1, 0.1f },
         { typeof(float), Text("0.1"), 0.1f },
         { typeof(float), Text("1e39"), 0f },
         { typeof(double), Text("1e400"), 0.0 },
@@ -168,8 +169,8 @@ public class ValueSerializerTests
         { typeof(string), "C2", "false" },
         { typeof(string), "C0", null },
         { typeof(string), "CB 3F F8 00 00 00 00 00 00", "1.5" },
-        { typeof(string), Float0_1, "0.100000001490116" },
-        { typeof(string), Double1E20, "1E+20" },
+        { typeof(string), float0_1, "0.100000001490116" },
+        { typeof(string), double1E20, "1E+20" },
         { typeof(string), "C4 02 01 AB", "01AB" },
         { typeof(string), "C4 02 0A FF", "0AFF" },
         { typeof(string), "D4 01 05", "0105" },

@@ -6,7 +6,7 @@ namespace Orvik.Tests.Touch;
 
 public sealed class BackgroundSettingTests : CanvasTest
 {
-    private static readonly Color Dimmed = new(0f, 0f, 0f, 0.63f);
+    private static readonly Color dimmed = new(0f, 0f, 0f, 0.63f);
 
     [Fact]
     public void The_background_is_dimmed_from_the_first_frame_and_cleared_and_dimmed_on_demand()
@@ -23,9 +23,9 @@ public sealed class BackgroundSettingTests : CanvasTest
         setting.Reset();
 
         Assert.Equal(Color.White, beforeStart);
-        Assert.Equal(Dimmed, started);
+        Assert.Equal(dimmed, started);
         Assert.Equal(Color.Clear, cleared);
-        Assert.Equal(Dimmed, image.Color);
+        Assert.Equal(dimmed, image.Color);
     }
 
     [Fact]

@@ -4,8 +4,8 @@ namespace Orvik.Tests.Utility;
 
 public class BinaryFilterTests
 {
-    static readonly byte[] Key = "0123456789abcdefghijklmnopqrstuv"u8.ToArray();
-    static readonly byte[] OtherKey = "vutsrqponmlkjihgfedcba9876543210"u8.ToArray();
+    static readonly byte[] key = "0123456789abcdefghijklmnopqrstuv"u8.ToArray();
+    static readonly byte[] otherKey = "vutsrqponmlkjihgfedcba9876543210"u8.ToArray();
 
     static byte[] Plaintext(int length)
     {
@@ -26,7 +26,7 @@ public class BinaryFilterTests
     [InlineData(10000, 10048)]
     public void EnciphersToVectorPlusPaddedLengthAndBack(int plainLength, int cipherLength)
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         var plaintext = Plaintext(plainLength);
 
         var enciphered = filter.Encrypt(plaintext);
@@ -41,12 +41,12 @@ public class BinaryFilterTests
     [InlineData(5000)]
     public void OutputIsCbcOfThePaddedPlaintextUnderTheLeadingVector(int plainLength)
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         var plaintext = Plaintext(plainLength);
 
         var enciphered = filter.Encrypt(plaintext);
 
-        var expected = new RijndaelReference(Key, 32).EncryptCbc(enciphered[..32], ZeroPadded(plaintext));
+        var expected = new RijndaelReference(key, 32).EncryptCbc(enciphered[..32], ZeroPadded(plaintext));
         Assert.Equal(expected, enciphered[32..]);
     }
 
@@ -55,9 +55,9 @@ public class BinaryFilterTests
     {
         var iv = Plaintext(32);
         var plaintext = Plaintext(4096 + 96);
-        var enciphered = new byte[][] { iv, new RijndaelReference(Key, 32).EncryptCbc(iv, plaintext) }.SelectMany(part => part).ToArray();
+        var enciphered = new byte[][] { iv, new RijndaelReference(key, 32).EncryptCbc(iv, plaintext) }.SelectMany(part => part).ToArray();
 
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
 
         Assert.Equal(plaintext, filter.Decrypt(enciphered));
     }
@@ -65,7 +65,7 @@ public class BinaryFilterTests
     [Fact]
     public void EveryEncryptionTakesAFreshVector()
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         var plaintext = Plaintext(100);
 
         var first = filter.Encrypt(plaintext);
@@ -83,11 +83,13 @@ public class BinaryFilterTests
         try
         {
             var plaintext = Plaintext(9000);
-            using (var writer = new BinaryFilter(Key))
+            using (var writer = new BinaryFilter(key))
+            {
                 writer.Encrypt(new MemoryStream(plaintext), File.Create(file));
+            }
 
-            using var reader = new BinaryFilter(Key);
-            using var other = new BinaryFilter(OtherKey);
+            using var reader = new BinaryFilter(key);
+            using var other = new BinaryFilter(otherKey);
 
             Assert.Equal(ZeroPadded(plaintext), reader.Decrypt(File.OpenRead(file)));
             Assert.NotEqual(ZeroPadded(plaintext), other.Decrypt(File.OpenRead(file)));
@@ -105,7 +107,7 @@ public class BinaryFilterTests
     [InlineData(1000)]
     public void StreamsThatHandBackFewBytesPerReadStillWork(int step)
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         var plaintext = Plaintext(4096 * 2 + 77);
 
         var enciphered = filter.Encrypt(new TrickleStream(plaintext, step));
@@ -123,7 +125,7 @@ public class BinaryFilterTests
     [InlineData(32 + 4096 + 1)]
     public void BrokenDataIsRefusedAndTheSourceClosed(int length)
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         var source = new TrickleStream(new byte[length], 4096);
 
         Assert.Throws<InvalidDataException>(() => filter.Decrypt(source));
@@ -145,7 +147,7 @@ public class BinaryFilterTests
     [Fact]
     public void OneFilterServesSeveralThreads()
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
 
         Parallel.For(0, 64, i =>
         {
@@ -157,7 +159,7 @@ public class BinaryFilterTests
     [Fact]
     public void ADisposedFilterRefusesWork()
     {
-        var filter = new BinaryFilter(Key);
+        var filter = new BinaryFilter(key);
         filter.Dispose();
 
         Assert.Throws<ObjectDisposedException>(() => filter.Encrypt([1, 2, 3]));

@@ -9,7 +9,9 @@ public sealed class PathTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(root))
+        {
             Directory.Delete(root, recursive: true);
+        }
     }
 
     void Touch(params string[] names)
@@ -122,7 +124,10 @@ public sealed class PathTests : IDisposable
 
         file.Write([1, 2, 3, 4, 5, 6, 7, 8]);
         using (var stream = file.WriteStream())
+        {
             stream.Write([7, 7]);
+        }
+
         Assert.Equal([7, 7], file.Read());
 
         new Path(root, "other/stream.bin").WriteStream().Dispose();

@@ -8,14 +8,14 @@ namespace Orvik.Tests.Utility;
 public sealed class Rijndael256Tests
 {
     /// <summary>Both engines where this CPU has the instructions; the portable one alone elsewhere.</summary>
-    private static readonly bool[] EngineChoices = Rijndael256.IsAccelerated ? [false, true] : [false];
+    private static readonly bool[] engineChoices = Rijndael256.IsAccelerated ? [false, true] : [false];
 
-    public static TheoryData<bool> Engines() => new(EngineChoices);
+    public static TheoryData<bool> Engines() => new(engineChoices);
 
     public static TheoryData<bool, int> EnginesAndLengths()
     {
         var cases = new TheoryData<bool, int>();
-        foreach (var accelerated in EngineChoices)
+        foreach (var accelerated in engineChoices)
         {
             foreach (var length in new[] { 0, 32, 64, 96, 128, 160, 1024, 1 << 20 })
             {
@@ -39,7 +39,7 @@ public sealed class Rijndael256Tests
         "623d2bd4ca3796dc3d02ecf2f37fb637fd3da58509cebb67ab9265b04db51e7d")]
     public void Known_blocks_encipher_and_decipher_on_every_engine(string keyHex, string plainHex, string cipherHex)
     {
-        foreach (var accelerated in EngineChoices)
+        foreach (var accelerated in engineChoices)
         {
             var engine = Rijndael256.Create(Convert.FromHexString(keyHex), accelerated);
             var block = Convert.FromHexString(plainHex);
@@ -97,7 +97,7 @@ public sealed class Rijndael256Tests
     public void Keys_of_the_wrong_length_and_partial_blocks_are_refused()
     {
         Assert.Throws<ArgumentException>(() => Rijndael256.Create(new byte[16]));
-        foreach (var accelerated in EngineChoices)
+        foreach (var accelerated in engineChoices)
         {
             var engine = Rijndael256.Create(new byte[32], accelerated);
             Assert.Throws<ArgumentException>(() => engine.Encrypt(new byte[32], new byte[33]));

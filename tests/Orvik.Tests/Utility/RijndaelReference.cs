@@ -7,7 +7,7 @@ namespace Orvik.Tests.Utility;
 /// </summary>
 sealed class RijndaelReference
 {
-    static readonly byte[] SBox = BuildSBox();
+    static readonly byte[] sBox = BuildSBox();
 
     readonly int nb;
     readonly int rounds;
@@ -16,7 +16,10 @@ sealed class RijndaelReference
     public RijndaelReference(byte[] key, int blockLength)
     {
         if (key.Length % 4 != 0 || key.Length < 16 || key.Length > 32 || blockLength % 4 != 0 || blockLength < 16 || blockLength > 32)
+        {
             throw new ArgumentException("block and key are 16 to 32 bytes in steps of 4");
+        }
+
         nb = blockLength / 4;
         var nk = key.Length / 4;
         rounds = Math.Max(nb, nk) + 6;
@@ -30,10 +33,16 @@ sealed class RijndaelReference
         for (var round = 1; round <= rounds; round++)
         {
             for (var i = 0; i < state.Length; i++)
-                state[i] = SBox[state[i]];
+            {
+                state[i] = sBox[state[i]];
+            }
+
             ShiftRows(state);
             if (round != rounds)
+            {
                 MixColumns(state);
+            }
+
             AddRoundKey(state, round);
         }
         return state;
@@ -47,7 +56,10 @@ sealed class RijndaelReference
         for (var offset = 0; offset < plaintext.Length; offset += block)
         {
             for (var i = 0; i < block; i++)
+            {
                 chain[i] ^= plaintext[offset + i];
+            }
+
             chain = EncryptBlock(chain);
             chain.CopyTo(output, offset);
         }
@@ -58,7 +70,9 @@ sealed class RijndaelReference
     void AddRoundKey(byte[] state, int round)
     {
         for (var i = 0; i < state.Length; i++)
+        {
             state[i] ^= roundKeys[round][i];
+        }
     }
 
     void ShiftRows(byte[] state)
@@ -66,8 +80,12 @@ sealed class RijndaelReference
         int[] shifts = nb == 8 ? [0, 1, 3, 4] : [0, 1, 2, 3];
         var copy = state.ToArray();
         for (var row = 1; row < 4; row++)
+        {
             for (var column = 0; column < nb; column++)
+            {
                 state[row + 4 * column] = copy[row + 4 * ((column + shifts[row]) % nb)];
+            }
+        }
     }
 
     void MixColumns(byte[] state)
@@ -87,25 +105,32 @@ sealed class RijndaelReference
     {
         var words = new byte[nb * (rounds + 1)][];
         for (var i = 0; i < nk; i++)
+        {
             words[i] = key[(4 * i)..(4 * i + 4)];
+        }
+
         byte rcon = 1;
         for (var i = nk; i < words.Length; i++)
         {
             var temp = words[i - 1].ToArray();
             if (i % nk == 0)
             {
-                temp = [SBox[temp[1]], SBox[temp[2]], SBox[temp[3]], SBox[temp[0]]];
+                temp = [sBox[temp[1]], sBox[temp[2]], sBox[temp[3]], sBox[temp[0]]];
                 temp[0] ^= rcon;
                 rcon = Multiply(rcon, 2);
             }
             else if (nk > 6 && i % nk == 4)
             {
                 for (var j = 0; j < 4; j++)
-                    temp[j] = SBox[temp[j]];
+                {
+                    temp[j] = sBox[temp[j]];
+                }
             }
             words[i] = new byte[4];
             for (var j = 0; j < 4; j++)
+            {
                 words[i][j] = (byte)(words[i - nk][j] ^ temp[j]);
+            }
         }
         return Enumerable.Range(0, rounds + 1)
             .Select(round => words.Skip(round * nb).Take(nb).SelectMany(word => word).ToArray())
@@ -119,10 +144,16 @@ sealed class RijndaelReference
         while (y != 0)
         {
             if ((y & 1) != 0)
+            {
                 product ^= x;
+            }
+
             x <<= 1;
             if ((x & 0x100) != 0)
+            {
                 x ^= 0x11b;
+            }
+
             y >>= 1;
         }
         return (byte)product;
@@ -136,9 +167,15 @@ sealed class RijndaelReference
             // the field inverse is value^254; 0 maps to 0
             byte inverse = 1;
             for (var i = 0; i < 254; i++)
+            {
                 inverse = Multiply(inverse, (byte)value);
+            }
+
             if (value == 0)
+            {
                 inverse = 0;
+            }
+
             var s = inverse ^ RotateLeft(inverse, 1) ^ RotateLeft(inverse, 2) ^ RotateLeft(inverse, 3) ^ RotateLeft(inverse, 4) ^ 0x63;
             box[value] = (byte)s;
         }

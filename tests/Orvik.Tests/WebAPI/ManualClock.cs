@@ -4,7 +4,7 @@ namespace Orvik.Tests.WebAPI;
 /// A wall clock that stands still until moved, in a chosen time zone. It can hold readers on other threads (the web API
 /// worker) at their read until released, so a test can act on the main thread while the worker is mid-way.
 /// </summary>
-public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider
+public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider, IDisposable
 {
     private ManualResetEventSlim? hold;
     private int holder;
@@ -39,6 +39,13 @@ public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo zone) : TimeP
         var gate = hold;
         hold = null;
         gate?.Set();
+    }
+
+    /// <summary>Releases every held reader; a reader that comes after finds no hold.</summary>
+    public void Dispose()
+    {
+        Release();
+        OtherThreadWaiting.Dispose();
     }
 
     public static TimeZoneInfo Zone(int hours) =>

@@ -99,7 +99,7 @@ public abstract class WebAPITest : IDisposable
 
     public void Dispose()
     {
-        Clock.Release();
+        Clock.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

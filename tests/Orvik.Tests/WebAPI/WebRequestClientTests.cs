@@ -7,14 +7,14 @@ namespace Orvik.Tests.WebAPI;
 
 public class WebRequestClientTests
 {
-    private static readonly byte[] Body = [0x81, 0xa1, 0x61, 0x01];
+    private static readonly byte[] body = [0x81, 0xa1, 0x61, 0x01];
 
     [Fact]
     public void It_posts_the_body_with_the_content_type_and_hash_headers()
     {
         var handler = new RecordingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([1, 2, 3]) });
         using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
-        using var client = factory.BuildClient("http://game.test/api/test/echo.php", Body, "application/msgpack", "abc123");
+        using var client = factory.BuildClient("http://game.test/api/test/echo.php", body, "application/msgpack", "abc123");
 
         Assert.False(client.IsDone);
         Assert.Empty(handler.Seen);
@@ -24,7 +24,7 @@ public class WebRequestClientTests
         var seen = Assert.Single(handler.Seen);
         Assert.Equal(HttpMethod.Post, seen.Method);
         Assert.Equal("http://game.test/api/test/echo.php", seen.Url);
-        Assert.Equal(Body, seen.Body);
+        Assert.Equal(body, seen.Body);
         Assert.Equal("application/msgpack", seen.ContentType);
         Assert.Equal("abc123", seen.Hash);
         Assert.Equal((200, false), (client.ResponseCode, client.IsError));
@@ -42,7 +42,7 @@ public class WebRequestClientTests
     {
         var handler = new RecordingHandler(_ => new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent([]) });
         using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
-        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+        using var client = factory.BuildClient("http://game.test/a.php", body, "application/msgpack", "h");
 
         client.Send();
         AwaitDone(client);
@@ -56,7 +56,7 @@ public class WebRequestClientTests
     {
         var handler = new RecordingHandler(_ => throw new HttpRequestException("connection refused"));
         using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), handler: handler);
-        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+        using var client = factory.BuildClient("http://game.test/a.php", body, "application/msgpack", "h");
 
         client.Send();
         AwaitDone(client);
@@ -74,7 +74,7 @@ public class WebRequestClientTests
             return new HttpResponseMessage(HttpStatusCode.OK);
         });
         using var factory = new WebRequestClientFactory(TimeSpan.FromMilliseconds(50), handler: handler);
-        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+        using var client = factory.BuildClient("http://game.test/a.php", body, "application/msgpack", "h");
 
         client.Send();
         AwaitDone(client);
@@ -87,7 +87,7 @@ public class WebRequestClientTests
     {
         var handler = new RecordingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK));
         using var factory = new WebRequestClientFactory(TimeSpan.FromSeconds(5), _ => false, handler);
-        using var client = factory.BuildClient("http://game.test/a.php", Body, "application/msgpack", "h");
+        using var client = factory.BuildClient("http://game.test/a.php", body, "application/msgpack", "h");
 
         client.Send();
 
@@ -104,14 +104,14 @@ public class WebRequestClientTests
     {
         using var factory = new WebRequestClientFactory();
 
-        Assert.Throws<ArgumentException>(() => factory.BuildClient(url, Body, "application/msgpack", "h"));
+        Assert.Throws<ArgumentException>(() => factory.BuildClient(url, body, "application/msgpack", "h"));
     }
 
     [Fact]
     public void Dispose_clears_the_body()
     {
         using var factory = new WebRequestClientFactory();
-        var client = factory.BuildClient("http://127.0.0.1:9/a.php", Body, "application/msgpack", "h");
+        var client = factory.BuildClient("http://127.0.0.1:9/a.php", body, "application/msgpack", "h");
 
         client.Dispose();
 
@@ -126,14 +126,14 @@ public class WebRequestClientTests
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
         using var factory = new WebRequestClientFactory();
-        using var client = factory.BuildClient($"http://127.0.0.1:{port}/api/test/echo.php", Body, "application/msgpack", "abc123");
+        using var client = factory.BuildClient($"http://127.0.0.1:{port}/api/test/echo.php", body, "application/msgpack", "abc123");
 
         client.Send();
         var context = await listener.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(10));
         using (var received = new MemoryStream())
         {
             await context.Request.InputStream.CopyToAsync(received);
-            Assert.Equal(Body, received.ToArray());
+            Assert.Equal(body, received.ToArray());
         }
         Assert.Equal(("POST", "/api/test/echo.php"), (context.Request.HttpMethod, context.Request.Url!.AbsolutePath));
         Assert.Equal("application/msgpack", context.Request.ContentType);

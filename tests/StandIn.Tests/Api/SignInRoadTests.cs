@@ -5,7 +5,7 @@ namespace StandIn.Tests.Api;
 /// <summary>The sign-in road over plain HTTP, checked with the independent decoder.</summary>
 public sealed class SignInRoadTests : IDisposable
 {
-    private static readonly string[] EnvelopeKeys =
+    private static readonly string[] envelopeKeys =
     [
         "app_version_android", "server_version", "cur_time", "game_status", "result_code", "error_code",
         "app_version_ios", "player_id", "token", "maintenance_info_text",
@@ -20,14 +20,14 @@ public sealed class SignInRoadTests : IDisposable
     public void TheRoadSignsInWithAFreshTokenOnEveryAnswerAndTheEnvelopeInRecordOrder()
     {
         var info = client.Send("game/get_server_info.php", WireClient.Body(null, ("version", "1.0.0"), ("player_id", 0)));
-        Assert.Equal(["url", "asset_url", .. EnvelopeKeys], info.Keys);
+        Assert.Equal(["url", "asset_url", .. envelopeKeys], info.Keys);
         Assert.Equal(server.BaseUrl, info.Text("url"));
         Assert.Equal(server.BaseUrl, info.Text("asset_url"));
         Assert.Equal(("0", 0L, "", 0), (info.ResultCode, info.ErrorCode, info.Token, info.PlayerId));
         Assert.InRange(info.Int("cur_time"), DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 60, DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 60);
 
         var nonce = client.Call("player/get_nonce.php", null);
-        Assert.Equal(["nonce_data", .. EnvelopeKeys], nonce.Keys);
+        Assert.Equal(["nonce_data", .. envelopeKeys], nonce.Keys);
         Assert.False(string.IsNullOrEmpty(nonce.Text("nonce_data")));
 
         var deviceId = Guid.NewGuid().ToString();
@@ -38,7 +38,7 @@ public sealed class SignInRoadTests : IDisposable
             ("platform_type", "3"),
             ("nonce_data", nonce.Text("nonce_data")),
             ("ad_id", ""));
-        Assert.Equal(EnvelopeKeys, created.Keys);
+        Assert.Equal(envelopeKeys, created.Keys);
         Assert.True(created.PlayerId > 0);
         var playerId = created.PlayerId;
 

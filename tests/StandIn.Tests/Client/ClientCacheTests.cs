@@ -7,9 +7,9 @@ namespace StandIn.Tests.Client;
 
 public sealed class ClientCacheTests : IDisposable
 {
-    private static readonly DateTimeOffset ServerStart = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset serverStart = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly ManualClock clock = new(ServerStart);
+    private readonly ManualClock clock = new(serverStart);
     private readonly StandInHost server;
 
     public ClientCacheTests() => server = StandInHost.Start(clock: clock);
@@ -35,8 +35,8 @@ public sealed class ClientCacheTests : IDisposable
         Assert.Equal((false, fixedToken), (firstFromCache, second.Response!.fromCache));
         Assert.Equal(fixedToken ? attempts : attempts + 1, rig.Clients.Attempts.Count - 1);
         Assert.Equal(fixedToken, ReferenceEquals(first.Response, second.Response));
-        Assert.Equal(fixedToken ? ServerStart.Date : ServerStart.Date.AddDays(1), Day(clockAfterSecond));
-        Assert.Equal(ServerStart.Date.AddDays(1), Day(Time.Now));
+        Assert.Equal(fixedToken ? serverStart.Date : serverStart.Date.AddDays(1), Day(clockAfterSecond));
+        Assert.Equal(serverStart.Date.AddDays(1), Day(Time.Now));
     }
 
     [Fact]

@@ -17,10 +17,10 @@ internal static class BattleTablesARules
     private const float MaxFlickDegrees = 90f;
 
     /// <summary>The log types whose sentence gets one argument.</summary>
-    private static readonly int[] ActionTextsWithArgument = [1, 2, 5, 6, 8, 9, 11, 12, 13, 14, 15, 16, 17, 26];
+    private static readonly int[] actionTextsWithArgument = [1, 2, 5, 6, 8, 9, 11, 12, 13, 14, 15, 16, 17, 26];
     private const int ActionTextCount = 29;
 
-    private static readonly string[] BattleSettingKeys =
+    private static readonly string[] battleSettingKeys =
     [
         "BaseValueSP", "AutoSkillGaugeRemainderHP", "DamageSkillGaugeRemainderHP",
         "ParamRateAttack", "ParamRateDefense", "RandomRateMin", "RandomRateMax",
@@ -120,13 +120,13 @@ internal static class BattleTablesARules
     private static void CheckBattleSettings(List<string> problems, BattleTablesA t)
     {
         var values = t.BattleSettings.ToDictionary(r => r.Key, r => r.Value);
-        foreach (var key in BattleSettingKeys.Where(key => !values.ContainsKey(key)))
+        foreach (var key in battleSettingKeys.Where(key => !values.ContainsKey(key)))
         {
             problems.Add($"MstBattleSettingParams: {key} is missing");
         }
         foreach (var (key, value) in values)
         {
-            if (!BattleSettingKeys.Contains(key))
+            if (!battleSettingKeys.Contains(key))
             {
                 problems.Add($"MstBattleSettingParams: {key} is not a battle setting");
             }
@@ -146,7 +146,7 @@ internal static class BattleTablesARules
             {
                 problems.Add($"MstBattleActionText: log type {id} has no sentence");
             }
-            else if (ActionTextsWithArgument.Contains(id) != text.Contains("{0}", StringComparison.Ordinal))
+            else if (actionTextsWithArgument.Contains(id) != text.Contains("{0}", StringComparison.Ordinal))
             {
                 problems.Add($"MstBattleActionText {id}: \"{text}\" does not fit its argument");
             }

@@ -24,7 +24,7 @@ public class BattleTablesBCheck : WorldTest
         Assert.Empty(BattleTablesBRules.Problems());
     }
 
-    private static readonly Dictionary<string, Action> Breakages = new()
+    private static readonly Dictionary<string, Action> breakages = new()
     {
         ["effect of a missing card"] = () => AddEffect(999001, 1, 102),
         ["effect code without a status"] = () => AddEffect(Card, 3, 402),
@@ -63,7 +63,7 @@ public class BattleTablesBCheck : WorldTest
     public void OneBrokenReferenceIsReportedAlone(string breakage, string problem)
     {
         Fill();
-        Breakages[breakage]();
+        breakages[breakage]();
 
         Assert.Equal([problem], BattleTablesBRules.Problems());
     }

@@ -27,8 +27,10 @@ internal static class BattleTablesBFixture
         AIMaster.Manager.Add(AIMaster.CreateFrom(
             new GetMasterData.MstAiPatternItem { map_id = 9000998, map_attack_logic = Logic, map_deffence_logic = Logic }));
         foreach (var (rarity, cap) in new[] { ("N", 3), ("R", 3), ("SR", 2), ("SSR", 2) })
+        {
             SettingMaster.Manager.Add(SettingMaster.CreateFrom(
                 new GetMasterData.MstSettingParamsItem { sp_key = SettingKeys.SkillLevelLimitPrefix + rarity, sp_value = $"{cap}" }));
+        }
 
         SkillBaseMaster.Manager.Add(SkillBaseMaster.CreateFrom(new GetMasterData.MstSkillBaseItem
         {
@@ -46,10 +48,12 @@ internal static class BattleTablesBFixture
                 msr_rarity = rarity, msr_max_level = rarity <= 2 ? 3 : 2, msr_exp_pattern_id = rarity,
             }));
             for (var level = 2; level <= (rarity <= 2 ? 3 : 2); level++)
+            {
                 SkillExpPatternMaster.Manager.Add(SkillExpPatternMaster.CreateFrom(new GetMasterData.MstSkillExpPatternItem
                 {
                     msep_id = rarity, msep_level = level, msep_required_num = 1, msep_price = 10,
                 }));
+            }
         }
         SkillMotionMaster.Manager.Add(SkillMotionMaster.CreateFrom(new GetMasterData.MstSkillMotionItem
         {

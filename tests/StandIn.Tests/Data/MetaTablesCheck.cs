@@ -11,7 +11,7 @@ public static class MetaTablesCheck
 {
     private enum Kind { Int, Float, Text, Lines, IntList, Time }
 
-    private static readonly (string Key, Kind Kind)[] SingleSettings =
+    private static readonly (string Key, Kind Kind)[] singleSettings =
     [
         (SettingKeys.ApRegenerationIntervalTime, Kind.Int), (SettingKeys.AppDateLine, Kind.Time),
         (SettingKeys.AppDateLineMessage, Kind.Lines), (SettingKeys.CharacterBaseHitPointValue, Kind.Int),
@@ -76,8 +76,8 @@ public static class MetaTablesCheck
         "CharacterChange", "RankUp", "Home",
     ];
 
-    private static readonly int[] StaminaItems = [5102001, 5102002];
-    private static readonly int[] ListedItemCategories = [1, 2, 3, 5];
+    private static readonly int[] staminaItems = [5102001, 5102002];
+    private static readonly int[] listedItemCategories = [1, 2, 3, 5];
 
     /// <summary>Every problem of <paramref name="tables"/>, judged as of <paramref name="now"/>; none when the tables are sound.</summary>
     public static IReadOnlyList<string> Problems(MetaTables tables, DateTime now)
@@ -100,10 +100,12 @@ public static class MetaTablesCheck
         Unique("MstSettingParams", tables.Settings.Select(row => row.Key), problems);
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var row in tables.Settings)
+        {
             settings[row.Key] = row.Value;
+        }
 
         var levelLimit = IntSetting(settings, SettingKeys.CharacterLevelLimit) ?? 0;
-        var expected = SingleSettings.ToList();
+        var expected = singleSettings.ToList();
         foreach (var level in Enumerable.Range(1, levelLimit))
         {
             expected.Add((SettingKeys.CharacterStatusResetCostIncrease(level), Kind.Int));
@@ -124,12 +126,18 @@ public static class MetaTablesCheck
         foreach (var (key, kind) in expected)
         {
             if (!settings.TryGetValue(key, out var value))
+            {
                 problems.Add($"MstSettingParams: the setting {key} is missing.");
+            }
             else if (!WellFormed(value, kind))
+            {
                 problems.Add($"MstSettingParams: the setting {key} holds \"{value}\", which is not of kind {kind}.");
+            }
         }
         foreach (var key in settings.Keys.Except(expected.Select(entry => entry.Key), StringComparer.Ordinal))
+        {
             problems.Add($"MstSettingParams: the setting {key} is read by nobody (a misspelt key?).");
+        }
 
         foreach (var positive in new[]
         {
@@ -139,27 +147,41 @@ public static class MetaTablesCheck
         })
         {
             if (IntSetting(settings, positive) is <= 0)
+            {
                 problems.Add($"MstSettingParams: the setting {positive} must be above 0.");
+            }
         }
         if (IntSetting(settings, SettingKeys.PvpMatchingTimeout) > IntSetting(settings, SettingKeys.PvpMatchingTimeoutMax))
+        {
             problems.Add("MstSettingParams: PVP_MATCHING_TIMEOUT is above PVP_MATCHING_TIMEOUT_MAX.");
+        }
 
         var items = tables.Items.ToDictionary(item => item.ItemID);
         if (settings.TryGetValue(SettingKeys.ItemStaminaRecoveryId, out var stamina) && WellFormed(stamina, Kind.IntList))
         {
             var ids = stamina.Split(',').Select(piece => int.Parse(piece, CultureInfo.InvariantCulture)).ToArray();
-            if (!ids.SequenceEqual(StaminaItems))
-                problems.Add($"MstSettingParams: ITEM_STAMINA_RECOVERY_ID must list {string.Join(",", StaminaItems)}, small first.");
+            if (!ids.SequenceEqual(staminaItems))
+            {
+                problems.Add($"MstSettingParams: ITEM_STAMINA_RECOVERY_ID must list {string.Join(",", staminaItems)}, small first.");
+            }
+
             foreach (var id in ids)
             {
                 if (!items.TryGetValue(id, out var item))
+                {
                     problems.Add($"MstSettingParams: ITEM_STAMINA_RECOVERY_ID names the item {id}, which MstItem lacks.");
+                }
                 else if (item.Category != 2 || item.TypeParameter <= 0)
+                {
                     problems.Add($"MstItem: the stamina item {id} needs category 2 and the stamina it restores as its type parameter.");
+                }
             }
         }
         if (IntSetting(settings, SettingKeys.ItemEventOpenKey) is { } eventKey && !items.ContainsKey(eventKey))
+        {
             problems.Add($"MstSettingParams: ITEM_EVENT_OPEN_KEY names the item {eventKey}, which MstItem lacks.");
+        }
+
         return settings;
     }
 
@@ -169,13 +191,24 @@ public static class MetaTablesCheck
         foreach (var item in tables.Items)
         {
             if (item.Name.Length == 0)
+            {
                 problems.Add($"MstItem: the item {item.ItemID} has no name.");
-            if (!ListedItemCategories.Contains(item.Category))
+            }
+
+            if (!listedItemCategories.Contains(item.Category))
+            {
                 problems.Add($"MstItem: the item {item.ItemID} has category {item.Category}, which the item box lists nowhere.");
+            }
+
             if (!DateTime.TryParse(item.CloseDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var close) || close <= now)
+            {
                 problems.Add($"MstItem: the item {item.ItemID} closes at \"{item.CloseDate}\", not a date to come.");
+            }
+
             if (!DateTime.TryParse(item.OpenDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+            {
                 problems.Add($"MstItem: the item {item.ItemID} opens at \"{item.OpenDate}\", not a date.");
+            }
         }
     }
 
@@ -195,13 +228,20 @@ public static class MetaTablesCheck
             })
             {
                 if (id != 0 && !items.Contains(id))
+                {
                     problems.Add($"{where}: names the item {id}, which MstItem lacks.");
+                }
+
                 if ((id == 0) != (count == 0))
+                {
                     problems.Add($"{where}: the item {id} comes with the count {count}.");
+                }
             }
         }
         if (levelLimit is not { } limit)
+        {
             return;
+        }
 
         var growth = tables.Growth.ToDictionary(row => (row.CharacterExpPatternID, row.Level));
         foreach (var fighter in PlayableFighters.Union(tables.Growth.Select(row => row.CharacterExpPatternID)))
@@ -224,7 +264,9 @@ public static class MetaTablesCheck
         }
         var radar = tables.RadarCharts.ToDictionary(row => row.Level);
         foreach (var level in Enumerable.Range(1, limit).Where(level => !radar.ContainsKey(level)))
+        {
             problems.Add($"MstRadarChart: level {level} has no row.");
+        }
     }
 
     private static void CheckRanks(MetaTables tables, int? rankLimit, List<string> problems)
@@ -232,7 +274,10 @@ public static class MetaTablesCheck
         Unique("MstUserRank", tables.Ranks.Select(row => row.Level), problems);
         var ranks = tables.Ranks.GroupBy(row => row.Level).ToDictionary(group => group.Key, group => group.Last());
         if (ranks.TryGetValue(1, out var first) && first.Exp != 0)
+        {
             problems.Add("MstUserRank: rank 1 must start at 0 experience.");
+        }
+
         UserRankMaster? previous = null;
         foreach (var level in Enumerable.Range(1, rankLimit ?? 0))
         {
@@ -243,9 +288,15 @@ public static class MetaTablesCheck
                 continue;
             }
             if (previous is not null && row.Exp <= previous.Exp)
+            {
                 problems.Add($"MstUserRank: rank {level} does not need more experience than rank {level - 1}.");
+            }
+
             if (row.DamageUpRate < 100)
+            {
                 problems.Add($"MstUserRank: rank {level} lowers the damage dealt.");
+            }
+
             previous = row;
         }
     }
@@ -256,17 +307,27 @@ public static class MetaTablesCheck
         foreach (var scene in new[] { TipsMaster.SceneLoading, TipsMaster.SceneDownload })
         {
             if (!tables.Tips.Any(tip => tip.SceneType == scene))
+            {
                 problems.Add($"MstTips: no tip of scene type {scene}.");
+            }
         }
         Unique("MstStageBackground", tables.Backgrounds.Select(row => row.ID), problems);
         if (!tables.Backgrounds.Any(row => row.ID == StageBackgroundMaster.PracticeID))
+        {
             problems.Add($"MstStageBackground: the practice background {StageBackgroundMaster.PracticeID} is missing.");
+        }
+
         foreach (var row in tables.Backgrounds)
         {
             if (row.StageSize <= 3f)
+            {
                 problems.Add($"MstStageBackground: background {row.ID} is {row.StageSize} wide, no more than the 3 a round start steps back.");
+            }
+
             if (new[] { row.Name, row.StageBGMID, row.DownSoundID, row.WallHitSoundID }.Any(text => text.Length == 0))
+            {
                 problems.Add($"MstStageBackground: background {row.ID} lacks its scene name or a sound.");
+            }
         }
     }
 
@@ -285,15 +346,28 @@ public static class MetaTablesCheck
                 _ => null,
             };
             if (ids is null)
+            {
                 problems.Add($"{where}: kind {row.Type} is neither a story retire nor a PVP loss.");
+            }
             else if (!ids.Contains(row.Parameter))
+            {
                 problems.Add($"{where}: names {(row.Type == LoseTipsControlMaster.TypeStory ? "chapter" : "league")} {row.Parameter}, which does not exist.");
+            }
+
             if (row.ConditionType is not (LoseTipsControlMaster.ConditionNone or LoseTipsControlMaster.ConditionEnemyRemainingHP))
+            {
                 problems.Add($"{where}: condition type {row.ConditionType} never opens the window.");
+            }
+
             if (row.IsEnable && row.TipsCategoryList.Count == 0)
+            {
                 problems.Add($"{where}: opens the window but names no tip category.");
+            }
+
             foreach (var category in row.TipsCategoryList.Where(category => !categories.Contains(category)))
+            {
                 problems.Add($"{where}: names the tip category {category}, which has no tip.");
+            }
         }
     }
 
@@ -304,10 +378,15 @@ public static class MetaTablesCheck
         Unique("MstTutorialTalk", tables.TutorialTalks.Select(talk => talk.ID), problems);
         var parts = tables.TutorialParts.Select(part => part.Key).ToHashSet(StringComparer.Ordinal);
         foreach (var name in TutorialPartNames.Where(name => !parts.Contains(name)))
+        {
             problems.Add($"MstTutorialParts: the part {name} is missing.");
+        }
+
         var talks = tables.TutorialTalks.Select(talk => talk.Key).ToHashSet(StringComparer.Ordinal);
         foreach (var name in TutorialTalkNames.Where(name => !talks.Contains(name)))
+        {
             problems.Add($"MstTutorialTalk: the talk {name} is missing.");
+        }
 
         // New fighters are numbered 0 … count − 1 and found by containment, so each number must find exactly its own key.
         var newFighters = tables.TutorialParts.Count(part => part.Key.Contains(TutorialPartsMaster.NewCharacterPrefix, StringComparison.Ordinal));
@@ -316,14 +395,18 @@ public static class MetaTablesCheck
             var name = TutorialPartsMaster.NewCharacterPrefix + number.ToString("00", CultureInfo.InvariantCulture);
             var matches = tables.TutorialParts.Count(part => part.Key.Contains(name, StringComparison.Ordinal));
             if (matches != 1)
+            {
                 problems.Add($"MstTutorialParts: {matches} keys contain {name}; the new fighters must be numbered 0 to {newFighters - 1}, one key each.");
+            }
         }
     }
 
     private static void Unique<T>(string table, IEnumerable<T> keys, List<string> problems)
     {
         foreach (var key in keys.GroupBy(key => key).Where(group => group.Count() > 1).Select(group => group.Key))
+        {
             problems.Add($"{table}: the key {key} comes more than once; only the last row would count.");
+        }
     }
 
     private static int? IntSetting(IReadOnlyDictionary<string, string> settings, string key) =>

@@ -7,10 +7,10 @@ namespace StandIn.Tests.Records;
 /// <summary>The paths and wire keys of the sign-in, status and account calls, read back with the independent decoder.</summary>
 public sealed class CallRecordWireTests
 {
-    private static readonly string[] Signed = ["player_id", "view_type", "token"];
-    private static readonly string[] Anonymous = ["view_type", "token"];
+    private static readonly string[] signed = ["player_id", "view_type", "token"];
+    private static readonly string[] anonymous = ["view_type", "token"];
 
-    private static readonly string[] Common =
+    private static readonly string[] common =
     [
         "fromCache", "app_version_android", "server_version", "cur_time", "game_status", "result_code", "error_code",
         "app_version_ios", "player_id", "token", "maintenance_info_text",
@@ -18,45 +18,45 @@ public sealed class CallRecordWireTests
 
     public static TheoryData<Type, string, string[], string[]> Calls => new()
     {
-        { typeof(GetGameStatus), "game/get_game_status.php", Signed, [] },
-        { typeof(GetInformationList), "information/get_information_list.php", Signed, ["information_list"] },
-        { typeof(GetMarquee), "marquee/get_marquee.php", Signed, ["marquee_list"] },
-        { typeof(GetNonce), "player/get_nonce.php", Anonymous, ["nonce_data"] },
-        { typeof(Login), "player/login.php", ["platform_id", "hash", .. Signed], [] },
-        { typeof(LoginAuth), "player/login.php", Signed, ["platform_id"] },
-        { typeof(OnetimeTokenTest), "debug/onetime_token_test.php", Signed, [] },
-        { typeof(CreateUser), "player/create_user.php", ["platform_id", "platform_type", "nonce_data", "ad_id", .. Anonymous], [] },
-        { typeof(CreateInitData), "player/create_init_data.php", Signed, [] },
+        { typeof(GetGameStatus), "game/get_game_status.php", signed, [] },
+        { typeof(GetInformationList), "information/get_information_list.php", signed, ["information_list"] },
+        { typeof(GetMarquee), "marquee/get_marquee.php", signed, ["marquee_list"] },
+        { typeof(GetNonce), "player/get_nonce.php", anonymous, ["nonce_data"] },
+        { typeof(Login), "player/login.php", ["platform_id", "hash", .. signed], [] },
+        { typeof(LoginAuth), "player/login.php", signed, ["platform_id"] },
+        { typeof(OnetimeTokenTest), "debug/onetime_token_test.php", signed, [] },
+        { typeof(CreateUser), "player/create_user.php", ["platform_id", "platform_type", "nonce_data", "ad_id", .. anonymous], [] },
+        { typeof(CreateInitData), "player/create_init_data.php", signed, [] },
         {
             typeof(ExecTransfer), "game/exec_transfer.php",
-            ["player_id", "transfer_code", "password", "platform_id", "platform_type", "ad_id", .. Anonymous], []
+            ["player_id", "transfer_code", "password", "platform_id", "platform_type", "ad_id", .. anonymous], []
         },
-        { typeof(GetActiveTransferCode), "game/get_active_transfer_code.php", Signed, ["transfer_code", "expire_date"] },
-        { typeof(CreateTransferCode), "game/create_transfer_code.php", ["password", .. Signed], ["transfer_code", "expire_date"] },
-        { typeof(RegisterAuthTerminal), "game/register_auth_terminal.php", ["platform_id", "platform_type", "passward", .. Anonymous], ["status"] },
-        { typeof(GetServerInfo), "game/get_server_info.php", ["version", .. Signed], ["url", "asset_url"] },
-        { typeof(GetPlayerData), "player/get_player_data.php", Signed, ["player_data"] },
-        { typeof(UpdateTutorialStatus), "player/update_tutorial_status.php", ["tutorial_id", .. Signed], ["tutorial_status"] },
-        { typeof(RegisterPlayerName), "player/register_player_name.php", ["player_name", .. Signed], ["player_name"] },
-        { typeof(RegisterBirthday), "player/register_birthday.php", ["year", "month", "day", .. Signed], [] },
-        { typeof(ReceiveRentSkillPoint), "player/receive_rent_skill_point.php", Signed, ["rent_num", "rent_skill_point", "after_skill_point"] },
-        { typeof(CheckLoginBonus), "player/check_login_bonus.php", Signed, ["login_bonus_info"] },
-        { typeof(GetLoginBonusInfo), "player/get_login_bonus_info.php", Signed, ["login_bonus_info"] },
-        { typeof(GetMypageUpdateList), "game/get_mypage_update_list.php", Signed, ["mypage_update_list"] },
-        { typeof(GetMypageBatchList), "game/get_mypage_batch_list.php", ["mypage_key_list", .. Signed], ["mypage_batch_list"] },
-        { typeof(GetMypageInfo), "game/get_mypage_info.php", ["mypage_key_list", .. Signed], ["mypage_info"] },
-        { typeof(GetMypageUpdateInfo), "game/get_mypage_update_info.php", ["mypage_key_list", .. Signed], ["mypage_info"] },
+        { typeof(GetActiveTransferCode), "game/get_active_transfer_code.php", signed, ["transfer_code", "expire_date"] },
+        { typeof(CreateTransferCode), "game/create_transfer_code.php", ["password", .. signed], ["transfer_code", "expire_date"] },
+        { typeof(RegisterAuthTerminal), "game/register_auth_terminal.php", ["platform_id", "platform_type", "passward", .. anonymous], ["status"] },
+        { typeof(GetServerInfo), "game/get_server_info.php", ["version", .. signed], ["url", "asset_url"] },
+        { typeof(GetPlayerData), "player/get_player_data.php", signed, ["player_data"] },
+        { typeof(UpdateTutorialStatus), "player/update_tutorial_status.php", ["tutorial_id", .. signed], ["tutorial_status"] },
+        { typeof(RegisterPlayerName), "player/register_player_name.php", ["player_name", .. signed], ["player_name"] },
+        { typeof(RegisterBirthday), "player/register_birthday.php", ["year", "month", "day", .. signed], [] },
+        { typeof(ReceiveRentSkillPoint), "player/receive_rent_skill_point.php", signed, ["rent_num", "rent_skill_point", "after_skill_point"] },
+        { typeof(CheckLoginBonus), "player/check_login_bonus.php", signed, ["login_bonus_info"] },
+        { typeof(GetLoginBonusInfo), "player/get_login_bonus_info.php", signed, ["login_bonus_info"] },
+        { typeof(GetMypageUpdateList), "game/get_mypage_update_list.php", signed, ["mypage_update_list"] },
+        { typeof(GetMypageBatchList), "game/get_mypage_batch_list.php", ["mypage_key_list", .. signed], ["mypage_batch_list"] },
+        { typeof(GetMypageInfo), "game/get_mypage_info.php", ["mypage_key_list", .. signed], ["mypage_info"] },
+        { typeof(GetMypageUpdateInfo), "game/get_mypage_update_info.php", ["mypage_key_list", .. signed], ["mypage_info"] },
         {
-            typeof(GetCollectionList), "player/get_collection_list.php", Signed,
+            typeof(GetCollectionList), "player/get_collection_list.php", signed,
             ["skill_collection", "character_collection", "comic_collection", "skill_new_flg_total", "character_new_flg_total", "comic_new_flg_total"]
         },
-        { typeof(GetDeckList), "skill/get_deck_list.php", Signed, ["deck_list"] },
-        { typeof(GetCostumeList), "character/get_costume_list.php", Signed, ["costume_list"] },
-        { typeof(GetFriendList), "player/get_friend_list.php", Signed, ["friend_list", "new_flg_total"] },
-        { typeof(GetItemList), "item/get_item_list.php", Signed, ["item_list"] },
-        { typeof(AddTreasureBox), "treasure/add_treasure_box.php", ["league_id", .. Signed], ["treasure_box_slot"] },
-        { typeof(ReadInformation), "information/read_information.php", ["information_id_list", .. Signed], [] },
-        { typeof(UseItem), "item/use_item.php", ["item_id", "num", "extra_params", .. Signed], [] },
+        { typeof(GetDeckList), "skill/get_deck_list.php", signed, ["deck_list"] },
+        { typeof(GetCostumeList), "character/get_costume_list.php", signed, ["costume_list"] },
+        { typeof(GetFriendList), "player/get_friend_list.php", signed, ["friend_list", "new_flg_total"] },
+        { typeof(GetItemList), "item/get_item_list.php", signed, ["item_list"] },
+        { typeof(AddTreasureBox), "treasure/add_treasure_box.php", ["league_id", .. signed], ["treasure_box_slot"] },
+        { typeof(ReadInformation), "information/read_information.php", ["information_id_list", .. signed], [] },
+        { typeof(UseItem), "item/use_item.php", ["item_id", "num", "extra_params", .. signed], [] },
     };
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class CallRecordWireTests
 
         Assert.Equal(path, call.GetProperty("Path")!.GetValue(instance));
         Assert.Equal(requestKeys, Keys(request));
-        Assert.Equal([.. ownResponseKeys, .. Common], Keys(response));
+        Assert.Equal([.. ownResponseKeys, .. common], Keys(response));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class ClientRig : IDisposable
 {
     public const string AppVersion = "1.0.0";
 
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(20);
 
     private readonly RoutineRunner runner;
 
@@ -129,7 +129,7 @@ public sealed class ClientRig : IDisposable
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < WaitLimit, "The client did not get there in time.");
+            Assert.True(watch.Elapsed < waitLimit, "The client did not get there in time.");
             Host.Step();
             Thread.Sleep(1);
         }

@@ -10,7 +10,7 @@ namespace AssetBuilder.Fighters;
 /// </summary>
 public static class FighterLooks
 {
-    private static readonly Dictionary<string, (FighterLook First, FighterLook Second)> Known = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, (FighterLook First, FighterLook Second)> known = new(StringComparer.Ordinal)
     {
         ["vorn"] = (Look("#d23c2e", "#2f3550", "#f2c14e", "#3b2a20", "#f1c6a0"), Look("#2e6fd2", "#2c2c34", "#e8e8f0", "#3b2a20", "#f1c6a0")),
         ["galrec"] = (Look("#4b7a3a", "#5a4632", "#d9a441", "#a33b1f", "#d9a27a"), Look("#7a3a6e", "#3a3346", "#c9d6df", "#a33b1f", "#d9a27a")),
@@ -32,7 +32,7 @@ public static class FighterLooks
     public static FighterLook For(string skeletonName, bool secondColours)
     {
         var name = secondColours && skeletonName.EndsWith("_2p", StringComparison.Ordinal) ? skeletonName[..^3] : skeletonName;
-        if (Known.TryGetValue(name, out var looks))
+        if (known.TryGetValue(name, out var looks))
         {
             return secondColours ? looks.Second : looks.First;
         }

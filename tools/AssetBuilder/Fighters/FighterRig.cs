@@ -13,10 +13,10 @@ namespace AssetBuilder.Fighters;
 /// </summary>
 public static class FighterRig
 {
-    private static readonly Color Far = new(0.72f, 0.72f, 0.8f);
+    private static readonly Color far = new(0.72f, 0.72f, 0.8f);
 
     /// <summary>The bones a pose turns, with the angle it gives each.</summary>
-    private static readonly (string Bone, Func<FighterPose, float> Angle)[] Joints =
+    private static readonly (string Bone, Func<FighterPose, float> Angle)[] joints =
     [
         ("hip", p => p.HipTurn), ("Body", p => p.Lean), ("head", p => p.Head),
         ("upperArmFront", p => p.FrontUpper), ("foreArmFront", p => p.FrontFore),
@@ -58,10 +58,10 @@ public static class FighterRig
             slots.Add(slot);
             skin.Add(slot.Index, Attachment(slotName, textureName, region, x, y));
         }
-        Part("upperArmBack", upperBack, FighterArt.UpperArm, 0, -22, Far);
-        Part("foreArmBack", foreBack, FighterArt.ForeArm, 0, -24, Far);
-        Part("thighBack", thighBack, FighterArt.Thigh, 0, -26, Far);
-        Part("shinBack", shinBack, FighterArt.Shin, 4, -28, Far);
+        Part("upperArmBack", upperBack, FighterArt.UpperArm, 0, -22, far);
+        Part("foreArmBack", foreBack, FighterArt.ForeArm, 0, -24, far);
+        Part("thighBack", thighBack, FighterArt.Thigh, 0, -26, far);
+        Part("shinBack", shinBack, FighterArt.Shin, 4, -28, far);
         Part("hips", hip, FighterArt.Hips, 0, -6);
         Part("torso", body, FighterArt.Torso, 0, 42);
         var mark = new SlotData(slots.Count, "emblem", body) { Attachment = "emblem" };
@@ -95,7 +95,7 @@ public static class FighterRig
             Track(motion, Index("hip"), BoneProperty.Translate, p => new Vector2(p.HipX, p.HipY)),
             Track(motion, Index("ShadowPoint"), BoneProperty.Translate, p => new Vector2(p.Shadow, 0f)),
         };
-        timelines.AddRange(Joints.Select(joint => Track(motion, Index(joint.Bone), BoneProperty.Rotate, p => new Vector2(joint.Angle(p), 0f))));
+        timelines.AddRange(joints.Select(joint => Track(motion, Index(joint.Bone), BoneProperty.Rotate, p => new Vector2(joint.Angle(p), 0f))));
         var keys = motion.Events.Select(e => new SkeletonEvent(events.First(d => d.Name == e.Event), e.Time, 0, 0f, "")).ToList();
         return new SkeletonClip(motion.Name, motion.Duration, timelines, keys);
     }

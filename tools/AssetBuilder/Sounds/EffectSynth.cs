@@ -10,14 +10,14 @@ internal static class EffectSynth
     public const int SampleRate = 22050;
 
     // C major pentatonic from C5 up.
-    private static readonly int[] Scale = [72, 74, 76, 79, 81, 84, 86, 88];
+    private static readonly int[] scale = [72, 74, 76, 79, 81, 84, 86, 88];
 
     public static float[] Render(string id)
     {
         var name = id.ToLowerInvariant();
         var hash = Synth.Hash(name);
         var random = new NoiseSource(hash);
-        var root = Scale[(int)(hash % 4)];
+        var root = scale[(int)(hash % 4)];
         float[] buffer;
         if (name.StartsWith("jingle_", StringComparison.Ordinal))
         {
@@ -30,7 +30,7 @@ internal static class EffectSynth
         }
         else if (IsBlow(name))
         {
-            var heavy = name.EndsWith("h", StringComparison.Ordinal) || name.Contains("stomp", StringComparison.Ordinal) || name.Contains("tackle", StringComparison.Ordinal);
+            var heavy = name.EndsWith('h') || name.Contains("stomp", StringComparison.Ordinal) || name.Contains("tackle", StringComparison.Ordinal);
             buffer = new float[Samples(heavy ? 0.32 : 0.2)];
             Synth.AddHit(buffer, SampleRate, 0, buffer.Length / (double)SampleRate, heavy ? 150 : 220 + hash % 60, heavy ? 0.9 : 0.6, random);
         }
@@ -51,7 +51,7 @@ internal static class EffectSynth
             // Decisions, buttons, rewards and the rest: a two-note rising chime.
             buffer = new float[Samples(0.3)];
             Synth.AddTone(buffer, SampleRate, 0, 0.2, Synth.NoteFrequency(root), 0.6, 9);
-            Synth.AddTone(buffer, SampleRate, 0.07, 0.23, Synth.NoteFrequency(Scale[(int)(hash % 4) + 2]), 0.5, 9);
+            Synth.AddTone(buffer, SampleRate, 0.07, 0.23, Synth.NoteFrequency(scale[(int)(hash % 4) + 2]), 0.5, 9);
         }
         return Synth.Normalize(buffer);
     }

@@ -10,10 +10,10 @@ internal static class MusicSynth
 {
     public const int SampleRate = 16000;
 
-    private static readonly int[][] MajorChords = [[0, 4, 7], [7, 11, 14], [9, 12, 16], [5, 9, 12]];
-    private static readonly int[][] MinorChords = [[0, 3, 7], [8, 12, 15], [3, 7, 10], [10, 14, 17]];
-    private static readonly int[] MajorPentatonic = [0, 2, 4, 7, 9, 12, 14, 16];
-    private static readonly int[] MinorPentatonic = [0, 3, 5, 7, 10, 12, 15, 17];
+    private static readonly int[][] majorChords = [[0, 4, 7], [7, 11, 14], [9, 12, 16], [5, 9, 12]];
+    private static readonly int[][] minorChords = [[0, 3, 7], [8, 12, 15], [3, 7, 10], [10, 14, 17]];
+    private static readonly int[] majorPentatonic = [0, 2, 4, 7, 9, 12, 14, 16];
+    private static readonly int[] minorPentatonic = [0, 3, 5, 7, 10, 12, 15, 17];
 
     public static float[] Render(string id)
     {
@@ -24,8 +24,8 @@ internal static class MusicSynth
         var beat = boss ? 0.4 : 0.5;
         var bar = beat * 4;
         var key = 57 + (int)(hash % 7);
-        var chords = boss ? MinorChords : MajorChords;
-        var scale = boss ? MinorPentatonic : MajorPentatonic;
+        var chords = boss ? minorChords : majorChords;
+        var scale = boss ? minorPentatonic : majorPentatonic;
         var buffer = new float[(int)(bar * 4 * SampleRate)];
         for (var b = 0; b < 4; b++)
         {

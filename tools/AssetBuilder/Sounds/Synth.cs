@@ -26,7 +26,7 @@ internal static class Synth
             step += 12;
             octaves--;
         }
-        return 440.0 * Math.Pow(2, octaves) * SemitoneRatios[step];
+        return 440.0 * Math.Pow(2, octaves) * semitoneRatios[step];
     }
 
     /// <summary>A soft bell-like tone: a sine with a quiet octave above, under an exponential decay after a short attack.</summary>
@@ -123,7 +123,7 @@ internal static class Synth
         return attack * release * Math.Exp(-decay * time);
     }
 
-    private static readonly double[] SemitoneRatios =
+    private static readonly double[] semitoneRatios =
     [
         1.0, 1.0594630943592953, 1.122462048309373, 1.189207115002721, 1.2599210498948732, 1.3348398541700344,
         1.4142135623730951, 1.4983070768766815, 1.5874010519681994, 1.681792830507429, 1.7817974362806785, 1.887748625363387,

@@ -10,8 +10,8 @@ namespace Battle.Controllers;
 /// </summary>
 public class StatusDataManager : IDisposable
 {
-    private const float totalMax = 300f;
-    private const float totalMin = -99f;
+    private const float TotalMax = 300f;
+    private const float TotalMin = -99f;
 
     public StatusDataManager(StatusType type, bool isMindInfluence)
     {
@@ -65,19 +65,19 @@ public class StatusDataManager : IDisposable
     public float GetTotalValue()
     {
         var sum = Datas.Sum(static data => data.Value);
-        return Type == StatusType.SlipDamage ? sum : Math.Clamp(sum, totalMin, totalMax);
+        return Type == StatusType.SlipDamage ? sum : Math.Clamp(sum, TotalMin, TotalMax);
     }
 
     public float GetBuffTotalValue()
     {
         var sum = Datas.Where(static data => data.Value > 0).Sum(static data => data.Value);
-        return Type == StatusType.SlipDamage ? sum : Math.Min(sum, totalMax);
+        return Type == StatusType.SlipDamage ? sum : Math.Min(sum, TotalMax);
     }
 
     public float GetDebuffTotalValue()
     {
         var sum = Datas.Where(static data => data.Value < 0).Sum(static data => data.Value);
-        return Type == StatusType.SlipDamage ? sum : Math.Max(sum, totalMin);
+        return Type == StatusType.SlipDamage ? sum : Math.Max(sum, TotalMin);
     }
 
     /// <summary>One turn end: every entry loses a turn and goes when fewer than one remain.</summary>

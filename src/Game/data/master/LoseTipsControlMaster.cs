@@ -46,7 +46,9 @@ public sealed class LoseTipsControlMaster : IndexableDataObject<LoseTipsControlM
         foreach (var category in new[] { data.mltc_tips_category_1, data.mltc_tips_category_2, data.mltc_tips_category_3 })
         {
             if (category is { } value)
+            {
                 categories.Add(value);
+            }
         }
         return new LoseTipsControlMaster
         {

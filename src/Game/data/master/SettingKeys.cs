@@ -59,8 +59,8 @@ public static class SettingKeys
     public const string UseItemEventOpenTime = "USE_ITEM_EVENT_OPEN_TIME";
     public const string UserLimitRank = "USER_LIMIT_RANK";
 
-    private static readonly string[] SkillRarities = ["N", "R", "SR", "SSR"];
-    private static readonly string[] TreasureBoxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
+    private static readonly string[] skillRarities = ["N", "R", "SR", "SSR"];
+    private static readonly string[] treasureBoxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
 
     /// <summary>"CHARACTER_STATUS_RESET_COST_INCREASE_" and the fighter level, without leading zeros.</summary>
     public static string CharacterStatusResetCostIncrease(int level) => CharacterStatusResetCostIncreasePrefix + Decimal(level);
@@ -83,10 +83,10 @@ public static class SettingKeys
     /// <summary>The unlock wait of a box rarity from 1 to 6; none for any other rarity.</summary>
     public static string? TreasureBoxWaitTime(int rarity) => WithBoxSuffix(TreasureBoxWaitTimePrefix, rarity);
 
-    private static string SkillRaritySuffix(int rarity) => rarity is >= 1 and <= 4 ? SkillRarities[rarity - 1] : SkillRarities[0];
+    private static string SkillRaritySuffix(int rarity) => rarity is >= 1 and <= 4 ? skillRarities[rarity - 1] : skillRarities[0];
 
     private static string? WithBoxSuffix(string prefix, int rarity) =>
-        rarity is >= 1 and <= 6 ? prefix + TreasureBoxRarities[rarity - 1] : null;
+        rarity is >= 1 and <= 6 ? prefix + treasureBoxRarities[rarity - 1] : null;
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -61,7 +61,9 @@ public static class SettingReader
     {
         const DateTimeStyles styles = DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.NoCurrentDateDefault;
         if (!DateTime.TryParse(value, CultureInfo.InvariantCulture, styles, out var result))
+        {
             return DateTime.MinValue;
+        }
         // With no date in the text the parser leaves the first day of year 1.
         return result.Date == DateTime.MinValue.Date ? today.Date + result.TimeOfDay : result;
     }

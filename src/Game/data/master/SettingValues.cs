@@ -147,7 +147,9 @@ public static class SettingValues
             interval = LenientFloat(intervalKey);
         }
         if (interval == 0f)
+        {
             return 0;
+        }
         // A box whose time has already run out costs nothing, rather than a negative amount.
         return (int)(Math.Ceiling(Math.Max(0d, remainingSeconds) / interval) * increase);
     }

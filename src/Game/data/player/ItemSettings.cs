@@ -8,7 +8,7 @@ namespace Data;
 /// </summary>
 public sealed class ItemSettings
 {
-    private const string staminaRecoveryItemKey = SettingKeys.ItemStaminaRecoveryId;
+    private const string StaminaRecoveryItemKey = SettingKeys.ItemStaminaRecoveryId;
 
     private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
     private readonly List<int> staminaRecoveryCache = [];
@@ -41,7 +41,7 @@ public sealed class ItemSettings
     {
         if (staminaRecoveryCache.Count == 0)
         {
-            staminaRecoveryCache.AddRange(SettingReader.IntList(staminaRecoveryItemKey));
+            staminaRecoveryCache.AddRange(SettingReader.IntList(StaminaRecoveryItemKey));
         }
         return [.. staminaRecoveryCache];
     }

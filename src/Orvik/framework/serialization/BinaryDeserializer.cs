@@ -9,7 +9,10 @@ public class BinaryDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<byt
     {
         var code = bytes[offset];
         if (MsgBinary.IsBinary(code))
+        {
             return MsgBinary.ReadBinary(bytes, offset, out length);
+        }
+
         MsgBinary.ReadDynamic(bytes, offset, out length);
         return null;
     }

@@ -39,14 +39,25 @@ public static class DeserializerResolver
     private static IMsgPackDeserializer Build(Type type)
     {
         if (Nullable.GetUnderlyingType(type) is { } underlying)
+        {
             return (IMsgPackDeserializer)Activator.CreateInstance(typeof(PrimitiveDeserializer.Nullable<>).MakeGenericType(underlying))!;
+        }
+
         if (type.IsEnum)
+        {
             return new EnumDeserializer(type, GetDeserializer(Enum.GetUnderlyingType(type)));
+        }
         // Dictionaries first: an ordered dictionary also offers the list operations.
         if (MsgPackTypes.IsDictionary(type, out var keyType, out var valueType))
+        {
             return new MapDeserializer(type, GetDeserializer(keyType), GetDeserializer(valueType));
+        }
+
         if (MsgPackTypes.IsList(type, out var elementType))
+        {
             return new ArrayDeserializer(type, elementType, GetDeserializer(elementType));
+        }
+
         return new ClassDeserializer(type);
     }
 }

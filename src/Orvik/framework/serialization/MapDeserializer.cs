@@ -40,7 +40,9 @@ public class MapDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<IDicti
             var value = valueDeserializer.Deserialize(bytes, offset + length, out var valueLength);
             length += valueLength;
             if (key is not null)
+            {
                 target[key] = value;
+            }
         }
         return target;
     }

@@ -61,7 +61,10 @@ public static class MsgBinary
     public static void WriteStringHeader(Stream stream, int length)
     {
         if (length < 0)
+        {
             throw new InvalidOperationException("WriteStringHeader Error: length < 0");
+        }
+
         if (length <= 31)
         {
             WriteByte(stream, (byte)(MsgCode.FixStr | length));
@@ -75,7 +78,10 @@ public static class MsgBinary
     public static void WriteBinaryHeader(Stream stream, int length)
     {
         if (length < 0)
+        {
             throw new InvalidOperationException("WriteBinaryHeader Error: length < 0");
+        }
+
         WriteLengthHeader(stream, length, MsgCode.Bin8, MsgCode.Bin16, MsgCode.Bin32);
     }
 
@@ -99,14 +105,20 @@ public static class MsgBinary
     public static void WriteArrayHeader(Stream stream, int length)
     {
         if (length < 0)
+        {
             throw new InvalidOperationException("WriteArrayHeader Error: length < 0");
+        }
+
         WriteContainerHeader(stream, length, MsgCode.FixArray, MsgCode.Array16, MsgCode.Array32);
     }
 
     public static void WriteMapHeader(Stream stream, int length)
     {
         if (length < 0)
+        {
             throw new InvalidOperationException("WriteMapHeader Error: length < 0");
+        }
+
         WriteContainerHeader(stream, length, MsgCode.FixMap, MsgCode.Map16, MsgCode.Map32);
     }
 
@@ -192,7 +204,10 @@ public static class MsgBinary
     {
         var index = checked((int)offset);
         if ((uint)index > (uint)(bytes.Length - width) || bytes.Length < width)
+        {
             throw new IndexOutOfRangeException();
+        }
+
         return index;
     }
 
@@ -439,7 +454,10 @@ public static class MsgBinary
     {
         var remaining = (ulong)bytes.Length - Math.Min((ulong)bytes.Length, (ulong)offset + header);
         if (count * minItemSize > remaining)
+        {
             throw new IndexOutOfRangeException();
+        }
+
         return (int)count;
     }
 
@@ -504,7 +522,9 @@ public static class MsgBinary
             var value = ReadDynamic(bytes, offset + length, out var valueLength, depth);
             length += valueLength;
             if (key is not null)
+            {
                 map[key] = value;
+            }
         }
         return map;
     }

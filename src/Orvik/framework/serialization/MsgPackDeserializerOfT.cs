@@ -14,7 +14,9 @@ public static class MsgPackDeserializer<T>
             var untyped = deserializer ?? Resolve();
             typed = typedDeserializer;
             if (typed is null)
+            {
                 return untyped.Deserialize(bytes, offset, out length) is { } value ? (T)value : default!;
+            }
         }
         return typed.DeserializeValue(bytes, offset, out length);
     }

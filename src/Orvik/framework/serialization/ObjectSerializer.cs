@@ -15,8 +15,12 @@ public class ObjectSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
         var type = value.GetType();
         // A bare object has no properties; resolving its own type would lead straight back here.
         if (type == typeof(object))
+        {
             MsgBinary.WriteMapHeader(stream, 0);
+        }
         else
+        {
             SerializerResolver.GetSerializer(type).Serialize(stream, value);
+        }
     }
 }

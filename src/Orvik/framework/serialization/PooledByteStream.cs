@@ -51,14 +51,20 @@ internal sealed class PooledByteStream : Stream
     public override void WriteByte(byte value)
     {
         if (length == buffer.Length)
+        {
             Grow(1);
+        }
+
         buffer[length++] = value;
     }
 
     public override void Write(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length > buffer.Length - length)
+        {
             Grow(bytes.Length);
+        }
+
         bytes.CopyTo(buffer.AsSpan(length));
         length += bytes.Length;
     }

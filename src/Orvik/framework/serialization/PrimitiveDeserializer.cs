@@ -22,7 +22,10 @@ public static class PrimitiveDeserializer
         public override bool DeserializeValue(byte[] bytes, uint offset, out uint length)
         {
             if (MsgBinary.IsBoolean(bytes[offset]))
+            {
                 return MsgBinary.ReadBoolean(bytes, offset, out length);
+            }
+
             MsgBinary.ReadDynamic(bytes, offset, out length);
             return false;
         }
@@ -95,10 +98,16 @@ public static class PrimitiveDeserializer
     private static T ReadNarrowInteger<T>(byte[] bytes, uint offset, out uint length) where T : IBinaryInteger<T>
     {
         if (TryReadInteger(bytes, offset, out length, out T value))
+        {
             return value;
+        }
+
         var code = bytes[offset];
         if (code is MsgCode.Float32 or MsgCode.Float64)
+        {
             return T.CreateTruncating(int.CreateSaturating(MsgBinary.ReadNumber(bytes, offset, out length)));
+        }
+
         return ReadOther<T>(bytes, offset, out length);
     }
 
@@ -106,10 +115,16 @@ public static class PrimitiveDeserializer
     private static T ReadWideInteger<T>(byte[] bytes, uint offset, out uint length) where T : IBinaryInteger<T>
     {
         if (TryReadInteger(bytes, offset, out length, out T value))
+        {
             return value;
+        }
+
         var code = bytes[offset];
         if (code is MsgCode.Float32 or MsgCode.Float64)
+        {
             return T.CreateSaturating(MsgBinary.ReadNumber(bytes, offset, out length));
+        }
+
         return ReadOther<T>(bytes, offset, out length);
     }
 
@@ -148,7 +163,10 @@ public static class PrimitiveDeserializer
     {
         var code = bytes[offset];
         if (MsgBinary.IsNumber(code))
+        {
             return T.CreateTruncating(MsgBinary.ReadNumber(bytes, offset, out length));
+        }
+
         if (MsgBinary.IsString(code))
         {
             // A text that overflows the target, or names an infinity or NaN, is no number of it.

@@ -80,9 +80,13 @@ public static class PrimitiveSerializer
         public override void SerializeValue(Stream stream, T? value)
         {
             if (value.HasValue)
+            {
                 MsgPackSerializer<T>.Serialize(stream, value.GetValueOrDefault());
+            }
             else
+            {
                 MsgBinary.WriteByte(stream, MsgCode.Nil);
+            }
         }
     }
 

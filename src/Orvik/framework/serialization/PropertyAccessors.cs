@@ -12,7 +12,10 @@ internal static class PropertyAccessors
     public static Func<object, T> Getter<T>(PropertyInfo property)
     {
         if (property.GetMethod is null)
+        {
             throw new ArgumentException($"{property.DeclaringType}.{property.Name} has no getter", property.Name);
+        }
+
         var target = Expression.Parameter(typeof(object), "target");
         var body = Expression.Property(Instance(target, property), property);
         return Expression.Lambda<Func<object, T>>(Expression.Convert(body, typeof(T)), target).Compile();
@@ -22,7 +25,10 @@ internal static class PropertyAccessors
     public static Action<object, T>? Setter<T>(PropertyInfo property)
     {
         if (property.SetMethod is null)
+        {
             return null;
+        }
+
         var target = Expression.Parameter(typeof(object), "target");
         var value = Expression.Parameter(typeof(T), "value");
         var body = Expression.Assign(Expression.Property(Instance(target, property), property), Expression.Convert(value, property.PropertyType));
@@ -32,7 +38,10 @@ internal static class PropertyAccessors
     public static Func<object> Constructor(Type type)
     {
         if (type.IsAbstract || !type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+        {
             throw new ArgumentException($"{type} has no public parameterless constructor", nameof(type));
+        }
+
         return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(type), typeof(object))).Compile();
     }
 

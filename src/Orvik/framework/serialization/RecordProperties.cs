@@ -21,7 +21,9 @@ internal static class RecordProperties
             foreach (var property in declaring.GetProperties(Declared).Where(IsRecordProperty).OrderBy(p => p.MetadataToken))
             {
                 if (names.Add(property.Name))
+                {
                     properties.Add(property);
+                }
             }
         }
         return properties;

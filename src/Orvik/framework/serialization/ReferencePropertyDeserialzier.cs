@@ -19,7 +19,10 @@ public class ReferencePropertyDeserialzier : IPropertyDeserializer
     public virtual void Deserialize(object target, byte[] bytes, uint offset, out uint length)
     {
         if (setter is null)
+        {
             throw PropertyAccessors.NoSetter(property);
+        }
+
         setter(target, deserializer.Deserialize(bytes, offset, out length));
     }
 }

@@ -22,13 +22,22 @@ internal sealed class ResolverTable<TEntry> where TEntry : class
     public TEntry Get(Type type)
     {
         if (entries.TryGetValue(type, out var entry))
+        {
             return entry;
+        }
+
         lock (buildLock)
         {
             if (entries.TryGetValue(type, out entry))
+            {
                 return entry;
+            }
+
             if (!building.Add(type))
+            {
                 throw new InvalidOperationException($"{type} contains itself and cannot be serialized");
+            }
+
             try
             {
                 entry = build(type);

@@ -39,14 +39,25 @@ public static class SerializerResolver
     private static IMsgPackSerializer Build(Type type)
     {
         if (Nullable.GetUnderlyingType(type) is { } underlying)
+        {
             return (IMsgPackSerializer)Activator.CreateInstance(typeof(PrimitiveSerializer.Nullable<>).MakeGenericType(underlying))!;
+        }
+
         if (type.IsEnum)
+        {
             return new EnumSerializer(GetSerializer(Enum.GetUnderlyingType(type)));
+        }
         // Dictionaries first: an ordered dictionary also offers the list operations.
         if (MsgPackTypes.IsDictionary(type, out var keyType, out var valueType))
+        {
             return new MapSerializer(GetSerializer(keyType), GetSerializer(valueType));
+        }
+
         if (MsgPackTypes.IsList(type, out var elementType))
+        {
             return new ArraySerializer(GetSerializer(elementType), elementType);
+        }
+
         return new ClassSerializer(type);
     }
 }

@@ -16,7 +16,10 @@ public class StringDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<str
     {
         var code = bytes[offset];
         if (MsgBinary.IsString(code))
+        {
             return MsgBinary.ReadString(bytes, offset, out length);
+        }
+
         if (MsgBinary.IsNil(code))
         {
             length = 1;
@@ -73,8 +76,11 @@ public class StringDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<str
                 for (var i = 0; i < count; i++)
                 {
                     if (i > 0)
-                        text.Append(", ");
-                    Append(text, bytes, offset + length, out var itemLength, inner);
+                        {
+                            text.Append(", ");
+                        }
+
+                        Append(text, bytes, offset + length, out var itemLength, inner);
                     length += itemLength;
                 }
                 text.Append(']');
@@ -88,8 +94,11 @@ public class StringDeserializer : IMsgPackDeserializer, IMsgPackDeserializer<str
                 for (var i = 0; i < count; i++)
                 {
                     if (i > 0)
-                        text.Append(", ");
-                    Append(text, bytes, offset + length, out var keyLength, inner);
+                        {
+                            text.Append(", ");
+                        }
+
+                        Append(text, bytes, offset + length, out var keyLength, inner);
                     length += keyLength;
                     text.Append(':');
                     Append(text, bytes, offset + length, out var valueLength, inner);

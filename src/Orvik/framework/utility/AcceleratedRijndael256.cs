@@ -18,8 +18,8 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
     private const int Rounds = 14;
     private const int ParallelBlocks = 4;
 
-    private static readonly ShiftMasks EncryptShift = ShiftMasks.For(inverse: false);
-    private static readonly ShiftMasks DecryptShift = ShiftMasks.For(inverse: true);
+    private static readonly ShiftMasks encryptShift = ShiftMasks.For(inverse: false);
+    private static readonly ShiftMasks decryptShift = ShiftMasks.For(inverse: true);
 
     // Round keys as 128-bit halves: [2r] columns 0–3 of round r, [2r + 1] columns 4–7.
     private readonly Vector128<byte>[] encryptKeys = new Vector128<byte>[2 * (Rounds + 1)];
@@ -116,11 +116,11 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
         hi ^= keys[1];
         for (var round = 1; round < Rounds; round++)
         {
-            EncryptShift.Apply(ref lo, ref hi);
+            encryptShift.Apply(ref lo, ref hi);
             lo = AesX86.Encrypt(lo, keys[2 * round]);
             hi = AesX86.Encrypt(hi, keys[2 * round + 1]);
         }
-        EncryptShift.Apply(ref lo, ref hi);
+        encryptShift.Apply(ref lo, ref hi);
         lo = AesX86.EncryptLast(lo, keys[2 * Rounds]);
         hi = AesX86.EncryptLast(hi, keys[2 * Rounds + 1]);
     }
@@ -133,11 +133,11 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
         hi ^= keys[1];
         for (var round = 1; round < Rounds; round++)
         {
-            DecryptShift.Apply(ref lo, ref hi);
+            decryptShift.Apply(ref lo, ref hi);
             lo = AesX86.Decrypt(lo, keys[2 * round]);
             hi = AesX86.Decrypt(hi, keys[2 * round + 1]);
         }
-        DecryptShift.Apply(ref lo, ref hi);
+        decryptShift.Apply(ref lo, ref hi);
         lo = AesX86.DecryptLast(lo, keys[2 * Rounds]);
         hi = AesX86.DecryptLast(hi, keys[2 * Rounds + 1]);
     }
@@ -152,20 +152,20 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
         a0 ^= k0; a1 ^= k1; b0 ^= k0; b1 ^= k1; c0 ^= k0; c1 ^= k1; d0 ^= k0; d1 ^= k1;
         for (var round = 1; round < Rounds; round++)
         {
-            DecryptShift.Apply(ref a0, ref a1);
-            DecryptShift.Apply(ref b0, ref b1);
-            DecryptShift.Apply(ref c0, ref c1);
-            DecryptShift.Apply(ref d0, ref d1);
+            decryptShift.Apply(ref a0, ref a1);
+            decryptShift.Apply(ref b0, ref b1);
+            decryptShift.Apply(ref c0, ref c1);
+            decryptShift.Apply(ref d0, ref d1);
             (k0, k1) = (keys[2 * round], keys[2 * round + 1]);
             a0 = AesX86.Decrypt(a0, k0); a1 = AesX86.Decrypt(a1, k1);
             b0 = AesX86.Decrypt(b0, k0); b1 = AesX86.Decrypt(b1, k1);
             c0 = AesX86.Decrypt(c0, k0); c1 = AesX86.Decrypt(c1, k1);
             d0 = AesX86.Decrypt(d0, k0); d1 = AesX86.Decrypt(d1, k1);
         }
-        DecryptShift.Apply(ref a0, ref a1);
-        DecryptShift.Apply(ref b0, ref b1);
-        DecryptShift.Apply(ref c0, ref c1);
-        DecryptShift.Apply(ref d0, ref d1);
+        decryptShift.Apply(ref a0, ref a1);
+        decryptShift.Apply(ref b0, ref b1);
+        decryptShift.Apply(ref c0, ref c1);
+        decryptShift.Apply(ref d0, ref d1);
         (k0, k1) = (keys[2 * Rounds], keys[2 * Rounds + 1]);
         return (AesX86.DecryptLast(a0, k0), AesX86.DecryptLast(a1, k1), AesX86.DecryptLast(b0, k0), AesX86.DecryptLast(b1, k1),
             AesX86.DecryptLast(c0, k0), AesX86.DecryptLast(c1, k1), AesX86.DecryptLast(d0, k0), AesX86.DecryptLast(d1, k1));
@@ -217,7 +217,7 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
     /// </summary>
     private sealed class ShiftMasks
     {
-        private static readonly int[] RowShifts = [0, 1, 3, 4];
+        private static readonly int[] rowShifts = [0, 1, 3, 4];
         private readonly Vector128<byte> lowFromLow;
         private readonly Vector128<byte> lowFromHigh;
         private readonly Vector128<byte> highFromLow;
@@ -242,8 +242,8 @@ internal sealed class AcceleratedRijndael256 : IRijndael256Cbc
                     for (var row = 0; row < 4; row++)
                     {
                         var source = inverse
-                            ? (4 * half + (column + row) % 4 - RowShifts[row] + 8) % 8
-                            : (4 * half + (column - row + 4) % 4 + RowShifts[row]) % 8;
+                            ? (4 * half + (column + row) % 4 - rowShifts[row] + 8) % 8
+                            : (4 * half + (column - row + 4) % 4 + rowShifts[row]) % 8;
                         var sourceByte = 4 * source + row;
                         var mask = 32 * half + 16 * (sourceByte / 16);
                         masks[mask + 4 * column + row] = (byte)(sourceByte % 16);

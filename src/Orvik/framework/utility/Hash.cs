@@ -29,7 +29,10 @@ public static class Hash
     {
         ArgumentNullException.ThrowIfNull(buffer);
         if (buffer.Length != HashBufferLength)
+        {
             throw new ArgumentException($"a 128-bit hash takes {HashBufferLength} bytes, not {buffer.Length}", nameof(buffer));
+        }
+
         return Hash128.Parse(Convert.ToHexString(buffer));
     }
 }

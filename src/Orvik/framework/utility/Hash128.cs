@@ -20,7 +20,10 @@ public readonly record struct Hash128(ulong Upper, ulong Lower)
         if (text.Length != TextLength
             || !TryParseWord(text.AsSpan(0, TextLength / 2), out var upper)
             || !TryParseWord(text.AsSpan(TextLength / 2), out var lower))
+        {
             throw new FormatException($"a 128-bit hash is {TextLength} hexadecimal digits, not \"{text}\"");
+        }
+
         return new Hash128(upper, lower);
     }
 

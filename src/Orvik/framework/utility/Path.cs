@@ -11,7 +11,7 @@ public sealed class Path
     const string MetaFileExtension = ".meta";
     const string ParentStep = "..";
 
-    static readonly char[] PlatformSeparators =
+    static readonly char[] platformSeparators =
         [System.IO.Path.DirectorySeparatorChar, System.IO.Path.AltDirectorySeparatorChar];
 
     readonly string path;
@@ -21,10 +21,16 @@ public sealed class Path
     {
         ArgumentNullException.ThrowIfNull(path);
         if (path.Length == 0)
+        {
             throw new ArgumentException("empty path", nameof(path));
+        }
+
         var joined = path[0] ?? throw new ArgumentNullException(nameof(path));
         for (var i = 1; i < path.Length; i++)
-            joined = System.IO.Path.Combine(joined, Inside(path[i]));
+        {
+            joined = System.IO.Path.Combine(joined, Inside(path[i], nameof(path)));
+        }
+
         this.path = joined.Replace(System.IO.Path.DirectorySeparatorChar, DirectorySeparator);
     }
 
@@ -47,9 +53,13 @@ public sealed class Path
     public void Delete()
     {
         if (File.Exists(path))
+        {
             File.Delete(path);
+        }
         else if (Directory.Exists(path))
+        {
             Directory.Delete(path);
+        }
     }
 
     public void CreateDirectory() => Directory.CreateDirectory(path);
@@ -77,12 +87,17 @@ public sealed class Path
     public IEnumerable<Path> Files()
     {
         if (!Directory.Exists(path))
+        {
             yield break;
+        }
+
         foreach (var file in Directory.GetFiles(path))
         {
             var name = System.IO.Path.GetFileName(file);
             if (!IsHidden(name) && !string.Equals(System.IO.Path.GetExtension(name), MetaFileExtension, StringComparison.Ordinal))
+            {
                 yield return Child(name);
+            }
         }
     }
 
@@ -90,12 +105,17 @@ public sealed class Path
     public IEnumerable<Path> Directories()
     {
         if (!Directory.Exists(path))
+        {
             yield break;
+        }
+
         foreach (var directory in Directory.GetDirectories(path))
         {
             var name = System.IO.Path.GetFileName(directory);
             if (!IsHidden(name))
+            {
                 yield return Child(name);
+            }
         }
     }
 
@@ -105,19 +125,33 @@ public sealed class Path
     public IEnumerable<Path> AllFiles()
     {
         foreach (var file in Files())
+        {
             yield return file;
+        }
+
         foreach (var directory in Directories())
+        {
             foreach (var file in directory.AllFiles())
+            {
                 yield return file;
+            }
+        }
     }
 
-    static string Inside(string segment)
+    // A joined segment, refused as an error of the caller's parameter when it would lead out of the base.
+    private static string Inside(string segment, string parameter)
     {
-        ArgumentNullException.ThrowIfNull(segment, "path");
+        ArgumentNullException.ThrowIfNull(segment, parameter);
         if (System.IO.Path.IsPathRooted(segment))
-            throw new ArgumentException($"path segment \"{segment}\" is rooted; a joined name must stay inside its base", "path");
-        if (segment.Split(PlatformSeparators).Contains(ParentStep))
-            throw new ArgumentException($"path segment \"{segment}\" steps up with \"{ParentStep}\"; a joined name must stay inside its base", "path");
+        {
+            throw new ArgumentException($"path segment \"{segment}\" is rooted; a joined name must stay inside its base", parameter);
+        }
+
+        if (segment.Split(platformSeparators).Contains(ParentStep))
+        {
+            throw new ArgumentException($"path segment \"{segment}\" steps up with \"{ParentStep}\"; a joined name must stay inside its base", parameter);
+        }
+
         return segment;
     }
 
@@ -127,6 +161,8 @@ public sealed class Path
     {
         var parent = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(parent))
+        {
             Directory.CreateDirectory(parent);
+        }
     }
 }

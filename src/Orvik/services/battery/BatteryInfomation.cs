@@ -3,10 +3,10 @@ namespace Battery.Infomation;
 /// <summary>The battery temperature of this device, or -1 where there is no battery that reports one.</summary>
 public static class BatteryInfomation
 {
-    private static readonly Lazy<IBatteryInfomation?> Reader = new(() => PowerSupplyBatteryInfomation.Find());
+    private static readonly Lazy<IBatteryInfomation?> reader = new(() => PowerSupplyBatteryInfomation.Find());
 
     /// <summary>The reader, found on first use; null without a battery.</summary>
-    public static IBatteryInfomation? batteryInfomation => Reader.Value;
+    public static IBatteryInfomation? batteryInfomation => reader.Value;
 
     /// <summary>Tenths of a degree Celsius, or -1.</summary>
     public static int GetTemperature() => batteryInfomation?.GetTemperature() ?? -1;

@@ -22,15 +22,15 @@ internal static class CacheFileFormat
     private const int FingerprintLength = 8;
     private const int HashLength = SHA256.HashSizeInBytes;
 
-    private static readonly byte[] Magic = "MDC1"u8.ToArray();
-    private static readonly ConcurrentDictionary<Type, byte[]> Fingerprints = new();
+    private static readonly byte[] magic = "MDC1"u8.ToArray();
+    private static readonly ConcurrentDictionary<Type, byte[]> fingerprints = new();
 
     /// <summary>The sealed file holding <paramref name="records"/> under <paramref name="kind"/>.</summary>
     public static byte[] Write<T>(string kind, IReadOnlyList<T> records)
     {
         var kindBytes = KindBytes(kind);
         using var buffer = new MemoryStream();
-        buffer.Write(Magic);
+        buffer.Write(magic);
         buffer.WriteByte((byte)kindBytes.Length);
         buffer.Write(kindBytes);
         buffer.Write(Fingerprint(typeof(T)));
@@ -48,7 +48,7 @@ internal static class CacheFileFormat
     /// <summary>The records of a sealed file of <paramref name="kind"/>; throws <see cref="InvalidDataException"/> for any other content.</summary>
     public static List<T> Read<T>(string kind, byte[] file)
     {
-        if (file.Length < Magic.Length + 1 + HashLength || !file.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (file.Length < magic.Length + 1 + HashLength || !file.AsSpan(0, magic.Length).SequenceEqual(magic))
         {
             throw new InvalidDataException($"The cache file of {kind} is not a complete cache file ({file.Length} bytes).");
         }
@@ -58,8 +58,8 @@ internal static class CacheFileFormat
             throw new InvalidDataException($"The cache file of {kind} is damaged or cut short: its checksum does not match.");
         }
 
-        var kindAt = Magic.Length + 1;
-        var fingerprintAt = kindAt + file[Magic.Length];
+        var kindAt = magic.Length + 1;
+        var fingerprintAt = kindAt + file[magic.Length];
         var lengthAt = fingerprintAt + FingerprintLength;
         var payloadAt = lengthAt + sizeof(int);
         if (payloadAt > sealedLength)
@@ -98,7 +98,7 @@ internal static class CacheFileFormat
     /// A digest of the element type's registered fields (number, name, type), so that a file written before a record
     /// class gained, lost or reordered fields is refused rather than read into the wrong fields.
     /// </summary>
-    private static byte[] Fingerprint(Type type) => Fingerprints.GetOrAdd(type, static type =>
+    private static byte[] Fingerprint(Type type) => fingerprints.GetOrAdd(type, static type =>
     {
         var model = MasterFormatterRegistration.Model;
         if (!model.IsDefined(type))

@@ -31,7 +31,7 @@ public static class MasterFormatterRegistration
         typeof(TutorialPartsMaster), typeof(TutorialTalkMaster), typeof(UserRankMaster),
     ];
 
-    private static readonly object Gate = new();
+    private static readonly object gate = new();
     private static bool registered;
 
     /// <summary>The serializer model of the cache files; complete once <see cref="Register"/> has run.</summary>
@@ -40,7 +40,7 @@ public static class MasterFormatterRegistration
     /// <summary>Registers the cache's types once per process; later calls do nothing.</summary>
     public static void Register()
     {
-        lock (Gate)
+        lock (gate)
         {
             if (registered)
             {
