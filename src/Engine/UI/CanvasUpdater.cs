@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using R3;
 
 namespace Engine.UI;
@@ -9,28 +8,22 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class CanvasUpdater : IFrameRunnerWorkItem
 {
-    private static readonly ConditionalWeakTable<World, CanvasUpdater> attached = new();
     private readonly World world;
 
     private CanvasUpdater(World world) => this.world = world;
 
+    /// <summary>Starts the world's updater, once per world: it lives in the world's registry and runs on its frames.</summary>
     public static void Attach(World world)
     {
-        if (attached.TryGetValue(world, out _))
+        if (world.Registry.Contains<CanvasUpdater>())
         {
             return;
         }
-        var updater = new CanvasUpdater(world);
-        attached.Add(world, updater);
-        world.LateUpdateProvider.Register(updater);
+        world.LateUpdateProvider.Register(world.Registry.Add(new CanvasUpdater(world)));
     }
 
     public bool MoveNext(long frameCount)
     {
-        if (!World.IsRunning || World.Current != world)
-        {
-            return false;
-        }
         foreach (var canvas in world.Canvases.ToArray())
         {
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
