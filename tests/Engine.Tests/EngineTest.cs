@@ -21,7 +21,6 @@ public abstract class EngineTest : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= Capture;
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

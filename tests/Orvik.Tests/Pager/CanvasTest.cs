@@ -64,7 +64,6 @@ public abstract class CanvasTest : IDisposable
     public void Dispose()
     {
         TearDown();
-        Log.Written -= Capture;
         Host.Dispose();
         GC.SuppressFinalize(this);
         Assert.Empty(errors);
