@@ -55,6 +55,8 @@ public class MasterDataBenchmark
             RequestConverter = converter,
             ResponseConverter = converter,
         });
+        // The calls take the common UI's input lock, which the benchmark has no screen for.
+        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
         runner = new GameObject("BenchRunner").AddComponent<Runner>();
         MasterDataManager.TemporaryCachePath = cacheRoot;
         playerId = CreatePlayer();
