@@ -19,9 +19,11 @@ namespace Engine;
 /// </remarks>
 public sealed class World : IDisposable
 {
-    // The world of this flow of work: a test's thread and the tasks it starts see its own world, so worlds on
-    // separate threads (tests run in parallel) never meet. One world runs in a flow at a time.
-    private static readonly AsyncLocal<World?> current = new();
+    // The running world is the one made on this thread, else the one of this flow of work (the tasks and threads
+    // started from the thread that made it), so worlds on separate threads (tests run in parallel) never meet.
+    [ThreadStatic]
+    private static World? threadWorld;
+    private static readonly AsyncLocal<World?> flowWorld = new();
     private readonly List<Component> components = [];
     private readonly List<object> destroyQueue = [];
     private readonly List<Action> endOfFrame = [];
@@ -52,15 +54,20 @@ public sealed class World : IDisposable
         ObservableSystem.DefaultFrameProvider = CurrentWorldFrameProvider.Instance;
         ObservableSystem.DefaultTimeProvider = CurrentWorldTimeProvider.Instance;
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
-        current.Value = this;
+        threadWorld = this;
+        flowWorld.Value = this;
     }
 
     /// <summary>The running world.</summary>
-    /// <summary>The running world of this flow of work (its thread and the tasks started from it).</summary>
-    public static World Current =>
-        current.Value is { disposed: false } world ? world : throw new InvalidOperationException("No engine world is running; start a host first.");
+    /// <summary>The running world of this thread, or of this flow of work (the tasks and threads started from it).</summary>
+    public static World Current => Running ?? throw new InvalidOperationException("No engine world is running; start a host first.");
 
-    public static bool IsRunning => current.Value is { disposed: false };
+    public static bool IsRunning => Running is not null;
+
+    private static World? Running =>
+        threadWorld is { disposed: false } ownThread ? ownThread
+        : flowWorld.Value is { disposed: false } flow ? flow
+        : null;
 
     public GameClock Clock { get; } = new();
 
@@ -188,26 +195,45 @@ public sealed class World : IDisposable
     /// <summary>Every root object of the loaded scenes, then the persistent ones.</summary>
     public IEnumerable<GameObject> RootObjects() => Scenes.AllRoots();
 
+    /// <summary>
+    /// Ends the world: unloads its scenes, destroys its persistent objects and disposes its registry. While it does,
+    /// the world is this thread's running world, so what is torn down still reaches it.
+    /// </summary>
     public void Dispose()
     {
-        if (disposed || current.Value != this)
+        if (disposed)
         {
             return;
         }
-        foreach (var scene in Scenes.Loaded.ToArray())
+        var outer = threadWorld;
+        threadWorld = this;
+        try
         {
-            Scenes.Unload(scene);
+            foreach (var scene in Scenes.Loaded.ToArray())
+            {
+                Scenes.Unload(scene);
+            }
+            foreach (var root in Scenes.Persistent.GetRootGameObjects())
+            {
+                root.DestroyImmediate();
+            }
+            Registry.Dispose();
+            Audio.Dispose();
+            pauseChanged.Dispose();
+            if (Environment.CurrentManagedThreadId == mainThreadId)
+            {
+                SynchronizationContext.SetSynchronizationContext(previousContext);
+            }
         }
-        foreach (var root in Scenes.Persistent.GetRootGameObjects())
+        finally
         {
-            root.DestroyImmediate();
+            disposed = true;
+            threadWorld = outer == this ? null : outer;
+            if (flowWorld.Value == this)
+            {
+                flowWorld.Value = null;
+            }
         }
-        Registry.Dispose();
-        Audio.Dispose();
-        pauseChanged.Dispose();
-        SynchronizationContext.SetSynchronizationContext(previousContext);
-        disposed = true;
-        current.Value = null;
     }
 
     internal void Register(Component component) => components.Add(component);

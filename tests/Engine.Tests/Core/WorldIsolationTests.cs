@@ -66,4 +66,29 @@ public sealed class WorldIsolationTests
         Assert.True(during);
         Assert.False(after);
     }
+
+    // A test framework may make the world inside a call that restores the flow (an async method) and end it later.
+    [Fact]
+    public void A_world_made_inside_a_call_that_restores_the_flow_stays_this_thread_s_and_is_torn_down_within_itself()
+    {
+        HeadlessHost? host = null;
+        ExecutionContext.Run(ExecutionContext.Capture()!, _ => host = new HeadlessHost(), null);
+        var seenAtDestroy = new List<bool>();
+        var probe = new GameObject("Probe");
+        GameObject.DontDestroyOnLoad(probe);
+        probe.AddComponent<DestroyProbe>().Seen = seenAtDestroy;
+
+        Assert.True(World.IsRunning);
+        host!.Dispose();
+
+        Assert.Equal([true], seenAtDestroy);
+        Assert.False(World.IsRunning);
+    }
+
+    private sealed class DestroyProbe : Component
+    {
+        public List<bool> Seen { get; set; } = [];
+
+        protected override void OnDestroy() => Seen.Add(World.IsRunning);
+    }
 }

@@ -35,8 +35,8 @@ public sealed class BattleManagerTests : IDisposable
     [Fact]
     public void Every_battle_component_beneath_the_scene_is_initialised_in_hierarchy_order_inactive_ones_too()
     {
-        FighterTables.Load();
         using var world = new HeadlessWorld();
+        FighterTables.Load();
         var scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         var order = new List<string>();
         foreach (var name in new[] { "Stage", "UI", "UI/Header" })
@@ -61,7 +61,6 @@ public sealed class BattleManagerTests : IDisposable
         Assert.Equal(["Stage", "UI", "Header"], order);
         Assert.All(scene.GameObject.GetComponentsInChildren<Recorder>(includeInactive: true), recorder => Assert.Same(hub, recorder.Manager));
         hub.Dispose();
-        FighterTables.Clear();
     }
 
     [Fact]

@@ -62,6 +62,5 @@ internal sealed class BattleRig : IDisposable
     {
         Hub.Dispose();
         world.Dispose();
-        FighterTables.Clear();
     }
 }

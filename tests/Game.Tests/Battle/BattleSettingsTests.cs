@@ -5,7 +5,7 @@ using Data.Master;
 namespace Game.Tests.Battle;
 
 /// <summary>The battle's typed, cached view of the tuning table.</summary>
-public sealed class BattleSettingsTests : IDisposable
+public sealed class BattleSettingsTests : WorldTest
 {
     [Fact]
     public void An_int_and_a_float_convert_from_their_text_once_per_instance()
@@ -72,6 +72,4 @@ public sealed class BattleSettingsTests : IDisposable
         Assert.Equal(100, values["BaseValueSP"]);
         Assert.All(values.Where(entry => entry.Key != "BaseValueSP"), entry => Assert.IsType<float>(entry.Value));
     }
-
-    public void Dispose() => BattleSettingMaster.Manager.Clear();
 }

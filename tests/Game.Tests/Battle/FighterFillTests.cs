@@ -5,7 +5,7 @@ using Data.Master;
 namespace Game.Tests.Battle;
 
 /// <summary>A fighter's numbers filled from each source, checked against values worked out by hand.</summary>
-public sealed class FighterFillTests : IDisposable
+public sealed class FighterFillTests : WorldTest
 {
     // Settings: base HP 500; per point HP 10, attack 2, defence 3, speed 4, mind 5. Rank 5: HP +50, attack +7,
     // defence +6, speed +5. Status rows: initial 120 / 40 / 30 / 20 / 10, steps 6, 8, 9, 12, markers 900 / 600 ms.
@@ -156,6 +156,4 @@ public sealed class FighterFillTests : IDisposable
         }
         return fighter;
     }
-
-    public void Dispose() => FighterTables.Clear();
 }

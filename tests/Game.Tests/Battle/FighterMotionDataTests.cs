@@ -4,10 +4,8 @@ using Data.Master;
 namespace Game.Tests.Battle;
 
 /// <summary>A fighter's finishing and rush motions as read from the motion tables.</summary>
-public sealed class FighterMotionDataTests : IDisposable
+public sealed class FighterMotionDataTests : WorldTest
 {
-    public FighterMotionDataTests() => MotionTables.Clear();
-
     public static TheoryData<MotionType[], int, int, bool> Splits => new()
     {
         { [MotionType.Normal, MotionType.Normal], 2, 0, false },
@@ -67,6 +65,4 @@ public sealed class FighterMotionDataTests : IDisposable
         Assert.Equal(36, fresh.Distinct().Count());
         Assert.Equal(("jingle_2002_hajime", "se_3114_draw", "voice_902-02_b"), (fresh[0], fresh[27], fresh[35]));
     }
-
-    public void Dispose() => MotionTables.Clear();
 }

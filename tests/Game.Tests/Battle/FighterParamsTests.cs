@@ -5,7 +5,7 @@ using R3;
 namespace Game.Tests.Battle;
 
 /// <summary>A fighter's effective stats, gauge steps, mind-influence rate and slip damage.</summary>
-public sealed class FighterParamsTests : IDisposable
+public sealed class FighterParamsTests : WorldTest
 {
     [Theory]
     [InlineData(300f, 800f)]
@@ -96,6 +96,4 @@ public sealed class FighterParamsTests : IDisposable
         Assert.Equal((expected, raised), (fighter.CurrentHP.Value, events));
         Assert.DoesNotContain(0f, seen.Skip(1));
     }
-
-    public void Dispose() => BattleSettingMaster.Manager.Clear();
 }
