@@ -5,7 +5,7 @@ using Game.Tests.Master;
 
 namespace Game.Tests.Player;
 
-public sealed class CalculatorTests
+public sealed class CalculatorTests : WorldTest
 {
     public CalculatorTests()
     {

@@ -5,7 +5,7 @@ using WebAPI;
 
 namespace Game.Tests.Player;
 
-public sealed class OwnedRecordsTests
+public sealed class OwnedRecordsTests : WorldTest
 {
     [Fact]
     public void A_fighter_stores_build_up_points_times_their_setting_and_the_total_power_as_sent()

@@ -3,7 +3,7 @@ using WebAPI;
 
 namespace Game.Tests.Player;
 
-public sealed class PlayerDataTests
+public sealed class PlayerDataTests : WorldTest
 {
     [Theory]
     [InlineData("1101", TutorialStatus.Prologue, false)]

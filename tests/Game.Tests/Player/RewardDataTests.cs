@@ -5,7 +5,7 @@ using static DataUtility.RewardData;
 
 namespace Game.Tests.Player;
 
-public sealed class RewardDataTests
+public sealed class RewardDataTests : WorldTest
 {
     public RewardDataTests()
     {

@@ -4,7 +4,7 @@ using Game.Tests.Master;
 
 namespace Game.Tests.Player;
 
-public sealed class SettingsViewTests
+public sealed class SettingsViewTests : WorldTest
 {
     [Fact]
     public void A_view_reads_a_setting_once_and_a_new_view_reads_it_again()
