@@ -2,12 +2,14 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log. A line at or above the running world's <see cref="Filter"/> goes to the console (unless the
-/// process has silenced it) and to the sinks that were added while that world runs. Without a world, lines at Info
-/// and above go to the console only.
+/// process has silenced it), to the sinks added while that world runs, and to the process's sinks, added while no
+/// world runs (a launcher's or a window test's, which must hear a world from its first line). Without a world, lines
+/// at Info and above go to the console and the process's sinks.
 /// </summary>
 public static class Log
 {
-    // The console belongs to the process, not to a world: test runs silence it once for every world.
+    // The console and the process's sinks belong to the process, not to a world: they hear every world.
+    private static readonly LogSinks processSinks = new();
     private static volatile bool consoleSilenced;
 
     /// <summary>Lowest level that is written; the running world's setting.</summary>
@@ -18,18 +20,19 @@ public static class Log
     }
 
     /// <summary>
-    /// Raised for every line of the running world that passes the filter, on the thread that logged it. The sinks go
-    /// with the world, so removing one after its world has ended has nothing to do.
+    /// Raised for every line that passes the filter, on the thread that logged it: added in a world, for that world's
+    /// lines only, and the listener goes with the world; added while no world runs, for the lines of every world.
     /// </summary>
     public static event Action<LogLevel, string> Written
     {
-        add => World.Current.LogSinks.Add(value);
+        add => (World.IsRunning ? World.Current.LogSinks : processSinks).Add(value);
         remove
         {
             if (World.IsRunning)
             {
                 World.Current.LogSinks.Remove(value);
             }
+            processSinks.Remove(value);
         }
     }
 
@@ -55,11 +58,11 @@ public static class Log
         {
             WriteToConsole(level, message);
         }
-        if (world is null)
+        foreach (var sink in world?.Current ?? [])
         {
-            return;
+            sink(level, message);
         }
-        foreach (var sink in world.Current)
+        foreach (var sink in processSinks.Current)
         {
             sink(level, message);
         }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// One world's part of the log: its filter and the sinks added while it runs, so the lines of one world (one test)
-/// never reach another's listeners. Safe on any thread.
+/// never reach another's listeners; the process's sinks are one more set. Safe on any thread.
 /// </summary>
 public sealed class LogSinks
 {

@@ -5,9 +5,9 @@ using Orvik.SceneManagement;
 using Orvik.Utility;
 
 /// <summary>
-/// The composition root of the game: in a running world it registers the settings and the device folders, points
-/// the master-data cache at the temporary-cache folder and installs every framework hook (the common UI's input lock,
-/// the release of unused assets). The App's launcher calls it once its window stands, and so do tests that start the
+/// The composition root of the game: in a running world it registers the settings, the device folders and the
+/// common module's scene, points the master-data cache at the temporary-cache folder and installs every framework
+/// hook (the common UI's input lock, the release of unused assets). The App's launcher calls it once its window stands, and so do tests that start the
 /// game; each world is composed afresh.
 /// </summary>
 public static class GameStartup
@@ -25,6 +25,8 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
+        CommonModule.RegisterScene();
+        // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
         // Nothing is loaded from bundles yet, so the release only lets the next frame begin.
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;

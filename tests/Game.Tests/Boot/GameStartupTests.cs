@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Device;
+using Engine.Scenes;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 
@@ -30,6 +31,10 @@ public sealed class GameStartupTests : WorldTest
         Assert.Equal(System.IO.Path.Combine(root, "cache"), registry.Get<DeviceFolders>().TemporaryCachePath);
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
 
+        Assert.Contains("CommonModule", Assert.Throws<InvalidOperationException>(InputLockSource.TakeNotCover).Message);
+        Assert.True(SceneManager.IsRegistered(CommonModule.SceneName));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        Host.Step();
         var lockToken = InputLockSource.TakeNotCover();
         Assert.False(EventSystemEnabled());
         lockToken.Dispose();

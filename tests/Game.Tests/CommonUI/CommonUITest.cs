@@ -17,6 +17,8 @@ public abstract class CommonUITest : IDisposable
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
         Driver = new GameDriver(Host);
         Log.Written += Capture;
+        // A return to the title changes the scene, which waits for the release of unused assets.
+        Orvik.SceneManagement.UnusedAssetRelease.Handler = Orvik.SceneManagement.UnusedAssetRelease.NextFrame;
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         Host.Step();

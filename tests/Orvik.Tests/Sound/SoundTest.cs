@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 
 namespace Orvik.Tests.Sound;
@@ -22,6 +23,8 @@ public abstract class SoundTest : IDisposable
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
         Log.Written += Capture;
+        // Clearing the music waits for the release of unused assets, as start-up installs it.
+        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         Store = new SoundClipStore(
             new Dictionary<string, byte[]>
             {
