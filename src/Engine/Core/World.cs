@@ -58,7 +58,6 @@ public sealed class World : IDisposable
         flowWorld.Value = this;
     }
 
-    /// <summary>The running world.</summary>
     /// <summary>The running world of this thread, or of this flow of work (the tasks and threads started from it).</summary>
     public static World Current => Running ?? throw new InvalidOperationException("No engine world is running; start a host first.");
 
