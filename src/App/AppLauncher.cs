@@ -23,9 +23,10 @@ public static class AppLauncher
     };
 
     /// <summary>
-    /// Finds the font, opens the window, composes the game (<see cref="GameStartup"/>) and loads <paramref name="scene"/>
-    /// (the first screen when null); null, with the reason written to <paramref name="errors"/>, when the scene is
-    /// unknown, there is no Japanese font or the settings file is missing or broken.
+    /// Reads the settings, finds the font, opens the window, composes the game (<see cref="GameStartup"/>) and loads
+    /// <paramref name="scene"/> (the first screen when null); null, with the reason written to <paramref name="errors"/>,
+    /// when the scene is unknown, the settings are missing or broken, or there is no Japanese font. Nothing opens
+    /// before the settings are read.
     /// </summary>
     public static WindowHost? Open(TextWriter errors, string? scene = null)
     {
@@ -33,6 +34,16 @@ public static class AppLauncher
         if (!Scenes.ContainsKey(scene))
         {
             errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", Scenes.Keys)}");
+            return null;
+        }
+        GameSettings settings;
+        try
+        {
+            settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName));
+        }
+        catch (InvalidDataException exception)
+        {
+            errors.WriteLine(exception.Message);
             return null;
         }
         if (!new FontLocator().TryLocate(out var font, out var problem))
@@ -51,16 +62,7 @@ public static class AppLauncher
             errors.WriteLine(exception.Message);
             return null;
         }
-        try
-        {
-            GameStartup.Start();
-        }
-        catch (InvalidDataException exception)
-        {
-            errors.WriteLine(exception.Message);
-            host.Dispose();
-            return null;
-        }
+        GameStartup.Start(settings);
         foreach (var (name, build) in Scenes)
         {
             SceneManager.Register(name, build);

@@ -12,9 +12,6 @@ using Orvik.Utility;
 /// </summary>
 public static class GameStartup
 {
-    /// <summary>Reads the settings file beside the executable (with the environment over it) and composes the world.</summary>
-    public static GameSettings Start() => Start(GameSettings.Load(System.IO.Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
-
     /// <summary>Composes the running world with <paramref name="settings"/>; the world must not be composed yet.</summary>
     public static GameSettings Start(GameSettings settings)
     {
