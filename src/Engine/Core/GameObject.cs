@@ -209,6 +209,10 @@ public sealed class GameObject
     /// <summary>Finds an object by path ("Root/Child/Grandchild") in the loaded scenes and the persistent objects.</summary>
     public static GameObject? Find(string path) => World.Current.Scenes.Find(path);
 
+    /// <summary>The first active component of the type in the loaded scenes (objects kept across changes last), or null.</summary>
+    public static T? FindObjectOfType<T>() where T : class =>
+        World.Current.Scenes.AllRoots().Select(root => root.GetComponentInChildren<T>()).FirstOrDefault(found => found is not null);
+
     /// <summary>
     /// Copies a template and its descendants under <paramref name="parent"/> (or as a root of the parent's or the active
     /// scene). References between the template's own objects and components are pointed at their copies.

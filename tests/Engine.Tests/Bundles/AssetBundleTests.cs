@@ -1,0 +1,94 @@
+using System.Text;
+using Engine.Bundles;
+using Engine.Drawing;
+
+namespace Engine.Tests.Bundles;
+
+public sealed class AssetBundleTests : EngineTest
+{
+    private static readonly AssetBundleEntry Talk = new("Assets/AssetBundle/EventTalk/Talk_00000001.txt", AssetKind.Text, "こんにちは"u8.ToArray());
+    private static readonly AssetBundleEntry Skeleton = new("Assets/AssetBundle/BattleCharacter/vorn/vorn_SkeletonData.asset", AssetKind.Skeleton, "{}"u8.ToArray());
+
+    [Fact]
+    public void A_bundle_read_from_a_pooled_buffer_ignores_the_zeros_after_its_recorded_length()
+    {
+        var file = AssetBundleFile.Write([Talk, Skeleton]);
+        var pooled = new byte[file.Length + 5000];
+        file.CopyTo(pooled, 0);
+
+        var bundle = AssetBundle.LoadFromMemory(pooled, "talk");
+
+        Assert.NotNull(bundle);
+        Assert.Equal([Talk.Path, Skeleton.Path], bundle.GetAllAssetNames());
+        Assert.Equal("こんにちは", bundle.LoadAsset<TextAsset>(Talk.Path)?.Text);
+        Assert.Contains(bundle, AssetBundle.GetAllLoadedAssetBundles());
+    }
+
+    [Fact]
+    public void Asset_paths_are_matched_without_regard_to_case_and_give_one_object()
+    {
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([Skeleton]))!;
+
+        var asked = bundle.LoadAsset("assets/assetbundle/BattleCharacter/Vorn/Vorn_SkeletonData.asset");
+
+        Assert.IsType<TextAsset>(asked);
+        Assert.Same(asked, bundle.LoadAsset(Skeleton.Path));
+        Assert.Null(bundle.LoadAsset("Assets/AssetBundle/BattleCharacter/vorn/missing.asset"));
+        Assert.Null(bundle.LoadAsset<Sprite>(Skeleton.Path));
+    }
+
+    [Fact]
+    public void An_image_entry_loads_as_a_sprite_over_its_decoded_texture()
+    {
+        var texture = new Texture(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([new AssetBundleEntry("Assets/AssetBundle/Icon/a.png", AssetKind.Texture, PngCodec.Encode(texture))]))!;
+
+        var sprite = bundle.LoadAsset<Sprite>("Assets/AssetBundle/Icon/a.png");
+
+        Assert.NotNull(sprite);
+        Assert.Equal(texture.Pixels, sprite.Texture.Pixels);
+        Assert.Equal((2, 1), (sprite.Texture.Width, sprite.Texture.Height));
+    }
+
+    public static TheoryData<string, byte[]> BrokenContainers()
+    {
+        var file = AssetBundleFile.Write([Talk]);
+        var longer = (byte[])file.Clone();
+        longer[8]++;
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "not a bundle", Encoding.ASCII.GetBytes("PK\u0003\u0004 a zip file, not a bundle") },
+            { "truncated", file[..^3] },
+            { "recorded length past the data", longer },
+            { "garbage after a wrong key", [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenContainers))]
+    public void Data_that_is_not_a_whole_bundle_builds_no_bundle_and_logs_why(string problem, byte[] data)
+    {
+        var request = AssetBundle.LoadFromMemoryAsync(data, problem);
+
+        Assert.True(request.IsDone);
+        Assert.Null(request.Bundle);
+        Assert.Contains(Logged, line => line.Level == LogLevel.Error && line.Message.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unloading_frees_the_bundle_and_keeps_or_drops_what_was_taken(bool unloadAllLoadedObjects)
+    {
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([Talk]))!;
+        var taken = bundle.LoadAsset<TextAsset>(Talk.Path);
+
+        bundle.Unload(unloadAllLoadedObjects);
+
+        Assert.True(bundle.IsUnloaded);
+        Assert.DoesNotContain(bundle, AssetBundle.GetAllLoadedAssetBundles());
+        Assert.Null(bundle.LoadAsset(Talk.Path));
+        Assert.Equal("こんにちは", taken?.Text);
+    }
+}
