@@ -1,0 +1,140 @@
+using Orvik.Utility;
+
+namespace Orvik.AssetManagement.Internal;
+
+/// <summary>
+/// The device copies of downloaded bundle files, in the folder "cache" of the app's temporary-cache folder: one file
+/// per bundle under its server name, holding the 16 bytes of the bundle's manifest hash and then the server file,
+/// still enciphered. A copy is current only while its hash equals the manifest's. Reads and writes run on the thread
+/// pool and move data in 32 KiB steps straight between the file and the pooled buffer; they never fail: a read that
+/// cannot be done is a miss (length 0), a write that cannot be done is skipped.
+/// </summary>
+public sealed class AssetBundleCacheManager
+{
+    public const int BufferSize = 32768;
+    public const int HashLength = 16;
+    public const string FolderName = "cache";
+
+    private readonly string? basePath;
+    private readonly AssetRuntime runtime;
+
+    /// <param name="temporaryCachePath">The app's temporary-cache folder; null keeps no copies.</param>
+    internal AssetBundleCacheManager(string? temporaryCachePath, AssetRuntime runtime)
+    {
+        basePath = temporaryCachePath is null ? null : new Utility.Path(temporaryCachePath, FolderName).ToString();
+        this.runtime = runtime;
+    }
+
+    public string? BasePath => basePath;
+
+    /// <summary>The copy's file, named as on the server; null when no cache is kept.</summary>
+    public string? GetFilePath(string assetBundleName) =>
+        basePath is null ? null : new Utility.Path(basePath, AssetBundleManager.EncryptAssetBundleName(assetBundleName)).ToString();
+
+    /// <summary>Whether the bundle has a copy, current or not.</summary>
+    public bool Exists(string assetBundleName) => GetFilePath(assetBundleName) is { } file && File.Exists(file);
+
+    /// <summary>Deletes the cache folder and everything in it.</summary>
+    public void Delete()
+    {
+        if (basePath is not null && Directory.Exists(basePath))
+        {
+            Directory.Delete(basePath, recursive: true);
+        }
+    }
+
+    /// <summary>Deletes one bundle's copy, if there is one.</summary>
+    public void Delete(string assetBundleName)
+    {
+        try
+        {
+            if (GetFilePath(assetBundleName) is { } file)
+            {
+                File.Delete(file);
+            }
+        }
+        catch (IOException)
+        {
+            // Overwritten by the next download instead.
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // As above.
+        }
+    }
+
+    public Task<BinaryBuffer> LoadFromCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
+        Task.Run(() => LoadFromCache(binary, assetBundleName, hash));
+
+    public Task<BinaryBuffer> SaveCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
+        Task.Run(() => SaveCache(binary, assetBundleName, hash));
+
+    /// <summary>Reads a current copy into the buffer; a missing, stale, short or unreadable copy gives length 0.</summary>
+    public BinaryBuffer LoadFromCache(BinaryBuffer binary, string assetBundleName, byte[] hash)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        ArgumentNullException.ThrowIfNull(hash);
+        binary.Allocate(0);
+        var file = GetFilePath(assetBundleName);
+        if (file is null || !File.Exists(file))
+        {
+            return binary;
+        }
+        runtime.Info("[AssetBundleLoader] Load AssetBundle from cache: " + assetBundleName);
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HashLength];
+            if (stream.ReadAtLeast(header, HashLength, throwOnEndOfStream: false) < HashLength || !header.SequenceEqual(hash))
+            {
+                return binary;
+            }
+            var expected = checked((int)(stream.Length - HashLength));
+            binary.Allocate(expected);
+            var offset = 0;
+            while (offset < expected)
+            {
+                var read = stream.Read(binary.Data, offset, Math.Min(BufferSize, expected - offset));
+                if (read == 0)
+                {
+                    break;
+                }
+                offset += read;
+            }
+            binary.Length = offset;
+            return binary;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or OverflowException)
+        {
+            binary.Allocate(0);
+            return binary;
+        }
+    }
+
+    /// <summary>Writes the buffer's bytes behind the hash as the bundle's copy, replacing an older one.</summary>
+    public BinaryBuffer SaveCache(BinaryBuffer binary, string assetBundleName, byte[] hash)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        ArgumentNullException.ThrowIfNull(hash);
+        if (basePath is null)
+        {
+            return binary;
+        }
+        var file = new Utility.Path(basePath, AssetBundleManager.EncryptAssetBundleName(assetBundleName));
+        try
+        {
+            Directory.CreateDirectory(basePath);
+            using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+            stream.Write(hash, 0, HashLength);
+            for (var offset = 0; offset < binary.Length; offset += BufferSize)
+            {
+                stream.Write(binary.Data, offset, Math.Min(BufferSize, binary.Length - offset));
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Delete(assetBundleName);
+        }
+        return binary;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using Engine.Bundles;
+
+namespace Orvik.AssetManagement.Internal;
+
+/// <summary>
+/// The fetch chain of a bundle: the device copy or a download, the cache write of a fresh download, decryption and
+/// the engine build. A copy that does not decipher or whose content does not match the manifest hash is deleted and
+/// downloaded again, so a damaged copy never traps the player in failed retries. The buffer is handed along the
+/// chain, one step at a time; the cache write ends before decryption overwrites the buffer.
+/// </summary>
+public static class AssetBundleLoadManager
+{
+    /// <summary>The bundle from its current device copy, else from the server (then cached); null when the data held no bundle.</summary>
+    public static async Task<AssetBundle?> LoadFromCacheOrDownload(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, byte[] hash, string url, CancellationToken cancel)
+    {
+        return await LoadFromCacheAsync(manager, binary, assetBundleName, hash)
+            ?? await DownloadAndSaveAsync(manager, binary, assetBundleName, hash, url, cancel);
+    }
+
+    /// <summary>The bundle from its current device copy; null on a miss or a damaged copy, which is deleted.</summary>
+    public static async Task<AssetBundle?> LoadFromCacheAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, byte[] hash)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        await manager.Cache.LoadFromCacheAsync(binary, assetBundleName, hash);
+        if (binary.Length == 0)
+        {
+            return null;
+        }
+        var intact = await Task.Run(() => DecryptAndCheck(manager, binary, hash));
+        var bundle = intact ? ToAssetBundle(binary, assetBundleName) : null;
+        if (bundle is null)
+        {
+            manager.Runtime.Info($"[AssetBundleLoader] The cached copy of {assetBundleName} is damaged; downloading it again.");
+            manager.Cache.Delete(assetBundleName);
+        }
+        return bundle;
+    }
+
+    /// <summary>Downloads the file, keeps it as the bundle's copy, deciphers and builds it.</summary>
+    /// <exception cref="InvalidDataException">The download does not decipher or does not match the manifest hash (the copy is deleted again).</exception>
+    public static async Task<AssetBundle?> DownloadAndSaveAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, byte[] hash, string url, CancellationToken cancel)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        await manager.Downloader.Download(binary, assetBundleName, url, null, cancel);
+        await manager.Cache.SaveCacheAsync(binary, assetBundleName, hash);
+        try
+        {
+            await AssetBundleCryptoManager.DecryptAsync(binary, manager.Filter);
+            if (!MatchesHash(binary, hash))
+            {
+                throw new InvalidDataException($"[AssetBundleLoader] {assetBundleName} from {url} does not match its manifest hash.");
+            }
+        }
+        catch (InvalidDataException)
+        {
+            manager.Cache.Delete(assetBundleName);
+            throw;
+        }
+        return ToAssetBundle(binary, assetBundleName);
+    }
+
+    /// <summary>Downloads, deciphers and builds a bundle without the device cache (the manifest).</summary>
+    public static async Task<AssetBundle?> DownloadAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, string url, CancellationToken cancel)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        await manager.Downloader.Download(binary, assetBundleName, url, null, cancel);
+        await AssetBundleCryptoManager.DecryptAsync(binary, manager.Filter);
+        return ToAssetBundle(binary, url);
+    }
+
+    /// <summary>Zeroes the buffer past its length and builds the bundle from the whole array; main thread.</summary>
+    public static AssetBundle? ToAssetBundle(BinaryBuffer binary, string assetBundleName)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        binary.Data.AsSpan(binary.Length).Clear();
+        return AssetBundle.LoadFromMemoryAsync(binary.Data, assetBundleName).Bundle;
+    }
+
+    /// <summary>Whether the deciphered container's MD5 is the manifest hash.</summary>
+    public static bool MatchesHash(BinaryBuffer binary, byte[] hash)
+    {
+        ArgumentNullException.ThrowIfNull(binary);
+        var length = AssetBundleFile.RecordedLength(binary.Data.AsSpan(0, binary.Length));
+        return length >= 0 && MD5.HashData(binary.Data.AsSpan(0, length)).AsSpan().SequenceEqual(hash);
+    }
+
+    private static bool DecryptAndCheck(AssetBundleManager manager, BinaryBuffer binary, byte[] hash)
+    {
+        try
+        {
+            AssetBundleCryptoManager.Decrypt(binary, manager.Filter);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+        return MatchesHash(binary, hash);
+    }
+}
