@@ -1,7 +1,7 @@
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>How an asset name maps to its bundle and to its path inside it.</summary>
-internal static class AssetPaths
+public static class AssetPaths
 {
     /// <summary>The bundle of an asset: the root and the name's first two segments, with the bundle extension; empty for a name of fewer segments.</summary>
     public static string BundleName(string root, string? assetName)

@@ -1,0 +1,168 @@
+using System.Globalization;
+
+namespace Orvik.AssetManagement;
+
+/// <summary>
+/// The one place where the names of downloadable assets are formed: paths relative to the asset root whose first two
+/// segments name the bundle (a two-segment name is a bundle of its own, a three-segment name shares its folder's).
+/// Text arguments come from the server and the master tables, so each must be one plain path segment: a name holding a
+/// separator, a ".." or a root is refused rather than allowed to reach another bundle or a folder above.
+/// </summary>
+public static class AssetPathGetting
+{
+    /// <summary>The file extension of scene files, carried by stage scenes.</summary>
+    public const string SceneFileExtension = ".scene.yaml";
+
+    public static string GetBattleCharacter(string name) => F("BattleCharacter/{0}/{0}_SkeletonData.asset", Segment(name));
+
+    public static string GetBattleCharacterIcon(int id) => F("BattleCharacterIcon/BattleCharacterIcon_{0}.png", id);
+
+    public static string GetBattleCharacterName(int id) => F("BattleCharacterName/BattleHeaderChar{0}.png", id);
+
+    public static string GetBattleStage(string name) => F("BattleStage/{0}", Segment(name)) + SceneFileExtension;
+
+    public static string GetCharacterBgFace(int id) => F("CharacterBgFace/CharacterBgFace_{0}.png", id);
+
+    public static string GetCharacterBgName(int id) => F("CharacterBgName/CharacterBgName_{0}.png", id);
+
+    public static string GetCharacterIcon(int id) => F("CharacterIcon/characterIcon_{0}.png", id);
+
+    public static string GetCharacterName(int id) => F("CharacterName/CharacterName_{0}.png", id);
+
+    public static string GetCharacterSelectIcon(int id) => F("CharacterSelectIcon/CharacterSelect_{0}.png", id);
+
+    public static string GetCharacterSelectIconName(int id) => F("CharacterSelectIcon/CharacterSelectName_{0}.png", id);
+
+    public static string GetCharacterSelectLockIcon(int id) => F("CharacterSelectIcon/CharacterSelect_{0}_Lock.png", id);
+
+    public static string GetCharacterTextureMedium(string name) => F("CharacterTextureMedium/{0}.png", Segment(name));
+
+    public static string GetCollectionSkillImage(int id) => GetCollectionSkillImageOf(AssetPathLookups.ImageIdOf(id));
+
+    /// <summary>The collection picture of a card art name.</summary>
+    public static string GetCollectionSkillImageOf(string imageId) => F("Collection/SkillImage_{0}.jpg", Segment(imageId));
+
+    public static string GetDeleteCollectionSkillImage(int id) => BundleNameOf(GetCollectionSkillImage(id));
+
+    public static string GetEventTalkText(int id) => F("EventTalk/Talk_{0:00000000}.txt", id);
+
+    public static string GetEventTalkMessageText(int id) => F("EventTalk/Msg_{0:00000000}.txt", id);
+
+    public static string GetGashaImage(string path) => F("Gasha/{0}.png", Segment(path));
+
+    public static string GetGashaButton(string path) => F("GashaButton/{0}.png", Segment(path));
+
+    public static string GetGashaSound(string id) => F("GashaSound/{0}.wav", Segment(id));
+
+    public static string GetEventTalkPrefab(string name) => F("EventTalk/{0}/StoryEvent{1}.prefab", GetTalkCharaFolderName(name), Segment(name));
+
+    public static string GetEventTalkNameIcon(string name) => F("EventTalk/{0}/CharacterName{0}.png", GetTalkCharaFolderName(name));
+
+    public static string GetEventTalkEffectPrefab(string name) => F("EventTalk/Effects/{0}.prefab", Segment(name));
+
+    public static string GetEventTalkCutIn(string name) => F("EventTalkCutIn/{0}.png", Segment(name));
+
+    public static string GetItemIcon(int id) => F("ItemIcon/Item_{0:0000000}.png", id);
+
+    public static string GetLoadCharacter(string name, int count) => F("LoadCharacter/{0}/LoadAnimation_{1}.png", Segment(name), count);
+
+    public static string GetShopItemIcon(int id) => F("ShopItemIcon/ShopItem_{0}.png", id);
+
+    public static string GetShopAppealIcon(int id) => F("ShopAppealIcon/AppealIcon_{0}.png", id);
+
+    public static string GetPVPBoxName(int rarityId) => F("PVPBox/BoxImage_{0}.png", rarityId);
+
+    public static string GetPVPLeagueImage(int id) => F("PVPLeagueImage/PVPLeagueImage_{0}.png", id);
+
+    public static string GetPVPLeagueListImage(int id) => F("PVPLeagueListImage/PVPLeagueListImage_{0}.png", id);
+
+    public static string GetPVPLeagueName(int id) => F("PVPLeagueName/PVPLeagueName_{0}.png", id);
+
+    public static string GetSkillCutin(int id) => GetSkillCutinOf(AssetPathLookups.ImageIdOf(id));
+
+    /// <summary>The cut-in of a card art name.</summary>
+    public static string GetSkillCutinOf(string imageId) => F("SkillCard/{0}.png", Segment(imageId));
+
+    public static string GetDeleteSkillCutin(int id) => BundleNameOf(GetSkillCutin(id));
+
+    public static string GetSkillCutinName(int id) => GetSkillCutinNameOf(AssetPathLookups.ImageIdOf(id));
+
+    /// <summary>The name plate of a card art name.</summary>
+    public static string GetSkillCutinNameOf(string imageId) => F("SkillCard/{0}_Name.png", Segment(imageId));
+
+    public static string GetDeleteSkillCutinName(int id) => BundleNameOf(GetSkillCutinName(id));
+
+    public static string GetSkillIcon(int id) => GetSkillIconOf(AssetPathLookups.ImageIdOf(id));
+
+    /// <summary>The card icon of a card art name.</summary>
+    public static string GetSkillIconOf(string imageId) => F("SkillCard/{0}_Icon.png", Segment(imageId));
+
+    public static string GetHighRaritySkillCutin(string id) => F("SkillCutinHighRarity/{0}.png", Segment(id));
+
+    public static string GetStoryChapter(int id) => F("StoryChapter/StoryFontChapter_{0}.png", id);
+
+    public static string GetStoryChapter2(int id) => F("StoryChapter/StoryChapter_{0}.png", id);
+
+    public static string GetStoryChapterName(int id) => F("StoryChapterName/StoryChapterTitle{0}.png", id);
+
+    public static string GetStoryChapterNameSide(int id) => F("StoryChapterNameSide/StoryChapterTitle{0}.png", id);
+
+    public static string GetStoryChapterSide(int id) => F("StoryChapterSide/StoryChapter_{0}.png", id);
+
+    public static string GetStoryCharacterOn(string name) => F("StoryCharacterIcon/StoryStageButtonBoss{0}.png", Segment(name));
+
+    public static string GetStoryCharacterOff(string name) => F("StoryCharacterIcon/StoryStageButtonBoss{0}Off.png", Segment(name));
+
+    public static string GetStoryStageCharacter(int id) => F("StoryStageCharacter/StoryStageCharacter_{0}.png", id);
+
+    public static string GetSideStoryBG(string name) => F("StorySideBG/StorySideMapBg{0}.png", Segment(name));
+
+    public static string GetPVPMatchingBg(string name) => F("PVPMatching/PVPMatchingBg{0}.png", Segment(name));
+
+    public static string GetVSCharacterHead(string name) => F("VSCharacterHead/{0}.png", Segment(name));
+
+    public static string GetVSCharacterBody(string name) => F("VSCharacterBody/{0}.png", Segment(name));
+
+    public static string GetVSCharacterName(int id) => GetVSCharacterName(id.ToString(CultureInfo.InvariantCulture));
+
+    public static string GetVSCharacterName(string id) => F("VSCharacterName/Vs_CharName_{0}.png", Segment(id));
+
+    public static string GetBattleSound(string id) => F("BattleSound/{0}.wav", Segment(id));
+
+    public static string GetBGM(string id) => F("BGM/{0}.wav", Segment(id));
+
+    public static string GetSE(string id) => F("Sound/{0}.wav", Segment(id));
+
+    public static string GetLoginBonusCharacter(int id) => F("LoginBonusCharacter/LoginBonusCharacter_{0:000}.png", id);
+
+    public static string GetLoginBonusTitle(string titleName) => F("LoginBonusTitle/{0}.png", Segment(titleName));
+
+    public static string GetLoginBonusBG(string bgName) => F("LoginBonusBG/{0}.png", Segment(bgName));
+
+    public static string GetTutorialDecription(string imageName) => F("Tutorial/{0}.png", Segment(imageName));
+
+    public static string GetNewCharacterAnimationPrefab(int id) => F("NewCharacter/{0}.prefab", Segment(AssetPathLookups.NewCharacterKeyOf(id)));
+
+    /// <summary>The talk folder of a talk character name: the part before its first "_", or the whole name.</summary>
+    public static string GetTalkCharaFolderName(string name)
+    {
+        var underscore = Segment(name).IndexOf('_', StringComparison.Ordinal);
+        return underscore < 0 ? name : name[..underscore];
+    }
+
+    /// <summary>The lower-case-rooted bundle name of an asset, as the forced unloading of card art names it.</summary>
+    private static string BundleNameOf(string assetName) => "assets/assetbundle/" + assetName + AssetSettings.AssetBundleExtension;
+
+    private static string F(string format, params object[] arguments) => string.Format(CultureInfo.InvariantCulture, format, arguments);
+
+    /// <exception cref="ArgumentException">The text is not one plain path segment.</exception>
+    private static string Segment(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Contains('/') || text.Contains('\\') || text.Contains(':') || text.Contains("..", StringComparison.Ordinal) || text.Contains('\0'))
+        {
+            throw new ArgumentException($"\"{text}\" is not a plain asset name: it holds a separator, a root or \"..\".", nameof(text));
+        }
+        return text;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Text;
+using AssetBuilder.Generators;
+using AssetBuilder.Drawing;
+
+namespace AssetBuilder.Building;
+
+/// <summary>
+/// The whole build: the catalogue's assets drawn from the sample master tables, packed, enciphered with the asset key
+/// and written with the manifest, unless the output is current already. One build at a time per output folder, also
+/// across processes (a lock file), so two servers starting together do not write over each other.
+/// </summary>
+public static class AssetBuild
+{
+    internal const string LockFileName = "build.lock";
+
+    /// <param name="assetKey">The asset key setting: 32 bytes of UTF-8. Never logged.</param>
+    /// <param name="previewFolder">Where to write every generated asset as a plain file too, for people to look at; null for none.</param>
+    public static BuildReport BuildIfStale(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(assetKey);
+        ArgumentNullException.ThrowIfNull(log);
+        var watch = Stopwatch.StartNew();
+        Directory.CreateDirectory(outputFolder);
+        using var exclusive = TakeLock(outputFolder);
+        var lettering = Lettering.Locate(log);
+        var stamp = BuildStamp.Of(masterFolder, lettering.FontName);
+        var packer = new BundlePacker(outputFolder, Encoding.UTF8.GetBytes(assetKey));
+        if (previewFolder is null && BuildStamp.Matches(outputFolder, stamp) && packer.ReadManifest() is { } current)
+        {
+            return new BuildReport(current.GetAllAssetBundles().Length, 0, true, watch.Elapsed);
+        }
+        var context = new ArtContext(SampleWorld.Read(masterFolder), lettering);
+        var assets = AssetCatalogue.Generators(context).AsParallel().SelectMany(generator => generator.Generate().ToList()).ToList();
+        if (previewFolder is not null)
+        {
+            foreach (var asset in assets)
+            {
+                var file = Path.Combine(previewFolder, asset.Path);
+                Directory.CreateDirectory(Path.GetDirectoryName(file) ?? previewFolder);
+                File.WriteAllBytes(file, asset.Data);
+            }
+        }
+        var report = packer.Pack(assets);
+        BuildStamp.Write(outputFolder, stamp);
+        return report with { Elapsed = watch.Elapsed };
+    }
+
+    private static FileStream TakeLock(string outputFolder)
+    {
+        var file = Path.Combine(outputFolder, LockFileName);
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(5);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using AssetBuilder.Generators;
+
+namespace AssetBuilder.Building;
+
+/// <summary>Every family of placeholder assets the build packs; adding a family is one line here.</summary>
+internal static class AssetCatalogue
+{
+    public static IReadOnlyList<IAssetGenerator> Generators(ArtContext context) =>
+    [
+        new FighterIconGenerator(context),
+        new FighterNameGenerator(context),
+        new VersusPictureGenerator(context),
+        new CardArtGenerator(context),
+        new ItemIconGenerator(context),
+        new BackgroundGenerator(context),
+        new LoadingCharacterGenerator(context),
+        new BannerGenerator(context),
+    ];
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace AssetBuilder.Building;
+
+/// <summary>What the placeholder art is drawn from: the fighters, costumes, cards and items of the sample master tables.</summary>
+internal sealed class SampleWorld
+{
+    /// <summary>The main story's chapters, fixed by the client.</summary>
+    public static readonly IReadOnlyList<int> Chapters = [.. Enumerable.Range(1, 11).Select(n => 20101000 + n)];
+
+    public required IReadOnlyList<SampleFighter> Fighters { get; init; }
+
+    public required IReadOnlyList<SampleCostume> Costumes { get; init; }
+
+    public required IReadOnlyList<SampleCard> Cards { get; init; }
+
+    public required IReadOnlyList<SampleItem> Items { get; init; }
+
+    /// <summary>Icon ids that settings name besides the items (titles, skill points, currency, card rarities) and the story's 9999999.</summary>
+    public required IReadOnlyList<int> ExtraItemIcons { get; init; }
+
+    public static SampleWorld Read(string masterFolder)
+    {
+        var playable = MasterRows.Read(masterFolder, "MstCharacterStatus").Rows.Select(r => MasterRows.Number(r, "mcs_id")).ToHashSet();
+        var fighters = MasterRows.Read(masterFolder, "MstCharacterInfo").Rows
+            .Select(r => new SampleFighter(MasterRows.Number(r, "mci_id"), MasterRows.Text(r, "mci_name"), MasterRows.Text(r, "mci_resource_id_1"), playable.Contains(MasterRows.Number(r, "mci_id"))))
+            .ToList();
+        var costumes = MasterRows.Read(masterFolder, "MstCharacterCostume").Rows.Select(r => new SampleCostume(
+            MasterRows.Number(r, "mcc_id"),
+            MasterRows.Number(r, "mcc_character_id"),
+            MasterRows.Text(r, "mcc_spine_1p"),
+            [.. new[] { "left", "right" }.SelectMany(side => new[] { "head", "body" }.SelectMany(part => new[] { "1p", "2p" }
+                .Select(player => new VersusPicture(MasterRows.Text(r, $"mcc_vs_{side}_{part}_{player}"), part == "head", side == "left", player == "2p"))))])).ToList();
+        var cards = MasterRows.Read(masterFolder, "MstSkillBase").Rows.Select(r => new SampleCard(
+            MasterRows.Number(r, "msb_id"),
+            MasterRows.Text(r, "msb_image"),
+            MasterRows.Text(r, "msb_name"),
+            MasterRows.Number(r, "msb_rarity"),
+            MasterRows.Number(r, "msb_attribute"),
+            MasterRows.Number(r, "msb_restriction_id"),
+            [.. new[] { MasterRows.Text(r, "msb_rarity_performance_1"), MasterRows.Text(r, "msb_rarity_performance_2") }.Where(id => id.Length > 0)])).ToList();
+        var items = MasterRows.Read(masterFolder, "MstItem").Rows.Select(r => new SampleItem(
+            MasterRows.Number(r, "mi_id"), MasterRows.Text(r, "mi_name"), MasterRows.Number(r, "mi_category"), MasterRows.Number(r, "mi_rarity"))).ToList();
+        var icons = MasterRows.Read(masterFolder, "MstSettingParams").Rows
+            .Where(r => MasterRows.Text(r, "sp_key").StartsWith("ITEM_ICON_", StringComparison.Ordinal))
+            .Select(r => int.TryParse(MasterRows.Text(r, "sp_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0)
+            .Where(id => id > 0)
+            .Append(9999999)
+            .Distinct()
+            .ToList();
+        return new SampleWorld { Fighters = fighters, Costumes = costumes, Cards = cards, Items = items, ExtraItemIcons = icons };
+    }
+
+    public SampleFighter FighterOf(int id) => Fighters.FirstOrDefault(f => f.Id == id) ?? new SampleFighter(id, id.ToString(CultureInfo.InvariantCulture), string.Empty, false);
+}

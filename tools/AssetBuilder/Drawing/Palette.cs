@@ -1,0 +1,34 @@
+namespace AssetBuilder.Drawing;
+
+/// <summary>The one palette of the placeholder art: night blue grounds, warm gold trim, ivory type, a hue per fighter.</summary>
+internal static class Palette
+{
+    public static readonly Rgba Night = Rgba.Hex("#141a2e");
+    public static readonly Rgba Dusk = Rgba.Hex("#27335a");
+    public static readonly Rgba Gold = Rgba.Hex("#e8b64c");
+    public static readonly Rgba PaleGold = Rgba.Hex("#f7dc9a");
+    public static readonly Rgba Ivory = Rgba.Hex("#fbf6ea");
+    public static readonly Rgba Ink = Rgba.Hex("#0b0f1c");
+    public static readonly Rgba Shadow = Rgba.Hex("#00000066");
+
+    /// <summary>Card and item rarities N, R, SR, SSR (and beyond, for treasure boxes).</summary>
+    public static readonly Rgba[] Rarity =
+    [
+        Rgba.Hex("#9aa3b5"), Rgba.Hex("#5fa8d3"), Rgba.Hex("#c77dff"), Rgba.Hex("#f2c14e"), Rgba.Hex("#ff7b54"), Rgba.Hex("#7bd389"),
+    ];
+
+    /// <summary>Attribute colours: none, blue, red, green.</summary>
+    public static readonly Rgba[] Attribute = [Rgba.Hex("#8d99ae"), Rgba.Hex("#4c8bf5"), Rgba.Hex("#e5484d"), Rgba.Hex("#3fb37f")];
+
+    private static readonly Rgba[] Hues =
+    [
+        Rgba.Hex("#d9534f"), Rgba.Hex("#3f88c5"), Rgba.Hex("#8e6c8a"), Rgba.Hex("#f0a202"),
+        Rgba.Hex("#44af69"), Rgba.Hex("#2ec4b6"), Rgba.Hex("#c05299"), Rgba.Hex("#7a8b99"),
+    ];
+
+    /// <summary>A fighter's own colour, the same for an id on every run.</summary>
+    public static Rgba Hue(int id) => Hues[(int)((uint)id % (uint)Hues.Length)];
+
+    /// <summary>A colour for a name, the same on every run (string hash codes change between runs, so this sums characters).</summary>
+    public static Rgba Hue(string name) => Hue(name.Aggregate(17, (sum, c) => unchecked((sum * 31) + c)));
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using AssetBuilder.Building;
+using AssetBuilder.Drawing;
+using Orvik.AssetManagement;
+
+namespace AssetBuilder.Generators;
+
+/// <summary>The banners and plates of the story chapters, the PVP leagues and the treasure boxes.</summary>
+internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
+{
+    private static readonly string[] BoxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
+
+    public IEnumerable<GeneratedAsset> Generate()
+    {
+        foreach (var (chapter, index) in SampleWorld.Chapters.Select((c, i) => (c, i + 1)))
+        {
+            var hue = Palette.Hue(chapter);
+            var number = string.Create(CultureInfo.InvariantCulture, $"第{index}章");
+            yield return Banner(AssetPathGetting.GetStoryChapter2(chapter), 512, 160, number, hue);
+            yield return Plate(AssetPathGetting.GetStoryChapter(chapter), 256, 64, number, hue);
+            yield return Plate(AssetPathGetting.GetStoryChapterName(chapter), 420, 72, $"{number}　ヴォルン・サーガ", hue);
+        }
+        for (var league = 1; league <= 10; league++)
+        {
+            var hue = Palette.Rarity[Math.Min((league - 1) / 2, Palette.Rarity.Length - 1)];
+            var name = string.Create(CultureInfo.InvariantCulture, $"リーグ{league}");
+            yield return Banner(AssetPathGetting.GetPVPLeagueImage(league), 256, 256, name, hue);
+            yield return Plate(AssetPathGetting.GetPVPLeagueName(league), 256, 64, name, hue);
+            yield return Banner(AssetPathGetting.GetPVPLeagueListImage(league), 480, 96, name, hue);
+        }
+        foreach (var (rarity, index) in BoxRarities.Select((r, i) => (r, i + 1)))
+        {
+            yield return Box(AssetPathGetting.GetPVPBoxName(index), rarity, Palette.Rarity[index - 1]);
+        }
+    }
+
+    private GeneratedAsset Banner(string path, int width, int height, string title, Rgba hue)
+    {
+        var picture = new Picture(width, height);
+        ArtKit.Panel(picture, 4, 4, width - 8, height - 10, MathF.Min(width, height) * 0.16f, Rgba.Lerp(Palette.Dusk, hue, 0.6f), Palette.Night, Palette.Gold, 4);
+        picture.FillEllipse(width * 0.8f, height * 0.3f, width * 0.35f, height * 0.5f, Paint.Solid(hue.Lighter(0.4f)), 0.2f);
+        context.Lettering.DrawCentred(picture, title, width / 2f, (height / 2f) - (height * 0.2f), (int)(height * 0.36f), width * 0.8f, Palette.Ivory, Palette.Ink, 3);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    private GeneratedAsset Plate(string path, int width, int height, string title, Rgba hue)
+    {
+        var picture = new Picture(width, height);
+        picture.FillRoundedRect(4, 6, width - 8, height - 12, (height - 12) / 2f, Paint.Diagonal(hue.WithAlpha(0.9f), Palette.Night.WithAlpha(0.4f), 0, 0, width, height));
+        context.Lettering.DrawCentred(picture, title, width / 2f, height * 0.16f, (int)(height * 0.58f), width - 24, Palette.Ivory, Palette.Ink, 2);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    private GeneratedAsset Box(string path, string rarity, Rgba colour)
+    {
+        var picture = new Picture(160, 160);
+        picture.FillEllipse(80, 140, 60, 10, Paint.Solid(Palette.Ink), 0.4f);
+        ArtKit.Panel(picture, 22, 62, 116, 76, 10, colour.Lighter(0.1f), colour.Darker(0.45f), Palette.Gold, 4);
+        ArtKit.Panel(picture, 16, 40, 128, 34, 10, colour.Lighter(0.3f), colour.Darker(0.2f), Palette.Gold, 4);
+        picture.FillRoundedRect(70, 60, 20, 30, 5, Paint.Vertical(Palette.PaleGold, Palette.Gold.Darker(0.3f), 60, 90));
+        context.Lettering.DrawCentred(picture, rarity, 80, 96, 30, 100, Palette.Ivory, Palette.Ink, 2);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+}
