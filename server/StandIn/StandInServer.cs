@@ -1,4 +1,5 @@
 using StandIn.Api;
+using StandIn.Assets;
 using StandIn.Content;
 using StandIn.Data;
 using StandIn.Players;
@@ -30,8 +31,12 @@ public static class StandInServer
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
+        AssetEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>
-            app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls)));
+        {
+            app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls));
+            _ = app.Services.GetRequiredService<AssetStore>().Ready;
+        });
         return app;
     }
 
@@ -50,6 +55,7 @@ public static class StandInServer
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();
+        services.AddSingleton<AssetStore>();
         services.AddSingleton<TokenStore>();
         services.AddSingleton<ExchangeStore>();
         services.AddSingleton<NonceStore>();

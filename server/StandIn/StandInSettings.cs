@@ -11,6 +11,15 @@ public sealed class StandInSettings
     /// <summary>The secret that the "Hash" header and the login hash are made with; the client holds the same value.</summary>
     public string HashKey { get; set; } = string.Empty;
 
+    /// <summary>The key the asset bundles are enciphered with: 32 bytes of UTF-8; the client holds the same value.</summary>
+    public string AssetKey { get; set; } = string.Empty;
+
+    /// <summary>Where the built bundles and manifest lie; a relative folder is taken from the content root, an empty one is "assets" in the data folder.</summary>
+    public string AssetFolder { get; set; } = string.Empty;
+
+    /// <summary>Whether to build the bundles on start when they are missing or stale (the default); off serves the folder as it is.</summary>
+    public bool BuildAssets { get; set; } = true;
+
     /// <summary>Where the player database lives; a relative folder is taken from the content root, an empty one is "state" there.</summary>
     public string DataFolder { get; set; } = string.Empty;
 
@@ -24,6 +33,10 @@ public sealed class StandInSettings
         {
             throw new InvalidOperationException($"The setting {Section}:{nameof(HashKey)} is not set.");
         }
+        if (System.Text.Encoding.UTF8.GetByteCount(AssetKey) != 32)
+        {
+            throw new InvalidOperationException($"The setting {Section}:{nameof(AssetKey)} must be 32 bytes of UTF-8.");
+        }
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp || !address.IsLoopback)
         {
             throw new InvalidOperationException($"The setting {Section}:{nameof(Url)} must be an http address on the loopback interface.");
@@ -32,6 +45,9 @@ public sealed class StandInSettings
 
     public string DataFolderUnder(string contentRoot) =>
         System.IO.Path.GetFullPath(string.IsNullOrEmpty(DataFolder) ? "state" : DataFolder, contentRoot);
+
+    public string AssetFolderUnder(string contentRoot) =>
+        System.IO.Path.GetFullPath(string.IsNullOrEmpty(AssetFolder) ? System.IO.Path.Combine(DataFolderUnder(contentRoot), "assets") : AssetFolder, contentRoot);
 
     public string MasterDataFolderUnder(string contentRoot) =>
         System.IO.Path.GetFullPath(string.IsNullOrEmpty(MasterDataFolder) ? System.IO.Path.Combine("data", "master") : MasterDataFolder, contentRoot);

@@ -24,6 +24,22 @@ public sealed class StandInHost : IDisposable
         Log = log;
     }
 
+    /// <summary>The bundles every test server shares unless a test names its own: built by the first server, current for the rest.</summary>
+    public static string SharedAssetFolder { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "standin-tests-assets");
+
+    /// <summary>The key the server enciphers bundles with, read from its own settings file.</summary>
+    public string AssetKey => Service<StandInSettings>().AssetKey;
+
+    /// <summary>The asset key of the server's settings file, read without starting a server.</summary>
+    public static string ConfiguredAssetKey()
+    {
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "appsettings.json")));
+        return settings.RootElement.GetProperty(StandInSettings.Section).GetProperty(nameof(StandInSettings.AssetKey)).GetString() ?? string.Empty;
+    }
+
+    /// <summary>The client's asset root on this server.</summary>
+    public string AssetRoot => BaseUrl + StandIn.Assets.AssetEndpoint.Root;
+
     /// <summary>The server root, such as "http://127.0.0.1:41234".</summary>
     public string BaseUrl => app.Urls.First();
 
@@ -42,8 +58,10 @@ public sealed class StandInHost : IDisposable
     /// <param name="port">The port to listen on; 0 for any free one.</param>
     /// <param name="clock">The server's clock; by default the system's.</param>
     /// <param name="masterDataFolder">The folder of the master tables' files; by default the sample data's.</param>
+    /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
+    /// <param name="buildAssets">Whether the server builds the bundles; off serves a fixture folder as it is.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
-    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null)
+    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null, string? assetFolder = null, bool buildAssets = true)
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
@@ -53,6 +71,8 @@ public sealed class StandInHost : IDisposable
                 $"--StandIn:Url=http://127.0.0.1:{port}",
                 $"--StandIn:DataFolder={dataFolder}",
                 $"--StandIn:MasterDataFolder={masterDataFolder}",
+                $"--StandIn:AssetFolder={assetFolder ?? SharedAssetFolder}",
+                $"--StandIn:BuildAssets={buildAssets}",
             ],
             builder =>
             {

@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+using Orvik.AssetManagement;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Assets;
+
+/// <summary>
+/// The game's asset manager on a headless world against a stand-in server: a cache folder of its own, the server's
+/// asset key, HTTP counted. Frames are stepped by the test; downloads, cache I/O and decryption run on the thread pool.
+/// </summary>
+public sealed class AssetRig : IDisposable
+{
+    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
+    private readonly RoutineRunner runner;
+
+    static AssetRig() => Log.SilenceConsole();
+
+    /// <param name="settings">Settings to start from (the key, cache folder and HTTP handler are the rig's own).</param>
+    public AssetRig(string assetKey, AssetSettings? settings = null)
+    {
+        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        CacheRoot = Directory.CreateTempSubdirectory("asset-cache-").FullName;
+        Settings = new AssetSettings
+        {
+            CryptoKey = assetKey,
+            TemporaryCachePath = CacheRoot,
+            HttpHandler = Http,
+            IsNetworkReachable = settings?.IsNetworkReachable,
+        };
+        runner = new GameObject("TestRunner").AddComponent<RoutineRunner>();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string CacheRoot { get; }
+
+    public AssetSettings Settings { get; }
+
+    public CountingHandler Http { get; } = new();
+
+    /// <summary>Sets up the asset manager on the asset root, as the start-up does.</summary>
+    public void Initialize(string assetRoot) => AssetManager.Initialize(assetRoot, Settings);
+
+    /// <summary>Starts the routine without waiting; <paramref name="done"/> is called at its end.</summary>
+    public void Start(IEnumerator routine, Action done) => runner.StartCoroutine(Finishing(routine, done));
+
+    /// <summary>Runs the routine to its end, stepping frames.</summary>
+    public void Run(IEnumerator routine)
+    {
+        var done = false;
+        Start(routine, () => done = true);
+        StepUntil(() => done);
+    }
+
+    /// <summary>A loader of the names, loaded to its end.</summary>
+    public IAssetLoader Load(params string[] assetNames)
+    {
+        var loader = AssetManager.GetLoader();
+        loader.Add(assetNames);
+        Run(loader.Load());
+        return loader;
+    }
+
+    public void StepUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < WaitLimit, "The asset manager did not get there in time.");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Http.Dispose();
+        Directory.Delete(CacheRoot, recursive: true);
+    }
+
+    private static IEnumerator Finishing(IEnumerator routine, Action done)
+    {
+        yield return routine;
+        done();
+    }
+}
