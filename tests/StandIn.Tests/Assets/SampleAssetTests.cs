@@ -1,0 +1,38 @@
+using Engine.Drawing;
+using Orvik.AssetManagement;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Assets;
+
+public sealed class SampleAssetTests
+{
+    public static TheoryData<string, int, int> SamplePictures() => new()
+    {
+        { AssetPathGetting.GetCharacterIcon(100001), 128, 128 },
+        { AssetPathGetting.GetCharacterTextureMedium("vorn"), 256, 384 },
+        { AssetPathGetting.GetVSCharacterName("Mob_001"), 400, 90 },
+        { AssetPathGetting.GetVSCharacterBody("VSBody_1000071_R_2P"), 256, 512 },
+        { AssetPathGetting.GetSkillCutinOf("101001"), 512, 256 },
+        { AssetPathGetting.GetCollectionSkillImageOf("101001"), 256, 352 },
+        { AssetPathGetting.GetItemIcon(9999999), 128, 128 },
+        { AssetPathGetting.GetLoadCharacter("kadmir", 8), 128, 128 },
+        { AssetPathGetting.GetPVPBoxName(6), 160, 160 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SamplePictures))]
+    public void The_server_builds_the_sample_art_that_the_client_loads_and_deciphers(string asset, int width, int height)
+    {
+        using var server = StandInHost.Start();
+        using var rig = new AssetRig(server.AssetKey);
+        rig.Initialize(server.AssetRoot);
+
+        using var loader = rig.Load(asset);
+
+        Assert.Null(loader.Error);
+        var sprite = loader.Get<Sprite>(asset);
+        Assert.NotNull(sprite);
+        Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Contains(sprite.Texture.Pixels, channel => channel != 0);
+    }
+}
