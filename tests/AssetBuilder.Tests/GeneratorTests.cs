@@ -1,0 +1,62 @@
+using AssetBuilder.Building;
+using AssetBuilder.Drawing;
+using AssetBuilder.Generators;
+using Engine.Drawing;
+using Orvik.AssetManagement;
+
+namespace AssetBuilder.Tests;
+
+public sealed class GeneratorTests
+{
+    private static readonly string MasterFolder = Path.Combine(AppContext.BaseDirectory, "master");
+
+    private static ArtContext Context() => new(SampleWorld.Read(MasterFolder), Lettering.Locate(TextWriter.Null));
+
+    [Fact]
+    public void A_family_draws_the_same_bytes_on_every_run()
+    {
+        var first = new ItemIconGenerator(Context()).Generate().ToList();
+        var second = new ItemIconGenerator(Context()).Generate().ToList();
+
+        Assert.Equal(first.Select(a => a.Path), second.Select(a => a.Path));
+        Assert.All(first.Zip(second), pair => Assert.Equal(pair.First.Data, pair.Second.Data));
+    }
+
+    [Fact]
+    public void Every_item_and_every_icon_the_settings_name_gets_a_picture()
+    {
+        var context = Context();
+        var paths = new ItemIconGenerator(context).Generate().Select(a => a.Path).ToHashSet();
+
+        Assert.Contains(AssetPathGetting.GetItemIcon(9999999), paths);
+        Assert.Contains(AssetPathGetting.GetItemIcon(5102001), paths);
+        Assert.Contains(AssetPathGetting.GetItemIcon(9000014), paths);
+        Assert.All(context.World.Items, item => Assert.Contains(AssetPathGetting.GetItemIcon(item.Id), paths));
+    }
+
+    [Fact]
+    public void The_versus_screen_finds_a_name_for_every_fighter_and_its_stock_enemies()
+    {
+        var context = Context();
+        var pictures = new FighterNameGenerator(context).Generate().ToDictionary(a => a.Path, a => a.Data);
+
+        foreach (var name in context.World.Fighters.Select(f => AssetPathGetting.GetVSCharacterName(f.Id)).Append(AssetPathGetting.GetVSCharacterName("Mob_001")).Append(AssetPathGetting.GetVSCharacterName("敵の名前")))
+        {
+            var texture = PngCodec.Decode(pictures[name]);
+            Assert.Equal((400, 90), (texture.Width, texture.Height));
+        }
+    }
+
+    [Fact]
+    public void A_rounded_panel_is_opaque_inside_clear_outside_and_smooth_at_its_edge()
+    {
+        var picture = new Picture(40, 20);
+        picture.FillRoundedRect(0, 0, 40, 20, 8, Paint.Solid(Palette.Gold));
+        var pixels = picture.ToTexture("panel").Pixels;
+        byte Alpha(int x, int y) => pixels[(((y * 40) + x) * 4) + 3];
+
+        Assert.Equal(255, Alpha(20, 10));
+        Assert.Equal(0, Alpha(0, 0));
+        Assert.InRange(Alpha(3, 1), 1, 254);
+    }
+}
