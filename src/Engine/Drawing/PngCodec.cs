@@ -5,6 +5,9 @@ namespace Engine.Drawing;
 /// <summary>PNG images to and from textures through Raylib's CPU image functions, which need no window.</summary>
 public static unsafe class PngCodec
 {
+    // Raylib reports every image it reads; only its warnings are worth a line, as in the window host.
+    static PngCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <exception cref="InvalidDataException">The bytes are not an image Raylib can read.</exception>
     public static Texture Decode(byte[] png, string name = "")
     {
