@@ -1,13 +1,9 @@
 extern alias StandInAssembly;
 
-using System.Collections;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine;
-using Engine.Hosting;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Orvik.AssetManagement;
 using StandInAssembly::StandIn;
 using StandInAssembly::StandIn.Assets;
@@ -24,10 +20,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class AssetBundleLoadBenchmark
 {
-    private WebApplication server = null!;
-    private HeadlessHost host = null!;
-    private Runner runner = null!;
-    private string stateFolder = null!;
+    private InProcessStandIn server = null!;
+    private HeadlessRoutines routines = null!;
     private string cacheRoot = null!;
     private string assetRoot = null!;
     private AssetSettings settings = null!;
@@ -37,37 +31,27 @@ public class AssetBundleLoadBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        stateFolder = Directory.CreateTempSubdirectory("bench-standin-").FullName;
         cacheRoot = Directory.CreateTempSubdirectory("bench-asset-cache-").FullName;
-        server = StandInServer.Create(
-            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={stateFolder}"],
-            builder => builder.Logging.ClearProviders());
-        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
-        if (!server.Services.GetRequiredService<AssetStore>().Ready.GetAwaiter().GetResult())
+        server = new InProcessStandIn();
+        if (!server.App.Services.GetRequiredService<AssetStore>().Ready.GetAwaiter().GetResult())
         {
             throw new InvalidOperationException("The stand-in server could not build the sample bundles.");
         }
-        assetRoot = server.Urls.First() + AssetEndpoint.Root;
-        settings = new AssetSettings { CryptoKey = server.Services.GetRequiredService<StandInSettings>().AssetKey, TemporaryCachePath = cacheRoot };
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        assetRoot = server.Url + AssetEndpoint.Root;
+        settings = new AssetSettings { CryptoKey = server.App.Services.GetRequiredService<StandInSettings>().AssetKey, TemporaryCachePath = cacheRoot };
+        routines = new HeadlessRoutines();
         AssetSettings.EnableLog = false;
-        runner = new GameObject("BenchRunner").AddComponent<Runner>();
         AssetManager.Initialize(assetRoot, settings);
         var manifest = AssetManager.GetAssetBundleManager().GetManifestLoader();
-        RunToEnd(manifest.Load());
+        routines.RunToEnd(manifest.Load());
         assetNames = [.. (manifest.Manifest ?? throw new InvalidOperationException("No manifest.")).GetAllAssetBundles().Select(AssetNameOf)];
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Task.Run(async () =>
-        {
-            await server.StopAsync();
-            await server.DisposeAsync();
-        }).GetAwaiter().GetResult();
-        Directory.Delete(stateFolder, recursive: true);
+        routines.Dispose();
+        server.Dispose();
         Directory.Delete(cacheRoot, recursive: true);
     }
 
@@ -98,18 +82,7 @@ public class AssetBundleLoadBenchmark
     {
         using var loader = AssetManager.GetLoader();
         loader.Add(assetNames);
-        RunToEnd(loader.Load());
+        routines.RunToEnd(loader.Load());
         return loader.Error is null ? loader.GetLoadedAssetCount() : throw new InvalidOperationException("The load failed.", loader.Error);
     }
-
-    private void RunToEnd(IEnumerator routine)
-    {
-        var running = runner.StartCoroutine(routine);
-        while (!running.IsDone)
-        {
-            host.Step();
-        }
-    }
-
-    private sealed class Runner : Component;
 }

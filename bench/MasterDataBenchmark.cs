@@ -1,14 +1,10 @@
 extern alias StandInAssembly;
 
-using System.Collections;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Data;
 using Engine;
-using Engine.Hosting;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn;
 using WebAPI;
@@ -24,10 +20,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class MasterDataBenchmark
 {
-    private WebApplication server = null!;
-    private HeadlessHost host = null!;
-    private Runner runner = null!;
-    private string stateFolder = null!;
+    private InProcessStandIn server = null!;
+    private HeadlessRoutines routines = null!;
     private string cacheRoot = null!;
     private int playerId;
 
@@ -35,20 +29,15 @@ public class MasterDataBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        stateFolder = Directory.CreateTempSubdirectory("bench-standin-").FullName;
         cacheRoot = Directory.CreateTempSubdirectory("bench-master-cache-").FullName;
-        server = StandInServer.Create(
-            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={stateFolder}"],
-            builder => builder.Logging.ClearProviders());
-        // Off the main thread, whose synchronisation context only runs when frames are stepped.
-        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
+        server = new InProcessStandIn();
 
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        routines = new HeadlessRoutines();
         var converter = new MsgpackConverter();
         WebAPIController.Initialize(new WebAPISettings
         {
-            HashKey = server.Services.GetRequiredService<StandInSettings>().HashKey,
-            BaseURL = server.Urls.First(),
+            HashKey = server.App.Services.GetRequiredService<StandInSettings>().HashKey,
+            BaseURL = server.Url,
             URLSuffix = string.Empty,
             AppVersionString = "1.0.0",
             ClientFactory = new WebRequestClientFactory(),
@@ -57,7 +46,6 @@ public class MasterDataBenchmark
         });
         // The calls take the common UI's input lock, which the benchmark has no screen for.
         Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
-        runner = new GameObject("BenchRunner").AddComponent<Runner>();
         MasterDataManager.TemporaryCachePath = cacheRoot;
         playerId = CreatePlayer();
         Initialize();
@@ -66,13 +54,8 @@ public class MasterDataBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Task.Run(async () =>
-        {
-            await server.StopAsync();
-            await server.DisposeAsync();
-        }).GetAwaiter().GetResult();
-        Directory.Delete(stateFolder, recursive: true);
+        routines.Dispose();
+        server.Dispose();
         Directory.Delete(cacheRoot, recursive: true);
     }
 
@@ -85,33 +68,18 @@ public class MasterDataBenchmark
     [Benchmark]
     public void Warm() => Initialize();
 
-    private void Initialize() => RunToEnd(MasterDataManager.Initialize(playerId));
+    private void Initialize() => routines.RunToEnd(MasterDataManager.Initialize(playerId));
 
     private int CreatePlayer()
     {
         var nonce = new GetNonce();
-        RunToEnd(nonce.Call());
+        routines.RunToEnd(nonce.Call());
         var user = new CreateUser
         {
             Request = { platform_id = Guid.NewGuid().ToString(), platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
         };
-        RunToEnd(user.Call());
+        routines.RunToEnd(user.Call());
         user.ThrowIfError(WebAPIExceptionType.NoError);
         return user.Response!.player_id;
     }
-
-    private void RunToEnd(IEnumerator routine)
-    {
-        var running = runner.StartCoroutine(routine);
-        while (!running.IsDone)
-        {
-            host.Step();
-        }
-        if (running.Exception is { } error)
-        {
-            throw new InvalidOperationException("The routine failed.", error);
-        }
-    }
-
-    private sealed class Runner : Component;
 }

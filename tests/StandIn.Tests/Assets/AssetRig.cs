@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Engine;
 using Engine.Hosting;
 using Orvik.AssetManagement;
@@ -64,16 +63,7 @@ public sealed class AssetRig : IDisposable
         return loader;
     }
 
-    public void StepUntil(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < WaitLimit, "The asset manager did not get there in time.");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, WaitLimit, "The asset manager did not get there in time.");
 
     public void Dispose()
     {

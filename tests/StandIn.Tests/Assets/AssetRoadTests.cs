@@ -37,7 +37,8 @@ public sealed class AssetRoadTests : IDisposable
         Assert.Equal("name: StoryEventvorn_1", loader.Get<TextAsset>(TalkTemplate)?.Text);
         var started = rig.Http.Started;
         Assert.Equal(AssetSettings.SingleManifestFileName, started[0]);
-        Assert.Equal(FileOf(Effect), started[1]);
+        // The dependency is queued first, so it is in the first four to start, though not always the first to ask.
+        Assert.Contains(FileOf(Effect), started.Skip(1).Take(4));
         Assert.Equal(7, started.Count);
         Assert.Equal(4, rig.Http.MaxInFlight);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Http.Headers;
 using Engine;
 using Engine.Hosting;
@@ -124,16 +123,7 @@ public sealed class ClientRig : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; fails after <see cref="WaitLimit"/> of real time.</summary>
-    public void StepUntil(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < waitLimit, "The client did not get there in time.");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, waitLimit, "The client did not get there in time.");
 
     /// <summary>Steps this many frames, giving the thread pool a moment in each.</summary>
     public void StepFrames(int frames)

@@ -77,25 +77,22 @@ public sealed class CacheSaving(AssetBundleManager manager)
     /// <summary>One item; false when it failed. A name the manifest does not list has no hash to record and is skipped.</summary>
     private async Task<bool> SaveOne(string name)
     {
-        var buffer = await manager.GetBuffer();
         try
         {
-            if (manager.GetManifestLoader().GetHash(name) is not { } hash)
+            return await manager.WithBuffer(async buffer =>
             {
+                if (manager.GetManifestLoader().GetHash(name) is { } hash)
+                {
+                    await manager.Downloader.Download(buffer, name, manager.GetAssetBundleUrl(name), progress => DownloadProgress = progress, CancellationToken.None);
+                    await manager.Cache.SaveCacheAsync(buffer, name, hash);
+                }
                 return true;
-            }
-            await manager.Downloader.Download(buffer, name, manager.GetAssetBundleUrl(name), progress => DownloadProgress = progress, CancellationToken.None);
-            await manager.Cache.SaveCacheAsync(buffer, name, hash);
-            return true;
+            });
         }
         catch (Exception failure) when (failure is AssetLoadException or InvalidOperationException)
         {
             manager.Runtime.Error($"[AssetBundleLoader] Load failed: {name}\n---\n{failure.Message}");
             return false;
-        }
-        finally
-        {
-            manager.ReleaseBuffer(buffer);
         }
     }
 }

@@ -112,19 +112,11 @@ public sealed partial class AssetBundleLoader : IDisposable
         Exception? failure = null;
         try
         {
-            var buffer = await manager.GetBuffer(cancel);
-            try
-            {
-                var hash = manager.GetManifestLoader().GetHash(AssetBundleName);
-                if (hash is not null)
-                {
-                    bundle = await AssetBundleLoadManager.LoadFromCacheOrDownload(manager, buffer, AssetBundleName, hash, manager.GetAssetBundleUrl(AssetBundleName), cancel);
-                }
-            }
-            finally
-            {
-                manager.ReleaseBuffer(buffer);
-            }
+            bundle = await manager.WithBuffer(
+                buffer => manager.GetManifestLoader().GetHash(AssetBundleName) is { } hash
+                    ? AssetBundleLoadManager.LoadFromCacheOrDownload(manager, buffer, AssetBundleName, hash, manager.GetAssetBundleUrl(AssetBundleName), cancel)
+                    : Task.FromResult<AssetBundle?>(null),
+                cancel);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {

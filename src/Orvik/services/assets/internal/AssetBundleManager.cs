@@ -141,6 +141,21 @@ public sealed class AssetBundleManager : IDisposable
         waiter?.TrySetResult(buffer);
     }
 
+    /// <summary>Runs <paramref name="use"/> with a lent buffer and returns the buffer when it has ended, whatever the outcome.</summary>
+    public async Task<T> WithBuffer<T>(Func<BinaryBuffer, Task<T>> use, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(use);
+        var buffer = await GetBuffer(cancel);
+        try
+        {
+            return await use(buffer);
+        }
+        finally
+        {
+            ReleaseBuffer(buffer);
+        }
+    }
+
     /// <summary>Returns the free buffers to one mebibyte each; lent ones are left alone.</summary>
     public void ShrinkMemory()
     {

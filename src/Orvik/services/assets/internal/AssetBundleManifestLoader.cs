@@ -91,20 +91,12 @@ public sealed class AssetBundleManifestLoader : IDisposable
         Exception? failure = null;
         try
         {
-            var buffer = await manager.GetBuffer(cancel);
-            try
+            var bundle = await manager.WithBuffer(buffer => AssetBundleLoadManager.DownloadAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel), cancel);
+            manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
+            bundle?.Unload(false);
+            if (manifest is null)
             {
-                var bundle = await AssetBundleLoadManager.DownloadAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel);
-                manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
-                bundle?.Unload(false);
-                if (manifest is null)
-                {
-                    failure = new AssetLoadException(MissingManifest);
-                }
-            }
-            finally
-            {
-                manager.ReleaseBuffer(buffer);
+                failure = new AssetLoadException(MissingManifest);
             }
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
