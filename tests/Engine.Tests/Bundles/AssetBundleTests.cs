@@ -27,7 +27,7 @@ public sealed class AssetBundleTests : EngineTest
     [Fact]
     public void Asset_paths_are_matched_without_regard_to_case_and_give_one_object()
     {
-        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([Skeleton]))!;
+        var bundle = Built(Skeleton);
 
         var asked = bundle.LoadAsset("assets/assetbundle/BattleCharacter/Vorn/Vorn_SkeletonData.asset");
 
@@ -41,7 +41,7 @@ public sealed class AssetBundleTests : EngineTest
     public void An_image_entry_loads_as_a_sprite_over_its_decoded_texture()
     {
         var texture = new Texture(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);
-        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([new AssetBundleEntry("Assets/AssetBundle/Icon/a.png", AssetKind.Texture, PngCodec.Encode(texture))]))!;
+        var bundle = Built(new AssetBundleEntry("Assets/AssetBundle/Icon/a.png", AssetKind.Texture, PngCodec.Encode(texture)));
 
         var sprite = bundle.LoadAsset<Sprite>("Assets/AssetBundle/Icon/a.png");
 
@@ -81,7 +81,7 @@ public sealed class AssetBundleTests : EngineTest
     [InlineData(true)]
     public void Unloading_frees_the_bundle_and_keeps_or_drops_what_was_taken(bool unloadAllLoadedObjects)
     {
-        var bundle = AssetBundle.LoadFromMemory(AssetBundleFile.Write([Talk]))!;
+        var bundle = Built(Talk);
         var taken = bundle.LoadAsset<TextAsset>(Talk.Path);
 
         bundle.Unload(unloadAllLoadedObjects);
@@ -91,4 +91,7 @@ public sealed class AssetBundleTests : EngineTest
         Assert.Null(bundle.LoadAsset(Talk.Path));
         Assert.Equal("こんにちは", taken?.Text);
     }
+
+    private static AssetBundle Built(params AssetBundleEntry[] entries) =>
+        AssetBundle.LoadFromMemory(AssetBundleFile.Write(entries)) ?? throw new InvalidOperationException("The fixture builds no bundle.");
 }

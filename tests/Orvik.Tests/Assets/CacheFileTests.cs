@@ -52,7 +52,7 @@ public sealed class CacheFileTests : AssetTest
     public void A_file_shorter_than_its_header_is_a_miss(int length)
     {
         Directory.CreateDirectory(Path.Combine(Folder, "cache"));
-        File.WriteAllBytes(Manager.Cache.GetFilePath(Bundle)!, HashA[..length]);
+        File.WriteAllBytes(Path.Combine(Folder, "cache", AssetBundleManager.EncryptAssetBundleName(Bundle)), HashA[..length]);
 
         Assert.Equal(0, Manager.Cache.LoadFromCache(new BinaryBuffer(), Bundle, HashA).Length);
     }

@@ -118,7 +118,8 @@ public sealed class AssetRoadTests : IDisposable
         Assert.True(gasha.IsDisposed);
         Assert.True(engineGasha?.IsUnloaded);
         Assert.False(talk.IsDisposed);
-        Assert.Contains(talk.AssetBundle!, AssetBundle.GetAllLoadedAssetBundles());
+        Assert.NotNull(talk.AssetBundle);
+        Assert.Contains(talk.AssetBundle, AssetBundle.GetAllLoadedAssetBundles());
         Assert.NotNull(second.Get<Sprite>(TalkName));
         second.Dispose();
         Assert.True(talk.IsDisposed);

@@ -34,7 +34,7 @@ public sealed class CountingHandler() : DelegatingHandler(new SocketsHttpHandler
     {
         lock (gate)
         {
-            started.Add(request.RequestUri!.Segments[^1]);
+            started.Add(request.RequestUri?.Segments[^1] ?? string.Empty);
             inFlight++;
             MaxInFlight = Math.Max(MaxInFlight, inFlight);
         }
