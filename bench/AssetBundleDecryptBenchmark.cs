@@ -10,7 +10,8 @@ namespace Bench;
 
 /// <summary>
 /// Deciphering 4 MiB of bundle in place in a pooled buffer (the ciphertext copied in first, as a download or cache
-/// read leaves it), against BouncyCastle's Rijndael-256 CBC engine called directly from one array into another.
+/// read leaves it), against BouncyCastle's Rijndael-256 CBC engine called directly from one array into another, and
+/// against the framework's engine (on the AES instructions where the CPU has them) called directly in place.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8)]
 [MemoryDiagnoser]
@@ -48,6 +49,14 @@ public class AssetBundleDecryptBenchmark
         {
             engine.ProcessBlock(file, offset + Block, output, offset);
         }
+        return output;
+    }
+
+    [Benchmark]
+    public byte[] FrameworkEngineDirect()
+    {
+        file.AsSpan(Block).CopyTo(output);
+        Rijndael256.Create(key).Decrypt(file.AsSpan(0, Block).ToArray(), output);
         return output;
     }
 

@@ -1,8 +1,11 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
 using Raylib_cs;
 
 namespace Engine.Drawing;
 
-/// <summary>PNG images to and from textures through Raylib's CPU image functions, which need no window.</summary>
+/// <summary>PNG images to and from textures: read through Raylib's CPU image functions, which need no window; written by our own encoder.</summary>
 public static unsafe class PngCodec
 {
     // Raylib reports every image it reads; only its warnings are worth a line, as in the window host.
@@ -29,35 +32,74 @@ public static unsafe class PngCodec
         }
     }
 
-    /// <summary>The texture as a PNG file; the same pixels give the same bytes.</summary>
+    private static readonly uint[] CrcTable = BuildCrcTable();
+
+    /// <summary>The texture as an 8-bit RGBA PNG (no filtering, zlib), the same bytes for the same pixels on every run and machine.</summary>
     public static byte[] Encode(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        fixed (byte* pixels = texture.Pixels)
+        using var output = new MemoryStream();
+        output.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, texture.Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), texture.Height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(output, "IHDR", header);
+        Chunk(output, "IDAT", Compress(texture));
+        Chunk(output, "IEND", []);
+        return output.ToArray();
+    }
+
+    private static byte[] Compress(Texture texture)
+    {
+        var stride = texture.Width * 4;
+        using var compressed = new MemoryStream();
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
         {
-            var image = new Image
+            for (var y = 0; y < texture.Height; y++)
             {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var size = 0;
-            var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
-            var file = Raylib.ExportImageToMemory(image, fileType, &size);
-            if (file is null || size <= 0)
-            {
-                throw new InvalidOperationException($"Raylib could not write \"{texture.Name}\" as PNG.");
-            }
-            try
-            {
-                return new ReadOnlySpan<byte>(file, size).ToArray();
-            }
-            finally
-            {
-                Raylib.MemFree(file);
+                zlib.WriteByte(0);
+                zlib.Write(texture.Pixels, y * stride, stride);
             }
         }
+        return compressed.ToArray();
+    }
+
+    private static void Chunk(Stream output, string type, byte[] data)
+    {
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+        output.Write(number);
+        var typeBytes = Encoding.ASCII.GetBytes(type);
+        output.Write(typeBytes);
+        output.Write(data);
+        var crc = Crc(Crc(0xFFFFFFFFu, typeBytes), data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(number, crc);
+        output.Write(number);
+    }
+
+    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        foreach (var b in bytes)
+        {
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        }
+        return crc;
+    }
+
+    private static uint[] BuildCrcTable()
+    {
+        var table = new uint[256];
+        for (var n = 0u; n < 256; n++)
+        {
+            var c = n;
+            for (var k = 0; k < 8; k++)
+            {
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            }
+            table[n] = c;
+        }
+        return table;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Bundles;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
@@ -34,5 +35,26 @@ public sealed class SampleAssetTests
         Assert.NotNull(sprite);
         Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
         Assert.Contains(sprite.Texture.Pixels, channel => channel != 0);
+    }
+
+    [Fact]
+    public void The_tutorial_fighters_download_first_and_the_gacha_movie_finds_its_skeletons_in_any_letter_case()
+    {
+        using var server = StandInHost.Start();
+        using var rig = new AssetRig(server.AssetKey);
+        rig.Initialize(server.AssetRoot);
+        var saving = AssetManager.GetCacheSaving();
+        rig.Run(saving.CheckTutorialCache());
+        rig.Run(saving.SaveCache());
+        Assert.Equal(2, saving.DownloadCount);
+        rig.Http.Clear();
+
+        using var loader = rig.Load(AssetPathGetting.GetBattleCharacter("vorn"), "BattleCharacter/Vorn/Vorn_SkeletonData.asset", "BattleCharacter/Kadmir/Kadmir_SkeletonData.asset");
+
+        Assert.Null(loader.Error);
+        Assert.Equal(AssetKind.Skeleton, loader.Get<TextAsset>(AssetPathGetting.GetBattleCharacter("vorn"))?.Kind);
+        Assert.NotNull(loader.Get<TextAsset>("BattleCharacter/Vorn/Vorn_SkeletonData.asset"));
+        Assert.NotNull(loader.Get<TextAsset>("BattleCharacter/Kadmir/Kadmir_SkeletonData.asset"));
+        Assert.Equal([Orvik.AssetManagement.Internal.AssetBundleManager.EncryptAssetBundleName("assets/assetbundle/battlecharacter/kadmir.bundle")], rig.Http.Started);
     }
 }

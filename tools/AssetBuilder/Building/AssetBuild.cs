@@ -31,7 +31,7 @@ public static class AssetBuild
             return new BuildReport(current.GetAllAssetBundles().Length, 0, true, watch.Elapsed);
         }
         var context = new ArtContext(SampleWorld.Read(masterFolder), lettering);
-        var assets = AssetCatalogue.Generators(context).AsParallel().SelectMany(generator => generator.Generate().ToList()).ToList();
+        var assets = AssetCatalogue.Generators(masterFolder, context).AsParallel().SelectMany(generator => generator.Generate().ToList()).ToList();
         if (previewFolder is not null)
         {
             foreach (var asset in assets)

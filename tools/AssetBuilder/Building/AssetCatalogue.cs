@@ -1,3 +1,4 @@
+using AssetBuilder.Fighters;
 using AssetBuilder.Generators;
 
 namespace AssetBuilder.Building;
@@ -5,8 +6,9 @@ namespace AssetBuilder.Building;
 /// <summary>Every family of placeholder assets the build packs; adding a family is one line here.</summary>
 internal static class AssetCatalogue
 {
-    public static IReadOnlyList<IAssetGenerator> Generators(ArtContext context) =>
+    public static IReadOnlyList<IAssetGenerator> Generators(string masterFolder, ArtContext context) =>
     [
+        new FighterGenerator(masterFolder),
         new FighterIconGenerator(context),
         new FighterNameGenerator(context),
         new VersusPictureGenerator(context),

@@ -1,3 +1,4 @@
+using Engine.Drawing;
 using Engine.Skeletons;
 
 namespace AssetBuilder.Fighters;
@@ -20,7 +21,7 @@ public sealed class FighterGenerator(string masterFolder) : IAssetGenerator
             var texture = FighterArt.Paint(FighterLooks.For(fighter.Name, fighter.SecondColours), $"{fighter.Name}.png");
             var data = FighterRig.Build(fighter.Name, texture.Name, fighter.Animations);
             yield return new GeneratedAsset(SkeletonPath(fighter.Name), SkeletonJson.Write(data));
-            yield return new GeneratedAsset(TexturePath(fighter.Name), PngWriter.Encode(texture));
+            yield return new GeneratedAsset(TexturePath(fighter.Name), PngCodec.Encode(texture));
         }
     }
 }

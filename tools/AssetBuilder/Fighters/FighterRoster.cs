@@ -1,5 +1,5 @@
 using System.Globalization;
-using YamlDotNet.RepresentationModel;
+using AssetBuilder.Building;
 
 namespace AssetBuilder.Fighters;
 
@@ -20,18 +20,18 @@ public static class FighterRoster
                 (names.TryGetValue(character, out var list) ? list : names[character] = []).Add(animation);
             }
         }
-        foreach (var row in Rows(masterFolder, "MstMotion.yaml"))
+        foreach (var row in MasterRows.Read(masterFolder, "MstMotion").Rows)
         {
             Add(Int(row, "mm_id"), row.GetValueOrDefault("mm_asset"));
         }
-        foreach (var row in Rows(masterFolder, "MstFinishMotionParams.yaml"))
+        foreach (var row in MasterRows.Read(masterFolder, "MstFinishMotionParams").Rows)
         {
             var character = Int(row, "mfmp_id");
             Add(character, row.GetValueOrDefault("mfmp_finish"));
             Add(character, row.GetValueOrDefault("mfmp_enemy_finish"));
             Add(character, row.GetValueOrDefault("mfmp_after"));
         }
-        foreach (var row in Rows(masterFolder, "MstSkillMotion.yaml"))
+        foreach (var row in MasterRows.Read(masterFolder, "MstSkillMotion").Rows)
         {
             var character = Int(row, "msm_id") / 10;
             foreach (var key in (string[])["msm_cutin", "msm_after", "msm_down", "msm_blown"])
@@ -40,7 +40,7 @@ public static class FighterRoster
             }
         }
         var skeletons = new List<FighterSkeleton>();
-        foreach (var row in Rows(masterFolder, "MstCharacterCostume.yaml"))
+        foreach (var row in MasterRows.Read(masterFolder, "MstCharacterCostume").Rows)
         {
             var character = Int(row, "mcc_character_id");
             var animations = FighterMotions.Common.Concat(names.GetValueOrDefault(character) ?? []).Distinct(StringComparer.Ordinal).ToList();
@@ -53,48 +53,6 @@ public static class FighterRoster
             }
         }
         return skeletons.DistinctBy(s => s.Name, StringComparer.Ordinal).ToList();
-    }
-
-    /// <summary>Every mapping of plain values in a table file, wherever it is nested.</summary>
-    private static IEnumerable<Dictionary<string, string>> Rows(string folder, string file)
-    {
-        var path = Path.Combine(folder, file);
-        var stream = new YamlStream();
-        using (var reader = new StreamReader(path))
-        {
-            stream.Load(reader);
-        }
-        var rows = new List<Dictionary<string, string>>();
-        void Walk(YamlNode node)
-        {
-            switch (node)
-            {
-                case YamlMappingNode mapping:
-                    var row = mapping.Children
-                        .Where(pair => pair.Key is YamlScalarNode && pair.Value is YamlScalarNode)
-                        .ToDictionary(pair => ((YamlScalarNode)pair.Key).Value ?? "", pair => ((YamlScalarNode)pair.Value).Value ?? "", StringComparer.Ordinal);
-                    if (row.Count > 0)
-                    {
-                        rows.Add(row);
-                    }
-                    foreach (var child in mapping.Children.Values)
-                    {
-                        Walk(child);
-                    }
-                    break;
-                case YamlSequenceNode sequence:
-                    foreach (var child in sequence.Children)
-                    {
-                        Walk(child);
-                    }
-                    break;
-            }
-        }
-        foreach (var document in stream.Documents)
-        {
-            Walk(document.RootNode);
-        }
-        return rows;
     }
 
     private static string Text(Dictionary<string, string> row, string key) =>

@@ -1,42 +1,36 @@
-using Org.BouncyCastle.Crypto;
-using Org.BouncyCastle.Crypto.Engines;
-using Org.BouncyCastle.Crypto.Modes;
-using Org.BouncyCastle.Crypto.Parameters;
+using Orvik.Utility;
 
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
 /// The bundle cipher of one bundle manager: Rijndael with a 256-bit block and key in CBC mode, zero padding, the
-/// parameters of <see cref="Utility.BinaryFilter"/>. Each decryption gets a decryptor of its own, so bundles decipher
-/// on several threads at once; the lock covers only making one.
+/// parameters of <see cref="BinaryFilter"/>, on the CPU's AES instructions where it has them. Each decryption gets a
+/// decryptor of its own, so bundles decipher on several threads at once; the lock covers only making one.
 /// </summary>
 public sealed class AssetBundleCipher : IDisposable
 {
-    public const int BlockLength = 32;
+    public const int BlockLength = Rijndael256.BlockLength;
 
     private readonly Lock gate = new();
-    private KeyParameter? key;
+    private byte[]? key;
 
     /// <exception cref="ArgumentException">The key is not 32 bytes.</exception>
     public AssetBundleCipher(byte[] key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (key.Length != BlockLength)
+        if (key.Length != Rijndael256.KeyLength)
         {
-            throw new ArgumentException($"The bundle cipher key must be {BlockLength} bytes, not {key.Length}; check the asset key setting.", nameof(key));
+            throw new ArgumentException($"The bundle cipher key must be {Rijndael256.KeyLength} bytes, not {key.Length}; check the asset key setting.", nameof(key));
         }
-        this.key = new KeyParameter(key);
+        this.key = [.. key];
     }
 
-    /// <summary>A decryptor started at the initialisation vector.</summary>
-    public IBlockCipher CreateDecryptor(ReadOnlySpan<byte> iv)
+    /// <summary>A decryptor of its own for one bundle.</summary>
+    public IRijndael256Cbc CreateDecryptor()
     {
         lock (gate)
         {
-            var current = key ?? throw new ObjectDisposedException(nameof(AssetBundleCipher));
-            var decryptor = new CbcBlockCipher(new RijndaelEngine(BlockLength * 8));
-            decryptor.Init(false, new ParametersWithIV(current, iv.ToArray()));
-            return decryptor;
+            return Rijndael256.Create(key ?? throw new ObjectDisposedException(nameof(AssetBundleCipher)));
         }
     }
 
@@ -44,7 +38,11 @@ public sealed class AssetBundleCipher : IDisposable
     {
         lock (gate)
         {
-            key = null;
+            if (key is not null)
+            {
+                Array.Clear(key);
+                key = null;
+            }
         }
     }
 }

@@ -2,8 +2,9 @@ namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
 /// Turns an enciphered bundle file (a 32-byte initialisation vector, then the ciphertext) held in a pooled buffer into
-/// the plain bundle in the same buffer, in place, on the thread pool. Plaintext block j overwrites ciphertext block
-/// j − 1; the decryptor has read each block before its plaintext is written. The zero padding stays.
+/// the plain bundle in the same buffer, in place, on the thread pool, in steps of 32 KiB: each step is deciphered where
+/// it lies and moved one block down, so plaintext block j ends where ciphertext block j − 1 was, the chaining block
+/// carried from step to step. The zero padding stays.
 /// </summary>
 public static class AssetBundleCryptoManager
 {
@@ -31,15 +32,15 @@ public static class AssetBundleCryptoManager
             throw new InvalidDataException($"An enciphered bundle of {binary.Length} bytes is not whole {block}-byte blocks.");
         }
         var data = binary.Data;
-        var decryptor = filter.CreateDecryptor(data.AsSpan(0, block));
+        var chain = data.AsSpan(0, block).ToArray();
+        var decryptor = filter.CreateDecryptor();
         binary.Length -= block;
         for (var offset = 0; offset < binary.Length;)
         {
             var count = Math.Min(binary.Length - offset, BufferSize);
-            for (var done = 0; done < count; done += block)
-            {
-                decryptor.ProcessBlock(data, offset + done + block, data, offset + done);
-            }
+            var step = data.AsSpan(offset + block, count);
+            decryptor.Decrypt(chain, step);
+            step.CopyTo(data.AsSpan(offset, count));
             offset += count;
         }
         return binary;
