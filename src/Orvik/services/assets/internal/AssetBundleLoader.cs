@@ -92,7 +92,6 @@ public sealed partial class AssetBundleLoader : IDisposable
         refCount = 0;
         AssetBundle?.Unload(false);
         AssetBundle = null;
-        disposables.Dispose();
     }
 
     private void StartLoad()

@@ -105,7 +105,7 @@ public sealed class AssetBundleManager : IDisposable
         }
         if (cancel.CanBeCanceled)
         {
-            cancel.Register(() =>
+            var registration = cancel.Register(() =>
             {
                 lock (poolGate)
                 {
@@ -117,6 +117,7 @@ public sealed class AssetBundleManager : IDisposable
                 }
                 waiter.TrySetCanceled(cancel);
             });
+            waiter.Task.ContinueWith(_ => registration.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
         return waiter.Task;
     }
