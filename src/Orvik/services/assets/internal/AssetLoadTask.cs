@@ -49,17 +49,28 @@ internal sealed class AssetLoadTask : IDisposable
         try
         {
             await manager.GetManifestLoader().LoadAsync();
+            Queue(manager.GetManifestLoader().Manifest ?? throw new AssetLoadException("The bundle manifest is not loaded."));
         }
         catch (Exception failure)
         {
             Fail(failure);
             return;
         }
-        if (manager.GetManifestLoader().Manifest is not { } listed)
+        uncompletedLoadCount = requireAssetBundleQueue.Count;
+        if (uncompletedLoadCount == 0)
         {
-            Fail(new AssetLoadException("The bundle manifest is not loaded."));
+            Finish();
             return;
         }
+        for (var i = 0; i < ParallelLoadCount; i++)
+        {
+            LoadNext();
+        }
+    }
+
+    /// <summary>Groups the names by bundle and queues the bundles' dependencies, each once, before the bundles themselves.</summary>
+    private void Queue(Engine.Bundles.AssetBundleManifest listed)
+    {
         foreach (var (asset, bundle) in manifest.Select(name => (name, AssetPaths.BundleName(manager.AssetsRootPath, name))))
         {
             if (string.IsNullOrEmpty(asset) || string.IsNullOrEmpty(bundle))
@@ -76,16 +87,6 @@ internal sealed class AssetLoadTask : IDisposable
         var dependencies = assetTable.Keys.SelectMany(listed.GetAllDependencies).Distinct(StringComparer.Ordinal).Where(d => !assetTable.ContainsKey(d));
         requireAssetBundleQueue.AddRange(dependencies);
         requireAssetBundleQueue.AddRange(assetTable.Keys);
-        uncompletedLoadCount = requireAssetBundleQueue.Count;
-        if (uncompletedLoadCount == 0)
-        {
-            Finish();
-            return;
-        }
-        for (var i = 0; i < ParallelLoadCount; i++)
-        {
-            LoadNext();
-        }
     }
 
     private void LoadNext()
