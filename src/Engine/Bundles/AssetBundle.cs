@@ -1,11 +1,13 @@
 using Engine.Drawing;
+using Engine.Skeletons;
 
 namespace Engine.Bundles;
 
 /// <summary>
 /// A bundle of assets built from memory. Asset paths are matched without regard to letter case. An image asset is a
-/// <see cref="Sprite"/> over its texture, the manifest an <see cref="AssetBundleManifest"/>, anything else a
-/// <see cref="TextAsset"/>; each is made on its first load and the same object is given afterwards. Main thread only.
+/// <see cref="Sprite"/> over its texture, skeleton data a <see cref="SkeletonData"/> whose textures are the bundle's
+/// images beside it, the manifest an <see cref="AssetBundleManifest"/>, anything else a <see cref="TextAsset"/>; each
+/// is made on its first load and the same object is given afterwards. Main thread only.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -109,10 +111,14 @@ public sealed class AssetBundle
 
     public override string ToString() => Name;
 
-    private static object Read(AssetBundleEntry entry) => entry.Kind switch
+    private object Read(AssetBundleEntry entry) => entry.Kind switch
     {
         AssetKind.Texture => new Sprite(PngCodec.Decode(entry.Data, entry.Path)) { Name = entry.Path },
+        AssetKind.Skeleton => SkeletonJson.Read(entry.Data, name => LoadAsset<Sprite>(Beside(entry.Path, name))?.Texture, entry.Path),
         AssetKind.Manifest => AssetBundleManifest.Parse(entry.Data),
         _ => new TextAsset(entry.Path, entry.Kind, entry.Data),
     };
+
+    /// <summary>The path of a file named by an asset, in the asset's own folder.</summary>
+    private static string Beside(string path, string name) => path[..(path.LastIndexOf('/') + 1)] + name;
 }

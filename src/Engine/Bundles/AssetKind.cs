@@ -12,7 +12,7 @@ public enum AssetKind : byte
     /// <summary>UTF-8 text (talk scripts, tables).</summary>
     Text = 3,
 
-    /// <summary>A skeleton's JSON data.</summary>
+    /// <summary>A skeleton's JSON data, given as a <see cref="Skeletons.SkeletonData"/>.</summary>
     Skeleton = 4,
 
     /// <summary>A prefab file.</summary>

@@ -1,25 +1,27 @@
 using System.Text;
 using Engine.Bundles;
 using Engine.Drawing;
+using Engine.Skeletons;
+using Engine.Tests.Skeletons;
 
 namespace Engine.Tests.Bundles;
 
 public sealed class AssetBundleTests : EngineTest
 {
     private static readonly AssetBundleEntry Talk = new("Assets/AssetBundle/EventTalk/Talk_00000001.txt", AssetKind.Text, "こんにちは"u8.ToArray());
-    private static readonly AssetBundleEntry Skeleton = new("Assets/AssetBundle/BattleCharacter/vorn/vorn_SkeletonData.asset", AssetKind.Skeleton, "{}"u8.ToArray());
+    private static readonly AssetBundleEntry Template = new("Assets/AssetBundle/EventTalk/vorn/StoryEventvorn_1.prefab", AssetKind.Prefab, "name: StoryEventvorn_1"u8.ToArray());
 
     [Fact]
     public void A_bundle_read_from_a_pooled_buffer_ignores_the_zeros_after_its_recorded_length()
     {
-        var file = AssetBundleFile.Write([Talk, Skeleton]);
+        var file = AssetBundleFile.Write([Talk, Template]);
         var pooled = new byte[file.Length + 5000];
         file.CopyTo(pooled, 0);
 
         var bundle = AssetBundle.LoadFromMemory(pooled, "talk");
 
         Assert.NotNull(bundle);
-        Assert.Equal([Talk.Path, Skeleton.Path], bundle.GetAllAssetNames());
+        Assert.Equal([Talk.Path, Template.Path], bundle.GetAllAssetNames());
         Assert.Equal("こんにちは", bundle.LoadAsset<TextAsset>(Talk.Path)?.Text);
         Assert.Contains(bundle, AssetBundle.GetAllLoadedAssetBundles());
     }
@@ -27,14 +29,14 @@ public sealed class AssetBundleTests : EngineTest
     [Fact]
     public void Asset_paths_are_matched_without_regard_to_case_and_give_one_object()
     {
-        var bundle = Built(Skeleton);
+        var bundle = Built(Template);
 
-        var asked = bundle.LoadAsset("assets/assetbundle/BattleCharacter/Vorn/Vorn_SkeletonData.asset");
+        var asked = bundle.LoadAsset("assets/assetbundle/EVENTTALK/Vorn/storyeventVORN_1.prefab");
 
         Assert.IsType<TextAsset>(asked);
-        Assert.Same(asked, bundle.LoadAsset(Skeleton.Path));
-        Assert.Null(bundle.LoadAsset("Assets/AssetBundle/BattleCharacter/vorn/missing.asset"));
-        Assert.Null(bundle.LoadAsset<Sprite>(Skeleton.Path));
+        Assert.Same(asked, bundle.LoadAsset(Template.Path));
+        Assert.Null(bundle.LoadAsset("Assets/AssetBundle/EventTalk/vorn/missing.prefab"));
+        Assert.Null(bundle.LoadAsset<Sprite>(Template.Path));
     }
 
     [Fact]
@@ -48,6 +50,20 @@ public sealed class AssetBundleTests : EngineTest
         Assert.NotNull(sprite);
         Assert.Equal(texture.Pixels, sprite.Texture.Pixels);
         Assert.Equal((2, 1), (sprite.Texture.Width, sprite.Texture.Height));
+    }
+
+    [Fact]
+    public void Skeleton_data_loads_with_the_texture_that_lies_beside_it_in_the_bundle()
+    {
+        var bundle = Built(
+            new AssetBundleEntry("Assets/AssetBundle/BattleCharacter/pair/pair_SkeletonData.asset", AssetKind.Skeleton, Encoding.UTF8.GetBytes(SkeletonFixture.Json)),
+            new AssetBundleEntry("Assets/AssetBundle/BattleCharacter/pair/pair.png", AssetKind.Texture, PngCodec.Encode(SkeletonFixture.Texture)));
+
+        var data = bundle.LoadAsset<SkeletonData>("assets/assetbundle/battlecharacter/Pair/Pair_SkeletonData.asset");
+
+        Assert.NotNull(data);
+        Assert.Equal(SkeletonFixture.Load().Bones.Select(b => b.Name), data.Bones.Select(b => b.Name));
+        Assert.Same(bundle.LoadAsset<Sprite>("Assets/AssetBundle/BattleCharacter/pair/pair.png")?.Texture, TextureOf(data));
     }
 
     public static TheoryData<string, byte[]> BrokenContainers()
@@ -94,4 +110,7 @@ public sealed class AssetBundleTests : EngineTest
 
     private static AssetBundle Built(params AssetBundleEntry[] entries) =>
         AssetBundle.LoadFromMemory(AssetBundleFile.Write(entries)) ?? throw new InvalidOperationException("The fixture builds no bundle.");
+
+    private static Texture? TextureOf(SkeletonData data) =>
+        data.Skins.SelectMany(skin => skin.Attachments).Select(pair => pair.Attachment.Texture).FirstOrDefault(texture => texture is not null);
 }

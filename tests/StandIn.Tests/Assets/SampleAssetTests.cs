@@ -1,4 +1,4 @@
-using Engine.Bundles;
+using Engine.Skeletons;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
@@ -52,9 +52,11 @@ public sealed class SampleAssetTests
         using var loader = rig.Load(AssetPathGetting.GetBattleCharacter("vorn"), "BattleCharacter/Vorn/Vorn_SkeletonData.asset", "BattleCharacter/Kadmir/Kadmir_SkeletonData.asset");
 
         Assert.Null(loader.Error);
-        Assert.Equal(AssetKind.Skeleton, loader.Get<TextAsset>(AssetPathGetting.GetBattleCharacter("vorn"))?.Kind);
-        Assert.NotNull(loader.Get<TextAsset>("BattleCharacter/Vorn/Vorn_SkeletonData.asset"));
-        Assert.NotNull(loader.Get<TextAsset>("BattleCharacter/Kadmir/Kadmir_SkeletonData.asset"));
+        var vorn = loader.Get<SkeletonData>(AssetPathGetting.GetBattleCharacter("vorn"));
+        Assert.NotNull(vorn?.FindAnimation("Wait"));
+        Assert.NotNull(vorn?.FindSkin("Left"));
+        Assert.Same(vorn, loader.Get<SkeletonData>("BattleCharacter/Vorn/Vorn_SkeletonData.asset"));
+        Assert.NotNull(loader.Get<SkeletonData>("BattleCharacter/Kadmir/Kadmir_SkeletonData.asset")?.FindBone("HitEffectPosition"));
         Assert.Equal([Orvik.AssetManagement.Internal.AssetBundleManager.EncryptAssetBundleName("assets/assetbundle/battlecharacter/kadmir.bundle")], rig.Http.Started);
     }
 }
