@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Drawing;
 using Engine.Skeletons;
 
@@ -5,8 +6,8 @@ namespace Engine.Bundles;
 
 /// <summary>
 /// A bundle of assets built from memory. Asset paths are matched without regard to letter case. An image asset is a
-/// <see cref="Sprite"/> over its texture, skeleton data a <see cref="SkeletonData"/> whose textures are the bundle's
-/// images beside it, the manifest an <see cref="AssetBundleManifest"/>, anything else a <see cref="TextAsset"/>; each
+/// <see cref="Sprite"/> over its texture, a sound an <see cref="AudioClip"/>, skeleton data a <see cref="SkeletonData"/>
+/// whose textures are the bundle's images beside it, the manifest an <see cref="AssetBundleManifest"/>, anything else a <see cref="TextAsset"/>; each
 /// is made on its first load and the same object is given afterwards. Main thread only.
 /// </summary>
 public sealed class AssetBundle
@@ -114,6 +115,7 @@ public sealed class AssetBundle
     private object Read(AssetBundleEntry entry) => entry.Kind switch
     {
         AssetKind.Texture => new Sprite(PngCodec.Decode(entry.Data, entry.Path)) { Name = entry.Path },
+        AssetKind.Audio => AudioClip.FromWav(entry.Data, System.IO.Path.GetFileNameWithoutExtension(entry.Path)),
         AssetKind.Skeleton => SkeletonJson.Read(entry.Data, name => LoadAsset<Sprite>(Beside(entry.Path, name))?.Texture, entry.Path),
         AssetKind.Manifest => AssetBundleManifest.Parse(entry.Data),
         _ => new TextAsset(entry.Path, entry.Kind, entry.Data),

@@ -6,7 +6,7 @@ public enum AssetKind : byte
     /// <summary>A PNG image, given as a <see cref="Drawing.Sprite"/> over its texture.</summary>
     Texture = 1,
 
-    /// <summary>A WAV clip, given as a <see cref="TextAsset"/> until the audio layer reads it.</summary>
+    /// <summary>A WAV clip, given as an <see cref="Audio.AudioClip"/>.</summary>
     Audio = 2,
 
     /// <summary>UTF-8 text (talk scripts, tables).</summary>

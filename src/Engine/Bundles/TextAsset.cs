@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Engine.Bundles;
 
-/// <summary>An asset given as its bytes: text, prefab and scene files, audio until the audio layer reads it.</summary>
+/// <summary>An asset given as its bytes: text, prefab and scene files, other data.</summary>
 public sealed class TextAsset(string name, AssetKind kind, byte[] bytes)
 {
     public string Name { get; } = name;

@@ -59,4 +59,22 @@ public sealed class SampleAssetTests
         Assert.NotNull(loader.Get<SkeletonData>("BattleCharacter/Kadmir/Kadmir_SkeletonData.asset")?.FindBone("HitEffectPosition"));
         Assert.Equal([Orvik.AssetManagement.Internal.AssetBundleManager.EncryptAssetBundleName("assets/assetbundle/battlecharacter/kadmir.bundle")], rig.Http.Started);
     }
+
+    [Theory]
+    [InlineData("BGM/bgm_1002_home.wav")]
+    [InlineData("Sound/se_3004_popup_a.wav")]
+    [InlineData("BattleSound/voice_001-04.wav")]
+    [InlineData("BattleSound/se_3058_kadmiru_KH.wav")]
+    public void The_sample_sounds_arrive_as_clips_that_play(string asset)
+    {
+        using var server = StandInHost.Start();
+        using var rig = new AssetRig(server.AssetKey);
+        rig.Initialize(server.AssetRoot);
+
+        using var loader = rig.Load(asset);
+
+        var clip = loader.Get<Engine.Audio.AudioClip>(asset);
+        Assert.NotNull(clip);
+        Assert.True(clip.Length > 0);
+    }
 }

@@ -1,5 +1,6 @@
 using AssetBuilder.Fighters;
 using AssetBuilder.Generators;
+using AssetBuilder.Sounds;
 
 namespace AssetBuilder.Building;
 
@@ -9,6 +10,7 @@ internal static class AssetCatalogue
     public static IReadOnlyList<IAssetGenerator> Generators(string masterFolder, ArtContext context) =>
     [
         new FighterGenerator(masterFolder),
+        new SoundGenerator(context.World.BattleSounds),
         new FighterIconGenerator(context),
         new FighterNameGenerator(context),
         new VersusPictureGenerator(context),

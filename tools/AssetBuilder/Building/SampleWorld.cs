@@ -19,6 +19,9 @@ internal sealed class SampleWorld
     /// <summary>Icon ids that settings name besides the items (titles, skill points, currency, card rarities) and the story's 9999999.</summary>
     public required IReadOnlyList<int> ExtraItemIcons { get; init; }
 
+    /// <summary>The battle sounds the master rows name: every fighter's voices and the motions' and skill motions' sounds.</summary>
+    public required IReadOnlyList<string> BattleSounds { get; init; }
+
     public static SampleWorld Read(string masterFolder)
     {
         var playable = MasterRows.Read(masterFolder, "MstCharacterStatus").Rows.Select(r => MasterRows.Number(r, "mcs_id")).ToHashSet();
@@ -48,7 +51,12 @@ internal sealed class SampleWorld
             .Append(9999999)
             .Distinct()
             .ToList();
-        return new SampleWorld { Fighters = fighters, Costumes = costumes, Cards = cards, Items = items, ExtraItemIcons = icons };
+        var voices = MasterRows.Read(masterFolder, "MstCharacterBattleVoice").Rows
+            .SelectMany(r => new[] { "mcbv_attack_1", "mcbv_attack_2", "mcbv_attack_3", "mcbv_knockout" }.Select(column => MasterRows.Text(r, column)));
+        var motionSounds = MasterRows.Read(masterFolder, "MstMotion").Rows.Select(r => MasterRows.Text(r, "mm_sound_id"))
+            .Concat(MasterRows.Read(masterFolder, "MstSkillMotion").Rows.Select(r => MasterRows.Text(r, "msm_sound_id")));
+        var sounds = voices.Concat(motionSounds).Where(id => id.Length > 0).Distinct(StringComparer.Ordinal).ToList();
+        return new SampleWorld { Fighters = fighters, Costumes = costumes, Cards = cards, Items = items, ExtraItemIcons = icons, BattleSounds = sounds };
     }
 
     public SampleFighter FighterOf(int id) => Fighters.FirstOrDefault(f => f.Id == id) ?? new SampleFighter(id, id.ToString(CultureInfo.InvariantCulture), string.Empty, false);
