@@ -14,10 +14,8 @@ public sealed partial class AssetBundleLoader : IDisposable
     private readonly AssetBundleManager manager;
     private readonly List<RefToken> tokens = [];
     private readonly CancellationTokenSource disposables = new();
-    private Task loading = Task.CompletedTask;
+    private readonly RepeatableFetch<AssetBundle> fetch = new();
     private int refCount;
-    private bool isLoading;
-    private bool isDone;
 
     public AssetBundleLoader(AssetBundleManager manager, string assetBundleName)
     {
@@ -28,14 +26,14 @@ public sealed partial class AssetBundleLoader : IDisposable
     /// <summary>The lower-case bundle name.</summary>
     public string AssetBundleName { get; }
 
-    public AssetBundle? AssetBundle { get; private set; }
+    public AssetBundle? AssetBundle => fetch.Result;
 
     /// <summary>The failure of the last load, read once it is done.</summary>
-    public Exception? Error { get; private set; }
+    public Exception? Error => fetch.Error;
 
     public bool IsDisposed { get; private set; }
 
-    public bool IsDone => isDone;
+    public bool IsDone => fetch.IsDone;
 
     public int RefCount => refCount;
 
@@ -57,7 +55,7 @@ public sealed partial class AssetBundleLoader : IDisposable
             return Task.CompletedTask;
         }
         StartLoad();
-        return loading;
+        return fetch.Running;
     }
 
     /// <summary>The same as a routine stepped once per frame.</summary>
@@ -69,7 +67,7 @@ public sealed partial class AssetBundleLoader : IDisposable
             yield break;
         }
         StartLoad();
-        while (!isDone)
+        while (!fetch.IsDone)
         {
             yield return null;
         }
@@ -91,44 +89,24 @@ public sealed partial class AssetBundleLoader : IDisposable
         tokens.Clear();
         refCount = 0;
         AssetBundle?.Unload(false);
-        AssetBundle = null;
+        fetch.Reset();
     }
 
-    private void StartLoad()
-    {
-        if (isLoading || (isDone && AssetBundle is not null))
-        {
-            return;
-        }
-        isLoading = true;
-        isDone = false;
-        loading = Fetch(disposables.Token);
-    }
+    private void StartLoad() => fetch.Start(Fetch, Finished, disposables.Token);
 
-    private async Task Fetch(CancellationToken cancel)
+    private Task<AssetBundle?> Fetch(CancellationToken cancel) => manager.WithBuffer(
+        buffer => manager.GetManifestLoader().GetHash(AssetBundleName) is { } hash
+            ? AssetBundleLoadManager.LoadFromCacheOrDownload(manager, buffer, AssetBundleName, hash, manager.GetAssetBundleUrl(AssetBundleName), cancel)
+            : Task.FromResult<AssetBundle?>(null),
+        cancel);
+
+    /// <summary>Logs the outcome; a bundle that arrives after the loader was disposed is unloaded at once.</summary>
+    private bool Finished(AssetBundle? bundle, Exception? failure)
     {
-        AssetBundle? bundle = null;
-        Exception? failure = null;
-        try
-        {
-            bundle = await manager.WithBuffer(
-                buffer => manager.GetManifestLoader().GetHash(AssetBundleName) is { } hash
-                    ? AssetBundleLoadManager.LoadFromCacheOrDownload(manager, buffer, AssetBundleName, hash, manager.GetAssetBundleUrl(AssetBundleName), cancel)
-                    : Task.FromResult<AssetBundle?>(null),
-                cancel);
-        }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
-        {
-            return;
-        }
-        catch (Exception caught)
-        {
-            failure = caught;
-        }
         if (IsDisposed)
         {
             bundle?.Unload(false);
-            return;
+            return false;
         }
         if (failure is null)
         {
@@ -138,10 +116,7 @@ public sealed partial class AssetBundleLoader : IDisposable
         {
             manager.Runtime.Error($"[AssetBundleLoader] Load failed: {AssetBundleName}\n---\n{failure}");
         }
-        AssetBundle = bundle;
-        Error = failure;
-        isLoading = false;
-        isDone = true;
+        return true;
     }
 
     private void Return()

@@ -14,24 +14,22 @@ public sealed class AssetBundleManifestLoader : IDisposable
     private const string MissingManifest = "Load SingleManifest something error";
 
     private readonly AssetBundleManager manager;
+    private readonly RepeatableFetch<AssetBundleManifest> fetch = new();
     private CancellationTokenSource disposables = new();
-    private Task loading = Task.CompletedTask;
-    private bool isLoading;
-    private bool isDone;
 
     public AssetBundleManifestLoader(AssetBundleManager manager) => this.manager = manager;
 
-    public Exception? Error { get; private set; }
+    public Exception? Error => fetch.Error;
 
-    public AssetBundleManifest? Manifest { get; private set; }
+    public AssetBundleManifest? Manifest => fetch.Result;
 
-    public bool IsDone => isDone;
+    public bool IsDone => fetch.IsDone;
 
     /// <summary>Starts the fetch if needed and ends on the first frame check that finds it done, with or without a manifest.</summary>
     public IEnumerator Load()
     {
         StartLoad();
-        while (!isDone)
+        while (!fetch.IsDone)
         {
             yield return null;
         }
@@ -41,7 +39,7 @@ public sealed class AssetBundleManifestLoader : IDisposable
     public async Task LoadAsync()
     {
         StartLoad();
-        await loading;
+        await fetch.Running;
         if (Error is not null)
         {
             throw Error;
@@ -68,52 +66,25 @@ public sealed class AssetBundleManifestLoader : IDisposable
         disposables.Cancel();
         disposables.Dispose();
         disposables = new CancellationTokenSource();
-        Manifest = null;
-        isLoading = false;
-        isDone = false;
+        fetch.Reset();
     }
 
-    private void StartLoad()
+    private void StartLoad() => fetch.Start(Fetch, Finished, disposables.Token);
+
+    private async Task<AssetBundleManifest?> Fetch(CancellationToken cancel)
     {
-        if (isLoading || (isDone && Manifest is not null))
-        {
-            return;
-        }
-        isLoading = true;
-        isDone = false;
-        Error = null;
-        loading = Fetch(disposables.Token);
+        var bundle = await manager.WithBuffer(buffer => AssetBundleLoadManager.DownloadAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel), cancel);
+        var manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
+        bundle?.Unload(false);
+        return manifest ?? throw new AssetLoadException(MissingManifest);
     }
 
-    private async Task Fetch(CancellationToken cancel)
+    private bool Finished(AssetBundleManifest? _, Exception? failure)
     {
-        AssetBundleManifest? manifest = null;
-        Exception? failure = null;
-        try
-        {
-            var bundle = await manager.WithBuffer(buffer => AssetBundleLoadManager.DownloadAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel), cancel);
-            manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
-            bundle?.Unload(false);
-            if (manifest is null)
-            {
-                failure = new AssetLoadException(MissingManifest);
-            }
-        }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
-        {
-            return;
-        }
-        catch (Exception caught)
-        {
-            failure = caught;
-        }
         if (failure is not null)
         {
             manager.Runtime.Error($"[AssetBundleLoader] manifest load error\n{failure}");
         }
-        Manifest = manifest;
-        Error = failure;
-        isLoading = false;
-        isDone = true;
+        return true;
     }
 }
