@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Bundles;
+using Engine.Audio;
 using Engine.Drawing;
 using Engine.Skeletons;
 using Engine.Tests.Skeletons;
@@ -64,6 +65,19 @@ public sealed class AssetBundleTests : EngineTest
         Assert.NotNull(data);
         Assert.Equal(SkeletonFixture.Load().Bones.Select(b => b.Name), data.Bones.Select(b => b.Name));
         Assert.Same(bundle.LoadAsset<Sprite>("Assets/AssetBundle/BattleCharacter/pair/pair.png")?.Texture, TextureOf(data));
+    }
+
+    [Fact]
+    public void A_sound_entry_loads_as_a_clip_named_by_its_file()
+    {
+        var wav = WavFormat.Write(new float[4410], channels: 1, frequency: 44100);
+        var bundle = Built(new AssetBundleEntry("Assets/AssetBundle/Sound/se_3001_kettei.wav", AssetKind.Audio, wav));
+
+        var clip = bundle.LoadAsset<AudioClip>("Assets/AssetBundle/Sound/se_3001_kettei.wav");
+
+        Assert.NotNull(clip);
+        Assert.Equal("se_3001_kettei", clip.Name);
+        Assert.Equal(0.1f, clip.Length, 3);
     }
 
     public static TheoryData<string, byte[]> BrokenContainers()
