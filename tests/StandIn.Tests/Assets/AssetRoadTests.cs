@@ -44,6 +44,33 @@ public sealed class AssetRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_dependency_is_started_before_the_bundles_that_need_it()
+    {
+        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = rig.Http });
+        var started = new List<string>();
+        void Record(Engine.LogLevel level, string line)
+        {
+            if (line.StartsWith("[AssetBundleLoader] Download AssetBundle ", StringComparison.Ordinal))
+            {
+                started.Add(line["[AssetBundleLoader] Download AssetBundle ".Length..line.IndexOf(" from: ", StringComparison.Ordinal)]);
+            }
+        }
+        Engine.Log.Written += Record;
+        try
+        {
+            using var loader = rig.Load(Stage, GashaA, GashaB, Icon);
+
+            Assert.Null(loader.Error);
+        }
+        finally
+        {
+            Engine.Log.Written -= Record;
+        }
+        // Without a cache each fetch asks the server in the order the task started it.
+        Assert.Equal(["AssetBundleManifest", BundleOf(Effect), BundleOf(Stage), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon)], started);
+    }
+
+    [Fact]
     public void A_cached_bundle_is_read_without_a_request_once_the_manifest_is_in()
     {
         rig.Load(GashaA, TalkName).Dispose();

@@ -63,8 +63,9 @@ public sealed class AssetBundleCacheManager
         }
     }
 
+    /// <summary>Reads on the thread pool; without a cache folder the miss is answered at once.</summary>
     public Task<BinaryBuffer> LoadFromCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
-        Task.Run(() => LoadFromCache(binary, assetBundleName, hash));
+        basePath is null ? Task.FromResult(LoadFromCache(binary, assetBundleName, hash)) : Task.Run(() => LoadFromCache(binary, assetBundleName, hash));
 
     public Task<BinaryBuffer> SaveCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
         Task.Run(() => SaveCache(binary, assetBundleName, hash));
