@@ -14,7 +14,9 @@ public sealed class PersistentAssetHolderTests : IDisposable
     {
         rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
-        // Two fighters in the same costume share its medium portrait's bundle.
+        // Two fighters in the same costume share its medium portrait's bundle; the tables hold nothing else.
+        CharacterStatusMaster.Manager.Clear();
+        CharacterCostumeMaster.Manager.Clear();
         CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = 100001, InitCostumeID = 1000011 });
         CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = 100002, InitCostumeID = 1000011 });
         CharacterCostumeMaster.Manager.Add(new CharacterCostumeMaster { CostumeID = 1000011, CharacterID = 100001, Spine = "vorn" });
