@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using AssetBuilder;
 using AssetBuilder.Building;
@@ -11,23 +10,23 @@ namespace AssetBuilder.Tests;
 
 public sealed class BundlePackerTests : IDisposable
 {
-    private static readonly byte[] Key = Encoding.UTF8.GetBytes("0123456789abcdefghijklmnopqrstuv");
+    private static readonly byte[] key = Encoding.UTF8.GetBytes("0123456789abcdefghijklmnopqrstuv");
     private readonly string folder = Directory.CreateTempSubdirectory("packer-").FullName;
 
     private static GeneratedAsset Text(string path, string text) => new(path, Encoding.UTF8.GetBytes(text));
 
     private string FileOf(string bundle) => System.IO.Path.Combine(folder, AssetBundleManager.EncryptAssetBundleName(bundle));
 
-    private byte[] Decipher(string file)
+    private static byte[] Decipher(string file)
     {
-        using var filter = new BinaryFilter(Key);
+        using var filter = new BinaryFilter(key);
         return filter.Decrypt(File.ReadAllBytes(file));
     }
 
     [Fact]
     public void Assets_are_packed_by_their_first_two_segments_under_server_names_with_a_manifest_of_content_hashes()
     {
-        var packer = new BundlePacker(folder, Key);
+        var packer = new BundlePacker(folder, key);
 
         packer.Pack([Text("EventTalk/vorn/StoryEventvorn_1.prefab", "a"), Text("EventTalk/vorn/CharacterNamevorn.png", "b"), Text("Gasha/A.png", "c")],
             new Dictionary<string, string[]> { ["assets/assetbundle/gasha/a.png.bundle"] = ["assets/assetbundle/eventtalk/vorn.bundle"] });
@@ -41,13 +40,13 @@ public sealed class BundlePackerTests : IDisposable
         Assert.Equal(["Assets/AssetBundle/EventTalk/vorn/CharacterNamevorn.png", "Assets/AssetBundle/EventTalk/vorn/StoryEventvorn_1.prefab"], entries.Select(e => e.Path));
         Assert.Equal([AssetKind.Texture, AssetKind.Prefab], entries.Select(e => e.Kind));
         var length = AssetBundleFile.RecordedLength(plain);
-        Assert.Equal(Convert.ToHexStringLower(MD5.HashData(plain.AsSpan(0, length))), manifest.GetAssetBundleHash("assets/assetbundle/eventtalk/vorn.bundle").ToString());
+        Assert.Equal(Convert.ToHexStringLower(Hash.MD5Hash(plain.AsSpan(0, length))), manifest.GetAssetBundleHash("assets/assetbundle/eventtalk/vorn.bundle").ToString());
     }
 
     [Fact]
     public void A_rebuild_keeps_unchanged_bundles_rewrites_changed_ones_and_removes_the_rest()
     {
-        var packer = new BundlePacker(folder, Key);
+        var packer = new BundlePacker(folder, key);
         packer.Pack([Text("Gasha/a.png", "a"), Text("Gasha/b.png", "b"), Text("Gasha/c.png", "c")]);
         var kept = File.ReadAllBytes(FileOf("assets/assetbundle/gasha/a.png.bundle"));
 
@@ -64,7 +63,7 @@ public sealed class BundlePackerTests : IDisposable
     [InlineData("Gasha/a.png", "Two generators")]
     public void Assets_that_lie_in_no_bundle_or_twice_are_refused(string path, string problem)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => new BundlePacker(folder, Key).Pack([Text("Gasha/A.png", "x"), Text(path, "y")]));
+        var error = Assert.Throws<InvalidOperationException>(() => new BundlePacker(folder, key).Pack([Text("Gasha/A.png", "x"), Text(path, "y")]));
 
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
@@ -72,7 +71,7 @@ public sealed class BundlePackerTests : IDisposable
     [Fact]
     public void A_manifest_enciphered_with_another_key_reads_as_none()
     {
-        new BundlePacker(folder, Key).Pack([Text("Gasha/a.png", "a")]);
+        new BundlePacker(folder, key).Pack([Text("Gasha/a.png", "a")]);
 
         Assert.Null(new BundlePacker(folder, Encoding.UTF8.GetBytes("vutsrqponmlkjihgfedcba9876543210")).ReadManifest());
     }

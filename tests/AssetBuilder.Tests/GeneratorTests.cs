@@ -8,9 +8,9 @@ namespace AssetBuilder.Tests;
 
 public sealed class GeneratorTests
 {
-    private static readonly string MasterFolder = Path.Combine(AppContext.BaseDirectory, "master");
+    private static readonly string masterFolder = Path.Combine(AppContext.BaseDirectory, "master");
 
-    private static ArtContext Context() => new(SampleWorld.Read(MasterFolder), Lettering.Locate(TextWriter.Null));
+    private static ArtContext Context() => new(SampleWorld.Read(masterFolder), Lettering.Locate(TextWriter.Null));
 
     [Fact]
     public void A_family_draws_the_same_bytes_on_every_run()

@@ -15,7 +15,7 @@ public sealed class AssetStore
     {
         Folder = settings.AssetFolderUnder(environment.ContentRootPath);
         var master = settings.MasterDataFolderUnder(environment.ContentRootPath);
-        build = new Lazy<Task<bool>>(() => settings.BuildAssets ? Task.Run(() => Build(master, settings.AssetKey, log)) : Task.FromResult(true));
+        build = new Lazy<Task<bool>>(() => settings.BuildAssets ? Task.Run(() => BuildAsync(master, settings.AssetKey, log)) : Task.FromResult(true));
     }
 
     public string Folder { get; }
@@ -23,12 +23,12 @@ public sealed class AssetStore
     /// <summary>Starts the build if it has not started; true once the bundles are there.</summary>
     public Task<bool> Ready => build.Value;
 
-    private bool Build(string master, string key, ILogger log)
+    private async Task<bool> BuildAsync(string master, string key, ILogger log)
     {
         try
         {
             using var output = new StringWriter();
-            var report = AssetBuild.BuildIfStale(master, Folder, key, output);
+            var report = await AssetBuild.BuildIfStaleAsync(master, Folder, key, output).ConfigureAwait(false);
             log.LogInformation("[StandIn] asset bundles {State}: {Count} bundles, {Written} files written in {Seconds:0.0} s",
                 report.WasCurrent ? "up to date" : "built", report.BundleCount, report.WrittenCount, report.Elapsed.TotalSeconds);
             if (output.ToString().Trim() is { Length: > 0 } notes)

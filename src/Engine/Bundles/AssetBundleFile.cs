@@ -13,7 +13,7 @@ public static class AssetBundleFile
 {
     public const int Version = 1;
     public const int HeaderLength = 16;
-    private static readonly byte[] Magic = "OBND"u8.ToArray();
+    private static readonly byte[] magic = "OBND"u8.ToArray();
 
     public static byte[] Write(IReadOnlyList<AssetBundleEntry> entries)
     {
@@ -22,7 +22,7 @@ public static class AssetBundleFile
         var length = HeaderLength + entries.Select((e, i) => 2 + paths[i].Length + 1 + 4 + e.Data.Length).Sum();
         var bytes = new byte[length];
         var span = bytes.AsSpan();
-        Magic.CopyTo(span);
+        magic.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], Version);
         BinaryPrimitives.WriteInt32LittleEndian(span[8..], length);
         BinaryPrimitives.WriteInt32LittleEndian(span[12..], entries.Count);
@@ -47,7 +47,7 @@ public static class AssetBundleFile
     /// <summary>The length a container at the start of <paramref name="data"/> records for itself, or -1 when the data does not begin with one that fits.</summary>
     public static int RecordedLength(ReadOnlySpan<byte> data)
     {
-        if (data.Length < HeaderLength || !data[..4].SequenceEqual(Magic))
+        if (data.Length < HeaderLength || !data[..4].SequenceEqual(magic))
         {
             return -1;
         }
@@ -59,7 +59,7 @@ public static class AssetBundleFile
     /// <exception cref="InvalidDataException">The data is not a whole container of this format.</exception>
     public static IReadOnlyList<AssetBundleEntry> Read(ReadOnlySpan<byte> data)
     {
-        if (data.Length < HeaderLength || !data[..4].SequenceEqual(Magic))
+        if (data.Length < HeaderLength || !data[..4].SequenceEqual(magic))
         {
             throw new InvalidDataException("The data is not an asset bundle.");
         }

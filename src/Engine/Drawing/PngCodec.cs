@@ -32,7 +32,7 @@ public static unsafe class PngCodec
         }
     }
 
-    private static readonly uint[] CrcTable = BuildCrcTable();
+    private static readonly uint[] crcTable = BuildCrcTable();
 
     /// <summary>The texture as an 8-bit RGBA PNG (no filtering, zlib), the same bytes for the same pixels on every run and machine.</summary>
     public static byte[] Encode(Texture texture)
@@ -83,7 +83,7 @@ public static unsafe class PngCodec
     {
         foreach (var b in bytes)
         {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         }
         return crc;
     }

@@ -10,13 +10,12 @@ public static class NonDownloadList
 {
     public const string Path = TutorialDownloadList.Path;
 
-    public static List<string> GetNonDownloadFolderList() =>
+    private static readonly string[] folders =
     [
-        .. new[]
-        {
-            "eventtalk/", "eventtalkcutin/", "battlestage/", "collection/",
-            "battlecharacter/bousouzoku", "battlecharacter/quellasto", "battlecharacter/karateka", "battlecharacter/keikan",
-            "battlecharacter/kidotai", "battlecharacter/shineitai", "battlecharacter/torvendo", "battlecharacter/yakuza",
-        }.Select(folder => Path + folder),
+        "eventtalk/", "eventtalkcutin/", "battlestage/", "collection/",
+        "battlecharacter/bousouzoku", "battlecharacter/quellasto", "battlecharacter/karateka", "battlecharacter/keikan",
+        "battlecharacter/kidotai", "battlecharacter/shineitai", "battlecharacter/torvendo", "battlecharacter/yakuza",
     ];
+
+    public static List<string> GetNonDownloadFolderList() => [.. folders.Select(folder => Path + folder)];
 }

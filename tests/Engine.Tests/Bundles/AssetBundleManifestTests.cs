@@ -4,13 +4,13 @@ namespace Engine.Tests.Bundles;
 
 public sealed class AssetBundleManifestTests
 {
-    private static readonly Hash128 HashA = Hash128.Parse("0123456789abcdef0123456789abcdef");
+    private static readonly Hash128 hashA = Hash128.Parse("0123456789abcdef0123456789abcdef");
 
     private static AssetBundleManifest Chain()
     {
         // stage → effects → (shared, textures); textures → shared; a cycle back to stage must not loop.
         var manifest = new AssetBundleManifest();
-        manifest.Add("stage", HashA, ["effects"]);
+        manifest.Add("stage", hashA, ["effects"]);
         manifest.Add("effects", new Hash128(1, 2), ["shared", "textures"]);
         manifest.Add("textures", new Hash128(3, 4), ["shared", "stage"]);
         manifest.Add("shared", new Hash128(5, 6), []);

@@ -9,35 +9,35 @@ namespace Engine.Tests.Bundles;
 
 public sealed class AssetBundleTests : EngineTest
 {
-    private static readonly AssetBundleEntry Talk = new("Assets/AssetBundle/EventTalk/Talk_00000001.txt", AssetKind.Text, "こんにちは"u8.ToArray());
-    private static readonly AssetBundleEntry Template = new("Assets/AssetBundle/EventTalk/vorn/StoryEventvorn_1.prefab", AssetKind.Prefab, "name: StoryEventvorn_1"u8.ToArray());
+    private static readonly AssetBundleEntry talk = new("Assets/AssetBundle/EventTalk/Talk_00000001.txt", AssetKind.Text, "こんにちは"u8.ToArray());
+    private static readonly AssetBundleEntry template = new("Assets/AssetBundle/EventTalk/vorn/StoryEventvorn_1.prefab", AssetKind.Prefab, "name: StoryEventvorn_1"u8.ToArray());
 
     [Fact]
     public void A_bundle_read_from_a_pooled_buffer_ignores_the_zeros_after_its_recorded_length()
     {
-        var file = AssetBundleFile.Write([Talk, Template]);
+        var file = AssetBundleFile.Write([talk, template]);
         var pooled = new byte[file.Length + 5000];
         file.CopyTo(pooled, 0);
 
         var bundle = AssetBundle.LoadFromMemory(pooled, "talk");
 
         Assert.NotNull(bundle);
-        Assert.Equal([Talk.Path, Template.Path], bundle.GetAllAssetNames());
-        Assert.Equal("こんにちは", bundle.LoadAsset<TextAsset>(Talk.Path)?.Text);
+        Assert.Equal([talk.Path, template.Path], bundle.GetAllAssetNames());
+        Assert.Equal("こんにちは", bundle.LoadAsset<TextAsset>(talk.Path)?.Text);
         Assert.Contains(bundle, AssetBundle.GetAllLoadedAssetBundles());
     }
 
     [Fact]
     public void Asset_paths_are_matched_without_regard_to_case_and_give_one_object()
     {
-        var bundle = Built(Template);
+        var bundle = Built(template);
 
         var asked = bundle.LoadAsset("assets/assetbundle/EVENTTALK/Vorn/storyeventVORN_1.prefab");
 
         Assert.IsType<TextAsset>(asked);
-        Assert.Same(asked, bundle.LoadAsset(Template.Path));
+        Assert.Same(asked, bundle.LoadAsset(template.Path));
         Assert.Null(bundle.LoadAsset("Assets/AssetBundle/EventTalk/vorn/missing.prefab"));
-        Assert.Null(bundle.LoadAsset<Sprite>(Template.Path));
+        Assert.Null(bundle.LoadAsset<Sprite>(template.Path));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class AssetBundleTests : EngineTest
 
     public static TheoryData<string, byte[]> BrokenContainers()
     {
-        var file = AssetBundleFile.Write([Talk]);
+        var file = AssetBundleFile.Write([talk]);
         var longer = (byte[])file.Clone();
         longer[8]++;
         return new TheoryData<string, byte[]>
@@ -111,14 +111,14 @@ public sealed class AssetBundleTests : EngineTest
     [InlineData(true)]
     public void Unloading_frees_the_bundle_and_keeps_or_drops_what_was_taken(bool unloadAllLoadedObjects)
     {
-        var bundle = Built(Talk);
-        var taken = bundle.LoadAsset<TextAsset>(Talk.Path);
+        var bundle = Built(talk);
+        var taken = bundle.LoadAsset<TextAsset>(talk.Path);
 
         bundle.Unload(unloadAllLoadedObjects);
 
         Assert.True(bundle.IsUnloaded);
         Assert.DoesNotContain(bundle, AssetBundle.GetAllLoadedAssetBundles());
-        Assert.Null(bundle.LoadAsset(Talk.Path));
+        Assert.Null(bundle.LoadAsset(talk.Path));
         Assert.Equal("こんにちは", taken?.Text);
     }
 

@@ -72,7 +72,7 @@ public sealed class BundleLoaderTests : AssetTest
         var buffer = new BinaryBuffer();
         buffer.Allocate(bundle.Length + 32);
         bundle.CopyTo(buffer.Data, 0);
-        var hash = System.Security.Cryptography.MD5.HashData(bundle);
+        var hash = Orvik.Utility.Hash.MD5Hash(bundle);
 
         Assert.True(AssetBundleLoadManager.MatchesHash(buffer, hash));
         buffer.Data[AssetBundleFile.HeaderLength + 3] ^= 1;

@@ -12,7 +12,7 @@ namespace StandIn.Tests.Assets;
 /// </summary>
 public sealed class AssetRig : IDisposable
 {
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(60);
     private readonly RoutineRunner runner;
 
     static AssetRig() => Log.SilenceConsole();
@@ -63,7 +63,7 @@ public sealed class AssetRig : IDisposable
         return loader;
     }
 
-    public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, WaitLimit, "The asset manager did not get there in time.");
+    public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, waitLimit, "The asset manager did not get there in time.");
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ namespace StandIn.Tests.Assets;
 
 public sealed class BulkDownloadTests : IDisposable
 {
-    private static readonly string[] ExcludeTalks = ["assets/assetbundle/eventtalk/"];
+    private static readonly string[] excludeTalks = ["assets/assetbundle/eventtalk/"];
     private readonly AssetFixture fixture = new(StandInHost.ConfiguredAssetKey());
     private readonly StandInHost server;
     private readonly AssetRig rig = new(StandInHost.ConfiguredAssetKey());
@@ -17,14 +17,14 @@ public sealed class BulkDownloadTests : IDisposable
         rig.Initialize(server.AssetRoot);
     }
 
-    private CacheSaving Saving => AssetManager.GetCacheSaving();
+    private static CacheSaving Saving => AssetManager.GetCacheSaving();
 
     [Fact]
     public void The_full_check_lists_uncached_bundles_in_manifest_order_without_the_excluded_folders()
     {
         rig.Load(Icon).Dispose();
 
-        rig.Run(Saving.CheckAllDownloadCache(ExcludeTalks));
+        rig.Run(Saving.CheckAllDownloadCache(excludeTalks));
 
         Assert.Equal([BundleOf(Stage), BundleOf(GashaA), BundleOf(GashaB)], Saving.AddDownloadList);
         Assert.True(Saving.CheckExistAddDownloadData());
@@ -33,14 +33,14 @@ public sealed class BulkDownloadTests : IDisposable
     [Fact]
     public void A_bulk_download_caches_every_listed_bundle_and_a_second_check_finds_nothing_left()
     {
-        rig.Run(Saving.CheckAllDownloadCache(ExcludeTalks));
+        rig.Run(Saving.CheckAllDownloadCache(excludeTalks));
         var listed = Saving.AddDownloadList.Count;
 
         rig.Run(Saving.SaveCache());
         Assert.Equal(listed, Saving.DownloadCount);
         Assert.Equal(1f, Saving.DownloadProgress);
 
-        rig.Run(Saving.CheckAllDownloadCache(ExcludeTalks));
+        rig.Run(Saving.CheckAllDownloadCache(excludeTalks));
         Assert.Empty(Saving.AddDownloadList);
         Assert.False(Saving.CheckExistAddDownloadData());
         rig.Http.Clear();
@@ -90,7 +90,7 @@ public sealed class BulkDownloadTests : IDisposable
         Assert.Empty(Saving.AddDownloadList);
 
         Saving.DeleteCache();
-        rig.Run(Saving.CheckAllDownloadCache(ExcludeTalks));
+        rig.Run(Saving.CheckAllDownloadCache(excludeTalks));
         Assert.Equal([BundleOf(Stage), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon)], Saving.AddDownloadList);
     }
 

@@ -7,7 +7,7 @@ namespace StandIn.Tests.Assets;
 
 public sealed class PersistentAssetHolderTests : IDisposable
 {
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
     private readonly AssetRig rig;
 
     public PersistentAssetHolderTests()

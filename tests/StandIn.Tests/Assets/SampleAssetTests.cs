@@ -24,7 +24,7 @@ public sealed class SampleAssetTests
     [MemberData(nameof(SamplePictures))]
     public void The_server_builds_the_sample_art_that_the_client_loads_and_deciphers(string asset, int width, int height)
     {
-        using var server = StandInHost.Start();
+        using var server = StandInHost.Start(buildAssets: true);
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
 
@@ -40,7 +40,7 @@ public sealed class SampleAssetTests
     [Fact]
     public void The_tutorial_fighters_download_first_and_the_gacha_movie_finds_its_skeletons_in_any_letter_case()
     {
-        using var server = StandInHost.Start();
+        using var server = StandInHost.Start(buildAssets: true);
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
         var saving = AssetManager.GetCacheSaving();
@@ -67,7 +67,7 @@ public sealed class SampleAssetTests
     [InlineData("BattleSound/se_3058_kadmiru_KH.wav")]
     public void The_sample_sounds_arrive_as_clips_that_play(string asset)
     {
-        using var server = StandInHost.Start();
+        using var server = StandInHost.Start(buildAssets: true);
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
 

@@ -59,9 +59,9 @@ public sealed class StandInHost : IDisposable
     /// <param name="clock">The server's clock; by default the system's.</param>
     /// <param name="masterDataFolder">The folder of the master tables' files; by default the sample data's.</param>
     /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
-    /// <param name="buildAssets">Whether the server builds the bundles; off serves a fixture folder as it is.</param>
+    /// <param name="buildAssets">Whether the server builds the bundles (tests that load the sample art ask for it); off serves the folder as it is.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
-    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null, string? assetFolder = null, bool buildAssets = true)
+    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null, string? assetFolder = null, bool buildAssets = false)
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;

@@ -16,13 +16,17 @@ public static class AssetBuild
 
     /// <param name="assetKey">The asset key setting: 32 bytes of UTF-8. Never logged.</param>
     /// <param name="previewFolder">Where to write every generated asset as a plain file too, for people to look at; null for none.</param>
-    public static BuildReport BuildIfStale(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null)
+    public static BuildReport BuildIfStale(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null) =>
+        BuildIfStaleAsync(masterFolder, outputFolder, assetKey, log, previewFolder).GetAwaiter().GetResult();
+
+    /// <summary>As <see cref="BuildIfStale"/>; waiting for another build of the folder holds no thread.</summary>
+    public static async Task<BuildReport> BuildIfStaleAsync(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null)
     {
         ArgumentNullException.ThrowIfNull(assetKey);
         ArgumentNullException.ThrowIfNull(log);
         var watch = Stopwatch.StartNew();
         Directory.CreateDirectory(outputFolder);
-        using var exclusive = TakeLock(outputFolder);
+        using var exclusive = await TakeLockAsync(outputFolder).ConfigureAwait(false);
         var lettering = Lettering.Locate(log);
         var stamp = BuildStamp.Of(masterFolder, lettering.FontName);
         var packer = new BundlePacker(outputFolder, Encoding.UTF8.GetBytes(assetKey));
@@ -46,7 +50,7 @@ public static class AssetBuild
         return report with { Elapsed = watch.Elapsed };
     }
 
-    private static FileStream TakeLock(string outputFolder)
+    private static async Task<FileStream> TakeLockAsync(string outputFolder)
     {
         var file = Path.Combine(outputFolder, LockFileName);
         var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(5);
@@ -58,7 +62,7 @@ public static class AssetBuild
             }
             catch (IOException) when (DateTime.UtcNow < deadline)
             {
-                Thread.Sleep(100);
+                await Task.Delay(100).ConfigureAwait(false);
             }
         }
     }

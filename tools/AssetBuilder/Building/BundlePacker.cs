@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Engine;
 using Engine.Bundles;
 using Orvik.AssetManagement;
@@ -30,7 +29,7 @@ public sealed class BundlePacker(string outputFolder, byte[] key)
         foreach (var (name, entries) in bundles)
         {
             var container = AssetBundleFile.Write(entries);
-            var hash = Hash128.FromBytes(MD5.HashData(container));
+            var hash = Hash128.FromBytes(Orvik.Utility.Hash.MD5Hash(container));
             var file = Path.Combine(outputFolder, AssetBundleManager.EncryptAssetBundleName(name));
             if (previous?.GetAssetBundleHash(name) != hash || !File.Exists(file))
             {

@@ -5,6 +5,11 @@ namespace AssetBuilder.Building;
 /// <summary>What the placeholder art is drawn from: the fighters, costumes, cards and items of the sample master tables.</summary>
 internal sealed class SampleWorld
 {
+    private static readonly string[] sides = ["left", "right"];
+    private static readonly string[] parts = ["head", "body"];
+    private static readonly string[] players = ["1p", "2p"];
+    private static readonly string[] voiceColumns = ["mcbv_attack_1", "mcbv_attack_2", "mcbv_attack_3", "mcbv_knockout"];
+
     /// <summary>The main story's chapters, fixed by the client.</summary>
     public static readonly IReadOnlyList<int> Chapters = [.. Enumerable.Range(1, 11).Select(n => 20101000 + n)];
 
@@ -32,7 +37,7 @@ internal sealed class SampleWorld
             MasterRows.Number(r, "mcc_id"),
             MasterRows.Number(r, "mcc_character_id"),
             MasterRows.Text(r, "mcc_spine_1p"),
-            [.. new[] { "left", "right" }.SelectMany(side => new[] { "head", "body" }.SelectMany(part => new[] { "1p", "2p" }
+            [.. sides.SelectMany(side => parts.SelectMany(part => players
                 .Select(player => new VersusPicture(MasterRows.Text(r, $"mcc_vs_{side}_{part}_{player}"), part == "head", side == "left", player == "2p"))))])).ToList();
         var cards = MasterRows.Read(masterFolder, "MstSkillBase").Rows.Select(r => new SampleCard(
             MasterRows.Number(r, "msb_id"),
@@ -52,7 +57,7 @@ internal sealed class SampleWorld
             .Distinct()
             .ToList();
         var voices = MasterRows.Read(masterFolder, "MstCharacterBattleVoice").Rows
-            .SelectMany(r => new[] { "mcbv_attack_1", "mcbv_attack_2", "mcbv_attack_3", "mcbv_knockout" }.Select(column => MasterRows.Text(r, column)));
+            .SelectMany(r => voiceColumns.Select(column => MasterRows.Text(r, column)));
         var motionSounds = MasterRows.Read(masterFolder, "MstMotion").Rows.Select(r => MasterRows.Text(r, "mm_sound_id"))
             .Concat(MasterRows.Read(masterFolder, "MstSkillMotion").Rows.Select(r => MasterRows.Text(r, "msm_sound_id")));
         var sounds = voices.Concat(motionSounds).Where(id => id.Length > 0).Distinct(StringComparer.Ordinal).ToList();

@@ -20,14 +20,14 @@ internal static class Palette
     /// <summary>Attribute colours: none, blue, red, green.</summary>
     public static readonly Rgba[] Attribute = [Rgba.Hex("#8d99ae"), Rgba.Hex("#4c8bf5"), Rgba.Hex("#e5484d"), Rgba.Hex("#3fb37f")];
 
-    private static readonly Rgba[] Hues =
+    private static readonly Rgba[] hues =
     [
         Rgba.Hex("#d9534f"), Rgba.Hex("#3f88c5"), Rgba.Hex("#8e6c8a"), Rgba.Hex("#f0a202"),
         Rgba.Hex("#44af69"), Rgba.Hex("#2ec4b6"), Rgba.Hex("#c05299"), Rgba.Hex("#7a8b99"),
     ];
 
     /// <summary>A fighter's own colour, the same for an id on every run.</summary>
-    public static Rgba Hue(int id) => Hues[(int)((uint)id % (uint)Hues.Length)];
+    public static Rgba Hue(int id) => hues[(int)((uint)id % (uint)hues.Length)];
 
     /// <summary>A colour for a name, the same on every run (string hash codes change between runs, so this sums characters).</summary>
     public static Rgba Hue(string name) => Hue(name.Aggregate(17, (sum, c) => unchecked((sum * 31) + c)));

@@ -8,7 +8,7 @@ namespace AssetBuilder.Generators;
 /// <summary>The banners and plates of the story chapters, the PVP leagues and the treasure boxes.</summary>
 internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
 {
-    private static readonly string[] BoxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
+    private static readonly string[] boxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
 
     public IEnumerable<GeneratedAsset> Generate()
     {
@@ -28,7 +28,7 @@ internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
             yield return Plate(AssetPathGetting.GetPVPLeagueName(league), 256, 64, name, hue);
             yield return Banner(AssetPathGetting.GetPVPLeagueListImage(league), 480, 96, name, hue);
         }
-        foreach (var (rarity, index) in BoxRarities.Select((r, i) => (r, i + 1)))
+        foreach (var (rarity, index) in boxRarities.Select((r, i) => (r, i + 1)))
         {
             yield return Box(AssetPathGetting.GetPVPBoxName(index), rarity, Palette.Rarity[index - 1]);
         }

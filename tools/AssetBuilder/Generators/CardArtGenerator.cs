@@ -7,7 +7,7 @@ namespace AssetBuilder.Generators;
 /// <summary>The art of every skill card: the cut-in, its name plate, the card icon, the collection picture and the high-rarity cut-ins.</summary>
 internal sealed class CardArtGenerator(ArtContext context) : IAssetGenerator
 {
-    private static readonly string[] RarityNames = ["N", "R", "SR", "SSR"];
+    private static readonly string[] rarityNames = ["N", "R", "SR", "SSR"];
 
     public IEnumerable<GeneratedAsset> Generate() =>
         context.World.Cards.Where(c => c.ImageId.Length > 0).AsParallel().AsOrdered().SelectMany(card => Draw(card).ToList());
@@ -64,7 +64,7 @@ internal sealed class CardArtGenerator(ArtContext context) : IAssetGenerator
         picture.FillRoundedRect(10, 116, 108, 30, 10, Paint.Solid(Palette.Night), 0.75f);
         context.Lettering.DrawCentred(picture, card.Name, 64, 121, 18, 100, Palette.Ivory);
         ArtKit.Badge(picture, 22, 22, 13, trim);
-        context.Lettering.DrawCentred(picture, RarityNames[Math.Clamp(card.Rarity - 1, 0, 3)], 22, 13, 14, 24, Palette.Ink);
+        context.Lettering.DrawCentred(picture, rarityNames[Math.Clamp(card.Rarity - 1, 0, 3)], 22, 13, 14, 24, Palette.Ink);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

@@ -7,7 +7,7 @@ namespace AssetBuilder.Generators;
 internal sealed class FighterNameGenerator(ArtContext context) : IAssetGenerator
 {
     /// <summary>Enemy names the versus screen asks for besides fighter numbers.</summary>
-    private static readonly (string Key, string Name)[] StockEnemies = [("Mob_001", "チンピラ"), ("敵の名前", "敵の名前")];
+    private static readonly (string Key, string Name)[] stockEnemies = [("Mob_001", "チンピラ"), ("敵の名前", "敵の名前")];
 
     public IEnumerable<GeneratedAsset> Generate()
     {
@@ -20,7 +20,7 @@ internal sealed class FighterNameGenerator(ArtContext context) : IAssetGenerator
             yield return Plate(AssetPathGetting.GetCharacterBgName(fighter.Id), 360, 80, fighter.Name, hue);
             yield return Versus(AssetPathGetting.GetVSCharacterName(fighter.Id), fighter.Name, hue);
         }
-        foreach (var (key, name) in StockEnemies)
+        foreach (var (key, name) in stockEnemies)
         {
             yield return Versus(AssetPathGetting.GetVSCharacterName(key), name, Palette.Hue(key));
         }

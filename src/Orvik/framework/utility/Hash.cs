@@ -22,6 +22,8 @@ public static class Hash
         return MD5.HashData(data);
     }
 
+    public static byte[] MD5Hash(ReadOnlySpan<byte> data) => MD5.HashData(data);
+
     /// <summary>The 16 bytes that the hash's text form spells, two digits per byte from the left.</summary>
     public static byte[] HashToBuffer(Hash128 hash) => Convert.FromHexString(hash.ToString());
 

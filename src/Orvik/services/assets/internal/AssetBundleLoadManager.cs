@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using Engine.Bundles;
+using Orvik.Utility;
 
 namespace Orvik.AssetManagement.Internal;
 
@@ -82,7 +82,7 @@ public static class AssetBundleLoadManager
     {
         ArgumentNullException.ThrowIfNull(binary);
         var length = AssetBundleFile.RecordedLength(binary.Data.AsSpan(0, binary.Length));
-        return length >= 0 && MD5.HashData(binary.Data.AsSpan(0, length)).AsSpan().SequenceEqual(hash);
+        return length >= 0 && Hash.MD5Hash(binary.Data.AsSpan(0, length)).AsSpan().SequenceEqual(hash);
     }
 
     private static bool DecryptAndCheck(AssetBundleManager manager, BinaryBuffer binary, byte[] hash)
