@@ -38,7 +38,7 @@ public class AssetBundleLoadBenchmark
             throw new InvalidOperationException("The stand-in server could not build the sample bundles.");
         }
         assetRoot = server.Url + AssetEndpoint.Root;
-        settings = new AssetSettings { CryptoKey = server.App.Services.GetRequiredService<StandInSettings>().AssetKey, TemporaryCachePath = cacheRoot };
+        settings = new AssetSettings { CryptoKey = server.App.Services.GetRequiredService<StandInSettings>().AssetKeyBytes, TemporaryCachePath = cacheRoot };
         routines = new HeadlessRoutines();
         AssetSettings.EnableLog = false;
         AssetManager.Initialize(assetRoot, settings);

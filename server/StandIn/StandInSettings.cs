@@ -11,8 +11,11 @@ public sealed class StandInSettings
     /// <summary>The secret that the "Hash" header and the login hash are made with; the client holds the same value.</summary>
     public string HashKey { get; set; } = string.Empty;
 
-    /// <summary>The key the asset bundles are enciphered with: 32 bytes of UTF-8; the client holds the same value.</summary>
+    /// <summary>The key the asset bundles are enciphered with, 64 hexadecimal digits (256 bits); the client holds the same value.</summary>
     public string AssetKey { get; set; } = string.Empty;
+
+    /// <summary>The 32 bytes <see cref="AssetKey"/> spells.</summary>
+    public byte[] AssetKeyBytes => Convert.FromHexString(AssetKey);
 
     /// <summary>Where the built bundles and manifest lie; a relative folder is taken from the content root, an empty one is "assets" in the data folder.</summary>
     public string AssetFolder { get; set; } = string.Empty;
@@ -33,9 +36,9 @@ public sealed class StandInSettings
         {
             throw new InvalidOperationException($"The setting {Section}:{nameof(HashKey)} is not set.");
         }
-        if (System.Text.Encoding.UTF8.GetByteCount(AssetKey) != 32)
+        if (AssetKey.Length != 64 || !AssetKey.All(char.IsAsciiHexDigit))
         {
-            throw new InvalidOperationException($"The setting {Section}:{nameof(AssetKey)} must be 32 bytes of UTF-8.");
+            throw new InvalidOperationException($"The setting {Section}:{nameof(AssetKey)} must be 64 hexadecimal digits (a 256-bit key).");
         }
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp || !address.IsLoopback)
         {

@@ -15,7 +15,7 @@ public sealed class AssetStore
     {
         Folder = settings.AssetFolderUnder(environment.ContentRootPath);
         var master = settings.MasterDataFolderUnder(environment.ContentRootPath);
-        build = new Lazy<Task<bool>>(() => settings.BuildAssets ? Task.Run(() => BuildAsync(master, settings.AssetKey, log)) : Task.FromResult(true));
+        build = new Lazy<Task<bool>>(() => settings.BuildAssets ? Task.Run(() => BuildAsync(master, settings.AssetKeyBytes, log)) : Task.FromResult(true));
     }
 
     public string Folder { get; }
@@ -23,7 +23,7 @@ public sealed class AssetStore
     /// <summary>Starts the build if it has not started; true once the bundles are there.</summary>
     public Task<bool> Ready => build.Value;
 
-    private async Task<bool> BuildAsync(string master, string key, ILogger log)
+    private async Task<bool> BuildAsync(string master, byte[] key, ILogger log)
     {
         try
         {

@@ -7,7 +7,7 @@ using Orvik.Utility;
 /// <summary>
 /// The composition root of the game: in a running world it registers the settings, the device folders and the
 /// common module's scene, points the master-data cache at the temporary-cache folder and installs every framework
-/// hook (the common UI's input lock, the release of unused assets). The App's launcher calls it once its window stands, and so do tests that start the
+/// hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do tests that start the
 /// game; each world is composed afresh.
 /// </summary>
 public static class GameStartup
@@ -25,6 +25,7 @@ public static class GameStartup
         CommonModule.RegisterScene();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
+        AssetPathSources.Install();
         // Nothing is loaded from bundles yet, so the release only lets the next frame begin.
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         return settings;

@@ -44,6 +44,9 @@ public sealed class GameStartupTests : WorldTest
         Assert.False(release.IsDone);
         Host.Step();
         Assert.True(release.IsDone);
+
+        Data.Master.SkillBaseMaster.Manager.Add(new Data.Master.SkillBaseMaster { SkillID = 101001, ImageID = "101001" });
+        Assert.Equal("SkillCard/101001_Icon.png", Orvik.AssetManagement.AssetPathGetting.GetSkillIcon(101001));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Orvik.Tests.Assets;
 /// <summary>A headless world, a cache folder of its own and a bundle manager on a server nobody serves.</summary>
 public abstract class AssetTest : IDisposable
 {
-    protected const string Key = "0123456789abcdefghijklmnopqrstuv";
+    protected static readonly byte[] Key = "0123456789abcdefghijklmnopqrstuv"u8.ToArray();
 
     static AssetTest() => Log.SilenceConsole();
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Orvik.AssetManagement.Internal;
 using Orvik.Utility;
 
@@ -30,7 +29,7 @@ public sealed class DecryptionTests : AssetTest
     [InlineData(BinaryBuffer.SegmentSize + 1)]
     public void In_place_decryption_in_32_KiB_steps_equals_a_one_shot_decryption(int length)
     {
-        using var filter = new BinaryFilter(Encoding.UTF8.GetBytes(Key));
+        using var filter = new BinaryFilter(Key);
         var file = filter.Encrypt(Plain(length));
 
         var buffer = AssetBundleCryptoManager.Decrypt(Holding(file), Manager.Filter);
@@ -43,7 +42,7 @@ public sealed class DecryptionTests : AssetTest
     [Fact]
     public void Two_bundles_decipher_at_once_each_with_its_own_vector()
     {
-        using var filter = new BinaryFilter(Encoding.UTF8.GetBytes(Key));
+        using var filter = new BinaryFilter(Key);
         var plains = new[] { Plain(200_000), Plain(150_016) };
         var buffers = plains.Select(p => Holding(filter.Encrypt(p))).ToArray();
 

@@ -65,7 +65,7 @@ public sealed class AssetFaultTests : IDisposable
     public void A_declined_retry_ends_the_load_with_its_error_and_a_wrong_key_builds_nothing()
     {
         using var server = StandInHost.Start(assetFolder: fixture.Folder, buildAssets: false);
-        using var wrongKey = new AssetRig("another-key-of-thirty-two-bytes!");
+        using var wrongKey = new AssetRig("another-key-of-thirty-two-bytes!"u8.ToArray());
         var confirmer = new HeldConfirmer();
         AssetSettings.RetryConfirmer = confirmer;
         wrongKey.Initialize(server.AssetRoot);

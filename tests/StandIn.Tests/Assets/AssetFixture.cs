@@ -20,7 +20,7 @@ public sealed class AssetFixture : IDisposable
     public const string Stage = "BattleStage/Arena.scene.yaml";
     public const string Effect = "EventTalk/Effects/dust.prefab";
 
-    public AssetFixture(string assetKey)
+    public AssetFixture(byte[] assetKey)
     {
         Folder = Directory.CreateTempSubdirectory("asset-fixture-").FullName;
         var png = PngCodec.Encode(Texture.Solid(4, 4, Engine.Color.White));
@@ -29,7 +29,7 @@ public sealed class AssetFixture : IDisposable
             new(GashaA, png), new(GashaB, png), new(TalkTemplate, Encoding.UTF8.GetBytes("name: StoryEventvorn_1")),
             new(TalkName, png), new(Icon, png), new(Stage, Encoding.UTF8.GetBytes("objects: []")), new(Effect, Encoding.UTF8.GetBytes("name: dust")),
         ];
-        new BundlePacker(Folder, Encoding.UTF8.GetBytes(assetKey)).Pack(assets, new Dictionary<string, string[]> { [BundleOf(Stage)] = [BundleOf(Effect)] });
+        new BundlePacker(Folder, assetKey).Pack(assets, new Dictionary<string, string[]> { [BundleOf(Stage)] = [BundleOf(Effect)] });
     }
 
     public string Folder { get; }

@@ -18,7 +18,7 @@ public sealed class AssetRig : IDisposable
     static AssetRig() => Log.SilenceConsole();
 
     /// <param name="settings">Settings to start from (the key, cache folder and HTTP handler are the rig's own).</param>
-    public AssetRig(string assetKey, AssetSettings? settings = null)
+    public AssetRig(byte[] assetKey, AssetSettings? settings = null)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
         CacheRoot = Directory.CreateTempSubdirectory("asset-cache-").FullName;

@@ -28,13 +28,13 @@ public sealed class StandInHost : IDisposable
     public static string SharedAssetFolder { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "standin-tests-assets");
 
     /// <summary>The key the server enciphers bundles with, read from its own settings file.</summary>
-    public string AssetKey => Service<StandInSettings>().AssetKey;
+    public byte[] AssetKey => Service<StandInSettings>().AssetKeyBytes;
 
     /// <summary>The asset key of the server's settings file, read without starting a server.</summary>
-    public static string ConfiguredAssetKey()
+    public static byte[] ConfiguredAssetKey()
     {
         using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "appsettings.json")));
-        return settings.RootElement.GetProperty(StandInSettings.Section).GetProperty(nameof(StandInSettings.AssetKey)).GetString() ?? string.Empty;
+        return Convert.FromHexString(settings.RootElement.GetProperty(StandInSettings.Section).GetProperty(nameof(StandInSettings.AssetKey)).GetString() ?? string.Empty);
     }
 
     /// <summary>The client's asset root on this server.</summary>

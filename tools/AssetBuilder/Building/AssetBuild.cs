@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using AssetBuilder.Generators;
 using AssetBuilder.Drawing;
 
@@ -14,13 +13,13 @@ public static class AssetBuild
 {
     internal const string LockFileName = "build.lock";
 
-    /// <param name="assetKey">The asset key setting: 32 bytes of UTF-8. Never logged.</param>
+    /// <param name="assetKey">The 32-byte asset key. Never logged.</param>
     /// <param name="previewFolder">Where to write every generated asset as a plain file too, for people to look at; null for none.</param>
-    public static BuildReport BuildIfStale(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null) =>
+    public static BuildReport BuildIfStale(string masterFolder, string outputFolder, byte[] assetKey, TextWriter log, string? previewFolder = null) =>
         BuildIfStaleAsync(masterFolder, outputFolder, assetKey, log, previewFolder).GetAwaiter().GetResult();
 
     /// <summary>As <see cref="BuildIfStale"/>; waiting for another build of the folder holds no thread.</summary>
-    public static async Task<BuildReport> BuildIfStaleAsync(string masterFolder, string outputFolder, string assetKey, TextWriter log, string? previewFolder = null)
+    public static async Task<BuildReport> BuildIfStaleAsync(string masterFolder, string outputFolder, byte[] assetKey, TextWriter log, string? previewFolder = null)
     {
         ArgumentNullException.ThrowIfNull(assetKey);
         ArgumentNullException.ThrowIfNull(log);
@@ -29,7 +28,7 @@ public static class AssetBuild
         using var exclusive = await TakeLockAsync(outputFolder).ConfigureAwait(false);
         var lettering = Lettering.Locate(log);
         var stamp = BuildStamp.Of(masterFolder, lettering.FontName);
-        var packer = new BundlePacker(outputFolder, Encoding.UTF8.GetBytes(assetKey));
+        var packer = new BundlePacker(outputFolder, assetKey);
         if (previewFolder is null && BuildStamp.Matches(outputFolder, stamp) && packer.ReadManifest() is { } current)
         {
             return new BuildReport(current.GetAllAssetBundles().Length, 0, true, watch.Elapsed);

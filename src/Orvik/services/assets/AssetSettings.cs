@@ -5,8 +5,8 @@ namespace Orvik.AssetManagement;
 
 /// <summary>
 /// The deployment values of the asset system, handed to <see cref="AssetManager.Initialize"/> by the start-up. The
-/// cipher key is configuration (the settings file holds it, the stand-in server's settings the same value); it is
-/// never logged. The class-level switches belong to the running world.
+/// cipher key is configuration (the settings file holds it as 64 hexadecimal digits, the stand-in server's settings
+/// the same value); it is never logged. The class-level switches belong to the running world.
 /// </summary>
 public sealed class AssetSettings
 {
@@ -20,8 +20,8 @@ public sealed class AssetSettings
     /// <summary>The root of every asset path inside the bundles.</summary>
     public string AssetsRootPath { get; init; } = DefaultAssetsRootPath;
 
-    /// <summary>The bundle cipher key as text; its UTF-8 bytes are the 32-byte key.</summary>
-    public string CryptoKey { get; init; } = string.Empty;
+    /// <summary>The 32-byte bundle cipher key.</summary>
+    public byte[] CryptoKey { get; init; } = [];
 
     /// <summary>The app's temporary-cache folder; the bundle cache is its folder "cache". Null keeps no cache.</summary>
     public string? TemporaryCachePath { get; init; }
@@ -46,7 +46,8 @@ public sealed class AssetSettings
         set => AssetRuntime.Current.RetryConfirmer = value;
     }
 
-    public byte[] GetKey() => System.Text.Encoding.UTF8.GetBytes(CryptoKey);
+    /// <summary>A copy of the key, for the cipher to keep.</summary>
+    public byte[] GetKey() => [.. CryptoKey];
 
     public override string ToString() => $"{nameof(AssetSettings)} {{ {nameof(AssetsRootPath)} = {AssetsRootPath} }}";
 }
