@@ -1,3 +1,5 @@
+using WebAPI;
+
 namespace Battle.Data;
 
 /// <summary>
@@ -26,4 +28,23 @@ public sealed record PlayerFighterSource
     public int Rank { get; init; }
 
     public string TitleName { get; init; } = string.Empty;
+
+    /// <summary>The player's fighter of a battle-begin or unfinished-battle answer, with the player's rank and title.</summary>
+    public static PlayerFighterSource From(BeginBattle.BattleInfo info)
+    {
+        var character = info.character_info ?? throw new InvalidDataException("The battle has no character_info.");
+        return new()
+        {
+            CharacterID = character.character_id,
+            Level = character.level,
+            HitPoint = character.hit_point,
+            Attack = character.attack,
+            Defense = character.defense,
+            Speed = character.speed,
+            Mind = character.mind,
+            CostumeID = character.costume_id,
+            Rank = info.rank,
+            TitleName = info.title_info?.title_name ?? string.Empty,
+        };
+    }
 }

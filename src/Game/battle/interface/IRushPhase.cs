@@ -1,4 +1,8 @@
 namespace Battle.Interface;
 
-/// <summary>The tap rush that follows a successful extra attack. Presentation observes it by this interface; its members come with the phase.</summary>
-public interface IRushPhase;
+/// <summary>The tap rush that follows a successful extra attack. Presentation observes it by this interface.</summary>
+public interface IRushPhase
+{
+    /// <summary>The player is the one rushing.</summary>
+    bool IsAttackTurn { get; }
+}

@@ -1,4 +1,10 @@
+using Engine.UI;
+
 namespace Battle.Interface;
 
-/// <summary>A phase whose attacks may end in a throw. Presentation observes it by this interface; its members come with the phase.</summary>
-public interface IThrowAttackPhase;
+/// <summary>A phase whose attacks may end in a throw. Presentation observes it by this interface.</summary>
+public interface IThrowAttackPhase
+{
+    /// <summary>Raised when a throw begins, whichever side throws.</summary>
+    UIEvent OnStartThrowMotion { get; }
+}

@@ -4,7 +4,7 @@ using Battle.Interface;
 namespace Battle.Phases;
 
 /// <summary>The extra attack after a successful combo; its markers and finish come with the combat phases.</summary>
-public class ExtraAttackPhase : Phase, IExtraAttackPhase, IMarkerPhase
+public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase, IMarkerPhase
 {
     public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.ExtraAttack };
 }

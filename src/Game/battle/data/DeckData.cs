@@ -1,0 +1,36 @@
+using Battle.Practice;
+using WebAPI;
+
+namespace Battle.Data;
+
+/// <summary>The player's deck as a list of cards; a card's deck index is its place in the list.</summary>
+public sealed class DeckData
+{
+    /// <summary>The player's deck id; set only for practice, 0 otherwise.</summary>
+    public int DeckID { get; private set; }
+
+    public List<CardData> Cards { get; private set; } = [];
+
+    /// <summary>
+    /// The deck of a battle-begin or unfinished-battle answer: the slots that hold a card, in slot order, indexed
+    /// without gaps. A card id of 0 names no skill, so that slot counts as empty too.
+    /// </summary>
+    public void Parse(BeginBattle.DeckInfo deck) =>
+        Cards = [.. deck.Slots()
+            .Where(slot => slot?.card_id is not (null or 0))
+            .Select((slot, index) => new CardData(
+                slot!.card_id!.Value,
+                slot.level ?? throw new InvalidDataException($"Deck card {slot.card_id} has no level."),
+                index))];
+
+    /// <summary>The tutorial fighter's deck: its cards as sent, indexed without gaps.</summary>
+    public void Parse(BeginBattle.SkillInfo deck) =>
+        Cards = [.. deck.Slots().OfType<BeginBattle.SkillId_1>().Select((skill, index) => new CardData(skill, index))];
+
+    /// <summary>A practice side's deck, with its deck id.</summary>
+    public void Parse(PracticeFighterData data)
+    {
+        DeckID = data.DeckID;
+        Cards = [.. data.DeckData.Select((skill, index) => new CardData(skill.SkillID, skill.Level, index))];
+    }
+}
