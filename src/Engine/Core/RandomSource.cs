@@ -11,6 +11,9 @@ public sealed class RandomSource
 
     public RandomSource() => random = new Random();
 
+    /// <summary>Draws from a generator of the caller's, such as one that replays scripted draws in a test.</summary>
+    public RandomSource(Random random) => this.random = random;
+
     /// <summary>An int in [min, max); gives min when max is not above it.</summary>
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);

@@ -51,7 +51,7 @@ public sealed class BattleManagerTests : IDisposable
         env.Player.SetPlayerParams(FighterTables.Player, env);
         var enemy = new Fighter();
         enemy.SetEnemyParams(FighterTables.Enemy, env);
-        env.RoundData.Add(new RoundData { Enemy = enemy });
+        env.RoundData.Add(new RoundData { Enemy = enemy, EnemyAI = BattleRig.QuietMind(isCreateDeck: true) });
         var assets = new FakeBattleAssets();
         assets.AddSkeletons("Chara1001", "Chara1002");
         var hub = new BattleManager(new FakeMusic(), new RandomSource(1));

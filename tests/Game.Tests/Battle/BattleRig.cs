@@ -16,7 +16,7 @@ internal sealed class BattleRig : IDisposable
     private readonly HeadlessWorld world = new();
 
     public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
-        BattleType battle = BattleType.Story)
+        BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null)
     {
         FighterTables.Load();
         Skeletons = Assets.AddSkeletons("Chara1001", "Chara1002", "Chara1001_2P", "Chara1002_2P");
@@ -29,10 +29,11 @@ internal sealed class BattleRig : IDisposable
         {
             var enemy = new Fighter();
             enemy.SetEnemyParams(FighterTables.Enemy with { Spd = enemySpeed }, Env);
-            Env.RoundData.Add(new RoundData { Key = $"{i + 1}", Enemy = enemy });
+            Env.RoundData.Add(new RoundData { Key = $"{i + 1}", Enemy = enemy, EnemyAI = QuietMind(i == 0 || stage != StageType.Boss) });
         }
+        prepare?.Invoke(Env);
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
-        Hub = new BattleManager(Music, new RandomSource(7));
+        Hub = new BattleManager(Music, random is null ? new RandomSource(7) : new RandomSource(random), Sound);
         Hub.Initialize(Scene, Assets, Env, Controller);
     }
 
@@ -41,6 +42,8 @@ internal sealed class BattleRig : IDisposable
     public FakeSkeletonData Skeletons { get; }
 
     public FakeMusic Music { get; } = new();
+
+    public FakeSound Sound { get; } = new();
 
     public BattleEnvironment Env { get; } = new();
 
@@ -53,6 +56,14 @@ internal sealed class BattleRig : IDisposable
     public Fighter Player => Env.Player;
 
     public Fighter Enemy => Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+
+    /// <summary>An enemy mind without cards on the quiet AI.</summary>
+    public static EnemyAI QuietMind(bool isCreateDeck)
+    {
+        var mind = new EnemyAI();
+        mind.Parse(new WebAPI.BeginBattle.EnemyInfo { ai_pattern_id = CardTables.QuietAI }, isCreateDeck);
+        return mind;
+    }
 
     public void Step(int frames = 1) => world.Step(frames);
 

@@ -51,6 +51,7 @@ internal static class FighterTables
             Level = 5, HPUp = 50, AttackUp = 7, DeffenseUp = 6, SpeedUp = 5, DamageUpRemainderHP = 0, DamageUpRate = 110,
             SkillGaugeRemainderHP = 1, SkillGaugeUpValue = 3,
         });
+        CardTables.Load();
     }
 
     public static void Clear()
@@ -64,5 +65,6 @@ internal static class FighterTables
         SkillWordsMaster.Manager.Clear();
         UserRankMaster.Manager.Clear();
         MotionTables.Clear();
+        CardTables.Clear();
     }
 }

@@ -22,11 +22,13 @@ public class BattleManager : IDisposable
     private IPhaseController? phase;
     private TimerManager? timer;
     private RoundController? round;
+    private SkillManager? skill;
 
-    public BattleManager(IBattleMusic music, RandomSource random)
+    public BattleManager(IBattleMusic music, RandomSource random, IBattleSound? sound = null)
     {
         Music = music;
         Random = random;
+        Sound = sound ?? SilentBattleSound.Instance;
     }
 
     /// <summary>The battle was won.</summary>
@@ -40,6 +42,9 @@ public class BattleManager : IDisposable
 
     /// <summary>The stage music.</summary>
     public IBattleMusic Music { get; }
+
+    /// <summary>The battle's sound effects.</summary>
+    public IBattleSound Sound { get; }
 
     /// <summary>Every random draw of the battle's rules; presentation draws from another source.</summary>
     public RandomSource Random { get; }
@@ -58,6 +63,9 @@ public class BattleManager : IDisposable
 
     public RoundController Round => round ?? throw NotInitialized();
 
+    /// <summary>The player's hand of cards.</summary>
+    public SkillManager Skill => skill ?? throw NotInitialized();
+
     /// <summary>Subscriptions that live as long as the battle; disposed when the scene component is destroyed.</summary>
     public CompositeDisposable Disposables => disposer?.Disposables ?? throw NotInitialized();
 
@@ -69,6 +77,7 @@ public class BattleManager : IDisposable
         this.env = env;
         settings = new BattleSettings();
         this.phase = phase;
+        skill = new SkillManager();
         timer = new TimerManager();
         round = new RoundController();
         disposer = scene.GameObject.AddComponent<BattleDisposer>();
@@ -76,6 +85,7 @@ public class BattleManager : IDisposable
         Env.Player.Initialize(this);
         Round.Initialize(this);
         Phase.Initialize(this);
+        Skill.Initialize(this);
         Timer.Initialize(this);
         foreach (var component in scene.GameObject.GetComponentsInChildren<BattleComponent>(includeInactive: true))
         {
@@ -108,6 +118,7 @@ public class BattleManager : IDisposable
         OnLoadedInterruptData.RemoveAllListeners();
         env?.Dispose();
         phase?.Dispose();
+        skill?.Dispose();
         timer?.Dispose();
         round?.Dispose();
         GC.SuppressFinalize(this);

@@ -125,9 +125,20 @@ public sealed class PhaseController : IPhaseController
         }
     }
 
-    /// <summary>The phase after one that is neither a skill phase nor a fall: by the finished phase's record.</summary>
+    /// <summary>
+    /// The phase after one that is neither a skill phase nor a fall: a requested card, the player's before the
+    /// enemy's, else by the finished phase's record.
+    /// </summary>
     public Phase GetNextPhase()
     {
+        if (Manager.Skill.Requested is { } playerCard)
+        {
+            return new SkillPhase(isByPlayer: true, playerCard);
+        }
+        if (Manager.Env.EnemyAI?.Requested is { } enemyCard)
+        {
+            return new SkillPhase(isByPlayer: false, enemyCard);
+        }
         switch (Stack.BeforePhase)
         {
             case PhaseType.Others:

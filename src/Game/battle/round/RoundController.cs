@@ -7,8 +7,8 @@ namespace Battle.Round;
 
 /// <summary>
 /// The rounds of a battle: makes each round's enemy the current one, announces every round start, moves on when a
-/// round is won and turns the finished battle into the hub's win or loss. The enemies' minds and cards join it
-/// with the enemy AI.
+/// round is won and turns the finished battle into the hub's win or loss. Each round's enemy AI wakes with its
+/// round.
 /// </summary>
 public sealed class RoundController : IDisposable
 {
@@ -35,6 +35,7 @@ public sealed class RoundController : IDisposable
         {
             round.Enemy.Initialize(manager);
             round.Enemy.Spine?.Transform.GameObject.SetActive(false);
+            round.EnemyAI.Initialize(manager, round.Enemy);
         }
         SetCurrentRoundData();
         Env.Player.Params.Status.Mnd.OnChange.AddListener(SetMindInfluence);
@@ -100,12 +101,13 @@ public sealed class RoundController : IDisposable
         Next();
     }
 
-    /// <summary>Makes the current round's enemy the environment's, when the round exists.</summary>
+    /// <summary>Makes the current round's enemy and enemy AI the environment's, when the round exists.</summary>
     public void SetCurrentRoundData()
     {
         if (CurrentRound >= 0 && CurrentRound < RoundCount)
         {
             Env.Enemy = Env.RoundData[CurrentRound].Enemy;
+            Env.EnemyAI = Env.RoundData[CurrentRound].EnemyAI;
         }
     }
 
@@ -123,12 +125,13 @@ public sealed class RoundController : IDisposable
 
     public void Dispose() => OnStartRound.RemoveAllListeners();
 
-    /// <summary>Both fighters charge afresh, the player's missed markers are forgotten and the minds are weighed.</summary>
+    /// <summary>Both fighters charge afresh, the player's missed markers are forgotten, the enemy's mind wakes and the minds are weighed.</summary>
     private void StartRound()
     {
         Env.Player.SetAutoCharge();
         Env.Player.Params.MarkerMissCount = 0;
         Env.Enemy?.SetAutoCharge();
+        Env.EnemyAI?.OnStartRoundAction();
         SetMindInfluence();
         Env.Enemy?.Params.Status.Mnd.OnChange.AddListener(SetMindInfluence);
     }

@@ -1,0 +1,11 @@
+namespace Battle.Interface;
+
+/// <summary>Sound effects for a battle whose host plays none, such as a headless one.</summary>
+public sealed class SilentBattleSound : IBattleSound
+{
+    public static SilentBattleSound Instance { get; } = new();
+
+    public void PlaySE(string soundID)
+    {
+    }
+}

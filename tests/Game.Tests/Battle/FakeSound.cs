@@ -1,0 +1,11 @@
+using Battle.Interface;
+
+namespace Game.Tests.Battle;
+
+/// <summary>Sound effects that keep the ids they were asked to play, in order.</summary>
+internal sealed class FakeSound : IBattleSound
+{
+    public List<string> Played { get; } = [];
+
+    public void PlaySE(string soundID) => Played.Add(soundID);
+}
