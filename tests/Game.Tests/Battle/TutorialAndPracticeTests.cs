@@ -15,7 +15,12 @@ public sealed class TutorialAndPracticeTests : IDisposable
 {
     private readonly BattleEnvironment env = new();
 
-    public TutorialAndPracticeTests() => FighterTables.Load();
+    public TutorialAndPracticeTests()
+    {
+        FighterTables.Load();
+        Character.Manager.Clear();
+        Data.Player.Deck.Manager.Clear();
+    }
 
     [Fact]
     public void The_tutorial_fighter_fights_with_its_sent_cards_numbered_without_gaps_on_the_tutorial_background()
