@@ -1,5 +1,6 @@
 using StandIn.Api;
 using StandIn.Assets;
+using StandIn.Battles;
 using StandIn.Content;
 using StandIn.Data;
 using StandIn.Players;
@@ -48,6 +49,9 @@ public static class StandInServer
         services.AddSingleton(_ => new PlayerDatabase(dataFolder));
         services.AddSingleton<MasterRows>();
         services.AddSingleton<PlayerStateStore>();
+        services.AddSingleton(_ => new BattleStages());
+        services.AddSingleton<BattleDescriptions>();
+        services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();

@@ -32,4 +32,10 @@ public static class ErrorCodes
 
     /// <summary>Every treasure-box slot is taken.</summary>
     public const int TreasureSlotsFull = 101302;
+
+    /// <summary>Less stamina than the stage costs.</summary>
+    public const int StaminaShortage = 101400;
+
+    /// <summary>No unfinished battle, or none of the stage named.</summary>
+    public const int NoUnfinishedBattle = 101401;
 }

@@ -20,6 +20,13 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
 
     public IReadOnlyList<GetMasterData.MstCharacterInfoItem> Characters => Rows<GetMasterData.MstCharacterInfoItem>("MstCharacterInfo");
 
+    public GetMasterData.MstSkillBaseItem? Skill(int id) => Skills.FirstOrDefault(row => row.msb_id == id);
+
+    /// <summary>A card's effect rows, in their order.</summary>
+    public IReadOnlyList<GetMasterData.MstSkillParamsItem> SkillParams(int skillId) =>
+        Cached("MstSkillParams", () => source.Groups<GetMasterData.MstSkillParamsItem>("MstSkillParams").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal))
+            .GetValueOrDefault(skillId.ToString(CultureInfo.InvariantCulture)) ?? [];
+
     public GetMasterData.MstUserRankItem? Rank(int level) => Rows<GetMasterData.MstUserRankItem>("MstUserRank").FirstOrDefault(row => row.mur_level == level);
 
     /// <summary>A whole-number setting; a missing or malformed one is a fault of the server's data.</summary>
@@ -31,16 +38,19 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
             : throw new InvalidDataException($"The setting {key} is missing or not a whole number.");
     }
 
-    private IReadOnlyList<TItem> Rows<TItem>(string field)
+    private IReadOnlyList<TItem> Rows<TItem>(string field) => Cached(field, () => source.Rows<TItem>(field));
+
+    private T Cached<T>(string field, Func<T> load)
+        where T : class
     {
         var written = File.GetLastWriteTimeUtc(Path.Combine(source.Folder, $"{field}.yaml"));
         lock (gate)
         {
             if (parsed.TryGetValue(field, out var known) && known.Written == written)
             {
-                return (IReadOnlyList<TItem>)known.Rows;
+                return (T)known.Rows;
             }
-            var rows = source.Rows<TItem>(field);
+            var rows = load();
             parsed[field] = (written, rows);
             return rows;
         }

@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+using StandIn.Api;
+using StandIn.Data;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Battles;
+
+/// <summary>
+/// Writes the battle description a battle starts from: the stage, the player's own fighter and deck as the player
+/// holds them now, the player's rank and title, every round's enemy with its cards carried whole, and the wall drops.
+/// </summary>
+public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master)
+{
+    /// <summary>The level every sample enemy and tutorial card is fought at, whose effects are their rows' initial values.</summary>
+    private const int CardLevel = 1;
+
+    /// <summary>The battle of <paramref name="stage"/> for the player's fighter and deck; a fighter or deck the player lacks is refused.</summary>
+    public BeginBattle.BattleInfo Describe(SqliteConnection connection, int playerId, long now, int stageId, BattleStage stage, int characterId, int deckId)
+    {
+        var fighter = state.Characters(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(characterId))
+            ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var deck = state.Decks(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(characterId))?.GetValueOrDefault(PlayerStateStore.Key(deckId))
+            ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var player = state.Player(connection, playerId, now);
+        return new BeginBattle.BattleInfo
+        {
+            stage_id = stageId,
+            stage_info = new BeginBattle.StageInfo
+            {
+                stage_battle_type = stage.type, background = stage.background, background_ex_param = stage.background_ex_param,
+                enemy_count = stage.rounds.Count, boss_bgm = stage.boss_bgm,
+            },
+            character_info = new BeginBattle.CharacterInfo
+            {
+                character_id = fighter.character_id, level = fighter.level, hit_point = fighter.hit_point, attack = fighter.attack,
+                defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
+            },
+            deck_info = Deck([deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8]),
+            round_info = new(stage.rounds.Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem { enemy_info = Enemy(round.Value) })), StringComparer.Ordinal),
+            drop_info = new(StringComparer.Ordinal),
+            wall_drop_info = new(stage.wall_drops.Select(drop => KeyValuePair.Create(
+                drop.Key, new BeginBattle.DropInfoItem { category = drop.Value.category, id = drop.Value.id, num = drop.Value.num })), StringComparer.Ordinal),
+            rank = player.level,
+            title_info = new BeginBattle.TitleInfo { title_name = player.title_info?.title_name, title_rarity = player.title_info?.title_rarity ?? 0 },
+        };
+    }
+
+    /// <summary>The lent tutorial fighter with its cards.</summary>
+    public GetTutorialCharacter.CharacterInfo Tutorial(TutorialFighter fighter) => new()
+    {
+        character_id = fighter.character_id, character_name = fighter.character_name, level = fighter.level, hp = fighter.hp, atk = fighter.atk,
+        def = fighter.def, spd = fighter.spd, basic_skill_gauge_gain = fighter.basic_skill_gauge_gain,
+        auto_skill_gauge_gain = fighter.auto_skill_gauge_gain, normal_attack_num = fighter.normal_attack_num,
+        add_attack_num = fighter.add_attack_num, costume_id = fighter.costume_id, skin_id = fighter.costume_id, skill_info = Cards(fighter.skills),
+    };
+
+    private static BeginBattle.DeckInfo Deck(GetDeckList.Skill?[] slots)
+    {
+        var cards = slots.Select(slot => new BeginBattle.SkillId_0 { card_id = slot?.id, level = slot?.id is null ? null : slot.level ?? CardLevel }).ToArray();
+        return new BeginBattle.DeckInfo
+        {
+            skill_id_1 = cards[0], skill_id_2 = cards[1], skill_id_3 = cards[2], skill_id_4 = cards[3],
+            skill_id_5 = cards[4], skill_id_6 = cards[5], skill_id_7 = cards[6], skill_id_8 = cards[7],
+        };
+    }
+
+    private BeginBattle.EnemyInfo Enemy(BattleStageEnemy enemy) => new()
+    {
+        enemy_id = enemy.enemy_id, enemy_name = enemy.enemy_name, character_id = enemy.character_id, level = enemy.level, hp = enemy.hp,
+        atk = enemy.atk, def = enemy.def, spd = enemy.spd, mnd = enemy.mnd, basic_skill_gauge_gain = enemy.basic_skill_gauge_gain,
+        auto_skill_gauge_gain = enemy.auto_skill_gauge_gain, normal_attack_num = enemy.normal_attack_num, add_attack_num = enemy.add_attack_num,
+        costume_id = enemy.costume_id, skin_id = enemy.costume_id, ai_pattern_id = enemy.ai_pattern_id, skill_info = Cards(enemy.skills),
+    };
+
+    /// <summary>Eight card slots from skill ids by slot; a slot without a skill travels as nil.</summary>
+    private BeginBattle.SkillInfo Cards(Dictionary<int, int> skills)
+    {
+        var cards = Enumerable.Range(1, 8).Select(slot => skills.TryGetValue(slot, out var skill) ? Card(skill) : null).ToArray();
+        return new BeginBattle.SkillInfo
+        {
+            skill_id_1 = cards[0], skill_id_2 = cards[1], skill_id_3 = cards[2], skill_id_4 = cards[3],
+            skill_id_5 = cards[4], skill_id_6 = cards[5], skill_id_7 = cards[6], skill_id_8 = cards[7],
+        };
+    }
+
+    /// <summary>A card carried whole from its skill rows, its effects those open at its level with their initial values.</summary>
+    private BeginBattle.SkillId_1 Card(int skillId)
+    {
+        var row = master.Skill(skillId) ?? throw new InvalidDataException($"battle_stages.yaml names skill {skillId}, which MstSkillBase lacks.");
+        return new BeginBattle.SkillId_1
+        {
+            name = row.msb_name, level = CardLevel, rarity = row.msb_rarity, type = row.msb_type, attribute = row.msb_attribute,
+            cool_time = row.msb_cool_time, gauge_cost = row.msb_gauge_cost, available = row.msb_available, flying_type = row.msb_flying_type,
+            effect_name = row.msb_effect_name, skill_motion = row.msb_skill_motion, skill_words = row.msb_skill_words, skill_image_id = skillId,
+            skill_info = new(master.SkillParams(skillId).Where(param => param.msp_level_obtained <= CardLevel).Select(param => KeyValuePair.Create(
+                PlayerStateStore.Key(param.msp_no),
+                new BeginBattle.SkillInfoItem
+                {
+                    type = param.msp_type, target = param.msp_target, parameter = param.msp_init_parameter, duration = param.msp_duration,
+                    probability = param.msp_probability,
+                })), StringComparer.Ordinal),
+        };
+    }
+}

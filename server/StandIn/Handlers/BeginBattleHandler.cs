@@ -1,0 +1,45 @@
+using StandIn.Api;
+using StandIn.Battles;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
+/// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
+/// Supporters are not lent by this server yet, so a start with one is refused.
+/// </summary>
+public sealed class BeginBattleHandler(PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished)
+    : ApiHandler<BeginBattle, BeginBattle.RequestParams, BeginBattle.ResponseParams>
+{
+    protected override BeginBattle.ResponseParams Handle(BeginBattle.RequestParams request, ApiCall call)
+    {
+        if (stages.Find(request.stage_id, request.stage_mst_type) is not { } stage || request.rental_friend_id is not null)
+        {
+            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        }
+        return database.InTransaction(connection =>
+        {
+            var before = state.Player(connection, call.Player, call.Now);
+            if (before.ap < stage.action_point)
+            {
+                throw ApiRefusal.Error(ErrorCodes.StaminaShortage);
+            }
+            var battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, request.character_id, request.deck_id);
+            if (stage.action_point > 0)
+            {
+                var recovery = Math.Max(call.Now, state.RecoveryTime(connection, call.Player)) + ((long)stage.action_point * state.StaminaInterval);
+                state.Set(connection, call.Player, "recovery_time", recovery);
+                PlayerStateStore.Changed(connection, call.Player, "player_info");
+            }
+            unfinished.Record(connection, call.Player, battle, call.Now);
+            var after = state.Player(connection, call.Player, call.Now);
+            return new BeginBattle.ResponseParams
+            {
+                player_data = new BeginBattle.PlayerData { ap = after.ap, max_ap = after.max_ap, recovery_time = after.recovery_time },
+                battle_info = battle,
+            };
+        });
+    }
+}
