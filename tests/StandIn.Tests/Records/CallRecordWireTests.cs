@@ -35,6 +35,14 @@ public sealed class CallRecordWireTests
         { typeof(CreateTransferCode), "game/create_transfer_code.php", ["password", .. signed], ["transfer_code", "expire_date"] },
         { typeof(RegisterAuthTerminal), "game/register_auth_terminal.php", ["platform_id", "platform_type", "passward", .. anonymous], ["status"] },
         { typeof(GetServerInfo), "game/get_server_info.php", ["version", .. signed], ["url", "asset_url"] },
+        {
+            typeof(BeginBattle), "battle/begin_battle.php",
+            ["stage_id", "character_id", "deck_id", "rental_friend_id", "stage_mst_type", .. signed], ["player_data", "battle_info"]
+        },
+        { typeof(GetUnfinishedBattle), "battle/get_unfinished_battle.php", signed, ["battle_info"] },
+        { typeof(CheckUnfinishedBattle), "battle/check_unfinished_battle.php", signed, ["exist"] },
+        { typeof(RetireBattle), "battle/retire_battle.php", ["stage_id", .. signed], [] },
+        { typeof(GetTutorialCharacter), "player/get_tutorial_character.php", signed, ["character_info"] },
         { typeof(GetPlayerData), "player/get_player_data.php", signed, ["player_data"] },
         { typeof(UpdateTutorialStatus), "player/update_tutorial_status.php", ["tutorial_id", .. signed], ["tutorial_status"] },
         { typeof(RegisterPlayerName), "player/register_player_name.php", ["player_name", .. signed], ["player_name"] },
@@ -117,6 +125,43 @@ public sealed class CallRecordWireTests
         {
             typeof(GetFriendList.FriendListItem),
             ["name", "rank", "title_info", "pvp_record", "character_data", "deck_data", "achievement_data", "last_login_date", "friend_state", "new_flg"]
+        },
+        { typeof(BeginBattle.PlayerData), ["ap", "max_ap", "recovery_time"] },
+        {
+            typeof(BeginBattle.BattleInfo),
+            ["stage_id", "stage_info", "character_info", "deck_info", "round_info", "drop_info", "wall_drop_info", "rank", "title_info"]
+        },
+        { typeof(BeginBattle.StageInfo), ["stage_battle_type", "background", "background_ex_param", "enemy_pattern_id", "enemy_count", "boss_bgm"] },
+        { typeof(BeginBattle.CharacterInfo), ["character_id", "level", "hit_point", "attack", "defense", "speed", "mind", "costume_id"] },
+        { typeof(BeginBattle.DeckInfo), ["skill_id_1", "skill_id_2", "skill_id_3", "skill_id_4", "skill_id_5", "skill_id_6", "skill_id_7", "skill_id_8"] },
+        { typeof(BeginBattle.SkillId_0), ["card_id", "level"] },
+        { typeof(BeginBattle.RoundInfoItem), ["enemy_info"] },
+        {
+            typeof(BeginBattle.EnemyInfo),
+            [
+                "enemy_id", "enemy_name", "character_id", "level", "hp", "atk", "def", "spd", "mnd", "spstep", "counter_rate",
+                "basic_skill_gauge_gain", "auto_skill_gauge_gain", "stepup_gauge_gain", "normal_attack_num", "add_attack_num",
+                "marker_first_half", "marker_last_half", "costume_id", "skin_id", "ai_pattern_id", "skill_info",
+            ]
+        },
+        { typeof(BeginBattle.SkillInfo), ["skill_id_1", "skill_id_2", "skill_id_3", "skill_id_4", "skill_id_5", "skill_id_6", "skill_id_7", "skill_id_8"] },
+        {
+            typeof(BeginBattle.SkillId_1),
+            [
+                "name", "level", "rarity", "type", "attribute", "cool_time", "gauge_cost", "available", "flying_type", "effect_name",
+                "skill_motion", "skill_words", "skill_image_id", "skill_info",
+            ]
+        },
+        { typeof(BeginBattle.SkillInfoItem), ["type", "target", "parameter", "duration", "probability"] },
+        { typeof(BeginBattle.DropInfoItem), ["category", "id", "num"] },
+        { typeof(BeginBattle.TitleInfo), ["title_name", "title_rarity"] },
+        {
+            typeof(GetTutorialCharacter.CharacterInfo),
+            [
+                "character_id", "character_name", "level", "hp", "atk", "def", "spd", "spstep", "counter_rate", "basic_skill_gauge_gain",
+                "auto_skill_gauge_gain", "stepup_gauge_gain", "normal_attack_num", "add_attack_num", "marker_first_half", "marker_last_half",
+                "costume_id", "skin_id", "ai_pattern_id", "skill_info",
+            ]
         },
     };
 

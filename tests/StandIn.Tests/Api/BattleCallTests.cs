@@ -1,0 +1,163 @@
+using MessagePack;
+using StandIn.Api;
+using StandIn.Players;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Api;
+
+/// <summary>The battle-begin, unfinished-battle, retire and tutorial-fighter calls of the stand-in server on the wire.</summary>
+public sealed class BattleCallTests : IDisposable
+{
+    private const string Begin = "battle/begin_battle.php";
+    private const string Check = "battle/check_unfinished_battle.php";
+    private const string Unfinished = "battle/get_unfinished_battle.php";
+    private const string Retire = "battle/retire_battle.php";
+
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
+    private readonly WireClient wire;
+    private readonly int playerId;
+    private string token;
+
+    public BattleCallTests()
+    {
+        server = StandInHost.Start(clock: clock);
+        wire = new WireClient(server);
+        (playerId, _, token) = wire.CreatePlayer();
+    }
+
+    [Fact]
+    public void A_battle_begins_with_the_players_fighter_and_deck_takes_the_stamina_once_and_stays_open_until_retired()
+    {
+        var body = WireClient.Body(token, [.. Start(30101001), ("player_id", playerId)]);
+
+        var begun = wire.Send(Begin, body);
+        var retried = wire.Send(Begin, body);
+        token = begun.Token;
+
+        Assert.Equal(0L, begun.ErrorCode);
+        Assert.Equal(begun.Bytes, retried.Bytes);
+        Assert.Equal((45L, 50L), (Field(begun, "player_data", "ap"), Field(begun, "player_data", "max_ap")));
+        Assert.Equal(45, Stamina());
+        var battle = Map(begun, "battle_info");
+        Assert.Equal(30101001L, Convert.ToInt64(battle["stage_id"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(["1", "2"], ((Dictionary<object, object?>)battle["round_info"]!).Keys.Cast<string>());
+        var deck = (Dictionary<object, object?>)battle["deck_info"]!;
+        Assert.Equal(
+            Enumerable.Range(101001, 8).Select(id => ((object?)id, (object?)1)),
+            Enumerable.Range(1, 8).Select(slot => (Dictionary<object, object?>)deck[$"skill_id_{slot}"]!).Select(card => (Number(card["card_id"]), Number(card["level"]))));
+        Assert.Equal(1L, Call(Check).Int("exist"));
+        Assert.Equal(Raw(begun.Bytes, "battle_info"), Raw(Call(Unfinished).Bytes, "battle_info"));
+
+        Assert.Equal((long)ErrorCodes.NoUnfinishedBattle, Call(Retire, ("stage_id", 30101002)).ErrorCode);
+        Assert.Equal(0L, Call(Retire, ("stage_id", 30101001)).ErrorCode);
+        Assert.Equal(0L, Call(Check).Int("exist"));
+        Assert.Equal((long)ErrorCodes.NoUnfinishedBattle, Call(Unfinished).ErrorCode);
+        Assert.Equal((long)ErrorCodes.NoUnfinishedBattle, Call(Retire, ("stage_id", 30101001)).ErrorCode);
+    }
+
+    [Fact]
+    public void Enemy_cards_travel_whole_with_empty_slots_as_nil_and_a_boss_stage_brings_its_music_and_wall_drops()
+    {
+        var story = Map(Call(Begin, Start(30101002)), "battle_info");
+        var boss = Map(Call(Begin, Start(30101005)), "battle_info");
+
+        var cards = Enemy(story, "1");
+        Assert.Null(cards["skill_id_2"]);
+        var first = (Dictionary<object, object?>)cards["skill_id_1"]!;
+        Assert.Equal(106001, (int)Number(first["skill_image_id"])!);
+        Assert.NotEmpty((Dictionary<object, object?>)first["skill_info"]!);
+        var stage = (Dictionary<object, object?>)boss["stage_info"]!;
+        Assert.Equal((2, "bgm_1005_arena_boss_r1"), ((int)Number(stage["stage_battle_type"])!, stage["boss_bgm"]));
+        Assert.Equal(["1", "3"], ((Dictionary<object, object?>)boss["wall_drop_info"]!).Keys.Cast<string>());
+        Assert.Equal(50 - 6 - 8, Stamina());
+    }
+
+    public static TheoryData<string, (string, object?)[], long> Refusals => new()
+    {
+        { "an unknown stage", Start(99999999), ErrorCodes.InvalidRequest },
+        { "a story stage asked as an event stage", [.. Start(30101001)[..3], ("rental_friend_id", null), ("stage_mst_type", 2)], ErrorCodes.InvalidRequest },
+        { "a fighter the player lacks", Start(30101001, character: 100002), ErrorCodes.InvalidRequest },
+        { "a deck the fighter lacks", Start(30101001, deck: 9), ErrorCodes.InvalidRequest },
+        { "a supporter", [.. Start(30101001)[..3], ("rental_friend_id", 7), ("stage_mst_type", 1)], ErrorCodes.InvalidRequest },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_start_the_server_cannot_serve_is_refused_and_takes_nothing(string @case, (string, object?)[] fields, long error)
+    {
+        var answer = Call(Begin, fields);
+
+        Assert.True(("0", error) == (answer.ResultCode, answer.ErrorCode), @case);
+        Assert.Equal((50, 0L), (Stamina(), Call(Check).Int("exist")));
+    }
+
+    [Fact]
+    public void A_start_without_the_stages_stamina_is_refused_and_takes_nothing()
+    {
+        PlayerStateFixture.SpendStamina(server, playerId, 46, clock.GetUtcNow());
+
+        var answer = Call(Begin, Start(30101001));
+
+        Assert.Equal((long)ErrorCodes.StaminaShortage, answer.ErrorCode);
+        Assert.Equal((4, 0L), (Stamina(), Call(Check).Int("exist")));
+        Assert.Equal(0L, Call(Begin, Start(30000001, table: 0)).ErrorCode);
+        Assert.Equal(4, Stamina());
+    }
+
+    [Fact]
+    public void The_tutorial_fighter_comes_with_its_eight_cards_in_slot_order()
+    {
+        var fighter = Map(Call("player/get_tutorial_character.php"), "character_info");
+
+        var cards = (Dictionary<object, object?>)fighter["skill_info"]!;
+        Assert.Equal(100001, (int)Number(fighter["character_id"])!);
+        Assert.Equal(
+            Enumerable.Range(101001, 8),
+            Enumerable.Range(1, 8).Select(slot => (int)Number(((Dictionary<object, object?>)cards[$"skill_id_{slot}"]!)["skill_image_id"])!));
+    }
+
+    public void Dispose()
+    {
+        wire.Dispose();
+        server.Dispose();
+    }
+
+    private static (string, object?)[] Start(int stage, int character = 100001, int deck = 1, int table = 1) =>
+        [("stage_id", stage), ("character_id", character), ("deck_id", deck), ("rental_friend_id", null), ("stage_mst_type", table)];
+
+    private static Dictionary<object, object?> Enemy(Dictionary<object, object?> battle, string round) =>
+        (Dictionary<object, object?>)((Dictionary<object, object?>)((Dictionary<object, object?>)((Dictionary<object, object?>)battle["round_info"]!)[round]!)["enemy_info"]!)["skill_info"]!;
+
+    private static Dictionary<object, object?> Map(WireAnswer answer, string key) => (Dictionary<object, object?>)answer[key]!;
+
+    private static long Field(WireAnswer answer, string map, string key) =>
+        Convert.ToInt64(Map(answer, map)[key], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static object? Number(object? value) => value is null ? null : Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The bytes of one top-level value, as the server wrote them.</summary>
+    private static byte[] Raw(byte[] answer, string key)
+    {
+        var reader = new MessagePackReader(answer);
+        var count = reader.ReadMapHeader();
+        for (var i = 0; i < count; i++)
+        {
+            if (reader.ReadString() == key)
+            {
+                return System.Buffers.BuffersExtensions.ToArray(reader.ReadRaw());
+            }
+            reader.Skip();
+        }
+        throw new KeyNotFoundException(key);
+    }
+
+    private WireAnswer Call(string path, params (string Key, object? Value)[] fields)
+    {
+        var answer = wire.Call(path, token, [.. fields, ("player_id", playerId)]);
+        token = answer.Token;
+        return answer;
+    }
+
+    private int Stamina() => (int)Field(Call("player/get_player_data.php"), "player_data", "ap");
+}
