@@ -47,9 +47,9 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
     }
 
     /// <summary>The lent tutorial fighter with its cards.</summary>
-    public GetTutorialCharacter.CharacterInfo Tutorial(TutorialFighter fighter) => new()
+    public GetTutorialCharacter.CharacterInfo Tutorial(BattleStageEnemy fighter) => new()
     {
-        character_id = fighter.character_id, character_name = fighter.character_name, level = fighter.level, hp = fighter.hp, atk = fighter.atk,
+        character_id = fighter.character_id, character_name = fighter.enemy_name, level = fighter.level, hp = fighter.hp, atk = fighter.atk,
         def = fighter.def, spd = fighter.spd, basic_skill_gauge_gain = fighter.basic_skill_gauge_gain,
         auto_skill_gauge_gain = fighter.auto_skill_gauge_gain, normal_attack_num = fighter.normal_attack_num,
         add_attack_num = fighter.add_attack_num, costume_id = fighter.costume_id, skin_id = fighter.costume_id, skill_info = Cards(fighter.skills),

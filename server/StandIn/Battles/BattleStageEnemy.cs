@@ -1,6 +1,9 @@
 namespace StandIn.Battles;
 
-/// <summary>A round's enemy: its final stats, its AI row and its cards by slot (1 to 8; a missing slot is empty).</summary>
+/// <summary>
+/// A round's enemy, or the lent tutorial fighter: its final stats, its AI row and its cards by slot (1 to 8; a missing
+/// slot is empty).
+/// </summary>
 public sealed class BattleStageEnemy
 {
     public int enemy_id { get; set; }

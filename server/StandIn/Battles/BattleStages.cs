@@ -21,10 +21,11 @@ public sealed class BattleStages
                 throw new InvalidDataException($"battle_stages.yaml: stage {key} needs rounds keyed by their numbers.");
             }
         }
-        Tutorial = SampleData.LoadRecord<TutorialFighter>("tutorial_character.yaml", root);
+        Tutorial = SampleData.LoadRecord<BattleStageEnemy>("tutorial_character.yaml", root);
     }
 
-    public TutorialFighter Tutorial { get; }
+    /// <summary>The fighter lent for the tutorial battles, written as an enemy is; its name is the fighter's.</summary>
+    public BattleStageEnemy Tutorial { get; }
 
     public IReadOnlyCollection<int> Ids => stages.Keys;
 

@@ -12,27 +12,10 @@ namespace Battle.Data;
 public static class BattleEnvironmentBuilder
 {
     /// <summary>A story, event or retry battle from the battle-begin answer.</summary>
-    public static void Build(BattleEnvironment env, BeginBattle.BattleInfo info, ShareStageData share)
-    {
-        var stage = StageInfo(info);
-        SetStage(env, info.stage_id, share, stage.background, stage);
-        env.Player.SetPlayerParams(PlayerFighterSource.From(info), env);
-        env.Deck.Parse(info.deck_info ?? throw new InvalidDataException("The battle has no deck_info."));
-        env.SetRoundData(info);
-        env.SetWallDropItem(info.wall_drop_info);
-    }
+    public static void Build(BattleEnvironment env, BeginBattle.BattleInfo info, ShareStageData share) => FromAnswer(env, info, share, isInterrupt: false);
 
     /// <summary>A resumed battle from the unfinished-battle answer: the same, marked as resumed before the wall drops.</summary>
-    public static void BuildInterrupt(BattleEnvironment env, BeginBattle.BattleInfo info, ShareStageData share)
-    {
-        var stage = StageInfo(info);
-        SetStage(env, info.stage_id, share, stage.background, stage);
-        env.Player.SetPlayerParams(PlayerFighterSource.From(info), env);
-        env.Deck.Parse(info.deck_info ?? throw new InvalidDataException("The battle has no deck_info."));
-        env.SetRoundData(info);
-        env.IsInterrupt = true;
-        env.SetWallDropItem(info.wall_drop_info);
-    }
+    public static void BuildInterrupt(BattleEnvironment env, BeginBattle.BattleInfo info, ShareStageData share) => FromAnswer(env, info, share, isInterrupt: true);
 
     /// <summary>A tutorial battle: the tutorial background, the lent fighter and its cards; no wall drops.</summary>
     public static void BuildTutorial(BattleEnvironment env, BeginBattle.BattleInfo info, GetTutorialCharacter.CharacterInfo character, ShareStageData share)
@@ -56,6 +39,17 @@ public static class BattleEnvironmentBuilder
         env.Player.SetPracticeParams(PracticeFighterSource.From(player.CharacterData, rank));
         env.Deck.Parse(player);
         env.SetRoundData(enemy, rank);
+    }
+
+    private static void FromAnswer(BattleEnvironment env, BeginBattle.BattleInfo info, ShareStageData share, bool isInterrupt)
+    {
+        var stage = StageInfo(info);
+        SetStage(env, info.stage_id, share, stage.background, stage);
+        env.Player.SetPlayerParams(PlayerFighterSource.From(info), env);
+        env.Deck.Parse(info.deck_info ?? throw new InvalidDataException("The battle has no deck_info."));
+        env.SetRoundData(info);
+        env.IsInterrupt = isInterrupt;
+        env.SetWallDropItem(info.wall_drop_info);
     }
 
     private static BeginBattle.StageInfo StageInfo(BeginBattle.BattleInfo info) =>
