@@ -23,7 +23,7 @@ public sealed class RoundAndRecordTests : IDisposable
 
         battle.Hub.Round.SetRound(asked);
 
-        Assert.Equal((current, down, starts), (battle.Hub.Round.CurrentRound, battle.Env.RoundData.Count(round => round.Enemy.IsDead), announced));
+        Assert.Equal((current, down, starts), (battle.Hub.Round.CurrentRound, battle.Env.RoundData.Count(round => round.Enemy.IsDied(0)), announced));
         Assert.Same(battle.Env.RoundData[current].Enemy, battle.Env.Enemy);
         Assert.Same(battle.Env.RoundData[current].EnemyAI, battle.Env.EnemyAI);
     }

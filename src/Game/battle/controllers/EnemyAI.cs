@@ -108,7 +108,7 @@ public sealed class EnemyAI : IDisposable
     /// <summary>Asks the bot, unless requests are off, a fighter is down or a request is pending.</summary>
     public void RequestSkill(AISkillTiming timing)
     {
-        if (!IsActive || Requested is not null || Manager.Env.Player.IsDead || fighter is not { IsDead: false })
+        if (!IsActive || Requested is not null || Manager.Env.Player.IsDied(0) || fighter?.IsDied(0) != false)
         {
             return;
         }

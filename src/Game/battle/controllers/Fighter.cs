@@ -50,9 +50,6 @@ public class Fighter : IDisposable
 
     public IFighterSkeleton? Spine { get; private set; }
 
-    /// <summary>The fighter's HP is gone.</summary>
-    public bool IsDead => Params.CurrentHP.Value <= 0;
-
     public MotionPlayer? Motion { get; private set; }
 
     public FighterParams Params { get; } = new();

@@ -147,7 +147,7 @@ public sealed class SkillManager : IDisposable
         OnUseCard.RemoveAllListeners();
     }
 
-    private bool IsEitherDead => Manager.Env.Player.IsDead || Manager.Env.Enemy is not { IsDead: false };
+    private bool IsEitherDead => Manager.Env.Player.IsDied(0) || Manager.Env.Enemy?.IsDied(0) != false;
 
     /// <summary>One draw over all places per place, in order, each swapped with the place drawn.</summary>
     private void Shuffle(List<CardData> cards)
