@@ -52,8 +52,7 @@ public sealed class EnemyAI : IDisposable
     {
         this.isCreateDeck = isCreateDeck;
         Skills = isCreateDeck && enemy.skill_info is { } cards
-            ? [.. cards.Slots().Select((card, slot) => (card, slot)).Where(entry => entry.card is not null)
-                .Select(entry => new CardData(entry.card!, entry.slot))]
+            ? [.. cards.Slots().Select((card, slot) => card is null ? null : new CardData(card, slot)).OfType<CardData>()]
             : [];
         Master = Row(enemy.ai_pattern_id);
     }

@@ -15,13 +15,18 @@ public sealed class DeckData
     /// The deck of a battle-begin or unfinished-battle answer: the slots that hold a card, in slot order, indexed
     /// without gaps. A card id of 0 names no skill, so that slot counts as empty too.
     /// </summary>
-    public void Parse(BeginBattle.DeckInfo deck) =>
-        Cards = [.. deck.Slots()
-            .Where(slot => slot?.card_id is not (null or 0))
-            .Select((slot, index) => new CardData(
-                slot!.card_id!.Value,
-                slot.level ?? throw new InvalidDataException($"Deck card {slot.card_id} has no level."),
-                index))];
+    public void Parse(BeginBattle.DeckInfo deck)
+    {
+        var cards = new List<CardData>();
+        foreach (var slot in deck.Slots())
+        {
+            if (slot is { card_id: { } id and not 0 })
+            {
+                cards.Add(new CardData(id, slot.level ?? throw new InvalidDataException($"Deck card {id} has no level."), cards.Count));
+            }
+        }
+        Cards = cards;
+    }
 
     /// <summary>The tutorial fighter's deck: its cards as sent, indexed without gaps.</summary>
     public void Parse(BeginBattle.SkillInfo deck) =>
