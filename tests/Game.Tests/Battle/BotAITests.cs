@@ -139,6 +139,18 @@ public sealed class BotAITests : IDisposable
     }
 
     [Fact]
+    public void A_skill_that_is_not_in_the_hand_changes_neither_hand_nor_stack()
+    {
+        var battle = Rig();
+        var bot = Bot(battle, [.. Enumerable.Range(201, 6).Select(id => CardTables.ServerCard(id, 1))]);
+
+        bot.DropHand(205);
+
+        Assert.Equal([201, 202, 203, 204], bot.Hands.Select(card => card.SkillID));
+        Assert.Equal([205, 206], bot.StackCards.Select(card => card.SkillID));
+    }
+
+    [Fact]
     public void A_deck_of_four_or_fewer_draws_the_played_card_back()
     {
         var battle = Rig();

@@ -53,6 +53,20 @@ public sealed class SkillManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_card_that_is_not_in_the_hand_turns_nothing_over()
+    {
+        var battle = Rig(BattleType.Tutorial01);
+        var skill = battle.Hub.Skill;
+        var changes = 0;
+        skill.OnUseCard.AddListener(() => changes++);
+
+        skill.UseCard(skill.StackCards.Peek());
+
+        Assert.Equal(("ABCD", "EFGH"), Letters(skill));
+        Assert.Equal(0, changes);
+    }
+
+    [Fact]
     public void A_second_request_sounds_the_tap_but_keeps_the_first_card()
     {
         var battle = Rig(BattleType.Tutorial01);

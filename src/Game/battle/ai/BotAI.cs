@@ -152,11 +152,14 @@ public sealed partial class BotAI
     /// <summary>
     /// A played card leaves the hand, every copy of it; one copy goes to the back of the stack and the front card
     /// is drawn. The copy is queued before the draw, so a deck of four or fewer, whose stack is empty, draws the
-    /// played card back.
+    /// played card back. A skill that is not in the hand changes nothing, so the hand never grows past its size.
     /// </summary>
     public void DropHand(int skillID)
     {
-        Hands.RemoveAll(card => card.SkillID == skillID);
+        if (Hands.RemoveAll(card => card.SkillID == skillID) == 0)
+        {
+            return;
+        }
         if (Deck.Find(card => card.SkillID == skillID) is { } copy)
         {
             StackCards.Enqueue(copy);

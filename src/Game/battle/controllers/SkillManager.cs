@@ -80,21 +80,18 @@ public sealed class SkillManager : IDisposable
     /// <summary>
     /// Turns a played card over: its slot is refilled in place from the head of the stack and the card goes to the
     /// stack's tail. The card is queued before the draw, so a deck of four or fewer, whose stack is empty, gets
-    /// the same card back in its slot.
+    /// the same card back in its slot. A card that is not in the hand changes nothing, so no card is lost from the
+    /// deck or held twice.
     /// </summary>
     public void UseCard(CardData? card)
     {
-        if (card is null)
+        if (card is null || Hands.FindIndex(hand => hand.Index == card.Index) is not (>= 0 and var slot))
         {
             return;
         }
-        var slot = Math.Max(0, Hands.FindIndex(hand => hand.Index == card.Index));
-        if (slot < Hands.Count)
-        {
-            Hands.RemoveAt(slot);
-        }
+        Hands.RemoveAt(slot);
         StackCards.Enqueue(card);
-        Hands.Insert(Math.Min(slot, Hands.Count), StackCards.Dequeue());
+        Hands.Insert(slot, StackCards.Dequeue());
         OnUseCard.Invoke();
     }
 
