@@ -6,7 +6,7 @@ using static Game.Tests.Battle.BattleBeginWire;
 namespace Game.Tests.Battle;
 
 /// <summary>Environments built from battle-begin and unfinished-battle answers on the wire.</summary>
-public sealed class BattleEnvironmentTests : IDisposable
+public sealed class BattleEnvironmentTests : WorldTest
 {
     private readonly List<IDisposable> owned = [];
 
@@ -47,18 +47,6 @@ public sealed class BattleEnvironmentTests : IDisposable
         var env = Build(BattleInfo((int)stage, rounds: Rounds(("1", Enemy()), ("2", Enemy()), ("3", Enemy()))));
 
         Assert.Equal(ownCards, env.RoundData.Select(round => round.EnemyAI.Skills.Count > 0));
-    }
-
-    [Fact]
-    public void Later_boss_rounds_play_on_with_the_first_rounds_cards_hand_and_stack()
-    {
-        using var battle = new BattleRig(rounds: 0, prepare: env => BattleEnvironmentBuilder.Build(
-            env, Begin(BattleInfo((int)StageType.Boss, rounds: Rounds(("1", Enemy()), ("2", Enemy())))).battle_info!, new ShareStageData()));
-
-        var (first, second) = (battle.Env.RoundData[0].EnemyAI, battle.Env.RoundData[1].EnemyAI);
-        Assert.Same(first.Skills, second.Skills);
-        Assert.Same(first.BotAI.Hands, second.BotAI.Hands);
-        Assert.Same(first.BotAI.StackCards, second.BotAI.StackCards);
     }
 
     [Fact]
@@ -123,7 +111,7 @@ public sealed class BattleEnvironmentTests : IDisposable
         Assert.Empty(bare.WallDropInfo);
     }
 
-    private static readonly Dictionary<string, Func<Game.Tests.Master.WireMap>> BrokenAnswers = new()
+    private static readonly Dictionary<string, Func<Game.Tests.Master.WireMap>> brokenAnswers = new()
     {
         ["The round key \"二\" is not a decimal number."] = () => BattleInfo(rounds: Rounds(("二", Enemy()))),
         ["Wall drop 3 has no id."] = () => BattleInfo(wallDrops: new(("3", Drop(5, null, 1)))),
@@ -137,13 +125,13 @@ public sealed class BattleEnvironmentTests : IDisposable
         },
     };
 
-    public static TheoryData<string> Broken => [.. BrokenAnswers.Keys];
+    public static TheoryData<string> Broken => [.. brokenAnswers.Keys];
 
     [Theory]
     [MemberData(nameof(Broken))]
     public void A_malformed_answer_stops_the_build_with_an_error_that_names_the_fault(string message)
     {
-        var battle = BrokenAnswers[message]();
+        var battle = brokenAnswers[message]();
 
         var error = Assert.Throws<InvalidDataException>(() => Build(battle));
 
@@ -176,10 +164,13 @@ public sealed class BattleEnvironmentTests : IDisposable
         Assert.Equal((850f, 57f, "駆け出し"), (env.Player.Params.BaseHP, env.Player.Params.BaseAtk, env.Player.TitleName));
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        owned.ForEach(item => item.Dispose());
-        FighterTables.Clear();
+        if (disposing)
+        {
+            owned.ForEach(item => item.Dispose());
+        }
+        base.Dispose(disposing);
     }
 
     private BattleEnvironment Build(Game.Tests.Master.WireMap battle)

@@ -20,70 +20,70 @@ public sealed class BotAITests : IDisposable
         Action<SkillLogicMaster> Logic, (int Cost, SkillType Type, int Rarity)[] Hand, int Bars, AISkillTiming Timing, int? Played,
         int HPPercent = 100, int RivalBars = 0, Func<BattleRig, object?>? Phase = null);
 
-    private static readonly (int, SkillType, int) Atk1 = (1, SkillType.Attack, 1);
-    private static readonly (int, SkillType, int) Atk2 = (2, SkillType.Attack, 1);
-    private static readonly (int, SkillType, int) Atk3 = (3, SkillType.Attack, 1);
-    private static readonly (int, SkillType, int) Atk4 = (4, SkillType.Attack, 1);
+    private static readonly (int, SkillType, int) atk1 = (1, SkillType.Attack, 1);
+    private static readonly (int, SkillType, int) atk2 = (2, SkillType.Attack, 1);
+    private static readonly (int, SkillType, int) atk3 = (3, SkillType.Attack, 1);
+    private static readonly (int, SkillType, int) atk4 = (4, SkillType.Attack, 1);
 
-    private static readonly Dictionary<string, BotCase> Cases = new()
+    private static readonly Dictionary<string, BotCase> cases = new()
     {
-        ["fewer bars than every cost plays nothing"] = new(_ => { }, [(2, SkillType.Attack, 1), Atk3], 1, AISkillTiming.TimingAttackOnStartCombo, null),
-        ["no logic plays the first affordable card"] = new(_ => { }, [Atk4, Atk2, Atk3], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
+        ["fewer bars than every cost plays nothing"] = new(_ => { }, [(2, SkillType.Attack, 1), atk3], 1, AISkillTiming.TimingAttackOnStartCombo, null),
+        ["no logic plays the first affordable card"] = new(_ => { }, [atk4, atk2, atk3], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
         ["finish counter answers the dearest strike it can pay, past a closed secondary chain"] = new(
             row => (row.LogicPatternByFinishCounter, row.LogicPatternByKeepGauge) = (50, 5),
-            [(5, SkillType.Buff, 1), Atk2, Atk4, (4, SkillType.Debuff, 1)], 4, AISkillTiming.TimingDefenseOnInvokeSkill, 203, HPPercent: 50),
+            [(5, SkillType.Buff, 1), atk2, atk4, (4, SkillType.Debuff, 1)], 4, AISkillTiming.TimingDefenseOnInvokeSkill, 203, HPPercent: 50),
         ["finish counter waits while HP is above its mark"] = new(
             row => (row.LogicPatternByFinishCounter, row.LogicPatternByKeepGauge) = (50, 5),
-            [(5, SkillType.Buff, 1), Atk2, Atk4], 4, AISkillTiming.TimingAttackOnInvokeSkill, null, HPPercent: 51),
+            [(5, SkillType.Buff, 1), atk2, atk4], 4, AISkillTiming.TimingAttackOnInvokeSkill, null, HPPercent: 51),
         ["finish counter waits outside a skill invocation"] = new(
             row => (row.LogicPatternByFinishCounter, row.LogicPatternByKeepGauge) = (50, 5),
-            [(5, SkillType.Buff, 1), Atk2, Atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, null, HPPercent: 10),
-        ["keep-gauge 3 waits below three bars"] = new(row => row.LogicPatternByKeepGauge = 3, [Atk1, Atk2], 2, AISkillTiming.TimingAttackOnStartCombo, null),
-        ["keep-gauge 3 plays at three bars"] = new(row => row.LogicPatternByKeepGauge = 3, [Atk1, Atk2], 3, AISkillTiming.TimingAttackOnStartCombo, 201),
+            [(5, SkillType.Buff, 1), atk2, atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, null, HPPercent: 10),
+        ["keep-gauge 3 waits below three bars"] = new(row => row.LogicPatternByKeepGauge = 3, [atk1, atk2], 2, AISkillTiming.TimingAttackOnStartCombo, null),
+        ["keep-gauge 3 plays at three bars"] = new(row => row.LogicPatternByKeepGauge = 3, [atk1, atk2], 3, AISkillTiming.TimingAttackOnStartCombo, 201),
         ["keep-gauge 5 waits for the dearest card of the whole hand"] = new(
-            row => row.LogicPatternByKeepGauge = 5, [Atk1, Atk2, (6, SkillType.Attack, 1), Atk3], 5, AISkillTiming.TimingAttackOnStartCombo, null),
+            row => row.LogicPatternByKeepGauge = 5, [atk1, atk2, (6, SkillType.Attack, 1), atk3], 5, AISkillTiming.TimingAttackOnStartCombo, null),
         ["keep-gauge 5 plays once the dearest card is paid for"] = new(
-            row => row.LogicPatternByKeepGauge = 5, [Atk1, Atk2, (6, SkillType.Attack, 1), Atk3], 6, AISkillTiming.TimingAttackOnStartCombo, 201),
+            row => row.LogicPatternByKeepGauge = 5, [atk1, atk2, (6, SkillType.Attack, 1), atk3], 6, AISkillTiming.TimingAttackOnStartCombo, 201),
         ["rival-gauge 1 plays only what costs more than the rival's bars"] = new(
-            row => row.LogicPatternByRivalGauge = 1, [Atk1, Atk2, Atk3, Atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, 203, RivalBars: 2),
+            row => row.LogicPatternByRivalGauge = 1, [atk1, atk2, atk3, atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, 203, RivalBars: 2),
         ["rival-gauge 1 plays nothing when the rival can pay for every card"] = new(
-            row => row.LogicPatternByRivalGauge = 1, [Atk1, Atk2, Atk3, Atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, null, RivalBars: 4),
+            row => row.LogicPatternByRivalGauge = 1, [atk1, atk2, atk3, atk4], 4, AISkillTiming.TimingDefenseOnStartCombo, null, RivalBars: 4),
         ["a buff is never played at the end of the bot's combo"] = new(_ => { }, [(1, SkillType.Buff, 1)], 3, AISkillTiming.TimingAttackOnFinishCombo, null),
         ["a buff is played where its timing row allows it"] = new(_ => { }, [(1, SkillType.Buff, 1)], 3, AISkillTiming.TimingAttackOnStartCombo, 201),
         ["gauge-lower 2 keeps the cheap cards while the dearest is out of reach"] = new(
-            row => row.LogicPatternByGaugeLower = 2, [Atk3, Atk2, (5, SkillType.Attack, 1)], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
+            row => row.LogicPatternByGaugeLower = 2, [atk3, atk2, (5, SkillType.Attack, 1)], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
         ["gauge-lower 2 keeps everything once the dearest is paid for"] = new(
-            row => row.LogicPatternByGaugeLower = 2, [Atk3, Atk2, (5, SkillType.Attack, 1)], 5, AISkillTiming.TimingAttackOnStartCombo, 201),
+            row => row.LogicPatternByGaugeLower = 2, [atk3, atk2, (5, SkillType.Attack, 1)], 5, AISkillTiming.TimingAttackOnStartCombo, 201),
         ["gauge-upper 3 keeps the dear cards while the dearest is out of reach"] = new(
-            row => row.LogicPatternByGaugeUpper = 3, [Atk2, Atk3, (5, SkillType.Attack, 1)], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
+            row => row.LogicPatternByGaugeUpper = 3, [atk2, atk3, (5, SkillType.Attack, 1)], 3, AISkillTiming.TimingAttackOnStartCombo, 202),
         ["cost 2 plays the first of the dearest, ties in hand order"] = new(
-            row => row.LogicPatternByCost = 2, [Atk1, Atk3, Atk2, Atk3], 4, AISkillTiming.TimingAttackOnStartCombo, 202),
+            row => row.LogicPatternByCost = 2, [atk1, atk3, atk2, atk3], 4, AISkillTiming.TimingAttackOnStartCombo, 202),
         ["rarity 1 plays the first of the commonest"] = new(
             row => row.LogicPatternByRarity = 1, [(1, SkillType.Attack, 3), (2, SkillType.Attack, 1), (1, SkillType.Attack, 1)], 4, AISkillTiming.TimingAttackOnStartCombo, 202),
-        ["remainder-HP 50 waits above half HP"] = new(row => row.LogicPatternByRemainderHP = 50, [Atk1], 2, AISkillTiming.TimingAttackOnStartCombo, null, HPPercent: 60),
-        ["remainder-HP 50 plays at half HP"] = new(row => row.LogicPatternByRemainderHP = 50, [Atk1], 2, AISkillTiming.TimingAttackOnStartCombo, 201, HPPercent: 50),
+        ["remainder-HP 50 waits above half HP"] = new(row => row.LogicPatternByRemainderHP = 50, [atk1], 2, AISkillTiming.TimingAttackOnStartCombo, null, HPPercent: 60),
+        ["remainder-HP 50 plays at half HP"] = new(row => row.LogicPatternByRemainderHP = 50, [atk1], 2, AISkillTiming.TimingAttackOnStartCombo, 201, HPPercent: 50),
         ["combo retry waits through a combo graded Great and better"] = new(
-            row => row.LogicPatternByComboRetry = 1, [Atk1], 2, AISkillTiming.TimingAttackOnGainGauge, null,
+            row => row.LogicPatternByComboRetry = 1, [atk1], 2, AISkillTiming.TimingAttackOnGainGauge, null,
             Phase: _ => new HeldAttack(true, MarkerResult.Great, MarkerResult.Excellent)),
         ["combo retry plays after a Good step"] = new(
-            row => row.LogicPatternByComboRetry = 1, [Atk1], 2, AISkillTiming.TimingAttackOnGainGauge, 201,
+            row => row.LogicPatternByComboRetry = 1, [atk1], 2, AISkillTiming.TimingAttackOnGainGauge, 201,
             Phase: _ => new HeldAttack(true, MarkerResult.Great, MarkerResult.Good)),
         ["combo retry always plays in defence"] = new(
-            row => row.LogicPatternByComboRetry = 1, [Atk1], 2, AISkillTiming.TimingDefenseOnGainGauge, 201,
+            row => row.LogicPatternByComboRetry = 1, [atk1], 2, AISkillTiming.TimingDefenseOnGainGauge, 201,
             Phase: _ => new HeldAttack(true, MarkerResult.Excellent)),
         ["rush counter answers a card in the player's extra attack with a strike"] = new(
             row => (row.LogicPatternByRushCounter, row.LogicPatternByKeepGauge) = (1, 5),
-            [(1, SkillType.Buff, 1), Atk2, (8, SkillType.Attack, 1)], 3, AISkillTiming.TimingDefenseOnInvokeSkill, 202,
+            [(1, SkillType.Buff, 1), atk2, (8, SkillType.Attack, 1)], 3, AISkillTiming.TimingDefenseOnInvokeSkill, 202,
             Phase: _ => new HeldExtraAttack()),
     };
 
-    public static TheoryData<string> Choices => [.. Cases.Keys];
+    public static TheoryData<string> Choices => [.. cases.Keys];
 
     [Theory]
     [MemberData(nameof(Choices))]
     public void The_bot_plays_the_card_its_logics_and_timing_rows_choose(string name)
     {
-        var @case = Cases[name];
+        var @case = cases[name];
         var battle = Rig();
         CardTables.SetLogic(@case.Logic);
         var bot = Bot(battle, [.. @case.Hand.Select((card, i) => CardTables.ServerCard(201 + i, card.Cost, card.Type, card.Rarity))]);
@@ -188,11 +188,7 @@ public sealed class BotAITests : IDisposable
         Assert.Equal(gained, EnemyAI.IsBarGain(previous, current, 100f));
     }
 
-    public void Dispose()
-    {
-        rig?.Dispose();
-        CardTables.Clear();
-    }
+    public void Dispose() => rig?.Dispose();
 
     private BattleRig Rig(BattleType type = BattleType.Tutorial01, Random? random = null, Action<BattleEnvironment>? prepare = null) =>
         rig = new BattleRig(battle: type, random: random, prepare: prepare);

@@ -6,7 +6,7 @@ using Data.Master;
 namespace Game.Tests.Battle;
 
 /// <summary>Cards made from the skill tables at a level.</summary>
-public sealed class CardDataTests : IDisposable
+public sealed class CardDataTests : WorldTest
 {
     public CardDataTests()
     {
@@ -62,8 +62,6 @@ public sealed class CardDataTests : IDisposable
 
         Assert.Equal("The skill table has no row 999.", error.Message);
     }
-
-    public void Dispose() => CardTables.Clear();
 
     private static void Row(int no, int type, int obtained, int init, int max) => SkillParamsMaster.Manager.Add(new SkillParamsMaster
     {

@@ -124,6 +124,18 @@ public sealed class EnemyAITests : IDisposable
     }
 
     [Fact]
+    public void Later_boss_rounds_play_on_with_the_first_rounds_cards_hand_and_stack()
+    {
+        var battle = rig = new BattleRig(rounds: 0, prepare: env => BattleEnvironmentBuilder.Build(
+            env, Begin(BattleInfo((int)StageType.Boss, rounds: Rounds(("1", Enemy()), ("2", Enemy())))).battle_info!, new ShareStageData()));
+
+        var (first, second) = (battle.Env.RoundData[0].EnemyAI, battle.Env.RoundData[1].EnemyAI);
+        Assert.Same(first.Skills, second.Skills);
+        Assert.Same(first.BotAI.Hands, second.BotAI.Hands);
+        Assert.Same(first.BotAI.StackCards, second.BotAI.StackCards);
+    }
+
+    [Fact]
     public void Each_mind_takes_its_marker_rows_from_its_ai_row()
     {
         var mind = Rig().Env.EnemyAI!;

@@ -146,7 +146,7 @@ public sealed class SkillManagerTests : IDisposable
         battle.Player.Params.SP.Value = 300;
         if (requestFirst)
         {
-            skill.Request(moment.Contains("another") ? skill.Hands[0] : card);
+            skill.Request(moment.Contains("another", StringComparison.Ordinal) ? skill.Hands[0] : card);
         }
         battle.Controller.BeginPhase(moment switch
         {
@@ -156,7 +156,7 @@ public sealed class SkillManagerTests : IDisposable
             "extra attack closed" => new HeldExtraAttack(canUseSkill: false),
             "start" => new NormalStartPhase(),
             "rush" => new RushPhase(),
-            _ when moment.StartsWith("skill") => new HeldSkill(playerFirst: false, null, canUseSkill: true),
+            _ when moment.StartsWith("skill", StringComparison.Ordinal) => new HeldSkill(playerFirst: false, null, canUseSkill: true),
             _ => new HeldAttack(),
         });
         (moment switch

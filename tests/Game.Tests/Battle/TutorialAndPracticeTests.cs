@@ -11,16 +11,11 @@ using static Game.Tests.Battle.BattleBeginWire;
 namespace Game.Tests.Battle;
 
 /// <summary>The tutorial's lent fighter and the practice battle's two sides, made into environments.</summary>
-public sealed class TutorialAndPracticeTests : IDisposable
+public sealed class TutorialAndPracticeTests : WorldTest
 {
     private readonly BattleEnvironment env = new();
 
-    public TutorialAndPracticeTests()
-    {
-        FighterTables.Load();
-        Character.Manager.Clear();
-        Data.Player.Deck.Manager.Clear();
-    }
+    public TutorialAndPracticeTests() => FighterTables.Load();
 
     [Fact]
     public void The_tutorial_fighter_fights_with_its_sent_cards_numbered_without_gaps_on_the_tutorial_background()
@@ -101,12 +96,13 @@ public sealed class TutorialAndPracticeTests : IDisposable
         Assert.Equal([103], round.EnemyAI.Skills.Select(card => card.SkillID));
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        env.Dispose();
-        Character.Manager.Clear();
-        Data.Player.Deck.Manager.Clear();
-        FighterTables.Clear();
+        if (disposing)
+        {
+            env.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     private static void Own(int id, int hitPoint, int attack, int defense, int speed, int mind)

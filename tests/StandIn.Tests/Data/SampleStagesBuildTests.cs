@@ -2,6 +2,8 @@ using Battle.Data;
 using Data;
 using Common;
 using Data.Master;
+using Engine;
+using Engine.Hosting;
 using Orvik.MsgPackEasy;
 using StandIn.Battles;
 using StandIn.Data;
@@ -16,6 +18,7 @@ namespace StandIn.Tests.Data;
 /// </summary>
 public sealed class SampleStagesBuildTests : IDisposable
 {
+    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
     private readonly StandInHost server = StandInHost.Start();
     private readonly WireClient wire;
     private readonly List<BattleEnvironment> built = [];
@@ -94,18 +97,7 @@ public sealed class SampleStagesBuildTests : IDisposable
         built.ForEach(env => env.Dispose());
         wire.Dispose();
         server.Dispose();
-        foreach (var manager in new Action[]
-        {
-            MotionMaster.Manager.Clear, SettingMaster.Manager.Clear, BattleSettingMaster.Manager.Clear, CharacterStatusMaster.Manager.Clear,
-            CharacterInfoMaster.Manager.Clear, CharacterCostumeMaster.Manager.Clear, CharacterBattleVoiceMaster.Manager.Clear,
-            FinishMotionMaster.Manager.Clear, FinishMotionParamsMaster.Manager.Clear, CounterMotionMaster.Manager.Clear,
-            CounterFinishMotionMaster.Manager.Clear, RushMotionMaster.Manager.Clear, UserRankMaster.Manager.Clear, SkillBaseMaster.Manager.Clear,
-            SkillParamsMaster.Manager.Clear, SkillMotionMaster.Manager.Clear, SkillAbnormalStateMaster.Manager.Clear,
-            SkillRarityMaster.Manager.Clear, StageBackgroundMaster.Manager.Clear, AIMaster.Manager.Clear,
-        })
-        {
-            manager();
-        }
+        host.Dispose();
     }
 
     private BattleEnvironment Own(BattleEnvironment env)
