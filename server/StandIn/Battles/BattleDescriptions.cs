@@ -29,7 +29,7 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
             stage_info = new BeginBattle.StageInfo
             {
                 stage_battle_type = stage.type, background = stage.background, background_ex_param = stage.background_ex_param,
-                enemy_count = stage.rounds.Count, boss_bgm = stage.boss_bgm,
+                enemy_count = Rounds(stage, player.tutorial_status).Count(), boss_bgm = stage.boss_bgm,
             },
             character_info = new BeginBattle.CharacterInfo
             {
@@ -37,7 +37,7 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
                 defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
             },
             deck_info = Deck([deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8]),
-            round_info = new(stage.rounds.Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem { enemy_info = Enemy(round.Value) })), StringComparer.Ordinal),
+            round_info = new(Rounds(stage, player.tutorial_status).Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem { enemy_info = Enemy(round.Value) })), StringComparer.Ordinal),
             drop_info = new(StringComparer.Ordinal),
             wall_drop_info = new(stage.wall_drops.Select(drop => KeyValuePair.Create(
                 drop.Key, new BeginBattle.DropInfoItem { category = drop.Value.category, id = drop.Value.id, num = drop.Value.num })), StringComparer.Ordinal),
@@ -54,6 +54,14 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
         auto_skill_gauge_gain = fighter.auto_skill_gauge_gain, normal_attack_num = fighter.normal_attack_num,
         add_attack_num = fighter.add_attack_num, costume_id = fighter.costume_id, skin_id = fighter.costume_id, skill_info = Cards(fighter.skills),
     };
+
+    /// <summary>The stage's rounds; only the first once the player has done the step after which the stage is fought short.</summary>
+    private static IEnumerable<KeyValuePair<string, BattleStageEnemy>> Rounds(BattleStage stage, string? steps)
+    {
+        var step = stage.first_round_only_after_step;
+        var done = step > 0 && steps is not null && steps.Length >= step && steps[step - 1] != '0';
+        return done ? stage.rounds.Take(1) : stage.rounds;
+    }
 
     private static BeginBattle.DeckInfo Deck(GetDeckList.Skill?[] slots)
     {

@@ -19,6 +19,12 @@ public sealed class BattleStage
     /// <summary>The stamina the stage costs.</summary>
     public int action_point { get; set; }
 
+    /// <summary>
+    /// A tutorial step after which the stage is fought again with its first round only (tutorial battles 3 and 4 begin
+    /// the first tutorial battle's stage); 0 for none.
+    /// </summary>
+    public int first_round_only_after_step { get; set; }
+
     /// <summary>The enemy of each round, keyed by the round number in decimal.</summary>
     public Dictionary<string, BattleStageEnemy> rounds { get; set; } = [];
 

@@ -106,6 +106,19 @@ public sealed class BattleCallTests : IDisposable
     }
 
     [Fact]
+    public void The_first_tutorial_stage_is_fought_over_two_rounds_and_once_its_battle_is_done_over_one()
+    {
+        var first = Map(Call(Begin, Start(30000001, table: 0)), "battle_info");
+        Call(Retire, ("stage_id", 30000001));
+        Assert.Equal(0L, Call("player/update_tutorial_status.php", ("tutorial_id", 4)).ErrorCode);
+
+        var again = Map(Call(Begin, Start(30000001, table: 0)), "battle_info");
+
+        Assert.Equal(["1", "2"], ((Dictionary<object, object?>)first["round_info"]!).Keys.Cast<string>());
+        Assert.Equal(["1"], ((Dictionary<object, object?>)again["round_info"]!).Keys.Cast<string>());
+    }
+
+    [Fact]
     public void The_tutorial_fighter_comes_with_its_eight_cards_in_slot_order()
     {
         var fighter = Map(Call("player/get_tutorial_character.php"), "character_info");
