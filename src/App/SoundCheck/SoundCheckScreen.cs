@@ -3,17 +3,20 @@ using System.Globalization;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Device;
 using Engine.Scenes;
 using Engine.UI;
+using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;
 
 namespace App.SoundCheck;
 
 /// <summary>
-/// "--scene SoundCheck": the sound manager over the placeholder sounds in the folder named by "GAME_SOUNDS" (as the
-/// asset builder's sound generator writes them): the home music loops from the start with the popup sound over it,
-/// and each press of the effect button plays the next of a few interface effects.
+/// "--scene SoundCheck": the sound manager over the placeholder sounds, downloaded from the asset server of the
+/// settings (as every screen's sounds are), or read from the folder named by "GAME_SOUNDS" (as the asset builder's
+/// sound generator writes them): the home music loops from the start with the popup sound over it, and each press of
+/// the effect button plays the next of a few interface effects.
 /// </summary>
 public sealed class SoundCheckScreen : Component
 {
@@ -57,16 +60,29 @@ public sealed class SoundCheckScreen : Component
     {
         device.Content = AudioListener.IsDeviceOpen ? "音声デバイス: 再生中" : "音声デバイスなし: 無音のまま再生の状態だけ進みます";
         var folder = Environment.GetEnvironmentVariable(FolderVariable);
-        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        if (!string.IsNullOrEmpty(folder))
         {
-            music.Content = $"{FolderVariable} に音源のフォルダを指定してください";
-            Part<Text>("Hint").Content = "音源はアセットビルダーの SoundGenerator が作ります";
-            playEffect.Interactable = false;
-            toggleMusic.Interactable = false;
-            return;
+            if (!Directory.Exists(folder))
+            {
+                music.Content = $"{FolderVariable} のフォルダ {folder} がありません";
+                playEffect.Interactable = false;
+                toggleMusic.Interactable = false;
+                return;
+            }
+            SoundManager.Initialize("Sound/Work", SoundClipStore.FromFolder(folder));
+            Part<Text>("Hint").Content = folder;
         }
-        SoundManager.Initialize("Sound/Work", SoundClipStore.FromFolder(folder));
-        Part<Text>("Hint").Content = folder;
+        else
+        {
+            var settings = World.Current.Registry.Get<GameSettings>();
+            AssetManager.Initialize(settings.AssetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings
+            {
+                CryptoKey = settings.AssetKey,
+                TemporaryCachePath = World.Current.Registry.Get<DeviceFolders>().TemporaryCachePath,
+            });
+            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+            Part<Text>("Hint").Content = $"アセットサーバー {settings.AssetRoot} から";
+        }
         StartCoroutine(Prepare());
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using R3;
 
@@ -16,8 +17,6 @@ public sealed class BGMPlayer : ISoundChannel, IDisposable
     public const string ObjectName = "BGMPlayer";
 
     private const float FadeOutSeconds = 0.5f;
-    private const string MusicFolder = "BGM/";
-    private const string WavExtension = ".wav";
 
     private readonly SoundManagerComponent manager;
     private readonly CompositeDisposable disposables = [];
@@ -194,5 +193,5 @@ public sealed class BGMPlayer : ISoundChannel, IDisposable
         disposables.Dispose();
     }
 
-    private static string MusicAssetName(string id) => MusicFolder + id + WavExtension;
+    private static string MusicAssetName(string id) => AssetPathGetting.GetBGM(id);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
+using Orvik.AssetManagement;
 
 namespace Orvik.Sound;
 
@@ -12,8 +13,6 @@ namespace Orvik.Sound;
 /// </summary>
 public sealed class SoundManagerComponent : Component, IDisposable
 {
-    private const string EffectFolder = "Sound/";
-    private const string WavExtension = ".wav";
 
     private readonly Dictionary<string, ISoundClipLoader> cache = new(StringComparer.Ordinal);
     private readonly HashSet<SoundChannel> channels = [];
@@ -147,7 +146,7 @@ public sealed class SoundManagerComponent : Component, IDisposable
 
     protected override void OnDestroy() => Dispose();
 
-    internal static string EffectAssetName(string lowerCasedId) => EffectFolder + lowerCasedId + WavExtension;
+    internal static string EffectAssetName(string lowerCasedId) => AssetPathGetting.GetSE(lowerCasedId);
 
     private static InvalidOperationException NotInitialized() => new("SoundManager is not initialized.");
 }
