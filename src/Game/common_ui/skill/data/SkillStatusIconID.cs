@@ -1,0 +1,37 @@
+namespace Common.Data;
+
+/// <summary>The skill parameter types that are status effects (the <c>Type</c> of a skill parameter row).</summary>
+public enum SkillStatusIconID
+{
+    AtkUP = 302,
+    DefUP = 303,
+    SpdUP = 304,
+    MndUP = 309,
+    SPStepAutoUP = 311,
+    MarkerUP = 312,
+    CostUP = 313,
+    SPDeffenseCharge = 332,
+    CostOpen = 333,
+    AtkDown = 402,
+    DefDown = 403,
+    SpdDown = 404,
+    MndDown = 409,
+    SPStepAutoDown = 411,
+    MarkerDown = 412,
+    CostDown = 413,
+    SlipDamage = 451,
+    Stun = 452,
+    DamageCutAll = 531,
+    CostReverse = 534,
+    Guard = 535,
+    GuardBreak = 536,
+    CostReverseAiki = 542,
+    InvalidEffect = 553,
+    HealDebuff = 637,
+    InstantRush = 638,
+    RemainderHPPowerHigh = 639,
+    RemainderHPPowerMiddle = 640,
+    RemainderHPPowerLow = 641,
+    VanishBuff = 654,
+    GaugeReset = 655,
+}

@@ -1,0 +1,13 @@
+using Engine;
+using Orvik.SceneManagement;
+
+namespace CommonUI.Stubs;
+
+/// <summary>The scene component of a screen not built yet: it keeps the context it was opened with, for tests and later screens.</summary>
+public sealed class StubScene<TContext> : Component, IScene<TContext>
+    where TContext : class, ISceneContext
+{
+    public TContext? Context { get; private set; }
+
+    public void Initialize(TContext context) => Context = context;
+}
