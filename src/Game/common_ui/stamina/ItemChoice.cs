@@ -1,0 +1,69 @@
+using System.Globalization;
+using Data.Master;
+using Engine;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace CommonUI;
+
+/// <summary>One recovery item of the stamina window: its icon, name, description, owned count and use button.</summary>
+[Serializable]
+public sealed class ItemChoice
+{
+    public Button? Button { get; set; }
+
+    public Image? ButtonImage { get; set; }
+
+    public RawImage? Image { get; set; }
+
+    public Text? NameText { get; set; }
+
+    /// <summary>The button's label.</summary>
+    public Text? Label { get; set; }
+
+    public Text? NumText { get; set; }
+
+    public Text? DescriptionText { get; set; }
+
+    public bool HasIcon => Image?.Texture is not null;
+
+    public void ShowItem(ItemMaster? item)
+    {
+        Set(NameText, item?.Name ?? string.Empty);
+        Set(DescriptionText, Orvik.WebAPI.CommonLineFeed.ConvertText(item?.Description) ?? string.Empty);
+    }
+
+    public void SetIcon(Texture? texture)
+    {
+        if (Image is not null)
+        {
+            Image.Texture = texture;
+        }
+    }
+
+    public void SetState(Sprite? picture, string label, bool enabled, int count, Color labelColor)
+    {
+        if (ButtonImage is not null && picture is not null)
+        {
+            ButtonImage.Sprite = picture;
+        }
+        if (Button is not null)
+        {
+            Button.Interactable = enabled;
+        }
+        Set(Label, label);
+        if (Label is not null)
+        {
+            Label.Color = labelColor;
+        }
+        Set(NumText, count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Content = value;
+        }
+    }
+}
