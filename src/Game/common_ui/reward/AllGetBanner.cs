@@ -1,0 +1,23 @@
+using System.Globalization;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+
+namespace CommonUI;
+
+/// <summary>One line's view in the receive-all window.</summary>
+public sealed class AllGetBanner : Component
+{
+    [FileField] private Text? name = null;
+    [FileField] private Text? num = null;
+
+    public string NameText => name?.Content ?? string.Empty;
+
+    public string NumText => num?.Content ?? string.Empty;
+
+    public void Initialize(AllGetDispData data)
+    {
+        name?.Content = data.Name;
+        num?.Content = data.Num < 1 ? string.Empty : data.Num.ToString(CultureInfo.InvariantCulture);
+    }
+}
