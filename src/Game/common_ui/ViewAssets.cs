@@ -1,18 +1,17 @@
-using Engine.Content;
-using Engine.Drawing;
-using Engine.Skeletons;
+using System.Globalization;
+using Data.Master;
 
 namespace Common;
 
-/// <summary>
-/// Where the common views take pictures and skeletons by asset path: the engine's asset lookup, which the asset
-/// manager's loader takes over when it is installed.
-/// </summary>
+/// <summary>The asset paths of the pictures the common views show.</summary>
 public static class ViewAssets
 {
-    public static string ItemIconPath(int id) => $"ItemIcon/Item_{id:0000000}.png";
+    public static string ItemIconPath(int id) => string.Format(CultureInfo.InvariantCulture, "ItemIcon/Item_{0:0000000}.png", id);
 
-    public static Texture? Texture(string path) => AssetLookup.Find(path, typeof(Texture)) as Texture;
+    /// <summary>A card's art, by its picture id; a card missing from the master has the path of an empty picture id.</summary>
+    public static string SkillIconPath(int skillId) => $"SkillCard/{SkillBaseMaster.Manager.Get(skillId)?.ImageID}_Icon.png";
 
-    public static SkeletonData? Skeleton(string path) => AssetLookup.Find(path, typeof(SkeletonData)) as SkeletonData;
+    public static string CharacterIconPath(int id) => string.Format(CultureInfo.InvariantCulture, "CharacterIcon/characterIcon_{0}.png", id);
+
+    public static string CharacterNamePath(int id) => string.Format(CultureInfo.InvariantCulture, "CharacterName/CharacterName_{0}.png", id);
 }

@@ -27,7 +27,7 @@ public sealed class MenuSpineObject : Component
 
     public SkeletonAnimation? Spine { get; private set; }
 
-    public void Create(ISkeletonAssets assets, int costumeId, bool isRight, string animationName, bool isColor2P, string secondAnimationName)
+    public void Create(IViewAssetLoader assets, int costumeId, bool isRight, string animationName, bool isColor2P, string secondAnimationName)
     {
         if (Spine is not null)
         {
@@ -42,7 +42,7 @@ public sealed class MenuSpineObject : Component
         this.isColor2P = isColor2P;
         var costume = CostumeMaster(costumeId) ?? throw new InvalidDataException($"No costume row {costumeId}.");
         var path = Fighter.BattleCharacterPath(isColor2P ? costume.Spine2P : costume.Spine);
-        Data = assets.Get(path) ?? throw new InvalidOperationException($"The skeleton \"{path}\" is not loaded.");
+        Data = assets.GetSkeleton(path) ?? throw new InvalidOperationException($"The skeleton \"{path}\" is not loaded.");
         var parent = spineParent ?? Transform;
         var figure = SkeletonGraphic.Create(Data, parent, costume.SkeletonScale, Data.Name);
         figure.Transform.LocalScale = new Vector3(FigureScale);

@@ -97,11 +97,14 @@ public sealed class AddStaminaWindow : Component
         big.ShowItem(bigItemMaster);
     }
 
-    /// <summary>Takes the two icons; the asset manager's loader will hold them once it is wired.</summary>
+    /// <summary>The loader the icons are taken from; the asset manager's, once it is wired.</summary>
+    public IViewAssetLoader Assets { get; set; } = new LookupAssetLoader();
+
+    /// <summary>Takes the two icons and readies the recovery sound.</summary>
     public IEnumerator LoadAndSetIcon()
     {
-        small.SetIcon(ViewAssets.Texture(ViewAssets.ItemIconPath(StaminaRecoveryItemSmallID)));
-        big.SetIcon(ViewAssets.Texture(ViewAssets.ItemIconPath(StaminaRecoveryItemBigID)));
+        small.SetIcon(Assets.GetTexture(ViewAssets.ItemIconPath(StaminaRecoveryItemSmallID)));
+        big.SetIcon(Assets.GetTexture(ViewAssets.ItemIconPath(StaminaRecoveryItemBigID)));
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
