@@ -13,8 +13,14 @@ public abstract class CommonUITest : IDisposable
     static CommonUITest() => Log.SilenceConsole();
 
     protected CommonUITest()
+        : this(TimeProvider.System)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+    }
+
+    /// <summary>A world whose device clock is <paramref name="wallClock"/>.</summary>
+    protected CommonUITest(TimeProvider wallClock)
+    {
+        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = wallClock });
         Driver = new GameDriver(Host);
         Log.Written += Capture;
         // A return to the title changes the scene, which waits for the release of unused assets.
@@ -76,9 +82,15 @@ public abstract class CommonUITest : IDisposable
 
     public void Dispose()
     {
+        Release();
         Log.Written -= Capture;
         Host.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Releases what a derived fixture holds, before the world goes.</summary>
+    protected virtual void Release()
+    {
     }
 
     private static GameObject CreateCanvas()

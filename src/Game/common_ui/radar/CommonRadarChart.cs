@@ -12,10 +12,10 @@ namespace Common;
 public sealed class CommonRadarChart : MeshGraphic
 {
     /// <summary>The outline colour.</summary>
-    public Color FrameColor { get; set; } = Color.White;
+    public Color FrameColor { get; set; } = GameTheme.ChartFrame;
 
     /// <summary>The fill colour; the graphic's own colour tints fill and outline alike.</summary>
-    public Color FillColor { get; set; } = new(1f, 0.76f, 0.35f, 0.6f);
+    public Color FillColor { get; set; } = GameTheme.ChartFill;
 
     /// <summary>The hit-point axis end at value 1, relative to the centre.</summary>
     public Vector2 P1 { get; set; } = new(0f, 100f);

@@ -43,8 +43,8 @@ public sealed class AddStaminaWindow : Component
     [FileField] private Button? finishViewerClosingButton = null;
     [FileField] private Text? finishStaminaText = null;
     [FileField] private Text? finishPossessionText = null;
-    [FileField] private Sprite? buttonOnImage = null;
-    [FileField] private Sprite? buttonOffImage = null;
+    [FileField] private PanelStyle buttonOnImage = PanelStyle.PrimaryButton;
+    [FileField] private PanelStyle buttonOffImage = PanelStyle.SecondaryButton;
 
     private bool isCall;
     private int useItemID;

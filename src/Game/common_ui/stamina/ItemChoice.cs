@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Drawing;
@@ -12,7 +13,8 @@ public sealed class ItemChoice
 {
     public Button? Button { get; set; }
 
-    public Image? ButtonImage { get; set; }
+    /// <summary>The button's surface, whose style shows whether it can be used.</summary>
+    public ThemedPanel? ButtonPanel { get; set; }
 
     public RawImage? Image { get; set; }
 
@@ -41,11 +43,11 @@ public sealed class ItemChoice
         }
     }
 
-    public void SetState(Sprite? picture, string label, bool enabled, int count, Color labelColor)
+    public void SetState(PanelStyle look, string label, bool enabled, int count, Color labelColor)
     {
-        if (ButtonImage is not null && picture is not null)
+        if (ButtonPanel is not null)
         {
-            ButtonImage.Sprite = picture;
+            ButtonPanel.Style = look;
         }
         if (Button is not null)
         {

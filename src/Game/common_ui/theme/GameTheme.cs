@@ -41,6 +41,8 @@ public static class GameTheme
         PanelStyle.Divider => new(Hex(0x9fb2e8, 0.5f), Hex(0x9fb2e8, 0.5f), Color.Clear, 0f, 1f, Shadow: false),
         PanelStyle.Indicator => new(Hex(0x2a3354, 0.94f), Hex(0x1a2038, 0.94f), Hex(0x9fb2e8, 0.6f), 1.5f, PillRadius, Shadow: true),
         PanelStyle.Badge => new(Hex(0xff5a4a), Hex(0xd42a2a), Hex(0xffffff, 0.9f), 2f, PillRadius, Shadow: false),
+        PanelStyle.Bar => new(Hex(0x2a3358, 0.97f), Hex(0x161c33, 0.97f), Hex(0x9fb2e8, 0.55f), 2f, 0f, Shadow: true),
+        PanelStyle.Inset => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, PillRadius, Shadow: false),
         _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
     };
 
@@ -48,6 +50,8 @@ public static class GameTheme
     {
         ThemeColor.Accent => Accent,
         ThemeColor.Backdrop => Backdrop,
+        ThemeColor.Stamina => Hex(0x7ee06a),
+        ThemeColor.GaugeBack => Hex(0x0a0d1c, 0.9f),
         ThemeColor.Clear => Color.Clear,
         _ => throw new ArgumentOutOfRangeException(nameof(color), color, null),
     };
@@ -61,6 +65,11 @@ public static class GameTheme
         TextRole.Badge => new(18f, Color.White, Hex(0x5a0a0a, 0.6f)),
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
     };
+
+    /// <summary>The fill and outline of the five-stat chart.</summary>
+    public static readonly Color ChartFill = Hex(0xffc35a, 0.55f);
+
+    public static readonly Color ChartFrame = Hex(0xffe3a8);
 
     private static Color Hex(int rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);

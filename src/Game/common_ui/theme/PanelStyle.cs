@@ -23,4 +23,10 @@ public enum PanelStyle
 
     /// <summary>A count badge: a red disc.</summary>
     Badge,
+
+    /// <summary>The header across the top of a meta screen: a dark band with a light lower rim.</summary>
+    Bar,
+
+    /// <summary>A recessed slot holding a value (stamina, currency, counts): near-black with a faint rim.</summary>
+    Inset,
 }

@@ -6,6 +6,12 @@ public enum ThemeColor
     Accent,
     Backdrop,
 
+    /// <summary>The stamina gauge's fill.</summary>
+    Stamina,
+
+    /// <summary>The empty part of a gauge.</summary>
+    GaugeBack,
+
     /// <summary>Invisible, for an image that only catches touches.</summary>
     Clear,
 }
