@@ -1,0 +1,68 @@
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+
+namespace Game.Tests.CommonUI.Meta;
+
+public sealed class SideMenuTests : MetaViewTest
+{
+    public static TheoryData<string, string, bool> Buttons => new()
+    {
+        { "Home", MypageSceneContext.SceneName, true },
+        { "Shop", ShopSceneContext.SceneName, false },
+        { "Gasha", GashaSceneContext.SceneName, false },
+        { "Friend", FriendSceneContext.SceneName, true },
+        { "Menu", MenuSceneContext.SceneName, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void Each_shortcut_reaches_its_screen_directly_or_through_the_loading_screen(string button, string scene, bool throughLoading)
+    {
+        StubScenes.Register();
+        var menu = Place<SideMenu>(SideMenu.PrefabFile);
+        Step();
+        var sawLoading = false;
+
+        Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
+        Driver.StepUntil(() =>
+        {
+            sawLoading |= SceneManager.IsLoaded(StubLoadScene.SceneName);
+            return SceneManager.IsLoaded(scene);
+        }, maxFrames: 30);
+
+        Assert.Equal(throughLoading, sawLoading);
+        Assert.Null(GameObject.Find("TestScreenCanvas"));
+        var root = GameObject.Find(scene)!;
+        switch (scene)
+        {
+            case ShopSceneContext.SceneName:
+                Assert.Equal(ShopSceneContext.KobanWindow, Context<ShopSceneContext>(root).WindowType);
+                break;
+            case MenuSceneContext.SceneName:
+                var context = Context<MenuSceneContext>(root);
+                Assert.True(context.IsRelease && context.IsSceneActive);
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_customise_shortcut_stays_on_the_screen()
+    {
+        StubScenes.Register();
+        var menu = Place<SideMenu>(SideMenu.PrefabFile);
+        Step();
+
+        Driver.Click(menu.GameObject.Transform.Find("Customize")!.GameObject);
+        Step(10);
+
+        Assert.NotNull(GameObject.Find("TestScreenCanvas"));
+        Assert.All(StubScenes.Screens, s => Assert.False(SceneManager.IsLoaded(s.Scene)));
+    }
+
+    private static T Context<T>(GameObject root)
+        where T : class, ISceneContext
+        => root.GetComponent<StubScene<T>>()!.Context!;
+}
