@@ -1,0 +1,98 @@
+using Common;
+using Data.Master;
+using Engine;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Game.Tests.CommonUI.Meta;
+
+public sealed class SkillViewTests : MetaViewTest
+{
+    private const int AttackCard = 2001;
+    private const int BuffCard = 2002;
+
+    [Fact]
+    public void A_face_with_four_slots_shows_the_first_four_of_six_icons_and_two_icons_hide_the_other_slots()
+    {
+        var face = new GameObject("Face").AddComponent<CommonSkillIcon>();
+        var slots = Enumerable.Range(0, 4).Select(i => DefaultControls.CreateImage(face.Transform, $"Slot{i}", Color.White, new System.Numerics.Vector2(20, 20))).ToList();
+        typeof(CommonSkillIcon).GetField("effectIcons", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(face, slots);
+        var icons = Enumerable.Range(0, 6).Select(i => new Sprite(Texture.Solid(2, 2, Color.White)) { Name = $"e{i}" }).ToList();
+
+        face.SetEffectIcons(icons);
+        Assert.Equal(["e0", "e1", "e2", "e3"], face.EffectIcons.Select(s => s.Sprite?.Name));
+        Assert.All(face.EffectIcons, s => Assert.True(s.GameObject.ActiveSelf));
+
+        face.SetEffectIcons(icons.Take(2).ToList());
+        Assert.Equal([true, true, false, false], face.EffectIcons.Select(s => s.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_menu_icon_scales_its_cost_back_with_the_art_and_a_card_missing_from_the_master_shows_no_frame_or_cost()
+    {
+        LoadCards();
+        var icon = Place<CommonMenuSkillIcon>("common_ui/skill/MenuSkillIcon.prefab.yaml");
+        icon.SkillIconHelper = Helper();
+
+        icon.Initialize(AttackCard, Texture.Solid(256, 256, Color.White));
+        Assert.Equal("3", icon.CostText);
+        Assert.Equal(new System.Numerics.Vector2(25, 25), icon.CostImage!.RectTransform.SizeDelta);
+        Assert.Equal(("frame2", "back1"), (icon.FrameImage!.Sprite?.Name, icon.CostImage.Sprite?.Name));
+
+        icon.Initialize(9999, Texture.Solid(256, 256, Color.White));
+        Assert.Equal(string.Empty, icon.CostText);
+        Assert.Equal((Color.Clear, Color.Clear), (icon.FrameImage.Color, icon.CostImage.Color));
+    }
+
+    [Theory]
+    [InlineData(AttackCard, 1, "120")]
+    [InlineData(BuffCard, 3, UserSkillDetailViewer.NoPower)]
+    public void The_detail_window_shows_an_attack_card_s_power_at_its_level_and_dashes_for_other_cards(int skill, int level, string power)
+    {
+        LoadCards();
+        var viewer = Place<UserSkillDetailViewer>(UserSkillDetailViewer.PrefabFile);
+        viewer.Initialize(new LookupAssetLoader());
+
+        viewer.OpenViewer(skill, level);
+
+        Assert.Equal(power, viewer.Power);
+        Assert.True(viewer.GameObject.ActiveSelf);
+        PressBack();
+        Step();
+        Assert.False(viewer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_effect_list_names_the_levels_that_still_lock_effects()
+    {
+        LoadCards();
+        var viewer = Place<UserSkillDetailViewer>(UserSkillDetailViewer.PrefabFile);
+        viewer.Initialize(new LookupAssetLoader());
+
+        viewer.OpenViewer(BuffCard, 3);
+
+        var effects = viewer.GameObject.GetComponentInChildren<SkillScene.SkillEffectSetting>(includeInactive: true)!.Shown;
+        Assert.Equal("攻撃力を上げる。\nLv.5で効果が追加されます", effects);
+    }
+
+    private static void LoadCards()
+    {
+        SkillBaseMaster.Manager.Clear();
+        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = AttackCard, Name = "烈風拳", Rarity = 2, Type = 1, Attribute = 1, GuageCost = 3, Text = "敵に打撃を与える。" });
+        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = BuffCard, Name = "闘気", Rarity = 1, Type = 2, Attribute = 0, GuageCost = 2, Text = "攻撃力を上げる。" });
+        SkillParamsMaster.Manager.Clear();
+        SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = AttackCard, No = 1, Type = 1, LevelObtained = 1, InitParameter = 120, MaxParameter = 300, ParameterRate = 100 });
+        SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = BuffCard, No = 1, Type = 302, LevelObtained = 1 });
+        SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = BuffCard, No = 2, Type = 655, LevelObtained = 5 });
+        SkillRarityMaster.Manager.Clear();
+        SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 2, MaxLevel = 10 });
+    }
+
+    private static SkillIconHelper Helper()
+    {
+        var helper = new GameObject("Helper").AddComponent<SkillIconHelper>();
+        helper.MenuCoverImages = [.. Enumerable.Range(1, 4).Select(r => new Sprite(Texture.Solid(2, 2, Color.White)) { Name = $"frame{r}" })];
+        helper.CostBackImages = [.. Enumerable.Range(0, 4).Select(a => new Sprite(Texture.Solid(2, 2, Color.White)) { Name = $"back{a}" })];
+        return helper;
+    }
+}
