@@ -1,5 +1,6 @@
 using App.Dialogs;
 using App.Gallery;
+using App.MetaViews;
 using App.SoundCheck;
 using Engine;
 using Engine.Hosting;
@@ -20,6 +21,7 @@ public static class AppLauncher
         [GalleryScene.SceneName] = GalleryScene.Build,
         [DialogShowcase.SceneName] = DialogShowcase.Build,
         [SoundCheckScreen.SceneName] = SoundCheckScreen.Build,
+        [MetaViewShowcase.SceneName] = MetaViewShowcase.Build,
     };
 
     /// <summary>

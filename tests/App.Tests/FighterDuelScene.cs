@@ -22,15 +22,11 @@ internal sealed class FighterDuelScene
     public const string CanvasName = "DuelCanvas";
     private const float FigureScale = 1.45f;
 
-    private readonly Dictionary<string, byte[]> assets;
+    private readonly GeneratedFighters fighters;
 
     public FighterDuelScene(params string[] fighters)
     {
-        var wanted = fighters.SelectMany(f => new[] { FighterGenerator.SkeletonPath(f), FighterGenerator.TexturePath(f) }).ToHashSet(StringComparer.Ordinal);
-        assets = new FighterGenerator(Path.Combine(Artifacts.RepositoryRoot(), "server", "StandIn", "data", "master"))
-            .Generate()
-            .Where(a => wanted.Contains(a.Path))
-            .ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal);
+        this.fighters = new GeneratedFighters(fighters);
         Names = fighters;
     }
 
@@ -79,31 +75,12 @@ internal sealed class FighterDuelScene
 
     private SkeletonAnimation Figure(Transform canvas, string name, float x, bool mirrored)
     {
-        var texture = DecodePng(assets[FighterGenerator.TexturePath(name)], $"{name}.png");
-        var data = SkeletonJson.Read(assets[FighterGenerator.SkeletonPath(name)], n => n == texture.Name ? texture : null, FighterGenerator.SkeletonPath(name));
-        var figure = SkeletonGraphic.Create(data, canvas, FigureScale, name);
+        var figure = SkeletonGraphic.Create(fighters.Skeleton(name), canvas, FigureScale, name);
         figure.GameObject.RectTransform!.AnchoredPosition = new Vector2(x, -130f);
         figure.Skeleton!.ScaleX = mirrored ? -1f : 1f;
         figure.Skeleton.SetSkin(mirrored ? "Left" : "Right");
         figure.AnimationState!.SetAnimation(0, "Wait", loop: true);
         figure.Update(0f);
         return figure;
-    }
-
-    /// <summary>Decodes the builder's PNG with Raylib's own decoder, independent of the builder's encoder.</summary>
-    private static unsafe Texture DecodePng(byte[] png, string name)
-    {
-        var image = Raylib.LoadImageFromMemory(".png", png);
-        try
-        {
-            Assert.Equal(PixelFormat.UncompressedR8G8B8A8, image.Format);
-            var pixels = new byte[image.Width * image.Height * 4];
-            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            return new Texture(image.Width, image.Height, pixels) { Name = name };
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -23,7 +23,9 @@ public sealed class UserSkillDetailViewer : Component
     [FileField] private Text? levelText = null;
     [FileField] private Text? costText = null;
     [FileField] private Image? rarityImage = null;
+    [FileField] private Text? rarityText = null;
     [FileField] private Image? attributeImage = null;
+    [FileField] private Text? attributeText = null;
     [FileField] private RawImage? characterIcon = null;
     [FileField] private RawImage? characterName = null;
     [FileField] private Text? powerText = null;
@@ -82,6 +84,8 @@ public sealed class UserSkillDetailViewer : Component
         {
             attributeImage.Sprite = attribute;
         }
+        rarityText?.Content = Data.DamageSkillRarityType.GetSkillRarityName(skill.Rarity);
+        attributeText?.Content = Data.DamageAttribute.GetAttributeName(skill.Attribute);
         costText?.Content = skill.GuageCost.ToString(CultureInfo.InvariantCulture);
         characterIcon?.Texture = assets.GetTexture(ViewAssets.CharacterIconPath(skill.RestrictionID));
         characterName?.Texture = assets.GetTexture(ViewAssets.CharacterNamePath(skill.RestrictionID));

@@ -43,6 +43,7 @@ public static class GameTheme
         PanelStyle.Badge => new(Hex(0xff5a4a), Hex(0xd42a2a), Hex(0xffffff, 0.9f), 2f, PillRadius, Shadow: false),
         PanelStyle.Bar => new(Hex(0x2a3358, 0.97f), Hex(0x161c33, 0.97f), Hex(0x9fb2e8, 0.55f), 2f, 0f, Shadow: true),
         PanelStyle.Inset => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, PillRadius, Shadow: false),
+        PanelStyle.Card => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, ButtonRadius, Shadow: false),
         _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
     };
 

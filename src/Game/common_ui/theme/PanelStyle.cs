@@ -29,4 +29,7 @@ public enum PanelStyle
 
     /// <summary>A recessed slot holding a value (stamina, currency, counts): near-black with a faint rim.</summary>
     Inset,
+
+    /// <summary>A recessed area holding a thing (an item, a figure): as an inset, with the corners of a button.</summary>
+    Card,
 }
