@@ -37,6 +37,8 @@ public static class ShowcaseArt
         _ when path.StartsWith("SkillFrame/", StringComparison.Ordinal) => Frame(Tone(path)),
         _ when path.StartsWith("SkillCost/", StringComparison.Ordinal) || path.StartsWith("SkillBadge/", StringComparison.Ordinal) => Badge(Tone(path)),
         _ when path.StartsWith("CharacterIcon/", StringComparison.Ordinal) => Potion(new Color(0.9f, 0.6f, 0.35f)),
+        // Name plates are lettered art; the layout's caption stands in for them.
+        _ when path.StartsWith("CharacterName/", StringComparison.Ordinal) => Draw((_, _) => Color.Clear),
         _ => null,
     };
 
