@@ -79,14 +79,14 @@ public sealed class Header : Component
     protected override void Awake()
     {
         IsAddHomeEvent = false;
-        SetText(staminaGaugeText, string.Empty);
-        SetText(maxStaminaText, string.Empty);
-        SetText(koban, string.Empty);
+        staminaGaugeText?.Content = string.Empty;
+        maxStaminaText?.Content = string.Empty;
+        koban?.Content = string.Empty;
         if (staminaGauge is not null)
         {
             staminaGauge.FillAmount = 0f;
         }
-        SetText(skillPointText, Number(PlayerData.Manager.Get()?.SkillPoint ?? 0));
+        skillPointText?.Content = Number(PlayerData.Manager.Get()?.SkillPoint ?? 0);
         backButton?.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SECancel);
@@ -128,7 +128,7 @@ public sealed class Header : Component
         IsStaminaUp = true;
         SetTitleImage(SceneName);
         OneRecoveryTime = TimeSpan.FromSeconds(SettingReader.Int(SettingKeys.ApRegenerationIntervalTime));
-        SetText(recoveryTimeOneText, string.Format(CultureInfo.InvariantCulture, "{0}分", OneRecoveryTime.Minutes));
+        recoveryTimeOneText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", OneRecoveryTime.Minutes);
         BackSceneName01 = SceneName;
         BackSceneName02 = string.Empty;
         ChapterID = 0;
@@ -158,19 +158,19 @@ public sealed class Header : Component
             {
                 staminaGauge.FillAmount = 0f;
             }
-            SetText(staminaGaugeText, string.Empty);
-            SetText(koban, string.Empty);
-            SetText(skillPointText, string.Empty);
+            staminaGaugeText?.Content = string.Empty;
+            koban?.Content = string.Empty;
+            skillPointText?.Content = string.Empty;
             return;
         }
-        SetText(staminaGaugeText, Number(player.AP));
-        SetText(maxStaminaText, Number(player.MaxAP));
+        staminaGaugeText?.Content = Number(player.AP);
+        maxStaminaText?.Content = Number(player.MaxAP);
         if (staminaGauge is not null)
         {
             staminaGauge.FillAmount = player.MaxAP == 0 ? 0f : player.AP / (float)player.MaxAP;
         }
-        SetText(koban, Number(player.Stones));
-        SetText(skillPointText, Number(player.SkillPoint));
+        koban?.Content = Number(player.Stones);
+        skillPointText?.Content = Number(player.SkillPoint);
     }
 
     protected override void OnDestroy()
@@ -247,8 +247,8 @@ public sealed class Header : Component
         var countdown = (long)remaining.TotalMilliseconds <= 0
             ? StaminaCountdown.AtFull(player.MaxAP)
             : StaminaCountdown.Of(remaining, OneRecoveryTime, player.MaxAP);
-        SetText(remainTimeAt1Text, countdown.NextPoint);
-        SetText(remainTimeFullText, countdown.Full);
+        remainTimeAt1Text?.Content = countdown.NextPoint;
+        remainTimeFullText?.Content = countdown.Full;
         player.AP = countdown.AP;
     }
 
@@ -359,13 +359,6 @@ public sealed class Header : Component
         }
     }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Content = value;
-        }
-    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -60,9 +60,9 @@ public sealed class ItemDetail : Component
         {
             icon.Texture = texture;
         }
-        Set(count, string.Format(CultureInfo.InvariantCulture, "所持数:{0}", itemCount));
-        Set(name, itemName ?? string.Empty);
-        Set(detail, itemDetail ?? string.Empty);
+        count?.Content = string.Format(CultureInfo.InvariantCulture, "所持数:{0}", itemCount);
+        name?.Content = itemName ?? string.Empty;
+        detail?.Content = itemDetail ?? string.Empty;
     }
 
     public void Show()
@@ -102,14 +102,6 @@ public sealed class ItemDetail : Component
             default:
                 Log.Warning($"<ItemDetail>Category:{category}は未対応です！");
                 return 0;
-        }
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Content = value;
         }
     }
 }

@@ -213,9 +213,9 @@ public sealed class AddStaminaWindow : Component
         var player = PlayerData.Manager.Get();
         var ap = player?.AP ?? 0;
         var after = Math.Min(ap + (item?.TypeParameter ?? 0), player?.MaxAP ?? 0);
-        SetText(confirmaitonText, string.Format(CultureInfo.InvariantCulture, "{0}を使用して、\nスタミナを回復しますか？", item?.Name));
-        SetText(staminNumText, Arrow(ap, after));
-        SetText(possessionNumText, Arrow(owned, owned - 1));
+        confirmaitonText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}を使用して、\nスタミナを回復しますか？", item?.Name);
+        staminNumText?.Content = Arrow(ap, after);
+        possessionNumText?.Content = Arrow(owned, owned - 1);
         useConfirmationViewer?.SetActive(true);
     }
 
@@ -254,9 +254,9 @@ public sealed class AddStaminaWindow : Component
         {
             now.SetData(fresh);
         }
-        SetText(finishStaminaText, Arrow(before, now?.AP ?? before));
+        finishStaminaText?.Content = Arrow(before, now?.AP ?? before);
         var count = Owned(itemID == StaminaRecoveryItemBigID ? StaminaRecoveryItemBigID : StaminaRecoveryItemSmallID);
-        SetText(finishPossessionText, Arrow(count + 1, count));
+        finishPossessionText?.Content = Arrow(count + 1, count);
         useConfirmationViewer?.SetActive(false);
         UISound.Play(SoundIDWork.SEStaminaRecovery);
         finishViewer?.SetActive(true);
@@ -281,12 +281,4 @@ public sealed class AddStaminaWindow : Component
     private static int Owned(int id) => Item.Manager.Get(id)?.Count ?? 0;
 
     private static string Arrow(int before, int after) => string.Format(CultureInfo.InvariantCulture, "{0} → {1}", before, after);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Content = value;
-        }
-    }
 }

@@ -31,8 +31,8 @@ public sealed class ItemChoice
 
     public void ShowItem(ItemMaster? item)
     {
-        Set(NameText, item?.Name ?? string.Empty);
-        Set(DescriptionText, Orvik.WebAPI.CommonLineFeed.ConvertText(item?.Description) ?? string.Empty);
+        NameText?.Content = item?.Name ?? string.Empty;
+        DescriptionText?.Content = Orvik.WebAPI.CommonLineFeed.ConvertText(item?.Description) ?? string.Empty;
     }
 
     public void SetIcon(Texture? texture)
@@ -53,19 +53,11 @@ public sealed class ItemChoice
         {
             Button.Interactable = enabled;
         }
-        Set(Label, label);
+        Label?.Content = label;
         if (Label is not null)
         {
             Label.Color = labelColor;
         }
-        Set(NumText, count.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Content = value;
-        }
+        NumText?.Content = count.ToString(CultureInfo.InvariantCulture);
     }
 }
