@@ -98,6 +98,26 @@ public sealed class HeaderTests : MetaViewTest
         Assert.NotNull(GameObject.Find("FriendSceneCanvas"));
     }
 
+    [Theory]
+    [InlineData("Bar/Koban/Buy", 0)]
+    [InlineData("Bar/SkillPoint/Buy", 1)]
+    public void The_buy_buttons_lead_through_the_loading_screen_to_the_shop_with_the_way_back_and_the_story_position(string button, int window)
+    {
+        global::CommonUI.Stubs.StubScenes.Register();
+        MetaWorld.Load();
+        MetaWorld.FullIn(Clock.GetUtcNow(), 600);
+        var header = Place<Header>(Header.PrefabFile, "SkillScene");
+        Step(2);
+        header.SetBackSceneName02("CharacterScene");
+        header.SetStoryData(3, 5);
+
+        Driver.Click(header.GameObject.Transform.Find(button)!.GameObject);
+        Driver.StepUntil(() => Engine.Scenes.SceneManager.IsLoaded(ShopSceneContext.SceneName), maxFrames: 30);
+
+        var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<global::CommonUI.Stubs.StubScene<ShopSceneContext>>()!.Context!;
+        Assert.Equal((window, true, "SkillScene", "CharacterScene", 3, 5), (shop.WindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02, shop.ChapterID, shop.StageID));
+    }
+
     [Fact]
     public void Holding_the_stamina_button_shows_the_time_panel_until_the_finger_lifts()
     {
