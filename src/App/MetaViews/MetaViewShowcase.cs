@@ -1,3 +1,4 @@
+using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -104,7 +105,7 @@ public sealed class MetaViewShowcase : Component
         {
             return;
         }
-        var icon = AssetLookup.Find(ViewAssets.ItemIconPath(ShowcaseRecords.LargePotion), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
+        var icon = AssetLookup.Find(AssetPathGetting.GetItemIcon(ShowcaseRecords.LargePotion), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
         itemDetail.SetDetail(icon, ShowcaseRecords.LargePotion);
         itemDetail.Show();
         itemDetail.SetPosition(itemDetail.Transform.Parent!.TransformPoint(new Vector3(900f, 500f, 0f)));
@@ -169,7 +170,7 @@ public sealed class MetaViewShowcase : Component
         for (var i = 0; i < tiles.Count && i < shown.Count; i++)
         {
             var item = ItemMaster.Manager.Get(shown[i].ID);
-            var icon = AssetLookup.Find(ViewAssets.ItemIconPath(shown[i].ID), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
+            var icon = AssetLookup.Find(AssetPathGetting.GetItemIcon(shown[i].ID), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
             tiles[i].Initialize(new CommonItemData { ID = shown[i].ID, Name = item?.Name ?? string.Empty, Desc = item?.Description ?? string.Empty }, icon, shown[i].GetCount);
         }
         dropCaption?.Content = "回復薬（小）のドロップ 2 + 3 → ×5";

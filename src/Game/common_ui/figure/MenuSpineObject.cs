@@ -1,9 +1,9 @@
 using System.Numerics;
-using Battle.Controllers;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Skeletons;
+using Orvik.AssetManagement;
 
 namespace Common;
 
@@ -33,7 +33,7 @@ public sealed class MenuSpineObject : Component
         {
             if (costumeId != this.costumeId && CostumeMaster(this.costumeId) is { } previous)
             {
-                assets.UnLoad(Fighter.BattleCharacterPath(this.isColor2P ? previous.Spine2P : previous.Spine));
+                assets.UnLoad(AssetPathGetting.GetBattleCharacter(this.isColor2P ? previous.Spine2P : previous.Spine));
             }
             GameObject.Destroy(Spine.GameObject);
             Spine = null;
@@ -41,7 +41,7 @@ public sealed class MenuSpineObject : Component
         this.costumeId = costumeId;
         this.isColor2P = isColor2P;
         var costume = CostumeMaster(costumeId) ?? throw new InvalidDataException($"No costume row {costumeId}.");
-        var path = Fighter.BattleCharacterPath(isColor2P ? costume.Spine2P : costume.Spine);
+        var path = AssetPathGetting.GetBattleCharacter(isColor2P ? costume.Spine2P : costume.Spine);
         Data = assets.GetSkeleton(path) ?? throw new InvalidOperationException($"The skeleton \"{path}\" is not loaded.");
         var parent = spineParent ?? Transform;
         var figure = SkeletonGraphic.Create(Data, parent, costume.SkeletonScale, Data.Name);

@@ -30,6 +30,10 @@ public sealed class CommonMenuSkillIcon : Component
 
     public string CostText => costText?.Content ?? string.Empty;
 
+    /// <summary>The card icon of a card, by its art name; a card missing from the master has an empty art name.</summary>
+    public static string IconPath(int skillId) =>
+        Orvik.AssetManagement.AssetPathGetting.GetSkillIconOf(SkillBaseMaster.Manager.Get(skillId)?.ImageID ?? string.Empty);
+
     public Image? FrameImage => frameImage;
 
     public Image? CostImage => costImage;

@@ -1,3 +1,4 @@
+using Orvik.AssetManagement;
 using System.Globalization;
 using Data;
 using Data.Master;
@@ -68,7 +69,7 @@ public sealed class UserSkillDetailViewer : Component
 
     public void ChangeDetail(int skillId, int level)
     {
-        skillIcon?.Initialize(skillId, assets.GetTexture(ViewAssets.SkillIconPath(skillId)));
+        skillIcon?.Initialize(skillId, assets.GetTexture(CommonMenuSkillIcon.IconPath(skillId)));
         var skill = SkillBaseMaster.Manager.Get(skillId);
         skillName?.Content = skill?.Name ?? string.Empty;
         levelText?.Content = level.ToString(CultureInfo.InvariantCulture);
@@ -87,8 +88,8 @@ public sealed class UserSkillDetailViewer : Component
         rarityText?.Content = Data.DamageSkillRarityType.GetSkillRarityName(skill.Rarity);
         attributeText?.Content = Data.DamageAttribute.GetAttributeName(skill.Attribute);
         costText?.Content = skill.GuageCost.ToString(CultureInfo.InvariantCulture);
-        characterIcon?.Texture = assets.GetTexture(ViewAssets.CharacterIconPath(skill.RestrictionID));
-        characterName?.Texture = assets.GetTexture(ViewAssets.CharacterNamePath(skill.RestrictionID));
+        characterIcon?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(skill.RestrictionID));
+        characterName?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(skill.RestrictionID));
         powerText?.Content = skill.Type == 1
             ? BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, level).ToString(CultureInfo.InvariantCulture)
             : NoPower;

@@ -1,3 +1,4 @@
+using Orvik.AssetManagement;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -27,6 +28,6 @@ public sealed class UserSkillIcon : Component
     {
         SkillId = skillId;
         Level = level;
-        skillIcon?.Initialize(skillId, assets.GetTexture(ViewAssets.SkillIconPath(skillId)));
+        skillIcon?.Initialize(skillId, assets.GetTexture(CommonMenuSkillIcon.IconPath(skillId)));
     }
 }

@@ -1,3 +1,4 @@
+using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using Common;
@@ -103,8 +104,8 @@ public sealed class AddStaminaWindow : Component
     /// <summary>Takes the two icons and readies the recovery sound.</summary>
     public IEnumerator LoadAndSetIcon()
     {
-        small.SetIcon(Assets.GetTexture(ViewAssets.ItemIconPath(StaminaRecoveryItemSmallID)));
-        big.SetIcon(Assets.GetTexture(ViewAssets.ItemIconPath(StaminaRecoveryItemBigID)));
+        small.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID)));
+        big.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)));
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);

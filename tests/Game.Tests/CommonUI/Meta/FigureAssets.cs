@@ -12,14 +12,14 @@ namespace Game.Tests.CommonUI.Meta;
 /// </summary>
 internal sealed class FigureAssets : IViewAssetLoader
 {
-    private static readonly Texture Texture = Texture.Solid(32, 48, Color.White);
+    private static readonly Texture atlas = Texture.Solid(32, 48, Color.White);
     private readonly Dictionary<string, SkeletonData> skeletons = new(StringComparer.Ordinal);
 
     public FigureAssets(params string[] names)
     {
         foreach (var name in names)
         {
-            skeletons[global::Battle.Controllers.Fighter.BattleCharacterPath(name)] = SkeletonJson.Read(Encoding.UTF8.GetBytes(Json(name)), n => n == "figure.png" ? Texture : null, name);
+            skeletons[global::Battle.Controllers.Fighter.BattleCharacterPath(name)] = SkeletonJson.Read(Encoding.UTF8.GetBytes(Json(name)), n => n == "figure.png" ? atlas : null, name);
         }
     }
 

@@ -87,7 +87,7 @@ public sealed class MenuFigureTests : MetaViewTest
         Assert.Equal(h, viewport.Height, 4);
     }
 
-    private (MenuSpineObject Menu, FigureAssets Assets) Menu()
+    private static (MenuSpineObject Menu, FigureAssets Assets) Menu()
     {
         CharacterCostumeMaster.Manager.Clear();
         CharacterCostumeMaster.Manager.Add(new CharacterCostumeMaster { CostumeID = Vorn, Spine = "vorn", Spine2P = "vorn_2p", SpineSize = 10000 });

@@ -9,7 +9,7 @@ namespace Game.Tests.CommonUI.Meta;
 
 public sealed class RadarChartTests
 {
-    private static readonly Vector2[] Axes = [new(0, 100), new(95, 31), new(59, -81), new(-59, -81), new(-95, 31)];
+    private static readonly Vector2[] axes = [new(0, 100), new(95, 31), new(59, -81), new(-59, -81), new(-95, 31)];
 
     [Fact]
     public void A_stat_on_the_line_from_its_start_to_its_limit_is_drawn_at_its_fraction()
@@ -28,7 +28,7 @@ public sealed class RadarChartTests
     {
         var mesh = new MeshBuilder();
 
-        RadarChartMesh.Build(mesh, Axes, [1f, 1f, 1f, 1f, 1f], Color.White, Color.Black);
+        RadarChartMesh.Build(mesh, axes, [1f, 1f, 1f, 1f, 1f], Color.White, Color.Black);
 
         Assert.Equal(6 + 20, mesh.Vertices.Count);
         Assert.Equal((5 + 10) * 3, mesh.Indices.Count);
@@ -40,13 +40,14 @@ public sealed class RadarChartTests
         // The inner corners lie on their axes two units nearer the centre, below the centre too.
         AssertNear(new Vector2(0, 98), mesh.Vertices[9].Position);
         var speedInner = mesh.Vertices[12].Position;
-        AssertNear(Vector2.Normalize(Axes[2]) * (Axes[2].Length() - 2f), speedInner);
+        AssertNear(Vector2.Normalize(axes[2]) * (axes[2].Length() - 2f), speedInner);
         Assert.All(mesh.Vertices.Skip(6), v => Assert.Equal(Color.Black, v.Color));
     }
 
     [Fact]
     public void The_status_of_a_fighter_reads_its_rows_and_settings_and_draws_each_stat()
     {
+        using var host = new Engine.Hosting.HeadlessHost();
         SettingsTable.Load(
             (SettingKeys.CharacterBuildupHitPointValue, "10"), (SettingKeys.CharacterBuildupAttackValue, "1"),
             (SettingKeys.CharacterBuildupSpeedValue, "1"), (SettingKeys.CharacterBuildupMindValue, "1"),
@@ -57,7 +58,6 @@ public sealed class RadarChartTests
         CharacterExpPatternMaster.Manager.Add(new CharacterExpPatternMaster { CharacterExpPatternID = 100001, Level = 3, HPLimit = 300, AtkLimit = 30, SpdLimit = 30, MndLimit = 30, DefLimit = 30 });
         CharacterRadarChartMaster.Manager.Clear();
         CharacterRadarChartMaster.Manager.Add(new CharacterRadarChartMaster { Level = 3, HitPoint = 400, Attack = 40, Speed = 40, Mind = 40, Defense = 40 });
-        using var host = new Engine.Hosting.HeadlessHost();
         var chart = GameObject.CreateUI("Chart").AddComponent<CommonRadarChart>();
         var status = chart.GameObject.AddComponent<CommonCharacterStatus>();
         typeof(CommonCharacterStatus).GetField("radarChart", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(status, chart);
