@@ -9,10 +9,18 @@ using Engine.Text;
 
 namespace App;
 
-/// <summary>Opens the game's window with the Japanese font, composes the game and loads the first screen (or a scene asked for by name).</summary>
+/// <summary>
+/// Opens the game's window with the Japanese font, composes the game and loads the first screen (or a scene asked for
+/// by name). Every
+/// way of failing ends in one line on the error stream and an exit code: 2 for a mistake on the command line, found
+/// before the window opens, 1 for what the machine lacks (a display, a font, a writable screenshot folder).
+/// </summary>
 public static class AppLauncher
 {
     public const string Title = "格闘カードバトル";
+
+    public const int UsageError = 2;
+    public const int EnvironmentError = 1;
 
     /// <summary>The scenes "--scene" can open, by name.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Scene>> Scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
@@ -24,13 +32,35 @@ public static class AppLauncher
         [MetaViewShowcase.SceneName] = MetaViewShowcase.Build,
     };
 
+    /// <summary>Runs the game as the command line asks; returns the process's exit code.</summary>
+    public static int Launch(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        AppOptions options;
+        try
+        {
+            options = AppOptions.Parse(args, Scenes.Keys.ToArray());
+        }
+        catch (ArgumentException exception)
+        {
+            errors.WriteLine(exception.Message);
+            return UsageError;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        using var host = Open(errors, options.Scene, options.Stats);
+        return host is null ? EnvironmentError : Run(host, options, errors);
+    }
+
     /// <summary>
     /// Reads the settings, finds the font, opens the window, composes the game (<see cref="GameStartup"/>) and loads
     /// <paramref name="scene"/> (the first screen when null); null, with the reason written to <paramref name="errors"/>,
-    /// when the scene is unknown, the settings are missing or broken, or there is no Japanese font. Nothing opens
-    /// before the settings are read.
+    /// when the scene is unknown, the settings are missing or broken, there is no Japanese font or no window. Nothing
+    /// opens before the settings are read.
     /// </summary>
-    public static WindowHost? Open(TextWriter errors, string? scene = null)
+    public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false)
     {
         scene ??= FirstScreen.SceneName;
         if (!Scenes.ContainsKey(scene))
@@ -57,7 +87,7 @@ public static class AppLauncher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData });
+            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats });
         }
         catch (InvalidOperationException exception)
         {
@@ -73,17 +103,33 @@ public static class AppLauncher
         return host;
     }
 
-    /// <summary>Steps the host until the window closes or the frame limit is reached, then saves the screenshot asked for.</summary>
-    public static void Run(IHost host, AppOptions options)
+    /// <summary>
+    /// Steps the host until the window closes or the frame limit is reached, then saves the screenshot asked for;
+    /// returns the exit code.
+    /// </summary>
+    public static int Run(WindowHost host, AppOptions options, TextWriter errors)
     {
         for (var frame = 0; !host.ShouldClose && (options.Frames is not { } limit || frame < limit); frame++)
         {
             host.Step();
         }
+        if (host.Stats is { Frames: > 0 } stats)
+        {
+            Log.Info(stats.TakeReport());
+        }
         if (options.ScreenshotPath is { } path)
         {
-            host.SaveScreenshot(path);
+            try
+            {
+                host.SaveScreenshot(path);
+            }
+            catch (IOException exception)
+            {
+                errors.WriteLine(exception.Message);
+                return EnvironmentError;
+            }
             Log.Info($"[App] screenshot saved to {path}");
         }
+        return 0;
     }
 }

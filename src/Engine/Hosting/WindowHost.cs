@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Engine.Audio;
@@ -11,6 +12,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// A Raylib window: the design resolution drawn into a render target and letter-boxed into a resizable window at 60
 /// frames a second. Escape reaches the game as a key and never closes the window; minimising pauses the application.
+/// The frame stays opaque (colour and alpha blend apart), so copying it to the window does not blend it again and
+/// screenshots have no see-through parts. Clicks too quick for the window library's poll are found on the side.
 /// </summary>
 public sealed class WindowHost : IHost
 {
@@ -24,36 +27,42 @@ public sealed class WindowHost : IHost
         (KeyboardKey.A, KeyCode.A),
     ];
 
+    private const string NoWindow =
+        "Could not open the game window: the window library failed to start on this display. Run it on a desktop, or under xvfb-run.";
+
     // OpenGL's blend factors and equation, for the frame's separate colour and alpha blending.
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    private const string NoDisplay =
-        "Could not open the game window: no desktop display with OpenGL was found. Run it on a desktop, or under xvfb-run.";
+    /// <summary>Frames between two "--stats" lines: two seconds at 60 frames a second.</summary>
+    private const int StatsFrames = 120;
 
     private readonly WindowHostOptions options;
     private readonly RaylibDrawer drawer = new();
+    private readonly QuickClickDetector quickClicks = new();
+    private readonly QuickClickWatch? quickClickWatch;
+    private readonly Stopwatch clock = new();
     private RenderTexture2D target;
     private bool disposed;
 
     public WindowHost(WindowHostOptions options)
     {
         this.options = options;
+        if (DisplayCheck.FindProblem() is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // Raylib carries on after a failed window and crashes in its first draw call, so the display is checked first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            throw new InvalidOperationException(NoDisplay);
-        }
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException(NoDisplay);
+            throw new InvalidOperationException(NoWindow);
         }
+        quickClickWatch = QuickClickWatch.TryOpen();
+        Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         var design = Canvas.DesignResolution;
@@ -74,13 +83,18 @@ public sealed class WindowHost : IHost
 
     public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested;
 
+    /// <summary>What the frames cost, when the options asked for it.</summary>
+    public FrameStats? Stats { get; }
+
     public void Step()
     {
+        clock.Restart();
         var sample = SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices();
         var paused = Raylib.IsWindowMinimized() || (options.PauseOnFocusLoss && !Raylib.IsWindowFocused());
         World.SetPaused(paused);
         var delta = Raylib.GetFrameTime();
         World.Tick(delta > 0f ? delta : HeadlessHost.FrameSeconds, sample);
+        var updated = clock.Elapsed;
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -95,6 +109,7 @@ public sealed class WindowHost : IHost
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+        var drawn = clock.Elapsed;
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -109,17 +124,26 @@ public sealed class WindowHost : IHost
             0f,
             Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        if (Stats is { } stats)
+        {
+            stats.Add(updated, drawn - updated, clock.Elapsed - drawn);
+            if (stats.Frames == StatsFrames)
+            {
+                Log.Info(stats.TakeReport());
+            }
+        }
     }
 
-    /// <summary>Saves the last frame at the design resolution.</summary>
+    /// <summary>Saves the last frame at the design resolution, opaque.</summary>
     public void SaveScreenshot(string path)
     {
         var image = LoadFrame();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
         {
-            throw new IOException($"Could not save the screenshot to '{path}'.");
+            throw new IOException($"Could not save the screenshot to '{path}': check that its folder can be written to.");
         }
     }
 
@@ -146,6 +170,7 @@ public sealed class WindowHost : IHost
             return;
         }
         disposed = true;
+        quickClickWatch?.Dispose();
         World.Dispose();
         drawer.Dispose();
         Raylib.UnloadRenderTexture(target);
@@ -160,7 +185,7 @@ public sealed class WindowHost : IHost
         return image;
     }
 
-    private static InputSample ReadDevices()
+    private InputSample ReadDevices()
     {
         var keys = new HashSet<KeyCode>();
         foreach (var (raylibKey, key) in keyMap)
@@ -188,6 +213,11 @@ public sealed class WindowHost : IHost
             typed.Append(char.ConvertFromUtf32(c));
         }
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (quickClickWatch is not null)
+        {
+            quickClickWatch.Drain(quickClicks, pointerOverWindow: Raylib.IsCursorOnScreen());
+            held |= quickClicks.EndFrame(deviceSawPress: held || Raylib.IsMouseButtonPressed(MouseButton.Left));
+        }
         return new InputSample
         {
             PointerPosition = Letterbox.WindowToScreenPoint(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),

@@ -15,5 +15,8 @@ public sealed record WindowHostOptions
     /// <summary>Treat losing the window focus as an application pause (off: only minimising pauses).</summary>
     public bool PauseOnFocusLoss { get; init; }
 
+    /// <summary>Measure every frame and log what it cost every two seconds.</summary>
+    public bool Stats { get; init; }
+
     public WorldOptions World { get; init; } = new();
 }

@@ -1,0 +1,50 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// Checks, before the window library is asked, that a window can open: the window library carries on after a failed
+/// start and crashes in a later call, so a display that is missing, refuses us or lacks OpenGL is found here and told
+/// in one sentence naming the cause and the fix.
+/// </summary>
+public static class DisplayCheck
+{
+    /// <summary>Why no window can open here, or null when the display looks usable.</summary>
+    public static string? FindProblem() => FindProblem(Environment.GetEnvironmentVariable);
+
+    internal static string? FindProblem(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "Could not open the game window: DISPLAY is not set, so there is no desktop to show it on. Run it on a desktop, or under xvfb-run."
+                : null;
+        }
+        if (!X11.CanLoad(X11.Library))
+        {
+            return "Could not open the game window: the X11 client library (libX11.so.6) is missing. Install libx11-6.";
+        }
+        if (!X11.CanLoad("libGL.so.1"))
+        {
+            return "Could not open the game window: OpenGL (libGL.so.1) is missing. Install libgl1 and libglx-mesa0.";
+        }
+        var connection = X11.XOpenDisplay(0);
+        if (connection == 0)
+        {
+            return $"Could not open the game window: no X server answers on DISPLAY={display}, or it refused the connection. Start the desktop, fix DISPLAY, or run under xvfb-run.";
+        }
+        try
+        {
+            return X11.XQueryExtension(connection, "GLX", out _, out _, out _) == 0
+                ? $"Could not open the game window: the X display {display} has no OpenGL (GLX), as happens at 8 bits a pixel or without the GLX extension. Use a 24-bit display, e.g. xvfb-run -s \"-screen 0 1920x1080x24\"."
+                : null;
+        }
+        finally
+        {
+            X11.XCloseDisplay(connection);
+        }
+    }
+}

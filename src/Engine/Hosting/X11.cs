@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The few Xlib and XInput 2 calls the window host makes on a connection of its own, beside the one the window
+/// library keeps: checking a display before the window opens, and watching the pointer's buttons.
+/// </summary>
+internal static unsafe partial class X11
+{
+    public const string Library = "libX11.so.6";
+    public const string InputLibrary = "libXi.so.6";
+
+    /// <summary>The event type of extension events, whose data is read through <see cref="XGetEventData"/>.</summary>
+    public const int GenericEvent = 35;
+
+    public const int XIAllMasterDevices = 1;
+    public const int XIRawButtonPress = 15;
+    public const int XIRawButtonRelease = 16;
+
+    /// <summary>Bytes of an XEvent: the union is 24 longs.</summary>
+    public const int EventSize = 24 * sizeof(long);
+
+    // Offsets in XGenericEventCookie on 64-bit Linux: int type; ulong serial; int send_event; Display* display;
+    // int extension; int evtype; uint cookie; void* data.
+    public const int CookieExtension = 32;
+    public const int CookieEventType = 36;
+    public const int CookieData = 48;
+
+    // Offset in XIRawEvent of "detail", the button number: after the cookie's header and Time time, int deviceid, int sourceid.
+    public const int RawDetail = 56;
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public byte* Mask;
+    }
+
+    [LibraryImport(Library)]
+    public static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(Library)]
+    public static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(Library)]
+    public static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport(Library)]
+    public static partial int XPending(nint display);
+
+    [LibraryImport(Library)]
+    public static partial int XNextEvent(nint display, byte* eventReturn);
+
+    [LibraryImport(Library)]
+    public static partial int XGetEventData(nint display, byte* cookie);
+
+    [LibraryImport(Library)]
+    public static partial void XFreeEventData(nint display, byte* cookie);
+
+    [LibraryImport(Library)]
+    public static partial int XFlush(nint display);
+
+    [LibraryImport(InputLibrary)]
+    public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [LibraryImport(InputLibrary)]
+    public static partial int XISelectEvents(nint display, nint window, XIEventMask* masks, int count);
+
+    /// <summary>True when the library loads; an absent one is told apart from a failing call.</summary>
+    public static bool CanLoad(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var handle))
+        {
+            return false;
+        }
+        NativeLibrary.Free(handle);
+        return true;
+    }
+}
