@@ -7,60 +7,80 @@ using RlColor = Raylib_cs.Color;
 namespace Engine.Drawing;
 
 /// <summary>
-/// Draws UI into the design-resolution render target with Raylib's batched quads and triangles, glyphs from per-font
-/// atlases, materials through <see cref="MaterialShader"/> and clipping with the scissor. Textures are uploaded on
-/// first use and kept until the drawer is disposed.
+/// Draws UI into the design-resolution render target with Raylib's batched quads and triangles and glyphs from
+/// per-font atlases, keeping one batch for as long as it can: what a mask clips is cut on the CPU instead of with a
+/// scissor, and a material is folded into the vertex colours (with a desaturated copy of a texture) wherever that is
+/// exact, that is for plain colours, glyphs, and textures under grey vertex colours. Only a textured draw with a
+/// coloured tint and a saturation below 1 goes through <see cref="MaterialShader"/>, which ends the batch. Textures are
+/// uploaded on first use and kept until the drawer is disposed.
 /// </summary>
 internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
 {
     /// <summary>Sideways shift of the second pass that thickens bold glyphs, in ems.</summary>
     private const float BoldOffset = 0.035f;
 
+    /// <summary>Desaturated texture copies kept at most; past that (a saturation animated on many textures) the shader draws.</summary>
+    private const int MaxDesaturatedCopies = 32;
+
     private static readonly float designHeight = Canvas.DesignResolution.Y;
     private readonly Dictionary<Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Texture Texture, float Saturation), Texture2D> desaturated = [];
     private readonly Dictionary<Font, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly MaterialShader shader = new();
     private readonly HashSet<Font> unusable = new(ReferenceEqualityComparer.Instance);
+    private Rect? clip;
+
+    /// <summary>The glyph page drawn last: plain colours are drawn from its white block, in the same draw call as the text.</summary>
+    private uint whitePage;
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
-        bool shaded = BeginMaterial(material, ref color);
-        var (id, width, height) = texture is null ? (Rlgl.GetTextureIdDefault(), 1, 1) : Upload(texture);
-        float u0 = texture is null ? 0f : textureRect.X / width, v0 = texture is null ? 0f : textureRect.Y / height;
-        float u1 = texture is null ? 1f : (textureRect.X + textureRect.Width) / width, v1 = texture is null ? 1f : (textureRect.Y + textureRect.Height) / height;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Quads);
-        SetColor(color);
-        Vertex(corners[1], u0, v0);
-        Vertex(corners[0], u0, v1);
-        Vertex(corners[3], u1, v1);
-        Vertex(corners[2], u1, v0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var shaded = BeginMaterial(material, texture, IsGrey(color));
+        if (!shaded && !MaterialShader.IsPlain(material))
+        {
+            color = MaterialShader.Apply(material!, color);
+        }
+        var id = TextureId(texture, shaded ? null : material);
+        var white = WhiteUV(texture);
+        float u0 = white.X, v0 = white.Y, u1 = white.X, v1 = white.Y;
+        if (texture is not null)
+        {
+            (u0, v0) = (textureRect.X / texture.Width, textureRect.Y / texture.Height);
+            (u1, v1) = ((textureRect.X + textureRect.Width) / texture.Width, (textureRect.Y + textureRect.Height) / texture.Height);
+        }
+        Span<UIVertex> quad =
+        [
+            new(corners[1], color, new Vector2(u0, v0)),
+            new(corners[0], color, new Vector2(u0, v1)),
+            new(corners[3], color, new Vector2(u1, v1)),
+            new(corners[2], color, new Vector2(u1, v0)),
+        ];
+        Emit(quad, id);
         EndMaterial(shaded);
     }
 
     public void DrawTriangles(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, Material? material)
     {
-        var plainColor = Color.White;
-        bool shaded = BeginMaterial(material, ref plainColor);
-        bool recolor = !shaded && !MaterialShader.IsPlain(material);
-        uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
-        Rlgl.CheckRenderBatchLimit(indices.Length);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 0; i + 2 < indices.Length; i += 3)
+        var grey = true;
+        foreach (var vertex in vertices)
         {
-            for (int k = 0; k < 3; k++)
+            grey &= IsGrey(vertex.Color);
+        }
+        var shaded = BeginMaterial(material, texture, grey);
+        var recolor = !shaded && !MaterialShader.IsPlain(material);
+        var id = TextureId(texture, shaded ? null : material);
+        var white = texture is null ? WhiteUV(texture) : (Vector2?)null;
+        Span<UIVertex> triangle = stackalloc UIVertex[3];
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
             {
                 var vertex = vertices[indices[i + k]];
-                SetColor(recolor ? MaterialShader.Apply(material!, vertex.Color) : vertex.Color);
-                Vertex(vertex.Position, vertex.UV.X, vertex.UV.Y);
+                var color = recolor ? MaterialShader.Apply(material!, vertex.Color) : vertex.Color;
+                triangle[k] = vertex with { Color = color, UV = white ?? vertex.UV };
             }
+            Emit(triangle, id);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         EndMaterial(shaded);
     }
 
@@ -71,72 +91,45 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             return;
         }
         var codePoints = new int[quads.Length];
-        for (int i = 0; i < quads.Length; i++)
+        for (var i = 0; i < quads.Length; i++)
         {
             codePoints[i] = quads[i].CodePoint;
         }
         atlas.Prepare(codePoints);
-        var plainColor = Color.White;
-        bool shaded = BeginMaterial(material, ref plainColor);
-        bool recolor = !shaded && !MaterialShader.IsPlain(material);
-        int page = -1;
-        float cellHeight = font.Ascent + font.Descent;
+        // Glyph pages are white with coverage as alpha, so a material's saturation and tint fold into the colours exactly.
+        var recolor = !MaterialShader.IsPlain(material);
+        var cellHeight = font.Ascent + font.Descent;
+        Span<UIVertex> corners = stackalloc UIVertex[4];
         foreach (var quad in quads)
         {
             var glyph = quad.IsEmpty ? AtlasGlyph.Blank : atlas.Get(quad.CodePoint);
-            float advance = glyph.IsBlank ? 0f : font.Advance(quad.CodePoint);
+            var advance = glyph.IsBlank ? 0f : font.Advance(quad.CodePoint);
             if (advance <= 0f)
             {
                 continue;
             }
-            if (glyph.Page != page)
-            {
-                if (page >= 0)
-                {
-                    Rlgl.End();
-                }
-                page = glyph.Page;
-                Rlgl.SetTexture(atlas.Pages[page].Id);
-                Rlgl.Begin(DrawMode.Quads);
-            }
             var color = recolor ? MaterialShader.Apply(material!, quad.Color) : quad.Color;
-            int passes = quad.Style.HasFlag(FontStyle.Bold) ? 2 : 1;
-            for (int pass = 0; pass < passes; pass++)
+            var page = atlas.Pages[glyph.Page];
+            float u0 = glyph.Source.X / page.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page.Width;
+            float v0 = glyph.Source.Y / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page.Height;
+            var passes = quad.Style.HasFlag(FontStyle.Bold) ? 2 : 1;
+            for (var pass = 0; pass < passes; pass++)
             {
-                float shift = pass * BoldOffset;
+                var shift = pass * BoldOffset;
                 float x0 = (glyph.Left + shift) / advance, x1 = (glyph.Left + glyph.Width + shift) / advance;
                 float y1 = (glyph.Top + font.Descent) / cellHeight, y0 = (glyph.Top - glyph.Height + font.Descent) / cellHeight;
-                var page0 = atlas.Pages[page];
-                float u0 = glyph.Source.X / page0.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page0.Width;
-                float v0 = glyph.Source.Y / page0.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page0.Height;
-                SetColor(color);
-                Vertex(Within(quad, x0, y1), u0, v0);
-                Vertex(Within(quad, x0, y0), u0, v1);
-                Vertex(Within(quad, x1, y0), u1, v1);
-                Vertex(Within(quad, x1, y1), u1, v0);
+                corners[0] = new UIVertex(Within(quad, x0, y1), color, new Vector2(u0, v0));
+                corners[1] = new UIVertex(Within(quad, x0, y0), color, new Vector2(u0, v1));
+                corners[2] = new UIVertex(Within(quad, x1, y0), color, new Vector2(u1, v1));
+                corners[3] = new UIVertex(Within(quad, x1, y1), color, new Vector2(u1, v0));
+                Emit(corners, page.Id);
             }
+            whitePage = page.Id;
         }
-        if (page >= 0)
-        {
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
-        EndMaterial(shaded);
     }
 
-    public void SetClipRect(Rect? screenRect)
-    {
-        if (screenRect is not { } rect)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        int x = (int)MathF.Floor(rect.X);
-        int y = (int)MathF.Floor(designHeight - (rect.Y + rect.Height));
-        int right = (int)MathF.Ceiling(rect.X + rect.Width);
-        int bottom = (int)MathF.Ceiling(designHeight - rect.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
-    }
+    /// <summary>Clips what follows to the rectangle, on the CPU, so the batch goes on.</summary>
+    public void SetClipRect(Rect? screenRect) => clip = screenRect;
 
     public void Dispose()
     {
@@ -145,6 +138,11 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             Raylib.UnloadTexture(texture);
         }
         textures.Clear();
+        foreach (var copy in desaturated.Values)
+        {
+            Raylib.UnloadTexture(copy);
+        }
+        desaturated.Clear();
         foreach (var atlas in atlases.Values)
         {
             atlas.Dispose();
@@ -157,29 +155,74 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     private static Vector2 Within(in TextQuad quad, float x, float y) =>
         Vector2.Lerp(Vector2.Lerp(quad.BottomLeft, quad.BottomRight, x), Vector2.Lerp(quad.TopLeft, quad.TopRight, x), y);
 
-    private static void Vertex(Vector2 screenPoint, float u, float v)
+    /// <summary>Where an untextured shape samples white: the last glyph page's white block, or anywhere on the default texture.</summary>
+    private Vector2 WhiteUV(Texture? texture) => texture is null && whitePage != 0 ? RaylibFontAtlas.WhiteUV : Vector2.Zero;
+
+    private static bool IsGrey(Color color) => color.R == color.G && color.G == color.B;
+
+    /// <summary>
+    /// Adds a triangle or a quad to the batch in the texture; under a clip rect a polygon that crosses its edge is
+    /// cut and added as a fan of triangles, one wholly outside is dropped.
+    /// </summary>
+    private void Emit(ReadOnlySpan<UIVertex> polygon, uint textureId)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(screenPoint.X, designHeight - screenPoint.Y);
+        if (clip is { } rect && !PolygonClipper.IsInside(polygon, rect))
+        {
+            var capacity = PolygonClipper.Capacity(polygon.Length);
+            Span<UIVertex> cut = stackalloc UIVertex[capacity];
+            Span<UIVertex> scratch = stackalloc UIVertex[capacity];
+            var count = PolygonClipper.Clip(polygon, rect, cut, scratch);
+            if (count == 0)
+            {
+                return;
+            }
+            Rlgl.CheckRenderBatchLimit(3 * (count - 2));
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = 1; i + 1 < count; i++)
+            {
+                Vertex(cut[0]);
+                Vertex(cut[i]);
+                Vertex(cut[i + 1]);
+            }
+            Rlgl.End();
+            return;
+        }
+        Rlgl.CheckRenderBatchLimit(polygon.Length);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(polygon.Length == 4 ? DrawMode.Quads : DrawMode.Triangles);
+        foreach (var vertex in polygon)
+        {
+            Vertex(vertex);
+        }
+        Rlgl.End();
     }
 
-    private static void SetColor(Color color) => Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+    private static void Vertex(in UIVertex vertex)
+    {
+        var color = vertex.Color;
+        Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        Rlgl.TexCoord2f(vertex.UV.X, vertex.UV.Y);
+        Rlgl.Vertex2f(vertex.Position.X, designHeight - vertex.Position.Y);
+    }
 
     private static byte Byte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);
 
-    /// <summary>Starts the material's shader, or folds it into <paramref name="color"/> when the shader is unavailable.</summary>
-    private bool BeginMaterial(Material? material, ref Color color)
+    /// <summary>
+    /// Starts the material's shader where folding it into the colours would not be exact: a texture drawn less
+    /// saturated under coloured vertices. False when folding does (or the shader cannot be built; nothing to end then).
+    /// </summary>
+    private bool BeginMaterial(Material? material, Texture? texture, bool greyColors)
     {
-        if (MaterialShader.IsPlain(material))
+        if (MaterialShader.IsPlain(material) || texture is null || material!.Saturation >= 1f)
         {
             return false;
         }
-        if (shader.Begin(material!))
+        if (greyColors && (desaturated.ContainsKey((texture, material.Saturation)) || desaturated.Count < MaxDesaturatedCopies))
         {
-            return true;
+            return false;
         }
-        color = MaterialShader.Apply(material!, color);
-        return false;
+        return shader.Begin(material);
     }
 
     private static void EndMaterial(bool shaded)
@@ -188,6 +231,48 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         {
             MaterialShader.End();
         }
+    }
+
+    /// <summary>The GPU texture to draw: the default white one, the texture, or its copy desaturated for a folded material.</summary>
+    private uint TextureId(Texture? texture, Material? foldedMaterial)
+    {
+        if (texture is null)
+        {
+            return whitePage != 0 ? whitePage : Rlgl.GetTextureIdDefault();
+        }
+        if (foldedMaterial is not { Saturation: < 1f } material
+            || (!desaturated.ContainsKey((texture, material.Saturation)) && desaturated.Count >= MaxDesaturatedCopies))
+        {
+            if (!textures.TryGetValue(texture, out var native))
+            {
+                native = Upload(texture.Width, texture.Height, texture.Pixels);
+                textures[texture] = native;
+            }
+            return native.Id;
+        }
+        var key = (texture, material.Saturation);
+        if (!desaturated.TryGetValue(key, out var copy))
+        {
+            copy = Upload(texture.Width, texture.Height, Desaturate(texture.Pixels, material.Saturation));
+            desaturated[key] = copy;
+        }
+        return copy.Id;
+    }
+
+    /// <summary>RGBA pixels with the UI shader's desaturation applied (alpha kept).</summary>
+    private static byte[] Desaturate(byte[] pixels, float saturation)
+    {
+        var result = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var luma = 0.299f * pixels[i] + 0.587f * pixels[i + 1] + 0.114f * pixels[i + 2];
+            for (var c = 0; c < 3; c++)
+            {
+                result[i + c] = (byte)Math.Clamp(luma + (pixels[i + c] - luma) * saturation + 0.5f, 0f, 255f);
+            }
+            result[i + 3] = pixels[i + 3];
+        }
+        return result;
     }
 
     private RaylibFontAtlas? Atlas(Font font)
@@ -209,18 +294,15 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         return atlas;
     }
 
-    private (uint Id, int Width, int Height) Upload(Texture texture)
+    private static Texture2D Upload(int width, int height, byte[] rgba)
     {
-        if (!textures.TryGetValue(texture, out var native))
+        Texture2D native;
+        fixed (byte* pixels = rgba)
         {
-            fixed (byte* pixels = texture.Pixels)
-            {
-                var image = new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                native = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(native, TextureFilter.Bilinear);
-            textures[texture] = native;
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            native = Raylib.LoadTextureFromImage(image);
         }
-        return (native.Id, texture.Width, texture.Height);
+        Raylib.SetTextureFilter(native, TextureFilter.Bilinear);
+        return native;
     }
 }

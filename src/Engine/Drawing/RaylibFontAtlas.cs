@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Font = Engine.Text.Font;
 
@@ -6,7 +7,9 @@ namespace Engine.Drawing;
 /// <summary>
 /// The glyphs of one font on GPU pages that grow on demand: code points not seen before are rasterised by Raylib's
 /// CPU loader (stb_truetype) and packed into the current page row by row, without redrawing the others. Placed with
-/// the same figures the layout uses (the face's 'hhea' ascender and descender), so glyphs sit in their quads.
+/// the same figures the layout uses (the face's 'hhea' ascender and descender), so glyphs sit in their quads. Each
+/// page starts with a small white block, so plain-colour shapes can be drawn from the same texture as the text around
+/// them and stay in one draw call.
 /// </summary>
 internal sealed unsafe class RaylibFontAtlas : IDisposable
 {
@@ -15,6 +18,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 
     private const int PageSize = 2048;
     private const int Padding = 2;
+    private const int WhiteSize = 4;
 
     private readonly byte[] data;
     private readonly Dictionary<int, AtlasGlyph> glyphs = [];
@@ -36,6 +40,9 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
     }
 
     public IReadOnlyList<Texture2D> Pages => pages;
+
+    /// <summary>The middle of each page's white block, where bilinear sampling reads pure white.</summary>
+    public static Vector2 WhiteUV => new Vector2(Padding + WhiteSize / 2f) / PageSize;
 
     public AtlasGlyph Get(int codePoint) => glyphs.TryGetValue(codePoint, out var glyph) ? glyph : AtlasGlyph.Blank;
 
@@ -138,8 +145,11 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
             Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
             pages.Add(page);
         }
-        cursorX = Padding;
+        var white = new byte[WhiteSize * WhiteSize * 2];
+        Array.Fill(white, (byte)255);
+        Raylib.UpdateTextureRec(pages[^1], new Rectangle(Padding, Padding, WhiteSize, WhiteSize), (ReadOnlySpan<byte>)white);
+        cursorX = 2 * Padding + WhiteSize + Padding;
         cursorY = Padding;
-        rowHeight = 0;
+        rowHeight = WhiteSize + 2 * Padding;
     }
 }
