@@ -5,6 +5,8 @@ public sealed class StandInSettings
 {
     public const string Section = "StandIn";
 
+    public const string DefaultDataFolderName = "card-battle-standin";
+
     /// <summary>The address to listen on; a loopback address, port 0 for any free port.</summary>
     public string Url { get; set; } = StandInServer.DefaultUrl;
 
@@ -23,7 +25,11 @@ public sealed class StandInSettings
     /// <summary>Whether to build the bundles on start when they are missing or stale (the default); off serves the folder as it is.</summary>
     public bool BuildAssets { get; set; } = true;
 
-    /// <summary>Where the player database lives; a relative folder is taken from the content root, an empty one is "state" there.</summary>
+    /// <summary>
+    /// Where the player database lives; a relative folder is taken from the content root. An empty one is
+    /// <see cref="DefaultDataFolderName"/> in the user's data folder ($XDG_DATA_HOME, else ~/.local/share), out of
+    /// the build output, so cleaning the build never wipes the players.
+    /// </summary>
     public string DataFolder { get; set; } = string.Empty;
 
     /// <summary>Where the master tables' YAML files lie; a relative folder is taken from the content root, an empty one is "data/master" there.</summary>
@@ -42,12 +48,14 @@ public sealed class StandInSettings
         }
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttp || !address.IsLoopback)
         {
-            throw new InvalidOperationException($"The setting {Section}:{nameof(Url)} must be an http address on the loopback interface.");
+            throw new InvalidOperationException($"The setting {Section}:{nameof(Url)} must be an http address on the loopback interface, such as --{Section}:{nameof(Url)}=http://127.0.0.1:18080.");
         }
     }
 
     public string DataFolderUnder(string contentRoot) =>
-        System.IO.Path.GetFullPath(string.IsNullOrEmpty(DataFolder) ? "state" : DataFolder, contentRoot);
+        string.IsNullOrEmpty(DataFolder)
+            ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), DefaultDataFolderName)
+            : System.IO.Path.GetFullPath(DataFolder, contentRoot);
 
     public string AssetFolderUnder(string contentRoot) =>
         System.IO.Path.GetFullPath(string.IsNullOrEmpty(AssetFolder) ? System.IO.Path.Combine(DataFolderUnder(contentRoot), "assets") : AssetFolder, contentRoot);
