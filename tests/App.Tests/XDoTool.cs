@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace App.Tests;
 
@@ -21,12 +22,28 @@ internal static class XDoTool
         Check(Run("type", "--clearmodifiers", "--delay", "20", text));
     }
 
-    private static void Focus(string windowTitle)
+    /// <summary>Moves the pointer to a pixel of the window (from its top left), then clicks the primary button once, as fast as X allows.</summary>
+    public static void ClickAt(string windowTitle, int x, int y, Action waitForMove)
+    {
+        var window = Focus(windowTitle);
+        Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
+        waitForMove();
+        Check(Run("click", "1"));
+    }
+
+    /// <summary>The X window id of the window with this exact title.</summary>
+    public static string WindowId(string windowTitle)
     {
         var search = Run("search", "--name", $"^{windowTitle}$");
-        var window = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+        return search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
             ?? throw new InvalidOperationException($"No window titled '{windowTitle}'.");
+    }
+
+    private static string Focus(string windowTitle)
+    {
+        var window = WindowId(windowTitle);
         Check(Run("windowfocus", "--sync", window));
+        return window;
     }
 
     private static void Check((int ExitCode, string Output) result)
