@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.UI;
 using Raylib_cs;
 using Font = Engine.Text.Font;
-using RlColor = Raylib_cs.Color;
 
 namespace Engine.Drawing;
 
@@ -36,12 +35,13 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
         var shaded = BeginMaterial(material, texture, IsGrey(color));
-        if (!shaded && !MaterialShader.IsPlain(material))
+        var folded = Folded(material, shaded);
+        if (folded is not null)
         {
-            color = MaterialShader.Apply(material!, color);
+            color = MaterialShader.Apply(folded, color);
         }
-        var id = TextureId(texture, shaded ? null : material);
-        var white = WhiteUV(texture);
+        var id = TextureId(texture, folded);
+        var white = WhiteUV();
         float u0 = white.X, v0 = white.Y, u1 = white.X, v1 = white.Y;
         if (texture is not null)
         {
@@ -67,16 +67,16 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             grey &= IsGrey(vertex.Color);
         }
         var shaded = BeginMaterial(material, texture, grey);
-        var recolor = !shaded && !MaterialShader.IsPlain(material);
-        var id = TextureId(texture, shaded ? null : material);
-        var white = texture is null ? WhiteUV(texture) : (Vector2?)null;
+        var folded = Folded(material, shaded);
+        var id = TextureId(texture, folded);
+        var white = texture is null ? WhiteUV() : (Vector2?)null;
         Span<UIVertex> triangle = stackalloc UIVertex[3];
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             for (var k = 0; k < 3; k++)
             {
                 var vertex = vertices[indices[i + k]];
-                var color = recolor ? MaterialShader.Apply(material!, vertex.Color) : vertex.Color;
+                var color = folded is null ? vertex.Color : MaterialShader.Apply(folded, vertex.Color);
                 triangle[k] = vertex with { Color = color, UV = white ?? vertex.UV };
             }
             Emit(triangle, id);
@@ -97,7 +97,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         }
         atlas.Prepare(codePoints);
         // Glyph pages are white with coverage as alpha, so a material's saturation and tint fold into the colours exactly.
-        var recolor = !MaterialShader.IsPlain(material);
+        var folded = Folded(material, shaded: false);
         var cellHeight = font.Ascent + font.Descent;
         Span<UIVertex> corners = stackalloc UIVertex[4];
         foreach (var quad in quads)
@@ -108,7 +108,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             {
                 continue;
             }
-            var color = recolor ? MaterialShader.Apply(material!, quad.Color) : quad.Color;
+            var color = folded is null ? quad.Color : MaterialShader.Apply(folded, quad.Color);
             var page = atlas.Pages[glyph.Page];
             float u0 = glyph.Source.X / page.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page.Width;
             float v0 = glyph.Source.Y / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page.Height;
@@ -156,7 +156,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         Vector2.Lerp(Vector2.Lerp(quad.BottomLeft, quad.BottomRight, x), Vector2.Lerp(quad.TopLeft, quad.TopRight, x), y);
 
     /// <summary>Where an untextured shape samples white: the last glyph page's white block, or anywhere on the default texture.</summary>
-    private Vector2 WhiteUV(Texture? texture) => texture is null && whitePage != 0 ? RaylibFontAtlas.WhiteUV : Vector2.Zero;
+    private Vector2 WhiteUV() => whitePage != 0 ? RaylibFontAtlas.WhiteUV : Vector2.Zero;
 
     private static bool IsGrey(Color color) => color.R == color.G && color.G == color.B;
 
@@ -214,7 +214,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     /// </summary>
     private bool BeginMaterial(Material? material, Texture? texture, bool greyColors)
     {
-        if (MaterialShader.IsPlain(material) || texture is null || material!.Saturation >= 1f)
+        if (material is null || MaterialShader.IsPlain(material) || texture is null || material.Saturation >= 1f)
         {
             return false;
         }
@@ -224,6 +224,9 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         }
         return shader.Begin(material);
     }
+
+    /// <summary>The material to fold into the colours: none when it is plain or its shader draws.</summary>
+    private static Material? Folded(Material? material, bool shaded) => shaded || MaterialShader.IsPlain(material) ? null : material;
 
     private static void EndMaterial(bool shaded)
     {

@@ -16,12 +16,11 @@ public static class DisplayCheck
         {
             return null;
         }
+        // The window library is built for X11 only; a Wayland desktop serves it through XWayland, which sets DISPLAY.
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
-                ? "Could not open the game window: DISPLAY is not set, so there is no desktop to show it on. Run it on a desktop, or under xvfb-run."
-                : null;
+            return "Could not open the game window: DISPLAY is not set, so there is no X11 desktop (or XWayland) to show it on. Run it on a desktop, or under xvfb-run.";
         }
         if (!X11.CanLoad(X11.Library))
         {

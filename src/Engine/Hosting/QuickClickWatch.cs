@@ -47,8 +47,11 @@ internal sealed unsafe class QuickClickWatch : IDisposable
         return new QuickClickWatch(connection, opcode);
     }
 
-    /// <summary>Feeds the primary button's raw events since the last call to <paramref name="detector"/>.</summary>
-    public void Drain(QuickClickDetector detector, bool pointerOverWindow)
+    /// <summary>
+    /// Feeds the primary button's raw events since the last call to <paramref name="detector"/>; with none, drops
+    /// them (while tests drive the input, clicks on the window are not the game's).
+    /// </summary>
+    public void Drain(QuickClickDetector? detector, bool pointerOverWindow)
     {
         var xEvent = stackalloc byte[X11.EventSize];
         while (X11.XPending(connection) > 0)
@@ -61,7 +64,7 @@ internal sealed unsafe class QuickClickWatch : IDisposable
             }
             var type = *(int*)(xEvent + X11.CookieEventType);
             var raw = *(byte**)(xEvent + X11.CookieData);
-            if (*(int*)(raw + X11.RawDetail) == PrimaryButton)
+            if (detector is not null && *(int*)(raw + X11.RawDetail) == PrimaryButton)
             {
                 if (type == X11.XIRawButtonPress && pointerOverWindow)
                 {

@@ -90,6 +90,10 @@ public sealed class WindowHost : IHost
     {
         clock.Restart();
         var sample = SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices();
+        if (SyntheticInput.IsEngaged)
+        {
+            quickClickWatch?.Drain(null, pointerOverWindow: false);
+        }
         var paused = Raylib.IsWindowMinimized() || (options.PauseOnFocusLoss && !Raylib.IsWindowFocused());
         World.SetPaused(paused);
         var delta = Raylib.GetFrameTime();
