@@ -1,3 +1,22 @@
+using System.Reflection;
+using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Running;
+using Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// Without arguments the benchmarks are listed, not run: BenchmarkDotNet's own menu would wait for a choice.
+if (args.Length == 0)
+{
+    Console.WriteLine("Benchmarks (Release build): dotnet run -c Release --project bench -- --filter '<filter>'");
+    var benchmarks = typeof(BenchmarkNoteAttribute).Assembly.GetTypes()
+        .Where(t => t.GetMethods().Any(m => m.GetCustomAttribute<BenchmarkAttribute>() is not null))
+        .OrderBy(t => t.Name, StringComparer.Ordinal);
+    foreach (var type in benchmarks)
+    {
+        var note = type.GetCustomAttribute<BenchmarkNoteAttribute>();
+        Console.WriteLine($"  --filter '*{type.Name}*'".PadRight(40) + $"{note?.Duration ?? "duration not noted",-12}{note?.Measures}");
+    }
+    Console.WriteLine("  --filter '*'".PadRight(40) + "all of them, one after another; --list flat names every case.");
+    return 0;
+}
+BenchmarkSwitcher.FromAssembly(typeof(BenchmarkNoteAttribute).Assembly).Run(args);
+return 0;

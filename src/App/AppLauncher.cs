@@ -65,7 +65,7 @@ public static class AppLauncher
         scene ??= FirstScreen.SceneName;
         if (!Scenes.ContainsKey(scene))
         {
-            errors.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", Scenes.Keys)}");
+            errors.WriteLine(AppOptions.UnknownScene(scene, Scenes.Keys.ToArray()));
             return null;
         }
         GameSettings settings;

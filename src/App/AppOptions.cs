@@ -86,12 +86,10 @@ public sealed record AppOptions
         return path;
     }
 
-    private static string CheckScene(string scene, IReadOnlyCollection<string> scenes)
-    {
-        if (!scenes.Contains(scene))
-        {
-            throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", scenes)}.");
-        }
-        return scene;
-    }
+    /// <summary>The line that tells a scene name "--scene" does not know.</summary>
+    public static string UnknownScene(string scene, IReadOnlyCollection<string> scenes) =>
+        $"Unknown scene '{scene}'. Scenes: {string.Join(", ", scenes)}.";
+
+    private static string CheckScene(string scene, IReadOnlyCollection<string> scenes) =>
+        scenes.Contains(scene) ? scene : throw new ArgumentException(UnknownScene(scene, scenes));
 }
