@@ -6,6 +6,7 @@ namespace Bench;
 
 /// <summary>One headless frame over 2,000 objects that each run an Update.</summary>
 [MemoryDiagnoser]
+[BenchmarkNote("one headless frame over 2,000 updating objects", "about 2 min")]
 public class FrameBenchmark
 {
     private HeadlessHost host = null!;

@@ -18,6 +18,7 @@ namespace Bench;
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10, invocationCount: 1)]
 [MemoryDiagnoser]
+[BenchmarkNote("master data cold and warm against the stand-in server in-process", "about 40 s")]
 public class MasterDataBenchmark
 {
     private InProcessStandIn server = null!;

@@ -13,9 +13,9 @@ if (args.Length == 0)
     foreach (var type in benchmarks)
     {
         var note = type.GetCustomAttribute<BenchmarkNoteAttribute>();
-        Console.WriteLine($"  --filter '*{type.Name}*'".PadRight(40) + $"{note?.Duration ?? "duration not noted",-12}{note?.Measures}");
+        Console.WriteLine($"  --filter '*{type.Name}*'".PadRight(40) + $"{note?.Duration ?? "duration not noted",-14}{note?.Measures}");
     }
-    Console.WriteLine("  --filter '*'".PadRight(40) + "all of them, one after another; --list flat names every case.");
+    Console.WriteLine("  --filter '*'".PadRight(40) + "all of them, one after another (the sum of the above); --list flat names every case.");
     return 0;
 }
 BenchmarkSwitcher.FromAssembly(typeof(BenchmarkNoteAttribute).Assembly).Run(args);
