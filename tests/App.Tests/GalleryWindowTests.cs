@@ -59,4 +59,63 @@ public sealed class GalleryWindowTests
         driver.SaveScreenshot(Artifacts.Screenshot("gallery.png"));
         Assert.True(new FileInfo(Artifacts.Screenshot("gallery.png")).Length > 10_000);
     }
+
+    [WindowFact]
+    public void Meshes_and_materials_are_drawn_and_the_scroll_list_is_cut_at_its_viewport()
+    {
+        using var host = AppLauncher.Open(Console.Error, GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find($"{Canvas}/Scroll/List") is not null);
+        driver.Step(5);
+        var frame = host.CaptureFrame();
+
+        // The radar chart is a mesh of coloured triangles: its centre is not the panel's colour.
+        var panel = driver.Find<Image>($"{Canvas}/Graphics").Color;
+        Assert.True(Distance(Pixel(frame, GameDriver.CenterOf(driver.Find($"{Canvas}/Graphics/Radar"))), panel) > 60, "the mesh is not drawn");
+
+        // The same texture plain, at saturation 0 (its luma: 0.299 R + 0.587 G + 0.114 B) and tinted (0.4, 0.6, 1).
+        foreach (var offset in new[] { new Vector2(-30, 10), new Vector2(0, 0), new Vector2(25, -15) })
+        {
+            var plain = Pixel(frame, GameDriver.CenterOf(driver.Find($"{Canvas}/Graphics/Plain")) + offset);
+            var luma = 0.299f * plain.R + 0.587f * plain.G + 0.114f * plain.B;
+            Assert.True(Distance(Pixel(frame, GameDriver.CenterOf(driver.Find($"{Canvas}/Graphics/Saturation")) + offset), new Color(luma, luma, luma)) < 6, "saturation 0 is not grey");
+            var tinted = plain * new Color(0.4f, 0.6f, 1f);
+            Assert.True(Distance(Pixel(frame, GameDriver.CenterOf(driver.Find($"{Canvas}/Graphics/Tint")) + offset), tinted) < 6, "the tint is not applied");
+        }
+
+        // Scrolled so that an item crosses the viewport's bottom edge in its middle: it is drawn above the edge only.
+        Span<Vector2> corners = stackalloc Vector2[4];
+        driver.Find($"{Canvas}/Scroll/List/Viewport").RectTransform!.GetWorldCorners(corners);
+        var bottom = corners[0].Y;
+        var list = driver.Find<ScrollRect>($"{Canvas}/Scroll/List");
+        Image? crossing = null;
+        for (var position = 0.5f; crossing is null && position > 0.3f; position -= 0.01f)
+        {
+            list.VerticalNormalizedPosition = position;
+            driver.Step(2);
+            crossing = driver.Find($"{Canvas}/Scroll/List/Viewport/Content").Transform.Children
+                .Select(t => t.GameObject.GetComponent<Image>()!)
+                .FirstOrDefault(image =>
+                {
+                    Span<Vector2> c = stackalloc Vector2[4];
+                    image.RectTransform.GetWorldCorners(c);
+                    return c[0].Y < bottom - 12 && c[1].Y > bottom + 12;
+                });
+        }
+        Assert.NotNull(crossing);
+        frame = host.CaptureFrame();
+        var x = GameDriver.CenterOf(crossing.GameObject).X - 100;
+        Assert.True(Distance(Pixel(frame, new Vector2(x, bottom + 4)), crossing.Color) < 8, "the item is drawn inside the viewport");
+        Assert.True(Distance(Pixel(frame, new Vector2(x, bottom - 4)), crossing.Color) > 20, "the item leaks below the viewport");
+    }
+
+    private static Color Pixel(Engine.Drawing.Texture frame, Vector2 screenPoint)
+    {
+        var i = (((int)(Engine.UI.Canvas.DesignResolution.Y - screenPoint.Y) * frame.Width) + (int)screenPoint.X) * 4;
+        return Color.FromBytes(frame.Pixels[i], frame.Pixels[i + 1], frame.Pixels[i + 2]);
+    }
+
+    /// <summary>Sum of the channel differences, in 0–255 steps.</summary>
+    private static float Distance(Color a, Color b) =>
+        (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B)) * 255f;
 }

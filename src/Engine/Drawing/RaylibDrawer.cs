@@ -161,8 +161,9 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     private static bool IsGrey(Color color) => color.R == color.G && color.G == color.B;
 
     /// <summary>
-    /// Adds a triangle or a quad to the batch in the texture; under a clip rect a polygon that crosses its edge is
-    /// cut and added as a fan of triangles, one wholly outside is dropped.
+    /// Adds a convex polygon (a triangle or a quad) to the batch in the texture, as quads only (<see cref="QuadFan"/>),
+    /// so a run of shapes in one texture stays one draw call. Under a clip rect a polygon that crosses its edge is cut
+    /// first, one wholly outside is dropped.
     /// </summary>
     private void Emit(ReadOnlySpan<UIVertex> polygon, uint textureId)
     {
@@ -172,28 +173,27 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             Span<UIVertex> cut = stackalloc UIVertex[capacity];
             Span<UIVertex> scratch = stackalloc UIVertex[capacity];
             var count = PolygonClipper.Clip(polygon, rect, cut, scratch);
-            if (count == 0)
+            if (count > 0)
             {
-                return;
+                EmitQuads(cut[..count], textureId);
             }
-            Rlgl.CheckRenderBatchLimit(3 * (count - 2));
-            Rlgl.SetTexture(textureId);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (var i = 1; i + 1 < count; i++)
-            {
-                Vertex(cut[0]);
-                Vertex(cut[i]);
-                Vertex(cut[i + 1]);
-            }
-            Rlgl.End();
             return;
         }
-        Rlgl.CheckRenderBatchLimit(polygon.Length);
+        EmitQuads(polygon, textureId);
+    }
+
+    private static void EmitQuads(ReadOnlySpan<UIVertex> polygon, uint textureId)
+    {
+        var quads = QuadFan.Quads(polygon.Length);
+        Rlgl.CheckRenderBatchLimit(4 * quads);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(polygon.Length == 4 ? DrawMode.Quads : DrawMode.Triangles);
-        foreach (var vertex in polygon)
+        Rlgl.Begin(DrawMode.Quads);
+        for (var q = 0; q < quads; q++)
         {
-            Vertex(vertex);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                Vertex(polygon[QuadFan.Corner(q, corner, polygon.Length)]);
+            }
         }
         Rlgl.End();
     }
