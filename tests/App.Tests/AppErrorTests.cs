@@ -16,13 +16,14 @@ public sealed class AppErrorTests
     [InlineData("--screenshot /no/such/folder/shot.png", null, 2, "does not exist")]
     [InlineData("--screenshot shot", null, 2, "ending in .png")]
     [InlineData("--screenshot /tmp", null, 2, "is a folder")]
-    [InlineData("--frames 1", "", 1, "DISPLAY is not set")]
-    [InlineData("--frames 1", ":4711", 1, "no X server answers on DISPLAY=:4711")]
-    public void A_bad_argument_or_display_ends_in_one_line_and_an_exit_code(string args, string? display, int exitCode, string message)
+    [InlineData("--frames 1", "DISPLAY=", 1, "DISPLAY is not set")]
+    [InlineData("--frames 1", "DISPLAY=:4711", 1, "no X server answers on DISPLAY=:4711")]
+    [InlineData("--frames 1", "GAME_FONT=/no/such/font.ttf", 1, "No Japanese font found")]
+    public void A_bad_argument_display_or_font_ends_in_one_line_and_an_exit_code(string args, string? environment, int exitCode, string message)
     {
-        var (code, output, errors) = RunApp(args.Split(' '), display);
+        var (code, output, errors) = RunApp(args.Split(' '), environment);
 
-        Assert.Equal(exitCode, code);
+        Assert.True(code == exitCode, $"exit code {code}: {errors}");
         Assert.Contains(message, errors);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", errors + output);
@@ -31,7 +32,7 @@ public sealed class AppErrorTests
     [Fact]
     public void Help_prints_every_option_and_quits_without_a_window()
     {
-        var (code, output, _) = RunApp(["--help"], display: "");
+        var (code, output, _) = RunApp(["--help"], "DISPLAY=");
 
         Assert.Equal(0, code);
         Assert.All(new[] { "--scene", "--frames", "--screenshot", "--stats", "--help" }, option => Assert.Contains(option, output));
@@ -45,9 +46,9 @@ public sealed class AppErrorTests
         try
         {
             Thread.Sleep(1000);
-            var (code, _, errors) = RunApp(["--frames", "1"], ":4712");
+            var (code, _, errors) = RunApp(["--frames", "1"], "DISPLAY=:4712");
 
-            Assert.Equal(1, code);
+            Assert.True(code == 1, $"exit code {code}: {errors}");
             Assert.Contains("has no OpenGL (GLX)", errors);
             Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
@@ -60,15 +61,15 @@ public sealed class AppErrorTests
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_is_told_after_the_frames()
     {
-        var (code, _, errors) = RunApp(["--frames", "2", "--screenshot", Unwritable], display: null);
+        var (code, _, errors) = RunApp(["--frames", "2", "--screenshot", Unwritable], environment: null);
 
-        Assert.Equal(1, code);
+        Assert.True(code == 1, $"exit code {code}: {errors}");
         Assert.Contains($"Could not save the screenshot to '{Unwritable}'", errors);
         Assert.DoesNotContain("   at ", errors);
     }
 
-    /// <summary>Runs the App; <paramref name="display"/> null keeps this process's DISPLAY, "" removes it.</summary>
-    internal static (int ExitCode, string Output, string Errors) RunApp(IEnumerable<string> args, string? display)
+    /// <summary>Runs the App with one variable of <paramref name="environment"/> ("NAME=value") changed; "DISPLAY=" removes the display.</summary>
+    internal static (int ExitCode, string Output, string Errors) RunApp(IEnumerable<string> args, string? environment)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "App.dll"));
@@ -76,10 +77,9 @@ public sealed class AppErrorTests
         {
             start.ArgumentList.Add(arg);
         }
-        if (display is not null)
+        if (environment?.Split('=', 2) is [var name, var value])
         {
-            start.Environment["DISPLAY"] = display;
-            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment[name] = value;
         }
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();

@@ -52,7 +52,10 @@ public sealed class FirstScreenWindowTests
         process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(60_000), "the app should quit by itself after 20 frames");
         Assert.True(process.ExitCode == 0, errors.Result);
-        Assert.True(new FileInfo(screenshot).Length > 1000);
+        var png = File.ReadAllBytes(screenshot);
+        Assert.True(png.Length > 1000);
+        // The IHDR chunk's colour type: 2 is RGB, without an alpha channel that would show see-through parts.
+        Assert.Equal(2, png[25]);
     }
 
     private static int DrawnPixels(Engine.Drawing.Texture frame, GameObject gameObject, Color background)

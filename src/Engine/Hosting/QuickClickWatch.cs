@@ -3,7 +3,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// Reads the raw press and release events of the primary pointer button from the X server on a connection of our own
 /// (XInput 2 raw events, which any number of clients may watch beside the window's own), for
-/// <see cref="QuickClickDetector"/>. Null from <see cref="TryOpen"/> where there is no X server or no XInput 2.
+/// <see cref="QuickClickDetector"/>. It owns the connection it is given and closes it when disposed, after the
+/// window; without XInput 2 (or without a connection) it reads nothing.
 /// </summary>
 internal sealed unsafe class QuickClickWatch : IDisposable
 {
@@ -11,32 +12,22 @@ internal sealed unsafe class QuickClickWatch : IDisposable
 
     private readonly nint connection;
     private readonly int inputOpcode;
+    private readonly bool watching;
     private bool disposed;
 
-    private QuickClickWatch(nint connection, int inputOpcode)
+    public QuickClickWatch(nint connection)
     {
         this.connection = connection;
-        this.inputOpcode = inputOpcode;
+        watching = connection != 0 && X11.CanLoad(X11.InputLibrary) && Select(connection, out inputOpcode);
     }
 
-    public static QuickClickWatch? TryOpen()
+    private static bool Select(nint connection, out int opcode)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !X11.CanLoad(X11.Library) || !X11.CanLoad(X11.InputLibrary))
-        {
-            return null;
-        }
-        var connection = X11.XOpenDisplay(0);
-        if (connection == 0)
-        {
-            return null;
-        }
         int major = 2, minor = 2;
-        if (X11.XQueryExtension(connection, "XInputExtension", out var opcode, out _, out _) == 0
+        if (X11.XQueryExtension(connection, "XInputExtension", out opcode, out _, out _) == 0
             || X11.XIQueryVersion(connection, ref major, ref minor) != 0)
         {
-            X11.XCloseDisplay(connection);
-            return null;
+            return false;
         }
         var bits = stackalloc byte[3];
         bits[X11.XIRawButtonPress >> 3] |= (byte)(1 << (X11.XIRawButtonPress & 7));
@@ -44,7 +35,7 @@ internal sealed unsafe class QuickClickWatch : IDisposable
         var mask = new X11.XIEventMask { DeviceId = X11.XIAllMasterDevices, MaskLength = 3, Mask = bits };
         X11.XISelectEvents(connection, X11.XDefaultRootWindow(connection), &mask, 1);
         X11.XFlush(connection);
-        return new QuickClickWatch(connection, opcode);
+        return true;
     }
 
     /// <summary>
@@ -53,6 +44,10 @@ internal sealed unsafe class QuickClickWatch : IDisposable
     /// </summary>
     public void Drain(QuickClickDetector? detector, bool pointerOverWindow)
     {
+        if (!watching)
+        {
+            return;
+        }
         var xEvent = stackalloc byte[X11.EventSize];
         while (X11.XPending(connection) > 0)
         {
@@ -81,10 +76,10 @@ internal sealed unsafe class QuickClickWatch : IDisposable
 
     public void Dispose()
     {
-        if (!disposed)
+        if (!disposed && connection != 0)
         {
-            disposed = true;
             X11.XCloseDisplay(connection);
         }
+        disposed = true;
     }
 }

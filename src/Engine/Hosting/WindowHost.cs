@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Engine.Audio;
+using Engine.Device;
 using Engine.Drawing;
 using Engine.Skeletons;
 using Engine.UI;
@@ -42,7 +43,7 @@ public sealed class WindowHost : IHost
     private readonly WindowHostOptions options;
     private readonly RaylibDrawer drawer = new();
     private readonly QuickClickDetector quickClicks = new();
-    private readonly QuickClickWatch? quickClickWatch;
+    private readonly QuickClickWatch quickClickWatch;
     private readonly Stopwatch clock = new();
     private RenderTexture2D target;
     private bool disposed;
@@ -50,18 +51,19 @@ public sealed class WindowHost : IHost
     public WindowHost(WindowHostOptions options)
     {
         this.options = options;
-        if (DisplayCheck.FindProblem() is { } problem)
+        if (DisplayCheck.Connect(out var connection) is { } problem)
         {
             throw new InvalidOperationException(problem);
         }
+        quickClickWatch = new QuickClickWatch(connection);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            quickClickWatch.Dispose();
             throw new InvalidOperationException(NoWindow);
         }
-        quickClickWatch = QuickClickWatch.TryOpen();
         Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -92,7 +94,7 @@ public sealed class WindowHost : IHost
         var sample = SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices();
         if (SyntheticInput.IsEngaged)
         {
-            quickClickWatch?.Drain(null, pointerOverWindow: false);
+            quickClickWatch.Drain(null, pointerOverWindow: false);
         }
         var paused = Raylib.IsWindowMinimized() || (options.PauseOnFocusLoss && !Raylib.IsWindowFocused());
         World.SetPaused(paused);
@@ -138,16 +140,30 @@ public sealed class WindowHost : IHost
         }
     }
 
-    /// <summary>Saves the last frame at the design resolution, opaque.</summary>
+    /// <summary>
+    /// Saves the last frame at the design resolution as an opaque PNG, written whole or not at all; a path that cannot
+    /// be written throws an <see cref="IOException"/> that names it and the cause.
+    /// </summary>
     public void SaveScreenshot(string path)
     {
         var image = LoadFrame();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved)
+        byte[] png;
+        try
         {
-            throw new IOException($"Could not save the screenshot to '{path}': check that its folder can be written to.");
+            png = EncodePng(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        try
+        {
+            AtomicFile.Write(path, png);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Could not save the screenshot to '{path}' ({exception.Message}); choose a folder you can write to.", exception);
         }
     }
 
@@ -174,11 +190,35 @@ public sealed class WindowHost : IHost
             return;
         }
         disposed = true;
-        quickClickWatch?.Dispose();
         World.Dispose();
         drawer.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
+        quickClickWatch.Dispose();
+    }
+
+    private static unsafe byte[] EncodePng(Raylib_cs.Image image)
+    {
+        var size = 0;
+        var extension = ".png"u8;
+        byte* data;
+        fixed (byte* name = extension)
+        {
+            // Raylib reads the extension as a C string: the literal's terminating zero follows it.
+            data = Raylib.ExportImageToMemory(image, (sbyte*)name, &size);
+        }
+        if (data is null || size <= 0)
+        {
+            throw new InvalidOperationException("The frame could not be encoded as PNG.");
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(data, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 
     private Raylib_cs.Image LoadFrame()
@@ -217,11 +257,8 @@ public sealed class WindowHost : IHost
             typed.Append(char.ConvertFromUtf32(c));
         }
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (quickClickWatch is not null)
-        {
-            quickClickWatch.Drain(quickClicks, pointerOverWindow: Raylib.IsCursorOnScreen());
-            held |= quickClicks.EndFrame(deviceSawPress: held || Raylib.IsMouseButtonPressed(MouseButton.Left));
-        }
+        quickClickWatch.Drain(quickClicks, pointerOverWindow: Raylib.IsCursorOnScreen());
+        held |= quickClicks.EndFrame(deviceSawPress: held || Raylib.IsMouseButtonPressed(MouseButton.Left));
         return new InputSample
         {
             PointerPosition = Letterbox.WindowToScreenPoint(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),

@@ -71,14 +71,9 @@ internal static unsafe partial class X11
     [LibraryImport(InputLibrary)]
     public static partial int XISelectEvents(nint display, nint window, XIEventMask* masks, int count);
 
-    /// <summary>True when the library loads; an absent one is told apart from a failing call.</summary>
-    public static bool CanLoad(string library)
-    {
-        if (!NativeLibrary.TryLoad(library, out var handle))
-        {
-            return false;
-        }
-        NativeLibrary.Free(handle);
-        return true;
-    }
+    /// <summary>
+    /// True when the library loads; an absent one is told apart from a failing call. It stays loaded: the window
+    /// library loads the same ones, and an OpenGL driver unloaded and loaded again under a running process crashes it.
+    /// </summary>
+    public static bool CanLoad(string library) => NativeLibrary.TryLoad(library, out _);
 }
