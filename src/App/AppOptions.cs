@@ -15,7 +15,7 @@ public sealed record AppOptions
           --scene NAME           open the scene NAME instead of the first screen (Gallery shows every UI control)
           --frames N             quit by itself after N frames (N from 1 up)
           --screenshot FILE.png  save the last frame as a PNG file (its folder must exist)
-          --stats                print every two seconds what a frame costs: update, drawing and the wait on the GPU
+          --stats                print every two seconds what a frame costs: update and drawing apart from the GL driver and the wait
           --help                 print this and quit
         Close the window (or press Ctrl+C in the terminal) to quit; Escape is the game's back key.
         """;
