@@ -12,7 +12,7 @@ namespace Bench;
 /// engine called directly (the baseline), each way; and the whole <see cref="BinaryFilter"/> round on top.
 /// </summary>
 [MemoryDiagnoser]
-[BenchmarkNote("16 MiB through the Rijndael-256 filter against the library engine", "about 7 min")]
+[BenchmarkNote("Rijndael-256 CBC over 16 MiB, our engine against the library's, and the whole filter", "about 8.5 min")]
 public class CipherBenchmark
 {
     private const int Size = 16 << 20;

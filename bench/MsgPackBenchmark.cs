@@ -21,7 +21,7 @@ namespace Bench;
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
-[BenchmarkNote("a 200-record answer encoded and decoded, ours against the reference package", "about 1.5 min")]
+[BenchmarkNote("a 200-record answer and the full master-data answer encoded and decoded, ours against the reference package", "about 10 min")]
 public class MsgPackBenchmark
 {
     private MsgPackBenchResponse response = null!;

@@ -13,7 +13,7 @@ if (args.Length == 0)
     foreach (var type in benchmarks)
     {
         var note = type.GetCustomAttribute<BenchmarkNoteAttribute>();
-        Console.WriteLine($"  --filter '*{type.Name}*'".PadRight(40) + $"{note?.Duration ?? "duration not noted",-14}{note?.Measures}");
+        Console.WriteLine($"  --filter '*{type.Name}*'".PadRight(40) + $"{note?.Duration ?? "duration not noted",-15}{note?.Measures}");
     }
     Console.WriteLine("  --filter '*'".PadRight(40) + "all of them, one after another (the sum of the above); --list flat names every case.");
     return 0;

@@ -10,6 +10,7 @@ namespace Bench;
 /// posing both, then collecting their quads as drawing does.
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkNote("one headless frame of two placeholder fighters: advancing, posing and collecting their quads", "about 1.5 min")]
 public class SkeletonBenchmark
 {
     private readonly List<SkeletonQuad> quads = [];
