@@ -11,9 +11,9 @@ namespace App;
 
 /// <summary>
 /// Opens the game's window with the Japanese font, composes the game and loads the first screen (or a scene asked for
-/// by name). Every
-/// way of failing ends in one line on the error stream and an exit code: 2 for a mistake on the command line, found
-/// before the window opens, 1 for what the machine lacks (a display, a font, a writable screenshot folder).
+/// by name). Every way of failing ends in one line on the error stream and an exit code: 2 for a mistake on the command
+/// line, found before the window opens, 1 for what the machine lacks (a display, a font, settings, a writable
+/// screenshot folder).
 /// </summary>
 public static class AppLauncher
 {

@@ -38,7 +38,7 @@ internal static class DisplayCheck
         }
         if (X11.XQueryExtension(opened, "GLX", out _, out _, out _) == 0)
         {
-            X11.XCloseDisplay(opened);
+            _ = X11.XCloseDisplay(opened);
             return $"Could not open the game window: the X display {display} has no OpenGL (GLX), as happens at 8 bits a pixel or without the GLX extension. Use a 24-bit display, e.g. xvfb-run -s \"-screen 0 1920x1080x24\".";
         }
         connection = opened;

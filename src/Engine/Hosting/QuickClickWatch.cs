@@ -33,8 +33,12 @@ internal sealed unsafe class QuickClickWatch : IDisposable
         bits[X11.XIRawButtonPress >> 3] |= (byte)(1 << (X11.XIRawButtonPress & 7));
         bits[X11.XIRawButtonRelease >> 3] |= (byte)(1 << (X11.XIRawButtonRelease & 7));
         var mask = new X11.XIEventMask { DeviceId = X11.XIAllMasterDevices, MaskLength = 3, Mask = bits };
-        X11.XISelectEvents(connection, X11.XDefaultRootWindow(connection), &mask, 1);
-        X11.XFlush(connection);
+        if (X11.XISelectEvents(connection, X11.XDefaultRootWindow(connection), &mask, 1) != 0)
+        {
+            return false;
+        }
+        // Xlib's flush and close report nothing worth acting on (they return 1 and 0 whatever happens).
+        _ = X11.XFlush(connection);
         return true;
     }
 
@@ -51,7 +55,7 @@ internal sealed unsafe class QuickClickWatch : IDisposable
         var xEvent = stackalloc byte[X11.EventSize];
         while (X11.XPending(connection) > 0)
         {
-            X11.XNextEvent(connection, xEvent);
+            _ = X11.XNextEvent(connection, xEvent);
             if (*(int*)xEvent != X11.GenericEvent || *(int*)(xEvent + X11.CookieExtension) != inputOpcode
                 || X11.XGetEventData(connection, xEvent) == 0)
             {
@@ -78,7 +82,7 @@ internal sealed unsafe class QuickClickWatch : IDisposable
     {
         if (!disposed && connection != 0)
         {
-            X11.XCloseDisplay(connection);
+            _ = X11.XCloseDisplay(connection);
         }
         disposed = true;
     }

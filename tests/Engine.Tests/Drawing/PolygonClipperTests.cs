@@ -6,7 +6,7 @@ namespace Engine.Tests.Drawing;
 public sealed class PolygonClipperTests
 {
     // A 10 × 10 square from the origin, red on the left and blue on the right, its texture from u = 0 to 1.
-    private static readonly UIVertex[] Square =
+    private static readonly UIVertex[] square =
     [
         new(new Vector2(0, 0), Color.Red, new Vector2(0, 1)),
         new(new Vector2(10, 0), Color.Blue, new Vector2(1, 1)),
@@ -24,7 +24,7 @@ public sealed class PolygonClipperTests
     public void A_square_keeps_exactly_the_part_inside_the_rectangle(float x, float y, float width, float height, float area)
     {
         var rect = new Rect(x, y, width, height);
-        var cut = Clip(Square, rect);
+        var cut = Clip(square, rect);
 
         Assert.Equal(area, Area(cut), 3);
         var slack = new Rect(x - 1e-4f, y - 1e-4f, width + 2e-4f, height + 2e-4f);
@@ -34,7 +34,7 @@ public sealed class PolygonClipperTests
     [Fact]
     public void A_cut_edge_carries_colour_and_texture_coordinate_in_proportion()
     {
-        var cut = Clip(Square, new Rect(0, 0, 4, 10));
+        var cut = Clip(square, new Rect(0, 0, 4, 10));
 
         var onCut = cut.Where(v => MathF.Abs(v.Position.X - 4f) < 1e-4f).ToArray();
         Assert.Equal(2, onCut.Length);
