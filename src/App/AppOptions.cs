@@ -12,7 +12,7 @@ public sealed record AppOptions
 {
     public const string Usage = """
         Usage: App [--scene NAME] [--frames N] [--screenshot FILE.png] [--stats] [--help]
-          --scene NAME           open a scene instead of the first screen: Gallery (every UI control), Dialogs, SoundCheck
+          --scene NAME           open a scene instead of the first screen (Gallery shows every UI control; a wrong name lists them all)
           --frames N             quit by itself after N frames (N from 1 up)
           --screenshot FILE.png  save the last frame as a PNG file (its folder must exist)
           --stats                print every two seconds what a frame costs: update and drawing apart from the GL driver and the wait
