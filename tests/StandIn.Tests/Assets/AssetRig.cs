@@ -12,7 +12,8 @@ namespace StandIn.Tests.Assets;
 /// </summary>
 public sealed class AssetRig : IDisposable
 {
-    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(60);
+    // A guard against a hang, not a speed check: a loaded machine building the sample set for the first time takes long.
+    private static readonly TimeSpan waitLimit = TimeSpan.FromMinutes(4);
     private readonly RoutineRunner runner;
 
     static AssetRig() => Log.SilenceConsole();
