@@ -1,5 +1,6 @@
 using MessagePack;
 using Orvik.MsgPackEasy;
+using StandIn.Tests.Support;
 using WebAPI;
 
 namespace StandIn.Tests.Records;
@@ -69,25 +70,25 @@ public sealed class CallRecordWireTests
 
     [Theory]
     [MemberData(nameof(Calls))]
+    [MemberData(nameof(MetaCallRecords.Calls), MemberType = typeof(MetaCallRecords))]
     public void ACallPostsToItsPathWithItsFieldsInOrderAndIsAnsweredWithItsOwnFieldsFirst(Type call, string path, string[] requestKeys, string[] ownResponseKeys)
     {
         var instance = Activator.CreateInstance(call)!;
-        var requestType = call.GetNestedType("RequestParams")!;
-        var responseType = call.GetNestedType("ResponseParams")!;
+        var (requestType, responseType) = WireRecord.RecordTypes(call);
 
-        var request = Encode(requestType, call.GetProperty("Request")!.GetValue(instance)!);
-        var response = Encode(responseType, Activator.CreateInstance(responseType)!);
+        var request = WireRecord.Encode(requestType, call.GetProperty("Request")!.GetValue(instance)!);
+        var response = WireRecord.Encode(responseType, Activator.CreateInstance(responseType)!);
 
         Assert.Equal(path, call.GetProperty("Path")!.GetValue(instance));
-        Assert.Equal(requestKeys, Keys(request));
-        Assert.Equal([.. ownResponseKeys, .. common], Keys(response));
+        Assert.Equal(requestKeys, WireRecord.Keys(request));
+        Assert.Equal([.. ownResponseKeys, .. common], WireRecord.Keys(response));
     }
 
     [Fact]
     public void ANoticeAndAMarqueeEntryTravelWithTheirFieldsInOrder()
     {
-        var notice = Keys(MsgPack.Serialize(new GetInformationList.InformationListItem()));
-        var entry = Keys(MsgPack.Serialize(new GetMarquee.MarqueeListItem()));
+        var notice = WireRecord.Keys(MsgPack.Serialize(new GetInformationList.InformationListItem()));
+        var entry = WireRecord.Keys(MsgPack.Serialize(new GetMarquee.MarqueeListItem()));
 
         Assert.Equal(["category", "title", "detail_url", "banner_img", "open_date", "close_date", "priority", "reflect_flg", "read_status", "pop_up_flg"], notice);
         Assert.Equal(["id", "type", "name", "importance", "text", "open_date", "close_date", "notify_period"], entry);
@@ -167,27 +168,12 @@ public sealed class CallRecordWireTests
 
     [Theory]
     [MemberData(nameof(Records))]
+    [MemberData(nameof(MetaCallRecords.Records), MemberType = typeof(MetaCallRecords))]
     public void A_nested_record_travels_with_its_fields_in_declaration_order_absent_values_as_nil(Type record, string[] keys)
     {
-        var bytes = Encode(record, Activator.CreateInstance(record)!);
+        var bytes = WireRecord.Encode(record, Activator.CreateInstance(record)!);
 
-        Assert.Equal(keys, Keys(bytes));
+        Assert.Equal(keys, WireRecord.Keys(bytes));
         Assert.DoesNotContain(MessagePackSerializer.Deserialize<Dictionary<string, object?>>(bytes).Values, value => value is string);
-    }
-
-    private static byte[] Encode(Type type, object value) =>
-        (byte[])typeof(MsgPack).GetMethod(nameof(MsgPack.Serialize))!.MakeGenericMethod(type).Invoke(null, [value])!;
-
-    private static List<string> Keys(byte[] map)
-    {
-        var reader = new MessagePackReader(map);
-        var count = reader.ReadMapHeader();
-        var keys = new List<string>(count);
-        for (var i = 0; i < count; i++)
-        {
-            keys.Add(reader.ReadString()!);
-            reader.Skip();
-        }
-        return keys;
     }
 }
