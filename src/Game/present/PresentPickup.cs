@@ -1,0 +1,50 @@
+using Common.Data;
+using WebAPI;
+
+namespace Present;
+
+/// <summary>
+/// What a pickup's answer means for the box: the server may refuse presents that duplicate what the player holds
+/// (<see cref="DuplicateErrorCode"/>) and still hand over the rest, so that answer is read like a success followed by a
+/// notice.
+/// </summary>
+public sealed class PresentPickup
+{
+    public const int DuplicateErrorCode = 101411;
+
+    private const int MaintenanceStatus = 2;
+
+    private PresentPickup(PresentPickupKind kind, List<ReceivePresent.ReceivedListItem> received, int soldTotal)
+    {
+        Kind = kind;
+        Received = received;
+        SoldTotal = soldTotal;
+    }
+
+    public PresentPickupKind Kind { get; }
+
+    /// <summary>The presents received now, the inner entries in wire order.</summary>
+    public List<ReceivePresent.ReceivedListItem> Received { get; }
+
+    /// <summary>The skill points the cards sold at once brought in; 0 without sales.</summary>
+    public int SoldTotal { get; }
+
+    /// <summary>Whether the box says that nothing could be received: nothing received, nothing sold and no duplicate notice.</summary>
+    public bool NothingReceived => Kind == PresentPickupKind.Received && Received.Count == 0 && SoldTotal < 1;
+
+    public static PresentPickup Read(Exception? error, ReceivePresent.ResponseParams? response)
+    {
+        if (response is { game_status: MaintenanceStatus })
+        {
+            return new PresentPickup(PresentPickupKind.Maintenance, [], 0);
+        }
+        var duplicates = CallAnswer.IsRefusal(error, DuplicateErrorCode);
+        if (response is null || (!duplicates && !CallAnswer.Succeeded(error, response)))
+        {
+            return new PresentPickup(PresentPickupKind.Failed, [], 0);
+        }
+        var received = response.received_list?.Values.SelectMany(group => group.Values).ToList() ?? [];
+        var sold = response.sales_list?.Values.Sum(sale => sale.sales_value) ?? 0;
+        return new PresentPickup(duplicates ? PresentPickupKind.ReceivedWithDuplicates : PresentPickupKind.Received, received, sold);
+    }
+}
