@@ -38,4 +38,13 @@ public static class ErrorCodes
 
     /// <summary>No unfinished battle, or none of the stage named.</summary>
     public const int NoUnfinishedBattle = 101401;
+
+    /// <summary>Goods that are unknown or not on sale at this moment.</summary>
+    public const int GoodsNotOnSale = 101500;
+
+    /// <summary>Goods limited in number that the player has bought as often as the sale allows.</summary>
+    public const int GoodsSoldOut = 101501;
+
+    /// <summary>Less premium currency held than the price.</summary>
+    public const int StoneShortage = 101502;
 }

@@ -13,6 +13,7 @@ public sealed class SampleContent
         Marquee = LoadMap<GetMarquee.MarqueeListItem>("marquee.yaml", root);
         Start = SampleData.LoadRecord<StartingState>("player_start.yaml", root);
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
+        Shop = LoadMap<ShopGoods>("shop.yaml", root);
         if (LoginBonus.daily.days.Count == 0)
         {
             throw new InvalidDataException("login_bonus.yaml: the daily sheet has no days.");
@@ -25,6 +26,9 @@ public sealed class SampleContent
     public StartingState Start { get; }
 
     public LoginBonusSheets LoginBonus { get; }
+
+    /// <summary>The goods sold for premium currency, keyed by serial id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, ShopGoods> Shop { get; }
 
     /// <summary>The notices keyed by notice id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetInformationList.InformationListItem> Notices { get; }

@@ -105,6 +105,12 @@ public sealed class PlayerDatabase
             followed_id INTEGER NOT NULL REFERENCES players (player_id),
             PRIMARY KEY (player_id, followed_id)
         );
+        CREATE TABLE IF NOT EXISTS player_purchases (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            serial_id INTEGER NOT NULL,
+            count     INTEGER NOT NULL CHECK (count >= 0),
+            PRIMARY KEY (player_id, serial_id)
+        );
         CREATE TABLE IF NOT EXISTS player_treasure_boxes (
             player_id   INTEGER NOT NULL REFERENCES players (player_id),
             slot_id     INTEGER NOT NULL,

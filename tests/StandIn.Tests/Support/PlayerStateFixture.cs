@@ -12,4 +12,13 @@ public static class PlayerStateFixture
             "UPDATE player_state SET recovery_time = $time WHERE player_id = $p",
             ("$time", now.ToUnixTimeSeconds() + (points * 180L)),
             ("$p", playerId)));
+
+    /// <summary>Sets the player's free and paid premium currency, as purchases at the store would.</summary>
+    public static void SetStones(StandInHost server, int playerId, int free, int charges) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_state SET free_stones = $free, charges_stones = $charges WHERE player_id = $p",
+            ("$free", free),
+            ("$charges", charges),
+            ("$p", playerId)));
 }
