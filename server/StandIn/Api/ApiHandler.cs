@@ -20,6 +20,8 @@ public abstract class ApiHandler<TCall, TRequest, TResponse> : IApiHandler
 
     public virtual bool ServedInMaintenance => false;
 
+    public virtual bool DevelopmentOnly => false;
+
     protected abstract TResponse Handle(TRequest request, ApiCall call);
 
     public RequestBase? Decode(byte[] body) => MsgPack.Deserialize<TRequest>(body);

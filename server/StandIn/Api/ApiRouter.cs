@@ -1,13 +1,13 @@
 namespace StandIn.Api;
 
-/// <summary>Maps "folder/name.php" to the handler of that call.</summary>
+/// <summary>Maps "folder/name.php" to the handler of that call; the debug calls are there only in the development environment.</summary>
 public sealed class ApiRouter
 {
     private readonly Dictionary<string, IApiHandler> handlers = new(StringComparer.Ordinal);
 
-    public ApiRouter(IEnumerable<IApiHandler> handlers)
+    public ApiRouter(IEnumerable<IApiHandler> handlers, IWebHostEnvironment environment)
     {
-        foreach (var handler in handlers)
+        foreach (var handler in handlers.Where(h => !h.DevelopmentOnly || environment.IsDevelopment()))
         {
             if (!this.handlers.TryAdd(handler.Path, handler))
             {

@@ -16,6 +16,9 @@ public interface IApiHandler
     /// <summary>Whether the call is still carried out while the server is in maintenance.</summary>
     bool ServedInMaintenance { get; }
 
+    /// <summary>Whether the call exists only while the server runs in its development environment (the debug calls).</summary>
+    bool DevelopmentOnly { get; }
+
     /// <summary>The request record of the body; null when the body holds none.</summary>
     RequestBase? Decode(byte[] body);
 

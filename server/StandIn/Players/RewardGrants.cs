@@ -20,10 +20,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
         switch ((RewardData.CategoryType)category)
         {
             case RewardData.CategoryType.Koban:
-                PlayerDatabase.Execute(
-                    connection,
-                    "UPDATE player_state SET free_stones = MAX(free_stones, MIN(free_stones + $n, $limit - charges_stones)) WHERE player_id = $p",
-                    ("$n", num), ("$limit", master.SettingInt(SettingKeys.PossessionLimitForStone)), ("$p", playerId));
+                GrantStones(connection, playerId, num, 0);
                 break;
             case RewardData.CategoryType.SkillPoint:
                 PlayerDatabase.Execute(
@@ -39,6 +36,21 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
             default:
                 throw new InvalidDataException($"Rewards of category {category} cannot be given yet.");
         }
+        PlayerStateStore.Changed(connection, playerId, "player_info");
+    }
+
+    /// <summary>Adds paid, then free premium currency; together they stop at the holding limit.</summary>
+    public void GrantStones(SqliteConnection connection, int playerId, int free, int charges)
+    {
+        var limit = master.SettingInt(SettingKeys.PossessionLimitForStone);
+        PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_state SET charges_stones = MAX(charges_stones, MIN(charges_stones + $n, $limit - free_stones)) WHERE player_id = $p",
+            ("$n", charges), ("$limit", limit), ("$p", playerId));
+        PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_state SET free_stones = MAX(free_stones, MIN(free_stones + $n, $limit - charges_stones)) WHERE player_id = $p",
+            ("$n", free), ("$limit", limit), ("$p", playerId));
         PlayerStateStore.Changed(connection, playerId, "player_info");
     }
 }

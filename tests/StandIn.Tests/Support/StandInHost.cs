@@ -60,8 +60,16 @@ public sealed class StandInHost : IDisposable
     /// <param name="masterDataFolder">The folder of the master tables' files; by default the sample data's.</param>
     /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
     /// <param name="buildAssets">Whether the server builds the bundles (tests that load the sample art ask for it); off serves the folder as it is.</param>
+    /// <param name="environment">The host environment, "Development" for the debug calls; by default the production one.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
-    public static StandInHost Start(string? dataFolder = null, int port = 0, TimeProvider? clock = null, string? masterDataFolder = null, string? assetFolder = null, bool buildAssets = false)
+    public static StandInHost Start(
+        string? dataFolder = null,
+        int port = 0,
+        TimeProvider? clock = null,
+        string? masterDataFolder = null,
+        string? assetFolder = null,
+        bool buildAssets = false,
+        string environment = "Production")
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
@@ -73,6 +81,7 @@ public sealed class StandInHost : IDisposable
                 $"--StandIn:MasterDataFolder={masterDataFolder}",
                 $"--StandIn:AssetFolder={assetFolder ?? SharedAssetFolder}",
                 $"--StandIn:BuildAssets={buildAssets}",
+                $"--environment={environment}",
             ],
             builder =>
             {
