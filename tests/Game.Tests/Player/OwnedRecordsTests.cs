@@ -78,6 +78,43 @@ public sealed class OwnedRecordsTests : WorldTest
     }
 
     [Fact]
+    public void A_found_player_has_no_relation_its_filled_slots_in_order_and_its_fighters_stats_without_the_deck_id()
+    {
+        var found = new SearchFriend.FriendListItem
+        {
+            name = "見知らぬ人",
+            rank = 12,
+            title_info = new GetFriendList.TitleInfo { title_name = "新人", title_rarity = 2 },
+            pvp_record = new GetFriendList.PvpRecord { league_point = 150, duel_total = 9, duel_wins = 4 },
+            deck_data = new GetFriendList.DeckData
+            {
+                deck_name = "速攻",
+                skill_1 = new GetFriendList.Skill { id = 1, level = 1 },
+                skill_2 = new GetFriendList.Skill { id = 2, level = 2 },
+                skill_3 = new GetFriendList.Skill(),
+                skill_4 = new GetFriendList.Skill { id = 4, level = 4 },
+                skill_6 = new GetFriendList.Skill { id = 6, level = 6 },
+                skill_7 = new GetFriendList.Skill { id = 7, level = 7 },
+                skill_8 = new GetFriendList.Skill { id = 8, level = 8 },
+            },
+            character_data = new GetFriendList.CharacterData
+            {
+                character_id = 100001, character_level = 5, total_power = 900, hit_point = 2600, attack = 180, defense = 150, speed = 160,
+                mind = 130, costume_id = 1000012, deck_id = 3,
+            },
+        };
+
+        var friend = Friend.CreateFromSearch(120045, found);
+
+        Assert.Equal((120045, "見知らぬ人", 12, "新人", 2, 4), (friend.FriendID, friend.Name, friend.Rank, friend.Title.TitleName, friend.Title.TitleRarity, friend.FriendState));
+        Assert.Equal((150, 9, 4), (friend.Record.LeaguePoint, friend.Record.DuelTotal, friend.Record.DuelWins));
+        Assert.Equal([1, 2, 4, 6, 7, 8], friend.Deck.Cards.Select(card => card.ID ?? -1));
+        var fighter = friend.Character;
+        Assert.Equal((100001, 5, 900, 2600, 180, 150, 160, 130, 1000012, 0),
+            (fighter.CharacterID, fighter.CharacterLevel, fighter.TotalPower, fighter.HitPoint, fighter.Attack, fighter.Defense, fighter.Speed, fighter.Mind, fighter.CostumeID, fighter.DeckID));
+    }
+
+    [Fact]
     public void An_item_list_replaces_the_items_with_line_breaks_in_their_texts_and_an_empty_list_leaves_none()
     {
         Item.Manager.Add(new Item { ItemID = 1 });

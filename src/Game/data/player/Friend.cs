@@ -6,6 +6,8 @@ namespace Data.Player;
 /// <summary>A player the signed-in player follows or is followed by, as the friend screen and the home page show them.</summary>
 public sealed class Friend : IndexableDataObject<Friend, int>
 {
+    private const int NoRelation = 4;
+
     public override int IndexKey => FriendID;
 
     public int FriendID { get; set; }
@@ -36,40 +38,59 @@ public sealed class Friend : IndexableDataObject<Friend, int>
     public static Friend CreateFrom(int id, GetFriendList.FriendListItem data)
     {
         var friend = CreateShared(id, data);
-        if (data.character_data is { } fighter)
-        {
-            friend.Character.TotalPower = fighter.total_power;
-            friend.Character.HitPoint = fighter.hit_point;
-            friend.Character.Attack = fighter.attack;
-            friend.Character.Defense = fighter.defense;
-            friend.Character.Speed = fighter.speed;
-            friend.Character.Mind = fighter.mind;
-            friend.Character.CostumeID = fighter.costume_id;
-        }
+        CopyStats(friend, data.character_data);
         return friend;
     }
 
     /// <summary>An entry of the home page's friend part: of the fighter only its id, level and deck are kept.</summary>
     public static Friend CreateFromHomeUpdate(int id, GetFriendList.FriendListItem data) => CreateShared(id, data);
 
+    /// <summary>A player found by the search: no relation yet, the fighter's shown stats without its deck id, no achievements.</summary>
+    public static Friend CreateFromSearch(int id, SearchFriend.FriendListItem data)
+    {
+        var friend = CreatePublic(id, data.name, data.rank, data.title_info, data.pvp_record, data.character_data, data.deck_data);
+        CopyStats(friend, data.character_data);
+        friend.FriendState = NoRelation;
+        return friend;
+    }
+
     private static Friend CreateShared(int id, GetFriendList.FriendListItem data)
     {
-        var friend = new Friend { FriendID = id, Name = data.name, Rank = data.rank };
-        friend.Title.TitleName = data.title_info?.title_name;
-        friend.Title.TitleRarity = data.title_info?.title_rarity ?? 0;
-        if (data.pvp_record is { } record)
+        var friend = CreatePublic(id, data.name, data.rank, data.title_info, data.pvp_record, data.character_data, data.deck_data);
+        friend.Character.DeckID = data.character_data?.deck_id ?? 0;
+        friend.Achievement.AchievementTotal = data.achievement_data?.achievement_total ?? 0;
+        friend.Achievement.AchievementProgress = data.achievement_data?.achievement_progress ?? 0;
+        friend.LastLoginDate = data.last_login_date;
+        friend.FriendState = data.friend_state;
+        friend.NewFlg = data.new_flg;
+        return friend;
+    }
+
+    /// <summary>What every list of other players carries: name, rank, title, record, the fighter's id and level, and the deck.</summary>
+    private static Friend CreatePublic(
+        int id,
+        string? name,
+        int rank,
+        GetFriendList.TitleInfo? title,
+        GetFriendList.PvpRecord? record,
+        GetFriendList.CharacterData? fighter,
+        GetFriendList.DeckData? deck)
+    {
+        var friend = new Friend { FriendID = id, Name = name, Rank = rank };
+        friend.Title.TitleName = title?.title_name;
+        friend.Title.TitleRarity = title?.title_rarity ?? 0;
+        if (record is not null)
         {
             friend.Record.LeaguePoint = record.league_point;
             friend.Record.DuelTotal = record.duel_total;
             friend.Record.DuelWins = record.duel_wins;
         }
-        if (data.character_data is { } fighter)
+        if (fighter is not null)
         {
             friend.Character.CharacterID = fighter.character_id;
             friend.Character.CharacterLevel = fighter.character_level;
-            friend.Character.DeckID = fighter.deck_id;
         }
-        if (data.deck_data is { } deck)
+        if (deck is not null)
         {
             friend.Deck.DeckName = deck.deck_name;
             foreach (var slot in (GetFriendList.Skill?[])[deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8])
@@ -81,12 +102,22 @@ public sealed class Friend : IndexableDataObject<Friend, int>
                 }
             }
         }
-        friend.Achievement.AchievementTotal = data.achievement_data?.achievement_total ?? 0;
-        friend.Achievement.AchievementProgress = data.achievement_data?.achievement_progress ?? 0;
-        friend.LastLoginDate = data.last_login_date;
-        friend.FriendState = data.friend_state;
-        friend.NewFlg = data.new_flg;
         return friend;
+    }
+
+    private static void CopyStats(Friend friend, GetFriendList.CharacterData? fighter)
+    {
+        if (fighter is null)
+        {
+            return;
+        }
+        friend.Character.TotalPower = fighter.total_power;
+        friend.Character.HitPoint = fighter.hit_point;
+        friend.Character.Attack = fighter.attack;
+        friend.Character.Defense = fighter.defense;
+        friend.Character.Speed = fighter.speed;
+        friend.Character.Mind = fighter.mind;
+        friend.Character.CostumeID = fighter.costume_id;
     }
 
     public sealed class TitleInfo
