@@ -1,4 +1,7 @@
 using Common.Data;
+using Data;
+using Data.Player;
+using DataUtility;
 using WebAPI;
 
 namespace Present;
@@ -46,5 +49,54 @@ public sealed class PresentPickup
         var received = response.received_list?.Values.SelectMany(group => group.Values).ToList() ?? [];
         var sold = response.sales_list?.Values.Sum(sale => sale.sales_value) ?? 0;
         return new PresentPickup(duplicates ? PresentPickupKind.ReceivedWithDuplicates : PresentPickupKind.Received, received, sold);
+    }
+
+    /// <summary>
+    /// Brings the local records up to what was received: currency raises the total and the free part alike, skill
+    /// points and the sale's points add up, and an item of a single pickup adds the present's count to the held item
+    /// (creating it when absent). What the box must reload from the server instead is returned.
+    /// </summary>
+    public PresentReloads Apply(PlayerData player, int claimType, GetPresentList.PresentListItem? claimed)
+    {
+        var reloads = PresentReloads.None;
+        foreach (var received in Received)
+        {
+            switch ((RewardData.CategoryType)received.category)
+            {
+                case RewardData.CategoryType.Koban:
+                    player.Stones += received.num;
+                    player.FreeStones += received.num;
+                    break;
+                case RewardData.CategoryType.SkillPoint:
+                    player.SkillPoint += received.num;
+                    break;
+                case RewardData.CategoryType.Character:
+                    reloads |= PresentReloads.Characters;
+                    break;
+                case RewardData.CategoryType.SkillCard:
+                    reloads |= PresentReloads.SkillCards;
+                    break;
+                case RewardData.CategoryType.Item when claimType == PresentClaim.OneType && claimed is not null:
+                    AddHeld(claimed.id, claimed.num);
+                    break;
+                case RewardData.CategoryType.Item:
+                    reloads |= PresentReloads.Items;
+                    break;
+            }
+        }
+        player.SkillPoint += SoldTotal;
+        return reloads;
+    }
+
+    private static void AddHeld(int itemId, int num)
+    {
+        if (Item.Manager.Get(itemId) is { } held)
+        {
+            held.Count += num;
+        }
+        else if (Item.CreateFromItemMaster(itemId, num) is { } created)
+        {
+            Item.Manager.Add(created);
+        }
     }
 }
