@@ -28,6 +28,10 @@ public static class FriendSearch
         return new SearchFriend.RequestParams { search_mode = ByIdMode, search_value = id };
     }
 
+    /// <summary>Whether the typed text is the player's own id, which is refused with <see cref="OwnIdMessage"/>.</summary>
+    public static bool IsOwnId(string typed, int ownPlayerId) =>
+        int.TryParse(typed, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) && id == ownPlayerId;
+
     public static FriendSearchOutcome Outcome(Exception? error, SearchFriend.ResponseParams? response) =>
         CallAnswer.IsRefusal(error, NotFoundErrorCode) ? FriendSearchOutcome.NotFound
         : error is WebAPIException { Type: WebAPIExceptionType.ErrorAction } ? FriendSearchOutcome.CommunicationError

@@ -90,6 +90,7 @@ public sealed class FollowAndRefusalTests
 
         Assert.Equal(searched, request?.search_value);
         Assert.Equal(searched is null ? null : 1, request?.search_mode);
+        Assert.Equal(typed == "77", FriendSearch.IsOwnId(typed, own));
     }
 
     [Fact]
