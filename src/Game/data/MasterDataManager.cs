@@ -18,7 +18,9 @@ namespace Data;
 /// The new log gives a table the server's stamp only when the store and the cache file both hold that version: the
 /// table was loaded from its file or downloaded and saved. A table that was asked for but not delivered, or whose file
 /// could not be written, keeps the stamp of the copy the device had (none when unknown), so the next run asks for it
-/// again instead of taking an old or missing file for the new version.
+/// again instead of taking an old or missing file for the new version. Each table file carries the key and stamp it
+/// was saved as and is loaded only as the stamp the log and the server agree on, so a log left behind by a start that
+/// saved tables but never wrote its log cannot pass newer rows off as an older stamp.
 /// </para>
 /// </remarks>
 public static class MasterDataManager
@@ -71,7 +73,7 @@ public static class MasterDataManager
             yield return getMaster.Call();
 
             getMaster.ThrowIfError(WebAPIExceptionType.NoError);
-            StoreDownloaded(cache, getMaster.Response!.master_info, current);
+            StoreDownloaded(cache, getMaster.Response!.master_info, masterInfo, current);
         }
 
         SaveLog(cache, masterInfo, localLog, current);
@@ -141,7 +143,7 @@ public static class MasterDataManager
             {
                 continue;
             }
-            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache) is { } count)
+            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache, Stamp(masterInfo[key])) is { } count)
             {
                 current.Add(key);
                 Write($"{Tag} {key} count={count}");
@@ -153,8 +155,12 @@ public static class MasterDataManager
         }
     }
 
-    /// <summary>Stores and saves every table the answer carries, in the tables' order.</summary>
-    private static void StoreDownloaded(MasterDataCache cache, GetMasterData.MasterInfo? answer, HashSet<string> current)
+    /// <summary>Stores and saves every table the answer carries, in the tables' order, each file as the stamp the server gave it.</summary>
+    private static void StoreDownloaded(
+        MasterDataCache cache,
+        GetMasterData.MasterInfo? answer,
+        OrderedDictionary<string, GetMasterLastUpdated.MasterInfoItem> masterInfo,
+        HashSet<string> current)
     {
         if (answer is null)
         {
@@ -162,7 +168,7 @@ public static class MasterDataManager
         }
         foreach (var table in MasterCatalog.Loaded)
         {
-            switch (table.LoadFromAnswer(cache, answer))
+            switch (table.LoadFromAnswer(cache, answer, Stamp(masterInfo.GetValueOrDefault(table.Label))))
             {
                 case CacheSaveResult.Saved:
                     current.Add(table.Label);

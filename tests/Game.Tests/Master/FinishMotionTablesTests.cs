@@ -66,10 +66,10 @@ public class FinishMotionTablesTests : WorldTest
     {
         using var folder = new CacheFolder();
         MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Throw));
-        Assert.True(folder.Cache().SaveTable([Params(100001, 1, 10000107)]));
+        Assert.True(folder.Cache().SaveTable([Params(100001, 1, 10000107)], CacheFolder.Version));
         MotionMaster.Manager.Add(Motion(100001, 10000107, (int)MotionType.Sweep));
 
-        folder.Cache().LoadDataFromLocal(FinishMotionParamsMaster.Manager);
+        folder.Cache().LoadDataFromLocal(FinishMotionParamsMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(MotionType.Sweep, FinishMotionParamsMaster.Manager.Get(100001, 10000107)?.MotionType);
     }

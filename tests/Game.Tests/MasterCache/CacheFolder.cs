@@ -19,6 +19,9 @@ internal sealed class CacheFolder : IDisposable
         Engine.Log.Written += Record;
     }
 
+    /// <summary>The version the tests save and load table files as, unless a test is about versions.</summary>
+    public static TableVersion Version { get; } = new("MstSample", "2024-01-01 00:00:00");
+
     /// <summary>The temporary-cache folder the cache lives in.</summary>
     public string Root { get; }
 

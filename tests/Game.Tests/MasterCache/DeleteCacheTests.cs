@@ -12,7 +12,7 @@ public sealed class DeleteCacheTests : IDisposable
     {
         var cache = new MasterDataCache(folder.Root);
         cache.LoadData(new OrderedDictionary<string, WebAPI.GetMasterData.MstSettingParamsItem> { ["0"] = new() { sp_key = "PVP_TIME" } },
-            SettingMaster.CreateFrom, SettingMaster.Manager);
+            SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
         cache.WriteLog([new("MstSettingParams", "1")]);
 
         cache.DeleteCache();

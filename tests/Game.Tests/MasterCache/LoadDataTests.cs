@@ -17,9 +17,9 @@ public sealed class LoadDataTests : IDisposable
     {
         SettingMaster.Manager.Add(new SettingMaster { Key = "OLD" });
 
-        var result = cache.LoadData(new OrderedDictionary<string, MstSettingParamsItem>(), SettingMaster.CreateFrom, SettingMaster.Manager);
+        var result = cache.LoadData(new OrderedDictionary<string, MstSettingParamsItem>(), SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
         SettingMaster.Manager.Add(new SettingMaster { Key = "AFTER" });
-        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager);
+        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(CacheSaveResult.Saved, result);
         Assert.NotNull(loaded);
@@ -30,10 +30,10 @@ public sealed class LoadDataTests : IDisposable
     [Fact]
     public void AnAnswerWithoutTheTableChangesNeitherStoreNorFile()
     {
-        cache.LoadData(Settings(("KEPT", "1")), SettingMaster.CreateFrom, SettingMaster.Manager);
+        cache.LoadData(Settings(("KEPT", "1")), SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
         var file = File.ReadAllBytes(folder.File(nameof(SettingMaster)));
 
-        var result = cache.LoadData((OrderedDictionary<string, MstSettingParamsItem>?)null, SettingMaster.CreateFrom, SettingMaster.Manager);
+        var result = cache.LoadData((OrderedDictionary<string, MstSettingParamsItem>?)null, SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(CacheSaveResult.NotInAnswer, result);
         Assert.Equal(["KEPT"], SettingMaster.Manager.GetAll().Select(row => row.Key));
@@ -43,11 +43,11 @@ public sealed class LoadDataTests : IDisposable
     [Fact]
     public void RecordsWithOneKeyAreAllSavedAndTheFileGivesTheSameStore()
     {
-        cache.LoadData(Settings(("A", "1"), ("B", "2"), ("A", "3")), SettingMaster.CreateFrom, SettingMaster.Manager);
+        cache.LoadData(Settings(("A", "1"), ("B", "2"), ("A", "3")), SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
         var stored = SettingMaster.Manager.GetAll().Select(row => (row.Key, row.Value)).ToList();
         SettingMaster.Manager.Clear();
 
-        var inFile = cache.LoadDataFromLocal(SettingMaster.Manager);
+        var inFile = cache.LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Equal([("A", "3"), ("B", "2")], stored);
         Assert.Equal([("A", "1"), ("B", "2"), ("A", "3")], inFile!.Select(row => (row.Key, row.Value)));
@@ -63,9 +63,9 @@ public sealed class LoadDataTests : IDisposable
             ["100"] = Motions(100, 10002, 10001),
         };
 
-        var result = cache.LoadData(motions, MotionMaster.CreateFrom, MotionMaster.Manager);
+        var result = cache.LoadData(motions, MotionMaster.CreateFrom, MotionMaster.Manager, CacheFolder.Version);
         var stored = MotionMaster.Manager.GetAll().Select(row => row.MotionID).ToList();
-        var inFile = cache.LoadDataFromLocal(MotionMaster.Manager);
+        var inFile = cache.LoadDataFromLocal(MotionMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(CacheSaveResult.Saved, result);
         Assert.Equal([20003, 20001, 10002, 10001], stored);
@@ -85,7 +85,7 @@ public sealed class LoadDataTests : IDisposable
             ["200"] = null!,
         };
 
-        var error = Assert.Throws<InvalidDataException>(() => cache.LoadData(motions, MotionMaster.CreateFrom, MotionMaster.Manager));
+        var error = Assert.Throws<InvalidDataException>(() => cache.LoadData(motions, MotionMaster.CreateFrom, MotionMaster.Manager, CacheFolder.Version));
 
         Assert.Contains("empty group", error.Message);
         Assert.Single(MotionMaster.Manager.GetAll());

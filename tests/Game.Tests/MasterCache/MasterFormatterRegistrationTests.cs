@@ -29,8 +29,8 @@ public class MasterFormatterRegistrationTests
         MarkerType[] types = [MarkerType.None, MarkerType.Tap, MarkerType.Flick, MarkerType.Miss, (MarkerType)9];
         var rows = types.Select((type, i) => new MarkerDataMaster { ID = i + 1, Type = type, Motions = [i] }).ToList();
 
-        folder.Cache().SaveTable(rows);
-        var read = folder.Cache().LoadDataFromLocal(MarkerDataMaster.Manager);
+        folder.Cache().SaveTable(rows, CacheFolder.Version);
+        var read = folder.Cache().LoadDataFromLocal(MarkerDataMaster.Manager, CacheFolder.Version);
         var encoded = new MemoryStream();
         MasterFormatterRegistration.Model.Serialize(encoded, rows);
 

@@ -18,16 +18,16 @@ public sealed class SaveFailureTests : IDisposable
         var intact = folder.Cache();
         if (failure != "\"data\" is a file")
         {
-            Assert.Equal(CacheSaveResult.Saved, intact.LoadData(Settings("OLD"), SettingMaster.CreateFrom, SettingMaster.Manager));
+            Assert.Equal(CacheSaveResult.Saved, intact.LoadData(Settings("OLD"), SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version));
         }
         var cache = Break(failure, intact);
 
-        var result = cache.LoadData(Settings("NEW"), SettingMaster.CreateFrom, SettingMaster.Manager);
+        var result = cache.LoadData(Settings("NEW"), SettingMaster.CreateFrom, SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(CacheSaveResult.SaveFailed, result);
         Assert.Equal(["NEW"], SettingMaster.Manager.GetAll().Select(row => row.Key));
         Assert.Contains(folder.Lines, line => line.StartsWith("[MasterDataManager] save SettingMaster to local Error: ", StringComparison.Ordinal));
-        Assert.Null(folder.Cache().LoadDataFromLocal(SettingMaster.Manager));
+        Assert.Null(folder.Cache().LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version));
         Assert.Equal(["NEW"], SettingMaster.Manager.GetAll().Select(row => row.Key));
     }
 

@@ -33,6 +33,10 @@ public sealed class TableFileIntegrityTests : IDisposable
         { "the update log", "holds log instead" },
         { "bare records cut at a record boundary", NotACacheFile },
         { "another layout of the table's fields", "was written with another layout of its fields" },
+        { "the rows of another stamp", "holds \"MstSample\" stamped \"2023-12-31 00:00:00\", not \"MstSample\" stamped \"2024-01-01 00:00:00\"" },
+        { "the rows of no stamp", "holds \"MstSample\" stamped nothing, not" },
+        { "another key's rows", "holds \"MstOther\" stamped \"2024-01-01 00:00:00\", not" },
+        { "a file of the earlier format, without key and stamp", NotACacheFile },
     };
 
     [Theory]
@@ -40,12 +44,12 @@ public sealed class TableFileIntegrityTests : IDisposable
     public void ADamagedFileIsRefusedAndDeleted(string damage, string reason)
     {
         var cache = folder.Cache();
-        Assert.True(cache.SaveTable(cached));
+        Assert.True(cache.SaveTable(cached, CacheFolder.Version));
         var path = folder.File(nameof(SettingMaster));
         Damage(damage, path, cache);
         SettingMaster.Manager.Add(inStore);
 
-        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager);
+        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Null(loaded);
         Assert.False(File.Exists(path));
@@ -59,7 +63,7 @@ public sealed class TableFileIntegrityTests : IDisposable
     {
         SettingMaster.Manager.Add(inStore);
 
-        Assert.Null(folder.Cache().LoadDataFromLocal(SettingMaster.Manager));
+        Assert.Null(folder.Cache().LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version));
 
         Assert.Equal([inStore], SettingMaster.Manager.GetAll());
         Assert.Equal(["[MasterDataManager] Load local SettingMaster"], folder.Lines);
@@ -69,10 +73,10 @@ public sealed class TableFileIntegrityTests : IDisposable
     public void AnIntactFileReplacesTheStoreTable()
     {
         var cache = folder.Cache();
-        Assert.True(cache.SaveTable(cached));
+        Assert.True(cache.SaveTable(cached, CacheFolder.Version));
         SettingMaster.Manager.Add(inStore);
 
-        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager);
+        var loaded = cache.LoadDataFromLocal(SettingMaster.Manager, CacheFolder.Version);
 
         Assert.Equal(cached.Select(RecordSamples.Fields), loaded!.Select(RecordSamples.Fields));
         Assert.Equal(cached.Select(row => row.Key), SettingMaster.Manager.GetAll().Select(row => row.Key));
@@ -92,7 +96,7 @@ public sealed class TableFileIntegrityTests : IDisposable
             case "one flipped byte in the checksum": Flip(path, bytes, bytes.Length - 1); break;
             case "empty": File.WriteAllBytes(path, []); break;
             case "another table's file":
-                Assert.True(cache.SaveTable([RecordSamples.Make<MotionMaster>(1)]));
+                Assert.True(cache.SaveTable([RecordSamples.Make<MotionMaster>(1)], CacheFolder.Version));
                 File.Copy(Path.Combine(Path.GetDirectoryName(path)!, nameof(MotionMaster)), path, overwrite: true);
                 break;
             case "the update log":
@@ -111,6 +115,14 @@ public sealed class TableFileIntegrityTests : IDisposable
                 var fingerprintAt = 4 + 1 + nameof(SettingMaster).Length;
                 bytes[fingerprintAt] ^= 1;
                 System.Security.Cryptography.SHA256.HashData(bytes.AsSpan(0, bytes.Length - 32)).CopyTo(bytes, bytes.Length - 32);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "the rows of another stamp": Assert.True(cache.SaveTable(cached, CacheFolder.Version with { Stamp = "2023-12-31 00:00:00" })); break;
+            case "the rows of no stamp": Assert.True(cache.SaveTable(cached, CacheFolder.Version with { Stamp = null })); break;
+            case "another key's rows": Assert.True(cache.SaveTable(cached, CacheFolder.Version with { Key = "MstOther" })); break;
+            case "a file of the earlier format, without key and stamp":
+                // What builds before the versioned header wrote: the mark "MDC1" and no key or stamp.
+                "MDC1"u8.CopyTo(bytes);
                 File.WriteAllBytes(path, bytes);
                 break;
             default: throw new ArgumentException(damage);

@@ -31,8 +31,8 @@ public class TableRoundTripTests
         var written = new List<T> { RecordSamples.Make<T>(1), RecordSamples.Make<T>(0), RecordSamples.Make<T>(2) };
         var manager = RecordSamples.Manager<T>();
 
-        Assert.True(folder.Cache().SaveTable(written));
-        var read = new MasterDataCache(folder.Root).LoadDataFromLocal(manager);
+        Assert.True(folder.Cache().SaveTable(written, CacheFolder.Version));
+        var read = new MasterDataCache(folder.Root).LoadDataFromLocal(manager, CacheFolder.Version);
 
         Assert.True(File.Exists(folder.File(typeof(T).Name)));
         Assert.NotNull(read);

@@ -41,7 +41,7 @@ public sealed class UpdateLogTests : IDisposable
             case "one flipped byte": bytes[bytes.Length / 2] ^= 1; File.WriteAllBytes(cache.LogPath, bytes); break;
             case "empty": File.WriteAllBytes(cache.LogPath, []); break;
             case "a table file":
-                cache.SaveTable([new SettingMaster { Key = "MstSettingParams", Value = "2024" }]);
+                cache.SaveTable([new SettingMaster { Key = "MstSettingParams", Value = "2024" }], CacheFolder.Version);
                 File.Copy(folder.File(nameof(SettingMaster)), cache.LogPath, overwrite: true);
                 break;
         }

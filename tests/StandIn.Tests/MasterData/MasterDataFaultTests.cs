@@ -138,7 +138,7 @@ public sealed class MasterDataFaultTests : IDisposable
         Assert.IsType<InvalidDataException>(run.Error);
         Assert.Equal(["MstItem", "MstTutorialTalk", "MstLoseTipsItem"], run.Asked);
         Assert.Equal(EditedName, ItemMaster.Manager.Get(5101001)!.Name);
-        Assert.Equal(EditedName, rig.Cache.LoadDataFromLocal(ItemMaster.Manager)!.Single(item => item.ItemID == 5101001).Name);
+        Assert.Equal(EditedName, rig.Cache.LoadDataFromLocal(ItemMaster.Manager, rig.Version("MstItem"))!.Single(item => item.ItemID == 5101001).Name);
         Assert.Empty(TutorialTalkMaster.Manager.GetAll());
         Assert.Empty(LoseTipsMaster.Manager.GetAll());
         Assert.Equal(loseTips, File.ReadAllBytes(rig.CacheFile(nameof(LoseTipsMaster))));
@@ -161,7 +161,7 @@ public sealed class MasterDataFaultTests : IDisposable
         Assert.Empty(cached.KeyLists);
         Assert.Contains("[MasterDataManager] MstTips count=0", cached.Lines);
         Assert.Empty(TipsMaster.Manager.GetAll());
-        Assert.Empty(rig.Cache.LoadDataFromLocal(TipsMaster.Manager)!);
+        Assert.Empty(rig.Cache.LoadDataFromLocal(TipsMaster.Manager, rig.Version("MstTips"))!);
     }
 
     private void EditItems() => rig.EditTable("MstItem.yaml", "\"ガチャチケット\"", $"\"{EditedName}\"");

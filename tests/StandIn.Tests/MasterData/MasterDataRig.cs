@@ -65,6 +65,9 @@ public sealed class MasterDataRig : IDisposable
     public OrderedDictionary<string, string?> ServerStamps() =>
         new(new MasterTableFiles(MasterFolder).LastUpdated().Select(entry => KeyValuePair.Create(entry.Key, entry.Value.last_updated)));
 
+    /// <summary>The version a table's cache file holds when it is current: its key and the server's stamp now.</summary>
+    public TableVersion Version(string key) => new(key, ServerStamps()[key]);
+
     /// <summary>The server's keys in its order.</summary>
     public List<string> ServerKeys() => [.. ServerStamps().Keys];
 

@@ -28,11 +28,14 @@ public abstract class MasterCatalogEntry
     /// <summary>The record class of the table's rows in the store.</summary>
     public abstract Type RecordType { get; }
 
-    /// <summary>Fills the store table from its cache file; the number of records, or null when the file is missing or unreadable.</summary>
-    public abstract int? LoadFromLocal(MasterDataCache cache);
+    /// <summary>
+    /// Fills the store table from its cache file if the file holds the rows stamped <paramref name="stamp"/>; the
+    /// number of records, or null when the file is missing, unreadable or of another version.
+    /// </summary>
+    public abstract int? LoadFromLocal(MasterDataCache cache, string? stamp);
 
-    /// <summary>Fills the store table and its cache file from the answer's field, if the answer carries it.</summary>
-    public abstract CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer);
+    /// <summary>Fills the store table and its cache file (as the rows stamped <paramref name="stamp"/>) from the answer's field, if the answer carries it.</summary>
+    public abstract CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp);
 
     /// <summary>
     /// The field's value as a server sends it, read from <paramref name="source"/>: the rows keyed by their number

@@ -10,7 +10,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
 {
     private readonly IDataManagerBase<TData> manager;
     private readonly PropertyInfo property;
-    private readonly Func<MasterDataCache, GetMasterData.MasterInfo, CacheSaveResult> loadFromAnswer;
+    private readonly Func<MasterDataCache, GetMasterData.MasterInfo, TableVersion, CacheSaveResult> loadFromAnswer;
     private readonly Func<IMasterRowSource, object> readAnswerValue;
     private readonly Func<IMasterRowSource, List<TData>> convert;
 
@@ -20,7 +20,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
         bool isLoaded,
         IDataManagerBase<TData> manager,
         Type shape,
-        Func<PropertyInfo, Func<MasterDataCache, GetMasterData.MasterInfo, CacheSaveResult>> loadFromAnswer,
+        Func<PropertyInfo, Func<MasterDataCache, GetMasterData.MasterInfo, TableVersion, CacheSaveResult>> loadFromAnswer,
         Func<IMasterRowSource, object> readAnswerValue,
         Func<IMasterRowSource, List<TData>> convert)
         : base(label, field, isLoaded)
@@ -39,9 +39,10 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
 
     public override Type RecordType => typeof(TData);
 
-    public override int? LoadFromLocal(MasterDataCache cache) => cache.LoadDataFromLocal(manager)?.Count;
+    public override int? LoadFromLocal(MasterDataCache cache, string? stamp) => cache.LoadDataFromLocal(manager, new TableVersion(Label, stamp))?.Count;
 
-    public override CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer) => loadFromAnswer(cache, answer);
+    public override CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp) =>
+        loadFromAnswer(cache, answer, new TableVersion(Label, stamp));
 
     public override object ReadAnswerValue(IMasterRowSource source) => readAnswerValue(source);
 
@@ -76,7 +77,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
             isLoaded,
             manager,
             typeof(OrderedDictionary<string, TItem>),
-            property => (cache, answer) => cache.LoadData((OrderedDictionary<string, TItem>?)property.GetValue(answer), checkedCreate, manager),
+            property => (cache, answer, version) => cache.LoadData((OrderedDictionary<string, TItem>?)property.GetValue(answer), checkedCreate, manager, version),
             source => Numbered(source.Rows<TItem>(field)),
             source => source.Rows<TItem>(field).Select(checkedCreate).ToList());
     }
@@ -92,8 +93,8 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
             isLoaded: true,
             manager,
             typeof(OrderedDictionary<string, OrderedDictionary<string, TItem>>),
-            property => (cache, answer) =>
-                cache.LoadData((OrderedDictionary<string, OrderedDictionary<string, TItem>>?)property.GetValue(answer), checkedCreate, manager),
+            property => (cache, answer, version) =>
+                cache.LoadData((OrderedDictionary<string, OrderedDictionary<string, TItem>>?)property.GetValue(answer), checkedCreate, manager, version),
             source => NumberedGroups(field, source.Groups<TItem>(field)),
             source => source.Groups<TItem>(field).SelectMany(group => group.Value).Select(checkedCreate).ToList());
     }

@@ -9,7 +9,8 @@ namespace Data;
 /// The device copy of the master tables: one file per table in the folder "data" of the temporary-cache folder,
 /// named after the table's record class, and the update log "data/log" (server key to the stamp of the cached copy).
 /// Every file is written whole or not at all (a temporary file renamed over the old one) and is refused when it is
-/// damaged, cut short, or belongs to another table. Used on the main thread; registers the cache's serializer types
+/// damaged, cut short, oversized, or belongs to another table; a table file also carries its key and stamp and is
+/// refused as any version but the one asked for, so a log left behind by an interrupted start vouches for nothing else. Used on the main thread; registers the cache's serializer types
 /// on first use if start-up has not yet done so.
 /// </summary>
 public sealed class MasterDataCache
@@ -49,10 +50,10 @@ public sealed class MasterDataCache
 
     /// <summary>
     /// Replaces the store table with the records of its cache file and returns them (an empty list for a file of
-    /// no records). Returns null when there is no file, or when the file cannot be read: then it is deleted and the
-    /// store table is left as it was, so the table is downloaded again.
+    /// no records). Returns null when there is no file, or when the file cannot be read or holds another version than
+    /// <paramref name="version"/>: then it is deleted and the store table is left as it was, so the table is downloaded again.
     /// </summary>
-    public List<TData>? LoadDataFromLocal<TData>(IDataManagerBase<TData> manager)
+    public List<TData>? LoadDataFromLocal<TData>(IDataManagerBase<TData> manager, TableVersion version)
         where TData : class
     {
         var name = typeof(TData).Name;
@@ -60,11 +61,15 @@ public sealed class MasterDataCache
         Write($"[MasterDataManager] Load local {name}");
         try
         {
-            if (path.Read() is not { } file)
+            List<TData> records;
+            using (var file = path.ReadStream())
             {
-                return null;
+                if (file is null)
+                {
+                    return null;
+                }
+                records = CacheFileFormat.Read<TData>(name, version, file);
             }
-            var records = CacheFileFormat.Read<TData>(name, file);
             manager.Clear();
             foreach (var record in records)
             {
@@ -83,14 +88,14 @@ public sealed class MasterDataCache
 
     /// <summary>Stores and saves the values of the answer's map, in the map's order; nothing when the answer lacks the table.</summary>
     public CacheSaveResult LoadData<TSource, TData>(
-        OrderedDictionary<string, TSource>? sources, Func<TSource, TData> converter, IDataManagerBase<TData> manager)
+        OrderedDictionary<string, TSource>? sources, Func<TSource, TData> converter, IDataManagerBase<TData> manager, TableVersion version)
         where TData : class
-        => sources is null ? CacheSaveResult.NotInAnswer : LoadData(sources.Values, converter, manager);
+        => sources is null ? CacheSaveResult.NotInAnswer : LoadData(sources.Values, converter, manager, version);
 
     /// <summary>Stores and saves the values of every inner map, outer order first; nothing when the answer lacks the table.</summary>
     public CacheSaveResult LoadData<TSource, TData>(
         OrderedDictionary<string, OrderedDictionary<string, TSource>>? sources, Func<TSource, TData> converter,
-        IDataManagerBase<TData> manager)
+        IDataManagerBase<TData> manager, TableVersion version)
         where TData : class
         => sources is null
             ? CacheSaveResult.NotInAnswer
@@ -98,14 +103,15 @@ public sealed class MasterDataCache
                 sources.Values.SelectMany(inner => inner?.Values
                     ?? throw new InvalidDataException("The master data answer holds an empty group of rows in a nested table.")).ToList(),
                 converter,
-                manager);
+                manager,
+                version);
 
     /// <summary>
-    /// Replaces the store table with the converted sources, in order, and saves them as the table's cache file.
-    /// A failing conversion is not caught: it leaves the table empty and writes no file.
+    /// Replaces the store table with the converted sources, in order, and saves them as the table's cache file of
+    /// <paramref name="version"/>. A failing conversion is not caught: it leaves the table empty and writes no file.
     /// </summary>
     public CacheSaveResult LoadData<TSource, TData>(
-        IReadOnlyList<TSource> sources, Func<TSource, TData> converter, IDataManagerBase<TData> manager)
+        IReadOnlyList<TSource> sources, Func<TSource, TData> converter, IDataManagerBase<TData> manager, TableVersion version)
         where TData : class
     {
         manager.Clear();
@@ -118,14 +124,14 @@ public sealed class MasterDataCache
         {
             manager.Add(record);
         }
-        return SaveTable(records) ? CacheSaveResult.Saved : CacheSaveResult.SaveFailed;
+        return SaveTable(records, version) ? CacheSaveResult.Saved : CacheSaveResult.SaveFailed;
     }
 
     /// <summary>
-    /// Writes the records, equal keys included, as the table's cache file. On failure the earlier file is removed
-    /// as well, since it no longer matches the store, and false is returned.
+    /// Writes the records, equal keys included, as the table's cache file of <paramref name="version"/>. On failure the
+    /// earlier file is removed as well, since it no longer matches the store, and false is returned.
     /// </summary>
-    public bool SaveTable<TData>(IReadOnlyList<TData> records)
+    public bool SaveTable<TData>(IReadOnlyList<TData> records, TableVersion version)
     {
         var name = typeof(TData).Name;
         var path = TablePath<TData>();
@@ -133,7 +139,7 @@ public sealed class MasterDataCache
         try
         {
             Folder.CreateDirectory();
-            writeFile(path, CacheFileFormat.Write(name, records));
+            writeFile(path, CacheFileFormat.Write(name, version, records));
             return true;
         }
         catch (Exception error)
@@ -150,12 +156,17 @@ public sealed class MasterDataCache
     /// </summary>
     public OrderedDictionary<string, string?>? ReadLog()
     {
-        if (LogPath.Read() is not { } file)
+        List<UpdateLogEntry> entries;
+        using (var file = LogPath.ReadStream())
         {
-            return null;
+            if (file is null)
+            {
+                return null;
+            }
+            entries = CacheFileFormat.Read<UpdateLogEntry>(LogKind, TableVersion.None, file);
         }
         var log = new OrderedDictionary<string, string?>(StringComparer.Ordinal);
-        foreach (var entry in CacheFileFormat.Read<UpdateLogEntry>(LogKind, file))
+        foreach (var entry in entries)
         {
             if (!log.TryAdd(entry.Key, entry.Stamp))
             {
@@ -169,7 +180,7 @@ public sealed class MasterDataCache
     public void WriteLog(IEnumerable<KeyValuePair<string, string?>> log)
     {
         var entries = log.Select(entry => new UpdateLogEntry { Key = entry.Key, Stamp = entry.Value }).ToList();
-        var content = CacheFileFormat.Write(LogKind, entries);
+        var content = CacheFileFormat.Write(LogKind, TableVersion.None, entries);
         Folder.CreateDirectory();
         writeFile(LogPath, content);
     }
