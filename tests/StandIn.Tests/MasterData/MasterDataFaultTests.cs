@@ -164,6 +164,26 @@ public sealed class MasterDataFaultTests : IDisposable
         Assert.Empty(rig.Cache.LoadDataFromLocal(TipsMaster.Manager, rig.Version("MstTips"))!);
     }
 
+    [Fact]
+    public void A_table_file_grown_to_1_GiB_is_refused_and_downloaded_again()
+    {
+        Assert.Null(rig.Run().Error);
+        var path = rig.CacheFile(nameof(ItemMaster));
+        var intact = File.ReadAllBytes(path);
+        using (var file = File.OpenWrite(path))
+        {
+            file.SetLength(1L << 30);
+        }
+
+        var healed = rig.Run();
+
+        Assert.Null(healed.Error);
+        Assert.Equal(["MstItem"], healed.Asked);
+        Assert.Equal("ガチャチケット", ItemMaster.Manager.Get(5101001)!.Name);
+        Assert.Equal(intact, File.ReadAllBytes(path));
+        Assert.Empty(rig.Run().KeyLists);
+    }
+
     private void EditItems() => rig.EditTable("MstItem.yaml", "\"ガチャチケット\"", $"\"{EditedName}\"");
 
     public void Dispose() => rig.Dispose();
