@@ -20,6 +20,7 @@ public static class StandInServer
     /// <summary>As <see cref="Create(string[])"/>, with a last say over the services (tests replace the clock or the logging).</summary>
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder> configure)
     {
+        KeepRequestThreadsAhead();
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration.GetSection(StandInSettings.Section).Get<StandInSettings>() ?? new StandInSettings();
         settings.Validate();
@@ -40,6 +41,20 @@ public static class StandInServer
         });
         return app;
     }
+
+    /// <summary>
+    /// The handlers block on the database, whose writers take turns; with only a thread per processor, a burst of
+    /// sign-ups would hold every request thread and leave other players' calls queued until the pool grows (half a
+    /// second and more). Enough threads stand ready for a burst of that size from the start.
+    /// </summary>
+    private static void KeepRequestThreadsAhead()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, MinRequestThreads), completions);
+    }
+
+    /// <summary>Request threads ready at once: a hundred calls in flight with half of them waiting on the database.</summary>
+    private const int MinRequestThreads = 128;
 
     private static void AddServices(IServiceCollection services, StandInSettings settings, string dataFolder)
     {
@@ -62,6 +77,8 @@ public static class StandInServer
         services.AddSingleton<AssetStore>();
         services.AddSingleton<TokenStore>();
         services.AddSingleton<ExchangeStore>();
+        services.AddSingleton<CallGates>();
+        services.AddSingleton<PasswordWork>();
         services.AddSingleton<NonceStore>();
         services.AddSingleton<Envelope>();
         services.AddSingleton<ApiRouter>();

@@ -5,38 +5,52 @@ namespace StandIn.Api;
 /// <summary>
 /// Carries out one call whose hash has been checked: repeats a lost answer, binds the call to its player through the
 /// token, runs the handler (unless a switch refuses the call), fills the envelope with the player's next token and
-/// keeps the exchange for a retry. Calls run one at a time, so a token is never spent twice.
+/// keeps the exchange for a retry. The calls of one player run one at a time, in order, so a token is spent once and
+/// a retry waits for the answer it repeats; calls of different players run side by side. A call that names no player
+/// waits only for byte-identical copies of itself, and a sign-in call issues its token under its player's gate.
 /// </summary>
-public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, Envelope envelope, TimeProvider clock, ILogger<ApiDispatcher> log) : IDisposable
+public sealed class ApiDispatcher(
+    TokenStore tokens, ExchangeStore exchanges, CallGates gates, PasswordWork passwords, Envelope envelope, TimeProvider clock, ILogger<ApiDispatcher> log)
 {
-    private readonly SemaphoreSlim gate = new(1, 1);
-
     /// <summary>The answer's bytes; null when the body holds no request record.</summary>
     public async Task<byte[]?> AnswerAsync(IApiHandler handler, byte[] body, SwitchState switches, CancellationToken cancellation)
     {
-        await gate.WaitAsync(cancellation);
-        try
-        {
-            return Answer(handler, body, switches);
-        }
-        finally
-        {
-            gate.Release();
-        }
-    }
-
-    private byte[]? Answer(IApiHandler handler, byte[] body, SwitchState switches)
-    {
         var digest = ExchangeStore.Digest(handler.Path, body);
-        if (exchanges.FindRepeat(digest) is { } repeat)
+        if (Repeat(handler, digest) is { } early)
         {
-            log.LogInformation("[StandIn] {Path} repeated: the stored answer is sent again", handler.Path);
-            return repeat;
+            return early;
         }
         if (Decode(handler, body) is not { } request)
         {
             return null;
         }
+        var owner = handler.Access == ApiAccess.Anyone || string.IsNullOrEmpty(request.token) ? null : tokens.OwnerOf(request.token);
+        var key = owner is { } player ? CallGates.OfPlayer(player) : CallGates.OfRequest(digest);
+        using (await gates.EnterAsync(key, cancellation))
+        {
+            // An identical request may have been answered while this one waited.
+            if (Repeat(handler, digest) is { } repeat)
+            {
+                return repeat;
+            }
+            return await AnswerAsync(handler, request, digest, owner, switches, cancellation);
+        }
+    }
+
+    private byte[]? Repeat(IApiHandler handler, string digest)
+    {
+        if (exchanges.FindRepeat(digest) is not { } repeat)
+        {
+            return null;
+        }
+        log.LogInformation("[StandIn] {Path} repeated: the stored answer is sent again", handler.Path);
+        return repeat;
+    }
+
+    /// <param name="held">The player whose gate the caller holds, if any.</param>
+    private async Task<byte[]> AnswerAsync(
+        IApiHandler handler, RequestBase request, string digest, int? held, SwitchState switches, CancellationToken cancellation)
+    {
         var call = new ApiCall(clock.GetUtcNow().ToUnixTimeSeconds());
         ResponseBase response;
         var resultCode = "0";
@@ -51,6 +65,10 @@ public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, En
                 resultCode = switches.ResultCode ?? resultCode;
                 errorCode = switches.ErrorCode ?? errorCode;
             }
+            else if (handler.DerivesPassword)
+            {
+                response = await passwords.RunAsync(() => handler.Handle(request, call), cancellation);
+            }
             else
             {
                 response = handler.Handle(request, call);
@@ -62,12 +80,19 @@ public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, En
             resultCode = refusal.ResultCode;
             errorCode = refusal.ErrorCode;
         }
-        var token = call.PlayerId is { } player ? tokens.Issue(player, switches.FixedToken) : null;
-        envelope.Fill(response, switches, call, token, resultCode, errorCode);
-        var answer = AnswerEncoding.WithoutClientFields(handler.Encode(response));
-        if (call.PlayerId is { } owner)
+
+        byte[] answer;
+        if (call.PlayerId is not { } player)
         {
-            exchanges.Store(owner, digest, token!, answer);
+            answer = Seal(handler, response, switches, call, null, resultCode, errorCode);
+        }
+        else
+        {
+            // A sign-in call learns its player only now; its token is issued in turn with that player's calls.
+            using var gate = player == held ? null : await gates.EnterAsync(CallGates.OfPlayer(player), cancellation);
+            var token = tokens.Issue(player, switches.FixedToken);
+            answer = Seal(handler, response, switches, call, token, resultCode, errorCode);
+            exchanges.Store(player, digest, token, answer);
         }
         log.LogInformation(
             "[StandIn] {Path} player={Player} result_code={ResultCode} error_code={ErrorCode}",
@@ -76,6 +101,12 @@ public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, En
             resultCode,
             errorCode);
         return answer;
+    }
+
+    private byte[] Seal(IApiHandler handler, ResponseBase response, SwitchState switches, ApiCall call, string? token, string resultCode, int errorCode)
+    {
+        envelope.Fill(response, switches, call, token, resultCode, errorCode);
+        return AnswerEncoding.WithoutClientFields(handler.Encode(response));
     }
 
     // The codec fails on truncated input with IndexOutOfRangeException and on malformed input with InvalidOperationException.
@@ -113,6 +144,4 @@ public sealed class ApiDispatcher(TokenStore tokens, ExchangeStore exchanges, En
         }
         call.Bind(player);
     }
-
-    public void Dispose() => gate.Dispose();
 }

@@ -22,6 +22,8 @@ public abstract class ApiHandler<TCall, TRequest, TResponse> : IApiHandler
 
     public virtual bool DevelopmentOnly => false;
 
+    public virtual bool DerivesPassword => false;
+
     protected abstract TResponse Handle(TRequest request, ApiCall call);
 
     public RequestBase? Decode(byte[] body) => MsgPack.Deserialize<TRequest>(body);

@@ -13,6 +13,9 @@ public interface IApiHandler
     /// <summary>Whether the "Hash" header is checked.</summary>
     bool RequiresHash { get; }
 
+    /// <summary>Whether the call derives a password, and so runs as <see cref="PasswordWork"/>.</summary>
+    bool DerivesPassword { get; }
+
     /// <summary>Whether the call is still carried out while the server is in maintenance.</summary>
     bool ServedInMaintenance { get; }
 

@@ -4,12 +4,16 @@ namespace StandIn.Api;
 
 /// <summary>
 /// The latest token of each player. A token names its player; any earlier token of the same player names nobody.
+/// The token just spent is still known as its player's, so that a retry of the call that spent it waits behind that
+/// player's calls and finds the stored answer.
 /// </summary>
 public sealed class TokenStore
 {
     private readonly Lock sync = new();
     private readonly Dictionary<string, int> playerOfToken = new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> tokenOfPlayer = [];
+    private readonly Dictionary<string, int> playerOfSpentToken = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> spentTokenOfPlayer = [];
 
     /// <summary>The player whose latest token this is, or null.</summary>
     public int? PlayerOf(string token)
@@ -17,6 +21,15 @@ public sealed class TokenStore
         lock (sync)
         {
             return playerOfToken.TryGetValue(token, out var player) ? player : null;
+        }
+    }
+
+    /// <summary>The player whose latest or just spent token this is, or null.</summary>
+    public int? OwnerOf(string token)
+    {
+        lock (sync)
+        {
+            return playerOfToken.TryGetValue(token, out var player) || playerOfSpentToken.TryGetValue(token, out player) ? player : null;
         }
     }
 
@@ -40,6 +53,12 @@ public sealed class TokenStore
                     return latest;
                 }
                 playerOfToken.Remove(latest);
+                if (spentTokenOfPlayer.Remove(player, out var older))
+                {
+                    playerOfSpentToken.Remove(older);
+                }
+                spentTokenOfPlayer[player] = latest;
+                playerOfSpentToken[latest] = player;
             }
             var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
             tokenOfPlayer[player] = token;

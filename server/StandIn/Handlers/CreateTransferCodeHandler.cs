@@ -8,6 +8,8 @@ namespace StandIn.Handlers;
 public sealed class CreateTransferCodeHandler(TransferCodeStore codes)
     : ApiHandler<CreateTransferCode, CreateTransferCode.RequestParams, CreateTransferCode.ResponseParams>
 {
+    public override bool DerivesPassword => true;
+
     protected override CreateTransferCode.ResponseParams Handle(CreateTransferCode.RequestParams request, ApiCall call)
     {
         if (!RequestFields.IsPassword(request.password))

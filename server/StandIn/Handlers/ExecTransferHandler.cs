@@ -13,6 +13,8 @@ public sealed class ExecTransferHandler(TransferCodeStore codes) : ApiHandler<Ex
 {
     public override ApiAccess Access => ApiAccess.Anyone;
 
+    public override bool DerivesPassword => true;
+
     protected override ExecTransfer.ResponseParams Handle(ExecTransfer.RequestParams request, ApiCall call)
     {
         var deviceId = RequestFields.Required(request.platform_id);

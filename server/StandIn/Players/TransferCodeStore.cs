@@ -67,40 +67,35 @@ public sealed class TransferCodeStore(PlayerDatabase database)
 
     /// <summary>
     /// Uses the code up and binds its player to the new device, in one transaction; null when the code is unknown,
-    /// used or expired, or the password does not match (which counts against the code).
+    /// used or expired, or the password does not match (which counts against the code). The password is derived
+    /// before the transaction begins, since a write transaction held that long would stall every other player's writes;
+    /// the transaction then acts only on the very row that was checked, still usable.
     /// </summary>
     public int? Redeem(string code, string password, string platformId, string platformType, string adId, long now)
     {
+        if (FindUsable(code, now) is not (var playerId, var secret))
+        {
+            return null;
+        }
+        var matches = secret.Verifies(password);
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
-        int playerId;
-        PasswordHash secret;
-        using (var command = PlayerDatabase.Command(
-            connection,
-            "SELECT player_id, password_salt, password_hash, iterations FROM transfer_codes WHERE transfer_code = $code AND used = 0 AND expire_date > $now",
-            ("$code", code),
-            ("$now", now)))
-        using (var reader = command.ExecuteReader())
-        {
-            if (!reader.Read())
-            {
-                return null;
-            }
-            playerId = reader.GetInt32(0);
-            secret = new PasswordHash((byte[])reader[1], (byte[])reader[2], reader.GetInt32(3));
-        }
-        if (!secret.Verifies(password))
+        (string, object?)[] checkedRow = [("$code", code), ("$hash", secret.Hash), ("$now", now)];
+        const string StillUsable = "transfer_code = $code AND password_hash = $hash AND used = 0 AND expire_date > $now";
+        if (!matches)
         {
             PlayerDatabase.Execute(
                 connection,
                 "UPDATE transfer_codes SET failed_attempts = failed_attempts + 1, "
-                + "used = CASE WHEN failed_attempts + 1 >= $max THEN 1 ELSE used END WHERE transfer_code = $code",
-                ("$max", MaxFailedAttempts),
-                ("$code", code));
+                + $"used = CASE WHEN failed_attempts + 1 >= $max THEN 1 ELSE used END WHERE {StillUsable}",
+                [.. checkedRow, ("$max", MaxFailedAttempts)]);
             transaction.Commit();
             return null;
         }
-        PlayerDatabase.Execute(connection, "UPDATE transfer_codes SET used = 1 WHERE transfer_code = $code", ("$code", code));
+        if (PlayerDatabase.Execute(connection, $"UPDATE transfer_codes SET used = 1 WHERE {StillUsable}", checkedRow) != 1)
+        {
+            return null;
+        }
         PlayerDatabase.Execute(
             connection,
             "UPDATE players SET platform_id = $platform_id, platform_type = $platform_type, ad_id = $ad_id WHERE player_id = $player_id",
@@ -110,5 +105,18 @@ public sealed class TransferCodeStore(PlayerDatabase database)
             ("$player_id", playerId));
         transaction.Commit();
         return playerId;
+    }
+
+    /// <summary>The player and password hash of a code that can still be used, or null.</summary>
+    private (int PlayerId, PasswordHash Secret)? FindUsable(string code, long now)
+    {
+        using var connection = database.Open();
+        using var command = PlayerDatabase.Command(
+            connection,
+            "SELECT player_id, password_salt, password_hash, iterations FROM transfer_codes WHERE transfer_code = $code AND used = 0 AND expire_date > $now",
+            ("$code", code),
+            ("$now", now));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt32(0), new PasswordHash((byte[])reader[1], (byte[])reader[2], reader.GetInt32(3))) : null;
     }
 }
