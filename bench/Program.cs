@@ -18,5 +18,10 @@ if (args.Length == 0)
     Console.WriteLine("  --filter '*'".PadRight(40) + "all of them, one after another (the sum of the above); --list flat names every case.");
     return 0;
 }
+if (args.Any(arg => arg.Contains(nameof(MasterDataFirstStartBenchmark), StringComparison.Ordinal) || arg == "*"))
+{
+    // The launches each start in a process of their own from a cache none of them wrote.
+    MasterDataFirstStartBenchmark.FillCache();
+}
 BenchmarkSwitcher.FromAssembly(typeof(BenchmarkNoteAttribute).Assembly).Run(args);
 return 0;

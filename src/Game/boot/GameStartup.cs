@@ -22,6 +22,8 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
+        // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
+        _ = MasterFormatterRegistration.PrepareInBackground();
         CommonModule.RegisterScene();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

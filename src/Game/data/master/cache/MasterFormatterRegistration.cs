@@ -60,6 +60,44 @@ public static class MasterFormatterRegistration
     }
 
     /// <summary>
+    /// Builds the cache's serializer ahead of its first use: registers the types, then writes and reads one record of
+    /// each type the files hold, so the serializer makes and compiles its code for every type now instead of on each
+    /// table's first load (several milliseconds a table, a third of a second for the first warm start). Safe to run on
+    /// a worker thread while the cache is in use; later calls find everything built.
+    /// </summary>
+    public static void Prepare()
+    {
+        Register();
+        var roundTrip = typeof(MasterFormatterRegistration).GetMethod(nameof(RoundTrip), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var type in RecordTypes.Append(typeof(UpdateLogEntry)))
+        {
+            roundTrip.MakeGenericMethod(type).Invoke(null, null);
+        }
+    }
+
+    /// <summary>Runs <see cref="Prepare"/> on a worker thread; a failure is logged, and meets the loader again on first use.</summary>
+    public static Task PrepareInBackground() => Task.Run(() =>
+    {
+        try
+        {
+            Prepare();
+        }
+        catch (Exception error)
+        {
+            Engine.Log.Warning($"[MasterDataManager] The cache serializer could not be built ahead: {error}");
+        }
+    });
+
+    private static void RoundTrip<T>()
+        where T : class
+    {
+        var kind = typeof(T).Name;
+        var file = CacheFileFormat.Write(kind, TableVersion.None, [Activator.CreateInstance<T>()]);
+        using var stream = new MemoryStream(file, writable: false);
+        CacheFileFormat.Read<T>(kind, TableVersion.None, stream);
+    }
+
+    /// <summary>
     /// The persisted properties of a record class: its own public read-write properties in declaration order.
     /// The key properties are computed and read-only, so they are left out.
     /// </summary>
