@@ -1,66 +1,35 @@
 extern alias StandInAssembly;
 
-using Data;
-using Engine;
+using MasterDataClient;
 using Microsoft.Extensions.DependencyInjection;
-using Orvik.WebAPI;
 using StandInAssembly::StandIn;
-using WebAPI;
 
 namespace Bench;
 
 /// <summary>
-/// The stand-in server in this process on loopback HTTP with the full sample data, and a signed-up game client on a
-/// headless world whose master-data cache lies in <see cref="CacheRoot"/>.
+/// The stand-in server in this process on loopback HTTP with the full sample data, and a signed-up game client whose
+/// master-data cache lies in <see cref="CacheRoot"/>.
 /// </summary>
 internal sealed class MasterDataRig : IDisposable
 {
     private readonly InProcessStandIn server = new();
-    private readonly HeadlessRoutines routines = new();
-    private readonly int playerId;
+    private readonly ClientProcess client;
 
     public MasterDataRig(string cacheRoot)
     {
-        Log.SilenceConsole();
         CacheRoot = cacheRoot;
-        var converter = new MsgpackConverter();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = server.App.Services.GetRequiredService<StandInSettings>().HashKey,
-            BaseURL = server.Url,
-            URLSuffix = string.Empty,
-            AppVersionString = "1.0.0",
-            ClientFactory = new WebRequestClientFactory(),
-            RequestConverter = converter,
-            ResponseConverter = converter,
-        });
-        // The calls take the common UI's input lock, which the benchmark has no screen for.
-        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
-        MasterDataManager.TemporaryCachePath = cacheRoot;
-        playerId = CreatePlayer();
+        client = new ClientProcess(server.Url, server.App.Services.GetRequiredService<StandInSettings>().HashKey, cacheRoot);
+        client.SignUp();
     }
 
     public string CacheRoot { get; }
 
-    /// <summary>One <see cref="MasterDataManager.Initialize"/> to its end.</summary>
-    public void Initialize() => routines.RunToEnd(MasterDataManager.Initialize(playerId));
+    /// <summary>One master-data update to its end.</summary>
+    public void Initialize() => client.UpdateMasterData();
 
     public void Dispose()
     {
-        routines.Dispose();
+        client.Dispose();
         server.Dispose();
-    }
-
-    private int CreatePlayer()
-    {
-        var nonce = new GetNonce();
-        routines.RunToEnd(nonce.Call());
-        var user = new CreateUser
-        {
-            Request = { platform_id = Guid.NewGuid().ToString(), platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
-        };
-        routines.RunToEnd(user.Call());
-        user.ThrowIfError(WebAPIExceptionType.NoError);
-        return user.Response!.player_id;
     }
 }

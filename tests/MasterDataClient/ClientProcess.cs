@@ -7,8 +7,11 @@ using WebAPI;
 
 namespace MasterDataClient;
 
-/// <summary>A headless world with the game's web API client, signed up as a new player, stepping frames back to back.</summary>
-internal sealed class ClientProcess : IDisposable
+/// <summary>
+/// A headless world with the game's web API client and its master-data cache, stepping frames back to back: the
+/// client of the tests that kill a process, and of the master-data benchmarks.
+/// </summary>
+public sealed class ClientProcess : IDisposable
 {
     private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
     private readonly Runner runner;
@@ -33,7 +36,17 @@ internal sealed class ClientProcess : IDisposable
         runner = new GameObject("ClientRunner").AddComponent<Runner>();
     }
 
+    private int playerId;
+
+    /// <summary>Signs up as a new player, then brings the master tables up to date.</summary>
     public void SignUpAndUpdate()
+    {
+        SignUp();
+        UpdateMasterData();
+    }
+
+    /// <summary>Makes a new player, whose calls the client then makes.</summary>
+    public void SignUp()
     {
         var nonce = new GetNonce();
         RunToEnd(nonce.Call());
@@ -44,8 +57,11 @@ internal sealed class ClientProcess : IDisposable
         };
         RunToEnd(user.Call());
         user.ThrowIfError(WebAPIExceptionType.NoError);
-        RunToEnd(MasterDataManager.Initialize(user.Response!.player_id));
+        playerId = user.Response!.player_id;
     }
+
+    /// <summary>One <see cref="MasterDataManager.Initialize"/> for the signed-up player, to its end.</summary>
+    public void UpdateMasterData() => RunToEnd(MasterDataManager.Initialize(playerId));
 
     public void Dispose() => host.Dispose();
 
