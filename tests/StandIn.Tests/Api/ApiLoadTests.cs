@@ -7,6 +7,7 @@ namespace StandIn.Tests.Api;
 /// Fifty players calling over loopback while fifty sign-ups, arriving over half a second, create their accounts and
 /// derive transfer-code passwords: the players' calls are not held up behind them. Bounded in calls and time.
 /// </summary>
+[Collection(nameof(LatencyCollection))]
 public sealed class ApiLoadTests : IDisposable
 {
     private const int Clients = 50;
