@@ -67,10 +67,17 @@ public sealed class ApiLoadTests : IDisposable
             },
             TaskCreationOptions.LongRunning)).ToArray();
 
-        await Task.WhenAll([.. signUps, .. calls]).WaitAsync(TimeSpan.FromSeconds(60));
-        var sorted = (await Task.WhenAll(calls)).SelectMany(latencies => latencies).Order().ToList();
+        List<TimeSpan> sorted;
+        try
+        {
+            await Task.WhenAll([.. signUps, .. calls]).WaitAsync(TimeSpan.FromSeconds(60));
+            sorted = [.. (await Task.WhenAll(calls)).SelectMany(latencies => latencies).Order()];
+        }
+        finally
+        {
+            players.ForEach(player => player.Client.Dispose());
+        }
         var p99 = sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
-        players.ForEach(player => player.Client.Dispose());
 
         Assert.True(p99 < latencyLimit, $"p99 {p99.TotalMilliseconds:F1} ms, max {sorted[^1].TotalMilliseconds:F1} ms over {sorted.Count} calls.");
     }
