@@ -63,6 +63,7 @@ public static class StandInServer
         services.AddSingleton(_ => new SampleContent());
         services.AddSingleton(_ => new PlayerDatabase(dataFolder));
         services.AddSingleton<MasterRows>();
+        services.AddSingleton<TutorialSteps>();
         services.AddSingleton<PlayerStateStore>();
         services.AddSingleton(_ => new BattleStages());
         services.AddSingleton<BattleDescriptions>();

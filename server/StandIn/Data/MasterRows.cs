@@ -5,7 +5,7 @@ using WebAPI;
 namespace StandIn.Data;
 
 /// <summary>
-/// The master rows the server's own rules read (items, settings, cards, fighters), from the folder it serves, so a
+/// The master rows the server's own rules read (items, settings, cards, fighters, tutorial parts), from the folder it serves, so a
 /// rule and the client read the same table. A file is parsed again only when it has changed.
 /// </summary>
 public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment environment)
@@ -26,6 +26,8 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
     public IReadOnlyList<GetMasterData.MstSkillParamsItem> SkillParams(int skillId) =>
         Cached("MstSkillParams", () => source.Groups<GetMasterData.MstSkillParamsItem>("MstSkillParams").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal))
             .GetValueOrDefault(skillId.ToString(CultureInfo.InvariantCulture)) ?? [];
+
+    public IReadOnlyList<GetMasterData.MstTutorialPartsItem> TutorialParts => Rows<GetMasterData.MstTutorialPartsItem>("MstTutorialParts");
 
     public GetMasterData.MstUserRankItem? Rank(int level) => Rows<GetMasterData.MstUserRankItem>("MstUserRank").FirstOrDefault(row => row.mur_level == level);
 

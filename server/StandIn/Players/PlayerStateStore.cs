@@ -14,25 +14,20 @@ namespace StandIn.Players;
 /// changed since they were last fetched. Every operation runs on a connection whose transaction the caller holds,
 /// so a call's reads and changes are one unit.
 /// </summary>
-public sealed class PlayerStateStore(SampleContent content, MasterRows master)
+public sealed class PlayerStateStore(SampleContent content, MasterRows master, TutorialSteps tutorial)
 {
-    /// <summary>Step 100 + n is the welcome of new fighter n.</summary>
-    private const int NewCharacterStepBase = 100;
-    private const int NewCharacterSteps = 8;
-
-    private static readonly HashSet<string> settableColumns = new(StringComparer.Ordinal) { "name", "birthday", "tutorial_status", "recovery_time" };
+    private static readonly HashSet<string> settableColumns = new(StringComparer.Ordinal) { "name", "birthday", "recovery_time" };
 
     public static string Date(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// The starting state of a new player. The step string has the 45 tutorial steps undone, then the welcomes of
-    /// new fighters 1 to 8 (steps 101 to 108) done until the player gains those fighters.
+    /// The starting state of a new player, with the step string of <see cref="TutorialSteps.Start"/>.
     /// </summary>
     public void Seed(SqliteConnection connection, int playerId, long now)
     {
         var start = content.Start;
-        var steps = new string('0', NewCharacterStepBase) + new string('1', NewCharacterSteps);
+        var steps = tutorial.Start();
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO player_state (player_id, name, level, exp, free_stones, charges_stones, skill_point, chara_point, recovery_time, "

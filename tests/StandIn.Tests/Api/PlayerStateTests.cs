@@ -85,6 +85,8 @@ public sealed class PlayerStateTests : IDisposable
     {
         { "player/update_tutorial_status.php", [("tutorial_id", 0)] },
         { "player/update_tutorial_status.php", [("tutorial_id", 46)] },
+        { "player/update_tutorial_status.php", [("tutorial_id", 99)] },
+        { "player/update_tutorial_status.php", [("tutorial_id", 106)] }, // the sample world has new fighters 0 to 5
         { "player/register_player_name.php", [("player_name", "   ")] },
         { "player/register_player_name.php", [("player_name", "ヴォルン\n使い")] },
         { "player/register_player_name.php", [("player_name", "十一文字の名前ですよね")] },
