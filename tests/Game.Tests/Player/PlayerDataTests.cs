@@ -13,10 +13,19 @@ public sealed class PlayerDataTests : WorldTest
     [InlineData("", TutorialStatus.TermOfService, false)]
     [InlineData(null, TutorialStatus.TermOfService, false)]
     [InlineData("1", TutorialStatus.TermOfService, true)]
+    [InlineData("11110", TutorialStatus.Battle02, false)]
+    [InlineData("00007", TutorialStatus.Battle02, true)]
+    [InlineData("0000x", TutorialStatus.Battle02, true)]
     [InlineData("000000000000000000000000000000000000000000001", TutorialStatus.Battle04FlickMarkerEnd, true)]
     [InlineData("00000000000000000000000000000000000000000000", TutorialStatus.Battle04FlickMarkerEnd, false)]
     public void A_step_is_completed_when_its_character_is_there_and_not_zero(string? steps, TutorialStatus status, bool completed) =>
         Assert.Equal(completed, new PlayerData { TutorialStatus = steps }.IsCompleted(status));
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(101, true)]
+    public void A_new_fighter_s_step_past_the_end_of_the_string_is_not_done(int length, bool completed) =>
+        Assert.Equal(completed, new PlayerData { TutorialStatus = new string('1', length) }.IsCompleted((TutorialStatus)(TutorialManager.TutorialStatusGetCharacterTop + 1)));
 
     [Theory]
     [InlineData(10, 10, "00:00")]

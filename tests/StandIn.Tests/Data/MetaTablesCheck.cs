@@ -9,7 +9,7 @@ namespace StandIn.Tests.Data;
 /// </summary>
 public static class MetaTablesCheck
 {
-    private enum Kind { Int, Float, Text, Lines, IntList, Time }
+    private enum Kind { Int, Float, Text, Lines, IntList, Time, Folder }
 
     private static readonly (string Key, Kind Kind)[] singleSettings =
     [
@@ -24,7 +24,7 @@ public static class MetaTablesCheck
         (SettingKeys.ItemIconSkillPoint, Kind.Int), (SettingKeys.ItemIconStone, Kind.Int),
         (SettingKeys.ItemNameSkillPoint, Kind.Text), (SettingKeys.ItemNameStone, Kind.Text),
         (SettingKeys.ItemStaminaRecoveryId, Kind.IntList), (SettingKeys.NewCharacterGetText, Kind.Lines),
-        (SettingKeys.NewCharacterTalkPath, Kind.Text), (SettingKeys.PossessionLimitForItem, Kind.Int),
+        (SettingKeys.NewCharacterTalkPath, Kind.Folder), (SettingKeys.PossessionLimitForItem, Kind.Int),
         (SettingKeys.PossessionLimitForSkillPoint, Kind.Int), (SettingKeys.PossessionLimitForStone, Kind.Int),
         (SettingKeys.PresentDuplicateErrorText, Kind.Lines), (SettingKeys.PvpMatchingEchoTimeout, Kind.Int),
         (SettingKeys.PvpMatchingTimeout, Kind.Int), (SettingKeys.PvpMatchingTimeoutMax, Kind.Int),
@@ -33,7 +33,7 @@ public static class MetaTablesCheck
         (SettingKeys.PvpTime, Kind.Int), (SettingKeys.PvpTimeRedAlert, Kind.Int), (SettingKeys.RankingOffset, Kind.Int),
         (SettingKeys.RentalSkillPoint, Kind.Int), (SettingKeys.ResumePvpText, Kind.Lines), (SettingKeys.TreasureBoxSlot, Kind.Int),
         (SettingKeys.TreasureBoxUnlockCostIncrease, Kind.Float), (SettingKeys.TreasureBoxUnlockCostIntervalTime, Kind.Float),
-        (SettingKeys.TutorialStage1Id, Kind.Int), (SettingKeys.TutorialStage2Id, Kind.Int), (SettingKeys.TutorialTalkPath, Kind.Text),
+        (SettingKeys.TutorialStage1Id, Kind.Int), (SettingKeys.TutorialStage2Id, Kind.Int), (SettingKeys.TutorialTalkPath, Kind.Folder),
         (SettingKeys.UseItemEventOpenTime, Kind.Int), (SettingKeys.UserLimitRank, Kind.Int),
     ];
 
@@ -418,6 +418,9 @@ public static class MetaTablesCheck
         Kind.Float => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number),
         Kind.IntList => value.Split(',').All(piece => WellFormed(piece, Kind.Int)),
         Kind.Time => SettingReader.ParseTime(value, DateTime.Today) != DateTime.MinValue,
+        // A folder under the web-resources root: relative, "/" between names, never ".." out of the root.
+        Kind.Folder => value.Length > 0 && !value.StartsWith('/') && !value.Contains('\\')
+            && value.Split('/').All(name => name.Length > 0 && name != ".." && name != "."),
         _ => value.Length > 0,
     };
 }

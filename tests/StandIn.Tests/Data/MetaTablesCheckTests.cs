@@ -23,4 +23,14 @@ public class MetaTablesCheckTests
         Assert.Equal(12, problems.Count);
         Assert.Contains("MstItem: the item 5102001 closes at \"2099-12-31 23:59:59\", not a date to come.", problems);
     }
+
+    [Fact]
+    public void TheLectureLookupsHaveOnePropertyForEachPartAndTalkTheSampleDataMustHold()
+    {
+        static string[] Named(Type type, Type value) =>
+            [.. type.GetProperties().Where(property => property.PropertyType == value && property.Name != "FolderPath").Select(property => property.Name).Order()];
+
+        Assert.Equal(MetaTablesCheck.TutorialPartNames.Order(), Named(typeof(Tutorial.Data.TutorialPartsIDs), typeof(bool)));
+        Assert.Equal(MetaTablesCheck.TutorialTalkNames.Order(), Named(typeof(Tutorial.Data.TutorialTalkIDs), typeof(int)));
+    }
 }

@@ -21,6 +21,10 @@ public static class MetaTablesFixture
         { "practice background removed", ["MstStageBackground: the practice background 11 is missing."] },
         { "rank-up talk removed", ["MstTutorialTalk: the talk RankUp is missing."] },
         {
+            "tutorial talk folder climbing out of the web root",
+            ["MstSettingParams: the setting TUTORIAL_TALK_PATH holds \"talkscript/../../secret\", which is not of kind Folder."]
+        },
+        {
             "two new fighters numbered 01",
             [
                 "MstTutorialParts: 2 keys contain NEWCHARA_01; the new fighters must be numbered 0 to 5, one key each.",
@@ -52,6 +56,9 @@ public static class MetaTablesFixture
                 return tables with { Backgrounds = [.. tables.Backgrounds.Where(row => row.ID != StageBackgroundMaster.PracticeID)] };
             case "rank-up talk removed":
                 return tables with { TutorialTalks = [.. tables.TutorialTalks.Where(talk => talk.Key != "RankUp")] };
+            case "tutorial talk folder climbing out of the web root":
+                tables.Settings.Single(row => row.Key == SettingKeys.TutorialTalkPath).Value = "talkscript/../../secret";
+                return tables;
             case "two new fighters numbered 01":
                 tables.TutorialParts.Single(part => part.Key == "NEWCHARA_05_kadmir").Key = "NEWCHARA_01_kadmir";
                 return tables;

@@ -1,0 +1,74 @@
+using Data.Master;
+using Engine;
+using Engine.Hosting;
+using Engine.Scenes;
+
+namespace Game.Tests.Tutorial;
+
+/// <summary>The manager's holder object and the lifetime of its lookups, in a headless world.</summary>
+public sealed class TutorialManagerTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+
+    public TutorialManagerTests()
+    {
+        TutorialPartsMaster.Manager.Clear();
+        TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "HOME", EnableFlg = 1 });
+    }
+
+    [Fact]
+    public void Before_the_first_manager_there_are_no_lookups_and_destroying_one_is_refused()
+    {
+        Assert.Equal((false, null, null), (TutorialManager.Exists, TutorialManager.PartsIDs, TutorialManager.TalkIDs));
+        Assert.Throws<InvalidOperationException>(TutorialManager.DestoryManager);
+    }
+
+    [Fact]
+    public void A_second_manager_replaces_the_first_and_its_lookups_read_the_tables_afresh()
+    {
+        TutorialManager.CreateManager();
+        var first = TutorialManager.PartsIDs!;
+        var answered = first.HOME;
+        TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "HOME", EnableFlg = 0 });
+
+        TutorialManager.CreateManager();
+        host.Step();
+
+        Assert.Single(Holders());
+        Assert.NotSame(first, TutorialManager.PartsIDs);
+        Assert.Equal((true, true, false), (answered, first.HOME, TutorialManager.PartsIDs!.HOME));
+    }
+
+    [Fact]
+    public void The_holder_survives_a_scene_change_and_after_destroying_it_the_lookups_still_answer()
+    {
+        TutorialManager.CreateManager();
+        var talks = TutorialManager.TalkIDs;
+        SceneManager.Register("Next", _ => { });
+        SceneManager.LoadSceneAsync("Next");
+        host.Step(2);
+        var survived = Holders().Count;
+
+        TutorialManager.DestoryManager();
+        host.Step();
+
+        Assert.Equal(1, survived);
+        Assert.Empty(Holders());
+        Assert.False(TutorialManager.Exists);
+        Assert.Same(talks, TutorialManager.TalkIDs);
+        Assert.True(TutorialManager.PartsIDs!.HOME);
+        Assert.Throws<InvalidOperationException>(TutorialManager.DestoryManager);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        TutorialPartsMaster.Manager.Clear();
+    }
+
+    /// <summary>The live holder objects among the kept objects, where every holder lives.</summary>
+    private static List<GameObject> Holders() =>
+        GameObject.Find(TutorialManager.ObjectName)?.Scene is { IsPersistent: true } kept
+            ? [.. kept.GetRootGameObjects().Where(o => o.Name == TutorialManager.ObjectName && !o.IsDestroyed)]
+            : [];
+}
