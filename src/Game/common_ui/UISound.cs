@@ -2,15 +2,21 @@ using Orvik.Sound;
 
 namespace Common;
 
-/// <summary>The common views' button sounds, once the sound manager runs (screens and tests without sound stay silent).</summary>
+/// <summary>The common views' sounds, once the sound manager runs (screens and tests without sound stay silent).</summary>
 public static class UISound
 {
-    public static void Play(string id)
+    /// <summary>Plays the effect on the next channel, after stopping <paramref name="stop"/> when one is named.</summary>
+    public static void Play(string id, string? stop = null)
     {
-        if (SoundManager.Current is { IsDestroyed: false } sound)
+        if (SoundManager.Current is not { IsDestroyed: false } sound)
         {
-            sound.SEPlayer.Play(id);
+            return;
         }
+        if (stop is not null)
+        {
+            sound.SEPlayer.Stop(stop);
+        }
+        sound.SEPlayer.Play(id);
     }
 
     /// <summary>Plays the effect, restarting it when it is already playing.</summary>

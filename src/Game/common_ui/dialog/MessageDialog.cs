@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.Sound;
+using Common;
 using Sound.Data;
 
 /// <summary>
@@ -119,7 +119,7 @@ public sealed class MessageDialog : Component, ITemplateCheck
         }
         opened = true;
         GameObject.SetActive(true);
-        PlaySound(stop: SoundIDWork.SEPopupDelete, play: SoundIDWork.SEPopupAppeal);
+        UISound.Play(SoundIDWork.SEPopupAppeal, stop: SoundIDWork.SEPopupDelete);
         StartCoroutine(OpenRoutine());
     }
 
@@ -139,22 +139,8 @@ public sealed class MessageDialog : Component, ITemplateCheck
         {
             GameObject.SetActive(true);
         }
-        PlaySound(stop: null, play: SoundIDWork.SEPopupDelete);
+        UISound.Play(SoundIDWork.SEPopupDelete);
         StartCoroutine(CloseRoutine());
-    }
-
-    /// <summary>The pop-up sounds, once the sound manager runs (screens and tests without sound open dialogs silently).</summary>
-    private static void PlaySound(string? stop, string play)
-    {
-        if (SoundManager.Current is not { IsDestroyed: false } sound)
-        {
-            return;
-        }
-        if (stop is not null)
-        {
-            sound.SEPlayer.Stop(stop);
-        }
-        sound.SEPlayer.Play(play);
     }
 
     public IEnumerable<TemplateProblem> CheckTemplate()

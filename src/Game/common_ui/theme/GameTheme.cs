@@ -27,6 +27,13 @@ public static class GameTheme
     /// <summary>The accent of highlights (titles, the connecting spinner).</summary>
     public static readonly Color Accent = Hex(0xffc35a);
 
+    /// <summary>The lectures' pointing hand: a warm glove with a dark rim, over a dark tap mark ringed in the accent.</summary>
+    public static readonly Color HandFill = Hex(0xfff3e2);
+
+    public static readonly Color HandRim = Hex(0x2a1a10);
+
+    public static readonly Color TapMark = new(0f, 0f, 0f, 0.45f);
+
     /// <summary>The offset and colour of the soft shadow under windows.</summary>
     public static readonly Vector2 ShadowOffset = new(0f, -8f);
 
