@@ -1,0 +1,77 @@
+using AssetBuilder.Lectures;
+using Raylib_cs;
+
+namespace AssetBuilder.Tests.Lectures;
+
+public sealed class LectureGeneratorTests
+{
+    private static readonly Lazy<CaptionFont> Font = new(CaptionFont.Locate);
+
+    private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> Assets = new(() =>
+        new LectureGenerator(Font.Value).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
+
+    /// <summary>Every picture the screens open, as the sample world lists them.</summary>
+    private static readonly string[] PictureNames =
+    [
+        "TutorialCharacter01_01", "TutorialCharacter01_02", "TutorialCharacter02_01", "TutorialCharacter02_02",
+        "TutorialCharacter03_01", "TutorialCharacter03_02", "TutorialSkill_01", "TutorialSkill_02", "TutorialSkill_03",
+        "TutorialRankUp_01", "TutorialRankUp_02", "TutorialPVP_01", "TutorialPVP_02", "TutorialPVP_03",
+        "TutorialResult_Item01", "TutorialResult_Item02", "TutorialResult_SkillPoint", "TutorialSyunsatu01_01",
+        "TutorialSyunsatu01_02", "TutorialSyunsatu01_03", "TutorialSyunsatu01_04", "TutorialBattle02_Turn01",
+        "TutorialBattle02_SkillBattle01", "TutorialBattle02_SkillBattle02", "TutorialBattle02_SkillBattle03",
+        "TutorialBattle02_SkillBattle04", "TutorialBattle02_SkillStepup01", "TutorialBattle02_SkillStepup02",
+    ];
+
+    public static TheoryData<string> Names => new(PictureNames);
+
+    [Fact]
+    public void Every_lecture_picture_is_made_at_its_asset_path_and_nothing_else()
+    {
+        var expected = PictureNames.Select(name => $"Tutorial/{name}.png").Order(StringComparer.Ordinal);
+
+        Assert.Equal(expected, Assets.Value.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public unsafe void A_picture_decodes_at_the_window_s_page_size_with_its_caption_painted_in(string name)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", Assets.Value[$"Tutorial/{name}.png"]);
+        try
+        {
+            Assert.Equal((840, 472, PixelFormat.UncompressedR8G8B8A8), (image.Width, image.Height, image.Format));
+            // The caption band lies below the scene panel: its light text stands out from the dark backdrop.
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var light = 0;
+            for (var y = 352; y < 440; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    var i = (y * image.Width + x) * 4;
+                    light += pixels[i] > 200 && pixels[i + 1] > 200 && pixels[i + 2] > 200 ? 1 : 0;
+                }
+            }
+            Assert.InRange(light, 400, 40000);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void The_same_bytes_come_out_on_every_run()
+    {
+        var again = new LectureGenerator(Font.Value).Generate().Take(3).ToArray();
+
+        Assert.All(again, asset => Assert.Equal(Assets.Value[asset.Path], asset.Data));
+    }
+
+    [Fact]
+    public void Each_lecture_s_pages_are_numbered_one_to_its_count()
+    {
+        var lectures = LecturePictures.All.GroupBy(picture => picture.Name[..picture.Name.LastIndexOf('_')] + picture.Pages);
+
+        Assert.All(lectures, pages => Assert.Equal(Enumerable.Range(1, pages.First().Pages), pages.Select(page => page.Page).Order()));
+    }
+}
