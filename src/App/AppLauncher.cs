@@ -1,5 +1,6 @@
 using App.Dialogs;
 using App.Gallery;
+using App.Lectures;
 using App.MetaViews;
 using App.SoundCheck;
 using Engine;
@@ -30,6 +31,7 @@ public static class AppLauncher
         [DialogShowcase.SceneName] = DialogShowcase.Build,
         [SoundCheckScreen.SceneName] = SoundCheckScreen.Build,
         [MetaViewShowcase.SceneName] = MetaViewShowcase.Build,
+        [LectureShowcase.SceneName] = LectureShowcase.Build,
     };
 
     /// <summary>Runs the game as the command line asks; returns the process's exit code.</summary>
