@@ -25,7 +25,7 @@ public sealed class PlayerDataTests : WorldTest
     [InlineData(100, false)]
     [InlineData(101, true)]
     public void A_new_fighter_s_step_past_the_end_of_the_string_is_not_done(int length, bool completed) =>
-        Assert.Equal(completed, new PlayerData { TutorialStatus = new string('1', length) }.IsCompleted((TutorialStatus)(TutorialManager.TutorialStatusGetCharacterTop + 1)));
+        Assert.Equal(completed, new PlayerData { TutorialStatus = new string('1', length) }.IsCompleted(TutorialManager.TutorialStatusGetCharacterTop + 1));
 
     [Theory]
     [InlineData(10, 10, "00:00")]

@@ -78,9 +78,12 @@ public sealed class PlayerData : DataObject<PlayerData>
     }
 
     /// <summary>Whether the tutorial step is done: its character is there and is not "0". No step string: nothing is done.</summary>
-    public bool IsCompleted(global::TutorialStatus status)
+    public bool IsCompleted(global::TutorialStatus status) => IsCompleted((int)status);
+
+    /// <summary>Whether step <paramref name="status"/> is done, a new fighter's welcome (100 + n) included.</summary>
+    public bool IsCompleted(int status)
     {
-        var index = (int)status - 1;
+        var index = status - 1;
         return index >= 0 && TutorialStatus is { } steps && index < steps.Length && steps[index] != '0';
     }
 
