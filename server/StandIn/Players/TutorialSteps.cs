@@ -75,13 +75,13 @@ public sealed class TutorialSteps(MasterRows master)
     }
 
     /// <summary>The tutorial gacha draw was made.</summary>
-    public void TutorialDraw(SqliteConnection connection, int playerId) => Set(connection, playerId, Gasha);
+    public static void TutorialDraw(SqliteConnection connection, int playerId) => Set(connection, playerId, Gasha);
 
     /// <summary>The tutorial PVP battle finished.</summary>
-    public void TutorialPvpFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);
+    public static void TutorialPvpFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);
 
     /// <summary>A fighter levelled up: the first makes tutorial battle 3 due, the first after battle 3 makes battle 4 due.</summary>
-    public void FighterLevelledUp(SqliteConnection connection, int playerId)
+    public static void FighterLevelledUp(SqliteConnection connection, int playerId)
     {
         var steps = Steps(connection, playerId);
         if (!IsDone(steps, Battle03Ready))
@@ -94,7 +94,7 @@ public sealed class TutorialSteps(MasterRows master)
         }
     }
 
-    private void Set(SqliteConnection connection, int playerId, int step)
+    private static void Set(SqliteConnection connection, int playerId, int step)
     {
         var steps = Steps(connection, playerId);
         if (!IsDone(steps, step))

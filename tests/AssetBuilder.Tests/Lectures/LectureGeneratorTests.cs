@@ -5,13 +5,13 @@ namespace AssetBuilder.Tests.Lectures;
 
 public sealed class LectureGeneratorTests
 {
-    private static readonly Lazy<CaptionFont> Font = new(CaptionFont.Locate);
+    private static readonly Lazy<CaptionFont> font = new(CaptionFont.Locate);
 
-    private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> Assets = new(() =>
-        new LectureGenerator(Font.Value).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
+    private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> assets = new(() =>
+        new LectureGenerator(font.Value).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
 
     /// <summary>Every picture the screens open, as the sample world lists them.</summary>
-    private static readonly string[] PictureNames =
+    private static readonly string[] pictureNames =
     [
         "TutorialCharacter01_01", "TutorialCharacter01_02", "TutorialCharacter02_01", "TutorialCharacter02_02",
         "TutorialCharacter03_01", "TutorialCharacter03_02", "TutorialSkill_01", "TutorialSkill_02", "TutorialSkill_03",
@@ -22,21 +22,21 @@ public sealed class LectureGeneratorTests
         "TutorialBattle02_SkillBattle04", "TutorialBattle02_SkillStepup01", "TutorialBattle02_SkillStepup02",
     ];
 
-    public static TheoryData<string> Names => new(PictureNames);
+    public static TheoryData<string> Names => new(pictureNames);
 
     [Fact]
     public void Every_lecture_picture_is_made_at_its_asset_path_and_nothing_else()
     {
-        var expected = PictureNames.Select(name => $"Tutorial/{name}.png").Order(StringComparer.Ordinal);
+        var expected = pictureNames.Select(name => $"Tutorial/{name}.png").Order(StringComparer.Ordinal);
 
-        Assert.Equal(expected, Assets.Value.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(expected, assets.Value.Keys.Order(StringComparer.Ordinal));
     }
 
     [Theory]
     [MemberData(nameof(Names))]
     public unsafe void A_picture_decodes_at_the_window_s_page_size_with_its_caption_painted_in(string name)
     {
-        var image = Raylib.LoadImageFromMemory(".png", Assets.Value[$"Tutorial/{name}.png"]);
+        var image = Raylib.LoadImageFromMemory(".png", assets.Value[$"Tutorial/{name}.png"]);
         try
         {
             Assert.Equal((840, 472, PixelFormat.UncompressedR8G8B8A8), (image.Width, image.Height, image.Format));
@@ -62,9 +62,9 @@ public sealed class LectureGeneratorTests
     [Fact]
     public void The_same_bytes_come_out_on_every_run()
     {
-        var again = new LectureGenerator(Font.Value).Generate().Take(3).ToArray();
+        var again = new LectureGenerator(font.Value).Generate().Take(3).ToArray();
 
-        Assert.All(again, asset => Assert.Equal(Assets.Value[asset.Path], asset.Data));
+        Assert.All(again, asset => Assert.Equal(assets.Value[asset.Path], asset.Data));
     }
 
     [Fact]

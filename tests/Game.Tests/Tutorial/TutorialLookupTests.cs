@@ -3,11 +3,9 @@ using Tutorial.Data;
 
 namespace Game.Tests.Tutorial;
 
-/// <summary>The lecture switches and talk ids over small master tables, with their caches.</summary>
-public sealed class TutorialLookupTests : IDisposable
+/// <summary>The lecture switches and talk ids over small master tables (a world's own, empty at the start), with their caches.</summary>
+public sealed class TutorialLookupTests : WorldTest
 {
-    public TutorialLookupTests() => Clear();
-
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
@@ -107,19 +105,10 @@ public sealed class TutorialLookupTests : IDisposable
         Assert.Equal(("", "talkscript/Tutorial", "talkscript/Tutorial"), (empty, first, talks.FolderPath));
     }
 
-    public void Dispose() => Clear();
-
     private static void Part(string key, int flag) => TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = key, EnableFlg = flag });
 
     private static void Talk(string key, int id) => TutorialTalkMaster.Manager.Add(new TutorialTalkMaster { Key = key, ID = id });
 
     private static void Setting(string value) =>
         SettingMaster.Manager.Add(new SettingMaster { Key = SettingKeys.TutorialTalkPath, Value = value });
-
-    private static void Clear()
-    {
-        TutorialPartsMaster.Manager.Clear();
-        TutorialTalkMaster.Manager.Clear();
-        SettingMaster.Manager.Clear();
-    }
 }

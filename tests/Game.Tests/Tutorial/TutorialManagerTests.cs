@@ -1,18 +1,14 @@
 using Data.Master;
 using Engine;
-using Engine.Hosting;
 using Engine.Scenes;
 
 namespace Game.Tests.Tutorial;
 
 /// <summary>The manager's holder object and the lifetime of its lookups, in a headless world.</summary>
-public sealed class TutorialManagerTests : IDisposable
+public sealed class TutorialManagerTests : WorldTest
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
-
     public TutorialManagerTests()
     {
-        TutorialPartsMaster.Manager.Clear();
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "HOME", EnableFlg = 1 });
     }
 
@@ -32,7 +28,7 @@ public sealed class TutorialManagerTests : IDisposable
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "HOME", EnableFlg = 0 });
 
         TutorialManager.CreateManager();
-        host.Step();
+        Host.Step();
 
         Assert.Single(Holders());
         Assert.NotSame(first, TutorialManager.PartsIDs);
@@ -46,11 +42,11 @@ public sealed class TutorialManagerTests : IDisposable
         var talks = TutorialManager.TalkIDs;
         SceneManager.Register("Next", _ => { });
         SceneManager.LoadSceneAsync("Next");
-        host.Step(2);
+        Host.Step(2);
         var survived = Holders().Count;
 
         TutorialManager.DestoryManager();
-        host.Step();
+        Host.Step();
 
         Assert.Equal(1, survived);
         Assert.Empty(Holders());
@@ -58,12 +54,6 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Same(talks, TutorialManager.TalkIDs);
         Assert.True(TutorialManager.PartsIDs!.HOME);
         Assert.Throws<InvalidOperationException>(TutorialManager.DestoryManager);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        TutorialPartsMaster.Manager.Clear();
     }
 
     /// <summary>The live holder objects among the kept objects, where every holder lives.</summary>

@@ -63,19 +63,18 @@ public sealed class TutorialStepTests : IDisposable
     [Fact]
     public void Level_ups_make_battle_3_due_then_after_battle_3_battle_4_and_the_draw_and_the_tutorial_match_set_their_steps()
     {
-        var rules = server.Service<TutorialSteps>();
         void Apply(Action<Microsoft.Data.Sqlite.SqliteConnection> rule) =>
             server.Service<PlayerDatabase>().InTransaction(connection => { rule(connection); return 0; });
 
-        Apply(connection => rules.FighterLevelledUp(connection, playerId));
+        Apply(connection => TutorialSteps.FighterLevelledUp(connection, playerId));
         var afterFirst = Steps();
-        Apply(connection => rules.FighterLevelledUp(connection, playerId));
+        Apply(connection => TutorialSteps.FighterLevelledUp(connection, playerId));
         var beforeBattle3 = Steps();
         Report(29);
-        Apply(connection => rules.FighterLevelledUp(connection, playerId));
+        Apply(connection => TutorialSteps.FighterLevelledUp(connection, playerId));
         var afterBattle3 = Steps();
-        Apply(connection => rules.TutorialDraw(connection, playerId));
-        Apply(connection => rules.TutorialPvpFinished(connection, playerId));
+        Apply(connection => TutorialSteps.TutorialDraw(connection, playerId));
+        Apply(connection => TutorialSteps.TutorialPvpFinished(connection, playerId));
         var last = Steps();
 
         Assert.Equal(('1', '0', '0'), (afterFirst[27], afterFirst[28], afterFirst[29]));

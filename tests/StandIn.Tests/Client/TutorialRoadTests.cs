@@ -74,7 +74,7 @@ public sealed class TutorialRoadTests : IDisposable
     {
         server.Service<Players.PlayerDatabase>().InTransaction(connection =>
         {
-            server.Service<Players.TutorialSteps>().TutorialPvpFinished(connection, player.PlayerID);
+            Players.TutorialSteps.TutorialPvpFinished(connection, player.PlayerID);
             return 0;
         });
         player.Name = "手元の名前";

@@ -16,7 +16,7 @@ public static class LectureArt
     public const int Width = 840;
     public const int Height = 472;
 
-    private static readonly Rect Stage = new(50, 86, 740, 250);
+    private static readonly Rect stage = new(50, 86, 740, 250);
 
     public static Texture Paint(LecturePicture picture, CaptionFont font)
     {
@@ -25,7 +25,7 @@ public static class LectureArt
         font.Draw(painter, picture.Title, 34, Width / 2f, 22, LecturePalette.Accent);
         font.Draw(painter, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", picture.Page, picture.Pages), 20, Width - 52, 30, LecturePalette.Caption);
         painter.Shape(new Rect(60, 70, Width - 120, 4), RoundedBox(new Rect(60, 70, Width - 120, 3), 1.5f), LecturePalette.Rim, LecturePalette.Rim, 0f);
-        painter.Shape(Stage, RoundedBox(Stage, 18f), LecturePalette.PanelTop, LecturePalette.Rim, 2.5f);
+        painter.Shape(stage, RoundedBox(stage, 18f), LecturePalette.PanelTop, LecturePalette.Rim, 2.5f);
         switch (picture.Scene)
         {
             case LectureScene.Stats:
@@ -74,18 +74,18 @@ public static class LectureArt
         float[] fills = [0.8f, 0.62f, 0.5f, 0.7f, 0.4f];
         for (var i = 0; i < names.Length; i++)
         {
-            var y = Stage.Y + 26 + i * 44;
-            font.Draw(painter, names[i], 22, Stage.X + 90, y + 2, LecturePalette.Text);
-            var track = new Rect(Stage.X + 170, y + 4, 500, 24);
+            var y = stage.Y + 26 + i * 44;
+            font.Draw(painter, names[i], 22, stage.X + 90, y + 2, LecturePalette.Text);
+            var track = new Rect(stage.X + 170, y + 4, 500, 24);
             Bar(painter, track, fills[i], i == marked);
         }
     }
 
     private static void Gauge(Painter painter, CaptionFont font, int marked)
     {
-        font.Draw(painter, marked == 0 ? "Lv 12" : "MAX", 30, Stage.X + 110, Stage.Y + 96, LecturePalette.Accent);
-        Bar(painter, new Rect(Stage.X + 200, Stage.Y + 100, 470, 36), marked == 0 ? 0.55f : 1f, marked == 1);
-        var star = new Vector2(Stage.X + 640, Stage.Y + 62);
+        font.Draw(painter, marked == 0 ? "Lv 12" : "MAX", 30, stage.X + 110, stage.Y + 96, LecturePalette.Accent);
+        Bar(painter, new Rect(stage.X + 200, stage.Y + 100, 470, 36), marked == 0 ? 0.55f : 1f, marked == 1);
+        var star = new Vector2(stage.X + 640, stage.Y + 62);
         painter.Shape(new Rect(star.X - 26, star.Y - 26, 52, 52), Circle(star, 22f), LecturePalette.Accent, LecturePalette.Outline, 2.5f);
         font.Draw(painter, "UP", 18, star.X, star.Y - 12, LecturePalette.Outline);
     }
@@ -95,7 +95,7 @@ public static class LectureArt
         for (var i = 0; i < 4; i++)
         {
             var lift = i == marked ? -14f : 0f;
-            var card = new Rect(Stage.X + 70 + i * 160, Stage.Y + 40 + lift, 120, 170);
+            var card = new Rect(stage.X + 70 + i * 160, stage.Y + 40 + lift, 120, 170);
             painter.Shape(Grow(card, 4), RoundedBox(card, 12f), i % 2 == 0 ? LecturePalette.Orange : LecturePalette.Slate,
                 i == marked ? LecturePalette.Accent : LecturePalette.Outline, i == marked ? 5f : 2.5f);
             var gem = new Vector2(card.X + 28, card.Y + 28);
@@ -107,9 +107,9 @@ public static class LectureArt
 
     private static void Versus(Painter painter, CaptionFont font, int marked)
     {
-        Fighter(painter, new Vector2(Stage.X + 190, Stage.Y + 125), LecturePalette.Orange, marked == 0);
-        Fighter(painter, new Vector2(Stage.X + 550, Stage.Y + 125), LecturePalette.Slate, marked == 1);
-        font.Draw(painter, "VS", 48, Stage.Center.X, Stage.Y + 94, LecturePalette.Accent);
+        Fighter(painter, new Vector2(stage.X + 190, stage.Y + 125), LecturePalette.Orange, marked == 0);
+        Fighter(painter, new Vector2(stage.X + 550, stage.Y + 125), LecturePalette.Slate, marked == 1);
+        font.Draw(painter, "VS", 48, stage.Center.X, stage.Y + 94, LecturePalette.Accent);
     }
 
     private static void Fighter(Painter painter, Vector2 at, Color colour, bool marked)
@@ -125,13 +125,13 @@ public static class LectureArt
 
     private static void Box(Painter painter)
     {
-        var chest = new Rect(Stage.Center.X - 110, Stage.Y + 95, 220, 120);
-        var lid = new Rect(Stage.Center.X - 118, Stage.Y + 50, 236, 62);
+        var chest = new Rect(stage.Center.X - 110, stage.Y + 95, 220, 120);
+        var lid = new Rect(stage.Center.X - 118, stage.Y + 50, 236, 62);
         painter.Shape(Grow(chest, 4), RoundedBox(chest, 12f), Hex(0x9a5a2c), LecturePalette.Outline);
         painter.Shape(Grow(lid, 4), RoundedBox(lid, 24f), Hex(0xb8703a), LecturePalette.Outline);
-        var band = new Rect(Stage.Center.X - 20, Stage.Y + 50, 40, 165);
+        var band = new Rect(stage.Center.X - 20, stage.Y + 50, 40, 165);
         painter.Shape(Grow(band, 2), RoundedBox(band, 6f), LecturePalette.Accent, LecturePalette.Outline, 2f);
-        var lockAt = new Vector2(Stage.Center.X, Stage.Y + 118);
+        var lockAt = new Vector2(stage.Center.X, stage.Y + 118);
         painter.Shape(new Rect(lockAt.X - 20, lockAt.Y - 20, 40, 40), Circle(lockAt, 15f), LecturePalette.Orange, LecturePalette.Outline, 2f);
     }
 
@@ -140,7 +140,7 @@ public static class LectureArt
         Color[] colours = [Hex(0x5ac8fa), Hex(0x7ed957), LecturePalette.Orange];
         for (var i = 0; i < colours.Length; i++)
         {
-            var at = new Vector2(Stage.X + 190 + i * 180, Stage.Y + 115);
+            var at = new Vector2(stage.X + 190 + i * 180, stage.Y + 115);
             var ring = i == marked ? LecturePalette.Accent : LecturePalette.Outline;
             painter.Shape(new Rect(at.X - 64, at.Y - 64, 128, 128), Circle(at, 56f), colours[i], ring, i == marked ? 6f : 3f);
             painter.Shape(new Rect(at.X - 30, at.Y - 30, 60, 60), RoundedBox(new Rect(at.X - 22, at.Y - 26, 44, 52), 10f), LecturePalette.Text, LecturePalette.Outline, 2f);
@@ -152,7 +152,7 @@ public static class LectureArt
 
     private static void Button(Painter painter, CaptionFont font)
     {
-        var button = new Rect(Stage.Center.X - 150, Stage.Y + 80, 300, 90);
+        var button = new Rect(stage.Center.X - 150, stage.Y + 80, 300, 90);
         painter.Shape(Grow(button, 4), RoundedBox(button, 20f), LecturePalette.Orange, LecturePalette.OrangeDeep, 3f);
         font.Draw(painter, "瞬殺", 40, button.Center.X, button.Y + 20, LecturePalette.Text);
         var tap = new Vector2(button.Max.X - 30, button.Max.Y - 10);
