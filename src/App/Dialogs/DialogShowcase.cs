@@ -59,13 +59,7 @@ public sealed class DialogShowcase : Component
     /// <summary>The answers of the retry questions asked from the menu, oldest first.</summary>
     public List<Orvik.WebAPI.IConfirmRetryTask> RetryQuestions { get; } = [];
 
-    public static void Build(Scene scene)
-    {
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, PrefabFile));
-        prefab.Instantiate();
-    }
+    public static void Build(Scene scene) => ShowcaseScene.LoadOverCommonModule(PrefabFile);
 
     protected override void Awake()
     {

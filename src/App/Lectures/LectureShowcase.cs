@@ -46,13 +46,7 @@ public sealed class LectureShowcase : Component
 
     public TutorialTapAttention Hand => tapAttention ?? throw new InvalidOperationException("The showcase has no pointing hand.");
 
-    public static void Build(Scene scene)
-    {
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, PrefabFile));
-        prefab.Instantiate();
-    }
+    public static void Build(Scene scene) => ShowcaseScene.LoadOverCommonModule(PrefabFile);
 
     protected override void Start()
     {

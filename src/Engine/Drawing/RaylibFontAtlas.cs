@@ -54,12 +54,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         {
             return;
         }
-        GlyphInfo* rendered;
-        fixed (byte* file = data)
-        fixed (int* wanted = missing)
-        {
-            rendered = Raylib.LoadFontData(file, data.Length, RasterSize, wanted, missing.Length, FontType.Default);
-        }
+        var rendered = GlyphRaster.Rasterise(data, RasterSize, missing);
         if (rendered is null)
         {
             Log.Error("[Font] the glyph rasteriser could not read the font");
@@ -69,16 +64,9 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
             }
             return;
         }
-        try
+        for (int i = 0; i < missing.Length; i++)
         {
-            for (int i = 0; i < missing.Length; i++)
-            {
-                glyphs[missing[i]] = Pack(rendered[i]);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadFontData(rendered, missing.Length);
+            glyphs[missing[i]] = Pack(rendered[i]);
         }
     }
 
@@ -92,19 +80,14 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
         glyphs.Clear();
     }
 
-    private AtlasGlyph Pack(GlyphInfo glyph)
+    private AtlasGlyph Pack(GlyphBitmap glyph)
     {
-        var image = glyph.Image;
-        int w = image.Width, h = image.Height;
-        if (image.Data is null || w <= 0 || h <= 0 || w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
+        int w = glyph.Width, h = glyph.Height;
+        if (glyph.IsBlank || w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
         {
             return AtlasGlyph.Blank;
         }
-        var coverage = new ReadOnlySpan<byte>(image.Data, w * h);
-        if (!coverage.ContainsAnyExcept((byte)0))
-        {
-            return AtlasGlyph.Blank;
-        }
+        var coverage = glyph.Coverage;
         if (pages.Count == 0 || cursorX + w + Padding > PageSize)
         {
             cursorX = Padding;

@@ -1,20 +1,19 @@
 using System.Numerics;
 using AssetBuilder.Fighters;
 using Engine;
+using Engine.Drawing;
 using Engine.Text;
-using Raylib_cs;
-using Color = Engine.Color;
 
 namespace AssetBuilder.Lectures;
 
 /// <summary>
 /// Paints text into pictures with the Japanese font the game uses (found as the game finds it), rasterised on the
-/// CPU by Raylib's font loader, one size at a time. The same font gives the same pixels on every run.
+/// CPU by the engine's <see cref="GlyphRaster"/>, one size at a time. The same font gives the same pixels on every run.
 /// </summary>
-public sealed unsafe class CaptionFont
+public sealed class CaptionFont
 {
     private readonly byte[] face;
-    private readonly Dictionary<(int Size, int CodePoint), Glyph> glyphs = [];
+    private readonly Dictionary<(int Size, int CodePoint), GlyphBitmap> glyphs = [];
 
     public CaptionFont(byte[] face)
     {
@@ -48,7 +47,7 @@ public sealed unsafe class CaptionFont
             foreach (var codePoint in CodePoints(line))
             {
                 var glyph = glyphs[(size, codePoint)];
-                glyph.Paint(painter, new Vector2(x, y), color);
+                Paint(painter, glyph, new Vector2(x, y), color);
                 x += glyph.Advance;
             }
             y += size * lineSpacing;
@@ -64,51 +63,22 @@ public sealed unsafe class CaptionFont
         {
             return;
         }
-        GlyphInfo* rendered;
-        fixed (byte* file = face)
-        fixed (int* wanted = missing)
+        var rendered = GlyphRaster.Rasterise(face, size, missing) ?? throw new InvalidDataException("The font's glyphs could not be rasterised.");
+        for (var i = 0; i < missing.Length; i++)
         {
-            rendered = Raylib.LoadFontData(file, face.Length, size, wanted, missing.Length, FontType.Default);
-        }
-        if (rendered is null)
-        {
-            throw new InvalidDataException("The font's glyphs could not be rasterised.");
-        }
-        try
-        {
-            for (var i = 0; i < missing.Length; i++)
-            {
-                glyphs[(size, missing[i])] = Glyph.From(rendered[i]);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadFontData(rendered, missing.Length);
+            glyphs[(size, missing[i])] = rendered[i];
         }
     }
 
-    /// <summary>One glyph's coverage, its place from the pen (the line's top) and its advance, in pixels.</summary>
-    private sealed record Glyph(int Width, int Height, byte[] Coverage, int OffsetX, int OffsetY, float Advance)
+    private static void Paint(Painter painter, GlyphBitmap glyph, Vector2 pen, Color color)
     {
-        public static Glyph From(GlyphInfo info)
+        for (var y = 0; y < glyph.Height && glyph.Coverage.Length > 0; y++)
         {
-            var image = info.Image;
-            var coverage = image.Data is null || image.Width <= 0 || image.Height <= 0
-                ? []
-                : new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray();
-            return new Glyph(image.Width, image.Height, coverage, info.OffsetX, info.OffsetY, info.AdvanceX);
-        }
-
-        public void Paint(Painter painter, Vector2 pen, Color color)
-        {
-            for (var y = 0; y < Height && Coverage.Length > 0; y++)
+            for (var x = 0; x < glyph.Width; x++)
             {
-                for (var x = 0; x < Width; x++)
+                if (glyph.Coverage[y * glyph.Width + x] is var c and > 0)
                 {
-                    if (Coverage[y * Width + x] is var c and > 0)
-                    {
-                        painter.Blend((int)pen.X + OffsetX + x, (int)pen.Y + OffsetY + y, color, c / 255f);
-                    }
+                    painter.Blend((int)pen.X + glyph.OffsetX + x, (int)pen.Y + glyph.OffsetY + y, color, c / 255f);
                 }
             }
         }
