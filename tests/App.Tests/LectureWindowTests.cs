@@ -1,5 +1,7 @@
 using App.Lectures;
-using AssetBuilder.Lectures;
+using AssetBuilder.Building;
+using AssetBuilder.Drawing;
+using AssetBuilder.Generators;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
@@ -13,7 +15,8 @@ public sealed class LectureWindowTests : IDisposable
 
     public LectureWindowTests()
     {
-        foreach (var asset in new LectureGenerator(CaptionFont.Locate()).Generate())
+        var master = Path.Combine(Artifacts.RepositoryRoot(), "server", "StandIn", "data", "master");
+        foreach (var asset in new LecturePictureGenerator(new ArtContext(SampleWorld.Read(master), Lettering.Locate(TextWriter.Null))).Generate())
         {
             var path = Path.Combine(pictures.FullName, asset.Path);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -1,66 +1,74 @@
 using System.Collections;
-using Raylib_cs;
-using Tutorial;
-using Texture = Engine.Drawing.Texture;
+using Engine.Drawing;
+using Orvik.AssetManagement;
 
 namespace App.Lectures;
 
 /// <summary>
-/// Lecture pictures from a folder of PNG files laid out by asset path (as the asset builder writes them), decoded
-/// once per path on the CPU; a missing or broken file has no texture. It stands in for the asset manager's loader.
+/// Pictures from a folder of PNG files laid out by asset name (as the asset builder draws them), for the showcase
+/// without an asset server; a missing or unreadable file has no picture, and nothing outside the folder is read.
 /// </summary>
-public sealed class PictureFolderLoader(string folder) : ITutorialPictureLoader
+public sealed class PictureFolderLoader(string folder) : IAssetLoader
 {
     private readonly List<string> queued = [];
-    private readonly Dictionary<string, Texture?> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
 
-    public void Add(string path) => queued.Add(path);
+    public Exception? Error { get; private set; }
+
+    public void Add(string? assetName)
+    {
+        if (assetName is not null)
+        {
+            queued.Add(assetName);
+        }
+    }
+
+    public void Add(IEnumerable<string?> assetNames)
+    {
+        foreach (var name in assetNames)
+        {
+            Add(name);
+        }
+    }
+
+    public void UnLoad(string? assetName) => queued.Remove(assetName ?? "");
+
+    public int GetTotalAssetCount() => loaded.Count + queued.Count;
+
+    public int GetLoadedAssetCount() => loaded.Count;
 
     public IEnumerator Load()
     {
-        foreach (var path in queued.Where(path => !loaded.ContainsKey(path)).ToArray())
+        foreach (var name in queued.Where(name => !loaded.ContainsKey(name)).ToArray())
         {
-            loaded[path] = Read(path);
+            loaded[name] = Read(name);
             yield return null;
         }
         queued.Clear();
     }
 
-    public Texture? Get(string path) => loaded.GetValueOrDefault(path);
+    public object? Get(string assetName) => loaded.GetValueOrDefault(assetName);
+
+    public T? Get<T>(string assetName) where T : class => Get(assetName) as T;
 
     public void Dispose() => loaded.Clear();
 
-    private Texture? Read(string path)
+    private Sprite? Read(string name)
     {
-        var file = Path.GetFullPath(Path.Combine(folder, path));
-        // The path comes from the caller's page names: nothing outside the folder is read.
-        if (!file.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file))
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        var file = Path.GetFullPath(Path.Combine(root, name));
+        if (!file.StartsWith(root, StringComparison.Ordinal) || !File.Exists(file))
         {
-            return null;
-        }
-        return Decode(File.ReadAllBytes(file), path);
-    }
-
-    private static unsafe Texture? Decode(byte[] png, string name)
-    {
-        var image = Raylib.LoadImageFromMemory(".png", png);
-        if (image.Data is null)
-        {
-            Engine.Log.Warning($"[PictureFolderLoader] {name} is not a readable PNG.");
             return null;
         }
         try
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            {
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            }
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            return new Texture(image.Width, image.Height, pixels) { Name = name };
+            return new Sprite(PngCodec.Decode(File.ReadAllBytes(file), name)) { Name = name };
         }
-        finally
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
         {
-            Raylib.UnloadImage(image);
+            Error = exception;
+            return null;
         }
     }
 }

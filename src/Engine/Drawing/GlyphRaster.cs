@@ -37,7 +37,9 @@ public static unsafe class GlyphRaster
                 var coverage = image.Data is null || image.Width <= 0 || image.Height <= 0
                     ? []
                     : new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray();
-                glyphs[i] = new GlyphBitmap(image.Width, image.Height, coverage, info.OffsetX, info.OffsetY, info.AdvanceX);
+                glyphs[i] = coverage.Length == 0
+                    ? new GlyphBitmap(0, 0, [], info.OffsetX, info.OffsetY, info.AdvanceX)
+                    : new GlyphBitmap(image.Width, image.Height, coverage, info.OffsetX, info.OffsetY, info.AdvanceX);
             }
             return glyphs;
         }

@@ -1,15 +1,15 @@
 using System.Collections;
 using Engine;
 using Engine.Drawing;
-using Tutorial;
+using Orvik.AssetManagement;
 
 namespace Game.Tests.Tutorial;
 
-/// <summary>Pictures by path, loaded a frame after asking; a path it was not given has no texture. Counts its loads and releases.</summary>
-internal sealed class FakePictureLoader(params string[] paths) : ITutorialPictureLoader
+/// <summary>Pictures by path, loaded a frame after asking; a path it was not given has none. Records its loads and its release.</summary>
+internal sealed class FakePictureLoader(params string[] paths) : IAssetLoader
 {
-    private readonly Dictionary<string, Texture> textures = paths.ToDictionary(
-        path => path, path => new Texture(2, 2, Texture.Solid(2, 2, Color.White).Pixels) { Name = path }, StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> pictures = paths.ToDictionary(
+        path => path, path => new Sprite(new Texture(2, 2, Texture.Solid(2, 2, Color.White).Pixels) { Name = path }), StringComparer.Ordinal);
 
     private readonly List<string> queued = [];
 
@@ -17,7 +17,29 @@ internal sealed class FakePictureLoader(params string[] paths) : ITutorialPictur
 
     public bool IsDisposed { get; private set; }
 
-    public void Add(string path) => queued.Add(path);
+    public Exception? Error => null;
+
+    public void Add(string? assetName)
+    {
+        if (assetName is not null)
+        {
+            queued.Add(assetName);
+        }
+    }
+
+    public void Add(IEnumerable<string?> assetNames)
+    {
+        foreach (var name in assetNames)
+        {
+            Add(name);
+        }
+    }
+
+    public void UnLoad(string? assetName) => queued.Remove(assetName ?? "");
+
+    public int GetTotalAssetCount() => Loaded.Count + queued.Count;
+
+    public int GetLoadedAssetCount() => Loaded.Count;
 
     public IEnumerator Load()
     {
@@ -26,7 +48,10 @@ internal sealed class FakePictureLoader(params string[] paths) : ITutorialPictur
         queued.Clear();
     }
 
-    public Texture? Get(string path) => Loaded.Contains(path) || !queued.Contains(path) ? textures.GetValueOrDefault(path) : null;
+    public object? Get(string assetName) => Get<Sprite>(assetName);
+
+    public T? Get<T>(string assetName) where T : class =>
+        (Loaded.Contains(assetName) || !queued.Contains(assetName)) && pictures.TryGetValue(assetName, out var sprite) ? sprite as T : null;
 
     public void Dispose() => IsDisposed = true;
 }

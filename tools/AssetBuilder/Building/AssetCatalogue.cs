@@ -19,5 +19,6 @@ internal static class AssetCatalogue
         new BackgroundGenerator(context),
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
+        new LecturePictureGenerator(context),
     ];
 }

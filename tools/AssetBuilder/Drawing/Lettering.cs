@@ -1,17 +1,17 @@
+using Engine.Drawing;
 using Engine.Text;
-using Raylib_cs;
 
 namespace AssetBuilder.Drawing;
 
 /// <summary>
-/// Draws text into pictures with the Japanese font the game itself finds, its glyphs rasterised by Raylib's CPU font
-/// loader (no window needed) and kept per size for the run. Without a font it draws nothing and says so once.
+/// Draws text into pictures with the Japanese font the game itself finds, its glyphs rasterised by the engine's
+/// <see cref="GlyphRaster"/> (no window needed) and kept per size for the run. Without a font it draws nothing and says so once.
 /// Safe to share between the threads of a build.
 /// </summary>
-internal sealed unsafe class Lettering
+internal sealed class Lettering
 {
     private readonly byte[]? font;
-    private readonly Dictionary<(int Size, int CodePoint), Glyph> glyphs = [];
+    private readonly Dictionary<(int Size, int CodePoint), GlyphBitmap> glyphs = [];
     private readonly Lock gate = new();
 
     private Lettering(byte[]? font, string fontName)
@@ -69,12 +69,12 @@ internal sealed unsafe class Lettering
         var pen = x;
         foreach (var glyph in Glyphs(text, size))
         {
-            picture.Blit(glyph.Mask, glyph.Width, glyph.Height, (int)MathF.Round(pen + glyph.OffsetX), (int)MathF.Round(top + glyph.OffsetY), colour);
+            picture.Blit(glyph.Coverage, glyph.Width, glyph.Height, (int)MathF.Round(pen + glyph.OffsetX), (int)MathF.Round(top + glyph.OffsetY), colour);
             pen += glyph.Advance;
         }
     }
 
-    private IEnumerable<Glyph> Glyphs(string text, int size)
+    private IEnumerable<GlyphBitmap> Glyphs(string text, int size)
     {
         var codePoints = new List<int>();
         for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
@@ -94,36 +94,10 @@ internal sealed unsafe class Lettering
         {
             return;
         }
-        GlyphInfo* rendered = null;
-        if (font is not null)
-        {
-            fixed (byte* file = font)
-            fixed (int* wanted = missing)
-            {
-                rendered = Raylib.LoadFontData(file, font.Length, size, wanted, missing.Length, FontType.Default);
-            }
-        }
+        var rendered = font is null ? null : GlyphRaster.Rasterise(font, size, missing);
         for (var i = 0; i < missing.Length; i++)
         {
-            glyphs[(size, missing[i])] = rendered is null ? Glyph.Empty(size / 2f) : Glyph.From(rendered[i]);
-        }
-        if (rendered is not null)
-        {
-            Raylib.UnloadFontData(rendered, missing.Length);
-        }
-    }
-
-    private sealed record Glyph(byte[] Mask, int Width, int Height, int OffsetX, int OffsetY, float Advance)
-    {
-        public static Glyph Empty(float advance) => new([], 0, 0, 0, 0, advance);
-
-        public static Glyph From(GlyphInfo info)
-        {
-            var image = info.Image;
-            var mask = image.Data is null || image.Width <= 0 || image.Height <= 0
-                ? []
-                : new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray();
-            return new Glyph(mask, mask.Length == 0 ? 0 : image.Width, mask.Length == 0 ? 0 : image.Height, info.OffsetX, info.OffsetY, info.AdvanceX);
+            glyphs[(size, missing[i])] = rendered?[i] ?? new GlyphBitmap(0, 0, [], 0, 0, size / 2f);
         }
     }
 }

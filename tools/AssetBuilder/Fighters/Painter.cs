@@ -76,13 +76,8 @@ public sealed class Painter(int width, int height)
 
     public static Func<Vector2, float> Intersect(Func<Vector2, float> a, Func<Vector2, float> b) => p => MathF.Max(a(p), b(p));
 
-    /// <summary>Lays <paramref name="color"/> over one pixel with the given coverage (0 to 1); pixels outside are ignored.</summary>
-    public void Blend(int x, int y, Color color, float coverage)
+    private void Blend(int x, int y, Color color, float coverage)
     {
-        if (x < 0 || y < 0 || x >= Width || y >= Height)
-        {
-            return;
-        }
         var i = (y * Width + x) * 4;
         var a = color.A * coverage;
         var under = rgba[i + 3];

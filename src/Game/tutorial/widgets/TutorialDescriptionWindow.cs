@@ -6,6 +6,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Orvik.AssetManagement;
 using R3;
 using Sound.Data;
 
@@ -19,7 +20,7 @@ namespace Tutorial;
 /// <remarks>
 /// Two ways in: <see cref="Setup(string[], Action?)"/> then <see cref="Open"/> loads the pictures itself (names with
 /// their ".png" ending), under the connecting indicator, into a loader that lives as long as the window;
-/// <see cref="Setup(ITutorialPictureLoader, string[], Action?)"/> then <see cref="OpenWithoutReady"/> takes them from the
+/// <see cref="Setup(IAssetLoader, string[], Action?)"/> then <see cref="OpenWithoutReady"/> takes them from the
 /// caller's loaded loader (bare names). A page without a texture is shown empty and the paging goes on.
 /// </remarks>
 public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
@@ -50,7 +51,7 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
     private int currentPage;
     private Action? onEndAction;
     private IDisposable? pageCheck;
-    private ITutorialPictureLoader? ownLoader;
+    private IAssetLoader? ownLoader;
 
     /// <summary>The zero-based page shown.</summary>
     public int CurrentPage => currentPage;
@@ -95,7 +96,7 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
     }
 
     /// <summary>The preloaded form: pages "Tutorial/" + name + ".png", taken at once from the caller's loaded loader.</summary>
-    public void Setup(ITutorialPictureLoader assets, string[] descriptionImageNames, Action? onEndAction)
+    public void Setup(IAssetLoader assets, string[] descriptionImageNames, Action? onEndAction)
     {
         ArgumentNullException.ThrowIfNull(assets);
         Restart(descriptionImageNames.Select(PicturePath), onEndAction);
@@ -104,7 +105,7 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
     }
 
     /// <summary>The path of a lecture picture by its bare name.</summary>
-    public static string PicturePath(string name) => string.Format(CultureInfo.InvariantCulture, "{0}{1}.png", PathRoot, name);
+    public static string PicturePath(string name) => AssetPathGetting.GetTutorialDecription(name);
 
     /// <summary>Loads the pages under the connecting indicator and shows the window; with <paramref name="isBind"/> the back key presses next.</summary>
     public IEnumerator Open(bool isBind)
@@ -170,11 +171,11 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
         LayoutButtons();
     }
 
-    private void TakePictures(ITutorialPictureLoader assets)
+    private void TakePictures(IAssetLoader assets)
     {
         descriptionList.Clear();
         descriptionList.AddRange(descriptionImageSourceNames.Select(path =>
-            assets.Get(path) is { } texture ? new Sprite(texture, pivot: Vector2.Zero) { Name = path } : null));
+            assets.Get<Sprite>(path)?.Texture is { } texture ? new Sprite(texture, pivot: Vector2.Zero) { Name = path } : null));
     }
 
     private void Forward()

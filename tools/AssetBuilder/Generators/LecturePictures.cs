@@ -1,7 +1,7 @@
-namespace AssetBuilder.Lectures;
+namespace AssetBuilder.Generators;
 
 /// <summary>Every lecture picture the game's screens open, with its Japanese title and caption.</summary>
-public static class LecturePictures
+internal static class LecturePictures
 {
     public static readonly IReadOnlyList<LecturePicture> All =
     [

@@ -1,7 +1,7 @@
-namespace AssetBuilder.Lectures;
+namespace AssetBuilder.Generators;
 
 /// <summary>
 /// One lecture picture: its name (the file is "Tutorial/{name}.png"), the title and caption it shows, what it draws,
 /// the element it marks (an index into the scene's elements) and its page of the lecture's pages.
 /// </summary>
-public sealed record LecturePicture(string Name, string Title, string Caption, LectureScene Scene, int Marked, int Page, int Pages);
+internal sealed record LecturePicture(string Name, string Title, string Caption, LectureScene Scene, int Marked, int Page, int Pages);

@@ -1,14 +1,16 @@
-using AssetBuilder.Lectures;
-using Raylib_cs;
+using AssetBuilder.Building;
+using AssetBuilder.Drawing;
+using AssetBuilder.Generators;
+using Engine.Drawing;
 
-namespace AssetBuilder.Tests.Lectures;
+namespace AssetBuilder.Tests;
 
-public sealed class LectureGeneratorTests
+public sealed class LecturePictureGeneratorTests
 {
-    private static readonly Lazy<CaptionFont> font = new(CaptionFont.Locate);
+    private static readonly string masterFolder = Path.Combine(AppContext.BaseDirectory, "master");
 
     private static readonly Lazy<IReadOnlyDictionary<string, byte[]>> assets = new(() =>
-        new LectureGenerator(font.Value).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
+        new LecturePictureGenerator(Context()).Generate().ToDictionary(a => a.Path, a => a.Data, StringComparer.Ordinal));
 
     /// <summary>Every picture the screens open, as the sample world lists them.</summary>
     private static readonly string[] pictureNames =
@@ -24,6 +26,8 @@ public sealed class LectureGeneratorTests
 
     public static TheoryData<string> Names => new(pictureNames);
 
+    private static ArtContext Context() => new(SampleWorld.Read(masterFolder), Lettering.Locate(TextWriter.Null));
+
     [Fact]
     public void Every_lecture_picture_is_made_at_its_asset_path_and_nothing_else()
     {
@@ -34,35 +38,28 @@ public sealed class LectureGeneratorTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public unsafe void A_picture_decodes_at_the_window_s_page_size_with_its_caption_painted_in(string name)
+    public void A_picture_decodes_at_the_window_s_page_size_with_its_caption_painted_in(string name)
     {
-        var image = Raylib.LoadImageFromMemory(".png", assets.Value[$"Tutorial/{name}.png"]);
-        try
+        var texture = PngCodec.Decode(assets.Value[$"Tutorial/{name}.png"]);
+
+        Assert.Equal((840, 472), (texture.Width, texture.Height));
+        // The caption band lies below the scene panel: its light text stands out from the dark ground.
+        var light = 0;
+        for (var y = 352; y < 440; y++)
         {
-            Assert.Equal((840, 472, PixelFormat.UncompressedR8G8B8A8), (image.Width, image.Height, image.Format));
-            // The caption band lies below the scene panel: its light text stands out from the dark backdrop.
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var light = 0;
-            for (var y = 352; y < 440; y++)
+            for (var x = 0; x < texture.Width; x++)
             {
-                for (var x = 0; x < image.Width; x++)
-                {
-                    var i = (y * image.Width + x) * 4;
-                    light += pixels[i] > 200 && pixels[i + 1] > 200 && pixels[i + 2] > 200 ? 1 : 0;
-                }
+                var i = ((y * texture.Width) + x) * 4;
+                light += texture.Pixels[i] > 200 && texture.Pixels[i + 1] > 200 && texture.Pixels[i + 2] > 200 ? 1 : 0;
             }
-            Assert.InRange(light, 400, 40000);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.InRange(light, 400, 40000);
     }
 
     [Fact]
     public void The_same_bytes_come_out_on_every_run()
     {
-        var again = new LectureGenerator(font.Value).Generate().Take(3).ToArray();
+        var again = new LecturePictureGenerator(Context()).Generate().Take(3).ToArray();
 
         Assert.All(again, asset => Assert.Equal(assets.Value[asset.Path], asset.Data));
     }

@@ -1,7 +1,7 @@
-namespace AssetBuilder.Lectures;
+namespace AssetBuilder.Generators;
 
 /// <summary>What a lecture picture draws above its caption.</summary>
-public enum LectureScene
+internal enum LectureScene
 {
     /// <summary>Five stat bars.</summary>
     Stats,
