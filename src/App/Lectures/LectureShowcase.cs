@@ -52,7 +52,7 @@ public sealed class LectureShowcase : Component
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } folder && Directory.Exists(folder))
         {
-            TutorialPictures.LoaderFactory = () => new PictureFolderLoader(folder);
+            TutorialPictures.LoaderFactory = () => PictureFolder.Loader(folder);
         }
         if (buyButton is not null)
         {

@@ -3,6 +3,8 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI;
+using Engine.Drawing;
+using Orvik.AssetManagement;
 using Orvik.Sound;
 using Tutorial;
 
@@ -11,7 +13,7 @@ namespace Game.Tests.Tutorial;
 /// <summary>The lectures' paged picture window, loaded from its prefab file over the common module.</summary>
 public sealed class DescriptionWindowTests : CommonUITest
 {
-    private readonly FakePictureLoader pictures = new("Tutorial/A.png", "Tutorial/B.png", "Tutorial/C.png");
+    private readonly ReadingAssetLoader pictures = Pictures("Tutorial/A.png", "Tutorial/B.png", "Tutorial/C.png");
     private readonly Prefab template;
     private readonly TutorialDescriptionWindow window;
     private readonly Runner runner;
@@ -81,7 +83,7 @@ public sealed class DescriptionWindowTests : CommonUITest
         Assert.Equal(("次へ", true, "2/3", false), second);
         Assert.Equal(("OK", true, "3/3", true), third);
         Assert.Equal(("次へ", true, "2/3", false), backAgain);
-        Assert.Equal(["Tutorial/A.png", "Tutorial/B.png", "Tutorial/C.png"], pictures.Loaded);
+        Assert.Equal(["Tutorial/A.png", "Tutorial/B.png", "Tutorial/C.png"], pictures.LoadedNames);
         Assert.Equal(0, ended);
     }
 
@@ -140,7 +142,11 @@ public sealed class DescriptionWindowTests : CommonUITest
     [Fact]
     public void The_preloaded_form_takes_bare_names_from_the_caller_s_loader_and_shows_the_first_page_at_once()
     {
-        var callers = new FakePictureLoader("Tutorial/TutorialBattle02_Turn01.png");
+        var callers = Pictures("Tutorial/TutorialBattle02_Turn01.png");
+        callers.Add("Tutorial/TutorialBattle02_Turn01.png");
+        for (var load = callers.Load(); load.MoveNext();)
+        {
+        }
 
         window.Setup(callers, ["TutorialBattle02_Turn01"], () => ended++);
         window.OpenWithoutReady();
@@ -174,6 +180,10 @@ public sealed class DescriptionWindowTests : CommonUITest
         var ready = SoundManager.Ready("se_3004_popup_A", "se_3005_popup_B");
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
     }
+
+    /// <summary>A loader that has a white picture for each of <paramref name="paths"/> and none for any other.</summary>
+    private static ReadingAssetLoader Pictures(params string[] paths) => new(name =>
+        paths.Contains(name) ? new Sprite(new Texture(2, 2, Texture.Solid(2, 2, Color.White).Pixels) { Name = name }) : null);
 
     private sealed class Runner : Component;
 }
