@@ -42,15 +42,15 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
         });
     }
 
-    private static OrderedDictionary<string, AddTreasureBox.TreasureBoxSlotItem> Slots(Microsoft.Data.Sqlite.SqliteConnection connection, int playerId)
+    private static OrderedDictionary<string, TreasureBoxSlotItem> Slots(Microsoft.Data.Sqlite.SqliteConnection connection, int playerId)
     {
-        var slots = new OrderedDictionary<string, AddTreasureBox.TreasureBoxSlotItem>(StringComparer.Ordinal);
+        var slots = new OrderedDictionary<string, TreasureBoxSlotItem>(StringComparer.Ordinal);
         using var command = PlayerDatabase.Command(
             connection, "SELECT slot_id, league_id, rarity, unlock_date FROM player_treasure_boxes WHERE player_id = $p ORDER BY slot_id", ("$p", playerId));
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            slots.Add(PlayerStateStore.Key(reader.GetInt32(0)), new AddTreasureBox.TreasureBoxSlotItem
+            slots.Add(PlayerStateStore.Key(reader.GetInt32(0)), new TreasureBoxSlotItem
             {
                 pattern_id = reader.GetInt32(1),
                 pattern_no = 1,

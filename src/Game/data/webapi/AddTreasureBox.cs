@@ -15,14 +15,4 @@ public sealed class AddTreasureBox : Orvik.WebAPI.WebAPI<AddTreasureBox.RequestP
         /// <summary>The slots after the grant, keyed by slot number in decimal.</summary>
         public OrderedDictionary<string, TreasureBoxSlotItem>? treasure_box_slot { get; set; }
     }
-
-    public sealed class TreasureBoxSlotItem
-    {
-        public int pattern_id { get; set; }
-        public int pattern_no { get; set; }
-        public int rarity { get; set; }
-
-        /// <summary>When the box opens, as "yyyy-MM-dd HH:mm:ss".</summary>
-        public string? unlock_date { get; set; }
-    }
 }
