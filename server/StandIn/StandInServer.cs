@@ -72,6 +72,8 @@ public static class StandInServer
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();
         services.AddSingleton<NoticeBook>();
+        services.AddSingleton<StageBook>();
+        services.AddSingleton<StageRecords>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();

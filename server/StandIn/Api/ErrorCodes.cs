@@ -47,4 +47,10 @@ public static class ErrorCodes
 
     /// <summary>Less premium currency held than the price.</summary>
     public const int StoneShortage = 101502;
+
+    /// <summary>A stage the player has not opened yet.</summary>
+    public const int StageNotOpen = 101100;
+
+    /// <summary>A battle finished that was never begun, or begun on another stage or with another fighter.</summary>
+    public const int BattleNotBegun = 101101;
 }

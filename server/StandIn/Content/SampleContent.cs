@@ -3,7 +3,7 @@ using WebAPI;
 
 namespace StandIn.Content;
 
-/// <summary>The sample content the sign-in, player and home calls answer with, read once when the server starts.</summary>
+/// <summary>The sample content the sign-in, player, home, story and event calls answer with, read once when the server starts.</summary>
 public sealed class SampleContent
 {
     public SampleContent(string? root = null)
@@ -14,6 +14,9 @@ public sealed class SampleContent
         Start = SampleData.LoadRecord<StartingState>("player_start.yaml", root);
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
         Shop = LoadMap<ShopGoods>("shop.yaml", root);
+        Story = SampleData.LoadRecord<StoryContent>("story.yaml", root);
+        Events = SampleData.LoadRecord<EventContent>("events.yaml", root);
+        Stages = new StageCatalog(Story, Events);
         if (LoginBonus.daily.days.Count == 0)
         {
             throw new InvalidDataException("login_bonus.yaml: the daily sheet has no days.");
@@ -29,6 +32,12 @@ public sealed class SampleContent
 
     /// <summary>The goods sold for premium currency, keyed by serial id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, ShopGoods> Shop { get; }
+
+    public StoryContent Story { get; }
+
+    public EventContent Events { get; }
+
+    public StageCatalog Stages { get; }
 
     /// <summary>The notices keyed by notice id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetInformationList.InformationListItem> Notices { get; }

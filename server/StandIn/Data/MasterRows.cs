@@ -18,6 +18,9 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
 
     public IReadOnlyList<GetMasterData.MstSkillBaseItem> Skills => Rows<GetMasterData.MstSkillBaseItem>("MstSkillBase");
 
+    public GetMasterData.MstSkillRarityItem? SkillRarity(int rarity) =>
+        Rows<GetMasterData.MstSkillRarityItem>("MstSkillRarity").FirstOrDefault(row => row.msr_rarity == rarity);
+
     public IReadOnlyList<GetMasterData.MstCharacterInfoItem> Characters => Rows<GetMasterData.MstCharacterInfoItem>("MstCharacterInfo");
 
     public GetMasterData.MstSkillBaseItem? Skill(int id) => Skills.FirstOrDefault(row => row.msb_id == id);

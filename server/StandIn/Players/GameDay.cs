@@ -6,4 +6,7 @@ public static class GameDay
     private const long DayLineOffsetSeconds = (9 - 5) * 3600;
 
     public static long Of(long unixSeconds) => Math.DivRem(unixSeconds + DayLineOffsetSeconds, 86400, out var rest) - (rest < 0 ? 1 : 0);
+
+    /// <summary>The game day's weekday, 0 Sunday to 6 Saturday; the first game day, 1 January 1970, was a Thursday.</summary>
+    public static int WeekdayOf(long unixSeconds) => (int)(((Of(unixSeconds) % 7) + 7 + 4) % 7);
 }

@@ -119,6 +119,26 @@ public sealed class PlayerDatabase
             unlock_date INTEGER NOT NULL,
             PRIMARY KEY (player_id, slot_id)
         );
+        CREATE TABLE IF NOT EXISTS player_stages (
+            player_id  INTEGER NOT NULL REFERENCES players (player_id),
+            stage_id   INTEGER NOT NULL,
+            missions   INTEGER NOT NULL DEFAULT 0,
+            clear_flag INTEGER NOT NULL DEFAULT 0,
+            new_flag   INTEGER NOT NULL DEFAULT 1,
+            announced  INTEGER NOT NULL,
+            PRIMARY KEY (player_id, stage_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_chapter_treasures (
+            player_id  INTEGER NOT NULL REFERENCES players (player_id),
+            chapter_id INTEGER NOT NULL,
+            reward_no  INTEGER NOT NULL,
+            PRIMARY KEY (player_id, chapter_id, reward_no)
+        );
+        CREATE TABLE IF NOT EXISTS begun_battles (
+            player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
+            stage_id     INTEGER NOT NULL,
+            character_id INTEGER NOT NULL
+        );
         """;
 
     private readonly string connectionString;

@@ -18,6 +18,6 @@ public sealed class OpenTreasureBox : Orvik.WebAPI.WebAPI<OpenTreasureBox.Reques
         /// <summary>Cards turned into sale value: skill id in decimal to the value.</summary>
         public OrderedDictionary<string, int>? over_list { get; set; }
 
-        public OrderedDictionary<string, AddTreasureBox.TreasureBoxSlotItem>? treasure_box_slot { get; set; }
+        public OrderedDictionary<string, TreasureBoxSlotItem>? treasure_box_slot { get; set; }
     }
 }

@@ -1,0 +1,143 @@
+using System.Globalization;
+using DataUtility;
+using Microsoft.Data.Sqlite;
+using StandIn.Api;
+using StandIn.Content;
+using StandIn.Data;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// Closes a won battle the player began: the stage's missions give their stars, the win its skill points, items and
+/// card, the first clear its rewards and the next stage. A card copy beyond what its rarity can use is sold for skill
+/// points. The answer's skill points are those before the sales, which the result screen adds itself. Everything
+/// changes in one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing.
+/// </summary>
+public sealed class FinishBattleHandler(
+    PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, SampleContent content, MasterRows master)
+    : ApiHandler<FinishBattle, FinishBattle.RequestParams, FinishBattle.ResponseParams>
+{
+    protected override FinishBattle.ResponseParams Handle(FinishBattle.RequestParams request, ApiCall call)
+    {
+        if (content.Stages.Find(request.stage_id) is not { Stage.IsBattle: true } place
+            || BattleFigures.Read(request.battle_record) is not { } figures
+            || !RoundsMatch(request.round_result_param, place.Stage.enemies.Count))
+        {
+            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        }
+        return database.InTransaction(connection =>
+        {
+            var begun = PlayerDatabase.Execute(
+                connection,
+                "DELETE FROM begun_battles WHERE player_id = $p AND stage_id = $s AND character_id = $c",
+                ("$p", call.Player), ("$s", request.stage_id), ("$c", request.character_id));
+            if (begun == 0)
+            {
+                throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
+            }
+            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id))
+            {
+                throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+            }
+            var achieved = Achieved(figures);
+            var firstClear = stages.Clear(connection, call.Player, place, achieved.Select((done, i) => done ? 1 << i : 0).Sum());
+            grants.Grant(connection, call.Player, (int)RewardData.CategoryType.SkillPoint, 0, place.Stage.skill_point);
+            var drops = new List<FinishBattle.ResultDropItemItem>();
+            foreach (var item in place.Stage.drops)
+            {
+                grants.Grant(connection, call.Player, (int)RewardData.CategoryType.Item, item, 1);
+                drops.Add(new() { category = (int)RewardData.CategoryType.Item, id = item, num = 1, item_num = state.Count(connection, call.Player, item) });
+            }
+            var sales = new OrderedDictionary<string, FinishBattle.ResultSalesInfoItem>(StringComparer.Ordinal);
+            if (place.Stage.card != 0)
+            {
+                DropCard(connection, call, place.Stage.card, drops, sales);
+            }
+            var firstRewards = firstClear ? place.Stage.first_clear : [];
+            foreach (var reward in firstRewards)
+            {
+                grants.Grant(connection, call.Player, reward.item_category, reward.item_id ?? 0, reward.item_num);
+            }
+            var skillPoint = state.Player(connection, call.Player, call.Now).skill_point;
+            var sold = sales.Values.Sum(sale => sale.sales_value);
+            if (sold > 0)
+            {
+                grants.Grant(connection, call.Player, (int)RewardData.CategoryType.SkillPoint, 0, sold);
+            }
+            PlayerStateStore.Changed(connection, call.Player, "player_info", "item_info", "skill_info");
+            return new FinishBattle.ResponseParams
+            {
+                battle_result_info = new FinishBattle.BattleResultInfo
+                {
+                    result_drop_item = drops,
+                    result_player_info = new FinishBattle.ResultPlayerInfo { skill_point = skillPoint },
+                    result_mission_info = Missions(achieved),
+                    first_clear_reward = firstClear
+                        ? [.. firstRewards.Select(reward => new FinishBattle.Item { name = reward.item_name, category = reward.item_category, id = reward.item_id, num = reward.item_num })]
+                        : null,
+                    result_sales_info = sales,
+                },
+            };
+        });
+    }
+
+    /// <summary>The round entries must be exactly the stage's rounds "1" to n, each with whole-number stars and time.</summary>
+    private static bool RoundsMatch(OrderedDictionary<string, FinishBattle.RoundResultParamItem>? rounds, int count) =>
+        rounds is not null
+        && rounds.Keys.Order(StringComparer.Ordinal).SequenceEqual(Enumerable.Range(1, count).Select(n => n.ToString(CultureInfo.InvariantCulture)).Order(StringComparer.Ordinal))
+        && rounds.Values.All(round => BattleFigures.Whole(round?.star) is not null && BattleFigures.Whole(round?.time) is not null);
+
+    private bool[] Achieved(BattleFigures figures) =>
+    [
+        .. content.Story.missions.Select(mission => mission.kind switch
+        {
+            StoryContent.Mission.Clear => true,
+            StoryContent.Mission.HitPointLeft => figures.RemainingHitPoint >= mission.param,
+            StoryContent.Mission.Excellent => figures.Excellent >= mission.param,
+            _ => throw new InvalidDataException($"story.yaml: the mission kind {mission.kind} is unknown."),
+        }),
+    ];
+
+    private OrderedDictionary<string, FinishBattle.ResultMissionInfoItem> Missions(bool[] achieved)
+    {
+        var missions = new OrderedDictionary<string, FinishBattle.ResultMissionInfoItem>(StringComparer.Ordinal);
+        for (var i = 0; i < achieved.Length; i++)
+        {
+            missions.Add(PlayerStateStore.Key(i + 1), new() { text = content.Story.missions[i].text, status = achieved[i] ? 1 : 0 });
+        }
+        return missions;
+    }
+
+    /// <summary>The card, or a spare copy of it up to as many spares as its rarity has levels; beyond that the copy is sold.</summary>
+    private void DropCard(
+        SqliteConnection connection, ApiCall call, int cardId, List<FinishBattle.ResultDropItemItem> drops,
+        OrderedDictionary<string, FinishBattle.ResultSalesInfoItem> sales)
+    {
+        var card = master.Skills.FirstOrDefault(row => row.msb_id == cardId)
+            ?? throw new InvalidDataException($"The stage card {cardId} is not in MstSkillBase.");
+        var rarity = master.SkillRarity(card.msb_rarity)
+            ?? throw new InvalidDataException($"MstSkillRarity has no rarity {card.msb_rarity}.");
+        var playerId = call.Player;
+        var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        if (stock >= rarity.msr_max_level)
+        {
+            sales.Add(PlayerStateStore.Key(sales.Count + 1), new() { sales_value = rarity.msr_sales_value });
+            return;
+        }
+        if (stock is null)
+        {
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
+                ("$p", playerId), ("$s", cardId), ("$chara", 100000 + ((cardId - 100000) / 1000)), ("$date", PlayerStateStore.Date(call.Now)));
+        }
+        else
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_skills SET stock = stock + 1 WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        }
+        // Copies held: the card itself and its spares.
+        drops.Add(new() { category = (int)RewardData.CategoryType.SkillCard, id = cardId, num = 1, item_num = stock is null ? 1 : (int)stock + 2 });
+    }
+}

@@ -1,0 +1,32 @@
+using StandIn.Api;
+using StandIn.Content;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>Every event chapter, flagged open by its dates or its weekday, and today's weekday battles.</summary>
+public sealed class GetUserEventChapterListHandler(SampleContent content)
+    : ApiHandler<GetUserEventChapterList, GetUserEventChapterList.RequestParams, GetUserEventChapterList.ResponseParams>
+{
+    protected override GetUserEventChapterList.ResponseParams Handle(GetUserEventChapterList.RequestParams request, ApiCall call)
+    {
+        var chapters = new OrderedDictionary<string, GetUserEventChapterList.ChapterListItem>(StringComparer.Ordinal);
+        foreach (var chapter in content.Events.chapters)
+        {
+            chapters.Add(PlayerStateStore.Key(chapter.id), new GetUserEventChapterList.ChapterListItem
+            {
+                event_param = chapter.event_param,
+                dow = chapter.dow,
+                name = chapter.name,
+                title = chapter.name,
+                text = chapter.text,
+                type = chapter.type,
+                open_date = chapter.open_date,
+                close_date = chapter.close_date,
+                open_flag = chapter.IsOpen(call.Now) ? 1 : 0,
+            });
+        }
+        return new GetUserEventChapterList.ResponseParams { event_remaining_count = content.Events.weekday_battles, chapter_list = chapters };
+    }
+}
