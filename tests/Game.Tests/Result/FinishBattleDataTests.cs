@@ -39,7 +39,8 @@ public sealed class FinishBattleDataTests
             SkillUseCount = 8, EnemyUsedSkillIDs = [12, 7, 12, 3, 7],
         };
 
-        var request = FinishBattleData.CreateRequest(env, record);
+        var request = new FinishBattle.RequestParams();
+        FinishBattleData.FillRequest(request, env, record);
 
         Assert.Equal((30100101, 100001), (request.stage_id, request.character_id));
         Assert.Equal(["1", "2", "10"], request.round_result_param!.Keys);
@@ -62,7 +63,7 @@ public sealed class FinishBattleDataTests
         using var env = new BattleEnvironment();
         env.RoundData.Add(new RoundData { Key = "一", Enemy = new Fighter() });
 
-        var error = Assert.Throws<InvalidDataException>(() => FinishBattleData.CreateRequest(env, new BattleRecord()));
+        var error = Assert.Throws<InvalidDataException>(() => FinishBattleData.FillRequest(new FinishBattle.RequestParams(), env, new BattleRecord()));
 
         Assert.Contains("'一'", error.Message, StringComparison.Ordinal);
     }

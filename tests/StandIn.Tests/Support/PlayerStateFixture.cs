@@ -21,4 +21,18 @@ public static class PlayerStateFixture
             ("$free", free),
             ("$charges", charges),
             ("$p", playerId)));
+
+    /// <summary>Records a battle begun on <paramref name="stageId"/> with <paramref name="characterId"/>, as the battle-begin call will.</summary>
+    public static void BeginBattle(StandInHost server, int playerId, int stageId, int characterId = 100001) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO begun_battles VALUES ($p, $s, $c)",
+            ("$p", playerId), ("$s", stageId), ("$c", characterId)));
+
+    /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
+    public static void SetCardStock(StandInHost server, int playerId, int skillId, int stock) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_skills SET stock = $n WHERE player_id = $p AND skill_id = $s",
+            ("$n", stock), ("$p", playerId), ("$s", skillId)));
 }

@@ -13,11 +13,12 @@ public static class FinishBattleData
     private const int RoundTime = 50;
 
     /// <summary>
-    /// The request for the battle of <paramref name="env"/>. The enemy's skills are made distinct in the record itself;
-    /// the rounds are keyed by their keys in numeric order, so "10" follows "2".
+    /// Fills the request for the battle of <paramref name="env"/>. The enemy's skills are made distinct in the record
+    /// itself; the rounds are keyed by their keys in numeric order, so "10" follows "2".
     /// </summary>
-    public static FinishBattle.RequestParams CreateRequest(IBattleEnvironment env, BattleRecord record)
+    public static void FillRequest(FinishBattle.RequestParams request, IBattleEnvironment env, BattleRecord record)
     {
+        ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(env);
         ArgumentNullException.ThrowIfNull(record);
         var rounds = new OrderedDictionary<string, FinishBattle.RoundResultParamItem>(StringComparer.Ordinal);
@@ -26,25 +27,22 @@ public static class FinishBattleData
             rounds.Add(round.Key, new FinishBattle.RoundResultParamItem { star = RoundStars, time = RoundTime });
         }
         var player = env.Player.Params;
-        return new FinishBattle.RequestParams
+        request.stage_id = env.Stage.StageID;
+        request.character_id = player.CharacterID;
+        request.battle_record = new FinishBattle.BattleRecord
         {
-            stage_id = env.Stage.StageID,
-            character_id = player.CharacterID,
-            battle_record = new FinishBattle.BattleRecord
-            {
-                max_damage = record.MaxDamage,
-                collision_count = record.WallHitCount,
-                bad_count = record.MissCount,
-                good_count = record.GoodCount,
-                great_count = record.GreatCount,
-                excellent_count = record.ExcellentCount,
-                tap_count = record.MarkerCount,
-                skill_count = record.SkillUseCount,
-                remaining_hit_point = RemainingHitPoint(player.CurrentHP.Value, player.BaseHP),
-            },
-            round_result_param = rounds,
-            skill_id_list = WriteBackDistinct(record),
+            max_damage = record.MaxDamage,
+            collision_count = record.WallHitCount,
+            bad_count = record.MissCount,
+            good_count = record.GoodCount,
+            great_count = record.GreatCount,
+            excellent_count = record.ExcellentCount,
+            tap_count = record.MarkerCount,
+            skill_count = record.SkillUseCount,
+            remaining_hit_point = RemainingHitPoint(player.CurrentHP.Value, player.BaseHP),
         };
+        request.round_result_param = rounds;
+        request.skill_id_list = WriteBackDistinct(record);
     }
 
     /// <summary>Hit points left as a whole percentage of the base, in single precision, truncated toward zero.</summary>
