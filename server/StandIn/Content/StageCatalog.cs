@@ -7,6 +7,7 @@ namespace StandIn.Content;
 public sealed class StageCatalog
 {
     private readonly Dictionary<int, StagePlace> places = [];
+    private readonly Dictionary<int, EventContent.Chapter> eventChapters = [];
 
     public StageCatalog(StoryContent story, EventContent events)
     {
@@ -21,6 +22,7 @@ public sealed class StageCatalog
         }
         foreach (var chapter in events.chapters)
         {
+            eventChapters[chapter.id] = chapter;
             for (var i = 0; i < chapter.stages.Count; i++)
             {
                 Add("events.yaml", chapter.stages[i], chapter.id, isEvent: true, i + 1 < chapter.stages.Count ? chapter.stages[i + 1].id : null);
@@ -33,6 +35,9 @@ public sealed class StageCatalog
     public int FirstStoryStage { get; }
 
     public StagePlace? Find(int stageId) => places.GetValueOrDefault(stageId);
+
+    /// <summary>A story stage can always be played once open; an event stage only while its chapter is open.</summary>
+    public bool IsPlayable(StagePlace place, long now) => !place.IsEvent || eventChapters[place.ChapterId].IsOpen(now);
 
     private void Add(string file, ContentStage stage, int chapterId, bool isEvent, int? next)
     {

@@ -37,7 +37,7 @@ public sealed class FinishBattleHandler(
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
-            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id))
+            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now))
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }

@@ -5,7 +5,10 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>A talk stage played through counts as cleared, which opens the stage after it. A battle stage or one not open is refused.</summary>
+/// <summary>
+/// A talk stage played through counts as cleared, which opens the stage after it. A battle stage, or one not open or
+/// of an event chapter closed now, is refused.
+/// </summary>
 public sealed class FinishScenarioHandler(PlayerDatabase database, StageBook stages, SampleContent content)
     : ApiHandler<FinishScenario, FinishScenario.RequestParams, FinishScenario.ResponseParams>
 {
@@ -17,7 +20,7 @@ public sealed class FinishScenarioHandler(PlayerDatabase database, StageBook sta
         }
         return database.InTransaction(connection =>
         {
-            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id))
+            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now))
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }

@@ -217,21 +217,7 @@ public sealed class PlayerStateTests : IDisposable
         return Convert.ToInt64(info["today"], System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Every stored row of the player's record, notices read and treasure boxes, as text.</summary>
-    private string Snapshot() => server.Service<PlayerDatabase>().InTransaction(connection =>
-    {
-        var rows = new List<string>();
-        foreach (var table in new[] { "player_state", "player_notices_read", "player_treasure_boxes" })
-        {
-            using var command = PlayerDatabase.Command(connection, $"SELECT * FROM {table} WHERE player_id = $p", ("$p", playerId));
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                rows.Add(string.Join("|", Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
-            }
-        }
-        return string.Join("\n", rows);
-    });
+    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_notices_read", "player_treasure_boxes");
 
     private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
 

@@ -35,4 +35,20 @@ public static class PlayerStateFixture
             connection,
             "UPDATE player_skills SET stock = $n WHERE player_id = $p AND skill_id = $s",
             ("$n", stock), ("$p", playerId), ("$s", skillId)));
+
+    /// <summary>Every stored row of the player in the given tables, as text, to show that a refused call changed nothing.</summary>
+    public static string Snapshot(StandInHost server, int playerId, params string[] tables) => server.Service<PlayerDatabase>().InTransaction(connection =>
+    {
+        var rows = new List<string>();
+        foreach (var table in tables)
+        {
+            using var command = PlayerDatabase.Command(connection, $"SELECT * FROM {table} WHERE player_id = $p", ("$p", playerId));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(string.Join("|", Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
+            }
+        }
+        return string.Join("\n", rows);
+    });
 }
