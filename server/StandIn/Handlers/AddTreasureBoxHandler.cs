@@ -27,7 +27,7 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
         var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
         return database.InTransaction(connection =>
         {
-            var taken = Slots(connection, call.Player);
+            var taken = TreasureSlots.Of(connection, call.Player);
             var free = Enumerable.Range(1, slots).FirstOrDefault(slot => !taken.ContainsKey(PlayerStateStore.Key(slot)));
             if (free == 0)
             {
@@ -38,26 +38,7 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
                 "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, $unlock)",
                 ("$p", call.Player), ("$slot", free), ("$league", request.league_id), ("$rarity", rarity), ("$unlock", call.Now + wait));
             PlayerStateStore.Changed(connection, call.Player, "treasure_box_count");
-            return new AddTreasureBox.ResponseParams { treasure_box_slot = Slots(connection, call.Player) };
+            return new AddTreasureBox.ResponseParams { treasure_box_slot = TreasureSlots.Of(connection, call.Player) };
         });
-    }
-
-    private static OrderedDictionary<string, TreasureBoxSlotItem> Slots(Microsoft.Data.Sqlite.SqliteConnection connection, int playerId)
-    {
-        var slots = new OrderedDictionary<string, TreasureBoxSlotItem>(StringComparer.Ordinal);
-        using var command = PlayerDatabase.Command(
-            connection, "SELECT slot_id, league_id, rarity, unlock_date FROM player_treasure_boxes WHERE player_id = $p ORDER BY slot_id", ("$p", playerId));
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            slots.Add(PlayerStateStore.Key(reader.GetInt32(0)), new TreasureBoxSlotItem
-            {
-                pattern_id = reader.GetInt32(1),
-                pattern_no = 1,
-                rarity = reader.GetInt32(2),
-                unlock_date = PlayerStateStore.Date(reader.GetInt64(3)),
-            });
-        }
-        return slots;
     }
 }

@@ -134,6 +134,18 @@ public sealed class PlayerDatabase
             reward_no  INTEGER NOT NULL,
             PRIMARY KEY (player_id, chapter_id, reward_no)
         );
+        CREATE TABLE IF NOT EXISTS begun_pvp_battles (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            room_id   INTEGER NOT NULL,
+            rival_id  INTEGER NOT NULL,
+            pvp_token TEXT    NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS player_pvp (
+            player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
+            league_point INTEGER NOT NULL,
+            duel_total   INTEGER NOT NULL,
+            duel_wins    INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS begun_battles (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
             stage_id     INTEGER NOT NULL,

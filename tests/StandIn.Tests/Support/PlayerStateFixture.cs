@@ -29,6 +29,13 @@ public static class PlayerStateFixture
             "INSERT OR REPLACE INTO begun_battles VALUES ($p, $s, $c)",
             ("$p", playerId), ("$s", stageId), ("$c", characterId)));
 
+    /// <summary>Records a PVP battle begun in <paramref name="roomId"/> against <paramref name="rivalId"/>, as matching will.</summary>
+    public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO begun_pvp_battles VALUES ($p, $room, $rival, $token)",
+            ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token)));
+
     /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
     public static void SetCardStock(StandInHost server, int playerId, int skillId, int stock) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(

@@ -1,0 +1,110 @@
+using Battle.Data;
+using Data;
+using Engine.Device;
+using Orvik.WebAPI;
+using PVPBattle.Data;
+using StandIn.Api;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>A saved PVP result reported after a restart through the game's client against the stand-in server.</summary>
+public sealed class PvpResultRoadTests : IDisposable
+{
+    private const int Rival = 7000;
+    private const int Room = 31;
+
+    private readonly StandInHost server;
+    private readonly ClientRig rig;
+    private readonly int playerId;
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pvp-prefs-");
+    private readonly Preferences preferences;
+
+    public PvpResultRoadTests()
+    {
+        server = StandInHost.Start();
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        var deviceId = Guid.NewGuid().ToString();
+        playerId = rig.CreatePlayer(deviceId);
+        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
+        preferences = new Preferences(folder.FullName);
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+    }
+
+    [Fact]
+    public void A_saved_result_stays_on_the_device_until_the_server_has_taken_it()
+    {
+        var cache = new SavedResult(Saved());
+        var results = new List<FinishPvpBattle.ResultInfo>();
+
+        server.Switches.Current = new SwitchState(ErrorCode: 100407);
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, cache, preferences, results.Add));
+        server.Switches.Reset();
+        var keptAfterFailure = cache.Exists();
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, cache, preferences, results.Add));
+
+        Assert.True(keptAfterFailure);
+        Assert.Equal(100407, Assert.IsType<WebAPIException>(Assert.Single(rig.Errors)).ErrorCode);
+        Assert.False(cache.Exists());
+        var result = Assert.Single(results);
+        Assert.True(PvpResultReading.IsWin(result));
+        Assert.Equal((20, 20, 30), (result.ranking_info!.changed_point, result.ranking_info.total_point, result.ranking_info.skill_point));
+        Assert.Equal(Rival, preferences.GetInt(PvpResultReport.PreviousRivalKey));
+        Assert.Equal(1030, PlayerData.Manager.Get()!.SkillPoint);
+        Assert.Equal(1030, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+    }
+
+    [Fact]
+    public void A_result_the_server_took_is_refused_when_sent_again_and_counted_once()
+    {
+        var first = new SavedResult(Saved());
+        var second = new SavedResult(Saved());
+
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, first, preferences, _ => { }));
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, second, preferences, _ => { }));
+
+        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(rig.Errors)).ErrorCode);
+        Assert.Equal((false, true), (first.Exists(), second.Exists()));
+        Assert.Equal(1030, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+    }
+
+    [Fact]
+    public void A_saved_result_that_cannot_be_read_is_removed_and_nothing_is_sent()
+    {
+        var cache = new SavedResult(null);
+        var posted = rig.Clients.Attempts.Count;
+
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, cache, preferences, _ => { }));
+
+        Assert.Equal((posted, 1), (rig.Clients.Attempts.Count, cache.Cleared));
+        Assert.Empty(rig.Errors);
+    }
+
+    private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(
+        "pvp-token", Room, playerId, Rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>The device's saved result in memory; without a record it reads as a damaged file.</summary>
+    private sealed class SavedResult(DataCacheManager.CacheData? saved) : IPvpResultCache
+    {
+        public int Cleared { get; private set; }
+
+        public bool Exists() => saved is not null;
+
+        public DataCacheManager.CacheData Load() => saved ?? throw new InvalidDataException("pvpcache: the file is damaged.");
+
+        public void Clear()
+        {
+            saved = null;
+            Cleared++;
+        }
+    }
+}
