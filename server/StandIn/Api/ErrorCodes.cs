@@ -53,4 +53,7 @@ public static class ErrorCodes
 
     /// <summary>A battle finished that was never begun, or begun on another stage or with another fighter.</summary>
     public const int BattleNotBegun = 101101;
+
+    /// <summary>A chapter treasure whose stars the player has not reached.</summary>
+    public const int TreasureNotReached = 101102;
 }

@@ -61,6 +61,10 @@ public sealed class StageCallTests : IDisposable
         { "stage/get_user_event_stage_list.php", [("chapter_id", null), ("chapter_id_list", new object[] { 20201002 })], ErrorCodes.StageNotOpen },
         { "stage/get_user_event_stage_list.php", [("chapter_id", null), ("chapter_id_list", new object[] { 20301000 })], ErrorCodes.StageNotOpen }, // Sunday's
         { "stage/get_user_event_stage_list.php", [("chapter_id", null), ("chapter_id_list", new object[] { 20101001 })], ErrorCodes.InvalidRequest },
+        { "stage/receive_stage_mission_reward.php", [("chapter_id", 20101001), ("reward_no", 1)], ErrorCodes.TreasureNotReached },
+        { "stage/receive_stage_mission_reward.php", [("chapter_id", 20101001), ("reward_no", 0)], ErrorCodes.InvalidRequest },
+        { "stage/receive_stage_mission_reward.php", [("chapter_id", 20101001), ("reward_no", 4)], ErrorCodes.InvalidRequest },
+        { "stage/receive_stage_mission_reward.php", [("chapter_id", 20201001), ("reward_no", 1)], ErrorCodes.InvalidRequest },
     };
 
     [Theory]
@@ -98,7 +102,7 @@ public sealed class StageCallTests : IDisposable
         return answer;
     }
 
-    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "begun_battles", "player_items", "player_skills");
+    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "begun_battles", "player_items", "player_skills", "player_chapter_treasures");
 
     public void Dispose()
     {

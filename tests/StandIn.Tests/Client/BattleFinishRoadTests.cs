@@ -110,7 +110,7 @@ public sealed class BattleFinishRoadTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_a_chapter_s_last_stage_opens_the_next_chapter_and_reports_it()
+    public void Clearing_a_chapter_s_last_stage_opens_the_next_chapter_and_its_stars_open_treasures_once()
     {
         foreach (var stage in new[] { FirstBattle, 30100102, 30100103, 30100104 })
         {
@@ -123,7 +123,17 @@ public sealed class BattleFinishRoadTests : IDisposable
         Assert.Equal(["20101002"], opened.chapter_list!.Keys);
         Assert.Equal(["30100201"], opened.stage_list!.Keys.Where(key => key.StartsWith("301002", StringComparison.Ordinal)));
         Assert.Equal(0, opened.chapter_list["20101002"].is_side_story);
-        Assert.Equal(20101002, rig.Run(new GetUserChapterList { Request = { player_id = playerId } }).Response!.best_chapter_id);
+        var chapters = rig.Run(new GetUserChapterList { Request = { player_id = playerId } }).Response!;
+        var treasure = rig.Run(new ReceiveStageMissionReward { Request = { player_id = playerId, chapter_id = 20101001, reward_no = 1 } });
+        var again = rig.Run(new ReceiveStageMissionReward { Request = { player_id = playerId, chapter_id = 20101001, reward_no = 1 } });
+        var after = rig.Run(new GetUserChapterList { Request = { player_id = playerId } }).Response!.main_series_list!["1"].chapter_list!["20101001"];
+
+        Assert.Equal(20101002, chapters.best_chapter_id);
+        var reward = chapters.main_series_list!["1"].chapter_list!["20101001"].stage_mission_reward!;
+        Assert.Equal((1, 1, 0), (reward.receive_reward_status1, reward.receive_reward_status2, reward.receive_reward_status3)); // 8 stars of 12
+        Assert.Equal([(2, 300)], treasure.Response!.reward_list!.Select(item => (item.item_category, item.item_num)));
+        Assert.Equal(ReceiveStageMissionReward.AlreadyReceivedErrorCode, Assert.IsType<WebAPIException>(Assert.Single(again.Errors)).ErrorCode);
+        Assert.Equal(2, after.stage_mission_reward!.receive_reward_status1);
         Assert.Empty(rig.Errors);
     }
 
