@@ -17,6 +17,11 @@ public sealed class SampleContent
         Story = SampleData.LoadRecord<StoryContent>("story.yaml", root);
         Events = SampleData.LoadRecord<EventContent>("events.yaml", root);
         Stages = new StageCatalog(Story, Events);
+        TreasurePatterns = SampleData.LoadList<GetTreasurePatternList.TreasureListItem>("treasure_patterns.yaml", root);
+        if (TreasurePatterns.Select(kind => kind.rarity).Distinct().Count() != TreasurePatterns.Count)
+        {
+            throw new InvalidDataException("treasure_patterns.yaml: one kind of box per rarity.");
+        }
         if (LoginBonus.daily.days.Count == 0)
         {
             throw new InvalidDataException("login_bonus.yaml: the daily sheet has no days.");
@@ -38,6 +43,9 @@ public sealed class SampleContent
     public EventContent Events { get; }
 
     public StageCatalog Stages { get; }
+
+    /// <summary>The kinds of treasure box, one per box rarity.</summary>
+    public IReadOnlyList<GetTreasurePatternList.TreasureListItem> TreasurePatterns { get; }
 
     /// <summary>The notices keyed by notice id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetInformationList.InformationListItem> Notices { get; }

@@ -1,0 +1,34 @@
+using StandIn.Api;
+using StandIn.Content;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>The player's treasure boxes in the long slot shape: each box with its kind's name, prize count and guarantees.</summary>
+public sealed class GetTreasureBoxSlotHandler(PlayerDatabase database, SampleContent content)
+    : ApiHandler<GetTreasureBoxSlot, GetTreasureBoxSlot.RequestParams, GetTreasureBoxSlot.ResponseParams>
+{
+    protected override GetTreasureBoxSlot.ResponseParams Handle(GetTreasureBoxSlot.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            var slots = new OrderedDictionary<string, GetTreasureBoxSlot.TreasureBoxSlotItem?>(StringComparer.Ordinal);
+            foreach (var (key, box) in TreasureSlots.Of(connection, call.Player))
+            {
+                var kind = content.TreasurePatterns.FirstOrDefault(pattern => pattern.rarity == box.rarity)
+                    ?? throw new InvalidDataException($"treasure_patterns.yaml has no box of rarity {box.rarity}.");
+                slots.Add(key, new GetTreasureBoxSlot.TreasureBoxSlotItem
+                {
+                    pattern_id = box.pattern_id,
+                    pattern_no = kind.treasure_prize_no,
+                    rarity = box.rarity,
+                    league_name = $"第{box.pattern_id}リーグ",
+                    name = kind.name,
+                    get_count = kind.get_count,
+                    unlock_date = box.unlock_date,
+                    fixed_info = kind.fixed_info,
+                });
+            }
+            return new GetTreasureBoxSlot.ResponseParams { treasure_box_slot = slots };
+        });
+}
