@@ -28,9 +28,7 @@ public sealed class BattleFinishRoadTests : IDisposable
     {
         server = StandInHost.Start(clock: clock);
         rig = new ClientRig(server.BaseUrl, server.HashKey);
-        var deviceId = Guid.NewGuid().ToString();
-        playerId = rig.CreatePlayer(deviceId);
-        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } }).Errors);
     }

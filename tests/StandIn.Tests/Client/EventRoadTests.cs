@@ -1,5 +1,4 @@
 using Event;
-using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using WebAPI;
 
@@ -17,9 +16,7 @@ public sealed class EventRoadTests : IDisposable
         // 04:00 on Tuesday in Japan: before the 05:00 date line the game day is still Monday.
         server = StandInHost.Start(clock: new ManualClock(new DateTimeOffset(2026, 6, 1, 19, 0, 0, TimeSpan.Zero)));
         rig = new ClientRig(server.BaseUrl, server.HashKey);
-        var deviceId = Guid.NewGuid().ToString();
-        playerId = rig.CreatePlayer(deviceId);
-        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        playerId = rig.SignInNewPlayer();
     }
 
     [Fact]

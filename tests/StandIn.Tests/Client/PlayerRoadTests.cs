@@ -1,7 +1,6 @@
 using Data;
 using MessagePack;
 using MyPage;
-using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using WebAPI;
 using Owned = Data.Player;
@@ -26,9 +25,7 @@ public sealed class PlayerRoadTests : IDisposable
     {
         server = StandInHost.Start(clock: clock);
         rig = new ClientRig(server.BaseUrl, server.HashKey);
-        var deviceId = Guid.NewGuid().ToString();
-        playerId = rig.CreatePlayer(deviceId);
-        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        playerId = rig.SignInNewPlayer();
         var data = rig.Run(new GetPlayerData { Request = { player_id = playerId } });
         Assert.Empty(data.Errors);
         PlayerData.StoreFrom(data.Response!);

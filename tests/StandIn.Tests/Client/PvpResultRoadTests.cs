@@ -25,9 +25,7 @@ public sealed class PvpResultRoadTests : IDisposable
     {
         server = StandInHost.Start();
         rig = new ClientRig(server.BaseUrl, server.HashKey);
-        var deviceId = Guid.NewGuid().ToString();
-        playerId = rig.CreatePlayer(deviceId);
-        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         preferences = new Preferences(folder.FullName);
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");

@@ -1,5 +1,4 @@
 using Data.Player;
-using Orvik.WebAPI;
 using PVPTop;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -17,9 +16,7 @@ public sealed class TreasureRoadTests : IDisposable
     {
         server = StandInHost.Start();
         rig = new ClientRig(server.BaseUrl, server.HashKey);
-        var deviceId = Guid.NewGuid().ToString();
-        playerId = rig.CreatePlayer(deviceId);
-        rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        playerId = rig.SignInNewPlayer();
     }
 
     [Fact]

@@ -122,6 +122,16 @@ public sealed class ClientRig : IDisposable
         return created.Response!.player_id;
     }
 
+    /// <summary>Creates a player on a new device and signs it in; returns its id.</summary>
+    public int SignInNewPlayer()
+    {
+        var deviceId = Guid.NewGuid().ToString();
+        var playerId = CreatePlayer(deviceId);
+        var login = Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        Assert.Empty(login.Errors);
+        return playerId;
+    }
+
     /// <summary>Steps frames until the condition holds; fails after <see cref="WaitLimit"/> of real time.</summary>
     public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, waitLimit, "The client did not get there in time.");
 

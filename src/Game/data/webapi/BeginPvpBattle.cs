@@ -31,10 +31,11 @@ public sealed class BeginPvpBattle : Orvik.WebAPI.WebAPI<BeginPvpBattle.RequestP
         /// <summary>The bot's behaviour row; nil takes the first row of the table.</summary>
         public int? ai_pattern_id { get; set; }
         public PlayerCharacterInfo? player_character_info { get; set; }
-        public DeckInfo? player_deck_info { get; set; }
+        /// <summary>The player's deck; a slot without a card id is empty.</summary>
+        public GetFriendList.DeckData? player_deck_info { get; set; }
         public RivalCharacterInfo? rival_character_info { get; set; }
         public int rival_deck_id { get; set; }
-        public DeckInfo? rival_deck_info { get; set; }
+        public GetFriendList.DeckData? rival_deck_info { get; set; }
         public PlayerData? player_data { get; set; }
         public string? player_name { get; set; }
         public int player_rank { get; set; }
@@ -76,26 +77,6 @@ public sealed class BeginPvpBattle : Orvik.WebAPI.WebAPI<BeginPvpBattle.RequestP
         public int speed { get; set; }
         public int mind { get; set; }
         public int costume_id { get; set; }
-    }
-
-    public sealed class DeckInfo
-    {
-        public string? deck_name { get; set; }
-        public Skill? skill_1 { get; set; }
-        public Skill? skill_2 { get; set; }
-        public Skill? skill_3 { get; set; }
-        public Skill? skill_4 { get; set; }
-        public Skill? skill_5 { get; set; }
-        public Skill? skill_6 { get; set; }
-        public Skill? skill_7 { get; set; }
-        public Skill? skill_8 { get; set; }
-    }
-
-    /// <summary>A deck slot; no id: the slot is empty.</summary>
-    public sealed class Skill
-    {
-        public int? id { get; set; }
-        public int? level { get; set; }
     }
 
     public sealed class PlayerData
