@@ -144,7 +144,9 @@ public sealed class PlayerDatabase
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
             league_point INTEGER NOT NULL,
             duel_total   INTEGER NOT NULL,
-            duel_wins    INTEGER NOT NULL
+            duel_wins    INTEGER NOT NULL,
+            skill_day    INTEGER NOT NULL,
+            skill_today  INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS begun_battles (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),

@@ -80,6 +80,26 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Fact]
+    public void The_day_s_PVP_skill_points_stop_at_the_limit_and_the_league_and_ranking_show_the_standing()
+    {
+        var given = new List<int>();
+        for (var battle = 0; battle < 11; battle++)
+        {
+            PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+            rig.RunRoutine(PvpResultReport.SendFromCache(playerId, new SavedResult(Saved()), preferences, result => given.Add(result.ranking_info!.skill_point)));
+        }
+
+        var league = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!;
+        var ranking = rig.Run(new GetPvpRankingList { Request = { player_id = playerId, index = 1, count = 100 } }).Response!;
+
+        Assert.Equal([.. Enumerable.Repeat(30, 10), 0], given);
+        Assert.Equal((3, 220, 300, 300, 300), (league.league_id, league.league_point, league.next_league_point, league.today_skill_point, league.today_skill_point_limit));
+        Assert.Equal(1, PVPTop.PvpRanking.OwnPosition(ranking, playerId));
+        Assert.Equal((11, 11), (ranking.ranking_list!["1"].pvp_record!.duel_total, ranking.ranking_list["1"].pvp_record!.duel_wins));
+        Assert.Empty(rig.Errors);
+    }
+
     private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(
         "pvp-token", Room, playerId, Rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 

@@ -1,0 +1,29 @@
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>The player's league and points, and the skill points PVP brought today against the daily limit.</summary>
+public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
+    : ApiHandler<GetPvpLeagueInfo, GetPvpLeagueInfo.RequestParams, GetPvpLeagueInfo.ResponseParams>
+{
+    protected override GetPvpLeagueInfo.ResponseParams Handle(GetPvpLeagueInfo.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            var standing = PvpStandings.Of(connection, call.Player, call.Now);
+            var league = PvpStandings.LeagueOf(standing.LeaguePoint);
+            return new GetPvpLeagueInfo.ResponseParams
+            {
+                league_info = new GetPvpLeagueInfo.LeagueInfo
+                {
+                    league_id = league,
+                    league_name = $"第{league}リーグ",
+                    league_point = standing.LeaguePoint,
+                    next_league_point = PvpStandings.NextLeaguePoint(standing.LeaguePoint),
+                    today_skill_point = standing.SkillToday,
+                    today_skill_point_limit = PvpStandings.DailySkillPointLimit,
+                },
+            };
+        });
+}
