@@ -74,6 +74,7 @@ public static class StandInServer
         services.AddSingleton<NoticeBook>();
         services.AddSingleton<StageBook>();
         services.AddSingleton<StageRecords>();
+        services.AddSingleton<EventPoints>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();

@@ -8,12 +8,25 @@ public sealed class EventContent
     public const int LimitedChapter = 1;
     public const int WeekdayChapter = 2;
 
+    /// <summary>The kind of a limited-time event that counts points; 1 is a win-out event.</summary>
+    public const int PointEvent = 0;
+
     /// <summary>Weekday battles a player may fight each game day on a chapter's own weekday.</summary>
     public int weekday_battles { get; set; }
 
     /// <summary>The limited-time events; open and finished ones are told apart by their dates.</summary>
     public List<EventGet.EventListItem> events { get; set; } = [];
+    public List<PointReward> point_rewards { get; set; } = [];
     public List<Chapter> chapters { get; set; } = [];
+
+    /// <summary>A limited-time event's reward for reaching <see cref="point"/> event points.</summary>
+    public sealed class PointReward
+    {
+        public int event_id { get; set; }
+        public int id { get; set; }
+        public int point { get; set; }
+        public RewardItem reward { get; set; } = new();
+    }
 
     public sealed class Chapter
     {

@@ -16,7 +16,7 @@ namespace StandIn.Handlers;
 /// changes in one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing.
 /// </summary>
 public sealed class FinishBattleHandler(
-    PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, SampleContent content, MasterRows master)
+    PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, EventPoints eventPoints, SampleContent content, MasterRows master)
     : ApiHandler<FinishBattle, FinishBattle.RequestParams, FinishBattle.ResponseParams>
 {
     protected override FinishBattle.ResponseParams Handle(FinishBattle.RequestParams request, ApiCall call)
@@ -60,6 +60,7 @@ public sealed class FinishBattleHandler(
             {
                 grants.Grant(connection, call.Player, reward.item_category, reward.item_id ?? 0, reward.item_num);
             }
+            var eventResult = EventResult(connection, call.Player, place, achieved.Count(done => done));
             var skillPoint = state.Player(connection, call.Player, call.Now).skill_point;
             var sold = sales.Values.Sum(sale => sale.sales_value);
             if (sold > 0)
@@ -78,9 +79,34 @@ public sealed class FinishBattleHandler(
                         ? [.. firstRewards.Select(reward => new FinishBattle.Item { name = reward.item_name, category = reward.item_category, id = reward.item_id, num = reward.item_num })]
                         : null,
                     result_sales_info = sales,
+                    result_event_info = eventResult,
                 },
             };
         });
+    }
+
+    /// <summary>
+    /// A won stage of a point event brings points for its stars; the point rewards they reach are given at once and
+    /// listed. Other battles have no event result.
+    /// </summary>
+    private FinishBattle.ResultEventInfo? EventResult(SqliteConnection connection, int playerId, StagePlace place, int stars)
+    {
+        if (!place.IsEvent
+            || content.Events.chapters.First(chapter => chapter.id == place.ChapterId) is not { type: EventContent.LimitedChapter } chapter
+            || content.Events.events.FirstOrDefault(e => e.id == chapter.event_param) is not { type: EventContent.PointEvent } pointEvent)
+        {
+            return null;
+        }
+        var gain = EventPoints.PointsPerStar * stars;
+        var total = EventPoints.Add(connection, playerId, pointEvent.id, gain);
+        var reached = eventPoints.Collect(connection, playerId, pointEvent.id);
+        var next = eventPoints.Rewards(pointEvent.id).FirstOrDefault(reward => reward.point > total);
+        return new FinishBattle.ResultEventInfo
+        {
+            event_id = pointEvent.id,
+            point_info = new FinishBattle.PointInfo { item_id = pointEvent.point_item_id, gain_point = gain, total_point = total, next_point = next?.point ?? 0 },
+            reward_info = [.. reached.Select(r => new FinishBattle.Item { name = r.reward.item_name, category = r.reward.item_category, id = r.reward.item_id, num = r.reward.item_num })],
+        };
     }
 
     /// <summary>The round entries must be exactly the stage's rounds "1" to n, each with whole-number stars and time.</summary>

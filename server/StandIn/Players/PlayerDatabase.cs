@@ -148,6 +148,17 @@ public sealed class PlayerDatabase
             skill_day    INTEGER NOT NULL,
             skill_today  INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS player_event_points (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            event_id  INTEGER NOT NULL,
+            points    INTEGER NOT NULL,
+            PRIMARY KEY (player_id, event_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_event_rewards (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            reward_id INTEGER NOT NULL,
+            PRIMARY KEY (player_id, reward_id)
+        );
         CREATE TABLE IF NOT EXISTS begun_battles (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
             stage_id     INTEGER NOT NULL,

@@ -65,6 +65,9 @@ public sealed class StageCallTests : IDisposable
         { "stage/receive_stage_mission_reward.php", [("chapter_id", 20101001), ("reward_no", 0)], ErrorCodes.InvalidRequest },
         { "stage/receive_stage_mission_reward.php", [("chapter_id", 20101001), ("reward_no", 4)], ErrorCodes.InvalidRequest },
         { "stage/receive_stage_mission_reward.php", [("chapter_id", 20201001), ("reward_no", 1)], ErrorCodes.InvalidRequest },
+        { "event/event_receive_point_reward.php", [("event_id", 9999)], ErrorCodes.InvalidRequest },
+        { "event/event_get_ranking_list.php", [("index", 1), ("count", 30), ("event_id", 1001), ("type", 2)], ErrorCodes.InvalidRequest },
+        { "event/event_get_ranking_list.php", [("index", 0), ("count", 30), ("event_id", 1001), ("type", 1)], ErrorCodes.InvalidRequest },
     };
 
     [Theory]
@@ -102,7 +105,7 @@ public sealed class StageCallTests : IDisposable
         return answer;
     }
 
-    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "begun_battles", "player_items", "player_skills", "player_chapter_treasures");
+    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "begun_battles", "player_items", "player_skills", "player_chapter_treasures", "player_event_points", "player_event_rewards");
 
     public void Dispose()
     {

@@ -35,6 +35,52 @@ public sealed class EventRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Fact]
+    public void A_won_point_event_stage_brings_points_for_its_stars_and_the_rewards_they_reach_once_and_the_detail_shows_them()
+    {
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = 30201100 } }).Errors);
+        var limited = Finish(30201101);
+        var weekday = Finish(30300101);
+
+        rig.Run(new EventReceivePointReward { Request = { player_id = playerId, event_id = 1001 } });
+        var rewards = rig.Run(new EventGetPointRewardInfo { Request = { player_id = playerId, event_id = 1001 } }).Response!.point_reward_list!;
+        var points = rig.Run(new EventGetPointInfo { Request = { player_id = playerId, event_id = 1001 } }).Response!.event_point;
+        var place = rig.Run(new EventGetRankingInfo { Request = { player_id = playerId, event_id = 1001 } }).Response!.rank;
+        var page = rig.Run(new EventGetRankingList
+        {
+            Request = { player_id = playerId, event_id = 1001, type = 1, index = EventDetail.RankingIndexAround(place), count = EventDetail.RankingPageSize },
+        }).Response!.ranking_list!;
+
+        var info = limited.result_event_info!;
+        Assert.Equal((300, 300, 600), (info.point_info!.gain_point, info.point_info.total_point, info.point_info.next_point));
+        Assert.Equal([(8, 1), (2, 500)], info.reward_info!.Select(reward => (reward.category, reward.num)));
+        Assert.Null(weekday.result_event_info);
+        Assert.Equal([1, 1, 0], rewards.Select(reward => reward.status));
+        Assert.Equal((300, 300, 1), (points, EventDetail.PointsToGo(rewards, points), place));
+        Assert.Equal(playerId, Assert.Single(page).Value.player_id);
+        Assert.Empty(rig.Errors);
+    }
+
+    private FinishBattle.BattleResultInfo Finish(int stageId)
+    {
+        PlayerStateFixture.BeginBattle(server, playerId, stageId);
+        var call = rig.Run(new FinishBattle
+        {
+            Request =
+            {
+                player_id = playerId, stage_id = stageId, character_id = 100001, skill_id_list = [],
+                battle_record = new FinishBattle.BattleRecord
+                {
+                    max_damage = 120, collision_count = 0, bad_count = 0, good_count = 1, great_count = 2, excellent_count = 6, tap_count = 9,
+                    skill_count = 0, remaining_hit_point = 80,
+                },
+                round_result_param = new() { ["1"] = new() { star = 5, time = 50 } },
+            },
+        });
+        Assert.Empty(call.Errors);
+        return call.Response!.battle_result_info!;
+    }
+
     public void Dispose()
     {
         rig.Dispose();
