@@ -75,6 +75,7 @@ public static class StandInServer
         services.AddSingleton<StageBook>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();
+        services.AddSingleton<PvpSettlement>();
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();

@@ -135,6 +135,22 @@ public sealed class BattleFinishRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Fact]
+    public void Followed_players_lend_their_fighter_and_followers_alone_do_not()
+    {
+        using var others = new WireClient(server);
+        var followed = others.CreatePlayer().PlayerId;
+        var follower = others.CreatePlayer().PlayerId;
+        PlayerStateFixture.Follow(server, playerId, followed);
+        PlayerStateFixture.Follow(server, follower, playerId);
+
+        var rental = rig.Run(new GetRentalCharacterList { Request = { player_id = playerId } }).Response!;
+
+        var supporter = Assert.Single(rental.supporter_list!);
+        Assert.Equal(($"{followed}", 100001, 2, 5), (supporter.Key, supporter.Value.character_data!.character_id, supporter.Value.friend_state, rental.rental_limit_count));
+        Assert.Equal((101001, 101008), (supporter.Value.deck_data!.skill_1!.id, supporter.Value.deck_data.skill_8!.id));
+    }
+
     private FinishBattle Win(int stageId)
     {
         var env = new BattleEnvironment();

@@ -100,6 +100,19 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Fact]
+    public void A_battle_cut_off_without_a_saved_result_is_forfeited_once()
+    {
+        var quit = rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+        var again = rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+
+        var answer = quit.Response!;
+        Assert.Equal((0, 0, 10), (answer.ranking_info!.changed_point, answer.ranking_info.total_point, answer.ranking_info.skill_point));
+        Assert.Equal((Rival, 1000011), (answer.rival_info!.player_id, answer.player_info!.character_data!.costume_id));
+        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(again.Errors)).ErrorCode);
+        Assert.Equal(1010, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+    }
+
     private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(
         "pvp-token", Room, playerId, Rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 

@@ -36,6 +36,11 @@ public static class PlayerStateFixture
             "INSERT OR REPLACE INTO begun_pvp_battles VALUES ($p, $room, $rival, $token)",
             ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token)));
 
+    /// <summary>Makes <paramref name="playerId"/> follow <paramref name="followedId"/>, as the follow call will.</summary>
+    public static void Follow(StandInHost server, int playerId, int followedId) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "INSERT INTO player_follows VALUES ($p, $f)", ("$p", playerId), ("$f", followedId)));
+
     /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
     public static void SetCardStock(StandInHost server, int playerId, int skillId, int stock) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(

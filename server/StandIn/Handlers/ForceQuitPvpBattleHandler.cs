@@ -1,0 +1,35 @@
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>Closes the player's begun PVP battle whose outcome the device never saved, as a loss; without one it is refused.</summary>
+public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, PvpSettlement settlement)
+    : ApiHandler<ForceQuitPvpBattle, ForceQuitPvpBattle.RequestParams, ForceQuitPvpBattle.ResponseParams>
+{
+    protected override ForceQuitPvpBattle.ResponseParams Handle(ForceQuitPvpBattle.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            if (PvpSettlement.BegunRival(connection, call.Player) is not { } rival || !PvpSettlement.TakeBegun(connection, call.Player, null, null, null))
+            {
+                throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
+            }
+            var (ranking, _) = settlement.Settle(connection, call.Player, call.Now, won: false);
+            var player = state.Player(connection, call.Player, call.Now);
+            var fighter = state.Characters(connection, call.Player).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
+            return new ForceQuitPvpBattle.ResponseParams
+            {
+                player_info = new PvpRivalInfo
+                {
+                    player_id = call.Player,
+                    name = player.name,
+                    rank = player.level,
+                    character_data = new GetFriendList.CharacterData { character_id = player.select_chara_id, costume_id = fighter?.costume_id ?? 0 },
+                },
+                rival_info = new PvpRivalInfo { player_id = rival, friend_state = 4 },
+                ranking_info = ranking,
+                treasure_box_slot = TreasureSlots.Of(connection, call.Player),
+            };
+        });
+}
