@@ -8,7 +8,7 @@ namespace StandIn.Handlers;
 /// <summary>The limited-time events of the sample data: those running now, and those finished but still listed.</summary>
 public sealed class EventGetHandler(SampleContent content) : ApiHandler<EventGet, EventGet.RequestParams, EventGet.ResponseParams>
 {
-    private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
+    private static readonly TimeSpan japan = TimeSpan.FromHours(9);
 
     protected override EventGet.ResponseParams Handle(EventGet.RequestParams request, ApiCall call)
     {
@@ -23,5 +23,5 @@ public sealed class EventGetHandler(SampleContent content) : ApiHandler<EventGet
 
     /// <summary>A sample date, written in Japan time.</summary>
     private static DateTimeOffset Date(string? text) =>
-        new(DateTime.ParseExact(text ?? string.Empty, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), Japan);
+        new(DateTime.ParseExact(text ?? string.Empty, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), japan);
 }

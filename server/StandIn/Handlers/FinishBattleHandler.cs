@@ -1,7 +1,7 @@
-using System.Globalization;
 using DataUtility;
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
+using StandIn.Battles;
 using StandIn.Content;
 using StandIn.Data;
 using StandIn.Players;
@@ -10,32 +10,47 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Closes a won battle the player began: the stage's missions give their stars, the win its skill points, items and
-/// card, the first clear its rewards and the next stage. A card copy beyond what its rarity can use is sold for skill
-/// points. The answer's skill points are those before the sales, which the result screen adds itself. Everything
-/// changes in one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing.
+/// Closes a won battle the player began (the open battle of its stage and fighter, whose rounds it must report): the
+/// stage's missions give their stars, the win its skill points, items and card, the first clear its rewards and the
+/// next stage. A card copy beyond what its rarity can use is sold for skill points. The answer's skill points are
+/// those before the sales, which the result screen adds itself. Everything changes in one transaction; a battle not
+/// begun, or begun elsewhere, is refused and changes nothing. A tutorial battle's finish closes it and gives nothing.
 /// </summary>
 public sealed class FinishBattleHandler(
-    PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, EventPoints eventPoints, SampleContent content, MasterRows master)
+    PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, EventPoints eventPoints, UnfinishedBattleStore unfinished,
+    SampleContent content, MasterRows master)
     : ApiHandler<FinishBattle, FinishBattle.RequestParams, FinishBattle.ResponseParams>
 {
     protected override FinishBattle.ResponseParams Handle(FinishBattle.RequestParams request, ApiCall call)
     {
-        if (content.Stages.Find(request.stage_id) is not { Stage.IsBattle: true } place
-            || BattleFigures.Read(request.battle_record) is not { } figures
-            || !RoundsMatch(request.round_result_param, place.Stage.enemies.Count))
+        var place = content.Stages.Find(request.stage_id);
+        if (place is { Stage.IsBattle: false } || BattleFigures.Read(request.battle_record) is not { } figures)
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
         return database.InTransaction(connection =>
         {
-            var begun = PlayerDatabase.Execute(
-                connection,
-                "DELETE FROM begun_battles WHERE player_id = $p AND stage_id = $s AND character_id = $c",
-                ("$p", call.Player), ("$s", request.stage_id), ("$c", request.character_id));
-            if (begun == 0)
+            if (unfinished.Find(connection, call.Player) is not { } open
+                || open.stage_id != request.stage_id
+                || open.character_info?.character_id != request.character_id)
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
+            }
+            if (!RoundsMatch(request.round_result_param, open.round_info?.Keys))
+            {
+                throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            }
+            unfinished.Close(connection, call.Player, open.stage_id);
+            if (place is null)
+            {
+                // A tutorial battle: its finish closes it and gives nothing.
+                return new FinishBattle.ResponseParams
+                {
+                    battle_result_info = new FinishBattle.BattleResultInfo
+                    {
+                        result_player_info = new FinishBattle.ResultPlayerInfo { skill_point = state.Player(connection, call.Player, call.Now).skill_point },
+                    },
+                };
             }
             if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now))
             {
@@ -109,10 +124,11 @@ public sealed class FinishBattleHandler(
         };
     }
 
-    /// <summary>The round entries must be exactly the stage's rounds "1" to n, each with whole-number stars and time.</summary>
-    private static bool RoundsMatch(OrderedDictionary<string, FinishBattle.RoundResultParamItem>? rounds, int count) =>
+    /// <summary>The round entries must be exactly the rounds the battle began with, each with whole-number stars and time.</summary>
+    private static bool RoundsMatch(OrderedDictionary<string, FinishBattle.RoundResultParamItem>? rounds, IEnumerable<string>? begun) =>
         rounds is not null
-        && rounds.Keys.Order(StringComparer.Ordinal).SequenceEqual(Enumerable.Range(1, count).Select(n => n.ToString(CultureInfo.InvariantCulture)).Order(StringComparer.Ordinal))
+        && begun is not null
+        && rounds.Keys.Order(StringComparer.Ordinal).SequenceEqual(begun.Order(StringComparer.Ordinal))
         && rounds.Values.All(round => BattleFigures.Whole(round?.star) is not null && BattleFigures.Whole(round?.time) is not null);
 
     private bool[] Achieved(BattleFigures figures) =>

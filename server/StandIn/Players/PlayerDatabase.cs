@@ -159,11 +159,6 @@ public sealed class PlayerDatabase
             reward_id INTEGER NOT NULL,
             PRIMARY KEY (player_id, reward_id)
         );
-        CREATE TABLE IF NOT EXISTS begun_battles (
-            player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
-            stage_id     INTEGER NOT NULL,
-            character_id INTEGER NOT NULL
-        );
         """;
 
     private readonly string connectionString;

@@ -31,7 +31,7 @@ public sealed class FinishBattleDataTests
         env.Player.Params.CurrentHP.Value = 333;
         foreach (var key in new[] { "10", "2", "1" })
         {
-            env.RoundData.Add(new RoundData { Key = key, Enemy = new Fighter() });
+            env.RoundData.Add(new RoundData { Key = key, Enemy = new Fighter(), EnemyAI = new EnemyAI() });
         }
         var record = new BattleRecord
         {
@@ -61,7 +61,7 @@ public sealed class FinishBattleDataTests
     public void A_round_key_that_is_not_a_number_is_a_clear_error()
     {
         using var env = new BattleEnvironment();
-        env.RoundData.Add(new RoundData { Key = "一", Enemy = new Fighter() });
+        env.RoundData.Add(new RoundData { Key = "一", Enemy = new Fighter(), EnemyAI = new EnemyAI() });
 
         var error = Assert.Throws<InvalidDataException>(() => FinishBattleData.FillRequest(new FinishBattle.RequestParams(), env, new BattleRecord()));
 

@@ -29,7 +29,7 @@ public sealed class StageCallTests : IDisposable
     {
         { "not begun there", Finish(30100102), ErrorCodes.BattleNotBegun },
         { "begun with another fighter", Finish(FirstBattle, character: 100002), ErrorCodes.BattleNotBegun },
-        { "unknown stage", Finish(1), ErrorCodes.InvalidRequest },
+        { "a stage never begun", Finish(1), ErrorCodes.BattleNotBegun },
         { "talk stage", Finish(30100100), ErrorCodes.InvalidRequest },
         { "a round the stage lacks", Finish(FirstBattle, rounds: ["1", "2"]), ErrorCodes.InvalidRequest },
         { "a round key of another form", Finish(FirstBattle, rounds: ["01"]), ErrorCodes.InvalidRequest },
@@ -105,7 +105,7 @@ public sealed class StageCallTests : IDisposable
         return answer;
     }
 
-    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "begun_battles", "player_items", "player_skills", "player_chapter_treasures", "player_event_points", "player_event_rewards");
+    private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_stages", "unfinished_battles", "player_items", "player_skills", "player_chapter_treasures", "player_event_points", "player_event_rewards");
 
     public void Dispose()
     {

@@ -136,6 +136,22 @@ public sealed class BattleFinishRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_battle_begun_on_the_server_is_closed_by_its_finish_and_gives_nothing()
+    {
+        var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = 30000001, stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
+        var call = Win(30000001);
+        call.Request.round_result_param = new(begun.Response!.battle_info!.round_info!.Keys.Select(key => KeyValuePair.Create(key, new FinishBattle.RoundResultParamItem { star = 5, time = 50 })));
+
+        var finished = rig.Run(call);
+        var again = rig.Run(Win(30000001));
+
+        Assert.Equal(1000, finished.Response!.battle_result_info!.result_player_info!.skill_point);
+        Assert.Null(finished.Response.battle_result_info.result_drop_item);
+        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(again.Errors)).ErrorCode);
+        Assert.Equal(0, rig.Run(new CheckUnfinishedBattle { Request = { player_id = playerId } }).Response!.exist);
+    }
+
+    [Fact]
     public void Followed_players_lend_their_fighter_and_followers_alone_do_not()
     {
         using var others = new WireClient(server);
@@ -159,7 +175,7 @@ public sealed class BattleFinishRoadTests : IDisposable
         env.Player.Params.BaseHP = 1000;
         env.Player.Params.CurrentHP.MaxValue = 1000;
         env.Player.Params.CurrentHP.Value = 333;
-        env.RoundData.Add(new RoundData { Key = "1", Enemy = new Fighter() });
+        env.RoundData.Add(new RoundData { Key = "1", Enemy = new Fighter(), EnemyAI = new EnemyAI() });
         var record = new BattleRecord { ExcellentCount = 6, MarkerCount = 9, EnemyUsedSkillIDs = [12, 7, 12, 3, 7] };
         var call = new FinishBattle { Request = { player_id = playerId } };
         FinishBattleData.FillRequest(call.Request, env, record);

@@ -1,4 +1,7 @@
+using StandIn.Battles;
+using StandIn.Content;
 using StandIn.Players;
+using WebAPI;
 
 namespace StandIn.Tests.Support;
 
@@ -22,12 +25,25 @@ public static class PlayerStateFixture
             ("$charges", charges),
             ("$p", playerId)));
 
-    /// <summary>Records a battle begun on <paramref name="stageId"/> with <paramref name="characterId"/>, as the battle-begin call will.</summary>
-    public static void BeginBattle(StandInHost server, int playerId, int stageId, int characterId = 100001) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection,
-            "INSERT OR REPLACE INTO begun_battles VALUES ($p, $s, $c)",
-            ("$p", playerId), ("$s", stageId), ("$c", characterId)));
+    /// <summary>
+    /// Records a battle begun on a sample stage with <paramref name="characterId"/> and the stage's rounds, as the
+    /// battle-begin call does for the stages it can begin.
+    /// </summary>
+    public static void BeginBattle(StandInHost server, int playerId, int stageId, int characterId = 100001)
+    {
+        var rounds = server.Service<SampleContent>().Stages.Find(stageId)?.Stage.enemies.Count ?? 1;
+        var battle = new BeginBattle.BattleInfo
+        {
+            stage_id = stageId,
+            character_info = new BeginBattle.CharacterInfo { character_id = characterId },
+            round_info = new(Enumerable.Range(1, rounds).Select(n => KeyValuePair.Create(PlayerStateStore.Key(n), new BeginBattle.RoundInfoItem()))),
+        };
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            server.Service<UnfinishedBattleStore>().Record(connection, playerId, battle, 0);
+            return 0;
+        });
+    }
 
     /// <summary>Records a PVP battle begun in <paramref name="roomId"/> against <paramref name="rivalId"/>, as matching will.</summary>
     public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token) =>
