@@ -6,7 +6,7 @@ using WebAPI;
 
 namespace Game.Tests.PVPTop;
 
-public sealed class PvpTopReadingTests
+public sealed class PvpTopReadingTests : WorldTest
 {
     [Fact]
     public void The_ranking_is_asked_from_the_top_for_the_offset_plus_one_positions()

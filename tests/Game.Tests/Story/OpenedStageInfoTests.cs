@@ -4,7 +4,7 @@ using WebAPI;
 
 namespace Game.Tests.Story;
 
-public sealed class OpenedStageInfoTests : IDisposable
+public sealed class OpenedStageInfoTests : WorldTest
 {
     [Fact]
     public void A_report_tells_new_stages_and_which_kind_of_chapter_opened()
@@ -41,8 +41,6 @@ public sealed class OpenedStageInfoTests : IDisposable
             Assert.False(opened.TakeNewEventStage(30201102));
         }
     }
-
-    public void Dispose() => WebAPIResponseCache.Reset();
 
     private static CheckTmpOpenStage.OpenedInfo Report() => new()
     {
