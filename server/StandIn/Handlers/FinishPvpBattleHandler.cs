@@ -6,7 +6,7 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle, and the
-/// winner must agree with the status. Until matching exists the stand-in takes the reporting client's outcome as its
+/// winner must agree with the status; the battle log, when sent, is kept with the history. Until matching exists the stand-in takes the reporting client's outcome as its
 /// verdict.
 /// </summary>
 public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement)
@@ -20,7 +20,8 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
         if (request.result_params is not { status: Won or Lost, time: >= 0 } results
             || string.IsNullOrEmpty(request.pvp_token)
             || request.finish_flg != 1
-            || request.winner_id != (results.status == Won ? call.Player : request.rival_id))
+            || request.winner_id != (results.status == Won ? call.Player : request.rival_id)
+            || request.action_history is not (null or string))
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
@@ -30,7 +31,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
-            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, results.status == Won);
+            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, results.status, request.action_history as string);
             return new FinishPvpBattle.ResponseParams
             {
                 result_info = new FinishPvpBattle.ResultInfo

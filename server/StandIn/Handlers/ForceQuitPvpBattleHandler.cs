@@ -15,7 +15,7 @@ public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerSta
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
-            var (ranking, _) = settlement.Settle(connection, call.Player, call.Now, won: false);
+            var (ranking, _) = settlement.Settle(connection, call.Player, call.Now, rival, PvpSettlement.Forfeited, null);
             var player = state.Player(connection, call.Player, call.Now);
             var fighter = state.Characters(connection, call.Player).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
             return new ForceQuitPvpBattle.ResponseParams

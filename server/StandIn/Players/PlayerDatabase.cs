@@ -140,6 +140,16 @@ public sealed class PlayerDatabase
             rival_id  INTEGER NOT NULL,
             pvp_token TEXT    NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS pvp_history (
+            id              INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id       INTEGER NOT NULL REFERENCES players (player_id),
+            rival_id        INTEGER NOT NULL,
+            character_id    INTEGER NOT NULL,
+            character_level INTEGER NOT NULL,
+            result_status   INTEGER NOT NULL,
+            action_history  TEXT,
+            battle_date     INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS player_pvp (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
             league_point INTEGER NOT NULL,

@@ -8,8 +8,11 @@ namespace StandIn.Players;
 /// Settles a PVP battle for the player: a win brings league and skill points, a loss costs league points (never
 /// below 0) and brings a few skill points, within the day's PVP limit.
 /// </summary>
-public sealed class PvpSettlement(RewardGrants grants)
+public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
 {
+    /// <summary>The history's mark of a battle forfeited by a cut-off connection; 1 is a win, 2 a loss.</summary>
+    public const int Forfeited = 4;
+
     private const int WinLeaguePoints = 20;
     private const int LossLeaguePoints = 10;
     private const int WinSkillPoints = 30;
@@ -30,8 +33,21 @@ public sealed class PvpSettlement(RewardGrants grants)
     public static int? BegunRival(SqliteConnection connection, int playerId) =>
         (int?)PlayerDatabase.Scalar(connection, "SELECT rival_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));
 
-    public (PvpRankingInfo Ranking, int League) Settle(SqliteConnection connection, int playerId, long now, bool won)
+    /// <summary>
+    /// Counts the battle, gives its points and keeps it in the player's history with its battle log, when one came;
+    /// <paramref name="resultStatus"/> is 1 won, 2 lost or <see cref="Forfeited"/>.
+    /// </summary>
+    public (PvpRankingInfo Ranking, int League) Settle(SqliteConnection connection, int playerId, long now, int rivalId, int resultStatus, string? actionHistory)
     {
+        var won = resultStatus == 1;
+        var player = state.Player(connection, playerId, now);
+        var level = state.Characters(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id))?.level ?? 1;
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) "
+            + "VALUES ($p, $rival, $chara, $level, $status, $log, $now)",
+            ("$p", playerId), ("$rival", rivalId), ("$chara", player.select_chara_id), ("$level", level), ("$status", resultStatus),
+            ("$log", actionHistory), ("$now", now));
         var before = PvpStandings.Of(connection, playerId, now).LeaguePoint;
         var (after, skillPoints) = PvpStandings.Record(
             connection, playerId, now, won, won ? WinLeaguePoints : -LossLeaguePoints, won ? WinSkillPoints : LossSkillPoints);

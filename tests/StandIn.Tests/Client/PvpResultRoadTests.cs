@@ -113,6 +113,29 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Equal(1010, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
     }
 
+    [Fact]
+    public void Finished_battles_are_listed_newest_first_and_a_battle_log_sent_with_one_is_given_back()
+    {
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, new SavedResult(Saved()), preferences, _ => { }));
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+        var finish = new FinishPvpBattle { Request = { player_id = playerId } };
+        FinishPvpBattleData.FillRequest(finish.Request, Saved(), [0.05f], "[{\"turn\":1}]");
+        rig.RunRoutine(PvpResultReport.Send(finish, new SavedResult(null), preferences, _ => { }));
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+        rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+
+        var history = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.ToList();
+        var withLog = history.Single(entry => entry.is_pvp_action_history != 0);
+        var log = rig.Run(new GetPvpActionHistory { Request = { player_id = playerId, pvp_history_id = withLog.id } }).Response!.pvp_action_history;
+        var none = rig.Run(new GetPvpActionHistory { Request = { player_id = playerId, pvp_history_id = history[^1].id } });
+
+        Assert.Equal([4, 1, 1], history.Select(entry => entry.result_status));
+        Assert.Equal(history.Select(entry => entry.id).OrderDescending(), history.Select(entry => entry.id));
+        Assert.Equal((Rival, 100001), (history[0].player_id, history[0].player_chara_id));
+        Assert.Equal("[{\"turn\":1}]", log);
+        Assert.Equal(ErrorCodes.InvalidRequest, Assert.IsType<WebAPIException>(Assert.Single(none.Errors)).ErrorCode);
+    }
+
     private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(
         "pvp-token", Room, playerId, Rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 

@@ -1,0 +1,51 @@
+using StandIn.Api;
+using StandIn.Players;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>The player's latest PVP battles, newest first, each with the rival as the server knows them (a bot, or a rival it does not know, by id alone).</summary>
+public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
+    : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
+{
+    private const int Latest = 20;
+
+    protected override GetPvpHistory.ResponseParams Handle(GetPvpHistory.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            var rows = new List<(int Id, int Rival, int Character, int Level, int Status, bool HasLog, long Date)>();
+            using (var command = PlayerDatabase.Command(
+                connection,
+                "SELECT id, rival_id, character_id, character_level, result_status, action_history IS NOT NULL, battle_date FROM pvp_history "
+                + "WHERE player_id = $p ORDER BY id DESC LIMIT $n",
+                ("$p", call.Player), ("$n", Latest)))
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    rows.Add((reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetBoolean(5), reader.GetInt64(6)));
+                }
+            }
+            var history = new OrderedDictionary<string, GetPvpHistory.PvpHistoryItem>(StringComparer.Ordinal);
+            foreach (var row in rows)
+            {
+                var known = PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
+                var rival = known ? state.Player(connection, row.Rival, call.Now) : null;
+                history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
+                {
+                    id = row.Id,
+                    player_id = row.Rival,
+                    player_chara_id = row.Character,
+                    player_chara_level = row.Level,
+                    result_status = row.Status,
+                    friend_state = 4,
+                    bot_flag = row.Rival == 0 ? 1 : 0,
+                    rival_info = new GetPvpHistory.RivalInfo { rival_id = row.Rival, rival_chara_id = rival?.select_chara_id ?? 0, rival_title_name = rival?.title_info?.title_name },
+                    rival_detail_info = new GetPvpHistory.RivalDetailInfo { name = rival?.name ?? "ボット", rank = rival?.level ?? 1 },
+                    is_pvp_action_history = row.HasLog ? 1 : 0,
+                    pvp_battle_date = PlayerStateStore.Date(row.Date),
+                });
+            }
+            return new GetPvpHistory.ResponseParams { pvp_history = history };
+        });
+}
