@@ -218,12 +218,16 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         {
             return false;
         }
-        if (greyColors && (desaturated.ContainsKey((texture, material.Saturation)) || desaturated.Count < MaxDesaturatedCopies))
+        if (greyColors && HasDesaturatedCopy(texture, material.Saturation))
         {
             return false;
         }
         return shader.Begin(material);
     }
+
+    /// <summary>Whether the texture has, or may still be given, a copy desaturated to <paramref name="saturation"/>.</summary>
+    private bool HasDesaturatedCopy(Texture texture, float saturation) =>
+        desaturated.ContainsKey((texture, saturation)) || desaturated.Count < MaxDesaturatedCopies;
 
     /// <summary>The material to fold into the colours: none when it is plain or its shader draws.</summary>
     private static Material? Folded(Material? material, bool shaded) => shaded || MaterialShader.IsPlain(material) ? null : material;
@@ -244,7 +248,7 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
             return whitePage != 0 ? whitePage : Rlgl.GetTextureIdDefault();
         }
         if (foldedMaterial is not { Saturation: < 1f } material
-            || (!desaturated.ContainsKey((texture, material.Saturation)) && desaturated.Count >= MaxDesaturatedCopies))
+            || !HasDesaturatedCopy(texture, material.Saturation))
         {
             if (!textures.TryGetValue(texture, out var native))
             {

@@ -29,12 +29,8 @@ public sealed class SkeletonDrawing
         {
             return;
         }
-        var ordered = drawing.renderers.Select((renderer, index) => (renderer, index))
-            .OrderBy(x => x.renderer.SortingOrder)
-            .ThenBy(x => x.index)
-            .Select(x => x.renderer)
-            .ToList();
-        foreach (var renderer in ordered)
+        // A stable sort: equal orders draw in the order the renderers came.
+        foreach (var renderer in drawing.renderers.OrderBy(static r => r.SortingOrder))
         {
             renderer.Draw(drawer, drawing.projection);
         }

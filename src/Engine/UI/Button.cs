@@ -13,12 +13,10 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Clicks the button from code, as a tap would: not when it cannot be used, and once a frame at most.</summary>
     public void Press()
     {
-        if (!IsActiveAndEnabled || !IsInteractable() || lastClickFrame == World.Current.Clock.FrameCount)
+        if (IsInteractable())
         {
-            return;
+            Activate();
         }
-        lastClickFrame = World.Current.Clock.FrameCount;
-        OnClick.Invoke();
     }
 
     /// <summary>

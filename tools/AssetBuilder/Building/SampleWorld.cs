@@ -63,6 +63,4 @@ internal sealed class SampleWorld
         var sounds = voices.Concat(motionSounds).Where(id => id.Length > 0).Distinct(StringComparer.Ordinal).ToList();
         return new SampleWorld { Fighters = fighters, Costumes = costumes, Cards = cards, Items = items, ExtraItemIcons = icons, BattleSounds = sounds };
     }
-
-    public SampleFighter FighterOf(int id) => Fighters.FirstOrDefault(f => f.Id == id) ?? new SampleFighter(id, id.ToString(CultureInfo.InvariantCulture), string.Empty, false);
 }

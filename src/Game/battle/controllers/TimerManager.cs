@@ -29,7 +29,7 @@ public sealed class TimerManager : IDisposable
         {
             return;
         }
-        StartTime = SettingReader.Int(SettingKeys.PvpTime);
+        StartTime = SettingValues.PvpTime;
         RemainderTime = new Parameter();
         SetTimer();
         manager.Round.OnStartRound.AddListener(() => RemainderTime.Value = StartTime);

@@ -127,7 +127,7 @@ public sealed class Header : Component
         }
         IsStaminaUp = true;
         SetTitleImage(SceneName);
-        OneRecoveryTime = TimeSpan.FromSeconds(SettingReader.Int(SettingKeys.ApRegenerationIntervalTime));
+        OneRecoveryTime = TimeSpan.FromSeconds(SettingValues.ApRegenerationIntervalTime);
         recoveryTimeOneText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", OneRecoveryTime.Minutes);
         BackSceneName01 = SceneName;
         BackSceneName02 = string.Empty;

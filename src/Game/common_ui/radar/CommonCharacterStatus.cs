@@ -29,7 +29,7 @@ public sealed class CommonCharacterStatus : Component
         var chart = CharacterRadarChartMaster.Manager.Get(data.Level)
             ?? throw new InvalidDataException($"No radar chart row for level {data.Level}.");
         var settings = new CharacterSettings();
-        var rate = SettingReader.Float(SettingKeys.RadarChartRate(data.Level));
+        var rate = SettingValues.RadarChartRate(data.Level);
         radarChart.HitPoint = Fraction(rate, status.InitHitPoint, limit.HPLimit, chart.HitPoint, data.HitPoint, settings.HitPointUpValue);
         radarChart.Attack = Fraction(rate, status.InitAttack, limit.AtkLimit, chart.Attack, data.Attack, settings.AttackUpValue);
         radarChart.Speed = Fraction(rate, status.InitSpeed, limit.SpdLimit, chart.Speed, data.Speed, settings.SpeedUpValue);

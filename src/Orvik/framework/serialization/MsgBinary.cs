@@ -138,16 +138,15 @@ public static class MsgBinary
         }
     }
 
-    /// <summary>A type code followed by the lowest <paramref name="width"/> bytes of <paramref name="value"/>, big-endian, in one write.</summary>
     /// <summary>
-    /// One byte to <paramref name="stream"/>. The facade's own buffer is written directly: the writers call this for
-    /// nearly every value, and the stream's virtual entry would cost more than the write.
+    /// One byte to <paramref name="stream"/>. The facade's own buffer, a sealed class, is called directly: the writers
+    /// call this for nearly every value, and the stream's virtual entry would cost more than the write.
     /// </summary>
     internal static void WriteByte(Stream stream, byte value)
     {
         if (stream is PooledByteStream pooled)
         {
-            pooled.Append(value);
+            pooled.WriteByte(value);
         }
         else
         {
@@ -160,7 +159,7 @@ public static class MsgBinary
     {
         if (stream is PooledByteStream pooled)
         {
-            pooled.Append(bytes);
+            pooled.Write(bytes);
         }
         else
         {
@@ -168,6 +167,7 @@ public static class MsgBinary
         }
     }
 
+    /// <summary>A type code followed by the lowest <paramref name="width"/> bytes of <paramref name="value"/>, big-endian, in one write.</summary>
     internal static void WriteCoded(Stream stream, byte code, ulong value, int width)
     {
         Span<byte> bytes = stackalloc byte[1 + sizeof(ulong)];

@@ -27,27 +27,6 @@ internal sealed class PooledByteStream : Stream
     /// <summary>A new array holding everything written.</summary>
     public byte[] ToArray() => buffer.AsSpan(0, length).ToArray();
 
-    /// <summary>One byte, called directly rather than through the stream's virtual entry.</summary>
-    public void Append(byte value)
-    {
-        if (length == buffer.Length)
-        {
-            Grow(1);
-        }
-        buffer[length++] = value;
-    }
-
-    /// <summary>Bytes, called directly rather than through the stream's virtual entry.</summary>
-    public void Append(ReadOnlySpan<byte> bytes)
-    {
-        if (bytes.Length > buffer.Length - length)
-        {
-            Grow(bytes.Length);
-        }
-        bytes.CopyTo(buffer.AsSpan(length, bytes.Length));
-        length += bytes.Length;
-    }
-
     public override void WriteByte(byte value)
     {
         if (length == buffer.Length)

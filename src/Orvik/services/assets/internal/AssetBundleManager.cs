@@ -77,8 +77,7 @@ public sealed class AssetBundleManager : IDisposable
         var dot = lastSegment.LastIndexOf('.');
         var extension = dot < 0 ? string.Empty : lastSegment[dot..];
         var digest = Hash.MD5Hash(assetBundleName.ToLowerInvariant());
-        return Convert.ToBase64String(digest).Replace("=", string.Empty, StringComparison.Ordinal)
-            .Replace('+', '-').Replace('/', '_') + extension;
+        return System.Buffers.Text.Base64Url.EncodeToString(digest) + extension;
     }
 
     public string GetAssetBundleUrl(string assetBundleName) => ServerPath + "/" + EncryptAssetBundleName(assetBundleName);
