@@ -235,7 +235,7 @@ internal sealed class TemplateBuild
             }
         }
         gameObject.Tag = Value(node, "tag", reader, gameObject.Tag);
-        gameObject.Layer = Value(node, "layer", reader, gameObject.Layer);
+        gameObject.Layer = Layer(node, path, reader, gameObject.Layer);
         Place(gameObject.Transform, node, path);
         if (Get(node, "components") is { } componentList)
         {
@@ -394,6 +394,21 @@ internal sealed class TemplateBuild
 
     private static T Value<T>(YamlMappingNode node, string key, ValueReader reader, T fallback) =>
         Get(node, key) is { } value ? (T)reader.Read(value, typeof(T), key)! : fallback;
+
+    /// <summary>The object's layer, by name ("UI") or by index from 0 to 31.</summary>
+    private int Layer(YamlMappingNode node, string path, ValueReader reader, int fallback)
+    {
+        if (Get(node, "layer") is not { } value)
+        {
+            return fallback;
+        }
+        if (value is YamlScalarNode { Value: { } name } && LayerMask.NameToLayer(name) is >= 0 and var named)
+        {
+            return named;
+        }
+        var layer = (int)reader.Read(value, typeof(int), "layer")!;
+        return layer is >= 0 and < 32 ? layer : throw Error(path, "layer", $"{layer} is not a layer (a layer name or an index from 0 to 31)", value);
+    }
 
     private static YamlNode? Get(YamlMappingNode node, string key) =>
         node.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;

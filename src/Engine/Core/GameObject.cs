@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     /// <summary>Creates a root object in the scene that receives new objects (the active scene, or the scene being built).</summary>
     public GameObject(string name = "GameObject")
@@ -70,7 +71,12 @@ public sealed class GameObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; }
+    /// <summary>The object's layer, 0 to 31 (<see cref="LayerMask"/> names them); cameras draw the layers of their culling mask.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is from 0 to 31.");
+    }
 
     public bool ActiveSelf => activeSelf;
 
@@ -164,6 +170,22 @@ public sealed class GameObject
         }
         return null;
     }
+
+    /// <summary>Puts this object and all its descendants on a layer.</summary>
+    public void SetLayerRecursively(int layer)
+    {
+        Layer = layer;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.SetLayerRecursively(layer);
+        }
+    }
+
+    /// <summary>Puts this object and all its descendants on a named layer; a name no layer has throws.</summary>
+    public void SetLayerRecursively(string layerName) =>
+        SetLayerRecursively(LayerMask.NameToLayer(layerName) is >= 0 and var index
+            ? index
+            : throw new ArgumentException($"There is no layer '{layerName}'.", nameof(layerName)));
 
     public override string ToString() => Name;
 

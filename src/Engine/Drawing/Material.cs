@@ -1,17 +1,27 @@
 namespace Engine.Drawing;
 
 /// <summary>
-/// Named shader properties for a UI graphic. The UI shader reads "_Saturation" (0 grey to 1 full colour, 1 when
-/// unset) and "_TintColor" (multiplies the drawn colour, white when unset); other properties are kept for the game
-/// and ignored by drawing. Graphics share a material they are given, so changing it changes all of them.
+/// Named shader properties for a graphic or renderer. The standard shader reads "_Saturation" (0 grey to 1 full
+/// colour, 1 when unset), "_TintColor" (multiplies the drawn colour, white when unset) and "_DisplayTex" (a render
+/// texture shown through the drawn shape at its place on the screen, so the shape shows the picture behind it); the
+/// "Blur" shader of blits reads "_OffsetX" and "_OffsetY" (the step between its taps, in texture widths and heights).
+/// Other properties are kept for the game and ignored by drawing. Graphics share a material they are given, so
+/// changing it changes all of them.
 /// </summary>
 public sealed class Material
 {
     public const string SaturationProperty = "_Saturation";
     public const string TintColorProperty = "_TintColor";
+    public const string DisplayTextureProperty = "_DisplayTex";
+
+    /// <summary>The shader name of the blur passes of blits.</summary>
+    public const string BlurShader = "Blur";
+    public const string BlurOffsetXProperty = "_OffsetX";
+    public const string BlurOffsetYProperty = "_OffsetY";
 
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture> textures = new(StringComparer.Ordinal);
 
     public Material(string name = "")
     {
@@ -24,9 +34,17 @@ public sealed class Material
         Name = source.Name;
         floats = new Dictionary<string, float>(source.floats, StringComparer.Ordinal);
         colors = new Dictionary<string, Color>(source.colors, StringComparer.Ordinal);
+        textures = new Dictionary<string, RenderTexture>(source.textures, StringComparer.Ordinal);
+        Shader = source.Shader;
     }
 
     public string Name { get; set; }
+
+    /// <summary>The shader: "" for the standard one, or <see cref="BlurShader"/>.</summary>
+    public string Shader { get; set; } = "";
+
+    /// <summary>"_DisplayTex", when set.</summary>
+    public RenderTexture? DisplayTexture => GetTexture(DisplayTextureProperty);
 
     /// <summary>"_Saturation", clamped to 0..1.</summary>
     public float Saturation => Math.Clamp(GetFloat(SaturationProperty, 1f), 0f, 1f);
@@ -41,6 +59,21 @@ public sealed class Material
     public void SetColor(string name, Color value) => colors[name] = value;
 
     public Color GetColor(string name, Color fallback = default) => colors.TryGetValue(name, out var value) ? value : fallback;
+
+    /// <summary>Sets a texture property; null removes it.</summary>
+    public void SetTexture(string name, RenderTexture? texture)
+    {
+        if (texture is null)
+        {
+            textures.Remove(name);
+        }
+        else
+        {
+            textures[name] = texture;
+        }
+    }
+
+    public RenderTexture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
     public override string ToString() => Name;
 }

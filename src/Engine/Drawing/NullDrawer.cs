@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Engine.Drawing;
 
 /// <summary>Draws nothing: the headless host's drawer.</summary>
-public sealed class NullDrawer : IUIDrawer
+public sealed class NullDrawer : IRenderDevice
 {
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
@@ -19,6 +19,18 @@ public sealed class NullDrawer : IUIDrawer
     }
 
     public void SetClipRect(Rect? screenRect)
+    {
+    }
+
+    public void SetTarget(RenderTexture? target)
+    {
+    }
+
+    public void Clear(Rect area, Color color)
+    {
+    }
+
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material? material)
     {
     }
 }

@@ -11,9 +11,10 @@ namespace Engine.Drawing;
 /// scissor, and a material is folded into the vertex colours (with a desaturated copy of a texture) wherever that is
 /// exact, that is for plain colours, glyphs, and textures under grey vertex colours. Only a textured draw with a
 /// coloured tint and a saturation below 1 goes through <see cref="MaterialShader"/>, which ends the batch. Textures are
-/// uploaded on first use and kept until the drawer is disposed.
+/// uploaded on first use and kept until the drawer is disposed. Render textures get their device copy on first use and
+/// lose it at the next frame once released; a blit copies without blending, so alpha is copied too.
 /// </summary>
-internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
+internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
 {
     /// <summary>Sideways shift of the second pass that thickens bold glyphs, in ems.</summary>
     private const float BoldOffset = 0.035f;
@@ -21,19 +22,84 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
     /// <summary>Desaturated texture copies kept at most; past that (a saturation animated on many textures) the shader draws.</summary>
     private const int MaxDesaturatedCopies = 32;
 
-    private static readonly float designHeight = Canvas.DesignResolution.Y;
     private readonly Dictionary<Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture Texture, float Saturation), Texture2D> desaturated = [];
     private readonly Dictionary<Font, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly MaterialShader shader = new();
+    private readonly BlurShader blur = new();
+    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private RenderTexture2D frame;
+    private Vector2 targetSize = Canvas.DesignResolution;
     private readonly HashSet<Font> unusable = new(ReferenceEqualityComparer.Instance);
     private Rect? clip;
 
     /// <summary>The glyph page drawn last: plain colours are drawn from its white block, in the same draw call as the text.</summary>
     private uint whitePage;
 
+    /// <summary>Starts a frame drawn into <paramref name="frameTarget"/> (already begun), freeing the render textures released since the last.</summary>
+    public void BeginFrame(RenderTexture2D frameTarget)
+    {
+        frame = frameTarget;
+        targetSize = new Vector2(frame.Texture.Width, frame.Texture.Height);
+        foreach (var released in targets.Keys.Where(static t => t.IsReleased).ToArray())
+        {
+            Raylib.UnloadRenderTexture(targets[released]);
+            targets.Remove(released);
+        }
+    }
+
+    public void SetTarget(RenderTexture? target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        Begin(target);
+    }
+
+    public void Clear(Rect area, Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var whole = area.X <= 0f && area.Y <= 0f && area.Width >= targetSize.X && area.Height >= targetSize.Y;
+        if (!whole)
+        {
+            Raylib.BeginScissorMode((int)area.X, (int)(targetSize.Y - area.Y - area.Height), (int)area.Width, (int)area.Height);
+        }
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A)));
+        if (!whole)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material? material)
+    {
+        var from = source is null ? frame : Native(source);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        Begin(destination);
+        Rlgl.DisableColorBlend();
+        var shaded = material?.Shader == Material.BlurShader && blur.Begin(material);
+        Raylib.DrawTexturePro(
+            from.Texture,
+            new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height),
+            new Rectangle(0, 0, targetSize.X, targetSize.Y),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (shaded)
+        {
+            Raylib.EndShaderMode();
+        }
+        Rlgl.EnableColorBlend();
+    }
+
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
+        if (material?.DisplayTexture is { IsReleased: false } display && targets.TryGetValue(display, out var shown))
+        {
+            DrawDisplayed(corners, color, display, shown);
+            return;
+        }
         var shaded = BeginMaterial(material, texture, IsGrey(color));
         var folded = Folded(material, shaded);
         if (folded is not null)
@@ -133,6 +199,12 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
 
     public void Dispose()
     {
+        foreach (var target in targets.Values)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+        targets.Clear();
+        blur.Dispose();
         foreach (var texture in textures.Values)
         {
             Raylib.UnloadTexture(texture);
@@ -182,7 +254,45 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         EmitQuads(polygon, textureId);
     }
 
-    private static void EmitQuads(ReadOnlySpan<UIVertex> polygon, uint textureId)
+    /// <summary>A quad showing a render texture at its own place on the screen: the picture behind it, as the texture holds it.</summary>
+    private void DrawDisplayed(ReadOnlySpan<Vector2> corners, Color color, RenderTexture display, RenderTexture2D shown)
+    {
+        // Render textures hold their rows from the bottom up, as screen points count y, so a point's coordinate is its place.
+        var size = new Vector2(display.Width, display.Height);
+        Span<UIVertex> quad =
+        [
+            new(corners[1], color, corners[1] / size),
+            new(corners[0], color, corners[0] / size),
+            new(corners[3], color, corners[3] / size),
+            new(corners[2], color, corners[2] / size),
+        ];
+        Emit(quad, shown.Texture.Id);
+    }
+
+    /// <summary>Begins drawing into a render texture, or the frame when null.</summary>
+    private void Begin(RenderTexture? target)
+    {
+        var native = target is null ? frame : Native(target);
+        Raylib.BeginTextureMode(native);
+        targetSize = new Vector2(native.Texture.Width, native.Texture.Height);
+    }
+
+    private RenderTexture2D Native(RenderTexture texture)
+    {
+        if (texture.IsReleased)
+        {
+            throw new InvalidOperationException($"The render texture '{texture.Name}' is released and cannot be drawn.");
+        }
+        if (!targets.TryGetValue(texture, out var native))
+        {
+            native = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
+            targets[texture] = native;
+        }
+        return native;
+    }
+
+    private void EmitQuads(ReadOnlySpan<UIVertex> polygon, uint textureId)
     {
         var quads = QuadFan.Quads(polygon.Length);
         Rlgl.CheckRenderBatchLimit(4 * quads);
@@ -198,12 +308,12 @@ internal sealed unsafe class RaylibDrawer : IUIDrawer, IDisposable
         Rlgl.End();
     }
 
-    private static void Vertex(in UIVertex vertex)
+    private void Vertex(in UIVertex vertex)
     {
         var color = vertex.Color;
         Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
         Rlgl.TexCoord2f(vertex.UV.X, vertex.UV.Y);
-        Rlgl.Vertex2f(vertex.Position.X, designHeight - vertex.Position.Y);
+        Rlgl.Vertex2f(vertex.Position.X, targetSize.Y - vertex.Position.Y);
     }
 
     private static byte Byte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);

@@ -4,7 +4,7 @@ using System.Text;
 using Engine.Audio;
 using Engine.Device;
 using Engine.Drawing;
-using Engine.Skeletons;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 
@@ -110,8 +110,8 @@ public sealed class WindowHost : IHost
         // the frame itself translucent, which would lighten screenshots and let the window's black show through.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        SkeletonDrawing.Render(World, drawer);
-        UIRenderer.Render(World, drawer);
+        drawer.BeginFrame(target);
+        FrameRenderer.Render(World, drawer);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();

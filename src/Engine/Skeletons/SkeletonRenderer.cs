@@ -1,18 +1,15 @@
 using System.Numerics;
-using Engine.Drawing;
+using Engine.Rendering;
 
 namespace Engine.Skeletons;
 
 /// <summary>
-/// Draws the <see cref="SkeletonAnimation"/> of its object in world space (see <see cref="SkeletonDrawing"/>) and
-/// reports what it covers. Headless runs keep the bounds without drawing.
+/// Draws the <see cref="SkeletonAnimation"/> of its object in world space, as textured quads seen through each camera
+/// that draws its layer, and reports what it covers. Headless runs keep the bounds without drawing.
 /// </summary>
-public sealed class SkeletonRenderer : Component
+public sealed class SkeletonRenderer : Renderer
 {
     private readonly List<SkeletonQuad> quads = [];
-
-    /// <summary>Higher orders draw later, over lower ones.</summary>
-    public int SortingOrder { get; set; }
 
     public Color Color { get; set; } = Color.White;
 
@@ -42,20 +39,20 @@ public sealed class SkeletonRenderer : Component
         }
     }
 
-    internal void Draw(IUIDrawer drawer, ISkeletonProjection projection)
+    protected internal override void Render(CameraView view)
     {
-        if (!IsActiveAndEnabled)
-        {
-            return;
-        }
         Collect();
         var matrix = Transform.LocalToWorldMatrix;
-        SkeletonDrawing.DrawQuads(drawer, quads, p => projection.ToScreen(Vector3.Transform(new Vector3(p, 0f), matrix)), Color);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var quad in quads)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                corners[i] = Vector3.Transform(new Vector3(quad.Corners[i], 0f), matrix);
+            }
+            view.DrawQuad(corners, quad.Color * Color, quad.Texture, quad.Region, Material);
+        }
     }
-
-    protected override void OnEnable() => SkeletonDrawing.Add(this);
-
-    protected override void OnDisable() => SkeletonDrawing.Remove(this);
 
     private void Collect()
     {

@@ -1,11 +1,15 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
 /// <summary>
-/// The root of a UI tree. A root canvas covers the design resolution (1280 × 720 screen points); canvases draw in
-/// ascending <see cref="SortOrder"/>, those of equal order in the order they were enabled. A nested canvas draws as
-/// part of its parent unless <see cref="OverrideSorting"/> is set.
+/// The root of a UI tree. A root overlay canvas covers the design resolution (1280 × 720 screen points) and draws
+/// after every camera; a camera canvas (<see cref="CanvasRenderMode.ScreenSpaceCamera"/> with a
+/// <see cref="WorldCamera"/>) covers that camera's viewport in screen points and is drawn by it, after its world
+/// renderers, when its layer is in the camera's culling mask. Canvases draw in ascending <see cref="SortOrder"/>,
+/// those of equal order in the order they were enabled. A nested canvas draws as part of its parent unless
+/// <see cref="OverrideSorting"/> is set.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -14,6 +18,12 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>The camera that draws a camera canvas; without one the canvas draws as an overlay.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>True when the canvas draws over every camera: an overlay canvas, or a camera canvas without a living camera.</summary>
+    public bool DrawsAsOverlay => RenderMode == CanvasRenderMode.ScreenSpaceOverlay || WorldCamera is null or { IsDestroyed: true };
 
     /// <summary>A nested canvas with this set sorts among the root canvases by its own <see cref="SortOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
@@ -47,15 +57,17 @@ public sealed class Canvas : Component
         return new Vector2(local.X, local.Y) - rect.Rect.Min;
     }
 
+    /// <summary>Covers the screen, or the viewport of the camera that draws it.</summary>
     internal void FitToScreen()
     {
         if (Transform is RectTransform rect && Transform.Parent is null)
         {
+            var area = DrawsAsOverlay ? new Rect(0f, 0f, DesignResolution.X, DesignResolution.Y) : WorldCamera!.PixelRect;
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.Zero;
             rect.Pivot = new Vector2(0.5f, 0.5f);
-            rect.SizeDelta = DesignResolution;
-            rect.AnchoredPosition = DesignResolution / 2f;
+            rect.SizeDelta = area.Size;
+            rect.AnchoredPosition = area.Center;
         }
     }
 

@@ -6,8 +6,8 @@ public enum CanvasRenderMode
     ScreenSpaceOverlay,
 
     /// <summary>
-    /// Drawn by a camera at a plane in front of it. Until the engine has cameras it is placed and drawn like an
-    /// overlay canvas, in its sort order.
+    /// Drawn by its <see cref="Canvas.WorldCamera"/>, over the camera's viewport in screen points, after the camera's
+    /// world renderers and before its image effects; without a camera it draws as an overlay.
     /// </summary>
     ScreenSpaceCamera,
 }

@@ -10,10 +10,15 @@ namespace Engine.UI;
 /// </summary>
 public static class UIRenderer
 {
-    public static void Render(World world, IUIDrawer drawer)
+    /// <summary>Draws every canvas, overlay and camera canvases alike, in sort order (as if no camera drew any).</summary>
+    public static void Render(World world, IUIDrawer drawer) => Render(world, drawer, static _ => true, null);
+
+    /// <summary>Draws the canvases <paramref name="drawn"/> picks, everything clipped to <paramref name="area"/> when given.</summary>
+    internal static void Render(World world, IUIDrawer drawer, Func<Canvas, bool> drawn, Rect? area)
     {
-        Rect? clip = null;
-        foreach (var item in Collect(world))
+        Rect? clip = area;
+        drawer.SetClipRect(clip);
+        foreach (var item in Collect(world, drawn, area))
         {
             if (!item.Drawn)
             {
@@ -32,10 +37,12 @@ public static class UIRenderer
         }
     }
 
-    internal static List<UIDrawItem> Collect(World world)
+    internal static List<UIDrawItem> Collect(World world) => Collect(world, static _ => true, null);
+
+    private static List<UIDrawItem> Collect(World world, Func<Canvas, bool> drawn, Rect? area)
     {
         var items = new List<UIDrawItem>();
-        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed)
+        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed && drawn(c.RootCanvas))
             .Select((canvas, index) => (canvas, index))
             .OrderBy(x => x.canvas.SortOrder)
             .ThenBy(x => x.index);
@@ -43,7 +50,7 @@ public static class UIRenderer
         {
             canvas.FitToScreen();
             var group = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.GameObject) : GroupState.None;
-            Collect(canvas.GameObject, canvas, null, group, items);
+            Collect(canvas.GameObject, canvas, area, group, items);
         }
         return items;
     }
