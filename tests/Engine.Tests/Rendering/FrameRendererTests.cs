@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine.Drawing;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class FrameRendererTests : EngineTest
+{
+    private readonly RecordingDevice device = new();
+
+    [Fact]
+    public void Cameras_draw_by_depth_only_the_layers_they_cull_and_overlay_canvases_come_last()
+    {
+        var front = NewCamera("Front", depth: 1f, "Fighters");
+        front.ClearFlags = CameraClearFlags.Depth;
+        NewCamera("Back", depth: 0f, "Stage");
+        Sprite("Floor", "Stage");
+        Sprite("Hero", "Fighters");
+        Sprite("Spark", "Effects");
+        var overlay = GameObject.CreateUI("Overlay");
+        overlay.AddComponent<Canvas>();
+        DefaultControls.CreateImage(overlay.Transform, "Cover", Color.Black, new Vector2(10f, 10f));
+        Step();
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal(["target frame", "clear 0 0 1280 720 #1a1a1fff", "quad Floor", "target frame", "quad Hero", "target frame", "quad #000000ff"], device.Calls);
+    }
+
+    [Fact]
+    public void Within_a_camera_renderers_sort_by_sorting_layer_then_order_then_distance_then_arrival()
+    {
+        var camera = NewCamera("Stage", depth: 0f);
+        Sprite("OnTop", "Default").SortingLayerName = "UI";
+        Sprite("Near", "Default", z: -2f);
+        var far = Sprite("Far", "Default", z: 3f);
+        var ordered = Sprite("Ordered", "Default", z: -5f);
+        ordered.SortingOrder = 1;
+        Sprite("Twin", "Default", z: 3f);
+        var background = Sprite("Sky", "Default", z: -9f);
+        background.SortingLayerName = "Background";
+
+        Assert.Equal(["Sky", "Far", "Twin", "Near", "Ordered", "OnTop"], FrameRenderer.Visible(camera).Select(r => r.Name));
+        Assert.Throws<ArgumentException>(() => far.SortingLayerName = "Nowhere");
+        Assert.Equal("Default", far.SortingLayerName);
+    }
+
+    [Fact]
+    public void A_perspective_camera_draws_a_figure_quad_smaller_farther_away_and_leaves_out_what_is_behind_it()
+    {
+        var camera = NewCamera("Stage", depth: 0f);
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        Sprite("Near", "Default", z: 0f);
+        Sprite("Far", "Default", z: 5f);
+        Sprite("Behind", "Default", z: -6f);
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal(["Far", "Near"], device.Quads.Select(q => q.Texture!.Name));
+        // One unit 5 units ahead spans 1 / (2 × 5 × tan 30°) of the 720-point height: 124.708 points; 10 ahead, half that.
+        Assert.Equal(124.708f, device.Quads[1].Corners[1].Y - device.Quads[1].Corners[0].Y, 2);
+        Assert.Equal(62.354f, device.Quads[0].Corners[1].Y - device.Quads[0].Corners[0].Y, 2);
+        Assert.Equal(new Vector2(640f - 62.354f, 360f - 62.354f), device.Quads[1].Corners[0], new PointComparer());
+    }
+
+    [Fact]
+    public void A_blurred_camera_draws_into_a_copy_blurs_it_into_the_frame_and_the_overlay_camera_after_it_stays_sharp()
+    {
+        var talk = NewCamera("Talk", depth: 0f, "UI");
+        var blur = talk.GameObject.AddComponent<BlurEffect>();
+        blur.BlurSize = 9f;
+        var sharp = NewCamera("NotBlurCamera", depth: 1f, "OverlayUI");
+        sharp.ClearFlags = CameraClearFlags.Depth;
+        CameraCanvas("Background", talk, "UI", Color.Red);
+        CameraCanvas("Messages", sharp, "OverlayUI", Color.Blue);
+        Step();
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal(BlurEffect.MaxBlurSize, blur.BlurSize);
+        Assert.Equal(
+        [
+            "blit frame > 1280x720", "target 1280x720", "clear 0 0 1280 720 #1a1a1fff", "quad #ff0000ff",
+            "blit 1280x720 > 640x360",
+            "blit 640x360 > 640x360 blur across", "blit 640x360 > 640x360 blur down",
+            "blit 640x360 > 640x360 blur across", "blit 640x360 > 640x360 blur down",
+            "blit 640x360 > frame",
+            "target frame", "quad #0000ffff", "target frame",
+        ], device.Calls);
+        Assert.Equal(0, World.Current.Registry.Get<RenderTexturePool>().LentCount);
+    }
+
+    [Fact]
+    public void Without_blur_or_when_switched_off_the_picture_reaches_the_frame_unchanged()
+    {
+        var talk = NewCamera("Talk", depth: 0f);
+        var blur = talk.GameObject.AddComponent<BlurEffect>();
+        blur.BlurSize = -1f;
+
+        FrameRenderer.Render(World.Current, device);
+        blur.Enabled = false;
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal(0f, blur.BlurSize);
+        Assert.Equal(
+        [
+            "blit frame > 1280x720", "target 1280x720", "clear 0 0 1280 720 #1a1a1fff", "blit 1280x720 > frame", "target frame",
+            "target frame", "clear 0 0 1280 720 #1a1a1fff", "target frame",
+        ], device.Calls);
+    }
+
+    [Fact]
+    public void An_image_effect_can_keep_a_copy_of_its_cameras_picture_for_a_material_to_show()
+    {
+        var camera = NewCamera("Wave", depth: 0f);
+        var wave = camera.GameObject.AddComponent<PictureKeeper>();
+        camera.TargetTexture = new RenderTexture(320, 180);
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Same(wave.Kept, wave.Material.DisplayTexture);
+        Assert.Equal(["blit 320x180 > 320x180", "target 320x180", "clear 0 0 320 180 #1a1a1fff", "blit 320x180 > 320x180", "blit 320x180 > 320x180", "target frame"], device.Calls);
+        Assert.Throws<InvalidOperationException>(() => Graphics.Blit(wave.Kept, null));
+    }
+
+    [Fact]
+    public void A_camera_canvas_covers_its_cameras_viewport_and_a_canvas_without_a_camera_draws_as_an_overlay()
+    {
+        var split = NewCamera("Left", depth: 0f);
+        split.Rect = new Rect(0f, 0f, 0.59765625f, 1f);
+        var canvasObject = GameObject.CreateUI("Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = split;
+        Step();
+
+        var rect = canvasObject.RectTransform!;
+        Assert.Equal((new Vector2(765f, 720f), new Vector2(382.5f, 360f)), (rect.SizeDelta, rect.AnchoredPosition));
+        canvas.WorldCamera = null;
+        Assert.True(canvas.DrawsAsOverlay);
+        Step();
+        Assert.Equal(new Vector2(1280f, 720f), rect.SizeDelta);
+    }
+
+    private static Camera NewCamera(string name, float depth, params string[] layers)
+    {
+        var camera = new GameObject(name).AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.Depth = depth;
+        if (layers.Length > 0)
+        {
+            camera.CullingMask = LayerMask.GetMask(layers);
+        }
+        return camera;
+    }
+
+    private static SpriteRenderer Sprite(string name, string layer, float z = 0f)
+    {
+        var gameObject = new GameObject(name);
+        gameObject.SetLayerRecursively(layer);
+        gameObject.Transform.Position = new Vector3(0f, 0f, z);
+        var renderer = gameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(new Texture(100, 100, new byte[100 * 100 * 4]) { Name = name });
+        return renderer;
+    }
+
+    private static void CameraCanvas(string name, Camera camera, string layer, Color color)
+    {
+        var canvasObject = GameObject.CreateUI(name);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, new Vector2(100f, 100f));
+        canvasObject.SetLayerRecursively(layer);
+    }
+
+    private sealed class PictureKeeper : Component, IImageEffect
+    {
+        public Material Material { get; } = new("wave");
+
+        public RenderTexture Kept { get; } = new(320, 180);
+
+        public void OnRenderImage(RenderTexture source, RenderTexture? destination)
+        {
+            Material.SetTexture(Material.DisplayTextureProperty, Kept);
+            Graphics.Blit(source, Kept);
+            Graphics.Blit(Kept, destination);
+        }
+    }
+
+    private sealed class PointComparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= 0.01f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}
