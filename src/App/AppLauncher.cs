@@ -1,3 +1,4 @@
+using App.Cameras;
 using App.Dialogs;
 using App.Gallery;
 using App.Lectures;
@@ -32,6 +33,7 @@ public static class AppLauncher
         [SoundCheckScreen.SceneName] = SoundCheckScreen.Build,
         [MetaViewShowcase.SceneName] = MetaViewShowcase.Build,
         [LectureShowcase.SceneName] = LectureShowcase.Build,
+        [CameraShowcase.SceneName] = CameraShowcase.Build,
     };
 
     /// <summary>Runs the game as the command line asks; returns the process's exit code.</summary>

@@ -3,6 +3,7 @@ using App.Gallery;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
+using static App.Tests.FramePixels;
 
 namespace App.Tests;
 
@@ -108,14 +109,4 @@ public sealed class GalleryWindowTests
         Assert.True(Distance(Pixel(frame, new Vector2(x, bottom + 4)), crossing.Color) < 8, "the item is drawn inside the viewport");
         Assert.True(Distance(Pixel(frame, new Vector2(x, bottom - 4)), crossing.Color) > 20, "the item leaks below the viewport");
     }
-
-    private static Color Pixel(Engine.Drawing.Texture frame, Vector2 screenPoint)
-    {
-        var i = (((int)(Engine.UI.Canvas.DesignResolution.Y - screenPoint.Y) * frame.Width) + (int)screenPoint.X) * 4;
-        return Color.FromBytes(frame.Pixels[i], frame.Pixels[i + 1], frame.Pixels[i + 2]);
-    }
-
-    /// <summary>Sum of the channel differences, in 0–255 steps.</summary>
-    private static float Distance(Color a, Color b) =>
-        (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B)) * 255f;
 }

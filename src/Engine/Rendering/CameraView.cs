@@ -6,6 +6,9 @@ namespace Engine.Rendering;
 /// <summary>A camera drawing: world points to screen points through it, and the device it draws with.</summary>
 public sealed class CameraView
 {
+    /// <summary>The most pieces a side of a receding quad is cut into.</summary>
+    private const int MaxPieces = 16;
+
     internal CameraView(Camera camera, IUIDrawer drawer)
     {
         Camera = camera;
@@ -18,20 +21,49 @@ public sealed class CameraView
 
     /// <summary>
     /// Draws a world-space quad (bottom left, top left, top right, bottom right) as the camera sees it; a quad with a
-    /// corner behind the near plane or past the far plane is left out.
+    /// corner behind the near plane or past the far plane is left out. A quad that recedes from a perspective camera
+    /// (a floor) is cut into smaller quads, so its picture keeps its straight lines.
     /// </summary>
     public void DrawQuad(ReadOnlySpan<Vector3> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
-        Span<Vector2> screen = stackalloc Vector2[4];
+        float near = float.MaxValue, far = 0f;
         for (var i = 0; i < 4; i++)
         {
-            var point = Camera.WorldToScreenPoint(corners[i]);
-            if (point.Z < Camera.NearClipPlane || point.Z > Camera.FarClipPlane)
+            var depth = Camera.WorldToViewportPoint(corners[i]).Z;
+            if (depth < Camera.NearClipPlane || depth > Camera.FarClipPlane)
             {
                 return;
             }
-            screen[i] = new Vector2(point.X, point.Y);
+            (near, far) = (MathF.Min(near, depth), MathF.Max(far, depth));
         }
-        Drawer.DrawQuad(screen, color, texture, textureRect, material);
+        var pieces = Camera.Orthographic ? 1 : Math.Clamp((int)MathF.Ceiling((far / near - 1f) * 6f), 1, MaxPieces);
+        Span<Vector2> screen = stackalloc Vector2[4];
+        for (var row = 0; row < pieces; row++)
+        {
+            float t0 = row / (float)pieces, t1 = (row + 1) / (float)pieces;
+            for (var column = 0; column < pieces; column++)
+            {
+                float s0 = column / (float)pieces, s1 = (column + 1) / (float)pieces;
+                screen[0] = ToScreen(corners, s0, t0);
+                screen[1] = ToScreen(corners, s0, t1);
+                screen[2] = ToScreen(corners, s1, t1);
+                screen[3] = ToScreen(corners, s1, t0);
+                var region = new Rect(
+                    textureRect.X + s0 * textureRect.Width,
+                    textureRect.Y + (1f - t1) * textureRect.Height,
+                    (s1 - s0) * textureRect.Width,
+                    (t1 - t0) * textureRect.Height);
+                Drawer.DrawQuad(screen, color, texture, region, material);
+            }
+        }
+    }
+
+    /// <summary>The screen point of the quad's point at <paramref name="across"/> from its left and <paramref name="up"/> from its bottom.</summary>
+    private Vector2 ToScreen(ReadOnlySpan<Vector3> corners, float across, float up)
+    {
+        var bottom = Vector3.Lerp(corners[0], corners[3], across);
+        var top = Vector3.Lerp(corners[1], corners[2], across);
+        var point = Camera.WorldToScreenPoint(Vector3.Lerp(bottom, top, up));
+        return new Vector2(point.X, point.Y);
     }
 }
