@@ -8,14 +8,30 @@ namespace Engine.UI;
 /// after every camera; a camera canvas (<see cref="CanvasRenderMode.ScreenSpaceCamera"/> with a
 /// <see cref="WorldCamera"/>) covers that camera's viewport in screen points and is drawn by it, after its world
 /// renderers, when its layer is in the camera's culling mask. Canvases draw in ascending <see cref="SortOrder"/>,
-/// those of equal order in the order they were enabled. A nested canvas draws as part of its parent unless
+/// those of equal order in the order they were enabled; a canvas on a later <see cref="SortingLayerName"/> sorts after
+/// every canvas on an earlier one. A nested canvas draws as part of its parent unless
 /// <see cref="OverrideSorting"/> is set.
 /// </summary>
 public sealed class Canvas : Component
 {
     public static readonly Vector2 DesignResolution = new(1280f, 720f);
 
+    private string sortingLayerName = SortingLayer.Default;
+
     public int SortOrder { get; set; }
+
+    /// <summary>The sorting layer canvases sort by before their <see cref="SortOrder"/>; a name no layer has throws.</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            SortingLayerValue = SortingLayer.GetLayerValueFromName(value);
+            sortingLayerName = value;
+        }
+    }
+
+    internal int SortingLayerValue { get; private set; }
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 

@@ -5,7 +5,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Puts the enabled graphics of the active canvases in draw order, which is also raycast order reversed: canvases by
-/// sort order, then each canvas depth first in sibling order, with the masks' clip rects and the canvas groups'
+/// sorting layer and sort order, then each canvas depth first in sibling order, with the masks' clip rects and the canvas groups'
 /// alpha applied.
 /// </summary>
 public static class UIRenderer
@@ -44,7 +44,8 @@ public static class UIRenderer
         var items = new List<UIDrawItem>();
         var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed && drawn(c.RootCanvas))
             .Select((canvas, index) => (canvas, index))
-            .OrderBy(x => x.canvas.SortOrder)
+            .OrderBy(x => x.canvas.SortingLayerValue)
+            .ThenBy(x => x.canvas.SortOrder)
             .ThenBy(x => x.index);
         foreach (var (canvas, _) in canvases)
         {

@@ -143,6 +143,35 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(new Vector2(1280f, 720f), rect.SizeDelta);
     }
 
+    [Fact]
+    public void Overlay_canvases_sort_by_sorting_layer_before_their_sort_order_and_a_nested_override_takes_its_own_place()
+    {
+        var high = OverlayCanvas("High", Color.Red, sortOrder: 10);
+        var ui = OverlayCanvas("Interface", Color.Green, sortOrder: 0);
+        ui.SortingLayerName = "UI";
+        var nested = GameObject.CreateUI("Nested", high.Transform);
+        var nestedCanvas = nested.AddComponent<Canvas>();
+        nestedCanvas.OverrideSorting = true;
+        nestedCanvas.SortingLayerName = "UI";
+        nestedCanvas.SortOrder = -1;
+        DefaultControls.CreateImage(nested.Transform, "Fill", Color.Blue, new Vector2(10f, 10f));
+        Step();
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal([Color.Red, Color.Blue, Color.Green], device.Quads.Select(q => q.Color));
+        Assert.Throws<ArgumentException>(() => ui.SortingLayerName = "Nowhere");
+    }
+
+    private static Canvas OverlayCanvas(string name, Color color, int sortOrder)
+    {
+        var canvasObject = GameObject.CreateUI(name);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, new Vector2(10f, 10f));
+        return canvas;
+    }
+
     private static Camera NewCamera(string name, float depth, params string[] layers)
     {
         var camera = new GameObject(name).AddComponent<Camera>();

@@ -50,6 +50,21 @@ public sealed class ParticleSystemTests
         Assert.All(system.Particles, p => Assert.InRange(p.Age, 0f, lifetime));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 11)]
+    public void At_time_scale_zero_only_a_system_on_real_time_goes_on(bool unscaled, int count)
+    {
+        using var host = new HeadlessHost();
+        var system = Emitter(rate: 60f, lifetime: 1f);
+        system.UseUnscaledTime = unscaled;
+        Time.TimeScale = 0f;
+
+        host.Step(11);
+
+        Assert.Equal(count, system.ParticleCount);
+    }
+
     [Fact]
     public void A_system_that_does_not_loop_stops_emitting_after_its_duration_and_stops_playing_when_its_last_particle_dies()
     {
