@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Engine.Drawing;
 
@@ -27,48 +26,18 @@ internal sealed class BlurShader : IDisposable
         }
         """;
 
-    private Shader shader;
-    private int offsetLocation = -1;
-    private bool loaded;
-    private bool failed;
+    private readonly FragmentShader shader = new(Fragment, "[Drawing] the blur shader could not be built; blurred blits copy unblurred", "offset");
 
     /// <summary>Starts the pass with the material's step; false when the shader is unavailable (nothing to end then).</summary>
     public bool Begin(Material material)
     {
-        if (!Load())
+        if (!shader.Begin())
         {
             return false;
         }
-        Raylib.BeginShaderMode(shader);
-        var offset = new Vector2(material.GetFloat(Material.BlurOffsetXProperty), material.GetFloat(Material.BlurOffsetYProperty));
-        Raylib.SetShaderValue(shader, offsetLocation, offset, ShaderUniformDataType.Vec2);
+        shader.Set(0, new Vector2(material.GetFloat(Material.BlurOffsetXProperty), material.GetFloat(Material.BlurOffsetYProperty)));
         return true;
     }
 
-    public void Dispose()
-    {
-        if (loaded)
-        {
-            Raylib.UnloadShader(shader);
-            loaded = false;
-        }
-    }
-
-    private bool Load()
-    {
-        if (loaded || failed)
-        {
-            return loaded;
-        }
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        offsetLocation = Raylib.GetShaderLocation(shader, "offset");
-        if (shader.Id == Rlgl.GetShaderIdDefault() || offsetLocation < 0)
-        {
-            failed = true;
-            Log.Warning("[Drawing] the blur shader could not be built; blurred blits copy unblurred");
-            return false;
-        }
-        loaded = true;
-        return true;
-    }
+    public void Dispose() => shader.Dispose();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Engine.Drawing;
 
@@ -28,11 +27,8 @@ internal sealed class MaterialShader : IDisposable
         }
         """;
 
-    private Shader shader;
-    private int saturationLocation = -1;
-    private int tintLocation = -1;
-    private bool loaded;
-    private bool failed;
+    private readonly FragmentShader shader = new(
+        Fragment, "[Drawing] the material shader could not be built; saturation and tint apply to vertex colours only", "saturation", "tint");
 
     /// <summary>True when nothing about <paramref name="material"/> changes how things look.</summary>
     public static bool IsPlain(Material? material) => material is null || (material.Saturation >= 1f && material.TintColor == Color.White);
@@ -49,44 +45,17 @@ internal sealed class MaterialShader : IDisposable
     /// <summary>Starts drawing with the material's values; false when the shader is unavailable (nothing to end then).</summary>
     public bool Begin(Material material)
     {
-        if (!Load())
+        if (!shader.Begin())
         {
             return false;
         }
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, saturationLocation, material.Saturation, ShaderUniformDataType.Float);
+        shader.Set(0, material.Saturation);
         var tint = material.TintColor;
-        Raylib.SetShaderValue(shader, tintLocation, new Vector4(tint.R, tint.G, tint.B, tint.A), ShaderUniformDataType.Vec4);
+        shader.Set(1, new Vector4(tint.R, tint.G, tint.B, tint.A));
         return true;
     }
 
-    public static void End() => Raylib.EndShaderMode();
+    public static void End() => FragmentShader.End();
 
-    public void Dispose()
-    {
-        if (loaded)
-        {
-            Raylib.UnloadShader(shader);
-            loaded = false;
-        }
-    }
-
-    private bool Load()
-    {
-        if (loaded || failed)
-        {
-            return loaded;
-        }
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        saturationLocation = Raylib.GetShaderLocation(shader, "saturation");
-        tintLocation = Raylib.GetShaderLocation(shader, "tint");
-        if (shader.Id == Rlgl.GetShaderIdDefault() || saturationLocation < 0 || tintLocation < 0)
-        {
-            failed = true;
-            Log.Warning("[Drawing] the material shader could not be built; saturation and tint apply to vertex colours only");
-            return false;
-        }
-        loaded = true;
-        return true;
-    }
+    public void Dispose() => shader.Dispose();
 }

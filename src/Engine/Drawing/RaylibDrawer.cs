@@ -88,7 +88,7 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
         Rlgl.DrawRenderBatchActive();
         if (shaded)
         {
-            Raylib.EndShaderMode();
+            FragmentShader.End();
         }
         Rlgl.EnableColorBlend();
     }
