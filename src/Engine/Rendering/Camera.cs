@@ -79,6 +79,17 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The viewport as a clip rect: null when it covers the whole screen.</summary>
+    internal Rect? ViewportClip
+    {
+        get
+        {
+            var size = ScreenSize;
+            var rect = PixelRect;
+            return rect == new Rect(0f, 0f, size.X, size.Y) ? null : rect;
+        }
+    }
+
     /// <summary>Width over height of the viewport.</summary>
     public float Aspect
     {

@@ -74,14 +74,21 @@ public static class FrameRenderer
         {
             device.Clear(viewport, camera.BackgroundColor);
         }
-        Rect? clip = viewport == new Rect(0f, 0f, size.X, size.Y) ? null : viewport;
+        var clip = camera.ViewportClip;
         device.SetClipRect(clip);
         var view = new CameraView(camera, device);
         foreach (var renderer in Visible(camera))
         {
-            Component.Safe(() => renderer.Render(view));
+            try
+            {
+                renderer.Render(view);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
-        UIRenderer.Render(world, device, c => !c.DrawsAsOverlay && c.WorldCamera == camera && LayerMask.Contains(camera.CullingMask, c.GameObject.Layer), clip);
+        UIRenderer.Render(world, device, c => c.IsDrawnBy(camera), clip);
         device.SetClipRect(null);
         if (picture is not null)
         {

@@ -41,6 +41,9 @@ public sealed class Canvas : Component
     /// <summary>True when the canvas draws over every camera: an overlay canvas, or a camera canvas without a living camera.</summary>
     public bool DrawsAsOverlay => RenderMode == CanvasRenderMode.ScreenSpaceOverlay || WorldCamera is null or { IsDestroyed: true };
 
+    /// <summary>Whether <paramref name="camera"/> draws this canvas: a camera canvas naming it, on a layer it culls.</summary>
+    internal bool IsDrawnBy(Camera camera) => !DrawsAsOverlay && WorldCamera == camera && LayerMask.Contains(camera.CullingMask, GameObject.Layer);
+
     /// <summary>A nested canvas with this set sorts among the root canvases by its own <see cref="SortOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
 
@@ -78,7 +81,7 @@ public sealed class Canvas : Component
     {
         if (Transform is RectTransform rect && Transform.Parent is null)
         {
-            var area = DrawsAsOverlay ? new Rect(0f, 0f, DesignResolution.X, DesignResolution.Y) : WorldCamera!.PixelRect;
+            var area = !DrawsAsOverlay && WorldCamera is { } camera ? camera.PixelRect : new Rect(0f, 0f, DesignResolution.X, DesignResolution.Y);
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.Zero;
             rect.Pivot = new Vector2(0.5f, 0.5f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Drawing;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -37,7 +38,24 @@ public static class UIRenderer
         }
     }
 
-    internal static List<UIDrawItem> Collect(World world) => Collect(world, static _ => true, null);
+    /// <summary>
+    /// The graphics in the order a frame draws them on the screen, which raycasts walk backwards: the camera canvases
+    /// of each enabled camera that draws to the screen (cameras by depth, each clipped to its viewport), then the
+    /// overlay canvases.
+    /// </summary>
+    internal static List<UIDrawItem> Collect(World world)
+    {
+        var items = new List<UIDrawItem>();
+        foreach (var camera in RenderRegistry.Of(world).CamerasByDepth())
+        {
+            if (camera.TargetTexture is null)
+            {
+                items.AddRange(Collect(world, c => c.IsDrawnBy(camera), camera.ViewportClip));
+            }
+        }
+        items.AddRange(Collect(world, static c => c.DrawsAsOverlay, null));
+        return items;
+    }
 
     private static List<UIDrawItem> Collect(World world, Func<Canvas, bool> drawn, Rect? area)
     {

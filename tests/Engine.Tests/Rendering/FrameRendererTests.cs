@@ -163,12 +163,37 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Throws<ArgumentException>(() => ui.SortingLayerName = "Nowhere");
     }
 
+    [Fact]
+    public void Pointers_hit_camera_canvases_in_the_order_they_are_drawn_and_only_while_their_camera_shows_them()
+    {
+        var back = NewCamera("Back", depth: 0f, "UI");
+        var front = NewCamera("Front", depth: 1f, "UI");
+        front.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        CameraCanvas("BackCanvas", back, "UI", Color.Red).SortOrder = 50;
+        CameraCanvas("FrontCanvas", front, "UI", Color.Blue);
+        var overlay = OverlayCanvas("Overlay", Color.Green, sortOrder: -5);
+        overlay.GameObject.SetActive(false);
+        Step();
+        Vector2 left = new(320f, 360f), right = new(960f, 360f);
+
+        Assert.Equal(("BackCanvas", "FrontCanvas"), (Hit(left), Hit(right)));
+        front.CullingMask = LayerMask.GetMask("OverlayUI");
+        Assert.Equal("BackCanvas", Hit(right));
+        back.Enabled = false;
+        Assert.Null(World.Current.Events.Raycast(left));
+        overlay.GameObject.SetActive(true);
+        Step();
+        Assert.Equal("Overlay", Hit(left));
+
+        static string? Hit(Vector2 point) => World.Current.Events.Raycast(point)?.Transform.Root.GameObject.Name;
+    }
+
     private static Canvas OverlayCanvas(string name, Color color, int sortOrder)
     {
         var canvasObject = GameObject.CreateUI(name);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, new Vector2(10f, 10f));
+        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, Vector2.Zero).RectTransform.Stretch();
         return canvas;
     }
 
@@ -194,14 +219,15 @@ public sealed class FrameRendererTests : EngineTest
         return renderer;
     }
 
-    private static void CameraCanvas(string name, Camera camera, string layer, Color color)
+    private static Canvas CameraCanvas(string name, Camera camera, string layer, Color color)
     {
         var canvasObject = GameObject.CreateUI(name);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
-        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, new Vector2(100f, 100f));
+        DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, Vector2.Zero).RectTransform.Stretch();
         canvasObject.SetLayerRecursively(layer);
+        return canvas;
     }
 
     private sealed class PictureKeeper : Component, IImageEffect
