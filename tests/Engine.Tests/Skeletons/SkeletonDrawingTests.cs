@@ -41,6 +41,28 @@ public sealed class SkeletonDrawingTests : EngineTest
     }
 
     [Fact]
+    public void Through_a_perspective_camera_the_farther_figure_draws_first_at_half_the_size_unless_sorted_in_front()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -100f);
+        SkeletonAnimation.Create(data, null, name: "Near");
+        var far = SkeletonAnimation.Create(data, null, name: "Far");
+        far.Transform.Position = new Vector3(0f, 0f, 100f);
+
+        FrameRenderer.Render(World.Current, drawer);
+
+        // Body then fist of each; the body spans x −10..10 and y 30..70, and 100 units ahead a unit is
+        // 360 / (100 × tan 30°) = 6.2354 points, 200 units ahead half that.
+        Assert.Equal(4, drawer.Quads.Count);
+        AssertCorners([new(577.646f, 547.062f), new(577.646f, 796.477f), new(702.354f, 796.477f), new(702.354f, 547.062f)], drawer.Quads[2].Corners);
+        AssertCorners([new(608.823f, 453.531f), new(608.823f, 578.239f), new(671.177f, 578.239f), new(671.177f, 453.531f)], drawer.Quads[0].Corners);
+        far.GetComponent<SkeletonRenderer>()!.SortingOrder = 1;
+        drawer.Quads.Clear();
+        FrameRenderer.Render(World.Current, drawer);
+        Assert.Equal(608.823f, drawer.Quads[2].Corners[0].X, 2);
+    }
+
+    [Fact]
     public void A_canvas_figure_draws_in_its_rect_space_faded_by_its_colour()
     {
         var canvas = GameObject.CreateUI("Canvas");
