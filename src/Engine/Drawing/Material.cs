@@ -3,10 +3,10 @@ namespace Engine.Drawing;
 /// <summary>
 /// Named shader properties for a graphic or renderer. The standard shader reads "_Saturation" (0 grey to 1 full
 /// colour, 1 when unset), "_TintColor" (multiplies the drawn colour, white when unset) and "_DisplayTex" (a render
-/// texture shown through the drawn shape at its place on the screen, so the shape shows the picture behind it); the
-/// "Blur" shader of blits reads "_OffsetX" and "_OffsetY" (the step between its taps, in texture widths and heights).
-/// Other properties are kept for the game and ignored by drawing. Graphics share a material they are given, so
-/// changing it changes all of them.
+/// texture shown through a quad drawn with the material at the quad's place on the screen, so the quad shows the
+/// picture behind it); the "Blur" shader of blits reads "_OffsetX" and "_OffsetY" (the step between its taps, in
+/// texture widths and heights). Other properties are kept for the game and ignored by drawing. Graphics share a
+/// material they are given, so changing it changes all of them.
 /// </summary>
 public sealed class Material
 {

@@ -3,8 +3,9 @@ using R3;
 namespace Engine.UI;
 
 /// <summary>
-/// Lays out every root canvas of a world once a frame, after LateUpdate (on the world's late frame provider), then
-/// lets the scroll views catch up with the sizes the layout gave their content.
+/// Fits every root canvas of a world to the screen or its camera's viewport and lays it out once a frame, after
+/// LateUpdate (on the world's late frame provider), then lets the scroll views catch up with the sizes the layout gave
+/// their content.
 /// </summary>
 internal sealed class CanvasUpdater : IFrameRunnerWorkItem
 {
@@ -28,6 +29,7 @@ internal sealed class CanvasUpdater : IFrameRunnerWorkItem
         {
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
+                canvas.FitToScreen();
                 LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)canvas.Transform);
                 foreach (var scroll in canvas.GameObject.GetComponentsInChildren<ScrollRect>())
                 {
