@@ -79,14 +79,7 @@ public static class FrameRenderer
         var view = new CameraView(camera, device);
         foreach (var renderer in Visible(camera))
         {
-            try
-            {
-                renderer.Render(view);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            Component.Safe(() => renderer.Render(view));
         }
         UIRenderer.Render(world, device, c => c.IsDrawnBy(camera), clip);
         device.SetClipRect(null);

@@ -188,6 +188,19 @@ public sealed class FrameRendererTests : EngineTest
         static string? Hit(Vector2 point) => World.Current.Events.Raycast(point)?.Transform.Root.GameObject.Name;
     }
 
+    [Fact]
+    public void A_renderer_that_fails_is_logged_and_the_others_still_draw()
+    {
+        NewCamera("Stage", depth: 0f);
+        new GameObject("Broken").AddComponent<FailingRenderer>();
+        Sprite("Hero", "Default");
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.Equal(["Hero"], device.Quads.Select(q => q.Texture!.Name));
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Message.Contains("no picture", StringComparison.Ordinal));
+    }
+
     private static Canvas OverlayCanvas(string name, Color color, int sortOrder)
     {
         var canvasObject = GameObject.CreateUI(name);
@@ -228,6 +241,11 @@ public sealed class FrameRendererTests : EngineTest
         DefaultControls.CreateImage(canvasObject.Transform, "Fill", color, Vector2.Zero).RectTransform.Stretch();
         canvasObject.SetLayerRecursively(layer);
         return canvas;
+    }
+
+    private sealed class FailingRenderer : Renderer
+    {
+        protected internal override void Render(CameraView view) => throw new InvalidOperationException("no picture");
     }
 
     private sealed class PictureKeeper : Component, IImageEffect
