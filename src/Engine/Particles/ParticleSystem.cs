@@ -90,7 +90,7 @@ public sealed class ParticleSystem : Component
 
     public IReadOnlyList<Particle> Particles => particles;
 
-    /// <summary>Starts (or resumes, when paused) playing; a system already playing goes on.</summary>
+    /// <summary>Starts playing (from time 0 when stopped, live particles kept), resumes a paused system, and leaves one that emits going on.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
 
     /// <summary>Freezes the system and its particles until <see cref="Play"/>.</summary>
@@ -145,7 +145,7 @@ public sealed class ParticleSystem : Component
     private void PlaySelf()
     {
         started = true;
-        if (IsPlaying)
+        if (IsPlaying && (IsEmitting || IsPaused))
         {
             IsPaused = false;
             return;

@@ -104,6 +104,8 @@ public sealed class ParticleSystemTests
         var left = system.ParticleCount;
         host.Step(1);
         Assert.Equal((false, true, left), (system.IsEmitting, system.IsPlaying, system.ParticleCount));
+        system.Play();
+        Assert.Equal((true, 0f), (system.IsEmitting, system.Time));
         system.Stop(clear: true);
         Assert.Equal((0, false), (system.ParticleCount, system.IsPlaying));
     }
