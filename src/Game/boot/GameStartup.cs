@@ -3,12 +3,14 @@ using Engine;
 using Engine.Device;
 using Orvik.SceneManagement;
 using Orvik.Utility;
+using Orvik.WebResourcesManagement;
 
 /// <summary>
 /// The composition root of the game: in a running world it registers the settings, the device folders and the
-/// common module's scene, points the master-data cache at the temporary-cache folder and installs every framework
-/// hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do tests that start the
-/// game; each world is composed afresh.
+/// common module's scene, sets the web-resources root of the settings, points the master-data cache at the
+/// temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
+/// assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do
+/// tests that start the game; each world is composed afresh.
 /// </summary>
 public static class GameStartup
 {
@@ -18,6 +20,7 @@ public static class GameStartup
         ArgumentNullException.ThrowIfNull(settings);
         var registry = World.Current.Registry;
         registry.Add(settings);
+        WebResourcesManager.Initialize(settings.WebResourcesRoot.ToString().TrimEnd('/'));
         var folders = registry.Add(settings.DataRoot is { } root
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));

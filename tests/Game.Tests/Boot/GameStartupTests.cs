@@ -30,6 +30,7 @@ public sealed class GameStartupTests : WorldTest
         Assert.Same(settings, registry.Get<GameSettings>());
         Assert.Equal(System.IO.Path.Combine(root, "cache"), registry.Get<DeviceFolders>().TemporaryCachePath);
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
+        Assert.Equal("http://127.0.0.1:9/static", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
 
         Assert.Contains("CommonModule", Assert.Throws<InvalidOperationException>(InputLockSource.TakeNotCover).Message);
         Assert.True(SceneManager.IsRegistered(CommonModule.SceneName));

@@ -35,6 +35,8 @@ public sealed class AssetPathTableTests : AssetTest
         { "GetEventTalkNameIcon", () => AssetPathGetting.GetEventTalkNameIcon("vorn_1"), "EventTalk/vorn/CharacterNamevorn.png" },
         { "GetEventTalkEffectPrefab", () => AssetPathGetting.GetEventTalkEffectPrefab("Flash"), "EventTalk/Effects/Flash.prefab" },
         { "GetEventTalkCutIn", () => AssetPathGetting.GetEventTalkCutIn("cutin_01"), "EventTalkCutIn/cutin_01.png" },
+        { "GetEventTalkBackground", () => AssetPathGetting.GetEventTalkBackground("BgArenaGate"), "EventTalk/BgArenaGate.png" },
+        { "GetEventTalkBackground placed", () => AssetPathGetting.GetEventTalkBackground("EventTalk/Bg/Night"), "EventTalk/Bg/Night.png" },
         { "GetItemIcon", () => AssetPathGetting.GetItemIcon(12), "ItemIcon/Item_0000012.png" },
         { "GetLoadCharacter", () => AssetPathGetting.GetLoadCharacter("pilmo", 3), "LoadCharacter/pilmo/LoadAnimation_3.png" },
         { "GetShopItemIcon", () => AssetPathGetting.GetShopItemIcon(4), "ShopItemIcon/ShopItem_4.png" },
@@ -91,7 +93,17 @@ public sealed class AssetPathTableTests : AssetTest
         Assert.Throws<ArgumentException>(() => AssetPathGetting.GetBattleCharacter(name));
         Assert.Throws<ArgumentException>(() => AssetPathGetting.GetVSCharacterBody(name));
         Assert.Throws<ArgumentException>(() => AssetPathGetting.GetEventTalkPrefab(name));
+        Assert.Throws<ArgumentException>(() => AssetPathGetting.GetEventTalkBackground(name));
     }
+
+    [Theory]
+    [InlineData("EventTalk/../BattleCharacter/vorn")]
+    [InlineData("EventTalk//Night")]
+    [InlineData("/EventTalk/Night")]
+    [InlineData(@"EventTalk/Bg\Night")]
+    [InlineData("EventTalk/C:Night")]
+    public void A_talk_background_placed_below_the_talk_folder_is_refused_when_a_segment_is_not_plain(string name) =>
+        Assert.Throws<ArgumentException>(() => AssetPathGetting.GetEventTalkBackground(name));
 
     [Fact]
     public void A_talk_name_and_its_template_share_their_folder_bundle()

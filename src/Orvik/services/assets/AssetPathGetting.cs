@@ -13,6 +13,8 @@ public static class AssetPathGetting
     /// <summary>The file extension of scene files, carried by stage scenes.</summary>
     public const string SceneFileExtension = ".scene.yaml";
 
+    private const string EventTalkFolder = "EventTalk/";
+
     public static string GetBattleCharacter(string name) => F("BattleCharacter/{0}/{0}_SkeletonData.asset", Segment(name));
 
     public static string GetBattleCharacterIcon(int id) => F("BattleCharacterIcon/BattleCharacterIcon_{0}.png", id);
@@ -59,6 +61,24 @@ public static class AssetPathGetting
     public static string GetEventTalkNameIcon(string name) => F("EventTalk/{0}/CharacterName{0}.png", GetTalkCharaFolderName(name));
 
     public static string GetEventTalkEffectPrefab(string name) => F("EventTalk/Effects/{0}.prefab", Segment(name));
+
+    /// <summary>
+    /// A talk background: "EventTalk/{name}.png", or the name and ".png" when it names its place below "EventTalk/"
+    /// already, every segment of it plain.
+    /// </summary>
+    public static string GetEventTalkBackground(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!name.Contains(EventTalkFolder, StringComparison.Ordinal))
+        {
+            return EventTalkFolder + Segment(name) + ".png";
+        }
+        foreach (var segment in name.Split('/'))
+        {
+            Segment(segment.Length > 0 ? segment : throw new ArgumentException($"\"{name}\" is not a plain asset path: it has an empty segment.", nameof(name)));
+        }
+        return name + ".png";
+    }
 
     public static string GetEventTalkCutIn(string name) => F("EventTalkCutIn/{0}.png", Segment(name));
 

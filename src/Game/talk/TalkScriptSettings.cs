@@ -1,0 +1,36 @@
+using Engine;
+
+namespace EventTalk;
+
+/// <summary>
+/// How the running world fetches talk scripts: the longest a fetch may take before the load fails, and the folder
+/// the development road reads scripts from instead of the web-resources server. Per world, so a test sets its own.
+/// </summary>
+public sealed class TalkScriptSettings
+{
+    public static readonly TimeSpan DefaultFetchTimeout = TimeSpan.FromSeconds(20);
+
+    private TimeSpan fetchTimeout = DefaultFetchTimeout;
+
+    public static TalkScriptSettings Current => World.Current.Registry.GetOrAdd(() => new TalkScriptSettings());
+
+    /// <summary>Whether this build reads scripts from a folder when a talk asks to (development builds only).</summary>
+    public static bool OfflineRoadBuilt { get; } =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    /// <summary>The longest a command or message file may take to arrive, answer and body included.</summary>
+    public TimeSpan FetchTimeout
+    {
+        get => fetchTimeout;
+        set => fetchTimeout = value > TimeSpan.Zero
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A fetch time-out is longer than zero.");
+    }
+
+    /// <summary>The development folder holding "EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt"; null for none.</summary>
+    public string? OfflineFolder { get; set; }
+}
