@@ -4,6 +4,7 @@ using StandIn.Battles;
 using StandIn.Content;
 using StandIn.Data;
 using StandIn.Players;
+using StandIn.Web;
 
 namespace StandIn;
 
@@ -34,6 +35,7 @@ public static class StandInServer
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
         AssetEndpoint.Map(app);
+        WebResourceEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>
         {
             app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls));

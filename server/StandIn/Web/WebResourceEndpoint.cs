@@ -1,0 +1,54 @@
+using StandIn.Api;
+
+namespace StandIn.Web;
+
+/// <summary>
+/// GET of the web resources (talk scripts, pages, banners) at "/static/{path}", where the client's web-resources root
+/// points, from the folder data/web beside the server: the file's bytes exactly as stored, so the message files keep
+/// their CR LF line ends. A path is served only when every segment is a plain name (letters, digits, '_', '-' and
+/// '.', never "." or "..") and the file lies inside that folder; anything else and a missing file are 404. The
+/// connection switches (delay, HTTP 500, dropped answer) act here as on the web API. Every request is logged.
+/// </summary>
+public static class WebResourceEndpoint
+{
+    public const string Root = "/static";
+
+    /// <summary>The folder of the web resources below the server's content root.</summary>
+    public const string FolderName = "data/web";
+
+    public static void Map(WebApplication app)
+    {
+        var folder = Path.GetFullPath(Path.Combine(app.Environment.ContentRootPath, FolderName));
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(WebResourceEndpoint));
+        app.MapGet(Root + "/{**path}", (HttpContext http, string? path, ServerSwitches switches) => ServeAsync(http, path ?? "", folder, switches, log));
+    }
+
+    private static async Task ServeAsync(HttpContext http, string path, string folder, ServerSwitches switches, ILogger log)
+    {
+        log.LogInformation("[StandIn] static/{Path} requested", path);
+        var state = switches.Current;
+        if (state.Delay > TimeSpan.Zero)
+        {
+            await Task.Delay(state.Delay, http.RequestAborted);
+        }
+        if (WebResourcePath.Resolve(folder, path) is not { } file || !File.Exists(file))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (state.Http500)
+        {
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+        if (state.DropConnection)
+        {
+            http.Abort();
+            return;
+        }
+        var bytes = await File.ReadAllBytesAsync(file, http.RequestAborted);
+        http.Response.ContentType = WebResourcePath.ContentType(file);
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+    }
+}
