@@ -18,35 +18,13 @@ public static partial class AssetEndpoint
     private static async Task ServeAsync(HttpContext http, string file, AssetStore store, ServerSwitches switches)
     {
         var state = switches.Current;
-        if (state.Delay > TimeSpan.Zero)
-        {
-            await Task.Delay(state.Delay, http.RequestAborted);
-        }
+        await FileAnswer.DelayAsync(http, state);
         if (!await store.Ready)
         {
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
         }
-        var path = Path.Combine(store.Folder, file);
-        if (!FileName().IsMatch(file) || !File.Exists(path))
-        {
-            http.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-        if (state.Http500)
-        {
-            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-            return;
-        }
-        if (state.DropConnection)
-        {
-            http.Abort();
-            return;
-        }
-        var bytes = await File.ReadAllBytesAsync(path, http.RequestAborted);
-        http.Response.ContentType = "application/octet-stream";
-        http.Response.ContentLength = bytes.Length;
-        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+        await FileAnswer.SendAsync(http, state, FileName().IsMatch(file) ? Path.Combine(store.Folder, file) : null, "application/octet-stream");
     }
 
     [GeneratedRegex("^[A-Za-z0-9_-]+\\.[a-z0-9]+$")]

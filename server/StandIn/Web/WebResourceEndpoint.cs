@@ -27,28 +27,8 @@ public static class WebResourceEndpoint
     {
         log.LogInformation("[StandIn] static/{Path} requested", path);
         var state = switches.Current;
-        if (state.Delay > TimeSpan.Zero)
-        {
-            await Task.Delay(state.Delay, http.RequestAborted);
-        }
-        if (WebResourcePath.Resolve(folder, path) is not { } file || !File.Exists(file))
-        {
-            http.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-        if (state.Http500)
-        {
-            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-            return;
-        }
-        if (state.DropConnection)
-        {
-            http.Abort();
-            return;
-        }
-        var bytes = await File.ReadAllBytesAsync(file, http.RequestAborted);
-        http.Response.ContentType = WebResourcePath.ContentType(file);
-        http.Response.ContentLength = bytes.Length;
-        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+        await FileAnswer.DelayAsync(http, state);
+        var file = WebResourcePath.Resolve(folder, path);
+        await FileAnswer.SendAsync(http, state, file, file is null ? "" : WebResourcePath.ContentType(file));
     }
 }

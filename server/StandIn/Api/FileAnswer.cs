@@ -1,0 +1,42 @@
+namespace StandIn.Api;
+
+/// <summary>
+/// The answer of the plain file endpoints (bundles, web resources) under the connection switches: the delay holds a
+/// request before anything is looked at; a file that is found answers HTTP 500 or drops the connection when those
+/// switches are on, and otherwise goes out byte for byte.
+/// </summary>
+public static class FileAnswer
+{
+    public static Task DelayAsync(HttpContext http, SwitchState state)
+    {
+        ArgumentNullException.ThrowIfNull(http);
+        ArgumentNullException.ThrowIfNull(state);
+        return state.Delay > TimeSpan.Zero ? Task.Delay(state.Delay, http.RequestAborted) : Task.CompletedTask;
+    }
+
+    /// <summary>Sends <paramref name="file"/> as <paramref name="contentType"/>; 404 when it is null or missing.</summary>
+    public static async Task SendAsync(HttpContext http, SwitchState state, string? file, string contentType)
+    {
+        ArgumentNullException.ThrowIfNull(http);
+        ArgumentNullException.ThrowIfNull(state);
+        if (file is null || !File.Exists(file))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (state.Http500)
+        {
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+        if (state.DropConnection)
+        {
+            http.Abort();
+            return;
+        }
+        var bytes = await File.ReadAllBytesAsync(file, http.RequestAborted);
+        http.Response.ContentType = contentType;
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+    }
+}
