@@ -29,9 +29,12 @@ internal sealed class TalkScriptFetcher : IDisposable
             var start = body.AsSpan().StartsWith(byteOrderMark) ? byteOrderMark.Length : 0;
             return TalkFetchResult.Read(System.Text.Encoding.UTF8.GetString(body, start, body.Length - start));
         }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        catch (OperationCanceledException)
         {
-            return TalkFetchResult.Failed(string.Create(CultureInfo.InvariantCulture, $"no answer within {timeout.TotalSeconds:0.###} s"));
+            // Either the time-out or the world's end, which disposes the client under a fetch in flight.
+            return TalkFetchResult.Failed(cancel.IsCancellationRequested
+                ? string.Create(CultureInfo.InvariantCulture, $"no answer within {timeout.TotalSeconds:0.###} s")
+                : "the fetch was cancelled");
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException or ObjectDisposedException)
         {
