@@ -15,7 +15,7 @@ public sealed class TalkScriptSettings
     public static TalkScriptSettings Current => World.Current.Registry.GetOrAdd(() => new TalkScriptSettings());
 
     /// <summary>Whether this build reads scripts from a folder when a talk asks to (development builds only).</summary>
-    public static bool OfflineRoadBuilt { get; } =
+    public static bool OfflineRoadBuilt =>
 #if DEBUG
         true;
 #else
