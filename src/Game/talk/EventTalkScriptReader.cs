@@ -33,9 +33,14 @@ public static partial class EventTalkScriptReader
     {
         ArgumentNullException.ThrowIfNull(talkIds);
         ArgumentNullException.ThrowIfNull(callback);
+        return Load([.. talkIds], scriptFolder, callback, offline);
+    }
+
+    private static IEnumerator Load(int[] talkIds, string? scriptFolder, Action<EventTalkReadedData> callback, bool offline)
+    {
         var data = new EventTalkReadedData();
         string? failure = null;
-        for (var i = 0; i < talkIds.Count && failure is null; i++)
+        for (var i = 0; i < talkIds.Length && failure is null; i++)
         {
             var files = new TalkFetchResult[2];
             var reading = offline ? ReadOffline(talkIds[i], files) : FetchOnline(talkIds[i], scriptFolder, files);
@@ -47,7 +52,7 @@ public static partial class EventTalkScriptReader
             if (failure is null)
             {
                 AddReadData(data, files[0].Text, files[1].Text);
-                if (i < talkIds.Count - 1)
+                if (i < talkIds.Length - 1)
                 {
                     data.TalkDataList.Add(GetSimpleScriptData(TalkCommandType.OutsideSkipEnd));
                     data.TalkDataList.Add(new TalkData(TalkCommandType.WaitForOutside, [TalkDataOption.Text("true")]));
