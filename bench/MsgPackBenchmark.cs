@@ -7,6 +7,9 @@ using BenchmarkDotNet.Configs;
 using MessagePack;
 using MessagePack.Resolvers;
 using Orvik.MsgPackEasy;
+using MasterDataClient;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn;
 using StandInAssembly::StandIn.Handlers;
 using WebAPI;
 
@@ -14,16 +17,21 @@ namespace Bench;
 
 /// <summary>
 /// Encoding and decoding with the framework's facade against the reference package, in one run: an answer of 200
-/// records of 10 fields, and the full master-data answer of the sample tables (the largest answer the game gets).
+/// records of 10 fields, the full master-data answer of the sample tables (the largest answer the game gets) and the
+/// battle-begin answer a new player gets for the first story battle.
 /// Three launches of 20 iterations keep the ratios steady on a busy machine.
 /// </summary>
 [SimpleJob(launchCount: 3, warmupCount: 5, iterationCount: 20)]
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
-[BenchmarkNote("a 200-record answer and the full master-data answer encoded and decoded, ours against the reference package", "about 10 min")]
+[BenchmarkNote("a 200-record answer, the full master-data answer and a battle-begin answer encoded and decoded, ours against the reference package", "about 15 min")]
 public class MsgPackBenchmark
 {
+    // The first story battle of the sample world, and the fighter a new player starts with.
+    private const int FirstBattleStage = 30101001;
+    private const int StartingFighter = 100001;
+
     private MsgPackBenchResponse response = null!;
     private byte[] ours = null!;
     private byte[] reference = null!;
@@ -31,6 +39,9 @@ public class MsgPackBenchmark
     private byte[] masterOurs = null!;
     private byte[] masterReference = null!;
     private MessagePackSerializerOptions contractless = null!;
+    private BeginBattle.ResponseParams battleAnswer = null!;
+    private byte[] battleOurs = null!;
+    private byte[] battleReference = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -71,6 +82,14 @@ public class MsgPackBenchmark
         {
             throw new InvalidOperationException("The package reads the master-data answer differently from the framework.");
         }
+
+        battleAnswer = BattleBeginAnswer();
+        battleOurs = MsgPack.Serialize(battleAnswer);
+        battleReference = MessagePackSerializer.Serialize(battleAnswer, contractless);
+        if (!MsgPack.Serialize(MessagePackSerializer.Deserialize<BeginBattle.ResponseParams>(battleReference, contractless)).AsSpan().SequenceEqual(battleOurs))
+        {
+            throw new InvalidOperationException("The package reads the battle-begin answer differently from the framework.");
+        }
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Encode")]
@@ -96,6 +115,35 @@ public class MsgPackBenchmark
 
     [Benchmark, BenchmarkCategory("DecodeMaster")]
     public GetMasterData.ResponseParams DecodeMasterOrvik() => MsgPack.Deserialize<GetMasterData.ResponseParams>(masterOurs);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("EncodeBattleBegin")]
+    public byte[] EncodeBattleBeginReference() => MessagePackSerializer.Serialize(battleAnswer, contractless);
+
+    [Benchmark, BenchmarkCategory("EncodeBattleBegin")]
+    public byte[] EncodeBattleBeginOrvik() => MsgPack.Serialize(battleAnswer);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("DecodeBattleBegin")]
+    public BeginBattle.ResponseParams DecodeBattleBeginReference() => MessagePackSerializer.Deserialize<BeginBattle.ResponseParams>(battleReference, contractless);
+
+    [Benchmark, BenchmarkCategory("DecodeBattleBegin")]
+    public BeginBattle.ResponseParams DecodeBattleBeginOrvik() => MsgPack.Deserialize<BeginBattle.ResponseParams>(battleOurs);
+
+    /// <summary>The answer the stand-in gives a new player who begins the first story battle, as the game's client read it.</summary>
+    private static BeginBattle.ResponseParams BattleBeginAnswer()
+    {
+        var cache = Directory.CreateTempSubdirectory("bench-battle-").FullName;
+        try
+        {
+            using var server = new InProcessStandIn();
+            using var client = new ClientProcess(server.Url, server.App.Services.GetRequiredService<StandInSettings>().HashKey, cache);
+            client.SignUp();
+            return client.BeginBattle(FirstBattleStage, StartingFighter, 1);
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
 
     /// <summary>The stand-in's master tables: beside the build output, or in the repository the benchmark runs from.</summary>
     private static string MasterFolder()

@@ -63,6 +63,18 @@ public sealed class ClientProcess : IDisposable
     /// <summary>One <see cref="MasterDataManager.Initialize"/> for the signed-up player, to its end.</summary>
     public void UpdateMasterData() => RunToEnd(MasterDataManager.Initialize(playerId));
 
+    /// <summary>Begins a story battle of the signed-up player on <paramref name="stageId"/>; the answer as the client read it.</summary>
+    public BeginBattle.ResponseParams BeginBattle(int stageId, int characterId, int deckId)
+    {
+        var call = new BeginBattle
+        {
+            Request = { player_id = playerId, stage_id = stageId, character_id = characterId, deck_id = deckId, stage_mst_type = 1 },
+        };
+        RunToEnd(call.Call());
+        call.ThrowIfError(WebAPIExceptionType.NoError);
+        return call.Response!;
+    }
+
     public void Dispose() => host.Dispose();
 
     private void RunToEnd(IEnumerator routine)

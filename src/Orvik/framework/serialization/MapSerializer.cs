@@ -7,12 +7,17 @@ public class MapSerializer : IMsgPackSerializer, IMsgPackSerializer<IDictionary?
 {
     private readonly IMsgPackSerializer keySerializer;
     private readonly IMsgPackSerializer valueSerializer;
+    private readonly MapWriter? typedWriter;
 
     public MapSerializer(IMsgPackSerializer keySerializer, IMsgPackSerializer valueSerializer)
     {
         this.keySerializer = keySerializer;
         this.valueSerializer = valueSerializer;
     }
+
+    /// <summary>A serializer that also knows the key and value types, so their own dictionaries are walked without boxing.</summary>
+    internal MapSerializer(IMsgPackSerializer keySerializer, IMsgPackSerializer valueSerializer, Type keyType, Type valueType)
+        : this(keySerializer, valueSerializer) => typedWriter = MapWriter.For(keyType, valueType, keySerializer, valueSerializer);
 
     public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, (IDictionary?)value);
 
@@ -21,6 +26,10 @@ public class MapSerializer : IMsgPackSerializer, IMsgPackSerializer<IDictionary?
         if (value is null)
         {
             MsgBinary.WriteByte(stream, MsgCode.Nil);
+            return;
+        }
+        if (typedWriter is not null && typedWriter.TryWrite(stream, value))
+        {
             return;
         }
         MsgBinary.WriteMapHeader(stream, value.Count);

@@ -167,6 +167,50 @@ public static class MsgBinary
         }
     }
 
+    /// <summary>An integer in the smallest form of its signedness.</summary>
+    internal static void WriteSigned(Stream stream, long value)
+    {
+        Span<byte> scratch = stackalloc byte[MsgEncode.MaxNumberLength];
+        Commit(stream, scratch, MsgEncode.Signed(Room(stream, scratch), value));
+    }
+
+    /// <summary>An unsigned integer in its smallest form.</summary>
+    internal static void WriteUnsigned(Stream stream, ulong value)
+    {
+        Span<byte> scratch = stackalloc byte[MsgEncode.MaxNumberLength];
+        Commit(stream, scratch, MsgEncode.Unsigned(Room(stream, scratch), value));
+    }
+
+    /// <summary>A float or double, keeping its width.</summary>
+    internal static void WriteSingle(Stream stream, float value)
+    {
+        Span<byte> scratch = stackalloc byte[MsgEncode.MaxNumberLength];
+        Commit(stream, scratch, MsgEncode.Float32(Room(stream, scratch), value));
+    }
+
+    internal static void WriteDouble(Stream stream, double value)
+    {
+        Span<byte> scratch = stackalloc byte[MsgEncode.MaxNumberLength];
+        Commit(stream, scratch, MsgEncode.Float64(Room(stream, scratch), value));
+    }
+
+    /// <summary>Where a value is encoded: straight into the facade's own buffer when it is that, else <paramref name="scratch"/>.</summary>
+    private static Span<byte> Room(Stream stream, Span<byte> scratch) =>
+        stream is PooledByteStream pooled ? pooled.GetSpan(scratch.Length) : scratch;
+
+    /// <summary>Takes the <paramref name="count"/> bytes encoded where <see cref="Room"/> said.</summary>
+    private static void Commit(Stream stream, Span<byte> scratch, int count)
+    {
+        if (stream is PooledByteStream pooled)
+        {
+            pooled.Advance(count);
+        }
+        else
+        {
+            stream.Write(scratch[..count]);
+        }
+    }
+
     /// <summary>A type code followed by the lowest <paramref name="width"/> bytes of <paramref name="value"/>, big-endian, in one write.</summary>
     internal static void WriteCoded(Stream stream, byte code, ulong value, int width)
     {

@@ -27,6 +27,20 @@ internal sealed class PooledByteStream : Stream
     /// <summary>A new array holding everything written.</summary>
     public byte[] ToArray() => buffer.AsSpan(0, length).ToArray();
 
+    /// <summary>Room for at least <paramref name="size"/> bytes at the end, to be filled and then taken by <see cref="Advance"/>.</summary>
+    internal Span<byte> GetSpan(int size)
+    {
+        if (size > buffer.Length - length)
+        {
+            Grow(size);
+        }
+
+        return buffer.AsSpan(length);
+    }
+
+    /// <summary>Takes the first <paramref name="count"/> bytes of the span <see cref="GetSpan"/> gave as written.</summary>
+    internal void Advance(int count) => length += count;
+
     public override void WriteByte(byte value)
     {
         if (length == buffer.Length)

@@ -50,7 +50,7 @@ public static class SerializerResolver
         // Dictionaries first: an ordered dictionary also offers the list operations.
         if (MsgPackTypes.IsDictionary(type, out var keyType, out var valueType))
         {
-            return new MapSerializer(GetSerializer(keyType), GetSerializer(valueType));
+            return new MapSerializer(GetSerializer(keyType), GetSerializer(valueType), keyType, valueType);
         }
 
         if (MsgPackTypes.IsList(type, out var elementType))

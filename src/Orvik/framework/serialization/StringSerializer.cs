@@ -8,10 +8,8 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
 {
     public static readonly UTF8Encoding UTF8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>The longest text encoded in one piece; a longer one is measured first.</summary>
     private const int StackChars = 256;
-
-    // The str header of up to StackChars × 3 bytes: fixstr, str8 or str16.
-    private const int HeaderRoom = 3;
 
     /// <summary>A value that is not a text is written as nil.</summary>
     public virtual void Serialize(Stream stream, object? value) => SerializeValue(stream, value as string);
@@ -25,13 +23,14 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
         }
         if (value.Length <= StackChars)
         {
-            // A UTF-16 unit never takes more than three UTF-8 bytes. The text is encoded behind room for the longest
-            // header this length can need, and header and text go out in one write.
-            Span<byte> buffer = stackalloc byte[HeaderRoom + value.Length * 3];
-            var count = UTF8.GetBytes(value, buffer[HeaderRoom..]);
-            var start = HeaderRoom - HeaderLength(count);
-            WriteHeader(buffer[start..HeaderRoom], count);
-            MsgBinary.WriteBytes(stream, buffer[start..(HeaderRoom + count)]);
+            // Header and text go out in one write, encoded straight into the facade's own buffer when it is that.
+            if (stream is PooledByteStream pooled)
+            {
+                pooled.Advance(MsgEncode.String(pooled.GetSpan(MsgEncode.MaxStringLength(value.Length)), value));
+                return;
+            }
+            Span<byte> buffer = stackalloc byte[MsgEncode.MaxStringLength(value.Length)];
+            stream.Write(buffer[..MsgEncode.String(buffer, value)]);
             return;
         }
         var rented = ArrayPool<byte>.Shared.Rent(UTF8.GetByteCount(value));
@@ -42,26 +41,6 @@ public class StringSerializer : IMsgPackSerializer, IMsgPackSerializer<string?>
         finally
         {
             ArrayPool<byte>.Shared.Return(rented);
-        }
-    }
-
-    private static int HeaderLength(int count) => count <= 31 ? 1 : count <= byte.MaxValue ? 2 : 3;
-
-    private static void WriteHeader(Span<byte> header, int count)
-    {
-        switch (header.Length)
-        {
-            case 1:
-                header[0] = (byte)(MsgCode.FixStr | count);
-                break;
-            case 2:
-                header[0] = MsgCode.Str8;
-                header[1] = (byte)count;
-                break;
-            default:
-                header[0] = MsgCode.Str16;
-                System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(header[1..], (ushort)count);
-                break;
         }
     }
 
