@@ -52,6 +52,20 @@ public class FacadeBufferTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(4096)]
+    [InlineData(4097)]
+    [InlineData(70000)]
+    public void A_number_list_of_any_length_gives_the_same_bytes_in_both_writers(int count)
+    {
+        var record = new SubRecord { values = [.. Enumerable.Range(-count / 2, count).Select(i => i * 7919)] };
+        Assert.Equal(Bytes.Hex(ThroughPlainStream(record)), Bytes.Hex(MsgPack.Serialize(record)));
+        Assert.Equal(record.values, MsgPack.Deserialize<SubRecord>(MsgPack.Serialize(record)).values);
+    }
+
     [Fact]
     public void Ordered_and_plain_dictionaries_go_out_in_their_own_order_in_both_writers()
     {

@@ -87,13 +87,17 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
     private static void WriteKey(Stream stream, byte[] key) => MsgBinary.WriteBytes(stream, key);
 
     /// <summary>
-    /// Into the facade's own buffer: a text, a bool or a number (absent or not) with its key in one step, any other
+    /// Into the facade's own buffer: a text, a bool, a number (absent or not) or a list of numbers with its key in one step, any other
     /// value behind its key through the property's serializer.
     /// </summary>
     private Expression WritePooledProperty(int index, Expression record, Expression stream)
     {
         var key = Expression.Constant(encodedNames[index]);
         var property = properties[index];
+        if (NumberListElement(property.PropertyType) is { } element)
+        {
+            return Expression.Call(PooledWrites(nameof(PooledPropertyWrites.Numbers)).MakeGenericMethod(element), stream, key, Expression.Property(record, property));
+        }
         var underlying = Nullable.GetUnderlyingType(property.PropertyType);
         if (PooledWrite(underlying ?? property.PropertyType) is not { } write)
         {
@@ -132,6 +136,18 @@ public class ClassSerializer : IMsgPackSerializer, IMsgPackSerializer<object?>
             _ => null,
         };
         return name is null ? null : PooledWrites(name);
+    }
+
+    /// <summary>The element type of a list of numbers the buffer writer encodes itself, or null.</summary>
+    private static Type? NumberListElement(Type type)
+    {
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>))
+        {
+            return null;
+        }
+        var element = type.GetGenericArguments()[0];
+        var isNumber = typeof(MsgEncode).GetMethod(nameof(MsgEncode.IsNumber))!.MakeGenericMethod(element);
+        return (bool)isNumber.Invoke(null, null)! ? element : null;
     }
 
     private static MethodInfo PooledWrites(string name) => typeof(PooledPropertyWrites).GetMethod(name)!;

@@ -124,18 +124,8 @@ public static class MsgBinary
 
     private static void WriteContainerHeader(Stream stream, int length, byte fix, byte code16, byte code32)
     {
-        if (length <= 15)
-        {
-            WriteByte(stream, (byte)(fix | length));
-        }
-        else if (length <= ushort.MaxValue)
-        {
-            WriteCoded(stream, code16, (uint)length, sizeof(ushort));
-        }
-        else
-        {
-            WriteCoded(stream, code32, (uint)length, sizeof(uint));
-        }
+        Span<byte> scratch = stackalloc byte[MsgEncode.MaxHeaderLength];
+        Commit(stream, scratch, MsgEncode.ContainerHeader(Room(stream, scratch), length, fix, code16, code32));
     }
 
     /// <summary>

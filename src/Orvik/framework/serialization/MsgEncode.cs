@@ -11,8 +11,14 @@ internal static class MsgEncode
     /// <summary>The most bytes a number takes: its type code and eight bytes.</summary>
     public const int MaxNumberLength = 1 + sizeof(ulong);
 
+    /// <summary>The most bytes a str, array or map header takes: its type code and four bytes.</summary>
+    public const int MaxHeaderLength = 1 + sizeof(uint);
+
+    /// <summary>The longest list of numbers encoded in one piece; a longer one goes element by element rather than reserving nine bytes each.</summary>
+    public const int MaxDirectNumbers = 4096;
+
     /// <summary>The most bytes a str of <paramref name="chars"/> UTF-16 units takes, its header included.</summary>
-    public static int MaxStringLength(int chars) => 5 + chars * 3;
+    public static int MaxStringLength(int chars) => MaxHeaderLength + chars * 3;
 
     public static int Unsigned(Span<byte> span, ulong value)
     {
@@ -92,6 +98,56 @@ internal static class MsgEncode
     {
         span[0] = value ? MsgCode.True : MsgCode.False;
         return 1;
+    }
+
+    /// <summary>An array header for <paramref name="count"/> elements.</summary>
+    public static int ArrayHeader(Span<byte> span, int count) => ContainerHeader(span, count, MsgCode.FixArray, MsgCode.Array16, MsgCode.Array32);
+
+    /// <summary>An array or map header in its smallest form: the fix form up to 15, then 16 or 32 bits.</summary>
+    public static int ContainerHeader(Span<byte> span, int count, byte fix, byte code16, byte code32)
+    {
+        if (count <= 15)
+        {
+            span[0] = (byte)(fix | count);
+            return 1;
+        }
+        if (count <= ushort.MaxValue)
+        {
+            span[0] = code16;
+            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)count);
+            return 3;
+        }
+        span[0] = code32;
+        BinaryPrimitives.WriteUInt32BigEndian(span[1..], (uint)count);
+        return 5;
+    }
+
+    /// <summary>Whether <typeparamref name="T"/> is a number type <see cref="Numbers"/> encodes; the tests fold away for each type.</summary>
+    public static bool IsNumber<T>() =>
+        typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(double) || typeof(T) == typeof(float);
+
+    /// <summary>The numbers one after another, each in its own form, in a span of nine bytes a number.</summary>
+    public static int Numbers<T>(Span<byte> span, ReadOnlySpan<T> items)
+    {
+        var written = 0;
+        foreach (var item in items)
+        {
+            written += Number(span[written..], item);
+        }
+        return written;
+    }
+
+    private static int Number<T>(Span<byte> span, T item)
+    {
+        if (typeof(T) == typeof(int))
+        {
+            return Signed(span, (int)(object)item!);
+        }
+        if (typeof(T) == typeof(long))
+        {
+            return Signed(span, (long)(object)item!);
+        }
+        return typeof(T) == typeof(double) ? Float64(span, (double)(object)item!) : Float32(span, (float)(object)item!);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvik.Serialization.MsgPackInternal;
 
 /// <summary>
@@ -47,6 +49,26 @@ internal static class PooledPropertyWrites
             return;
         }
         stream.Advance(MsgEncode.String(RoomAfter(stream, key, MsgEncode.MaxStringLength(value.Length)), value));
+    }
+
+    /// <summary>A list of numbers (see <see cref="MsgEncode.IsNumber"/>) as an array; an absent one is nil.</summary>
+    public static void Numbers<T>(PooledByteStream stream, byte[] key, List<T>? list)
+    {
+        if (list is null)
+        {
+            Nil(stream, key);
+            return;
+        }
+        var items = CollectionsMarshal.AsSpan(list);
+        if (items.Length > MsgEncode.MaxDirectNumbers)
+        {
+            Key(stream, key);
+            MsgPackSerializer<List<T>>.Serialize(stream, list);
+            return;
+        }
+        var room = RoomAfter(stream, key, MsgEncode.MaxHeaderLength + items.Length * MsgEncode.MaxNumberLength);
+        var header = MsgEncode.ArrayHeader(room, items.Length);
+        stream.Advance(header + MsgEncode.Numbers(room[header..], items));
     }
 
     /// <summary>Writes the key and gives the room of at least <paramref name="room"/> bytes behind it.</summary>
