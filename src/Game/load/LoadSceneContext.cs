@@ -1,4 +1,6 @@
 using System.Collections;
+using Load;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
 /// <summary>
@@ -7,6 +9,7 @@ using Orvik.SceneManagement;
 /// </summary>
 public sealed class LoadSceneContext : ISceneContext
 {
+    private readonly List<IAssetLoader> loaders = [];
     private Func<IEnumerator>? lazyLoadInstruction;
 
     /// <summary>The next scene's name, once set.</summary>
@@ -18,13 +21,42 @@ public sealed class LoadSceneContext : ISceneContext
     /// <summary>True from the loading screen's start until its fade-out has ended.</summary>
     public bool NowLoadingFlag { get; set; }
 
-    /// <summary>Names the scene the loading screen adds and the context it is added with.</summary>
+    /// <summary>The asset loaders whose counts the loading bar follows while the next scene preloads, in the order given.</summary>
+    public IReadOnlyList<IAssetLoader> Loaders => loaders;
+
+    /// <summary>The share of the loaders' assets loaded so far, 0 to 1; 1 when nothing is queued.</summary>
+    public float Progress
+    {
+        get
+        {
+            var total = loaders.Sum(loader => loader.GetTotalAssetCount());
+            return total == 0 ? 1f : (float)loaders.Sum(loader => loader.GetLoadedAssetCount()) / total;
+        }
+    }
+
+    /// <summary>
+    /// Names the scene the loading screen adds and the context it is added with; a context that wants its loading
+    /// screen (<see cref="ISceneHaveLoadContext"/>) is given this one.
+    /// </summary>
     public void SetNextScene<TContext>(string sceneName, TContext context)
         where TContext : class, ISceneContext
     {
         NextSceneName = sceneName;
         NextContext = context;
+        if (context is ISceneHaveLoadContext wants)
+        {
+            wants.LoadSceneContextData = this;
+        }
         lazyLoadInstruction = () => SceneController.AddScene(sceneName, context);
+    }
+
+    /// <summary>Adds a loader to those the loading bar follows; a loader given twice counts once.</summary>
+    public void SetAssets(IAssetLoader loader)
+    {
+        if (!loaders.Contains(loader))
+        {
+            loaders.Add(loader);
+        }
     }
 
     /// <summary>Starts adding the next scene and returns the routine that waits for it; none when no scene was named.</summary>

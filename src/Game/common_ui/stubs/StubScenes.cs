@@ -23,6 +23,9 @@ public static class StubScenes
         (GashaSceneContext.SceneName, "ガチャ"),
         (FriendSceneContext.SceneName, "同士"),
         (MenuSceneContext.SceneName, "メニュー"),
+        (StorySceneContext.SceneName, "ストーリー"),
+        (CharacterSceneContext.SceneName, "格闘士"),
+        (SkillSceneContext.SceneName, "スキル"),
     ];
 
     /// <summary>Registers every stand-in whose scene name is still free in the running world.</summary>
@@ -69,6 +72,15 @@ public static class StubScenes
                 break;
             case MenuSceneContext.SceneName:
                 root.AddComponent<StubScene<MenuSceneContext>>();
+                break;
+            case StorySceneContext.SceneName:
+                root.AddComponent<StubScene<StorySceneContext>>();
+                break;
+            case CharacterSceneContext.SceneName:
+                root.AddComponent<StubScene<CharacterSceneContext>>();
+                break;
+            case SkillSceneContext.SceneName:
+                root.AddComponent<StubScene<SkillSceneContext>>();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(scene), scene, "No stand-in for this scene.");

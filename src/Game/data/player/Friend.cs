@@ -93,7 +93,7 @@ public sealed class Friend : IndexableDataObject<Friend, int>
         if (deck is not null)
         {
             friend.Deck.DeckName = deck.deck_name;
-            foreach (var slot in (GetFriendList.Skill?[])[deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8])
+            foreach (var slot in deck.Slots())
             {
                 // A card id of 0 is kept as sent; only a slot without an id is empty.
                 if (slot?.id is not null)

@@ -73,6 +73,9 @@ public sealed class GetFriendList : Orvik.WebAPI.WebAPI<GetFriendList.RequestPar
         public Skill? skill_6 { get; set; }
         public Skill? skill_7 { get; set; }
         public Skill? skill_8 { get; set; }
+
+        /// <summary>Slots 1 to 8 in order, an unsent slot as null.</summary>
+        public Skill?[] Slots() => [skill_1, skill_2, skill_3, skill_4, skill_5, skill_6, skill_7, skill_8];
     }
 
     /// <summary>A slot's card; a slot without an <see cref="id"/> is empty.</summary>

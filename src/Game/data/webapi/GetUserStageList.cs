@@ -30,8 +30,36 @@ public sealed class GetUserStageList : Orvik.WebAPI.WebAPI<GetUserStageList.Requ
         public OrderedDictionary<string, OrderedDictionary<string, MainStoryListItem>>? tmp_main_story_list { get; set; }
     }
 
+    /// <summary>The fields a main-story stage and a side-story stage share.</summary>
+    public interface IStageItem
+    {
+        string? name { get; }
+        string? text { get; }
+        string? hint { get; }
+        int type { get; }
+        int difficulty { get; }
+        int best_value { get; }
+        int new_flag { get; }
+        int clear_flag { get; }
+        int skip_flag { get; }
+        int? action_point { get; }
+        int? recommend_level { get; }
+        string? victory_cond { get; }
+        int? cond_type { get; }
+        int? cond_param { get; }
+        OrderedDictionary<string, RewardInfoItem>? reward_info { get; }
+        string? mob_image { get; }
+        string? boss_bgm { get; }
+        string? boss_icon { get; }
+        string? scenario_path { get; }
+        OrderedDictionary<string, DropItemListItem>? drop_item_list { get; }
+        OrderedDictionary<string, EnemyInfoItem>? enemy_info { get; }
+        int open_flag { get; }
+        int hide_flag { get; }
+    }
+
     /// <summary>A main-story stage.</summary>
-    public sealed class MainStoryListItem
+    public sealed class MainStoryListItem : IStageItem
     {
         public string? name { get; set; }
         public string? name2 { get; set; }
@@ -72,7 +100,7 @@ public sealed class GetUserStageList : Orvik.WebAPI.WebAPI<GetUserStageList.Requ
     }
 
     /// <summary>A side-story stage: the main-story fields with its group before the hide flag.</summary>
-    public sealed class StageListItem
+    public sealed class StageListItem : IStageItem
     {
         public string? name { get; set; }
         public string? name2 { get; set; }
