@@ -18,7 +18,7 @@ public sealed class ApiEndpoint(ApiRouter router, ApiDispatcher dispatcher, Serv
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        var state = switches.Current;
+        var state = switches.Current.For(handler.Path);
         var cancellation = http.RequestAborted;
         if (state.Delay > TimeSpan.Zero)
         {

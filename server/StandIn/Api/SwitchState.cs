@@ -13,6 +13,7 @@ namespace StandIn.Api;
 /// <param name="DropConnection">Carries every call out, then aborts the connection instead of answering.</param>
 /// <param name="Delay">Holds every request this long before looking at it.</param>
 /// <param name="FixedToken">Keeps each player's token instead of issuing a new one with every answer.</param>
+/// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
     string? RequiredAppVersion = null,
@@ -22,7 +23,11 @@ public sealed record SwitchState(
     bool Http500 = false,
     bool DropConnection = false,
     TimeSpan Delay = default,
-    bool FixedToken = false)
+    bool FixedToken = false,
+    string? OnlyPath = null)
 {
     public static readonly SwitchState Off = new();
+
+    /// <summary>The switches as they act on a call of <paramref name="path"/>.</summary>
+    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken };
 }

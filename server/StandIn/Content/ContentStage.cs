@@ -32,6 +32,9 @@ public sealed class ContentStage
     /// <summary>Items every win drops, one of each.</summary>
     public List<int> drops { get; set; } = [];
 
+    /// <summary>The stage list sends the drops with category 0, as older stage rows do; clients read them as items.</summary>
+    public bool drops_untyped { get; set; }
+
     /// <summary>The skill card every win drops, 0 for none.</summary>
     public int card { get; set; }
 

@@ -14,6 +14,7 @@ public sealed class SampleContent
         Start = SampleData.LoadRecord<StartingState>("player_start.yaml", root);
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
         Shop = LoadMap<ShopGoods>("shop.yaml", root);
+        Supporters = LoadMap<GetRentalCharacterList.SupporterListItem>("supporters.yaml", root);
         Story = SampleData.LoadRecord<StoryContent>("story.yaml", root);
         Events = SampleData.LoadRecord<EventContent>("events.yaml", root);
         Stages = new StageCatalog(Story, Events);
@@ -37,6 +38,9 @@ public sealed class SampleContent
 
     /// <summary>The goods sold for premium currency, keyed by serial id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, ShopGoods> Shop { get; }
+
+    /// <summary>The sample supporters offered besides the players one follows, keyed by player id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, GetRentalCharacterList.SupporterListItem> Supporters { get; }
 
     public StoryContent Story { get; }
 

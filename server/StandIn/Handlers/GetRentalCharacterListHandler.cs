@@ -1,18 +1,21 @@
+using Microsoft.Data.Sqlite;
 using StandIn.Api;
+using StandIn.Content;
 using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The players the player follows, or who are mutual friends, with the fighter and deck they lend. Five rentals are
-/// offered; counting them down comes with the battles that use them.
+/// The supporters a player may fight with in a story battle: the related players who show a fighter, then the
+/// sample supporters, each once, with the follow relation as the client tells them apart; and the supporter battles
+/// left on this game day.
 /// </summary>
-public sealed class GetRentalCharacterListHandler(PlayerDatabase database, FriendBook friends)
+public sealed class GetRentalCharacterListHandler(PlayerDatabase database, FriendBook friends, SampleContent content)
     : ApiHandler<GetRentalCharacterList, GetRentalCharacterList.RequestParams, GetRentalCharacterList.ResponseParams>
 {
-    private const int Follower = 3;
-    private const int RentalsPerDay = 5;
+    /// <summary>Supporter battles a player may fight on one game day.</summary>
+    public const int RentalsPerDay = 5;
 
     protected override GetRentalCharacterList.ResponseParams Handle(GetRentalCharacterList.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
@@ -20,7 +23,7 @@ public sealed class GetRentalCharacterListHandler(PlayerDatabase database, Frien
             var supporters = new OrderedDictionary<string, GetRentalCharacterList.SupporterListItem>(StringComparer.Ordinal);
             foreach (var (key, friend) in friends.List(connection, call.Player, call.Now))
             {
-                if (friend.friend_state != Follower && friend.character_data is not null)
+                if (friend.character_data is not null)
                 {
                     supporters.Add(key, new GetRentalCharacterList.SupporterListItem
                     {
@@ -34,6 +37,18 @@ public sealed class GetRentalCharacterListHandler(PlayerDatabase database, Frien
                     });
                 }
             }
-            return new GetRentalCharacterList.ResponseParams { supporter_list = supporters, rental_limit_count = RentalsPerDay };
+            foreach (var (key, sample) in content.Supporters)
+            {
+                supporters.TryAdd(key, sample);
+            }
+            var left = Math.Max(0, RentalsPerDay - UsedToday(connection, call.Player, GameDay.Of(call.Now)));
+            return new GetRentalCharacterList.ResponseParams { supporter_list = supporters, rental_limit_count = left };
         });
+
+    private static int UsedToday(SqliteConnection connection, int playerId, long day)
+    {
+        using var command = PlayerDatabase.Command(
+            connection, "SELECT used FROM player_rentals WHERE player_id = $p AND game_day = $d", ("$p", playerId), ("$d", day));
+        return command.ExecuteScalar() is long used ? (int)used : 0;
+    }
 }

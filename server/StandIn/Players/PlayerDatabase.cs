@@ -128,6 +128,12 @@ public sealed class PlayerDatabase
             announced  INTEGER NOT NULL,
             PRIMARY KEY (player_id, stage_id)
         );
+        CREATE TABLE IF NOT EXISTS player_rentals (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            game_day  INTEGER NOT NULL,
+            used      INTEGER NOT NULL CHECK (used >= 0),
+            PRIMARY KEY (player_id, game_day)
+        );
         CREATE TABLE IF NOT EXISTS player_chapter_treasures (
             player_id  INTEGER NOT NULL REFERENCES players (player_id),
             chapter_id INTEGER NOT NULL,

@@ -103,5 +103,6 @@ public sealed class StageRecords(SampleContent content, PlayerStateStore state)
         }));
 
     private OrderedDictionary<string, T> Drops<T>(SqliteConnection connection, int playerId, ContentStage stage, Func<int, int, int, int, T> create) =>
-        Keyed(stage.drops.Select(item => create((int)RewardData.CategoryType.Item, item, 1, state.Count(connection, playerId, item))));
+        Keyed(stage.drops.Select(item => create(
+            (int)(stage.drops_untyped ? RewardData.CategoryType.None : RewardData.CategoryType.Item), item, 1, state.Count(connection, playerId, item))));
 }

@@ -437,7 +437,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
     /// The return stage's drop icons and its first enemies' icons. A stage the table lacks (the server no longer lists
     /// it) has nothing to show, so it queues nothing.
     /// </summary>
-    private void QueueReturnStage()
+    internal void QueueReturnStage()
     {
         if (ReturnChapterID == None || ReturnStageID == None || Stage.Manager.Get(ReturnStageID) is not { } stage)
         {

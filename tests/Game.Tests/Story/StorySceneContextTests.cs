@@ -128,6 +128,26 @@ public sealed class StorySceneContextTests : WorldTest
             loader.LoadedNames);
     }
 
+    [Fact]
+    public void A_return_stage_with_five_enemies_gets_icons_for_its_first_three_and_an_icon_queued_before_still_counts()
+    {
+        var stage = StageOf(30100202, 20101002, StageType.Normal, []);
+        stage.EnemyID.AddRange([200008, 100002, 200001, 200003, 200004]);
+        stage.DropItemList.Add(new Item { item_type = 8, item_id = 5199999 });
+        Stage.Manager.Add(stage);
+        var context = new StorySceneContext(StorySceneContext.FromBattle, 20101002, 30100202) { Assets = loader };
+        context.AlreadyLoadCharacterIcon.Add(100002);
+
+        context.QueueReturnStage();
+        new StorySceneContext(StorySceneContext.FromBattle, 0, 30100202) { Assets = loader }.QueueReturnStage();
+        new StorySceneContext(StorySceneContext.FromBattle, 20101002, -1) { Assets = loader }.QueueReturnStage();
+
+        Assert.Equal([100002, 200008, 200001], context.AlreadyLoadCharacterIcon);
+        Assert.Equal([0], context.LoadItemID); // an item the catalogue lacks shows icon 0
+        Run(loader.Load());
+        Assert.Equal(["ItemIcon/Item_0000000.png", "CharacterIcon/characterIcon_200008.png", "CharacterIcon/characterIcon_200001.png"], loader.LoadedNames);
+    }
+
     protected override void Dispose(bool disposing)
     {
         loader.Dispose();

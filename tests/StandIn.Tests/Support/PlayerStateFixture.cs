@@ -45,6 +45,25 @@ public static class PlayerStateFixture
         });
     }
 
+    /// <summary>Clears the open stages in order with the missions given (bit n − 1 for mission n), as won battles and talks would; each opens the next.</summary>
+    public static void ClearStages(StandInHost server, int playerId, int missions, params int[] stageIds) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            var catalog = server.Service<SampleContent>().Stages;
+            foreach (var stageId in stageIds)
+            {
+                server.Service<StageBook>().Clear(connection, playerId, catalog.Find(stageId) ?? throw new ArgumentException($"No stage {stageId}."), missions);
+            }
+            return 0;
+        });
+
+    /// <summary>Counts supporter battles fought on the game day of <paramref name="now"/>, as battle starts with a supporter will.</summary>
+    public static void UseRentals(StandInHost server, int playerId, int used, DateTimeOffset now) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO player_rentals VALUES ($p, $d, $n)",
+            ("$p", playerId), ("$d", GameDay.Of(now.ToUnixTimeSeconds())), ("$n", used)));
+
     /// <summary>Records a PVP battle begun in <paramref name="roomId"/> against <paramref name="rivalId"/>, as matching will.</summary>
     public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(

@@ -24,8 +24,13 @@ public sealed class StandInHost : IDisposable
         Log = log;
     }
 
-    /// <summary>The bundles every test server shares unless a test names its own: built by the first server, current for the rest.</summary>
-    public static string SharedAssetFolder { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "standin-tests-assets");
+    /// <summary>
+    /// The bundles every test server of this build output shares unless a test names its own: built by the first
+    /// server, current for the rest. Checkouts elsewhere on the machine build different art, so each has its own.
+    /// </summary>
+    public static string SharedAssetFolder { get; } = System.IO.Path.Combine(
+        System.IO.Path.GetTempPath(),
+        "standin-tests-assets-" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..12].ToLowerInvariant());
 
     /// <summary>The key the server enciphers bundles with, read from its own settings file.</summary>
     public byte[] AssetKey => Service<StandInSettings>().AssetKeyBytes;

@@ -19,6 +19,7 @@ internal static class AssetCatalogue
         new BackgroundGenerator(context),
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
+        new StoryIconGenerator(context),
         new LecturePictureGenerator(context),
     ];
 }

@@ -1,0 +1,66 @@
+using CommonUI.Stubs;
+using Data;
+using Engine;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using WebAPI;
+
+namespace StandIn.Tests.Support;
+
+/// <summary>
+/// A signed-in game client that opens the story screen against a stand-in server with the sample art: the web API,
+/// the master tables, the asset manager, the sound players and the stand-in screens, as the game has them by then.
+/// </summary>
+public sealed class StoryRig : IDisposable
+{
+    private readonly string cacheRoot = Directory.CreateTempSubdirectory("story-road-").FullName;
+
+    public StoryRig(TimeProvider? clock = null)
+    {
+        Server = StandInHost.Start(clock: clock, buildAssets: true);
+        Client = new ClientRig(Server.BaseUrl, Server.HashKey);
+        PlayerId = Client.SignInNewPlayer();
+        MasterDataManager.TemporaryCachePath = cacheRoot;
+        Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
+        PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
+        AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+        StubScenes.Register();
+        Assert.Empty(Client.Errors);
+    }
+
+    public StandInHost Server { get; }
+
+    public ClientRig Client { get; }
+
+    public int PlayerId { get; }
+
+    /// <summary>
+    /// Opens the story screen through the loading screen, as every opener does, and steps frames until the screen has
+    /// its context or the error event was raised; returns the loading screen's context.
+    /// </summary>
+    public LoadSceneContext Open(StorySceneContext context)
+    {
+        var errors = Client.Errors.Count;
+        var loading = new LoadSceneContext();
+        loading.SetNextScene(StorySceneContext.SceneName, context);
+        SceneController.ChangeScene(StubLoadScene.SceneName, loading);
+        Client.StepUntil(() => Shown() == context || Client.Errors.Count > errors);
+        return loading;
+    }
+
+    /// <summary>The context of the story screen showing, if any.</summary>
+    public static StorySceneContext? Shown() => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context;
+
+    /// <summary>The paths the client posted to from the <paramref name="first"/>th attempt on.</summary>
+    public List<string> Posted(int first) => Client.PostedPaths(first);
+
+    public void Dispose()
+    {
+        Client.Dispose();
+        Server.Dispose();
+        Directory.Delete(cacheRoot, recursive: true);
+    }
+}
