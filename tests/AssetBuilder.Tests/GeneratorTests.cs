@@ -48,6 +48,25 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void The_story_map_finds_a_boss_button_lit_and_unlit_for_every_skeleton_and_a_stage_figure_for_every_fighter()
+    {
+        var context = Context();
+        var pictures = new StoryIconGenerator(context).Generate().ToDictionary(a => a.Path, a => a.Data);
+
+        var skeletons = context.World.Costumes.Select(costume => costume.Skeleton).Distinct().ToList();
+        Assert.Contains("vorn", skeletons);
+        Assert.Equal((2 * skeletons.Count) + context.World.Fighters.Count, pictures.Count);
+        foreach (var skeleton in skeletons)
+        {
+            var lit = PngCodec.Decode(pictures[AssetPathGetting.GetStoryCharacterOn(skeleton)]);
+            var unlit = PngCodec.Decode(pictures[AssetPathGetting.GetStoryCharacterOff(skeleton)]);
+            Assert.Equal((176, 176), (lit.Width, lit.Height));
+            Assert.NotEqual(lit.Pixels, unlit.Pixels);
+        }
+        Assert.All(context.World.Fighters, fighter => Assert.Contains(AssetPathGetting.GetStoryStageCharacter(fighter.Id), pictures.Keys));
+    }
+
+    [Fact]
     public void A_rounded_panel_is_opaque_inside_clear_outside_and_smooth_at_its_edge()
     {
         var picture = new Picture(40, 20);

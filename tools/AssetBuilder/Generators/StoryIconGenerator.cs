@@ -30,8 +30,8 @@ internal sealed class StoryIconGenerator(ArtContext context) : IAssetGenerator
     private static GeneratedAsset StageFigure(string path, Rgba hue)
     {
         var picture = new Picture(160, 200);
-        picture.FillEllipse(80, 186, 46, 9, Paint.Solid(Palette.Ink), 0.45f);
-        ArtKit.Figure(picture, 80, 20, 19, hue);
+        picture.FillEllipse(80, 176, 50, 10, Paint.Solid(Palette.Ink), 0.45f);
+        ArtKit.Figure(picture, 80, 34, 19, hue);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
