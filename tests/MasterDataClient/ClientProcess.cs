@@ -38,6 +38,9 @@ public sealed class ClientProcess : IDisposable
 
     private int playerId;
 
+    /// <summary>The signed-up player.</summary>
+    public int PlayerId => playerId;
+
     /// <summary>Signs up as a new player, then brings the master tables up to date.</summary>
     public void SignUpAndUpdate()
     {
@@ -77,7 +80,8 @@ public sealed class ClientProcess : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void RunToEnd(IEnumerator routine)
+    /// <summary>Runs a routine of the game in this world to its end, stepping frames back to back.</summary>
+    public void RunToEnd(IEnumerator routine)
     {
         var running = runner.StartCoroutine(routine);
         while (!running.IsDone)
