@@ -19,11 +19,12 @@ public sealed class RentalFriend : IndexableDataObject<RentalFriend, int>
 
     public int rank { get; set; }
 
-    public TitleInfo title_info { get; } = new();
+    public GetFriendList.TitleInfo title_info { get; } = new();
 
-    public PvpRecord pvp_record { get; } = new();
+    public GetFriendList.PvpRecord pvp_record { get; } = new();
 
-    public CharacterData character_data { get; } = new();
+    /// <summary>The lent fighter; its deck battles with it, its costume dresses the supporter views.</summary>
+    public GetFriendList.CharacterData character_data { get; } = new();
 
     public DeckData deck_data { get; } = new();
 
@@ -62,69 +63,16 @@ public sealed class RentalFriend : IndexableDataObject<RentalFriend, int>
         if (data.deck_data is { } deck)
         {
             friend.deck_data.deck_name = deck.deck_name;
-            friend.deck_data.SkillList.AddRange(deck.Slots().OfType<GetFriendList.Skill>().Select(slot => new Skill { id = slot.id, level = slot.level }));
+            friend.deck_data.SkillList.AddRange(deck.Slots().OfType<GetFriendList.Skill>().Select(slot => new GetFriendList.Skill { id = slot.id, level = slot.level }));
         }
         return friend;
-    }
-
-    public sealed class TitleInfo
-    {
-        public string? title_name { get; set; }
-
-        /// <summary>1 to 4, which picks the title's background.</summary>
-        public int title_rarity { get; set; }
-    }
-
-    public sealed class PvpRecord
-    {
-        public int league_id { get; set; }
-
-        public int league_point { get; set; }
-
-        public int duel_total { get; set; }
-
-        public int duel_wins { get; set; }
-    }
-
-    /// <summary>The lent fighter.</summary>
-    public sealed class CharacterData
-    {
-        public int character_id { get; set; }
-
-        public int character_level { get; set; }
-
-        public int total_power { get; set; }
-
-        public int hit_point { get; set; }
-
-        public int attack { get; set; }
-
-        public int defense { get; set; }
-
-        public int speed { get; set; }
-
-        public int mind { get; set; }
-
-        /// <summary>The deck the battle begins with.</summary>
-        public int deck_id { get; set; }
-
-        /// <summary>The costume its figure wears in the supporter views.</summary>
-        public int costume_id { get; set; }
     }
 
     public sealed class DeckData
     {
         public string? deck_name { get; set; }
 
-        /// <summary>The filled slots in slot order, without gaps; at most eight.</summary>
-        public List<Skill> SkillList { get; } = [];
-    }
-
-    /// <summary>A card of the lent deck, as sent.</summary>
-    public sealed class Skill
-    {
-        public int? id { get; set; }
-
-        public int? level { get; set; }
+        /// <summary>The filled slots in slot order, without gaps, each as sent; at most eight.</summary>
+        public List<GetFriendList.Skill> SkillList { get; } = [];
     }
 }
