@@ -152,7 +152,7 @@ public sealed class BattleFinishRoadTests : IDisposable
     }
 
     [Fact]
-    public void Followed_players_lend_their_fighter_and_followers_alone_do_not()
+    public void Related_players_lend_their_fighter_with_their_relation_before_the_sample_supporters()
     {
         using var others = new WireClient(server);
         var followed = others.CreatePlayer().PlayerId;
@@ -162,9 +162,12 @@ public sealed class BattleFinishRoadTests : IDisposable
 
         var rental = rig.Run(new GetRentalCharacterList { Request = { player_id = playerId } }).Response!;
 
-        var supporter = Assert.Single(rental.supporter_list!);
-        Assert.Equal(($"{followed}", 100001, 2, 5), (supporter.Key, supporter.Value.character_data!.character_id, supporter.Value.friend_state, rental.rental_limit_count));
-        Assert.Equal((101001, 101008), (supporter.Value.deck_data!.skill_1!.id, supporter.Value.deck_data.skill_8!.id));
+        var listed = rental.supporter_list!.ToList();
+        Assert.Equal([($"{followed}", 2), ($"{follower}", 3)], listed.Take(2).Select(entry => (entry.Key, entry.Value.friend_state)));
+        Assert.Equal(Enumerable.Range(900001, 11).Select(id => $"{id}"), listed.Skip(2).Select(entry => entry.Key));
+        var supporter = listed[0].Value;
+        Assert.Equal((100001, 5), (supporter.character_data!.character_id, rental.rental_limit_count));
+        Assert.Equal((101001, 101008), (supporter.deck_data!.skill_1!.id, supporter.deck_data.skill_8!.id));
     }
 
     private FinishBattle Win(int stageId)

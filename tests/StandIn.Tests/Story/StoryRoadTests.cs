@@ -1,4 +1,6 @@
 using Data;
+using Orvik.Sound;
+using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using Story.Data;
@@ -72,6 +74,8 @@ public sealed class StoryRoadTests : IDisposable
         Assert.All(expected, path => Assert.NotNull(assets.Get(path)));
         Assert.Equal([assets], loading.Loaders);
         Assert.Equal(1f, loading.Progress);
+        SoundManager.BGMPlayer.Play(SoundIDWork.BGMStory);
+        Assert.Equal("bgm_1008_story", SoundManager.BGMPlayer.CurrentId);
     }
 
     [Fact]
