@@ -32,10 +32,14 @@ public sealed class StoryRoadTests : IDisposable
     public void Coming_back_from_a_battle_builds_the_chapters_stages_and_supporters_and_loads_the_map_in_one_batch_under_the_loading_bar()
     {
         var context = new StorySceneContext(StorySceneContext.FromBattle, Chapter2, ThreeEnemyStage);
+        var profile = new global::Data.Player.Profile { PlayerID = rig.PlayerId };
+        profile.Record.LeaguePoint = 240;
+        global::Data.Player.Profile.Manager.Add(profile);
 
         var loading = rig.Open(context);
 
         Assert.Empty(rig.Client.Errors);
+        Assert.Equal(240, context.LeaguePoint);
         Assert.Same(loading, context.LoadSceneContextData);
         Assert.Equal(
             ["stage/get_user_chapter_list.php", "stage/check_tmp_open_stage.php", "stage/get_user_stage_list.php", "battle/get_rental_character_list.php"],
