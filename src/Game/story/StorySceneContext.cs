@@ -34,7 +34,6 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
     public const int ReturnEnemyIcons = 3;
 
     private const int None = -1;
-    private const int StoryCheck = CheckTmpOpenStage.StoryCheck;
 
     public List<Chapter> MainChapterList = [];
     public List<Chapter> SubChapterList = [];
@@ -122,7 +121,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
         chapters.ThrowIfError(WebAPIExceptionType.NoError);
         TakeChapters(Answer(chapters));
 
-        var opened = new CheckTmpOpenStage { Request = { player_id = PlayerData.PlayerID, check_type = StoryCheck } };
+        var opened = new CheckTmpOpenStage { Request = { player_id = PlayerData.PlayerID, check_type = CheckTmpOpenStage.StoryCheck } };
         yield return opened.Call();
         NewOpenStageData = NewOpenStage.CreateFrom(Answer(opened).opened_info);
 
