@@ -71,6 +71,8 @@ public static class StandInServer
         services.AddSingleton<BattleDescriptions>();
         services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
+        services.AddSingleton<ChargesShopListing>();
+        services.AddSingleton<ChargesReceipts>();
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();
         services.AddSingleton<NoticeBook>();

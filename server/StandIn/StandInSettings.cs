@@ -13,6 +13,9 @@ public sealed class StandInSettings
     /// <summary>The secret that the "Hash" header and the login hash are made with; the client holds the same value.</summary>
     public string HashKey { get; set; } = string.Empty;
 
+    /// <summary>The key the store signs its purchase receipts with; the client's store holds the same value.</summary>
+    public string StoreKey { get; set; } = string.Empty;
+
     /// <summary>The key the asset bundles are enciphered with, 64 hexadecimal digits (256 bits); the client holds the same value.</summary>
     public string AssetKey { get; set; } = string.Empty;
 
@@ -41,6 +44,10 @@ public sealed class StandInSettings
         if (string.IsNullOrEmpty(HashKey))
         {
             throw new InvalidOperationException($"The setting {Section}:{nameof(HashKey)} is not set.");
+        }
+        if (string.IsNullOrEmpty(StoreKey))
+        {
+            throw new InvalidOperationException($"The setting {Section}:{nameof(StoreKey)} is not set.");
         }
         if (AssetKey.Length != 64 || !AssetKey.All(char.IsAsciiHexDigit))
         {

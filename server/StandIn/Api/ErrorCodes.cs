@@ -48,6 +48,12 @@ public static class ErrorCodes
     /// <summary>Less premium currency held than the price.</summary>
     public const int StoneShortage = 101502;
 
+    /// <summary>A store receipt whose signature does not hold, or that names another purchase or pack.</summary>
+    public const int InvalidReceipt = 101600;
+
+    /// <summary>A store receipt whose purchase was credited already.</summary>
+    public const int ReceiptUsed = 101601;
+
     /// <summary>A stage the player has not opened yet.</summary>
     public const int StageNotOpen = 101100;
 

@@ -15,6 +15,12 @@ public sealed class SampleContent
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
         Shop = LoadMap<ShopGoods>("shop.yaml", root);
         Supporters = LoadMap<GetRentalCharacterList.SupporterListItem>("supporters.yaml", root);
+
+        ChargesShop = LoadMap<GetChargesShopList.ChargesShopListItem>("charges_shop.yaml", root);
+        if (ChargesShop.Keys.FirstOrDefault(Shop.ContainsKey) is { } shared)
+        {
+            throw new InvalidDataException($"charges_shop.yaml: the serial id '{shared}' is a serial id of shop.yaml too.");
+        }
         Story = SampleData.LoadRecord<StoryContent>("story.yaml", root);
         Events = SampleData.LoadRecord<EventContent>("events.yaml", root);
         Stages = new StageCatalog(Story, Events);
@@ -41,6 +47,9 @@ public sealed class SampleContent
 
     /// <summary>The sample supporters offered besides the players one follows, keyed by player id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetRentalCharacterList.SupporterListItem> Supporters { get; }
+
+    /// <summary>The premium-currency packs sold through the app store, keyed by serial id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, GetChargesShopList.ChargesShopListItem> ChargesShop { get; }
 
     public StoryContent Story { get; }
 

@@ -111,6 +111,11 @@ public sealed class PlayerDatabase
             count     INTEGER NOT NULL CHECK (count >= 0),
             PRIMARY KEY (player_id, serial_id)
         );
+        CREATE TABLE IF NOT EXISTS charges_receipts (
+            transaction_id TEXT NOT NULL PRIMARY KEY,
+            player_id      INTEGER NOT NULL REFERENCES players (player_id),
+            serial_id      INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS player_treasure_boxes (
             player_id   INTEGER NOT NULL REFERENCES players (player_id),
             slot_id     INTEGER NOT NULL,

@@ -9,6 +9,10 @@ public static class ShopBook
         (int)(PlayerDatabase.Scalar(
             connection, "SELECT count FROM player_purchases WHERE player_id = $p AND serial_id = $s", ("$p", playerId), ("$s", serialId)) ?? 0);
 
+    /// <summary>The premium currency held, free and paid together.</summary>
+    public static int Held(SqliteConnection connection, int playerId) =>
+        (int)(PlayerDatabase.Scalar(connection, "SELECT free_stones + charges_stones FROM player_state WHERE player_id = $p", ("$p", playerId)) ?? 0);
+
     public static void RecordPurchase(SqliteConnection connection, int playerId, int serialId) =>
         PlayerDatabase.Execute(
             connection,

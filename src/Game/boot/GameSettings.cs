@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 
 /// <summary>
-/// The deployment values of the client: the three default server roots, the web API hash key, the asset cipher key
-/// and where the device folders lie. They come from the settings file, and an environment variable of the same
+/// The deployment values of the client: the three default server roots, the web API hash key, the asset cipher key,
+/// the store's receipt key and where the device folders lie. They come from the settings file, and an environment variable of the same
 /// setting replaces the file's value, so a test or a second client points elsewhere without editing the file. Keys
 /// are never written to the log or into an error message.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class GameSettings
         (nameof(WebResourcesRoot), "GAME_WEB_RESOURCES_ROOT"),
         (nameof(HashKey), "GAME_HASH_KEY"),
         (nameof(AssetKey), "GAME_ASSET_KEY"),
+        (nameof(StoreKey), "GAME_STORE_KEY"),
         (nameof(DataRoot), Engine.Device.DeviceFolders.RootVariable),
     ];
 
@@ -39,6 +40,12 @@ public sealed class GameSettings
 
     /// <summary>The 256-bit key of the asset-bundle cipher.</summary>
     public required byte[] AssetKey { get; init; }
+
+    /// <summary>
+    /// The key the desktop store signs its receipts with; the server checks them with the same value. Required in
+    /// the settings file; a world composed without it has a store that refuses to start.
+    /// </summary>
+    public string StoreKey { get; init; } = string.Empty;
 
     /// <summary>One folder for both device folders, or null for the XDG folders.</summary>
     public string? DataRoot { get; init; }
@@ -67,6 +74,7 @@ public sealed class GameSettings
             WebResourcesRoot = Root(values, path, nameof(WebResourcesRoot)),
             HashKey = Required(values, path, nameof(HashKey)),
             AssetKey = Key(values, path, nameof(AssetKey)),
+            StoreKey = Required(values, path, nameof(StoreKey)),
             DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
         };
     }

@@ -1,14 +1,15 @@
 using Data;
 using Engine;
 using Engine.Device;
+using Engine.Store;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebResourcesManagement;
 
 /// <summary>
-/// The composition root of the game: in a running world it registers the settings, the device folders and the
-/// common module's scene, sets the web-resources root of the settings, points the master-data cache at the
-/// temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
+/// The composition root of the game: in a running world it registers the settings, the device folders, the desktop
+/// store and the common module's scene, sets the web-resources root of the settings, points the master-data cache at
+/// the temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
 /// assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do
 /// tests that start the game; each world is composed afresh.
 /// </summary>
@@ -25,6 +26,11 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
+        if (settings.StoreKey.Length > 0)
+        {
+            // Reads nothing until the first store operation initialises it.
+            registry.Add(new DesktopStore(folders.PersistentDataPath, settings.StoreKey, new Shop.StorePurchaseDialog()));
+        }
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
         CommonModule.RegisterScene();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.Data;
 using Data;
 using WebAPI;
 
@@ -24,8 +25,10 @@ public static class PendingPurchase
     }
 
     /// <summary>
-    /// Reads the report's answer: without an answer or with a game status other than 0 the purchase stays pending; a
-    /// refusal finishes it without credit; an accepted report sets the currency total to the server's and finishes it.
+    /// Reads the report's answer: an accepted report sets the currency total to the server's and finishes the
+    /// purchase; a receipt the server refuses for good (invalid, or credited already) finishes it without credit.
+    /// Anything else (no answer, a game status other than 0, any other error) leaves it pending, since the player
+    /// has paid and a passing fault must not close the purchase before it is credited.
     /// </summary>
     public static PendingPurchaseOutcome Settle(BuyChargesProduct.ResponseParams? answer, PlayerData player)
     {
@@ -35,9 +38,13 @@ public static class PendingPurchase
         }
         if (answer.error_code != 0)
         {
-            return PendingPurchaseOutcome.FinishedWithoutCredit;
+            return IsDefiniteRefusal(answer.error_code) ? PendingPurchaseOutcome.FinishedWithoutCredit : PendingPurchaseOutcome.StillPending;
         }
         player.Stones = answer.result_count;
         return PendingPurchaseOutcome.Restored;
     }
+
+    /// <summary>The refusals that no later report can change: the receipt is not valid, or its purchase was credited already.</summary>
+    public static bool IsDefiniteRefusal(int errorCode) =>
+        (ErrorCodeType)errorCode is ErrorCodeType.ERROR_CODE_INVALID_RECEIPT or ErrorCodeType.ERROR_CODE_USED_RECEIPT;
 }

@@ -12,16 +12,17 @@ public sealed class GameSettingsTests : IDisposable
         return path;
     }
 
-    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080") => $$"""
+    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080", string? storeKey = "file-store") => $$"""
         {"GameServerRoot": "{{root}}", "AssetRoot": "{{root}}/assetbundle", "WebResourcesRoot": "{{root}}/static",
-         {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "DataRoot": ""}
+         {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "DataRoot": "",
+         {{(storeKey is null ? "" : $"\"StoreKey\": \"{storeKey}\",")}} "Unused": ""}
         """;
 
     [Fact]
     public void The_file_gives_every_setting_and_an_environment_variable_replaces_the_files_value()
     {
         var path = Write(Json());
-        var environment = new Dictionary<string, string> { ["GAME_HASH_KEY"] = "env-hash", ["GAME_DATA_ROOT"] = "/tmp/second-client" };
+        var environment = new Dictionary<string, string> { ["GAME_HASH_KEY"] = "env-hash", ["GAME_DATA_ROOT"] = "/tmp/second-client", ["GAME_STORE_KEY"] = "env-store" };
 
         var fromFile = GameSettings.Load(path, _ => null);
         var overridden = GameSettings.Load(path, name => environment.GetValueOrDefault(name));
@@ -29,11 +30,13 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(("http://127.0.0.1:18080/", "http://127.0.0.1:18080/assetbundle", "http://127.0.0.1:18080/static", "file-hash", 32, null),
             (fromFile.GameServerRoot.ToString(), fromFile.AssetRoot.ToString(), fromFile.WebResourcesRoot.ToString(), fromFile.HashKey, fromFile.AssetKey.Length, fromFile.DataRoot));
         Assert.Equal(0x11, fromFile.AssetKey[1]);
-        Assert.Equal(("env-hash", "/tmp/second-client"), (overridden.HashKey, overridden.DataRoot));
+        Assert.Equal("file-store", fromFile.StoreKey);
+        Assert.Equal(("env-hash", "/tmp/second-client", "env-store"), (overridden.HashKey, overridden.DataRoot, overridden.StoreKey));
     }
 
     [Theory]
     [InlineData("missing hash key", "HashKey")]
+    [InlineData("missing store key", "StoreKey")]
     [InlineData("short asset key", "AssetKey")]
     [InlineData("asset key not hex", "AssetKey")]
     [InlineData("root not http", "GameServerRoot")]
@@ -44,6 +47,7 @@ public sealed class GameSettingsTests : IDisposable
         var path = fault switch
         {
             "missing hash key" => Write(Json(hashKey: null)),
+            "missing store key" => Write(Json(storeKey: null)),
             "short asset key" => Write(Json(assetKey: "secret-abc123")),
             "asset key not hex" => Write(Json(assetKey: new string('z', 64))),
             "root not http" => Write(Json(root: "file:///etc")),
@@ -56,6 +60,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("secret-abc123", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("file-hash", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("file-store", error.Message, StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

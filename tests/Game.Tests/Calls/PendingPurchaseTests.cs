@@ -26,13 +26,16 @@ public sealed class PendingPurchaseTests
         // answer, outcome, currency total after it
         { new() { result_count = 1500 }, PendingPurchaseOutcome.Restored, 1500 },
         { new() { error_code = 101600, result_count = 1500 }, PendingPurchaseOutcome.FinishedWithoutCredit, 300 },
+        { new() { error_code = 101601, result_count = 1500 }, PendingPurchaseOutcome.FinishedWithoutCredit, 300 },
+        { new() { error_code = 101500, result_count = 1500 }, PendingPurchaseOutcome.StillPending, 300 },
+        { new() { error_code = 100008 }, PendingPurchaseOutcome.StillPending, 300 },
         { new() { game_status = 2, result_count = 1500 }, PendingPurchaseOutcome.StillPending, 300 },
         { null, PendingPurchaseOutcome.StillPending, 300 },
     };
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public void The_report_of_a_pending_purchase_credits_only_an_accepted_answer_in_a_running_game(
+    public void The_report_of_a_pending_purchase_credits_only_an_accepted_answer_and_closes_only_on_a_refused_receipt(
         BuyChargesProduct.ResponseParams? answer, PendingPurchaseOutcome outcome, int stones)
     {
         var player = new PlayerData { Stones = 300 };

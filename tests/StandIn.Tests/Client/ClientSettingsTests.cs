@@ -5,7 +5,7 @@ namespace StandIn.Tests.Client;
 public sealed class ClientSettingsTests
 {
     [Fact]
-    public void The_settings_file_the_app_ships_holds_the_stand_ins_hash_and_asset_keys_and_points_at_its_default_address()
+    public void The_settings_file_the_app_ships_holds_the_stand_ins_hash_store_and_asset_keys_and_points_at_its_default_address()
     {
         var settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, "client-settings.json"), _ => null);
         using var server = StandInHost.Start();
@@ -13,5 +13,6 @@ public sealed class ClientSettingsTests
         Assert.Equal(server.HashKey, settings.HashKey);
         Assert.Equal(new Uri(StandInServer.DefaultUrl), settings.GameServerRoot);
         Assert.Equal(server.AssetKey, settings.AssetKey);
+        Assert.Equal(server.Service<StandInSettings>().StoreKey, settings.StoreKey);
     }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace StandIn.Players;
+
+/// <summary>
+/// The store receipts of premium-currency purchases: a receipt counts only when its signature holds under the store
+/// key setting, and each store transaction is credited once, whoever sends it and however often.
+/// </summary>
+public sealed class ChargesReceipts(StandInSettings settings)
+{
+    /// <summary>
+    /// Reads the purchase out of a receipt payload ({"json", "signature"}) whose "json" the signature sent beside it
+    /// signs, and whose purchase is <paramref name="transactionId"/>; false for anything else.
+    /// </summary>
+    public bool TryRead(string? receipt, string? signature, string? transactionId, [MaybeNullWhen(false)] out ChargesPurchase purchase)
+    {
+        purchase = null;
+        if (receipt is null || signature is null || string.IsNullOrEmpty(transactionId))
+        {
+            return false;
+        }
+        try
+        {
+            using var payload = JsonDocument.Parse(receipt);
+            if (payload.RootElement.ValueKind != JsonValueKind.Object
+                || !payload.RootElement.TryGetProperty("json", out var signed) || signed.ValueKind != JsonValueKind.String
+                || !SignatureHolds(signed.GetString()!, signature))
+            {
+                return false;
+            }
+            using var json = JsonDocument.Parse(signed.GetString()!);
+            var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("orderId", out var order) && order.ValueKind == JsonValueKind.String && order.GetString() == transactionId
+                && root.TryGetProperty("productId", out var product) && product.ValueKind == JsonValueKind.String)
+            {
+                purchase = new ChargesPurchase(transactionId, product.GetString()!);
+            }
+            return purchase is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Marks the transaction credited to the player; false, with nothing written, when it was credited before.</summary>
+    public static bool Claim(SqliteConnection connection, int playerId, int serialId, string transactionId) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO charges_receipts (transaction_id, player_id, serial_id) VALUES ($t, $p, $s) ON CONFLICT (transaction_id) DO NOTHING",
+            ("$t", transactionId), ("$p", playerId), ("$s", serialId)) == 1;
+
+    private bool SignatureHolds(string signed, string signature)
+    {
+        Span<byte> given = stackalloc byte[32];
+        if (!Convert.TryFromBase64String(signature, given, out var length) || length != given.Length)
+        {
+            return false;
+        }
+        var expected = HMACSHA256.HashData(Encoding.UTF8.GetBytes(settings.StoreKey), Encoding.UTF8.GetBytes(signed));
+        return CryptographicOperations.FixedTimeEquals(expected, given);
+    }
+}

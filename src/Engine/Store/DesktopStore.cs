@@ -1,0 +1,178 @@
+using System.Text;
+
+namespace Engine.Store;
+
+/// <summary>
+/// The store of the desktop build, a stand-in for a phone's app store: every product the app defines is on sale, the
+/// player says yes or no through an <see cref="IPurchaseApproval"/>, and a purchase paid for is kept in a file of
+/// open transactions until the app confirms it, so a purchase interrupted by a crash is delivered again at the next
+/// initialisation. Receipts are signed with the receipt key (a setting the game server shares; never logged).
+/// Main thread only; the listener hears every answer at the end of a frame, never inside the call that asked.
+/// </summary>
+public sealed class DesktopStore
+{
+    public const string FileName = "store_transactions.json";
+
+    private readonly OpenTransactionFile file;
+    private readonly byte[] receiptKey;
+    private readonly IPurchaseApproval approval;
+    private readonly IReadOnlyDictionary<string, decimal> prices;
+    private readonly TimeProvider clock;
+    private readonly Dictionary<string, StoreProduct> products = new(StringComparer.Ordinal);
+    private readonly HashSet<string> delivered = new(StringComparer.Ordinal);
+    private readonly HashSet<string> asking = new(StringComparer.Ordinal);
+    private List<OpenTransaction> open = [];
+    private IStoreListener? listener;
+
+    /// <param name="folder">Where the open transactions are kept (the persistent-data folder).</param>
+    /// <param name="receiptKey">The key receipts are signed with.</param>
+    /// <param name="approval">Asks the player about each purchase.</param>
+    /// <param name="prices">The localised price of each product; a product not named costs 0.</param>
+    public DesktopStore(string folder, string receiptKey, IPurchaseApproval approval, IReadOnlyDictionary<string, decimal>? prices = null, TimeProvider? clock = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        if (string.IsNullOrEmpty(receiptKey))
+        {
+            throw new ArgumentException("The store's receipt key is not set.", nameof(receiptKey));
+        }
+        ArgumentNullException.ThrowIfNull(approval);
+        file = new OpenTransactionFile(System.IO.Path.Combine(folder, FileName));
+        this.receiptKey = Encoding.UTF8.GetBytes(receiptKey);
+        this.approval = approval;
+        this.prices = prices ?? new Dictionary<string, decimal>();
+        this.clock = clock ?? TimeProvider.System;
+    }
+
+    public string FilePath => file.Path;
+
+    public bool IsInitialized => listener is not null;
+
+    /// <summary>The products defined at the last initialisation.</summary>
+    public IReadOnlyCollection<StoreProduct> Products => products.Values;
+
+    /// <summary>The purchases paid for and not yet confirmed, oldest first.</summary>
+    public IReadOnlyList<OpenTransaction> OpenTransactions => open;
+
+    /// <summary>
+    /// Initialises (again) with the products the app defines. At the end of the frame the listener hears the outcome,
+    /// then every open transaction of a defined product not yet delivered in this run, oldest first.
+    /// </summary>
+    public void Initialize(IStoreListener storeListener, IEnumerable<string> productIds)
+    {
+        ArgumentNullException.ThrowIfNull(storeListener);
+        ArgumentNullException.ThrowIfNull(productIds);
+        var ids = productIds.Distinct(StringComparer.Ordinal).ToList();
+        World.Current.RunAtEndOfFrame(() =>
+        {
+            if (ids.Count == 0)
+            {
+                storeListener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+                return;
+            }
+            try
+            {
+                open = file.Read();
+            }
+            catch (InvalidDataException exception)
+            {
+                Log.Warning($"[DesktopStore] {exception.Message}");
+                storeListener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+                return;
+            }
+            products.Clear();
+            foreach (var id in ids)
+            {
+                products[id] = new StoreProduct(id, prices.GetValueOrDefault(id), AvailableToPurchase: true);
+            }
+            listener = storeListener;
+            storeListener.OnInitialized(this);
+            foreach (var transaction in open.Where(t => products.ContainsKey(t.ProductId) && !delivered.Contains(t.TransactionId)).ToList())
+            {
+                Deliver(transaction);
+            }
+        });
+    }
+
+    public StoreProduct? WithId(string productId) => products.GetValueOrDefault(productId);
+
+    /// <summary>
+    /// Asks the player about the purchase; paid for, it is kept open and delivered to the listener. Refused while the
+    /// same product has an open transaction or a question on screen, as a consumable is bought again only once the
+    /// last purchase of it was confirmed.
+    /// </summary>
+    public void InitiatePurchase(string productId)
+    {
+        var storeListener = listener ?? throw new InvalidOperationException("The store is not initialised.");
+        if (!products.TryGetValue(productId, out var product))
+        {
+            Fail(storeListener, new StoreProduct(productId, 0, AvailableToPurchase: false), PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+        if (asking.Contains(productId) || open.Any(t => t.ProductId == productId))
+        {
+            Fail(storeListener, product, PurchaseFailureReason.ExistingPurchasePending);
+            return;
+        }
+        asking.Add(productId);
+        approval.Ask(product, paid => World.Current.RunAtEndOfFrame(() =>
+        {
+            asking.Remove(productId);
+            if (!paid)
+            {
+                storeListener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+                return;
+            }
+            var id = StoreReceipt.NewTransactionId();
+            var transaction = new OpenTransaction(id, productId, StoreReceipt.Create(id, productId, clock.GetUtcNow(), receiptKey));
+            if (!TryWrite([.. open, transaction]))
+            {
+                storeListener.OnPurchaseFailed(product, PurchaseFailureReason.Unknown);
+                return;
+            }
+            open = [.. open, transaction];
+            Deliver(transaction);
+        }));
+    }
+
+    /// <summary>Closes the purchase's transaction; a product without one, or one already closed, changes nothing.</summary>
+    public void ConfirmPendingPurchase(StoreProduct product)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        var kept = open.Where(t => t.TransactionId != product.TransactionId).ToList();
+        if (kept.Count == open.Count)
+        {
+            return;
+        }
+        // A confirmation that cannot be written leaves the transaction on disk; delivered again at the next start,
+        // the server refuses it as a receipt it has credited already.
+        TryWrite(kept);
+        open = kept;
+    }
+
+    private void Deliver(OpenTransaction transaction)
+    {
+        delivered.Add(transaction.TransactionId);
+        var purchase = products[transaction.ProductId] with { TransactionId = transaction.TransactionId, Receipt = transaction.Receipt };
+        if (listener?.ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+        {
+            ConfirmPendingPurchase(purchase);
+        }
+    }
+
+    private bool TryWrite(List<OpenTransaction> transactions)
+    {
+        try
+        {
+            file.Write(transactions);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[DesktopStore] the transaction file \"{file.Path}\" cannot be written: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static void Fail(IStoreListener storeListener, StoreProduct product, PurchaseFailureReason reason) =>
+        World.Current.RunAtEndOfFrame(() => storeListener.OnPurchaseFailed(product, reason));
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using Common;
+using Data;
+using Engine;
+using Engine.Device;
+using Engine.Store;
+using Orvik.OrvikIAP;
+using Shop;
+using WebAPI;
+
+namespace Title;
+
+/// <summary>
+/// Completes, at the title, the store purchases that an earlier run was charged for but never reported: each is
+/// matched with its pack of the server's pack list and reported with its receipt; an accepted report sets the
+/// currency total to the server's, and the purchase is finished at the store only once the server credited it or
+/// refused its receipt for good. The desktop store stands in for the phone that sends no store prices, so the pack
+/// list is asked for without them.
+/// </summary>
+public static class PendingPurchaseCompletion
+{
+    public const string RestoredMessage = "購入が完了しました";
+
+    /// <summary>Ends once every pending purchase was tried; the notice of a restored purchase stays open after it.</summary>
+    public static IEnumerator Run()
+    {
+        if (!IAPManager.ShouldGetPendingPurchase())
+        {
+            yield break;
+        }
+        List<StoreProduct>? pending;
+        using (var fetch = new ObservableYield<List<StoreProduct>>(IAPManager.GetPendingPurchases()))
+        {
+            yield return fetch;
+            pending = fetch.Value;
+        }
+        if (pending is not { Count: > 0 } || PlayerData.Manager.Get() is not { } player)
+        {
+            yield break;
+        }
+        var shopList = new ForceGetChargesShopList { Request = { player_id = player.PlayerID, product_price_list = ChargesShopPrices.For(false, []) } };
+        yield return shopList.Call();
+        if (shopList.Response is not { error_code: 0 } packs)
+        {
+            yield break;
+        }
+        var restored = false;
+        var finished = false;
+        foreach (var product in pending)
+        {
+            if (PendingPurchase.SerialFor(product.Id, packs.charges_shop_list) is not { } serial)
+            {
+                continue;
+            }
+            var receipt = new IAPReceipt(product);
+            var buy = new ForceBuyChargesProduct
+            {
+                Request = { player_id = player.PlayerID, serial_id = serial, receipt = receipt.Payload, signature = receipt.Signature, transaction_id = product.TransactionId },
+            };
+            yield return buy.Call();
+            var outcome = PendingPurchase.Settle(buy.Response, player);
+            if (outcome == PendingPurchaseOutcome.StillPending)
+            {
+                continue;
+            }
+            IAPManager.DonePurchase(product);
+            finished = true;
+            restored |= outcome == PendingPurchaseOutcome.Restored;
+        }
+        if (finished)
+        {
+            SavePreferences();
+        }
+        if (restored)
+        {
+            DialogOpenHelper.OpenOKDialog(string.Empty, RestoredMessage, null);
+        }
+    }
+
+    // The record of the purchase being made goes from storage too, not only from memory; a save that fails leaves
+    // it there, and the next start finds no open purchase for it.
+    private static void SavePreferences()
+    {
+        try
+        {
+            World.Current.Registry.Get<Preferences>().Save();
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"[PendingPurchaseCompletion] the preferences cannot be saved: {exception.Message}");
+        }
+    }
+}

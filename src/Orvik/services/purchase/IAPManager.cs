@@ -1,0 +1,64 @@
+using Engine;
+using Engine.Device;
+using Engine.Store;
+using R3;
+
+namespace Orvik.OrvikIAP;
+
+/// <summary>
+/// The entry to the store's purchasing. Every purchase stays open at the store until <see cref="DonePurchase"/>,
+/// and the product being bought is written to the device preferences (<see cref="PrefsKey"/>) before the store is
+/// asked, so a purchase interrupted between the store and the game server is found and completed at the next start.
+/// The store and the preferences are the world's (<see cref="DesktopStore"/> and <see cref="Preferences"/> in its
+/// registry); the controller is made on first use and kept for the world's life.
+/// </summary>
+public static class IAPManager
+{
+    public const string PrefsKey = "orvikiap.purchasing";
+
+    public static IAPStoreController Controller =>
+        World.Current.Registry.GetOrAdd(() => new IAPStoreController(World.Current.Registry.Get<DesktopStore>()));
+
+    private static Preferences Preferences => World.Current.Registry.Get<Preferences>();
+
+    public static void AddProducts(IEnumerable<string> productIds)
+    {
+        ArgumentNullException.ThrowIfNull(productIds);
+        foreach (var id in productIds)
+        {
+            Controller.AddProduct(id);
+        }
+    }
+
+    public static Observable<Dictionary<string, StoreProduct?>> GetProducts(IEnumerable<string> productIds) => Controller.GetProducts(productIds);
+
+    /// <summary>The purchased product. On subscription the pending record is written and saved, then the store asked.</summary>
+    public static Observable<StoreProduct> PurchaseProduct(string productId) => Observable.Defer(() =>
+    {
+        var preferences = Preferences;
+        preferences.SetString(PrefsKey, productId);
+        preferences.Save();
+        return Controller.PurchaseProduct(productId);
+    });
+
+    /// <summary>Confirms the purchase to the store and deletes the pending record (saved with the next save of the preferences).</summary>
+    public static void DonePurchase(StoreProduct product)
+    {
+        Controller.ConfirmPurchase(product);
+        Preferences.DeleteKey(PrefsKey);
+    }
+
+    public static bool ShouldGetPendingPurchase() => Preferences.HasKey(PrefsKey);
+
+    /// <summary>The purchases delivered and not confirmed; the interrupted product is defined first, so the store delivers its open transaction.</summary>
+    public static Observable<List<StoreProduct>> GetPendingPurchases() => Observable.Defer(() =>
+    {
+        var preferences = Preferences;
+        var pending = preferences.HasKey(PrefsKey);
+        if (pending)
+        {
+            Controller.AddProduct(preferences.GetString(PrefsKey));
+        }
+        return Controller.GetPendingPurchases(pending);
+    });
+}
