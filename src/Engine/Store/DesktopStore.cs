@@ -50,7 +50,7 @@ public sealed class DesktopStore
     /// <summary>The products defined at the last initialisation.</summary>
     public IReadOnlyCollection<StoreProduct> Products => products.Values;
 
-    /// <summary>The purchases paid for and not yet confirmed, oldest first.</summary>
+    /// <summary>The purchases paid for and not yet confirmed, oldest first, as read at the last initialisation and changed since.</summary>
     public IReadOnlyList<OpenTransaction> OpenTransactions => open;
 
     /// <summary>

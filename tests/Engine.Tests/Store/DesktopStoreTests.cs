@@ -1,0 +1,120 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Engine.Store;
+
+namespace Engine.Tests.Store;
+
+public sealed class DesktopStoreTests : EngineTest
+{
+    private const string Key = "test-receipt-key";
+    private readonly string folder = Directory.CreateTempSubdirectory("desktop-store-").FullName;
+    private readonly ScriptedApproval approval = new();
+
+    private DesktopStore NewStore() => new(folder, Key, approval, new Dictionary<string, decimal> { ["pack_a"] = 120m });
+
+    private StoreListenerRecord Initialized(DesktopStore store, params string[] products)
+    {
+        var listener = new StoreListenerRecord();
+        store.Initialize(listener, products);
+        Step();
+        return listener;
+    }
+
+    [Fact]
+    public void A_paid_purchase_carries_a_receipt_signed_with_the_key_and_stays_open_across_a_restart_until_confirmed()
+    {
+        var store = NewStore();
+        var listener = Initialized(store, "pack_a", "pack_b");
+
+        store.InitiatePurchase("pack_a");
+        Step();
+        var purchase = Assert.Single(listener.Purchases);
+
+        using (var receipt = JsonDocument.Parse(purchase.Receipt!))
+        {
+            Assert.Equal(("DesktopStore", purchase.TransactionId), (receipt.RootElement.GetProperty("Store").GetString(), receipt.RootElement.GetProperty("TransactionID").GetString()));
+            using var payload = JsonDocument.Parse(receipt.RootElement.GetProperty("Payload").GetString()!);
+            var signed = payload.RootElement.GetProperty("json").GetString()!;
+            var expected = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(Key), Encoding.UTF8.GetBytes(signed)));
+            Assert.Equal(expected, payload.RootElement.GetProperty("signature").GetString());
+            using var bought = JsonDocument.Parse(signed);
+            Assert.Equal((purchase.TransactionId, "pack_a"), (bought.RootElement.GetProperty("orderId").GetString(), bought.RootElement.GetProperty("productId").GetString()));
+        }
+        Assert.Equal(120m, purchase.LocalizedPrice);
+
+        // A new run: the open transaction is delivered again once its product is defined, and only then.
+        var restarted = NewStore();
+        var early = Initialized(restarted, "pack_b");
+        var later = Initialized(restarted, "pack_a", "pack_b");
+        Assert.Equal(["initialized"], early.Heard);
+        Assert.Equal(["initialized", "purchase: pack_a"], later.Heard);
+        Assert.Equal((purchase.TransactionId, purchase.Receipt), (later.Purchases[0].TransactionId, later.Purchases[0].Receipt));
+
+        restarted.ConfirmPendingPurchase(later.Purchases[0]);
+        Assert.Empty(restarted.OpenTransactions);
+        Assert.Equal(["initialized"], Initialized(NewStore(), "pack_a").Heard);
+    }
+
+    [Fact]
+    public void A_listener_that_completes_at_once_closes_the_transaction()
+    {
+        var store = NewStore();
+        var listener = Initialized(store, "pack_a");
+        listener.Answer = PurchaseProcessingResult.Complete;
+
+        store.InitiatePurchase("pack_a");
+        Step();
+
+        Assert.Single(listener.Purchases);
+        Assert.Empty(store.OpenTransactions);
+        Assert.Empty(Initialized(NewStore(), "pack_a").Purchases);
+    }
+
+    [Theory]
+    [InlineData("cancelled", "failed: pack_a UserCancelled")]
+    [InlineData("unknown product", "failed: pack_z ProductUnavailable")]
+    [InlineData("open transaction", "failed: pack_a ExistingPurchasePending")]
+    [InlineData("question on screen", "failed: pack_a ExistingPurchasePending")]
+    public void A_purchase_the_store_cannot_make_fails_with_its_reason_and_charges_nothing(string situation, string heard)
+    {
+        var store = NewStore();
+        var listener = Initialized(store, "pack_a");
+        var openBefore = 0;
+        switch (situation)
+        {
+            case "cancelled":
+                approval.Pay = false;
+                break;
+            case "open transaction":
+                store.InitiatePurchase("pack_a");
+                Step();
+                openBefore = 1;
+                break;
+            case "question on screen":
+                approval.Hold = true;
+                store.InitiatePurchase("pack_a");
+                break;
+        }
+
+        store.InitiatePurchase(situation == "unknown product" ? "pack_z" : "pack_a");
+        Step();
+
+        Assert.Equal(heard, listener.Heard[^1]);
+        Assert.Equal(openBefore, store.OpenTransactions.Count);
+        Assert.Equal(openBefore, Initialized(NewStore(), "pack_a").Purchases.Count);
+    }
+
+    [Fact]
+    public void A_broken_transaction_file_fails_the_initialisation_and_is_left_as_it_is()
+    {
+        var path = Path.Combine(folder, DesktopStore.FileName);
+        File.WriteAllText(path, "[{\"TransactionId\": ");
+
+        var listener = Initialized(NewStore(), "pack_a");
+
+        Assert.Equal(["initialize failed: PurchasingUnavailable"], listener.Heard);
+        Assert.Equal("[{\"TransactionId\": ", File.ReadAllText(path));
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(DesktopStore.FileName, StringComparison.Ordinal));
+    }
+}
