@@ -98,7 +98,7 @@ public sealed class IAPStoreController : IStoreListener, IDisposable
     }
 
     /// <summary>The purchased product, once the store delivered it; events of other products are ignored.</summary>
-    public Observable<StoreProduct> PurchaseProduct(string productId) => InitializeAsync().SelectMany(_ =>
+    public Observable<StoreProduct> PurchaseProduct(string productId) => InitializeAsync().Then(_ =>
     {
         if (store.WithId(productId) is not { AvailableToPurchase: true })
         {
@@ -144,7 +144,7 @@ public sealed class IAPStoreController : IStoreListener, IDisposable
 
     /// <summary>A copy of the purchases not yet confirmed, one frame after the store is ready (so it delivered the open ones).</summary>
     public Observable<List<StoreProduct>> GetPendingPurchases(bool restoreTransactions) =>
-        InitializeAsync().SelectMany(_ => Observable.NextFrame()).Select(_ =>
+        InitializeAsync().Then(_ => Observable.NextFrame()).Select(_ =>
         {
             Trace($"GetPendingPurchases restore={restoreTransactions} count={PendingProducts.Count}");
             return new List<StoreProduct>(PendingProducts);

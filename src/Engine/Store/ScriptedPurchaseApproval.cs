@@ -1,9 +1,10 @@
-using Engine.Store;
+namespace Engine.Store;
 
-namespace Engine.Tests.Store;
-
-/// <summary>The player's answers in a test: each question is answered at once as <see cref="Pay"/> says, or held until <see cref="Answer"/>.</summary>
-public sealed class ScriptedApproval : IPurchaseApproval
+/// <summary>
+/// The player's answers when no one sits at the window (tests and automated runs): each question is answered at once
+/// as <see cref="Pay"/> says, or, with <see cref="Hold"/>, held until <see cref="Answer"/>.
+/// </summary>
+public sealed class ScriptedPurchaseApproval : IPurchaseApproval
 {
     private readonly Queue<Action<bool>> held = new();
 
@@ -11,6 +12,7 @@ public sealed class ScriptedApproval : IPurchaseApproval
 
     public bool Hold { get; set; }
 
+    /// <summary>The products asked about, in order.</summary>
     public List<string> Asked { get; } = [];
 
     public void Ask(StoreProduct product, Action<bool> answer)
