@@ -9,7 +9,7 @@ public sealed class DesktopStoreTests : EngineTest
 {
     private const string Key = "test-receipt-key";
     private readonly string folder = Directory.CreateTempSubdirectory("desktop-store-").FullName;
-    private readonly ScriptedApproval approval = new();
+    private readonly ScriptedPurchaseApproval approval = new();
 
     private DesktopStore NewStore() => new(folder, Key, approval, new Dictionary<string, decimal> { ["pack_a"] = 120m });
 
