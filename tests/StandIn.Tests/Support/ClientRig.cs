@@ -127,9 +127,15 @@ public sealed class ClientRig : IDisposable
     {
         var deviceId = Guid.NewGuid().ToString();
         var playerId = CreatePlayer(deviceId);
+        SignIn(playerId, deviceId);
+        return playerId;
+    }
+
+    /// <summary>Signs a player in from its device, as every start of the game does.</summary>
+    public void SignIn(int playerId, string deviceId)
+    {
         var login = Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
         Assert.Empty(login.Errors);
-        return playerId;
     }
 
     /// <summary>Steps frames until the condition holds; fails after <see cref="WaitLimit"/> of real time.</summary>

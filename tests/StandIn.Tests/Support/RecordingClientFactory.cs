@@ -13,9 +13,13 @@ public sealed class RecordingClientFactory : IClientFactory, IDisposable
     /// <summary>Changes the body after it was signed, as a meddler on the way would.</summary>
     public Func<byte[], byte[]>? Tamper { get; set; }
 
+    /// <summary>Runs with each attempt's address before it leaves, so a test can turn a server switch for one call.</summary>
+    public Action<string>? BeforeSend { get; set; }
+
     public IClient BuildClient(string url, byte[] uploadData, string contentType, string hash)
     {
         Attempts.Add((url, [.. uploadData], hash));
+        BeforeSend?.Invoke(url);
         return inner.BuildClient(url, Tamper?.Invoke([.. uploadData]) ?? uploadData, contentType, hash);
     }
 

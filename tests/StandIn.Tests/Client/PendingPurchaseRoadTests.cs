@@ -1,0 +1,179 @@
+using Common;
+using Data;
+using Engine;
+using Engine.Device;
+using Engine.Scenes;
+using Engine.Store;
+using Orvik.OrvikIAP;
+using StandIn.Api;
+using StandIn.Tests.Support;
+using Title;
+using WebAPI;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// A premium-currency purchase paid for at the desktop store, the app killed before it was done, and the title's
+/// completion in the next run, against the stand-in server. Each run is a world of its own over the same device folder.
+/// </summary>
+public sealed class PendingPurchaseRoadTests : IDisposable
+{
+    private const string Pack = "stone_pack_100";
+    private static readonly string[] completionCalls = ["shop/force_get_charges_shop_list.php", "shop/force_buy_charges_product.php"];
+
+    private readonly StandInHost server = StandInHost.Start();
+    private readonly string folder = Directory.CreateTempSubdirectory("pending-purchase-").FullName;
+    private readonly string deviceId = Guid.NewGuid().ToString();
+    private readonly ScriptedPurchaseApproval approval = new();
+    private readonly int playerId;
+    private ClientRig rig;
+
+    public PendingPurchaseRoadTests()
+    {
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        playerId = rig.CreatePlayer(deviceId);
+        Start();
+        PlayerStateFixture.SetStones(server, playerId, free: 30, charges: 200);
+    }
+
+    // The start of a run up to the title's tap: preferences and store from the device folder, the common module, signed in.
+    private void Start()
+    {
+        World.Current.Registry.Add(new Preferences(folder));
+        World.Current.Registry.Add(new DesktopStore(folder, server.Service<StandInSettings>().StoreKey, approval));
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        rig.StepFrames(2);
+        rig.SignIn(playerId, deviceId);
+        PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
+    }
+
+    // The app killed and started again.
+    private void Restart()
+    {
+        rig.Dispose();
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        Start();
+    }
+
+    private StoreProduct? Purchase(bool pay, string pack = Pack)
+    {
+        approval.Pay = pay;
+        IAPManager.AddProducts([pack]);
+        using var purchase = new ObservableYield<StoreProduct>(IAPManager.PurchaseProduct(pack));
+        rig.StepUntil(() => purchase.IsDone);
+        return purchase.Value;
+    }
+
+    private List<string> Complete()
+    {
+        var posted = rig.Clients.Attempts.Count;
+        rig.RunRoutine(PendingPurchaseCompletion.Run());
+        return rig.PostedPaths(posted);
+    }
+
+    private static string[] DialogMessages() =>
+        [.. GameObject.Find("CommonModule/Dialogs")!.Transform.Children
+            .Where(child => !child.GameObject.IsDestroyed)
+            .Select(child => child.GameObject.GetComponent<MessageDialog>()!.Message)];
+
+    private int ServerStones() => server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.ShopBook.Held(connection, playerId));
+
+    [Fact]
+    public void A_purchase_killed_before_it_was_done_is_credited_at_the_next_title_with_the_notice_and_the_record_gone()
+    {
+        Assert.NotNull(Purchase(pay: true));
+
+        Restart();
+        var posted = Complete();
+
+        Assert.Equal(completionCalls, posted);
+        Assert.Equal((330, 330), (PlayerData.Manager.Get()!.Stones, ServerStones()));
+        Assert.Equal([PendingPurchaseCompletion.RestoredMessage], DialogMessages());
+        Assert.False(IAPManager.ShouldGetPendingPurchase());
+        Assert.False(new Preferences(folder).HasKey(IAPManager.PrefsKey));
+        Assert.Empty(rig.Errors);
+
+        // Nothing is left for the run after.
+        Restart();
+        Assert.Empty(Complete());
+        Assert.Equal(330, ServerStones());
+    }
+
+    [Fact]
+    public void A_purchase_credited_before_the_kill_is_refused_when_sent_again_closed_at_the_store_and_credited_once()
+    {
+        var product = Purchase(pay: true)!;
+        var receipt = new IAPReceipt(product);
+        var credited = rig.Run(new ForceBuyChargesProduct
+        {
+            Request = { player_id = playerId, serial_id = 1001, receipt = receipt.Payload, signature = receipt.Signature, transaction_id = product.TransactionId },
+        });
+        Assert.Equal(330, credited.Response!.result_count);
+
+        Restart();
+        var posted = Complete();
+
+        Assert.Equal(completionCalls, posted);
+        Assert.Equal(330, ServerStones());
+        Assert.Empty(DialogMessages());
+        Assert.False(IAPManager.ShouldGetPendingPurchase());
+        Restart();
+        Assert.Empty(Complete());
+    }
+
+    [Theory]
+    [InlineData("shop/force_get_charges_shop_list.php")]
+    [InlineData("shop/force_buy_charges_product.php")]
+    public void A_server_error_during_completion_leaves_the_purchase_pending_and_the_next_start_completes_it(string failing)
+    {
+        Purchase(pay: true);
+        Restart();
+        rig.Clients.BeforeSend = url => server.Switches.Current = url.EndsWith(failing, StringComparison.Ordinal) ? new SwitchState(ErrorCode: 100001) : SwitchState.Off;
+
+        Complete();
+        server.Switches.Reset();
+
+        Assert.Equal(230, ServerStones());
+        Assert.Empty(DialogMessages());
+        Assert.True(IAPManager.ShouldGetPendingPurchase());
+
+        Restart();
+        Assert.Equal(completionCalls, Complete());
+        Assert.Equal(330, ServerStones());
+        Assert.Equal([PendingPurchaseCompletion.RestoredMessage], DialogMessages());
+        Assert.False(IAPManager.ShouldGetPendingPurchase());
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_leaves_nothing_pending_and_the_title_calls_nothing()
+    {
+        Assert.Null(Purchase(pay: false));
+
+        Restart();
+
+        Assert.Empty(Complete());
+        Assert.Equal(230, ServerStones());
+        Assert.Empty(DialogMessages());
+    }
+
+    [Fact]
+    public void A_purchase_of_a_product_no_pack_is_sold_as_stays_pending_without_a_report()
+    {
+        Purchase(pay: true, pack: "stone_pack_retired");
+
+        Restart();
+
+        Assert.Equal([completionCalls[0]], Complete());
+        Assert.True(IAPManager.ShouldGetPendingPurchase());
+        Assert.Single(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+        Assert.Empty(DialogMessages());
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
