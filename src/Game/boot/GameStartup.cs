@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Device;
+using Engine.Services;
 using Engine.Store;
 using Orvik.SceneManagement;
 using Orvik.Utility;
@@ -8,10 +9,11 @@ using Orvik.WebResourcesManagement;
 
 /// <summary>
 /// The composition root of the game: in a running world it registers the settings, the device folders, the desktop
-/// store and the common module's scene, sets the web-resources root of the settings, points the master-data cache at
-/// the temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
-/// assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do
-/// tests that start the game; each world is composed afresh.
+/// store, the service log and notice facts of the phone's services and the common module's scene, sets the
+/// web-resources root of the settings, points the master-data cache at the temporary-cache folder and installs every
+/// framework hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups).
+/// The App's launcher calls it once its window stands, and so do tests that start the game; each world is composed
+/// afresh.
 /// </summary>
 public static class GameStartup
 {
@@ -26,6 +28,9 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
+        // The phone's services stand in as recorders writing to one local log.
+        registry.Add(new ServiceLog(folders.PersistentDataPath));
+        registry.Add<ILocalNoticeFacts>(new PlayerNoticeFacts());
         if (settings.StoreKey.Length > 0)
         {
             // Reads nothing until the first store operation initialises it.

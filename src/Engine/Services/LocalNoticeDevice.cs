@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Device;
+
+namespace Engine.Services;
+
+/// <summary>
+/// The desktop stand-in for the phone's local notices: a notice scheduled under a number replaces the one of that
+/// number, a cancelled one goes, and the rest are kept in "local_notices.json" beside the service log, so a later
+/// run still has the notices an earlier run left (the phone would show them at their moment). Each call is recorded
+/// in the service log; nothing is shown on the desktop. Main thread only.
+/// </summary>
+public sealed class LocalNoticeDevice
+{
+    public const string Service = "local_notice";
+    public const string FileName = "local_notices.json";
+
+    private readonly ServiceLog log;
+    private readonly TimeProvider clock;
+    private readonly string path;
+    private List<LocalNotice> outstanding;
+
+    public LocalNoticeDevice(ServiceLog log, TimeProvider clock)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        this.log = log;
+        this.clock = clock;
+        path = Path.Combine(log.Folder, FileName);
+        outstanding = Load(path);
+        foreach (var notice in outstanding)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"[LocalNotice] left by an earlier run: #{notice.Number} at {notice.At:u}: {notice.Message}"));
+        }
+    }
+
+    /// <summary>The notices scheduled and neither cancelled nor replaced, earlier runs' included, in number order.</summary>
+    public IReadOnlyList<LocalNotice> Outstanding => outstanding;
+
+    /// <summary>The outstanding notices whose moment has come: those the phone has shown.</summary>
+    public IReadOnlyList<LocalNotice> Shown() => [.. outstanding.Where(notice => notice.At <= clock.GetUtcNow())];
+
+    public void Schedule(int number, long delaySeconds, string message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        log.Record(Service, "scheduleLocalNotification",
+            ("number", number.ToString(CultureInfo.InvariantCulture)), ("delay", delaySeconds.ToString(CultureInfo.InvariantCulture)), ("message", message));
+        Save([.. outstanding.Where(notice => notice.Number != number), new LocalNotice(number, clock.GetUtcNow().AddSeconds(delaySeconds), message)]);
+    }
+
+    public void Cancel(int number)
+    {
+        log.Record(Service, "cancelLocalNotifications", ("number", number.ToString(CultureInfo.InvariantCulture)));
+        Save([.. outstanding.Where(notice => notice.Number != number)]);
+    }
+
+    private void Save(List<LocalNotice> notices)
+    {
+        outstanding = [.. notices.OrderBy(notice => notice.Number)];
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(outstanding));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[LocalNotice] \"{path}\" cannot be written: {exception.Message}");
+        }
+    }
+
+    private static List<LocalNotice> Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<List<LocalNotice>>(File.ReadAllBytes(path))?.Where(notice => notice?.Message is not null).ToList() ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[LocalNotice] \"{path}\" cannot be read, so no earlier notice is known: {exception.Message}");
+            return [];
+        }
+    }
+}

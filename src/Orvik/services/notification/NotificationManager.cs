@@ -1,0 +1,135 @@
+using System.Globalization;
+using Engine;
+using Engine.Services;
+using R3;
+
+/// <summary>
+/// The app's push registration and local notices. At start-up it registers with the push service, counts the launch
+/// and clears the badge; screens report facts as push tags and events. Each time the app goes to the background it
+/// schedules the notices the player switched on (stamina full, treasure box unlocked), and when it comes back they
+/// are cancelled. The facts come from the game's <see cref="ILocalNoticeFacts"/> in the world's registry. Main thread only.
+/// </summary>
+public static class NotificationManager
+{
+    public static class EventNames
+    {
+        public const string Launch = "Launch";
+        public const string Tutorial = "Tutorial";
+        public const string Purchase = "Purchase";
+    }
+
+    public static class TagNames
+    {
+        public const string Development = "Development";
+        public const string PushEnabled = "PushEnabled";
+        public const string UserRank = "UserRank";
+        public const string UserAge = "UserAge";
+        public const string Tutorial = "Tutorial";
+    }
+
+    public static class LocalPushMessages
+    {
+        public const string StaminaRecovery = "スタミナ全回復ッッ！\n格闘士よ、戻って来いッッ！";
+        public const string TreasureOpen = "つづら開錠完了ッッ！！\nさっそく中身を確認だッッ！";
+    }
+
+    /// <summary>The unlock moment of the treasure box to announce, or null.</summary>
+    public static DateTime? treasureUnlockDate => State.TreasureUnlockDate;
+
+    private static NotificationState State => World.Current.Registry.GetOrAdd(() => new NotificationState());
+
+    private static PushClient Push => DeviceServices.Push;
+
+    /// <summary>Registers with the push service and answers every pause and resume of the app for the rest of the world's life.</summary>
+    public static void Initialize(NotificationManagerConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+#if DEBUG
+        const bool production = false;
+#else
+        const bool production = true;
+#endif
+        Push.Initialize(config.ApplicationId, config.CredentialId, production);
+        Push.RequestDeviceToken(config.SenderId);
+        Push.TrackEvent(EventNames.Launch);
+        Push.ClearBadge();
+        LocalNotificationPlugin.CancelLocalNotifications();
+        var state = State;
+        state.PauseSubscription?.Dispose();
+        state.PauseSubscription = Application.PauseChanged.Subscribe(OnPause);
+    }
+
+    public static void SendTutorialEvent()
+    {
+        Push.TrackEvent(EventNames.Tutorial);
+        Push.SetTag(TagNames.Tutorial, "true");
+    }
+
+    public static void SendPurchaseEvent(int price) => Push.TrackEvent(EventNames.Purchase, price.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetNotificationOption(bool enabled) => Push.SetTag(TagNames.PushEnabled, enabled ? "true" : "false");
+
+    public static void SetUserRank(int userRank) => Push.SetTag(TagNames.UserRank, userRank.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Sets the age tag from a birthday text; an empty or unreadable text changes nothing.</summary>
+    public static void SetUserAge(string birthday)
+    {
+        if (!DateTime.TryParse(birthday, CultureInfo.InvariantCulture, DateTimeStyles.None, out var born))
+        {
+            return;
+        }
+        var now = Orvik.WebAPI.Time.Now;
+        var age = now.Year - born.Year;
+        if (now < born.AddYears(age))
+        {
+            age--;
+        }
+        Push.SetTag(TagNames.UserAge, age.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Replaces the unlock moment to announce; an empty or unreadable text leaves none.</summary>
+    public static void SetTreasureUnlockDate(string unlockDate)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=red>unlockdate</color> = ({0})", unlockDate));
+        var state = State;
+        state.TreasureUnlockDate = null;
+        if (!string.IsNullOrEmpty(unlockDate) && DateTime.TryParse(unlockDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+        {
+            state.TreasureUnlockDate = date;
+        }
+    }
+
+    /// <summary>Schedules the notices switched on whose moment is still to come by the server clock.</summary>
+    public static void ScheduleLocalNotifications()
+    {
+        if (!World.Current.Registry.TryGet<ILocalNoticeFacts>(out var facts) || !facts.HasPlayer)
+        {
+            return;
+        }
+        var now = Orvik.WebAPI.Time.Now;
+        if (facts.StaminaNoticeOn)
+        {
+            var full = Orvik.WebAPI.Time.ConvertFromUnixTime(facts.StaminaRecoveryTime);
+            if (full > now)
+            {
+                LocalNotificationPlugin.ScheduleLocalNotification(full, LocalPushMessages.StaminaRecovery);
+            }
+        }
+        if (facts.TreasureNoticeOn && State.TreasureUnlockDate is { } unlock && unlock > now)
+        {
+            LocalNotificationPlugin.ScheduleLocalNotification(unlock, LocalPushMessages.TreasureOpen);
+        }
+    }
+
+    private static void OnPause(bool paused)
+    {
+        if (!paused)
+        {
+            Push.ClearBadge();
+            LocalNotificationPlugin.CancelLocalNotifications();
+            return;
+        }
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[NotificationManager] OnApplicationPause({0})", paused));
+        ScheduleLocalNotifications();
+    }
+}
