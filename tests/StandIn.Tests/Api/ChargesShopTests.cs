@@ -4,7 +4,6 @@ using System.Text;
 using System.Text.Json;
 using Common.Data;
 using StandIn.Api;
-using StandIn.Players;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Api;
@@ -114,11 +113,7 @@ public sealed class ChargesShopTests : IDisposable
         return answer;
     }
 
-    private (int Free, int Charges) Stones() =>
-        (Read("SELECT free_stones FROM player_state WHERE player_id = $p"), Read("SELECT charges_stones FROM player_state WHERE player_id = $p"));
+    private (int Free, int Charges) Stones() => PlayerStateFixture.Stones(server, playerId);
 
-    private int Bought(int serial) => Read($"SELECT COALESCE((SELECT count FROM player_purchases WHERE player_id = $p AND serial_id = {serial}), 0)");
-
-    private int Read(string sql) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => (int)PlayerDatabase.Scalar(connection, sql, ("$p", playerId))!.Value);
+    private int Bought(int serial) => PlayerStateFixture.Bought(server, playerId, serial);
 }

@@ -105,14 +105,13 @@ public sealed class ShopTests : IDisposable
         return answer;
     }
 
-    private (int Free, int Charges) Stones() =>
-        (Read("SELECT free_stones FROM player_state WHERE player_id = $p"), Read("SELECT charges_stones FROM player_state WHERE player_id = $p"));
+    private (int Free, int Charges) Stones() => PlayerStateFixture.Stones(server, playerId);
 
     private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
 
     private int SkillPoints() => Read("SELECT skill_point FROM player_state WHERE player_id = $p");
 
-    private int Bought(int serial) => Read($"SELECT COALESCE((SELECT count FROM player_purchases WHERE player_id = $p AND serial_id = {serial}), 0)");
+    private int Bought(int serial) => PlayerStateFixture.Bought(server, playerId, serial);
 
     private int Read(string sql) =>
         server.Service<PlayerDatabase>().InTransaction(connection => (int)PlayerDatabase.Scalar(connection, sql, ("$p", playerId))!.Value);

@@ -77,7 +77,11 @@ public sealed class PendingPurchaseRoadTests : IDisposable
             .Where(child => !child.GameObject.IsDestroyed)
             .Select(child => child.GameObject.GetComponent<MessageDialog>()!.Message)];
 
-    private int ServerStones() => server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.ShopBook.Held(connection, playerId));
+    private int ServerStones()
+    {
+        var (free, charges) = PlayerStateFixture.Stones(server, playerId);
+        return free + charges;
+    }
 
     [Fact]
     public void A_purchase_killed_before_it_was_done_is_credited_at_the_next_title_with_the_notice_and_the_record_gone()

@@ -16,6 +16,20 @@ public static class PlayerStateFixture
             ("$time", now.ToUnixTimeSeconds() + (points * 180L)),
             ("$p", playerId)));
 
+    /// <summary>The player's free and paid premium currency as stored.</summary>
+    public static (int Free, int Charges) Stones(StandInHost server, int playerId) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            using var command = PlayerDatabase.Command(connection, "SELECT free_stones, charges_stones FROM player_state WHERE player_id = $p", ("$p", playerId));
+            using var reader = command.ExecuteReader();
+            reader.Read();
+            return (reader.GetInt32(0), reader.GetInt32(1));
+        });
+
+    /// <summary>How often the player bought the goods or pack of this serial id.</summary>
+    public static int Bought(StandInHost server, int playerId, int serial) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => ShopBook.Bought(connection, playerId, serial));
+
     /// <summary>Sets the player's free and paid premium currency, as purchases at the store would.</summary>
     public static void SetStones(StandInHost server, int playerId, int free, int charges) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
