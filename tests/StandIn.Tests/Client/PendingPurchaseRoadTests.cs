@@ -65,6 +65,17 @@ public sealed class PendingPurchaseRoadTests : IDisposable
         return purchase.Value;
     }
 
+    // The purchase reported as the shop's own purchase process would, without being done at the store.
+    private int Credit(StoreProduct product, int serial)
+    {
+        var receipt = new IAPReceipt(product);
+        var credited = rig.Run(new ForceBuyChargesProduct
+        {
+            Request = { player_id = playerId, serial_id = serial, receipt = receipt.Payload, signature = receipt.Signature, transaction_id = product.TransactionId },
+        });
+        return credited.Response!.result_count;
+    }
+
     private List<string> Complete()
     {
         var posted = rig.Clients.Attempts.Count;
@@ -107,13 +118,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     [Fact]
     public void A_purchase_credited_before_the_kill_is_refused_when_sent_again_closed_at_the_store_and_credited_once()
     {
-        var product = Purchase(pay: true)!;
-        var receipt = new IAPReceipt(product);
-        var credited = rig.Run(new ForceBuyChargesProduct
-        {
-            Request = { player_id = playerId, serial_id = 1001, receipt = receipt.Payload, signature = receipt.Signature, transaction_id = product.TransactionId },
-        });
-        Assert.Equal(330, credited.Response!.result_count);
+        Assert.Equal(330, Credit(Purchase(pay: true)!, 1001));
 
         Restart();
         var posted = Complete();
@@ -124,6 +129,23 @@ public sealed class PendingPurchaseRoadTests : IDisposable
         Assert.False(IAPManager.ShouldGetPendingPurchase());
         Restart();
         Assert.Empty(Complete());
+    }
+
+    [Fact]
+    public void Of_two_pending_purchases_one_credited_and_one_refused_both_are_closed_with_one_notice_and_the_credited_total()
+    {
+        var small = Purchase(pay: true)!;
+        var large = Purchase(pay: true, pack: "stone_pack_600")!;
+        Credit(large, 1002);
+
+        var posted = Complete();
+
+        Assert.Equal([.. completionCalls, completionCalls[1]], posted);
+        Assert.Equal((930, 930), (PlayerData.Manager.Get()!.Stones, ServerStones()));
+        Assert.Equal([PendingPurchaseCompletion.RestoredMessage], DialogMessages());
+        Assert.Empty(IAPManager.Controller.PendingProducts);
+        Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+        Assert.NotEqual(small.TransactionId, large.TransactionId);
     }
 
     [Theory]
