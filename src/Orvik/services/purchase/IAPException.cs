@@ -12,21 +12,6 @@ public sealed class IAPException : Exception
         Product = product;
     }
 
-    public IAPException()
-        : this(ErrorType.PurchaseFailed)
-    {
-    }
-
-    public IAPException(string message)
-        : base(message)
-    {
-    }
-
-    public IAPException(string message, Exception innerException)
-        : base(message, innerException)
-    {
-    }
-
     public ErrorType Type { get; }
 
     public StoreProduct? Product { get; }
