@@ -37,7 +37,11 @@ public sealed class ServiceLog
         {
             try
             {
-                File.AppendAllText(FilePath, line);
+                using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+                // A run killed in the middle of a line leaves it unended; the next entry starts on a line of its own.
+                var unended = file.Length > 0 && file.Seek(-1, SeekOrigin.End) >= 0 && file.ReadByte() != '\n';
+                file.Seek(0, SeekOrigin.End);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(unended ? "\n" + line : line));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

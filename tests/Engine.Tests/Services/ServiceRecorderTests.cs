@@ -1,0 +1,47 @@
+using Engine.Services;
+
+namespace Engine.Tests.Services;
+
+public sealed class ServiceRecorderTests : EngineTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("service-log-").FullName;
+
+    [Fact]
+    public void The_recorders_write_every_call_and_the_engines_error_lines_but_never_a_key_and_send_nothing_back()
+    {
+        var log = new ServiceLog(folder);
+        var attribution = new AttributionClient(log);
+        var crashes = new CrashReportClient(log);
+        var answered = false;
+
+        attribution.Start("token-abc123", production: true, verbose: true);
+        attribution.RequestAdvertisingId(_ => answered = true);
+        attribution.TrackRevenue("Purchase", 610m, "JPY");
+        crashes.Start("1f2e3d4c-0000-4000-8000-123456789abc");
+        crashes.EnableLogCapture("engine");
+        Log.Info("an ordinary line");
+        Log.Error("a failure");
+        crashes.SetUserId("42");
+        Step(3);
+
+        Assert.False(answered);
+        Assert.Equal(
+            ["attribution Start production,true", "attribution RequestAdvertisingId ", "attribution TrackRevenue Purchase,610,JPY", "crash_report Start ",
+             "crash_report EnableLogCapture engine", "crash_report Log engine,a failure", "crash_report SetUserId 42"],
+            new ServiceLog(folder).Read().Select(e => $"{e.Service} {e.Call} {string.Join(",", e.Arguments.Values)}"));
+        var written = File.ReadAllText(log.FilePath);
+        Assert.DoesNotContain("token-abc123", written, StringComparison.Ordinal);
+        Assert.DoesNotContain("1f2e3d4c", written, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_line_cut_short_by_a_killed_run_is_skipped_and_the_rest_is_read()
+    {
+        var log = new ServiceLog(folder);
+        new PushClient(log).SetTag("UserRank", "3");
+        File.AppendAllText(log.FilePath, "{\"Time\":\"2026-06-01T12:00:00+00:00\",\"Serv");
+        new PushClient(log).ClearBadge();
+
+        Assert.Equal(["SetTag", "ClearBadge"], log.Read().Select(e => e.Call));
+    }
+}
