@@ -2,6 +2,8 @@ using Data;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Engine.Services;
+using Engine.Store;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 
@@ -11,8 +13,11 @@ public sealed class GameStartupTests : WorldTest
 {
     private readonly string root = Directory.CreateTempSubdirectory("game-startup-").FullName;
 
-    private GameSettings Settings => new()
+    private GameSettings Settings => WithStoreKey(string.Empty);
+
+    private GameSettings WithStoreKey(string storeKey) => new()
     {
+        StoreKey = storeKey,
         GameServerRoot = new Uri("http://127.0.0.1:9"),
         AssetRoot = new Uri("http://127.0.0.1:9/assetbundle"),
         WebResourcesRoot = new Uri("http://127.0.0.1:9/static"),
@@ -32,6 +37,8 @@ public sealed class GameStartupTests : WorldTest
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
         Assert.Equal("http://127.0.0.1:9/static", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
 
+        Assert.False(registry.Contains<DesktopStore>());
+
         Assert.Contains("CommonModule", Assert.Throws<InvalidOperationException>(InputLockSource.TakeNotCover).Message);
         Assert.True(SceneManager.IsRegistered(CommonModule.SceneName));
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
@@ -48,6 +55,24 @@ public sealed class GameStartupTests : WorldTest
 
         Data.Master.SkillBaseMaster.Manager.Add(new Data.Master.SkillBaseMaster { SkillID = 101001, ImageID = "101001" });
         Assert.Equal("SkillCard/101001_Icon.png", Orvik.AssetManagement.AssetPathGetting.GetSkillIcon(101001));
+    }
+
+    [Fact]
+    public void A_composed_world_has_the_store_of_its_key_and_schedules_on_pause_the_notices_the_options_switch_on()
+    {
+        GameStartup.Start(WithStoreKey("store-key"));
+        var registry = World.Current.Registry;
+        var preferences = registry.Add(new Preferences(registry.Get<DeviceFolders>().PersistentDataPath));
+        preferences.SetInt(UtilityOption.PushStaminaKey, 1);
+        PlayerData.Manager.Add(new PlayerData { RecoveryTime = (int)DateTimeOffset.UtcNow.AddMinutes(30).ToUnixTimeSeconds() });
+        NotificationManager.SetTreasureUnlockDate(DateTime.Now.AddHours(2).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        NotificationManager.Initialize(new GameObject("Boot").AddComponent<NotificationManagerConfig>());
+
+        Host.RaisePause(true);
+
+        Assert.True(registry.Contains<DesktopStore>());
+        Assert.Equal([NotificationManager.LocalPushMessages.StaminaRecovery], DeviceServices.LocalNotices.Outstanding.Select(notice => notice.Message));
+        Assert.StartsWith(root, DeviceServices.Log.FilePath, StringComparison.Ordinal);
     }
 
     [Fact]
