@@ -36,7 +36,6 @@ public sealed class GameStartupTests : WorldTest
         Assert.Equal(System.IO.Path.Combine(root, "cache"), registry.Get<DeviceFolders>().TemporaryCachePath);
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
         Assert.Equal("http://127.0.0.1:9/static", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
-
         Assert.False(registry.Contains<DesktopStore>());
 
         Assert.Contains("CommonModule", Assert.Throws<InvalidOperationException>(InputLockSource.TakeNotCover).Message);
