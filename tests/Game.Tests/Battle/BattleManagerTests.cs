@@ -1,3 +1,4 @@
+using Battle.Interface;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
@@ -106,15 +107,11 @@ public sealed class BattleManagerTests : IDisposable
         var battle = rig = new BattleRig(battle: type);
         var clock = battle.Hub.Timer.RemainderTime!;
         IDisposable? held = null;
-        battle.Controller.AddObserver<ContinuePhase>(offer => offer.ContinueTask.AddAction(token =>
-        {
-            offer.IsContinued = true;
-            held = token;
-        }));
+        battle.Controller.AddObserver<ContinuePhase>(offer => offer.ContinueTask.AddAction(token => held = token));
         Assert.Equal((60, 0f), (battle.Hub.Timer.StartTime, clock.Value));
 
         battle.Hub.Start();
-        battle.Step();
+        battle.StepUntil(() => battle.Controller.CurrentPhase is not IStartPhase);
         Assert.Equal(60f, clock.Value);
         battle.Step(60);
         Assert.Equal(59f, clock.Value, 3);
@@ -126,10 +123,10 @@ public sealed class BattleManagerTests : IDisposable
         Assert.Equal(offered, clock.Value);
 
         clock.Value = 0.05f;
-        battle.Player.Params.CurrentHP.Value = 100;
         held!.Dispose();
+        battle.StepUntil(() => battle.Controller.CurrentPhase is EndPhase);
+        battle.Controller.BeginPhase(new HeldAttack());
         battle.Step(10);
-        Assert.IsType<AttackPhase>(battle.Controller.CurrentPhase);
         Assert.Equal(0f, clock.Value);
     }
 

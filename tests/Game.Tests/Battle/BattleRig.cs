@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Marker;
 using Battle.Phases;
 using Battle.Round;
 using Common;
@@ -33,6 +34,8 @@ internal sealed class BattleRig : IDisposable
         }
         prepare?.Invoke(Env);
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
+        Markers = Child<MarkerManager>("MarkerManager");
+        Rush = Child<RushManager>("RushManager");
         Hub = new BattleManager(Music, random is null ? new RandomSource(7) : new RandomSource(random), Sound);
         Hub.Initialize(Scene, Assets, Env, Controller);
     }
@@ -51,6 +54,10 @@ internal sealed class BattleRig : IDisposable
 
     public TestBattleScene Scene { get; }
 
+    public MarkerManager Markers { get; }
+
+    public RushManager Rush { get; }
+
     public BattleManager Hub { get; }
 
     public Fighter Player => Env.Player;
@@ -68,6 +75,14 @@ internal sealed class BattleRig : IDisposable
     public void Step(int frames = 1) => world.Step(frames);
 
     public void StepUntil(Func<bool> condition, int limit = 6000) => world.StepUntil(condition, limit);
+
+    private T Child<T>(string name)
+        where T : Component, new()
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(Scene.Transform);
+        return child.AddComponent<T>();
+    }
 
     public void Dispose()
     {

@@ -57,7 +57,7 @@ public sealed class EnemyAITests : IDisposable
         Assert.Null(mind.Requested);
         battle.Enemy.Params.SP.Value = 110;
         var atGain = mind.Requested;
-        combo.OnHitAttack.Invoke();
+        combo.OnHitAttack.Invoke(new Data.Master.MotionMaster());
 
         Assert.Equal(playerAttacks ? 201 : null, atGain?.SkillID);
         Assert.Equal(201, mind.Requested?.SkillID);

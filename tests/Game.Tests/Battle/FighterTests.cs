@@ -116,10 +116,12 @@ public sealed class FighterTests : IDisposable
     {
         var battle = Rig();
         var skeleton = (FakeSkeleton)battle.Player.Spine!;
-        battle.Hub.Start();
+        var held = new HeldAttack();
+        battle.Controller.BeginPhase(held);
 
         battle.Player.MoveForward(3f, 1f);
-        battle.Step(2);
+        held.Release();
+        battle.Step();
 
         Assert.Equal("Wait", battle.Player.Motion!.BaseMotion);
         Assert.InRange(-skeleton.Transform.Position.X, 0.01f, 0.06f);
@@ -132,9 +134,10 @@ public sealed class FighterTests : IDisposable
         var gauge = battle.Player.Params.SP;
         IDisposable? offer = null;
         battle.Controller.AddObserver<ContinuePhase>(phase => phase.ContinueTask.AddAction(token => offer = token));
+        var fight = new HeldAttack();
 
-        battle.Hub.Start();
-        battle.Step();
+        battle.Hub.Round.OnStartRound.Invoke();
+        battle.Controller.BeginPhase(fight);
         Assert.Equal(300f, gauge.Value);
         battle.Step(60);
         // Full HP: the automatic step 8 plus the rank bonus 3, a second's worth.
@@ -146,6 +149,7 @@ public sealed class FighterTests : IDisposable
         battle.Player.AutoChargeEnabled = true;
 
         battle.Player.Params.CurrentHP.Value = 0;
+        fight.Release();
         battle.StepUntil(() => offer is not null);
         var offered = gauge.Value;
         battle.Step(60);

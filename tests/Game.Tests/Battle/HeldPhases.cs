@@ -16,8 +16,9 @@ internal sealed class HeldAttack(bool canUseSkill = true, params MarkerResult[] 
     {
         base.Ready();
         CanUseSkill = canUseSkill;
-        StepResults = steps.Length > 0 ? steps : null;
     }
+
+    public override IReadOnlyList<MarkerResult>? StepResults => steps.Length > 0 ? steps : null;
 
     public override IEnumerator Run()
     {

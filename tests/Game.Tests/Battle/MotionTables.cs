@@ -14,7 +14,7 @@ internal static class MotionTables
         RushMotionMaster.Manager.Clear();
     }
 
-    /// <summary>Finishing motions of the given types (ids fighter × 100 + 1, + 2, …) and two rush motions.</summary>
+    /// <summary>Finishing motions of the given types (ids fighter × 100 + 1, + 2, …) and two rush motions (+ 51, + 52), all with motion rows.</summary>
     public static void Fighter(int fighter, params MotionType[] finishTypes)
     {
         var ids = finishTypes.Select((_, i) => fighter * 100 + i + 1).ToList();
@@ -27,6 +27,11 @@ internal static class MotionTables
             });
         }
         FinishMotionMaster.Manager.Add(new FinishMotionMaster { CharacterID = fighter, Motions = ids });
-        RushMotionMaster.Manager.Add(new RushMotionMaster { CharacterID = fighter, Motions = [fighter * 100 + 51, fighter * 100 + 52] });
+        var rush = new[] { fighter * 100 + 51, fighter * 100 + 52 };
+        foreach (var id in rush)
+        {
+            MotionMaster.Manager.Add(new MotionMaster { CharacterID = fighter, MotionID = id, MotionType = MotionType.Normal, Asset = $"Attack_{id}" });
+        }
+        RushMotionMaster.Manager.Add(new RushMotionMaster { CharacterID = fighter, Motions = [.. rush] });
     }
 }

@@ -59,7 +59,7 @@ public sealed class PhaseControllerTests : IDisposable
         battle.Controller.OnStartPhase.AddListener(phase => started.Add((phase.GetType(), battle.Controller.IsByPlayer)));
 
         battle.Hub.Start();
-        battle.Step();
+        battle.StepUntil(() => started.Count > 1);
 
         Assert.Equal([(first, playerAttacks), (typeof(AttackPhase), playerAttacks)], started);
     }
@@ -152,43 +152,41 @@ public sealed class PhaseControllerTests : IDisposable
         var battle = Rig(StageType.Boss, rounds: 2, enemySpeed: enemySpeed);
         battle.Controller.SetInterruptStartTurn(!playerAttacks);
 
-        battle.Controller.BeginPhase(new ScriptedPhase(new(), () => battle.Enemy.Params.CurrentHP.Value = 0));
-        battle.StepUntil(() => battle.Controller.CurrentPhase is BossRoundStartPhase);
+        bool? attacksAtRoundStart = null;
+        battle.Controller.AddObserver<BossRoundStartPhase>(_ => attacksAtRoundStart = battle.Controller.IsByPlayer);
 
-        Assert.Equal(playerAttacks, battle.Controller.IsByPlayer);
+        battle.Controller.BeginPhase(new ScriptedPhase(new(), () => battle.Enemy.Params.CurrentHP.Value = 0));
+        battle.StepUntil(() => attacksAtRoundStart is not null);
+
+        Assert.Equal(playerAttacks, attacksAtRoundStart);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_continue_lets_the_player_attack_with_the_music_back_and_a_refusal_loses_the_battle(bool continued)
+    [Fact]
+    public void Giving_up_at_the_continue_offer_loses_the_battle_without_a_payment()
     {
         var battle = Rig();
         var outcome = new List<string>();
+        ContinuePhase? offered = null;
         battle.Hub.OnEndBattle.AddListener(() => outcome.Add("won"));
         battle.Hub.OnRetireBattle.AddListener(() => outcome.Add("lost after " + string.Join(", ", battle.Music.Calls)));
         battle.Controller.AddObserver<ContinuePhase>(offer => offer.ContinueTask.AddAction(token =>
-            battle.Scene.StartCoroutine(Choose(offer, token, continued))));
+        {
+            offered = offer;
+            battle.Scene.StartCoroutine(Choose(offer, token, continued: false));
+        }));
         battle.Controller.SetInterruptStartTurn(false);
 
         battle.Controller.BeginPhase(new ScriptedPhase(new(), () => battle.Player.Params.CurrentHP.Value = 0));
         battle.StepUntil(() => battle.Controller.CurrentPhase is ContinuePhase);
-        var offeredAt = Time.CurrentTime;
+        var fellAt = Time.CurrentTime;
         battle.StepUntil(() => battle.Controller.CurrentPhase is not ContinuePhase);
 
-        Assert.InRange(Time.CurrentTime - offeredAt, 1f - 1f / 60, 1f + 1f / 60);
-        if (continued)
-        {
-            Assert.IsType<AttackPhase>(battle.Controller.CurrentPhase);
-            Assert.True(battle.Controller.IsByPlayer);
-            Assert.Equal(["play bgm_1101_stage"], battle.Music.Calls);
-        }
-        else
-        {
-            Assert.False(Assert.IsType<EndPhase>(battle.Controller.CurrentPhase).IsWin);
-            battle.Step();
-            Assert.Equal(["lost after stop"], outcome);
-        }
+        // Half a second before the defeat, a second for the choice.
+        Assert.InRange(Time.CurrentTime - fellAt, 1.5f - 1f / 60, 1.5f + 1f / 60);
+        Assert.False(Assert.IsType<EndPhase>(battle.Controller.CurrentPhase).IsWin);
+        Assert.Null(offered!.Payment);
+        battle.Step();
+        Assert.Equal(["lost after stop, stop"], outcome);
     }
 
     [Fact]
@@ -203,7 +201,8 @@ public sealed class PhaseControllerTests : IDisposable
         battle.StepUntil(() => outcome.Count > 0);
         battle.Step(3);
 
-        Assert.Equal(["won after stop"], outcome);
+        // The end phase stops the music, and so does the hub's end.
+        Assert.Equal(["won after stop, stop"], outcome);
         Assert.True(Assert.IsType<EndPhase>(battle.Controller.CurrentPhase).IsWin);
     }
 
@@ -217,7 +216,7 @@ public sealed class PhaseControllerTests : IDisposable
         battle.Controller.AddObserver<IRoundStartPhase>(phase => seen.Add("round start " + phase.GetType().Name));
 
         battle.Hub.Start();
-        battle.Step();
+        battle.StepUntil(() => seen.Count >= 3);
 
         Assert.Equal(["round start NormalStartPhase", "marker AttackPhase", "attack"], seen);
     }

@@ -1,3 +1,4 @@
+using Battle.Interface;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
@@ -46,6 +47,8 @@ public sealed class RoundAndRecordTests : IDisposable
     {
         var (battle, record) = Recorded();
         battle.Controller.SetInterruptStartTurn(true);
+        var windows = new List<IDisposable>();
+        battle.Controller.AddObserver<IRushPhase>(phase => phase.RushTapTask.AddAction((token, _) => windows.Add(token)));
 
         var rush = new RushPhase();
         battle.Controller.BeginPhase(rush);

@@ -115,8 +115,7 @@ public sealed class SkillManagerTests : IDisposable
         {
             skill.Request(skill.Hands[0]);
             battle.Controller.BeginPhase(ending);
-            battle.Step();
-            Assert.Null(skill.Requested);
+            battle.StepUntil(() => skill.Requested is null, limit: 600);
         }
     }
 

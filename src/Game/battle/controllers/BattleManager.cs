@@ -1,6 +1,8 @@
 using Battle.Data;
 using Battle.Interface;
+using Battle.Marker;
 using Battle.Round;
+using Battle.Stage;
 using Engine;
 using Engine.UI;
 using R3;
@@ -18,17 +20,21 @@ public class BattleManager : IDisposable
     private IBattleScene? scene;
     private IBattleAssets? assets;
     private IBattleEnvironment? env;
+    private BattleCalculator? calc;
     private BattleSettings? settings;
+    private MarkerResultSettings? markerSettings;
+    private PositionManager? positionManager;
     private IPhaseController? phase;
     private TimerManager? timer;
     private RoundController? round;
     private SkillManager? skill;
 
-    public BattleManager(IBattleMusic music, RandomSource random, IBattleSound? sound = null)
+    public BattleManager(IBattleMusic music, RandomSource random, IBattleSound? sound = null, IBattleInterruptStore? interrupt = null)
     {
         Music = music;
         Random = random;
         Sound = sound ?? SilentBattleSound.Instance;
+        InterruptManager = interrupt ?? UnsavedBattle.Instance;
     }
 
     /// <summary>The battle was won.</summary>
@@ -46,6 +52,9 @@ public class BattleManager : IDisposable
     /// <summary>The battle's sound effects.</summary>
     public IBattleSound Sound { get; }
 
+    /// <summary>Where the battle keeps what it needs to resume.</summary>
+    public IBattleInterruptStore InterruptManager { get; }
+
     /// <summary>Every random draw of the battle's rules; presentation draws from another source.</summary>
     public RandomSource Random { get; }
 
@@ -55,7 +64,15 @@ public class BattleManager : IDisposable
 
     public IBattleEnvironment Env => env ?? throw NotInitialized();
 
+    public BattleCalculator Calc => calc ?? throw NotInitialized();
+
     public BattleSettings Settings => settings ?? throw NotInitialized();
+
+    /// <summary>The marker grading borders.</summary>
+    public MarkerResultSettings MarkerSettings => markerSettings ?? throw NotInitialized();
+
+    /// <summary>The fighters' places on the stage.</summary>
+    public PositionManager PositionManager => positionManager ?? throw NotInitialized();
 
     public IPhaseController Phase => phase ?? throw NotInitialized();
 
@@ -75,9 +92,12 @@ public class BattleManager : IDisposable
         this.scene = scene;
         this.assets = assets;
         this.env = env;
+        calc = new BattleCalculator(this);
         settings = new BattleSettings();
+        markerSettings = new MarkerResultSettings(settings);
         this.phase = phase;
         skill = new SkillManager();
+        positionManager = new PositionManager();
         timer = new TimerManager();
         round = new RoundController();
         disposer = scene.GameObject.AddComponent<BattleDisposer>();
@@ -86,6 +106,7 @@ public class BattleManager : IDisposable
         Round.Initialize(this);
         Phase.Initialize(this);
         Skill.Initialize(this);
+        PositionManager.Initialize(this);
         Timer.Initialize(this);
         foreach (var component in scene.GameObject.GetComponentsInChildren<BattleComponent>(includeInactive: true))
         {
@@ -119,6 +140,7 @@ public class BattleManager : IDisposable
         env?.Dispose();
         phase?.Dispose();
         skill?.Dispose();
+        positionManager?.Dispose();
         timer?.Dispose();
         round?.Dispose();
         GC.SuppressFinalize(this);

@@ -181,7 +181,7 @@ public sealed class EnemyAI : IDisposable
                 isGaugeUpped = true;
             }
         }));
-        phase.OnHitAttack.AddListener(() =>
+        phase.OnHitAttack.AddListener(_ =>
         {
             if (isGaugeUpped && open())
             {

@@ -1,4 +1,12 @@
+using Battle.Controllers;
+using Battle.Marker;
+
 namespace Battle.Interface;
 
-/// <summary>A phase that lays timing markers. Presentation observes it by this interface; its members come with the phase.</summary>
-public interface IMarkerPhase;
+/// <summary>A phase that lays timing markers: the marker manager shows each marker the phase starts on its task.</summary>
+public interface IMarkerPhase
+{
+    MutableTask<MarkerData> MarkerTask { get; }
+
+    Fighter Attacker { get; }
+}

@@ -1,3 +1,9 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Phases;
+using Data.Master;
+using Engine.UI;
+
 namespace Battle.Interface;
 
 /// <summary>The tap rush that follows a successful extra attack. Presentation observes it by this interface.</summary>
@@ -5,4 +11,40 @@ public interface IRushPhase
 {
     /// <summary>The player is the one rushing.</summary>
     bool IsAttackTurn { get; }
+
+    float TotalDamage { get; }
+
+    float FinishDamage { get; }
+
+    MutableTask<RushTapColliderData> RushTapTask { get; }
+
+    /// <summary>The rush's tap window.</summary>
+    RushTapColliderData Data { get; }
+
+    Fighter Attacker { get; }
+
+    Fighter Receiver { get; }
+
+    UIEvent OnStartRush { get; }
+
+    UIEvent OnEndRush { get; }
+
+    UIEvent OnTap { get; }
+
+    UIEvent OnHitRoundFinish { get; }
+
+    UIEvent<MotionMaster> OnAriseAttack { get; }
+
+    UIEvent<MotionMaster> OnHitAttack { get; }
+
+    UIEvent<MotionMaster> OnHitFinishAttack { get; }
+
+    UIEvent OnStartFinishMotion { get; }
+
+    FighterEvent OnStartAfterMotion { get; }
+
+    UIEvent<MotionType> OnDownThrowMotion { get; }
+
+    /// <summary>A finishing blow follows the tap window.</summary>
+    bool IsFinishEnabled { get; }
 }

@@ -1,3 +1,4 @@
+using Battle.Data;
 using Engine.UI;
 
 namespace Battle.Interface;
@@ -7,4 +8,7 @@ public interface IThrowAttackPhase
 {
     /// <summary>Raised when a throw begins, whichever side throws.</summary>
     UIEvent OnStartThrowMotion { get; }
+
+    /// <summary>Raised when a throw is over, with its kind.</summary>
+    UIEvent<MotionType> OnEndThrowMotion { get; }
 }

@@ -1,22 +1,131 @@
+using System.Collections;
 using Battle.Data;
 using Battle.Interface;
+using Battle.Marker;
+using Data.Master;
+using Engine;
 using Engine.UI;
 
 namespace Battle.Phases;
 
 /// <summary>
-/// The attacking side's combo. Its markers, damage and success test come with the combat phases; until then an
-/// attack taps nothing and fails, which passes the attack to the other side.
+/// One attack turn: the attacker closes in and strikes its combo. Every step graded Great or better makes it a
+/// success, which leads on to the extra attack; a stunned attacker misses every step.
 /// </summary>
-public class AttackPhase : ComboPhase, IAttackPhase, IMarkerPhase, IThrowAttackPhase
+public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
 {
-    public UIEvent OnStartThrowMotion { get; } = new();
+    /// <summary>Seconds a stunned attacker stands dizzy.</summary>
+    public const float StunTime = 2f;
 
-    public override void Dispose()
+    public float CounterDamage => 0f;
+
+    public UIEvent OnStartThrowMotion => Helper.OnStartThrowMotion;
+
+    public UIEvent<MotionType> OnEndThrowMotion => Helper.OnEndThrowMotion;
+
+    public override ReceiveWeight GetAttackWeight(AttackPhaseStep step) =>
+        step.Marker.Result >= MarkerResult.Great ? ReceiveWeight.Light : ReceiveWeight.Guard;
+
+    public override void OnCloseMarkerAction(AttackPhaseStep step)
     {
-        OnStartThrowMotion.RemoveAllListeners();
-        base.Dispose();
+        Resolve(step);
+        if (step.Marker.Result == MarkerResult.Miss)
+        {
+            CountMiss(step);
+            if (IsLast(step) && Receiver.IsDied(FeatureDamage))
+            {
+                PlayFinish();
+            }
+            return;
+        }
+        step.SetDamage(Hub.Calc.CalcDamage(this, step));
+        FeatureDamage += step.StepDamage;
+        var isLongTap = step.Marker.Type == MarkerType.LongTap;
+        if (!IsLast(step))
+        {
+            if (isLongTap)
+            {
+                PlayAttackLastMotionOnly(step);
+            }
+            else
+            {
+                step.PlayAttackAll(GetAttackWeight(step));
+            }
+            return;
+        }
+        if (!isLongTap)
+        {
+            step.PlayAttackWithoutLastMotion(GetAttackWeight(step));
+        }
+        if (Receiver.IsDied(FeatureDamage))
+        {
+            PlayFinish();
+        }
+        else
+        {
+            PlayAttackLastMotionOnly(step);
+        }
     }
 
-    public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Attack };
+    /// <summary>The finisher connects: the receiver is down, whatever HP it had left.</summary>
+    public override void OnHitFinishAction()
+    {
+        OnHitRoundFinish.Invoke();
+        Receiver.Params.CurrentHP.Value = 0f;
+    }
+
+    public override PhaseStackData GetStackData() => new()
+    {
+        BeforePhase = PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = IsSuccess(), IsInstantRush = false,
+    };
+
+    protected override IEnumerator ChooseRoutine() =>
+        Attacker.Params.Status.Stun.IsActive ? StunRoutine() : IsAttackTurn ? PlayerRoutine() : EnemyRoutine();
+
+    protected override List<FinishMotionParamsMaster> FinishMotions() =>
+        (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).FinishMotions;
+
+    /// <summary>The last step's held-back motion, played as a throw-capable finish when the combo succeeded.</summary>
+    private void PlayAttackLastMotionOnly(AttackPhaseStep step) =>
+        step.PlayAttackLastMotionOnly(IsLast(step) && IsSuccess() ? ReceiveWeight.DownResist : GetAttackWeight(step));
+
+    private IEnumerator PlayerRoutine()
+    {
+        yield return WaitBaseMotion(Attacker);
+        yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
+        yield return ShowMarkers();
+        yield return Ending();
+    }
+
+    private IEnumerator EnemyRoutine()
+    {
+        yield return WaitBaseMotion(Attacker);
+        yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: false);
+        yield return DrawEnemySteps(Hub.Calc.CalcEnemyAttackMarkerResult);
+        yield return Ending();
+    }
+
+    private IEnumerator StunRoutine()
+    {
+        Attacker.Motion?.SetBaseMotion(MotionName.Stun);
+        foreach (var step in Steps)
+        {
+            step.Marker.Result = MarkerResult.Miss;
+            OnCloseMarkerAction(step);
+        }
+        yield return new WaitForSeconds(StunTime);
+        Attacker.Motion?.SetBaseMotion(MotionName.Wait);
+        IsEndRoutine = true;
+    }
+
+    /// <summary>Every queued blow played; a step-up for a success the receiver survives.</summary>
+    private IEnumerator Ending()
+    {
+        yield return WaitBaseMotion(Attacker);
+        if (!Receiver.IsDied(FeatureDamage) && IsSuccess())
+        {
+            StepUpTextEffect.Start();
+        }
+        IsEndRoutine = true;
+    }
 }

@@ -1,6 +1,48 @@
+using System.Collections;
+using Battle.Controllers;
+using Battle.Data;
 using Battle.Interface;
+using Engine;
+using Engine.UI;
 
 namespace Battle.Phases;
 
-/// <summary>The first phase of a normal stage, and of every resumed battle. Its presentation tasks and entry work come with the start and round phases.</summary>
-public class NormalStartPhase : Phase, IRoundStartPhase, IStartPhase;
+/// <summary>
+/// The first phase of a normal stage, and of every resumed battle: the snapshot is written, the UI fades in, a
+/// second passes and the round-start banner plays.
+/// </summary>
+public class NormalStartPhase : BattleStartPhase, IRoundStartPhase
+{
+    private RoundStartMoments round = new();
+
+    public MutableTask FadeInTask => round.FadeInTask;
+
+    public MutableTask RoundStartEffectTask => round.RoundStartEffectTask;
+
+    public UIEvent OnEndFadeIn => round.OnEndFadeIn;
+
+    public override void Ready()
+    {
+        base.Ready();
+        round = new RoundStartMoments();
+        Hub.InterruptManager.SaveInterruptData(Hub);
+    }
+
+    public override IEnumerator Run()
+    {
+        SetBaseMotions(MotionName.Wait);
+        FadeInTask.Start();
+        OnStartUIFadeIn.Invoke();
+        yield return UIFadeInTask.Start();
+        OnEndUIFadeIn.Invoke();
+        yield return new WaitForSeconds(1f);
+        OnStartTextEffect.Invoke();
+        yield return RoundStartEffectTask.Start();
+    }
+
+    public override void Dispose()
+    {
+        round.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,6 +1,8 @@
 using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
+using Engine;
+using Engine.UI;
 using R3;
 
 namespace Battle.Phases;
@@ -42,6 +44,56 @@ public abstract class Phase : ICollection<IDisposable>, IDisposable
     }
 
     public virtual PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Others };
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> on the scene until it ends or one of <paramref name="stops"/> is raised, which
+    /// stops it where it stands; ending the phase stops it too.
+    /// </summary>
+    protected IEnumerator RunUntil(IEnumerator routine, params UIEvent?[] stops)
+    {
+        var running = true;
+        var stopped = false;
+        void Stop() => stopped = true;
+        foreach (var stop in stops)
+        {
+            stop?.AddListener(Stop);
+        }
+        var scene = Hub.Scene;
+        var runner = scene.StartCoroutine(Watched());
+        try
+        {
+            while (running && !stopped)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            foreach (var stop in stops)
+            {
+                stop?.RemoveListener(Stop);
+            }
+            if (running && !scene.IsDestroyed)
+            {
+                scene.StopCoroutine(runner);
+            }
+        }
+
+        IEnumerator Watched()
+        {
+            yield return routine;
+            running = false;
+        }
+    }
+
+    /// <summary>Waits frame by frame until every given fighter is back in its base motion.</summary>
+    protected static IEnumerator WaitBaseMotion(params Fighter[] fighters)
+    {
+        while (fighters.Any(static fighter => fighter.Motion is { IsBaseMotion.CurrentValue: false }))
+        {
+            yield return null;
+        }
+    }
 
     /// <summary>Disposes everything tied to the phase.</summary>
     public void DisposeAll() => disposables.Dispose();

@@ -1,33 +1,335 @@
+using System.Collections;
+using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
+using Battle.Stage;
+using Data.Master;
+using Engine;
 using Engine.UI;
 
 namespace Battle.Phases;
 
-/// <summary>The tap rush after a successful extra attack; its taps, hits and window come with the combat phases.</summary>
+/// <summary>
+/// The rush after a successful extra attack: the attacker closes in on the dizzy receiver; in the player's rush every
+/// tap in the window strikes a blow of the damage before it scaled down, and a tap in the window's last second (or a
+/// receiver already down) earns the finishing blow, a throw or a super blow into the wall. The enemy's rush draws
+/// its number of blows and deals them all at its finishing blow.
+/// </summary>
 public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
 {
+    /// <summary>A tap with less than this many seconds of the window left enables the finishing blow.</summary>
+    public const float FinishEnableTime = 1f;
+
+    /// <summary>How fast the super blow flies the receiver.</summary>
+    public const float BlownSpeed = 18f;
+
+    /// <summary>Seconds between the wall hit and the end of the blow's focus.</summary>
+    public const float WallWaitTime = 0.5f;
+
+    private AttackMotionHelper? motionHelper;
+    private RushTapColliderData? data;
+    private AttackMotion? currentAttack;
+    private float hpSnap;
+    private float beforeDamage;
+
+    /// <summary>The base window length, replaced by the "RushBaseTime" setting when readied.</summary>
+    public float RushBaseTime { get; private set; } = 4f;
+
     public bool IsAttackTurn { get; private set; }
 
-    public FighterEvent OnStartBlown { get; } = new();
+    public Fighter Attacker => Helper.Attacker;
 
-    public FighterEvent OnHitWall { get; } = new();
+    public Fighter Receiver => Helper.Receiver;
 
-    public UIEvent OnStartThrowMotion { get; } = new();
+    public float TotalDamage { get; private set; }
+
+    public float FinishDamage { get; private set; }
+
+    public float WallHitDamage { get; private set; }
+
+    public MutableTask<RushTapColliderData> RushTapTask { get; private set; } = new();
+
+    public RushTapColliderData Data => data ?? throw new InvalidOperationException("The phase is not readied.");
+
+    public UIEvent OnStartRush { get; private set; } = new();
+
+    public UIEvent OnEndRush { get; private set; } = new();
+
+    public UIEvent OnHitRoundFinish { get; private set; } = new();
+
+    public FighterEvent OnStartBlown { get; private set; } = new();
+
+    public FighterEvent OnHitWall { get; private set; } = new();
+
+    public FighterEvent OnStartBlownFocus { get; private set; } = new();
+
+    public FighterEvent OnEndBlownFocus { get; private set; } = new();
+
+    public bool IsActivePlayerHitWall { get; private set; }
+
+    public bool IsActiveEnemyHitWall { get; private set; }
+
+    public bool IsFinishEnabled { get; private set; }
+
+    /// <summary>The two tap sounds, in this order.</summary>
+    public IReadOnlyList<string> TapSoundPaths { get; } = ["se_3060_damageL", "se_3059_damageH"];
+
+    public UIEvent OnTap => Data.OnTap;
+
+    public UIEvent<MotionMaster> OnAriseAttack => Helper.OnAriseAttack;
+
+    public UIEvent<MotionMaster> OnHitAttack => Helper.OnHitAttack;
+
+    public UIEvent<MotionMaster> OnHitFinishAttack => Helper.OnHitFinishAttack;
+
+    public UIEvent OnStartFinishMotion => Helper.OnStartFinishMotion;
+
+    public FighterEvent OnStartAfterMotion => Helper.OnStartAfterMotion;
+
+    public UIEvent OnStartThrowMotion => Helper.OnStartThrowMotion;
+
+    public UIEvent<MotionType> OnDownThrowMotion => Helper.OnDownThrowMotion;
+
+    public UIEvent<MotionType> OnEndThrowMotion => Helper.OnEndThrowMotion;
+
+    private AttackMotionHelper Helper => motionHelper ?? throw new InvalidOperationException("The phase is not readied.");
 
     public override void Ready()
     {
         IsAttackTurn = Hub.Phase.IsByPlayer;
-        base.Ready();
+        RushTapTask = new MutableTask<RushTapColliderData>();
+        OnStartRush = new UIEvent();
+        OnEndRush = new UIEvent();
+        OnHitRoundFinish = new UIEvent();
+        motionHelper = new AttackMotionHelper(Hub, IsAttackTurn);
+        RushBaseTime = Hub.Settings.RushBaseTime;
+        data = new RushTapColliderData(Hub.Calc.GetRushExtraTime(Attacker, Receiver) + RushBaseTime);
+        IsActivePlayerHitWall = IsActiveEnemyHitWall = false;
+        OnStartBlown = new FighterEvent();
+        OnHitWall = new FighterEvent();
+        OnStartBlownFocus = new FighterEvent();
+        OnEndBlownFocus = new FighterEvent();
+        TotalDamage = 0f;
+        IsFinishEnabled = false;
+        hpSnap = Receiver.Params.CurrentHP.Value;
+        beforeDamage = 0f;
+        FinishDamage = Hub.Calc.CalcRushFinishDamage(this);
+        WallHitDamage = FinishDamage;
+        Data.OnTap.AddListener(OnTapAction);
+        OnEndRush.AddListener(() =>
+        {
+            if (!Receiver.IsDied(0))
+            {
+                Receiver.Motion?.SetBaseMotion(MotionName.Wait);
+            }
+        });
+        Helper.OnDownThrowMotion.AddListener(_ => OnDownThrowAction());
     }
+
+    public override IEnumerator Run()
+    {
+        Receiver.Motion?.SetBaseMotion(MotionName.Stun);
+        yield return RunUntil(IsAttackTurn ? PlayerRoutine() : EnemyRoutine(), Hub.Skill.OnRequest);
+        OnEndRush.Invoke();
+    }
+
+    /// <summary>The receiver reached the wall: it takes the wall's damage, and falls or gets up.</summary>
+    public void OnHitWallAction(Fighter fighter)
+    {
+        if (fighter.Spine is { } spine)
+        {
+            spine.TimeScale = 1f;
+        }
+        Receiver.Params.CurrentHP.Value -= WallHitDamage;
+        OnHitWall.Invoke(fighter);
+        if (fighter.IsDied(0))
+        {
+            OnHitRoundFinish.Invoke();
+            fighter.Motion?.SetBaseMotion(string.Empty);
+        }
+        else if (fighter.Motion is { } motions)
+        {
+            motions.Play(motions.GetMotion(MotionName.Recover));
+        }
+        PlayStageSound(Hub.Env.Stage.BackgroundMaster?.WallHitSoundID);
+        if (fighter == Hub.Env.Player)
+        {
+            IsActivePlayerHitWall = false;
+        }
+        else
+        {
+            IsActiveEnemyHitWall = false;
+        }
+    }
+
+    public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Rush, AttackCount = 0, IsSuccess = false, IsInstantRush = false };
 
     public override void Dispose()
     {
+        OnStartRush.RemoveAllListeners();
+        OnEndRush.RemoveAllListeners();
+        OnHitRoundFinish.RemoveAllListeners();
         OnStartBlown.RemoveAllListeners();
         OnHitWall.RemoveAllListeners();
-        OnStartThrowMotion.RemoveAllListeners();
+        OnStartBlownFocus.RemoveAllListeners();
+        OnEndBlownFocus.RemoveAllListeners();
+        motionHelper?.Dispose();
         base.Dispose();
     }
 
-    public override PhaseStackData GetStackData() => new() { BeforePhase = PhaseType.Rush };
+    private IEnumerator PlayerRoutine()
+    {
+        yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
+        yield return WaitBaseMotion(Receiver);
+        OnStartRush.Invoke();
+        yield return RushTapTask.Start(Data);
+        if (IsFinishEnabled || Receiver.IsDied(0))
+        {
+            yield return FinishingBlow();
+        }
+        yield return WaitBaseMotion(Attacker, Receiver);
+    }
+
+    private IEnumerator EnemyRoutine()
+    {
+        yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
+        yield return WaitBaseMotion(Receiver);
+        OnStartRush.Invoke();
+        Data.TapCount = Hub.Calc.CalcEnemyRushCount();
+        TotalDamage = Hub.Calc.CalcEnemyRushDamage(this, Data.TapCount);
+        for (var blow = 0; blow < 3; blow++)
+        {
+            Blow();
+        }
+        IsFinishEnabled = true;
+        yield return FinishingBlow();
+        yield return WaitBaseMotion(Attacker, Receiver);
+    }
+
+    /// <summary>One counted tap: a sound, the hit's damage, a blow when none holds the attacker, the finish in the last second.</summary>
+    private void OnTapAction()
+    {
+        Hub.Sound.PlaySE(TapSoundPaths[Hub.Random.Range(0, TapSoundPaths.Count)]);
+        var damage = Hub.Calc.CalcRushDamage(this, Data.TapCount, beforeDamage);
+        beforeDamage = damage;
+        TotalDamage += damage;
+        Receiver.Params.CurrentHP.Value -= damage;
+        if (currentAttack is not { } attack || attack.Motion.IsCancelable || attack.Motion.IsEnded)
+        {
+            Blow();
+        }
+        if (Data.StartTime + Data.Time - Time.CurrentTime < FinishEnableTime)
+        {
+            IsFinishEnabled = true;
+        }
+    }
+
+    /// <summary>A random rush motion; its hit deals nothing, the taps do.</summary>
+    private void Blow()
+    {
+        var motions = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).RushMotions;
+        var id = motions[Hub.Random.Range(0, motions.Count)];
+        var row = MotionMaster.Manager.Get(id) ?? throw new InvalidDataException($"The rush motion {id} has no motion row.");
+        currentAttack = Helper.PlayAttack(row, ReceiveWeight.None, onStart: null);
+    }
+
+    /// <summary>A throw whose end is the finish hit, or a blow whose hit is, followed by the super blow.</summary>
+    private IEnumerator FinishingBlow()
+    {
+        var combo = Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.");
+        var isThrow = combo.HasThrowMotion;
+        var finishes = isThrow ? combo.ThrowFinishMotions : combo.NormalFinishMotions;
+        var finish = finishes[Hub.Random.Range(0, finishes.Count)];
+        var attack = Helper.PlayFinishAttack(finish, ReceiveFinishWeight.SuperBlown, onStart: null);
+        currentAttack = attack;
+        if (isThrow)
+        {
+            var ended = false;
+            attack.Motion.OnEnd.AddListener(() =>
+            {
+                FinishHit();
+                ended = true;
+            });
+            while (!ended)
+            {
+                yield return null;
+            }
+            yield break;
+        }
+        var hit = false;
+        var after = false;
+        attack.OnHit.AddListener(() =>
+        {
+            FinishHit();
+            hit = true;
+        });
+        void AfterMotion(Fighter _) => after = true;
+        Helper.OnStartAfterMotion.AddListener(AfterMotion);
+        while (!hit || !after)
+        {
+            yield return null;
+        }
+        yield return SuperBlow();
+    }
+
+    /// <summary>All the rush's damage lands at once: HP is set from its value at the start.</summary>
+    private void FinishHit()
+    {
+        TotalDamage += FinishDamage;
+        Receiver.Params.CurrentHP.Value = hpSnap - TotalDamage;
+    }
+
+    private void OnDownThrowAction()
+    {
+        Receiver.Params.CurrentHP.Value -= FinishDamage;
+        if (Receiver.IsDied(0))
+        {
+            OnHitRoundFinish.Invoke();
+        }
+    }
+
+    /// <summary>The receiver flies frozen into the wall; the focus ends half a second after the hit.</summary>
+    private IEnumerator SuperBlow()
+    {
+        var receiver = Receiver;
+        if (receiver.Motion is { } motions)
+        {
+            var blown = motions.GetMotion(MotionName.Blown);
+            blown.OnStart.AddListener(() =>
+            {
+                if (blown.Track is { } track)
+                {
+                    track.Time = receiver.Params.BlowMotionStopTime;
+                }
+                if (receiver.Spine is { } spine)
+                {
+                    spine.TimeScale = 0f;
+                }
+            });
+            motions.Play(blown);
+        }
+        OnStartBlown.Invoke(receiver);
+        IsActivePlayerHitWall = !IsAttackTurn;
+        IsActiveEnemyHitWall = IsAttackTurn;
+        var landed = false;
+        void Landed(Fighter _) => landed = true;
+        OnHitWall.AddListener(Landed);
+        receiver.Blow(this, BlownSpeed);
+        OnStartBlownFocus.Invoke(receiver);
+        while (!landed)
+        {
+            yield return null;
+        }
+        yield return new WaitForSeconds(WallWaitTime);
+        OnEndBlownFocus.Invoke(receiver);
+        PlayStageSound(Hub.Env.Stage.BackgroundMaster?.DownSoundID);
+    }
+
+    private void PlayStageSound(string? soundID)
+    {
+        if (!string.IsNullOrEmpty(soundID))
+        {
+            Hub.Sound.PlaySE(soundID);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Engine.UI;
@@ -5,8 +7,9 @@ using Engine.UI;
 namespace Battle.Phases;
 
 /// <summary>
-/// A special move played by one side and its clash. The clash and its effects come with the skill issue; the phase
-/// carries the cards, the moments others listen to and the outcome the controller reads to choose the next phase.
+/// A special move played by one side and its clash. Until the clash and its effects are built the phase plays the
+/// cards without effect: its cut-in ends at once, so the hands turn the played cards over. It carries the cards,
+/// the moments others listen to and the outcome the controller reads to choose the next phase.
 /// </summary>
 public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
 {
@@ -39,9 +42,28 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
 
     public FighterEvent OnHitWall { get; } = new();
 
+    public FighterEvent OnStartBlownFocus { get; } = new();
+
+    public FighterEvent OnEndBlownFocus { get; } = new();
+
+    public bool IsActivePlayerHitWall { get; protected set; }
+
+    public bool IsActiveEnemyHitWall { get; protected set; }
+
+    public float WallHitDamage { get; protected set; }
+
     public bool IsAttackTurnCharacterFirst => IsPlayerFirst == Hub.Phase.IsByPlayer;
 
     public bool IsAttackTurnCharacterWin() => !IsDraw && IsPlayerWin == Hub.Phase.IsByPlayer;
+
+    public override IEnumerator Run()
+    {
+        yield return null;
+        OnEndCutin.Invoke();
+    }
+
+    /// <summary>The blown fighter reached the wall.</summary>
+    public virtual void OnHitWallAction(Fighter fighter) => OnHitWall.Invoke(fighter);
 
     public override void Dispose()
     {
@@ -49,6 +71,8 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         OnHitRoundFinish.RemoveAllListeners();
         OnStartBlown.RemoveAllListeners();
         OnHitWall.RemoveAllListeners();
+        OnStartBlownFocus.RemoveAllListeners();
+        OnEndBlownFocus.RemoveAllListeners();
         base.Dispose();
     }
 }

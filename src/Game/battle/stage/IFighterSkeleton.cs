@@ -17,6 +17,9 @@ public interface IFighterSkeleton
     /// <summary>Mirrored horizontally; a mirrored fighter faces right.</summary>
     bool FlipX { get; set; }
 
+    /// <summary>How fast the skeleton's motions advance; 0 freezes them.</summary>
+    float TimeScale { get; set; }
+
     bool HasSkin(string name);
 
     void SetSkin(string name);

@@ -1,9 +1,9 @@
 using Battle.Interface;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
 /// <summary>Music that keeps what it was told: "play id" and "stop" in order.</summary>
-internal sealed class FakeMusic : IBattleMusic
+public sealed class FakeMusic : IBattleMusic
 {
     public List<string> Calls { get; } = [];
 

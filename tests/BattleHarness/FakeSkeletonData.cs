@@ -1,9 +1,9 @@
 using Battle.Stage;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
 /// <summary>Skeleton data that makes <see cref="FakeSkeleton"/>s and keeps them.</summary>
-internal sealed class FakeSkeletonData(bool withBones = true) : IFighterSkeletonData
+public sealed class FakeSkeletonData(bool withBones = true) : IFighterSkeletonData
 {
     public List<FakeSkeleton> Made { get; } = [];
 

@@ -1,7 +1,7 @@
 using Battle.Interface;
 using Engine;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
 /// <summary>A bare battle scene component: it runs the phase routines and has the battle components beneath it.</summary>
 public sealed class TestBattleScene : Component, IBattleScene;

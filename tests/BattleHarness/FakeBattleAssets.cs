@@ -1,18 +1,25 @@
 using Battle.Interface;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
-/// <summary>The battle's loaded assets by name; each fighter skeleton asked for is made on first use.</summary>
-internal sealed class FakeBattleAssets : IBattleAssets
+/// <summary>The battle's loaded assets by name, or skeleton data for every fighter skeleton asked for.</summary>
+public sealed class FakeBattleAssets : IBattleAssets
 {
     public Dictionary<string, object> Loaded { get; } = new(StringComparer.Ordinal);
 
     public List<string> Asked { get; } = [];
 
+    /// <summary>When set, the data every fighter skeleton is made from, whatever its name.</summary>
+    public FakeSkeletonData? EverySkeleton { get; set; }
+
     public T? Get<T>(string assetName)
         where T : class
     {
         Asked.Add(assetName);
+        if (EverySkeleton is { } skeletons && assetName.StartsWith("BattleCharacter/", StringComparison.Ordinal))
+        {
+            return skeletons as T;
+        }
         return Loaded.GetValueOrDefault(assetName) as T;
     }
 

@@ -4,25 +4,25 @@ using Engine;
 using Engine.UI;
 using R3;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
 /// <summary>
 /// A fighter skeleton for headless tests: motions of fixed lengths with events at fixed times, advanced by the
-/// frame clock, the four bones at fixed offsets and the two skins. Keeps what was played.
+/// frame clock under the skeleton's time scale, the four bones at fixed offsets and the two skins. Every attack
+/// motion (a name starting "Attack") lasts half a second and lands at 0.2 s. Keeps what was played.
 /// </summary>
-internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
+public sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 {
-    /// <summary>Every motion lasts one second unless listed here.</summary>
+    private const string AttackPrefix = "Attack";
+    private const float AttackLength = 0.5f;
+
+    /// <summary>Every other motion lasts one second unless listed here.</summary>
     private static readonly IReadOnlyDictionary<string, float> lengths = new Dictionary<string, float>(StringComparer.Ordinal)
     {
-        ["Wait"] = 2f, ["Attack_Hit"] = 0.5f, ["Damage_Low"] = 0.25f,
+        ["Wait"] = 2f, ["Damage_Low"] = 0.25f,
     };
 
-    /// <summary>events by motion: the hit of an attack at 0.2 s.</summary>
-    private static readonly IReadOnlyDictionary<string, (float Time, string Name)[]> events = new Dictionary<string, (float Time, string Name)[]>(StringComparer.Ordinal)
-    {
-        ["Attack_Hit"] = [(0.2f, "AttackHit")],
-    };
+    private static readonly (float Time, string Name)[] attackEvents = [(0.2f, "AttackHit")];
 
     private readonly IDisposable ticking;
     private Track? track;
@@ -38,7 +38,7 @@ internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
             Bones["Body"] = new Bone(this, new Vector3(0, 0.9f, 0));
             Bones["ShadowPoint"] = new Bone(this, Vector3.Zero);
         }
-        ticking = Observable.EveryUpdate().Subscribe(_ => track?.Advance(Time.DeltaTime));
+        ticking = Observable.EveryUpdate().Subscribe(_ => track?.Advance(Time.DeltaTime * TimeScale));
     }
 
     public GameObject GameObject { get; }
@@ -64,6 +64,8 @@ internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 
     public bool FlipX { get; set; }
 
+    public float TimeScale { get; set; } = 1f;
+
     public bool HasSkin(string name) => Skins.Contains(name);
 
     public void SetSkin(string name) => Skin = name;
@@ -72,15 +74,17 @@ internal sealed class FakeSkeleton : IFighterSkeleton, IDisposable
 
     public IFighterBone? FindBone(string name) => Bones.GetValueOrDefault(name);
 
-    public float? GetMotionLength(string name) => lengths.GetValueOrDefault(name, 1f);
+    public float? GetMotionLength(string name) => IsAttack(name) ? AttackLength : lengths.GetValueOrDefault(name, 1f);
 
     public IMotionTrack Play(string name, bool looping)
     {
         track?.OnEnd.Invoke();
         Played.Add((name, looping));
-        track = new Track(name, GetMotionLength(name) ?? 1f, looping, events.GetValueOrDefault(name, []));
+        track = new Track(name, GetMotionLength(name) ?? 1f, looping, IsAttack(name) ? attackEvents : []);
         return track;
     }
+
+    private static bool IsAttack(string name) => name.StartsWith(AttackPrefix, StringComparison.Ordinal);
 
     public void Dispose() => ticking.Dispose();
 

@@ -1,9 +1,9 @@
 using Battle.Interface;
 
-namespace Game.Tests.Battle;
+namespace BattleHarness;
 
 /// <summary>Sound effects that keep the ids they were asked to play, in order.</summary>
-internal sealed class FakeSound : IBattleSound
+public sealed class FakeSound : IBattleSound
 {
     public List<string> Played { get; } = [];
 

@@ -1,0 +1,322 @@
+using System.Collections;
+using System.Numerics;
+using Battle.Controllers;
+using Battle.Interface;
+using Battle.Phases;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using R3;
+
+namespace Battle.Marker;
+
+/// <summary>
+/// Shows the markers of every marker phase: lays out the tap and flick spots, makes a marker of the step's kind at
+/// its spot, grades it when it closes (or is released), counts the grade in the battle record, shows the grade
+/// effect and removes every marker still shown when its phase ends. A kind without a template gets a bare marker.
+/// </summary>
+public sealed class MarkerManager : BattleComponent
+{
+    public const int SpotColumns = 3;
+    public const int SpotRows = 3;
+    public const int FlickSpotColumns = 1;
+    public const int FlickSpotRows = 3;
+
+    /// <summary>The rightmost world x of the tap-spot area.</summary>
+    public const float AxisMax = 6.527778f;
+
+    public const int MarkerOrder = 5;
+
+    public const string EvaluationNameExcellent = "MarkerEvaluationExcellent";
+    public const string EvaluationNameGreat = "MarkerEvaluationGreat";
+    public const string EvaluationNameGood = "MarkerEvaluationGood";
+    public const string EvaluationNameMiss = "MarkerEvaluationMiss";
+
+    /// <summary>Inactive templates of the three kinds, set in the scene; a kind left empty gets a bare marker.</summary>
+    public GameObject? markerPrefab;
+    public GameObject? longTapMarkerPrefab;
+    public GameObject? flickMarkerPrefab;
+
+    /// <summary>The animated flick-end and grade effects; none shows nothing.</summary>
+    public GameObject? flickEndPrefab;
+    public GameObject? evaluationPrefab;
+
+    /// <summary>The rectangles of the tap and flick spots.</summary>
+    public RectTransform? spotArea;
+    public RectTransform? flickSpotArea;
+
+    private readonly List<MarkerView> markers = [];
+    private List<Vector3> spots = [];
+    private List<Vector3> flickSpots = [];
+    private BattleManager? manager;
+    private IMarkerPhase? phase;
+    private IDisposable? follow;
+
+    /// <summary>The markers shown now.</summary>
+    public IReadOnlyList<MarkerView> Markers => markers;
+
+    private BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
+
+    public override void Initialize(BattleManager manager)
+    {
+        this.manager = manager;
+        spots = GenerateSpots(spotArea, SpotColumns, SpotRows);
+        flickSpots = GenerateSpots(flickSpotArea, FlickSpotColumns, FlickSpotRows);
+        manager.Phase.AddObserver<IMarkerPhase>(started =>
+        {
+            phase = started;
+            started.MarkerTask.AddAction(MarkerAction);
+        });
+        manager.Phase.OnEndPhase.AddListener(OnEndPhase);
+        manager.Round.OnStartRound.AddListener(FollowEnemy);
+    }
+
+    /// <summary>
+    /// The spots of one area: its children's places when it has children, else the centres of a grid over its
+    /// rectangle; x relative to the area, y in the manager's space. No area, no spots.
+    /// </summary>
+    public static List<Vector3> GenerateSpots(RectTransform? area, int columns, int rows)
+    {
+        if (area is null)
+        {
+            return [];
+        }
+        var y = area.LocalPosition.Y;
+        if (area.ChildCount > 0)
+        {
+            return [.. area.Children.Select(child => new Vector3(child.LocalPosition.X, y + child.LocalPosition.Y, 0f))];
+        }
+        var rect = area.Rect;
+        var width = rect.Width / columns;
+        var height = rect.Height / rows;
+        return [.. Enumerable.Range(0, rows * columns).Select(i =>
+            new Vector3(rect.X + (i % columns + 0.5f) * width, y + rect.Y + (i / columns + 0.5f) * height, 0f))];
+    }
+
+    /// <summary>
+    /// The local place of a marker: its spot, counted from 1 and wrapping round its list (spot 10 of nine is the
+    /// first), moved with its area; a spot that falls outside the list (0 or below) is the manager's origin.
+    /// </summary>
+    public Vector3 GetPosition(MarkerData data)
+    {
+        var isFlick = data.Area == MarkerAreaType.Flick;
+        var list = isFlick ? flickSpots : spots;
+        if (list.Count == 0)
+        {
+            return Vector3.Zero;
+        }
+        var index = (data.Spot - 1) % list.Count;
+        if (index < 0)
+        {
+            return Vector3.Zero;
+        }
+        var area = isFlick ? flickSpotArea : spotArea;
+        return list[index] + new Vector3(area?.LocalPosition.X ?? 0f, 0f, 0f);
+    }
+
+    /// <summary>Makes, places and starts the marker of one step; the token is released when the marker has finished.</summary>
+    public void MarkerAction(IDisposable token, MarkerData data)
+    {
+        MarkerView? marker = null;
+        var watch = StartCoroutine(WatchOnBreak(data, () =>
+        {
+            if (marker is { IsDestroyed: false })
+            {
+                markers.Remove(marker);
+                GameObject.Destroy(marker.GameObject);
+                token.Dispose();
+            }
+        }));
+        marker = Create(data.Type);
+        markers.Add(marker);
+        marker.Transform.SetParent(Transform, worldPositionStays: false);
+        marker.Transform.SetSiblingIndex(MarkerOrder);
+        marker.Transform.LocalPosition = GetPosition(data);
+        marker.Setup(this, data);
+        switch (marker)
+        {
+            case LongTapMarker longTap:
+                longTap.OnRelease.AddListener(() =>
+                {
+                    OnLongTapMarkerRelease(longTap);
+                    longTap.GameObject.SetActive(false);
+                });
+                break;
+            case FlickMarker flick:
+                flick.OnFlick.AddListener(() => OnMarkerClose(flick));
+                break;
+        }
+        var closing = marker;
+        data.OnClose.AddListener(() =>
+        {
+            if (closing is TapMarker tap)
+            {
+                OnMarkerClose(tap);
+            }
+            markers.Remove(closing);
+            token.Dispose();
+            StopCoroutine(watch);
+        });
+        marker.GameObject.SetActive(true);
+    }
+
+    /// <summary>Waits until the step has seen its marker close, then runs <paramref name="onBreak"/>.</summary>
+    public IEnumerator WatchOnBreak(MarkerData data, Action onBreak)
+    {
+        while (!data.IsBroken)
+        {
+            yield return null;
+        }
+        onBreak();
+    }
+
+    public void OnMarkerClose(TapMarker marker) => Report(marker, Manager.Calc.CalcMarkerRank(marker));
+
+    public void OnLongTapMarkerRelease(LongTapMarker marker) => Report(marker, Manager.Calc.CalcMarkerRank(marker));
+
+    public void OnMarkerClose(FlickMarker marker)
+    {
+        var result = Report(marker, Manager.Calc.CalcMarkerRank(marker));
+        if (result >= MarkerResult.Good && flickEndPrefab is not null)
+        {
+            var effect = GameObject.Instantiate(flickEndPrefab, Manager.Scene.GameObject.Transform);
+            effect.Transform.Position = marker.Transform.Position;
+            effect.Transform.Rotation = marker.Transform.Rotation;
+            effect.SetActive(true);
+            DestroyWhenPlayed(effect);
+        }
+    }
+
+    /// <summary>Counts the grade: one more marker, one more of its grade.</summary>
+    public void CountMarkerRecord(MarkerResult result)
+    {
+        var record = Manager.Env.Record;
+        record.MarkerCount++;
+        switch (result)
+        {
+            case MarkerResult.Excellent:
+                record.ExcellentCount++;
+                break;
+            case MarkerResult.Great:
+                record.GreatCount++;
+                break;
+            case MarkerResult.Good:
+                record.GoodCount++;
+                break;
+            default:
+                record.MissCount++;
+                break;
+        }
+    }
+
+    /// <summary>The grade's sound, and its effect at the marker when there is an effect template.</summary>
+    public void SpawnEvaluationEffect(Transform at, MarkerResult result)
+    {
+        switch (result)
+        {
+            case MarkerResult.Great:
+                Manager.Sound.PlaySE("se_3063_good");
+                break;
+            case MarkerResult.Excellent:
+                Manager.Sound.PlaySE("se_3062_great");
+                break;
+        }
+        if (evaluationPrefab is null)
+        {
+            return;
+        }
+        var effect = GameObject.Instantiate(evaluationPrefab, Manager.Scene.GameObject.Transform);
+        effect.Transform.Position = at.Position;
+        effect.SetActive(true);
+        var state = result switch
+        {
+            MarkerResult.Excellent => EvaluationNameExcellent,
+            MarkerResult.Great => EvaluationNameGreat,
+            MarkerResult.Good => EvaluationNameGood,
+            _ => EvaluationNameMiss,
+        };
+        effect.GetComponent<Animator>()?.Play(state);
+        DestroyWhenPlayed(effect);
+    }
+
+    /// <summary>When the marker phase ends, every marker still shown goes without a report.</summary>
+    public void OnEndPhase(Phase ended)
+    {
+        if (ended != phase)
+        {
+            return;
+        }
+        foreach (var marker in markers.Where(static marker => !marker.IsDestroyed))
+        {
+            GameObject.Destroy(marker.GameObject);
+        }
+        markers.Clear();
+        phase = null;
+    }
+
+    protected override void OnDestroy() => follow?.Dispose();
+
+    private static void DestroyWhenPlayed(GameObject effect)
+    {
+        if (effect.GetComponent<Animator>() is { } animator)
+        {
+            animator.OnComplete(() => GameObject.Destroy(effect));
+        }
+        else
+        {
+            GameObject.Destroy(effect);
+        }
+    }
+
+    private MarkerResult Report(MarkerView marker, MarkerResult result)
+    {
+        marker.Data.Result = result;
+        SpawnEvaluationEffect(marker is FlickMarker flick ? flick.ArrowTransform : marker.Transform, result);
+        CountMarkerRecord(result);
+        return result;
+    }
+
+    private MarkerView Create(MarkerType type)
+    {
+        var template = type switch
+        {
+            MarkerType.LongTap => longTapMarkerPrefab,
+            MarkerType.Tap => markerPrefab,
+            _ => flickMarkerPrefab,
+        };
+        if (template is not null)
+        {
+            var copy = GameObject.Instantiate(template, Transform);
+            copy.SetActive(false);
+            return copy.GetComponent<MarkerView>() ?? throw new InvalidOperationException($"The marker template {template.Name} has no marker.");
+        }
+        var bare = GameObject.CreateUI($"{type}Marker", Transform);
+        bare.SetActive(false);
+        return type switch
+        {
+            MarkerType.LongTap => bare.AddComponent<LongTapMarker>(),
+            MarkerType.Tap => bare.AddComponent<TapMarker>(),
+            _ => bare.AddComponent<FlickMarker>(),
+        };
+    }
+
+    /// <summary>Each round, the tap-spot area follows the enemy's x on the stage, never past <see cref="AxisMax"/>.</summary>
+    private void FollowEnemy()
+    {
+        follow?.Dispose();
+        if (spotArea is not { } area)
+        {
+            return;
+        }
+        var env = Manager.Env;
+        follow = Observable.EveryUpdate()
+            .Subscribe(_ =>
+            {
+                if (env.Enemy?.Spine is { IsDestroyed: false } enemy)
+                {
+                    var position = area.Position;
+                    area.Position = new Vector3(Math.Min(enemy.Transform.Position.X, AxisMax), position.Y, position.Z);
+                }
+            });
+    }
+}

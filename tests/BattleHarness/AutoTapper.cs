@@ -1,0 +1,67 @@
+using System.Numerics;
+using Battle.Marker;
+using Battle.Phases;
+using Engine;
+using R3;
+
+namespace BattleHarness;
+
+/// <summary>
+/// A player who presses every marker in the frame nearest its ideal moment (a long tap held to its ideal release, a
+/// flick swiped well to the right) and taps the rush area in every frame while it is open.
+/// </summary>
+public sealed class AutoTapper : IDisposable
+{
+    private const float FlickSwipe = 600f;
+
+    private readonly MarkerManager markers;
+    private readonly RushManager rush;
+    private readonly IDisposable ticking;
+
+    public AutoTapper(MarkerManager markers, RushManager rush)
+    {
+        this.markers = markers;
+        this.rush = rush;
+        ticking = Observable.EveryUpdate().Subscribe(_ => Tap());
+    }
+
+    public int Presses { get; private set; }
+
+    public void Dispose() => ticking.Dispose();
+
+    /// <summary>True in the frame whose clock is nearest <paramref name="moment"/> seconds after the marker showed, or later.</summary>
+    private static bool IsDue(MarkerView marker, float moment) => marker.Elapsed + Time.DeltaTime / 2f >= moment;
+
+    private void Tap()
+    {
+        foreach (var marker in markers.Markers.ToArray())
+        {
+            var data = marker.Data;
+            if (!data.IsEnable || !IsDue(marker, data.BeforeTime))
+            {
+                continue;
+            }
+            switch (marker)
+            {
+                case TapMarker { IsClosed: false } tap:
+                    tap.Press();
+                    Presses++;
+                    break;
+                case LongTapMarker { IsTapped: false } hold:
+                    hold.Press();
+                    Presses++;
+                    break;
+                case LongTapMarker { IsReleased: false } held when IsDue(held, data.BeforeTime + data.LongTapTime):
+                    held.Release();
+                    break;
+                case FlickMarker { IsClosed: false } flick:
+                    flick.Press(Vector2.Zero);
+                    flick.DragTo(new Vector2(FlickSwipe, 0f));
+                    flick.Release();
+                    Presses++;
+                    break;
+            }
+        }
+        rush.Current?.Tap(Vector2.Zero);
+    }
+}

@@ -1,0 +1,72 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Interface;
+using Battle.Marker;
+using Battle.Phases;
+using Engine;
+
+namespace BattleHarness;
+
+/// <summary>
+/// A single-player battle hosted headless: a bare scene with the marker and rush managers beneath it, fake
+/// skeletons for every fighter, recorded music and sounds, the standard phase controller and a seeded rules source.
+/// Initialised, not started.
+/// </summary>
+public sealed class HeadlessBattle : IDisposable
+{
+    public HeadlessBattle(BattleEnvironment env, int seed, IBattleInterruptStore? interrupt = null)
+    {
+        Env = env;
+        Assets.EverySkeleton = Skeletons;
+        Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
+        Markers = Child<MarkerManager>("MarkerManager");
+        Rush = Child<RushManager>("RushManager");
+        Hub = new BattleManager(Music, new RandomSource(seed), Sound, interrupt);
+        Hub.OnEndBattle.AddListener(() => Outcome = true);
+        Hub.OnRetireBattle.AddListener(() => Outcome = false);
+        Hub.Initialize(Scene, Assets, env, Controller);
+    }
+
+    public BattleEnvironment Env { get; }
+
+    public FakeBattleAssets Assets { get; } = new();
+
+    public FakeSkeletonData Skeletons { get; } = new();
+
+    public FakeMusic Music { get; } = new();
+
+    public FakeSound Sound { get; } = new();
+
+    public PhaseController Controller { get; } = new();
+
+    public TestBattleScene Scene { get; }
+
+    public MarkerManager Markers { get; }
+
+    public RushManager Rush { get; }
+
+    public BattleManager Hub { get; }
+
+    /// <summary>True once won, false once lost or given up; none while the battle goes on.</summary>
+    public bool? Outcome { get; private set; }
+
+    /// <summary>A player pressing every marker at its ideal moment from now on.</summary>
+    public AutoTapper AutoTap() => new(Markers, Rush);
+
+    public void Dispose()
+    {
+        Hub.Dispose();
+        foreach (var skeleton in Skeletons.Made)
+        {
+            skeleton.Dispose();
+        }
+    }
+
+    private T Child<T>(string name)
+        where T : Component, new()
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(Scene.Transform);
+        return child.AddComponent<T>();
+    }
+}
