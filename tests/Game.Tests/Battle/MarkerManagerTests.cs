@@ -1,0 +1,150 @@
+using System.Numerics;
+using Battle.Marker;
+using Battle.Phases;
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Battle;
+
+/// <summary>Markers shown, pressed and closed headless at 60 frames a second, graded and counted by the marker manager.</summary>
+public sealed class MarkerManagerTests : IDisposable
+{
+    private readonly BattleRig battle = new();
+
+    [Fact]
+    public void A_tap_at_its_ideal_moment_is_Excellent_and_an_untouched_one_closes_as_a_Miss_at_the_end_of_its_window()
+    {
+        var (tapped, tappedToken) = Show(MarkerType.Tap);
+        var tap = (TapMarker)battle.Markers.Markers[^1];
+        var (untouched, untouchedToken) = Show(MarkerType.Tap);
+        var shownAt = Time.CurrentTime;
+
+        battle.StepUntil(() => tap.Elapsed >= 0.9f - 1e-4f);
+        tap.Press();
+        battle.StepUntil(() => untouchedToken.IsDisposed);
+
+        Assert.Equal((MarkerResult.Excellent, MarkerResult.Miss), (tapped.Result, untouched.Result));
+        Assert.Equal(0.9f, tap.Time, 3);
+        Assert.True(tappedToken.IsDisposed);
+        Assert.Equal(1.5f, Time.CurrentTime - shownAt, 2);
+        Assert.Equal((2, 1, 1), (battle.Env.Record.MarkerCount, battle.Env.Record.ExcellentCount, battle.Env.Record.MissCount));
+        Assert.Equal(["se_3062_great"], battle.Sound.Played);
+        Assert.Empty(battle.Markers.Markers);
+    }
+
+    [Fact]
+    public void A_press_on_a_marker_not_yet_enabled_is_ignored()
+    {
+        var (data, token) = Show(MarkerType.Tap, enabled: false);
+        var tap = (TapMarker)battle.Markers.Markers[^1];
+
+        battle.Step(54);
+        tap.Press();
+        battle.StepUntil(() => token.IsDisposed);
+
+        Assert.Equal(MarkerResult.Miss, data.Result);
+        Assert.False(tap.IsTapped);
+    }
+
+    [Theory]
+    // The lean (thousands of degrees) and the drag from the press.
+    [InlineData(0f, 301f, 0f, true)] // level, right past 300
+    [InlineData(0f, 300f, 0f, false)] // level, right to 300 exactly
+    [InlineData(0f, -900f, 0f, false)] // level, far to the left
+    [InlineData(0f, 1f, 400f, true)] // level, up and a little right
+    [InlineData(0.06f, 500f, 0f, false)] // leaning 60°: the threshold is 600
+    [InlineData(0.06f, 601f, 0f, true)]
+    public void A_flick_counts_only_when_dragged_rightwards_farther_than_300_over_the_cosine_of_its_lean(float angle, float dx, float dy, bool swiped)
+    {
+        var (data, token) = Show(MarkerType.Flick, longTapTime: angle);
+        var flick = (FlickMarker)battle.Markers.Markers[^1];
+        var tapped = 0;
+        data.OnTap.AddListener(() => tapped++);
+
+        battle.StepUntil(() => flick.Elapsed >= 0.9f - 1e-4f);
+        flick.Press(new Vector2(100f, 100f));
+        flick.DragTo(new Vector2(100f + dx, 100f + dy));
+        flick.Release();
+        var graded = data.Result;
+        battle.StepUntil(() => token.IsDisposed);
+
+        Assert.Equal(swiped, flick.IsFlicked);
+        Assert.Equal(swiped ? MarkerResult.Excellent : MarkerResult.Miss, graded);
+        Assert.Equal(1, tapped);
+        Assert.Equal(0.9f, flick.Time, 3);
+    }
+
+    [Fact]
+    public void A_long_tap_held_past_its_whole_window_is_released_and_graded_at_its_close()
+    {
+        var (data, token) = Show(MarkerType.LongTap, longTapTime: 1f);
+        var hold = (LongTapMarker)battle.Markers.Markers[^1];
+        var releases = 0;
+        hold.OnRelease.AddListener(() => releases++);
+
+        battle.StepUntil(() => hold.Elapsed >= 0.9f - 1e-4f);
+        hold.Press();
+        battle.StepUntil(() => token.IsDisposed);
+
+        // Pressed on time, released at 0.9 + 1 + 0.6: past the Great release window that ends at 2.2.
+        Assert.Equal(2.5f, hold.EndTime, 2);
+        Assert.Equal((1, MarkerResult.Good), (releases, data.Result));
+        Assert.Equal(1, battle.Env.Record.GoodCount);
+    }
+
+    [Fact]
+    public void Spot_10_of_nine_is_the_first_spot_spot_0_the_origin_and_the_area_never_follows_the_enemy_past_its_limit()
+    {
+        var area = GameObject.CreateUI("SpotArea", battle.Markers.Transform).RectTransform!;
+        area.SizeDelta = new Vector2(300f, 300f);
+        area.LocalPosition = new Vector3(0f, 20f, 0f);
+        battle.Markers.spotArea = area;
+        battle.Markers.Initialize(battle.Hub);
+        battle.Enemy.Spine!.Transform.Position = new Vector3(9f, 0f, 0f);
+
+        var first = battle.Markers.GetPosition(Data(1));
+        var tenth = battle.Markers.GetPosition(Data(10));
+        var ninth = battle.Markers.GetPosition(Data(9));
+        var none = battle.Markers.GetPosition(Data(0));
+        battle.Hub.Round.OnStartRound.Invoke();
+        battle.Step();
+
+        Assert.Equal(new Vector3(-100f, -80f, 0f), first);
+        Assert.Equal(first, tenth);
+        Assert.Equal(new Vector3(100f, 120f, 0f), ninth);
+        Assert.Equal(Vector3.Zero, none);
+        Assert.Equal(MarkerManager.AxisMax, area.Position.X, 5);
+
+        static MarkerData Data(int spot) => new(spot, 0.9f, 0.6f, MarkerAreaType.Right, MarkerType.Tap, 0f);
+    }
+
+    [Fact]
+    public void Markers_still_shown_when_their_phase_ends_go_without_a_grade_or_a_count()
+    {
+        MarkerTables.Load(MarkerType.Tap, MarkerType.Tap);
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        attack.Steps[0].StartMarkerTask(attack.MarkerTask);
+        Assert.Single(battle.Markers.Markers);
+
+        attack.Release();
+        battle.Step(2);
+
+        Assert.Empty(battle.Markers.Markers);
+        Assert.Equal(0, battle.Env.Record.MarkerCount);
+        Assert.Equal(MarkerResult.Miss, attack.Steps[0].Marker.Result);
+    }
+
+    public void Dispose() => battle.Dispose();
+
+    private (MarkerData Data, R3.BooleanDisposable Token) Show(MarkerType type, float longTapTime = 0f, bool enabled = true)
+    {
+        var data = new MarkerData(1, 0.9f, 0.6f, MarkerAreaType.Right, type, longTapTime) { IsEnable = enabled };
+        var token = new R3.BooleanDisposable();
+        battle.Markers.MarkerAction(token, data);
+        // A step marks its marker broken when it has closed, as the attack steps do.
+        data.OnClose.AddListener(() => data.IsBroken = true);
+        return (data, token);
+    }
+}
