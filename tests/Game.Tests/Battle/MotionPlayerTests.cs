@@ -55,6 +55,24 @@ public sealed class MotionPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_motion_played_when_another_ends_follows_it_and_the_base_motion_comes_only_after()
+    {
+        using var player = new MotionPlayer(skeleton);
+        player.SetBaseMotion("Wait");
+        var thrown = player.GetMotion("Attack_Throw");
+        var after = player.GetMotion("Finish_After");
+        thrown.OnEnd.AddListener(() => player.Play(after));
+
+        player.Play(thrown);
+        world.Step(30);
+        Assert.Equal("Finish_After", skeleton.Playing);
+        world.Step(60);
+
+        Assert.True(after.IsEnded);
+        Assert.Equal(["Wait", "Attack_Throw", "Finish_After", "Wait"], skeleton.Played.Select(p => p.Name));
+    }
+
+    [Fact]
     public void Without_a_base_motion_the_last_pose_holds()
     {
         using var player = new MotionPlayer(skeleton);

@@ -13,6 +13,7 @@ public sealed class MotionPlayer : IDisposable
     private readonly ReactiveProperty<bool> isBaseMotion = new(true);
     private string baseMotion = string.Empty;
     private Motion? current;
+    private bool isFinishing;
     private bool isDisposed;
 
     public MotionPlayer(IFighterSkeleton skeleton)
@@ -39,16 +40,23 @@ public sealed class MotionPlayer : IDisposable
 
     public Motion GetMotion(string name) => new(name);
 
-    /// <summary>Plays the motion now, cutting short a cancelable one, or after the one playing.</summary>
+    /// <summary>
+    /// Plays the motion now, cutting short a cancelable one, or after the one playing; one played while a motion's
+    /// end is being told waits behind the motions already queued.
+    /// </summary>
     public void Play(Motion motion)
     {
         if (isDisposed)
         {
             return;
         }
-        if (current is null)
+        if (current is null && !isFinishing)
         {
             Begin(motion);
+        }
+        else if (current is null)
+        {
+            queue.Enqueue(motion);
         }
         else if (current.IsCancelable)
         {
@@ -95,7 +103,20 @@ public sealed class MotionPlayer : IDisposable
     {
         current = null;
         motion.IsEnded = true;
-        motion.OnEnd.Invoke();
+        isFinishing = true;
+        try
+        {
+            motion.OnEnd.Invoke();
+        }
+        finally
+        {
+            isFinishing = false;
+        }
+        next ??= queue.Count > 0 ? queue.Dequeue() : null;
+        if (isDisposed)
+        {
+            return;
+        }
         if (next is not null)
         {
             Begin(next);
