@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Interface;
 using Battle.Marker;
 using Battle.Phases;
 using Battle.Round;
@@ -17,7 +18,8 @@ internal sealed class BattleRig : IDisposable
     private readonly HeadlessWorld world = new();
 
     public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
-        BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null)
+        BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null,
+        IBattleInterruptStore? interrupts = null)
     {
         FighterTables.Load();
         Skeletons = Assets.AddSkeletons("Chara1001", "Chara1002", "Chara1001_2P", "Chara1002_2P");
@@ -36,7 +38,7 @@ internal sealed class BattleRig : IDisposable
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         Markers = Child<MarkerManager>("MarkerManager");
         Rush = Child<RushManager>("RushManager");
-        Hub = new BattleManager(Music, random is null ? new RandomSource(7) : new RandomSource(random), Sound);
+        Hub = new BattleManager(Music, random is null ? new RandomSource(7) : new RandomSource(random), Sound, interrupts);
         Hub.Initialize(Scene, Assets, Env, Controller);
     }
 
