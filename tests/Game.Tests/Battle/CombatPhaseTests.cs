@@ -1,0 +1,138 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Marker;
+using Battle.Phases;
+using Engine;
+
+namespace Game.Tests.Battle;
+
+/// <summary>The attack, its steps and the rush with the marker and rush managers but no presentation.</summary>
+public sealed class CombatPhaseTests : IDisposable
+{
+    private BattleRig? rig;
+
+    [Fact]
+    public void A_stunned_attacker_misses_every_step_stands_dizzy_for_two_seconds_and_each_miss_feeds_the_receiver_more()
+    {
+        var battle = Rig();
+        battle.Player.Params.Status.Stun.Add(1f, 2);
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new AttackPhase();
+        var began = Time.CurrentTime;
+        battle.Controller.BeginPhase(attack);
+        var standing = battle.Player.Motion!.BaseMotion;
+
+        battle.StepUntil(() => battle.Controller.CurrentPhase != attack);
+
+        Assert.Equal("Dizzy", standing);
+        Assert.Equal(2f, Time.CurrentTime - began, 2);
+        Assert.Equal(4, battle.Player.Params.MarkerMissCount);
+        // The player's step of 6 times 1, 2, 3 and 4 misses, on the enemy's 300.
+        Assert.Equal(360f, battle.Enemy.Params.SP.Value);
+        Assert.False(attack.GetStackData().IsSuccess);
+        Assert.False(battle.Controller.IsByPlayer);
+    }
+
+    [Fact]
+    public void A_missed_last_step_still_ends_in_the_finisher_when_the_pending_damage_kills()
+    {
+        var battle = Rig();
+        battle.Enemy.Params.CurrentHP.Value = 50f;
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        var finished = 0;
+        attack.OnHitRoundFinish.AddListener(() => finished++);
+
+        foreach (var step in attack.Steps)
+        {
+            step.Marker.Result = step.Index < 3 ? MarkerResult.Excellent : MarkerResult.Miss;
+            attack.OnCloseMarkerAction(step);
+        }
+        battle.StepUntil(() => finished > 0);
+
+        Assert.Equal(0f, battle.Enemy.Params.CurrentHP.Value);
+        Assert.Equal(1, finished);
+        Assert.False(attack.IsSuccess());
+    }
+
+    [Fact]
+    public void A_step_of_one_motion_holds_nothing_back_and_its_hit_is_the_whole_step()
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        var step = attack.Steps[0];
+        var played = ((FakeSkeleton)battle.Player.Spine!).Played.Count;
+
+        step.SetDamage(30f);
+        step.PlayAttackWithoutLastMotion(ReceiveWeight.Light);
+
+        Assert.Equal((30f, 30f), (step.HitDamage, step.StepDamage));
+        Assert.Equal(played, ((FakeSkeleton)battle.Player.Spine).Played.Count);
+    }
+
+    [Fact]
+    public void A_rush_without_taps_deals_nothing_and_ends_without_a_finishing_blow()
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(true);
+        var rush = new RushPhase();
+        var began = Time.CurrentTime;
+        battle.Controller.BeginPhase(rush);
+
+        battle.StepUntil(() => battle.Controller.CurrentPhase != rush);
+
+        Assert.Equal((0f, 900f, false), (rush.TotalDamage, battle.Enemy.Params.CurrentHP.Value, rush.IsFinishEnabled));
+        Assert.True(Time.CurrentTime - began >= rush.Data.Time);
+    }
+
+    [Fact]
+    public void A_tapped_rush_earns_its_finishing_throw_whose_landing_sets_HP_from_its_start_less_everything_dealt()
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(true);
+        var rush = new RushPhase();
+        var throws = 0;
+        battle.Controller.BeginPhase(rush);
+        rush.OnStartThrowMotion.AddListener(() => throws++);
+        using var tapper = new AutoTapper(battle.Markers, battle.Rush);
+
+        battle.StepUntil(() => battle.Controller.CurrentPhase != rush);
+
+        Assert.True(rush.IsFinishEnabled);
+        Assert.Equal(1, throws);
+        Assert.True(rush.Data.TapCount > 30);
+        // The landing sets HP from the rush's start less the taps and the finish, whatever the down throw took.
+        Assert.Equal(Math.Max(900f - rush.TotalDamage, 0f), battle.Enemy.Params.CurrentHP.Value, 2);
+        Assert.Equal(rush.FinishDamage, rush.TotalDamage - TapDamage(battle, rush), 2);
+    }
+
+    [Fact]
+    public void The_enemy_s_rush_leaves_the_player_s_HP_alone_until_its_finishing_blow_lands()
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(false);
+        var rush = new RushPhase();
+        var hpAtStart = new List<float>();
+        battle.Controller.BeginPhase(rush);
+        rush.OnStartRush.AddListener(() => hpAtStart.Add(battle.Player.Params.CurrentHP.Value));
+        var before = battle.Player.Params.CurrentHP.Value;
+        battle.Step(30);
+        var during = battle.Player.Params.CurrentHP.Value;
+
+        battle.StepUntil(() => battle.Controller.CurrentPhase != rush);
+
+        Assert.Equal(before, during);
+        Assert.InRange(rush.Data.TapCount, 3, 5);
+        Assert.Equal(before - rush.TotalDamage, battle.Player.Params.CurrentHP.Value, 2);
+        Assert.Equal(rush.FinishDamage, rush.TotalDamage - battle.Hub.Calc.CalcEnemyRushDamage(rush, rush.Data.TapCount), 2);
+    }
+
+    public void Dispose() => rig?.Dispose();
+
+    private static float TapDamage(BattleRig battle, RushPhase rush) => battle.Hub.Calc.CalcEnemyRushDamage(rush, rush.Data.TapCount);
+
+    private BattleRig Rig() => rig = new BattleRig(prepare: _ => MarkerTables.Load(MarkerType.Tap, MarkerType.Tap, MarkerType.Tap, MarkerType.Tap));
+}
