@@ -4,7 +4,7 @@ using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Api;
 
-/// <summary>Goods bought with premium currency on the wire: charged once, given once, refused whole.</summary>
+/// <summary>Goods and continues bought with premium currency on the wire: charged once, given once, refused whole.</summary>
 public sealed class ShopTests : IDisposable
 {
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
@@ -90,6 +90,48 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(["2001", "2002"], ((Dictionary<object, object?>)list[0].Value!).Keys);
         Assert.Equal(["3001"], recommended.Keys);
         Assert.Equal(1L, Convert.ToInt64(((Dictionary<object, object?>)recommended["3001"]!)["count"], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_continue_of_the_open_battle_takes_its_price_free_currency_first_and_once_when_the_request_is_retried()
+    {
+        PlayerStateFixture.SetStones(server, playerId, free: 30, charges: 40);
+        PlayerStateFixture.BeginBattle(server, playerId, 30101001);
+        var body = WireClient.Body(token, ("action_type", 1), ("extra_param", null), ("extra_object", null), ("player_id", playerId));
+
+        var first = wire.Send("shop/exchange_stones.php", body);
+        var retry = wire.Send("shop/exchange_stones.php", body);
+        token = first.Token;
+
+        Assert.Equal(("0", 0L, 50L), (first.ResultCode, first.ErrorCode, first.Int("use_count")));
+        Assert.Equal(first.Bytes, retry.Bytes);
+        Assert.Equal((0, 20), Stones());
+    }
+
+    public static TheoryData<int, int?, int, bool, long> ExchangeRefusals => new()
+    {
+        // action, extra parameter, premium currency held, a battle open: error
+        { 1, null, 49, true, ErrorCodes.StoneShortage },
+        { 1, null, 500, false, ErrorCodes.NoUnfinishedBattle },
+        { 1, 3, 500, true, ErrorCodes.InvalidRequest },
+        { 2, 1, 500, true, ErrorCodes.InvalidRequest },
+        { 9, null, 500, true, ErrorCodes.InvalidRequest },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExchangeRefusals))]
+    public void An_exchange_the_player_cannot_make_is_refused_and_takes_nothing(int action, int? extra, int held, bool open, long error)
+    {
+        PlayerStateFixture.SetStones(server, playerId, free: held, charges: 0);
+        if (open)
+        {
+            PlayerStateFixture.BeginBattle(server, playerId, 30101001);
+        }
+
+        var answer = Call("shop/exchange_stones.php", ("action_type", action), ("extra_param", extra));
+
+        Assert.Equal(("0", error), (answer.ResultCode, answer.ErrorCode));
+        Assert.Equal((held, 0), Stones());
     }
 
     public void Dispose()
