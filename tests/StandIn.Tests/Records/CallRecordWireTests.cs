@@ -114,6 +114,7 @@ public sealed class CallRecordWireTests
         { typeof(EventGetReceivedPointReward), "event/event_get_received_reward.php", ["event_id", .. signed], ["event_id", "received_reward_id_list"] },
         { typeof(EventReceivePointReward), "event/event_receive_point_reward.php", ["event_id", .. signed], ["event_id", "received_point_reward_list"] },
         { typeof(EventUpdateToken), "event/event_update_token.php", signed, [] },
+        { typeof(ExchangeStones), "shop/exchange_stones.php", ["action_type", "extra_param", "extra_object", .. signed], ["use_count"] },
     };
 
     [Theory]
@@ -204,6 +205,7 @@ public sealed class CallRecordWireTests
         { typeof(BeginBattle.SkillInfoItem), ["type", "target", "parameter", "duration", "probability"] },
         { typeof(BeginBattle.DropInfoItem), ["category", "id", "num"] },
         { typeof(BeginBattle.TitleInfo), ["title_name", "title_rarity"] },
+        { typeof(ExchangeStones.ExtraObject), ["hit_point", "attack", "defense", "speed", "mind"] },
         {
             typeof(GetTutorialCharacter.CharacterInfo),
             [
