@@ -81,7 +81,7 @@ public sealed class PlayerRoadTests : IDisposable
     [Fact]
     public void A_refresh_from_the_title_asks_for_every_part_and_fills_the_owned_records_when_no_bonus_is_due()
     {
-        LoadMasterData();
+        rig.LoadMasterData(playerId);
         Refresh(fromTitle: false, out _); // takes the day's bonus
 
         var refresh = Refresh(fromTitle: true, out var paths);
@@ -119,24 +119,6 @@ public sealed class PlayerRoadTests : IDisposable
         Owned.Item.StoreFrom(after.Response.item_list);
         Assert.Equal(2, Owned.Item.Manager.Get(5102001)!.Count);
         Assert.Equal((50, 50), (player.Response!.player_data!.ap, player.Response.player_data.max_ap)); // 20 + 50, never past the maximum
-    }
-
-    /// <summary>Brings the master tables into the store as the title does after signing in; the settings convert the fighters.</summary>
-    private void LoadMasterData()
-    {
-        var cache = Directory.CreateTempSubdirectory("player-road-cache-");
-        var previous = MasterDataManager.TemporaryCachePath;
-        try
-        {
-            MasterDataManager.TemporaryCachePath = cache.FullName;
-            rig.RunRoutine(MasterDataManager.Initialize(playerId));
-            Assert.Empty(rig.Errors);
-        }
-        finally
-        {
-            MasterDataManager.TemporaryCachePath = previous;
-            cache.Delete(recursive: true);
-        }
     }
 
     private MypageRefresh Refresh(bool fromTitle, out List<string> paths)

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Data;
 using Engine;
 using Engine.Hosting;
 using Orvik.MsgPackEasy;
@@ -136,6 +137,24 @@ public sealed class ClientRig : IDisposable
     {
         var login = Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
         Assert.Empty(login.Errors);
+    }
+
+    /// <summary>Brings the master tables into the store as the title does after signing in, through a cache folder of its own.</summary>
+    public void LoadMasterData(int playerId)
+    {
+        var cache = Directory.CreateTempSubdirectory("client-rig-cache-");
+        var previous = MasterDataManager.TemporaryCachePath;
+        try
+        {
+            MasterDataManager.TemporaryCachePath = cache.FullName;
+            RunRoutine(MasterDataManager.Initialize(playerId));
+            Assert.Empty(Errors);
+        }
+        finally
+        {
+            MasterDataManager.TemporaryCachePath = previous;
+            cache.Delete(recursive: true);
+        }
     }
 
     /// <summary>Steps frames until the condition holds; fails after <see cref="WaitLimit"/> of real time.</summary>
