@@ -53,13 +53,16 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>A player pressing every marker at its ideal moment from now on.</summary>
     public AutoTapper AutoTap() => new(Markers, Rush);
 
+    /// <summary>Ends the battle and removes its objects from the world, so battles can follow one another in it.</summary>
     public void Dispose()
     {
         Hub.Dispose();
         foreach (var skeleton in Skeletons.Made)
         {
             skeleton.Dispose();
+            GameObject.Destroy(skeleton.GameObject);
         }
+        GameObject.Destroy(Scene.GameObject);
     }
 
     private T Child<T>(string name)

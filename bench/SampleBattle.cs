@@ -1,0 +1,70 @@
+extern alias StandInAssembly;
+
+using Battle.Data;
+using BattleHarness;
+using Data;
+using StandInAssembly::StandIn.Battles;
+using StandInAssembly::StandIn.Data;
+using WebAPI;
+
+namespace Bench;
+
+/// <summary>
+/// The three-round sample stage 30101002 headless on the current world: the stand-in's sample master tables in the
+/// store, its enemies as the server describes them (without their cards), a built-up player fighter, and an
+/// auto-tapper pressing every marker at its ideal moment.
+/// </summary>
+internal static class SampleBattle
+{
+    public const int StageId = 30101002;
+
+    /// <summary>Fills the world's store with every sample master table.</summary>
+    public static void LoadMasters()
+    {
+        var source = SampleMasterRows.Of();
+        foreach (var entry in MasterCatalog.Entries.Where(entry => source.Holds(entry)))
+        {
+            // Each entry fills its own typed table; the entries differ only in their record type.
+            entry.GetType().GetMethod("FillStore")!.Invoke(entry, [source]);
+        }
+    }
+
+    /// <summary>The stage as its battle-begin answer would describe it.</summary>
+    public static BeginBattle.BattleInfo Describe()
+    {
+        var stage = new BattleStages().Find(StageId, 1) ?? throw new InvalidDataException($"The sample has no stage {StageId}.");
+        return new BeginBattle.BattleInfo
+        {
+            stage_id = StageId,
+            stage_info = new BeginBattle.StageInfo { stage_battle_type = stage.type, background = stage.background, background_ex_param = stage.background_ex_param },
+            character_info = new BeginBattle.CharacterInfo
+            {
+                character_id = 100001, level = 30, hit_point = 120, attack = 60, defense = 40, speed = 30, mind = 20, costume_id = 1000011,
+            },
+            deck_info = new BeginBattle.DeckInfo(),
+            round_info = new(stage.rounds.Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem
+            {
+                enemy_info = new BeginBattle.EnemyInfo
+                {
+                    enemy_id = round.Value.enemy_id, enemy_name = round.Value.enemy_name, character_id = round.Value.character_id,
+                    level = round.Value.level, hp = round.Value.hp, atk = round.Value.atk, def = round.Value.def, spd = round.Value.spd,
+                    mnd = round.Value.mnd, basic_skill_gauge_gain = round.Value.basic_skill_gauge_gain,
+                    auto_skill_gauge_gain = round.Value.auto_skill_gauge_gain, normal_attack_num = round.Value.normal_attack_num,
+                    add_attack_num = round.Value.add_attack_num, costume_id = round.Value.costume_id, skin_id = round.Value.costume_id,
+                    ai_pattern_id = round.Value.ai_pattern_id,
+                },
+            })), StringComparer.Ordinal),
+            wall_drop_info = new(StringComparer.Ordinal),
+            rank = 30,
+        };
+    }
+
+    /// <summary>A new battle of the stage, not started, with its auto-tapper.</summary>
+    public static (HeadlessBattle Battle, AutoTapper Tapper) Create(BeginBattle.BattleInfo info, int seed)
+    {
+        var env = new BattleEnvironment();
+        BattleEnvironmentBuilder.Build(env, info, new ShareStageData());
+        var battle = new HeadlessBattle(env, seed);
+        return (battle, battle.AutoTap());
+    }
+}
