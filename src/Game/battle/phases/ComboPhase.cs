@@ -127,10 +127,14 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
 
     public abstract ReceiveWeight GetAttackWeight(AttackPhaseStep step);
 
-    /// <summary>The finishing blow, from the phase's list of finishing motions.</summary>
+    /// <summary>The finishing blow, from the phase's list of finishing motions (all of them when that list is empty).</summary>
     public void PlayFinish()
     {
         var finishes = FinishMotions();
+        if (finishes.Count == 0)
+        {
+            finishes = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).FinishMotions;
+        }
         var finish = finishes[Hub.Random.Range(0, finishes.Count)];
         Helper.PlayFinishAttack(finish, ReceiveFinishWeight.Blown, onStart: null);
     }
@@ -145,7 +149,10 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
         FeatureDamage -= damage;
     }
 
-    /// <summary>The gauge of the fighter struck rises, on a miss as well.</summary>
+    /// <summary>
+    /// The gauge of the fighter struck rises, on a miss as well. The defence charge of the receiver's status effects
+    /// joins this gain with the skill calculator.
+    /// </summary>
     public void IncreaseSP(Fighter attacker, Fighter receiver, AttackPhaseStep step) =>
         receiver.Params.SP.Value += Hub.Calc.CalcSPStep(attacker, receiver, step, Steps.Count);
 
