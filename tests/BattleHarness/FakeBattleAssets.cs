@@ -9,18 +9,18 @@ public sealed class FakeBattleAssets : IBattleAssets
 
     public List<string> Asked { get; } = [];
 
-    /// <summary>When set, the data every fighter skeleton is made from, whatever its name.</summary>
+    /// <summary>When set, the data every fighter skeleton not loaded by name is made from.</summary>
     public FakeSkeletonData? EverySkeleton { get; set; }
 
     public T? Get<T>(string assetName)
         where T : class
     {
         Asked.Add(assetName);
-        if (EverySkeleton is { } skeletons && assetName.StartsWith("BattleCharacter/", StringComparison.Ordinal))
+        if (Loaded.TryGetValue(assetName, out var loaded))
         {
-            return skeletons as T;
+            return loaded as T;
         }
-        return Loaded.GetValueOrDefault(assetName) as T;
+        return EverySkeleton is { } skeletons && assetName.StartsWith("BattleCharacter/", StringComparison.Ordinal) ? skeletons as T : null;
     }
 
     /// <summary>Skeleton data for the asset name of each given skeleton.</summary>

@@ -15,13 +15,18 @@ namespace BattleHarness;
 public sealed class HeadlessBattle : IDisposable
 {
     public HeadlessBattle(BattleEnvironment env, int seed, IBattleInterruptStore? interrupt = null)
+        : this(env, new RandomSource(seed), interrupt)
+    {
+    }
+
+    public HeadlessBattle(BattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null)
     {
         Env = env;
         Assets.EverySkeleton = Skeletons;
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         Markers = Child<MarkerManager>("MarkerManager");
         Rush = Child<RushManager>("RushManager");
-        Hub = new BattleManager(Music, new RandomSource(seed), Sound, interrupt);
+        Hub = new BattleManager(Music, rules, Sound, interrupt);
         Hub.OnEndBattle.AddListener(() => Outcome = true);
         Hub.OnRetireBattle.AddListener(() => Outcome = false);
         Hub.Initialize(Scene, Assets, env, Controller);

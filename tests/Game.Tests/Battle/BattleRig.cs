@@ -10,19 +10,20 @@ using Engine;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// A headless battle on the sample fighters: the player against one enemy per round, a bare scene, fake skeletons
-/// and music, and the single-player phase controller; initialised, not started.
+/// A headless battle on the sample fighters: the player against one enemy per round, hosted by the harness's
+/// headless battle (a bare scene with the marker and rush managers, fake skeletons and music, the single-player
+/// phase controller); initialised, not started.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
     private readonly HeadlessWorld world = new();
+    private readonly HeadlessBattle battle;
 
     public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
         BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null,
         IBattleInterruptStore? interrupts = null)
     {
         FighterTables.Load();
-        Skeletons = Assets.AddSkeletons("Chara1001", "Chara1002", "Chara1001_2P", "Chara1002_2P");
         Env.Stage.StageType = stage;
         Env.Stage.StageBGM = "bgm_1101_stage";
         Env.Stage.ShareData.BattleType = battle;
@@ -35,32 +36,28 @@ internal sealed class BattleRig : IDisposable
             Env.RoundData.Add(new RoundData { Key = $"{i + 1}", Enemy = enemy, EnemyAI = QuietMind(i == 0 || stage != StageType.Boss) });
         }
         prepare?.Invoke(Env);
-        Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
-        Markers = Child<MarkerManager>("MarkerManager");
-        Rush = Child<RushManager>("RushManager");
-        Hub = new BattleManager(Music, random is null ? new RandomSource(7) : new RandomSource(random), Sound, interrupts);
-        Hub.Initialize(Scene, Assets, Env, Controller);
+        this.battle = new HeadlessBattle(Env, random is null ? new RandomSource(7) : new RandomSource(random), interrupts);
     }
 
-    public FakeBattleAssets Assets { get; } = new();
+    public FakeBattleAssets Assets => battle.Assets;
 
-    public FakeSkeletonData Skeletons { get; }
+    public FakeSkeletonData Skeletons => battle.Skeletons;
 
-    public FakeMusic Music { get; } = new();
+    public FakeMusic Music => battle.Music;
 
-    public FakeSound Sound { get; } = new();
+    public FakeSound Sound => battle.Sound;
 
     public BattleEnvironment Env { get; } = new();
 
-    public PhaseController Controller { get; } = new();
+    public PhaseController Controller => battle.Controller;
 
-    public TestBattleScene Scene { get; }
+    public TestBattleScene Scene => battle.Scene;
 
-    public MarkerManager Markers { get; }
+    public MarkerManager Markers => battle.Markers;
 
-    public RushManager Rush { get; }
+    public RushManager Rush => battle.Rush;
 
-    public BattleManager Hub { get; }
+    public BattleManager Hub => battle.Hub;
 
     public Fighter Player => Env.Player;
 
@@ -78,17 +75,9 @@ internal sealed class BattleRig : IDisposable
 
     public void StepUntil(Func<bool> condition, int limit = 6000) => world.StepUntil(condition, limit);
 
-    private T Child<T>(string name)
-        where T : Component, new()
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(Scene.Transform);
-        return child.AddComponent<T>();
-    }
-
     public void Dispose()
     {
-        Hub.Dispose();
+        battle.Dispose();
         world.Dispose();
     }
 }

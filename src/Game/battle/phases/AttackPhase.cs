@@ -38,8 +38,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
             }
             return;
         }
-        step.SetDamage(Hub.Calc.CalcDamage(this, step));
-        FeatureDamage += step.StepDamage;
+        DecideDamage(step);
         var isLongTap = step.Marker.Type == MarkerType.LongTap;
         if (!IsLast(step))
         {
@@ -78,6 +77,8 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
     {
         BeforePhase = PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = IsSuccess(), IsInstantRush = false,
     };
+
+    protected override float CalcStepDamage(AttackPhaseStep step) => Hub.Calc.CalcDamage(this, step);
 
     protected override IEnumerator ChooseRoutine() =>
         Attacker.Params.Status.Stun.IsActive ? StunRoutine() : IsAttackTurn ? PlayerRoutine() : EnemyRoutine();

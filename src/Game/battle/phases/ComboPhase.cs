@@ -172,6 +172,16 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
 
     protected abstract IEnumerator ChooseRoutine();
 
+    /// <summary>The calculator's damage of a step graded Good or better, by the phase's own formula.</summary>
+    protected abstract float CalcStepDamage(AttackPhaseStep step);
+
+    /// <summary>A step that hit: its damage decided and added to what is pending.</summary>
+    protected void DecideDamage(AttackPhaseStep step)
+    {
+        step.SetDamage(CalcStepDamage(step));
+        FeatureDamage += step.StepDamage;
+    }
+
     protected abstract List<FinishMotionParamsMaster> FinishMotions();
 
     protected bool IsLast(AttackPhaseStep step) => step.Index == Steps.Count - 1;

@@ -34,8 +34,7 @@ public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
         }
         else
         {
-            step.SetDamage(Hub.Calc.CalcDamage(this, step));
-            FeatureDamage += step.StepDamage;
+            DecideDamage(step);
             if (step.Marker.Type == MarkerType.LongTap)
             {
                 step.PlayAttackLastMotionOnly(GetAttackWeight(step));
@@ -81,6 +80,8 @@ public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
     {
         BeforePhase = PhaseType.ExtraAttack, AttackCount = MarkerTapCount, IsSuccess = IsSuccess(), IsInstantRush = false,
     };
+
+    protected override float CalcStepDamage(AttackPhaseStep step) => Hub.Calc.CalcDamage(this, step);
 
     protected override IEnumerator ChooseRoutine() => IsAttackTurn ? PlayerRoutine() : EnemyRoutine();
 
