@@ -73,6 +73,30 @@ public sealed class CombatPhaseTests : IDisposable
         Assert.Equal(played, ((FakeSkeleton)battle.Player.Spine).Played.Count);
     }
 
+    [Theory]
+    [InlineData(ReceiveWeight.DownResist, "Attack_100102", 30)]
+    [InlineData(ReceiveWeight.Light, "Attack_100151", 12)]
+    public void A_successful_last_blow_of_an_attacker_with_throws_is_a_throw_whose_blow_counts_when_it_ends(ReceiveWeight weight, string played, int hitAfter)
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        var step = attack.Steps[0];
+        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        var before = skeleton.Played.Count;
+        var landed = -1;
+        var began = Time.FrameCount;
+        step.OnHitLastMotionAttack.AddListener(() => landed = Time.FrameCount - began);
+
+        step.PlayAttackLastMotionOnly(weight);
+        battle.StepUntil(() => landed >= 0, limit: 120);
+
+        // The throw's half-second motion ends at frame 30; an ordinary blow lands at its hit, 0.2 s in.
+        Assert.Equal(played, skeleton.Played[before].Name);
+        Assert.Equal(hitAfter, landed);
+    }
+
     [Fact]
     public void A_rush_without_taps_deals_nothing_and_ends_without_a_finishing_blow()
     {

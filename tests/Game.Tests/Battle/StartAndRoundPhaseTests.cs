@@ -21,6 +21,8 @@ public sealed class StartAndRoundPhaseTests : IDisposable
         { "boss round end: 0.5 and the recovery", StageType.Boss, 1.5f },
         { "normal round start", StageType.Normal, 0.2f },
         { "boss round start", StageType.Boss, 0f },
+        { "won end: 0.5 and 1", StageType.Normal, 1.5f },
+        { "lost end", StageType.Normal, 0f },
     };
 
     [Theory]
@@ -35,6 +37,8 @@ public sealed class StartAndRoundPhaseTests : IDisposable
             "boss round end: 0.5 and the recovery" => new BossRoundEndPhase(),
             "normal round start" => new NormalRoundStartPhase(),
             "boss round start" => new BossRoundStartPhase(),
+            "won end: 0.5 and 1" => new EndPhase(isWin: true),
+            "lost end" => new EndPhase(isWin: false),
             _ when stage == StageType.Boss => new BossStartPhase(),
             _ => new StartPhase(),
         };

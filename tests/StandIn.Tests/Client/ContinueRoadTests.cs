@@ -36,10 +36,12 @@ public sealed class ContinueRoadTests : IDisposable
         PlayerStateFixture.SetStones(server, playerId, free: 30, charges: 100);
         using var battle = Begin();
         var continued = new List<string>();
+        bool? resumableWhenOffered = null;
         battle.Controller.AddObserver<ContinuePhase>(offer =>
         {
             offer.ContinueTask.AddAction(token =>
             {
+                resumableWhenOffered = battle.Env.Stage.ShareData.IsInterruptEnable;
                 offer.IsContinued = true;
                 token.Dispose();
             });
@@ -60,6 +62,7 @@ public sealed class ContinueRoadTests : IDisposable
         Fight(battle, () => afterContinue is not null);
 
         var hp = battle.Env.Player.Params.BaseHP;
+        Assert.False(resumableWhenOffered);
         Assert.Equal([$"hp {hp} of {hp}, sp 800, misses 0, resumable True"], continued);
         Assert.IsType<AttackPhase>(afterContinue);
         Assert.True(battle.Controller.IsByPlayer);
