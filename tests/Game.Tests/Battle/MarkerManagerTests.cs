@@ -75,6 +75,31 @@ public sealed class MarkerManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_marker_no_longer_closes_by_itself_but_a_press_still_closes_it()
+    {
+        var (data, token) = Show(MarkerType.Tap);
+        var tap = (TapMarker)battle.Markers.Markers[^1];
+
+        tap.Stop();
+        battle.Step(120);
+        var openAfterItsWindow = !token.IsDisposed;
+        tap.Press();
+
+        Assert.True(openAfterItsWindow);
+        Assert.True(token.IsDisposed);
+        Assert.Equal(MarkerResult.Good, data.Result);
+    }
+
+    [Theory]
+    [InlineData(3f, 1f, MoveDirection.Right)]
+    [InlineData(-3f, 1f, MoveDirection.Left)]
+    [InlineData(1f, 1f, MoveDirection.Up)]
+    [InlineData(1f, -3f, MoveDirection.Down)]
+    [InlineData(0f, 0f, MoveDirection.Down)]
+    public void A_swipe_s_direction_is_its_wider_axis_and_a_tie_goes_up_or_down(float x, float y, MoveDirection direction) =>
+        Assert.Equal(direction, FlickMarker.DetermineMoveDirection(x, y));
+
+    [Fact]
     public void A_long_tap_held_past_its_whole_window_is_released_and_graded_at_its_close()
     {
         var (data, token) = Show(MarkerType.LongTap, longTapTime: 1f);

@@ -14,7 +14,6 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
     public const float DestroyWaitTime = 0.15f;
     public const float DragMinSize = 300f;
 
-    private IDisposable? closeTimer;
     private bool isTapStarted;
     private Vector2 startPosition;
     private float dragSize = DragMinSize;
@@ -37,6 +36,10 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
 
     /// <summary>The arrow of the marker's art (its first child), where the grade shows; the marker itself without art.</summary>
     public Transform ArrowTransform => Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
+
+    /// <summary>The direction of a vector: right or left when it is wider than high, else up or down.</summary>
+    public static MoveDirection DetermineMoveDirection(float x, float y) =>
+        Math.Abs(x) > Math.Abs(y) ? (x > 0f ? MoveDirection.Right : MoveDirection.Left) : (y > 0f ? MoveDirection.Up : MoveDirection.Down);
 
     public void OnPointerDown(PointerEventData eventData) => Press(eventData.Position);
 
@@ -90,7 +93,7 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
         }
         IsClosed = true;
         OnFlick.Invoke();
-        closeTimer?.Dispose();
+        Stop();
         After(DestroyWaitTime, () =>
         {
             Data.OnClose.Invoke();
@@ -111,7 +114,7 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
     protected override void OnBegin()
     {
         After(Data.BeforeTime, OnJust.Invoke);
-        closeTimer = After(Data.BeforeTime + Data.AfterTime, Close);
+        CloseAfter(Data.BeforeTime + Data.AfterTime);
     }
 
     protected override void OnRemoved()

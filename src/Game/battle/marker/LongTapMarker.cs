@@ -77,7 +77,7 @@ public sealed class LongTapMarker : MarkerView, IPointerDownHandler, IPointerUpH
     {
         After(Data.BeforeTime, OnJustTap.Invoke);
         After(Data.BeforeTime + Data.LongTapTime, OnJustRelease.Invoke);
-        After(Data.BeforeTime + Data.LongTapTime + Data.AfterTime, Close);
+        CloseAfter(Data.BeforeTime + Data.LongTapTime + Data.AfterTime);
     }
 
     protected override void OnRemoved()

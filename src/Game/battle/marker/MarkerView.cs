@@ -11,6 +11,7 @@ namespace Battle.Marker;
 public abstract class MarkerView : Component
 {
     private readonly CompositeDisposable timers = [];
+    private IDisposable? closeTimer;
     private MarkerData? data;
     private bool isStarted;
 
@@ -32,6 +33,9 @@ public abstract class MarkerView : Component
     /// <summary>Finishes the marker once; later calls do nothing.</summary>
     public abstract void Close();
 
+    /// <summary>Cancels the automatic close, as a pause does; a press still closes the marker.</summary>
+    public void Stop() => closeTimer?.Dispose();
+
     protected abstract void OnSetup();
 
     /// <summary>The clock started: schedule the marker's moments.</summary>
@@ -43,6 +47,9 @@ public abstract class MarkerView : Component
     /// </summary>
     protected IDisposable After(float seconds, Action action) =>
         Observable.Timer(seconds > 0f ? TimeSpan.FromSeconds(seconds) : TimeSpan.FromTicks(1)).Subscribe(_ => action()).AddTo(timers);
+
+    /// <summary>Schedules the automatic close.</summary>
+    protected void CloseAfter(float seconds) => closeTimer = After(seconds, Close);
 
     protected override void OnEnable()
     {

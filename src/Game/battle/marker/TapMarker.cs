@@ -51,7 +51,7 @@ public sealed class TapMarker : MarkerView, IPointerDownHandler
     protected override void OnBegin()
     {
         After(Data.BeforeTime, OnJust.Invoke);
-        After(Data.BeforeTime + Data.AfterTime, Close);
+        CloseAfter(Data.BeforeTime + Data.AfterTime);
     }
 
     protected override void OnRemoved() => OnJust.RemoveAllListeners();
