@@ -39,7 +39,7 @@ internal static class SampleBattle
             stage_info = new BeginBattle.StageInfo { stage_battle_type = stage.type, background = stage.background, background_ex_param = stage.background_ex_param },
             character_info = new BeginBattle.CharacterInfo
             {
-                character_id = 100001, level = 30, hit_point = 120, attack = 60, defense = 40, speed = 30, mind = 20, costume_id = 1000011,
+                character_id = 100001, level = 10, hit_point = 120, attack = 60, defense = 40, speed = 30, mind = 20, costume_id = 1000011,
             },
             deck_info = new BeginBattle.DeckInfo(),
             round_info = new(stage.rounds.Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem

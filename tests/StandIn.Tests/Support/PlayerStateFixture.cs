@@ -39,6 +39,14 @@ public static class PlayerStateFixture
             ("$charges", charges),
             ("$p", playerId)));
 
+    /// <summary>Gives the player's fighter a level and stats, as build-ups and level-ups would.</summary>
+    public static void BuildUp(StandInHost server, int playerId, int characterId, int level, int hitPoint, int attack, int defense, int speed, int mind) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_characters SET level = $level, hit_point = $hp, attack = $atk, defense = $def, speed = $spd, mind = $mnd "
+            + "WHERE player_id = $p AND character_id = $c",
+            ("$level", level), ("$hp", hitPoint), ("$atk", attack), ("$def", defense), ("$spd", speed), ("$mnd", mind), ("$p", playerId), ("$c", characterId)));
+
     /// <summary>
     /// Records a battle begun on a sample stage with <paramref name="characterId"/> and the stage's rounds, as the
     /// battle-begin call does for the stages it can begin.

@@ -10,10 +10,11 @@ using WebAPI;
 namespace StandIn.Tests.Client;
 
 /// <summary>
-/// A new player's weak fighter, pressing nothing, falls on a three-round sample stage begun on the stand-in server;
-/// the continue it is offered is paid through the game's client, or refused, or not offered in practice.
+/// The three-round sample stage begun on the stand-in server and fought headless through the game's client: a
+/// built-up fighter pressing every marker on time wins it, the same way twice; a new player's weak fighter pressing
+/// nothing falls, and the continue it is offered is paid, refused, or not offered in practice.
 /// </summary>
-public sealed class ContinueRoadTests : IDisposable
+public sealed class SampleStageBattleTests : IDisposable
 {
     private const int Stage = 30101002;
     private const int FrameLimit = 60 * 60 * 20;
@@ -22,12 +23,26 @@ public sealed class ContinueRoadTests : IDisposable
     private readonly ClientRig rig;
     private readonly int playerId;
 
-    public ContinueRoadTests()
+    public SampleStageBattleTests()
     {
         server = StandInHost.Start();
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
         rig.LoadMasterData(playerId);
+    }
+
+    [Fact]
+    public void An_auto_tapper_wins_the_stage_and_the_same_seed_fights_it_the_same_way_again()
+    {
+        PlayerStateFixture.BuildUp(server, playerId, 100001, level: 10, hitPoint: 120, attack: 60, defense: 40, speed: 30, mind: 20);
+
+        var first = WonWithTaps(seed: 21);
+        var again = WonWithTaps(seed: 21);
+
+        Assert.Equal(first, again);
+        Assert.Equal(2, first.Count(line => line.StartsWith("NormalRoundEndPhase", StringComparison.Ordinal)));
+        Assert.StartsWith("EndPhase", first[^1], StringComparison.Ordinal);
+        Assert.Empty(rig.Errors);
     }
 
     [Fact]
@@ -118,15 +133,41 @@ public sealed class ContinueRoadTests : IDisposable
         server.Dispose();
     }
 
+    /// <summary>
+    /// A battle of the stage with every marker pressed on time, which must be won; each phase with its frame and both
+    /// HPs. The enemies fight without their cards, whose clash is not built yet.
+    /// </summary>
+    private List<string> WonWithTaps(int seed)
+    {
+        using var battle = Begin(seed: seed, withEnemyCards: false);
+        using var tapper = battle.AutoTap();
+        var log = new List<string>();
+        var start = Engine.Time.FrameCount;
+        battle.Controller.OnStartPhase.AddListener(phase => log.Add(
+            $"{phase.GetType().Name} @{Engine.Time.FrameCount - start} {battle.Env.Player.Params.CurrentHP.Value:0.###}/{battle.Env.Enemy!.Params.CurrentHP.Value:0.###}"));
+
+        battle.Hub.Start();
+        Fight(battle, () => battle.Outcome is not null);
+
+        Assert.True(battle.Outcome, string.Join("\n", log));
+        Assert.Equal(battle.Env.Record.MarkerCount, battle.Env.Record.ExcellentCount);
+        return log;
+    }
+
     /// <summary>Begins the stage on the server and builds its battle headless on the client's world.</summary>
-    private HeadlessBattle Begin(BattleType type = BattleType.Story)
+    private HeadlessBattle Begin(BattleType type = BattleType.Story, int seed = 3, bool withEnemyCards = true)
     {
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = Stage, stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
         Assert.Empty(begun.Errors);
+        var info = begun.Response!.battle_info!;
+        foreach (var round in info.round_info!.Values.Where(_ => !withEnemyCards))
+        {
+            round.enemy_info!.skill_info = null;
+        }
         var env = new BattleEnvironment();
-        BattleEnvironmentBuilder.Build(env, begun.Response!.battle_info!, new ShareStageData { BattleType = type });
-        return new HeadlessBattle(env, seed: 3);
+        BattleEnvironmentBuilder.Build(env, info, new ShareStageData { BattleType = type });
+        return new HeadlessBattle(env, seed);
     }
 
     /// <summary>Steps the battle until the condition holds, giving the thread pool a moment while a call is out.</summary>
