@@ -47,8 +47,9 @@ public sealed class PositionManager : IDisposable
     }
 
     /// <summary>
-    /// The attacker steps towards the other fighter with the step motion until at most the range apart, then waits;
-    /// a card requested by either side, or a skeleton gone, stops it where it stands.
+    /// The attacker steps towards the other fighter with the step motion until at most the range apart, then waits
+    /// (at once when it is within range already); a card requested by either side, or a skeleton gone, stops it where
+    /// it stands.
     /// </summary>
     public IEnumerator MoveForwardAndWait(Fighter attacker, bool isRangeNear, float stepSpeed, string stepMotion)
     {
@@ -59,10 +60,7 @@ public sealed class PositionManager : IDisposable
             var gap = Gap(attacker);
             if (gap <= range)
             {
-                if (moving)
-                {
-                    attacker.Motion?.SetBaseMotion(MotionName.Wait);
-                }
+                attacker.Motion?.SetBaseMotion(MotionName.Wait);
                 yield break;
             }
             if (attacker.Spine is not { IsDestroyed: false } spine || Manager.Skill.Requested is not null || Manager.Env.EnemyAI?.Requested is not null)
