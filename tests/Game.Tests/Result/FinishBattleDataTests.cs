@@ -33,14 +33,13 @@ public sealed class FinishBattleDataTests
         {
             env.RoundData.Add(new RoundData { Key = key, Enemy = new Fighter(), EnemyAI = new EnemyAI() });
         }
-        var record = new BattleRecord
-        {
-            MaxDamage = 1, WallHitCount = 2, MissCount = 3, GoodCount = 4, GreatCount = 5, ExcellentCount = 6, MarkerCount = 7,
-            SkillUseCount = 8, EnemyUsedSkillIDs = [12, 7, 12, 3, 7],
-        };
+        var record = env.Record;
+        (record.MaxDamage, record.WallHitCount, record.MissCount, record.GoodCount) = (1, 2, 3, 4);
+        (record.GreatCount, record.ExcellentCount, record.MarkerCount, record.SkillUseCount) = (5, 6, 7, 8);
+        record.EnemyUsedSkillIDs = [12, 7, 12, 3, 7];
 
         var request = new FinishBattle.RequestParams();
-        FinishBattleData.FillRequest(request, env, record);
+        FinishBattleData.FillRequest(request, env);
 
         Assert.Equal((30100101, 100001), (request.stage_id, request.character_id));
         Assert.Equal(["1", "2", "10"], request.round_result_param!.Keys);
@@ -63,7 +62,7 @@ public sealed class FinishBattleDataTests
         using var env = new BattleEnvironment();
         env.RoundData.Add(new RoundData { Key = "一", Enemy = new Fighter(), EnemyAI = new EnemyAI() });
 
-        var error = Assert.Throws<InvalidDataException>(() => FinishBattleData.FillRequest(new FinishBattle.RequestParams(), env, new BattleRecord()));
+        var error = Assert.Throws<InvalidDataException>(() => FinishBattleData.FillRequest(new FinishBattle.RequestParams(), env));
 
         Assert.Contains("'一'", error.Message, StringComparison.Ordinal);
     }

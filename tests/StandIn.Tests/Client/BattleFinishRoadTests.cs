@@ -23,6 +23,7 @@ public sealed class BattleFinishRoadTests : IDisposable
     private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
+    private readonly List<BattleEnvironment> environments = [];
 
     public BattleFinishRoadTests()
     {
@@ -41,7 +42,7 @@ public sealed class BattleFinishRoadTests : IDisposable
         var interrupt = new InterruptData();
         FinishBattle.ResponseParams? answer = null;
 
-        rig.RunRoutine(FinishBattleReport.Send(Win(FirstBattle), interrupt, response => answer = response));
+        rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(FirstBattle), interrupt, response => answer = response));
 
         var sent = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(rig.Clients.Attempts[^1].Body);
         var rounds = (Dictionary<object, object?>)sent["round_result_param"]!;
@@ -73,10 +74,10 @@ public sealed class BattleFinishRoadTests : IDisposable
         var finished = 0;
 
         server.Switches.Current = new SwitchState(ErrorCode: 100407);
-        rig.RunRoutine(FinishBattleReport.Send(Win(FirstBattle), interrupt, _ => finished++));
+        rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(FirstBattle), interrupt, _ => finished++));
         server.Switches.Reset();
         var failedDeleted = interrupt.Deleted;
-        rig.RunRoutine(FinishBattleReport.Send(Win(FirstBattle), interrupt, _ => finished++));
+        rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(FirstBattle), interrupt, _ => finished++));
 
         Assert.False(failedDeleted);
         Assert.Equal(100407, Assert.IsType<WebAPIException>(Assert.Single(rig.Errors)).ErrorCode);
@@ -88,7 +89,7 @@ public sealed class BattleFinishRoadTests : IDisposable
     public void A_first_clear_opens_the_next_stage_which_is_announced_once_and_listed_new_once()
     {
         PlayerStateFixture.BeginBattle(server, playerId, FirstBattle);
-        rig.RunRoutine(FinishBattleReport.Send(Win(FirstBattle), new InterruptData(), _ => { }));
+        rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(FirstBattle), new InterruptData(), _ => { }));
 
         var first = OpenedStory();
         var second = OpenedStory();
@@ -113,7 +114,7 @@ public sealed class BattleFinishRoadTests : IDisposable
         foreach (var stage in new[] { FirstBattle, 30100102, 30100103, 30100104 })
         {
             PlayerStateFixture.BeginBattle(server, playerId, stage);
-            rig.RunRoutine(FinishBattleReport.Send(Win(stage), new InterruptData(), _ => { }));
+            rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(stage), new InterruptData(), _ => { }));
         }
 
         var opened = OpenedStory();
@@ -139,15 +140,16 @@ public sealed class BattleFinishRoadTests : IDisposable
     public void A_tutorial_battle_begun_on_the_server_is_closed_by_its_finish_and_gives_nothing()
     {
         var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = 30000001, stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
-        var call = Win(30000001);
-        call.Request.round_result_param = new(begun.Response!.battle_info!.round_info!.Keys.Select(key => KeyValuePair.Create(key, new FinishBattle.RoundResultParamItem { star = 5, time = 50 })));
+        var finished = new FinishBattleData();
+        var again = new FinishBattleData();
 
-        var finished = rig.Run(call);
-        var again = rig.Run(Win(30000001));
+        rig.RunRoutine(finished.Initialize(Win(30000001, begun.Response!.battle_info!.round_info!.Keys)));
+        rig.RunRoutine(again.Initialize(Win(30000001)));
 
-        Assert.Equal(1000, finished.Response!.battle_result_info!.result_player_info!.skill_point);
-        Assert.Null(finished.Response.battle_result_info.result_drop_item);
-        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(again.Errors)).ErrorCode);
+        Assert.Equal(1000, finished.Data!.Response!.battle_result_info!.result_player_info!.skill_point);
+        Assert.Empty(finished.DropItems!);
+        Assert.Null(again.DropItems);
+        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(again.Data!.Errors)).ErrorCode);
         Assert.Equal(0, rig.Run(new CheckUnfinishedBattle { Request = { player_id = playerId } }).Response!.exist);
     }
 
@@ -170,20 +172,24 @@ public sealed class BattleFinishRoadTests : IDisposable
         Assert.Equal((101001, 101008), (supporter.deck_data!.skill_1!.id, supporter.deck_data.skill_8!.id));
     }
 
-    private FinishBattle Win(int stageId)
+    /// <summary>A won battle of the stage with the rounds given (one round "1" unless told), kept until the test ends.</summary>
+    private BattleEnvironment Win(int stageId, IEnumerable<string>? rounds = null)
     {
         var env = new BattleEnvironment();
+        environments.Add(env);
         env.Stage.StageID = stageId;
         env.Player.Params.CharacterID = 100001;
         env.Player.Params.BaseHP = 1000;
         env.Player.Params.CurrentHP.MaxValue = 1000;
         env.Player.Params.CurrentHP.Value = 333;
-        env.RoundData.Add(new RoundData { Key = "1", Enemy = new Fighter(), EnemyAI = new EnemyAI() });
-        var record = new BattleRecord { ExcellentCount = 6, MarkerCount = 9, EnemyUsedSkillIDs = [12, 7, 12, 3, 7] };
-        var call = new FinishBattle { Request = { player_id = playerId } };
-        FinishBattleData.FillRequest(call.Request, env, record);
-        env.Dispose();
-        return call;
+        foreach (var key in rounds ?? ["1"])
+        {
+            env.RoundData.Add(new RoundData { Key = key, Enemy = new Fighter(), EnemyAI = new EnemyAI() });
+        }
+        env.Record.ExcellentCount = 6;
+        env.Record.MarkerCount = 9;
+        env.Record.EnemyUsedSkillIDs = [12, 7, 12, 3, 7];
+        return env;
     }
 
     private CheckTmpOpenStage.OpenedInfo OpenedStory() =>
@@ -205,6 +211,7 @@ public sealed class BattleFinishRoadTests : IDisposable
 
     public void Dispose()
     {
+        environments.ForEach(env => env.Dispose());
         rig.Dispose();
         server.Dispose();
     }
