@@ -73,6 +73,8 @@ public static class StandInServer
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();
+        services.AddSingleton<PlayerRanks>();
+        services.AddSingleton<BattleWinnings>();
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();
         services.AddSingleton<NoticeBook>();

@@ -60,6 +60,9 @@ public static class ErrorCodes
     /// <summary>A battle finished that was never begun, or begun on another stage or with another fighter.</summary>
     public const int BattleNotBegun = 101101;
 
+    /// <summary>A quick battle of a stage the player has not cleared, or ten of one without all three of its stars.</summary>
+    public const int StageNotCleared = 101103;
+
     /// <summary>A chapter treasure whose stars the player has not reached.</summary>
     public const int TreasureNotReached = 101102;
 }

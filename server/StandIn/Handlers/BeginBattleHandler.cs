@@ -27,12 +27,7 @@ public sealed class BeginBattleHandler(PlayerDatabase database, PlayerStateStore
                 throw ApiRefusal.Error(ErrorCodes.StaminaShortage);
             }
             var battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, request.character_id, request.deck_id);
-            if (stage.action_point > 0)
-            {
-                var recovery = Math.Max(call.Now, state.RecoveryTime(connection, call.Player)) + ((long)stage.action_point * state.StaminaInterval);
-                state.Set(connection, call.Player, "recovery_time", recovery);
-                PlayerStateStore.Changed(connection, call.Player, "player_info");
-            }
+            state.TakeStamina(connection, call.Player, call.Now, stage.action_point);
             unfinished.Record(connection, call.Player, battle, call.Now);
             var after = state.Player(connection, call.Player, call.Now);
             return new BeginBattle.ResponseParams

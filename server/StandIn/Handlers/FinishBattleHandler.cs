@@ -1,24 +1,23 @@
-using DataUtility;
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Battles;
 using StandIn.Content;
-using StandIn.Data;
 using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Closes a won battle the player began (the open battle of its stage and fighter, whose rounds it must report): the
-/// stage's missions give their stars, the win its skill points, items and card, the first clear its rewards and the
-/// next stage. A card copy beyond what its rarity can use is sold for skill points. The answer's skill points are
-/// those before the sales, which the result screen adds itself. Everything changes in one transaction; a battle not
-/// begun, or begun elsewhere, is refused and changes nothing. A tutorial battle's finish closes it and gives nothing.
+/// Closes a won battle the player began (the open battle of its stage and fighter, whose rounds it must report), once:
+/// the stage is cleared with the missions its figures achieve (their stars), the win gives what
+/// <see cref="BattleWinnings"/> gives, the first clear its rewards and the next stage, a point event its points. The
+/// answer's skill points are those before the card sales, which the result screen adds itself. Everything changes in
+/// one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing. A tutorial battle's
+/// finish closes it and gives nothing.
 /// </summary>
 public sealed class FinishBattleHandler(
     PlayerDatabase database, PlayerStateStore state, RewardGrants grants, StageBook stages, EventPoints eventPoints, UnfinishedBattleStore unfinished,
-    SampleContent content, MasterRows master)
+    SampleContent content, BattleWinnings winnings, PlayerRanks ranks)
     : ApiHandler<FinishBattle, FinishBattle.RequestParams, FinishBattle.ResponseParams>
 {
     protected override FinishBattle.ResponseParams Handle(FinishBattle.RequestParams request, ApiCall call)
@@ -58,42 +57,36 @@ public sealed class FinishBattleHandler(
             }
             var achieved = Achieved(figures);
             var firstClear = stages.Clear(connection, call.Player, place, achieved.Select((done, i) => done ? 1 << i : 0).Sum());
-            grants.Grant(connection, call.Player, (int)RewardData.CategoryType.SkillPoint, 0, place.Stage.skill_point);
-            var drops = new List<FinishBattle.ResultDropItemItem>();
-            foreach (var item in place.Stage.drops)
-            {
-                grants.Grant(connection, call.Player, (int)RewardData.CategoryType.Item, item, 1);
-                drops.Add(new() { category = (int)RewardData.CategoryType.Item, id = item, num = 1, item_num = state.Count(connection, call.Player, item) });
-            }
-            var sales = new OrderedDictionary<string, FinishBattle.ResultSalesInfoItem>(StringComparer.Ordinal);
-            if (place.Stage.card != 0)
-            {
-                DropCard(connection, call, place.Stage.card, drops, sales);
-            }
+            var sales = new BattleWinnings.Sales();
+            var drops = winnings.Win(connection, call.Player, call.Now, place.Stage, sales);
             var firstRewards = firstClear ? place.Stage.first_clear : [];
             foreach (var reward in firstRewards)
             {
                 grants.Grant(connection, call.Player, reward.item_category, reward.item_id ?? 0, reward.item_num);
             }
             var eventResult = EventResult(connection, call.Player, place, achieved.Count(done => done));
+            var rank = ranks.Add(connection, call.Player, BattleWinnings.Experience(place.Stage), call.Now);
             var skillPoint = state.Player(connection, call.Player, call.Now).skill_point;
-            var sold = sales.Values.Sum(sale => sale.sales_value);
-            if (sold > 0)
-            {
-                grants.Grant(connection, call.Player, (int)RewardData.CategoryType.SkillPoint, 0, sold);
-            }
-            PlayerStateStore.Changed(connection, call.Player, "player_info", "item_info", "skill_info");
+            winnings.PaySales(connection, call.Player, sales);
             return new FinishBattle.ResponseParams
             {
                 battle_result_info = new FinishBattle.BattleResultInfo
                 {
-                    result_drop_item = drops,
-                    result_player_info = new FinishBattle.ResultPlayerInfo { skill_point = skillPoint },
+                    result_drop_item = [.. drops.Select(drop => new FinishBattle.ResultDropItemItem { category = drop.Category, id = drop.Id, num = drop.Num, item_num = drop.Held })],
+                    result_player_info = new FinishBattle.ResultPlayerInfo
+                    {
+                        exp = rank.Exp,
+                        total_exp = rank.TotalExp,
+                        level_up_info = rank.Up is { } up
+                            ? new FinishBattle.LevelUpInfo { new_level = up.Level, new_ap = up.Ap, new_max_ap = up.MaxAp, recovery_time = up.RecoveryTime }
+                            : null,
+                        skill_point = skillPoint,
+                    },
                     result_mission_info = Missions(achieved),
                     first_clear_reward = firstClear
                         ? [.. firstRewards.Select(reward => new FinishBattle.Item { name = reward.item_name, category = reward.item_category, id = reward.item_id, num = reward.item_num })]
                         : null,
-                    result_sales_info = sales,
+                    result_sales_info = new(sales.Select(sale => KeyValuePair.Create(sale.Key, new FinishBattle.ResultSalesInfoItem { sales_value = sale.Value }))),
                     result_event_info = eventResult,
                 },
             };
@@ -150,36 +143,5 @@ public sealed class FinishBattleHandler(
             missions.Add(PlayerStateStore.Key(i + 1), new() { text = content.Story.missions[i].text, status = achieved[i] ? 1 : 0 });
         }
         return missions;
-    }
-
-    /// <summary>The card, or a spare copy of it up to as many spares as its rarity has levels; beyond that the copy is sold.</summary>
-    private void DropCard(
-        SqliteConnection connection, ApiCall call, int cardId, List<FinishBattle.ResultDropItemItem> drops,
-        OrderedDictionary<string, FinishBattle.ResultSalesInfoItem> sales)
-    {
-        var card = master.Skills.FirstOrDefault(row => row.msb_id == cardId)
-            ?? throw new InvalidDataException($"The stage card {cardId} is not in MstSkillBase.");
-        var rarity = master.SkillRarity(card.msb_rarity)
-            ?? throw new InvalidDataException($"MstSkillRarity has no rarity {card.msb_rarity}.");
-        var playerId = call.Player;
-        var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
-        if (stock >= rarity.msr_max_level)
-        {
-            sales.Add(PlayerStateStore.Key(sales.Count + 1), new() { sales_value = rarity.msr_sales_value });
-            return;
-        }
-        if (stock is null)
-        {
-            PlayerDatabase.Execute(
-                connection,
-                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
-                ("$p", playerId), ("$s", cardId), ("$chara", 100000 + ((cardId - 100000) / 1000)), ("$date", PlayerStateStore.Date(call.Now)));
-        }
-        else
-        {
-            PlayerDatabase.Execute(connection, "UPDATE player_skills SET stock = stock + 1 WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
-        }
-        // Copies held: the card itself and its spares.
-        drops.Add(new() { category = (int)RewardData.CategoryType.SkillCard, id = cardId, num = 1, item_num = stock is null ? 1 : (int)stock + 2 });
     }
 }

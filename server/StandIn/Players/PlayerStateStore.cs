@@ -140,6 +140,18 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
         return (int)Math.Max(0, maxAp - missing);
     }
 
+    /// <summary>Takes stamina points: the moment of full recovery moves on by their intervals, counted from now at the earliest.</summary>
+    public void TakeStamina(SqliteConnection connection, int playerId, long now, int points)
+    {
+        if (points <= 0)
+        {
+            return;
+        }
+        var recovery = Math.Max(now, RecoveryTime(connection, playerId)) + ((long)points * StaminaInterval);
+        Set(connection, playerId, "recovery_time", recovery);
+        Changed(connection, playerId, "player_info");
+    }
+
     public long RecoveryTime(SqliteConnection connection, int playerId) =>
         PlayerDatabase.Scalar(connection, "SELECT recovery_time FROM player_state WHERE player_id = $p", ("$p", playerId))
             ?? throw ApiRefusal.Invalid(ErrorCodes.InvalidSession);

@@ -1,0 +1,81 @@
+using DataUtility;
+using Microsoft.Data.Sqlite;
+using StandIn.Content;
+using StandIn.Data;
+using StandIn.Players;
+
+namespace StandIn.Battles;
+
+/// <summary>
+/// What a won battle of a stage gives, inside the caller's transaction: the stage's skill points, one of each of its
+/// items, its card (a copy beyond what the card's rarity can use is sold for skill points instead) and rank
+/// experience of the stage's stamina cost. Sales are listed, and paid by <see cref="PaySales"/> once every battle
+/// of a call has been won, so an answer can name the skill points before them.
+/// </summary>
+public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, MasterRows master)
+{
+    /// <summary>Gives one won battle of <paramref name="stage"/> and returns its drops, in the order given.</summary>
+    public List<Drop> Win(SqliteConnection connection, int playerId, long now, ContentStage stage, Sales sales)
+    {
+        grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, stage.skill_point);
+        var drops = new List<Drop>();
+        foreach (var item in stage.drops)
+        {
+            grants.Grant(connection, playerId, (int)RewardData.CategoryType.Item, item, 1);
+            drops.Add(new Drop((int)RewardData.CategoryType.Item, item, 1, state.Count(connection, playerId, item)));
+        }
+        if (stage.card != 0 && DropCard(connection, playerId, now, stage.card, sales) is { } card)
+        {
+            drops.Add(card);
+        }
+        return drops;
+    }
+
+    /// <summary>The rank experience a won battle of the stage brings: its stamina cost.</summary>
+    public static int Experience(ContentStage stage) => stage.action_point ?? 0;
+
+    /// <summary>Pays the sales listed; returns the skill points they brought.</summary>
+    public int PaySales(SqliteConnection connection, int playerId, Sales sales)
+    {
+        var sold = sales.Values.Sum(sale => sale);
+        if (sold > 0)
+        {
+            grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, sold);
+        }
+        return sold;
+    }
+
+    /// <summary>The card, or a spare copy of it up to as many spares as its rarity has levels; beyond that the copy is listed for sale.</summary>
+    private Drop? DropCard(SqliteConnection connection, int playerId, long now, int cardId, Sales sales)
+    {
+        var card = master.Skill(cardId) ?? throw new InvalidDataException($"The stage card {cardId} is not in MstSkillBase.");
+        var rarity = master.SkillRarity(card.msb_rarity) ?? throw new InvalidDataException($"MstSkillRarity has no rarity {card.msb_rarity}.");
+        var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        if (stock >= rarity.msr_max_level)
+        {
+            sales.Add(PlayerStateStore.Key(sales.Count + 1), rarity.msr_sales_value);
+            return null;
+        }
+        if (stock is null)
+        {
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
+                ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", PlayerStateStore.Date(now)));
+            PlayerStateStore.Changed(connection, playerId, "skill_new_flg_total");
+        }
+        else
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_skills SET stock = stock + 1 WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        }
+        PlayerStateStore.Changed(connection, playerId, "skill_info");
+        // Copies held: the card itself and its spares.
+        return new Drop((int)RewardData.CategoryType.SkillCard, cardId, 1, stock is null ? 1 : (int)stock + 2);
+    }
+
+    /// <summary>One drop: its reward category, id, the number gained and the number held afterwards.</summary>
+    public sealed record Drop(int Category, int Id, int Num, int Held);
+
+    /// <summary>The card copies sold, keyed "1", "2", ... in the order sold, with the skill points each brings.</summary>
+    public sealed class Sales() : OrderedDictionary<string, int>(StringComparer.Ordinal);
+}
