@@ -50,6 +50,26 @@ public sealed class StageCallTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
+    [Fact]
+    public void A_battle_is_finished_once_and_never_with_another_player_s_token()
+    {
+        var (_, _, foreignToken) = wire.CreatePlayer();
+        var before = Snapshot();
+
+        var foreign = wire.Call("battle/finish_battle.php", foreignToken, [.. Finish(FirstBattle), ("player_id", playerId)]);
+        var untouched = Snapshot();
+        var first = Call("battle/finish_battle.php", Finish(FirstBattle));
+        var finished = Snapshot();
+        var second = Call("battle/finish_battle.php", Finish(FirstBattle));
+
+        Assert.Equal(ErrorCodes.InvalidSession, foreign.ErrorCode);
+        Assert.Equal(before, untouched);
+        Assert.Equal(0, first.ErrorCode);
+        Assert.NotEqual(before, finished);
+        Assert.Equal(ErrorCodes.BattleNotBegun, second.ErrorCode);
+        Assert.Equal(finished, Snapshot());
+    }
+
     public static TheoryData<string, (string, object?)[], long> OtherRefusals => new()
     {
         { "battle/finish_scenario.php", [("stage_id", FirstBattle)], ErrorCodes.InvalidRequest },

@@ -48,17 +48,17 @@ public static class PlayerStateFixture
             ("$level", level), ("$hp", hitPoint), ("$atk", attack), ("$def", defense), ("$spd", speed), ("$mnd", mind), ("$p", playerId), ("$c", characterId)));
 
     /// <summary>
-    /// Records a battle begun on a sample stage with <paramref name="characterId"/> and the stage's rounds, as the
-    /// battle-begin call does for the stages it can begin.
+    /// Records a battle begun on a sample stage with <paramref name="characterId"/> and the stage's rounds (or the
+    /// round keys given), as the battle-begin call does for the stages it can begin.
     /// </summary>
-    public static void BeginBattle(StandInHost server, int playerId, int stageId, int characterId = 100001)
+    public static void BeginBattle(StandInHost server, int playerId, int stageId, int characterId = 100001, IEnumerable<string>? roundKeys = null)
     {
         var rounds = server.Service<SampleContent>().Stages.Find(stageId)?.Stage.enemies.Count ?? 1;
         var battle = new BeginBattle.BattleInfo
         {
             stage_id = stageId,
             character_info = new BeginBattle.CharacterInfo { character_id = characterId },
-            round_info = new(Enumerable.Range(1, rounds).Select(n => KeyValuePair.Create(PlayerStateStore.Key(n), new BeginBattle.RoundInfoItem()))),
+            round_info = new((roundKeys ?? Enumerable.Range(1, rounds).Select(PlayerStateStore.Key)).Select(key => KeyValuePair.Create(key, new BeginBattle.RoundInfoItem()))),
         };
         server.Service<PlayerDatabase>().InTransaction(connection =>
         {

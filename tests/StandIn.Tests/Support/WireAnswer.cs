@@ -31,20 +31,15 @@ public sealed class WireAnswer
 
     public int PlayerId => (int)Int("player_id");
 
-    /// <summary>A nested map with its keys in wire order.</summary>
-    public List<KeyValuePair<string, object?>> Map(string key)
+    /// <summary>A nested map, found by the keys of the maps around it, with its keys in wire order.</summary>
+    public List<KeyValuePair<string, object?>> Map(params string[] path)
     {
         var reader = new MessagePackReader(Bytes);
-        var count = reader.ReadMapHeader();
-        for (var i = 0; i < count; i++)
+        foreach (var key in path)
         {
-            if (reader.ReadString() == key)
-            {
-                return ReadEntries(ref reader);
-            }
-            reader.Skip();
+            Find(ref reader, key);
         }
-        throw new KeyNotFoundException(key);
+        return ReadEntries(ref reader);
     }
 
     public static WireAnswer Read(byte[] bytes)
@@ -63,5 +58,19 @@ public sealed class WireAnswer
             entries.Add(new(key, MessagePackSerializer.Deserialize<object?>(ref reader)));
         }
         return entries;
+    }
+
+    private static void Find(ref MessagePackReader reader, string key)
+    {
+        var count = reader.ReadMapHeader();
+        for (var i = 0; i < count; i++)
+        {
+            if (reader.ReadString() == key)
+            {
+                return;
+            }
+            reader.Skip();
+        }
+        throw new KeyNotFoundException(key);
     }
 }
