@@ -1,0 +1,87 @@
+using System.Collections;
+using Engine;
+using Engine.Hosting;
+using Game.Tests.MasterData;
+using MessagePack;
+using Orvik.SceneManagement;
+using Orvik.WebAPI;
+
+namespace Game.Tests.Result;
+
+/// <summary>
+/// The game's web API client on a headless world of its own, every call answered with the fields the test scripts,
+/// encoded by the independent MessagePack library; what reached the error event is kept.
+/// </summary>
+internal sealed class ScriptedResultServer : IClientFactory, IDisposable
+{
+    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
+
+    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly RoutineHost runner;
+    private int answers;
+
+    static ScriptedResultServer() => Log.SilenceConsole();
+
+    public ScriptedResultServer()
+    {
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = "key",
+            BaseURL = "http://127.0.0.1:9",
+            URLSuffix = string.Empty,
+            AppVersionString = "1.0.0",
+            ClientFactory = this,
+            RequestConverter = converter,
+            ResponseConverter = converter,
+        });
+        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
+        SceneController.OnError.AddListener(Errors.Add);
+        runner = new GameObject("Runner").AddComponent<RoutineHost>();
+    }
+
+    /// <summary>The fields of the next answers besides the common ones.</summary>
+    public Dictionary<string, object?> Answer { get; set; } = [];
+
+    /// <summary>The error code of the next answers.</summary>
+    public int ErrorCode { get; set; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public IClient BuildClient(string url, byte[] uploadData, string contentType, string hash) =>
+        new AnsweringClient(url, uploadData, Encode);
+
+    /// <summary>Steps frames until the routine has ended.</summary>
+    public void Run(IEnumerator routine)
+    {
+        var running = runner.StartCoroutine(routine);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!running.IsDone)
+        {
+            Assert.True(watch.Elapsed < timeLimit, "The routine did not end.");
+            host.Step();
+            // The answers are post-processed on the thread pool.
+            Thread.Sleep(1);
+        }
+        Assert.Null(running.Exception);
+    }
+
+    private byte[] Encode()
+    {
+        var answer = new Dictionary<string, object?>(Answer, StringComparer.Ordinal)
+        {
+            ["error_code"] = ErrorCode,
+            ["result_code"] = "0",
+            ["game_status"] = 0,
+            ["cur_time"] = 1_700_000_000,
+            ["server_version"] = "1",
+            ["app_version_android"] = "1.0.0",
+            ["app_version_ios"] = "1.0.0",
+            // A new token with every answer, so no answer comes from the client's response cache.
+            ["token"] = $"token-{++answers}",
+        };
+        return MessagePackSerializer.Serialize(answer);
+    }
+
+    public void Dispose() => host.Dispose();
+}
