@@ -1,7 +1,6 @@
 using Data;
 using Engine;
 using Engine.Hosting;
-using Orvik.WebAPI;
 
 namespace Game.Tests.MasterData;
 
@@ -22,19 +21,7 @@ internal sealed class ManagerRig : IDisposable
     public ManagerRig()
     {
         host = new HeadlessHost(new WorldOptions { Seed = 1 });
-        var converter = new MsgpackConverter();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = "key",
-            BaseURL = "http://127.0.0.1:9",
-            URLSuffix = string.Empty,
-            AppVersionString = "1.0.0",
-            ClientFactory = Server,
-            RequestConverter = converter,
-            ResponseConverter = converter,
-        });
-        // The rig counts no locks; the web API only needs one to take.
-        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
+        ScriptedWebAPI.Install(Server);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
         CacheRoot = Directory.CreateTempSubdirectory("master-manager-").FullName;
         MasterDataManager.TemporaryCachePath = CacheRoot;

@@ -24,18 +24,7 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
 
     public ScriptedResultServer()
     {
-        var converter = new MsgpackConverter();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = "key",
-            BaseURL = "http://127.0.0.1:9",
-            URLSuffix = string.Empty,
-            AppVersionString = "1.0.0",
-            ClientFactory = this,
-            RequestConverter = converter,
-            ResponseConverter = converter,
-        });
-        Orvik.Utility.InputLockSource.NotCover = () => EmptyDisposable.Instance;
+        ScriptedWebAPI.Install(this);
         SceneController.OnError.AddListener(Errors.Add);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
     }

@@ -4,7 +4,6 @@ using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
 using Data;
-using Data.Master;
 using MessagePack;
 using Orvik.WebAPI;
 using Result.Battle;
