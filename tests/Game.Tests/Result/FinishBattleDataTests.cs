@@ -11,6 +11,10 @@ public sealed class FinishBattleDataTests
 {
     [Theory]
     [InlineData(333f, 1000, 33)]
+    [InlineData(53f, 100, 52)] // 0.53 is just below in single precision
+    [InlineData(1f, 3, 33)]
+    [InlineData(0f, 1000, 0)]
+    [InlineData(500f, 0, 0)]
     [InlineData(999f, 1000, 99)]
     [InlineData(1000f, 1000, 100)]
     [InlineData(1f, 3000, 0)]
