@@ -37,7 +37,7 @@ public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, 
     /// <summary>Pays the sales listed; returns the skill points they brought.</summary>
     public int PaySales(SqliteConnection connection, int playerId, Sales sales)
     {
-        var sold = sales.Values.Sum(sale => sale);
+        var sold = sales.Total;
         if (sold > 0)
         {
             grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, sold);
@@ -53,7 +53,7 @@ public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, 
         var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
         if (stock >= rarity.msr_max_level)
         {
-            sales.Add(PlayerStateStore.Key(sales.Count + 1), rarity.msr_sales_value);
+            sales.Add(rarity.msr_sales_value);
             return null;
         }
         if (stock is null)
@@ -76,6 +76,17 @@ public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, 
     /// <summary>One drop: its reward category, id, the number gained and the number held afterwards.</summary>
     public sealed record Drop(int Category, int Id, int Num, int Held);
 
-    /// <summary>The card copies sold, keyed "1", "2", ... in the order sold, with the skill points each brings.</summary>
-    public sealed class Sales() : OrderedDictionary<string, int>(StringComparer.Ordinal);
+    /// <summary>The card copies sold in a call, in the order sold, with the skill points each brings.</summary>
+    public sealed class Sales
+    {
+        private readonly List<int> values = [];
+
+        public int Total => values.Sum();
+
+        public void Add(int value) => values.Add(value);
+
+        /// <summary>Each sale keyed "1", "2", ... in the order sold, as the answers list them.</summary>
+        public OrderedDictionary<string, T> Keyed<T>(Func<int, T> entry) =>
+            new(values.Select((value, i) => KeyValuePair.Create(PlayerStateStore.Key(i + 1), entry(value))), StringComparer.Ordinal);
+    }
 }

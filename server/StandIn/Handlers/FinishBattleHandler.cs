@@ -86,7 +86,7 @@ public sealed class FinishBattleHandler(
                     first_clear_reward = firstClear
                         ? [.. firstRewards.Select(reward => new FinishBattle.Item { name = reward.item_name, category = reward.item_category, id = reward.item_id, num = reward.item_num })]
                         : null,
-                    result_sales_info = new(sales.Select(sale => KeyValuePair.Create(sale.Key, new FinishBattle.ResultSalesInfoItem { sales_value = sale.Value }))),
+                    result_sales_info = sales.Keyed(value => new FinishBattle.ResultSalesInfoItem { sales_value = value }),
                     result_event_info = eventResult,
                 },
             };

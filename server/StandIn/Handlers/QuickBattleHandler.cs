@@ -76,7 +76,7 @@ public sealed class QuickBattleHandler(
                             }
                             : null,
                     },
-                    result_sales_info = new(sales.Select(sale => KeyValuePair.Create(sale.Key, new QuickBattle.ResultSalesInfoItem { sales_value = sale.Value }))),
+                    result_sales_info = sales.Keyed(value => new QuickBattle.ResultSalesInfoItem { sales_value = value }),
                 },
             };
         });
