@@ -10,6 +10,15 @@ public sealed class MenuSceneContext : ISceneContext
 
     public bool IsSceneActive { get; set; }
 
+    /// <summary>New honorary titles, shown on the menu's title entry when <see cref="SetBadgeNumFlag"/> is set.</summary>
+    public int NewTitleNum { get; set; }
+
+    /// <summary>New friends, shown on the menu's friend entry when <see cref="SetBadgeNumFlag"/> is set.</summary>
+    public int NewFriendNum { get; set; }
+
+    /// <summary>The home page handed its badge counts over.</summary>
+    public bool SetBadgeNumFlag { get; set; }
+
     public IEnumerator? Preload() => null;
 
     public void Dispose()

@@ -1,33 +1,35 @@
 using System.Collections;
 using Data;
 using Data.Player;
+using MyPage.Data;
+using Notice.Data;
 using Orvik.WebAPI;
 using WebAPI;
 
 namespace MyPage;
 
 /// <summary>
-/// One refresh of the home page's state. Entered from the title it asks for every part; otherwise it first asks
+/// The server half of one home-page visit. Entered from the title it asks for every part; otherwise it first asks
 /// which parts changed and asks only for those. The update information, information and badge calls follow in that
-/// order, each only when it has keys, and a login bonus in the first answer ends the refresh there, so the
-/// login-bonus scene plays before the home page. A call's error is thrown out of the step that meets it.
+/// order, each only when it has keys. A login bonus in the first answer ends the refresh there, and so does a
+/// new-fighter presentation still to play, so that screen plays before the home page. Only the update list's own
+/// error ends the refresh with an error; the other answers are applied as far as they go.
 /// </summary>
 /// <remarks>
-/// What the answers feed: the player record (in place, on every answer that carries it), the rental skill points,
-/// and, only when entered from the title, the owned fighters, cards, decks, items, friends and profile, each table
-/// cleared first. Notices, banners, messages, advice and PVP access stay in the answers for the home page.
+/// What the answers feed: the three home records; the player record (in place); the rental skill points; and the
+/// owned fighters, cards, decks, items, profile and friends, each rebuilt from its part whenever the part came back
+/// (entered from the title, a table whose part is missing is emptied too). Notices are added or replaced by id.
 /// </remarks>
-public sealed class MypageRefresh(int playerID, bool fromTitle)
+public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPageData, MypageInfo info, MypageBadgeData badges)
 {
-    /// <summary>The badge counts of the keys that were asked for.</summary>
-    public Dictionary<string, int> Badges { get; } = new(StringComparer.Ordinal);
-
     /// <summary>The login bonus that ended the refresh, or null.</summary>
     public CheckLoginBonus.LoginBonusInfo? LoginBonus { get; private set; }
 
-    public GetMypageUpdateInfo.MypageInfo? UpdateInfo { get; private set; }
+    /// <summary>The new-fighter presentation that ended the refresh, or −1.</summary>
+    public int NewCharacterAnimationID { get; private set; } = -1;
 
-    public GetMypageInfo.MypageInfo? Info { get; private set; }
+    /// <summary>True when the refresh ended early for the login bonus or a new fighter.</summary>
+    public bool HandsOver => LoginBonus is not null || NewCharacterAnimationID >= 0;
 
     public IEnumerator Run()
     {
@@ -39,7 +41,7 @@ public sealed class MypageRefresh(int playerID, bool fromTitle)
             var list = new GetMypageUpdateList { Request = { player_id = playerID } };
             yield return list.Call();
             list.ThrowIfError(WebAPIExceptionType.NoError);
-            var changed = list.Response!.mypage_update_list;
+            var changed = Answer(list).mypage_update_list;
             update = MypageKeys.Changed(update, changed);
             information = MypageKeys.Changed(information, changed);
             batch = MypageKeys.Changed(batch, changed);
@@ -49,82 +51,93 @@ public sealed class MypageRefresh(int playerID, bool fromTitle)
         {
             var call = new GetMypageUpdateInfo { Request = { player_id = playerID, mypage_key_list = update } };
             yield return call.Call();
-            call.ThrowIfError(WebAPIExceptionType.NoError);
-            UpdateInfo = call.Response!.mypage_info;
-            if (UpdateInfo?.login_bonus_info?.login_bonus_info is { } bonus)
+            Answer(call);
+            myPageData.AddData(call);
+            var part = call.Response!.mypage_info;
+            if (part?.login_bonus_info?.login_bonus_info is { } bonus)
             {
                 LoginBonus = bonus;
                 yield break;
             }
-            ApplyUpdate(UpdateInfo);
+            NewCharacterAnimationID = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+            if (NewCharacterAnimationID >= 0)
+            {
+                yield break;
+            }
+            ApplyUpdate(part);
         }
 
         if (information.Count > 0)
         {
             var call = new GetMypageInfo { Request = { player_id = playerID, mypage_key_list = information } };
             yield return call.Call();
-            call.ThrowIfError(WebAPIExceptionType.NoError);
-            Info = call.Response!.mypage_info;
-            ApplyInformation(Info);
+            var part = Answer(call).mypage_info;
+            ApplyInformation(part);
+            if (part is not null)
+            {
+                info.SetData(part);
+            }
         }
 
         if (batch.Count > 0)
         {
             var call = new GetMypageBatchList { Request = { player_id = playerID, mypage_key_list = batch } };
             yield return call.Call();
-            call.ThrowIfError(WebAPIExceptionType.NoError);
-            if (call.Response!.mypage_batch_list is { } counts)
+            if (Answer(call).mypage_batch_list is { } counts)
             {
-                foreach (var key in batch)
-                {
-                    Badges[key] = (int)typeof(GetMypageBatchList.MypageBatchList).GetProperty(key)!.GetValue(counts)!;
-                }
+                badges.SetCounts(counts, batch);
             }
         }
     }
 
-    private void ApplyUpdate(GetMypageUpdateInfo.MypageInfo? info)
+    /// <summary>The answer of a finished call; a call that brought none back ends the refresh with its error.</summary>
+    private static TResponse Answer<TRequest, TResponse>(WebAPI<TRequest, TResponse> call)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase =>
+        call.Response ?? throw call.Error ?? new InvalidDataException($"{call.Path} brought no answer.");
+
+    private void ApplyUpdate(GetMypageUpdateInfo.MypageInfo? part)
     {
-        if (info?.rental_skill_point_info is { rent_num: not 0 } rental && PlayerData.Manager.Get() is { } player)
+        if (fromTitle || part?.friend_info is not null)
+        {
+            RecordTables.Replace(Friend.Manager, RecordKey.Entries(part?.friend_info?.friend_list).Select(entry => Friend.CreateFromHomeUpdate(entry.Id, entry.Data)));
+        }
+        foreach (var (id, data) in RecordKey.Entries(part?.information_info?.information_list))
+        {
+            Information.Manager.Add(Information.CreateFrom(id, data));
+        }
+        if (part?.rental_skill_point_info is { rent_num: not 0 } rental && PlayerData.Manager.Get() is { } player)
         {
             player.SkillPoint = rental.after_skill_point;
         }
-        if (fromTitle && info?.friend_info is { } friends)
-        {
-            RecordTables.Replace(Friend.Manager, RecordKey.Entries(friends.friend_list).Select(entry => Friend.CreateFromHomeUpdate(entry.Id, entry.Data)));
-        }
     }
 
-    private void ApplyInformation(GetMypageInfo.MypageInfo? info)
+    private void ApplyInformation(GetMypageInfo.MypageInfo? part)
     {
-        if (info?.player_info?.player_data is { } data && PlayerData.Manager.Get() is { } player)
+        if (part?.player_info?.player_data is { } data && PlayerData.Manager.Get() is { } player)
         {
             player.SetData(data);
         }
-        if (!fromTitle || info is null)
+        if (fromTitle || part?.character_info is not null)
         {
-            return;
+            RecordTables.Replace(Character.Manager, RecordKey.Entries(part?.character_info?.character_list).Select(entry => Character.CreateFrom(entry.Id, entry.Data)));
         }
-        if (info.character_info is { } fighters)
+        if (fromTitle || part?.skill_info is not null)
         {
-            RecordTables.Replace(Character.Manager, RecordKey.Entries(fighters.character_list).Select(entry => Character.CreateFrom(entry.Id, entry.Data)));
+            RecordTables.Replace(Skill.Manager, RecordKey.Entries(part?.skill_info?.skill_list).Select(entry => Skill.CreateFrom(entry.Id, entry.Data)));
         }
-        if (info.skill_info is { } cards)
+        if (fromTitle || part?.deck_info is not null)
         {
-            RecordTables.Replace(Skill.Manager, RecordKey.Entries(cards.skill_list).Select(entry => Skill.CreateFrom(entry.Id, entry.Data)));
-        }
-        if (info.deck_info is { } decks)
-        {
-            RecordTables.Replace(Deck.Manager, RecordKey.Entries(decks.deck_list).SelectMany(fighter =>
+            RecordTables.Replace(Deck.Manager, RecordKey.Entries(part?.deck_info?.deck_list).SelectMany(fighter =>
                 RecordKey.Entries(fighter.Data).Select(deck => Deck.CreateFrom(fighter.Id, deck.Id, deck.Data))));
         }
-        if (info.item_info is { } items)
+        if (fromTitle || part?.item_info is not null)
         {
-            Item.StoreFrom(items.item_list);
+            Item.StoreFrom(part?.item_info?.item_list);
         }
-        if (info.profile_info?.profile_data is { } profile)
+        if (fromTitle || part?.profile_info is not null)
         {
-            RecordTables.Replace(Profile.Manager, [Profile.CreateFrom(playerID, profile)]);
+            RecordTables.Replace(Profile.Manager, part?.profile_info?.profile_data is { } profile ? [Profile.CreateFrom(playerID, profile)] : []);
         }
     }
 }

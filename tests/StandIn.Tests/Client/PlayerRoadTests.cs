@@ -1,6 +1,7 @@
 using Data;
 using MessagePack;
 using MyPage;
+using MyPage.Data;
 using StandIn.Tests.Support;
 using WebAPI;
 using Owned = Data.Player;
@@ -62,8 +63,8 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal([UpdateList, Info, Batch], secondPaths);
         Assert.Equal(MypageKeys.Information, KeysSent(Info));
         Assert.Equal(MypageKeys.Batch, KeysSent(Batch));
-        Assert.Equal(4, second.Info!.item_info!.item_list!["5102001"].num); // 3 to start with and the day's 1
-        Assert.Equal(2, second.Badges["information_count"]); // the two notices of read status 1
+        Assert.Equal(4, Owned.Item.Manager.Get(5102001)!.Count); // 3 to start with and the day's 1
+        Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum); // the two notices of read status 1
 
         // Nothing changed since: only the update list is asked.
         Refresh(fromTitle: false, out var thirdPaths);
@@ -98,7 +99,8 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal("スタミナ回復薬（小）", Owned.Item.Manager.Get(5102001)!.Name);
         Assert.Equal((playerId, 100001), (Owned.Profile.Manager.Get(playerId)!.PlayerID, Owned.Profile.Manager.Get(playerId)!.Character.CharacterID));
         Assert.Equal(1000, PlayerData.Manager.Get()!.SkillPoint);
-        Assert.NotNull(refresh.UpdateInfo!.pvp_allow_info);
+        Assert.False(refresh.HandsOver);
+        Assert.False(MyPageData.Manager.Get()!.PvPPossibleFlag);
     }
 
     [Fact]
@@ -124,7 +126,7 @@ public sealed class PlayerRoadTests : IDisposable
     private MypageRefresh Refresh(bool fromTitle, out List<string> paths)
     {
         var first = rig.Clients.Attempts.Count;
-        var refresh = new MypageRefresh(playerId, fromTitle);
+        var refresh = new MypageRefresh(playerId, fromTitle, Record(MyPageData.Manager), Record(MypageInfo.Manager), Record(MypageBadgeData.Manager));
         rig.RunRoutine(refresh.Run());
         Assert.Empty(rig.Errors);
         paths = rig.PostedPaths(first);
@@ -137,6 +139,16 @@ public sealed class PlayerRoadTests : IDisposable
         var body = rig.Clients.Attempts.Last(attempt => attempt.Url.EndsWith(path, StringComparison.Ordinal)).Body;
         var map = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body);
         return [.. ((object[])map["mypage_key_list"]!).Cast<string>()];
+    }
+
+    private static T Record<T>(Orvik.GameData.IDataManager<T> manager)
+        where T : class, new()
+    {
+        if (manager.Get() is null)
+        {
+            manager.Add(new T());
+        }
+        return manager.Get()!;
     }
 
     private static (int, int, int) Reward(CheckLoginBonus.SheetInfoItem item) => (item.category, item.id, item.num);

@@ -14,76 +14,56 @@ namespace CommonUI.Stubs;
 /// </summary>
 public static class StubScenes
 {
-    /// <summary>The stand-ins by scene name, with the title each shows.</summary>
-    public static readonly IReadOnlyList<(string Scene, string Title)> Screens =
+    private static readonly (string Scene, string Title, Action<GameObject> AddScene)[] stands =
     [
-        (StubLoadScene.SceneName, "読み込み中"),
-        (MypageSceneContext.SceneName, "ホーム"),
-        (ShopSceneContext.SceneName, "ショップ"),
-        (GashaSceneContext.SceneName, "ガチャ"),
-        (FriendSceneContext.SceneName, "同士"),
-        (MenuSceneContext.SceneName, "メニュー"),
-        (StorySceneContext.SceneName, "ストーリー"),
-        (CharacterSceneContext.SceneName, "格闘士"),
-        (SkillSceneContext.SceneName, "スキル"),
+        (StubLoadScene.SceneName, "読み込み中", root => root.AddComponent<StubLoadScene>()),
+        (TitleSceneContext.SceneName, "タイトル", Stub<TitleSceneContext>),
+        (MypageSceneContext.SceneName, "ホーム", Stub<MypageSceneContext>),
+        (ShopSceneContext.SceneName, "ショップ", Stub<ShopSceneContext>),
+        (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
+        (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),
+        (MenuSceneContext.SceneName, "メニュー", Stub<MenuSceneContext>),
+        (NoticeSceneContext.SceneName, "お知らせ", Stub<NoticeSceneContext>),
+        (UserInfoSceneContext.SceneName, "ユーザー情報", Stub<UserInfoSceneContext>),
+        (PresentBoxSceneContext.SceneName, "プレゼントボックス", Stub<PresentBoxSceneContext>),
+        (ItemBoxSceneContext.SceneName, "アイテムボックス", Stub<ItemBoxSceneContext>),
+        (CollectionSceneContext.SceneName, "コレクション", Stub<CollectionSceneContext>),
+        (CharacterSceneContext.SceneName, "格闘士", Stub<CharacterSceneContext>),
+        (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
+        (AchievementSceneContext.SceneName, "ミッション", Stub<AchievementSceneContext>),
+        (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
+        (StorySceneContext.SceneName, "ストーリー", Stub<StorySceneContext>),
+        (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
+        (LoginBonusSceneContext.SceneName, "ログインボーナス", Stub<LoginBonusSceneContext>),
+        (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
     ];
+
+    /// <summary>The stand-ins by scene name, with the title each shows.</summary>
+    public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
     /// <summary>Registers every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
-        foreach (var (scene, title) in Screens)
+        foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))
             {
-                SceneManager.Register(scene, _ => Build(scene, title));
+                SceneManager.Register(scene, _ => Build(scene, title, addScene));
             }
         }
     }
 
-    private static void Build(string scene, string title)
+    private static void Build(string scene, string title, Action<GameObject> addScene)
     {
         var root = GameObject.CreateUI(scene);
         root.AddComponent<Canvas>();
-        AddSceneComponent(root, scene);
+        addScene(root);
         var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
         backdrop.RectTransform.Stretch();
         var label = DefaultControls.CreateText(root.Transform, "Title", $"{title}（準備中）", 30f, TextAnchor.MiddleCenter, new Vector2(900f, 60f));
         label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
     }
 
-    private static void AddSceneComponent(GameObject root, string scene)
-    {
-        switch (scene)
-        {
-            case StubLoadScene.SceneName:
-                root.AddComponent<StubLoadScene>();
-                break;
-            case MypageSceneContext.SceneName:
-                root.AddComponent<StubScene<MypageSceneContext>>();
-                break;
-            case ShopSceneContext.SceneName:
-                root.AddComponent<StubScene<ShopSceneContext>>();
-                break;
-            case GashaSceneContext.SceneName:
-                root.AddComponent<StubScene<GashaSceneContext>>();
-                break;
-            case FriendSceneContext.SceneName:
-                root.AddComponent<StubScene<FriendSceneContext>>();
-                break;
-            case MenuSceneContext.SceneName:
-                root.AddComponent<StubScene<MenuSceneContext>>();
-                break;
-            case StorySceneContext.SceneName:
-                root.AddComponent<StubScene<StorySceneContext>>();
-                break;
-            case CharacterSceneContext.SceneName:
-                root.AddComponent<StubScene<CharacterSceneContext>>();
-                break;
-            case SkillSceneContext.SceneName:
-                root.AddComponent<StubScene<SkillSceneContext>>();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(scene), scene, "No stand-in for this scene.");
-        }
-    }
+    private static void Stub<TContext>(GameObject root)
+        where TContext : class, ISceneContext => root.AddComponent<StubScene<TContext>>();
 }

@@ -1,0 +1,23 @@
+using System.Collections;
+using Orvik.SceneManagement;
+
+/// <summary>The user-information screen's context: the screen is the scene "UserInfoScene", laid over the home page.</summary>
+public sealed class UserInfoSceneContext : ISceneContext
+{
+    public const string SceneName = "UserInfoScene";
+
+    /// <summary>Whether the screen unloads itself when closed, rather than hiding.</summary>
+    public bool IsRelease { get; set; }
+
+    /// <summary>Whether the screen shows as soon as it is added.</summary>
+    public bool IsSceneActive { get; set; }
+
+    /// <summary>"MypageScene" or "MenuScene": where closing the screen returns to.</summary>
+    public string BeforeScene { get; set; } = MypageSceneContext.SceneName;
+
+    public IEnumerator? Preload() => null;
+
+    public void Dispose()
+    {
+    }
+}

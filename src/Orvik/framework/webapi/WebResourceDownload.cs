@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Orvik.WebResourcesManagement;
+
+/// <summary>
+/// One plain GET of a web resource: the request runs on the thread pool and <see cref="Send"/> is the routine that
+/// waits for it frame by frame. A status other than success, a dropped connection or a time-out is an
+/// <see cref="Error"/>, never an exception out of the routine.
+/// </summary>
+public sealed class WebResourceDownload(string url)
+{
+    private static readonly TimeSpan timeout = TimeSpan.FromSeconds(30);
+
+    public string Url { get; } = url;
+
+    /// <summary>The body, once the download succeeded.</summary>
+    public byte[]? Data { get; private set; }
+
+    /// <summary>Why the download failed, once it has.</summary>
+    public Exception? Error { get; private set; }
+
+    public IEnumerator Send()
+    {
+        var http = WebResourcesManager.State.Http;
+        var fetch = Task.Run(async () =>
+        {
+            using var cancel = new CancellationTokenSource(timeout);
+            using var answer = await http.GetAsync(new Uri(Url), cancel.Token).ConfigureAwait(false);
+            answer.EnsureSuccessStatusCode();
+            return await answer.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+        });
+        while (!fetch.IsCompleted)
+        {
+            yield return null;
+        }
+        if (fetch.IsCompletedSuccessfully)
+        {
+            Data = fetch.Result;
+        }
+        else
+        {
+            Error = fetch.Exception?.InnerException ?? new OperationCanceledException($"The download of {Url} was cancelled.");
+        }
+    }
+}
