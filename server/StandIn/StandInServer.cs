@@ -36,6 +36,7 @@ public static class StandInServer
         AdminEndpoint.Map(app);
         AssetEndpoint.Map(app);
         WebResourceEndpoint.Map(app);
+        BannerEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>
         {
             app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls));
@@ -78,6 +79,7 @@ public static class StandInServer
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();
         services.AddSingleton<NoticeBook>();
+        services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();

@@ -14,6 +14,7 @@ namespace StandIn.Api;
 /// <param name="Delay">Holds every request this long before looking at it.</param>
 /// <param name="FixedToken">Keeps each player's token instead of issuing a new one with every answer.</param>
 /// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
+/// <param name="PvpOpen">Opens PVP to every player; off, the home page shows it locked.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
     string? RequiredAppVersion = null,
@@ -24,10 +25,11 @@ public sealed record SwitchState(
     bool DropConnection = false,
     TimeSpan Delay = default,
     bool FixedToken = false,
-    string? OnlyPath = null)
+    string? OnlyPath = null,
+    bool PvpOpen = false)
 {
     public static readonly SwitchState Off = new();
 
-    /// <summary>The switches as they act on a call of <paramref name="path"/>.</summary>
-    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken };
+    /// <summary>The switches as they act on a call of <paramref name="path"/>; the modes (fixed tokens, PVP open) act on every call.</summary>
+    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken, PvpOpen = PvpOpen };
 }

@@ -11,6 +11,8 @@ public sealed class SampleContent
         GameStatus = SampleData.LoadRecord<GameStatus>("game_status.yaml", root);
         Notices = LoadMap<GetInformationList.InformationListItem>("information.yaml", root);
         Marquee = LoadMap<GetMarquee.MarqueeListItem>("marquee.yaml", root);
+        Advice = LoadMap<GetMypageInfo.AdviceListItem>("advice.yaml", root);
+        Banners = LoadMap<GetMypageInfo.BannerListItem>("banners.yaml", root);
         Start = SampleData.LoadRecord<StartingState>("player_start.yaml", root);
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
         Shop = LoadMap<ShopGoods>("shop.yaml", root);
@@ -65,6 +67,12 @@ public sealed class SampleContent
 
     /// <summary>The marquee entries keyed by id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetMarquee.MarqueeListItem> Marquee { get; }
+
+    /// <summary>The home page's advice keyed by id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, GetMypageInfo.AdviceListItem> Advice { get; }
+
+    /// <summary>The home page's event banners keyed by id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, GetMypageInfo.BannerListItem> Banners { get; }
 
     private static OrderedDictionary<string, T> LoadMap<T>(string relativePath, string? root)
     {

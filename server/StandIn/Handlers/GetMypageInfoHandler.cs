@@ -46,10 +46,10 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                         info.title_info = new() { title_list = new(StringComparer.Ordinal) { ["1"] = new() { name = worn.title_name, rarity = worn.title_rarity, desc = string.Empty } } };
                         break;
                     case "banner_info":
-                        info.banner_info = new() { banner_list = new(StringComparer.Ordinal) };
+                        info.banner_info = new() { banner_list = new(content.Banners, StringComparer.Ordinal) };
                         break;
                     case "advice_info":
-                        info.advice_info = new() { advice_list = new(StringComparer.Ordinal) };
+                        info.advice_info = new() { advice_list = new(content.Advice, StringComparer.Ordinal) };
                         break;
                 }
             }

@@ -7,14 +7,12 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// The home-page parts of the update group. Asking for the login bonus takes today's bonus, once a day; asking for
-/// the rental points collects them. Every part sent counts as fetched.
+/// the rental points collects them; PVP access is sent as <see cref="PvpAccess"/> tells it. Every part sent counts as
+/// fetched.
 /// </summary>
-public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends)
+public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends, ServerSwitches switches)
     : ApiHandler<GetMypageUpdateInfo, GetMypageUpdateInfo.RequestParams, GetMypageUpdateInfo.ResponseParams>
 {
-    /// <summary>PVP is open, without the announcement pop-up.</summary>
-    private const int PvpOpen = 2;
-
     protected override GetMypageUpdateInfo.ResponseParams Handle(GetMypageUpdateInfo.RequestParams request, ApiCall call)
     {
         var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Update);
@@ -42,7 +40,12 @@ public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBo
                         };
                         break;
                     case "pvp_allow_info":
-                        info.pvp_allow_info = new() { allow_status = PvpOpen, alert_message = string.Empty };
+                        var status = PvpAccess.Status(connection, call.Player, switches.Current.PvpOpen);
+                        PvpAccess.Sent(connection, call.Player, status);
+                        info.pvp_allow_info = new()
+                        {
+                            allow_status = status, alert_message = status == PvpAccess.Locked ? PvpAccess.LockedMessage : string.Empty,
+                        };
                         break;
                 }
             }

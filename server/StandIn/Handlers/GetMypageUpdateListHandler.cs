@@ -5,8 +5,11 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>Flags every home-page part that changed since it was last sent, and the login bonus while today's is due.</summary>
-public sealed class GetMypageUpdateListHandler(PlayerDatabase database)
+/// <summary>
+/// Flags every home-page part that changed since it was last sent, the login bonus while today's is due, the rental
+/// points while others' hires wait to be collected and PVP access when it changed since it was sent.
+/// </summary>
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSwitches switches)
     : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
 {
     protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
@@ -14,6 +17,8 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database)
         {
             var changed = PlayerStateStore.ChangedParts(connection, call.Player);
             changed["login_bonus_info"] = LoginBonusBook.IsDue(connection, call.Player, call.Now);
+            changed["rental_skill_point_info"] = changed.GetValueOrDefault("rental_skill_point_info") || ReceiveRentSkillPointHandler.IsWaiting(connection, call.Player);
+            changed["pvp_allow_info"] = changed.GetValueOrDefault("pvp_allow_info") || PvpAccess.Changed(connection, call.Player, switches.Current.PvpOpen);
             var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
             foreach (var key in MypageKeys.All)
             {

@@ -16,6 +16,10 @@ public sealed class ReceiveRentSkillPointHandler(PlayerDatabase database)
             return new ReceiveRentSkillPoint.ResponseParams { rent_num = num, rent_skill_point = points, after_skill_point = after };
         });
 
+    /// <summary>Whether hires of the player's fighter wait to be collected.</summary>
+    public static bool IsWaiting(SqliteConnection connection, int playerId) =>
+        PlayerDatabase.Scalar(connection, "SELECT rent_num FROM player_state WHERE player_id = $p", ("$p", playerId)) is > 0;
+
     /// <summary>Moves the earned points to the player's skill points and empties the counters.</summary>
     public static (int Num, int Points, int After) Collect(SqliteConnection connection, int playerId)
     {

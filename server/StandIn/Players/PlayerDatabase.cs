@@ -169,6 +169,10 @@ public sealed class PlayerDatabase
             skill_day    INTEGER NOT NULL,
             skill_today  INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS player_pvp_access (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            sent      INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS player_event_points (
             player_id INTEGER NOT NULL REFERENCES players (player_id),
             event_id  INTEGER NOT NULL,

@@ -20,6 +20,7 @@ internal static class AssetCatalogue
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
         new StoryIconGenerator(context),
+        new HomeBannerGenerator(context),
         new LecturePictureGenerator(context),
     ];
 }

@@ -1,0 +1,39 @@
+using AssetBuilder.Drawing;
+
+namespace AssetBuilder.Building;
+
+/// <summary>
+/// The event banners of the home page: pictures served plain from the web-resources server's banner folder (the
+/// stand-in draws them on request) and packed with the rest under "HomeBanner/", so the catalogue holds them all.
+/// </summary>
+public static class HomeBanners
+{
+    public const string Folder = "HomeBanner";
+
+    /// <summary>The banner file names with the title each picture carries.</summary>
+    public static IReadOnlyDictionary<string, string> Titles { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["home_banner_1.png"] = "闘技場の覇者",
+        ["home_banner_2.png"] = "カドミール登場",
+        ["home_banner_3.png"] = "PVPで頂点へ",
+    };
+
+    /// <summary>The PNG of a banner file, drawn with the lettering <paramref name="log"/> reports on; null for a name not in <see cref="Titles"/>.</summary>
+    public static byte[]? Draw(string fileName, TextWriter log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        return Titles.TryGetValue(fileName, out var title) ? Draw(fileName, title, Lettering.Locate(log)) : null;
+    }
+
+    internal static byte[] Draw(string fileName, string title, Lettering lettering)
+    {
+        const int width = 640;
+        const int height = 200;
+        var hue = Palette.Hue(fileName);
+        var picture = new Picture(width, height);
+        ArtKit.Panel(picture, 4, 4, width - 8, height - 10, 28, Rgba.Lerp(Palette.Dusk, hue, 0.7f), Palette.Night, Palette.Gold, 4);
+        picture.FillEllipse(width * 0.82f, height * 0.35f, width * 0.3f, height * 0.6f, Paint.Solid(hue.Lighter(0.4f)), 0.25f);
+        lettering.DrawCentred(picture, title, width / 2f, height * 0.3f, 64, width * 0.85f, Palette.Ivory, Palette.Ink, 3);
+        return picture.ToPng(fileName);
+    }
+}
