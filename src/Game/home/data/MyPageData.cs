@@ -28,7 +28,13 @@ public sealed class MyPageData : DataObject<MyPageData>
     public void AddData(GetMypageUpdateInfo updateData)
     {
         ArgumentNullException.ThrowIfNull(updateData);
-        if (updateData.Response?.mypage_info is not { } info)
+        AddData(updateData.Response?.mypage_info);
+    }
+
+    /// <summary>Folds the answer's home-page parts into the record; none changes nothing.</summary>
+    public void AddData(GetMypageUpdateInfo.MypageInfo? info)
+    {
+        if (info is null)
         {
             return;
         }
