@@ -83,12 +83,13 @@ public sealed class ClientRig : IDisposable
     }
 
     /// <summary>Runs a routine of the game, stepping frames until it has ended or the error event was raised.</summary>
-    public void RunRoutine(System.Collections.IEnumerator routine)
+    /// <param name="limit">How long to wait in real time; by default <see cref="waitLimit"/>, longer for routines that download art.</param>
+    public void RunRoutine(System.Collections.IEnumerator routine, TimeSpan? limit = null)
     {
         var errors = Errors.Count;
         var ended = false;
         runner.StartCoroutine(Ended());
-        StepUntil(() => ended || Errors.Count > errors);
+        Frames.StepUntil(Host, () => ended || Errors.Count > errors, limit ?? waitLimit, "The client did not get there in time.");
 
         System.Collections.IEnumerator Ended()
         {

@@ -1,0 +1,298 @@
+using CharacterScene.Data;
+using Data;
+using Engine;
+using Engine.Drawing;
+using MessagePack;
+using MyPage.Data;
+using Orvik.AssetManagement;
+using Orvik.Sound;
+using Orvik.WebResourcesManagement;
+using StandIn.Api;
+using StandIn.Players;
+using StandIn.Tests.Assets;
+using StandIn.Tests.Support;
+using WebAPI;
+using Owned = Data.Player;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>The home page's preload through the game's own client against the stand-in server, over loopback HTTP, with the sample art.</summary>
+public sealed class HomeRefreshRoadTests : IDisposable
+{
+    private const string UpdateList = "game/get_mypage_update_list.php";
+    private const string UpdateInfo = "game/get_mypage_update_info.php";
+    private const string Info = "game/get_mypage_info.php";
+    private const string Batch = "game/get_mypage_batch_list.php";
+
+    // 12:00 UTC is 21:00 in Japan, well after the 05:00 date line.
+    // A guard against a hang, not a speed check: the first visit downloads every bundle of the page on a loaded machine.
+    private static readonly TimeSpan artLoading = TimeSpan.FromMinutes(3);
+
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
+    private readonly ClientRig rig;
+    private readonly string cacheRoot = Directory.CreateTempSubdirectory("home-refresh-").FullName;
+    private readonly CountingHandler assetHttp = new();
+    private readonly CountingHandler webHttp = new();
+    private readonly List<string> warnings = [];
+    private readonly int playerId;
+
+    public HomeRefreshRoadTests()
+    {
+        server = StandInHost.Start(clock: clock, buildAssets: true);
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        };
+        playerId = rig.SignInNewPlayer();
+        var data = rig.Run(new GetPlayerData { Request = { player_id = playerId } });
+        PlayerData.StoreFrom(data.Response!);
+        MasterDataManager.TemporaryCachePath = Path.Combine(cacheRoot, "master");
+        rig.RunRoutine(MasterDataManager.Initialize(playerId));
+        AssetPathSources.Install();
+        TutorialManager.CreateManager();
+        AssetManager.Initialize(server.AssetRoot, new AssetSettings
+        {
+            CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp,
+        });
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        WebResourcesManager.Initialize(server.BaseUrl + "/static", webHttp);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void From_the_title_every_part_is_asked_without_the_update_list_and_the_page_is_ready_to_show()
+    {
+        TakeTodaysBonus();
+
+        var home = Preload(new MypageSceneContext { FromTitle = true }, out var paths);
+
+        Assert.Equal([UpdateInfo, Info, Batch], paths);
+        Assert.Equal(MypageKeys.All, KeysSent(UpdateInfo).Concat(KeysSent(Info)).Concat(KeysSent(Batch)));
+        Assert.False(home.GotoLoginBonus || home.GotoNewCharacterFlag);
+        Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
+        Assert.Equal(8, Owned.Skill.Manager.GetAll().Count);
+        Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum);
+        Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
+
+        // The marquee by importance; the advice whose conditions a new player meets (a free draw, full stamina,
+        // 300 currency, the always-true kinds), PVP's among the dropped while it is locked.
+        Assert.Equal([30, 20, 10], home.MypageInfo!.MarqueeList.Select(m => m.Importance));
+        Assert.Equal(13, home.MypageInfo.AdviceList.Count);
+        Assert.Equal([1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
+        Assert.True(home.GetNewGashaNum());
+        Assert.False(home.MyPageData!.PvPPossibleFlag);
+
+        // The banners in ascending priority, each with its picture.
+        Assert.Equal(["2", "1", "3"], home.BannerData.banner_list!.Keys);
+        Assert.Equal(3, home.BannerTextureList.Count);
+        Assert.All(home.BannerTextureList, picture => Assert.Equal((640, 200), (picture.Width, picture.Height)));
+        Assert.Equal(["home_banner_2.png", "home_banner_1.png", "home_banner_3.png"], webHttp.Started);
+
+        // The page's art is loaded, its music readied.
+        var assets = home.Assets!;
+        Assert.Null(assets.Error);
+        Assert.Equal(assets.GetTotalAssetCount(), assets.GetLoadedAssetCount());
+        Assert.NotNull(assets.Get<Sprite>(AssetPathGetting.GetCharacterName(100001)));
+        Assert.NotNull(assets.Get(AssetPathGetting.GetBattleCharacter("vorn")));
+        Assert.Equal(["vorn"], home.AlreadyLoadSpine);
+        Assert.Equal(8, home.AlreadyLoadSkill.Count);
+        home.Dispose();
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void A_return_asks_only_the_flagged_parts_and_nothing_more_once_they_are_sent()
+    {
+        TakeTodaysBonus();
+        Preload(new MypageSceneContext { FromTitle = true }, out _).Dispose();
+
+        Flag("player_info");
+        Preload(new MypageSceneContext(), out var flagged).Dispose();
+        Assert.Equal([UpdateList, Info], flagged);
+        Assert.Equal(["player_info"], KeysSent(Info));
+
+        var quiet = Preload(new MypageSceneContext(), out var nothing);
+        Assert.Equal([UpdateList], nothing);
+        Assert.Equal([1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
+        Assert.Equal(3, quiet.BannerTextureList.Count);
+        quiet.Dispose();
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void A_return_rebuilds_the_owned_records_whose_parts_were_flagged()
+    {
+        TakeTodaysBonus();
+        Preload(new MypageSceneContext { FromTitle = true }, out _).Dispose();
+        Assert.Equal(4, Owned.Item.Manager.Get(5102001)!.Count); // 3 to start with and the day's 1
+        Sql("UPDATE player_characters SET level = 7 WHERE player_id = $p");
+        Flag("character_info");
+        PlayerStateFixture.SpendStamina(server, playerId, 30, clock.GetUtcNow());
+        Assert.Empty(rig.Run(new UseItem { Request = { player_id = playerId, item_id = 5102001, num = 1 } }).Errors);
+
+        Preload(new MypageSceneContext(), out _).Dispose();
+
+        Assert.Equal(["item_info", "player_info", "character_info"], KeysSent(Info));
+        Assert.Equal(7, Owned.Character.Manager.Get(100001)!.Level);
+        Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count);
+        Assert.Equal(8, Owned.Skill.Manager.GetAll().Count); // not flagged: kept
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void The_day_s_login_bonus_ends_the_preload_before_the_new_fighter_check_and_any_asset()
+    {
+        PlayerData.Manager.Get()!.TutorialStatus = WelcomePending(0); // a new fighter waits too
+
+        var home = Preload(new MypageSceneContext(), out var paths);
+
+        Assert.Equal([UpdateList, UpdateInfo], paths);
+        Assert.True(home.GotoLoginBonus);
+        Assert.Equal(1, home.APIData!.daily_bonus_info!.today);
+        Assert.False(home.GotoNewCharacterFlag);
+        Assert.Null(home.Assets);
+        Assert.Empty(assetHttp.Started);
+        home.Dispose();
+
+        // With the bonus taken, the waiting fighter's welcome ends the next preload the same way.
+        Flag("friend_info");
+        var next = Preload(new MypageSceneContext(), out var nextPaths);
+        Assert.Equal([UpdateList, UpdateInfo], nextPaths);
+        Assert.Equal((true, 0), (next.GotoNewCharacterFlag, next.GetCharacterAnimationID));
+        Assert.Null(next.Assets);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void A_card_in_two_decks_of_the_shown_fighter_is_queued_once()
+    {
+        TakeTodaysBonus();
+        Sql("INSERT OR REPLACE INTO player_decks SELECT player_id, character_id, deck_id, deck_name, 1, 101001 FROM player_decks WHERE player_id = $p AND character_id = 100001 AND deck_id = 2 AND slot = 0");
+
+        var home = Preload(new MypageSceneContext { FromTitle = true }, out _);
+
+        Assert.Contains(101001, Owned.Deck.Manager.Get(100001, 2)!.Cards.Select(card => card.SkillID));
+        Assert.Equal([101001, 101002, 101003, 101004, 101005, 101006, 101007, 101008], home.AlreadyLoadSkill);
+        home.Dispose();
+    }
+
+    [Fact]
+    public void A_banner_whose_picture_fails_is_left_out_and_one_outside_the_banner_folder_is_never_asked()
+    {
+        TakeTodaysBonus();
+        Preload(new MypageSceneContext { FromTitle = true }, out _).Dispose();
+        var banners = MypageInfo.Manager.Get()!.BannerData!.banner_list!;
+        banners.Clear();
+        foreach (var (key, image) in new[] { ("1", "/home_banner_1.png"), ("2", "/missing.png"), ("3", "/home_banner_3.png"), ("4", "/../x"), ("5", "//other.example/x.png"), ("6", "\\x.png"), ("7", "http:x.png") })
+        {
+            banners.Add(key, new GetMypageInfo.BannerListItem { banner_img = image, link_id = key });
+        }
+        webHttp.Clear();
+        warnings.Clear();
+
+        var home = Preload(new MypageSceneContext(), out _);
+
+        Assert.Equal(["1", "3"], home.BannerData.banner_list!.Keys);
+        Assert.Equal(2, home.BannerTextureList.Count);
+        Assert.Equal(["home_banner_1.png", "missing.png", "home_banner_3.png"], webHttp.Started);
+        Assert.Equal(5, warnings.Count(w => w.StartsWith("MypageSceneContext.Preload() バナー読み込みに失敗しました。：", StringComparison.Ordinal)));
+        Assert.Contains($"MypageSceneContext.Preload() バナー読み込みに失敗しました。：{server.BaseUrl}/static/banner/missing.png", warnings);
+        home.Dispose();
+    }
+
+    [Fact]
+    public void Pvp_stays_locked_until_the_switch_opens_it_then_is_announced_once()
+    {
+        TakeTodaysBonus();
+        var home = Preload(new MypageSceneContext { FromTitle = true }, out _);
+        Assert.Equal((false, false), (home.MyPageData!.PvPPossibleFlag, home.MyPageData.PvPPopUpFlag));
+        Assert.NotEmpty(home.MyPageData.PvPAlertMessage);
+        home.Dispose();
+
+        server.Switches.Update(state => state with { PvpOpen = true });
+        var opened = Preload(new MypageSceneContext(), out _);
+        Assert.Equal(["pvp_allow_info"], KeysSent(UpdateInfo));
+        Assert.Equal((true, true), (opened.MyPageData!.PvPPossibleFlag, opened.MyPageData.PvPPopUpFlag));
+        Assert.Contains(11, opened.AdviceList.Select(a => a.ID)); // the PVP advice now applies
+        opened.Dispose();
+
+        opened.MyPageData.PvPPopUpFlag = false; // the page showed the announcement
+        Preload(new MypageSceneContext(), out var later).Dispose();
+        Assert.Equal([UpdateList], later);
+        Assert.False(MyPageData.Manager.Get()!.PvPPopUpFlag);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void Hires_of_the_player_s_fighter_are_flagged_collected_once_and_their_points_added()
+    {
+        TakeTodaysBonus();
+        Preload(new MypageSceneContext { FromTitle = true }, out _).Dispose();
+        Sql("UPDATE player_state SET rent_num = 2, rent_skill_point = 50 WHERE player_id = $p");
+
+        Preload(new MypageSceneContext(), out _).Dispose();
+        Sql("UPDATE player_state SET rent_num = 3, rent_skill_point = 70 WHERE player_id = $p");
+        Preload(new MypageSceneContext(), out _).Dispose();
+
+        var record = MyPageData.Manager.Get()!;
+        Assert.Equal((5, 120), (record.RentalNum, record.RentalSkillPoint));
+        Assert.Equal(1120, PlayerData.Manager.Get()!.SkillPoint);
+        Preload(new MypageSceneContext(), out var quiet).Dispose();
+        Assert.Equal([UpdateList], quiet);
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+        assetHttp.Dispose();
+        webHttp.Dispose();
+        Directory.Delete(cacheRoot, recursive: true);
+    }
+
+    /// <summary>The first refresh of the day takes the login bonus and sends every part.</summary>
+    private void TakeTodaysBonus()
+    {
+        var home = Preload(new MypageSceneContext(), out _);
+        Assert.True(home.GotoLoginBonus);
+    }
+
+    private MypageSceneContext Preload(MypageSceneContext home, out List<string> paths)
+    {
+        var first = rig.Clients.Attempts.Count;
+        rig.RunRoutine(home.Preload(), artLoading);
+        Assert.Empty(rig.Errors);
+        paths = rig.PostedPaths(first);
+        return home;
+    }
+
+    private void Flag(string part) => server.Service<PlayerDatabase>().InTransaction(connection =>
+    {
+        PlayerStateStore.Changed(connection, playerId, part);
+        return 0;
+    });
+
+    private void Sql(string sql) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(connection, sql, ("$p", playerId)));
+
+    /// <summary>The player's step string with new fighter <paramref name="id"/>'s welcome not done.</summary>
+    private static string WelcomePending(int id)
+    {
+        var steps = PlayerData.Manager.Get()!.TutorialStatus!.ToCharArray();
+        steps[TutorialManager.TutorialStatusGetCharacterTop + id - 1] = '0';
+        return new string(steps);
+    }
+
+    /// <summary>The key list of the latest request to <paramref name="path"/>, read with the independent decoder.</summary>
+    private List<string> KeysSent(string path)
+    {
+        var body = rig.Clients.Attempts.Last(attempt => attempt.Url.EndsWith(path, StringComparison.Ordinal)).Body;
+        var map = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body);
+        return [.. ((object[])map["mypage_key_list"]!).Cast<string>()];
+    }
+}
