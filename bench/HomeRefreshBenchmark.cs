@@ -20,7 +20,7 @@ namespace Bench;
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10, invocationCount: 1)]
 [MemoryDiagnoser]
-[BenchmarkNote("a warm full home-page refresh against the stand-in server in-process", "about 1 min")]
+[BenchmarkNote("a warm full home-page refresh against the stand-in server in-process", "about 2 min")]
 public class HomeRefreshBenchmark
 {
     private InProcessStandIn server = null!;
