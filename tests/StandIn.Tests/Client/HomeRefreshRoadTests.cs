@@ -2,7 +2,6 @@ using CharacterScene.Data;
 using Data;
 using Engine;
 using Engine.Drawing;
-using MessagePack;
 using MyPage.Data;
 using Orvik.AssetManagement;
 using Orvik.Sound;
@@ -72,7 +71,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         var home = Preload(new MypageSceneContext { FromTitle = true }, out var paths);
 
         Assert.Equal([UpdateInfo, Info, Batch], paths);
-        Assert.Equal(MypageKeys.All, KeysSent(UpdateInfo).Concat(KeysSent(Info)).Concat(KeysSent(Batch)));
+        Assert.Equal(MypageKeys.All, rig.KeyListSent(UpdateInfo).Concat(rig.KeyListSent(Info)).Concat(rig.KeyListSent(Batch)));
         Assert.False(home.GotoLoginBonus || home.GotoNewCharacterFlag);
         Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
         Assert.Equal(8, Owned.Skill.Manager.GetAll().Count);
@@ -114,7 +113,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Flag("player_info");
         Preload(new MypageSceneContext(), out var flagged).Dispose();
         Assert.Equal([UpdateList, Info], flagged);
-        Assert.Equal(["player_info"], KeysSent(Info));
+        Assert.Equal(["player_info"], rig.KeyListSent(Info));
 
         var quiet = Preload(new MypageSceneContext(), out var nothing);
         Assert.Equal([UpdateList], nothing);
@@ -137,7 +136,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         Preload(new MypageSceneContext(), out _).Dispose();
 
-        Assert.Equal(["item_info", "player_info", "character_info"], KeysSent(Info));
+        Assert.Equal(["item_info", "player_info", "character_info"], rig.KeyListSent(Info));
         Assert.Equal(7, Owned.Character.Manager.Get(100001)!.Level);
         Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count);
         Assert.Equal(8, Owned.Skill.Manager.GetAll().Count); // not flagged: kept
@@ -216,7 +215,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         server.Switches.Update(state => state with { PvpOpen = true });
         var opened = Preload(new MypageSceneContext(), out _);
-        Assert.Equal(["pvp_allow_info"], KeysSent(UpdateInfo));
+        Assert.Equal(["pvp_allow_info"], rig.KeyListSent(UpdateInfo));
         Assert.Equal((true, true), (opened.MyPageData!.PvPPossibleFlag, opened.MyPageData.PvPPopUpFlag));
         Assert.Contains(11, opened.AdviceList.Select(a => a.ID)); // the PVP advice now applies
         opened.Dispose();
@@ -288,11 +287,4 @@ public sealed class HomeRefreshRoadTests : IDisposable
         return new string(steps);
     }
 
-    /// <summary>The key list of the latest request to <paramref name="path"/>, read with the independent decoder.</summary>
-    private List<string> KeysSent(string path)
-    {
-        var body = rig.Clients.Attempts.Last(attempt => attempt.Url.EndsWith(path, StringComparison.Ordinal)).Body;
-        var map = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body);
-        return [.. ((object[])map["mypage_key_list"]!).Cast<string>()];
-    }
 }

@@ -1,5 +1,4 @@
 using Data;
-using MessagePack;
 using MyPage;
 using MyPage.Data;
 using StandIn.Tests.Support;
@@ -51,7 +50,7 @@ public sealed class PlayerRoadTests : IDisposable
         // The first refresh of the day: every part is new and the login bonus is due, so the refresh ends with it.
         var first = Refresh(fromTitle: false, out var firstPaths);
         Assert.Equal([UpdateList, UpdateInfo], firstPaths);
-        Assert.Equal(MypageKeys.Update, KeysSent(UpdateInfo));
+        Assert.Equal(MypageKeys.Update, rig.KeyListSent(UpdateInfo));
         var bonus = first.LoginBonus!;
         Assert.Equal(1, bonus.daily_bonus_info!.today);
         Assert.Equal((8, 5102001, 1), Reward(bonus.daily_bonus_info.sheet_info!.Values.First()));
@@ -62,8 +61,8 @@ public sealed class PlayerRoadTests : IDisposable
         var second = Refresh(fromTitle: false, out var secondPaths);
         Assert.Null(second.LoginBonus);
         Assert.Equal([UpdateList, Info, Batch], secondPaths);
-        Assert.Equal(MypageKeys.Information, KeysSent(Info));
-        Assert.Equal(MypageKeys.Batch, KeysSent(Batch));
+        Assert.Equal(MypageKeys.Information, rig.KeyListSent(Info));
+        Assert.Equal(MypageKeys.Batch, rig.KeyListSent(Batch));
         Assert.Equal(4, Owned.Item.Manager.Get(5102001)!.Count); // 3 to start with and the day's 1
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum); // the two notices of read status 1
 
@@ -75,7 +74,7 @@ public sealed class PlayerRoadTests : IDisposable
         clock.Advance(TimeSpan.FromDays(1));
         var nextDay = Refresh(fromTitle: false, out var nextDayPaths);
         Assert.Equal([UpdateList, UpdateInfo], nextDayPaths);
-        Assert.Equal(["login_bonus_info"], KeysSent(UpdateInfo));
+        Assert.Equal(["login_bonus_info"], rig.KeyListSent(UpdateInfo));
         Assert.Equal((2, 2), (nextDay.LoginBonus!.daily_bonus_info!.today, nextDay.LoginBonus.total_bonus_info!.today));
         Assert.Empty(rig.Errors);
     }
@@ -89,7 +88,7 @@ public sealed class PlayerRoadTests : IDisposable
         var refresh = Refresh(fromTitle: true, out var paths);
 
         Assert.Equal([UpdateInfo, Info, Batch], paths);
-        Assert.Equal(MypageKeys.Update, KeysSent(UpdateInfo));
+        Assert.Equal(MypageKeys.Update, rig.KeyListSent(UpdateInfo));
         var fighter = Assert.Single(Owned.Character.Manager.GetAll());
         Assert.Equal((100001, 1, 1000011), (fighter.CharacterID, fighter.Level, fighter.CostumeID));
         var deck = Owned.Deck.Manager.Get(100001, 1)!;
@@ -132,14 +131,6 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Empty(rig.Errors);
         paths = rig.PostedPaths(first);
         return refresh;
-    }
-
-    /// <summary>The key list of the latest request to <paramref name="path"/>, read with the independent decoder.</summary>
-    private List<string> KeysSent(string path)
-    {
-        var body = rig.Clients.Attempts.Last(attempt => attempt.Url.EndsWith(path, StringComparison.Ordinal)).Body;
-        var map = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body);
-        return [.. ((object[])map["mypage_key_list"]!).Cast<string>()];
     }
 
     private static T Record<T>(Orvik.GameData.IDataManager<T> manager)

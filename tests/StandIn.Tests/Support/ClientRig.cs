@@ -102,6 +102,14 @@ public sealed class ClientRig : IDisposable
     public List<string> PostedPaths(int first = 0) =>
         [.. Clients.Attempts.Skip(first).Select(attempt => new Uri(attempt.Url).AbsolutePath.TrimStart('/'))];
 
+    /// <summary>The home-page key list of the latest request to <paramref name="path"/>, read with the independent decoder.</summary>
+    public List<string> KeyListSent(string path)
+    {
+        var body = Clients.Attempts.Last(attempt => attempt.Url.EndsWith(path, StringComparison.Ordinal)).Body;
+        var map = MessagePack.MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body);
+        return [.. ((object[])map["mypage_key_list"]!).Cast<string>()];
+    }
+
     /// <summary>Starts the call's routine without waiting for it.</summary>
     public WebAPI<TRequest, TResponse> Start<TRequest, TResponse>(WebAPI<TRequest, TResponse> call)
         where TRequest : RequestBase, new()
