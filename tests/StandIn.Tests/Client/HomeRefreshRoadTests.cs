@@ -286,5 +286,4 @@ public sealed class HomeRefreshRoadTests : IDisposable
         steps[TutorialManager.TutorialStatusGetCharacterTop + id - 1] = '0';
         return new string(steps);
     }
-
 }
