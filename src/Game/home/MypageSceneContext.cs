@@ -11,6 +11,7 @@ using MyPage.Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
 using WebAPI;
 
@@ -34,6 +35,8 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
     public const string HomeMusic = "bgm_1002_home";
 
     public const string CharacterChangeSound = "se_3111_charaChange";
+
+    private const string NoServer = "[MypageSceneContext] No player is signed in to a server; the home page shows no server state.";
 
     private const string BannerFailure = "MypageSceneContext.Preload() バナー読み込みに失敗しました。：";
 
@@ -140,9 +143,9 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
         MyPageData = Single(MyPage.Data.MyPageData.Manager);
         MypageInfo = Single(MyPage.Data.MypageInfo.Manager);
         MypageBadge = Single(MypageBadgeData.Manager);
-        if (PlayerData.Manager.Get() is not { } player)
+        if (!WebAPIController.IsInitialized || PlayerData.Manager.Get() is not { } player)
         {
-            Log.Warning("[MypageSceneContext] No player is signed in; the home page shows no server state.");
+            Log.Warning(NoServer);
             yield break;
         }
 

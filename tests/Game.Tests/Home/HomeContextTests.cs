@@ -28,8 +28,8 @@ public sealed class HomeContextTests : CommonUITest
         Assert.Same(MypageBadgeData.Manager.Get(), home.MypageBadge);
         Assert.Same(MyPageData.Manager.Get(), home.MyPageData);
         Assert.Single(MypageInfo.Manager.GetAll());
-        Assert.Null(home.Assets); // no player is signed in: nothing is asked or loaded
-        Assert.Contains("[MypageSceneContext] No player is signed in; the home page shows no server state.", warnings);
+        Assert.Null(home.Assets); // no player is signed in to a server: nothing is asked or loaded
+        Assert.Contains("[MypageSceneContext] No player is signed in to a server; the home page shows no server state.", warnings);
         home.Dispose();
     }
 

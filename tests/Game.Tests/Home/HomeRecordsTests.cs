@@ -43,7 +43,7 @@ public sealed class HomeRecordsTests : WorldTest
         {
             marquee_info = new() { marquee_list = Map(("a", Marquee(1, 1)), ("b", Marquee(2, 5)), ("c", Marquee(3, 3)), ("d", Marquee(4, 3))) },
             advice_info = new() { advice_list = Map(("x", Advice(7, 3, [new() { type = 5, value = 50 }, new() { type = 1 }])), ("y", Advice(8, 1, null)), ("z", Advice(9, 2, []))) },
-            banner_info = new() { banner_list = Map(("20", Banner(20)), ("10", Banner(10)), ("30", Banner(30))) },
+            banner_info = new() { banner_list = Map(("20", Banner(20)), ("10", Banner(10)), ("30", Banner(30)), ("b", Banner(10))) },
         });
 
         Assert.Equal([5, 3, 3, 1], record.MarqueeList.Select(m => m.Importance));
@@ -52,8 +52,8 @@ public sealed class HomeRecordsTests : WorldTest
         Assert.Equal([1, 2, 3], record.AdviceList.Select(a => a.Priority));
         Assert.Empty(record.AdviceList[0].ConditionList); // sent without conditions
         Assert.Equal([(5, 50), (1, 0)], record.AdviceList[2].ConditionList.Select(c => (c.Type, c.Value)));
-        Assert.Equal(["10", "20", "30"], record.BannerData!.banner_list!.Keys);
-        Assert.Equal([10, 20, 30], record.BannerData.banner_list.Values.Select(b => b.priority));
+        Assert.Equal(["10", "b", "20", "30"], record.BannerData!.banner_list!.Keys); // equal priority keeps wire order
+        Assert.Equal([10, 10, 20, 30], record.BannerData.banner_list.Values.Select(b => b.priority));
     }
 
     [Fact]
@@ -73,6 +73,17 @@ public sealed class HomeRecordsTests : WorldTest
         Assert.Single(record.MarqueeList); // a marquee part without its list keeps the old lines
         Assert.Empty(record.AdviceList);
         Assert.Same(banners, record.BannerData);
+    }
+
+    [Fact]
+    public void A_full_load_without_banners_marquee_or_advice_leaves_them_empty()
+    {
+        var record = new MypageInfo();
+        record.SetData(new GetMypageInfo.MypageInfo { banner_info = null, marquee_info = null, advice_info = new() });
+
+        Assert.Null(record.BannerData);
+        Assert.Empty(record.MarqueeList);
+        Assert.Empty(record.AdviceList);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public static class WebAPIController
     /// <summary>The running world's client state.</summary>
     internal static WebAPIClientState State => World.Current.Registry.GetOrAdd(() => new WebAPIClientState());
 
+    /// <summary>True once <see cref="Initialize"/> has given the running world's client its settings.</summary>
+    public static bool IsInitialized => State.Settings is not null;
+
     /// <summary>Validates and stores the settings, then resets the client.</summary>
     /// <exception cref="ArgumentNullException">The settings, or one of the settings the client cannot do without, is missing.</exception>
     public static void Initialize(WebAPISettings settings)
