@@ -6,7 +6,7 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The home page's badge counts: unread notices and treasure boxes ready to open. The presents, missions,
+/// The home page's badge counts: unread notices open now and treasure boxes ready to open. The presents, missions,
 /// achievements, friends, titles, collections and events have no state on this server yet and count 0.
 /// </summary>
 public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBook notices)
@@ -19,12 +19,16 @@ public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBoo
         {
             var counts = new GetMypageBatchList.MypageBatchList
             {
-                information_count = notices.UnreadCount(connection, call.Player),
+                information_count = notices.UnreadCount(connection, call.Player, call.Now),
                 treasure_box_count = (int)(PlayerDatabase.Scalar(
                     connection,
                     "SELECT COUNT(*) FROM player_treasure_boxes WHERE player_id = $p AND unlock_date <= $now",
                     ("$p", call.Player), ("$now", call.Now)) ?? 0),
             };
+            if (keys.Contains("information_count"))
+            {
+                notices.Sent(connection, call.Player, "information_count", call.Now);
+            }
             PlayerStateStore.Fetched(connection, call.Player, keys);
             return new GetMypageBatchList.ResponseParams { mypage_batch_list = counts };
         });

@@ -31,7 +31,8 @@ public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBo
                         info.friend_info = new() { friend_list = friends.List(connection, call.Player, call.Now), new_flg_total = 0 };
                         break;
                     case "information_info":
-                        info.information_info = new() { information_list = notices.For(connection, call.Player) };
+                        info.information_info = new() { information_list = notices.For(connection, call.Player, call.Now) };
+                        notices.Sent(connection, call.Player, key, call.Now);
                         break;
                     case "login_bonus_info":
                         info.login_bonus_info = new()

@@ -7,9 +7,10 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Flags every home-page part that changed since it was last sent, the login bonus while today's is due, the rental
-/// points while others' hires wait to be collected and PVP access when it changed since it was sent.
+/// points while others' hires wait to be collected, PVP access when it changed since it was sent, and the notices when
+/// one opened or closed since they were sent.
 /// </summary>
-public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSwitches switches)
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSwitches switches, NoticeBook notices)
     : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
 {
     protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
@@ -18,6 +19,10 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSw
             var changed = PlayerStateStore.ChangedParts(connection, call.Player);
             changed["login_bonus_info"] = LoginBonusBook.IsDue(connection, call.Player, call.Now);
             changed["rental_skill_point_info"] = changed.GetValueOrDefault("rental_skill_point_info") || ReceiveRentSkillPointHandler.IsWaiting(connection, call.Player);
+            foreach (var part in NoticeBook.Parts)
+            {
+                changed[part] = changed.GetValueOrDefault(part) || notices.ChangedSinceSent(connection, call.Player, part, call.Now);
+            }
             changed["pvp_allow_info"] = changed.GetValueOrDefault("pvp_allow_info") || PvpAccess.Changed(connection, call.Player, switches.Current.PvpOpen);
             var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
             foreach (var key in MypageKeys.All)

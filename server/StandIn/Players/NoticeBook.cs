@@ -5,19 +5,28 @@ using WebAPI;
 
 namespace StandIn.Players;
 
-/// <summary>The notices of the sample content as one player sees them: those the player has read have read status 0.</summary>
+/// <summary>
+/// The notices of the sample content as one player sees them: those open at the moment (their dates in Japan time),
+/// with read status 0 for those the player has read. The number of open notices last sent with each home-page part
+/// is kept per player, so a notice that opens or closes flags the notice parts again.
+/// </summary>
 public sealed class NoticeBook(SampleContent content)
 {
     /// <summary>Unread and counted on the home page's badge.</summary>
     private const int CountedUnread = 1;
 
+    /// <summary>The home-page parts that carry the notices.</summary>
+    public static readonly IReadOnlyList<string> Parts = ["information_info", "information_count"];
+
+    private static readonly TimeSpan japan = TimeSpan.FromHours(9);
+
     public bool Exists(int informationId) => content.Notices.ContainsKey(PlayerStateStore.Key(informationId));
 
-    public OrderedDictionary<string, GetInformationList.InformationListItem> For(SqliteConnection connection, int playerId)
+    public OrderedDictionary<string, GetInformationList.InformationListItem> For(SqliteConnection connection, int playerId, long now)
     {
         var read = Read(connection, playerId);
         var list = new OrderedDictionary<string, GetInformationList.InformationListItem>(StringComparer.Ordinal);
-        foreach (var (key, notice) in content.Notices)
+        foreach (var (key, notice) in content.Notices.Where(notice => IsOpen(notice.Value, now)))
         {
             list.Add(key, new GetInformationList.InformationListItem
             {
@@ -29,7 +38,31 @@ public sealed class NoticeBook(SampleContent content)
         return list;
     }
 
-    public int UnreadCount(SqliteConnection connection, int playerId) => For(connection, playerId).Values.Count(notice => notice.read_status == CountedUnread);
+    public int UnreadCount(SqliteConnection connection, int playerId, long now) => For(connection, playerId, now).Values.Count(notice => notice.read_status == CountedUnread);
+
+    /// <summary>Whether the notices open now differ in number from those last sent with <paramref name="part"/>.</summary>
+    public bool ChangedSinceSent(SqliteConnection connection, int playerId, string part, long now) =>
+        PlayerDatabase.Scalar(connection, "SELECT open_count FROM player_notices_sent WHERE player_id = $p AND part = $part", ("$p", playerId), ("$part", part))
+            is not { } sent || sent != OpenCount(now);
+
+    /// <summary>Records the notices open now as sent with <paramref name="part"/>.</summary>
+    public void Sent(SqliteConnection connection, int playerId, string part, long now) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_notices_sent VALUES ($p, $part, $n) ON CONFLICT (player_id, part) DO UPDATE SET open_count = $n",
+            ("$p", playerId), ("$part", part), ("$n", OpenCount(now)));
+
+    private int OpenCount(long now) => content.Notices.Values.Count(notice => IsOpen(notice, now));
+
+    /// <summary>Open from its open date to its close date, both in Japan time; a date that does not read leaves that end open.</summary>
+    private static bool IsOpen(GetInformationList.InformationListItem notice, long now)
+    {
+        var moment = DateTimeOffset.FromUnixTimeSeconds(now).ToOffset(japan).DateTime;
+        return !(Date(notice.open_date) > moment) && !(Date(notice.close_date) <= moment);
+    }
+
+    private static DateTime? Date(string? text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
 
     public static void MarkRead(SqliteConnection connection, int playerId, int informationId) =>
         PlayerDatabase.Execute(

@@ -169,6 +169,12 @@ public sealed class PlayerDatabase
             skill_day    INTEGER NOT NULL,
             skill_today  INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS player_notices_sent (
+            player_id  INTEGER NOT NULL REFERENCES players (player_id),
+            part       TEXT NOT NULL,
+            open_count INTEGER NOT NULL,
+            PRIMARY KEY (player_id, part)
+        );
         CREATE TABLE IF NOT EXISTS player_pvp_access (
             player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
             sent      INTEGER NOT NULL

@@ -128,6 +128,30 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(["information_count", "information_info", "item_info", "player_info"], Flagged().Order());
     }
 
+    [Fact]
+    public void A_notice_that_opens_flags_the_notice_parts_until_they_are_sent_again()
+    {
+        // The sample notices open at 2025-01-01 00:00 in Japan; an hour before, none is open.
+        clock.Advance(new DateTimeOffset(2024, 12, 31, 14, 0, 0, TimeSpan.Zero) - clock.GetUtcNow());
+        var before = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "information_info" }));
+        var count = Call("game/get_mypage_batch_list.php", ("mypage_key_list", new[] { "information_count" }));
+        var quiet = Flagged();
+
+        clock.Advance(TimeSpan.FromHours(2));
+        var opened = Flagged();
+        var after = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "information_info" }));
+        Call("game/get_mypage_batch_list.php", ("mypage_key_list", new[] { "information_count" }));
+
+        Assert.Empty(((Dictionary<object, object?>)before.Map("mypage_info").Single(entry => entry.Key == "information_info").Value!)["information_list"] as Dictionary<object, object?> ?? []);
+        Assert.Equal(0L, Convert.ToInt64(count.Map("mypage_batch_list").Single(entry => entry.Key == "information_count").Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.DoesNotContain("information_info", quiet);
+        Assert.DoesNotContain("information_count", quiet);
+        Assert.Contains("information_info", opened);
+        Assert.Contains("information_count", opened);
+        Assert.Equal(4, ((Dictionary<object, object?>)((Dictionary<object, object?>)after.Map("mypage_info").Single(entry => entry.Key == "information_info").Value!)["information_list"]!).Count);
+        Assert.DoesNotContain("information_info", Flagged());
+    }
+
     [Theory]
     [InlineData("game/get_mypage_info.php", "login_bonus_info")]
     [InlineData("game/get_mypage_update_info.php", "item_info")]
