@@ -19,7 +19,15 @@ public static class FileAnswer
     {
         ArgumentNullException.ThrowIfNull(http);
         ArgumentNullException.ThrowIfNull(state);
-        if (file is null || !File.Exists(file))
+        await SendAsync(http, state, file is null || !File.Exists(file) ? null : await File.ReadAllBytesAsync(file, http.RequestAborted), contentType);
+    }
+
+    /// <summary>Sends <paramref name="bytes"/> as <paramref name="contentType"/>; 404 when there are none.</summary>
+    public static async Task SendAsync(HttpContext http, SwitchState state, byte[]? bytes, string contentType)
+    {
+        ArgumentNullException.ThrowIfNull(http);
+        ArgumentNullException.ThrowIfNull(state);
+        if (bytes is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
@@ -34,7 +42,6 @@ public static class FileAnswer
             http.Abort();
             return;
         }
-        var bytes = await File.ReadAllBytesAsync(file, http.RequestAborted);
         http.Response.ContentType = contentType;
         http.Response.ContentLength = bytes.Length;
         await http.Response.Body.WriteAsync(bytes, http.RequestAborted);

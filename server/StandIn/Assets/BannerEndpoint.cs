@@ -5,7 +5,7 @@ namespace StandIn.Assets;
 /// <summary>
 /// GET of a home-page banner picture at "/static/banner/{file}", below the web-resources root. The pictures are the
 /// asset builder's (<see cref="BannerPictures"/>); a name the builder does not draw is 404, and the route's one
-/// segment takes no folder. The delay switch acts here as on the web API.
+/// segment takes no folder. The connection switches act here as on the other file endpoints.
 /// </summary>
 public static class BannerEndpoint
 {
@@ -17,17 +17,7 @@ public static class BannerEndpoint
     private static async Task ServeAsync(HttpContext http, string file, BannerPictures pictures, ServerSwitches switches)
     {
         var state = switches.Current;
-        if (state.Delay > TimeSpan.Zero)
-        {
-            await Task.Delay(state.Delay, http.RequestAborted);
-        }
-        if (pictures.Get(file) is not { } png)
-        {
-            http.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-        http.Response.ContentType = "image/png";
-        http.Response.ContentLength = png.Length;
-        await http.Response.Body.WriteAsync(png, http.RequestAborted);
+        await FileAnswer.DelayAsync(http, state);
+        await FileAnswer.SendAsync(http, state, pictures.Get(file), "image/png");
     }
 }

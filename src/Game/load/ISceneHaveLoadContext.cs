@@ -1,6 +1,6 @@
 namespace Load;
 
-/// <summary>A scene context that wants the loading screen bringing it in: <see cref="LoadSceneContext.SetNextScene{TContext}"/> fills it.</summary>
+/// <summary>A scene context that wants the loading screen bringing it in: <see cref="LoadSceneContext.SetNextScene"/> fills it.</summary>
 public interface ISceneHaveLoadContext
 {
     LoadSceneContext? LoadSceneContextData { get; set; }

@@ -9,7 +9,7 @@ using Orvik.SceneManagement;
 /// </summary>
 public sealed class LoadSceneContext : ISceneContext
 {
-    private readonly List<IAssetLoader> assetLoaders = [];
+    private readonly List<IAssetLoader> loaders = [];
     private Func<IEnumerator>? lazyLoadInstruction;
 
     /// <summary>The next scene's name, once set.</summary>
@@ -21,8 +21,18 @@ public sealed class LoadSceneContext : ISceneContext
     /// <summary>True from the loading screen's start until its fade-out has ended.</summary>
     public bool NowLoadingFlag { get; set; }
 
-    /// <summary>The loaders of the next scene's preload, whose counts show how far loading has come.</summary>
-    public IReadOnlyList<IAssetLoader> AssetLoaders => assetLoaders;
+    /// <summary>The asset loaders whose counts the loading bar follows while the next scene preloads, in the order given.</summary>
+    public IReadOnlyList<IAssetLoader> Loaders => loaders;
+
+    /// <summary>The share of the loaders' assets loaded so far, 0 to 1; 1 when nothing is queued.</summary>
+    public float Progress
+    {
+        get
+        {
+            var total = loaders.Sum(loader => loader.GetTotalAssetCount());
+            return total == 0 ? 1f : (float)loaders.Sum(loader => loader.GetLoadedAssetCount()) / total;
+        }
+    }
 
     /// <summary>
     /// Names the scene the loading screen adds and the context it is added with; a context that wants its loading
@@ -33,11 +43,20 @@ public sealed class LoadSceneContext : ISceneContext
     {
         NextSceneName = sceneName;
         NextContext = context;
-        if (context is ISceneHaveLoadContext wanting)
+        if (context is ISceneHaveLoadContext wants)
         {
-            wanting.LoadSceneContextData = this;
+            wants.LoadSceneContextData = this;
         }
         lazyLoadInstruction = () => SceneController.AddScene(sceneName, context);
+    }
+
+    /// <summary>Adds a loader to those the loading bar follows; a loader given twice counts once.</summary>
+    public void SetAssets(IAssetLoader loader)
+    {
+        if (!loaders.Contains(loader))
+        {
+            loaders.Add(loader);
+        }
     }
 
     /// <summary>Starts adding the next scene and returns the routine that waits for it; none when no scene was named.</summary>
@@ -46,23 +65,6 @@ public sealed class LoadSceneContext : ISceneContext
         var load = lazyLoadInstruction;
         lazyLoadInstruction = null;
         return load?.Invoke();
-    }
-
-    /// <summary>Adds a loader of the next scene's preload to those the loading bar counts; the loader stays its owner's.</summary>
-    public void SetAssets(IAssetLoader loader)
-    {
-        ArgumentNullException.ThrowIfNull(loader);
-        assetLoaders.Add(loader);
-    }
-
-    /// <summary>How far the loaders have come, 0 to 1; 1 with nothing to load.</summary>
-    public float Progress
-    {
-        get
-        {
-            var total = assetLoaders.Sum(loader => loader.GetTotalAssetCount());
-            return total == 0 ? 1f : (float)assetLoaders.Sum(loader => loader.GetLoadedAssetCount()) / total;
-        }
     }
 
     public IEnumerator? Preload() => null;

@@ -85,12 +85,13 @@ public sealed class LinkAnchorTests : CommonUITest
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void An_anchor_with_a_destination_reaches_its_screen_through_the_loading_screen(string sequence, int param, string scene)
+    public void An_anchor_with_a_destination_names_its_screen_and_a_new_context_for_the_loading_screen(string sequence, int param, string scene)
     {
-        var context = Route(sequence, param, scene);
+        var load = new LoadSceneContext();
 
-        Assert.Empty(warnings);
-        switch (context)
+        Assert.True(LinkAnchorTable.TrySetDestination(load, LinkAnchor.Parse(sequence, param)));
+        Assert.Equal(scene, load.NextSceneName);
+        switch (load.NextContext)
         {
             case ShopSceneContext shop:
                 Assert.Equal(sequence == "#shop_buy" ? ShopSceneContext.KobanWindow : ShopSceneContext.GoodsWindow, shop.WindowType);
@@ -119,12 +120,21 @@ public sealed class LinkAnchorTests : CommonUITest
                 Assert.Equal(tab, (events.TabIndex, events.ChapterID));
                 break;
             case StorySceneContext story:
-                Assert.Equal((null, -1, -1), (story.BeforeSceneName, story.ChapterID, story.StageID));
+                Assert.Equal((null, -1, -1), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
                 break;
             case MypageSceneContext home:
                 Assert.False(home.FromTitle || home.OpenMenuFlag || home.OpenUserInfoFlag);
                 break;
         }
+    }
+
+    [Fact]
+    public void The_router_changes_to_the_destination_through_the_loading_screen()
+    {
+        var gasha = Assert.IsType<GashaSceneContext>(Route("#gasha_event_12", 0, GashaSceneContext.SceneName));
+
+        Assert.Equal((GashaSceneContext.GashaType.Event, 12), (gasha.ActiveType, gasha.ActiveID));
+        Assert.Empty(warnings);
     }
 
     public static TheoryData<string?> Homeless => new()
