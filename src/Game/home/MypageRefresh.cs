@@ -51,9 +51,8 @@ public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPag
         {
             var call = new GetMypageUpdateInfo { Request = { player_id = playerID, mypage_key_list = update } };
             yield return call.Call();
-            Answer(call);
-            myPageData.AddData(call);
-            var part = call.Response!.mypage_info;
+            var part = Answer(call).mypage_info;
+            myPageData.AddData(part);
             if (part?.login_bonus_info?.login_bonus_info is { } bonus)
             {
                 LoginBonus = bonus;

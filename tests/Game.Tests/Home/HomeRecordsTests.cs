@@ -11,9 +11,8 @@ public sealed class HomeRecordsTests : WorldTest
         var record = new MyPageData();
         record.AddData(new GetMypageUpdateInfo.MypageInfo { rental_skill_point_info = new() { rent_num = 2, rent_skill_point = 40 } });
         record.AddData(new GetMypageUpdateInfo.MypageInfo { rental_skill_point_info = new() { rent_num = 3, rent_skill_point = 60 } });
-        record.AddData((GetMypageUpdateInfo.MypageInfo?)null);
+        record.AddData(null);
         record.AddData(new GetMypageUpdateInfo.MypageInfo());
-        record.AddData(new GetMypageUpdateInfo());
 
         Assert.Equal((5, 100), (record.RentalNum, record.RentalSkillPoint));
         Assert.False(record.PvPPossibleFlag);

@@ -24,13 +24,6 @@ public sealed class MyPageData : DataObject<MyPageData>
     /// <summary>The server's text of the locked-PVP window.</summary>
     public string PvPAlertMessage { get; set; } = string.Empty;
 
-    /// <summary>Folds one finished update-information call into the record; a call without an answer changes nothing.</summary>
-    public void AddData(GetMypageUpdateInfo updateData)
-    {
-        ArgumentNullException.ThrowIfNull(updateData);
-        AddData(updateData.Response?.mypage_info);
-    }
-
     /// <summary>Folds the answer's home-page parts into the record; none changes nothing.</summary>
     public void AddData(GetMypageUpdateInfo.MypageInfo? info)
     {
