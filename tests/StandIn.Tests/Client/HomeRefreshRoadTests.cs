@@ -50,8 +50,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         playerId = rig.SignInNewPlayer();
         var data = rig.Run(new GetPlayerData { Request = { player_id = playerId } });
         PlayerData.StoreFrom(data.Response!);
-        MasterDataManager.TemporaryCachePath = Path.Combine(cacheRoot, "master");
-        rig.RunRoutine(MasterDataManager.Initialize(playerId));
+        rig.LoadMasterData(playerId);
         AssetPathSources.Install();
         TutorialManager.CreateManager();
         AssetManager.Initialize(server.AssetRoot, new AssetSettings

@@ -46,7 +46,7 @@ public sealed class PlayerRoadTests : IDisposable
     [Fact]
     public void A_home_refresh_sends_only_the_changed_parts_in_group_order_and_stops_at_the_day_s_login_bonus()
     {
-        LoadMasterData(); // the fighters sent with the changed parts are converted by the settings
+        rig.LoadMasterData(playerId); // the fighters sent with the changed parts are converted by the settings
         // The first refresh of the day: every part is new and the login bonus is due, so the refresh ends with it.
         var first = Refresh(fromTitle: false, out var firstPaths);
         Assert.Equal([UpdateList, UpdateInfo], firstPaths);
