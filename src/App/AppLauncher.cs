@@ -1,3 +1,5 @@
+extern alias StandInAssembly;
+
 using App.Cameras;
 using App.Dialogs;
 using App.Gallery;
@@ -8,14 +10,16 @@ using Engine;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Text;
+using StandInAssembly::StandIn;
 
 namespace App;
 
 /// <summary>
-/// Opens the game's window with the Japanese font, composes the game and loads the first screen (or a scene asked for
-/// by name). Every way of failing ends in one line on the error stream and an exit code: 2 for a mistake on the command
-/// line, found before the window opens, 1 for what the machine lacks (a display, a font, settings, a writable
-/// screenshot folder).
+/// Opens the game's window with the Japanese font, composes the game and starts the boot road (or a showcase asked
+/// for by name). When the settings name no game server, the boot road talks to the stand-in server started in this
+/// process. Every way of failing ends in one line on the error stream and an exit code: 2 for a mistake on the
+/// command line, found before the window opens, 1 for what the machine lacks (a display, a font, settings, a
+/// writable screenshot folder, a server that starts).
 /// </summary>
 public static class AppLauncher
 {
@@ -24,10 +28,9 @@ public static class AppLauncher
     public const int UsageError = 2;
     public const int EnvironmentError = 1;
 
-    /// <summary>The scenes "--scene" can open, by name.</summary>
-    public static readonly IReadOnlyDictionary<string, Action<Scene>> Scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
+    /// <summary>The showcases "--scene" can open besides the boot road, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Scene>> Showcases = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
     {
-        [FirstScreen.SceneName] = FirstScreen.Build,
         [GalleryScene.SceneName] = GalleryScene.Build,
         [DialogShowcase.SceneName] = DialogShowcase.Build,
         [SoundCheckScreen.SceneName] = SoundCheckScreen.Build,
@@ -36,13 +39,16 @@ public static class AppLauncher
         [CameraShowcase.SceneName] = CameraShowcase.Build,
     };
 
+    /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>
+    public static IReadOnlyList<string> SceneNames => [BootScene.SceneName, .. Showcases.Keys];
+
     /// <summary>Runs the game as the command line asks; returns the process's exit code.</summary>
     public static int Launch(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         AppOptions options;
         try
         {
-            options = AppOptions.Parse(args, Scenes.Keys.ToArray());
+            options = AppOptions.Parse(args, SceneNames.ToArray());
         }
         catch (ArgumentException exception)
         {
@@ -59,17 +65,17 @@ public static class AppLauncher
     }
 
     /// <summary>
-    /// Reads the settings, finds the font, opens the window, composes the game (<see cref="GameStartup"/>) and loads
-    /// <paramref name="scene"/> (the first screen when null); null, with the reason written to <paramref name="errors"/>,
-    /// when the scene is unknown, the settings are missing or broken, there is no Japanese font or no window. Nothing
-    /// opens before the settings are read.
+    /// Reads the settings, finds the font, opens the window, starts the embedded server when the boot road needs one,
+    /// composes the game (<see cref="GameStartup"/>) and loads <paramref name="scene"/> (the boot road when null);
+    /// null, with the reason written to <paramref name="errors"/>, when the scene is unknown, the settings are missing
+    /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
     /// </summary>
     public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false)
     {
-        scene ??= FirstScreen.SceneName;
-        if (!Scenes.ContainsKey(scene))
+        scene ??= BootScene.SceneName;
+        if (!SceneNames.Contains(scene))
         {
-            errors.WriteLine(AppOptions.UnknownScene(scene, Scenes.Keys.ToArray()));
+            errors.WriteLine(AppOptions.UnknownScene(scene, SceneNames.ToArray()));
             return null;
         }
         GameSettings settings;
@@ -98,13 +104,44 @@ public static class AppLauncher
             errors.WriteLine(exception.Message);
             return null;
         }
+        if (!settings.NamesServer)
+        {
+            if (scene != BootScene.SceneName)
+            {
+                // A showcase asks no server; its downloads go to the stand-in's usual address.
+                settings = settings.WithServer(new Uri(StandInServer.DefaultUrl));
+            }
+            else if (StartServer(settings, errors) is { } server)
+            {
+                World.Current.Registry.Add(server);
+                settings = settings.WithServer(server.Root);
+            }
+            else
+            {
+                host.Dispose();
+                return null;
+            }
+        }
         GameStartup.Start(settings);
-        foreach (var (name, build) in Scenes)
+        foreach (var (name, build) in Showcases)
         {
             SceneManager.Register(name, build);
         }
         SceneManager.LoadSceneAsync(scene);
         return host;
+    }
+
+    private static EmbeddedServer? StartServer(GameSettings settings, TextWriter errors)
+    {
+        try
+        {
+            return EmbeddedServer.Start(settings);
+        }
+        catch (InvalidOperationException exception)
+        {
+            errors.WriteLine(exception.Message);
+            return null;
+        }
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace App;
 
 /// <summary>
 /// The command line, checked whole before the window opens: "--frames N" quits after N frames, "--screenshot
-/// FILE.png" saves the last frame, "--scene NAME" opens that scene instead of the first screen, "--stats" prints the
+/// FILE.png" saves the last frame, "--scene NAME" opens a showcase instead of the game, "--stats" prints the
 /// frame's cost now and then, "--help" prints the options. A mistake throws an <see cref="ArgumentException"/>
 /// whose message is one line naming the option and the fix.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed record AppOptions
 {
     public const string Usage = """
         Usage: App [--scene NAME] [--frames N] [--screenshot FILE.png] [--stats] [--help]
-          --scene NAME           open a scene instead of the first screen (Gallery shows every UI control; a wrong name lists them all)
+          --scene NAME           open a showcase instead of the game (Gallery shows every UI control; a wrong name lists them all)
           --frames N             quit by itself after N frames (N from 1 up)
           --screenshot FILE.png  save the last frame as a PNG file (its folder must exist)
           --stats                print every two seconds what a frame costs: update and drawing apart from the GL driver and the wait

@@ -12,7 +12,7 @@ public sealed class AppErrorTests
     [InlineData("--frames", null, 2, "--frames needs a value")]
     [InlineData("--frames ten", null, 2, "not 'ten'")]
     [InlineData("--bogus", null, 2, "Run with --help")]
-    [InlineData("--scene Nowhere", null, 2, "Scenes: FirstScreen, Gallery")]
+    [InlineData("--scene Nowhere", null, 2, "Scenes: BootScene, Gallery")]
     [InlineData("--screenshot /no/such/folder/shot.png", null, 2, "does not exist")]
     [InlineData("--screenshot shot", null, 2, "ending in .png")]
     [InlineData("--screenshot /tmp", null, 2, "is a folder")]

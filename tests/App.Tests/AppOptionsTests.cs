@@ -2,7 +2,7 @@ namespace App.Tests;
 
 public sealed class AppOptionsTests
 {
-    private static readonly string[] scenes = ["FirstScreen", "Gallery"];
+    private static readonly string[] scenes = ["BootScene", "Gallery"];
 
     [Fact]
     public void Every_option_is_read_in_any_order()

@@ -75,13 +75,14 @@ public sealed class SoundCheckScreen : Component
         else
         {
             var settings = World.Current.Registry.Get<GameSettings>();
-            AssetManager.Initialize(settings.AssetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings
+            var assetRoot = settings.AssetRoot ?? throw new InvalidOperationException("The settings name no asset root; the launcher fills it in.");
+            AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings
             {
                 CryptoKey = settings.AssetKey,
                 TemporaryCachePath = World.Current.Registry.Get<DeviceFolders>().TemporaryCachePath,
             });
             SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-            Part<Text>("Hint").Content = $"アセットサーバー {settings.AssetRoot} から";
+            Part<Text>("Hint").Content = $"アセットサーバー {assetRoot} から";
         }
         StartCoroutine(Prepare());
     }

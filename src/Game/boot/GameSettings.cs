@@ -7,6 +7,10 @@ using System.Text.Json;
 /// setting replaces the file's value, so a test or a second client points elsewhere without editing the file. Keys
 /// are never written to the log or into an error message.
 /// </summary>
+/// <remarks>
+/// An empty game-server root names no server: the launcher then starts the embedded stand-in server and fills the
+/// roots in with <see cref="WithServer"/>. An empty asset or web-resources root is derived from the game-server root.
+/// </remarks>
 public sealed class GameSettings
 {
     /// <summary>The settings file beside the executable.</summary>
@@ -26,14 +30,23 @@ public sealed class GameSettings
         (nameof(DataRoot), Engine.Device.DeviceFolders.RootVariable),
     ];
 
-    /// <summary>The game server's root, to which "/game/get_server_info.php" is appended.</summary>
-    public required Uri GameServerRoot { get; init; }
+    /// <summary>The asset root's folder under a server root.</summary>
+    public const string AssetFolder = "/assetbundle";
 
-    /// <summary>The asset server's root, ending in "/assetbundle".</summary>
-    public required Uri AssetRoot { get; init; }
+    /// <summary>The web-resources root's folder under a server root.</summary>
+    public const string WebResourcesFolder = "/static";
 
-    /// <summary>The web-resources server's root, ending in "/static".</summary>
-    public required Uri WebResourcesRoot { get; init; }
+    /// <summary>The game server's root, to which "/game/get_server_info.php" is appended; null names no server.</summary>
+    public Uri? GameServerRoot { get; init; }
+
+    /// <summary>The asset server's root, ending in "/assetbundle"; null until a server is named.</summary>
+    public Uri? AssetRoot { get; init; }
+
+    /// <summary>The web-resources server's root, ending in "/static"; null until a server is named.</summary>
+    public Uri? WebResourcesRoot { get; init; }
+
+    /// <summary>True when the settings name a game server; otherwise the embedded one serves.</summary>
+    public bool NamesServer => GameServerRoot is not null;
 
     /// <summary>The secret the web API signs every body with; the server holds the same value.</summary>
     public required string HashKey { get; init; }
@@ -67,15 +80,32 @@ public sealed class GameSettings
                 values[key] = value;
             }
         }
-        return new GameSettings
+        var settings = new GameSettings
         {
-            GameServerRoot = Root(values, path, nameof(GameServerRoot)),
-            AssetRoot = Root(values, path, nameof(AssetRoot)),
-            WebResourcesRoot = Root(values, path, nameof(WebResourcesRoot)),
+            AssetRoot = OptionalRoot(values, path, nameof(AssetRoot)),
+            WebResourcesRoot = OptionalRoot(values, path, nameof(WebResourcesRoot)),
             HashKey = Required(values, path, nameof(HashKey)),
             AssetKey = Key(values, path, nameof(AssetKey)),
             StoreKey = Required(values, path, nameof(StoreKey)),
             DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
+        };
+        return OptionalRoot(values, path, nameof(GameServerRoot)) is { } server ? settings.WithServer(server) : settings;
+    }
+
+    /// <summary>These settings with <paramref name="serverRoot"/> as the game server, and the roots left empty under it.</summary>
+    public GameSettings WithServer(Uri serverRoot)
+    {
+        ArgumentNullException.ThrowIfNull(serverRoot);
+        var root = serverRoot.AbsoluteUri.TrimEnd('/');
+        return new GameSettings
+        {
+            GameServerRoot = new Uri(root),
+            AssetRoot = AssetRoot ?? new Uri(root + AssetFolder),
+            WebResourcesRoot = WebResourcesRoot ?? new Uri(root + WebResourcesFolder),
+            HashKey = HashKey,
+            AssetKey = AssetKey,
+            StoreKey = StoreKey,
+            DataRoot = DataRoot,
         };
     }
 
@@ -97,9 +127,12 @@ public sealed class GameSettings
             ? value
             : throw new InvalidDataException($"The setting {key} is missing from \"{path}\" and the environment.");
 
-    private static Uri Root(Dictionary<string, string> values, string path, string key)
+    private static Uri? OptionalRoot(Dictionary<string, string> values, string path, string key)
     {
-        var text = Required(values, path, key);
+        if (values.GetValueOrDefault(key) is not { Length: > 0 } text)
+        {
+            return null;
+        }
         if (!Uri.TryCreate(text.TrimEnd('/'), UriKind.Absolute, out var root) || (root.Scheme != Uri.UriSchemeHttp && root.Scheme != Uri.UriSchemeHttps))
         {
             throw new InvalidDataException($"The setting {key} in \"{path}\" is not an http or https address: \"{text}\".");

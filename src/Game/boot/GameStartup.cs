@@ -1,19 +1,24 @@
+using CommonUI.Stubs;
 using Data;
+using Download;
 using Engine;
+using Engine.Content;
 using Engine.Device;
 using Engine.Services;
 using Engine.Store;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebResourcesManagement;
+using Title;
 
 /// <summary>
-/// The composition root of the game: in a running world it registers the settings, the device folders, the desktop
-/// store, the service log and notice facts of the phone's services and the common module's scene, sets the
-/// web-resources root of the settings, points the master-data cache at the temporary-cache folder and installs every
-/// framework hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups).
-/// The App's launcher calls it once its window stands, and so do tests that start the game; each world is composed
-/// afresh.
+/// The composition root of the game: in a running world it registers the settings, the device folders, the device
+/// preferences, the desktop store, the service log and notice facts of the phone's services and the scenes of the
+/// boot road (boot, common module, title, terms of service, loading, download, and the stand-ins of the screens not
+/// built yet), sets the web-resources root of the settings, points the master-data cache at the temporary-cache
+/// folder and installs every framework hook (the common UI's input lock, the release of unused assets, the asset
+/// path table's master lookups). The App's launcher calls it once its window stands, and so do tests that start the
+/// game; each world is composed afresh.
 /// </summary>
 public static class GameStartup
 {
@@ -23,10 +28,15 @@ public static class GameStartup
         ArgumentNullException.ThrowIfNull(settings);
         var registry = World.Current.Registry;
         registry.Add(settings);
-        WebResourcesManager.Initialize(settings.WebResourcesRoot.ToString().TrimEnd('/'));
+        // The boot replaces it from the server information.
+        if (settings.WebResourcesRoot is { } webResources)
+        {
+            WebResourcesManager.Initialize(webResources.ToString().TrimEnd('/'));
+        }
         var folders = registry.Add(settings.DataRoot is { } root
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
+        registry.Add(new Preferences(folders.PersistentDataPath));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
         // The phone's services stand in as recorders writing to one local log.
         registry.Add(new ServiceLog(folders.PersistentDataPath));
@@ -39,6 +49,11 @@ public static class GameStartup
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
         CommonModule.RegisterScene();
+        BootScene.RegisterScene();
+        SceneFiles.Register(TitleScene.SceneName, GameFiles.Path(TitleScene.SceneFile));
+        SceneFiles.Register(TermOfServiceSceneContext.SceneName, GameFiles.Path(TermOfServiceScene.SceneFile));
+        SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
+        StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
         AssetPathSources.Install();

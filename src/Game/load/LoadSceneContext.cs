@@ -67,10 +67,12 @@ public sealed class LoadSceneContext : ISceneContext
         return load?.Invoke();
     }
 
+    public bool IsNowLoading() => NowLoadingFlag;
+
+    public void SetNowLoadingFlag(bool flag) => NowLoadingFlag = flag;
+
     public IEnumerator? Preload() => null;
 
     // The next context is handed to its own scene by the switcher, which disposes it with that scene.
-    public void Dispose()
-    {
-    }
+    public void Dispose() => lazyLoadInstruction = null;
 }

@@ -28,10 +28,26 @@ public sealed class GameSettingsTests : IDisposable
         var overridden = GameSettings.Load(path, name => environment.GetValueOrDefault(name));
 
         Assert.Equal(("http://127.0.0.1:18080/", "http://127.0.0.1:18080/assetbundle", "http://127.0.0.1:18080/static", "file-hash", 32, null),
-            (fromFile.GameServerRoot.ToString(), fromFile.AssetRoot.ToString(), fromFile.WebResourcesRoot.ToString(), fromFile.HashKey, fromFile.AssetKey.Length, fromFile.DataRoot));
+            (fromFile.GameServerRoot?.ToString(), fromFile.AssetRoot?.ToString(), fromFile.WebResourcesRoot?.ToString(), fromFile.HashKey, fromFile.AssetKey.Length, fromFile.DataRoot));
         Assert.Equal(0x11, fromFile.AssetKey[1]);
         Assert.Equal("file-store", fromFile.StoreKey);
         Assert.Equal(("env-hash", "/tmp/second-client", "env-store"), (overridden.HashKey, overridden.DataRoot, overridden.StoreKey));
+    }
+
+    [Fact]
+    public void Empty_roots_name_no_server_until_one_is_given_and_the_roots_under_it_are_derived_unless_set()
+    {
+        var path = Write($$"""{"GameServerRoot": "", "AssetRoot": "", "WebResourcesRoot": "http://cdn.example/static", "HashKey": "h", "AssetKey": "{{Key}}"}""");
+
+        var unnamed = GameSettings.Load(path, _ => null);
+        var named = unnamed.WithServer(new Uri("http://127.0.0.1:41234/"));
+        var fromEnvironment = GameSettings.Load(path, name => name == "GAME_SERVER_ROOT" ? "http://10.0.0.7:8080" : null);
+
+        Assert.False(unnamed.NamesServer);
+        Assert.Null(unnamed.AssetRoot);
+        Assert.Equal(("http://127.0.0.1:41234/", "http://127.0.0.1:41234/assetbundle", "http://cdn.example/static", "h"),
+            (named.GameServerRoot?.ToString(), named.AssetRoot?.ToString(), named.WebResourcesRoot?.ToString(), named.HashKey));
+        Assert.Equal("http://10.0.0.7:8080/assetbundle", fromEnvironment.AssetRoot?.ToString());
     }
 
     [Theory]

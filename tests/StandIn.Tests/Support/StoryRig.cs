@@ -46,7 +46,7 @@ public sealed class StoryRig : IDisposable
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
         loading.SetNextScene(StorySceneContext.SceneName, context);
-        SceneController.ChangeScene(StubLoadScene.SceneName, loading);
+        SceneController.ChangeScene(global::CommonUI.SceneRoutes.LoadSceneName, loading);
         Client.StepUntil(() => Shown() == context || Client.Errors.Count > errors);
         return loading;
     }

@@ -43,7 +43,7 @@ public static class DialogOpenHelper
         Open(EventTalkLoadErrorTitle, EventTalkLoadErrorMessage, (OkText, true, ReturnToTitle));
 
     /// <summary>Changes the scene to the title; the load runs by itself.</summary>
-    public static void ReturnToTitle() => SceneController.ChangeScene(TitleSceneName);
+    public static void ReturnToTitle() => SceneController.ChangeScene(TitleSceneName, new TitleSceneContext());
 
     // Buttons are added in the order given and each later one stands before the earlier ones; the last is bound to
     // the back key.

@@ -1,6 +1,5 @@
-using System.Numerics;
-using Common;
 using Engine;
+using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
 using Orvik.SceneManagement;
@@ -8,17 +7,20 @@ using Orvik.SceneManagement;
 namespace CommonUI.Stubs;
 
 /// <summary>
-/// Stand-ins for the screens the common views lead to that are not built yet, registered in one place: each shows
-/// its name on the game's backdrop and keeps its context. A screen that is built registers its own scene under the
-/// same name first, and the stand-in is then left out.
+/// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
+/// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
+/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one.
 /// </summary>
 public static class StubScenes
 {
+    public const string PrefabFile = "common_ui/stubs/StubScene.prefab.yaml";
+
     private static readonly (string Scene, string Title, Action<GameObject> AddScene)[] stands =
     [
-        (StubLoadScene.SceneName, "読み込み中", root => root.AddComponent<StubLoadScene>()),
-        (TitleSceneContext.SceneName, "タイトル", Stub<TitleSceneContext>),
         (MypageSceneContext.SceneName, "ホーム", Stub<MypageSceneContext>),
+        (TutorialSceneContext.SceneName, "チュートリアル", Stub<TutorialSceneContext>),
+        (BattleResumeSceneContext.SceneName, "バトル再開", Stub<BattleResumeSceneContext>),
+        (EventTalkSceneContext.SceneName, "イベントトーク", Stub<EventTalkSceneContext>),
         (ShopSceneContext.SceneName, "ショップ", Stub<ShopSceneContext>),
         (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
         (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),
@@ -41,9 +43,10 @@ public static class StubScenes
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
-    /// <summary>Registers every stand-in whose scene name is still free in the running world.</summary>
+    /// <summary>Registers the loading screen and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
+        Load.LoadScene.RegisterScene();
         foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))
@@ -55,13 +58,11 @@ public static class StubScenes
 
     private static void Build(string scene, string title, Action<GameObject> addScene)
     {
-        var root = GameObject.CreateUI(scene);
-        root.AddComponent<Canvas>();
+        using var prefab = Prefab.Load(GameFiles.Path(PrefabFile));
+        var root = prefab.Instantiate();
+        root.Name = scene;
+        root.Transform.Find("Window/Title")!.GameObject.GetComponent<Text>()!.Content = title;
         addScene(root);
-        var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
-        backdrop.RectTransform.Stretch();
-        var label = DefaultControls.CreateText(root.Transform, "Title", $"{title}（準備中）", 30f, TextAnchor.MiddleCenter, new Vector2(900f, 60f));
-        label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
     }
 
     private static void Stub<TContext>(GameObject root)

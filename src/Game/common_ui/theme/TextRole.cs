@@ -8,4 +8,7 @@ public enum TextRole
     Button,
     Caption,
     Badge,
+
+    /// <summary>The game's name on the title screen.</summary>
+    Logo,
 }

@@ -95,7 +95,7 @@ public sealed class DateLineTests : MetaViewTest
 
         Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
         Step(3);
-        Assert.False(SceneManager.IsLoaded(StubLoadScene.SceneName));
+        Assert.False(SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName));
     }
 
     private CommonDailyUpdate Watch(string dateLine)

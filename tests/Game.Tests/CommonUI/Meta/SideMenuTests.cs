@@ -29,7 +29,7 @@ public sealed class SideMenuTests : MetaViewTest
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
         Driver.StepUntil(() =>
         {
-            sawLoading |= SceneManager.IsLoaded(StubLoadScene.SceneName);
+            sawLoading |= SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
         }, maxFrames: 30);
 

@@ -1,0 +1,52 @@
+extern alias StandInAssembly;
+
+using Microsoft.AspNetCore.Builder;
+using StandInAssembly::StandIn;
+
+namespace App;
+
+/// <summary>
+/// The stand-in server the game talks to when the settings name no server: started in this process on a free
+/// loopback port, stopped with the world. Its players and bundles lie in its own data folder, or under the
+/// game's data root when one is set, so a test run or a second client keeps a world of its own.
+/// </summary>
+internal sealed class EmbeddedServer : IDisposable
+{
+    public const string DataFolderName = "standin";
+
+    private readonly WebApplication app;
+
+    private EmbeddedServer(WebApplication app) => this.app = app;
+
+    /// <summary>The server's root, such as "http://127.0.0.1:41234".</summary>
+    public Uri Root => new(app.Urls.First());
+
+    /// <exception cref="InvalidOperationException">The server's settings are at fault or it cannot listen.</exception>
+    public static EmbeddedServer Start(GameSettings settings)
+    {
+        // The game's console is for the game: the server tells only its warnings and errors.
+        List<string> args = ["--StandIn:Url=http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning", "--Logging:LogLevel:Microsoft=Warning"];
+        if (settings.DataRoot is { } root)
+        {
+            args.Add($"--StandIn:DataFolder={Path.Combine(root, DataFolderName)}");
+        }
+        var app = StandInServer.Create([.. args]);
+        try
+        {
+            // Off the main thread, whose dispatcher the host's start must not wait on.
+            Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        }
+        catch (IOException exception)
+        {
+            Task.Run(() => app.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            throw new InvalidOperationException($"The embedded stand-in server cannot listen: {exception.Message}", exception);
+        }
+        return new EmbeddedServer(app);
+    }
+
+    public void Dispose() => Task.Run(async () =>
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }).GetAwaiter().GetResult();
+}

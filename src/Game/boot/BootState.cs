@@ -1,0 +1,18 @@
+/// <summary>
+/// What the boot leaves behind in its world for the rest of the run: the error listeners added once, the HTTP
+/// client factory of the web API client and the return-from-background subscription, disposed with the world.
+/// </summary>
+internal sealed class BootState : IDisposable
+{
+    public bool ErrorListenersAdded { get; set; }
+
+    public Orvik.WebAPI.WebRequestClientFactory? Clients { get; set; }
+
+    public IDisposable? PauseSubscription { get; set; }
+
+    public void Dispose()
+    {
+        PauseSubscription?.Dispose();
+        Clients?.Dispose();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Engine.Animation;
+using Engine.Content;
+using Engine.UI;
+using Orvik.SceneManagement;
+
+namespace Load;
+
+/// <summary>
+/// The loading screen ("LoadScene"): a running figure, a tip and a bar while it adds the next scene over itself;
+/// then it fades its background out in half a second and unloads itself. The next scene's context may register its
+/// asset loaders with the loading context (<see cref="LoadSceneContext.SetAssets"/>) during its preload, and the bar
+/// follows their counts.
+/// </summary>
+public sealed class LoadScene : Component, IScene<LoadSceneContext>
+{
+    public const string SceneName = CommonUI.SceneRoutes.LoadSceneName;
+    public const string SceneFile = "load/LoadScene.scene.yaml";
+    public const float FadeSeconds = 0.5f;
+    public const int CharacterCount = 6;
+
+    [FileField] private CanvasGroup? splash = null;
+    [FileField] private CanvasGroup? backGround = null;
+    [FileField] private Image? bar = null;
+    [FileField] private Text? percent = null;
+    [FileField] private Animator? character = null;
+    [FileField] private Graphic? characterSprite = null;
+    [FileField] private TipsManager? tipsManager = null;
+
+    private LoadSceneContext? context;
+    private Coroutine? barRoutine;
+
+    /// <summary>Registers the scene's file in the running world, once.</summary>
+    public static void RegisterScene()
+    {
+        if (!Engine.Scenes.SceneManager.IsRegistered(SceneName))
+        {
+            SceneFiles.Register(SceneName, GameFiles.Path(SceneFile));
+        }
+    }
+
+    /// <summary>The loading screen of the running world, while one is loaded.</summary>
+    public static LoadScene? Current => GameObject.FindObjectOfType<LoadScene>();
+
+    /// <summary>The bar's percentage text as shown.</summary>
+    public string PercentText => percent?.Content ?? string.Empty;
+
+    public void Initialize(LoadSceneContext context)
+    {
+        this.context = context;
+        tipsManager?.Initialize();
+        context.SetNowLoadingFlag(true);
+        var n = World.Current.Random.Range(1, CharacterCount + 1);
+        character?.Play(string.Format(CultureInfo.InvariantCulture, "LoadCharacter{0:00}", n), 0, 0f);
+        barRoutine = StartCoroutine(BarRoutine());
+        StartCoroutine(LoadRoutine());
+    }
+
+    private IEnumerator BarRoutine()
+    {
+        var motion = new LoadingBar();
+        Show(0f);
+        var loaders = context?.Loaders ?? [];
+        while (motion.Shown < 1f)
+        {
+            var total = loaders.Sum(static loader => loader.GetTotalAssetCount());
+            var loaded = loaders.Sum(static loader => loader.GetLoadedAssetCount());
+            Show(motion.Step(total, loaded, Time.DeltaTime));
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadRoutine()
+    {
+        if (context?.LoadNextScene() is { } load)
+        {
+            yield return load;
+        }
+        if (barRoutine is not null)
+        {
+            StopCoroutine(barRoutine);
+        }
+        Show(1f);
+        yield return null;
+        if (splash is not null)
+        {
+            splash.Alpha = 0f;
+        }
+        if (characterSprite is not null)
+        {
+            characterSprite.Color = characterSprite.Color with { A = 0f };
+        }
+        for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            if (backGround is not null)
+            {
+                backGround.Alpha = 1f - (t / FadeSeconds);
+            }
+            yield return null;
+        }
+        if (backGround is not null)
+        {
+            backGround.Alpha = 0f;
+        }
+        context?.SetNowLoadingFlag(false);
+        SceneController.UnloadScene(SceneName);
+        UnusedAssetRelease.Handler?.Invoke();
+    }
+
+    private void Show(float shown)
+    {
+        if (bar is not null)
+        {
+            bar.FillAmount = 1f - shown;
+        }
+        if (percent is not null)
+        {
+            percent.Content = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(shown * 100f));
+        }
+    }
+}

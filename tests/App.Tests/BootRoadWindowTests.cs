@@ -1,0 +1,100 @@
+using Data;
+using Download;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+using Title;
+
+namespace App.Tests;
+
+/// <summary>
+/// The boot road in the window against the embedded stand-in server, as a new player walks it: the title, the terms
+/// of service, the tutorial's stand-in, and (with the tutorial's download steps done) the download with its progress
+/// and the home page's stand-in.
+/// </summary>
+public sealed class BootRoadWindowTests : IDisposable
+{
+    // The bundles every test server of the machine shares, built once and current for the rest.
+    private static readonly string sharedAssets = Path.Combine(Path.GetTempPath(), "standin-tests-assets");
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("boot-road-");
+
+    public BootRoadWindowTests()
+    {
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", data.FullName);
+        Environment.SetEnvironmentVariable("StandIn__AssetFolder", sharedAssets);
+    }
+
+    [WindowFact]
+    public void A_new_player_walks_from_the_title_through_the_terms_and_the_download_to_the_home_page()
+    {
+        using var host = AppLauncher.Open(Console.Error) ?? throw new InvalidOperationException("The app did not open.");
+        var driver = new GameDriver(host);
+        // The first start may build the bundles; the title waits with its loading indicator meanwhile.
+        Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 240);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-title.png"));
+        Assert.StartsWith("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content, StringComparison.Ordinal);
+        Assert.NotEqual("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
+
+        driver.Click("TitleScene/Background");
+        Until(driver, () => SceneManager.IsLoaded(TermOfServiceSceneContext.SceneName), maxFrames: 60 * 30);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-terms.png"));
+        driver.Click("TermOfServiceScene/Terms/Accept");
+        Until(driver, () => SceneManager.IsLoaded(TutorialSceneContext.SceneName), maxFrames: 60 * 30);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TermOfService));
+
+        // The tutorial is not built yet: its download steps are reported as the tutorial would.
+        var reported = false;
+        CommonModule.I.StartCoroutine(ReportSteps(() => reported = true));
+        Until(driver, () => reported, maxFrames: 60 * 30);
+        SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
+        Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 60);
+        driver.Click("TitleScene/Background");
+        Until(driver, () => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true }, maxFrames: 60 * 60);
+        driver.Step(10);
+        driver.Click("DownloadScene/Confirmation/Window/Yes");
+        var download = driver.Find<DownloadScene>("DownloadScene");
+        Until(driver, () => download.PercentText is { Length: > 0 } text && text != "0.00％", maxFrames: 60 * 30);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-download.png"));
+        Assert.EndsWith("％", download.PercentText, StringComparison.Ordinal);
+
+        Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Download));
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
+        Environment.SetEnvironmentVariable("StandIn__AssetFolder", null);
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>Steps until the condition holds; a road that stops on the way leaves a screenshot of where.</summary>
+    private static void Until(GameDriver driver, Func<bool> condition, int maxFrames)
+    {
+        try
+        {
+            driver.StepUntil(condition, maxFrames);
+        }
+        catch (TimeoutException)
+        {
+            driver.SaveScreenshot(Artifacts.Screenshot("boot-stopped.png"));
+            throw;
+        }
+    }
+
+    private static TitleScene? Title() => GameObject.FindObjectOfType<TitleScene>();
+
+    private static System.Collections.IEnumerator ReportSteps(Action done)
+    {
+        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);
+        yield return TutorialManager.SetTutorialStatus(TutorialStatus.Download);
+        done();
+    }
+}
