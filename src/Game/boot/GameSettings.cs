@@ -80,6 +80,7 @@ public sealed class GameSettings
                 values[key] = value;
             }
         }
+        var server = OptionalRoot(values, path, nameof(GameServerRoot));
         var settings = new GameSettings
         {
             AssetRoot = OptionalRoot(values, path, nameof(AssetRoot)),
@@ -89,7 +90,7 @@ public sealed class GameSettings
             StoreKey = Required(values, path, nameof(StoreKey)),
             DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
         };
-        return OptionalRoot(values, path, nameof(GameServerRoot)) is { } server ? settings.WithServer(server) : settings;
+        return server is null ? settings : settings.WithServer(server);
     }
 
     /// <summary>These settings with <paramref name="serverRoot"/> as the game server, and the roots left empty under it.</summary>

@@ -94,8 +94,8 @@ public sealed class DateLineTests : MetaViewTest
         Driver.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName), maxFrames: 30);
 
         Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
-        Step(3);
-        Assert.False(SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName));
+        // The loading screen fades out over the home page, then goes.
+        Driver.StepUntil(() => !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60);
     }
 
     private CommonDailyUpdate Watch(string dateLine)
