@@ -14,7 +14,8 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class BootRig : IDisposable
 {
-    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(60);
+    // Long enough for the bundles to be built first, on a machine under load.
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(240);
 
     static BootRig() => Log.SilenceConsole();
 
@@ -40,7 +41,7 @@ public sealed class BootRig : IDisposable
             ? [.. host.Transform.Children.Select(static c => c.GameObject).Where(static o => !o.IsDestroyed && o.ActiveSelf).Select(static o => o.GetComponent<MessageDialog>()!)]
             : [];
 
-    /// <summary>Steps frames until the condition holds; fails after a minute of real time.</summary>
+    /// <summary>Steps frames until the condition holds; fails after four minutes of real time.</summary>
     public void StepUntil(Func<bool> condition) => Frames.StepUntil(Host, condition, waitLimit, "The game did not get there in time.");
 
     /// <summary>Steps until the title is ready for a tap.</summary>
@@ -55,6 +56,22 @@ public sealed class BootRig : IDisposable
     {
         StepUntil(() => Dialogs is [.., { IsInteractable: true }]);
         return Dialogs[^1];
+    }
+
+    /// <summary>Runs a routine of the game on the common module to its end.</summary>
+    public void Run(System.Collections.IEnumerator routine)
+    {
+        var run = CommonModule.I.StartCoroutine(routine);
+        StepUntil(() => run.IsDone);
+    }
+
+    /// <summary>Returns to a new title, as every screen does, and steps until it is ready.</summary>
+    public TitleScene RestartTitle()
+    {
+        var previous = Title;
+        Orvik.SceneManagement.SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
+        StepUntil(() => Title is { NowMoveFlag: TitleScene.NowMove.Wait } title && title != previous);
+        return Title!;
     }
 
     public void Dispose() => Host.Dispose();

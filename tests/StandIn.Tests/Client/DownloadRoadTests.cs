@@ -1,0 +1,123 @@
+using Data;
+using Download;
+using Engine;
+using Engine.Scenes;
+using Engine.UI;
+using StandIn.Tests.Support;
+using Title;
+using WebAPI;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>The title's start for a player past the tutorial's download: the optional download and its refusal, and the transfer window.</summary>
+public sealed class DownloadRoadTests : IDisposable
+{
+    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("download-road-");
+    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+
+    [Fact]
+    public void Declining_the_download_goes_home_after_the_unfinished_battle_check_and_is_remembered_for_this_app_version_only()
+    {
+        using var rig = Rig(device.FullName);
+        rig.UntilTitleReady();
+        rig.Run(PastTheTutorialDownload());
+
+        rig.RestartTitle();
+        DeclineAtTheQuestion(rig);
+        Assert.Equal("1.0.0", rig.Preferences.GetString(DownloadSceneContext.DeclinedKey));
+        Assert.Contains(server.Log.Lines, static line => line.Contains("battle/check_unfinished_battle.php", StringComparison.Ordinal));
+
+        rig.RestartTitle();
+        rig.Driver.Click("TitleScene/Background");
+        var asked = false;
+        rig.StepUntil(() =>
+        {
+            asked |= GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true };
+            return SceneManager.IsLoaded(MypageSceneContext.SceneName);
+        });
+        Assert.False(asked);
+
+        rig.Preferences.SetString(DownloadSceneContext.DeclinedKey, "0.9.0");
+        rig.RestartTitle();
+        DeclineAtTheQuestion(rig);
+    }
+
+    [Fact]
+    public void The_transfer_window_takes_only_a_12_character_code_and_an_8_to_20_character_password_and_signs_in_as_the_player_taken_over()
+    {
+        int transferred;
+        string code;
+        using (var first = Rig(Path.Combine(device.FullName, "old")))
+        {
+            first.UntilTitleReady();
+            transferred = PlayerData.Manager.Get()!.PlayerID;
+            var issue = new CreateTransferCode { Request = { player_id = transferred, password = "password1" } };
+            first.Run(issue.Call());
+            code = issue.Response!.transfer_code!;
+        }
+        using var rig = Rig(Path.Combine(device.FullName, "new"));
+        rig.UntilTitleReady();
+        var ownId = rig.Preferences.GetInt(TitleSceneContext.PlayerIdKey);
+        rig.Driver.Click("TitleScene/SuccessionDataButton");
+        var window = rig.Driver.Find<SuccessionDataWindow>("TitleScene/SuccessionDataWindow");
+        var codeField = rig.Driver.Find<InputField>("TitleScene/SuccessionDataWindow/Top/Code");
+        var passwordField = rig.Driver.Find<InputField>("TitleScene/SuccessionDataWindow/Top/Password");
+
+        foreach (var (field, text, kept) in new[]
+        {
+            (codeField, code[..11], code[..11]),
+            (codeField, code + "X", code[..11]),
+            (codeField, code[..10] + "ＡＢ", code[..11]),
+            (passwordField, "password", "password"),
+            (passwordField, new string('p', 21), "password"),
+            (passwordField, "パスワードpassword", "password"),
+        })
+        {
+            field.Text = text;
+            rig.Host.Step();
+            Assert.Equal(kept, field.Text);
+        }
+        Assert.Equal((code[..11], "password"), (window.TransferCodeString, window.PasswordString));
+        rig.Driver.Click("TitleScene/SuccessionDataWindow/Top/Send");
+        rig.Host.Step(5);
+        Assert.False(window.IsCall);
+        Assert.DoesNotContain(server.Log.Lines, static line => line.Contains("game/exec_transfer.php", StringComparison.Ordinal));
+
+        codeField.Text = code;
+        passwordField.Text = "password1";
+        rig.Host.Step();
+        rig.Driver.Click("TitleScene/SuccessionDataWindow/Top/Send");
+        rig.StepUntil(() => rig.Driver.Find("TitleScene/SuccessionDataWindow/Confirm").ActiveSelf);
+        Assert.Equal(transferred, rig.Preferences.GetInt(TitleSceneContext.PlayerIdKey));
+        Assert.NotEqual(ownId, transferred);
+        rig.Driver.Click("TitleScene/SuccessionDataWindow/Confirm/OK");
+
+        rig.StepUntil(() => PlayerData.Manager.Get()?.PlayerID == transferred && rig.Title is { NowMoveFlag: TitleScene.NowMove.Wait });
+        Assert.Contains(server.Log.Lines, line => line.Contains($"player/login.php player={transferred} result_code=0 error_code=0", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        device.Delete(recursive: true);
+    }
+
+    private BootRig Rig(string folder) => new(server.BaseUrl, server.HashKey, server.AssetKey, folder);
+
+    private static void DeclineAtTheQuestion(BootRig rig)
+    {
+        rig.Driver.Click("TitleScene/Background");
+        rig.StepUntil(() => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true });
+        rig.Host.Step(5);
+        rig.Driver.Click("DownloadScene/Confirmation/Window/No");
+        rig.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+    }
+
+    // The tutorial is not built yet: the terms, its download and the download step are reported as it would.
+    private static System.Collections.IEnumerator PastTheTutorialDownload()
+    {
+        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TermOfService);
+        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);
+        yield return TutorialManager.SetTutorialStatus(TutorialStatus.Download);
+    }
+}
