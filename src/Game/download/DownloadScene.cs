@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
@@ -15,7 +14,6 @@ namespace Download;
 public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 {
     public const string SceneFile = "download/DownloadScene.scene.yaml";
-    public const int CharacterCount = 6;
 
     [FileField] private Text? text = null;
     [FileField] private Image? progressBar = null;
@@ -47,8 +45,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
             confirmationViewer?.Initialize(downloadEvent, context.GoNextScene);
         }
         tipsManager?.Initialize();
-        var n = World.Current.Random.Range(1, CharacterCount + 1);
-        characterAnimator?.Play(string.Format(CultureInfo.InvariantCulture, "LoadCharacter{0:00}", n), 0, 0f);
+        Common.QuickLoad.PlayAtRandom(characterAnimator);
     }
 
     protected override void OnDestroy() => downloadEvent.RemoveAllListeners();

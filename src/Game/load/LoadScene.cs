@@ -19,7 +19,6 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
     public const string SceneName = CommonUI.SceneRoutes.LoadSceneName;
     public const string SceneFile = "load/LoadScene.scene.yaml";
     public const float FadeSeconds = 0.5f;
-    public const int CharacterCount = 6;
 
     [FileField] private CanvasGroup? splash = null;
     [FileField] private CanvasGroup? backGround = null;
@@ -52,8 +51,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
         this.context = context;
         tipsManager?.Initialize();
         context.SetNowLoadingFlag(true);
-        var n = World.Current.Random.Range(1, CharacterCount + 1);
-        character?.Play(string.Format(CultureInfo.InvariantCulture, "LoadCharacter{0:00}", n), 0, 0f);
+        Common.QuickLoad.PlayAtRandom(character);
         barRoutine = StartCoroutine(BarRoutine());
         StartCoroutine(LoadRoutine());
     }

@@ -37,6 +37,14 @@ public sealed class QuickLoad : Component
     /// <summary>The animator state of a run: "LoadCharacter01" to "LoadCharacter06".</summary>
     public static string StateName(int character) => string.Format(CultureInfo.InvariantCulture, "LoadCharacter{0:00}", character);
 
+    /// <summary>Draws one of the six runs and plays it on <paramref name="animator"/> from its start; returns its number.</summary>
+    public static int PlayAtRandom(Animator? animator)
+    {
+        var character = World.Current.Random.Range(1, CharacterCount + 1);
+        animator?.Play(StateName(character), 0, 0f);
+        return character;
+    }
+
     public void SetActive()
     {
         GameObject.SetActive(true);
@@ -58,13 +66,12 @@ public sealed class QuickLoad : Component
 
     protected override void OnEnable()
     {
-        Character = World.Current.Random.Range(1, CharacterCount + 1);
+        Character = PlayAtRandom(CharacterAnimator);
         if (CharacterTransform is not null)
         {
             var position = CharacterTransform.LocalPosition;
             var x = Character == CharacterCount ? LorvantisPositionX : StandardPositionX;
             CharacterTransform.LocalPosition = new Vector3(x, position.Y, position.Z);
         }
-        CharacterAnimator?.Play(StateName(Character));
     }
 }
