@@ -38,13 +38,11 @@ public sealed class DownloadSceneContext : ISceneContext
     public IEnumerator Preload()
     {
         CacheSaving = AssetManager.GetCacheSaving();
-        if (IsTutorialDownload && !IsSelectedDownload())
+        using (CommonModule.ShowConnecting())
         {
-            yield return CacheSaving.CheckTutorialCache();
-        }
-        else
-        {
-            yield return CacheSaving.CheckAllDownloadCache(NonDownloadList.GetNonDownloadFolderList());
+            yield return IsTutorialDownload && !IsSelectedDownload()
+                ? CacheSaving.CheckTutorialCache()
+                : CacheSaving.CheckAllDownloadCache(NonDownloadList.GetNonDownloadFolderList());
         }
         if (CacheSaving.CheckExistAddDownloadData() && !IsDeclined())
         {
@@ -69,6 +67,7 @@ public sealed class DownloadSceneContext : ISceneContext
             yield break;
         }
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("[DownloadScene] no player is signed in.");
+        using var connecting = CommonModule.ShowConnecting();
         if (!player.IsCompleted(TutorialStatus.TutorialDownload))
         {
             yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);

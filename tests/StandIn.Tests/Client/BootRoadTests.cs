@@ -44,6 +44,15 @@ public sealed partial class BootRoadTests : IDisposable
             Calls(server)[before..]);
         Assert.Contains(server.Log.Lines, line => line.Contains("player/login.php player=" + playerId + " result_code=0 error_code=0", StringComparison.Ordinal));
         Assert.Equal(playerId, PlayerData.Manager.Get()!.PlayerID);
+
+        // On the ready title the back key asks whether to quit, and asks no more when pressed again.
+        var quit = second.Driver.Find("TitleScene/QuitWindow");
+        foreach (var shown in new[] { true, false })
+        {
+            second.Driver.PressKey(KeyCode.Escape);
+            second.Host.Step(2);
+            Assert.Equal(shown, quit.ActiveSelf);
+        }
     }
 
     [Fact]
