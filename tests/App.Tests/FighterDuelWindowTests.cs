@@ -9,7 +9,8 @@ public sealed class FighterDuelWindowTests
     [WindowFact]
     public void Two_placeholder_fighters_wait_face_to_face_and_a_punch_lands_as_damage_on_the_other()
     {
-        using var host = AppLauncher.Open(Console.Error) ?? throw new InvalidOperationException("No Japanese font.");
+        // A showcase opens the window without the boot road's server; the duel's scene replaces it.
+        using var host = AppLauncher.Open(Console.Error, App.Gallery.GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var duel = new FighterDuelScene("vorn", "tessaldo");
         SceneManager.Register(FighterDuelScene.SceneName, duel.Build);
         SceneManager.LoadSceneAsync(FighterDuelScene.SceneName);

@@ -11,7 +11,7 @@ public sealed class WindowLifetimeTests
         for (var i = 0; i < 12; i++)
         {
             var errors = new StringWriter();
-            using var host = AppLauncher.Open(errors, i % 2 == 0 ? "Gallery" : null)
+            using var host = AppLauncher.Open(errors, i % 2 == 0 ? "Gallery" : "MetaViews")
                 ?? throw new InvalidOperationException($"window {i + 1}: {errors}");
             new GameDriver(host).Step(10);
         }
