@@ -66,6 +66,21 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Download));
+
+        // Back at the title, with everything downloaded, the menu's additional download finds nothing new.
+        SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
+        Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 60);
+        driver.Click("TitleScene/MenuButton");
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-title-menu.png"));
+        driver.Click("TitleScene/MenuWindow/Window/Download");
+        Until(driver, () => driver.Find("TitleScene/DownloadManager/Nothing").ActiveSelf, maxFrames: 60 * 30);
+        driver.Click("TitleScene/DownloadManager/Nothing/Window/OK");
+        driver.Click("TitleScene/MenuWindow/Window/Close");
+        driver.Click("TitleScene/SuccessionDataButton");
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-transfer.png"));
+        Assert.False(driver.Find("TitleScene/DownloadManager/Nothing").ActiveSelf);
     }
 
     public void Dispose()
