@@ -73,6 +73,12 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.Click("TitleScene/MenuButton");
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-title-menu.png"));
+        driver.Click("TitleScene/MenuWindow/Window/Notice");
+        Until(driver, () => GameObject.Find("NoticeScene/View") is { ActiveSelf: true }, maxFrames: 60 * 30);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("boot-notices.png"));
+        driver.Click("NoticeScene/View/Window/Close");
+        driver.Step(2);
         driver.Click("TitleScene/MenuWindow/Window/Download");
         Until(driver, () => driver.Find("TitleScene/DownloadManager/Nothing").ActiveSelf, maxFrames: 60 * 30);
         driver.Click("TitleScene/DownloadManager/Nothing/Window/OK");

@@ -6,11 +6,13 @@ using Engine.UI;
 namespace Title;
 
 /// <summary>
-/// The maintenance window: the server's message over the title. Its back button stays hidden, so the back key
-/// passes it by and the player cannot close the window; the game is unusable until maintenance ends.
+/// The maintenance window: the server's message over the title, and a button to the notices. Its back button stays
+/// hidden, so the back key passes it by and the player cannot close the window; the game is unusable until
+/// maintenance ends.
 /// </summary>
 public sealed class MaintenanceWindow : Component
 {
+    [FileField] private Button? noticeButton = null;
     [FileField] private Button? backButton = null;
     [FileField] private Text? explanationText = null;
 
@@ -19,6 +21,7 @@ public sealed class MaintenanceWindow : Component
     public void Initialize(TitleScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        noticeButton?.OnClick.AddListener(scene.CallNoticeScene);
         backButton?.OnClick.AddListener(() => GameObject.SetActive(false));
         backButton?.GameObject.SetActive(false);
     }

@@ -52,6 +52,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     [FileField] private GameObject? menuWindow = null;
     [FileField] private MaintenanceWindow? maintenanceWindow = null;
     [FileField] private DownloadWindowManager? downloadManager = null;
+    [FileField] private GameObject? backEffectObj = null;
+    [FileField] private Button? oshiraseButton = null;
     [FileField] private Button? deleteCacheButton = null;
     [FileField] private Button? inquiryButton = null;
     [FileField] private Button? downloadButton = null;
@@ -68,6 +70,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     private IDisposable? signInLock;
     private bool musicStarted;
     private bool maintenanceOpenFlag;
+    private bool noticeActiveFlag;
+    private NoticeSceneContext? noticeContext;
 
     public NowMove NowMoveFlag { get; private set; } = NowMove.InitAnim;
 
@@ -108,6 +112,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         background.AddOnClickListener(OnClickStartGame);
         successionDataButton?.OnClick.AddListener(() => successionDataWindow?.Open());
         menuButton?.OnClick.AddListener(OnClickMenuButton);
+        oshiraseButton?.OnClick.AddListener(CallNoticeScene);
         deleteCacheButton?.OnClick.AddListener(OnClickDeleteCacheButton);
         inquiryButton?.OnClick.AddListener(OnClickInquiryButton);
         downloadButton?.OnClick.AddListener(() => downloadManager?.SetStartDownloadRoutine());
@@ -209,6 +214,40 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         }
     }
 
+    /// <summary>Shows the notices over the title; the list is fetched once per title visit.</summary>
+    public void CallNoticeScene() => StartCoroutine(CallNoticeSceneRoutine());
+
+    public IEnumerator CallNoticeSceneRoutine()
+    {
+        if (noticeContext is not null)
+        {
+            backEffectObj?.SetActive(false);
+            noticeContext.ActiveEvent.Invoke();
+            yield break;
+        }
+        using (CommonModule.ShowConnecting())
+        {
+            var call = new GetInformationList { Request = { player_id = PlayerID } };
+            yield return call.Call();
+            foreach (var (key, item) in call.Response?.information_list ?? [])
+            {
+                if (int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                {
+                    Notice.Data.Information.Manager.Add(Notice.Data.Information.CreateFrom(id, item));
+                }
+            }
+            if (call.Response is null)
+            {
+                yield break;
+            }
+            var context = new NoticeSceneContext(isMyPage: false);
+            yield return SceneController.AddScene(NoticeSceneContext.SceneName, context);
+            context.ActiveEvent.Invoke();
+            noticeContext = context;
+            backEffectObj?.SetActive(false);
+        }
+    }
+
     public IEnumerable<TemplateProblem> CheckTemplate()
     {
         if (background is null)
@@ -240,6 +279,20 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             musicStarted = true;
             SoundManager.BGMPlayer.Play(SoundIDWork.BGMTitle);
+        }
+        // The background effect comes back once the notices are closed.
+        if (backEffectObj is { ActiveSelf: false })
+        {
+            var noticeShown = noticeContext?.IsActive() == true;
+            if (noticeActiveFlag && !noticeShown)
+            {
+                noticeActiveFlag = false;
+                backEffectObj.SetActive(true);
+            }
+            else if (!noticeActiveFlag && noticeShown)
+            {
+                noticeActiveFlag = true;
+            }
         }
         var maintenanceShown = maintenanceWindow is { GameObject.ActiveSelf: true };
         if (maintenanceOpenFlag && !maintenanceShown)

@@ -53,6 +53,24 @@ public sealed partial class BootRoadTests : IDisposable
             second.Host.Step(2);
             Assert.Equal(shown, quit.ActiveSelf);
         }
+
+        // The menu's notices are fetched once per title visit and shown over it, the background effect hidden meanwhile.
+        var effect = second.Driver.Find("TitleScene/BackEffect");
+        for (var visit = 0; visit < 2; visit++)
+        {
+            second.Driver.Click("TitleScene/MenuButton");
+            second.Host.Step(2);
+            second.Driver.Click("TitleScene/MenuWindow/Window/Notice");
+            second.StepUntil(() => GameObject.Find("NoticeScene/View") is { ActiveSelf: true });
+            Assert.False(effect.ActiveSelf);
+            Assert.NotEmpty(second.Driver.Find<Text>("NoticeScene/View/Window/List").Content);
+            second.Driver.Click("NoticeScene/View/Window/Close");
+            second.Host.Step(2);
+            Assert.True(effect.ActiveSelf);
+            second.Driver.Click("TitleScene/MenuWindow/Window/Close");
+            second.Host.Step(2);
+        }
+        Assert.Single(Calls(server), static path => path == "information/get_information_list.php");
     }
 
     [Fact]

@@ -25,7 +25,6 @@ public static class StubScenes
         (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
         (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),
         (MenuSceneContext.SceneName, "メニュー", Stub<MenuSceneContext>),
-        (NoticeSceneContext.SceneName, "お知らせ", Stub<NoticeSceneContext>),
         (UserInfoSceneContext.SceneName, "ユーザー情報", Stub<UserInfoSceneContext>),
         (PresentBoxSceneContext.SceneName, "プレゼントボックス", Stub<PresentBoxSceneContext>),
         (ItemBoxSceneContext.SceneName, "アイテムボックス", Stub<ItemBoxSceneContext>),
@@ -43,10 +42,18 @@ public static class StubScenes
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
-    /// <summary>Registers the loading screen and every stand-in whose scene name is still free in the running world.</summary>
+    /// <summary>Registers the loading screen, the notice list's stand-in and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
         Load.LoadScene.RegisterScene();
+        if (!SceneManager.IsRegistered(NoticeSceneContext.SceneName))
+        {
+            SceneManager.Register(NoticeSceneContext.SceneName, static _ =>
+            {
+                using var prefab = Prefab.Load(GameFiles.Path(StubNoticeScene.PrefabFile));
+                prefab.Instantiate().Name = NoticeSceneContext.SceneName;
+            });
+        }
         foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))
