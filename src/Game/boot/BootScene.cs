@@ -69,7 +69,7 @@ public sealed class BootScene : Component
 
         var serverInfo = new ServerInfoRequest(new Uri(appServer), BuildParams.AppVersion);
         yield return serverInfo.Run();
-        if (serverInfo.Response is not { } answer)
+        if (serverInfo.Response is not { url: { } url } answer)
         {
             var dialog = CommonModule.OpenDialog();
             dialog.SetMessage("", InvalidVersionMessage(BuildParams.AppVersion, serverInfo.Failure?.Message));
@@ -80,7 +80,7 @@ public sealed class BootScene : Component
                 yield return null;
             }
         }
-        appServer = answer.url!;
+        appServer = url;
         if (!string.IsNullOrEmpty(answer.asset_url))
         {
             assetServer = answer.asset_url + GameSettings.AssetFolder + AndroidFolder;

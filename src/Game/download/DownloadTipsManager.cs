@@ -32,7 +32,10 @@ public sealed class DownloadTipsManager : Component
         var pages = new List<RectTransform>();
         for (var i = 0; i < tipsList.Count; i++)
         {
-            var page = GameObject.Instantiate(tipsData.GameObject, tipsParent, worldPositionStays: false).GetComponent<TipsData>()!;
+            if (GameObject.Instantiate(tipsData.GameObject, tipsParent, worldPositionStays: false).GetComponent<TipsData>() is not { } page)
+            {
+                continue;
+            }
             if (page.Text is { } text)
             {
                 text.Content = tipsList[i].TipsText;

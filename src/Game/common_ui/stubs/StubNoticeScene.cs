@@ -49,7 +49,10 @@ public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>
         {
             CommonModule.BackKey.Bind(closeButton);
         }
-        context!.Active = true;
+        if (context is not null)
+        {
+            context.Active = true;
+        }
     }
 
     /// <summary>A notice on one line: its opening day and its title.</summary>
@@ -63,6 +66,9 @@ public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>
     {
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
         view?.SetActive(false);
-        context!.Active = false;
+        if (context is not null)
+        {
+            context.Active = false;
+        }
     }
 }

@@ -68,7 +68,10 @@ public static class StubScenes
         using var prefab = Prefab.Load(GameFiles.Path(PrefabFile));
         var root = prefab.Instantiate();
         root.Name = scene;
-        root.Transform.Find("Window/Title")!.GameObject.GetComponent<Text>()!.Content = title;
+        if (root.Transform.Find("Window/Title")?.GameObject.GetComponent<Text>() is { } label)
+        {
+            label.Content = title;
+        }
         addScene(root);
     }
 
