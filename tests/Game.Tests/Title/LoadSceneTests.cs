@@ -70,7 +70,7 @@ public sealed class LoadSceneTests : CommonUITest
         public IEnumerator Preload()
         {
             var loader = new CountingLoader(4);
-            LoadScene.Current!.SetAssets(loader);
+            LoadSceneContextData!.SetAssets(loader);
             yield return loader.Load();
         }
 
