@@ -4,8 +4,8 @@ using Engine;
 namespace Title;
 
 /// <summary>
-/// The advertising id the sign-in and the transfer send. No advertising service runs on the desktop, so the id never
-/// comes: the wait for it ends after the first frame past <see cref="WaitSeconds"/> of unscaled time, and the id is empty.
+/// The advertising id the sign-in and the transfer send. Nothing supplies one yet, so the id never comes: the wait
+/// for it ends after the first frame past <see cref="WaitSeconds"/> of unscaled time, and the id is empty.
 /// </summary>
 public static class AdvertisingId
 {
