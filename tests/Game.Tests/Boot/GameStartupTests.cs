@@ -61,7 +61,7 @@ public sealed class GameStartupTests : WorldTest
     {
         GameStartup.Start(WithStoreKey("store-key"));
         var registry = World.Current.Registry;
-        var preferences = registry.Add(new Preferences(registry.Get<DeviceFolders>().PersistentDataPath));
+        var preferences = registry.Get<Preferences>();
         preferences.SetInt(UtilityOption.PushStaminaKey, 1);
         PlayerData.Manager.Add(new PlayerData { RecoveryTime = (int)DateTimeOffset.UtcNow.AddMinutes(30).ToUnixTimeSeconds() });
         NotificationManager.SetTreasureUnlockDate(DateTime.Now.AddHours(2).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
@@ -70,6 +70,7 @@ public sealed class GameStartupTests : WorldTest
         Host.RaisePause(true);
 
         Assert.True(registry.Contains<DesktopStore>());
+        Assert.StartsWith(root, preferences.FilePath, StringComparison.Ordinal);
         Assert.Equal([NotificationManager.LocalPushMessages.StaminaRecovery], DeviceServices.LocalNotices.Outstanding.Select(notice => notice.Message));
         Assert.StartsWith(root, DeviceServices.Log.FilePath, StringComparison.Ordinal);
     }
