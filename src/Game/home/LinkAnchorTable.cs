@@ -33,7 +33,7 @@ public static class LinkAnchorTable
         switch (NumberOf(anchor.Key))
         {
             case 0:
-                Set(load, TitleSceneContext.SceneName, new TitleSceneContext());
+                Set(load, Title.TitleScene.SceneName, new TitleSceneContext());
                 return true;
             case 1:
                 Set(load, MypageSceneContext.SceneName, new MypageSceneContext());

@@ -204,7 +204,7 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>Lays the notices over the home page, once per visit.</summary>
     public IEnumerator LoadNoticeScene()
     {
-        NoticeContext = new NoticeSceneContext { IsMyPage = true };
+        NoticeContext = new NoticeSceneContext(isMyPage: true);
         yield return SceneController.AddScene(NoticeSceneContext.SceneName, NoticeContext);
     }
 

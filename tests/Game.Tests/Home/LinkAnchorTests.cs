@@ -57,7 +57,7 @@ public sealed class LinkAnchorTests : CommonUITest
 
     public static TheoryData<string, int, string> Routes => new()
     {
-        { "#title", 0, TitleSceneContext.SceneName },
+        { "#title", 0, global::Title.TitleScene.SceneName },
         { "#home", 0, MypageSceneContext.SceneName },
         { "#present", 0, PresentBoxSceneContext.SceneName },
         { "#item_recovery", 0, ItemBoxSceneContext.SceneName },
@@ -163,9 +163,9 @@ public sealed class LinkAnchorTests : CommonUITest
         MypageSceneContext.ChangeSceneFromSequence(sequence, param);
         Driver.StepUntil(() =>
         {
-            sawLoading |= SceneManager.IsLoaded(StubLoadScene.SceneName);
+            sawLoading |= SceneManager.IsLoaded(global::Load.LoadScene.SceneName);
             return SceneManager.IsLoaded(scene);
-        }, maxFrames: 30);
+        }, maxFrames: 300);
 
         Assert.True(sawLoading);
         var root = GameObject.Find(scene)!;

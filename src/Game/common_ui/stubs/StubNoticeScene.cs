@@ -4,6 +4,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Notice.Data;
+using Orvik.WebAPI;
 using Orvik.SceneManagement;
 using Sound.Data;
 
@@ -13,7 +14,7 @@ namespace CommonUI.Stubs;
 /// The notices until their screen is built: the titles of the stored notices, newest first, in a window over the
 /// screen that opened it, shown on the context's event and hidden by its close button (and the back key).
 /// </summary>
-public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>
+public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>, IStubScene
 {
     public const string PrefabFile = "common_ui/stubs/StubNoticeScene.prefab.yaml";
     public const int ShownNotices = 6;
@@ -23,6 +24,8 @@ public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>
     [FileField] private Button? closeButton = null;
 
     private NoticeSceneContext? context;
+
+    public ISceneContext? Context => context;
 
     public void Initialize(NoticeSceneContext context)
     {
@@ -58,7 +61,7 @@ public sealed class StubNoticeScene : Component, IScene<NoticeSceneContext>
     /// <summary>A notice on one line: its opening day and its title.</summary>
     private static string Line(Information notice)
     {
-        var title = notice.Title.Replace('\n', ' ');
+        var title = (CommonLineFeed.ConvertText(notice.Title) ?? string.Empty).Replace('\n', ' ');
         return notice.OpenDate is { Length: >= 10 } date ? string.Create(CultureInfo.InvariantCulture, $"{date[..10]}　{title}") : title;
     }
 
