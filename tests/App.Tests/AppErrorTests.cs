@@ -41,12 +41,18 @@ public sealed class AppErrorTests
     [WindowFact]
     public void A_display_without_opengl_is_told_instead_of_crashing()
     {
-        // Xvfb offers no GLX at 8 bits a pixel, like a desktop on an old visual.
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [":4712", "-screen", "0", "640x480x8"]) { RedirectStandardError = true })!;
+        // Xvfb offers no GLX at 8 bits a pixel, like a desktop on an old visual. It picks a free display itself and
+        // writes its number once it accepts connections, so the test neither guesses a number nor sleeps.
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x8"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
         try
         {
-            Thread.Sleep(1000);
-            var (code, _, errors) = RunApp(["--frames", "1"], "DISPLAY=:4712");
+            var display = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrWhiteSpace(display), "Xvfb did not start.");
+            var (code, _, errors) = RunApp(["--frames", "1"], $"DISPLAY=:{display.Trim()}");
 
             Assert.True(code == 1, $"exit code {code}: {errors}");
             Assert.Contains("has no OpenGL (GLX)", errors);
