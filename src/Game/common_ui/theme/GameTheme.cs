@@ -75,6 +75,15 @@ public static class GameTheme
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
     };
 
+    /// <summary>A value that rises (a next level's value, a preview).</summary>
+    public static readonly Color Rising = Color.Green;
+
+    /// <summary>A count or stat that has reached its limit.</summary>
+    public static readonly Color Exhausted = Color.Red;
+
+    /// <summary>A value shown plainly, after it was marked.</summary>
+    public static readonly Color Plain = Color.White;
+
     /// <summary>The fill and outline of the five-stat chart.</summary>
     public static readonly Color ChartFill = Hex(0xffc35a, 0.55f);
 

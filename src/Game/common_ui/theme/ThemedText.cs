@@ -9,11 +9,27 @@ namespace Common;
 /// </summary>
 public sealed class ThemedText : Component
 {
+    private bool applied;
+
     public TextRole Role { get; set; } = TextRole.Body;
 
-    /// <summary>Applies the role's look to the text; the first activation does this by itself.</summary>
+    /// <summary>
+    /// Gives <paramref name="text"/> a colour of its own over its role's look, which is applied first, so a later
+    /// first activation does not paint the role's colour over it.
+    /// </summary>
+    public static void Tint(Text text, Color colour)
+    {
+        if (text.GetComponent<ThemedText>() is { applied: false } themed)
+        {
+            themed.Apply();
+        }
+        text.Color = colour;
+    }
+
+    /// <summary>Applies the role's look to the text; the first activation does this by itself unless it was applied already.</summary>
     public void Apply()
     {
+        applied = true;
         if (GetComponent<Text>() is not { } text)
         {
             Log.Warning($"[ThemedText] '{Name}' has no text to style");
@@ -35,5 +51,11 @@ public sealed class ThemedText : Component
         }
     }
 
-    protected override void Awake() => Apply();
+    protected override void Awake()
+    {
+        if (!applied)
+        {
+            Apply();
+        }
+    }
 }

@@ -63,7 +63,7 @@ public sealed class SkillViewTests : MetaViewTest
     }
 
     [Fact]
-    public void The_effect_list_names_the_levels_that_still_lock_effects()
+    public void The_effect_rows_show_the_card_s_effects_at_the_level_with_the_one_still_locked_greyed()
     {
         LoadCards();
         var viewer = Place<UserSkillDetailViewer>(UserSkillDetailViewer.PrefabFile);
@@ -71,8 +71,9 @@ public sealed class SkillViewTests : MetaViewTest
 
         viewer.OpenViewer(BuffCard, 3);
 
-        var effects = viewer.GameObject.GetComponentInChildren<SkillScene.SkillEffectSetting>(includeInactive: true)!.Shown;
-        Assert.Equal("攻撃力を上げる。\nLv.5で効果が追加されます", effects);
+        var effects = viewer.GameObject.GetComponentInChildren<SkillScene.SkillEffectSetting>(includeInactive: true)!;
+        Assert.Equal("攻撃力を上げる。", effects.Description);
+        Assert.Equal(["攻撃力", "<color=grey>ゲージ</color>(Lv5で解放)"], effects.EffectList.Where(r => r.GameObject.ActiveSelf).Select(r => r.EffectText!.Content));
     }
 
     private static void LoadCards()
@@ -84,8 +85,12 @@ public sealed class SkillViewTests : MetaViewTest
         SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = AttackCard, No = 1, Type = 1, LevelObtained = 1, InitParameter = 120, MaxParameter = 300, ParameterRate = 100 });
         SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = BuffCard, No = 1, Type = 302, LevelObtained = 1 });
         SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = BuffCard, No = 2, Type = 655, LevelObtained = 5 });
+        SkillAbnormalStateMaster.Manager.Clear();
+        SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 302, Name = "攻撃力", UpDownType = 1, ValueType = 2 });
+        SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 655, Name = "ゲージ", UpDownType = 0, ValueType = 0 });
         SkillRarityMaster.Manager.Clear();
         SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 2, MaxLevel = 10 });
+        SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 1, MaxLevel = 5 });
     }
 
     private static SkillIconHelper Helper()
