@@ -44,11 +44,10 @@ public sealed class CommonCharacterStatus : Component
     /// </summary>
     public static float Fraction(float rate, int initial, int limit, int maximum, int current, int step)
     {
-        float i = initial / step;
-        float l = limit / step;
-        float m = maximum / step;
-        float c = step * current / step;
-        var start = rate * i / m;
-        return start + ((l / m - start) / (l - i) * (c - i));
+        var i = initial / step;
+        var l = limit / step;
+        var m = maximum / step;
+        var start = ChartAxis.Start(rate, i, m);
+        return ChartAxis.At(start, ChartAxis.Growth(start, ChartAxis.Cap(l, m), i, l), i, current);
     }
 }

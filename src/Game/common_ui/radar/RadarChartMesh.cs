@@ -25,19 +25,25 @@ public static class RadarChartMesh
     public static void Build(MeshBuilder mesh, ReadOnlySpan<Vector2> axes, ReadOnlySpan<float> values, Color fill, Color frame)
     {
         mesh.Clear();
-        mesh.AddVertex(Vector2.Zero, fill);
+        AddFill(mesh, axes, values, fill);
+        CreateLineFrame(mesh, axes, frame, FrameWidth, values);
+    }
+
+    /// <summary>Adds the fill: the centre, then the five corners at <see cref="FillInset"/> of their values, and five triangles.</summary>
+    public static void AddFill(MeshBuilder mesh, ReadOnlySpan<Vector2> axes, ReadOnlySpan<float> values, Color fill)
+    {
+        var centre = mesh.AddVertex(Vector2.Zero, fill);
         for (var i = 0; i < 5; i++)
         {
             mesh.AddVertex(axes[i] * values[i] * FillInset, fill);
         }
         for (var i = 1; i <= 5; i++)
         {
-            mesh.AddTriangle(0, i, (i % 5) + 1);
+            mesh.AddTriangle(centre, centre + i, centre + (i % 5) + 1);
         }
-        CreateLineFrame(mesh, axes, frame, FrameWidth, values);
     }
 
-    /// <summary>Adds the outline: twenty vertices, four a side, each side two triangles.</summary>
+    /// <summary>Adds a band <paramref name="width"/> deep along the inside of the pentagon of <paramref name="values"/>: twenty vertices, four a side, each side two triangles.</summary>
     public static void CreateLineFrame(MeshBuilder mesh, ReadOnlySpan<Vector2> axes, Color color, float width, ReadOnlySpan<float> values)
     {
         Span<Vector2> outer = stackalloc Vector2[5];

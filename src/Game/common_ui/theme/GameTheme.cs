@@ -89,6 +89,9 @@ public static class GameTheme
 
     public static readonly Color ChartFrame = Hex(0xffe3a8);
 
+    /// <summary>The outline of the level's caps on the fighter screen's chart.</summary>
+    public static readonly Color ChartLimit = Hex(0xff6a5a);
+
     private static Color Hex(int rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
 }

@@ -21,6 +21,9 @@ public sealed class RadarChartTests
         // At the start it is rate × start ÷ maximum; at the limit, limit ÷ maximum.
         Assert.Equal(0.125f, CommonCharacterStatus.Fraction(0.5f, 10, 30, 40, 10, 1));
         Assert.Equal(0.75f, CommonCharacterStatus.Fraction(0.5f, 10, 30, 40, 30, 1));
+        // A limit equal to the start grows by nothing, and a chart maximum of 0 keeps the stat at the centre.
+        Assert.Equal(0.125f, CommonCharacterStatus.Fraction(0.5f, 10, 10, 40, 20, 1));
+        Assert.Equal(0f, CommonCharacterStatus.Fraction(0.5f, 10, 30, 0, 20, 1));
     }
 
     [Fact]
