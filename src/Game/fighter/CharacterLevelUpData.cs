@@ -1,5 +1,4 @@
 using Orvik.GameData;
-using WebAPI;
 
 namespace CharacterScene.Data;
 
@@ -26,6 +25,7 @@ public sealed class CharacterLevelUpData : IndexableDataObject<CharacterLevelUpD
         /// <summary>The number the level-up uses.</summary>
         public int RequireNum { get; set; }
 
-        public List<GetItemList.DropStageItem> DropStage { get; set; } = [];
+        /// <summary>The stages where the item drops; none when the answer sent no list.</summary>
+        public List<CharacterBuildupData.DropStageItem>? DropStage { get; set; }
     }
 }
