@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using App.Cameras;
 using App.Dialogs;
+using App.Fighters;
 using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
@@ -37,6 +38,7 @@ public static class AppLauncher
         [MetaViewShowcase.SceneName] = MetaViewShowcase.Build,
         [LectureShowcase.SceneName] = LectureShowcase.Build,
         [CameraShowcase.SceneName] = CameraShowcase.Build,
+        [FighterShowcase.SceneName] = FighterShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>

@@ -37,6 +37,12 @@ public static class ShowcaseArt
         _ when path.StartsWith("SkillFrame/", StringComparison.Ordinal) => Frame(Tone(path)),
         _ when path.StartsWith("SkillCost/", StringComparison.Ordinal) || path.StartsWith("SkillBadge/", StringComparison.Ordinal) => Badge(Tone(path)),
         _ when path.StartsWith("CharacterIcon/", StringComparison.Ordinal) => Potion(new Color(0.9f, 0.6f, 0.35f)),
+        "BuffIcon/Arrow_Up.png" => Arrow(up: true),
+        "BuffIcon/Arrow_Down.png" => Arrow(up: false),
+        _ when path.StartsWith("BuffIcon/", StringComparison.Ordinal) => Badge(Tone(path)),
+        "StageMark/Arrow.png" => Pointer(),
+        "StageMark/Main.png" => Badge(new Color(1f, 0.8f, 0.3f)),
+        "StageMark/Sub.png" => Badge(new Color(0.35f, 0.6f, 0.95f)),
         // Name plates are lettered art; the layout's caption stands in for them.
         _ when path.StartsWith("CharacterName/", StringComparison.Ordinal) => Draw((_, _) => Color.Clear),
         _ => null,
@@ -108,6 +114,20 @@ public static class ShowcaseArt
             _ => Color.Clear,
         };
     });
+
+    // A rising green or falling red arrow head on a clear ground.
+    private static Texture Arrow(bool up) => Draw((x, y) =>
+    {
+        var row = up ? y : Size - 1 - y;
+        var half = (row - 16) * 0.5f;
+        var inHead = row is >= 16 and < 56 && MathF.Abs(x - 47.5f) <= half;
+        var inStem = row is >= 56 and < 84 && MathF.Abs(x - 47.5f) <= 9f;
+        return inHead || inStem ? (up ? new Color(0.35f, 0.9f, 0.4f) : new Color(0.95f, 0.35f, 0.3f)) : Color.Clear;
+    });
+
+    // A gold head pointing right, the way to a stage.
+    private static Texture Pointer() => Draw((x, y) =>
+        x is >= 24 and < 72 && MathF.Abs(y - 47.5f) <= (72 - x) * 0.9f ? new Color(1f, 0.8f, 0.35f) : Color.Clear);
 
     // A round badge of the colour with a light rim.
     private static Texture Badge(Color colour) => Draw((x, y) =>
