@@ -49,11 +49,15 @@ public static class ShowcaseRecords
         CharacterRadarChartMaster.Manager.Clear();
         CharacterRadarChartMaster.Manager.Add(new CharacterRadarChartMaster { Level = FighterLevel, HitPoint = 40, Attack = 40, Speed = 40, Mind = 40, Defense = 40 });
         SkillBaseMaster.Manager.Clear();
-        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = AttackCard, Name = "烈風正拳突き", Rarity = 3, Type = 1, Attribute = 1, GuageCost = 3, ImageID = "101001", RestrictionID = Fighter, Text = "相手に強烈な一撃を与える。" });
+        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = AttackCard, Name = "烈風正拳突き", Rarity = 3, Type = 1, Attribute = 1, GuageCost = 3, ImageID = "101001", RestrictionID = Fighter, Text = "相手に強烈な一撃を与える。", Text2 = "相手に強烈な一撃を与え、ゲージを削る。" });
         SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = BuffCard, Name = "闘気練成", Rarity = 2, Type = 2, Attribute = 0, GuageCost = 2, ImageID = "101002", RestrictionID = Fighter, Text = "攻撃力を上げる。" });
         SkillParamsMaster.Manager.Clear();
         SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = AttackCard, No = 1, Type = 1, LevelObtained = 1, InitParameter = 180, MaxParameter = 420, ParameterRate = 100 });
         SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = AttackCard, No = 2, Type = 655, LevelObtained = 5 });
+        SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = AttackCard, No = 3, Type = 302, LevelObtained = 10, InitParameter = 10, MaxParameter = 30, ParameterRate = 100 });
+        SkillAbnormalStateMaster.Manager.Clear();
+        SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 655, Name = "相手のゲージ", UpDownType = 2, ValueType = 0 });
+        SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 302, Name = "攻撃力", UpDownType = 1, ValueType = 1 });
         SkillRarityMaster.Manager.Clear();
         SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 3, MaxLevel = 20 });
     }
