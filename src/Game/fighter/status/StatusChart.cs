@@ -1,4 +1,3 @@
-using System.Numerics;
 using Common;
 using Engine;
 using Engine.UI;
@@ -7,131 +6,60 @@ namespace CharacterScene;
 
 /// <summary>
 /// The fighter screen's five-stat chart: the stat polygon filled in the graphic's colour with a band 4 deep along its
-/// inside, and the level-cap outline as a band 2 deep. Axis values are fractions of the axis ends
-/// <see cref="P1"/> (hit points) to <see cref="P5"/> (defense).
+/// inside, and the level-cap outline as a band 2 deep; stats and caps are read and written by stat as well.
 /// </summary>
-public sealed class StatusChart : MeshGraphic
+public sealed class StatusChart : FiveStatChart
 {
     public const float FrameDepth = 4f;
     public const float LimitDepth = 2f;
+
+    /// <summary>The caps in axis order, as the stats.</summary>
+    private readonly float[] limits = new float[5];
+
+    public StatusChart() => Color = GameTheme.ChartFill;
 
     public Color FrameColor { get; set; } = GameTheme.ChartFrame;
 
     public Color LimitColor { get; set; } = GameTheme.ChartLimit;
 
-    public StatusChart() => Color = GameTheme.ChartFill;
+    public float LimitHitPoint { get => limits[0]; set => limits[0] = value; }
 
-    /// <summary>Hit points.</summary>
-    public Vector2 P1 { get; set; } = new(0f, 100f);
+    public float LimitAttack { get => limits[1]; set => limits[1] = value; }
 
-    /// <summary>Attack.</summary>
-    public Vector2 P2 { get; set; } = new(95f, 31f);
+    public float LimitSpeed { get => limits[2]; set => limits[2] = value; }
 
-    /// <summary>Speed, below the centre.</summary>
-    public Vector2 P3 { get; set; } = new(59f, -81f);
+    public float LimitMind { get => limits[3]; set => limits[3] = value; }
 
-    /// <summary>Mind, below the centre.</summary>
-    public Vector2 P4 { get; set; } = new(-59f, -81f);
-
-    /// <summary>Defense.</summary>
-    public Vector2 P5 { get; set; } = new(-95f, 31f);
-
-    public float HitPoint { get; set; }
-
-    public float Attack { get; set; }
-
-    public float Defense { get; set; }
-
-    public float Speed { get; set; }
-
-    public float Mind { get; set; }
-
-    public float LimitAttack { get; set; }
-
-    public float LimitSpeed { get; set; }
-
-    public float LimitHitPoint { get; set; }
-
-    public float LimitDefense { get; set; }
-
-    public float LimitMind { get; set; }
+    public float LimitDefense { get => limits[4]; set => limits[4] = value; }
 
     public float this[ItemType stat]
     {
-        get => stat switch
-        {
-            ItemType.Attack => Attack,
-            ItemType.Speed => Speed,
-            ItemType.Defense => Defense,
-            ItemType.HitPoint => HitPoint,
-            _ => Mind,
-        };
-        set
-        {
-            switch (stat)
-            {
-                case ItemType.Attack:
-                    Attack = value;
-                    break;
-                case ItemType.Speed:
-                    Speed = value;
-                    break;
-                case ItemType.Defense:
-                    Defense = value;
-                    break;
-                case ItemType.HitPoint:
-                    HitPoint = value;
-                    break;
-                default:
-                    Mind = value;
-                    break;
-            }
-        }
+        get => this[AxisOf(stat)];
+        set => this[AxisOf(stat)] = value;
     }
 
     /// <summary>The level-cap fraction of a stat.</summary>
-    public float Limit(ItemType stat) => stat switch
-    {
-        ItemType.Attack => LimitAttack,
-        ItemType.Speed => LimitSpeed,
-        ItemType.Defense => LimitDefense,
-        ItemType.HitPoint => LimitHitPoint,
-        _ => LimitMind,
-    };
+    public float Limit(ItemType stat) => limits[AxisOf(stat)];
 
-    public void SetLimit(ItemType stat, float value)
-    {
-        switch (stat)
-        {
-            case ItemType.Attack:
-                LimitAttack = value;
-                break;
-            case ItemType.Speed:
-                LimitSpeed = value;
-                break;
-            case ItemType.Defense:
-                LimitDefense = value;
-                break;
-            case ItemType.HitPoint:
-                LimitHitPoint = value;
-                break;
-            default:
-                LimitMind = value;
-                break;
-        }
-    }
-
-    /// <summary>Rebuilds the mesh from the current values before the next frame is drawn.</summary>
-    public void UpdateChart() => SetVerticesDirty();
+    public void SetLimit(ItemType stat, float value) => limits[AxisOf(stat)] = value;
 
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
-        Span<Vector2> axes = [P1, P2, P3, P4, P5];
-        Span<float> stats = [HitPoint, Attack, Speed, Mind, Defense];
-        Span<float> limits = [LimitHitPoint, LimitAttack, LimitSpeed, LimitMind, LimitDefense];
+        var axes = Axes;
         mesh.Clear();
-        RadarChartMesh.AddFill(mesh, axes, stats, Color);
-        RadarChartMesh.CreateLineFrame(mesh, axes, FrameColor, FrameDepth, stats);
+        RadarChartMesh.AddFill(mesh, axes, Values, Color);
+        RadarChartMesh.CreateLineFrame(mesh, axes, FrameColor, FrameDepth, Values);
         RadarChartMesh.CreateLineFrame(mesh, axes, LimitColor, LimitDepth, limits);
     }
+
+    // The chart's axis of a stat: hit points, attack, speed, mind, defense around the pentagon.
+    private static int AxisOf(ItemType stat) => stat switch
+    {
+        ItemType.HitPoint => 0,
+        ItemType.Attack => 1,
+        ItemType.Speed => 2,
+        ItemType.Mind => 3,
+        ItemType.Defense => 4,
+        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+    };
 }
