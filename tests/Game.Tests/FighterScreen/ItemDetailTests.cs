@@ -1,6 +1,7 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
@@ -16,7 +17,7 @@ public sealed class ItemDetailTests : MetaViewTest
     public ItemDetailTests()
     {
         // The loading screen only keeps its context here: the story screen's own loading needs a server.
-        SceneManager.Register(StubLoadScene.SceneName, _ => Engine.GameObject.CreateUI(StubLoadScene.SceneName).AddComponent<StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => Engine.GameObject.CreateUI(SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
         viewer = Place<ItemViewer>("fighter/items/ItemViewer.prefab.yaml");
         viewer.GameObject.SetActive(false);
         viewer.Initialize(new LookupAssetLoader());
@@ -58,7 +59,7 @@ public sealed class ItemDetailTests : MetaViewTest
         Driver.Click(viewer.Rows[1].GameObject);
         Step(5);
 
-        Assert.False(SceneManager.IsLoaded(StubLoadScene.SceneName));
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.True(viewer.GameObject.ActiveSelf);
     }
 
@@ -69,9 +70,9 @@ public sealed class ItemDetailTests : MetaViewTest
         Step(2);
 
         Driver.Click(viewer.Rows[0].GameObject);
-        Driver.StepUntil(() => SceneManager.IsLoaded(StubLoadScene.SceneName), maxFrames: 60);
+        Driver.StepUntil(() => SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60);
 
-        var loading = Engine.GameObject.Find(StubLoadScene.SceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
+        var loading = Engine.GameObject.Find(SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
         Assert.Equal(StorySceneContext.SceneName, loading.NextSceneName);
         var story = Assert.IsType<StorySceneContext>(loading.NextContext);
         Assert.Equal(("CharacterScene", 2, 30201), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
