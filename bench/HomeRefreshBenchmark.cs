@@ -1,15 +1,8 @@
-extern alias StandInAssembly;
-
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Data;
-using MasterDataClient;
-using Microsoft.Extensions.DependencyInjection;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebResourcesManagement;
-using StandInAssembly::StandIn;
-using WebAPI;
 
 namespace Bench;
 
@@ -23,44 +16,28 @@ namespace Bench;
 [BenchmarkNote("a warm full home-page refresh against the stand-in server in-process", "about 2 min")]
 public class HomeRefreshBenchmark
 {
-    private InProcessStandIn server = null!;
-    private ClientProcess client = null!;
-    private string cacheRoot = null!;
+    private SignedInRig rig = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        server = new InProcessStandIn();
-        var settings = server.App.Services.GetRequiredService<StandInSettings>();
-        cacheRoot = Directory.CreateTempSubdirectory("bench-home-cache-").FullName;
-        client = new ClientProcess(server.Url, settings.HashKey, Path.Combine(cacheRoot, "master"));
-        client.SignUpAndUpdate();
-        var player = new GetPlayerData { Request = { player_id = client.PlayerId } };
-        client.RunToEnd(player.Call());
-        PlayerData.StoreFrom(player.Response!);
+        rig = new SignedInRig("home");
         AssetPathSources.Install();
         TutorialManager.CreateManager();
-        AssetManager.Initialize(server.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKeyBytes, TemporaryCachePath = Path.Combine(cacheRoot, "assets") });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        WebResourcesManager.Initialize(server.Url + "/static");
+        WebResourcesManager.Initialize(rig.Server.Url + "/static");
         // The first visit of the day hands over to the login bonus; the next fills the device cache.
-        client.RunToEnd(new MypageSceneContext().Preload());
+        rig.Client.RunToEnd(new MypageSceneContext().Preload());
         Refresh();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        client.Dispose();
-        server.Dispose();
-        Directory.Delete(cacheRoot, recursive: true);
-    }
+    public void Cleanup() => rig.Dispose();
 
     [Benchmark]
     public void Refresh()
     {
         var home = new MypageSceneContext { FromTitle = true };
-        client.RunToEnd(home.Preload());
+        rig.Client.RunToEnd(home.Preload());
         if (home.GotoLoginBonus || home.BannerTextureList.Count == 0)
         {
             throw new InvalidOperationException("The refresh did not reach the banners.");
