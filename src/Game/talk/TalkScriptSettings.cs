@@ -1,10 +1,12 @@
 using Engine;
+using Orvik.AssetManagement;
 
 namespace EventTalk;
 
 /// <summary>
-/// How the running world fetches talk scripts: the longest a fetch may take before the load fails, and the folder
-/// the development road reads scripts from instead of the web-resources server. Per world, so a test sets its own.
+/// How the running world fetches talk scripts and their assets: the longest a fetch may take before the load fails,
+/// the folder the development road reads scripts from instead of the web-resources server, and where a talk's asset
+/// loader comes from. Per world, so a test sets its own.
 /// </summary>
 public sealed class TalkScriptSettings
 {
@@ -30,6 +32,9 @@ public sealed class TalkScriptSettings
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "A fetch time-out is longer than zero.");
     }
+
+    /// <summary>Makes the loader a talk takes its pictures, templates and sounds from; the asset manager's unless a world installs another.</summary>
+    public Func<IAssetLoader> LoaderFactory { get; set; } = AssetManager.GetLoader;
 
     /// <summary>The development folder holding "EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt"; null for none.</summary>
     public string? OfflineFolder { get; set; }

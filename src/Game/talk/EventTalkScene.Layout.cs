@@ -1,0 +1,149 @@
+using Engine;
+using Engine.Content;
+using Engine.UI;
+
+namespace EventTalk;
+
+public sealed partial class EventTalkScene
+{
+    private const string OverlayLayer = "OverlayUI";
+    private const string InterfaceLayer = "UI";
+
+    private static readonly string[] charaAnchorNames =
+        ["CharaPosAnchorLeft", "CharaPosAnchorRight", "CharaPosAnchorCenter", "CharaPosAnchorLeftOut", "CharaPosAnchorRightOut",
+         "NamePosAnchorLeft", "NamePosAnchorRight", "NamePosAnchorCenter", "EffectPos"];
+
+    private static readonly string[] balloonAnchorNames = ["BalloonPocAnchorUp", "BalloonPocAnchorDown"];
+
+    private readonly Dictionary<string, GameObject> anchors = new(StringComparer.Ordinal);
+
+    [FileField]
+    private GameObject? canvasBaseObj = null;
+    [FileField]
+    private GameObject? notBlurCanvasBaseObj = null;
+    [FileField]
+    private GameObject? systemDataObj = null;
+
+    /// <summary>The system interface is lifted out of the blurred picture onto the sharp canvas.</summary>
+    public bool BlurFlag { get; private set; }
+
+    /// <summary>A live effect object keeps the interface out of the blur as a running blur entry does; none until effect objects play.</summary>
+    public Func<bool>? EffectObjectsAlive { get; set; }
+
+    public GameObject? SystemDataObj => systemDataObj;
+
+    /// <summary>The anchor of that name under the character or balloon root, or null when the scene has none.</summary>
+    public GameObject? Anchor(string name) => anchors.GetValueOrDefault(name);
+
+    /// <summary>Lifts the system interface onto the sharp canvas while a blur runs, and puts it back afterwards.</summary>
+    public void SetBlurEnvironment(bool blurRuns)
+    {
+        var on = blurRuns || EffectObjectsAlive?.Invoke() == true;
+        if (on == BlurFlag || systemDataObj is null)
+        {
+            return;
+        }
+        var canvas = on ? notBlurCanvasBaseObj : canvasBaseObj;
+        if (on)
+        {
+            notBlurCanvasBaseObj?.SetActive(true);
+            notBlurCamera?.GameObject.SetActive(true);
+        }
+        if (canvas is not null)
+        {
+            systemDataObj.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        }
+        ChangeChildrenLayer(systemDataObj, on ? OverlayLayer : InterfaceLayer);
+        if (!on)
+        {
+            notBlurCanvasBaseObj?.SetActive(false);
+            notBlurCamera?.GameObject.SetActive(false);
+        }
+        BlurFlag = on;
+    }
+
+    /// <summary>Puts <paramref name="obj"/> and everything below it on the named layer.</summary>
+    public static void ChangeChildrenLayer(GameObject obj, string layerName)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        obj.Layer = LayerMask.NameToLayer(layerName);
+        foreach (var child in obj.Transform.Children)
+        {
+            ChangeChildrenLayer(child.GameObject, layerName);
+        }
+    }
+
+    private void FindReferences()
+    {
+        foreach (var name in charaAnchorNames)
+        {
+            Remember(name, charaImageRoot);
+        }
+        foreach (var name in balloonAnchorNames)
+        {
+            Remember(name, balloonImageRoot);
+        }
+        fadeImageObj ??= EventTalkUtil.FindChild(charaImageRoot?.Transform.Parent?.GameObject, "FadeImage");
+        uiBaseObj ??= EventTalkUtil.FindChild(GameObject, "UI");
+        systemMessage ??= EventTalkUtil.FindChild(GameObject, "SystemMessage");
+        centerText ??= EventTalkUtil.FindChild(GameObject, "CenterText");
+    }
+
+    private void Remember(string name, GameObject? root)
+    {
+        if (EventTalkUtil.FindChild(root, name) is { } anchor)
+        {
+            anchors[name] = anchor;
+        }
+    }
+
+    private Button? SystemButton(string name) => EventTalkUtil.FindChild(systemMessage, name)?.GetComponent<Button>();
+
+    private void BindSystemMessage()
+    {
+        if (systemMessage is null)
+        {
+            return;
+        }
+        SystemButton("OKButton")?.OnClick.AddListener(CloseSystemMessage);
+        SystemButton("CancelButton")?.OnClick.AddListener(() =>
+        {
+            Common.UISound.Play(CloseSound);
+            CloseSystemMessage();
+        });
+        SystemButton("SkipButton")?.OnClick.AddListener(() => SetCommandSkip(false));
+    }
+
+    private void CloseSystemMessage()
+    {
+        systemMessage?.SetActive(false);
+        StopAnim(false);
+    }
+
+    /// <summary>The skip button's question: skip or go on; the talk stands still while it is asked.</summary>
+    private void OpenSkipQuestion()
+    {
+        Common.UISound.Play(OpenSound);
+        if (systemMessage is null)
+        {
+            return;
+        }
+        var message = EventTalkUtil.FindChild(systemMessage, "Message") ?? systemMessage;
+        if (message.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault() is { } text)
+        {
+            text.Content = SkipQuestionText;
+        }
+        SystemButton("OKButton")?.GameObject.SetActive(false);
+        SystemButton("SkipButton")?.GameObject.SetActive(true);
+        if (SystemButton("CancelButton") is { } cancel)
+        {
+            cancel.GameObject.SetActive(true);
+            if (CommonModule.Exists)
+            {
+                CommonModule.BackKey.Bind(cancel);
+            }
+        }
+        systemMessage.SetActive(true);
+        StopAnim(true);
+    }
+}
