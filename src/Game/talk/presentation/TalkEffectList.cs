@@ -110,7 +110,7 @@ public sealed class TalkEffectList
     {
         if (obj is { IsDestroyed: false } && durationMs >= 0f)
         {
-            SetAddEffectValList(new EffectVal(obj, TalkEffectType.move, obj.Transform.LocalPosition, target, durationMs, endAction), true);
+            Start(obj, TalkEffectType.move, () => obj.Transform.LocalPosition, target, durationMs, endAction);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed class TalkEffectList
     {
         if (obj is { IsDestroyed: false } && durationMs >= 0f)
         {
-            SetAddEffectValList(new EffectVal(obj, TalkEffectType.moveRound, obj.Transform.LocalPosition, offset, durationMs, endAction), true);
+            Start(obj, TalkEffectType.moveRound, () => obj.Transform.LocalPosition, offset, durationMs, endAction);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class TalkEffectList
     {
         if (obj is { IsDestroyed: false } && durationMs >= 0f)
         {
-            SetAddEffectValList(new EffectVal(obj, TalkEffectType.rotate, obj.Transform.LocalEulerAngles, target, durationMs, null), true);
+            Start(obj, TalkEffectType.rotate, () => obj.Transform.LocalEulerAngles, target, durationMs, null);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class TalkEffectList
     {
         if (obj is { IsDestroyed: false } && durationMs >= 0f)
         {
-            SetAddEffectValList(new EffectVal(obj, TalkEffectType.scale, obj.Transform.LocalScale, target, durationMs, null), true);
+            Start(obj, TalkEffectType.scale, () => obj.Transform.LocalScale, target, durationMs, null);
         }
     }
 
@@ -170,6 +170,13 @@ public sealed class TalkEffectList
             };
         }
         SetAddEffectValList(entry, true);
+    }
+
+    /// <summary>Ends the object's running change of the kind first, so the new one starts from where that one ends.</summary>
+    private void Start(GameObject obj, TalkEffectType kind, Func<Vector3> current, Vector3 target, float durationMs, Action? endAction)
+    {
+        SetSameEffectForcedEnd(obj, kind);
+        entries.Add(new EffectVal(obj, kind, current(), target, durationMs, endAction));
     }
 
     /// <summary>Puts a forced-ended entry at its final state; false for the kinds left running.</summary>
