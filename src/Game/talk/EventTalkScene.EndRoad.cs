@@ -44,6 +44,9 @@ public sealed partial class EventTalkScene
         }
         if (reported)
         {
+            // A talk with nothing to fade ends inside its Initialize, while the switcher still opens this scene; the
+            // way back starts once that load has finished.
+            yield return null;
             SetNextSceneChange(context);
         }
     }
