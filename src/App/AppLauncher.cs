@@ -7,6 +7,7 @@ using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
 using App.SoundCheck;
+using App.Talk;
 using Engine;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -39,6 +40,7 @@ public static class AppLauncher
         [LectureShowcase.SceneName] = LectureShowcase.Build,
         [CameraShowcase.SceneName] = CameraShowcase.Build,
         [FighterShowcase.SceneName] = FighterShowcase.Build,
+        [TalkShowcase.SceneName] = TalkShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>
