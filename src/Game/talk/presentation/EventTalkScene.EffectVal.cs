@@ -27,24 +27,25 @@ public sealed partial class EventTalkScene
 
         /// <param name="durationMs">Milliseconds.</param>
         public EffectVal(GameObject? obj, TalkEffectType effectType, Vector3 startPos, Vector3 targetPos, float durationMs, Action? endAction)
+            : this(obj, effectType, durationMs, endAction)
         {
-            Obj = obj;
-            Cg = obj?.GetComponent<CanvasGroup>();
-            EffectType = effectType;
             StartPos = startPos;
             TargetPos = targetPos;
-            EndTime = durationMs / 1000f;
-            EndAction = endAction;
         }
 
         /// <param name="durationMs">Milliseconds.</param>
         public EffectVal(GameObject? obj, TalkEffectType effectType, Color startColor, Color targetColor, float durationMs, Action? endAction)
+            : this(obj, effectType, durationMs, endAction)
+        {
+            StartColor = startColor;
+            TargetColor = targetColor;
+        }
+
+        private EffectVal(GameObject? obj, TalkEffectType effectType, float durationMs, Action? endAction)
         {
             Obj = obj;
             Cg = obj?.GetComponent<CanvasGroup>();
             EffectType = effectType;
-            StartColor = startColor;
-            TargetColor = targetColor;
             EndTime = durationMs / 1000f;
             EndAction = endAction;
         }
