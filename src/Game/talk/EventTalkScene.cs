@@ -213,6 +213,11 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         {
             image.Sprite = fastButtonImage[context.FastMode ? 1 : 0];
         }
+        else if (fastButton?.GetComponent<Common.ThemedPanel>() is { } panel)
+        {
+            // Without the button's two pictures, the game's two button looks tell normal from fast.
+            panel.Style = context.FastMode ? Common.PanelStyle.PrimaryButton : Common.PanelStyle.SecondaryButton;
+        }
         if (context.FastMode)
         {
             SetMessageShowAll();

@@ -65,15 +65,17 @@ public sealed class EventTalkSceneLayoutTests : TalkSceneTest
     }
 
     [Fact]
-    public void The_fast_button_switches_the_context_s_fast_mode_on_and_off()
+    public void The_fast_button_switches_the_context_s_fast_mode_and_its_own_look_on_and_off()
     {
         var context = LayOver(1);
 
-        Scene!.FastButton!.Press();
-        Step();
-        Assert.True(context.FastMode);
+        var look = Scene!.FastButton!.GetComponent<Common.ThemedPanel>()!;
+
         Scene.FastButton.Press();
         Step();
-        Assert.False(context.FastMode);
+        Assert.Equal((true, Common.PanelStyle.PrimaryButton), (context.FastMode, look.Style));
+        Scene.FastButton.Press();
+        Step();
+        Assert.Equal((false, Common.PanelStyle.SecondaryButton), (context.FastMode, look.Style));
     }
 }

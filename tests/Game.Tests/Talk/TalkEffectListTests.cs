@@ -184,5 +184,36 @@ public sealed class TalkEffectListTests : WorldTest
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void Fades_add_their_frame_s_share_so_a_colour_and_a_group_s_alpha_reach_half_way_at_half_time()
+    {
+        var image = target.AddComponent<Image>();
+        var group = target.AddComponent<CanvasGroup>();
+        list.SetAddEffectValList(new EffectVal(target, TalkEffectType.fadeColor, Color.White, new Color(0f, 0f, 0f, 1f), 500f, null), false);
+        list.SetAddEffectValList(new EffectVal(target, TalkEffectType.fadeAlpha, Color.White, Color.White, 500f, null) { StartValue = 1f, EndValue = 0f }, false);
+
+        Run(15);
+
+        Assert.Equal(0.5f, image.Color.R, 3);
+        Assert.Equal(1f, image.Color.A, 3);
+        Assert.Equal(0.5f, group.Alpha, 3);
+    }
+
+    [Fact]
+    public void Letting_go_of_an_object_ends_its_fade_at_the_target_without_its_action_and_stops_its_move_where_it_stands()
+    {
+        var image = target.AddComponent<Image>();
+        var actions = 0;
+        list.SetAddEffectValList(new EffectVal(target, TalkEffectType.fadeColor, Color.White, Color.Black, 500f, () => actions++), false);
+        list.SetMove(target, new Vector3(100f, 0f, 0f), 1000f, () => actions++);
+        Run(6);
+        var stoodAt = target.Transform.LocalPosition;
+
+        list.ReleaseSameObjEffect(target);
+        Run(1);
+
+        Assert.Equal((Color.Black, stoodAt, 0, 0), (image.Color, target.Transform.LocalPosition, actions, list.Count));
+    }
+
     private static float Normalised(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }
