@@ -44,7 +44,7 @@ public sealed class TalkEndRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_story_prologue_reports_its_stage_as_played_and_returns_to_the_story_at_that_stage_and_again_when_played_once_more()
+    public void A_story_prologue_reports_its_stage_as_played_and_returns_to_the_story_at_that_stage_the_next_one_opened_and_again_when_played_once_more()
     {
         var posted = rig.Clients.Attempts.Count;
 
@@ -55,6 +55,7 @@ public sealed class TalkEndRoadTests : IDisposable
         Assert.Equal(Prologue, Number(Sent()["stage_id"]));
         var story = Assert.IsType<StorySceneContext>(next.NextContext);
         Assert.Equal((StorySceneContext.SceneName, "EventTalkScene", Chapter, Prologue), (next.NextSceneName, story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
+        Assert.Contains("30100101", NewlyOpenedStages());
 
         LoadRecorder.Forget();
         Play(new EventTalkSceneContext { EventTalkId = Prologue, StageChapterId = Chapter, StageType = Common.StageType.Prologue });
@@ -123,6 +124,15 @@ public sealed class TalkEndRoadTests : IDisposable
         rig.StepUntil(() => LoadRecorder.Last is not null);
         Assert.True(context.IsEnd);
         return LoadRecorder.Last!;
+    }
+
+    /// <summary>The story stages the server announces as newly opened; the talk's scene change took the rig's own runner with it.</summary>
+    private IEnumerable<string> NewlyOpenedStages()
+    {
+        var call = new CheckTmpOpenStage { Request = { player_id = player.PlayerID, check_type = CheckTmpOpenStage.StoryCheck } };
+        new GameObject("CheckRunner").AddComponent<RoutineRunner>().StartCoroutine(call.Call());
+        rig.StepUntil(() => call.IsDone);
+        return call.Response!.opened_info!.stage_list!.Keys;
     }
 
     private Dictionary<string, object?> Sent() => MessagePackSerializer.Deserialize<Dictionary<string, object?>>(rig.Clients.Attempts[^1].Body);
