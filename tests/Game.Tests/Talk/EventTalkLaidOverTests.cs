@@ -153,6 +153,20 @@ public sealed class EventTalkLaidOverTests : TalkSceneTest
     }
 
     [Fact]
+    public void The_load_takes_each_asset_the_scripts_name_once_and_the_talk_s_going_releases_its_loader()
+    {
+        Write(5, "SetBg(BgArenaGate)\nSetBg(BgArenaGate)\nCutIn(Cut_01, up, 0, 300, 0, 0)\nWaitTap()");
+        var context = LayOver(5);
+        var loader = Assert.IsType<Orvik.AssetManagement.ReadingAssetLoader>(context.Assets);
+
+        Assert.Equal(["EventTalk/BgArenaGate.png", "EventTalkCutIn/Cut_01.png"], loader.LoadedNames);
+        Scene!.OnClickNextButton();
+        Driver.StepUntil(() => context.IsEnd, maxFrames: 60);
+        Step(2);
+        Assert.Null(context.Assets);
+    }
+
+    [Fact]
     public void The_two_argument_open_gives_camera_depth_minus_one_and_the_default_folder()
     {
         var context = EventTalkSceneContext.AddScene(3, offline: true);
