@@ -1,4 +1,6 @@
+using Engine.Audio;
 using EventTalk;
+using Orvik.Sound;
 
 namespace Game.Tests.Talk;
 
@@ -82,5 +84,28 @@ public sealed class EventTalkWaitTests : TalkSceneTest
 
         Assert.True(context.IsEnd);
         Assert.DoesNotContain(Lines, entry => entry.Line.Contains(": PlayBgm :", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_music_the_script_names_is_readied_by_the_load_and_the_end_waits_for_its_fade_out()
+    {
+        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        {
+            ["BGM/bgm_1002_home.wav"] = WavFormat.Write(new float[48000], 1, 8000, "bgm_1002_home"),
+        }));
+        Write(1, "PlayBgm(bgm_1002_home)\nWaitTap()");
+        var context = LayOver(1);
+        SoundManager.BGMPlayer.Play("bgm_1002_home");
+        Step();
+        Assert.Equal("bgm_1002_home", SoundManager.BGMPlayer.CurrentId);
+        Assert.True(SoundManager.BGMPlayer.Source.IsPlaying);
+
+        Scene!.OnClickNextButton();
+        Step();
+        Assert.False(context.IsEnd);
+        var frames = Driver.StepUntil(() => context.IsEnd, maxFrames: 60);
+
+        Assert.InRange(frames, 28, 32); // half a second of fading
+        Assert.False(SoundManager.BGMPlayer.Source.IsPlaying);
     }
 }
