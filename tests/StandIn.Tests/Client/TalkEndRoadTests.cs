@@ -96,7 +96,7 @@ public sealed class TalkEndRoadTests : IDisposable
 
         Assert.Empty(rig.Errors);
         var screen = Assert.IsType<EventSceneContext>(next.NextContext);
-        Assert.Equal((EventSceneContext.SceneName, -1, Chapter), (next.NextSceneName, screen.StartTab, screen.ReturnChapterID));
+        Assert.Equal((EventSceneContext.SceneName, -1, Chapter), (next.NextSceneName, screen.TabIndex, screen.ChapterID));
     }
 
     [Fact]
