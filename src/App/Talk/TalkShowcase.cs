@@ -28,9 +28,9 @@ public sealed class TalkShowcase : Component
     {
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        EventTalkScene.RegisterScene();
         StubScenes.Register();
         SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
-        EventTalkScene.RegisterScene();
         TalkScriptSettings.Current.OfflineFolder = Environment.GetEnvironmentVariable(FolderVariable);
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(_ => null);
         _ = new GameObject(nameof(TalkShowcase)).AddComponent<TalkShowcase>();

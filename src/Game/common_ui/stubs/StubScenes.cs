@@ -37,7 +37,6 @@ public static class StubScenes
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (LoginBonusSceneContext.SceneName, "ログインボーナス", Stub<LoginBonusSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
-        (TutorialSceneContext.SceneName, "チュートリアル", Stub<TutorialSceneContext>),
     ];
 
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
