@@ -1,5 +1,6 @@
 using CommonUI.Stubs;
 using Engine;
+using Engine.Content;
 using Engine.Scenes;
 using EventTalk;
 using Orvik.AssetManagement;
@@ -28,7 +29,8 @@ public sealed class TalkShowcase : Component
     {
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        EventTalkScene.RegisterScene();
+        // The start-up still puts the talk's stand-in in place for the boot road; the showcase plays the real one.
+        SceneFiles.Register(EventTalkSceneContext.SceneName, GameFiles.Path(EventTalkScene.SceneFile));
         StubScenes.Register();
         SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
         TalkScriptSettings.Current.OfflineFolder = Environment.GetEnvironmentVariable(FolderVariable);
