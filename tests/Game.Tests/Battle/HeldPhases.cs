@@ -60,7 +60,8 @@ internal sealed class HeldSkill : SkillPhase
         : base(playerFirst, opening)
     {
         CounterCalcData.Skill = counter;
-        IsPlayerWin = playerWin;
+        CalcData.IsWin = playerWin == playerFirst;
+        CounterCalcData.IsWin = !CalcData.IsWin;
         CanUseSkill = canUseSkill;
     }
 

@@ -29,8 +29,8 @@ internal sealed class ScriptedSkill : SkillPhase
     public ScriptedSkill(bool playerFirst, bool draw, bool playerWin, PhaseType before, bool instantRush, Action? during = null)
         : base(playerFirst)
     {
-        IsDraw = draw;
-        IsPlayerWin = playerWin;
+        CalcData.IsWin = !draw && playerWin == playerFirst;
+        CounterCalcData.IsWin = !draw && !CalcData.IsWin;
         this.before = before;
         this.instantRush = instantRush;
         this.during = during;

@@ -28,6 +28,7 @@ public class BattleManager : IDisposable
     private TimerManager? timer;
     private RoundController? round;
     private SkillManager? skill;
+    private SkillCalculator? skillCalc;
 
     public BattleManager(IBattleMusic music, RandomSource random, IBattleSound? sound = null, IBattleInterruptStore? interrupt = null)
     {
@@ -83,6 +84,9 @@ public class BattleManager : IDisposable
     /// <summary>The player's hand of cards.</summary>
     public SkillManager Skill => skill ?? throw NotInitialized();
 
+    /// <summary>The skill clash and the skill effects.</summary>
+    public SkillCalculator SkillCalc => skillCalc ?? throw NotInitialized();
+
     /// <summary>Subscriptions that live as long as the battle; disposed when the scene component is destroyed.</summary>
     public CompositeDisposable Disposables => disposer?.Disposables ?? throw NotInitialized();
 
@@ -97,6 +101,7 @@ public class BattleManager : IDisposable
         markerSettings = new MarkerResultSettings(settings);
         this.phase = phase;
         skill = new SkillManager();
+        skillCalc = new SkillCalculator();
         positionManager = new PositionManager();
         timer = new TimerManager();
         round = new RoundController();
@@ -106,6 +111,7 @@ public class BattleManager : IDisposable
         Round.Initialize(this);
         Phase.Initialize(this);
         Skill.Initialize(this);
+        SkillCalc.Initialize(this);
         PositionManager.Initialize(this);
         Timer.Initialize(this);
         foreach (var component in scene.GameObject.GetComponentsInChildren<BattleComponent>(includeInactive: true))

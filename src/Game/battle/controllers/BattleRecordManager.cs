@@ -88,7 +88,7 @@ public sealed class BattleRecordManager : BattleComponent
         });
         phase.OnHitRoundFinish.AddListener(() =>
         {
-            if (phase.IsPlayerWin && Manager.Round.IsFinalRound && phase.WinSkill is { } win)
+            if (phase.IsPlayerWin && Manager.Round.IsFinalRound && phase.WinSkill.Skill is { } win)
             {
                 Record.FinishSkillName = win.Name;
             }

@@ -1,3 +1,5 @@
+using Battle.UI;
+
 namespace Battle.Data;
 
 /// <summary>One side's card in one skill clash: its cost after every modifier, its power and the clash's flags.</summary>
@@ -31,4 +33,7 @@ public sealed class SkillCalcData
     public int DamageCutParam { get; set; }
 
     public bool IsAdvantageAttribute { get; set; }
+
+    /// <summary>What the clash display shows of this side.</summary>
+    public SkillBattleData SkillBattleData { get; } = new();
 }

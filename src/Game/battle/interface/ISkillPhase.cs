@@ -1,3 +1,4 @@
+using Battle.Controllers;
 using Battle.Data;
 using Engine.UI;
 
@@ -18,8 +19,47 @@ public interface ISkillPhase
     /// <summary>The counter card's clash record; its card is none when nobody countered.</summary>
     SkillCalcData CounterCalcData { get; }
 
-    /// <summary>The card that won the clash; none on a draw.</summary>
-    CardData? WinSkill { get; }
+    /// <summary>The winning record; the counter's on a draw.</summary>
+    SkillCalcData WinSkill { get; }
+
+    /// <summary>The fighter who played the opening card.</summary>
+    Fighter Attacker { get; }
+
+    /// <summary>The other fighter, who may counter.</summary>
+    Fighter Receiver { get; }
+
+    /// <summary>Neither card won.</summary>
+    bool IsDraw { get; }
+
+    /// <summary>The opening card won.</summary>
+    bool IsAttackerWin { get; }
+
+    /// <summary>The damage the loser took.</summary>
+    float Damage { get; }
+
+    /// <summary>The clash's winner; none on a draw.</summary>
+    Fighter? Winner { get; }
+
+    /// <summary>The clash's loser; none on a draw.</summary>
+    Fighter? Loser { get; }
+
+    /// <summary>The result text announcing an extra attack.</summary>
+    MutableTask StepUpTextEffect { get; }
+
+    /// <summary>The result text announcing a rush.</summary>
+    MutableTask RushTextEffect { get; }
+
+    /// <summary>The opening card's pose text.</summary>
+    MutableTask PoseTextTask { get; }
+
+    /// <summary>The clash cut-in; the counter window closes as it starts.</summary>
+    MutableTask CutinTask { get; }
+
+    /// <summary>The counter card's pose text.</summary>
+    MutableTask CounterPoseTextTask { get; }
+
+    /// <summary>The counter card's cut-in.</summary>
+    MutableTask CounterCutinTask { get; }
 
     /// <summary>A counter card may be played now.</summary>
     bool CanUseSkill { get; }

@@ -149,12 +149,10 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
         FeatureDamage -= damage;
     }
 
-    /// <summary>
-    /// The gauge of the fighter struck rises, on a miss as well. The defence charge of the receiver's status effects
-    /// joins this gain with the skill calculator.
-    /// </summary>
+    /// <summary>The gauge of the fighter struck rises, on a miss as well, and by its defence charge on a hit.</summary>
     public void IncreaseSP(Fighter attacker, Fighter receiver, AttackPhaseStep step) =>
-        receiver.Params.SP.Value += Hub.Calc.CalcSPStep(attacker, receiver, step, Steps.Count);
+        receiver.Params.SP.Value += Hub.Calc.CalcSPStep(attacker, receiver, step, Steps.Count)
+            + Hub.SkillCalc.CalcSPStepByBuff(receiver, step.Marker.Result);
 
     public abstract void OnHitFinishAction();
 

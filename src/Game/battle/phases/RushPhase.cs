@@ -292,22 +292,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     private IEnumerator SuperBlow()
     {
         var receiver = Receiver;
-        if (receiver.Motion is { } motions)
-        {
-            var blown = motions.GetMotion(MotionName.Blown);
-            blown.OnStart.AddListener(() =>
-            {
-                if (blown.Track is { } track)
-                {
-                    track.Time = receiver.Params.BlowMotionStopTime;
-                }
-                if (receiver.Spine is { } spine)
-                {
-                    spine.TimeScale = 0f;
-                }
-            });
-            motions.Play(blown);
-        }
+        BlownMotion.PlayFrozen(receiver);
         OnStartBlown.Invoke(receiver);
         IsActivePlayerHitWall = !IsAttackTurn;
         IsActiveEnemyHitWall = IsAttackTurn;

@@ -68,6 +68,18 @@ public sealed class MotionPlayer : IDisposable
         }
     }
 
+    /// <summary>Drops the motion playing and those queued and the base motion; the last pose holds.</summary>
+    public void Clear()
+    {
+        queue.Clear();
+        current = null;
+        baseMotion = string.Empty;
+        if (!isDisposed)
+        {
+            isBaseMotion.Value = true;
+        }
+    }
+
     public void Dispose()
     {
         isDisposed = true;

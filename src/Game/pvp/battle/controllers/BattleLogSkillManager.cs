@@ -1,0 +1,72 @@
+using Battle.Controllers;
+using Battle.Data;
+using Common;
+using PVPBattle.Phases;
+
+namespace PVPBattle.Controllers;
+
+/// <summary>
+/// Records the steps of a skill clash into the PVP battle log. It records only once a PVP skill phase has bound its
+/// log; in other battles no such phase starts, so every report is dropped.
+/// </summary>
+public sealed class BattleLogSkillManager(BattleManager manager)
+{
+    private BattleLogData? log;
+    private Fighter? attacker;
+    private Fighter? receiver;
+    private SkillCalcData? attackerData;
+    private SkillCalcData? receiverData;
+
+    /// <summary>Binds the clash about to be fought: its log, its two fighters and their records.</summary>
+    public void SetSkillPhaseData(PVPSkillPhase phase)
+    {
+        log = phase.BattleLog;
+        attacker = phase.Attacker;
+        receiver = phase.Receiver;
+        attackerData = phase.CalcData;
+        receiverData = phase.CounterCalcData;
+    }
+
+    /// <summary>An entry of the record's side, when the record holds a card.</summary>
+    public void AddSkillBattleLog(BattleLogType type, SkillCalcData data)
+    {
+        if (data.Skill is not null)
+        {
+            AddLog(type, ParameterType.Value, 0, data);
+        }
+    }
+
+    /// <summary>An entry of the fighter's side with the fighter's cost modifier, when the fighter's record holds a card.</summary>
+    public void AddSkillBattleLog(BattleLogType type, Fighter user)
+    {
+        if (log is null || RecordOf(user) is not { Skill: not null })
+        {
+            return;
+        }
+        var cost = user.Params.Status.SkillBattleCost;
+        var value = type switch
+        {
+            BattleLogType.BattleCostUp => (int)cost.GetBuffTotalValue(),
+            BattleLogType.BattleCostDown => (int)cost.GetDebuffTotalValue(),
+            BattleLogType.BattleCostUpByAttribute => 1,
+            _ => 0,
+        };
+        log.Add(type, ParameterType.Value, value, SideOf(user));
+    }
+
+    /// <summary>An entry of the given kind and value for the side of the record.</summary>
+    public void AddLog(BattleLogType type, ParameterType paramType, int param, SkillCalcData skillData)
+    {
+        if (log is null || FighterOf(skillData) is not { } fighter)
+        {
+            return;
+        }
+        log.Add(type, paramType, param, SideOf(fighter));
+    }
+
+    private SkillCalcData? RecordOf(Fighter fighter) => fighter == attacker ? attackerData : fighter == receiver ? receiverData : null;
+
+    private Fighter? FighterOf(SkillCalcData data) => data == attackerData ? attacker : data == receiverData ? receiver : null;
+
+    private TargetType SideOf(Fighter fighter) => fighter == manager.Env.Player ? TargetType.Player : TargetType.Enemy;
+}
