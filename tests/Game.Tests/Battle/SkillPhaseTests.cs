@@ -1,0 +1,148 @@
+using Battle.Data;
+using Battle.Phases;
+using Battle.Practice;
+using Common.Data;
+using static Game.Tests.Battle.SkillCards;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// The skill phase run headless with its own motions and no presentation: the counter window, the clash's payment
+/// and damage, the ending and the phase the controller chooses after it. The player's deck is five copies of card C (cost
+/// 3, Blue, a plain ending); both gauges start full.
+/// </summary>
+public sealed class SkillPhaseTests : IDisposable
+{
+    private readonly BattleRig battle = new(prepare: env => env.Deck.Parse(new PracticeFighterData
+    {
+        DeckData = [.. Enumerable.Repeat(new PracticeSkillData { SkillID = 103, Level = 1 }, 5)],
+    }));
+
+    public SkillPhaseTests()
+    {
+        battle.Player.Params.SP.Value = 800f;
+        battle.Enemy.Params.SP.Value = 800f;
+        battle.Env.EnemyAI!.OnStartRoundAction();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_requested_during_the_enemy_s_pose_counters_it_and_one_requested_after_the_cut_in_has_begun_does_not(bool duringPose)
+    {
+        var card = battle.Hub.Skill.Hands[0];
+        var opening = EnemyCard(2, SkillAttributeType.Red, SkillBlowType.Normal);
+        battle.Env.EnemyAI!.Requested = opening;
+        var ask = () =>
+        {
+            if (battle.Hub.Skill.CanUseSkill(battle.Player, card))
+            {
+                battle.Hub.Skill.Request(card);
+            }
+        };
+        var clash = new SkillPhase(isByPlayer: false, opening);
+        battle.Controller.OnStartPhase.AddListener(phase =>
+        {
+            if (phase == clash && !duringPose)
+            {
+                clash.CutinTask.AddAction(token =>
+                {
+                    ask();
+                    token.Dispose();
+                });
+            }
+        });
+
+        battle.Controller.BeginPhase(clash);
+        battle.Step(30);
+        if (duringPose)
+        {
+            ask();
+        }
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        // Blue 3 against Red 2: the counter is 4 against 2 and wins; alone, the enemy's 2 wins unopposed.
+        Assert.Equal(duringPose ? card : null, clash.CounterCalcData.Skill);
+        Assert.Equal(duringPose, clash.IsPlayerWin);
+        Assert.Equal(duringPose ? 500f : 800f, battle.Player.Params.SP.Value);
+        Assert.Equal(600f, battle.Enemy.Params.SP.Value);
+        Assert.Null(battle.Hub.Skill.Requested);
+        Assert.Null(battle.Env.EnemyAI.Requested);
+    }
+
+    public static TheoryData<string, bool, PhaseType, int, string, bool, string> NextPhases => new()
+    {
+        // case, the player's turn, the phase before, the enemy's counter cost (0 none): the next phase, whose turn, the text started.
+        { "the attacking side wins in its attack: the extra attack", true, PhaseType.Attack, 0, nameof(ExtraAttackPhase), true, "step up" },
+        { "the attacking side wins first in its extra attack: the rush", true, PhaseType.ExtraAttack, 0, nameof(RushPhase), true, "rush" },
+        { "winning after the rush passes the turn", true, PhaseType.Rush, 0, nameof(AttackPhase), false, "" },
+        { "the defender wins: the turn passes", false, PhaseType.Attack, 0, nameof(AttackPhase), true, "" },
+        { "a draw passes the turn", true, PhaseType.Attack, 3, nameof(AttackPhase), false, "" },
+        { "a lost clash passes the turn", true, PhaseType.Attack, 5, nameof(AttackPhase), false, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextPhases))]
+    public void After_the_clash_the_controller_chooses_the_next_phase_by_who_won_and_the_phase_before(
+        string @case, bool playerTurn, PhaseType before, int counterCost, string next, bool playerAfter, string text)
+    {
+        battle.Controller.SetInterruptStartTurn(playerTurn);
+        var card = battle.Hub.Skill.Hands[0];
+        battle.Hub.Skill.Requested = card;
+        if (counterCost > 0)
+        {
+            battle.Env.EnemyAI!.Requested = new CardData(100 + counterCost, 1, 0);
+        }
+        var texts = new List<string>();
+        SkillPhase? clash = null;
+        battle.Controller.AddObserver<SkillPhase>(phase =>
+        {
+            clash = phase;
+            phase.StepUpTextEffect.AddAction(token => texts.Add("step up"));
+            phase.RushTextEffect.AddAction(token => texts.Add("rush"));
+        });
+        float[] paid = [];
+        battle.Controller.OnEndPhase.AddListener(phase =>
+        {
+            if (phase is SkillPhase)
+            {
+                paid = [battle.Player.Params.SP.Value, battle.Enemy.Params.SP.Value];
+            }
+        });
+
+        battle.Controller.BeginPhase(new ScriptedPhase(new() { BeforePhase = before, IsSuccess = true }));
+        battle.StepUntil(() => clash is not null && battle.Controller.CurrentPhase != clash);
+
+        Assert.True((next, playerAfter, text) == (battle.Controller.CurrentPhase!.GetType().Name, battle.Controller.IsByPlayer, string.Concat(texts)),
+            $"{@case}: {battle.Controller.CurrentPhase.GetType().Name} {battle.Controller.IsByPlayer} {string.Concat(texts)}");
+        // Both sides pay their cards, on a draw too.
+        Assert.Equal([500f, 800f - counterCost * 100f], paid);
+    }
+
+    [Fact]
+    public void A_super_blow_that_fells_the_enemy_flies_it_into_the_wall_and_ends_the_round_without_a_text()
+    {
+        battle.Enemy.Params.CurrentHP.Value = 1f;
+        var card = battle.Hub.Skill.Hands[0];
+        var clash = new SkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, SkillBlowType.SuperBlow, card.Index, Damage));
+        var events = new List<string>();
+        clash.OnStartBlown.AddListener(fighter => events.Add("blown"));
+        clash.OnStartBlownFocus.AddListener(fighter => events.Add($"flying {clash.IsActiveEnemyHitWall}"));
+        clash.OnHitWall.AddListener(fighter => events.Add("wall"));
+        clash.OnHitRoundFinish.AddListener(() => events.Add($"finish {clash.IsActiveEnemyHitWall}"));
+        clash.OnEndBlownFocus.AddListener(fighter => events.Add("focus ends"));
+        clash.StepUpTextEffect.AddAction(token => events.Add("text"));
+
+        battle.Controller.BeginPhase(clash);
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        Assert.Equal(["blown", "flying True", "wall", "finish True", "focus ends"], events);
+        Assert.Equal(0f, battle.Enemy.Params.CurrentHP.Value);
+        Assert.False(clash.IsActiveEnemyHitWall);
+        Assert.IsType<EndPhase>(battle.Controller.CurrentPhase);
+    }
+
+    public void Dispose() => battle.Dispose();
+
+    private static CardData EnemyCard(int cost, SkillAttributeType attribute, SkillBlowType blow) => Card(cost, attribute, blow, 0, Damage);
+}
