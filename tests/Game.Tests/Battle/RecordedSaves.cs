@@ -12,5 +12,7 @@ internal sealed class RecordedSaves : IBattleInterruptStore
     public void SaveInterruptData(BattleManager manager) =>
         Saved.Add($"snapshot round {manager.Round.CurrentRound} hp {manager.Env.Player.Params.CurrentHP.Value:0.##}");
 
+    public BattleInterruptData? LoadInterruptData(BattleManager manager) => null;
+
     public void SaveShareStageData(ShareStageData data) => Saved.Add($"share resumable {data.IsInterruptEnable}");
 }

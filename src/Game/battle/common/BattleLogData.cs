@@ -1,10 +1,13 @@
 namespace Common;
 
-/// <summary>A PVP battle's log: its entries in the order they were recorded.</summary>
+/// <summary>One entry of a PVP battle's log: what happened, how to read its value, the value and whom it concerns.</summary>
 public sealed class BattleLogData
 {
-    public List<BattleLogEntry> target { get; } = [];
+    public BattleLogType T { get; set; }
 
-    public void Add(BattleLogType type, ParameterType parameter, int value, TargetType side) =>
-        target.Add(new BattleLogEntry { T = (int)type, P = (int)parameter, V = value, O = (int)side });
+    public ParameterType P { get; set; }
+
+    public int V { get; set; }
+
+    public TargetType O { get; set; }
 }

@@ -1,8 +1,22 @@
 namespace Common;
 
-/// <summary>The kinds of PVP battle-log entry a skill clash reports.</summary>
+/// <summary>What a PVP battle-log entry records.</summary>
 public enum BattleLogType
 {
+    Step1Damage = 1,
+    Step2Damage = 2,
+    AriseStepUp = 3,
+    AriseRush = 4,
+    HitCount = 5,
+    RushDamage = 6,
+    Result = 7,
+    UseSkill = 8,
+    SkillDamage = 9,
+    AriseSkillBattle = 10,
+    ActivateBuff = 11,
+    ActivateDebuff = 12,
+    BuffExtraEffect = 13,
+    DebuffExtraEffect = 14,
     BattleCostUp = 15,
     BattleCostDown = 16,
     BattleCostUpByAttribute = 17,
@@ -15,6 +29,7 @@ public enum BattleLogType
     AriseFaint = 24,
     AriseDamageCut = 25,
     SkillResultWin = 26,
+    SkillResultDraw = 27,
     SkillResultWinByGuardBreak = 28,
     SkillResultDrawByGuard = 29,
 }

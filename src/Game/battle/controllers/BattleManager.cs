@@ -1,6 +1,7 @@
 using Battle.Data;
 using Battle.Interface;
 using Battle.Marker;
+using Battle.Phases;
 using Battle.Round;
 using Battle.Stage;
 using Engine;
@@ -118,6 +119,54 @@ public class BattleManager : IDisposable
         {
             component.Initialize(this);
         }
+        if (env is BattleEnvironment { IsInterrupt: true } && LoadSnapshot() is { } snapshot)
+        {
+            SetInterruptData(snapshot);
+            OnLoadedInterruptData.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Restores a saved battle: its round (earlier enemies down), the attacking side, both fighters' HP and gauge,
+    /// the player's hand, stack and status entries, the enemy bot's hand and stack, and the record. A snapshot that
+    /// does not fit the battle is refused before anything changes.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The snapshot does not fit the battle.</exception>
+    public void SetInterruptData(BattleInterruptData data)
+    {
+        if (data.FindMisfit(this) is { } misfit
+            || data is not
+            {
+                PlayerHands: { } hands, PlayerStackCards: { } stack, PlayerStatusTypes: { } types, PlayerStatusValues: { } values,
+                PlayerStatusTurns: { } turns, EnemyHands: { } enemyHands, EnemyStackCards: { } enemyStack, Record: { } record,
+            })
+        {
+            throw new InvalidDataException($"The battle snapshot does not fit the battle: {data.FindMisfit(this)}.");
+        }
+        if (Phase is not PhaseController controller)
+        {
+            throw new InvalidOperationException("Only the single-player phase controller resumes a battle.");
+        }
+        Round.SetRound(data.CurrentRound);
+        controller.SetInterruptStartTurn(data.IsPlayerTurn);
+        var player = Env.Player.Params;
+        player.CurrentHP.Value = data.PlayerHP;
+        player.SP.Value = data.PlayerSP;
+        Skill.SetHands(hands);
+        Skill.SetStackCards(stack);
+        for (var i = 0; i < types.Count; i++)
+        {
+            player.Status.Get(types[i]).Add(values[i], turns[i]);
+        }
+        var enemy = Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+        enemy.Params.CurrentHP.Value = data.EnemyHP;
+        enemy.Params.SP.Value = data.EnemySP;
+        if (Env.EnemyAI is { } mind)
+        {
+            mind.BotAI.SetHands(enemyHands);
+            mind.BotAI.SetStackCards(enemyStack);
+        }
+        Env.Record.SetRecord(record);
     }
 
     /// <summary>Announces the first round and begins the first phase.</summary>
@@ -150,6 +199,25 @@ public class BattleManager : IDisposable
         timer?.Dispose();
         round?.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The saved snapshot that fits this battle; a damaged or unfitting one is set aside, and the battle starts afresh.</summary>
+    private BattleInterruptData? LoadSnapshot()
+    {
+        try
+        {
+            var snapshot = InterruptManager.LoadInterruptData(this);
+            if (snapshot?.FindMisfit(this) is { } misfit)
+            {
+                throw new InvalidDataException(misfit);
+            }
+            return snapshot;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"The battle snapshot was set aside and the battle starts from its beginning: {exception.Message}");
+            return null;
+        }
     }
 
     private static InvalidOperationException NotInitialized() => new("The battle is not initialised.");

@@ -11,5 +11,9 @@ public interface IBattleInterruptStore
 {
     void SaveInterruptData(BattleManager manager);
 
+    /// <summary>The saved snapshot, or none when there is none.</summary>
+    /// <exception cref="InvalidDataException">The saved snapshot is damaged.</exception>
+    BattleInterruptData? LoadInterruptData(BattleManager manager);
+
     void SaveShareStageData(ShareStageData data);
 }

@@ -12,6 +12,8 @@ public sealed class UnsavedBattle : IBattleInterruptStore
     {
     }
 
+    public BattleInterruptData? LoadInterruptData(BattleManager manager) => null;
+
     public void SaveShareStageData(ShareStageData data)
     {
     }

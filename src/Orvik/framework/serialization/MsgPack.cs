@@ -15,4 +15,12 @@ public static class MsgPack
 
     /// <summary>The first value in <paramref name="bytes"/> read as a <typeparamref name="T"/>; anything after it is ignored.</summary>
     public static T Deserialize<T>(byte[] bytes) => MsgPackDeserializer<T>.Deserialize(bytes, 0, out _);
+
+    /// <summary>The first value in <paramref name="bytes"/> read as a <typeparamref name="T"/>, with the number of bytes it took.</summary>
+    public static T Deserialize<T>(byte[] bytes, out int length)
+    {
+        var value = MsgPackDeserializer<T>.Deserialize(bytes, 0, out var read);
+        length = checked((int)read);
+        return value;
+    }
 }

@@ -11,7 +11,7 @@ namespace PVPBattle.Controllers;
 /// </summary>
 public sealed class BattleLogSkillManager(BattleManager manager)
 {
-    private BattleLogData? log;
+    private List<BattleLogData>? log;
     private Fighter? attacker;
     private Fighter? receiver;
     private SkillCalcData? attackerData;
@@ -51,7 +51,7 @@ public sealed class BattleLogSkillManager(BattleManager manager)
             BattleLogType.BattleCostUpByAttribute => 1,
             _ => 0,
         };
-        log.Add(type, ParameterType.Value, value, SideOf(user));
+        log.Add(new BattleLogData { T = type, P = ParameterType.Value, V = value, O = SideOf(user) });
     }
 
     /// <summary>An entry of the given kind and value for the side of the record.</summary>
@@ -61,7 +61,7 @@ public sealed class BattleLogSkillManager(BattleManager manager)
         {
             return;
         }
-        log.Add(type, paramType, param, SideOf(fighter));
+        log.Add(new BattleLogData { T = type, P = paramType, V = param, O = SideOf(fighter) });
     }
 
     private SkillCalcData? RecordOf(Fighter fighter) => fighter == attacker ? attackerData : fighter == receiver ? receiverData : null;

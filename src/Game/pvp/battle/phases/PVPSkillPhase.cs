@@ -5,8 +5,8 @@ using Common;
 namespace PVPBattle.Phases;
 
 /// <summary>A special move of a PVP battle: the single-player clash, whose every step goes into the battle's log.</summary>
-public class PVPSkillPhase(bool isByPlayer, CardData? skill, BattleLogData battleLog) : SkillPhase(isByPlayer, skill)
+public class PVPSkillPhase(bool isByPlayer, CardData? skill, List<BattleLogData> battleLog) : SkillPhase(isByPlayer, skill)
 {
     /// <summary>The log of the whole PVP battle, which this clash adds to.</summary>
-    public BattleLogData BattleLog { get; } = battleLog;
+    public List<BattleLogData> BattleLog { get; } = battleLog;
 }
