@@ -3,7 +3,7 @@ using System.Text.Json;
 
 /// <summary>
 /// The deployment values of the client: the three default server roots, the web API hash key, the asset cipher key,
-/// the store's receipt key and where the device folders lie. They come from the settings file, and an environment variable of the same
+/// the store's receipt key, the resume files' key and where the device folders lie. They come from the settings file, and an environment variable of the same
 /// setting replaces the file's value, so a test or a second client points elsewhere without editing the file. Keys
 /// are never written to the log or into an error message.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class GameSettings
         (nameof(HashKey), "GAME_HASH_KEY"),
         (nameof(AssetKey), "GAME_ASSET_KEY"),
         (nameof(StoreKey), "GAME_STORE_KEY"),
+        (nameof(SaveKey), "GAME_SAVE_KEY"),
         (nameof(DataRoot), Engine.Device.DeviceFolders.RootVariable),
     ];
 
@@ -60,6 +61,12 @@ public sealed class GameSettings
     /// </summary>
     public string StoreKey { get; init; } = string.Empty;
 
+    /// <summary>
+    /// The 256-bit key of the battle's resume files, or null when the settings give none; a battle host keeps no
+    /// resume files without it.
+    /// </summary>
+    public byte[]? SaveKey { get; init; }
+
     /// <summary>One folder for both device folders, or null for the XDG folders.</summary>
     public string? DataRoot { get; init; }
 
@@ -88,6 +95,7 @@ public sealed class GameSettings
             HashKey = Required(values, path, nameof(HashKey)),
             AssetKey = Key(values, path, nameof(AssetKey)),
             StoreKey = Required(values, path, nameof(StoreKey)),
+            SaveKey = values.GetValueOrDefault(nameof(SaveKey)) is { Length: > 0 } ? Key(values, path, nameof(SaveKey)) : null,
             DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
         };
         return server is null ? settings : settings.WithServer(server);

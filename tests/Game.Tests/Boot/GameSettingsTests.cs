@@ -12,9 +12,9 @@ public sealed class GameSettingsTests : IDisposable
         return path;
     }
 
-    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080", string? storeKey = "file-store") => $$"""
+    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080", string? storeKey = "file-store", string saveKey = "") => $$"""
         {"GameServerRoot": "{{root}}", "AssetRoot": "{{root}}/assetbundle", "WebResourcesRoot": "{{root}}/static",
-         {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "DataRoot": "",
+         {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "SaveKey": "{{saveKey}}", "DataRoot": "",
          {{(storeKey is null ? "" : $"\"StoreKey\": \"{storeKey}\",")}} "Unused": ""}
         """;
 
@@ -22,7 +22,10 @@ public sealed class GameSettingsTests : IDisposable
     public void The_file_gives_every_setting_and_an_environment_variable_replaces_the_files_value()
     {
         var path = Write(Json());
-        var environment = new Dictionary<string, string> { ["GAME_HASH_KEY"] = "env-hash", ["GAME_DATA_ROOT"] = "/tmp/second-client", ["GAME_STORE_KEY"] = "env-store" };
+        var environment = new Dictionary<string, string>
+        {
+            ["GAME_HASH_KEY"] = "env-hash", ["GAME_DATA_ROOT"] = "/tmp/second-client", ["GAME_STORE_KEY"] = "env-store", ["GAME_SAVE_KEY"] = Key,
+        };
 
         var fromFile = GameSettings.Load(path, _ => null);
         var overridden = GameSettings.Load(path, name => environment.GetValueOrDefault(name));
@@ -32,6 +35,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(0x11, fromFile.AssetKey[1]);
         Assert.Equal("file-store", fromFile.StoreKey);
         Assert.Equal(("env-hash", "/tmp/second-client", "env-store"), (overridden.HashKey, overridden.DataRoot, overridden.StoreKey));
+        Assert.Equal((null, 0xff), (fromFile.SaveKey, overridden.SaveKey?[31]));
     }
 
     [Fact]
@@ -56,6 +60,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("missing store key", "StoreKey")]
     [InlineData("short asset key", "AssetKey")]
     [InlineData("asset key not hex", "AssetKey")]
+    [InlineData("short save key", "SaveKey")]
     [InlineData("root not http", "GameServerRoot")]
     [InlineData("broken file", "cannot be read")]
     [InlineData("no file", "cannot be read")]
@@ -67,6 +72,7 @@ public sealed class GameSettingsTests : IDisposable
             "missing store key" => Write(Json(storeKey: null)),
             "short asset key" => Write(Json(assetKey: "secret-abc123")),
             "asset key not hex" => Write(Json(assetKey: new string('z', 64))),
+            "short save key" => Write(Json(saveKey: "secret-abc123")),
             "root not http" => Write(Json(root: "file:///etc")),
             "broken file" => Write("{\"HashKey\": "),
             _ => Path.Combine(folder, "absent.json"),
