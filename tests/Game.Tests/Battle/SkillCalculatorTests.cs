@@ -96,6 +96,7 @@ public sealed class SkillCalculatorTests : IDisposable
         { "a gap of 2 and the loser's power 100 at half, then its cut of 20 %", new(5, Codes: [102]), new(3, Codes: [103, 531]), 1f, 104f },
         { "a gap of 8 gives the factor 1", new(9, Codes: [102]), new(1, Codes: [103]), 1f, 150f },
         { "a card without damage deals none", new(3, Codes: [302]), null, 1f, 0f },
+        { "a defender without defence counts as defence 1", new(3, Codes: [102]), new(1, Codes: [103], Defence: 0), 1f, 1750f },
     };
 
     [Theory]
@@ -214,6 +215,7 @@ public sealed class SkillCalculatorTests : IDisposable
             fighter.Params.Status.Atk.Add(side.AttackBuff, 2);
         }
         fighter.Params.AtkBuildUpCount = side.BuildUps;
+        fighter.Params.BaseDef = side.Defence;
         var effects = side.Codes.Select(code => code switch
         {
             102 => Damage,
@@ -225,8 +227,8 @@ public sealed class SkillCalculatorTests : IDisposable
         return new SkillCalcData { Skill = Card(side.Cost, side.Attribute, [.. effects]) };
     }
 
-    /// <summary>One side of a clash: its card's cost, attribute and effect codes, its cost status, attack buff and build-ups.</summary>
-    public sealed record Side(int Cost, SkillAttributeType Attribute = SkillAttributeType.None, float Status = 0, int[]? Codes = null, int AttackBuff = 0, int BuildUps = 0)
+    /// <summary>One side of a clash: its card's cost, attribute and effect codes, its cost status, attack buff, build-ups and defence.</summary>
+    public sealed record Side(int Cost, SkillAttributeType Attribute = SkillAttributeType.None, float Status = 0, int[]? Codes = null, int AttackBuff = 0, int BuildUps = 0, int Defence = 100)
     {
         public int[] Codes { get; } = Codes ?? [];
     }

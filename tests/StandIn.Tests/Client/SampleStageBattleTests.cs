@@ -42,6 +42,7 @@ public sealed class SampleStageBattleTests : IDisposable
         Assert.Equal(first, again);
         Assert.Equal(2, first.Count(line => line.StartsWith("NormalRoundEndPhase", StringComparison.Ordinal)));
         Assert.StartsWith("EndPhase", first[^1], StringComparison.Ordinal);
+        Assert.Contains(first, line => line.StartsWith("SkillPhase", StringComparison.Ordinal));
         Assert.Empty(rig.Errors);
     }
 
@@ -134,12 +135,12 @@ public sealed class SampleStageBattleTests : IDisposable
     }
 
     /// <summary>
-    /// A battle of the stage with every marker pressed on time, which must be won; each phase with its frame and both
-    /// HPs. The enemies fight without their cards, whose clash is not built yet.
+    /// A battle of the stage with every marker pressed on time and the enemies playing their cards, which must be
+    /// won; each phase with its frame and both HPs.
     /// </summary>
     private List<string> WonWithTaps(int seed)
     {
-        using var battle = Begin(seed: seed, withEnemyCards: false);
+        using var battle = Begin(seed: seed);
         using var tapper = battle.AutoTap();
         var log = new List<string>();
         var start = Engine.Time.FrameCount;

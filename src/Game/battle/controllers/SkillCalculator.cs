@@ -81,13 +81,15 @@ public sealed class SkillCalculator
     /// <summary>
     /// The power of the card of <paramref name="data"/> played by <paramref name="attacker"/> against
     /// <paramref name="receiver"/>, at least 1; 0 for a card without a damage effect. A winning card meets the
-    /// receiver's defence and the referenced stat with their status effects, a losing one their base values.
+    /// receiver's defence and the referenced stat with their status effects, a losing one their base values. A
+    /// defence term below 1 counts as 1.
     /// </summary>
     public void ApplySkillPower(Fighter attacker, Fighter receiver, SkillCalcData data)
     {
         var won = data.IsWin;
         var defence = won ? receiver.Params.GetDef() : receiver.Params.BaseDef;
-        var den = MathF.Pow(defence * Settings.ParamRateDefenseSkill, Settings.SkillMathPowRate);
+        // A defender without defence would make the power infinite; its defence term counts as at least 1.
+        var den = Math.Max(1f, MathF.Pow(defence * Settings.ParamRateDefenseSkill, Settings.SkillMathPowRate));
         var damage = data.Skill?.ParamsList.FirstOrDefault(static param => param.Type == SkillParamType.MultipleDamage);
         if (damage is null)
         {
