@@ -41,12 +41,12 @@ public sealed class BattleInterruptTests : IDisposable
             first.Env.Record.EnemyUsedSkillIDs.Add(803);
             first.Env.Record.FinishSkillName = "技C";
             first.Controller.BeginPhase(new NormalRoundStartPhase());
-            saved = State(first);
+            saved = BattleStateText.Of(first);
         }
 
         using var resumed = Battle(seed: 8, interrupt: true);
 
-        Assert.Equal(saved, State(resumed));
+        Assert.Equal(saved, BattleStateText.Of(resumed));
         Assert.Equal(0f, resumed.Env.RoundData[0].Enemy.Params.CurrentHP.Value);
         Assert.Equal(1, resumed.Hub.Round.CurrentRound);
     }
@@ -61,7 +61,7 @@ public sealed class BattleInterruptTests : IDisposable
         string fresh;
         using (var first = Battle(seed: 7))
         {
-            fresh = State(first);
+            fresh = BattleStateText.Of(first);
             first.Controller.SetInterruptStartTurn(true);
             first.Hub.Round.SetRound(1);
             first.Player.Params.CurrentHP.Value = 10f;
@@ -80,7 +80,7 @@ public sealed class BattleInterruptTests : IDisposable
 
         using var resumed = Battle(seed: 7, interrupt: true);
 
-        Assert.Equal(fresh, State(resumed));
+        Assert.Equal(fresh, BattleStateText.Of(resumed));
         Assert.Throws<InvalidDataException>(() => resumed.Hub.InterruptManager.LoadInterruptData(resumed.Hub));
     }
 
@@ -90,7 +90,7 @@ public sealed class BattleInterruptTests : IDisposable
         using var battle = Battle(seed: 7, enemyCards: false);
         battle.Hub.InterruptManager.SaveInterruptData(battle.Hub);
         var snapshot = battle.Hub.InterruptManager.LoadInterruptData(battle.Hub) ?? throw new InvalidOperationException("Nothing was saved.");
-        var before = State(battle);
+        var before = BattleStateText.Of(battle);
         snapshot.CurrentRound = 1;
         snapshot.PlayerHP = 1f;
         snapshot.PlayerStackCards = [.. snapshot.PlayerStackCards!, 8];
@@ -98,7 +98,7 @@ public sealed class BattleInterruptTests : IDisposable
         var refused = Assert.Throws<InvalidDataException>(() => battle.Hub.SetInterruptData(snapshot));
 
         Assert.Contains("the player's hand or stack names a card the deck does not hold", refused.Message, StringComparison.Ordinal);
-        Assert.Equal(before, State(battle));
+        Assert.Equal(before, BattleStateText.Of(battle));
         Assert.Equal([0, 0], new[] { snapshot.EnemyHands?.Count, snapshot.EnemyStackCards?.Count });
     }
 
@@ -110,22 +110,6 @@ public sealed class BattleInterruptTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Everything a snapshot restores, as text: round, turn, both fighters, the hands and stacks as skills, statuses and record.</summary>
-    private static string State(BattleRig battle)
-    {
-        static string Cards(IEnumerable<CardData> cards) => string.Join(" ", cards.Select(card => $"{card.SkillID}#{card.Index}"));
-        var player = battle.Player.Params;
-        var bot = battle.Env.EnemyAI!.BotAI;
-        var record = battle.Env.Record;
-        return string.Join("\n",
-            $"round {battle.Hub.Round.CurrentRound} player turn {battle.Controller.IsByPlayer}",
-            $"player {player.CurrentHP.Value} {player.SP.Value} enemy {battle.Enemy.Params.CurrentHP.Value} {battle.Enemy.Params.SP.Value}",
-            $"hand {Cards(battle.Hub.Skill.Hands)} stack {Cards(battle.Hub.Skill.StackCards)}",
-            $"enemy hand {Cards(bot.Hands)} stack {Cards(bot.StackCards)}",
-            $"status {string.Join(" ", player.Status.GetInterruptStatusDatas().Select(status => $"{status.Type}:{status.Data.Value}/{status.Data.RemainderTurn}"))}",
-            $"record {record.MarkerCount} {record.FinishSkillName} {string.Join(" ", record.EnemyUsedSkillIDs)}");
-    }
 
     private BattleRig Battle(int seed, bool interrupt = false, bool enemyCards = true) => new(rounds: 2, interrupt: interrupt, random: new Random(seed),
         interrupts: new BattleInterruptManager(folder, key), prepare: env =>
