@@ -11,7 +11,7 @@ namespace Bench;
 
 /// <summary>
 /// The three-round sample stage 30101002 headless on the current world: the stand-in's sample master tables in the
-/// store, its enemies as the server describes them (without their cards), a built-up player fighter, and an
+/// store, its enemies with their cards as the server describes them, a built-up player fighter, and an
 /// auto-tapper pressing every marker at its ideal moment.
 /// </summary>
 internal static class SampleBattle
@@ -32,6 +32,11 @@ internal static class SampleBattle
     /// <summary>The stage as its battle-begin answer would describe it.</summary>
     public static BeginBattle.BattleInfo Describe()
     {
+        var source = SampleMasterRows.Of();
+        var skills = source.Rows<GetMasterData.MstSkillBaseItem>("MstSkillBase");
+        var effects = source.Groups<GetMasterData.MstSkillParamsItem>("MstSkillParams").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal);
+        var cards = new EnemyCards(id => skills.FirstOrDefault(row => row.msb_id == id),
+            id => effects.GetValueOrDefault(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? []);
         var stage = new BattleStages().Find(StageId, 1) ?? throw new InvalidDataException($"The sample has no stage {StageId}.");
         return new BeginBattle.BattleInfo
         {
@@ -51,7 +56,7 @@ internal static class SampleBattle
                     mnd = round.Value.mnd, basic_skill_gauge_gain = round.Value.basic_skill_gauge_gain,
                     auto_skill_gauge_gain = round.Value.auto_skill_gauge_gain, normal_attack_num = round.Value.normal_attack_num,
                     add_attack_num = round.Value.add_attack_num, costume_id = round.Value.costume_id, skin_id = round.Value.costume_id,
-                    ai_pattern_id = round.Value.ai_pattern_id,
+                    ai_pattern_id = round.Value.ai_pattern_id, skill_info = cards.Slots(round.Value.skills),
                 },
             })), StringComparer.Ordinal),
             wall_drop_info = new(StringComparer.Ordinal),

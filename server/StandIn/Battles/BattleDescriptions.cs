@@ -12,8 +12,10 @@ namespace StandIn.Battles;
 /// </summary>
 public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master)
 {
-    /// <summary>The level every sample enemy and tutorial card is fought at, whose effects are their rows' initial values.</summary>
-    private const int CardLevel = 1;
+    /// <summary>The level a deck card without one is fought at.</summary>
+    private const int CardLevel = EnemyCards.CardLevel;
+
+    private readonly EnemyCards cards = new(master.Skill, master.SkillParams);
 
     /// <summary>The battle of <paramref name="stage"/> for the player's fighter and deck; a fighter or deck the player lacks is refused.</summary>
     public BeginBattle.BattleInfo Describe(SqliteConnection connection, int playerId, long now, int stageId, BattleStage stage, int characterId, int deckId)
@@ -52,7 +54,7 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
         character_id = fighter.character_id, character_name = fighter.enemy_name, level = fighter.level, hp = fighter.hp, atk = fighter.atk,
         def = fighter.def, spd = fighter.spd, basic_skill_gauge_gain = fighter.basic_skill_gauge_gain,
         auto_skill_gauge_gain = fighter.auto_skill_gauge_gain, normal_attack_num = fighter.normal_attack_num,
-        add_attack_num = fighter.add_attack_num, costume_id = fighter.costume_id, skin_id = fighter.costume_id, skill_info = Cards(fighter.skills),
+        add_attack_num = fighter.add_attack_num, costume_id = fighter.costume_id, skin_id = fighter.costume_id, skill_info = cards.Slots(fighter.skills),
     };
 
     /// <summary>The stage's rounds; only the first once the player has done the step after which the stage is fought short.</summary>
@@ -78,36 +80,6 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
         enemy_id = enemy.enemy_id, enemy_name = enemy.enemy_name, character_id = enemy.character_id, level = enemy.level, hp = enemy.hp,
         atk = enemy.atk, def = enemy.def, spd = enemy.spd, mnd = enemy.mnd, basic_skill_gauge_gain = enemy.basic_skill_gauge_gain,
         auto_skill_gauge_gain = enemy.auto_skill_gauge_gain, normal_attack_num = enemy.normal_attack_num, add_attack_num = enemy.add_attack_num,
-        costume_id = enemy.costume_id, skin_id = enemy.costume_id, ai_pattern_id = enemy.ai_pattern_id, skill_info = Cards(enemy.skills),
+        costume_id = enemy.costume_id, skin_id = enemy.costume_id, ai_pattern_id = enemy.ai_pattern_id, skill_info = cards.Slots(enemy.skills),
     };
-
-    /// <summary>Eight card slots from skill ids by slot; a slot without a skill travels as nil.</summary>
-    private BeginBattle.SkillInfo Cards(Dictionary<int, int> skills)
-    {
-        var cards = Enumerable.Range(1, 8).Select(slot => skills.TryGetValue(slot, out var skill) ? Card(skill) : null).ToArray();
-        return new BeginBattle.SkillInfo
-        {
-            skill_id_1 = cards[0], skill_id_2 = cards[1], skill_id_3 = cards[2], skill_id_4 = cards[3],
-            skill_id_5 = cards[4], skill_id_6 = cards[5], skill_id_7 = cards[6], skill_id_8 = cards[7],
-        };
-    }
-
-    /// <summary>A card carried whole from its skill rows, its effects those open at its level with their initial values.</summary>
-    private BeginBattle.SkillId_1 Card(int skillId)
-    {
-        var row = master.Skill(skillId) ?? throw new InvalidDataException($"battle_stages.yaml names skill {skillId}, which MstSkillBase lacks.");
-        return new BeginBattle.SkillId_1
-        {
-            name = row.msb_name, level = CardLevel, rarity = row.msb_rarity, type = row.msb_type, attribute = row.msb_attribute,
-            cool_time = row.msb_cool_time, gauge_cost = row.msb_gauge_cost, available = row.msb_available, flying_type = row.msb_flying_type,
-            effect_name = row.msb_effect_name, skill_motion = row.msb_skill_motion, skill_words = row.msb_skill_words, skill_image_id = skillId,
-            skill_info = new(master.SkillParams(skillId).Where(param => param.msp_level_obtained <= CardLevel).Select(param => KeyValuePair.Create(
-                PlayerStateStore.Key(param.msp_no),
-                new BeginBattle.SkillInfoItem
-                {
-                    type = param.msp_type, target = param.msp_target, parameter = param.msp_init_parameter, duration = param.msp_duration,
-                    probability = param.msp_probability,
-                })), StringComparer.Ordinal),
-        };
-    }
 }
