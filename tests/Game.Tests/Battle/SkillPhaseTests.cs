@@ -142,6 +142,21 @@ public sealed class SkillPhaseTests : IDisposable
         Assert.IsType<EndPhase>(battle.Controller.CurrentPhase);
     }
 
+    [Fact]
+    public void A_PVP_clash_logs_its_modifiers_cost_changes_and_winner_for_the_side_of_each()
+    {
+        battle.Player.Params.Status.SkillBattleCost.Add(2f, 2);
+        battle.Env.EnemyAI!.Requested = EnemyCard(3, SkillAttributeType.Red, SkillBlowType.Normal);
+        var log = new List<Common.BattleLogData>();
+        var clash = new PVPBattle.Phases.PVPSkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, SkillBlowType.Normal, 0, Damage, new Effect(534, Self, 0)), log);
+
+        battle.Controller.BeginPhase(clash);
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        Assert.Equal(["AriseCounter Value 0 Player", "BattleCostReverse Value 0 Player", "BattleCostUp Value 2 Player", "BattleCostUpByAttribute Value 1 Player",
+            "SkillResultWin Character 0 Player"], log.Select(entry => $"{entry.T} {entry.P} {entry.V} {entry.O}"));
+    }
+
     public void Dispose() => battle.Dispose();
 
     private static CardData EnemyCard(int cost, SkillAttributeType attribute, SkillBlowType blow) => Card(cost, attribute, blow, 0, Damage);
