@@ -114,6 +114,7 @@ public sealed class GameSettings
             HashKey = HashKey,
             AssetKey = AssetKey,
             StoreKey = StoreKey,
+            SaveKey = SaveKey,
             DataRoot = DataRoot,
         };
     }

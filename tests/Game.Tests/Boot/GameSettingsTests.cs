@@ -41,7 +41,7 @@ public sealed class GameSettingsTests : IDisposable
     [Fact]
     public void Empty_roots_name_no_server_until_one_is_given_and_the_roots_under_it_are_derived_unless_set()
     {
-        var path = Write($$"""{"GameServerRoot": "", "AssetRoot": "", "WebResourcesRoot": "http://cdn.example/static", "HashKey": "h", "StoreKey": "s", "AssetKey": "{{Key}}"}""");
+        var path = Write($$"""{"GameServerRoot": "", "AssetRoot": "", "WebResourcesRoot": "http://cdn.example/static", "HashKey": "h", "StoreKey": "s", "AssetKey": "{{Key}}", "SaveKey": "{{Key}}"}""");
 
         var unnamed = GameSettings.Load(path, _ => null);
         var named = unnamed.WithServer(new Uri("http://127.0.0.1:41234/"));
@@ -52,7 +52,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(("http://127.0.0.1:41234/", "http://127.0.0.1:41234/assetbundle", "http://cdn.example/static", "h"),
             (named.GameServerRoot?.ToString(), named.AssetRoot?.ToString(), named.WebResourcesRoot?.ToString(), named.HashKey));
         Assert.Equal("http://10.0.0.7:8080/assetbundle", fromEnvironment.AssetRoot?.ToString());
-        Assert.Equal(("s", 32), (named.StoreKey, named.AssetKey.Length));
+        Assert.Equal(("s", 32, 32), (named.StoreKey, named.AssetKey.Length, named.SaveKey?.Length));
     }
 
     [Theory]
