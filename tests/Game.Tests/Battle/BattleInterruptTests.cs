@@ -5,6 +5,8 @@ using Battle.Phases;
 using Battle.Practice;
 using Battle.Round;
 using Common;
+using Orvik.MsgPackEasy;
+using Orvik.Utility;
 using WebAPI;
 
 namespace Game.Tests.Battle;
@@ -49,6 +51,10 @@ public sealed class BattleInterruptTests : IDisposable
         Assert.Equal(saved, BattleStateText.Of(resumed));
         Assert.Equal(0f, resumed.Env.RoundData[0].Enemy.Params.CurrentHP.Value);
         Assert.Equal(1, resumed.Hub.Round.CurrentRound);
+        // A reader of the record alone finds it at the start of the deciphered file.
+        using var filter = new BinaryFilter(key);
+        var plain = MsgPack.Deserialize<BattleInterruptData>(filter.Decrypt(File.ReadAllBytes(Directory.GetFiles(folder).Single())));
+        Assert.Equal((1, true, 321.5f, 3), (plain.CurrentRound, plain.IsPlayerTurn, plain.PlayerHP, plain.PlayerStatusTypes?.Count));
     }
 
     [Theory]
@@ -70,11 +76,13 @@ public sealed class BattleInterruptTests : IDisposable
         }
         var file = Directory.GetFiles(folder).Single();
         var bytes = File.ReadAllBytes(file);
+        using var own = new BinaryFilter(key);
+        using var other = new BinaryFilter(RandomNumberGenerator.GetBytes(32));
         File.WriteAllBytes(file, damage switch
         {
             "truncated" => bytes[..^7],
             "a damaged block" => [.. bytes[..64], (byte)(bytes[64] ^ 0x5a), .. bytes[65..]],
-            "another key" => new Orvik.Utility.BinaryFilter(RandomNumberGenerator.GetBytes(32)).Encrypt(new Orvik.Utility.BinaryFilter(key).Decrypt(bytes)),
+            "another key" => other.Encrypt(own.Decrypt(bytes)),
             _ => RandomNumberGenerator.GetBytes(bytes.Length),
         });
 

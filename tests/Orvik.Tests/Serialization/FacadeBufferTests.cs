@@ -88,4 +88,15 @@ public class FacadeBufferTests
         MsgPackSerializer<T>.Serialize(stream, value);
         return stream.ToArray();
     }
+
+    [Fact]
+    public void Reading_with_its_length_gives_the_bytes_the_first_value_took_and_ignores_what_follows()
+    {
+        var record = new SubRecord { id = 7, name = "abc" };
+        var bytes = MsgPack.Serialize(record);
+
+        var read = MsgPack.Deserialize<SubRecord>([.. bytes, 0xC0, 0x01, 0x00], out var length);
+
+        Assert.Equal((7, "abc", bytes.Length), (read.id, read.name, length));
+    }
 }
