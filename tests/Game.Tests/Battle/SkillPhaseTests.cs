@@ -142,6 +142,28 @@ public sealed class SkillPhaseTests : IDisposable
         Assert.IsType<EndPhase>(battle.Controller.CurrentPhase);
     }
 
+    [Theory]
+    [InlineData(SkillBlowType.Normal, 1f)]
+    [InlineData(SkillBlowType.Hold, 1f)]
+    [InlineData(SkillBlowType.Buff, 2f)]
+    [InlineData((SkillBlowType)0, -1f)]
+    public void Each_ending_waits_its_time_before_the_text_and_a_card_of_no_known_ending_still_ends_its_cut_ins(SkillBlowType blow, float wait)
+    {
+        battle.Controller.SetInterruptStartTurn(true);
+        var clash = new SkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, blow, 0, Damage));
+        float? cutinsOver = null;
+        var text = -1f;
+        clash.OnEndCutin.AddListener(() => cutinsOver = Engine.Time.CurrentTime);
+        clash.StepUpTextEffect.AddAction(token => text = Engine.Time.CurrentTime - cutinsOver ?? 0f);
+
+        battle.Controller.BeginPhase(clash);
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        // The winner's motion after a clash lasts a second; a hold waits half of it, a buff two seconds.
+        Assert.NotNull(cutinsOver);
+        Assert.Equal(wait, text, 1);
+    }
+
     [Fact]
     public void A_PVP_clash_logs_its_modifiers_cost_changes_and_winner_for_the_side_of_each()
     {
