@@ -72,6 +72,7 @@ public static class StandInServer
         services.AddSingleton<BattleDescriptions>();
         services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
+        services.AddSingleton<PresentBox>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();
         services.AddSingleton<PlayerRanks>();

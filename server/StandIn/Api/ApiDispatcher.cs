@@ -59,7 +59,7 @@ public sealed class ApiDispatcher(
         {
             Authenticate(handler, request, call);
             var injected = switches.ResultCode is not null || switches.ErrorCode is not null;
-            if (injected || (switches.Maintenance && !handler.ServedInMaintenance))
+            if (injected || switches.FeatureMaintenance || (switches.Maintenance && !handler.ServedInMaintenance))
             {
                 response = handler.CreateEmpty();
                 resultCode = switches.ResultCode ?? resultCode;
@@ -76,7 +76,7 @@ public sealed class ApiDispatcher(
         }
         catch (ApiRefusal refusal)
         {
-            response = handler.CreateEmpty();
+            response = refusal.Answer ?? handler.CreateEmpty();
             resultCode = refusal.ResultCode;
             errorCode = refusal.ErrorCode;
         }

@@ -20,7 +20,13 @@ public sealed class ApiRefusal : Exception
 
     public int ErrorCode { get; }
 
+    /// <summary>The answer sent with the refusal's codes; null sends an empty answer.</summary>
+    public Orvik.WebAPI.ResponseBase? Answer { get; private init; }
+
     public static ApiRefusal Error(int errorCode) => new("0", errorCode);
+
+    /// <summary>An ordinary refusal whose answer still tells the client the state it refers to.</summary>
+    public static ApiRefusal Error(int errorCode, Orvik.WebAPI.ResponseBase answer) => new("0", errorCode) { Answer = answer };
 
     public static ApiRefusal Invalid(int errorCode) => new(InvalidResultCode, errorCode);
 }

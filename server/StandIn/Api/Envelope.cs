@@ -12,7 +12,7 @@ public sealed class Envelope(SampleContent content)
         response.app_version_android = switches.RequiredAppVersion ?? status.app_version_android;
         response.server_version = switches.ServerVersion ?? status.server_version;
         response.cur_time = checked((int)call.Now);
-        response.game_status = switches.Maintenance ? 1 : 0;
+        response.game_status = switches.Maintenance ? 1 : switches.FeatureMaintenance ? 2 : 0;
         response.result_code = resultCode;
         response.error_code = errorCode;
         response.app_version_ios = switches.RequiredAppVersion ?? status.app_version_ios;

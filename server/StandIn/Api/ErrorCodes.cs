@@ -65,4 +65,7 @@ public static class ErrorCodes
 
     /// <summary>A chapter treasure whose stars the player has not reached.</summary>
     public const int TreasureNotReached = 101102;
+
+    /// <summary>A present asked for that was received already; the answer still carries the box.</summary>
+    public const int PresentReceived = 101411;
 }

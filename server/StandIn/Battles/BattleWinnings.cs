@@ -12,7 +12,7 @@ namespace StandIn.Battles;
 /// experience of the stage's stamina cost. Sales are listed, and paid by <see cref="PaySales"/> once every battle
 /// of a call has been won, so an answer can name the skill points before them.
 /// </summary>
-public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, MasterRows master)
+public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants)
 {
     /// <summary>Gives one won battle of <paramref name="stage"/> and returns its drops, in the order given.</summary>
     public List<Drop> Win(SqliteConnection connection, int playerId, long now, ContentStage stage, Sales sales)
@@ -48,29 +48,13 @@ public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants, 
     /// <summary>The card, or a spare copy of it up to as many spares as its rarity has levels; beyond that the copy is listed for sale.</summary>
     private Drop? DropCard(SqliteConnection connection, int playerId, long now, int cardId, Sales sales)
     {
-        var card = master.Skill(cardId) ?? throw new InvalidDataException($"The stage card {cardId} is not in MstSkillBase.");
-        var rarity = master.SkillRarity(card.msb_rarity) ?? throw new InvalidDataException($"MstSkillRarity has no rarity {card.msb_rarity}.");
-        var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
-        if (stock >= rarity.msr_max_level)
+        var given = grants.GiveCard(connection, playerId, cardId, now);
+        if (given.SalesValue > 0)
         {
-            sales.Add(rarity.msr_sales_value);
+            sales.Add(given.SalesValue);
             return null;
         }
-        if (stock is null)
-        {
-            PlayerDatabase.Execute(
-                connection,
-                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
-                ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", PlayerStateStore.Date(now)));
-            PlayerStateStore.Changed(connection, playerId, "skill_new_flg_total");
-        }
-        else
-        {
-            PlayerDatabase.Execute(connection, "UPDATE player_skills SET stock = stock + 1 WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
-        }
-        PlayerStateStore.Changed(connection, playerId, "skill_info");
-        // Copies held: the card itself and its spares.
-        return new Drop((int)RewardData.CategoryType.SkillCard, cardId, 1, stock is null ? 1 : (int)stock + 2);
+        return new Drop((int)RewardData.CategoryType.SkillCard, cardId, 1, given.Held);
     }
 
     /// <summary>One drop: its reward category, id, the number gained and the number held afterwards.</summary>

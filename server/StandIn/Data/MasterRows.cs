@@ -23,6 +23,8 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
 
     public IReadOnlyList<GetMasterData.MstCharacterInfoItem> Characters => Rows<GetMasterData.MstCharacterInfoItem>("MstCharacterInfo");
 
+    public IReadOnlyList<GetMasterData.MstCharacterCostumeItem> Costumes => Rows<GetMasterData.MstCharacterCostumeItem>("MstCharacterCostume");
+
     public GetMasterData.MstSkillBaseItem? Skill(int id) => Skills.FirstOrDefault(row => row.msb_id == id);
 
     /// <summary>A card's effect rows, in their order.</summary>

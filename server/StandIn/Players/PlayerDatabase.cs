@@ -190,6 +190,22 @@ public sealed class PlayerDatabase
             reward_id INTEGER NOT NULL,
             PRIMARY KEY (player_id, reward_id)
         );
+        CREATE TABLE IF NOT EXISTS player_presents (
+            present_id          INTEGER PRIMARY KEY AUTOINCREMENT,
+            player_id           INTEGER NOT NULL REFERENCES players (player_id),
+            title               TEXT    NOT NULL,
+            text                TEXT    NOT NULL,
+            category            INTEGER NOT NULL,
+            reward_id           INTEGER NOT NULL,
+            num                 INTEGER NOT NULL CHECK (num > 0),
+            distribution_date   TEXT    NOT NULL,
+            received_limit_date TEXT    NOT NULL,
+            received_date       TEXT
+        );
+        CREATE INDEX IF NOT EXISTS player_presents_by_player ON player_presents (player_id, received_date);
+        CREATE TABLE IF NOT EXISTS player_present_samples (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id)
+        );
         """;
 
     private readonly string connectionString;

@@ -11,6 +11,9 @@ namespace StandIn.Players;
 /// </summary>
 public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
 {
+    private const int DeckSlots = 8;
+    private const int DeckCount = 3;
+
     public void Grant(SqliteConnection connection, int playerId, int category, int id, int num)
     {
         if (num < 0)
@@ -37,6 +40,79 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
                 throw new InvalidDataException($"Rewards of category {category} cannot be given yet.");
         }
         PlayerStateStore.Changed(connection, playerId, "player_info");
+    }
+
+    /// <summary>
+    /// Gives one copy of a card: the card itself, or a spare copy up to as many spares as its rarity has levels; a copy
+    /// beyond that is not kept and is sold for its rarity's value, which the caller credits.
+    /// </summary>
+    public CardGiven GiveCard(SqliteConnection connection, int playerId, int cardId, long now)
+    {
+        var card = master.Skill(cardId) ?? throw new InvalidDataException($"The card {cardId} is not in MstSkillBase.");
+        var rarity = master.SkillRarity(card.msb_rarity) ?? throw new InvalidDataException($"MstSkillRarity has no rarity {card.msb_rarity}.");
+        var stock = PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        if (stock >= rarity.msr_max_level)
+        {
+            return new CardGiven((int)stock.Value + 1, rarity.msr_sales_value);
+        }
+        if (stock is null)
+        {
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
+                ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", PlayerStateStore.Date(now)));
+            PlayerStateStore.Changed(connection, playerId, "skill_new_flg_total");
+        }
+        else
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_skills SET stock = stock + 1 WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", cardId));
+        }
+        PlayerStateStore.Changed(connection, playerId, "skill_info");
+        // Copies held: the card itself and its spares.
+        return new CardGiven(stock is null ? 1 : (int)stock + 2, 0);
+    }
+
+    /// <summary>
+    /// Gives a fighter the player does not own yet, at level 1 in its first costume, with its own cards and three decks,
+    /// the first of them holding those cards; false, changing nothing, when the fighter is owned already.
+    /// </summary>
+    public bool GiveFighter(SqliteConnection connection, int playerId, int fighterId, long now)
+    {
+        if (!master.Characters.Any(row => row.mci_id == fighterId))
+        {
+            throw new InvalidDataException($"The fighter {fighterId} is not in MstCharacterInfo.");
+        }
+        if (PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", playerId), ("$c", fighterId)) is not null)
+        {
+            return false;
+        }
+        var costume = master.Costumes.Where(row => row.mcc_character_id == fighterId).Select(row => row.mcc_id).DefaultIfEmpty(0).Min();
+        var date = PlayerStateStore.Date(now);
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_characters VALUES ($p, $id, 1, 0, 0, 0, 0, 0, 0, $costume, 1, 1, $date)",
+            ("$p", playerId), ("$id", fighterId), ("$costume", costume), ("$date", date));
+        var cards = master.Skills.Where(row => row.msb_restriction_id == fighterId).Select(row => row.msb_id).Order().Take(DeckSlots).ToList();
+        foreach (var card in cards)
+        {
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date) ON CONFLICT (player_id, skill_id) DO NOTHING",
+                ("$p", playerId), ("$s", card), ("$chara", fighterId), ("$date", date));
+        }
+        for (var deck = 1; deck <= DeckCount; deck++)
+        {
+            var slots = deck == 1 ? cards.Prepend(0).ToList() : [0];
+            for (var slot = 0; slot < slots.Count; slot++)
+            {
+                PlayerDatabase.Execute(
+                    connection,
+                    "INSERT INTO player_decks VALUES ($p, $chara, $deck, $name, $slot, $skill)",
+                    ("$p", playerId), ("$chara", fighterId), ("$deck", deck), ("$name", $"デッキ{deck}"), ("$slot", slot), ("$skill", slots[slot]));
+            }
+        }
+        PlayerStateStore.Changed(connection, playerId, "character_info", "deck_info", "skill_info", "skill_new_flg_total");
+        return true;
     }
 
     /// <summary>Adds paid, then free premium currency; together they stop at the holding limit.</summary>
