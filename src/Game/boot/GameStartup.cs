@@ -53,6 +53,7 @@ public static class GameStartup
         SceneFiles.Register(TitleScene.SceneName, GameFiles.Path(TitleScene.SceneFile));
         SceneFiles.Register(TermOfServiceSceneContext.SceneName, GameFiles.Path(TermOfServiceScene.SceneFile));
         SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
+        PresentBoxScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -53,10 +53,11 @@ public sealed class PresentPickup
 
     /// <summary>
     /// Brings the local records up to what was received: currency raises the total and the free part alike, skill
-    /// points and the sale's points add up, and an item of a single pickup adds the present's count to the held item
-    /// (creating it when absent). What the box must reload from the server instead is returned.
+    /// points add up, and an item of a single pickup adds the present's count to the held item (creating it when
+    /// absent). The sale's points are left to the sale notice, which credits them as it shows them. What the box
+    /// must reload from the server instead is returned.
     /// </summary>
-    public PresentReloads Apply(PlayerData player, int claimType, GetPresentList.PresentListItem? claimed)
+    public PresentReloads Apply(PlayerData player, int claimType, Present.Data.PresentData? claimed)
     {
         var reloads = PresentReloads.None;
         foreach (var received in Received)
@@ -77,14 +78,13 @@ public sealed class PresentPickup
                     reloads |= PresentReloads.SkillCards;
                     break;
                 case RewardData.CategoryType.Item when claimType == PresentClaim.OneType && claimed is not null:
-                    AddHeld(claimed.id, claimed.num);
+                    AddHeld(claimed.ID, claimed.Num);
                     break;
                 case RewardData.CategoryType.Item:
                     reloads |= PresentReloads.Items;
                     break;
             }
         }
-        player.SkillPoint += SoldTotal;
         return reloads;
     }
 

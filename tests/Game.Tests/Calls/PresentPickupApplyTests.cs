@@ -11,7 +11,7 @@ namespace Game.Tests.Calls;
 public sealed class PresentPickupApplyTests : WorldTest
 {
     [Fact]
-    public void Currency_raises_the_total_and_the_free_part_alike_and_points_received_and_sold_add_up()
+    public void Currency_raises_the_total_and_the_free_part_alike_and_received_points_add_up_while_the_sale_is_left_to_its_notice()
     {
         var player = new PlayerData { Stones = 100, FreeStones = 60, ChargesStones = 40, SkillPoint = 1000 };
         var pickup = Pickup(
@@ -21,7 +21,7 @@ public sealed class PresentPickupApplyTests : WorldTest
 
         var reloads = pickup.Apply(player, PresentClaim.AllType, null);
 
-        Assert.Equal((150, 110, 40, 1530), (player.Stones, player.FreeStones, player.ChargesStones, player.SkillPoint));
+        Assert.Equal((150, 110, 40, 1500), (player.Stones, player.FreeStones, player.ChargesStones, player.SkillPoint));
         Assert.Equal(PresentReloads.None, reloads);
     }
 
@@ -32,8 +32,8 @@ public sealed class PresentPickupApplyTests : WorldTest
         Item.Manager.Add(new Item { ItemID = 5102001, Count = 2 });
         var player = new PlayerData();
 
-        Pickup(null, new(), Received(8, 5102001, 3)).Apply(player, PresentClaim.OneType, new() { category = 8, id = 5102001, num = 3 });
-        Pickup(null, new(), Received(8, 5102002, 1)).Apply(player, PresentClaim.OneType, new() { category = 8, id = 5102002, num = 1 });
+        Pickup(null, new(), Received(8, 5102001, 3)).Apply(player, PresentClaim.OneType, new() { Category = 8, ID = 5102001, Num = 3 });
+        Pickup(null, new(), Received(8, 5102002, 1)).Apply(player, PresentClaim.OneType, new() { Category = 8, ID = 5102002, Num = 1 });
 
         Assert.Equal(5, Item.Manager.Get(5102001)!.Count);
         Assert.Equal((1, "回復薬\n（大）"), (Item.Manager.Get(5102002)!.Count, Item.Manager.Get(5102002)!.Name));
