@@ -43,6 +43,8 @@ public sealed class ClientRig : IDisposable
             RetryConfirmer = Confirmer,
         });
         runner = new GameObject("TestRunner").AddComponent<RoutineRunner>();
+        // Kept across scene changes, so a test can still make calls once a screen has been opened.
+        GameObject.DontDestroyOnLoad(runner.GameObject);
     }
 
     public HeadlessHost Host { get; }

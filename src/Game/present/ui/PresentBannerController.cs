@@ -32,7 +32,7 @@ public sealed class PresentBannerController : Component
     [FileField] private SimpleAutoSkillSellWindow? autoSellWindow = null;
     [FileField] private PresentSort? presentSort = null;
 
-    private Image? allReceiveButtonImage;
+    private Graphic? allReceiveButtonImage;
 
     public List<PresentData> PresentList { get; private set; } = [];
 
@@ -48,7 +48,7 @@ public sealed class PresentBannerController : Component
     public void Initialize(PresentBoxScene scene)
     {
         Scene = scene;
-        allReceiveButtonImage = allReceiveButton?.GameObject.GetComponent<Image>();
+        allReceiveButtonImage = allReceiveButton?.GameObject.GetComponent<Graphic>();
         PresentList = scene.Context?.PresentDataList ?? PresentList;
         CreateBanner();
         allReceiveButton?.OnClick.AddListener(() => StartCoroutine(OnClickAllReceiveButton()));
