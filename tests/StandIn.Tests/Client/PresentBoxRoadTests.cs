@@ -119,6 +119,149 @@ public sealed class PresentBoxRoadTests : IDisposable
         AssertHoldingsMatchTheServer();
     }
 
+    [Fact]
+    public void A_present_received_elsewhere_meanwhile_shows_only_the_duplicate_notice_and_the_box_follows_the_server()
+    {
+        var ids = Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 2), new Gift(2, 0, 10));
+        rig.Open();
+        rig.Client.Run(new ReceivePresent { Request = { player_id = rig.PlayerId, type = 1, present_id = ids[0] } });
+
+        rig.TapAndSettle(rig.Banners().Single(b => b.MyData!.PresentID == ids[0]).GameObject);
+
+        Assert.Equal("受け取り済みのプレゼントが含まれていました。\nプレゼントボックスをご確認ください。", PresentBoxRig.DialogMessage());
+        rig.CloseDialog();
+        rig.Client.StepUntil(() => !rig.Controller.SendPresentProduct);
+        Assert.Null(PresentBoxRig.DialogMessage());
+        Assert.False(rig.Driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf);
+        Assert.Equal([ids[1]], rig.Controller.PresentList.Select(p => p.PresentID));
+        Assert.Equal([ids[0]], rig.Scene.Context!.ReceivedPresentDataList.Select(p => p.PresentID));
+    }
+
+    [Fact]
+    public void A_claim_of_all_that_gives_nothing_says_so_and_leaves_the_present_waiting()
+    {
+        var limit = 99999;
+        PlayerStateFixture.SetStones(rig.Server, rig.PlayerId, limit, 0);
+        var ids = Fill(rig.Server, rig.PlayerId, new Gift(1, 0, 1));
+        rig.Open();
+
+        rig.TapAndSettle(rig.Controller.AllReceiveButton!.GameObject);
+
+        Assert.Equal(PresentBoxScene.CantGetPresentString, PresentBoxRig.DialogMessage());
+        Assert.Equal(ids, rig.Controller.PresentList.Select(p => p.PresentID));
+        Assert.Equal((limit, 0), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+    }
+
+    [Fact]
+    public void A_claim_of_all_past_a_limit_grants_what_fits_and_keeps_the_rest()
+    {
+        // Three potions held and a limit of 999: 990 more fit, ten after them would not.
+        var ids = Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 990), new Gift(8, SmallPotion, 10), new Gift(2, 0, 7));
+        rig.Open();
+
+        rig.TapAndSettle(rig.Controller.AllReceiveButton!.GameObject);
+
+        Assert.Equal(2, rig.Driver.Find("PresentBoxScene/ConfirmWindow").GetComponentsInChildren<PresentConfirmBanner>().Count);
+        rig.Driver.Click(rig.Driver.Find("PresentBoxScene/ConfirmWindow/Window/OK"));
+        rig.Client.StepUntil(() => !rig.Controller.SendPresentProduct);
+        Assert.Equal(993, Item.Manager.Get(SmallPotion)!.Count);
+        Assert.Equal([ids[1]], rig.Controller.PresentList.Select(p => p.PresentID));
+        AssertHoldingsMatchTheServer();
+    }
+
+    [Fact]
+    public void A_dropped_answer_retried_grants_the_present_once()
+    {
+        var ids = Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 5));
+        var held = Item.Manager.Get(SmallPotion)!.Count;
+        rig.Open();
+        rig.Server.Switches.Current = new SwitchState(DropConnection: true, OnlyPath: "present/receive_present.php");
+        rig.Client.Confirmer.Decide = () =>
+        {
+            rig.Server.Switches.Current = SwitchState.Off;
+            return true;
+        };
+
+        rig.TapAndSettle(rig.Banners()[0].GameObject);
+
+        Assert.Equal(1, rig.Client.Confirmer.Asked);
+        Assert.Equal(held + 5, Item.Manager.Get(SmallPotion)!.Count);
+        Assert.Equal(ids, Stored(rig.Server, rig.PlayerId).Where(p => p.ReceivedDate is not null).Select(p => p.PresentId));
+        AssertHoldingsMatchTheServer();
+    }
+
+    [Fact]
+    public void A_single_claim_past_a_limit_is_refused_on_the_device_without_a_call()
+    {
+        Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 1));
+        rig.Open();
+        Item.Manager.Get(SmallPotion)!.Count = 999;
+        var first = rig.Client.Clients.Attempts.Count;
+
+        rig.Driver.Click(rig.Banners()[0].GameObject);
+        rig.Client.StepFrames(3);
+
+        Assert.Equal(PresentBoxScene.ItemOverString, PresentBoxRig.DialogMessage());
+        Assert.Empty(rig.Client.PostedPaths(first));
+        Assert.Single(rig.Controller.PresentList);
+    }
+
+    [Fact]
+    public void A_tap_while_a_claim_runs_starts_no_second_claim()
+    {
+        Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 1), new Gift(8, 5103005, 1));
+        rig.Open();
+        var first = rig.Client.Clients.Attempts.Count;
+        rig.Server.Switches.Current = new SwitchState(Delay: TimeSpan.FromMilliseconds(300), OnlyPath: "present/receive_present.php");
+
+        var banners = rig.Banners();
+        rig.Driver.Click(banners[0].GameObject);
+        rig.Client.StepFrames(1);
+        Assert.True(rig.Controller.SendPresentProduct);
+        rig.Driver.Click(banners[1].GameObject);
+        rig.Controller.SetReceivePresentFunc(banners[1].MyData!.PresentID);
+        rig.Client.StepUntil(rig.IsWaitingForPlayer);
+
+        Assert.Equal(["present/receive_present.php"], rig.Client.PostedPaths(first));
+    }
+
+    [Theory]
+    [InlineData("present/get_present_list.php")]
+    [InlineData("present/receive_present.php")]
+    public void The_box_under_maintenance_shows_the_maintenance_dialog_whose_OK_goes_home(string path)
+    {
+        Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 1));
+        rig.Server.Switches.Current = new SwitchState(FeatureMaintenance: true, OnlyPath: path);
+        var context = rig.Open();
+        if (!context.MaintenanceErrorFlag)
+        {
+            rig.Driver.Click(rig.Banners()[0].GameObject);
+        }
+        rig.Client.StepUntil(() => PresentBoxRig.DialogMessage() is not null);
+
+        Assert.Equal(Common.DialogOpenHelper.MaintenanceMessage, PresentBoxRig.DialogMessage());
+        rig.CloseDialog();
+        rig.Client.StepUntil(() => Engine.GameObject.FindObjectOfType<CommonUI.Stubs.StubScene<MypageSceneContext>>() is not null);
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void The_tabs_switch_between_the_lists_and_the_shown_tab_changes_nothing()
+    {
+        Fill(rig.Server, rig.PlayerId, new Gift(8, SmallPotion, 1));
+        rig.Open();
+        var area = rig.Scene.PresentArea!;
+
+        rig.Driver.Click(area.PresentButton!.GameObject);
+        rig.Client.StepFrames(2);
+        Assert.Equal((PresentWindowType.Normal, true, false), (rig.Scene.CurrentType, rig.Driver.Find("PresentBoxScene/Area/PresentPage").ActiveSelf, rig.Driver.Find("PresentBoxScene/Area/HistoryPage").ActiveSelf));
+
+        rig.Driver.Click(area.HistoryButton!.GameObject);
+        rig.Client.StepFrames(2);
+        Assert.Equal((PresentWindowType.History, false, true), (rig.Scene.CurrentType, rig.Driver.Find("PresentBoxScene/Area/PresentPage").ActiveSelf, rig.Driver.Find("PresentBoxScene/Area/HistoryPage").ActiveSelf));
+        Assert.Equal((false, true), (rig.Driver.Find("PresentBoxScene/Area/PresentTab/Selected").ActiveSelf, rig.Driver.Find("PresentBoxScene/Area/HistoryTab/Selected").ActiveSelf));
+    }
+
     private static Gift[] SampleGifts() =>
     [
         new(1, 0, 100), new(2, 0, 5000), new(3, 0, 50), new(4, 100002, 1), new(5, 103001, 1), new(6, 1000031, 1), new(7, 1000021, 1),

@@ -61,7 +61,8 @@ public sealed class PresentBoxRig : IDisposable
     /// <summary>Presses the top dialog's first button and lets it close.</summary>
     public void CloseDialog()
     {
-        GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
+        Client.StepFrames(10);
+        Driver.Click(GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].GameObject);
         Client.StepFrames(20);
     }
 
