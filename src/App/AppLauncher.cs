@@ -6,6 +6,7 @@ using App.Fighters;
 using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
+using App.PresentBox;
 using App.SoundCheck;
 using App.Talk;
 using Engine;
@@ -41,6 +42,7 @@ public static class AppLauncher
         [CameraShowcase.SceneName] = CameraShowcase.Build,
         [FighterShowcase.SceneName] = FighterShowcase.Build,
         [TalkShowcase.SceneName] = TalkShowcase.Build,
+        [PresentBoxShowcase.SceneName] = PresentBoxShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>

@@ -23,7 +23,10 @@ public sealed class ReceivePresentBanner : Component
     {
         MyData = data;
         var common = RewardData.GetCommonData((RewardData.CategoryType)data.Category, data.ID, data.Title);
-        myImage?.Texture = scene.GetItemTexture(common.IconID);
+        var icon = scene.GetItemTexture(common.IconID);
+        myImage?.Texture = icon;
+        // A reward without an icon shows none rather than a blank tile.
+        myImage?.GameObject.SetActive(icon is not null);
         name?.Content = common.Name;
         detail?.Content = data.Text;
         num?.Content = data.Num.ToString(CultureInfo.InvariantCulture);

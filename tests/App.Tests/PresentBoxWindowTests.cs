@@ -1,0 +1,97 @@
+extern alias StandInAssembly;
+
+using App.PresentBox;
+using Engine;
+using Engine.Automation;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
+using Present.UI;
+using StandInAssembly::StandIn;
+
+namespace App.Tests;
+
+/// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the history sorted.</summary>
+public sealed class PresentBoxWindowTests : IDisposable
+{
+    private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-presents");
+    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("device-presents");
+    private readonly WebApplication server;
+
+    public PresentBoxWindowTests()
+    {
+        server = StandInServer.Create(
+            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
+            builder => builder.Logging.ClearProviders());
+        // Off the test thread: the server builds its bundles on start.
+        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
+        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", server.Urls.First());
+        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", server.Urls.First() + "/assetbundle/android");
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", device.FullName);
+    }
+
+    [WindowFact]
+    public void The_box_claims_one_present_then_all_and_shows_the_history_in_the_order_chosen()
+    {
+        using var host = AppLauncher.Open(Console.Error, PresentBoxShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context is not null, maxFrames: 7200);
+        var scene = GameObject.FindObjectOfType<PresentBoxScene>()!;
+        var controller = scene.BannerController!;
+        driver.Step(20);
+
+        // The sample box holds a present about to expire: the warning comes first.
+        Assert.True(driver.Find("PresentBoxScene/WarningLimitWindow").ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-warning.png"));
+        driver.Click("PresentBoxScene/WarningLimitWindow/Window/Close");
+        driver.Step(10);
+        Assert.Equal(11, controller.PresentList.Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box.png"));
+
+        // The potion lies on the second page.
+        driver.Click("PresentBoxScene/Area/PresentPage/Right");
+        driver.Step(45);
+        var potion = driver.Find("PresentBoxScene/Area/PresentPage/Viewer/Pages").GetComponentsInChildren<PresentBanner>()
+            .First(banner => banner.MyData!.Category == 8);
+        driver.Click(potion.GameObject);
+        driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 600);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-claimed-one.png"));
+        driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
+        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 600);
+        Assert.Equal(10, controller.PresentList.Count);
+
+        driver.Click("PresentBoxScene/Area/AllReceive");
+        driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 1200);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-claimed-all.png"));
+        driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
+        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 600);
+        Assert.Empty(controller.PresentList);
+
+        driver.Click("PresentBoxScene/Area/HistoryTab");
+        driver.Step(10);
+        Assert.Equal(PresentWindowType.History, scene.CurrentType);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-history.png"));
+        driver.Click("PresentBoxScene/Area/Sort");
+        driver.Step(10);
+        Assert.Equal(("入手が古い", SortType.GetDate_Down), (scene.PresentArea!.PresentSort!.Label, scene.CurrentSortType));
+        driver.Click("PresentBoxScene/Area/Sort");
+        driver.Step(10);
+        Assert.Equal("カテゴリー", scene.PresentArea.PresentSort.Label);
+        Assert.Equal(
+            scene.Context!.ReceivedPresentDataList.OrderBy(p => p.Category).Select(p => p.Category),
+            scene.Context.ReceivedPresentDataList.Select(p => p.Category));
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-history-by-category.png"));
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", null);
+        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", null);
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
+        Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
+        ((IDisposable)server).Dispose();
+        state.Delete(recursive: true);
+        device.Delete(recursive: true);
+    }
+}
