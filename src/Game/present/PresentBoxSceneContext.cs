@@ -4,6 +4,8 @@ using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
 using Orvik.WebAPI;
 using Present.Data;
 using WebAPI;
@@ -18,6 +20,10 @@ public sealed class PresentBoxSceneContext : ISceneContext
     public const string SceneName = "PresentBoxScene";
 
     private const int MaintenanceStatus = 2;
+
+    /// <summary>The effects the box plays: tabs, the sort and receive-all buttons, the windows' OK and close.</summary>
+    private static readonly string[] sounds =
+        [SoundIDWork.SETabPush, SoundIDWork.SEPushButton, SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupDelete];
 
     public PlayerData? PlayerData { get; private set; }
 
@@ -55,6 +61,10 @@ public sealed class PresentBoxSceneContext : ISceneContext
         }
         Fill(answer.present_list, answer.received_present_list);
         yield return Assets.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.Ready(sounds);
+        }
     }
 
     /// <summary>Both lists become the box as a receive answer tells it.</summary>

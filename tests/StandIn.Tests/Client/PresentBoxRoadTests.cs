@@ -253,7 +253,9 @@ public sealed class PresentBoxRoadTests : IDisposable
         var area = rig.Scene.PresentArea!;
 
         rig.Driver.Click(area.PresentButton!.GameObject);
-        rig.Client.StepFrames(2);
+        rig.Client.StepFrames(1);
+        Assert.True(Orvik.Sound.SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SETabPush));
+        rig.Client.StepFrames(1);
         Assert.Equal((PresentWindowType.Normal, true, false), (rig.Scene.CurrentType, rig.Driver.Find("PresentBoxScene/Area/PresentPage").ActiveSelf, rig.Driver.Find("PresentBoxScene/Area/HistoryPage").ActiveSelf));
 
         rig.Driver.Click(area.HistoryButton!.GameObject);
