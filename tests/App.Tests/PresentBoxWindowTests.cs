@@ -1,33 +1,14 @@
-extern alias StandInAssembly;
-
 using App.PresentBox;
 using Engine;
 using Engine.Automation;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.Logging;
 using Present.UI;
-using StandInAssembly::StandIn;
 
 namespace App.Tests;
 
 /// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the history sorted.</summary>
 public sealed class PresentBoxWindowTests : IDisposable
 {
-    private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-presents");
-    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("device-presents");
-    private readonly WebApplication server;
-
-    public PresentBoxWindowTests()
-    {
-        server = StandInServer.Create(
-            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
-            builder => builder.Logging.ClearProviders());
-        // Off the test thread: the server builds its bundles on start.
-        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
-        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", server.Urls.First());
-        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", server.Urls.First() + "/assetbundle/android");
-        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", device.FullName);
-    }
+    private readonly StandInProcess server = new();
 
     [WindowFact]
     public void The_box_claims_one_present_then_all_and_shows_the_history_in_the_order_chosen()
@@ -84,14 +65,5 @@ public sealed class PresentBoxWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("present-box-history-by-category.png"));
     }
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", null);
-        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", null);
-        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
-        Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
-        ((IDisposable)server).Dispose();
-        state.Delete(recursive: true);
-        device.Delete(recursive: true);
-    }
+    public void Dispose() => server.Dispose();
 }

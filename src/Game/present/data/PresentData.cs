@@ -6,7 +6,7 @@ using WebAPI;
 namespace Present.Data;
 
 /// <summary>A present waiting in the box. The records live in the screen's list only, never in the record store.</summary>
-public sealed class PresentData : IndexableDataObject<PresentData, int>
+public sealed class PresentData : IndexableDataObject<PresentData, int>, IPresentEntry
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
@@ -33,6 +33,8 @@ public sealed class PresentData : IndexableDataObject<PresentData, int>
     public DateTime ReceivedLimitTime { get; set; }
 
     public override int IndexKey => PresentID;
+
+    public string SortDate => DistributionDate;
 
     /// <summary>A present of the box's list; a deadline not written exactly as <see cref="DateFormat"/> is refused.</summary>
     public static PresentData CreateFrom(string id, GetPresentList.PresentListItem data)

@@ -5,7 +5,7 @@ using WebAPI;
 namespace Present.Data;
 
 /// <summary>A present received already, as the history lists it.</summary>
-public sealed class ReceivedPresentData : IndexableDataObject<ReceivedPresentData, int>
+public sealed class ReceivedPresentData : IndexableDataObject<ReceivedPresentData, int>, IPresentEntry
 {
     public int PresentID { get; set; }
 
@@ -23,6 +23,8 @@ public sealed class ReceivedPresentData : IndexableDataObject<ReceivedPresentDat
     public string ReceivedDate { get; set; } = string.Empty;
 
     public override int IndexKey => PresentID;
+
+    public string SortDate => ReceivedDate;
 
     public static ReceivedPresentData CreateFrom(string id, GetPresentList.ReceivedPresentListItem data) => new()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataUtility;
 using Engine;
 using Engine.Content;
@@ -32,14 +31,7 @@ public sealed class PresentBanner : Component
     {
         MyData = data;
         Scene = scene;
-        var common = RewardData.GetCommonData((RewardData.CategoryType)data.Category, data.ID, data.Title);
-        var icon = scene.GetItemTexture(common.IconID);
-        myImage?.Texture = icon;
-        // A reward without an icon shows none rather than a blank tile.
-        myImage?.GameObject.SetActive(icon is not null);
-        name?.Content = common.Name;
-        detail?.Content = data.Text;
-        num?.Content = data.Num.ToString(CultureInfo.InvariantCulture);
+        PresentRewardView.Show(data, scene, myImage, name, detail, num);
         date?.Content = data.ReceivedLimitDate;
         myButton?.OnClick.AddListener(OnClickBanner);
     }

@@ -8,25 +8,14 @@ namespace Present.UI;
 /// </summary>
 public static class PresentSorting
 {
-    public static void Sort(List<PresentData> presents, SortType type)
+    public static void Sort<T>(List<T> presents, SortType type)
+        where T : IPresentEntry
     {
         var sorted = type switch
         {
             SortType.Category => presents.OrderBy(p => p.Category).ThenByDescending(p => p.ID).ThenBy(p => p.PresentID),
-            SortType.GetDate_Up => presents.OrderByDescending(p => p.DistributionDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
-            SortType.GetDate_Down => presents.OrderBy(p => p.DistributionDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
-            _ => null,
-        };
-        Replace(presents, sorted);
-    }
-
-    public static void Sort(List<ReceivedPresentData> presents, SortType type)
-    {
-        var sorted = type switch
-        {
-            SortType.Category => presents.OrderBy(p => p.Category).ThenByDescending(p => p.ID).ThenBy(p => p.PresentID),
-            SortType.GetDate_Up => presents.OrderByDescending(p => p.ReceivedDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
-            SortType.GetDate_Down => presents.OrderBy(p => p.ReceivedDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
+            SortType.GetDate_Up => presents.OrderByDescending(p => p.SortDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
+            SortType.GetDate_Down => presents.OrderBy(p => p.SortDate, StringComparer.Ordinal).ThenBy(p => p.PresentID),
             _ => null,
         };
         Replace(presents, sorted);

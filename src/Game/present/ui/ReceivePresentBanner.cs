@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataUtility;
 using Engine;
 using Engine.Content;
@@ -22,14 +21,7 @@ public sealed class ReceivePresentBanner : Component
     public void Initialize(ReceivedPresentData data, PresentBoxScene scene)
     {
         MyData = data;
-        var common = RewardData.GetCommonData((RewardData.CategoryType)data.Category, data.ID, data.Title);
-        var icon = scene.GetItemTexture(common.IconID);
-        myImage?.Texture = icon;
-        // A reward without an icon shows none rather than a blank tile.
-        myImage?.GameObject.SetActive(icon is not null);
-        name?.Content = common.Name;
-        detail?.Content = data.Text;
-        num?.Content = data.Num.ToString(CultureInfo.InvariantCulture);
+        PresentRewardView.Show(data, scene, myImage, name, detail, num);
     }
 
     public ReceivedPresentData? GetData() => MyData;

@@ -1,0 +1,43 @@
+extern alias StandInAssembly;
+
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
+using StandInAssembly::StandIn;
+
+namespace App.Tests;
+
+/// <summary>
+/// A stand-in server on a free loopback port with a data folder of its own, and the settings that point the game at it
+/// (server, asset root, device folder), for the window tests that download or call.
+/// </summary>
+internal sealed class StandInProcess : IDisposable
+{
+    private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-window");
+    private readonly WebApplication server;
+
+    public StandInProcess()
+    {
+        server = StandInServer.Create(
+            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
+            builder => builder.Logging.ClearProviders());
+        // Off the test thread: the server builds its bundles on start.
+        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
+        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", server.Urls.First());
+        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", server.Urls.First() + "/assetbundle/android");
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", Device.FullName);
+    }
+
+    /// <summary>The game's data folder for the run.</summary>
+    public DirectoryInfo Device { get; } = Directory.CreateTempSubdirectory("device-window");
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", null);
+        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", null);
+        Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
+        Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
+        ((IDisposable)server).Dispose();
+        state.Delete(recursive: true);
+        Device.Delete(recursive: true);
+    }
+}
