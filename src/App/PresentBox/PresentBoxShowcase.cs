@@ -49,11 +49,16 @@ public sealed class PresentBoxShowcase : Component
         yield return null;
         var settings = World.Current.Registry.Get<GameSettings>();
         var folders = World.Current.Registry.Get<DeviceFolders>();
+        if (settings.GameServerRoot is not { } server || settings.AssetRoot is not { } assetRoot)
+        {
+            status?.Content = "ゲームサーバーが設定されていません";
+            yield break;
+        }
         var converter = new MsgpackConverter();
         WebAPIController.Initialize(new WebAPISettings
         {
             HashKey = settings.HashKey,
-            BaseURL = settings.GameServerRoot.AbsoluteUri.TrimEnd('/'),
+            BaseURL = server.AbsoluteUri.TrimEnd('/'),
             URLSuffix = string.Empty,
             AppVersionString = AppVersion,
             ClientFactory = new WebRequestClientFactory(),
@@ -88,7 +93,7 @@ public sealed class PresentBoxShowcase : Component
         }
         PlayerData.StoreFrom(data.Response);
         Item.StoreFrom(items.Response.item_list);
-        AssetManager.Initialize(settings.AssetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = folders.TemporaryCachePath });
+        AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = folders.TemporaryCachePath });
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         StubScenes.Register();
         SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, new PresentBoxSceneContext());
