@@ -44,6 +44,8 @@ public sealed class PresentBoxRig : IDisposable
         var errors = Client.Errors.Count;
         CommonUI.SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context == context || context.MaintenanceErrorFlag || Client.Errors.Count > errors);
+        // The loading screen covers the box until it has gone.
+        Client.StepUntil(() => !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }
