@@ -14,6 +14,7 @@ namespace StandIn.Api;
 /// <param name="Delay">Holds every request this long before looking at it.</param>
 /// <param name="FixedToken">Keeps each player's token instead of issuing a new one with every answer.</param>
 /// <param name="FeatureMaintenance">Answers every call with game status 2, its feature under maintenance, instead of carrying it out.</param>
+/// <param name="AnsweredStamina">Answers the player record with this stamina, whatever the maximum, leaving the stored stamina alone.</param>
 /// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
 /// <param name="PvpOpen">Opens PVP to every player; off, the home page shows it locked.</param>
 public sealed record SwitchState(
@@ -27,6 +28,7 @@ public sealed record SwitchState(
     TimeSpan Delay = default,
     bool FixedToken = false,
     bool FeatureMaintenance = false,
+    int? AnsweredStamina = null,
     string? OnlyPath = null,
     bool PvpOpen = false)
 {

@@ -16,6 +16,11 @@ public static class PlayerStateFixture
             ("$time", now.ToUnixTimeSeconds() + (points * 180L)),
             ("$p", playerId)));
 
+    /// <summary>Puts the player at rank <paramref name="level"/>, whose stamina maximum the rank table gives.</summary>
+    public static void SetLevel(StandInHost server, int playerId, int level) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET level = $level WHERE player_id = $p", ("$level", level), ("$p", playerId)));
+
     /// <summary>The player's free and paid premium currency as stored.</summary>
     public static (int Free, int Charges) Stones(StandInHost server, int playerId) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>

@@ -134,7 +134,8 @@ public sealed class ConfirmationUseWindow : Component
     {
         if (!Transmitting)
         {
-            StartCoroutine(UseProcess());
+            // The window hides itself half-way, which would stop a routine of its own object.
+            ((Component?)Scene ?? this).StartCoroutine(UseProcess());
         }
     }
 
@@ -147,7 +148,7 @@ public sealed class ConfirmationUseWindow : Component
         var backKey = CommonModule.BackKey;
         backKey.SetEnable(false);
         Transmitting = true;
-        var connecting = CommonModule.ShowConnecting();
+        IDisposable? connecting = CommonModule.ShowConnecting();
         try
         {
             var item = Banner?.MyData ?? throw new InvalidOperationException("The use window has no item.");
@@ -190,13 +191,14 @@ public sealed class ConfirmationUseWindow : Component
             UseItemEvent.Invoke();
             GameObject.SetActive(false);
             connecting.Dispose();
+            connecting = null;
             Transmitting = false;
             resultWindow?.OpenWindow(item, 1, recoveryValue);
             UISound.Play(SoundIDWork.SEStaminaRecovery);
         }
         finally
         {
-            connecting.Dispose();
+            connecting?.Dispose();
             backKey.SetEnable(true);
         }
     }
