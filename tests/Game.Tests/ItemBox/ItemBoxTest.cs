@@ -21,9 +21,11 @@ public abstract class ItemBoxTest : MetaViewTest
     protected ItemWindow Lists => Screen.ItemWindow;
 
     /// <summary>The sample records with the stamina player at <paramref name="ap"/> of <paramref name="maxAP"/>.</summary>
-    protected static void Hold(int ap = 47, int maxAP = 50, params (int Id, int Category, string Name, int Count)[] items)
+    protected static void Hold(int ap = 47, int maxAP = 50, string staminaIds = "5102001,5102002", params (int Id, int Category, string Name, int Count)[] items)
     {
-        MetaWorld.Load(ap: ap, maxAP: maxAP, smallOwned: 0, largeOwned: 0);
+        MetaWorld.Load(ap: ap, maxAP: maxAP, smallOwned: 0, largeOwned: 0, staminaIds: staminaIds);
+        // The header recounts the stamina from the moment it is full again.
+        MetaWorld.FullIn(MetaWorld.Noon, (maxAP - ap) * 180);
         foreach (var (id, category, name, count) in items)
         {
             if (ItemMaster.Manager.Get(id) is null)

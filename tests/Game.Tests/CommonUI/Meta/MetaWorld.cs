@@ -15,11 +15,11 @@ internal static class MetaWorld
     /// <summary>Noon on a fixed day, universal time, which the test clocks also use as local time.</summary>
     public static readonly DateTimeOffset Noon = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
-    public static void Load(int ap = 47, int maxAP = 50, int smallOwned = 3, int largeOwned = 1, int intervalSeconds = 180, params (string Key, string Value)[] extra)
+    public static void Load(int ap = 47, int maxAP = 50, int smallOwned = 3, int largeOwned = 1, int intervalSeconds = 180, string staminaIds = "5102001,5102002", params (string Key, string Value)[] extra)
     {
         SettingsTable.Load([
             (SettingKeys.ApRegenerationIntervalTime, intervalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            (SettingKeys.ItemStaminaRecoveryId, $"{SmallPotion},{LargePotion}"),
+            (SettingKeys.ItemStaminaRecoveryId, staminaIds),
             (SettingKeys.ItemNameStone, "小判"),
             (SettingKeys.ItemIconStone, "9000003"),
             (SettingKeys.ItemDescriptionStone, "ガチャやショップで使える通貨です。"),
