@@ -22,7 +22,7 @@ public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
     public PlayerData? PlayerData { get; private set; }
 
     /// <summary>The held items on offer, ascending by item id; the paged grid viewers read it.</summary>
-    public List<Item> ItemList { get; private set; } = [];
+    public List<Item> ItemList { get; set; } = [];
 
     /// <summary>The loader of the item icons, owned by the context.</summary>
     public IAssetLoader? Assets { get; set; }

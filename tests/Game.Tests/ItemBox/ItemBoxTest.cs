@@ -46,6 +46,7 @@ public abstract class ItemBoxTest : MetaViewTest
         SceneManager.LoadSceneAsync(ItemBoxSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<ItemBoxScene>()!;
+        Context.ItemList = ItemBoxSceneContext.OnOffer(Item.Manager.GetAll(), DeviceNow);
         Screen.Initialize(Context);
         Step(2);
     }

@@ -1,0 +1,4 @@
+namespace ItemBox.UI;
+
+/// <summary>The paged grid viewer of the recovery items.</summary>
+public sealed class RecoveryViewer : ItemGridViewer;

@@ -1,0 +1,4 @@
+namespace ItemBox.UI;
+
+/// <summary>The paged grid viewer of the build-up materials.</summary>
+public sealed class StrengthViewer : ItemGridViewer;
