@@ -170,10 +170,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     public void A_failed_item_list_in_the_preload_is_an_error_never_an_empty_box()
     {
         rig.Server.Switches.Update(s => s with { ErrorCode = 100001, OnlyPath = "item/get_item_list.php" });
-        var loading = new LoadSceneContext();
-        loading.SetNextScene(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
-
-        SceneController.ChangeScene(StubLoadScene.SceneName, loading);
+        CommonUI.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
         rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(2);
 
@@ -183,9 +180,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     private ItemBoxScene Open()
     {
         var context = new ItemBoxSceneContext();
-        var loading = new LoadSceneContext();
-        loading.SetNextScene(ItemBoxSceneContext.SceneName, context);
-        SceneController.ChangeScene(StubLoadScene.SceneName, loading);
+        CommonUI.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<ItemBoxScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
         rig.Client.StepFrames(2);

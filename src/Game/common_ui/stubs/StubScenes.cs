@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -9,7 +10,8 @@ namespace CommonUI.Stubs;
 /// <summary>
 /// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
 /// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
-/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one.
+/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one. The home
+/// stand-in also offers the menu entries of the screens built.
 /// </summary>
 public static class StubScenes
 {
@@ -27,7 +29,6 @@ public static class StubScenes
         (MenuSceneContext.SceneName, "メニュー", Stub<MenuSceneContext>),
         (UserInfoSceneContext.SceneName, "ユーザー情報", Stub<UserInfoSceneContext>),
         (PresentBoxSceneContext.SceneName, "プレゼントボックス", Stub<PresentBoxSceneContext>),
-        (ItemBoxSceneContext.SceneName, "アイテムボックス", Stub<ItemBoxSceneContext>),
         (CollectionSceneContext.SceneName, "コレクション", Stub<CollectionSceneContext>),
         (CharacterSceneContext.SceneName, "格闘士", Stub<CharacterSceneContext>),
         (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
@@ -41,6 +42,14 @@ public static class StubScenes
 
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
+
+    /// <summary>The home page's menu entries that lead to screens already built, shown by the home stand-in.</summary>
+    public static readonly IReadOnlyList<(string Label, Action Open)> HomeMenu =
+    [
+        ("アイテムボックス", () => SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext())),
+    ];
+
+    private const string MenuButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
 
     /// <summary>Registers the loading screen, the notice list's stand-in and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
@@ -73,6 +82,26 @@ public static class StubScenes
             label.Content = title;
         }
         addScene(root);
+        if (scene == MypageSceneContext.SceneName)
+        {
+            AddHomeMenu(root.Transform);
+        }
+    }
+
+    private static void AddHomeMenu(Transform parent)
+    {
+        using var piece = Prefab.Load(GameFiles.Path(MenuButtonFile));
+        for (var i = 0; i < HomeMenu.Count; i++)
+        {
+            var (text, open) = HomeMenu[i];
+            var button = piece.Instantiate(parent);
+            button.Name = text;
+            button.RectTransform!.SizeDelta = new Vector2(300f, 66f);
+            button.RectTransform.AnchoredPosition = new Vector2(0f, -200f - (80f * i));
+            button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = text;
+            button.GetComponent<Button>()!.OnClick.AddListener(() => open());
+            button.SetActive(true);
+        }
     }
 
     private static void Stub<TContext>(GameObject root)

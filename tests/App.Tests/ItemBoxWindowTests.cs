@@ -1,0 +1,154 @@
+extern alias StandInAssembly;
+
+using System.Collections;
+using CommonUI;
+using CommonUI.Stubs;
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.UI;
+using ItemBox.UI;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Orvik.AssetManagement;
+using Orvik.WebAPI;
+using StandInAssembly::StandIn;
+using StandInAssembly::StandIn.Players;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The item box in the window against the stand-in server with the sample art: from the home page's menu to the box,
+/// a stamina item used with its result, and the lists sorted by name; each step saved as a screenshot.
+/// </summary>
+public sealed class ItemBoxWindowTests : IDisposable
+{
+    private const string Screen = "ItemBoxScene/Screen";
+
+    private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-items");
+    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("device-items");
+    private readonly WebApplication server;
+
+    public ItemBoxWindowTests()
+    {
+        server = StandInServer.Create(
+            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
+            builder => builder.Logging.ClearProviders());
+        // Off the test thread: the server builds its bundles on start.
+        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
+    }
+
+    [WindowFact]
+    public void From_the_menu_the_item_box_opens_uses_a_stamina_item_shows_the_result_and_sorts_by_name()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = SignIn(driver);
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+
+        StubScenes.Register();
+        SceneRoutes.Home();
+        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/アイテムボックス") is not null, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-menu.png"));
+        driver.Click($"{MypageSceneContext.SceneName}/アイテムボックス");
+        driver.StepUntil(() => GameObject.FindObjectOfType<ItemBoxScene>()?.Context is not null || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(30);
+        var screen = GameObject.FindObjectOfType<ItemBoxScene>()!;
+        Assert.Equal(("スタミナ回復薬（小）", "3"), (screen.DetailWindow.RecoveryDetailWindow!.View.NameText, screen.DetailWindow.RecoveryDetailWindow.View.CountText));
+        Assert.NotNull(screen.GetItemTexture(5102001));
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box.png"));
+
+        driver.Click($"{Screen}/Detail/Recovery/Buttons/Use");
+        driver.Step(10);
+        var use = driver.Find<ConfirmationUseWindow>($"{Screen}/UseWindow");
+        Assert.Equal(("20", "50"), use.Stamina);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-use.png"));
+        driver.Click($"{Screen}/UseWindow/Panel/Buttons/Use");
+        var result = driver.Find<ResultWindow>($"{Screen}/ResultWindow");
+        driver.StepUntil(() => result.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.Equal((("20", "50"), ("3", "2")), (result.Stamina, result.Counts));
+        Assert.Equal(50, PlayerData.Manager.Get()!.AP);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-result.png"));
+
+        driver.Click($"{Screen}/ResultWindow/Panel/Ok");
+        driver.Step(5);
+        driver.Click($"{Screen}/Lists/Sort");
+        driver.Step(5);
+        driver.Click($"{Screen}/Lists/Tabs/Strength");
+        driver.Step(10);
+        Assert.Equal(ItemBoxSort.NameLabel, screen.Sort.Label);
+        Assert.Equal(5, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-sorted.png"));
+        Assert.Empty(errors);
+    }
+
+    public void Dispose()
+    {
+        Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
+        ((IDisposable)server).Dispose();
+        state.Delete(recursive: true);
+        device.Delete(recursive: true);
+    }
+
+    // Signs a new player in against the stand-in as the title would, loads the master tables and points the asset
+    // manager at the stand-in; the player's stamina is put 30 below its maximum.
+    private int SignIn(GameDriver driver)
+    {
+        var settings = World.Current.Registry.Get<GameSettings>();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = settings.HashKey,
+            BaseURL = server.Urls.First(),
+            URLSuffix = string.Empty,
+            AppVersionString = "1.0.0",
+            ClientFactory = new WebRequestClientFactory(),
+            RequestConverter = new MsgpackConverter(),
+            ResponseConverter = new MsgpackConverter(),
+        });
+        var deviceId = Guid.NewGuid().ToString();
+        var nonce = Run(driver, new GetNonce());
+        var playerId = Run(driver, new CreateUser
+        {
+            Request = { platform_id = deviceId, platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
+        }).Response!.player_id;
+        Run(driver, new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        MasterDataManager.TemporaryCachePath = device.FullName;
+        RunRoutine(driver, MasterDataManager.Initialize(playerId));
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        server.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET recovery_time = $time WHERE player_id = $p", ("$time", now + (30 * 180L)), ("$p", playerId)));
+        PlayerData.StoreFrom(Run(driver, new GetPlayerData { Request = { player_id = playerId } }).Response!);
+        AssetManager.Initialize(server.Urls.First() + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = device.FullName });
+        return playerId;
+    }
+
+    private static WebAPI<TRequest, TResponse> Run<TRequest, TResponse>(GameDriver driver, WebAPI<TRequest, TResponse> call)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        RunRoutine(driver, call.Call());
+        Assert.Null(call.Error);
+        return call;
+    }
+
+    private static void RunRoutine(GameDriver driver, IEnumerator routine)
+    {
+        var done = false;
+        CommonModule.I.StartCoroutine(Then(routine, () => done = true));
+        driver.StepUntil(() => done, maxFrames: 3600);
+    }
+
+    private static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
+    }
+}
