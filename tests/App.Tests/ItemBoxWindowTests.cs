@@ -8,12 +8,9 @@ using Engine;
 using Engine.Automation;
 using Engine.UI;
 using ItemBox.UI;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
-using StandInAssembly::StandIn;
 using StandInAssembly::StandIn.Players;
 using WebAPI;
 
@@ -27,18 +24,7 @@ public sealed class ItemBoxWindowTests : IDisposable
 {
     private const string Screen = "ItemBoxScene/Screen";
 
-    private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-items");
-    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("device-items");
-    private readonly WebApplication server;
-
-    public ItemBoxWindowTests()
-    {
-        server = StandInServer.Create(
-            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
-            builder => builder.Logging.ClearProviders());
-        // Off the test thread: the server builds its bundles on start.
-        Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
-    }
+    private readonly StandInProcess standIn = new();
 
     [WindowFact]
     public void From_the_menu_the_item_box_opens_uses_a_stamina_item_shows_the_result_and_sorts_by_name()
@@ -90,13 +76,7 @@ public sealed class ItemBoxWindowTests : IDisposable
         Assert.Empty(errors);
     }
 
-    public void Dispose()
-    {
-        Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
-        ((IDisposable)server).Dispose();
-        state.Delete(recursive: true);
-        device.Delete(recursive: true);
-    }
+    public void Dispose() => standIn.Dispose();
 
     // Signs a new player in against the stand-in as the title would, loads the master tables and points the asset
     // manager at the stand-in; the player's stamina is put 30 below its maximum.
@@ -106,7 +86,7 @@ public sealed class ItemBoxWindowTests : IDisposable
         WebAPIController.Initialize(new WebAPISettings
         {
             HashKey = settings.HashKey,
-            BaseURL = server.Urls.First(),
+            BaseURL = standIn.Url,
             URLSuffix = string.Empty,
             AppVersionString = "1.0.0",
             ClientFactory = new WebRequestClientFactory(),
@@ -120,13 +100,13 @@ public sealed class ItemBoxWindowTests : IDisposable
             Request = { platform_id = deviceId, platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
         }).Response!.player_id;
         Run(driver, new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
-        MasterDataManager.TemporaryCachePath = device.FullName;
+        MasterDataManager.TemporaryCachePath = standIn.Device.FullName;
         RunRoutine(driver, MasterDataManager.Initialize(playerId));
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        server.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "UPDATE player_state SET recovery_time = $time WHERE player_id = $p", ("$time", now + (30 * 180L)), ("$p", playerId)));
         PlayerData.StoreFrom(Run(driver, new GetPlayerData { Request = { player_id = playerId } }).Response!);
-        AssetManager.Initialize(server.Urls.First() + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = device.FullName });
+        AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
         return playerId;
     }
 

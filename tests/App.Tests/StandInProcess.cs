@@ -22,10 +22,15 @@ internal sealed class StandInProcess : IDisposable
             builder => builder.Logging.ClearProviders());
         // Off the test thread: the server builds its bundles on start.
         Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
-        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", server.Urls.First());
-        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", server.Urls.First() + "/assetbundle/android");
+        Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", Url);
+        Environment.SetEnvironmentVariable("GAME_ASSET_ROOT", Url + "/assetbundle/android");
         Environment.SetEnvironmentVariable("GAME_DATA_ROOT", Device.FullName);
     }
+
+    public string Url => server.Urls.First();
+
+    /// <summary>The server's services, for tests that set a player's state up directly.</summary>
+    public IServiceProvider Services => server.Services;
 
     /// <summary>The game's data folder for the run.</summary>
     public DirectoryInfo Device { get; } = Directory.CreateTempSubdirectory("device-window");
