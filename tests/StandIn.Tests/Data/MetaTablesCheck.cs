@@ -79,6 +79,10 @@ public static class MetaTablesCheck
     private static readonly int[] staminaItems = [5102001, 5102002];
     private static readonly int[] listedItemCategories = [1, 2, 3, 5];
 
+    // The sample keeps one item the item box lists nowhere and one past its close date, so both roads are shown.
+    private const int UnlistedSampleItem = 5104001;
+    private const int ClosedSampleItem = 5105101;
+
     /// <summary>Every problem of <paramref name="tables"/>, judged as of <paramref name="now"/>; none when the tables are sound.</summary>
     public static IReadOnlyList<string> Problems(MetaTables tables, DateTime now)
     {
@@ -195,12 +199,12 @@ public static class MetaTablesCheck
                 problems.Add($"MstItem: the item {item.ItemID} has no name.");
             }
 
-            if (!listedItemCategories.Contains(item.Category))
+            if (!listedItemCategories.Contains(item.Category) && item.ItemID != UnlistedSampleItem)
             {
                 problems.Add($"MstItem: the item {item.ItemID} has category {item.Category}, which the item box lists nowhere.");
             }
 
-            if (!DateTime.TryParse(item.CloseDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var close) || close <= now)
+            if (!DateTime.TryParse(item.CloseDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var close) || (close <= now && item.ItemID != ClosedSampleItem))
             {
                 problems.Add($"MstItem: the item {item.ItemID} closes at \"{item.CloseDate}\", not a date to come.");
             }

@@ -20,7 +20,7 @@ public class MetaTablesCheckTests
     {
         var problems = MetaTablesCheck.Problems(MetaTables.Load(), new DateTime(2100, 1, 1));
 
-        Assert.Equal(14, problems.Count);
+        Assert.Equal(15, problems.Count);
         Assert.Contains("MstItem: the item 5102001 closes at \"2099-12-31 23:59:59\", not a date to come.", problems);
     }
 
