@@ -144,13 +144,19 @@ public sealed class ItemBoxRoadTests : IDisposable
         var screen = Open();
         var lists = screen.ItemWindow;
         var before = new[] { lists.RecoveryScroll, lists.StrengthScroll, lists.OtherScroll }.Select(list => list.ItemBannerList[0]).ToArray();
-        var window = screen.Transform.Find("Screen/Header/StaminaWindow")!.GameObject.GetComponent<CommonUI.AddStaminaWindow>()!;
+        var window = screen.Transform.Find("Screen/Header/StaminaWindow")!;
 
-        window.OnUseItem.Invoke();
+        Press(screen.Transform.Find("Screen/Header/Bar/Stamina/Recover")!);
+        rig.Client.StepUntil(() => window.Find("UseViewer")!.GameObject.ActiveInHierarchy);
+        Press(window.Find("UseViewer/Small/Use")!);
+        Press(window.Find("Confirmation/Buttons/Recover")!);
+        rig.Client.StepUntil(() => window.Find("Finish")!.GameObject.ActiveInHierarchy || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(1);
 
+        Assert.Empty(rig.Client.Errors);
         Assert.All(before, banner => Assert.True(banner.IsDestroyed));
         Assert.All(new[] { lists.RecoveryScroll, lists.StrengthScroll, lists.OtherScroll }, list => Assert.DoesNotContain(list.ItemBannerList, banner => banner.IsSelected));
+        Assert.Equal("2", lists.RecoveryScroll.ItemBannerList.First(banner => banner.MyData!.ItemID == SmallPotion).CountText);
         Assert.False(screen.DetailWindow.RecoveryDetailWindow!.GameObject.ActiveSelf);
     }
 
@@ -195,6 +201,12 @@ public sealed class ItemBoxRoadTests : IDisposable
         var result = Result(screen);
         rig.Client.StepUntil(() => result.GameObject.ActiveSelf || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
+    }
+
+    private void Press(Transform button)
+    {
+        button.GameObject.GetComponent<Button>()!.Press();
+        rig.Client.StepFrames(1);
     }
 
     private static ConfirmationUseWindow UseWindow(ItemBoxScene screen) =>
