@@ -46,7 +46,9 @@ public sealed class ItemBoxWindowTests : IDisposable
         Assert.Empty(errors);
         driver.Step(30);
         var screen = GameObject.FindObjectOfType<ItemBoxScene>()!;
-        Assert.Equal(("スタミナ回復薬（小）", "3"), (screen.DetailWindow.RecoveryDetailWindow!.View.NameText, screen.DetailWindow.RecoveryDetailWindow.View.CountText));
+        // The home page's refresh may have brought the day's login bonus, so the count held is read from the records.
+        var held = Data.Player.Item.Manager.Get(5102001)!.Count;
+        Assert.Equal(("スタミナ回復薬（小）", Number(held)), (screen.DetailWindow.RecoveryDetailWindow!.View.NameText, screen.DetailWindow.RecoveryDetailWindow.View.CountText));
         Assert.NotNull(screen.GetItemTexture(5102001));
         driver.SaveScreenshot(Artifacts.Screenshot("item-box.png"));
 
@@ -60,7 +62,7 @@ public sealed class ItemBoxWindowTests : IDisposable
         driver.StepUntil(() => result.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
         driver.Step(10);
-        Assert.Equal((("20", "50"), ("3", "2")), (result.Stamina, result.Counts));
+        Assert.Equal((("20", "50"), (Number(held), Number(held - 1))), (result.Stamina, result.Counts));
         Assert.Equal(50, PlayerData.Manager.Get()!.AP);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-result.png"));
 
@@ -109,6 +111,8 @@ public sealed class ItemBoxWindowTests : IDisposable
         AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
         return playerId;
     }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static WebAPI<TRequest, TResponse> Run<TRequest, TResponse>(GameDriver driver, WebAPI<TRequest, TResponse> call)
         where TRequest : RequestBase, new()
