@@ -75,6 +75,9 @@ public sealed class ItemBoxWindowTests : IDisposable
         Assert.Equal(ItemBoxSort.NameLabel, screen.Sort.Label);
         Assert.Equal(5, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-sorted.png"));
+        driver.Click($"{Screen}/Lists/Tabs/Other");
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-other.png"));
         Assert.Empty(errors);
     }
 

@@ -86,7 +86,9 @@ public sealed class ItemWindowsTests : ItemBoxTest
 
         Driver.Click(Screen.DetailWindow.GetStrengthButton()!.GameObject);
         Step();
-        Driver.Click(Screen.Transform.Find("Screen/Detail/Strength/Buttons/Use")!.GameObject);
+        // The layout offers no use of build-up materials, whose use the server refuses; the panel's road still asks.
+        Assert.False(Screen.Transform.Find("Screen/Detail/Strength/Buttons/Use")!.GameObject.ActiveSelf);
+        Screen.DetailWindow.StrengthDetailWindow!.OnClickUseButton();
         Step();
         Assert.True(use.ActiveSelf);
         Assert.Equal("体力の巻物を使用します\nよろしいですか?", use.GetComponent<ConfirmationUseWindow>()!.InfoText);

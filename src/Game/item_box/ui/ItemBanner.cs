@@ -34,7 +34,7 @@ public sealed class ItemBanner : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         MyData = data ?? throw new ArgumentNullException(nameof(data));
-        myImage?.Texture = scene.GetItemTexture(data.ItemID);
+        ItemDetailView.ShowIcon(myImage, scene.GetItemTexture(data.ItemID));
         count?.Content = data.Count.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 using Item = Data.Player.Item;
 
@@ -21,7 +22,7 @@ public sealed class ItemDetailView
     public void Show(Item item, ItemBoxScene? scene)
     {
         ArgumentNullException.ThrowIfNull(item);
-        iconImage?.Texture = scene?.GetItemTexture(item.ItemID);
+        ShowIcon(iconImage, scene?.GetItemTexture(item.ItemID));
         ShowTexts(item);
     }
 
@@ -34,9 +35,20 @@ public sealed class ItemDetailView
         desc?.Content = item.Desc ?? string.Empty;
     }
 
+    /// <summary>Shows an icon, or nothing where no icon was loaded (an empty picture would draw as a white square).</summary>
+    public static void ShowIcon(RawImage? image, Texture? texture)
+    {
+        if (image is null)
+        {
+            return;
+        }
+        image.Texture = texture;
+        image.Enabled = texture is not null;
+    }
+
     public void Clear()
     {
-        iconImage?.Texture = null;
+        ShowIcon(iconImage, null);
         count?.Content = string.Empty;
         name?.Content = string.Empty;
         desc?.Content = string.Empty;
