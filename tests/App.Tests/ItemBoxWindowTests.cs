@@ -38,11 +38,12 @@ public sealed class ItemBoxWindowTests : IDisposable
 
         StubScenes.Register();
         SceneRoutes.Home();
-        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/アイテムボックス") is not null, maxFrames: 600);
+        // The loading screen covers the home page until it has faded out and gone.
+        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/アイテムボックス") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-menu.png"));
         driver.Click($"{MypageSceneContext.SceneName}/アイテムボックス");
-        driver.StepUntil(() => GameObject.FindObjectOfType<ItemBoxScene>()?.Context is not null || errors.Count > 0, maxFrames: 3600);
+        driver.StepUntil(() => (GameObject.FindObjectOfType<ItemBoxScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
         var screen = GameObject.FindObjectOfType<ItemBoxScene>()!;
