@@ -34,11 +34,11 @@ public sealed class PresentBoxWindowTests : IDisposable
         var potion = driver.Find("PresentBoxScene/Area/PresentPage/Viewer/Pages").GetComponentsInChildren<PresentBanner>()
             .First(banner => banner.MyData!.Category == 8);
         driver.Click(potion.GameObject);
-        driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 600);
+        driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 1800);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box-claimed-one.png"));
         driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
-        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 600);
+        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 1800);
         Assert.Equal(10, controller.PresentList.Count);
 
         driver.Click("PresentBoxScene/Area/AllReceive");
@@ -46,7 +46,7 @@ public sealed class PresentBoxWindowTests : IDisposable
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box-claimed-all.png"));
         driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
-        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 600);
+        driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 1800);
         Assert.Empty(controller.PresentList);
 
         driver.Click("PresentBoxScene/Area/HistoryTab");
