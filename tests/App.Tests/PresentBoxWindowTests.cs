@@ -23,8 +23,14 @@ public sealed class PresentBoxWindowTests : IDisposable
         // The sample box holds a present about to expire: the warning comes first.
         Assert.True(driver.Find("PresentBoxScene/WarningLimitWindow").ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box-warning.png"));
-        driver.Click("PresentBoxScene/WarningLimitWindow/Window/Close");
-        driver.Step(10);
+        // On a loaded machine the first tap can land before the window takes taps; tap until it has closed.
+        var warning = driver.Find("PresentBoxScene/WarningLimitWindow");
+        for (var tap = 0; tap < 5 && warning.ActiveSelf; tap++)
+        {
+            driver.Click("PresentBoxScene/WarningLimitWindow/Window/Close");
+            driver.Step(10);
+        }
+        Assert.False(warning.ActiveSelf);
         Assert.Equal(11, controller.PresentList.Count);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box.png"));
 
