@@ -55,6 +55,7 @@ public static class GameStartup
         SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
         PresentBoxScene.RegisterScene();
         ItemBoxScene.RegisterScene();
+        MyPage.MypageScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -20,6 +20,9 @@ public sealed class GashaSceneContext : ISceneContext
     /// <summary>The gacha group whose page opens; 0 is none chosen.</summary>
     public int ActiveID { get; set; }
 
+    /// <summary>The screen opens on its default tab, as the home page's footer asks.</summary>
+    public bool IsDefaultTab { get; set; }
+
     public IEnumerator? Preload() => null;
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.UI;
 using Orvik.SceneManagement;
 
 /// <summary>The menu screen's context: the menu is the scene "MenuScene".</summary>
@@ -19,9 +20,10 @@ public sealed class MenuSceneContext : ISceneContext
     /// <summary>The home page handed its badge counts over.</summary>
     public bool SetBadgeNumFlag { get; set; }
 
+    /// <summary>Raised by the home page to show the menu again, or to hide it.</summary>
+    public UIEvent ChangeActiveEvent { get; } = new();
+
     public IEnumerator? Preload() => null;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => ChangeActiveEvent.RemoveAllListeners();
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.UI;
 using Orvik.SceneManagement;
 
 /// <summary>The user-information screen's context: the screen is the scene "UserInfoScene", laid over the home page.</summary>
@@ -15,9 +16,10 @@ public sealed class UserInfoSceneContext : ISceneContext
     /// <summary>"MypageScene" or "MenuScene": where closing the screen returns to.</summary>
     public string BeforeScene { get; set; } = MypageSceneContext.SceneName;
 
+    /// <summary>Raised by the home page to show the user information again, or to hide it.</summary>
+    public UIEvent ChangeActiveEvent { get; } = new();
+
     public IEnumerator? Preload() => null;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => ChangeActiveEvent.RemoveAllListeners();
 }
