@@ -1,3 +1,4 @@
+using CommonUI;
 using StandIn.Api;
 using StandIn.Data;
 using StandIn.Players;
@@ -6,8 +7,8 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Uses items the player holds. A stamina item restores its stamina per copy, never beyond the maximum, and is
-/// refused while stamina is full; other items are used up by the screens of their own features, which refuse them
+/// Uses items the player holds. A stamina potion restores by the client's rule (<see cref="StaminaRecovery"/>) per
+/// copy, never beyond the maximum, and is refused while stamina is full; other items are used up by the screens of their own features, which refuse them
 /// here. The count and the stamina change together or not at all.
 /// </summary>
 public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore state, MasterRows master)
@@ -21,7 +22,7 @@ public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore sta
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
-        if (item.mi_category != RecoveryCategory || item.mi_type_parameter <= 0 || request.extra_params is not null)
+        if (item.mi_category != RecoveryCategory || !StaminaRecovery.IsPotion(request.item_id) || request.extra_params is not null)
         {
             throw ApiRefusal.Error(ErrorCodes.ItemNotUsable);
         }
@@ -36,7 +37,11 @@ public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore sta
             {
                 throw ApiRefusal.Error(ErrorCodes.ItemNotUsable);
             }
-            var restored = Math.Min((long)item.mi_type_parameter * request.num, player.max_ap - player.ap);
+            long restored = 0;
+            for (var copy = 0; copy < request.num; copy++)
+            {
+                restored += StaminaRecovery.RecoveryNum(request.item_id, (int)(player.ap + restored), player.max_ap);
+            }
             var recovery = Math.Max(call.Now, state.RecoveryTime(connection, call.Player) - (restored * state.StaminaInterval));
             state.AddItem(connection, call.Player, request.item_id, -request.num);
             state.Set(connection, call.Player, "recovery_time", recovery);

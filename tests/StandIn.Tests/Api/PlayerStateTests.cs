@@ -56,7 +56,7 @@ public sealed class PlayerStateTests : IDisposable
         token = first.Token;
 
         Assert.Equal(first.Bytes, retry.Bytes);
-        Assert.Equal((2, 40), (Count(5102001), Stamina())); // -10 + 50; one potion spent
+        Assert.Equal((2, 15), (Count(5102001), Stamina())); // -10 + 25, half the maximum rounded up; one potion spent
         Assert.Equal(0, Call("item/use_item.php", ("item_id", 5102002), ("num", 1), ("extra_params", null)).ErrorCode);
         Assert.Equal((0, 50), (Count(5102002), Stamina()));
     }

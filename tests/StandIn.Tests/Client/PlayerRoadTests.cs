@@ -120,7 +120,7 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal(2, after.Response.item_list!["5102001"].num);
         Owned.Item.StoreFrom(after.Response.item_list);
         Assert.Equal(2, Owned.Item.Manager.Get(5102001)!.Count);
-        Assert.Equal((50, 50), (player.Response!.player_data!.ap, player.Response.player_data.max_ap)); // 20 + 50, never past the maximum
+        Assert.Equal((45, 50), (player.Response!.player_data!.ap, player.Response.player_data.max_ap)); // 20 + 25, half the maximum rounded up
     }
 
     private MypageRefresh Refresh(bool fromTitle, out List<string> paths)

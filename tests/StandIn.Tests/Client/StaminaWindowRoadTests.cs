@@ -23,7 +23,7 @@ public sealed class StaminaWindowRoadTests : IDisposable
     public StaminaWindowRoadTests()
     {
         Assert.Null(rig.Run().Error);
-        PlayerStateFixture.SpendStamina(rig.Server, rig.PlayerId, 30, DateTimeOffset.UtcNow);
+        PlayerStateFixture.SpendStamina(rig.Server, rig.PlayerId, 20, DateTimeOffset.UtcNow);
         var data = rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } });
         PlayerData.StoreFrom(data.Response!);
         var items = rig.Client.Run(new GetItemList { Request = { player_id = rig.PlayerId } });
@@ -48,7 +48,7 @@ public sealed class StaminaWindowRoadTests : IDisposable
     [Fact]
     public void Using_a_small_potion_restores_stamina_on_the_server_and_refreshes_the_player_and_the_item_counts()
     {
-        Assert.Equal((20, 50, 3), (PlayerData.Manager.Get()!.AP, PlayerData.Manager.Get()!.MaxAP, Item.Manager.Get(SmallPotion)!.Count));
+        Assert.Equal((30, 50, 3), (PlayerData.Manager.Get()!.AP, PlayerData.Manager.Get()!.MaxAP, Item.Manager.Get(SmallPotion)!.Count));
         var uses = 0;
         window.OnUseItem.AddListener(() => uses++);
 
@@ -56,14 +56,14 @@ public sealed class StaminaWindowRoadTests : IDisposable
         rig.Client.StepUntil(() => Shown("UseViewer"));
         Assert.Equal("スタミナ回復薬（小）", TextOf("UseViewer/Small/Name"));
         Press("UseViewer/Small/Use");
-        Assert.Equal(("20 → 50", "3 → 2"), (TextOf("Confirmation/Stamina/Value"), TextOf("Confirmation/Possession/Value")));
+        Assert.Equal(("30 → 50", "3 → 2"), (TextOf("Confirmation/Stamina/Value"), TextOf("Confirmation/Possession/Value")));
         Press("Confirmation/Buttons/Recover");
         Press("Confirmation/Buttons/Recover");
         rig.Client.StepUntil(() => Shown("Finish"));
 
         Assert.Equal(1, uses);
         Assert.Equal((50, 2), (PlayerData.Manager.Get()!.AP, Item.Manager.Get(SmallPotion)!.Count));
-        Assert.Equal(("20 → 50", "3 → 2"), (TextOf("Finish/Stamina/Value"), TextOf("Finish/Possession/Value")));
+        Assert.Equal(("30 → 50", "3 → 2"), (TextOf("Finish/Stamina/Value"), TextOf("Finish/Possession/Value")));
         Assert.Equal("2", TextOf("UseViewer/Small/Count/Value"));
         Assert.Single(rig.Client.PostedPaths(), "item/use_item.php");
         Assert.Empty(rig.Client.Errors);

@@ -213,7 +213,7 @@ public sealed class AddStaminaWindow : Component
         useItemID = itemId;
         var player = PlayerData.Manager.Get();
         var ap = player?.AP ?? 0;
-        var after = Math.Min(ap + (item?.TypeParameter ?? 0), player?.MaxAP ?? 0);
+        var after = ap + StaminaRecovery.RecoveryNum(itemId, ap, player?.MaxAP ?? 0);
         confirmaitonText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}を使用して、\nスタミナを回復しますか？", item?.Name);
         staminNumText?.Content = Arrow(ap, after);
         possessionNumText?.Content = Arrow(owned, owned - 1);
