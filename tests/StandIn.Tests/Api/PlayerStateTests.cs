@@ -61,6 +61,30 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal((0, 50), (Count(5102002), Stamina()));
     }
 
+    [Theory]
+    [InlineData("character/alter_select_character.php", 100002, 0, "SELECT select_chara_id FROM player_state WHERE player_id = $p", 100001)]
+    [InlineData("skill/alter_select_deck.php", 100001, 9, "SELECT deck_id FROM player_characters WHERE player_id = $p", 1)]
+    [InlineData("skill/alter_select_deck.php", 100002, 1, "SELECT deck_id FROM player_characters WHERE player_id = $p", 1)]
+    public void A_choice_of_a_fighter_or_deck_the_player_does_not_own_is_refused_and_changes_nothing(string path, int character, int deck, string sql, int kept)
+    {
+        var answer = Call(path, ("character_id", character), ("deck_id", deck));
+
+        Assert.Equal(("0", (long)ErrorCodes.InvalidRequest), (answer.ResultCode, answer.ErrorCode));
+        Assert.Equal(kept, Read(sql));
+    }
+
+    [Fact]
+    public void The_chosen_deck_is_stored_on_the_fighter_and_flags_the_fighters_part()
+    {
+        Flagged();
+
+        Assert.Equal(0, Call("skill/alter_select_deck.php", ("character_id", 100001), ("deck_id", 2)).ErrorCode);
+        Assert.Equal(2, Read("SELECT deck_id FROM player_characters WHERE player_id = $p AND character_id = 100001"));
+        Assert.Contains("character_info", Flagged());
+        Assert.Equal(0, Call("character/alter_select_character.php", ("character_id", 100001)).ErrorCode);
+        Assert.Contains("player_info", Flagged());
+    }
+
     [Fact]
     public void The_login_bonus_is_given_once_a_game_day_whichever_call_takes_it()
     {
