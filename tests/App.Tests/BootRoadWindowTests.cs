@@ -62,9 +62,26 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("boot-download.png"));
         Assert.EndsWith("％", download.PercentText, StringComparison.Ordinal);
 
+        // A new player's first day hands the home page over to the login bonus, which is not built yet: back home, as
+        // it would return, the bonus is taken and the page stays.
+        Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+        CommonUI.SceneRoutes.Home();
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
-        driver.Step(10);
+        driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
+        var home = driver.Find<MyPage.MypageScene>(MypageSceneContext.SceneName);
+        Assert.Equal(MyPage.UI.MyPageScroll.ScrollDistance, home.MyPageScroll!.PageList[3].X);
+        var firstDeck = home.Context!.MyDeckID;
+        driver.Drag("MypageScene/Decks", new System.Numerics.Vector2(-120, 0));
+        Until(driver, () => !home.MyPageScroll.IsScroll && !home.RunSetDeck, maxFrames: 60 * 10);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("home-carousel.png"));
+        Assert.NotEqual(firstDeck, Data.Player.Character.Manager.Get(home.Context.PlayerCharacterId)!.DeckID);
+        home.CharacterChangeEvent.Invoke();
+        Until(driver, () => !CommonModule.IsAnyLocked, maxFrames: 60 * 30);
+        driver.Click("MypageScene/Header/Bar/Stamina/Recover");
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("home-stamina.png"));
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Download));
 
         // Back at the title, with everything downloaded, the menu's additional download finds nothing new.
