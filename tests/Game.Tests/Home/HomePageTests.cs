@@ -7,7 +7,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
-using MessagePack;
 using MyPage;
 using MyPage.UI;
 using Notice.Data;
@@ -329,15 +328,5 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Step(40);
     }
 
-    private byte[] Encode() => MessagePackSerializer.Serialize(new Dictionary<string, object?>(StringComparer.Ordinal)
-    {
-        ["error_code"] = 0,
-        ["result_code"] = "0",
-        ["game_status"] = 0,
-        ["cur_time"] = 1_700_000_000,
-        ["server_version"] = "1",
-        ["app_version_android"] = "1.0.0",
-        ["app_version_ios"] = "1.0.0",
-        ["token"] = $"token-{++answers}",
-    });
+    private byte[] Encode() => ScriptedAnswer.Encode(new Dictionary<string, object?>(), 0, $"token-{++answers}");
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
-using MessagePack;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 
@@ -55,22 +54,7 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
         Assert.Null(running.Exception);
     }
 
-    private byte[] Encode()
-    {
-        var answer = new Dictionary<string, object?>(Answer, StringComparer.Ordinal)
-        {
-            ["error_code"] = ErrorCode,
-            ["result_code"] = "0",
-            ["game_status"] = 0,
-            ["cur_time"] = 1_700_000_000,
-            ["server_version"] = "1",
-            ["app_version_android"] = "1.0.0",
-            ["app_version_ios"] = "1.0.0",
-            // A new token with every answer, so no answer comes from the client's response cache.
-            ["token"] = $"token-{++answers}",
-        };
-        return MessagePackSerializer.Serialize(answer);
-    }
+    private byte[] Encode() => ScriptedAnswer.Encode(Answer, ErrorCode, $"token-{++answers}");
 
     public void Dispose() => host.Dispose();
 }
