@@ -12,6 +12,7 @@ public sealed class HeaderTests : MetaViewTest
     [InlineData(360, 180, "00:00:00", "00:06:00", 48)]
     [InlineData(1, 180, "00:00:01", "00:00:01", 49)]
     [InlineData(90061, 3600, "00:01:01", "01:01:01", 24)]
+    [InlineData(1000, 300, "00:01:40", "00:16:40", 46)]
     public void The_countdown_shows_the_next_point_and_full_stamina_and_counts_every_started_interval_as_missing(
         int remaining, int interval, string next, string full, int ap)
     {
