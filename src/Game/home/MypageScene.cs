@@ -177,9 +177,9 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     /// <summary>Unread notices: those never opened (1) and those changed since they were read (2).</summary>
     public static int UnreadNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
 
-    public Texture? GetSkillIconTexture(int id) => views?.GetTexture(AssetPathGetting.GetSkillIcon(id));
+    public Texture? GetSkillIconTexture(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
-    public Texture? GetCharacterNameTexture(int id) => views?.GetTexture(AssetPathGetting.GetCharacterName(id));
+    public Texture? GetCharacterNameTexture(int id) => Picture(AssetPathGetting.GetCharacterName(id));
 
     public void UpdateNoticeNumber(int noticeNum) => noticeBadge?.SetNumber(noticeNum);
 
@@ -325,6 +325,9 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         }
         UISound.PlayOne(SoundIDWork.SECharacterChange);
     }
+
+    /// <summary>A picture the page's loader holds, whether it came as a texture or as a sprite.</summary>
+    private Texture? Picture(string path) => Context?.Assets is { } assets ? assets.Get<Texture>(path) ?? assets.Get<Sprite>(path)?.Texture : null;
 
     private void SetBadges(MypageSceneContext context)
     {
