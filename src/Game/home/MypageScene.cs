@@ -177,9 +177,9 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     /// <summary>Unread notices: those never opened (1) and those changed since they were read (2).</summary>
     public static int UnreadNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
 
-    public Texture? GetSkillIconTexture(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
+    public Texture? GetSkillIconTexture(int id) => Context?.Assets is { } assets ? Picture(assets, AssetPathGetting.GetSkillIcon(id)) : null;
 
-    public Texture? GetCharacterNameTexture(int id) => Picture(AssetPathGetting.GetCharacterName(id));
+    public Texture? GetCharacterNameTexture(int id) => Context?.Assets is { } assets ? Picture(assets, AssetPathGetting.GetCharacterName(id)) : null;
 
     public void UpdateNoticeNumber(int noticeNum) => noticeBadge?.SetNumber(noticeNum);
 
@@ -327,7 +327,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     }
 
     /// <summary>A picture the page's loader holds, whether it came as a texture or as a sprite.</summary>
-    private Texture? Picture(string path) => Context?.Assets is { } assets ? assets.Get<Texture>(path) ?? assets.Get<Sprite>(path)?.Texture : null;
+    private static Texture? Picture(IAssetLoader assets, string path) => assets.Get<Texture>(path) ?? assets.Get<Sprite>(path)?.Texture;
 
     private void SetBadges(MypageSceneContext context)
     {
