@@ -2,7 +2,6 @@ using System.Numerics;
 using App.MetaViews;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -98,11 +97,11 @@ public sealed class MetaViewWindowTests
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("meta-date-line.png"));
 
-        // The notice's OK goes home through the loading screen, to the stand-in home page until it is built.
+        // The notice's OK goes home through the loading screen.
         driver.Click($"{Root}/Overlays/DateLine/Viewer/Window/OK");
         driver.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName), maxFrames: 60);
         driver.Step(10);
-        Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
+        Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<MyPage.MypageScene>()!.Context);
         driver.SaveScreenshot(Artifacts.Screenshot("meta-home-stand-in.png"));
     }
 }

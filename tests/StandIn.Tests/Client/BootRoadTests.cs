@@ -133,7 +133,8 @@ public sealed partial class BootRoadTests : IDisposable
         using var rig = Rig(server);
         rig.UntilTitleReady();
         SceneController.ChangeScene(MypageSceneContext.SceneName, new MypageSceneContext());
-        rig.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && rig.Title is null);
+        // Home, which hands a first day over to the login bonus.
+        rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName)) && rig.Title is null);
         server.Switches.Update(s => s with { Maintenance = true });
 
         rig.Host.RaisePause(true);

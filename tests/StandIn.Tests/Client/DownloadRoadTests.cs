@@ -110,7 +110,9 @@ public sealed class DownloadRoadTests : IDisposable
         rig.StepUntil(() => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true });
         rig.Host.Step(5);
         rig.Driver.Click("DownloadScene/Confirmation/Window/No");
-        rig.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        // Home, which hands a first day over to the login bonus.
+        rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
+            && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
     }
 
     // The tutorial is not built yet: the terms, its download and the download step are reported as it would.
