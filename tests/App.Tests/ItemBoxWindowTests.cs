@@ -37,12 +37,22 @@ public sealed class ItemBoxWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
         StubScenes.Register();
+        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
+        // return, the bonus is taken and the page stays. The loading screen covers the page until it has gone.
         SceneRoutes.Home();
-        // The loading screen covers the home page until it has faded out and gone.
-        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/アイテムボックス") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        if (Loaded(LoginBonusSceneContext.SceneName))
+        {
+            SceneRoutes.Home();
+            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        }
+        Assert.Empty(errors);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
+        driver.StepUntil(() => GameObject.Find($"{MenuSceneContext.SceneName}/View") is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-menu.png"));
-        driver.Click($"{MypageSceneContext.SceneName}/アイテムボックス");
+        driver.Click($"{MenuSceneContext.SceneName}/View/Window/ItemBox");
         driver.StepUntil(() => (GameObject.FindObjectOfType<ItemBoxScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
@@ -56,15 +66,16 @@ public sealed class ItemBoxWindowTests : IDisposable
         driver.Click($"{Screen}/Detail/Recovery/Buttons/Use");
         driver.Step(10);
         var use = driver.Find<ConfirmationUseWindow>($"{Screen}/UseWindow");
-        Assert.Equal(("20", "50"), use.Stamina);
+        // The small potion restores half the maximum of 50.
+        Assert.Equal(("20", "45"), use.Stamina);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-use.png"));
         driver.Click($"{Screen}/UseWindow/Panel/Buttons/Use");
         var result = driver.Find<ResultWindow>($"{Screen}/ResultWindow");
         driver.StepUntil(() => result.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
         driver.Step(10);
-        Assert.Equal((("20", "50"), (Number(held), Number(held - 1))), (result.Stamina, result.Counts));
-        Assert.Equal(50, PlayerData.Manager.Get()!.AP);
+        Assert.Equal((("20", "45"), (Number(held), Number(held - 1))), (result.Stamina, result.Counts));
+        Assert.Equal(45, PlayerData.Manager.Get()!.AP);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-result.png"));
 
         driver.Click($"{Screen}/ResultWindow/Panel/Ok");
@@ -115,6 +126,8 @@ public sealed class ItemBoxWindowTests : IDisposable
         AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
         return playerId;
     }
+
+    private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -176,8 +176,12 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
         LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
 
-        yield return SoundManager.BGMPlayer.Ready([HomeMusic]);
-        yield return SoundManager.Ready(CharacterChangeSound);
+        // A world without sound (a test host) shows the page silent.
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.BGMPlayer.Ready([HomeMusic]);
+            yield return SoundManager.Ready(CharacterChangeSound);
+        }
 
         if (!player.IsCompleted(global::TutorialStatus.Home) && TutorialManager.PartsIDs is { HOME: true } && TutorialManager.TalkIDs is { } talks)
         {

@@ -294,6 +294,35 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Assert.Empty(posted);
     }
 
+    [Fact]
+    public void The_menu_button_lays_the_menu_over_the_page_once_toggles_it_and_its_item_box_entry_leads_to_the_item_box()
+    {
+        StubScenes.Register();
+        var home = Open();
+        var menuButton = GameObject.Find($"{MypageSceneContext.SceneName}/TopButtons/Menu")!.GetComponent<Button>()!;
+
+        menuButton.Press();
+        Step(3);
+        var menu = GameObject.FindObjectOfType<StubMenuScene>()!;
+        Assert.True(menu.IsShown);
+        Assert.Same(home.Context!.MenuContext, menu.Context);
+        Assert.Equal((false, true), (home.Context.MenuContext!.IsSceneActive, home.Context.MenuContext.SetBadgeNumFlag));
+
+        PressBack();
+        Step();
+        Assert.False(menu.IsShown);
+        menuButton.Press();
+        Step(3);
+        Assert.True(menu.IsShown);
+        Assert.Same(menu.Context, home.Context.MenuContext);
+
+        GameObject.Find($"{MenuSceneContext.SceneName}/View/Window/ItemBox")!.GetComponent<Button>()!.Press();
+        Step(3);
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
+        Assert.Equal(ItemBoxSceneContext.SceneName, loading.NextSceneName);
+        Assert.Empty(failures);
+    }
+
     private static void PvPOpen()
     {
         MyPage.Data.MyPageData.Manager.Clear();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -10,8 +9,8 @@ namespace CommonUI.Stubs;
 /// <summary>
 /// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
 /// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
-/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one. The home
-/// stand-in also offers the menu entries of the screens built.
+/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one; the notices
+/// and the menu stand in as windows laid over the screen that opened them.
 /// </summary>
 public static class StubScenes
 {
@@ -26,7 +25,6 @@ public static class StubScenes
         (ShopSceneContext.SceneName, "ショップ", Stub<ShopSceneContext>),
         (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
         (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),
-        (MenuSceneContext.SceneName, "メニュー", Stub<MenuSceneContext>),
         (UserInfoSceneContext.SceneName, "ユーザー情報", Stub<UserInfoSceneContext>),
         (PresentBoxSceneContext.SceneName, "プレゼントボックス", Stub<PresentBoxSceneContext>),
         (CollectionSceneContext.SceneName, "コレクション", Stub<CollectionSceneContext>),
@@ -43,26 +41,12 @@ public static class StubScenes
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
-    /// <summary>The home page's menu entries that lead to screens already built, shown by the home stand-in.</summary>
-    public static readonly IReadOnlyList<(string Label, Action Open)> HomeMenu =
-    [
-        ("アイテムボックス", () => SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext())),
-    ];
-
-    private const string MenuButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
-
-    /// <summary>Registers the loading screen, the notice list's stand-in and every stand-in whose scene name is still free in the running world.</summary>
+    /// <summary>Registers the loading screen, the notice list's and the menu's stand-ins and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
         Load.LoadScene.RegisterScene();
-        if (!SceneManager.IsRegistered(NoticeSceneContext.SceneName))
-        {
-            SceneManager.Register(NoticeSceneContext.SceneName, static _ =>
-            {
-                using var prefab = Prefab.Load(GameFiles.Path(StubNoticeScene.PrefabFile));
-                prefab.Instantiate().Name = NoticeSceneContext.SceneName;
-            });
-        }
+        RegisterWindow(NoticeSceneContext.SceneName, StubNoticeScene.PrefabFile);
+        RegisterWindow(MenuSceneContext.SceneName, StubMenuScene.PrefabFile);
         foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))
@@ -82,25 +66,18 @@ public static class StubScenes
             label.Content = title;
         }
         addScene(root);
-        if (scene == MypageSceneContext.SceneName)
-        {
-            AddHomeMenu(root.Transform);
-        }
     }
 
-    private static void AddHomeMenu(Transform parent)
+    // A stand-in laid over the screen as one prefab whose root component is the scene.
+    private static void RegisterWindow(string scene, string prefabFile)
     {
-        using var piece = Prefab.Load(GameFiles.Path(MenuButtonFile));
-        for (var i = 0; i < HomeMenu.Count; i++)
+        if (!SceneManager.IsRegistered(scene))
         {
-            var (text, open) = HomeMenu[i];
-            var button = piece.Instantiate(parent);
-            button.Name = text;
-            button.RectTransform!.SizeDelta = new Vector2(300f, 66f);
-            button.RectTransform.AnchoredPosition = new Vector2(0f, -200f - (80f * i));
-            button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = text;
-            button.GetComponent<Button>()!.OnClick.AddListener(() => open());
-            button.SetActive(true);
+            SceneManager.Register(scene, _ =>
+            {
+                using var prefab = Prefab.Load(GameFiles.Path(prefabFile));
+                prefab.Instantiate().Name = scene;
+            });
         }
     }
 
