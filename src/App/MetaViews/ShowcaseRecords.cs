@@ -28,7 +28,7 @@ public static class ShowcaseRecords
     {
         LoadSettings();
         ItemMaster.Manager.Clear();
-        ItemMaster.Manager.Add(new ItemMaster { ItemID = SmallPotion, Name = "スタミナ回復薬（小）", Description = "スタミナを50回復する薬。", TypeParameter = 50 });
+        ItemMaster.Manager.Add(new ItemMaster { ItemID = SmallPotion, Name = "スタミナ回復薬（小）", Description = "最大スタミナの半分を回復する薬。", TypeParameter = 50 });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = LargePotion, Name = "スタミナ回復薬（大）", Description = "スタミナを全回復する薬。", TypeParameter = 999 });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 5103001, Name = "体力の書", Description = "格闘士の体力を鍛える書物。" });
         Item.Manager.Clear();

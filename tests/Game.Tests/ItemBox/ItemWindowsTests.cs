@@ -1,3 +1,4 @@
+using System.Globalization;
 using CommonUI.Stubs;
 using Data;
 using Data.Master;
@@ -47,11 +48,15 @@ public sealed class ItemWindowsTests : ItemBoxTest
     }
 
     [Theory]
-    [InlineData("5102001", 5102001, true, 3)]
-    [InlineData("5102001,5102002", 5102003, false, 0)]
-    public void A_stamina_item_previews_the_stamina_and_any_other_recovery_item_asks_the_plain_question(string ids, int used, bool stamina, int gain)
+    [InlineData("5102001,5102002", 5102001, 10, 45, true, 23, "33")]
+    [InlineData("5102001,5102002", 5102002, 10, 45, true, 35, "45")]
+    [InlineData("5102001", 5102001, 40, 50, true, 10, "50")]
+    [InlineData("5102001,5102002", 5102003, 40, 50, false, 0, "")]
+    public void A_stamina_potion_previews_half_the_maximum_or_full_capped_and_any_other_recovery_item_asks_the_plain_question(
+        string ids, int used, int ap, int maxAP, bool stamina, int gain, string after)
     {
-        Hold(ap: 47, staminaIds: ids, items: [(used, 2, "回復の品", 2)]);
+        Hold(ap: ap, maxAP: maxAP, staminaIds: ids, items: [(used, 2, "回復の品", 2)]);
+        // The catalogue's type parameter plays no part: the potions restore by the one rule the server applies too.
         ItemMaster.Manager.Get(used)!.TypeParameter = 30;
         Open();
 
@@ -64,8 +69,9 @@ public sealed class ItemWindowsTests : ItemBoxTest
         Assert.Equal(stamina ? "回復の品を使用して、\nスタミナを回復しますか？" : "回復の品を使用します\nよろしいですか?", use.InfoText);
         if (stamina)
         {
-            Assert.Equal((5102001, 5102001), (use.StaminaRecoveryItemSmallID, use.StaminaRecoveryItemBigID));
-            Assert.Equal(("47", "50"), use.Stamina);
+            // A single listed id is both the small and the large potion.
+            Assert.Equal((5102001, ids == "5102001" ? 5102001 : 5102002), (use.StaminaRecoveryItemSmallID, use.StaminaRecoveryItemBigID));
+            Assert.Equal((ap.ToString(CultureInfo.InvariantCulture), after), use.Stamina);
         }
     }
 

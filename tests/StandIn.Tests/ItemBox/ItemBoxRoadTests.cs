@@ -1,7 +1,6 @@
 using System.Globalization;
 using CommonUI.Stubs;
 using Data;
-using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
@@ -39,11 +38,10 @@ public sealed class ItemBoxRoadTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void A_thirty_point_item_at_95_of_100_previews_a_gain_of_5_sends_one_use_and_the_server_holds_100()
+    public void A_small_potion_at_95_of_100_previews_a_gain_of_5_sends_one_use_and_the_server_holds_100()
     {
-        // The client previews with its own catalogue row; the server restores its sample 50, up to the same maximum.
+        // Half the maximum is 50, capped at the 5 missing: the client previews and the server applies the same rule.
         var screen = Open();
-        ItemMaster.Manager.Get(SmallPotion)!.TypeParameter = 30;
         var recovery = screen.DetailWindow.RecoveryDetailWindow!;
         Assert.Equal(("スタミナ回復薬（小）", "3"), (recovery.View.NameText, recovery.View.CountText));
 

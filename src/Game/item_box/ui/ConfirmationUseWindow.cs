@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text;
 using Common;
 using Data;
-using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -49,7 +48,7 @@ public sealed class ConfirmationUseWindow : Component
 
     public int StaminaRecoveryItemBigID { get; private set; }
 
-    /// <summary>The stamina the use shown adds, up to the maximum; 0 for other items.</summary>
+    /// <summary>The stamina the use shown adds by the potions' rule, up to the maximum; 0 for other items.</summary>
     public int RecoveryValue => recoveryValue;
 
     public bool Transmitting { get; private set; }
@@ -100,15 +99,9 @@ public sealed class ConfirmationUseWindow : Component
             infoText?.Content = string.Format(CultureInfo.InvariantCulture, staminaQuestion, item.Name);
             resultGroup?.SetActive(true);
             resultText?.Content = StaminaLabel;
-            recoveryValue = ItemMaster.Manager.Get(item.ItemID)?.TypeParameter ?? 0;
-            var after = ap + recoveryValue;
-            if (after > maxAp)
-            {
-                after = maxAp;
-                recoveryValue = maxAp - ap;
-            }
+            recoveryValue = CommonUI.StaminaRecovery.RecoveryNum(item.ItemID, ap, maxAp);
             resultCurrentCount?.Content = Number(ap);
-            resultAfterCount?.Content = Number(after);
+            resultAfterCount?.Content = Number(ap + recoveryValue);
         }
         else
         {

@@ -26,7 +26,7 @@ internal static class MetaWorld
             .. extra,
         ]);
         ItemMaster.Manager.Clear();
-        ItemMaster.Manager.Add(new ItemMaster { ItemID = SmallPotion, Name = "スタミナ回復薬（小）", Description = "スタミナを50回復します。", TypeParameter = 50 });
+        ItemMaster.Manager.Add(new ItemMaster { ItemID = SmallPotion, Name = "スタミナ回復薬（小）", Description = "最大スタミナの半分を回復します。", TypeParameter = 50 });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = LargePotion, Name = "スタミナ回復薬（大）", Description = "スタミナを全回復します。", TypeParameter = 999 });
         Item.Manager.Clear();
         AddOwned(SmallPotion, smallOwned);
