@@ -40,7 +40,7 @@ public sealed class CommonMenuSkillIcon : Component
 
     public void Initialize(int skillID, Texture? texture)
     {
-        skillImage?.Texture = texture;
+        ShowArt(texture);
         if (SkillBaseMaster.Manager.Get(skillID) is not { } skill)
         {
             costText?.Content = string.Empty;
@@ -49,7 +49,7 @@ public sealed class CommonMenuSkillIcon : Component
             return;
         }
         costText?.Content = skill.GuageCost.ToString(CultureInfo.InvariantCulture);
-        frameImage?.Sprite = skillIconHelper?.GetMenuCoverImage(skill.Rarity);
+        ShowPicture(frameImage, skillIconHelper?.GetMenuCoverImage(skill.Rarity));
         if (costImage is null)
         {
             return;
@@ -59,16 +59,18 @@ public sealed class CommonMenuSkillIcon : Component
             costImage.Color = Color.Clear;
             return;
         }
-        costImage.Sprite = skillIconHelper?.GetCostBackImage(skill.Attribute);
+        if (!ShowPicture(costImage, skillIconHelper?.GetCostBackImage(skill.Attribute)))
+        {
+            return;
+        }
         var area = imageTransform?.Size ?? new Vector2(texture.Width, texture.Height);
         costImage.RectTransform.SizeDelta = new Vector2(area.X / texture.Width * CostFrameSize, area.Y / texture.Height * CostFrameSize);
-        costImage.Color = Color.White;
     }
 
     /// <summary>Clears the icon: no art, no cost, no frame or cost pictures.</summary>
     public void Initialize()
     {
-        skillImage?.Texture = null;
+        ShowArt(null);
         costText?.Content = string.Empty;
         frameImage?.Sprite = null;
         costImage?.Sprite = null;
@@ -85,4 +87,26 @@ public sealed class CommonMenuSkillIcon : Component
     public void SetCostActive(bool isActive) => costText?.GameObject.SetActive(isActive);
 
     protected override void OnDestroy() => skillImage?.Texture = null;
+
+    // Art not loaded leaves the place empty rather than white.
+    private void ShowArt(Texture? texture)
+    {
+        if (skillImage is not null)
+        {
+            skillImage.Texture = texture;
+            skillImage.Enabled = texture is not null;
+        }
+    }
+
+    /// <summary>Puts a picture on an image, or hides the image where the screen has no such picture (an image without one would draw as a white square).</summary>
+    private static bool ShowPicture(Image? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return false;
+        }
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.Clear : Color.White;
+        return sprite is not null;
+    }
 }

@@ -44,6 +44,20 @@ public sealed class SkillViewTests : MetaViewTest
         Assert.Equal((Color.Clear, Color.Clear), (icon.FrameImage.Color, icon.CostImage.Color));
     }
 
+    [Fact]
+    public void A_menu_icon_on_a_screen_without_frame_or_cost_pictures_hides_them_and_keeps_the_art_and_the_cost()
+    {
+        LoadCards();
+        var icon = Place<CommonMenuSkillIcon>("common_ui/skill/MenuSkillIcon.prefab.yaml");
+        var art = icon.Transform.Find("Art")!.GameObject.GetComponent<RawImage>()!;
+
+        icon.Initialize(AttackCard, Texture.Solid(256, 256, Color.White));
+        Assert.Equal(("3", Color.Clear, Color.Clear, true), (icon.CostText, icon.FrameImage!.Color, icon.CostImage!.Color, art.Enabled));
+
+        icon.Initialize(AttackCard, null);
+        Assert.False(art.Enabled);
+    }
+
     [Theory]
     [InlineData(AttackCard, 1, "120")]
     [InlineData(BuffCard, 3, UserSkillDetailViewer.NoPower)]
