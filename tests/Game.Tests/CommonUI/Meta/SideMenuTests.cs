@@ -44,6 +44,7 @@ public sealed class SideMenuTests : MetaViewTest
             case MenuSceneContext.SceneName:
                 var context = Context<MenuSceneContext>(root);
                 Assert.True(context.IsRelease && context.IsSceneActive);
+                Assert.True(root.GetComponent<StubMenuScene>()!.IsShown);
                 break;
         }
     }
@@ -64,5 +65,5 @@ public sealed class SideMenuTests : MetaViewTest
 
     private static T Context<T>(GameObject root)
         where T : class, ISceneContext
-        => root.GetComponent<StubScene<T>>()!.Context!;
+        => (T)root.GetComponent<IStubScene>()!.Context!;
 }
