@@ -72,7 +72,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Assert.Equal([2, 3, 1, 2, 3], scroll.PageList.Select(page => page.MyDeckID));
         Assert.Equal(3, home.DeckNum);
 
-        Drag(scroll, -40, hold: 0.5f); // the finger moves left
+        Drag(home, -40, hold: 0.5f); // the finger moves left
         Assert.Equal([3, 1, 2, 3, 1], scroll.PageList.Select(page => page.MyDeckID));
         Assert.Equal(2, home.Context!.MyDeckID);
         Assert.Single(posted, "skill/alter_select_deck.php");
@@ -89,7 +89,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     {
         var home = Open();
 
-        Drag(home.MyPageScroll!, pixels, hold);
+        Drag(home, pixels, hold);
 
         Assert.Equal(middleDeck, home.MyPageScroll!.PageList[2].MyDeckID);
         Assert.Equal(middleDeck == 1 ? 0 : 1, posted.Count(path => path == "skill/alter_select_deck.php"));
@@ -125,7 +125,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Assert.Equal(2, home.MyPageScroll!.PageNum);
         Assert.Equal([5, 4, 5, 4, 5], home.MyPageScroll.PageList.Select(page => page.MyDeckID));
         Assert.Equal("4", home.Level);
-        Drag(home.MyPageScroll, -40, hold: 0.5f);
+        Drag(home, -40, hold: 0.5f);
         Assert.Equal(4, Owned.Character.Manager.Get(OtherFighter)!.DeckID);
         Assert.Empty(failures);
     }
@@ -137,7 +137,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         AddDeck(Fighter, 1, [101]);
         var home = Open();
 
-        Drag(home.MyPageScroll!, -40, hold: 0.5f);
+        Drag(home, -40, hold: 0.5f);
 
         Assert.Equal([1], home.MyPageScroll!.PageList.Select(page => page.MyDeckID));
         Assert.Equal(0f, home.MyPageScroll.PageList[0].X);
@@ -347,14 +347,17 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     }
 
     /// <summary>A drag of <paramref name="pixels"/> to the right (negative: left), released after <paramref name="hold"/> seconds, then the rest animation and the save.</summary>
-    private void Drag(MyPageScroll scroll, int pixels, float hold)
+    private void Drag(MypageScene home, int pixels, float hold)
     {
+        var scroll = home.MyPageScroll!;
         scroll.OnPointerDownProcess();
         Step((int)Math.Ceiling(hold * 60f));
         var moveValue = -pixels / 3f;
         scroll.DragProcess(moveValue);
         scroll.PointerUpProcess(moveValue);
         Step(40);
+        // the deck choice is stored by a call whose answer may come later on a loaded machine
+        Driver.StepUntil(() => !home.RunSetDeck || failures.Count > 0, maxFrames: 600);
     }
 
     private byte[] Encode() => ScriptedAnswer.Encode(new Dictionary<string, object?>(), 0, $"token-{++answers}");
