@@ -30,6 +30,7 @@ public sealed class HeadlessBattle : IDisposable
         Hub.OnEndBattle.AddListener(() => Outcome = true);
         Hub.OnRetireBattle.AddListener(() => Outcome = false);
         Hub.Initialize(Scene, Assets, env, Controller);
+        FaceEachOther(env);
     }
 
     public BattleEnvironment Env { get; }
@@ -68,6 +69,16 @@ public sealed class HeadlessBattle : IDisposable
             GameObject.Destroy(skeleton.GameObject);
         }
         GameObject.Destroy(Scene.GameObject);
+    }
+
+    /// <summary>As the battle scene stands them: the player's fighter facing right, every round's enemy facing left.</summary>
+    private static void FaceEachOther(BattleEnvironment env)
+    {
+        env.Player.SetDirection(isRight: true);
+        foreach (var round in env.RoundData)
+        {
+            round.Enemy.SetDirection(isRight: false);
+        }
     }
 
     private T Child<T>(string name)

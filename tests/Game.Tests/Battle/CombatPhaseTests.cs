@@ -120,7 +120,7 @@ public sealed class CombatPhaseTests : IDisposable
         var rush = new RushPhase();
         var throws = 0;
         battle.Controller.BeginPhase(rush);
-        rush.OnStartThrowMotion.AddListener(() => throws++);
+        rush.OnStartThrowMotion.AddListener(_ => throws++);
         using var tapper = new AutoTapper(battle.Markers, battle.Rush);
 
         battle.StepUntil(() => battle.Controller.CurrentPhase != rush);

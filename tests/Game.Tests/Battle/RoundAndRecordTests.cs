@@ -54,11 +54,11 @@ public sealed class RoundAndRecordTests : IDisposable
         battle.Controller.BeginPhase(rush);
         rush.OnStartBlown.Invoke(battle.Enemy);
         rush.OnStartBlown.Invoke(battle.Player);
-        rush.OnStartThrowMotion.Invoke();
+        rush.OnStartThrowMotion.Invoke(MotionType.Throw);
         battle.Controller.SetInterruptStartTurn(false);
         var enemyRush = new RushPhase();
         battle.Controller.BeginPhase(enemyRush);
-        enemyRush.OnStartThrowMotion.Invoke();
+        enemyRush.OnStartThrowMotion.Invoke(MotionType.Throw);
         var clash = new HeldSkill(playerFirst: true, new CardData(101, 1, 0));
         battle.Controller.BeginPhase(clash);
         clash.OnStartBlown.Invoke(battle.Enemy);

@@ -132,6 +132,7 @@ public sealed class SkillPhaseTests : IDisposable
         clash.OnHitRoundFinish.AddListener(() => events.Add($"finish {clash.IsActiveEnemyHitWall}"));
         clash.OnEndBlownFocus.AddListener(fighter => events.Add("focus ends"));
         clash.StepUpTextEffect.AddAction(token => events.Add("text"));
+        battle.Hub.PositionManager.ReadyRound();
 
         battle.Controller.BeginPhase(clash);
         battle.StepUntil(() => battle.Controller.CurrentPhase != clash);

@@ -19,7 +19,7 @@ public sealed class StartAndRoundPhaseTests : IDisposable
         { "plain start: 1 + 1", StageType.Prologue, 2f },
         { "normal round end: ten blinks of 0.075", StageType.Normal, 50f / 60f }, // each wait lasts whole frames: 5
         { "boss round end: 0.5 and the recovery", StageType.Boss, 1.5f },
-        { "normal round start", StageType.Normal, 0.2f },
+        { "normal round start: 0.2, then the enemy put 3 away walks in to 2 at 4 a second", StageType.Normal, 28f / 60f },
         { "boss round start", StageType.Boss, 0f },
         { "won end: 0.5 and 1", StageType.Normal, 1.5f },
         { "lost end", StageType.Normal, 0f },
@@ -35,7 +35,7 @@ public sealed class StartAndRoundPhaseTests : IDisposable
             "normal start" => new NormalStartPhase(),
             "normal round end: ten blinks of 0.075" => new NormalRoundEndPhase(),
             "boss round end: 0.5 and the recovery" => new BossRoundEndPhase(),
-            "normal round start" => new NormalRoundStartPhase(),
+            "normal round start: 0.2, then the enemy put 3 away walks in to 2 at 4 a second" => new NormalRoundStartPhase(),
             "boss round start" => new BossRoundStartPhase(),
             "won end: 0.5 and 1" => new EndPhase(isWin: true),
             "lost end" => new EndPhase(isWin: false),
@@ -129,7 +129,8 @@ public sealed class StartAndRoundPhaseTests : IDisposable
 
         Assert.Equal(playerAttacks, ((FakeSkeleton)battle.Player.Spine).Played.Exists(played => played.Name == "MoveBack_Dash"));
         Assert.Equal(before, enemyIn, 2);
-        Assert.Equal(gap, battle.Enemy.Spine.Transform.Position.X - battle.Player.Spine.Transform.Position.X, 3);
+        // The walk's last step may end it up to one step (4 a second) inside its range.
+        Assert.InRange(battle.Enemy.Spine.Transform.Position.X - battle.Player.Spine.Transform.Position.X, gap - 4f / 60f - 1e-4f, gap);
     }
 
     public void Dispose() => rig?.Dispose();

@@ -43,7 +43,7 @@ public sealed class BattleRecordManager : BattleComponent
         }
         if (phase is IThrowAttackPhase throwing)
         {
-            throwing.OnStartThrowMotion.AddListener(() => Record.WallHitCount++);
+            throwing.OnStartThrowMotion.AddListener(_ => Record.WallHitCount++);
         }
     }
 

@@ -248,6 +248,10 @@ public class Fighter : IDisposable
             .AddTo(Manager.Disposables);
     }
 
+    /// <summary>Runs <paramref name="action"/> once, right after the skeleton's next animation update has posed it.</summary>
+    public void AfterNextPose(Action action) =>
+        Observable.EveryUpdate().Take(1).Subscribe(_ => action()).AddTo(Manager.Disposables);
+
     public Vector3 GetHitEffectPosition() => BonePosition(HitEffectBone, HitEffectBoneName);
 
     public Vector3 GetFocusPosition() => BonePosition(FocusBone, FocusBoneName);

@@ -19,7 +19,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
 
     public float CounterDamage => 0f;
 
-    public UIEvent OnStartThrowMotion => Helper.OnStartThrowMotion;
+    public UIEvent<MotionType> OnStartThrowMotion => Helper.OnStartThrowMotion;
 
     public UIEvent<MotionType> OnEndThrowMotion => Helper.OnEndThrowMotion;
 

@@ -86,7 +86,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
 
     public FighterEvent OnStartAfterMotion => Helper.OnStartAfterMotion;
 
-    public UIEvent OnStartThrowMotion => Helper.OnStartThrowMotion;
+    public UIEvent<MotionType> OnStartThrowMotion => Helper.OnStartThrowMotion;
 
     public UIEvent<MotionType> OnDownThrowMotion => Helper.OnDownThrowMotion;
 

@@ -55,7 +55,7 @@ public sealed class AttackMotionHelper : IDisposable
     /// <summary>The attacker's motion after a finishing blow starts.</summary>
     public FighterEvent OnStartAfterMotion { get; } = new();
 
-    public UIEvent OnStartThrowMotion { get; } = new();
+    public UIEvent<MotionType> OnStartThrowMotion { get; } = new();
 
     /// <summary>A throw puts the receiver down.</summary>
     public UIEvent<MotionType> OnDownThrowMotion { get; } = new();
@@ -164,7 +164,7 @@ public sealed class AttackMotionHelper : IDisposable
         var landed = false;
         var attack = Queue(row.Asset, onStart: () =>
         {
-            OnStartThrowMotion.Invoke();
+            OnStartThrowMotion.Invoke(row.MotionType);
             if (isFinish)
             {
                 OnStartFinishMotion.Invoke();
