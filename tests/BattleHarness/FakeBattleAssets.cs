@@ -1,16 +1,26 @@
 using Battle.Interface;
+using Engine.Audio;
+using Engine.Skeletons;
 
 namespace BattleHarness;
 
-/// <summary>The battle's loaded assets by name, or skeleton data for every fighter skeleton asked for.</summary>
+/// <summary>
+/// The battle's loaded assets by name; besides those loaded by hand, the placeholder skeleton of every fighter
+/// skeleton asked for, and a silent clip named by its id for every battle voice.
+/// </summary>
 public sealed class FakeBattleAssets : IBattleAssets
 {
+    private const string SkeletonFolder = "BattleCharacter/";
+    private const string SoundFolder = "BattleSound/";
+
+    private readonly Dictionary<string, AudioClip> voices = new(StringComparer.Ordinal);
+
     public Dictionary<string, object> Loaded { get; } = new(StringComparer.Ordinal);
 
     public List<string> Asked { get; } = [];
 
-    /// <summary>When set, the data every fighter skeleton not loaded by name is made from.</summary>
-    public FakeSkeletonData? EverySkeleton { get; set; }
+    /// <summary>When set, the skeletons of the fighters not loaded by hand.</summary>
+    public PlaceholderFighters? EverySkeleton { get; set; }
 
     public T? Get<T>(string assetName)
         where T : class
@@ -20,17 +30,20 @@ public sealed class FakeBattleAssets : IBattleAssets
         {
             return loaded as T;
         }
-        return EverySkeleton is { } skeletons && assetName.StartsWith("BattleCharacter/", StringComparison.Ordinal) ? skeletons as T : null;
-    }
-
-    /// <summary>Skeleton data for the asset name of each given skeleton.</summary>
-    public FakeSkeletonData AddSkeletons(params string[] names)
-    {
-        var data = new FakeSkeletonData();
-        foreach (var name in names)
+        if (typeof(T) == typeof(SkeletonData) && EverySkeleton is { } skeletons && assetName.StartsWith(SkeletonFolder, StringComparison.Ordinal))
         {
-            Loaded[$"BattleCharacter/{name}/{name}_SkeletonData.asset"] = data;
+            var name = assetName[SkeletonFolder.Length..].Split('/')[0];
+            return skeletons.Get(name) as T;
         }
-        return data;
+        if (typeof(T) == typeof(AudioClip) && assetName.StartsWith(SoundFolder, StringComparison.Ordinal))
+        {
+            var id = Path.GetFileNameWithoutExtension(assetName);
+            if (!voices.TryGetValue(id, out var clip))
+            {
+                clip = voices[id] = AudioClip.Create(id, new float[1], 1, 44100);
+            }
+            return clip as T;
+        }
+        return null;
     }
 }

@@ -1,11 +1,14 @@
 using Battle.Interface;
+using Engine.Audio;
 
 namespace BattleHarness;
 
-/// <summary>Sound effects that keep the ids they were asked to play, in order.</summary>
+/// <summary>Sound effects and voices that keep what they were asked to play, in order: an effect's id, a voice's clip as "voice {name}".</summary>
 public sealed class FakeSound : IBattleSound
 {
     public List<string> Played { get; } = [];
 
     public void PlaySE(string soundID) => Played.Add(soundID);
+
+    public void PlayAbsolutely(AudioClip clip) => Played.Add("voice " + clip.Name);
 }

@@ -8,9 +8,9 @@ using Engine;
 namespace BattleHarness;
 
 /// <summary>
-/// A single-player battle hosted headless: a bare scene with the marker and rush managers beneath it, fake
-/// skeletons for every fighter, recorded music and sounds, the standard phase controller and a seeded rules source.
-/// Initialised, not started.
+/// A single-player battle hosted headless: a bare scene with the marker and rush managers beneath it, the
+/// placeholder skeletons for every fighter (advanced by the headless clock as in a window), recorded music and sounds,
+/// the standard phase controller and a seeded rules source. Initialised, not started.
 /// </summary>
 public sealed class HeadlessBattle : IDisposable
 {
@@ -18,6 +18,8 @@ public sealed class HeadlessBattle : IDisposable
         : this(env, new RandomSource(seed), interrupt)
     {
     }
+
+    private readonly Dictionary<Fighter, List<string>> played = [];
 
     public HeadlessBattle(BattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null)
     {
@@ -31,13 +33,21 @@ public sealed class HeadlessBattle : IDisposable
         Hub.OnRetireBattle.AddListener(() => Outcome = false);
         Hub.Initialize(Scene, Assets, env, Controller);
         FaceEachOther(env);
+        foreach (var fighter in Fighters())
+        {
+            if (fighter.Spine?.AnimationState is { } state && !played.ContainsKey(fighter))
+            {
+                var log = played[fighter] = [];
+                state.Start += entry => log.Add(entry.Animation.Name);
+            }
+        }
     }
 
     public BattleEnvironment Env { get; }
 
     public FakeBattleAssets Assets { get; } = new();
 
-    public FakeSkeletonData Skeletons { get; } = new();
+    public PlaceholderFighters Skeletons { get; } = new();
 
     public FakeMusic Music { get; } = new();
 
@@ -62,14 +72,19 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>Ends the battle and removes its objects from the world, so battles can follow one another in it.</summary>
     public void Dispose()
     {
+        var figures = Fighters().Select(fighter => fighter.Spine).OfType<Component>().Distinct().ToList();
         Hub.Dispose();
-        foreach (var skeleton in Skeletons.Made)
+        foreach (var figure in figures)
         {
-            skeleton.Dispose();
-            GameObject.Destroy(skeleton.GameObject);
+            GameObject.Destroy(figure.GameObject);
         }
         GameObject.Destroy(Scene.GameObject);
     }
+
+    /// <summary>The names of the animations the fighter's skeleton has started, in order (each with its first update).</summary>
+    public IReadOnlyList<string> Played(Fighter fighter) => played.TryGetValue(fighter, out var log) ? log : [];
+
+    private IEnumerable<Fighter> Fighters() => Env.RoundData.Select(round => round.Enemy).Prepend(Env.Player);
 
     /// <summary>As the battle scene stands them: the player's fighter facing right, every round's enemy facing left.</summary>
     private static void FaceEachOther(BattleEnvironment env)

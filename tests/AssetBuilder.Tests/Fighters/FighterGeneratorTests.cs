@@ -78,10 +78,10 @@ public sealed class FighterGeneratorTests
 
     [Theory]
     [InlineData("Wait", 0f, 0f, 0f)]
-    [InlineData("MoveForward_Dash", 0.5f, 240f, 0f)]
+    [InlineData("MoveForward_Dash", 0.5f, 0f, 0f)]
     [InlineData("MoveBack_Short", 0.35f, -60f, 0f)]
     [InlineData("Damage_Blown", 1.2f, -260f, -20f)]
-    public void The_figure_stands_or_lies_on_the_ground_and_steps_carry_the_shadow_point_with_the_hips(string motion, float time, float travelled, float lowest)
+    public void The_figure_stands_or_lies_on_the_ground_and_steps_back_carry_the_shadow_point_with_the_hips_while_forward_ones_march_on_the_spot(string motion, float time, float travelled, float lowest)
     {
         var skeleton = Posed("vorn", motion, time);
         var quads = new List<SkeletonQuad>();

@@ -16,7 +16,7 @@ public sealed class BattleManagerTests : IDisposable
     [Fact]
     public void Initializing_raises_nothing_and_begins_no_phase_until_the_battle_starts()
     {
-        var battle = rig = new BattleRig(rounds: 3);
+        var battle = rig = new BattleRig(rounds: 3, showEnemy: false);
         var raised = 0;
         battle.Hub.OnEndBattle.AddListener(() => raised++);
         battle.Hub.OnRetireBattle.AddListener(() => raised++);
@@ -54,7 +54,7 @@ public sealed class BattleManagerTests : IDisposable
         enemy.SetEnemyParams(FighterTables.Enemy, env);
         env.RoundData.Add(new RoundData { Enemy = enemy, EnemyAI = BattleRig.QuietMind(isCreateDeck: true) });
         var assets = new FakeBattleAssets();
-        assets.AddSkeletons("Chara1001", "Chara1002");
+        assets.EverySkeleton = new PlaceholderFighters();
         var hub = new BattleManager(new FakeMusic(), new RandomSource(1));
 
         hub.Initialize(scene, assets, env, new PhaseController());

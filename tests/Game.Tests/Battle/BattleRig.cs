@@ -21,7 +21,7 @@ internal sealed class BattleRig : IDisposable
 
     public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
         BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null,
-        IBattleInterruptStore? interrupts = null)
+        IBattleInterruptStore? interrupts = null, bool showEnemy = true)
     {
         FighterTables.Load();
         Env.Stage.StageType = stage;
@@ -37,11 +37,19 @@ internal sealed class BattleRig : IDisposable
         }
         prepare?.Invoke(Env);
         this.battle = new HeadlessBattle(Env, random is null ? new RandomSource(7) : new RandomSource(random), interrupts);
+        // Phases are begun here without a round start, which would show the round's enemy: its figure moves only when shown.
+        if (showEnemy)
+        {
+            Env.Enemy?.Spine?.GameObject.SetActive(true);
+        }
     }
 
     public FakeBattleAssets Assets => battle.Assets;
 
-    public FakeSkeletonData Skeletons => battle.Skeletons;
+    public PlaceholderFighters Skeletons => battle.Skeletons;
+
+    /// <summary>The animations the fighter's skeleton has started, in order.</summary>
+    public IReadOnlyList<string> Played(Fighter fighter) => battle.Played(fighter);
 
     public FakeMusic Music => battle.Music;
 

@@ -64,18 +64,20 @@ public sealed class CombatPhaseTests : IDisposable
         var attack = new HeldAttack();
         battle.Controller.BeginPhase(attack);
         var step = attack.Steps[0];
-        var played = ((FakeSkeleton)battle.Player.Spine!).Played.Count;
+        battle.Step();
+        var played = battle.Played(battle.Player).Count;
 
         step.SetDamage(30f);
         step.PlayAttackWithoutLastMotion(ReceiveWeight.Light);
 
         Assert.Equal((30f, 30f), (step.HitDamage, step.StepDamage));
-        Assert.Equal(played, ((FakeSkeleton)battle.Player.Spine).Played.Count);
+        battle.Step();
+        Assert.Equal(played, battle.Played(battle.Player).Count);
     }
 
     [Theory]
-    [InlineData(ReceiveWeight.DownResist, "Attack_100102", 30)]
-    [InlineData(ReceiveWeight.Light, "Attack_100151", 12)]
+    [InlineData(ReceiveWeight.DownResist, "Attack_100102", 33)]
+    [InlineData(ReceiveWeight.Light, "Attack_100151", 14)]
     public void A_successful_last_blow_of_an_attacker_with_throws_is_a_throw_whose_blow_counts_when_it_ends(ReceiveWeight weight, string played, int hitAfter)
     {
         var battle = Rig();
@@ -83,8 +85,7 @@ public sealed class CombatPhaseTests : IDisposable
         var attack = new HeldAttack();
         battle.Controller.BeginPhase(attack);
         var step = attack.Steps[0];
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
-        var before = skeleton.Played.Count;
+        var before = battle.Played(battle.Player).Count;
         var landed = -1;
         var began = Time.FrameCount;
         step.OnHitLastMotionAttack.AddListener(() => landed = Time.FrameCount - began);
@@ -92,8 +93,8 @@ public sealed class CombatPhaseTests : IDisposable
         step.PlayAttackLastMotionOnly(weight);
         battle.StepUntil(() => landed >= 0, limit: 120);
 
-        // The throw's half-second motion ends at frame 30; an ordinary blow lands at its hit, 0.2 s in.
-        Assert.Equal(played, skeleton.Played[before].Name);
+        // The placeholder blow lasts 0.55 s, so the throw ends at frame 33; an ordinary blow lands at its hit, 0.22 s in.
+        Assert.Equal(played, battle.Played(battle.Player)[before]);
         Assert.Equal(hitAfter, landed);
     }
 
@@ -115,7 +116,7 @@ public sealed class CombatPhaseTests : IDisposable
     [Fact]
     public void A_tapped_rush_earns_its_finishing_throw_whose_landing_sets_HP_from_its_start_less_everything_dealt()
     {
-        var battle = Rig();
+        var battle = RigWithWalls();
         battle.Controller.SetInterruptStartTurn(true);
         var rush = new RushPhase();
         var throws = 0;
@@ -128,15 +129,15 @@ public sealed class CombatPhaseTests : IDisposable
         Assert.True(rush.IsFinishEnabled);
         Assert.Equal(1, throws);
         Assert.True(rush.Data.TapCount > 30);
-        // The landing sets HP from the rush's start less the taps and the finish, whatever the down throw took.
-        Assert.Equal(Math.Max(900f - rush.TotalDamage, 0f), battle.Enemy.Params.CurrentHP.Value, 2);
+        // The landing sets HP from the rush's start less the taps and the finish; the fall that follows takes the finish once more.
+        Assert.Equal(Math.Max(900f - rush.TotalDamage - rush.FinishDamage, 0f), battle.Enemy.Params.CurrentHP.Value, 2);
         Assert.Equal(rush.FinishDamage, rush.TotalDamage - TapDamage(battle, rush), 2);
     }
 
     [Fact]
     public void The_enemy_s_rush_leaves_the_player_s_HP_alone_until_its_finishing_blow_lands()
     {
-        var battle = Rig();
+        var battle = RigWithWalls();
         battle.Controller.SetInterruptStartTurn(false);
         var rush = new RushPhase();
         var hpAtStart = new List<float>();
@@ -150,7 +151,8 @@ public sealed class CombatPhaseTests : IDisposable
 
         Assert.Equal(before, during);
         Assert.InRange(rush.Data.TapCount, 3, 5);
-        Assert.Equal(before - rush.TotalDamage, battle.Player.Params.CurrentHP.Value, 2);
+        // The enemy's finish is a throw too: its fall takes the finish once more after the landing.
+        Assert.Equal(before - rush.TotalDamage - rush.FinishDamage, battle.Player.Params.CurrentHP.Value, 2);
         Assert.Equal(rush.FinishDamage, rush.TotalDamage - battle.Hub.Calc.CalcEnemyRushDamage(rush, rush.Data.TapCount), 2);
     }
 
@@ -159,4 +161,12 @@ public sealed class CombatPhaseTests : IDisposable
     private static float TapDamage(BattleRig battle, RushPhase rush) => battle.Hub.Calc.CalcEnemyRushDamage(rush, rush.Data.TapCount);
 
     private BattleRig Rig() => rig = new BattleRig(prepare: _ => MarkerTables.Load(MarkerType.Tap, MarkerType.Tap, MarkerType.Tap, MarkerType.Tap));
+
+    /// <summary>A rig whose stage runs its walls, as from a round's start, so a super blow reaches one.</summary>
+    private BattleRig RigWithWalls()
+    {
+        var battle = Rig();
+        battle.Hub.PositionManager.ReadyRound();
+        return battle;
+    }
 }

@@ -40,7 +40,7 @@ public sealed class FighterFillTests : WorldTest
         Assert.Equal(buildUp, new[] { p.AtkBuildUpCount, p.SpdBuildUpCount });
         Assert.Equal(color2P, fighter.IsColor2P);
         Assert.Equal((p.BaseHP, (float)p.BaseHP), (p.CurrentHP.Value, p.CurrentHP.MaxValue));
-        Assert.Equal((170, 60, 100_000f, 0.45f), (p.Height, p.Weight, p.SpineSize, p.BlowMotionStopTime));
+        Assert.Equal((170, 60, 1_000f, 0.45f), (p.Height, p.Weight, p.SpineSize, p.BlowMotionStopTime));
     }
 
     [Theory]

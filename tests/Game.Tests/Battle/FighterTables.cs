@@ -40,7 +40,8 @@ internal static class FighterTables
             CharacterInfoMaster.Manager.Add(new CharacterInfoMaster { CharacterID = id, Height = 170, Weight = 60, BlowMotionTime = 450 });
             CharacterCostumeMaster.Manager.Add(new CharacterCostumeMaster
             {
-                CostumeID = id * 10 + 1, CharacterID = id, Spine = $"Chara{id}", Spine2P = $"Chara{id}_2P", SpineSize = 100_000,
+                // A scale of 0.0075: the placeholder figure, 250 units tall, stands about two stage units high.
+                CostumeID = id * 10 + 1, CharacterID = id, Spine = $"Chara{id}", Spine2P = $"Chara{id}_2P", SpineSize = 1_000,
             });
             CharacterBattleVoiceMaster.Manager.Add(new CharacterBattleVoiceMaster { CharacterID = id, AttackLight = $"voice_{id}_light" });
             SkillWordsMaster.Manager.Add(new SkillWordsMaster { CharacterID = id, No = 1, WordsFirst = "いくぞ" });

@@ -3,7 +3,9 @@ using System.Numerics;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
+using Battle.Stage;
 using Common;
+using Engine.Skeletons;
 
 namespace Game.Tests.Battle;
 
@@ -19,15 +21,18 @@ public sealed class FighterTests : IDisposable
     {
         var battle = Rig();
         var player = battle.Player;
-        var skeleton = (FakeSkeleton)player.Spine!;
+        var skeleton = player.Spine!;
 
         Assert.Equal("Fighter_Chara1001", skeleton.GameObject.Name);
-        Assert.Equal(0.75f, skeleton.Scale, 5);
+        Assert.Equal(0.0075f, skeleton.Scale, 6);
+        Assert.NotNull(skeleton.GetComponent<SkeletonRootMotion>());
         Assert.Equal((800f, 300f), (player.Params.SP.MaxValue, player.Params.SP.Value));
         Assert.Equal((0.3f, 0.3f), (player.Params.CommonAutoSkillGaugeRemainderHP, player.Params.CommonDamageSkillGaugeRemainderHP));
         Assert.True(player.AutoChargeEnabled);
-        Assert.Equal(new Vector3(0, 1.2f, 0), player.GetHitEffectPosition());
-        Assert.Equal(new Vector3(0, 0.9f, 0), player.GetBodyPosition());
+        // The placeholder's hit point stands 24 units before and 182 above the root, its waist 126 above; the player
+        // faces right, drawn mirrored; times the scale 0.0075.
+        AssertNear(new Vector3(-0.18f, 1.365f, 0f), player.GetHitEffectPosition());
+        AssertNear(new Vector3(0f, 0.945f, 0f), player.GetBodyPosition());
         Assert.Equal("いくぞ", Assert.Single(player.SkillWordList).WordsFirst);
         Assert.Contains("BattleCharacter/Chara1002/Chara1002_SkeletonData.asset", battle.Assets.Asked);
     }
@@ -51,7 +56,7 @@ public sealed class FighterTests : IDisposable
         var battle = Rig();
         using var fighter = new Fighter();
         fighter.SetEnemyParams(FighterTables.Enemy with { CostumeID = 10011 }, battle.Env);
-        battle.Assets.Loaded[fighter.SpineAssetPath] = new FakeSkeletonData(withBones: false);
+        battle.Assets.Loaded[fighter.SpineAssetPath] = new SkeletonData("bare", [new BoneData(0, "root", null)], [], [new Skin(SkeletonData.DefaultSkinName)], [], []);
 
         fighter.Initialize(battle.Hub);
 
@@ -79,15 +84,11 @@ public sealed class FighterTests : IDisposable
     public void Facing_right_mirrors_the_figure_and_wears_the_left_skin(bool isRight, string skin)
     {
         var battle = Rig();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
-        var poses = skeleton.PoseUpdates;
+        var skeleton = battle.Player.Spine!.Skeleton!;
 
         battle.Player.SetDirection(isRight);
-        Assert.Equal((skin, isRight, poses + 1), (skeleton.Skin, skeleton.FlipX, skeleton.PoseUpdates));
 
-        skeleton.Skins.Clear();
-        battle.Player.SetDirection(!isRight);
-        Assert.Equal((skin, !isRight, poses + 2), (skeleton.Skin, skeleton.FlipX, skeleton.PoseUpdates));
+        Assert.Equal((skin, isRight, isRight), (skeleton.Skin?.Name, skeleton.IsMirrored, battle.Player.IsFacingRight));
     }
 
     [Theory]
@@ -96,8 +97,8 @@ public sealed class FighterTests : IDisposable
     public void A_short_step_at_a_slower_speed_takes_one_second_towards_the_facing_side(bool facingRight, float moved)
     {
         var battle = Rig();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
-        skeleton.FlipX = facingRight;
+        var skeleton = battle.Player.Spine!;
+        battle.Player.SetDirection(facingRight);
 
         battle.Player.MoveForward(0.5f, 0.2f);
         Assert.Equal("MoveForward_Short", battle.Player.Motion!.BaseMotion);
@@ -116,7 +117,7 @@ public sealed class FighterTests : IDisposable
     public void The_end_of_a_phase_cuts_a_step_short_and_the_fighter_waits()
     {
         var battle = Rig();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        var skeleton = battle.Player.Spine!;
         var held = new HeldAttack();
         battle.Controller.BeginPhase(held);
 
@@ -179,8 +180,8 @@ public sealed class FighterTests : IDisposable
     public void A_blown_fighter_flies_back_a_fixed_step_a_frame_until_the_phase_hits_the_wall(bool facingRight, float flown)
     {
         var battle = Rig();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
-        skeleton.FlipX = facingRight;
+        var skeleton = battle.Player.Spine!;
+        battle.Player.SetDirection(facingRight);
         var rush = new RushPhase();
 
         battle.Player.Blow(rush, 18f);
@@ -196,7 +197,7 @@ public sealed class FighterTests : IDisposable
     public void A_blow_ends_when_the_skeleton_goes()
     {
         var battle = Rig();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        var skeleton = battle.Player.Spine!;
         battle.Player.Blow(new SkillPhase(isByPlayer: true), 18f);
         battle.Step(2);
 
@@ -230,7 +231,7 @@ public sealed class FighterTests : IDisposable
         var battle = Rig();
         battle.Hub.Start();
         battle.Step();
-        var skeleton = (FakeSkeleton)battle.Player.Spine!;
+        var skeleton = battle.Player.Spine!;
         battle.Player.MoveForward(3f, 1f);
         var gauge = battle.Player.Params.SP.Value;
         var standing = skeleton.Transform.Position.X;
@@ -245,4 +246,7 @@ public sealed class FighterTests : IDisposable
     }
 
     public void Dispose() => rig?.Dispose();
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
 }

@@ -1,98 +1,206 @@
+using System.Numerics;
 using Battle.Stage;
 using Engine;
+using Engine.Skeletons;
 using R3;
 
 namespace Game.Tests.Battle;
 
-/// <summary>Motions by name over a skeleton with fixed lengths and events, and the base motion between them.</summary>
+/// <summary>
+/// Motions over a small skeleton of the runtime: "Wait" (1 s), "Short" (0.25 s), "Attack" (0.5 s, "AttackHit" at
+/// 0.2 s) and "Walk" (0.5 s, the shadow point walked 0.5 to the right).
+/// </summary>
 public sealed class MotionPlayerTests : IDisposable
 {
     private readonly HeadlessWorld world = new();
-    private readonly FakeSkeleton skeleton = new("Fighter", 1f);
+    private readonly List<string> warnings = [];
+
+    public MotionPlayerTests() => Log.Written += (level, line) =>
+    {
+        if (level == LogLevel.Warning)
+        {
+            warnings.Add(line);
+        }
+    };
 
     [Fact]
-    public void A_motion_plays_over_the_base_motion_raises_its_events_and_hands_back_when_it_completes()
+    public void A_missing_animation_starts_and_ends_at_once_and_the_player_moves_on()
     {
-        using var player = new MotionPlayer(skeleton);
-        var log = new List<string>();
-        player.IsBaseMotion.Subscribe(isBase => log.Add($"base {isBase} @{Time.FrameCount}"));
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
         player.SetBaseMotion("Wait");
-        var attack = player.GetMotion("Attack_Hit");
-        attack.OnStart.AddListener(() => log.Add($"start @{Time.FrameCount}"));
-        attack.OnEvent.AddListener(name => log.Add($"{name} @{Time.FrameCount}"));
-        attack.OnEnd.AddListener(() => log.Add($"end @{Time.FrameCount}"));
+        var log = new List<string>();
+        var missing = player.GetMotion("Nowhere");
+        missing.OnStart.AddListener(_ => log.Add("start"));
+        missing.OnUpdate.AddListener(_ => log.Add("update"));
+        missing.OnEnd.AddListener(_ => log.Add("end"));
+
+        player.Play(missing);
+
+        Assert.Equal(["start", "update", "end", "update"], log);
+        Assert.True(player.IsBaseMotion.CurrentValue);
+        Assert.Equal("Wait", figure.AnimationState!.GetCurrent(0)?.Animation.Name);
+    }
+
+    [Fact]
+    public void Three_motions_play_in_order_a_cancelable_first_cut_at_once_and_the_idle_starts_afresh_after_the_third()
+    {
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
+        player.SetBaseMotion("Wait");
+        world.Step(30);
+        var idle = new List<bool>();
+        player.IsBaseMotion.Subscribe(idle.Add);
+        var first = player.GetMotion("Short");
+        first.IsCancelable = true;
+        var second = player.GetMotion("Attack");
+        var third = player.GetMotion("Short");
+        var order = new List<string>();
+        foreach (var (motion, name) in new[] { (first, "first"), (second, "second"), (third, "third") })
+        {
+            motion.OnStart.AddListener(_ => order.Add(name + " starts"));
+            motion.OnEnd.AddListener(_ => order.Add(name + " ends"));
+        }
+
+        player.Play(first);
+        player.Play(second);
+        player.Play(third);
+        world.Step(30 + 14);
+        var betweenTheLastTwo = player.IsBaseMotion.CurrentValue;
+        world.Step(2);
+
+        Assert.Equal(["first starts", "first ends", "second starts", "second ends", "third starts", "third ends"], order);
+        Assert.False(betweenTheLastTwo);
+        Assert.Equal([true, false, true], idle);
+        Assert.Equal(("Wait", true), (figure.AnimationState!.GetCurrent(0)?.Animation.Name, figure.AnimationState.GetCurrent(0)!.TrackTime < 0.05f));
+    }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 0)]
+    public void A_motion_behind_another_waits_for_its_end_unless_it_may_be_cut_and_a_cut_one_still_ends(bool cancelable, int waited)
+    {
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
+        var attack = player.GetMotion("Attack");
+        attack.IsCancelable = cancelable;
+        var ended = -1;
+        attack.OnEnd.AddListener(_ => ended = Time.FrameCount);
+        var next = player.GetMotion("Short");
+        var started = -1;
+        next.OnStart.AddListener(_ => started = Time.FrameCount);
         var frame = Time.FrameCount;
 
         player.Play(attack);
+        player.Play(next);
+        world.Step(40);
+
+        Assert.Equal((frame + waited, frame + waited), (ended, started));
+    }
+
+    [Fact]
+    public void A_motion_cut_by_clearing_the_tracks_ends_and_the_next_queued_follows_at_the_frames_end()
+    {
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
+        var attack = player.Play("Attack");
+        var next = player.Play("Short");
+
+        figure.AnimationState!.ClearTracks();
+        var startedAtOnce = next.IsStarted;
+        world.Step();
+
+        Assert.Equal((true, false, true), (attack.IsEnded, startedAtOnce, next.IsStarted));
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, -0.5f)]
+    public void A_walk_of_the_shadow_point_moves_the_object_and_a_restart_never_jumps_back(bool mirrored, float walked)
+    {
+        var figure = Figure();
+        figure.GameObject.AddComponent<SkeletonRootMotion>();
+        figure.Skeleton!.ScaleX = mirrored ? -1f : 1f;
+        using var player = new MotionPlayer(figure);
+
+        player.SetBaseMotion("Walk");
+        var path = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Step();
+            path.Add(figure.Transform.Position.X * Math.Sign(walked));
+        }
+
+        // Each pass walks its 0.5 but for the sliver of the frame in which the loop restarts, measured afresh.
+        Assert.InRange(path[28], 0.46f, 0.5f);
+        Assert.InRange(path[^1], 0.93f, 1f);
+        Assert.Equal(path.Order(), path);
+        Assert.Equal(0f, figure.Skeleton.FindBone("ShadowPoint")!.X + figure.Skeleton.RootBone.X, 4);
+    }
+
+    [Fact]
+    public void A_skeleton_without_a_shadow_point_gets_no_root_motion_and_one_warning()
+    {
+        var figure = Figure(withShadow: false);
+        var root = figure.GameObject.AddComponent<SkeletonRootMotion>();
+        using var player = new MotionPlayer(figure);
+
+        player.SetBaseMotion("Walk");
         world.Step(30);
+        root.Enabled = false;
+        root.Enabled = true;
 
-        // 0.2 s is frame 12 and the half-second motion ends at frame 30.
-        Assert.Equal([$"base True @{frame}", $"base False @{frame}", $"start @{frame}", $"AttackHit @{frame + 12}", $"end @{frame + 30}", $"base True @{frame + 30}"], log);
-        Assert.True(attack.IsEnded);
-        Assert.Equal([("Wait", true), ("Attack_Hit", false), ("Wait", true)], skeleton.Played);
+        Assert.Equal(Vector3.Zero, figure.Transform.Position);
+        Assert.Single(warnings, line => line.Contains("ShadowPoint", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_second_motion_waits_for_the_first_unless_the_first_may_be_cut_short()
+    public void Without_an_idle_animation_the_last_pose_holds_and_cleared_queues_never_play()
     {
-        using var player = new MotionPlayer(skeleton);
-        var hit = player.GetMotion("Attack_Hit");
-        var damage = player.GetMotion("Damage_Low");
-        var step = player.GetMotion("MoveBack_Short");
-        step.IsCancelable = true;
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
+        var attack = player.Play("Attack");
+        var dropped = player.Play("Walk");
 
-        player.Play(hit);
-        player.Play(damage);
-        world.Step(30);
-        Assert.Equal(("Damage_Low", true, false), (skeleton.Playing, hit.IsEnded, damage.IsEnded));
+        player.ClearQueue();
+        player.SetBaseMotion("Nowhere");
+        world.Step(40);
 
-        world.Step(15);
-        player.Play(step);
-        player.Play(hit);
-
-        Assert.True(step.IsEnded);
-        Assert.Equal(["Attack_Hit", "Damage_Low", "MoveBack_Short", "Attack_Hit"], skeleton.Played.Select(p => p.Name));
+        Assert.Equal((true, false, true), (attack.IsEnded, dropped.IsStarted, player.IsBaseMotion.CurrentValue));
+        Assert.Equal("Attack", figure.AnimationState!.GetCurrent(0)?.Animation.Name);
     }
 
     [Fact]
-    public void A_motion_played_when_another_ends_follows_it_and_the_base_motion_comes_only_after()
+    public void A_player_whose_skeleton_is_gone_starts_nothing()
     {
-        using var player = new MotionPlayer(skeleton);
-        player.SetBaseMotion("Wait");
-        var thrown = player.GetMotion("Attack_Throw");
-        var after = player.GetMotion("Finish_After");
-        thrown.OnEnd.AddListener(() => player.Play(after));
+        var figure = Figure();
+        using var player = new MotionPlayer(figure);
+        GameObject.Destroy(figure.GameObject);
+        world.Step();
 
-        player.Play(thrown);
-        world.Step(30);
-        Assert.Equal("Finish_After", skeleton.Playing);
-        world.Step(60);
+        var motion = player.Play("Attack");
 
-        Assert.True(after.IsEnded);
-        Assert.Equal(["Wait", "Attack_Throw", "Finish_After", "Wait"], skeleton.Played.Select(p => p.Name));
+        Assert.False(motion.IsStarted);
     }
 
-    [Fact]
-    public void Without_a_base_motion_the_last_pose_holds()
+    public void Dispose() => world.Dispose();
+
+    /// <summary>A skeleton of a root and a shadow point (or just a root) with the four animations.</summary>
+    private static SkeletonAnimation Figure(bool withShadow = true)
     {
-        using var player = new MotionPlayer(skeleton);
-
-        player.Play(player.GetMotion("Damage_Low"));
-        world.Step(20);
-
-        Assert.True(player.IsBaseMotion.CurrentValue);
-        Assert.Equal([("Damage_Low", false)], skeleton.Played);
-    }
-
-    [Fact]
-    public void A_motion_player_needs_a_skeleton()
-    {
-        Assert.Throws<ArgumentNullException>(() => new MotionPlayer(null!));
-    }
-
-    public void Dispose()
-    {
-        skeleton.Dispose();
-        world.Dispose();
+        var root = new BoneData(0, "root", null);
+        List<BoneData> bones = withShadow ? [root, new BoneData(1, "ShadowPoint", root)] : [root];
+        var hit = new EventData("AttackHit");
+        List<Timeline> walk = withShadow
+            ? [new BoneTimeline(1, BoneProperty.Translate, [new TimelineKey<Vector2>(0f, Vector2.Zero), new TimelineKey<Vector2>(0.5f, new Vector2(0.5f, 0f))])]
+            : [];
+        var data = new SkeletonData("figure", bones, [], [new Skin(SkeletonData.DefaultSkinName)], [hit],
+        [
+            new SkeletonClip("Wait", 1f, [], []),
+            new SkeletonClip("Short", 0.25f, [], []),
+            new SkeletonClip("Attack", 0.5f, [], [new SkeletonEvent(hit, 0.2f, 0, 0f, "")]),
+            new SkeletonClip("Walk", 0.5f, walk, []),
+        ]);
+        return SkeletonAnimation.Create(data, parent: null);
     }
 }

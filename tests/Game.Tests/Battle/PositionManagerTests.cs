@@ -124,6 +124,7 @@ public sealed class PositionManagerTests : IDisposable
 
     private static void Place(BattleRig battle, float playerX, float enemyX)
     {
+        battle.Enemy.Spine!.GameObject.SetActive(true);
         battle.Player.Spine!.Transform.Position = new Vector3(playerX, 0f, 0f);
         battle.Enemy.Spine!.Transform.Position = new Vector3(enemyX, 0f, 0f);
     }

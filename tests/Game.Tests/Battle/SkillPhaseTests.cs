@@ -144,8 +144,8 @@ public sealed class SkillPhaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SkillBlowType.Normal, 1f)]
-    [InlineData(SkillBlowType.Hold, 1f)]
+    [InlineData(SkillBlowType.Normal, 0.55f)]
+    [InlineData(SkillBlowType.Hold, 0.55f)]
     [InlineData(SkillBlowType.Buff, 2f)]
     [InlineData((SkillBlowType)0, -1f)]
     public void Each_ending_waits_its_time_before_the_text_and_a_card_of_no_known_ending_still_ends_its_cut_ins(SkillBlowType blow, float wait)
@@ -160,7 +160,7 @@ public sealed class SkillPhaseTests : IDisposable
         battle.Controller.BeginPhase(clash);
         battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
 
-        // The winner's motion after a clash lasts a second; a hold waits half of it, a buff two seconds.
+        // The winner's placeholder motion after a clash lasts 0.55 s, and a hold waits as long; a buff waits two seconds.
         Assert.NotNull(cutinsOver);
         Assert.Equal(wait, text, 1);
     }

@@ -15,10 +15,10 @@ public sealed class StartAndRoundPhaseTests : IDisposable
     {
         // Every motion of the fake skeleton lasts 1 s.
         { "normal start", StageType.Normal, 1f },
-        { "boss start: 1 + 2.25 frozen, then the entrance's second, then 0.6", StageType.Boss, 4.85f },
-        { "plain start: 1 + 1", StageType.Prologue, 2f },
+        { "boss start: 1 + 2.25 frozen, then the rest of the 1.4 s entrance, then 0.6", StageType.Boss, 316f / 60f },
+        { "plain start: 1 + the 1.4 s entrance", StageType.Prologue, 145f / 60f },
         { "normal round end: ten blinks of 0.075", StageType.Normal, 50f / 60f }, // each wait lasts whole frames: 5
-        { "boss round end: 0.5 and the recovery", StageType.Boss, 1.5f },
+        { "boss round end: 0.5 and the recovery", StageType.Boss, 91f / 60f },
         { "normal round start: 0.2, then the enemy put 3 away walks in to 2 at 4 a second", StageType.Normal, 28f / 60f },
         { "boss round start", StageType.Boss, 0f },
         { "won end: 0.5 and 1", StageType.Normal, 1.5f },
@@ -107,11 +107,11 @@ public sealed class StartAndRoundPhaseTests : IDisposable
         battle.Step(20);
 
         Assert.Equal((0f, 1f), (frozen, battle.Enemy.Spine.TimeScale));
-        Assert.Equal("Start", ((FakeSkeleton)battle.Enemy.Spine).Played[^1].Name);
+        Assert.Equal("Start", battle.Played(battle.Enemy)[^1]);
     }
 
     [Theory]
-    [InlineData(7.01f, true, 1.5f, 1f)]
+    [InlineData(7.01f, true, 1.5f, 0.5f)]
     [InlineData(7f, false, 2f, 0.2f)]
     public void A_cornered_player_steps_back_before_the_new_enemy_walks_in_to_its_range(float playerX, bool playerAttacks, float gap, float before)
     {
@@ -127,7 +127,7 @@ public sealed class StartAndRoundPhaseTests : IDisposable
 
         battle.StepUntil(() => battle.Controller.CurrentPhase != round, limit: 600);
 
-        Assert.Equal(playerAttacks, ((FakeSkeleton)battle.Player.Spine).Played.Exists(played => played.Name == "MoveBack_Dash"));
+        Assert.Equal(playerAttacks, battle.Played(battle.Player).Contains("MoveBack_Dash"));
         Assert.Equal(before, enemyIn, 2);
         // The walk's last step may end it up to one step (4 a second) inside its range.
         Assert.InRange(battle.Enemy.Spine.Transform.Position.X - battle.Player.Spine.Transform.Position.X, gap - 4f / 60f - 1e-4f, gap);

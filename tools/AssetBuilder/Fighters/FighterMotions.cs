@@ -34,8 +34,9 @@ public static class FighterMotions
         "Chara_Wait" => Loop(name, 1.6f, Relaxed, Relaxed with { HipY = -3, Head = 5, FrontUpper = 12, BackUpper = -9 }),
         "Home_Wait" => Loop(name, 2f, Relaxed with { FrontUpper = -10, BackUpper = 12 }, Relaxed with { HipY = -3, Head = -3, FrontUpper = -14, BackUpper = 16 }),
         "Start" => Keys(name, 1.4f, [(0f, Bow), (0.5f, Bow), (0.9f, Relaxed), (1.4f, Guard)]),
-        "MoveForward_Short" => Step(name, 0.35f, 60f),
-        "MoveForward_Dash" => Step(name, 0.5f, 240f),
+        // The battle walks a fighter forward itself while these loop, so they march on the spot.
+        "MoveForward_Short" => Step(name, 0.35f, 0f),
+        "MoveForward_Dash" => Step(name, 0.5f, 0f),
         "MoveBack_Short" => Step(name, 0.35f, -60f),
         "MoveBack_Dash" => Step(name, 0.5f, -240f),
         "Damage_Low" => Keys(name, 0.4f, [(0f, Guard), (0.08f, Recoil), (0.4f, Guard)]),
@@ -96,7 +97,7 @@ public static class FighterMotions
             [(hit, AttackHit), (duration * 0.7f, AttackCancel)]);
     }
 
-    /// <summary>A step along the ground: hips and shadow point travel together, with a little lift halfway.</summary>
+    /// <summary>A step along the ground (none for a step on the spot): hips and shadow point travel together, with a little lift halfway.</summary>
     private static FighterMotion Step(string name, float duration, float distance) =>
         Keys(name, duration, [(0f, Guard), (duration / 2f, Guard.Moved(distance / 2f) with { HipY = 8, FrontThigh = 30, BackThigh = -30 }), (duration, Guard.Moved(distance))]);
 

@@ -6,6 +6,7 @@ using Battle.Stage;
 using Common;
 using Data.Master;
 using Engine;
+using Engine.Skeletons;
 using R3;
 
 namespace Battle.Controllers;
@@ -48,7 +49,11 @@ public class Fighter : IDisposable
     /// <summary>The title shown with the name; empty for enemies.</summary>
     public string TitleName { get; private set; } = string.Empty;
 
-    public IFighterSkeleton? Spine { get; private set; }
+    /// <summary>The fighter's skeleton on the stage: its object's world position is where the fighter stands.</summary>
+    public SkeletonAnimation? Spine { get; private set; }
+
+    /// <summary>Drawn mirrored, the fighter faces +x, towards the right wall.</summary>
+    public bool IsFacingRight => Spine?.Skeleton?.IsMirrored == true;
 
     public MotionPlayer? Motion { get; private set; }
 
@@ -59,13 +64,13 @@ public class Fighter : IDisposable
     /// <summary>The fighter's special-move shouts.</summary>
     public List<SkillWordsMaster> SkillWordList { get; private set; } = [];
 
-    public IFighterBone? HitEffectBone { get; private set; }
+    public Bone? HitEffectBone { get; private set; }
 
-    public IFighterBone? FocusBone { get; private set; }
+    public Bone? FocusBone { get; private set; }
 
-    public IFighterBone? WaistBone { get; private set; }
+    public Bone? WaistBone { get; private set; }
 
-    public IFighterBone? ShadowBone { get; private set; }
+    public Bone? ShadowBone { get; private set; }
 
     /// <summary>The gauge charges over time while set; a skill phase clears it while it runs.</summary>
     public bool AutoChargeEnabled { get; set; }
@@ -136,9 +141,10 @@ public class Fighter : IDisposable
         var first = env.RoundData.Count > 0 ? env.RoundData[0].Enemy : null;
         if (env.Player == this || env.Stage.StageType != StageType.Boss || first == this || first?.Spine is null)
         {
-            var data = manager.Assets.Get<IFighterSkeletonData>(SpineAssetPath)
+            var data = manager.Assets.Get<SkeletonData>(SpineAssetPath)
                 ?? throw new InvalidOperationException($"The skeleton {SpineAssetPath} is not loaded.");
-            Spine = data.Instantiate("Fighter_" + SpineAssetName, Params.SpineSize * 0.75f * 0.00001f);
+            Spine = SkeletonAnimation.Create(data, parent: null, Params.SpineSize * 0.75f * 0.00001f, "Fighter_" + SpineAssetName);
+            Spine.GameObject.AddComponent<SkeletonRootMotion>();
         }
         else
         {
@@ -157,10 +163,11 @@ public class Fighter : IDisposable
         manager.Phase.OnEndPhase.AddListener(OnEndPhase);
         manager.Phase.OnEndTurn.AddListener(OnNextTurn);
 
-        HitEffectBone = Spine.FindBone(HitEffectBoneName);
-        FocusBone = Spine.FindBone(FocusBoneName);
-        WaistBone = Spine.FindBone(BodyBoneName);
-        ShadowBone = Spine.FindBone(ShadowBoneName);
+        var skeleton = Spine.Skeleton;
+        HitEffectBone = skeleton?.FindBone(HitEffectBoneName);
+        FocusBone = skeleton?.FindBone(FocusBoneName);
+        WaistBone = skeleton?.FindBone(BodyBoneName);
+        ShadowBone = skeleton?.FindBone(ShadowBoneName);
         SkillWordList = [.. SkillWordsMaster.GetParams(Params.CharacterID)];
         AutoChargeEnabled = true;
     }
@@ -174,13 +181,16 @@ public class Fighter : IDisposable
     public void SetDirection(bool isRight)
     {
         var spine = Skeleton;
-        var skin = isRight ? RightDirectionSkin : LeftDirectionSkin;
-        if (spine.HasSkin(skin))
+        if (spine.Skeleton is { } skeleton)
         {
-            spine.SetSkin(skin);
+            var skin = isRight ? RightDirectionSkin : LeftDirectionSkin;
+            if (skeleton.HasSkin(skin))
+            {
+                skeleton.SetSkin(skin);
+            }
+            skeleton.ScaleX = isRight ? -1f : 1f;
         }
-        spine.FlipX = isRight;
-        spine.UpdatePose();
+        spine.Update(0f);
     }
 
     /// <summary>
@@ -220,7 +230,7 @@ public class Fighter : IDisposable
             .Subscribe(_ =>
             {
                 var move = Math.Min(remaining, Time.DeltaTime * speed);
-                spine.Transform.Position += new Vector3(spine.FlipX ? move : -move, 0, 0);
+                spine.Transform.Position += new Vector3(IsFacingRight ? move : -move, 0, 0);
                 remaining -= move;
                 if (remaining <= 1e-6f)
                 {
@@ -244,13 +254,21 @@ public class Fighter : IDisposable
         phase.OnHitWall.AddListener(Landed);
         flight.Disposable = Observable.EveryUpdate()
             .TakeWhile(_ => !spine.IsDestroyed)
-            .Subscribe(_ => spine.Transform.Position += new Vector3(spine.FlipX ? -step : step, 0, 0))
+            .Subscribe(_ => spine.Transform.Position += new Vector3(IsFacingRight ? -step : step, 0, 0))
             .AddTo(Manager.Disposables);
     }
 
     /// <summary>Runs <paramref name="action"/> once, right after the skeleton's next animation update has posed it.</summary>
-    public void AfterNextPose(Action action) =>
-        Observable.EveryUpdate().Take(1).Subscribe(_ => action()).AddTo(Manager.Disposables);
+    public void AfterNextPose(Action action)
+    {
+        var spine = Skeleton;
+        void Once(SkeletonAnimation posed)
+        {
+            posed.UpdateComplete -= Once;
+            action();
+        }
+        spine.UpdateComplete += Once;
+    }
 
     public Vector3 GetHitEffectPosition() => BonePosition(HitEffectBone, HitEffectBoneName);
 
@@ -272,13 +290,13 @@ public class Fighter : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private IFighterSkeleton Skeleton => Spine ?? throw new InvalidOperationException("The fighter has no skeleton.");
+    private SkeletonAnimation Skeleton => Spine ?? throw new InvalidOperationException("The fighter has no skeleton.");
 
     private static T Row<T>(T? row, string table, int key)
         where T : class => row ?? throw new InvalidDataException($"The character {table} table has no row {key}.");
 
-    private static Vector3 BonePosition(IFighterBone? bone, string name) =>
-        (bone ?? throw new InvalidOperationException($"The skeleton has no bone {name}.")).WorldPosition;
+    private Vector3 BonePosition(Bone? bone, string name) =>
+        (bone ?? throw new InvalidOperationException($"The skeleton has no bone {name}.")).GetWorldPosition(Skeleton.Transform);
 
     private void FillPlayer(PlayerFighterSource data, bool isColor2P)
     {

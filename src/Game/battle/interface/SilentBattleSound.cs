@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Battle.Interface;
 
 /// <summary>Sound effects for a battle whose host plays none, such as a headless one.</summary>
@@ -6,6 +8,10 @@ public sealed class SilentBattleSound : IBattleSound
     public static SilentBattleSound Instance { get; } = new();
 
     public void PlaySE(string soundID)
+    {
+    }
+
+    public void PlayAbsolutely(AudioClip clip)
     {
     }
 }

@@ -105,7 +105,7 @@ public sealed class AttackPhaseStep : IDisposable
             var row = MotionMaster.Manager.Get(finish.MotionID)
                 ?? throw new InvalidDataException($"The throw finisher {finish.MotionID} has no motion row.");
             var thrown = helper.PlayAttack(row, weight, OnAriseStepAttack.Invoke);
-            thrown.Motion.OnEnd.AddListener(() =>
+            thrown.Motion.OnEnd.AddListener(_ =>
             {
                 OnHitStepAttack.Invoke(row);
                 OnHitLastMotionAttack.Invoke();

@@ -245,7 +245,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
         if (isThrow)
         {
             var ended = false;
-            attack.Motion.OnEnd.AddListener(() =>
+            attack.Motion.OnEnd.AddListener(_ =>
             {
                 FinishHit();
                 ended = true;

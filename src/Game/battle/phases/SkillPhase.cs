@@ -158,7 +158,7 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         {
             fighter.Motion?.Clear();
             fighter.Motion?.SetBaseMotion(MotionName.Wait);
-            fighter.Spine?.UpdatePose();
+            fighter.Spine?.Update(0f);
         }
         PayGauge(Attacker, CalcData.Skill);
         PayGauge(Receiver, CounterCalcData.Skill);

@@ -1,131 +1,321 @@
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
+using Common;
 using Data.Master;
+using Engine;
+using Engine.Audio;
 using Engine.UI;
+using Orvik.AssetManagement;
+using R3;
 
 namespace Battle.Stage;
 
 /// <summary>
-/// Plays one attack turn's motions: the attacker's blows, throws and finishing blows, and the receiver's reactions,
-/// with the hit sounds. It raises its events at the moments that matter; the phases pass them on as their own.
-/// The voices, the finishing blow's stand-together and the reactions' finer timing belong to the battle screen.
+/// Turns one attack turn into motions on the two fighters: the attacker's blows, throws and finishing moves, the
+/// receiver's guard, damage, knock-down, throw damage, blowing away, stun and recovery, with the attack voices and
+/// hit sounds. It only queues motions; its nine events mark the moments that matter, and the attack, extra attack and
+/// rush phases pass them on as their own.
 /// </summary>
 public sealed class AttackMotionHelper : IDisposable
 {
-    /// <summary>The attack animation event at which a blow lands.</summary>
-    public const string AttackHitEvent = "AttackHit";
+    public const string HeavyHitSound = "se_3059_damageH";
+    public const string LightHitSound = "se_3060_damageL";
+    public const string GuardHitSound = "se_3061_guard";
 
-    private const string DamageLightSound = "se_3060_damageL";
-    private const string DamageHeavySound = "se_3059_damageH";
-    private const string GuardSound = "se_3061_guard";
+    /// <summary>How long after a thrown fighter's fall starts it touches the ground.</summary>
+    public const float ThrowDownDelay = 0.3f;
+
+    /// <summary>How long after the finisher's after-motion starts a blown fighter gets up, or lies beaten.</summary>
+    public const float RecoveryDelay = 0.5f;
 
     private readonly BattleManager manager;
+    private readonly bool isAttackTurn;
 
     public AttackMotionHelper(BattleManager manager, bool isAttackTurn)
     {
+        ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        var env = manager.Env;
-        var enemy = env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
-        Attacker = isAttackTurn ? env.Player : enemy;
-        Receiver = isAttackTurn ? enemy : env.Player;
+        this.isAttackTurn = isAttackTurn;
     }
 
-    public Fighter Attacker { get; }
+    /// <summary>The player's fighter on the attack turn, else the round's enemy.</summary>
+    public Fighter Attacker => isAttackTurn ? manager.Env.Player : Enemy;
 
-    public Fighter Receiver { get; }
+    public Fighter Receiver => isAttackTurn ? Enemy : manager.Env.Player;
 
-    /// <summary>The battle rules' random source, for the picks among a fighter's motions.</summary>
-    public Engine.RandomSource Random => manager.Random;
+    /// <summary>The battle rules' random source, for the phases' picks among a fighter's motions.</summary>
+    public RandomSource Random => manager.Random;
 
-    /// <summary>A blow's motion starts.</summary>
+    /// <summary>An attack, throw or finishing motion of the attacker has started.</summary>
     public UIEvent<MotionMaster> OnAriseAttack { get; } = new();
 
-    /// <summary>A blow lands.</summary>
+    /// <summary>An ordinary attack hits, or a throw motion ends.</summary>
     public UIEvent<MotionMaster> OnHitAttack { get; } = new();
 
-    /// <summary>A finishing blow lands.</summary>
+    /// <summary>A finishing attack hits, or a finishing throw ends.</summary>
     public UIEvent<MotionMaster> OnHitFinishAttack { get; } = new();
 
-    /// <summary>The receiver begins its reaction to a blow.</summary>
+    /// <summary>The receiver's reaction to an ordinary hit has started.</summary>
     public UIEvent<ReceiveWeight> OnStartReceive { get; } = new();
 
+    /// <summary>The finisher's pose has started.</summary>
     public UIEvent OnStartFinishMotion { get; } = new();
 
-    /// <summary>The attacker's motion after a finishing blow starts.</summary>
+    /// <summary>The finisher's after-motion has started.</summary>
     public FighterEvent OnStartAfterMotion { get; } = new();
 
     public UIEvent<MotionType> OnStartThrowMotion { get; } = new();
 
-    /// <summary>A throw puts the receiver down.</summary>
+    /// <summary>The thrown fighter hits the ground.</summary>
     public UIEvent<MotionType> OnDownThrowMotion { get; } = new();
 
+    /// <summary>The thrower has stepped back after the throw.</summary>
     public UIEvent<MotionType> OnEndThrowMotion { get; } = new();
 
-    /// <summary>One blow against the receiver; a throw-type row is played as a throw whatever the weight.</summary>
-    public AttackMotion PlayAttack(MotionMaster row, ReceiveWeight weight, Action? onStart)
+    private Fighter Enemy => manager.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+
+    /// <summary>One combo motion; a throw-type row plays as a throw with the throw's own weight.</summary>
+    public AttackMotion PlayAttack(MotionMaster master, ReceiveWeight weight, Action? onStart)
     {
-        if (row.MotionType != MotionType.Normal)
+        ArgumentNullException.ThrowIfNull(master);
+        if (master.MotionType != MotionType.Normal)
         {
-            return PlayThrow(row, onStart, isFinish: false);
+            return PlayThrow(master, onStart);
         }
-        var attack = Queue(row.Asset, onStart: () =>
+        var attacker = Attacker;
+        var motion = Motions(attacker).GetMotion(master.Asset);
+        var attack = new AttackMotion(motion);
+        motion.OnStart.AddListener(_ =>
         {
-            OnAriseAttack.Invoke(row);
+            OnAriseAttack.Invoke(master);
+            PlayAttackVoice(attacker, weight);
             onStart?.Invoke();
         });
-        attack.Motion.OnEvent.AddListener(name =>
+        attack.OnHit.AddListener(() =>
         {
-            if (name == AttackHitEvent)
-            {
-                attack.OnHit.Invoke();
-                OnHitAttack.Invoke(row);
-                manager.Sound.PlaySE(HitSound(weight));
-                Receive(weight);
-            }
+            OnHitAttack.Invoke(master);
+            PlayHitSound(weight);
+            PlayReceiveAttack(Receiver, weight);
         });
+        Motions(attacker).Play(motion);
         return attack;
+    }
+
+    /// <summary>A throw: the receiver is seized as it starts and falls when it ends, and the thrower steps back.</summary>
+    public AttackMotion PlayThrow(MotionMaster master, Action? onStart)
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        var attacker = Attacker;
+        var after = FinishMotionParamsMaster.Manager.Get(master.CharacterID, master.MotionID)?.After ?? string.Empty;
+        var type = master.MotionType;
+        var (seized, weight) = type switch
+        {
+            MotionType.Sweep => (MotionName.DamageSweep, ReceiveWeight.Sweep),
+            MotionType.KoteGaeshi => (MotionName.DamageKoteGaeshi, ReceiveWeight.KoteGaeshi),
+            _ => (MotionName.DamageThrow, ReceiveWeight.Throw),
+        };
+        var motion = Motions(attacker).GetMotion(master.Asset);
+        var attack = new AttackMotion(motion);
+        motion.OnStart.AddListener(_ =>
+        {
+            OnAriseAttack.Invoke(master);
+            PlayAttackVoice(attacker, weight);
+            OnStartThrowMotion.Invoke(type);
+            onStart?.Invoke();
+            Seize(seized);
+        });
+        motion.OnEnd.AddListener(_ =>
+        {
+            OnHitAttack.Invoke(master);
+            OnDownThrowMotion.Invoke(type);
+            PlayHitSound(weight);
+            Motions(attacker).Play(after);
+            StepBack(attacker, type);
+            PlayReceiveAttack(Receiver, weight);
+        });
+        Motions(attacker).Play(motion);
+        return attack;
+    }
+
+    /// <summary>A finishing move; a throw-type finishing motion plays as a finishing throw.</summary>
+    public AttackMotion PlayFinishAttack(FinishMotionParamsMaster finishParams, ReceiveFinishWeight weight, Action? onStart)
+    {
+        ArgumentNullException.ThrowIfNull(finishParams);
+        var row = FinishRow(finishParams);
+        if (row.MotionType != MotionType.Normal)
+        {
+            return PlayFinishThrow(finishParams, onStart);
+        }
+        var attacker = Attacker;
+        var motion = Motions(attacker).GetMotion(row.Asset);
+        motion.OnStart.AddListener(_ =>
+        {
+            OnAriseAttack.Invoke(row);
+            PlayVoice(attacker.VoiceMaster?.AttackFinish);
+            onStart?.Invoke();
+        });
+        var attack = new AttackMotion(motion);
+        attack.OnHit.AddListener(() =>
+        {
+            OnHitFinishAttack.Invoke(row);
+            manager.Sound.PlaySE(HeavyHitSound);
+            Motions(attacker).ClearTracks();
+            PlayReceiveFinish(Receiver, weight);
+        });
+        Motions(attacker).Play(motion);
+        PlayFinish(attacker, finishParams);
+        return attack;
+    }
+
+    /// <summary>A finishing throw: the receiver is seized, thrown and blown down, and the finisher poses and steps back.</summary>
+    public AttackMotion PlayFinishThrow(FinishMotionParamsMaster finishParams, Action? onStart)
+    {
+        ArgumentNullException.ThrowIfNull(finishParams);
+        var row = FinishRow(finishParams);
+        var attacker = Attacker;
+        var type = row.MotionType;
+        var (seized, weight) = type switch
+        {
+            MotionType.Sweep => (MotionName.DamageSweep, ReceiveFinishWeight.Sweep),
+            MotionType.KoteGaeshi => (MotionName.DamageKoteGaeshi, ReceiveFinishWeight.KoteGaeshi),
+            _ => (MotionName.DamageThrow, ReceiveFinishWeight.Throw),
+        };
+        var motion = Motions(attacker).GetMotion(row.Asset);
+        motion.OnStart.AddListener(_ =>
+        {
+            OnAriseAttack.Invoke(row);
+            PlayVoice(attacker.VoiceMaster?.AttackFinish);
+            OnStartThrowMotion.Invoke(type);
+            onStart?.Invoke();
+            Seize(seized);
+        });
+        motion.OnEnd.AddListener(_ =>
+        {
+            OnHitFinishAttack.Invoke(row);
+            manager.Sound.PlaySE(HeavyHitSound);
+            Motions(attacker).ClearTracks();
+            PlayReceiveFinish(Receiver, weight);
+            PlayFinish(attacker, finishParams);
+            StepBack(attacker, type);
+        });
+        var attack = new AttackMotion(motion);
+        Motions(attacker).Play(motion);
+        return attack;
+    }
+
+    /// <summary>The finisher's pose (its own for the player's fighter, the enemy's for the enemy), then its after-motion.</summary>
+    public void PlayFinish(Fighter fighter, FinishMotionParamsMaster finishData)
+    {
+        ArgumentNullException.ThrowIfNull(fighter);
+        ArgumentNullException.ThrowIfNull(finishData);
+        var motions = Motions(fighter);
+        var pose = motions.GetMotion(fighter == manager.Env.Player ? finishData.Finish : finishData.FinishEnemy);
+        pose.OnStart.AddListener(_ => OnStartFinishMotion.Invoke());
+        pose.OnEnd.AddListener(_ => motions.ClearTracks());
+        var after = motions.GetMotion(finishData.After);
+        after.OnStart.AddListener(_ => OnStartAfterMotion.Invoke(fighter));
+        motions.Play(pose);
+        motions.Play(after);
+    }
+
+    /// <summary>The receiver's reaction to an ordinary hit; it cuts short whatever reaction plays.</summary>
+    public void PlayReceiveAttack(Fighter fighter, ReceiveWeight weight)
+    {
+        ArgumentNullException.ThrowIfNull(fighter);
+        var (reaction, isDown) = weight switch
+        {
+            ReceiveWeight.Guard => (MotionName.Defense, false),
+            ReceiveWeight.Light => (MotionName.Damage1, false),
+            ReceiveWeight.Heavy => (MotionName.Damage2, false),
+            ReceiveWeight.DownResist => (MotionName.DownResist, false),
+            ReceiveWeight.Throw => (MotionName.DownThrow, true),
+            ReceiveWeight.Sweep => (MotionName.DownSweep, true),
+            ReceiveWeight.KoteGaeshi => (MotionName.DownKoteGaeshi, true),
+            _ => (string.Empty, false),
+        };
+        if (reaction.Length == 0 || fighter.Motion is not { } motions)
+        {
+            return;
+        }
+        var motion = motions.GetMotion(reaction);
+        motion.IsCancelable = !isDown;
+        motion.OnStart.AddListener(_ => OnStartReceive.Invoke(weight));
+        motions.ClearTracks();
+        motions.Play(motion);
+        if (isDown)
+        {
+            motions.Play(motions.GetMotion(MotionName.Recover));
+        }
     }
 
     /// <summary>
-    /// A finishing blow: a normal one plays its motion, the finishing pose and the after-motion; any other plays as a
-    /// throw whose landing is the hit.
+    /// The receiver of a finishing move: struck as the finisher's pose starts, then, as the after-motion starts, blown
+    /// down and held, and half a second later up again or lying beaten with its fall's voice. A super blow is the
+    /// rush phase's to carry out.
     /// </summary>
-    public AttackMotion PlayFinishAttack(FinishMotionParamsMaster finish, ReceiveFinishWeight weight, Action? onStart)
+    public void PlayReceiveFinish(Fighter fighter, ReceiveFinishWeight weight)
     {
-        var row = MotionMaster.Manager.Get(finish.MotionID)
-            ?? throw new InvalidDataException($"The finishing motion {finish.MotionID} has no motion row.");
-        if (row.MotionType != MotionType.Normal)
+        ArgumentNullException.ThrowIfNull(fighter);
+        var motions = Motions(fighter);
+        var struck = motions.GetMotion(fighter == manager.Env.Player ? MotionName.FinishDamagePlayer : MotionName.FinishDamageEnemy);
+        struck.IsCancelable = true;
+        Once(OnStartFinishMotion, () =>
         {
-            var thrown = PlayThrow(row, onStart, isFinish: true);
-            thrown.OnHit.AddListener(() => OnHitFinishAttack.Invoke(row));
-            thrown.Motion.OnEnd.AddListener(() => PlayAfter(finish.After));
-            return thrown;
-        }
-        var attack = Queue(row.Asset, onStart: () =>
-        {
-            OnStartFinishMotion.Invoke();
-            OnAriseAttack.Invoke(row);
-            onStart?.Invoke();
+            motions.SetBaseMotion(string.Empty);
+            motions.ClearTracks();
+            motions.Play(struck);
         });
-        attack.Motion.OnEvent.AddListener(name =>
+        if (weight == ReceiveFinishWeight.SuperBlown)
         {
-            if (name == AttackHitEvent)
+            Once(OnStartAfterMotion, motions.ClearTracks);
+            return;
+        }
+        var (blownName, recoveryName, down) = weight switch
+        {
+            ReceiveFinishWeight.Throw => (MotionName.DownThrow, MotionName.Recover, MotionType.Throw),
+            ReceiveFinishWeight.Sweep => (MotionName.DownSweep, MotionName.Recover, MotionType.Sweep),
+            ReceiveFinishWeight.KoteGaeshi => (MotionName.DownKoteGaeshi, MotionName.Recover, MotionType.KoteGaeshi),
+            _ => (MotionName.Blown, MotionName.StunRecover, MotionType.Normal),
+        };
+        Once(OnStartAfterMotion, () =>
+        {
+            var blown = motions.GetMotion(blownName);
+            var landing = new BlownMotion(blown);
+            landing.OnEmitSmoke.AddListener(() => PlaySound(manager.Env.Stage.BackgroundMaster?.DownSoundID));
+            blown.OnStart.AddListener(_ =>
             {
-                attack.OnHit.Invoke();
-                OnHitFinishAttack.Invoke(row);
-                manager.Sound.PlaySE(DamageHeavySound);
-                ReceiveFinish(weight);
-            }
+                if (down == MotionType.Throw)
+                {
+                    After(ThrowDownDelay, () => OnDownThrowMotion.Invoke(down));
+                }
+                else if (down != MotionType.Normal)
+                {
+                    OnDownThrowMotion.Invoke(down);
+                }
+            });
+            motions.ClearTracks();
+            motions.Play(blown);
+            motions.Play(MotionName.DownHold);
+            After(RecoveryDelay, () => GetUpOrLie(fighter, recoveryName));
         });
-        var pose = Attacker == manager.Env.Player ? finish.Finish : finish.FinishEnemy;
-        if (pose.Length > 0)
-        {
-            AttackerMotion.Play(AttackerMotion.GetMotion(pose));
-        }
-        PlayAfter(finish.After);
-        return attack;
     }
+
+    /// <summary>The hit sound of a blow of that weight; a weight outside the known ones plays none.</summary>
+    public void PlayHitSound(ReceiveWeight weight)
+    {
+        var sound = weight switch
+        {
+            ReceiveWeight.Guard => GuardHitSound,
+            ReceiveWeight.None or ReceiveWeight.Light => LightHitSound,
+            ReceiveWeight.Heavy or ReceiveWeight.DownResist or ReceiveWeight.Throw or ReceiveWeight.Sweep or ReceiveWeight.KoteGaeshi => HeavyHitSound,
+            _ => null,
+        };
+        PlaySound(sound);
+    }
+
+    /// <summary>The attacker's voice for a blow of that weight: none for a guarded one, light or heavy at random for none.</summary>
+    public void PlayAttackVoice(ReceiveWeight weight) => PlayAttackVoice(Attacker, weight);
 
     public void Dispose()
     {
@@ -140,124 +330,108 @@ public sealed class AttackMotionHelper : IDisposable
         OnEndThrowMotion.RemoveAllListeners();
     }
 
-    private MotionPlayer AttackerMotion => Attacker.Motion ?? throw new InvalidOperationException("The attacker has no motion player.");
+    private static MotionPlayer Motions(Fighter fighter) =>
+        fighter.Motion ?? throw new InvalidOperationException("The fighter has no motion player.");
 
-    private static string HitSound(ReceiveWeight weight) => weight switch
-    {
-        ReceiveWeight.Guard => GuardSound,
-        ReceiveWeight.None or ReceiveWeight.Light => DamageLightSound,
-        _ => DamageHeavySound,
-    };
+    private static MotionMaster FinishRow(FinishMotionParamsMaster finishParams) =>
+        MotionMaster.Manager.Get(finishParams.MotionID)
+        ?? throw new InvalidDataException($"The finishing motion {finishParams.MotionID} has no motion row.");
 
-    private AttackMotion Queue(string name, Action onStart)
+    /// <summary>Calls <paramref name="action"/> at the event's next raising only.</summary>
+    private static void Once(UIEvent raised, Action action)
     {
-        var motion = AttackerMotion.GetMotion(name);
-        var attack = new AttackMotion(motion);
-        motion.OnStart.AddListener(onStart);
-        AttackerMotion.Play(motion);
-        return attack;
-    }
-
-    /// <summary>A throw: it lands (the receiver goes down) at its hit, or at its end when it has none.</summary>
-    private AttackMotion PlayThrow(MotionMaster row, Action? onStart, bool isFinish)
-    {
-        var landed = false;
-        var attack = Queue(row.Asset, onStart: () =>
+        void Handler()
         {
-            OnStartThrowMotion.Invoke(row.MotionType);
-            if (isFinish)
-            {
-                OnStartFinishMotion.Invoke();
-            }
-            OnAriseAttack.Invoke(row);
-            onStart?.Invoke();
-        });
-        void Land()
-        {
-            if (landed)
-            {
-                return;
-            }
-            landed = true;
-            attack.OnHit.Invoke();
-            manager.Sound.PlaySE(DamageHeavySound);
-            ReactWith(row.MotionType switch
-            {
-                MotionType.Sweep => MotionName.DownSweep,
-                MotionType.KoteGaeshi => MotionName.DownKoteGaeshi,
-                _ => MotionName.DownThrow,
-            });
-            OnDownThrowMotion.Invoke(row.MotionType);
+            raised.RemoveListener(Handler);
+            action();
         }
-        attack.Motion.OnEvent.AddListener(name =>
-        {
-            if (name == AttackHitEvent)
-            {
-                Land();
-            }
-        });
-        attack.Motion.OnEnd.AddListener(() =>
-        {
-            Land();
-            OnEndThrowMotion.Invoke(row.MotionType);
-        });
-        return attack;
+        raised.AddListener(Handler);
     }
 
-    private void PlayAfter(string after)
+    private static void Once(FighterEvent raised, Action action)
     {
-        if (after.Length == 0)
+        void Handler(Fighter fighter)
         {
-            return;
+            raised.RemoveListener(Handler);
+            action();
         }
-        var motion = AttackerMotion.GetMotion(after);
-        motion.OnStart.AddListener(() => OnStartAfterMotion.Invoke(Attacker));
-        AttackerMotion.Play(motion);
+        raised.AddListener(Handler);
     }
 
-    private void Receive(ReceiveWeight weight)
+    private void PlayAttackVoice(Fighter attacker, ReceiveWeight weight)
     {
-        OnStartReceive.Invoke(weight);
-        var reaction = weight switch
+        var voices = attacker.VoiceMaster;
+        var voice = weight switch
         {
-            ReceiveWeight.Guard => MotionName.Defense,
-            ReceiveWeight.Light => MotionName.Damage1,
-            ReceiveWeight.Heavy => MotionName.Damage2,
-            ReceiveWeight.DownResist => MotionName.DownResist,
-            ReceiveWeight.Throw => MotionName.DownThrow,
-            ReceiveWeight.Sweep => MotionName.DownSweep,
-            ReceiveWeight.KoteGaeshi => MotionName.DownKoteGaeshi,
-            _ => string.Empty,
+            ReceiveWeight.Guard => null,
+            // The coin comes from the world's source: presentation never draws from the rules' one.
+            ReceiveWeight.None => World.Current.Random.Range(0, 2) == 0 ? voices?.AttackLight : voices?.AttackHeavy,
+            ReceiveWeight.Light => voices?.AttackLight,
+            _ => voices?.AttackHeavy,
         };
-        if (reaction.Length > 0)
-        {
-            ReactWith(reaction);
-        }
+        PlayVoice(voice);
     }
 
-    /// <summary>A finishing blow's reaction: blown away, then up again when HP remains; a super blow is the phase's.</summary>
-    private void ReceiveFinish(ReceiveFinishWeight weight)
+    /// <summary>Seizes the receiver with the thrown motion, cutting whatever it plays.</summary>
+    private void Seize(string seized)
     {
-        if (weight == ReceiveFinishWeight.SuperBlown)
+        var motions = Motions(Receiver);
+        motions.ClearTracks();
+        motions.Play(seized);
+    }
+
+    /// <summary>The thrower dashes back; its end closes the throw.</summary>
+    private void StepBack(Fighter attacker, MotionType type)
+    {
+        var back = Motions(attacker).GetMotion(MotionName.MoveBack2);
+        back.OnEnd.AddListener(_ => OnEndThrowMotion.Invoke(type));
+        Motions(attacker).Play(back);
+    }
+
+    /// <summary>A fighter with HP left gets up and waits; a beaten one lies, calling out unless a boss has rounds to go.</summary>
+    private void GetUpOrLie(Fighter fighter, string recoveryName)
+    {
+        if (fighter.Motion is not { } motions)
         {
             return;
         }
-        ReactWith(MotionName.Blown);
-        if (!Receiver.IsDied(0))
+        if (fighter.Params.CurrentHP.Value > 0f)
         {
-            ReactWith(MotionName.Recover, cancelable: false);
+            motions.Play(recoveryName);
+            motions.SetBaseMotion(MotionName.Wait);
+            return;
+        }
+        if (manager.Env.Stage.StageType != StageType.Boss || manager.Round.IsFinalRound)
+        {
+            PlayVoice(fighter.VoiceMaster?.LoseDown);
         }
     }
 
-    /// <summary>The receiver's reaction; a later one cuts it short.</summary>
-    private void ReactWith(string name, bool cancelable = true)
+    private void After(float seconds, Action action) =>
+        Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => action()).AddTo(manager.Disposables);
+
+    private void PlaySound(string? soundID)
     {
-        if (Receiver.Motion is not { } motions)
+        if (!string.IsNullOrEmpty(soundID))
+        {
+            manager.Sound.PlaySE(soundID);
+        }
+    }
+
+    /// <summary>A voice is the battle's loaded clip of that id, played on a channel of its own.</summary>
+    private void PlayVoice(string? voiceID)
+    {
+        if (string.IsNullOrEmpty(voiceID))
         {
             return;
         }
-        var motion = motions.GetMotion(name);
-        motion.IsCancelable = cancelable;
-        motions.Play(motion);
+        if (manager.Assets.Get<AudioClip>(AssetPathGetting.GetBattleSound(voiceID)) is { } clip)
+        {
+            manager.Sound.PlayAbsolutely(clip);
+        }
+        else
+        {
+            Log.Warning($"sound {voiceID} is null");
+        }
     }
 }

@@ -1,29 +1,65 @@
 using Battle.Controllers;
 using Battle.Data;
+using Engine.Skeletons;
+using Engine.UI;
 
 namespace Battle.Stage;
 
-/// <summary>The blown motion of a fighter sent into the wall: frozen at the fighter's stop point while it flies.</summary>
-public static class BlownMotion
+/// <summary>A blown-away motion's two moments: the fighter stops ("Blown_Stop") and lands in a puff of sand ("SandSmokeEffect").</summary>
+public sealed class BlownMotion : IDisposable
 {
+    public const string StopEventName = "Blown_Stop";
+    public const string SmokeEventName = "SandSmokeEffect";
+
+    public BlownMotion(Motion motion)
+    {
+        ArgumentNullException.ThrowIfNull(motion);
+        Motion = motion;
+        motion.OnEvent.AddListener(OnMotionEvent);
+    }
+
+    public Motion Motion { get; }
+
+    public UIEvent OnStop { get; } = new();
+
+    public UIEvent OnEmitSmoke { get; } = new();
+
+    /// <summary>The blown motion of a fighter sent into the wall, frozen at the fighter's stop point while it flies.</summary>
     public static void PlayFrozen(Fighter fighter)
     {
+        ArgumentNullException.ThrowIfNull(fighter);
         if (fighter.Motion is not { } motions)
         {
             return;
         }
         var blown = motions.GetMotion(MotionName.Blown);
-        blown.OnStart.AddListener(() =>
+        blown.OnStart.AddListener(started =>
         {
-            if (blown.Track is { } track)
-            {
-                track.Time = fighter.Params.BlowMotionStopTime;
-            }
+            started.SetTime(fighter.Params.BlowMotionStopTime);
             if (fighter.Spine is { } spine)
             {
                 spine.TimeScale = 0f;
             }
         });
         motions.Play(blown);
+    }
+
+    public void Dispose()
+    {
+        Motion.OnEvent.RemoveListener(OnMotionEvent);
+        OnStop.RemoveAllListeners();
+        OnEmitSmoke.RemoveAllListeners();
+    }
+
+    private void OnMotionEvent(SkeletonEvent e)
+    {
+        if (e.Name == StopEventName)
+        {
+            OnStop.Invoke();
+        }
+        else if (e.Name == SmokeEventName)
+        {
+            OnEmitSmoke.Invoke();
+        }
     }
 }

@@ -169,7 +169,7 @@ public sealed class PositionManager : IDisposable
                 yield break;
             }
             var step = Math.Min(Time.DeltaTime * stepSpeed, gap);
-            spine.Transform.Position += new Vector3(spine.FlipX ? step : -step, 0f, 0f);
+            spine.Transform.Position += new Vector3(attacker.IsFacingRight ? step : -step, 0f, 0f);
             gap = Gap();
             yield return null;
         }
