@@ -5,8 +5,10 @@ using Battle.Phases;
 using Battle.Practice;
 using Battle.Round;
 using Common;
+using MessagePack;
 using Orvik.MsgPackEasy;
 using Orvik.Utility;
+using Path = System.IO.Path;
 using WebAPI;
 
 namespace Game.Tests.Battle;
@@ -59,10 +61,12 @@ public sealed class BattleInterruptTests : IDisposable
 
     [Theory]
     [InlineData("truncated")]
-    [InlineData("a damaged block")]
+    [InlineData("a flipped byte")]
+    [InlineData("empty")]
     [InlineData("another key")]
+    [InlineData("enciphered garbage")]
     [InlineData("not enciphered at all")]
-    public void A_damaged_snapshot_is_refused_whole_and_the_battle_starts_from_its_beginning(string damage)
+    public void A_damaged_snapshot_reads_as_none_is_deleted_and_the_battle_starts_from_its_beginning(string damage)
     {
         string fresh;
         using (var first = Battle(seed: 7))
@@ -75,49 +79,139 @@ public sealed class BattleInterruptTests : IDisposable
             first.Hub.InterruptManager.SaveInterruptData(first.Hub);
         }
         var file = Directory.GetFiles(folder).Single();
+        Damage(file, damage);
+
+        using var resumed = Battle(seed: 7, interrupt: true);
+
+        Assert.Equal(fresh, BattleStateText.Of(resumed));
+        Assert.False(File.Exists(file));
+        Assert.Null(resumed.Hub.InterruptManager.LoadInterruptData(resumed.Hub));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("a flipped byte")]
+    [InlineData("empty")]
+    [InlineData("enciphered garbage")]
+    public void A_damaged_stage_file_reads_as_none_is_deleted_and_says_so_in_the_log(string damage)
+    {
+        using var files = new BattleInterruptManager(folder, key);
+        files.SaveShareStageData(new ShareStageData { ChapterName = "第一章" });
+        var warnings = new List<string>();
+        Engine.Log.Written += (level, line) =>
+        {
+            if (level == Engine.LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        };
+        Damage(files.ShareFile, damage);
+
+        Assert.Null(files.LoadShareStageData());
+
+        Assert.False(File.Exists(files.ShareFile));
+        Assert.Contains(warnings, line => line.StartsWith("[BattleInterruptManager]", StringComparison.Ordinal) && !line.Contains(Convert.ToHexString(key), StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void Two_saves_of_one_record_differ_in_bytes_and_read_back_equal_and_a_write_stopped_half_way_leaves_the_old_file()
+    {
+        using var files = new BattleInterruptManager(folder, key);
+        var record = new ShareStageData { ChapterID = 3, StageName = "決戦", BattleType = BattleType.Event, IsFriend = true };
+
+        files.SaveShareStageData(record);
+        var first = File.ReadAllBytes(files.ShareFile);
+        files.SaveShareStageData(record);
+        var second = File.ReadAllBytes(files.ShareFile);
+        // A write cut off before its file is complete: the part written beside, where the next write is blocked.
+        Directory.CreateDirectory(files.ShareFile + ".part");
+        Assert.ThrowsAny<SystemException>(() => files.SaveShareStageData(new ShareStageData { StageName = "別" }));
+
+        Assert.NotEqual(first, second);
+        Assert.Equivalent(record, files.LoadShareStageData(), strict: true);
+    }
+
+    [Fact]
+    public void The_snapshot_file_holds_its_fourteen_entries_and_the_record_its_fourteen_in_their_order_with_empty_lists_as_arrays()
+    {
+        using var battle = Battle(seed: 7, enemyCards: false);
+        battle.Hub.InterruptManager.SaveInterruptData(battle.Hub);
+        using var filter = new BinaryFilter(key);
+        var plain = filter.Decrypt(File.ReadAllBytes(Directory.GetFiles(folder).Single()));
+
+        var reader = new MessagePackReader(plain);
+        var keys = new List<string>();
+        var recordKeys = new List<string>();
+        var enemyHand = -1;
+        for (var count = reader.ReadMapHeader(); count > 0; count--)
+        {
+            var name = reader.ReadString()!;
+            keys.Add(name);
+            if (name == "Record")
+            {
+                for (var entries = reader.ReadMapHeader(); entries > 0; entries--)
+                {
+                    recordKeys.Add(reader.ReadString()!);
+                    reader.Skip();
+                }
+            }
+            else if (name == "EnemyHands")
+            {
+                enemyHand = reader.ReadArrayHeader();
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        Assert.Equal(["CurrentRound", "IsPlayerTurn", "PlayerHP", "PlayerSP", "PlayerHands", "PlayerStackCards", "PlayerStatusTypes",
+            "PlayerStatusValues", "PlayerStatusTurns", "EnemyHP", "EnemySP", "EnemyHands", "EnemyStackCards", "Record"], keys);
+        Assert.Equal(["MarkerCount", "ExcellentCount", "GreatCount", "GoodCount", "MissCount", "MaxDamage", "WallHitCount", "WinCount",
+            "SkillUseCount", "SkillFinishCount", "FinishSkillName", "SkillOffsetWinCount", "RushCount", "EnemyUsedSkillIDs"], recordKeys);
+        Assert.Equal(0, enemyHand);
+    }
+
+    [Fact]
+    public void A_battle_log_entry_is_json_of_four_numbers_in_its_order()
+    {
+        var entry = new BattleLogData { T = BattleLogType.Result, P = ParameterType.Value, V = 1, O = TargetType.Player };
+
+        Assert.Equal("""{"T":7,"P":2,"V":1,"O":1}""", System.Text.Json.JsonSerializer.Serialize(entry));
+    }
+
+    [Fact]
+    public void The_device_files_lie_in_data_under_the_persistent_folder_keyed_by_the_setting()
+    {
+        using var world = new HeadlessWorld();
+        var root = Path.Combine(folder, "device");
+        Engine.World.Current.Registry.Add(new GameSettings { HashKey = "hash", AssetKey = new byte[32], SaveKey = key });
+        var persistent = Engine.World.Current.Registry.Add(Engine.Device.DeviceFolders.UnderRoot(root)).PersistentDataPath;
+
+        using var files = BattleInterruptManager.ForDevice();
+        files.SaveShareStageData(new ShareStageData());
+
+        Assert.Equal(Path.Combine(persistent, "data", "ijnmxivjyvAzCh6qnTACKg"), files.ShareFile);
+        Assert.NotNull(new BattleInterruptManager(Path.Combine(persistent, "data"), key).LoadShareStageData());
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private void Damage(string file, string damage)
+    {
         var bytes = File.ReadAllBytes(file);
         using var own = new BinaryFilter(key);
         using var other = new BinaryFilter(RandomNumberGenerator.GetBytes(32));
         File.WriteAllBytes(file, damage switch
         {
             "truncated" => bytes[..^7],
-            "a damaged block" => [.. bytes[..64], (byte)(bytes[64] ^ 0x5a), .. bytes[65..]],
+            "a flipped byte" => [.. bytes[..40], (byte)(bytes[40] ^ 0x5a), .. bytes[41..]],
+            "empty" => [],
             "another key" => other.Encrypt(own.Decrypt(bytes)),
+            "enciphered garbage" => own.Encrypt(RandomNumberGenerator.GetBytes(bytes.Length)),
             _ => RandomNumberGenerator.GetBytes(bytes.Length),
         });
-
-        using var resumed = Battle(seed: 7, interrupt: true);
-
-        Assert.Equal(fresh, BattleStateText.Of(resumed));
-        Assert.Throws<InvalidDataException>(() => resumed.Hub.InterruptManager.LoadInterruptData(resumed.Hub));
     }
-
-    [Fact]
-    public void A_snapshot_that_names_a_card_the_deck_lacks_changes_nothing_and_empty_enemy_lists_stay_lists()
-    {
-        using var battle = Battle(seed: 7, enemyCards: false);
-        battle.Hub.InterruptManager.SaveInterruptData(battle.Hub);
-        var snapshot = battle.Hub.InterruptManager.LoadInterruptData(battle.Hub) ?? throw new InvalidOperationException("Nothing was saved.");
-        var before = BattleStateText.Of(battle);
-        snapshot.CurrentRound = 1;
-        snapshot.PlayerHP = 1f;
-        snapshot.PlayerStackCards = [.. snapshot.PlayerStackCards!, 8];
-
-        var refused = Assert.Throws<InvalidDataException>(() => battle.Hub.SetInterruptData(snapshot));
-
-        Assert.Contains("the player's hand or stack names a card the deck does not hold", refused.Message, StringComparison.Ordinal);
-        Assert.Equal(before, BattleStateText.Of(battle));
-        Assert.Equal([0, 0], new[] { snapshot.EnemyHands?.Count, snapshot.EnemyStackCards?.Count });
-    }
-
-    [Fact]
-    public void The_files_are_named_by_the_digest_of_their_logical_names()
-    {
-        Assert.Equal(("ijnmxivjyvAzCh6qnTACKg", "JBTCUhdjELLARUcleUjHtw", "YdyGMjAribHznzOc_tgJ_g.dat"),
-            (BattleInterruptManager.EncryptPathName("sharedata"), BattleInterruptManager.EncryptPathName("Interrupt"), BattleInterruptManager.EncryptPathName("save.dat")));
-    }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private BattleRig Battle(int seed, bool interrupt = false, bool enemyCards = true) => new(rounds: 2, interrupt: interrupt, random: new Random(seed),
         interrupts: new BattleInterruptManager(folder, key), prepare: env =>

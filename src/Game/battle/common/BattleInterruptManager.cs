@@ -3,6 +3,8 @@ using System.Text;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
+using Engine;
+using Engine.Device;
 using Orvik.MsgPackEasy;
 using Orvik.Utility;
 using Path = System.IO.Path;
@@ -12,8 +14,10 @@ namespace Common;
 /// <summary>
 /// The two resume files of a single-player battle in one folder: the shared stage record and the snapshot of the
 /// running battle. Each holds its record in MessagePack followed by the SHA-256 of that encoding, enciphered with
-/// the save-file key; a reader of the record alone ignores the digest as it ignores the cipher's zero padding. A file
-/// that is truncated, damaged or enciphered under another key is refused whole. The key is a setting of the client.
+/// the save-file key; a reader of the record alone ignores the digest as it ignores the cipher's zero padding. Each
+/// write replaces its file whole. A file that is truncated, damaged or enciphered under another key reads as none: it
+/// is deleted and the fault logged, so a broken file can never stop every later start. The key is a setting of the
+/// client (<c>SaveKey</c>), never logged.
 /// </summary>
 public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInterruptData, IDisposable
 {
@@ -22,6 +26,9 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
 
     /// <summary>The logical name of the snapshot file.</summary>
     public const string InterruptPath = "interrupt";
+
+    /// <summary>The folder of both files under the persistent-data folder.</summary>
+    public const string FolderName = "data";
 
     private const int DigestLength = 32;
 
@@ -35,6 +42,16 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
         filter = new BinaryFilter(key);
         ShareFile = Path.Combine(folder, EncryptPathName(ShareDataPath));
         InterruptFile = Path.Combine(folder, EncryptPathName(InterruptPath));
+    }
+
+    /// <summary>The files of this device: "data" in the persistent-data folder, under the settings' save-file key.</summary>
+    /// <exception cref="InvalidOperationException">The settings give no save-file key.</exception>
+    public static BattleInterruptManager ForDevice()
+    {
+        var registry = World.Current.Registry;
+        var key = registry.Get<GameSettings>().SaveKey
+            ?? throw new InvalidOperationException("The settings give no SaveKey, so the battle cannot keep its resume files.");
+        return new BattleInterruptManager(Path.Combine(registry.Get<DeviceFolders>().PersistentDataPath, FolderName), key);
     }
 
     public string ShareFile { get; }
@@ -54,12 +71,12 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
 
     public void SaveInterruptData(BattleManager manager) => Write(InterruptFile, BattleInterruptData.Take(manager));
 
-    /// <exception cref="InvalidDataException">The file is truncated, damaged or of another key.</exception>
+    /// <summary>The saved snapshot; none when there is none or it cannot be read (the file is then gone).</summary>
     public BattleInterruptData? LoadInterruptData(BattleManager manager) => Read<BattleInterruptData>(InterruptFile);
 
     public void SaveShareStageData(ShareStageData data) => Write(ShareFile, data);
 
-    /// <exception cref="InvalidDataException">The file is truncated, damaged or of another key.</exception>
+    /// <summary>The saved stage record; none when there is none or it cannot be read (the file is then gone).</summary>
     public ShareStageData? LoadShareStageData() => Read<ShareStageData>(ShareFile);
 
     /// <summary>Removes the shared stage file, then the snapshot, each where it exists.</summary>
@@ -93,6 +110,22 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
         {
             return null;
         }
+        try
+        {
+            return Decode<T>(file);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or CryptographicException or ArgumentException or IOException)
+        {
+            Log.Warning($"[BattleInterruptManager] The battle file {Path.GetFileName(file)} cannot be read and is deleted: {exception.Message}");
+            File.Delete(file);
+            return null;
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The file is truncated, damaged or of another key.</exception>
+    private T Decode<T>(string file)
+        where T : class
+    {
         var plain = filter.Decrypt(File.ReadAllBytes(file));
         T record;
         int length;
@@ -102,14 +135,14 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"The battle file {Path.GetFileName(file)} does not decode: {exception.Message}", exception);
+            throw new InvalidDataException($"it does not decode ({exception.Message})", exception);
         }
         var digest = plain.AsSpan(length);
         if (digest.Length < DigestLength || !digest[..DigestLength].SequenceEqual(SHA256.HashData(plain.AsSpan(0, length)))
             || digest[DigestLength..].ContainsAnyExcept((byte)0))
         {
-            throw new InvalidDataException($"The battle file {Path.GetFileName(file)} is damaged: its digest does not match.");
+            throw new InvalidDataException("its digest does not match");
         }
-        return record;
+        return record ?? throw new InvalidDataException("it holds no record");
     }
 }

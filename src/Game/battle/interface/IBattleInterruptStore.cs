@@ -11,8 +11,7 @@ public interface IBattleInterruptStore
 {
     void SaveInterruptData(BattleManager manager);
 
-    /// <summary>The saved snapshot, or none when there is none.</summary>
-    /// <exception cref="InvalidDataException">The saved snapshot is damaged.</exception>
+    /// <summary>The saved snapshot, or none when there is none or it cannot be read.</summary>
     BattleInterruptData? LoadInterruptData(BattleManager manager);
 
     void SaveShareStageData(ShareStageData data);
