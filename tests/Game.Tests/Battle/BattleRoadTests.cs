@@ -13,7 +13,7 @@ public sealed class BattleRoadTests
     [Fact]
     public void An_auto_tapper_wins_a_three_round_normal_stage_through_every_kind_of_phase_with_no_marker_missed()
     {
-        var (outcome, log, record) = Fight(seed: 11);
+        var (outcome, log, record, _, _) = Fight(seed: 11);
 
         Assert.Equal("won", outcome);
         Assert.Equal(2, log.Count(line => line.StartsWith("NormalRoundEndPhase", StringComparison.Ordinal)));
@@ -26,7 +26,7 @@ public sealed class BattleRoadTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_battle_twice_and_another_seed_another()
+    public void The_same_seed_gives_the_same_battle_on_the_placeholder_fighters_twice_and_another_seed_another()
     {
         var first = Fight(seed: 5);
         var second = Fight(seed: 5);
@@ -34,11 +34,14 @@ public sealed class BattleRoadTests
 
         Assert.Equal(first.Log, second.Log);
         Assert.Equal(first.Outcome, second.Outcome);
+        Assert.Equal(first.State, second.State);
+        Assert.Equal(first.Sounds, second.Sounds);
+        Assert.Contains(first.Sounds, sound => sound.StartsWith("voice ", StringComparison.Ordinal));
         Assert.NotEqual(first.Log, other.Log);
     }
 
-    /// <summary>One battle to its end: its outcome, every phase with its frame, attacker and both HPs, and its record.</summary>
-    private static (string Outcome, List<string> Log, global::Battle.Data.BattleRecord Record) Fight(int seed)
+    /// <summary>One battle to its end: its outcome, every phase with its frame, attacker and both HPs, its record, its whole state and its sounds.</summary>
+    private static (string Outcome, List<string> Log, global::Battle.Data.BattleRecord Record, string State, List<string> Sounds) Fight(int seed)
     {
         using var battle = new BattleRig(rounds: 3, random: new Random(seed), prepare: _ =>
             MarkerTables.Load(MarkerType.Tap, MarkerType.LongTap, MarkerType.Flick, MarkerType.Tap));
@@ -55,6 +58,6 @@ public sealed class BattleRoadTests
         battle.Hub.Start();
         battle.StepUntil(() => outcome != "none", FrameLimit);
 
-        return (outcome, log, battle.Env.Record);
+        return (outcome, log, battle.Env.Record, BattleStateText.Of(battle), [.. battle.Sound.Played]);
     }
 }
