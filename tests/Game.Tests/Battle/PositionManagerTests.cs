@@ -118,6 +118,43 @@ public sealed class PositionManagerTests : IDisposable
         Assert.Equal(R, X(battle.Enemy), 4);
     }
 
+    [Fact]
+    public void A_boss_battle_begins_6_5_apart_and_stands_the_two_1_5_apart_when_its_interface_fades_in()
+    {
+        var battle = Rig(StageType.Boss);
+        Place(battle, -1f, 1f);
+        var start = new BossStartPhase();
+        (float, float)? faded = null;
+
+        battle.Controller.BeginPhase(start);
+        var begun = (X(battle.Player), X(battle.Enemy));
+        start.OnStartUIFadeIn.AddListener(() => faded = (X(battle.Player), X(battle.Enemy)));
+        battle.StepUntil(() => faded is not null);
+
+        Assert.Equal((-3.25f, 3.25f), begun);
+        Assert.Equal((-0.75f, 0.75f), faded);
+    }
+
+    [Fact]
+    public void During_a_throw_the_enemy_stands_against_the_player_unpushed_and_each_is_held_inside_both_walls()
+    {
+        var battle = Rig();
+        battle.Controller.SetInterruptStartTurn(true);
+        Place(battle, 1f, 2f);
+        var rush = new RushPhase();
+        battle.Controller.BeginPhase(rush);
+        battle.Hub.PositionManager.ReadyRound();
+
+        rush.OnStartThrowMotion.Invoke(MotionType.Throw);
+        battle.Step();
+        var seized = (X(battle.Player), X(battle.Enemy));
+        Place(battle, R + 1f, -R - 1f);
+        battle.Step();
+
+        Assert.Equal((1f, 1.7f), seized, new Tolerance(1e-4f));
+        Assert.Equal((R, -R), (X(battle.Player), X(battle.Enemy)));
+    }
+
     public void Dispose() => rig?.Dispose();
 
     private static float X(Fighter fighter) => fighter.Spine!.Transform.Position.X;
@@ -129,7 +166,7 @@ public sealed class PositionManagerTests : IDisposable
         battle.Enemy.Spine!.Transform.Position = new Vector3(enemyX, 0f, 0f);
     }
 
-    private BattleRig Rig() => rig = new BattleRig(prepare: env =>
+    private BattleRig Rig(StageType stage = StageType.Normal) => rig = new BattleRig(stage, prepare: env =>
         env.Stage.BackgroundMaster = new StageBackgroundMaster { StageSize = R });
 
     /// <summary>Compares pairs of floats within a tolerance.</summary>
