@@ -1,4 +1,3 @@
-using Engine.Skeletons;
 using Engine.UI;
 
 namespace Battle.Stage;
@@ -12,36 +11,20 @@ public sealed class AttackMotion : IDisposable
     public const string HitEventName = "AttackHit";
     public const string CancelEventName = "AttackCancel";
 
+    private readonly MotionMoments moments;
+
     public AttackMotion(Motion motion)
     {
         ArgumentNullException.ThrowIfNull(motion);
         Motion = motion;
-        motion.OnEvent.AddListener(OnMotionEvent);
+        moments = new MotionMoments(motion, HitEventName, CancelEventName, beforeSecond: () => motion.IsCancelable = true);
     }
 
     public Motion Motion { get; }
 
-    public UIEvent OnHit { get; } = new();
+    public UIEvent OnHit => moments.First;
 
-    public UIEvent OnCancel { get; } = new();
+    public UIEvent OnCancel => moments.Second;
 
-    public void Dispose()
-    {
-        Motion.OnEvent.RemoveListener(OnMotionEvent);
-        OnHit.RemoveAllListeners();
-        OnCancel.RemoveAllListeners();
-    }
-
-    private void OnMotionEvent(SkeletonEvent e)
-    {
-        if (e.Name == HitEventName)
-        {
-            OnHit.Invoke();
-        }
-        else if (e.Name == CancelEventName)
-        {
-            Motion.IsCancelable = true;
-            OnCancel.Invoke();
-        }
-    }
+    public void Dispose() => moments.Dispose();
 }

@@ -109,11 +109,11 @@ public sealed class AttackMotionHelper : IDisposable
         var attacker = Attacker;
         var after = FinishMotionParamsMaster.Manager.Get(master.CharacterID, master.MotionID)?.After ?? string.Empty;
         var type = master.MotionType;
-        var (seized, weight) = type switch
+        var weight = type switch
         {
-            MotionType.Sweep => (MotionName.DamageSweep, ReceiveWeight.Sweep),
-            MotionType.KoteGaeshi => (MotionName.DamageKoteGaeshi, ReceiveWeight.KoteGaeshi),
-            _ => (MotionName.DamageThrow, ReceiveWeight.Throw),
+            MotionType.Sweep => ReceiveWeight.Sweep,
+            MotionType.KoteGaeshi => ReceiveWeight.KoteGaeshi,
+            _ => ReceiveWeight.Throw,
         };
         var motion = Motions(attacker).GetMotion(master.Asset);
         var attack = new AttackMotion(motion);
@@ -123,7 +123,7 @@ public sealed class AttackMotionHelper : IDisposable
             PlayAttackVoice(attacker, weight);
             OnStartThrowMotion.Invoke(type);
             onStart?.Invoke();
-            Seize(seized);
+            Seize(type);
         });
         motion.OnEnd.AddListener(_ =>
         {
@@ -175,11 +175,11 @@ public sealed class AttackMotionHelper : IDisposable
         var row = FinishRow(finishParams);
         var attacker = Attacker;
         var type = row.MotionType;
-        var (seized, weight) = type switch
+        var weight = type switch
         {
-            MotionType.Sweep => (MotionName.DamageSweep, ReceiveFinishWeight.Sweep),
-            MotionType.KoteGaeshi => (MotionName.DamageKoteGaeshi, ReceiveFinishWeight.KoteGaeshi),
-            _ => (MotionName.DamageThrow, ReceiveFinishWeight.Throw),
+            MotionType.Sweep => ReceiveFinishWeight.Sweep,
+            MotionType.KoteGaeshi => ReceiveFinishWeight.KoteGaeshi,
+            _ => ReceiveFinishWeight.Throw,
         };
         var motion = Motions(attacker).GetMotion(row.Asset);
         motion.OnStart.AddListener(_ =>
@@ -188,7 +188,7 @@ public sealed class AttackMotionHelper : IDisposable
             PlayVoice(attacker.VoiceMaster?.AttackFinish);
             OnStartThrowMotion.Invoke(type);
             onStart?.Invoke();
-            Seize(seized);
+            Seize(type);
         });
         motion.OnEnd.AddListener(_ =>
         {
@@ -372,12 +372,17 @@ public sealed class AttackMotionHelper : IDisposable
         PlayVoice(voice);
     }
 
-    /// <summary>Seizes the receiver with the thrown motion, cutting whatever it plays.</summary>
-    private void Seize(string seized)
+    /// <summary>Seizes the receiver with the motion of being thrown so, cutting whatever it plays.</summary>
+    private void Seize(MotionType type)
     {
         var motions = Motions(Receiver);
         motions.ClearTracks();
-        motions.Play(seized);
+        motions.Play(type switch
+        {
+            MotionType.Sweep => MotionName.DamageSweep,
+            MotionType.KoteGaeshi => MotionName.DamageKoteGaeshi,
+            _ => MotionName.DamageThrow,
+        });
     }
 
     /// <summary>The thrower dashes back; its end closes the throw.</summary>

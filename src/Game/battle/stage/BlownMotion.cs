@@ -1,6 +1,5 @@
 using Battle.Controllers;
 using Battle.Data;
-using Engine.Skeletons;
 using Engine.UI;
 
 namespace Battle.Stage;
@@ -11,18 +10,20 @@ public sealed class BlownMotion : IDisposable
     public const string StopEventName = "Blown_Stop";
     public const string SmokeEventName = "SandSmokeEffect";
 
+    private readonly MotionMoments moments;
+
     public BlownMotion(Motion motion)
     {
         ArgumentNullException.ThrowIfNull(motion);
         Motion = motion;
-        motion.OnEvent.AddListener(OnMotionEvent);
+        moments = new MotionMoments(motion, StopEventName, SmokeEventName);
     }
 
     public Motion Motion { get; }
 
-    public UIEvent OnStop { get; } = new();
+    public UIEvent OnStop => moments.First;
 
-    public UIEvent OnEmitSmoke { get; } = new();
+    public UIEvent OnEmitSmoke => moments.Second;
 
     /// <summary>The blown motion of a fighter sent into the wall, frozen at the fighter's stop point while it flies.</summary>
     public static void PlayFrozen(Fighter fighter)
@@ -44,22 +45,5 @@ public sealed class BlownMotion : IDisposable
         motions.Play(blown);
     }
 
-    public void Dispose()
-    {
-        Motion.OnEvent.RemoveListener(OnMotionEvent);
-        OnStop.RemoveAllListeners();
-        OnEmitSmoke.RemoveAllListeners();
-    }
-
-    private void OnMotionEvent(SkeletonEvent e)
-    {
-        if (e.Name == StopEventName)
-        {
-            OnStop.Invoke();
-        }
-        else if (e.Name == SmokeEventName)
-        {
-            OnEmitSmoke.Invoke();
-        }
-    }
+    public void Dispose() => moments.Dispose();
 }
