@@ -40,7 +40,7 @@ public sealed class AttackMotionHelperTests : IDisposable
         helper.PlayAttack(Row(Blow), weight, onStart: null);
         battle.Step(60);
 
-        Assert.Equal(Blow, Assert.Single(hits).MotionID);
+        Assert.True(hits.Count == 1 && hits[0].MotionID == Blow, $"{@case}: one hit of the blow's row");
         if (weight == ReceiveWeight.None)
         {
             Assert.Contains(battle.Sound.Played[0], (string[])["voice light", "voice heavy"]);
@@ -51,7 +51,6 @@ public sealed class AttackMotionHelperTests : IDisposable
             Assert.Equal(sounds, battle.Sound.Played);
         }
         Assert.Equal(reaction, battle.Played(battle.Enemy).Except(["Wait"]).FirstOrDefault());
-        Assert.NotNull(@case);
     }
 
     [Fact]
