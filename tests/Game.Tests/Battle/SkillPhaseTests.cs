@@ -180,6 +180,29 @@ public sealed class SkillPhaseTests : IDisposable
             "SkillResultWin Character 0 Player"], log.Select(entry => $"{entry.T} {entry.P} {entry.V} {entry.O}"));
     }
 
+    [Theory]
+    [InlineData(true, SkillBlowType.SuperBlow, -1.25f, 0.25f)]
+    [InlineData(false, SkillBlowType.Normal, -1.25f, 0.25f)]
+    [InlineData(false, SkillBlowType.SuperBlow, -2f, 1f)]
+    public void After_the_cut_ins_the_two_stand_1_5_apart_about_their_centre_unless_a_super_blow_won(bool draw, SkillBlowType blow, float playerX, float enemyX)
+    {
+        battle.Player.Spine!.Transform.Position = new System.Numerics.Vector3(-2f, 0f, 0f);
+        battle.Enemy.Spine!.Transform.Position = new System.Numerics.Vector3(1f, 0f, 0f);
+        if (draw)
+        {
+            battle.Env.EnemyAI!.Requested = EnemyCard(3, SkillAttributeType.Blue, blow);
+        }
+        var clash = new SkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, blow, battle.Hub.Skill.Hands[0].Index, Damage));
+        (float, float)? stood = null;
+        battle.Controller.BeginPhase(clash);
+        clash.OnEndCutin.AddListener(() => stood = (battle.Player.Spine.Transform.Position.X, battle.Enemy.Spine.Transform.Position.X));
+
+        battle.StepUntil(() => stood is not null);
+
+        Assert.Equal(draw, clash.IsDraw);
+        Assert.Equal((playerX, enemyX), stood);
+    }
+
     public void Dispose() => battle.Dispose();
 
     private static CardData EnemyCard(int cost, SkillAttributeType attribute, SkillBlowType blow) => Card(cost, attribute, blow, 0, Damage);
