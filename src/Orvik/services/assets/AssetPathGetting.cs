@@ -159,6 +159,17 @@ public static class AssetPathGetting
 
     public static string GetLoginBonusBG(string bgName) => F("LoginBonusBG/{0}.png", Segment(bgName));
 
+    /// <summary>The result's title banner: a win or a defeat, by the winner's strength class.</summary>
+    public static string GetResultTitle(bool isWin, int strengthClass) => F("Result/Title/{0}_{1}.png", isWin ? "Win" : "Lose", strengthClass);
+
+    /// <summary>The result's story-kind mark, numbered from 1.</summary>
+    public static string GetResultStoryType(int storyType) => F("Result/Stage/StoryType_{0}.png", storyType);
+
+    public static string GetResultBossMark() => "Result/Stage/BossMark.png";
+
+    /// <summary>The result's digit picture of a quick battle's count, from 1.</summary>
+    public static string GetResultNumber(int number) => F("Result/Number/Number_{0}.png", number);
+
     public static string GetTutorialDecription(string imageName) => F("Tutorial/{0}.png", Segment(imageName));
 
     public static string GetNewCharacterAnimationPrefab(int id) => F("NewCharacter/{0}.prefab", Segment(AssetPathLookups.NewCharacterKeyOf(id)));
