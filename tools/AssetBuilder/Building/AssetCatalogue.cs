@@ -22,5 +22,6 @@ internal static class AssetCatalogue
         new StoryIconGenerator(context),
         new HomeBannerGenerator(context),
         new LecturePictureGenerator(context),
+        new ResultArtGenerator(context),
     ];
 }

@@ -1,0 +1,75 @@
+using System.Globalization;
+using AssetBuilder.Drawing;
+using Orvik.AssetManagement;
+
+namespace AssetBuilder.Generators;
+
+/// <summary>
+/// The result screen's header pictures: a win and a defeat banner for each of the winner's four strength classes
+/// (the great win in gold with rays), the story-kind plates, the boss mark and the quick battle's digits 1 to 10.
+/// </summary>
+internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
+{
+    public const int BannerWidth = 600;
+    public const int BannerHeight = 170;
+    public const int Digits = 10;
+
+    /// <summary>The win banners' words from a narrow win to a great one.</summary>
+    private static readonly string[] winWords = ["辛勝", "勝利", "快勝", "圧勝"];
+
+    /// <summary>The defeat banners' words by the winner's class: nearly beaten, beaten, clearly beaten, crushed.</summary>
+    private static readonly string[] loseWords = ["惜敗", "敗北", "敗北", "完敗"];
+
+    private static readonly Rgba crimson = Rgba.Hex("#c8323c");
+    private static readonly Rgba steel = Rgba.Hex("#5a6b8c");
+
+    public IEnumerable<GeneratedAsset> Generate()
+    {
+        for (var strength = 0; strength < winWords.Length; strength++)
+        {
+            yield return Banner(AssetPathGetting.GetResultTitle(true, strength), winWords[strength], strength == winWords.Length - 1 ? Palette.Gold : crimson, rays: strength == winWords.Length - 1);
+            yield return Banner(AssetPathGetting.GetResultTitle(false, strength), loseWords[strength], steel, rays: false);
+        }
+        yield return Plate(AssetPathGetting.GetResultStoryType(1), "メイン", Palette.Rarity[1]);
+        yield return Plate(AssetPathGetting.GetResultStoryType(2), "サイド", Palette.Rarity[5]);
+        yield return Plate(AssetPathGetting.GetResultBossMark(), "BOSS", crimson, 90);
+        for (var number = 1; number <= Digits; number++)
+        {
+            yield return Digit(AssetPathGetting.GetResultNumber(number), number);
+        }
+    }
+
+    private GeneratedAsset Banner(string path, string word, Rgba hue, bool rays)
+    {
+        var picture = new Picture(BannerWidth, BannerHeight);
+        if (rays)
+        {
+            for (var ray = 0; ray < 9; ray++)
+            {
+                var x = 60f + (ray * 60f);
+                picture.FillCapsule(x, 14, BannerWidth / 2f, BannerHeight / 2f, 6, Paint.Solid(Palette.PaleGold), 0.35f);
+            }
+        }
+        ArtKit.Panel(picture, 40, 34, BannerWidth - 80, BannerHeight - 68, 30, hue.Lighter(0.2f), hue.Darker(0.35f), Palette.Ivory.WithAlpha(0.85f), 4);
+        picture.FillRoundedRect(64, 44, BannerWidth - 128, 10, 5, Paint.Solid(Palette.Ivory), 0.35f);
+        context.Lettering.DrawCentred(picture, word, BannerWidth / 2f, 40, 84, BannerWidth - 120, Palette.Ivory, Palette.Ink, 4);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    private GeneratedAsset Plate(string path, string word, Rgba hue, int width = 120)
+    {
+        var picture = new Picture(width, 34);
+        ArtKit.Panel(picture, 1, 1, width - 2, 32, 16, hue.Lighter(0.15f), hue.Darker(0.3f), Palette.Ivory.WithAlpha(0.7f), 2);
+        context.Lettering.DrawCentred(picture, word, width / 2f, 5, 22, width - 12, Palette.Ivory, Palette.Ink, 1);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    private GeneratedAsset Digit(string path, int number)
+    {
+        var picture = new Picture(150, 150);
+        picture.FillCircle(75, 75, 70, Paint.Vertical(Palette.Gold.Lighter(0.2f), Palette.Gold.Darker(0.35f), 5, 145));
+        picture.StrokeRoundedRect(7, 7, 136, 136, 68, 4, Palette.Ivory);
+        context.Lettering.DrawCentred(picture, number.ToString(CultureInfo.InvariantCulture), 75, 22, 96, 130, Palette.Ivory, Palette.Ink, 3);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+}
