@@ -7,6 +7,7 @@ using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
 using App.PresentBox;
+using App.Results;
 using App.SoundCheck;
 using App.Talk;
 using Engine;
@@ -43,6 +44,7 @@ public static class AppLauncher
         [FighterShowcase.SceneName] = FighterShowcase.Build,
         [TalkShowcase.SceneName] = TalkShowcase.Build,
         [PresentBoxShowcase.SceneName] = PresentBoxShowcase.Build,
+        [ResultShowcase.SceneName] = ResultShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>

@@ -1,0 +1,65 @@
+using Data.Master;
+using Result.Common;
+using WebAPI;
+
+namespace App.Results;
+
+/// <summary>The showcase's two battles: a great story win over a boss, and a PVP defeat by a winner left with 30 of 100 hit points.</summary>
+public static class ResultFixtures
+{
+    public const int PlayerCostume = 1000011;
+
+    /// <summary>A won story battle of the first chapter with 95 of 100 hit points left.</summary>
+    public static (ResultData Result, ResultAssetsData Assets) StoryWin()
+    {
+        var (result, assets) = Fighters(PlayerCostume, null);
+        result.Type = ResultType.Battle;
+        result.TitleData.IsWin = assets.IsWin = true;
+        result.TitleData.WinnerBaseHP = 100f;
+        result.TitleData.WinnerRemainderHP = 95f;
+        result.StageData.StoryType = StoryType.MainStory;
+        result.StageData.IsBossStage = true;
+        result.StageData.InfoText = "第1章　ステージ3　決戦";
+        result.MarkerData.ExcellentCount = 12;
+        result.MarkerData.GreatCount = 8;
+        result.MarkerData.GoodCount = 3;
+        result.MarkerData.MissCount = 1;
+        result.FinishSkillData.FinishSkillName = SkillBaseMaster.Manager.GetAll() is [var first, ..] ? first.Name : "必殺技";
+        return (result, assets);
+    }
+
+    /// <summary>A lost PVP battle of league 1 against another fighter in its second colours.</summary>
+    public static (ResultData Result, ResultAssetsData Assets) PvpDefeat()
+    {
+        var rival = CharacterCostumeMaster.Manager.GetAll().OrderBy(costume => costume.CostumeID)
+            .First(costume => costume.CharacterID != CostumeOf(PlayerCostume).CharacterID);
+        var (result, assets) = Fighters(PlayerCostume, rival);
+        result.Type = ResultType.PVPBattle;
+        result.TitleData.IsWin = assets.IsWin = false;
+        result.TitleData.WinnerBaseHP = 100f;
+        result.TitleData.WinnerRemainderHP = 30f;
+        result.MarkerData.ExcellentCount = 4;
+        result.MarkerData.GreatCount = 9;
+        result.MarkerData.GoodCount = 6;
+        result.MarkerData.MissCount = 5;
+        result.FinishBattleData.PVPResult = new FinishPvpBattle.ResultInfo { final_status = 0, league_id = 1 };
+        return (result, assets);
+    }
+
+    private static (ResultData, ResultAssetsData) Fighters(int playerCostume, CharacterCostumeMaster? rival)
+    {
+        var result = new ResultData();
+        var assets = new ResultAssetsData { PlayerCharacterName = CostumeOf(playerCostume).Spine };
+        result.CharacterData.PlayerCostumeID = playerCostume;
+        if (rival is not null)
+        {
+            result.CharacterData.EnemyCostumeID = rival.CostumeID;
+            result.CharacterData.IsEnemyColor2P = true;
+            assets.EnemyCharacterName = rival.Spine2P;
+        }
+        return (result, assets);
+    }
+
+    private static CharacterCostumeMaster CostumeOf(int id) =>
+        CharacterCostumeMaster.Manager.Get(id) ?? throw new InvalidDataException($"No costume row {id}.");
+}

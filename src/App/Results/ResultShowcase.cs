@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.Scenes;
+using Engine.UI;
+using Orvik.SceneManagement;
+using Result.Common;
+
+namespace App.Results;
+
+/// <summary>
+/// The result screen against the game server of the settings (a stand-in server, GAME_SERVER_ROOT), until battles
+/// lead there: signs a new player in, then over a stand-in battle backdrop offers a story win and a PVP defeat; each
+/// adds the result screen, whose close comes back to the offer. Opened with "--scene Results".
+/// </summary>
+public sealed class ResultShowcase : Component
+{
+    public const string SceneName = "Results";
+    public const string StoryWinLabel = "ストーリー勝利";
+    public const string PvpDefeatLabel = "PVP敗北";
+
+    private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
+
+    private Text? status;
+    private GameObject? menu;
+
+    public static void Build(Scene scene)
+    {
+        var root = GameObject.CreateUI(SceneName);
+        root.AddComponent<Canvas>();
+        var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
+        backdrop.RectTransform.Stretch();
+        var label = DefaultControls.CreateText(root.Transform, "Status", "サーバーに接続しています…", 30f, TextAnchor.MiddleCenter, new Vector2(1100f, 60f));
+        label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
+        label.RectTransform!.AnchoredPosition = new Vector2(0f, 200f);
+        var showcase = root.AddComponent<ResultShowcase>();
+        showcase.status = label;
+        showcase.menu = GameObject.CreateUI("Menu", root.Transform);
+        showcase.AddButton(StoryWinLabel, ResultFixtures.StoryWin, 0f);
+        showcase.AddButton(PvpDefeatLabel, ResultFixtures.PvpDefeat, -100f);
+        showcase.menu.SetActive(false);
+    }
+
+    protected override void Start() => StartCoroutine(SignIn());
+
+    private IEnumerator SignIn()
+    {
+        var signIn = new ShowcaseSignIn();
+        yield return signIn.Run(SceneName, text => status?.Content = text);
+        if (signIn.Failure is null)
+        {
+            ShowMenu();
+        }
+    }
+
+    private void ShowMenu()
+    {
+        status?.Content = "バトル（スタンドイン）";
+        menu?.SetActive(true);
+    }
+
+    private void AddButton(string label, Func<(ResultData, ResultAssetsData)> fixture, float y)
+    {
+        using var piece = Prefab.Load(GameFiles.Path(ButtonFile));
+        var button = piece.Instantiate(menu!.Transform);
+        button.Name = label;
+        button.RectTransform!.SizeDelta = new Vector2(320f, 72f);
+        button.RectTransform.AnchoredPosition = new Vector2(0f, y);
+        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = label;
+        button.GetComponent<Button>()!.OnClick.AddListener(() => Open(fixture));
+        button.SetActive(true);
+    }
+
+    private void Open(Func<(ResultData, ResultAssetsData)> fixture)
+    {
+        menu?.SetActive(false);
+        status?.Content = string.Empty;
+        var (result, assets) = fixture();
+        var context = new ResultSceneContext();
+        context.Initialize(assets, result, ShowMenu);
+        SceneController.AddScene(ResultSceneContext.SceneName, context);
+    }
+}

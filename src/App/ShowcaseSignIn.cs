@@ -1,0 +1,92 @@
+using System.Collections;
+using Common;
+using CommonUI.Stubs;
+using Data;
+using Data.Player;
+using Engine;
+using Engine.Device;
+using Engine.Scenes;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Orvik.WebAPI;
+using WebAPI;
+
+namespace App;
+
+/// <summary>
+/// The start of the showcases that talk to the game server of the settings (a stand-in server, GAME_SERVER_ROOT):
+/// the common layer, a new player signed in on this device, the master data, the player's record and items, and the
+/// art and sounds of the asset server, as the boot road leaves them.
+/// </summary>
+public sealed class ShowcaseSignIn
+{
+    public const string AppVersion = "1.0.0";
+
+    /// <summary>What went wrong, for the showcase to show; null while nothing has.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The steps, each told through <paramref name="status"/>; ends early with <see cref="Failure"/> set.</summary>
+    public IEnumerator Run(string tag, Action<string> status)
+    {
+        ArgumentNullException.ThrowIfNull(status);
+        // The calls take the common layer's input lock.
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        yield return null;
+        var settings = World.Current.Registry.Get<GameSettings>();
+        var folders = World.Current.Registry.Get<DeviceFolders>();
+        if (settings.GameServerRoot is not { } server || settings.AssetRoot is not { } assetRoot)
+        {
+            Fail(status, "ゲームサーバーが設定されていません");
+            yield break;
+        }
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = settings.HashKey,
+            BaseURL = server.AbsoluteUri.TrimEnd('/'),
+            URLSuffix = string.Empty,
+            AppVersionString = AppVersion,
+            ClientFactory = new WebRequestClientFactory(),
+            RequestConverter = converter,
+            ResponseConverter = converter,
+            RetryConfirmer = new ConnectRetryConfirmer(),
+        });
+        var device = Guid.NewGuid().ToString();
+        var nonce = new GetNonce();
+        yield return nonce.Call();
+        var created = new CreateUser { Request = { platform_id = device, platform_type = "3", nonce_data = nonce.Response?.nonce_data, ad_id = string.Empty } };
+        yield return created.Call();
+        if (created.Response is not { error_code: 0 } player)
+        {
+            Log.Warning($"[{tag}] no player: {created.Error?.Message ?? nonce.Error?.Message}");
+            Fail(status, "サーバーに接続できませんでした");
+            yield break;
+        }
+        var playerId = player.player_id;
+        var login = new Login { Request = { player_id = playerId, platform_id = device, hash = WebAPIController.GetLoginHash(playerId, device) } };
+        yield return login.Call();
+        status("マスターデータを読み込んでいます…");
+        yield return MasterDataManager.Initialize(playerId);
+        var data = new GetPlayerData { Request = { player_id = playerId } };
+        yield return data.Call();
+        var items = new GetItemList { Request = { player_id = playerId } };
+        yield return items.Call();
+        if (data.Response is null || items.Response is null)
+        {
+            Fail(status, "プレイヤー情報を読み込めませんでした");
+            yield break;
+        }
+        PlayerData.StoreFrom(data.Response);
+        Item.StoreFrom(items.Response.item_list);
+        AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = folders.TemporaryCachePath });
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        StubScenes.Register();
+    }
+
+    private void Fail(Action<string> status, string message)
+    {
+        Failure = message;
+        status(message);
+    }
+}

@@ -1,0 +1,56 @@
+using App.Results;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Result.Common;
+
+namespace App.Tests;
+
+/// <summary>The result screen in the window against the stand-in server: a story win and a PVP defeat, each from its title to its close.</summary>
+public sealed class ResultWindowTests : IDisposable
+{
+    private readonly StandInProcess server = new();
+
+    [WindowFact]
+    public void A_story_win_and_a_pvp_defeat_play_from_the_title_to_the_close()
+    {
+        using var host = AppLauncher.Open(Console.Error, ResultShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 7200);
+
+        var story = Play(driver, ResultShowcase.StoryWinLabel, "result-story-win");
+        Assert.Equal((TitleController.WinBestAnimationName, "se_3117_bestwin"), (story.Title!.AnimationName, story.Title.SoundName));
+        Assert.False(story.Character!.Enemy!.GameObject.ActiveSelf);
+
+        var pvp = Play(driver, ResultShowcase.PvpDefeatLabel, "result-pvp-defeat");
+        Assert.Equal((TitleController.LoseAnimationName, "se_3118_lose"), (pvp.Title!.AnimationName, pvp.Title.SoundName));
+        Assert.True(pvp.Character!.Enemy!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Opens the fixture, shoots the title and the close, answers a defeat tip if one opens, and closes with Next.</summary>
+    private static ResultManager Play(GameDriver driver, string fixture, string shot)
+    {
+        driver.Click($"{ResultShowcase.SceneName}/Menu/{fixture}");
+        driver.StepUntil(() => GameObject.FindObjectOfType<ResultManager>() is not null, maxFrames: 3600);
+        var manager = GameObject.FindObjectOfType<ResultManager>()!;
+        driver.StepUntil(() => manager.Title is { IsEnd: false } && manager.IsLowersStarted is false && driver.Find("ResultScene/Screen/Title/Banner").ActiveSelf, maxFrames: 600);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-title.png"));
+        driver.StepUntil(() => manager.IsLowersEnded || driver.Find("ResultScene/LoseTips").ActiveSelf, maxFrames: 1200);
+        if (driver.Find("ResultScene/LoseTips").ActiveSelf)
+        {
+            driver.Step(20);
+            driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-tips.png"));
+            driver.Click("ResultScene/LoseTips/Window/Ok");
+            driver.StepUntil(() => manager.IsLowersEnded, maxFrames: 600);
+        }
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot($"{shot}.png"));
+        driver.Click("ResultScene/Screen/Next");
+        driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 120);
+        driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 120);
+        return manager;
+    }
+
+    public void Dispose() => server.Dispose();
+}
