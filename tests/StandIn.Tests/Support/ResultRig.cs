@@ -1,0 +1,99 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Round;
+using Common;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+using Result.Battle;
+using Result.Common;
+using WebAPI;
+
+namespace StandIn.Tests.Support;
+
+/// <summary>
+/// A signed-in client with the sample art and the common layer that adds the result screen over a stand-in battle
+/// scene, with a story win of the first stage whose finish the stand-in took.
+/// </summary>
+public sealed class ResultRig : IDisposable
+{
+    public const int FirstBattle = 30100101;
+    public const int FirstChapter = 1;
+    public const int PlayerCostume = 1000011;
+    public const string BattleSceneName = "BattleScene";
+
+    private readonly StoryRig story = new();
+    private readonly List<BattleEnvironment> environments = [];
+
+    public ResultRig()
+    {
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        ResultScene.RegisterScene();
+        // The prologue's talk opens the first stage.
+        Assert.Empty(Client.Run(new FinishScenario { Request = { player_id = PlayerId, stage_id = FirstBattle - 1 } }).Errors);
+        Client.StepFrames(2);
+        Driver = new GameDriver(Client.Host);
+    }
+
+    public StandInHost Server => story.Server;
+
+    public ClientRig Client => story.Client;
+
+    public int PlayerId => story.PlayerId;
+
+    public GameDriver Driver { get; }
+
+    public ResultManager Manager => GameObject.FindObjectOfType<ResultScene>()?.Manager ?? throw new InvalidOperationException("The result is not open.");
+
+    /// <summary>A won battle of the first stage with this many of 100 hit points left, finished on the stand-in.</summary>
+    public (ResultData Result, ResultAssetsData Assets) StoryWin(float hitPoints)
+    {
+        PlayerStateFixture.BeginBattle(Server, PlayerId, FirstBattle);
+        var env = new BattleEnvironment();
+        environments.Add(env);
+        env.Stage.StageID = FirstBattle;
+        env.Player.Params.CharacterID = 100001;
+        env.Player.Params.BaseHP = 100;
+        env.Player.Params.CurrentHP.MaxValue = 100;
+        env.Player.Params.CurrentHP.Value = hitPoints;
+        env.RoundData.Add(new RoundData { Key = "1", Enemy = new Fighter(), EnemyAI = new EnemyAI() });
+        var result = new ResultData { Type = ResultType.Battle };
+        Client.RunRoutine(result.FinishBattleData.Initialize(env));
+        Assert.Null(result.FinishBattleData.Data!.Error);
+        result.TitleData.IsWin = true;
+        result.TitleData.WinnerBaseHP = 100f;
+        result.TitleData.WinnerRemainderHP = hitPoints;
+        result.StageData.StoryType = StoryType.MainStory;
+        result.StageData.InfoText = "第1章　ステージ1";
+        result.MarkerData.ExcellentCount = 3;
+        result.CharacterData.PlayerCostumeID = PlayerCostume;
+        var assets = new ResultAssetsData { IsWin = true, PlayerCharacterName = "vorn" };
+        return (result, assets);
+    }
+
+    /// <summary>Adds the result over a stand-in battle scene and steps until the screen has its records (or the error event was raised).</summary>
+    public ResultSceneContext Open(ResultData result, ResultAssetsData assets, Action? onEnd)
+    {
+        var battle = SceneManager.CreateScene(BattleSceneName);
+        SceneManager.SetActiveScene(battle);
+        _ = new GameObject(BattleSceneName);
+        var context = new ResultSceneContext();
+        context.Initialize(assets, result, onEnd);
+        var errors = Client.Errors.Count;
+        SceneController.AddScene(ResultSceneContext.SceneName, context);
+        Client.StepUntil(() => GameObject.FindObjectOfType<ResultScene>()?.Context == context || Client.Errors.Count > errors);
+        return context;
+    }
+
+    /// <summary>Steps until the title banner plays.</summary>
+    public void StepUntilTitlePlays() =>
+        Client.StepUntil(() => Manager.Title is { IsEnd: false } && Driver.Find("ResultScene/Screen/Title/Banner").ActiveSelf);
+
+    public void Dispose()
+    {
+        environments.ForEach(env => env.Dispose());
+        story.Dispose();
+    }
+}
