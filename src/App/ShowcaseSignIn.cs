@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Common;
 using CommonUI.Stubs;
 using Data;
@@ -6,6 +7,7 @@ using Data.Player;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -22,6 +24,18 @@ namespace App;
 public sealed class ShowcaseSignIn
 {
     public const string AppVersion = "1.0.0";
+
+    /// <summary>A showcase's root: a canvas over the game's backdrop, with the status line the sign-in writes to.</summary>
+    public static (GameObject Root, Text Status) CreateScreen(string sceneName)
+    {
+        var root = GameObject.CreateUI(sceneName);
+        root.AddComponent<Canvas>();
+        var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
+        backdrop.RectTransform.Stretch();
+        var label = DefaultControls.CreateText(root.Transform, "Status", "サーバーに接続しています…", 30f, TextAnchor.MiddleCenter, new Vector2(1100f, 60f));
+        label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
+        return (root, label);
+    }
 
     /// <summary>What went wrong, for the showcase to show; null while nothing has.</summary>
     public string? Failure { get; private set; }

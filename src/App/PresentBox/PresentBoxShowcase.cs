@@ -30,12 +30,7 @@ public sealed class PresentBoxShowcase : Component
 
     public static void Build(Scene scene)
     {
-        var root = GameObject.CreateUI(SceneName);
-        root.AddComponent<Canvas>();
-        var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
-        backdrop.RectTransform.Stretch();
-        var label = DefaultControls.CreateText(root.Transform, "Status", "サーバーに接続しています…", 30f, TextAnchor.MiddleCenter, new Vector2(1100f, 60f));
-        label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
+        var (root, label) = ShowcaseSignIn.CreateScreen(SceneName);
         root.AddComponent<PresentBoxShowcase>().status = label;
     }
 

@@ -28,19 +28,15 @@ public sealed class ResultShowcase : Component
 
     public static void Build(Scene scene)
     {
-        var root = GameObject.CreateUI(SceneName);
-        root.AddComponent<Canvas>();
-        var backdrop = DefaultControls.CreateImage(root.Transform, "Background", GameTheme.Backdrop, Vector2.Zero);
-        backdrop.RectTransform.Stretch();
-        var label = DefaultControls.CreateText(root.Transform, "Status", "サーバーに接続しています…", 30f, TextAnchor.MiddleCenter, new Vector2(1100f, 60f));
-        label.GameObject.AddComponent<ThemedText>().Role = TextRole.Title;
+        var (root, label) = ShowcaseSignIn.CreateScreen(SceneName);
         label.RectTransform!.AnchoredPosition = new Vector2(0f, 200f);
         var showcase = root.AddComponent<ResultShowcase>();
         showcase.status = label;
-        showcase.menu = GameObject.CreateUI("Menu", root.Transform);
-        showcase.AddButton(StoryWinLabel, ResultFixtures.StoryWin, 0f);
-        showcase.AddButton(PvpDefeatLabel, ResultFixtures.PvpDefeat, -100f);
-        showcase.menu.SetActive(false);
+        var menu = GameObject.CreateUI("Menu", root.Transform);
+        showcase.menu = menu;
+        showcase.AddButton(menu.Transform, StoryWinLabel, ResultFixtures.StoryWin, 0f);
+        showcase.AddButton(menu.Transform, PvpDefeatLabel, ResultFixtures.PvpDefeat, -100f);
+        menu.SetActive(false);
     }
 
     protected override void Start() => StartCoroutine(SignIn());
@@ -61,15 +57,18 @@ public sealed class ResultShowcase : Component
         menu?.SetActive(true);
     }
 
-    private void AddButton(string label, Func<(ResultData, ResultAssetsData)> fixture, float y)
+    private void AddButton(Transform parent, string label, Func<(ResultData, ResultAssetsData)> fixture, float y)
     {
         using var piece = Prefab.Load(GameFiles.Path(ButtonFile));
-        var button = piece.Instantiate(menu!.Transform);
+        var button = piece.Instantiate(parent);
         button.Name = label;
         button.RectTransform!.SizeDelta = new Vector2(320f, 72f);
         button.RectTransform.AnchoredPosition = new Vector2(0f, y);
-        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = label;
-        button.GetComponent<Button>()!.OnClick.AddListener(() => Open(fixture));
+        if (button.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } text)
+        {
+            text.Content = label;
+        }
+        button.GetComponent<Button>()?.OnClick.AddListener(() => Open(fixture));
         button.SetActive(true);
     }
 
