@@ -40,6 +40,8 @@ public sealed class ResultWindowTests : IDisposable
         if (driver.Find("ResultScene/LoseTips").ActiveSelf)
         {
             driver.Step(20);
+            // The tip holds the sequence: the next button waits until it is closed.
+            Assert.False(driver.Find("ResultScene/Screen/Next").ActiveSelf);
             driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-tips.png"));
             driver.Click("ResultScene/LoseTips/Window/Ok");
             driver.StepUntil(() => manager.IsLowersEnded, maxFrames: 600);

@@ -139,10 +139,35 @@ public sealed class ResultSceneRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
     }
 
-    /// <summary>Whether the stand-in holds step 33 done.</summary>
-    private bool StepDone() =>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_a_pvp_win_shows_its_one_page_help_with_both_fighters_standing(bool isWin, bool helps)
+    {
+        TutorialManager.CreateManager();
+        var (result, assets) = ResultRig.Pvp(isWin);
+
+        rig.Open(result, assets, null);
+        rig.Client.StepUntil(() => rig.Manager.IsLowersEnded || GameObject.Find("ResultScene/LoseTips") is { ActiveSelf: true });
+
+        var figures = rig.Manager.Character!;
+        Assert.True(figures.Enemy!.GameObject.ActiveSelf);
+        Assert.Equal(isWin ? SpineController.LosePoseName : SpineController.WinPoseName, figures.Enemy.Spine!.AnimationName);
+        Assert.Equal(helps, rig.Manager.IsDescriptionActive);
+        if (helps)
+        {
+            Assert.Equal(["Tutorial/TutorialResult_SkillPoint.png"], rig.Manager.DescriptionWindow!.PagePaths);
+        }
+        Assert.False(StepDone(TutorialStatus.ResultPVP));
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    /// <summary>Whether the stand-in holds the step done (step 33 unless named).</summary>
+    private bool StepDone() => StepDone(TutorialStatus.Result);
+
+    private bool StepDone(TutorialStatus step) =>
         rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!.player_data!.tutorial_status is { } steps
-        && steps[(int)TutorialStatus.Result - 1] != '0';
+        && steps[(int)step - 1] != '0';
 
     public void Dispose() => rig.Dispose();
 }

@@ -73,6 +73,21 @@ public sealed class ResultRig : IDisposable
         return (result, assets);
     }
 
+    /// <summary>A PVP battle against vorn's second colours, won or lost with 60 of 100 hit points left to the winner.</summary>
+    public static (ResultData Result, ResultAssetsData Assets) Pvp(bool isWin)
+    {
+        var result = new ResultData { Type = ResultType.PVPBattle };
+        result.TitleData.IsWin = isWin;
+        result.TitleData.WinnerBaseHP = 100f;
+        result.TitleData.WinnerRemainderHP = 60f;
+        result.CharacterData.PlayerCostumeID = PlayerCostume;
+        result.CharacterData.EnemyCostumeID = PlayerCostume;
+        result.CharacterData.IsEnemyColor2P = true;
+        result.FinishBattleData.PVPResult = new FinishPvpBattle.ResultInfo { league_id = 1 };
+        var rival = global::Data.Master.CharacterCostumeMaster.Manager.Get(PlayerCostume)?.Spine2P ?? throw new InvalidOperationException("No costume row for vorn.");
+        return (result, new ResultAssetsData { IsWin = isWin, PlayerCharacterName = "vorn", EnemyCharacterName = rival });
+    }
+
     /// <summary>Adds the result over a stand-in battle scene and steps until the screen has its records (or the error event was raised).</summary>
     public ResultSceneContext Open(ResultData result, ResultAssetsData assets, Action? onEnd)
     {

@@ -144,6 +144,8 @@ public sealed class ResultManager : Component, IPointerDownHandler
             // The description does not wait for the player: the close button stands ready beneath it.
             yield return descriptionWindow.Open(false);
         }
+        // Nothing is left to skip: the back key now closes (or pages the description first).
+        skipButton?.GameObject.SetActive(false);
         ShowCloseButton();
         if (descriptionWindow is not null && isDescriptionActive)
         {
