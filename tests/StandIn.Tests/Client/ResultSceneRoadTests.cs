@@ -82,6 +82,20 @@ public sealed class ResultSceneRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_item_refresh_leaves_exactly_the_two_items_the_server_holds()
+    {
+        var (result, assets) = rig.StoryWin(80f);
+        var (first, second) = (ItemMaster.Manager.GetAll()[0].ItemID, ItemMaster.Manager.GetAll()[1].ItemID);
+        PlayerStateFixture.SetItems(rig.Server, rig.PlayerId, (first, 2), (second, 5));
+        Item.Manager.Add(new Item { ItemID = 42, Count = 1 });
+
+        var context = rig.Open(result, assets, null);
+
+        Assert.False(context.ItemListFailed);
+        Assert.Equal(new[] { (first, 2), (second, 5) }.Order(), Item.Manager.GetAll().OrderBy(item => item.ItemID).Select(item => (item.ItemID, item.Count)));
+    }
+
+    [Fact]
     public void A_refused_item_list_leaves_the_items_as_they_were_and_the_screen_opens_anyway()
     {
         var (result, assets) = rig.StoryWin(80f);

@@ -21,6 +21,18 @@ public static class PlayerStateFixture
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "UPDATE player_state SET level = $level WHERE player_id = $p", ("$level", level), ("$p", playerId)));
 
+    /// <summary>Replaces every item the player holds by <paramref name="items"/>.</summary>
+    public static void SetItems(StandInHost server, int playerId, params (int Id, int Count)[] items) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "DELETE FROM player_items WHERE player_id = $p", ("$p", playerId));
+            foreach (var (id, count) in items)
+            {
+                PlayerDatabase.Execute(connection, "INSERT INTO player_items VALUES ($p, $i, $n)", ("$p", playerId), ("$i", id), ("$n", count));
+            }
+            return 0;
+        });
+
     /// <summary>The player's free and paid premium currency as stored.</summary>
     public static (int Free, int Charges) Stones(StandInHost server, int playerId) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>
