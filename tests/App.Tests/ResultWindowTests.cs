@@ -21,6 +21,7 @@ public sealed class ResultWindowTests : IDisposable
         var story = Play(driver, ResultShowcase.StoryWinLabel, "result-story-win");
         Assert.Equal((TitleController.WinBestAnimationName, "se_3117_bestwin"), (story.Title!.AnimationName, story.Title.SoundName));
         Assert.False(story.Character!.Enemy!.GameObject.ActiveSelf);
+        Assert.True(story.IsDescriptionEnded);
 
         var pvp = Play(driver, ResultShowcase.PvpDefeatLabel, "result-pvp-defeat");
         Assert.Equal((TitleController.LoseAnimationName, "se_3118_lose"), (pvp.Title!.AnimationName, pvp.Title.SoundName));
@@ -47,6 +48,21 @@ public sealed class ResultWindowTests : IDisposable
             driver.StepUntil(() => manager.IsLowersEnded, maxFrames: 600);
         }
         driver.Step(10);
+        if (manager.IsDescriptionActive)
+        {
+            // The help stands over the result, the next button ready beneath it; paging past its end closes it.
+            var help = manager.DescriptionWindow!;
+            driver.StepUntil(() => help.GameObject.ActiveInHierarchy, maxFrames: 600);
+            driver.Step(10);
+            Assert.True(driver.Find("ResultScene/Screen/Next").ActiveInHierarchy);
+            driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-help.png"));
+            for (var page = 0; page < help.PageCount; page++)
+            {
+                driver.Click(help.NextButton.GameObject);
+                driver.Step(10);
+            }
+            driver.StepUntil(() => manager.IsDescriptionEnded && !help.GameObject.ActiveInHierarchy, maxFrames: 120);
+        }
         driver.SaveScreenshot(Artifacts.Screenshot($"{shot}.png"));
         driver.Click("ResultScene/Screen/Next");
         driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 120);

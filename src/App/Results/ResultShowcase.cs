@@ -12,7 +12,7 @@ namespace App.Results;
 
 /// <summary>
 /// The result screen against the game server of the settings (a stand-in server, GAME_SERVER_ROOT), until battles
-/// lead there: signs a new player in, then over a stand-in battle backdrop offers a story win and a PVP defeat; each
+/// lead there: signs a new player in (whose first win shows the result's help), then over a stand-in battle backdrop offers a story win and a PVP defeat; each
 /// adds the result screen, whose close comes back to the offer. Opened with "--scene Results".
 /// </summary>
 public sealed class ResultShowcase : Component
@@ -47,6 +47,8 @@ public sealed class ResultShowcase : Component
         yield return signIn.Run(SceneName, text => status?.Content = text);
         if (signIn.Failure is null)
         {
+            // A new player has seen no result yet: the first win brings its help.
+            TutorialManager.CreateManager();
             ShowMenu();
         }
     }
