@@ -25,12 +25,14 @@ public static class SkippableStep
         var state = new StepState();
         Observable.Create<Unit>(observer =>
             {
-                var running = owner.StartCoroutine(Complete(routine, observer));
-                return Disposable.Create(() => owner.StopCoroutine(running));
+                state.Running = owner.StartCoroutine(Complete(routine, observer));
+                return Disposable.Create(() => owner.StopCoroutine(state.Running));
             })
             .TakeUntil(skip)
             .Subscribe(_ => { }, _ =>
             {
+                // The routine's own clean-up comes first, so it cannot undo what the end action sets.
+                owner.StopCoroutine(state.Running);
                 state.Ended = true;
                 onEnd();
             })
@@ -55,5 +57,7 @@ public static class SkippableStep
     private sealed class StepState
     {
         public bool Ended { get; set; }
+
+        public Coroutine? Running { get; set; }
     }
 }
