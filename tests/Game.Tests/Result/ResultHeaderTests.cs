@@ -134,6 +134,15 @@ public sealed class ResultHeaderTests : CommonUITest
         Assert.Equal(moved, Find("NormalLayout").ActiveSelf);
     }
 
+    [Fact]
+    public void The_context_loads_exactly_the_header_pictures_the_layout_names()
+    {
+        var named = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(GameFiles.Path(ResultScene.SceneFile)), @"Result/[A-Za-z]+/[A-Za-z0-9_]+\.png")
+            .Select(match => match.Value).Distinct().Order(StringComparer.Ordinal);
+
+        Assert.Equal(ResultHeaderArt.Paths.Order(StringComparer.Ordinal), named);
+    }
+
     private const string StageInfo = "PvpLayout/CommonGroup/StageInfo";
 
     private static ResultData Data(ResultType type) => new()
