@@ -37,7 +37,7 @@ public sealed class ResultWindowTests : IDisposable
         driver.StepUntil(() => manager.Title is { IsEnd: false } && manager.IsLowersStarted is false && driver.Find("ResultScene/Screen/Title/Banner").ActiveSelf, maxFrames: 600);
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-title.png"));
-        driver.StepUntil(() => manager.IsLowersEnded || driver.Find("ResultScene/LoseTips").ActiveSelf, maxFrames: 1200);
+        driver.StepUntil(() => manager.IsPlayEnded || driver.Find("ResultScene/LoseTips").ActiveSelf, maxFrames: 1200);
         if (driver.Find("ResultScene/LoseTips").ActiveSelf)
         {
             driver.Step(20);
@@ -45,7 +45,7 @@ public sealed class ResultWindowTests : IDisposable
             Assert.False(driver.Find("ResultScene/Screen/Next").ActiveSelf);
             driver.SaveScreenshot(Artifacts.Screenshot($"{shot}-tips.png"));
             driver.Click("ResultScene/LoseTips/Window/Ok");
-            driver.StepUntil(() => manager.IsLowersEnded, maxFrames: 600);
+            driver.StepUntil(() => manager.IsPlayEnded, maxFrames: 600);
         }
         driver.Step(10);
         if (manager.IsDescriptionActive)

@@ -62,8 +62,8 @@ public sealed class ResultManager : Component, IPointerDownHandler
     /// <summary>The player has paged past the description's last page.</summary>
     public bool IsDescriptionEnded => isDescriptionEnded;
 
-    /// <summary>The play sequence has reached its close button.</summary>
-    public bool IsLowersEnded { get; private set; }
+    /// <summary>The play sequence has ended at its close button.</summary>
+    public bool IsPlayEnded { get; private set; }
 
     /// <summary>The lower panels have begun.</summary>
     public bool IsLowersStarted { get; private set; }
@@ -151,7 +151,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
         {
             descriptionWindow.BindCloseButton();
         }
-        IsLowersEnded = true;
+        IsPlayEnded = true;
     }
 
     /// <summary>The lower panels: the middle slot's routine, then the rewards with pauses between.</summary>
