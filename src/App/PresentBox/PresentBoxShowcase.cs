@@ -1,19 +1,8 @@
 using System.Collections;
-using System.Numerics;
-using Common;
 using CommonUI;
-using CommonUI.Stubs;
-using Data;
-using Data.Player;
 using Engine;
-using Engine.Device;
 using Engine.Scenes;
 using Engine.UI;
-using Orvik.AssetManagement;
-using Orvik.SceneManagement;
-using Orvik.Sound;
-using Orvik.WebAPI;
-using WebAPI;
 
 namespace App.PresentBox;
 

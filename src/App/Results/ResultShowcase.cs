@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Common;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
