@@ -56,7 +56,6 @@ public static class GameStartup
         PresentBoxScene.RegisterScene();
         ItemBoxScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
-
         ResultScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
