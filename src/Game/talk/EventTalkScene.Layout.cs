@@ -124,26 +124,6 @@ public sealed partial class EventTalkScene
     private void OpenSkipQuestion()
     {
         Common.UISound.Play(OpenSound);
-        if (systemMessage is null)
-        {
-            return;
-        }
-        var message = EventTalkUtil.FindChild(systemMessage, "Message") ?? systemMessage;
-        if (message.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault() is { } text)
-        {
-            text.Content = SkipQuestionText;
-        }
-        SystemButton("OKButton")?.GameObject.SetActive(false);
-        SystemButton("SkipButton")?.GameObject.SetActive(true);
-        if (SystemButton("CancelButton") is { } cancel)
-        {
-            cancel.GameObject.SetActive(true);
-            if (CommonModule.Exists)
-            {
-                CommonModule.BackKey.Bind(cancel);
-            }
-        }
-        systemMessage.SetActive(true);
-        StopAnim(true);
+        ShowSystemMessage(null, true);
     }
 }

@@ -134,6 +134,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         restartButton?.GameObject.SetActive(false);
         versionButton?.GameObject.SetActive(false);
         FindReferences();
+        NameTag = EventTalkNameTag.SetInit(GameObject);
         BindSystemMessage();
         RegisterOwnCommands();
         fadeImageObj?.SetActive(false);
@@ -317,7 +318,11 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     }
 
     /// <summary>Pauses or resumes every animation, effect and wait of the talk.</summary>
-    public void StopAnim(bool stop) => AnimStop = stop;
+    public void StopAnim(bool stop)
+    {
+        AnimStop = stop;
+        StopBalloons(stop);
+    }
 
     /// <summary>Hides the interface (clearing the messages shown) or shows it again.</summary>
     public void SetUIDisp(bool displayOff)
@@ -325,7 +330,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         DisplayOffFlag = displayOff;
         if (displayOff)
         {
-            MsgDataList.Clear();
+            ClearMessageBalloonAll();
         }
         uiBaseObj?.SetActive(!displayOff);
     }
@@ -423,5 +428,14 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         dispatcher.Register(TalkCommandType.WaitForOutside, SetWait);
         dispatcher.Register(TalkCommandType.DisableSkip, _ => skipButton?.GameObject.SetActive(false));
         dispatcher.Register(TalkCommandType.EnableSkip, _ => skipButton?.GameObject.SetActive(true));
+        dispatcher.Register(TalkCommandType.ShowChara, ShowCharacter);
+        dispatcher.Register(TalkCommandType.ClearCharaToonDown, _ => ClearCharaToonDown());
+        dispatcher.Register(TalkCommandType.TalkMessage, ShowMessage);
+        dispatcher.Register(TalkCommandType.TalkMessageWindowAnim, ShowMessageWindowAnim);
+        dispatcher.Register(TalkCommandType.ClearMessageToonDown, _ => ClearMessageToonDown());
+        dispatcher.Register(TalkCommandType.SetMessageBalloonPosition, SetMessageBalloonPosition);
+        dispatcher.Register(TalkCommandType.SetMessageBalloonScale, SetMessageBalloonScale);
+        dispatcher.Register(TalkCommandType.SystemMessage, data => ShowSystemMessage(data, false));
+        dispatcher.Register(TalkCommandType.ClearMessage, _ => ClearMessageBalloonAll());
     }
 }

@@ -106,6 +106,17 @@ public sealed class TalkEffectList
         }
     }
 
+    /// <summary>
+    /// The running entries of <paramref name="kind"/> that belong to <paramref name="obj"/>: made for it, or for one
+    /// of its children (the entry then carries the object's name); entries of no duration or on a gone object are left out.
+    /// </summary>
+    public List<EffectVal> GetEffectValList(TalkEffectType kind, GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return entries.Where(entry => entry.EffectType == kind && entry.Obj is { IsDestroyed: false } && entry.EndTime > 0f
+            && (entry.Obj == obj || (entry.Name.Length > 0 && string.Equals(entry.Name, obj.Name, StringComparison.Ordinal)))).ToList();
+    }
+
     public void SetMove(GameObject? obj, Vector3 target, float durationMs, Action? endAction)
     {
         if (obj is { IsDestroyed: false } && durationMs >= 0f)

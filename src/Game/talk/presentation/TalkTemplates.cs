@@ -1,0 +1,88 @@
+using Engine;
+using Engine.Bundles;
+using Engine.Content;
+using Engine.Drawing;
+using Orvik.AssetManagement;
+
+namespace EventTalk;
+
+/// <summary>
+/// Turns the templates a talk loaded (characters, effects) into objects to copy. A template shipped in a bundle is a
+/// prefab file, built once per talk; the pictures it names come from the talk's loader, else from the bundles loaded,
+/// where a template's own pictures travel with it. A template the talk dropped is rebuilt on its next use.
+/// </summary>
+public sealed class TalkTemplates : IDisposable
+{
+    private readonly Dictionary<string, Prefab> built = new(StringComparer.Ordinal);
+
+    /// <summary>The template loaded under <paramref name="path"/>, or null when the loader has none or it is broken.</summary>
+    public GameObject? Get(IAssetLoader? assets, string path)
+    {
+        switch (assets?.Get(path))
+        {
+            case GameObject template:
+                return template;
+            case Prefab prefab when !prefab.IsDisposed:
+                return prefab.Root;
+            case TextAsset text:
+                return Build(assets, path, text);
+            default:
+                return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var prefab in built.Values)
+        {
+            prefab.Dispose();
+        }
+        built.Clear();
+    }
+
+    private GameObject? Build(IAssetLoader assets, string path, TextAsset text)
+    {
+        if (built.TryGetValue(path, out var known) && !known.IsDisposed)
+        {
+            return known.Root;
+        }
+        var outer = AssetLookup.Resolver;
+        AssetLookup.Resolver = (name, type) => Picture(assets, text.Name, name, type) ?? outer(name, type);
+        try
+        {
+            var prefab = Prefab.FromText(path, text.Text);
+            built[path] = prefab;
+            return prefab.Root;
+        }
+        catch (TemplateException broken)
+        {
+            Log.Error("[EventTalkScene] " + broken.Message);
+            return null;
+        }
+        finally
+        {
+            AssetLookup.Resolver = outer;
+        }
+    }
+
+    private static object? Picture(IAssetLoader assets, string templatePath, string name, Type type)
+    {
+        if (type != typeof(Sprite) && type != typeof(Texture))
+        {
+            return null;
+        }
+        var sprite = assets.Get<Sprite>(name) ?? FromBundles(templatePath, name);
+        return type == typeof(Texture) ? sprite?.Texture : sprite;
+    }
+
+    /// <summary>A picture of the template's own folder: the template's bundle path with its file name replaced.</summary>
+    private static Sprite? FromBundles(string templatePath, string name)
+    {
+        if (name.Contains('/', StringComparison.Ordinal) || name.Contains('\\', StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var beside = templatePath[..(templatePath.LastIndexOf('/') + 1)] + name;
+        return AssetBundle.GetAllLoadedAssetBundles().Where(bundle => bundle.Contains(beside)).Select(bundle => bundle.LoadAsset<Sprite>(beside)).FirstOrDefault(found => found is not null);
+    }
+}
