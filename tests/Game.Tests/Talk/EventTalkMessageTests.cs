@@ -1,0 +1,99 @@
+using Engine;
+using Engine.UI;
+using EventTalk;
+
+namespace Game.Tests.Talk;
+
+/// <summary>Talk lines in balloons: side replacement, grey-out of the other side, the missing key and the skip question.</summary>
+public sealed class EventTalkMessageTests : TalkSceneTest
+{
+    private static GameObject Picture(TalkData line) => line.Obj!.Transform.Find("Balloon")!.GameObject;
+
+    private static EventTalkMsgBalloon Balloon(TalkData line) => line.Obj!.GetComponentInChildren<EventTalkMsgBalloon>()!;
+
+    /// <summary>Completes the line being written, then taps on.</summary>
+    private void TapOn()
+    {
+        Step(10);
+        Scene!.OnClickNextButton();
+        Scene.OnClickNextButton();
+    }
+
+    [Theory]
+    [InlineData("normal_left", 6, true)]
+    [InlineData("shout", 0, false)]
+    public void A_second_line_on_the_same_side_replaces_the_first_a_tenth_later_or_at_once_for_another_style(string secondStyle, int framesOldStays, bool newShowsAtOnce)
+    {
+        Write(1, $"TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage({secondStyle}, up, Vorn_0_0, 1, m2);\nWaitTap();", "m1 あ\nm2 い");
+        var context = LayOver(1);
+        var first = context.TalkDataList![0];
+
+        TapOn();
+        var second = context.TalkDataList[2];
+
+        Assert.Equal([second], Scene!.MsgDataList);
+        Assert.Equal(newShowsAtOnce, Picture(second).ActiveSelf);
+        Step(framesOldStays == 0 ? 1 : framesOldStays - 1);
+        Assert.Equal(framesOldStays == 0, first.Obj!.IsDestroyed);
+        Step(2);
+        Assert.True(first.Obj.IsDestroyed);
+        Step(6);
+        Assert.True(Picture(second).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_line_below_leaves_the_one_above_and_greys_it_out_when_it_tones_the_others_down()
+    {
+        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage(normal_right, down, Tessaldo_0_0, 1, m2, false, false, true);\nWaitTap();", "m1 あ\nm2 い");
+        var context = LayOver(1);
+
+        TapOn();
+
+        var above = context.TalkDataList![0];
+        Assert.False(above.Obj!.IsDestroyed);
+        Assert.True(Balloon(above).IsGrayOut());
+        Assert.Equal(new Color(0.65f, 0.65f, 0.65f, 1f), Picture(above).GetComponent<Graphic>()!.Color);
+        Assert.False(Balloon(context.TalkDataList[2]).IsGrayOut());
+        Assert.Equal(2, Scene!.MsgDataList.Count);
+    }
+
+    [Fact]
+    public void A_key_the_table_lacks_shows_that_it_is_not_in_the_list()
+    {
+        Write(1, "TalkMessage(normal_center, down, , 0, m);\nWaitTap();", "other はい");
+        var context = LayOver(1);
+        Step(2);
+
+        Assert.Equal("[m]はリスト内にありません。", Balloon(context.TalkDataList![0]).GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData("wide_left")]
+    [InlineData("")]
+    [InlineData("normal_left, left")]
+    public void A_style_or_side_it_does_not_know_shows_no_balloon(string options)
+    {
+        Write(1, $"TalkMessage({options});\nWaitTap();", "m はい");
+        LayOver(1);
+
+        Assert.Empty(Scene!.MsgDataList);
+    }
+
+    [Fact]
+    public void The_skip_question_stops_the_balloons_and_cancel_lets_them_go_on()
+    {
+        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();", "m1 あいうえおかきくけこ");
+        var context = LayOver(1);
+        var balloon = Balloon(context.TalkDataList![0]);
+        Scene!.SkipButton!.Press();
+        var shown = balloon.ShowMsgNum;
+
+        Step(30);
+
+        Assert.Equal(EventTalkScene.SkipQuestionText, Scene.SystemMessage!.GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(shown, balloon.ShowMsgNum);
+        Scene.SystemMessage.Transform.Find("CancelButton")!.GameObject.GetComponent<Button>()!.Press();
+        Step(12);
+        Assert.True(balloon.ShowMsgNum > shown);
+    }
+}
