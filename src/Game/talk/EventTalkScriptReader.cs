@@ -90,7 +90,8 @@ public static partial class EventTalkScriptReader
     }
 
     /// <summary>
-    /// The assets one option asks to be loaded before the talk opens: backgrounds, characters with their name icons,
+    /// The assets one option asks to be loaded before the talk opens: backgrounds, characters with their name icons and
+    /// portrait frames,
     /// effects, the new-fighter animation, cut-ins and fighter sounds. A name that is not a plain asset name is logged
     /// and asks for nothing.
     /// </summary>
@@ -98,6 +99,10 @@ public static partial class EventTalkScriptReader
     {
         ArgumentNullException.ThrowIfNull(option);
         var text = option.OptionValueString ?? "";
+        if (command == TalkCommandType.ShowChara && index == 7 && option.OptionValueString is null && option.OptionValueInt > 0)
+        {
+            return GetTalkFramePaths(option.OptionValueInt);
+        }
         if (text.Length == 0 && command != TalkCommandType.ShowNewCharacterEffect)
         {
             return [];
@@ -107,7 +112,7 @@ public static partial class EventTalkScriptReader
             string[] paths = command switch
             {
                 TalkCommandType.SetBg or TalkCommandType.SetBGGaus when index == 0 => [AssetPathGetting.GetEventTalkBackground(text)],
-                TalkCommandType.ShowChara when index == 0 => [GetTalkCharacterPath(text), GetTalkCharacterNameIconPath(text)],
+                TalkCommandType.ShowChara when index == 0 => [GetTalkCharacterPath(text), GetTalkCharacterNameIconPath(text), .. GetTalkFramePaths(0)],
                 TalkCommandType.ChangeCharaName when index == 1 => [GetTalkCharacterNameIconPath(text)],
                 TalkCommandType.ShowEffect => [GetTalkEffectPath(text)],
                 TalkCommandType.ShowNewCharacterEffect when index == 0 => [AssetPathGetting.GetNewCharacterAnimationPrefab(option.OptionValueInt)],
@@ -137,6 +142,10 @@ public static partial class EventTalkScriptReader
     public static string GetTalkCharacterPath(string name) => AssetPathGetting.GetEventTalkPrefab(name);
 
     public static string GetTalkCharacterNameIconPath(string name) => AssetPathGetting.GetEventTalkNameIcon(name);
+
+    /// <summary>The portrait frame of a frame style with its mask and outline.</summary>
+    public static string[] GetTalkFramePaths(int index) =>
+        [AssetPathGetting.GetEventTalkFrame(index), AssetPathGetting.GetEventTalkFrameMask(index), AssetPathGetting.GetEventTalkFrameOutline(index)];
 
     public static string GetTalkEffectPath(string name) => AssetPathGetting.GetEventTalkEffectPrefab(name);
 

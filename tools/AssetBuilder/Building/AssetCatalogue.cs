@@ -23,5 +23,6 @@ internal static class AssetCatalogue
         new HomeBannerGenerator(context),
         new LecturePictureGenerator(context),
         new ResultArtGenerator(context),
+        new TalkCharacterGenerator(context),
     ];
 }

@@ -66,12 +66,11 @@ public sealed partial class EventTalkScene
         {
             rect.Pivot = new Vector2(0.5f, 0f);
         }
-        if (EventTalkUtil.FindChild(chara, "Frame")?.GetComponent<Image>() is { } frame && frameIndex >= 0
-            && frameIndex < charaBGImage.Count && frameIndex < charaBGMaskImage.Count && frameIndex < charaBGOutlineImage.Count)
+        if (EventTalkUtil.FindChild(chara, "Frame")?.GetComponent<Image>() is { } frame && FramePictures(frameIndex) is var (picture, mask, outline))
         {
-            frame.Sprite = charaBGImage[frameIndex];
+            frame.Sprite = picture;
             frame.SetNativeSize();
-            SetFrameMaskObj(frame.GameObject, charaBGMaskImage[frameIndex], charaBGOutlineImage[frameIndex], FrameMaskMaterial, FadeFaceMaterial, FrameMaskLastMaterial);
+            SetFrameMaskObj(frame.GameObject, mask, outline, FrameMaskMaterial, FadeFaceMaterial, FrameMaskLastMaterial);
         }
         foreach (var image in chara.GetComponentsInChildren<Image>())
         {
@@ -179,6 +178,25 @@ public sealed partial class EventTalkScene
             Log.Warning("[EventTalkScene] " + refused.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// The frame, mask and outline of a frame style: the scene's own when it has that style, else those the talk
+    /// loaded; none for a style neither has.
+    /// </summary>
+    private (Sprite? Frame, Sprite? Mask, Sprite? Outline)? FramePictures(int index)
+    {
+        if (index < 0)
+        {
+            return null;
+        }
+        if (index < charaBGImage.Count && index < charaBGMaskImage.Count && index < charaBGOutlineImage.Count)
+        {
+            return (charaBGImage[index], charaBGMaskImage[index], charaBGOutlineImage[index]);
+        }
+        var paths = EventTalkScriptReader.GetTalkFramePaths(index);
+        var loaded = paths.Select(path => Context?.Assets?.Get<Sprite>(path)).ToArray();
+        return loaded[0] is null ? null : (loaded[0], loaded[1], loaded[2]);
     }
 
     private GameObject? CharaAnchor(CharaPositionType position) => position switch

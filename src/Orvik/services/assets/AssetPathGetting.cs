@@ -60,6 +60,13 @@ public static class AssetPathGetting
 
     public static string GetEventTalkNameIcon(string name) => F("EventTalk/{0}/CharacterName{0}.png", GetTalkCharaFolderName(name));
 
+    /// <summary>A talk character's portrait frame of a frame style, with its mask and outline beside it.</summary>
+    public static string GetEventTalkFrame(int index) => F("EventTalk/Frame/CharaFrame_{0}.png", index);
+
+    public static string GetEventTalkFrameMask(int index) => F("EventTalk/Frame/CharaFrameMask_{0}.png", index);
+
+    public static string GetEventTalkFrameOutline(int index) => F("EventTalk/Frame/CharaFrameOutline_{0}.png", index);
+
     public static string GetEventTalkEffectPrefab(string name) => F("EventTalk/Effects/{0}.prefab", Segment(name));
 
     /// <summary>
