@@ -1,6 +1,10 @@
+using System.Globalization;
+using App.Lectures;
 using CommonUI.Stubs;
 using Engine;
+using Engine.Bundles;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.Scenes;
 using EventTalk;
 using Orvik.AssetManagement;
@@ -8,15 +12,18 @@ using Orvik.AssetManagement;
 namespace App.Talk;
 
 /// <summary>
-/// "--scene Talk": the three sample talks laid over a stand-in home screen and stepped as an opener steps them: a tap
-/// on the screen carries a talk on, and at each stop between two talks the showcase lets the next one play. The
-/// scripts are read from the folder named by "GAME_TALKS" ("EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt",
-/// development builds only); the pictures the talks name are left out until the talk's presentation stands.
+/// "--scene Talk": the three sample talks (or the talks "GAME_TALK_IDS" lists, comma-separated) laid over a stand-in
+/// home screen and stepped as an opener steps them: a tap on the screen carries a talk on, and at each stop between
+/// two talks the showcase lets the next one play. The scripts are read from the folder named by "GAME_TALKS"
+/// ("EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt", development builds only), the characters and pictures
+/// from the folder named by "GAME_PICTURES" (as the asset builder's "--preview FOLDER" writes them; without it the
+/// talks show no characters).
 /// </summary>
 public sealed class TalkShowcase : Component
 {
     public const string SceneName = "Talk";
     public const string FolderVariable = "GAME_TALKS";
+    public const string TalkIdsVariable = "GAME_TALK_IDS";
     public static readonly int[] TalkIds = [90000001, 90000002, 90000003];
 
     /// <summary>The talk's context, once it has been laid over.</summary>
@@ -29,16 +36,44 @@ public sealed class TalkShowcase : Component
     {
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        // The start-up still puts the talk's stand-in in place for the boot road; the showcase plays the real one.
-        SceneFiles.Register(EventTalkSceneContext.SceneName, GameFiles.Path(EventTalkScene.SceneFile));
+        EventTalkScene.RegisterScene();
         StubScenes.Register();
         SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
         TalkScriptSettings.Current.OfflineFolder = Environment.GetEnvironmentVariable(FolderVariable);
-        TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(_ => null);
+        var pictures = Environment.GetEnvironmentVariable(LectureShowcase.FolderVariable);
+        if (pictures is { Length: > 0 } && Directory.Exists(pictures))
+        {
+            AssetLookup.Resolver = PictureFolder.Wrap(pictures, AssetLookup.Resolver);
+            TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => Read(pictures, name));
+        }
+        else
+        {
+            TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(_ => null);
+        }
         _ = new GameObject(nameof(TalkShowcase)).AddComponent<TalkShowcase>();
     }
 
-    protected override void Start() => Context = EventTalkSceneContext.AddSceneList(TalkIds, offline: true);
+    /// <summary>The talks to play: those of "GAME_TALK_IDS" when it lists any, else the samples.</summary>
+    public static IReadOnlyList<int> Talks()
+    {
+        var listed = (Environment.GetEnvironmentVariable(TalkIdsVariable) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var ids = listed.Select(id => int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : -1).Where(id => id > 0).ToArray();
+        return ids.Length > 0 ? ids : TalkIds;
+    }
+
+    protected override void Start() => Context = EventTalkSceneContext.AddSceneList(Talks(), offline: true);
+
+    /// <summary>A character template as the bundle holds it (its pictures named by asset path), or a picture of the folder.</summary>
+    private static object? Read(string folder, string name)
+    {
+        if (!name.EndsWith(".prefab", StringComparison.Ordinal))
+        {
+            return PictureFolder.ReadTexture(folder, name) is { } texture ? new Sprite(texture) { Name = name } : null;
+        }
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        var file = Path.GetFullPath(Path.Combine(root, name));
+        return file.StartsWith(root, StringComparison.Ordinal) && File.Exists(file) ? new TextAsset(name, AssetKind.Prefab, File.ReadAllBytes(file)) : null;
+    }
 
     protected override void Update()
     {

@@ -57,6 +57,7 @@ public static class GameStartup
         ItemBoxScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
+        EventTalk.EventTalkScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -92,7 +92,7 @@ public sealed class EventTalkCharaTests : TalkSceneTest
     public void Clearing_the_tone_down_lights_every_character_and_name_tag_again()
     {
         Write(1, "ShowChara(Vorn_0_0, default, left, left, 1, manual, 0);\nShowChara(Tessaldo_0_0, default, right, left, 1, manual, 0);\n"
-            + "TalkMessage(normal_left, up, Vorn_0_0, 1, m, false, false, true);\nWaitTap();\nClearCharaToonDown();\nWaitTap();", "m はい");
+            + "TalkMessage(normal_left, up, Vorn_0_0, 1, m, false, false, true);\nWaitTap();\nClearCharaToonDown();\nWaitTap();", "m はい\r\n");
         LayOver(1);
         var tessaldo = Scene!.GetCharaObj("Tessaldo_0_0")!;
         Assert.Equal(new Color(0.6f, 0.6f, 0.6f, 1f), Part(tessaldo, "Face").Color);

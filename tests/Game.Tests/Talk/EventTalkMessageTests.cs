@@ -24,7 +24,7 @@ public sealed class EventTalkMessageTests : TalkSceneTest
     [InlineData("shout", 0, false)]
     public void A_second_line_on_the_same_side_replaces_the_first_a_tenth_later_or_at_once_for_another_style(string secondStyle, int framesOldStays, bool newShowsAtOnce)
     {
-        Write(1, $"TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage({secondStyle}, up, Vorn_0_0, 1, m2);\nWaitTap();", "m1 あ\nm2 い");
+        Write(1, $"TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage({secondStyle}, up, Vorn_0_0, 1, m2);\nWaitTap();", "m1 あ\r\nm2 い\r\n");
         var context = LayOver(1);
         var first = context.TalkDataList![0];
 
@@ -44,7 +44,7 @@ public sealed class EventTalkMessageTests : TalkSceneTest
     [Fact]
     public void A_line_below_leaves_the_one_above_and_greys_it_out_when_it_tones_the_others_down()
     {
-        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage(normal_right, down, Tessaldo_0_0, 1, m2, false, false, true);\nWaitTap();", "m1 あ\nm2 い");
+        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();\nTalkMessage(normal_right, down, Tessaldo_0_0, 1, m2, false, false, true);\nWaitTap();", "m1 あ\r\nm2 い\r\n");
         var context = LayOver(1);
 
         TapOn();
@@ -60,7 +60,7 @@ public sealed class EventTalkMessageTests : TalkSceneTest
     [Fact]
     public void A_key_the_table_lacks_shows_that_it_is_not_in_the_list()
     {
-        Write(1, "TalkMessage(normal_center, down, , 0, m);\nWaitTap();", "other はい");
+        Write(1, "TalkMessage(normal_center, down, , 0, m);\nWaitTap();", "other はい\r\n");
         var context = LayOver(1);
         Step(2);
 
@@ -73,7 +73,7 @@ public sealed class EventTalkMessageTests : TalkSceneTest
     [InlineData("normal_left, left")]
     public void A_style_or_side_it_does_not_know_shows_no_balloon(string options)
     {
-        Write(1, $"TalkMessage({options});\nWaitTap();", "m はい");
+        Write(1, $"TalkMessage({options});\nWaitTap();", "m はい\r\n");
         LayOver(1);
 
         Assert.Empty(Scene!.MsgDataList);
@@ -82,7 +82,7 @@ public sealed class EventTalkMessageTests : TalkSceneTest
     [Fact]
     public void The_skip_question_stops_the_balloons_and_cancel_lets_them_go_on()
     {
-        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();", "m1 あいうえおかきくけこ");
+        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m1);\nWaitTap();", "m1 あいうえおかきくけこ\r\n");
         var context = LayOver(1);
         var balloon = Balloon(context.TalkDataList![0]);
         Scene!.SkipButton!.Press();

@@ -5,6 +5,7 @@ using EventTalk;
 using MessagePack;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Orvik.WebResourcesManagement;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -60,6 +61,35 @@ public sealed class TalkEndRoadTests : IDisposable
         LoadRecorder.Forget();
         Play(new EventTalkSceneContext { EventTalkId = Prologue, StageChapterId = Chapter, StageType = Common.StageType.Prologue });
         Assert.Empty(rig.Errors); // played again: taken, changing nothing
+    }
+
+    [Fact]
+    public void The_sample_prologue_fetched_from_its_script_folder_plays_tap_by_tap_to_its_end_and_reports_its_stage_once()
+    {
+        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        var posted = rig.Clients.Attempts.Count;
+        var context = new EventTalkSceneContext
+        {
+            EventTalkId = Prologue, EventTalkPath = "talkscript/MainStory/01_VornSaga/chapter_01", StageChapterId = Chapter, StageType = Common.StageType.Prologue,
+        };
+        SceneController.ChangeScene(EventTalkSceneContext.SceneName, context);
+        var taps = 0;
+
+        rig.StepUntil(() =>
+        {
+            if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } scene && !context.IsEnd && Time.FrameCount % 20 == 0)
+            {
+                scene.OnClickNextButton();
+                taps++;
+            }
+            return LoadRecorder.Last is not null;
+        });
+
+        Assert.Empty(rig.Errors);
+        Assert.Equal(7, context.MsgDic!.Count);
+        Assert.InRange(taps, 7, 30);
+        Assert.Equal([FinishPath], rig.PostedPaths(posted));
+        Assert.Equal(StorySceneContext.SceneName, LoadRecorder.Last!.NextSceneName);
     }
 
     [Fact]

@@ -41,7 +41,9 @@ public sealed class TalkScriptRoadTests : IDisposable
         Assert.Equal("――重い門が、ゆっくりと開きはじめた。", data.MsgDic["msg_narration_01"]);
         Assert.Equal(
             ["EventTalk/BgArenaGate.png", "EventTalk/Vorn/StoryEventVorn_0_0.prefab", "EventTalk/Vorn/CharacterNameVorn.png",
+             "EventTalk/Frame/CharaFrame_0.png", "EventTalk/Frame/CharaFrameMask_0.png", "EventTalk/Frame/CharaFrameOutline_0.png",
              "BattleSound/se_3019_tessaldo_stomp.wav", "EventTalk/Tessaldo/StoryEventTessaldo_0_0.prefab", "EventTalk/Tessaldo/CharacterNameTessaldo.png",
+             "EventTalk/Frame/CharaFrame_0.png", "EventTalk/Frame/CharaFrameMask_0.png", "EventTalk/Frame/CharaFrameOutline_0.png",
              "EventTalkCutIn/Cut_Kankyaku_01.png", "BattleSound/se_3014_vorn_KH.wav", "EventTalk/Effects/Effect_Spark.prefab",
              "NewCharacter/NEWCHARA_03_mott.prefab"],
             data.AppendList);

@@ -42,7 +42,7 @@ internal sealed class TalkCharacterGenerator(ArtContext context) : IAssetGenerat
                     yield return Png(folder + $"Face{Faces[i]}{side}.png", Face(hue, i));
                 }
             }
-            yield return new GeneratedAsset(folder + $"StoryEvent{chara}_0_0.prefab", Encoding.UTF8.GetBytes(Template(chara)));
+            yield return new GeneratedAsset(folder + $"StoryEvent{chara}_0_0.prefab", Encoding.UTF8.GetBytes(Template(chara, folder)));
         }
         yield return Png(AssetPathGetting.GetEventTalkFrame(0), FramePicture());
         yield return Png(AssetPathGetting.GetEventTalkFrameMask(0), MaskPicture());
@@ -79,18 +79,18 @@ internal sealed class TalkCharacterGenerator(ArtContext context) : IAssetGenerat
         picture.FillCircle(cx, cy, s, Paint.Vertical(skin.Lighter(0.1f), skin.Darker(0.1f), cy - s, cy + s));
         if (face is 2 or 7)
         {
-            picture.FillEllipse(cx - (0.35f * s), cy + (0.3f * s), 0.28f * s, 0.16f * s, Paint.Solid(Rgba.Hex("#e5484d").WithAlpha(0.55f)));
+            picture.FillEllipse(cx - (0.62f * s), cy + (0.5f * s), 0.16f * s, 0.09f * s, Paint.Solid(Rgba.Hex("#e5484d").WithAlpha(0.55f)));
         }
         picture.FillEllipse(cx + (0.2f * s), cy - (0.5f * s), 1.08f * s, 0.62f * s, Paint.Vertical(hue.Darker(0.45f), hue.Darker(0.7f), cy - s, cy));
         // The face looks left: the near eye at −0.5, the far one at +0.05 of the head's radius.
         foreach (var ex in new[] { cx - (0.5f * s), cx + (0.05f * s) })
         {
-            Eye(picture, ex, cy + (0.05f * s), s, face, ink);
+            Eye(picture, ex, cy + (0.3f * s), s, face, ink);
         }
-        Mouth(picture, cx - (0.3f * s), cy + (0.55f * s), s, face, ink);
+        Mouth(picture, cx - (0.3f * s), cy + (0.68f * s), s, face, ink);
         if (face == 7)
         {
-            picture.FillEllipse(cx + (0.75f * s), cy - (0.1f * s), 0.1f * s, 0.17f * s, Paint.Solid(Rgba.Hex("#4c8bf5").WithAlpha(0.8f)));
+            picture.FillEllipse(cx + (0.72f * s), cy + (0.25f * s), 0.1f * s, 0.17f * s, Paint.Solid(Rgba.Hex("#4c8bf5").WithAlpha(0.8f)));
         }
         return picture;
     }
@@ -122,7 +122,7 @@ internal sealed class TalkCharacterGenerator(ArtContext context) : IAssetGenerat
             3 or 7 => (-0.3f, -0.3f),
             _ => (-0.2f, -0.2f),
         };
-        picture.FillCapsule(x - w, y - (0.22f * s) + (outer * s * (x < (Width / 2f) ? 1f : 0.2f)), x + w, y - (0.22f * s) + (inner * s), 0.04f * s, ink);
+        picture.FillCapsule(x - w, y - (0.2f * s) + (outer * s * 0.5f), x + w, y - (0.2f * s) + (inner * s * 0.5f), 0.04f * s, ink);
     }
 
     private static void Mouth(Picture picture, float x, float y, float s, int face, Paint ink)
@@ -182,21 +182,21 @@ internal sealed class TalkCharacterGenerator(ArtContext context) : IAssetGenerat
         return picture;
     }
 
-    /// <summary>The template: frame, body and face from the bottom centre, each picture named beside the template.</summary>
-    private static string Template(string chara)
+    /// <summary>The template: frame, body and face from the bottom centre, each picture named by its asset path.</summary>
+    private static string Template(string chara, string folder)
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"# The talk character {chara}: its frame, body and face, and its faces for each facing.\n");
         text.Append(CultureInfo.InvariantCulture, $"rect: {{sizeDelta: [{Width}, {Height}]}}\ncomponents:\n  - EventTalk.EventTalkCharactorFace:\n");
         foreach (var side in new[] { "Right", "Left" })
         {
-            text.Append(CultureInfo.InvariantCulture, $"      spriteBody{side}: Body{side}.png\n");
+            text.Append(CultureInfo.InvariantCulture, $"      spriteBody{side}: {folder}Body{side}.png\n");
         }
         foreach (var side in new[] { "Right", "Left" })
         {
             foreach (var face in Faces)
             {
-                text.Append(CultureInfo.InvariantCulture, $"      sprite{face}{side}: Face{face}{side}.png\n");
+                text.Append(CultureInfo.InvariantCulture, $"      sprite{face}{side}: {folder}Face{face}{side}.png\n");
             }
         }
         text.Append("children:\n");

@@ -21,7 +21,6 @@ public static class StubScenes
         (MypageSceneContext.SceneName, "ホーム", Stub<MypageSceneContext>),
         (TutorialSceneContext.SceneName, "チュートリアル", Stub<TutorialSceneContext>),
         (BattleResumeSceneContext.SceneName, "バトル再開", Stub<BattleResumeSceneContext>),
-        (EventTalkSceneContext.SceneName, "イベントトーク", Stub<EventTalkSceneContext>),
         (ShopSceneContext.SceneName, "ショップ", Stub<ShopSceneContext>),
         (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
         (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),

@@ -8,8 +8,8 @@ namespace EventTalk;
 
 /// <summary>
 /// Turns the templates a talk loaded (characters, effects) into objects to copy. A template shipped in a bundle is a
-/// prefab file, built once per talk; the pictures it names come from the talk's loader, else from the bundles loaded,
-/// where a template's own pictures travel with it. A template the talk dropped is rebuilt on its next use.
+/// prefab file, built once per talk; the pictures it names by asset path come from the talk's loader, else from the
+/// bundle the template came from, where its own pictures travel with it, else from the engine's lookup.
 /// </summary>
 public sealed class TalkTemplates : IDisposable
 {
@@ -47,7 +47,7 @@ public sealed class TalkTemplates : IDisposable
             return known.Root;
         }
         var outer = AssetLookup.Resolver;
-        AssetLookup.Resolver = (name, type) => Picture(assets, text.Name, name, type) ?? outer(name, type);
+        AssetLookup.Resolver = (name, type) => Picture(assets, text.Name, path, name, type) ?? outer(name, type);
         try
         {
             var prefab = Prefab.FromText(path, text.Text);
@@ -65,24 +65,24 @@ public sealed class TalkTemplates : IDisposable
         }
     }
 
-    private static object? Picture(IAssetLoader assets, string templatePath, string name, Type type)
+    private static object? Picture(IAssetLoader assets, string bundlePath, string path, string name, Type type)
     {
         if (type != typeof(Sprite) && type != typeof(Texture))
         {
             return null;
         }
-        var sprite = assets.Get<Sprite>(name) ?? FromBundles(templatePath, name);
+        var sprite = assets.Get<Sprite>(name) ?? FromBundles(bundlePath, path, name);
         return type == typeof(Texture) ? sprite?.Texture : sprite;
     }
 
-    /// <summary>A picture of the template's own folder: the template's bundle path with its file name replaced.</summary>
-    private static Sprite? FromBundles(string templatePath, string name)
+    /// <summary>The picture in the loaded bundles, under the root the template's own bundle path starts with.</summary>
+    private static Sprite? FromBundles(string bundlePath, string path, string name)
     {
-        if (name.Contains('/', StringComparison.Ordinal) || name.Contains('\\', StringComparison.Ordinal))
+        if (!bundlePath.EndsWith(path, StringComparison.Ordinal))
         {
             return null;
         }
-        var beside = templatePath[..(templatePath.LastIndexOf('/') + 1)] + name;
-        return AssetBundle.GetAllLoadedAssetBundles().Where(bundle => bundle.Contains(beside)).Select(bundle => bundle.LoadAsset<Sprite>(beside)).FirstOrDefault(found => found is not null);
+        var full = bundlePath[..^path.Length] + name;
+        return AssetBundle.GetAllLoadedAssetBundles().Where(bundle => bundle.Contains(full)).Select(bundle => bundle.LoadAsset<Sprite>(full)).FirstOrDefault(found => found is not null);
     }
 }
