@@ -42,6 +42,9 @@ public sealed class TalkWindowTests : IDisposable
         var first = scene.TalkCount;
         driver.Click(scene.BgImage!.GameObject);
         driver.Step(5);
+        Assert.Equal(first, scene.TalkCount); // the first click completes the line being written
+        driver.Click(scene.BgImage.GameObject);
+        driver.Step(5);
         Assert.True(scene.TalkCount > first);
         Assert.Equal(TalkCommandType.WaitTap, context.TalkDataList[scene.TalkCount].Command);
 
