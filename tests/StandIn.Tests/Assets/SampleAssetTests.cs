@@ -60,6 +60,30 @@ public sealed class SampleAssetTests
         Assert.Equal([Orvik.AssetManagement.Internal.AssetBundleManager.EncryptAssetBundleName("assets/assetbundle/battlecharacter/kadmir.bundle")], rig.Http.Started);
     }
 
+    [Fact]
+    public void A_sample_talk_character_arrives_as_a_template_whose_frame_body_and_sixteen_faces_come_from_its_bundle()
+    {
+        using var server = StandInHost.Start(buildAssets: true);
+        using var rig = new AssetRig(server.AssetKey);
+        rig.Initialize(server.AssetRoot);
+        var template = AssetPathGetting.GetEventTalkPrefab("Tessaldo_0_0");
+
+        using var loader = rig.Load([template, AssetPathGetting.GetEventTalkNameIcon("Tessaldo_0_0"), .. EventTalk.EventTalkScriptReader.GetTalkFramePaths(0)]);
+        using var templates = new EventTalk.TalkTemplates();
+
+        Assert.Null(loader.Error);
+        var chara = templates.Get(loader, template);
+        Assert.NotNull(chara);
+        Assert.Equal(["Frame", "Body", "Face"], chara.Transform.Children.Select(child => child.GameObject.Name));
+        var faces = chara.GetComponent<EventTalk.EventTalkCharactorFace>()!;
+        var pictures = typeof(EventTalk.EventTalkCharactorFace).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => (Sprite?)p.GetValue(faces)).ToList();
+        Assert.Equal(18, pictures.Count);
+        Assert.All(pictures, picture => Assert.Equal((460, 560), (picture!.Texture.Width, picture.Texture.Height)));
+        Assert.Equal(16, pictures.Where(picture => picture!.Name.Contains("/Face", StringComparison.Ordinal)).Select(picture => picture!.Texture).Distinct().Count());
+        Assert.NotNull(loader.Get<Sprite>(AssetPathGetting.GetEventTalkFrame(0)));
+        Assert.NotNull(loader.Get<Sprite>(AssetPathGetting.GetEventTalkNameIcon("Tessaldo_0_0")));
+    }
+
     [Theory]
     [InlineData("BGM/bgm_1002_home.wav")]
     [InlineData("Sound/se_3004_popup_a.wav")]
