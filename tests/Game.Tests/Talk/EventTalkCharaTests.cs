@@ -106,4 +106,24 @@ public sealed class EventTalkCharaTests : TalkSceneTest
         Assert.Equal(Color.White, Part(tessaldo, "Face").Color);
         Assert.Equal(Color.White, Scene.NameTag.GetNameTag("Tessaldo")!.GetComponent<Image>()!.Color);
     }
+
+    [Fact]
+    public void A_tag_fading_out_is_no_longer_found_and_goes_after_its_fade_while_a_changed_display_keeps_the_tag_s_name()
+    {
+        Write(1, "ShowChara(Vorn_0_0, default, left, left, 1, manual, 0);\nShowChara(Tessaldo_0_0, default, right, left, 1, manual, 0);\nWaitTap();");
+        LayOver(1);
+        var tags = Scene!.NameTag!;
+        var vorn = tags.GetNameTag("Vorn_0_0")!;
+
+        tags.ChangeNameTagDisplay(Scene.Context, "Tessaldo_0_0", "Vorn_0_0");
+        tags.DestroyNameTag(Scene.EffectValList, "Vorn_0_0", 500f);
+
+        Assert.Null(tags.GetNameTag("Vorn_0_0"));
+        Assert.Equal(EventTalkNameTag.DestroyName, vorn.Name);
+        Assert.Equal("EventTalk/Vorn/CharacterNameVorn.png", tags.GetNameTag("Tessaldo_0_0")!.GetComponent<Image>()!.Sprite!.Name);
+        Step(15);
+        Assert.InRange(vorn.GetComponent<Image>()!.Color.A, 0.4f, 0.6f);
+        Step(17);
+        Assert.True(vorn.IsDestroyed);
+    }
 }

@@ -96,4 +96,36 @@ public sealed class EventTalkMessageTests : TalkSceneTest
         Step(12);
         Assert.True(balloon.ShowMsgNum > shown);
     }
+
+    [Theory]
+    [InlineData("fade", "", MessageExAnimType.fade, 0.1f, false)]
+    [InlineData("shake", ", 300", MessageExAnimType.shake, 0.3f, false)]
+    [InlineData("anim", "", MessageExAnimType.none, 0.1f, true)]
+    [InlineData("Fade", "", MessageExAnimType.none, 0.1f, false)]
+    public void The_window_animation_keyword_picks_the_entry_exactly_as_written(string keyword, string length, MessageExAnimType type, float seconds, bool inAnim)
+    {
+        Write(1, $"TalkMessageWindowAnim(normal_left, up, Vorn_0_0, 1, m, {keyword}{length});\nWaitTap();", "m はい\r\n");
+        var context = LayOver(1);
+
+        var balloon = Balloon(context.TalkDataList![0]);
+        Assert.Equal((type, inAnim), (balloon.AnimType, balloon.InAnimFlag));
+        Assert.Equal(seconds, balloon.StartTimeMax, 3);
+    }
+
+    [Fact]
+    public void Placing_a_balloon_by_its_key_moves_only_the_newest_and_after_a_clear_the_next_line_shows_at_once()
+    {
+        Write(1, "TalkMessage(normal_left, up, Vorn_0_0, 1, m);\nTalkMessage(normal_left, down, Vorn_0_0, 1, m);\nSetMessageBalloonPosition(m, 40, -20);\n"
+            + "WaitTap();\nClearMessage();\nClearMessage();\nTalkMessage(shout, up, Vorn_0_0, 1, m);\nWaitTap();", "m はい\r\n");
+        var context = LayOver(1);
+
+        Assert.Equal(System.Numerics.Vector3.Zero, context.TalkDataList![0].Obj!.Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(40f, -20f, 0f), context.TalkDataList[1].Obj!.Transform.LocalPosition);
+        Step(30);
+        Scene!.OnClickNextButton();
+        Step(8);
+        Assert.True(context.TalkDataList[0].Obj!.IsDestroyed && context.TalkDataList[1].Obj!.IsDestroyed);
+        Assert.Equal([context.TalkDataList[6]], Scene.MsgDataList);
+        Assert.False(Balloon(context.TalkDataList[6]).StartAnimWaitFlag);
+    }
 }
