@@ -31,6 +31,7 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
     private static readonly Dictionary<char, Vector2> slideCharacters = BuildSlides();
 
     private float releaseCountdown = -1f;
+    private bool grayOut;
 
     public GameObject? BalloonObj { get; set; }
 
@@ -179,12 +180,12 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
         {
             return;
         }
-        IsGrayOutFlag = on;
+        grayOut = on;
         background.Color = on ? GrayOutColor : Color.White;
         SetArrowDispOFF();
     }
 
-    public bool IsGrayOut() => IsGrayOutFlag;
+    public bool IsGrayOut() => grayOut;
 
     public void SetArrowAnim(string state)
     {
@@ -327,8 +328,6 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
         }
         MsgUpdate(Time.DeltaTime);
     }
-
-    private bool IsGrayOutFlag { get; set; }
 
     private Transform ShakeTarget => (BalloonObj ?? GameObject).Transform;
 
