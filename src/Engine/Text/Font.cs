@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Text;
 
 /// <summary>
@@ -11,7 +13,8 @@ public sealed class Font
     private const float FallbackDescent = 0.12f;
 
     private readonly SfntMetrics? metrics;
-    private readonly Dictionary<int, float> advances = [];
+    // The fallback is shared by every world, and tests run worlds on parallel threads.
+    private readonly ConcurrentDictionary<int, float> advances = new();
 
     private Font(string name, byte[]? data, SfntMetrics? metrics)
     {
@@ -68,13 +71,7 @@ public sealed class Font
     /// <summary>How far the pen moves after <paramref name="codePoint"/>, in ems.</summary>
     public float Advance(int codePoint)
     {
-        if (advances.TryGetValue(codePoint, out var advance))
-        {
-            return advance;
-        }
-        advance = metrics is null ? (IsWide(codePoint) ? 1f : 0.5f) : metrics.Advance(codePoint) / (float)metrics.UnitsPerEm;
-        advances[codePoint] = advance;
-        return advance;
+        return advances.GetOrAdd(codePoint, static (c, m) => m is null ? (IsWide(c) ? 1f : 0.5f) : m.Advance(c) / (float)m.UnitsPerEm, metrics);
     }
 
     public override string ToString() => Name;

@@ -51,6 +51,22 @@ public class FontMetricsTests
         Assert.Equal(1f, Font.Fallback.Advance(0x20BB7));
     }
 
+    [Fact]
+    public void A_font_measured_from_many_threads_at_once_gives_every_thread_the_same_advances()
+    {
+        // A fresh font, so every thread fills the same empty cache at once.
+        var font = Font.FromFile(Face());
+        var codePoints = Enumerable.Range(0x3000, 20000).ToArray();
+
+        var seen = new float[8][];
+        Parallel.For(0, seen.Length, new ParallelOptions { MaxDegreeOfParallelism = seen.Length }, t =>
+            seen[t] = codePoints.Select(font.Advance).ToArray());
+
+        // 0x3042 'あ' is one em; every other point is unmapped and takes glyph 0's 0.3 em.
+        var expected = codePoints.Select(c => c == 0x3042 ? 1f : 0.3f).ToArray();
+        Assert.All(seen, advances => Assert.Equal(expected, advances));
+    }
+
     [JapaneseFontFact]
     public void The_installed_fonts_advances_agree_with_the_rasteriser()
     {
