@@ -73,6 +73,8 @@ public static class StandInServer
         services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<PresentBox>();
+        services.AddSingleton<AchievementBook>();
+        services.AddSingleton<MissionBook>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();
         services.AddSingleton<PlayerRanks>();

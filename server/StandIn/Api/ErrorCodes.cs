@@ -68,4 +68,10 @@ public static class ErrorCodes
 
     /// <summary>A present asked for that was received already; the answer still carries the box.</summary>
     public const int PresentReceived = 101411;
+
+    /// <summary>A daily mission of an earlier game day: the day's missions were renewed since the list was loaded.</summary>
+    public const int MissionsRenewed = 100020;
+
+    /// <summary>An achievement step or a daily mission whose reward cannot be claimed now (not reached, or received already).</summary>
+    public const int RewardNotClaimable = 101700;
 }

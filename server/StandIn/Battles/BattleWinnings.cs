@@ -9,8 +9,9 @@ namespace StandIn.Battles;
 /// <summary>
 /// What a won battle of a stage gives, inside the caller's transaction: the stage's skill points, one of each of its
 /// items, its card (a copy beyond what the card's rarity can use is sold for skill points instead) and rank
-/// experience of the stage's stamina cost. Sales are listed, and paid by <see cref="PaySales"/> once every battle
-/// of a call has been won, so an answer can name the skill points before them.
+/// experience of the stage's stamina cost; the win counts for the achievements and missions. Sales are listed, and
+/// paid by <see cref="PaySales"/> once every battle of a call has been won, so an answer can name the skill points
+/// before them.
 /// </summary>
 public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants)
 {
@@ -18,6 +19,7 @@ public sealed class BattleWinnings(PlayerStateStore state, RewardGrants grants)
     public List<Drop> Win(SqliteConnection connection, int playerId, long now, ContentStage stage, Sales sales)
     {
         grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, stage.skill_point);
+        ProgressCounters.Raise(connection, playerId, ProgressEvents.BattleWon, now);
         var drops = new List<Drop>();
         foreach (var item in stage.drops)
         {

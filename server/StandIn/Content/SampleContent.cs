@@ -26,6 +26,8 @@ public sealed class SampleContent
         Story = SampleData.LoadRecord<StoryContent>("story.yaml", root);
         Events = SampleData.LoadRecord<EventContent>("events.yaml", root);
         Stages = new StageCatalog(Story, Events);
+        Achievements = SampleData.LoadRecord<AchievementContent>("achievements.yaml", root);
+        Achievements.Validate();
         TreasurePatterns = SampleData.LoadList<GetTreasurePatternList.TreasureListItem>("treasure_patterns.yaml", root);
         if (TreasurePatterns.Select(kind => kind.rarity).Distinct().Count() != TreasurePatterns.Count)
         {
@@ -38,6 +40,9 @@ public sealed class SampleContent
     }
 
     public GameStatus GameStatus { get; }
+
+    /// <summary>The achievements and daily missions.</summary>
+    public AchievementContent Achievements { get; }
 
     /// <summary>What a new player starts with.</summary>
     public StartingState Start { get; }

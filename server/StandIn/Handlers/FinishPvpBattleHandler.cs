@@ -31,6 +31,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
+            ProgressCounters.Raise(connection, call.Player, ProgressEvents.PvpBattle, call.Now);
             var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, results.status, request.action_history as string);
             return new FinishPvpBattle.ResponseParams
             {

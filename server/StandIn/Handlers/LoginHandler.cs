@@ -25,6 +25,7 @@ public sealed class LoginHandler(PlayerStore players, StandInSettings settings) 
             throw ApiRefusal.Invalid(ErrorCodes.PlatformMismatch);
         }
         call.Bind(player.PlayerId);
+        players.SignedIn(player.PlayerId, call.Now);
         return new();
     }
 }

@@ -206,6 +206,37 @@ public sealed class PlayerDatabase
         CREATE TABLE IF NOT EXISTS player_present_samples (
             player_id INTEGER PRIMARY KEY REFERENCES players (player_id)
         );
+        CREATE TABLE IF NOT EXISTS player_progress (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            event     TEXT    NOT NULL,
+            total     INTEGER NOT NULL CHECK (total >= 0),
+            PRIMARY KEY (player_id, event)
+        );
+        CREATE TABLE IF NOT EXISTS player_daily_progress (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            game_day  INTEGER NOT NULL,
+            event     TEXT    NOT NULL,
+            count     INTEGER NOT NULL CHECK (count >= 0),
+            PRIMARY KEY (player_id, game_day, event)
+        );
+        CREATE TABLE IF NOT EXISTS player_achievements (
+            player_id      INTEGER NOT NULL REFERENCES players (player_id),
+            achievement_id INTEGER NOT NULL,
+            progress       INTEGER NOT NULL CHECK (progress BETWEEN 0 AND 3),
+            PRIMARY KEY (player_id, achievement_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_missions_received (
+            player_id  INTEGER NOT NULL REFERENCES players (player_id),
+            mission_id INTEGER NOT NULL,
+            PRIMARY KEY (player_id, mission_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_titles (
+            player_id     INTEGER NOT NULL REFERENCES players (player_id),
+            title_id      INTEGER NOT NULL,
+            title_name    TEXT    NOT NULL,
+            received_date TEXT    NOT NULL,
+            PRIMARY KEY (player_id, title_id)
+        );
         """;
 
     private readonly string connectionString;

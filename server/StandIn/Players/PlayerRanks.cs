@@ -32,6 +32,7 @@ public sealed class PlayerRanks(PlayerStateStore state, MasterRows master)
         {
             return new RankGain(exp, total, null);
         }
+        ProgressCounters.Raise(connection, playerId, ProgressEvents.RankUp, now, level - before.level);
         var after = state.Player(connection, playerId, now);
         return new RankGain(exp, total, new RankUp(level, after.ap, after.max_ap, after.recovery_time));
     }

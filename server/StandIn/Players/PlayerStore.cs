@@ -3,7 +3,7 @@ namespace StandIn.Players;
 /// <summary>The player accounts.</summary>
 public sealed class PlayerStore(PlayerDatabase database, PlayerStateStore state)
 {
-    /// <summary>Creates a player bound to the device, with the starting state, and returns the new id.</summary>
+    /// <summary>Creates a player bound to the device, with the starting state and the day's sign-in counted, and returns the new id.</summary>
     public int Create(string platformId, string platformType, string adId, long now) => database.InTransaction(connection =>
     {
         using var command = PlayerDatabase.Command(
@@ -15,6 +15,14 @@ public sealed class PlayerStore(PlayerDatabase database, PlayerStateStore state)
             ("$now", now));
         var playerId = Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
         state.Seed(connection, playerId, now);
+        ProgressCounters.RaiseLogin(connection, playerId, now);
+        return playerId;
+    });
+
+    /// <summary>Counts a sign-in for the achievements and missions, once per game day.</summary>
+    public void SignedIn(int playerId, long now) => database.InTransaction(connection =>
+    {
+        ProgressCounters.RaiseLogin(connection, playerId, now);
         return playerId;
     });
 

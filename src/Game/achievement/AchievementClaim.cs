@@ -1,3 +1,4 @@
+using Achievement.Data;
 using WebAPI;
 
 namespace Achievement;
@@ -10,10 +11,10 @@ public static class AchievementClaim
     /// <summary>One achievement: its id, the type left at 0 and no list.</summary>
     public static ReceiveAchievementReward.RequestParams One(int achievementId) => new() { achievement_id = achievementId };
 
-    /// <summary>Every achievement of the screen's list, in its order, that is not fully achieved and has a reward to claim.</summary>
-    public static ReceiveAchievementReward.RequestParams All(IEnumerable<KeyValuePair<int, GetAchievementList.AchievementListItem>> listed) => new()
+    /// <summary>Every achievement of the not-yet-complete list, in its order, that has a reward to claim; the id left at 0.</summary>
+    public static ReceiveAchievementReward.RequestParams All(IEnumerable<AchievementData> open) => new()
     {
         type = AllType,
-        achievement_id_list = [.. listed.Where(a => a.Value is { achieved_flg: not 1, reward_get_flg: 1 }).Select(a => (object)a.Key)],
+        achievement_id_list = [.. open.Where(a => a.RewardGetFlg == 1).Select(a => (object)a.AchievementID)],
     };
 }

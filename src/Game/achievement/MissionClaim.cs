@@ -1,3 +1,4 @@
+using Achievement.UI;
 using Common.Data;
 using WebAPI;
 
@@ -11,17 +12,13 @@ public static class MissionClaim
 
     public const int AllType = 2;
 
-    /// <summary>Whether a mission's reward can be claimed: not yet received and its value reached.</summary>
-    public static bool CanClaim(GetMissionList.DailyMissionListItem mission) =>
-        mission.received_flg <= 0 && mission.current_value >= mission.desired_value;
-
     public static ReceiveMissionReward.RequestParams One(int missionId) => new() { mission_id = missionId };
 
     /// <summary>Every claimable mission, in the list's order.</summary>
-    public static ReceiveMissionReward.RequestParams All(IEnumerable<GetMissionList.DailyMissionListItem> missions) => new()
+    public static ReceiveMissionReward.RequestParams All(IEnumerable<DailyMission> missions) => new()
     {
         type = AllType,
-        mission_id_list = [.. missions.Where(CanClaim).Select(m => m.mission_id)],
+        mission_id_list = [.. missions.Where(m => m.IsCanRewardGet()).Select(m => m.MissionID)],
     };
 
     /// <summary>The renewal refusal is told apart before any other error.</summary>

@@ -1,4 +1,6 @@
 using Achievement;
+using Achievement.Data;
+using Achievement.UI;
 using Present;
 using Shop;
 using WebAPI;
@@ -33,17 +35,16 @@ public sealed class ClaimRequestTests
     }
 
     [Fact]
-    public void Claiming_all_achievements_lists_the_claimable_ones_not_fully_achieved_in_the_screens_order_as_integers()
+    public void Claiming_all_achievements_lists_the_claimable_ones_of_the_open_list_in_its_order_as_integers()
     {
-        var listed = new Dictionary<int, GetAchievementList.AchievementListItem>
-        {
-            [30] = new() { reward_get_flg = 1 },
-            [10] = new() { reward_get_flg = 1, achieved_flg = 1 },
-            [20] = new() { reward_get_flg = 0 },
-            [5] = new() { reward_get_flg = 1, progress = 2 },
-        };
+        AchievementData[] open =
+        [
+            new() { AchievementID = 30, RewardGetFlg = 1 },
+            new() { AchievementID = 20, RewardGetFlg = 0 },
+            new() { AchievementID = 5, RewardGetFlg = 1, Progress = 2 },
+        ];
 
-        var sent = WireMapReader.Read(AchievementClaim.All(listed));
+        var sent = WireMapReader.Read(AchievementClaim.All(open));
 
         Assert.Equal(2L, Number(sent["type"]));
         Assert.Equal(0L, Number(sent["achievement_id"]));
@@ -53,8 +54,8 @@ public sealed class ClaimRequestTests
     [Fact]
     public void Claiming_all_while_nothing_is_claimable_sends_an_empty_list_not_nil()
     {
-        var achievements = WireMapReader.Read(AchievementClaim.All(new Dictionary<int, GetAchievementList.AchievementListItem> { [1] = new() }));
-        var missions = WireMapReader.Read(MissionClaim.All([new() { mission_id = 1, current_value = 1, desired_value = 2 }]));
+        var achievements = WireMapReader.Read(AchievementClaim.All([new AchievementData { AchievementID = 1 }]));
+        var missions = WireMapReader.Read(MissionClaim.All([new DailyMission { MissionID = 1, CurrentValue = 1, DesiredValue = 2 }]));
 
         Assert.Empty((object[])achievements["achievement_id_list"]!);
         Assert.Empty((object[])missions["mission_id_list"]!);
@@ -68,15 +69,18 @@ public sealed class ClaimRequestTests
         { -1, 3, 3, true },
         { 0, 2, 3, false },
         { 1, 5, 3, false },
+        { 0, 5, 5, true },
+        { 1, 5, 5, false },
+        { 0, 4, 5, false },
     };
 
     [Theory]
     [MemberData(nameof(Missions))]
     public void A_daily_mission_is_claimable_once_reached_and_not_yet_received(int received, int current, int desired, bool claimable)
     {
-        var mission = new GetMissionList.DailyMissionListItem { mission_id = 9, received_flg = received, current_value = current, desired_value = desired };
+        var mission = DailyMission.Create(new() { mission_id = 9, received_flg = received, current_value = current, desired_value = desired });
 
-        Assert.Equal(claimable, MissionClaim.CanClaim(mission));
+        Assert.Equal(claimable, mission.IsCanRewardGet());
         Assert.Equal(claimable ? [9] : [], MissionClaim.All([mission]).mission_id_list!);
     }
 
