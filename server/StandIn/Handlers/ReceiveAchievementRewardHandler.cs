@@ -48,12 +48,10 @@ public sealed class ReceiveAchievementRewardHandler(PlayerDatabase database, Ach
         _ => throw ApiRefusal.Error(ErrorCodes.InvalidRequest),
     };
 
-    private static int WholeNumber(object value) => value switch
-    {
-        int id => id,
-        long id and >= int.MinValue and <= int.MaxValue => (int)id,
-        uint id and <= int.MaxValue => (int)id,
-        byte or sbyte or short or ushort => Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture),
-        _ => throw ApiRefusal.Error(ErrorCodes.InvalidRequest),
-    };
+    /// <summary>An id of the list: any whole-number encoding in the range of an id.</summary>
+    private static int WholeNumber(object? value) =>
+        value is sbyte or byte or short or ushort or int or uint or long or ulong
+        && Convert.ToDecimal(value, System.Globalization.CultureInfo.InvariantCulture) is var number and >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
 }

@@ -137,6 +137,23 @@ public sealed class BattleFinishRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_won_battle_advances_the_days_battle_mission_which_is_then_claimable_once()
+    {
+        PlayerStateFixture.BeginBattle(server, playerId, FirstBattle);
+        rig.RunRoutine(FinishBattleReport.Send(new FinishBattleData(), Win(FirstBattle), new InterruptData(), _ => { }));
+
+        var battleMission = Missions().Single(m => m.text == "バトルに1回勝利しよう");
+        var first = rig.Run(new ReceiveMissionReward { Request = { player_id = playerId, mission_id = battleMission.mission_id } }).Response!;
+        var second = rig.Run(new ReceiveMissionReward { Request = { player_id = playerId, mission_id = battleMission.mission_id } }).Response!;
+
+        Assert.Equal((1, 1), (battleMission.current_value, battleMission.desired_value));
+        Assert.True(Achievement.UI.DailyMission.Create(battleMission).IsCanRewardGet());
+        Assert.Equal([(2, 500)], first.reward_list!.Select(r => (r.item_category, r.item_num)));
+        Assert.Equal((ErrorCodes.RewardNotClaimable, null), (second.error_code, second.reward_list));
+        Assert.Equal(1, Missions().Single(m => m.mission_id == battleMission.mission_id).received_flg);
+    }
+
+    [Fact]
     public void A_tutorial_battle_begun_on_the_server_is_closed_by_its_finish_and_gives_nothing()
     {
         var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = 30000001, stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
@@ -191,6 +208,9 @@ public sealed class BattleFinishRoadTests : IDisposable
         env.Record.EnemyUsedSkillIDs = [12, 7, 12, 3, 7];
         return env;
     }
+
+    private List<GetMissionList.DailyMissionListItem> Missions() =>
+        rig.Run(new GetMissionList { Request = { player_id = playerId } }).Response!.mission_list!.daily_mission_list!;
 
     private CheckTmpOpenStage.OpenedInfo OpenedStory() =>
         rig.Run(new CheckTmpOpenStage { Request = { player_id = playerId, check_type = CheckTmpOpenStage.StoryCheck } }).Response!.opened_info!;
