@@ -58,6 +58,7 @@ public static class GameStartup
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
+        AchievementScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

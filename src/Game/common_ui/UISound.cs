@@ -27,4 +27,13 @@ public static class UISound
             sound.SEPlayer.PlayOne(id);
         }
     }
+
+    /// <summary>Stops the effect wherever it plays.</summary>
+    public static void Stop(string id)
+    {
+        if (SoundManager.Current is { IsDestroyed: false } sound)
+        {
+            sound.SEPlayer.Stop(id);
+        }
+    }
 }

@@ -29,7 +29,6 @@ public static class StubScenes
         (CollectionSceneContext.SceneName, "コレクション", Stub<CollectionSceneContext>),
         (CharacterSceneContext.SceneName, "格闘士", Stub<CharacterSceneContext>),
         (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
-        (AchievementSceneContext.SceneName, "ミッション", Stub<AchievementSceneContext>),
         (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
         (StorySceneContext.SceneName, "ストーリー", Stub<StorySceneContext>),
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
