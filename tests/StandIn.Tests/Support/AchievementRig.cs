@@ -58,7 +58,7 @@ public sealed class AchievementRig : IDisposable
     public List<List<AchievementItem>> Pages(bool complete = false) =>
         [.. (complete ? Achievements.GainContent! : Achievements.Content!).PageBaseList
             .Where(page => !page.GameObject.IsDestroyed)
-            .Select(page => page.GameObject.GetComponentsInChildren<AchievementItem>().ToList())];
+            .Select(page => page.GameObject.GetComponentsInChildren<AchievementItem>(includeInactive: true).ToList())];
 
     /// <summary>The message of the dialog on top, or null.</summary>
     public static string? DialogMessage() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? dialog.Message : null;

@@ -30,7 +30,7 @@ public sealed class AchievementScrollObject : Component
     public bool UseGainListFlag { get; private set; }
 
     /// <summary>The rows made, page by page.</summary>
-    public IEnumerable<AchievementItem> Items => PageBaseList.SelectMany(page => page.GameObject.GetComponentsInChildren<AchievementItem>());
+    public IEnumerable<AchievementItem> Items => PageBaseList.SelectMany(page => page.GameObject.GetComponentsInChildren<AchievementItem>(includeInactive: true));
 
     public void Initialize(AchievementScene scene, bool argUseGainListFlag)
     {
