@@ -95,61 +95,18 @@ public sealed class ItemBoxWindowTests : IDisposable
 
     public void Dispose() => standIn.Dispose();
 
-    // Signs a new player in against the stand-in as the title would, loads the master tables and points the asset
-    // manager at the stand-in; the player's stamina is put 30 below its maximum.
+    // A new player whose stamina is put 30 below its maximum.
     private int SignIn(GameDriver driver)
     {
-        var settings = World.Current.Registry.Get<GameSettings>();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = settings.HashKey,
-            BaseURL = standIn.Url,
-            URLSuffix = string.Empty,
-            AppVersionString = "1.0.0",
-            ClientFactory = new WebRequestClientFactory(),
-            RequestConverter = new MsgpackConverter(),
-            ResponseConverter = new MsgpackConverter(),
-        });
-        var deviceId = Guid.NewGuid().ToString();
-        var nonce = Run(driver, new GetNonce());
-        var playerId = Run(driver, new CreateUser
-        {
-            Request = { platform_id = deviceId, platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
-        }).Response!.player_id;
-        Run(driver, new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
-        MasterDataManager.TemporaryCachePath = standIn.Device.FullName;
-        RunRoutine(driver, MasterDataManager.Initialize(playerId));
+        var playerId = WindowPlayer.SignIn(driver, standIn);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "UPDATE player_state SET recovery_time = $time WHERE player_id = $p", ("$time", now + (30 * 180L)), ("$p", playerId)));
-        PlayerData.StoreFrom(Run(driver, new GetPlayerData { Request = { player_id = playerId } }).Response!);
-        AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
+        WindowPlayer.StorePlayer(driver, playerId);
         return playerId;
     }
 
     private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static WebAPI<TRequest, TResponse> Run<TRequest, TResponse>(GameDriver driver, WebAPI<TRequest, TResponse> call)
-        where TRequest : RequestBase, new()
-        where TResponse : ResponseBase
-    {
-        RunRoutine(driver, call.Call());
-        Assert.Null(call.Error);
-        return call;
-    }
-
-    private static void RunRoutine(GameDriver driver, IEnumerator routine)
-    {
-        var done = false;
-        CommonModule.I.StartCoroutine(Then(routine, () => done = true));
-        driver.StepUntil(() => done, maxFrames: 3600);
-    }
-
-    private static IEnumerator Then(IEnumerator routine, Action after)
-    {
-        yield return routine;
-        after();
-    }
 }

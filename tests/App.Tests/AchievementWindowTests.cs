@@ -1,0 +1,100 @@
+extern alias StandInAssembly;
+
+using Achievement.UI;
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+
+namespace App.Tests;
+
+/// <summary>
+/// The achievement screen in the window against the stand-in server with the sample art: the daily missions claimed one
+/// and then all, the achievements with a trophy animation and the receive-all window, and the complete list; each step
+/// saved as a screenshot.
+/// </summary>
+public sealed class AchievementWindowTests : IDisposable
+{
+    private const string Screen = "AchievementScene";
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void The_screen_claims_a_mission_then_all_plays_a_trophy_and_lists_the_receive_all()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        // Three wins: every mission of the day and the first win's achievement can be claimed, with the sign-in's; the draws' is complete.
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            ProgressCounters.Raise(connection, playerId, ProgressEvents.BattleWon, now, 3);
+            ProgressCounters.Raise(connection, playerId, ProgressEvents.GashaDraw, now, 50);
+            return PlayerDatabase.Execute(connection, "INSERT INTO player_achievements VALUES ($p, 5, 3)", ("$p", playerId));
+        });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+
+        SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, new AchievementSceneContext(AchievementSceneContext.TabType.Daily));
+        driver.StepUntil(() => (GameObject.FindObjectOfType<AchievementScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(20);
+        var scene = GameObject.FindObjectOfType<AchievementScene>()!;
+        var missions = scene.MissionWindow!;
+        Assert.Equal(3, missions.DontGainCount);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-daily.png"));
+
+        driver.Click(missions.Rows.First().GainButton!.GameObject);
+        driver.StepUntil(() => missions.ConfirmWindow!.IsOpen || errors.Count > 0, maxFrames: 1800);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-mission-claimed.png"));
+        driver.Click($"{Screen}/Mission/ConfirmWindow/Window/OK");
+        driver.Step(10);
+        driver.Click($"{Screen}/Mission/AllGet");
+        driver.StepUntil(() => missions.AllGetWindow!.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 1800);
+        driver.Step(10);
+        Assert.Equal(0, missions.DontGainCount);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-daily-all.png"));
+        driver.Click($"{Screen}/Mission/AllGetWindow/Window/OK");
+        driver.Step(10);
+
+        driver.Click($"{Screen}/AchievementTab");
+        driver.Step(10);
+        var achievements = scene.AchievementWindow!;
+        Assert.Equal(2, achievements.DontGainCount);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-list.png"));
+
+        var row = achievements.Content!.Items.First();
+        driver.Click(row.GainButton!.GameObject);
+        driver.StepUntil(() => row.PlayingTrophy >= 0 || errors.Count > 0, maxFrames: 1800);
+        driver.Step(18);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-trophy.png"));
+        driver.StepUntil(() => achievements.ConfirmWindow!.IsOpen || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-claimed.png"));
+        driver.Click($"{Screen}/Achievement/ConfirmWindow/Window/OK");
+        driver.Step(10);
+        Assert.Equal(1, achievements.DontGainCount);
+
+        driver.Click($"{Screen}/Achievement/AllGet");
+        driver.StepUntil(() => achievements.AllGetWindow!.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 1800);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-receive-all.png"));
+        driver.Click($"{Screen}/Achievement/AllGetWindow/Window/OK");
+        driver.Step(10);
+        Assert.Equal(0, achievements.DontGainCount);
+
+        driver.Click($"{Screen}/Achievement/Sort");
+        driver.Step(10);
+        Assert.Equal(SortType.Completion, scene.CurrentType);
+        driver.SaveScreenshot(Artifacts.Screenshot("achievement-complete.png"));
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using CommonUI;
+using Data;
+using Engine;
+using Engine.Automation;
+using Orvik.AssetManagement;
+using Orvik.WebAPI;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>A new player signed in against a window test's stand-in as the title would, with the master tables loaded and the asset manager pointed at the stand-in.</summary>
+internal static class WindowPlayer
+{
+    public static int SignIn(GameDriver driver, StandInProcess standIn)
+    {
+        var settings = World.Current.Registry.Get<GameSettings>();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            HashKey = settings.HashKey,
+            BaseURL = standIn.Url,
+            URLSuffix = string.Empty,
+            AppVersionString = "1.0.0",
+            ClientFactory = new WebRequestClientFactory(),
+            RequestConverter = new MsgpackConverter(),
+            ResponseConverter = new MsgpackConverter(),
+        });
+        var deviceId = Guid.NewGuid().ToString();
+        var nonce = Run(driver, new GetNonce());
+        var playerId = Run(driver, new CreateUser
+        {
+            Request = { platform_id = deviceId, platform_type = "3", nonce_data = nonce.Response!.nonce_data, ad_id = string.Empty },
+        }).Response!.player_id;
+        Run(driver, new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });
+        MasterDataManager.TemporaryCachePath = standIn.Device.FullName;
+        RunRoutine(driver, MasterDataManager.Initialize(playerId));
+        StorePlayer(driver, playerId);
+        AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
+        return playerId;
+    }
+
+    /// <summary>The player's record fetched again into the store.</summary>
+    public static void StorePlayer(GameDriver driver, int playerId) =>
+        PlayerData.StoreFrom(Run(driver, new GetPlayerData { Request = { player_id = playerId } }).Response!);
+
+    public static WebAPI<TRequest, TResponse> Run<TRequest, TResponse>(GameDriver driver, WebAPI<TRequest, TResponse> call)
+        where TRequest : RequestBase, new()
+        where TResponse : ResponseBase
+    {
+        RunRoutine(driver, call.Call());
+        Assert.Null(call.Error);
+        return call;
+    }
+
+    public static void RunRoutine(GameDriver driver, IEnumerator routine)
+    {
+        var done = false;
+        CommonModule.I.StartCoroutine(Then(routine, () => done = true));
+        driver.StepUntil(() => done, maxFrames: 3600);
+    }
+
+    private static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
+    }
+}
