@@ -1,6 +1,5 @@
 using System.Collections;
 using CommonUI;
-using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -120,11 +119,7 @@ public sealed class AchievementWindow : Component
         {
             yield break;
         }
-        var lines = (answer.received_reward_list ?? []).Select(entry => new AllGetDispData
-        {
-            Name = RewardData.GetCommonData((RewardData.CategoryType)entry.item_category, entry.item_id, entry.item_name).Name,
-            Num = RewardSlotView.IsTitle(entry.item_category) ? -1 : entry.item_num,
-        }).ToList();
+        var lines = AllGetLines.Of((answer.received_reward_list ?? []).Select(entry => (entry.item_category, entry.item_id, entry.item_name, entry.item_num)));
         allGetWindow?.OpenWindow(AllGetTitleString, AllGetMainString, AllGetMainSecondString, lines);
         ReLoad();
     }

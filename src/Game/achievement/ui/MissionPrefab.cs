@@ -4,7 +4,6 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.SceneManagement;
 using WebAPI;
 
 namespace Achievement.UI;
@@ -128,19 +127,12 @@ public sealed class MissionPrefab : Component
             yield break;
         }
         ReceiveProduct = true;
-        var connecting = CommonModule.ShowConnecting();
-        var one = MissionClaim.One(data.MissionID);
-        var call = new ReceiveMissionReward { Request = { player_id = context.PlayerID, mission_id = one.mission_id } };
-        yield return call.Call();
-        connecting.Dispose();
-        switch (MissionClaim.Outcome(call.Error, call.Response))
+        var call = new ReceiveMissionReward { Request = { player_id = context.PlayerID, mission_id = MissionClaim.One(data.MissionID).mission_id } };
+        ReceiveMissionReward.ResponseParams? answer = null;
+        yield return MissionReceive.Send(call, response => answer = response);
+        if (answer is null)
         {
-            case MissionClaimOutcome.MissionsRenewed:
-                AchievementScene.SetEndDailyWindow();
-                yield break;
-            case MissionClaimOutcome.Failed:
-                SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The mission claim came without an answer."));
-                yield break;
+            yield break;
         }
         ReceiveProduct = false;
         if (Confirm is not null)
@@ -157,7 +149,7 @@ public sealed class MissionPrefab : Component
         alreadyGainImage?.SetActive(true);
         if (OwnWindow is not null)
         {
-            yield return OwnWindow.ReLoad(call.Response!);
+            yield return OwnWindow.ReLoad(answer);
         }
     }
 }

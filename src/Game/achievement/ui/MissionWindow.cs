@@ -1,11 +1,9 @@
 using System.Collections;
 using Common;
 using CommonUI;
-using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.SceneManagement;
 using Sound.Data;
 using WebAPI;
 
@@ -106,27 +104,16 @@ public sealed class MissionWindow : Component
             yield break;
         }
         ReceiveProduct = true;
-        var connecting = CommonModule.ShowConnecting();
         var all = MissionClaim.All(context.DailyMissionList);
         var call = new ReceiveMissionReward { Request = { player_id = context.PlayerID, type = all.type, mission_id_list = all.mission_id_list } };
-        yield return call.Call();
-        connecting.Dispose();
-        switch (MissionClaim.Outcome(call.Error, call.Response))
+        ReceiveMissionReward.ResponseParams? answer = null;
+        yield return MissionReceive.Send(call, response => answer = response);
+        if (answer is null)
         {
-            case MissionClaimOutcome.MissionsRenewed:
-                AchievementScene.SetEndDailyWindow();
-                yield break;
-            case MissionClaimOutcome.Failed:
-                SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The mission claim came without an answer."));
-                yield break;
+            yield break;
         }
-        var answer = call.Response!;
         ReceiveProduct = false;
-        var lines = (answer.reward_list ?? []).Select(entry => new AllGetDispData
-        {
-            Name = RewardData.GetCommonData((RewardData.CategoryType)entry.item_category, entry.item_id, entry.item_name).Name,
-            Num = RewardSlotView.IsTitle(entry.item_category) ? -1 : entry.item_num,
-        }).ToList();
+        var lines = AllGetLines.Of((answer.reward_list ?? []).Select(entry => (entry.item_category, entry.item_id, entry.item_name, entry.item_num)));
         allGetWindow?.OpenWindow(AllGetTitleString, AllGetMainString, null, lines);
         yield return ReLoad(answer);
     }
