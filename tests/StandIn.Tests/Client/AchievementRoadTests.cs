@@ -1,4 +1,7 @@
+using Achievement;
 using Achievement.UI;
+using Engine;
+using StandIn.Api;
 using Common;
 using Orvik.Sound;
 using StandIn.Players;
@@ -125,6 +128,9 @@ public sealed class AchievementRoadTests : IDisposable
         Claimed(rig.Server, rig.PlayerId, 8, 2);
         var context = rig.Open(AchievementSceneContext.TabType.Achivement);
         Assert.Equal([1, 2, 4, 8], context.AchivementList.Where(a => a.RewardGetFlg == 1).Select(a => a.AchievementID));
+        rig.Driver.Click("AchievementScene/Achievement/Content/Right");
+        rig.Client.StepFrames(60);
+        Assert.Equal(2, rig.Achievements.PageManager!.GetCurrentPageNum());
 
         rig.Driver.Click("AchievementScene/Achievement/AllGet");
         rig.Client.StepUntil(() => rig.Achievements.AllGetWindow!.GameObject.ActiveSelf || rig.Client.Errors.Count > 0);
@@ -138,6 +144,8 @@ public sealed class AchievementRoadTests : IDisposable
         Assert.Equal(AchievementWindow.AllGetMainSecondString, rig.Achievements.AllGetWindow.MainSecond);
         // Behind the window both lists are already rebuilt on page 1 with the badge recounted.
         Assert.Equal(2, rig.Achievements.DontGainCount);
+        Assert.Equal(1, rig.Achievements.PageManager.GetCurrentPageNum());
+        Assert.Equal(1, rig.Driver.Find<Orvik.Utility.UISideScrollNonLoop>("AchievementScene/Achievement/Content/Viewer").GetSelectPage());
         Assert.Equal([8], context.GainAchivementList.Select(a => a.AchievementID));
         Assert.Equal([(8, 3)], rig.Pages(complete: true).SelectMany(page => page).Select(row => (row.MyData!.AchievementID, row.LitTrophies)));
         Assert.Equal([(4, "百戦錬磨")], Titles(rig.Server, rig.PlayerId));
@@ -161,44 +169,97 @@ public sealed class AchievementRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_daily_tab_claims_one_mission_keeps_its_window_over_the_new_rows_then_receives_the_rest_in_list_order()
+    public void The_daily_tab_claims_one_mission_and_keeps_its_window_over_the_rows_made_anew()
     {
-        Count(rig.Server, rig.PlayerId, ProgressEvents.BattleWon, 3, now);
         var context = rig.Open(AchievementSceneContext.TabType.Daily);
         Assert.True(rig.Driver.Find("AchievementScene/Mission").ActiveSelf);
         Assert.False(rig.Driver.Find("AchievementScene/Achievement").ActiveSelf);
-        Assert.Equal(3, rig.Missions.DontGainCount);
-        var ids = context.DailyMissionList.Select(m => (long)m.MissionID).ToList();
-
+        Assert.Equal(1, rig.Missions.DontGainCount);
         var first = rig.Missions.Rows.First();
+        Assert.Equal(context.DailyMissionList[0], first.MyData);
+
         rig.Driver.Click(first.GainButton!.GameObject);
         rig.Client.StepUntil(() => rig.Missions.ConfirmWindow!.IsOpen || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(3);
 
+        Assert.Equal(MissionClaim.One(context.DailyMissionList[0].MissionID).mission_id, (int)Number(rig.LastSent(MissionClaimPath)["mission_id"]));
         Assert.True(first.IsDestroyed);
         Assert.True(rig.Missions.ConfirmWindow!.IsOpen);
         Assert.Equal(("1", true), (rig.Missions.ConfirmWindow.Slots[0].NumText, rig.Missions.ConfirmWindow.Slots[0].CrossShown));
         Assert.Equal([true, false, false], rig.Missions.Rows.Select(row => row.AlreadyGainShown));
-        Assert.Equal(2, rig.Missions.DontGainCount);
+        Assert.Equal([false, true, true], rig.Missions.Rows.Select(row => row.GaugeShown));
+        Assert.Equal(0, rig.Missions.DontGainCount);
+        Assert.False(rig.Driver.Find("AchievementScene/MissionTab/Badge/Disc").ActiveSelf);
         rig.Driver.Click("AchievementScene/Mission/ConfirmWindow/Window/OK");
         rig.Client.StepFrames(3);
+        Assert.False(rig.Missions.ConfirmWindow.IsOpen);
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void Receiving_all_missions_sends_the_three_claimable_ids_in_order_then_with_none_left_sends_nothing()
+    {
+        Count(rig.Server, rig.PlayerId, ProgressEvents.BattleWon, 3, now);
+        var context = rig.Open(AchievementSceneContext.TabType.Daily);
+        Assert.Equal(3, rig.Missions.DontGainCount);
+        var ids = context.DailyMissionList.Select(m => (long)m.MissionID).ToList();
 
         rig.Driver.Click("AchievementScene/Mission/AllGet");
         rig.Client.StepUntil(() => rig.Missions.AllGetWindow!.GameObject.ActiveSelf || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(3);
 
         var sent = rig.LastSent(MissionClaimPath);
-        Assert.Equal(2L, Number(sent["type"]));
-        Assert.Equal(ids[1..], ((object[])sent["mission_id_list"]!).Select(Number));
-        Assert.Equal("", rig.Missions.AllGetWindow!.MainSecond);
+        Assert.Equal((2L, 0L), (Number(sent["type"]), Number(sent["mission_id"])));
+        Assert.Equal(ids, ((object[])sent["mission_id_list"]!).Select(Number));
+        Assert.Equal(3, rig.Missions.AllGetWindow!.ConfirmBannerList.Count(b => b.GameObject.ActiveSelf));
+        Assert.Equal("", rig.Missions.AllGetWindow.MainSecond);
         Assert.Equal(0, rig.Missions.DontGainCount);
         Assert.All(rig.Missions.Rows, row => Assert.True(row.AlreadyGainShown));
         Assert.Equal(CommonUtility.NonPushButtonColor, rig.Missions.AllGetTint);
+        rig.Driver.Click("AchievementScene/Mission/AllGetWindow/Window/OK");
+        rig.Client.StepFrames(3);
+        var posts = rig.Posts(MissionClaimPath);
+
+        rig.Driver.Click("AchievementScene/Mission/AllGet");
+        rig.Client.StepFrames(5);
+
+        Assert.Equal(posts, rig.Posts(MissionClaimPath));
+        Assert.False(rig.Missions.AllGetWindow.GameObject.ActiveSelf);
         Assert.Empty(rig.Client.Errors);
     }
 
     [Fact]
-    public void After_the_date_line_a_mission_claim_opens_the_renewal_dialog_instead_of_the_error_event()
+    public void A_refused_claim_goes_to_the_error_event_and_plays_no_trophy_and_opens_no_window()
+    {
+        rig.Open(AchievementSceneContext.TabType.Achivement);
+        var signIn = rig.Pages()[0][0];
+        rig.Server.Switches.Update(state => state with { ErrorCode = ErrorCodes.RewardNotClaimable, OnlyPath = Claim });
+
+        rig.Driver.Click(signIn.GainButton!.GameObject);
+        rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
+        rig.Client.StepFrames(30);
+
+        Assert.Single(rig.Client.Errors);
+        Assert.Equal((-1, false, false), (signIn.PlayingTrophy, signIn.ReceiveProduct, rig.Achievements.ConfirmWindow!.IsOpen));
+        Assert.False(rig.Driver.Find("AchievementScene/Cover").ActiveSelf);
+        Assert.True(CommonModule.BackKey.IsEnabled);
+        Assert.Equal(1, rig.Achievements.DontGainCount);
+        Assert.Equal(0, rig.Posts("achievement/open_achievement.php") - 1);
+    }
+
+    [Fact]
+    public void A_mission_list_the_server_refuses_ends_the_preload_with_its_error()
+    {
+        rig.Server.Switches.Update(state => state with { ErrorCode = ErrorCodes.InvalidRequest, OnlyPath = "achievement/get_mission_list.php" });
+
+        rig.Open(AchievementSceneContext.TabType.Daily);
+
+        Assert.Single(rig.Client.Errors);
+        Assert.Null(GameObject.FindObjectOfType<AchievementScene>()?.Context);
+    }
+
+    [Fact]
+    public void After_the_date_line_a_mission_claim_opens_the_renewal_dialog_whose_ok_goes_to_the_title()
     {
         var context = rig.Open(AchievementSceneContext.TabType.Daily);
         clock.Advance(TimeSpan.FromHours(9));
@@ -210,6 +271,13 @@ public sealed class AchievementRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
         Assert.False(rig.Missions.ConfirmWindow!.IsOpen);
         Assert.Equal(0, context.DailyMissionList[0].ReceivedFlag);
+
+        rig.CloseDialog();
+        // The title's own preload signs in afresh behind the loading screen; the screen is gone and no home page comes.
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(AchievementSceneContext.SceneName));
+        Assert.True(Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        rig.Client.StepFrames(30);
+        Assert.False(Engine.Scenes.SceneManager.IsLoaded(MypageSceneContext.SceneName));
     }
 
     private static long Number(object? value) => Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);

@@ -63,5 +63,13 @@ public sealed class AchievementRig : IDisposable
     /// <summary>The message of the dialog on top, or null.</summary>
     public static string? DialogMessage() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? dialog.Message : null;
 
+    /// <summary>Presses the top dialog's first button and lets it close.</summary>
+    public void CloseDialog()
+    {
+        Client.StepFrames(10);
+        Driver.Click(GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].GameObject);
+        Client.StepFrames(20);
+    }
+
     public void Dispose() => story.Dispose();
 }
