@@ -11,9 +11,9 @@ using StandInAssembly::StandIn.Players;
 namespace App.Tests;
 
 /// <summary>
-/// The achievement screen in the window against the stand-in server with the sample art: the daily missions claimed one
-/// and then all, the achievements with a trophy animation and the receive-all window, and the complete list; each step
-/// saved as a screenshot.
+/// The achievement screen in the window against the stand-in server with the sample art, opened from the home page's
+/// menu: the daily missions claimed one and then all, the achievements with a trophy animation and the receive-all
+/// window, and the complete list; each step saved as a screenshot.
 /// </summary>
 public sealed class AchievementWindowTests : IDisposable
 {
@@ -40,7 +40,10 @@ public sealed class AchievementWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
 
-        SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, new AchievementSceneContext(AchievementSceneContext.TabType.Daily));
+        SceneRoutes.Home();
+        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ミッション") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/ミッション");
         driver.StepUntil(() => (GameObject.FindObjectOfType<AchievementScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(20);

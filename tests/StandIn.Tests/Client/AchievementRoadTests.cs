@@ -47,6 +47,13 @@ public sealed class AchievementRoadTests : IDisposable
         var context = rig.Open(AchievementSceneContext.TabType.Achivement);
 
         Assert.Empty(rig.Client.Errors);
+        Assert.True(rig.Driver.Find("AchievementScene/Achievement").ActiveSelf);
+        Assert.False(rig.Driver.Find("AchievementScene/Mission").ActiveSelf);
+        Assert.True(rig.Driver.Find("AchievementScene/AchievementTab/Selected").ActiveSelf);
+        Assert.False(rig.Driver.Find("AchievementScene/MissionTab/Selected").ActiveSelf);
+        // Three title rewards share one icon, queued once like every other icon.
+        Assert.Equal(context.AlreadyLoadItemID.Distinct(), context.AlreadyLoadItemID);
+        Assert.Contains(9000001, context.AlreadyLoadItemID);
         Assert.Equal([1, 2, 3, 4, 6, 7, 8], context.AchivementList.Select(a => a.AchievementID));
         Assert.Equal([3, 3, 1], rig.Pages().Select(page => page.Count));
         Assert.Equal([1, 4, 2, 3, 6, 7, 8], rig.Pages().SelectMany(page => page).Select(row => row.MyData!.AchievementID));
@@ -245,6 +252,18 @@ public sealed class AchievementRoadTests : IDisposable
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.Equal(1, rig.Achievements.DontGainCount);
         Assert.Equal(0, rig.Posts("achievement/open_achievement.php") - 1);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_for_the_home_page()
+    {
+        rig.Open(AchievementSceneContext.TabType.Daily);
+
+        CommonModule.BackKey.Back();
+        rig.Client.StepUntil(() => Engine.Scenes.SceneManager.IsLoaded(MypageSceneContext.SceneName));
+
+        Assert.False(Engine.Scenes.SceneManager.IsLoaded(AchievementSceneContext.SceneName));
+        Assert.Empty(rig.Client.Errors);
     }
 
     [Fact]
