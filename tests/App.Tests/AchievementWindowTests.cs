@@ -28,12 +28,14 @@ public sealed class AchievementWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        // Three wins: every mission of the day and the first win's achievement can be claimed, with the sign-in's; the draws' is complete.
+        // Three hundred wins: every mission of the day can be claimed, and so can the first three win achievements (the
+        // third at its last step, with its title) and the sign-in's; the draws' is complete.
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
-            ProgressCounters.Raise(connection, playerId, ProgressEvents.BattleWon, now, 3);
+            ProgressCounters.Raise(connection, playerId, ProgressEvents.BattleWon, now, 300);
             ProgressCounters.Raise(connection, playerId, ProgressEvents.GashaDraw, now, 50);
+            PlayerDatabase.Execute(connection, "INSERT INTO player_achievements VALUES ($p, 8, 2)", ("$p", playerId));
             return PlayerDatabase.Execute(connection, "INSERT INTO player_achievements VALUES ($p, 5, 3)", ("$p", playerId));
         });
         var errors = new List<Exception>();
@@ -69,7 +71,7 @@ public sealed class AchievementWindowTests : IDisposable
         driver.Click($"{Screen}/AchievementTab");
         driver.Step(10);
         var achievements = scene.AchievementWindow!;
-        Assert.Equal(2, achievements.DontGainCount);
+        Assert.Equal(4, achievements.DontGainCount);
         driver.SaveScreenshot(Artifacts.Screenshot("achievement-list.png"));
 
         var row = achievements.Content!.Items.First();
@@ -82,15 +84,19 @@ public sealed class AchievementWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("achievement-claimed.png"));
         driver.Click($"{Screen}/Achievement/ConfirmWindow/Window/OK");
         driver.Step(10);
-        Assert.Equal(1, achievements.DontGainCount);
+        // The first win's second step is reached too, so it can be claimed again.
+        Assert.Equal(4, achievements.DontGainCount);
 
         driver.Click($"{Screen}/Achievement/AllGet");
         driver.StepUntil(() => achievements.AllGetWindow!.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 1800);
         driver.Step(10);
+        var lines = achievements.AllGetWindow!.ConfirmBannerList.Where(line => line.GameObject.ActiveSelf).ToList();
+        Assert.Equal(5, lines.Count);
+        Assert.Equal(("百戦錬磨", ""), (lines[^1].NameText, lines[^1].NumText));
         driver.SaveScreenshot(Artifacts.Screenshot("achievement-receive-all.png"));
         driver.Click($"{Screen}/Achievement/AllGetWindow/Window/OK");
         driver.Step(10);
-        Assert.Equal(0, achievements.DontGainCount);
+        Assert.Equal(2, achievements.DontGainCount);
 
         driver.Click($"{Screen}/Achievement/Sort");
         driver.Step(10);

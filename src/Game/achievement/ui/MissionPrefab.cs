@@ -127,7 +127,8 @@ public sealed class MissionPrefab : Component
             yield break;
         }
         ReceiveProduct = true;
-        var call = new ReceiveMissionReward { Request = { player_id = context.PlayerID, mission_id = MissionClaim.One(data.MissionID).mission_id } };
+        var one = MissionClaim.One(data.MissionID);
+        var call = new ReceiveMissionReward { Request = { player_id = context.PlayerID, type = one.type, mission_id = one.mission_id } };
         ReceiveMissionReward.ResponseParams? answer = null;
         yield return MissionReceive.Send(call, response => answer = response);
         if (answer is null)
