@@ -1,18 +1,14 @@
 extern alias StandInAssembly;
 
-using System.Collections;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
-using Engine.UI;
 using ItemBox.UI;
 using Microsoft.Extensions.DependencyInjection;
-using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn.Players;
-using WebAPI;
 
 namespace App.Tests;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;

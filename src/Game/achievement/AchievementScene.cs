@@ -4,7 +4,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
-using Engine.Scenes;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

@@ -2,7 +2,6 @@ using Achievement;
 using Achievement.UI;
 using Engine;
 using StandIn.Api;
-using Common;
 using Orvik.Sound;
 using StandIn.Players;
 using StandIn.Tests.Support;

@@ -1,5 +1,4 @@
 using Achievement.UI;
-using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,9 +1,5 @@
 using System.Collections;
-using CommonUI;
-using Engine;
 using Engine.Content;
-using Engine.UI;
-using Sound.Data;
 using WebAPI;
 
 namespace Achievement.UI;
@@ -12,7 +8,7 @@ namespace Achievement.UI;
 /// The achievements tab: the open and the complete lists with their toggle, the badge counting the claimable
 /// achievements, and the receive-all button (shown with the open list only, grey when nothing can be claimed).
 /// </summary>
-public sealed class AchievementWindow : Component
+public sealed class AchievementWindow : ClaimTab
 {
     public const string AllGetTitleString = "実績獲得";
     public const string AllGetMainString = "獲得した報酬はプレゼントボックスに送られます";
@@ -21,20 +17,7 @@ public sealed class AchievementWindow : Component
     [FileField] private AchievementSort? achievementSort = null;
     [FileField] private AchievementScrollObject? content = null;
     [FileField] private AchievementScrollObject? gainContent = null;
-    [FileField] private NumberBadge? badge = null;
-    [FileField] private AllGetWindow? allGetWindow = null;
-    [FileField] private Button? allGetButton = null;
     [FileField] private AchievementPageManager? pageManager = null;
-    [FileField] private RewardConfirmWindow? confirmWindow = null;
-
-    private Graphic? allGetButtonImage;
-
-    public AchievementScene? Scene { get; private set; }
-
-    public bool ReceiveProduct { get; private set; }
-
-    /// <summary>The claimable achievements at the last badge update.</summary>
-    public int DontGainCount { get; private set; }
 
     public AchievementScrollObject? Content => content;
 
@@ -44,27 +27,16 @@ public sealed class AchievementWindow : Component
 
     public AchievementPageManager? PageManager => pageManager;
 
-    public AllGetWindow? AllGetWindow => allGetWindow;
-
-    /// <summary>The window a single claim opens; it outlives the rows.</summary>
-    public RewardConfirmWindow? ConfirmWindow => confirmWindow;
-
-    public Button? AllGetButton => allGetButton;
-
-    public Color AllGetTint => allGetButtonImage?.Color ?? CommonUtility.PushButtonColor;
-
     public void Initialize(AchievementScene scene)
     {
-        Scene = scene;
-        allGetButtonImage = allGetButton?.GameObject.GetComponent<Graphic>();
+        Begin(scene);
         achievementSort?.Initialize(scene);
         content?.Initialize(scene, argUseGainListFlag: false);
         gainContent?.Initialize(scene, argUseGainListFlag: true);
         pageManager?.Initialize(scene);
         InitializeBadge();
         SetAllGetButtonDisp();
-        allGetWindow?.Initialize();
-        allGetButton?.OnClick.AddListener(OnClickAllGetButton);
+        BindAllGet();
     }
 
     /// <summary>Both lists and the badge made anew from the context, both lists on page 1.</summary>
@@ -79,7 +51,7 @@ public sealed class AchievementWindow : Component
     public void InitializeBadge()
     {
         DontGainCount = Scene?.Context?.AchivementList.Count(a => a.RewardGetFlg == 1) ?? 0;
-        badge?.SetNumber(DontGainCount);
+        ShowBadge(DontGainCount);
     }
 
     public void ResetBadgeNum()
@@ -88,41 +60,21 @@ public sealed class AchievementWindow : Component
         SetAllGetButtonDisp();
     }
 
-    public void SetAllGetButtonDisp() =>
-        allGetButtonImage?.Color = DontGainCount >= 1 ? CommonUtility.PushButtonColor : CommonUtility.NonPushButtonColor;
-
-    public void OnClickAllGetButton()
+    /// <summary>Claims every claimable achievement and lists what came, with the lists rebuilt behind the result window.</summary>
+    protected override IEnumerator ReceiveAll(AchievementScene scene)
     {
-        if (!ReceiveProduct)
-        {
-            StartCoroutine(GetProduct());
-        }
-    }
-
-    /// <summary>Claims every claimable achievement and lists what came; nothing is sent when nothing can be claimed.</summary>
-    public IEnumerator GetProduct()
-    {
-        if (Scene is not { } scene)
-        {
-            yield break;
-        }
-        if (DontGainCount <= 0)
-        {
-            Common.UISound.PlayOne(SoundIDWork.SEPushNGButton);
-            yield break;
-        }
-        ReceiveProduct = true;
         ReceiveAchievementReward? claim = null;
         yield return AchievementProduct.GetProduct(scene, -1, call => claim = call);
-        ReceiveProduct = false;
+        EndReceive();
         if (claim?.Response is not { } answer)
         {
             yield break;
         }
-        var lines = AllGetLines.Of((answer.received_reward_list ?? []).Select(entry => (entry.item_category, entry.item_id, entry.item_name, entry.item_num)));
-        allGetWindow?.OpenWindow(AllGetTitleString, AllGetMainString, AllGetMainSecondString, lines);
+        OpenResult(
+            AllGetTitleString, AllGetMainString, AllGetMainSecondString,
+            (answer.received_reward_list ?? []).Select(entry => (entry.item_category, entry.item_id, entry.item_name, entry.item_num)));
         ReLoad();
     }
 
-    protected override void Update() => allGetButton?.GameObject.SetActive(Scene?.CurrentType != SortType.Completion);
+    protected override void Update() => ShowAllGetButton(Scene?.CurrentType != SortType.Completion);
 }

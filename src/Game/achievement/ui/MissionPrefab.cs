@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
