@@ -67,6 +67,11 @@ public sealed class AchievementRoadTests : IDisposable
         Assert.Equal(("ブレヴァルド小判", "10", true), (firstWin.RewardSlots[0].NameText, firstWin.RewardSlots[0].NumText, firstWin.RewardSlots[0].CrossShown));
         var underway = rig.Pages()[0][2];
         Assert.Equal(("1 / 5", 0.2f), (underway.GaugeLabel, underway.GaugeFill));
+        // A page dragged into view turns the page number too.
+        rig.Driver.Drag("AchievementScene/Achievement/Content/Viewer", new System.Numerics.Vector2(-500f, 0f));
+        rig.Client.StepFrames(60);
+        Assert.Equal("2", rig.Driver.Find<Engine.UI.Text>("AchievementScene/Achievement/PageNumber/Current").Content);
+        Assert.Equal(2, rig.Achievements.PageManager!.GetCurrentPageNum());
         Assert.True(rig.Driver.Find("AchievementScene/Achievement/AllGet").ActiveSelf);
 
         rig.Driver.Click("AchievementScene/Achievement/Sort");

@@ -2,12 +2,13 @@ using System.Globalization;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Orvik.Utility;
 
 namespace Achievement.UI;
 
 /// <summary>
-/// The page number of the achievement list shown, "current / count", turned by the lists' arrows: each list keeps
-/// its own page and wraps within its own count (an empty list counts one page).
+/// The page number of the achievement list shown, "current / count", turned by the lists' arrows and following a
+/// drag: each list keeps its own page and wraps within its own count (an empty list counts one page).
 /// </summary>
 public sealed class AchievementPageManager : Component
 {
@@ -17,6 +18,8 @@ public sealed class AchievementPageManager : Component
     [FileField] private Text? maxPageText = null;
     [FileField] private Button[] increaseButtons = [];
     [FileField] private Button[] decreaseButtons = [];
+    [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private UISideScrollNonLoop? gainScroll = null;
 
     public int CurrentPageNum { get; private set; } = 1;
 
@@ -70,6 +73,24 @@ public sealed class AchievementPageManager : Component
         GainMaxPageNum = PageCount(Scene?.Context?.GainAchivementList.Count ?? 0);
         CurrentPageNum = 1;
         GainCurrentPageNum = 1;
+        ChangePageType();
+    }
+
+    /// <summary>A page dragged into view is the current page too.</summary>
+    protected override void LateUpdate()
+    {
+        if ((ShowsGain ? gainScroll : scroll) is not { } shown || shown.GetSelectPage() == GetCurrentPageNum())
+        {
+            return;
+        }
+        if (ShowsGain)
+        {
+            GainCurrentPageNum = shown.GetSelectPage();
+        }
+        else
+        {
+            CurrentPageNum = shown.GetSelectPage();
+        }
         ChangePageType();
     }
 
