@@ -101,6 +101,17 @@ public sealed class AchievementCallTests : IDisposable
         Assert.Equal(ErrorCodes.RewardNotClaimable, rig.Run(new ReceiveAchievementReward { Request = { player_id = playerId, achievement_id = 4 } }).Response!.error_code);
     }
 
+    [Fact]
+    public void Each_rank_gained_counts_for_the_rank_achievement()
+    {
+        server.Service<PlayerDatabase>().InTransaction(connection => server.Service<PlayerRanks>().Add(connection, playerId, 5000, start.ToUnixTimeSeconds()));
+        var level = rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.level;
+
+        Assert.True(level > 2);
+        Assert.Equal(level - 1, Total(server, playerId, ProgressEvents.RankUp));
+        Assert.Equal(1, Achievements().achievement_list!["3"].reward_get_flg);
+    }
+
     public static TheoryData<string, int, int, object[]?> BadAchievementClaims => new()
     {
         { "an unknown type", 1, 4, null },

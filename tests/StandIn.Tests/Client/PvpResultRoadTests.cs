@@ -52,6 +52,8 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Equal(Rival, preferences.GetInt(PvpResultReport.PreviousRivalKey));
         Assert.Equal(1030, PlayerData.Manager.Get()!.SkillPoint);
         Assert.Equal(1030, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+        // The battle counts once for the achievements, when the server took it.
+        Assert.Equal(1, AchievementFixture.Total(server, playerId, StandIn.Players.ProgressEvents.PvpBattle));
     }
 
     [Fact]
