@@ -42,10 +42,9 @@ public sealed class AchievementWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
 
-        SceneRoutes.Home();
-        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ミッション") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        WindowPlayer.GoHome(driver, errors);
         driver.Step(10);
-        driver.Click($"{MypageSceneContext.SceneName}/ミッション");
+        driver.Click($"{MypageSceneContext.SceneName}/Footer/Mission");
         driver.StepUntil(() => (GameObject.FindObjectOfType<AchievementScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(20);

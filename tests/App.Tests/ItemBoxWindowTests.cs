@@ -33,16 +33,7 @@ public sealed class ItemBoxWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
         StubScenes.Register();
-        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
-        // return, the bonus is taken and the page stays. The loading screen covers the page until it has gone.
-        SceneRoutes.Home();
-        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        if (Loaded(LoginBonusSceneContext.SceneName))
-        {
-            SceneRoutes.Home();
-            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        }
-        Assert.Empty(errors);
+        WindowPlayer.GoHome(driver, errors);
         driver.Step(10);
         driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
         driver.StepUntil(() => GameObject.Find($"{MenuSceneContext.SceneName}/View") is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
@@ -101,8 +92,6 @@ public sealed class ItemBoxWindowTests : IDisposable
         WindowPlayer.StorePlayer(driver, playerId);
         return playerId;
     }
-
-    private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -57,6 +58,24 @@ internal static class WindowPlayer
         CommonModule.I.StartCoroutine(Then(routine, () => done = true));
         driver.StepUntil(() => done, maxFrames: 3600);
     }
+
+    /// <summary>
+    /// To the home page through the loading screen. A day's first visit may hand the page over to the login bonus;
+    /// back home from there, as it would return, the bonus is taken and the page stays.
+    /// </summary>
+    public static void GoHome(GameDriver driver, List<Exception> errors)
+    {
+        SceneRoutes.Home();
+        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        if (Loaded(LoginBonusSceneContext.SceneName))
+        {
+            SceneRoutes.Home();
+            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        }
+        Assert.Empty(errors);
+    }
+
+    private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static IEnumerator Then(IEnumerator routine, Action after)
     {
