@@ -19,7 +19,8 @@ public sealed class ClientRig : IDisposable
 {
     public const string AppVersion = "1.0.0";
 
-    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(20);
+    // Real time, generous: the suites of every assembly run side by side and can load the machine heavily.
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(90);
 
     private readonly RoutineRunner runner;
 
