@@ -42,6 +42,9 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     /// <summary>Shown while the text is empty.</summary>
     public Graphic? Placeholder { get; set; }
 
+    /// <summary>Shows each character as "*" (a password); the text itself is kept as typed.</summary>
+    public bool Masked { get; set; }
+
     /// <summary>Return inserts a line break instead of ending the edit.</summary>
     public bool MultiLine { get; set; }
 
@@ -274,7 +277,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         if (TextComponent is not null)
         {
             TextComponent.RichText = false;
-            TextComponent.Content = text;
+            TextComponent.Content = Masked ? new string('*', text.Length) : text;
         }
         if (Placeholder is not null)
         {

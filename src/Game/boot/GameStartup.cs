@@ -55,6 +55,7 @@ public static class GameStartup
         SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
         PresentBoxScene.RegisterScene();
         ItemBoxScene.RegisterScene();
+        MenuScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();

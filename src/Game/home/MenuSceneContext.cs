@@ -1,8 +1,13 @@
 using System.Collections;
+using Data;
 using Engine.UI;
 using Orvik.SceneManagement;
 
-/// <summary>The menu screen's context: the menu is the scene "MenuScene".</summary>
+/// <summary>
+/// The menu screen's context: the menu is the scene "MenuScene". The home page lays it over itself hidden and toggles
+/// it through <see cref="ChangeActiveEvent"/>; a screen that enters it alone sets <see cref="IsRelease"/> and
+/// <see cref="IsSceneActive"/>. Its preload takes the player's record.
+/// </summary>
 public sealed class MenuSceneContext : ISceneContext
 {
     public const string SceneName = "MenuScene";
@@ -23,7 +28,27 @@ public sealed class MenuSceneContext : ISceneContext
     /// <summary>Raised by the home page to show the menu again, or to hide it.</summary>
     public UIEvent ChangeActiveEvent { get; } = new();
 
-    public IEnumerator? Preload() => null;
+    /// <summary>Raised by the user-information entry; the home page that laid the menu over itself listens.</summary>
+    public UIEvent OnClickUserInfoEvent { get; } = new();
 
-    public void Dispose() => ChangeActiveEvent.RemoveAllListeners();
+    public PlayerData? PlayerData { get; private set; }
+
+    public void SetBadgeNum(int argNewTitleNum, int argNewFriendNum)
+    {
+        NewTitleNum = argNewTitleNum;
+        NewFriendNum = argNewFriendNum;
+        SetBadgeNumFlag = true;
+    }
+
+    public IEnumerator? Preload()
+    {
+        PlayerData = PlayerData.Manager.Get();
+        return null;
+    }
+
+    public void Dispose()
+    {
+        ChangeActiveEvent.RemoveAllListeners();
+        OnClickUserInfoEvent.RemoveAllListeners();
+    }
 }

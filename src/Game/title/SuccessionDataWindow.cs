@@ -76,8 +76,8 @@ public sealed class SuccessionDataWindow : Component
     /// <summary>Accepts each entry's text when it keeps within its limits, else puts the last accepted text back.</summary>
     public void SetCodeCheck()
     {
-        TransferCodeString = Checked(transferCodeInputField, TransferCodeString, DataSuccessionUtil.CodeLength);
-        PasswordString = Checked(passwordInputField, PasswordString, DataSuccessionUtil.PasswordLengthMax);
+        TransferCodeString = DataSuccessionUtil.Accept(transferCodeInputField, TransferCodeString, DataSuccessionUtil.CodeLength);
+        PasswordString = DataSuccessionUtil.Accept(passwordInputField, PasswordString, DataSuccessionUtil.PasswordLengthMax);
     }
 
     public void OnClickSelectButton()
@@ -144,18 +144,4 @@ public sealed class SuccessionDataWindow : Component
     }
 
     protected override void Update() => SetCodeCheck();
-
-    private static string Checked(InputField? field, string accepted, int limit)
-    {
-        if (field is null || field.Text == accepted)
-        {
-            return accepted;
-        }
-        if (field.Text.Length > limit || DataSuccessionUtil.CheckContainMultiByte(field.Text))
-        {
-            field.SetTextWithoutNotify(accepted);
-            return accepted;
-        }
-        return field.Text;
-    }
 }

@@ -121,6 +121,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         var preferences = World.Current.Registry.Get<Preferences>();
         PlayerID = preferences.GetInt(TitleSceneContext.PlayerIdKey);
         ShowIds();
+        UtilityOption.GetInstance().Initialize();
         maintenanceWindow?.Initialize(this);
         if (SoundManager.Current is not null)
         {

@@ -297,13 +297,17 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [Fact]
     public void The_menu_button_lays_the_menu_over_the_page_once_toggles_it_and_its_item_box_entry_leads_to_the_item_box()
     {
+        var folder = Directory.CreateTempSubdirectory("home-menu-");
+        World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
+        World.Current.Registry.Add(new Engine.Services.ServiceLog(folder.FullName));
+        MenuScene.RegisterScene();
         StubScenes.Register();
         var home = Open();
         var menuButton = GameObject.Find($"{MypageSceneContext.SceneName}/TopButtons/Menu")!.GetComponent<Button>()!;
 
         menuButton.Press();
         Step(3);
-        var menu = GameObject.FindObjectOfType<StubMenuScene>()!;
+        var menu = GameObject.FindObjectOfType<MenuScene>()!;
         Assert.True(menu.IsShown);
         Assert.Same(home.Context!.MenuContext, menu.Context);
         Assert.Equal((false, true), (home.Context.MenuContext!.IsSceneActive, home.Context.MenuContext.SetBadgeNumFlag));

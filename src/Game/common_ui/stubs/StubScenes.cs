@@ -10,7 +10,7 @@ namespace CommonUI.Stubs;
 /// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
 /// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
 /// scene under the same name first, and the stand-in is then left out. The loading screen is the real one; the notices
-/// and the menu stand in as windows laid over the screen that opened them.
+/// stand in as a window laid over the screen that opened them.
 /// </summary>
 public static class StubScenes
 {
@@ -34,17 +34,18 @@ public static class StubScenes
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (LoginBonusSceneContext.SceneName, "ログインボーナス", Stub<LoginBonusSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
+        (TapAdjustSceneContext.SceneName, "タップ調整", Stub<TapAdjustSceneContext>),
+        (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
     ];
 
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
-    /// <summary>Registers the loading screen, the notice list's and the menu's stand-ins and every stand-in whose scene name is still free in the running world.</summary>
+    /// <summary>Registers the loading screen, the notice list's stand-in and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
         Load.LoadScene.RegisterScene();
         RegisterWindow(NoticeSceneContext.SceneName, StubNoticeScene.PrefabFile);
-        RegisterWindow(MenuSceneContext.SceneName, StubMenuScene.PrefabFile);
         foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))

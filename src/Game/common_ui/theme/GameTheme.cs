@@ -75,6 +75,12 @@ public static class GameTheme
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
     };
 
+    /// <summary>The label of a two-way switch's chosen side.</summary>
+    public static readonly Color SwitchChosen = Color.White;
+
+    /// <summary>The label of a two-way switch's other side.</summary>
+    public static readonly Color SwitchOther = new(0.4f, 0.4f, 0.4f, 1f);
+
     /// <summary>A value that rises (a next level's value, a preview).</summary>
     public static readonly Color Rising = Color.Green;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.UI;
 
 namespace Menu.UI;
 
@@ -14,5 +15,23 @@ public static class DataSuccessionUtil
     {
         ArgumentNullException.ThrowIfNull(text);
         return Encoding.UTF8.GetByteCount(text) != text.Length;
+    }
+
+    /// <summary>
+    /// The field's text when it keeps within <paramref name="limit"/> single-byte characters, else
+    /// <paramref name="accepted"/>, which is put back in the field; so a field never holds a refused text past the frame.
+    /// </summary>
+    public static string Accept(InputField? field, string accepted, int limit)
+    {
+        if (field is null || field.Text == accepted)
+        {
+            return accepted;
+        }
+        if (field.Text.Length > limit || CheckContainMultiByte(field.Text))
+        {
+            field.SetTextWithoutNotify(accepted);
+            return accepted;
+        }
+        return field.Text;
     }
 }

@@ -21,6 +21,7 @@ public sealed class SideMenuTests : MetaViewTest
     [MemberData(nameof(Buttons))]
     public void Each_shortcut_reaches_its_screen_directly_or_through_the_loading_screen(string button, string scene, bool throughLoading)
     {
+        MenuScene.RegisterScene();
         StubScenes.Register();
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
         Step();
@@ -42,9 +43,9 @@ public sealed class SideMenuTests : MetaViewTest
                 Assert.Equal(ShopSceneContext.KobanWindow, Context<ShopSceneContext>(root).WindowType);
                 break;
             case MenuSceneContext.SceneName:
-                var context = Context<MenuSceneContext>(root);
-                Assert.True(context.IsRelease && context.IsSceneActive);
-                Assert.True(root.GetComponent<StubMenuScene>()!.IsShown);
+                var menuScene = root.GetComponent<MenuScene>()!;
+                Assert.True(menuScene.Context is { IsRelease: true, IsSceneActive: true });
+                Assert.True(menuScene.IsShown);
                 break;
         }
     }
