@@ -26,7 +26,7 @@ public sealed class ForceBuyChargesProductHandler(PlayerDatabase database, Sampl
         }
         return database.InTransaction(connection =>
         {
-            if (!ChargesReceipts.Claim(connection, call.Player, request.serial_id, purchase.TransactionId))
+            if (!ChargesReceipts.Claim(connection, call.Player, request.serial_id, purchase.TransactionId, call.Now))
             {
                 throw ApiRefusal.Error(ErrorCodes.ReceiptUsed);
             }

@@ -49,11 +49,24 @@ public sealed class ChargesReceipts(StandInSettings settings)
     }
 
     /// <summary>Marks the transaction credited to the player; false, with nothing written, when it was credited before.</summary>
-    public static bool Claim(SqliteConnection connection, int playerId, int serialId, string transactionId) =>
+    public static bool Claim(SqliteConnection connection, int playerId, int serialId, string transactionId, long now) =>
         PlayerDatabase.Execute(
             connection,
-            "INSERT INTO charges_receipts (transaction_id, player_id, serial_id) VALUES ($t, $p, $s) ON CONFLICT (transaction_id) DO NOTHING",
-            ("$t", transactionId), ("$p", playerId), ("$s", serialId)) == 1;
+            "INSERT INTO charges_receipts (transaction_id, player_id, serial_id, purchased_at) VALUES ($t, $p, $s, $n) ON CONFLICT (transaction_id) DO NOTHING",
+            ("$t", transactionId), ("$p", playerId), ("$s", serialId), ("$n", now)) == 1;
+
+    /// <summary>The player's credited purchases in the order they were credited: the record id, the pack and the time (Unix seconds).</summary>
+    public static List<(long Id, int SerialId, long PurchasedAt)> History(SqliteConnection connection, int playerId)
+    {
+        using var command = PlayerDatabase.Command(connection, "SELECT rowid, serial_id, purchased_at FROM charges_receipts WHERE player_id = $p ORDER BY rowid", ("$p", playerId));
+        using var reader = command.ExecuteReader();
+        var history = new List<(long, int, long)>();
+        while (reader.Read())
+        {
+            history.Add((reader.GetInt64(0), reader.GetInt32(1), reader.GetInt64(2)));
+        }
+        return history;
+    }
 
     private bool SignatureHolds(string signed, string signature)
     {

@@ -114,7 +114,8 @@ public sealed class PlayerDatabase
         CREATE TABLE IF NOT EXISTS charges_receipts (
             transaction_id TEXT NOT NULL PRIMARY KEY,
             player_id      INTEGER NOT NULL REFERENCES players (player_id),
-            serial_id      INTEGER NOT NULL
+            serial_id      INTEGER NOT NULL,
+            purchased_at   INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS player_treasure_boxes (
             player_id   INTEGER NOT NULL REFERENCES players (player_id),
@@ -254,6 +255,17 @@ public sealed class PlayerDatabase
         using var connection = Open();
         Execute(connection, Schema);
         AddFailedAttempts(connection);
+        AddPurchaseTimes(connection);
+    }
+
+    /// <summary>A file made before the purchase history was kept gets the purchase time (0, unknown, for the purchases already credited).</summary>
+    private static void AddPurchaseTimes(SqliteConnection connection)
+    {
+        using var probe = Command(connection, "SELECT COUNT(*) FROM pragma_table_info('charges_receipts') WHERE name = 'purchased_at'");
+        if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+        {
+            Execute(connection, "ALTER TABLE charges_receipts ADD COLUMN purchased_at INTEGER NOT NULL DEFAULT 0");
+        }
     }
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>

@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
@@ -74,6 +75,7 @@ public abstract class MenuTest : MetaViewTest, IClientFactory
             ?? throw new InvalidOperationException($"No button at {path}.");
         button.Press();
         Step(3);
+        Driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 300);
     }
 
     /// <summary>The next scene the loading screen was given, or null.</summary>
