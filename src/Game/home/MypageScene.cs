@@ -222,8 +222,16 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             {
                 yield return Context.LoadMenuScene();
             }
+            Context.MenuContext?.OnClickUserInfoEvent.AddListener(OpenUserInfoFromMenu);
         }
         Context.MenuContext?.ChangeActiveEvent.Invoke();
+    }
+
+    // The menu's user-information entry: the menu hides and the user information opens, returning to the menu.
+    private void OpenUserInfoFromMenu()
+    {
+        Context?.MenuContext?.ChangeActiveEvent.Invoke();
+        StartCoroutine(CallUserInfoScene(MenuSceneContext.SceneName));
     }
 
     public IEnumerator CallUserInfoScene(string beforeScene)

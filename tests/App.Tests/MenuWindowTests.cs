@@ -1,0 +1,109 @@
+extern alias StandInAssembly;
+
+using Common;
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.UI;
+using Menu.UI;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The menu in the window against the stand-in server: from the home page's menu button to the options, a transfer
+/// code issued and copied (and taken over by a second device), and the purchase history; each step saved as a screenshot.
+/// </summary>
+public sealed class MenuWindowTests : IDisposable
+{
+    private const string View = MenuSceneContext.SceneName + "/View";
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void From_the_home_page_the_menu_shows_its_options_issues_and_copies_a_code_and_lists_the_purchases()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        // The title's start writes the device options' defaults.
+        UtilityOption.GetInstance().Initialize();
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        WindowPlayer.GoHome(driver, errors);
+        Assert.Empty(errors);
+        driver.Step(10);
+
+        driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
+        driver.StepUntil(() => GameObject.Find(View) is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu.png"));
+
+        driver.Click($"{View}/Window/Option");
+        driver.Step(10);
+        var options = driver.Find<OptionWindow>($"{View}/OptionWindow");
+        Assert.True(options.GameObject.ActiveSelf);
+        driver.Click($"{View}/OptionWindow/Panel/BattleCutIn/Off");
+        driver.Step(5);
+        Assert.Equal(0, UtilityOption.GetInstance().GetCutIn());
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-options.png"));
+        driver.Click($"{View}/OptionWindow/Panel/BattleCutIn/On");
+        driver.Click($"{View}/OptionWindow/Panel/Back");
+        driver.Step(5);
+
+        driver.Click($"{View}/Window/SuccessionData");
+        driver.StepUntil(() => GameObject.Find($"{View}/DataSuccessionWindow/Confirm") is { ActiveSelf: true } || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-transfer-confirm.png"));
+        driver.Click($"{View}/DataSuccessionWindow/Confirm/Ok");
+        driver.Step(5);
+        driver.Find<InputField>($"{View}/DataSuccessionWindow/InputPassword/Password").Text = "secret123";
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-transfer-password.png"));
+        driver.Click($"{View}/DataSuccessionWindow/InputPassword/Create");
+        var generated = driver.Find<GeneratedTransferCode>($"{View}/DataSuccessionWindow/Generated");
+        driver.StepUntil(() => generated.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        Assert.Equal(DataSuccessionUtil.CodeLength, generated.TransferCode.Length);
+        driver.Click($"{View}/DataSuccessionWindow/Generated/Copy");
+        driver.Step(10);
+        Assert.Equal(generated.TransferCode, Application.Clipboard);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-transfer-copied.png"));
+
+        // A second device takes the account over with the code and the password.
+        var transfer = WindowPlayer.Run(driver, new ExecTransfer
+        {
+            Request = { transfer_code = generated.TransferCode, password = "secret123", platform_id = Guid.NewGuid().ToString(), platform_type = 3, ad_id = string.Empty },
+        });
+        Assert.Equal((0, playerId), (transfer.Response!.error_code, transfer.Response.player_id));
+
+        driver.Click($"{View}/DataSuccessionWindow/CopiedDialog/Panel/Ok");
+        driver.Click($"{View}/DataSuccessionWindow/Generated/Ok");
+        driver.Step(5);
+        // Two store purchases credited before, as the shop's store road would record them.
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "INSERT INTO charges_receipts (transaction_id, player_id, serial_id, purchased_at) VALUES ('t1', $p, 1001, 1767225600), ('t2', $p, 1002, 1767312000)", ("$p", playerId)));
+        driver.Click($"{View}/Window/PurchaseHistory");
+        var history = driver.Find<PurchaseHistoryWindow>($"{View}/PurchaseHistoryWindow");
+        driver.StepUntil(() => history.AlreadyCallApi || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.Equal(["610円", "120円"], history.PrefabController!.Rows.Select(row => row.PriceText));
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-purchase-history.png"));
+        driver.Click($"{View}/PurchaseHistoryWindow/Panel/Close");
+        driver.Step(5);
+
+        driver.Click($"{View}/Window/Close");
+        driver.Step(10);
+        Assert.False(GameObject.Find(View)!.ActiveSelf);
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
