@@ -100,6 +100,24 @@ public sealed class ChargesShopTests : IDisposable
         Assert.Equal([1L, 3L, 1L], packs.Select(entry => Convert.ToInt64(((Dictionary<object, object?>)entry.Value!)["buyable_flg"], CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void The_purchase_history_lists_the_players_credited_purchases_with_their_packs_and_another_players_list_is_apart()
+    {
+        Assert.Equal(0L, Call("shop/force_buy_charges_product.php", Buy(SmallPack, "DS.4", Receipt("DS.4", "stone_pack_100", StoreKey))).ErrorCode);
+        Assert.Equal(0L, Call("shop/force_buy_charges_product.php", Buy(1002, "DS.5", Receipt("DS.5", "stone_pack_600", StoreKey))).ErrorCode);
+        var (other, _, otherToken) = wire.CreatePlayer();
+
+        var records = Call("shop/get_charges_record_list.php", ("player_id", playerId)).Map("charges_record_list");
+        var others = wire.Call("shop/get_charges_record_list.php", otherToken, ("player_id", other)).Map("charges_record_list");
+
+        Assert.Equal(2, records.Count);
+        var items = records.Select(entry => (Dictionary<object, object?>)entry.Value!).ToList();
+        Assert.Equal([(100L, 120L), (600L, 610L)], items.Select(item => (Convert.ToInt64(item["amount"], CultureInfo.InvariantCulture), Convert.ToInt64(item["price"], CultureInfo.InvariantCulture))));
+        Assert.All(items, item => Assert.Matches(@"^\d{4}/\d{2}/\d{2} \d{2}:\d{2}$", (string)item["date"]!));
+        Assert.True(long.Parse(records[1].Key, CultureInfo.InvariantCulture) > long.Parse(records[0].Key, CultureInfo.InvariantCulture));
+        Assert.Empty(others);
+    }
+
     public void Dispose()
     {
         wire.Dispose();
