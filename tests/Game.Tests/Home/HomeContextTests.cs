@@ -36,6 +36,11 @@ public sealed class HomeContextTests : CommonUITest
     [Fact]
     public void The_screens_laid_over_the_page_are_added_with_their_contexts_and_the_page_s_badge_counts()
     {
+        // The menu keeps its options in the device preferences.
+        var folder = Directory.CreateTempSubdirectory("home-menu-");
+        World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
+        World.Current.Registry.Add(new Engine.Services.ServiceLog(folder.FullName));
+        MenuScene.RegisterScene();
         StubScenes.Register();
         MypageBadgeData.Manager.Add(new MypageBadgeData { NewTitleNum = 3, NewFriendNum = 4 });
         var home = new MypageSceneContext();
@@ -48,7 +53,7 @@ public sealed class HomeContextTests : CommonUITest
         Assert.All([MenuSceneContext.SceneName, NoticeSceneContext.SceneName, UserInfoSceneContext.SceneName], scene => Assert.True(SceneManager.IsLoaded(scene)));
         var menu = home.MenuContext!;
         Assert.Equal((3, 4, true, false, false), (menu.NewTitleNum, menu.NewFriendNum, menu.SetBadgeNumFlag, menu.IsRelease, menu.IsSceneActive));
-        Assert.Same(menu, Context(MenuSceneContext.SceneName));
+        Assert.Same(menu, GameObject.FindObjectOfType<MenuScene>()!.Context);
         Assert.True(home.NoticeContext!.IsMyPage);
         Assert.Same(home.NoticeContext, Context(NoticeSceneContext.SceneName));
         Assert.Equal((false, false), (home.UserInfoContext!.IsRelease, home.UserInfoContext.IsSceneActive));

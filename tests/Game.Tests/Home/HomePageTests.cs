@@ -297,6 +297,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [Fact]
     public void The_menu_button_lays_the_menu_over_the_page_once_toggles_it_and_its_item_box_entry_leads_to_the_item_box()
     {
+        // The menu keeps its options in the device preferences.
         var folder = Directory.CreateTempSubdirectory("home-menu-");
         World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
         World.Current.Registry.Add(new Engine.Services.ServiceLog(folder.FullName));

@@ -75,7 +75,14 @@ public abstract class MenuTest : MetaViewTest, IClientFactory
             ?? throw new InvalidOperationException($"No button at {path}.");
         button.Press();
         Step(3);
-        Driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 300);
+        // Answers are post-processed on the thread pool, so the wait is in real time.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (CommonModule.IsAnyLocked)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"{path} stayed busy.");
+            Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>The next scene the loading screen was given, or null.</summary>
