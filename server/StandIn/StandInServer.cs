@@ -30,6 +30,7 @@ public static class StandInServer
         configure(builder);
 
         var app = builder.Build();
+        app.Services.GetRequiredService<SaleClock>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
@@ -77,6 +78,8 @@ public static class StandInServer
         services.AddSingleton<MissionBook>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();
+        services.AddSingleton<ChargesPurchaseDesk>();
+        services.AddSingleton<SaleClock>();
         services.AddSingleton<PlayerRanks>();
         services.AddSingleton<BattleWinnings>();
         services.AddSingleton<LoginBonusBook>();

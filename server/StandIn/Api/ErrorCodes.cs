@@ -54,6 +54,12 @@ public static class ErrorCodes
     /// <summary>A store receipt whose purchase was credited already.</summary>
     public const int ReceiptUsed = 101601;
 
+    /// <summary>
+    /// A store purchase refused when it was credited, and refunded: its sale had ended, it was sold out for the
+    /// player, or a minor's monthly limit or the holding limit forbade it. Its transaction is marked, never credited.
+    /// </summary>
+    public const int ChargesRefunded = 101602;
+
     /// <summary>A stage the player has not opened yet.</summary>
     public const int StageNotOpen = 101100;
 

@@ -10,12 +10,12 @@ namespace StandIn.Handlers;
 /// or dearer than the currency held. The price, the goods given (up to the possession limits) and the purchase count
 /// change together or not at all; a retried request is answered from the exchange store and charges nothing again.
 /// </summary>
-public sealed class BuyProductHandler(PlayerDatabase database, SampleContent content, RewardGrants grants)
+public sealed class BuyProductHandler(PlayerDatabase database, SampleContent content, RewardGrants grants, SaleClock sales)
     : ApiHandler<BuyProduct, BuyProduct.RequestParams, BuyProduct.ResponseParams>
 {
     protected override BuyProduct.ResponseParams Handle(BuyProduct.RequestParams request, ApiCall call)
     {
-        if (!content.Shop.TryGetValue(PlayerStateStore.Key(request.serial_id), out var entry) || !entry.IsOnSale(call.Now))
+        if (!content.Shop.TryGetValue(PlayerStateStore.Key(request.serial_id), out var entry) || !entry.IsOnSale(call.Now, sales.Started))
         {
             throw ApiRefusal.Error(ErrorCodes.GoodsNotOnSale);
         }

@@ -4,10 +4,13 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>The packs with the player's purchase counts, asked for while the title completes purchases left pending; store prices sent with it are not needed.</summary>
+/// <summary>
+/// Every pack with the player's purchase counts, asked for while the title completes purchases left pending (so a
+/// pack whose sale ended since is still found); store prices sent with it are not needed.
+/// </summary>
 public sealed class ForceGetChargesShopListHandler(PlayerDatabase database, ChargesShopListing listing)
     : ApiHandler<ForceGetChargesShopList, GetChargesShopList.RequestParams, GetChargesShopList.ResponseParams>
 {
     protected override GetChargesShopList.ResponseParams Handle(GetChargesShopList.RequestParams request, ApiCall call) =>
-        database.InTransaction(connection => new GetChargesShopList.ResponseParams { charges_shop_list = listing.For(connection, call.Player) });
+        database.InTransaction(connection => listing.For(connection, call.Player, call.Now, onSaleOnly: false).Answer());
 }

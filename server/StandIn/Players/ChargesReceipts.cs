@@ -55,10 +55,10 @@ public sealed class ChargesReceipts(StandInSettings settings)
             "INSERT INTO charges_receipts (transaction_id, player_id, serial_id, purchased_at) VALUES ($t, $p, $s, $n) ON CONFLICT (transaction_id) DO NOTHING",
             ("$t", transactionId), ("$p", playerId), ("$s", serialId), ("$n", now)) == 1;
 
-    /// <summary>The player's credited purchases in the order they were credited: the record id, the pack and the time (Unix seconds).</summary>
+    /// <summary>The player's credited purchases (refunded ones left out) in the order they were credited: the record id, the pack and the time (Unix seconds).</summary>
     public static List<(long Id, int SerialId, long PurchasedAt)> History(SqliteConnection connection, int playerId)
     {
-        using var command = PlayerDatabase.Command(connection, "SELECT rowid, serial_id, purchased_at FROM charges_receipts WHERE player_id = $p ORDER BY rowid", ("$p", playerId));
+        using var command = PlayerDatabase.Command(connection, "SELECT rowid, serial_id, purchased_at FROM charges_receipts WHERE player_id = $p AND transaction_id NOT IN (SELECT transaction_id FROM charges_spend WHERE refunded = 1) ORDER BY rowid", ("$p", playerId));
         using var reader = command.ExecuteReader();
         var history = new List<(long, int, long)>();
         while (reader.Read())

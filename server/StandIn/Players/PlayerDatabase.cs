@@ -117,6 +117,15 @@ public sealed class PlayerDatabase
             serial_id      INTEGER NOT NULL,
             purchased_at   INTEGER NOT NULL DEFAULT 0
         );
+        CREATE TABLE IF NOT EXISTS charges_spend (
+            transaction_id TEXT    NOT NULL PRIMARY KEY REFERENCES charges_receipts (transaction_id),
+            player_id      INTEGER NOT NULL REFERENCES players (player_id),
+            price          INTEGER NOT NULL CHECK (price >= 0),
+            amount         INTEGER NOT NULL CHECK (amount >= 0),
+            spent_at       INTEGER NOT NULL,
+            refunded       INTEGER NOT NULL CHECK (refunded IN (0, 1))
+        );
+        CREATE INDEX IF NOT EXISTS charges_spend_by_player ON charges_spend (player_id, spent_at);
         CREATE TABLE IF NOT EXISTS player_treasure_boxes (
             player_id   INTEGER NOT NULL REFERENCES players (player_id),
             slot_id     INTEGER NOT NULL,

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
 using Common.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
@@ -27,13 +24,8 @@ public sealed class ChargesShopTests : IDisposable
 
     private string StoreKey => server.Service<StandInSettings>().StoreKey;
 
-    // A receipt payload as the store writes it, made here by hand: the purchase and its HMAC-SHA256 under the key.
-    private static (string Payload, string Signature) Receipt(string transactionId, string productId, string key)
-    {
-        var purchase = $$"""{"orderId":"{{transactionId}}","productId":"{{productId}}","purchaseTime":1780000000000}""";
-        var signature = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(purchase)));
-        return (JsonSerializer.Serialize(new Dictionary<string, string> { ["json"] = purchase, ["signature"] = signature }), signature);
-    }
+    private static (string Payload, string Signature) Receipt(string transactionId, string productId, string key) =>
+        StoreReceipt.Make(transactionId, productId, key);
 
     private (string Key, object? Value)[] Buy(int serial, string transactionId, (string Payload, string Signature) receipt) =>
         [("serial_id", serial), ("receipt", receipt.Payload), ("signature", receipt.Signature), ("transaction_id", transactionId), ("player_id", playerId)];
@@ -95,9 +87,11 @@ public sealed class ChargesShopTests : IDisposable
         var ids = Call("shop/force_get_charges_product_id_list.php", ("player_id", playerId));
         var packs = Call("shop/force_get_charges_shop_list.php", ("player_id", playerId)).Map("charges_shop_list");
 
-        Assert.Equal(["stone_pack_100", "stone_pack_600", "stone_pack_starter"], ((object[])ids["product_id_list"]!).Cast<string>());
-        Assert.Equal(["1001", "1002", "1003"], packs.Select(entry => entry.Key));
-        Assert.Equal([1L, 3L, 1L], packs.Select(entry => Convert.ToInt64(((Dictionary<object, object?>)entry.Value!)["buyable_flg"], CultureInfo.InvariantCulture)));
+        Assert.Equal(
+            ["stone_pack_100", "stone_pack_600", "stone_pack_starter", "stone_pack_flash", "stone_pack_weekly", "stone_pack_6000", "stone_pack_chest", "stone_pack_sold_out"],
+            ((object[])ids["product_id_list"]!).Cast<string>());
+        Assert.Equal(["1001", "1002", "1003", "1004", "1005", "1006", "1007", "1008"], packs.Select(entry => entry.Key));
+        Assert.Equal([1L, 3L, 1L, 1L, 3L, 3L, 3L, 1L], packs.Select(entry => Convert.ToInt64(((Dictionary<object, object?>)entry.Value!)["buyable_flg"], CultureInfo.InvariantCulture)));
     }
 
     [Fact]

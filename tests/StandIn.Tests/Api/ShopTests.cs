@@ -78,7 +78,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void The_shop_lists_the_goods_on_sale_now_by_category_with_the_players_own_purchases()
+    public void The_shop_lists_the_goods_not_ended_by_category_with_the_players_own_purchases()
     {
         PlayerStateFixture.SetStones(server, playerId, free: 500, charges: 0);
         Call("shop/buy_product.php", ("serial_id", 3001));
@@ -87,7 +87,7 @@ public sealed class ShopTests : IDisposable
         var recommended = (Dictionary<object, object?>)list.Single(entry => entry.Key == "3").Value!;
 
         Assert.Equal(["2", "3"], list.Select(entry => entry.Key));
-        Assert.Equal(["2001", "2002"], ((Dictionary<object, object?>)list[0].Value!).Keys);
+        Assert.Equal(["2001", "2002", "2003", "2004", "2005"], ((Dictionary<object, object?>)list[0].Value!).Keys);
         Assert.Equal(["3001"], recommended.Keys);
         Assert.Equal(1L, Convert.ToInt64(((Dictionary<object, object?>)recommended["3001"]!)["count"], System.Globalization.CultureInfo.InvariantCulture));
     }

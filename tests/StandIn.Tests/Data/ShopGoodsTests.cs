@@ -15,7 +15,7 @@ public sealed class ShopGoodsTests
 
         foreach (var (serial, entry) in server.Service<SampleContent>().Shop)
         {
-            _ = entry.IsOnSale(0);
+            _ = entry.IsOnSale(0, 0);
             Assert.True(entry.category is 2 or 3, serial);
             Assert.NotEmpty(entry.goods.itemset_data ?? []);
             Assert.All(entry.goods.itemset_data!, part => Assert.True(part.item_category switch
@@ -37,7 +37,7 @@ public sealed class ShopGoodsTests
         var goods = new ShopGoods { goods = new() { start_date = "2026-06-01 18:00:00", end_date = "2026-06-02 06:00:00" } };
         var now = DateTimeOffset.Parse(utc + "Z", System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeSeconds();
 
-        Assert.Equal(open, goods.IsOnSale(now));
+        Assert.Equal(open, goods.IsOnSale(now, 0));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class ShopGoodsTests
     {
         var goods = new ShopGoods { goods = new() { start_date = "2026/06/01", end_date = "2099-12-31 23:59:59" } };
 
-        var error = Assert.Throws<InvalidDataException>(() => goods.IsOnSale(0));
+        var error = Assert.Throws<InvalidDataException>(() => goods.IsOnSale(0, 0));
 
         Assert.Contains("shop.yaml", error.Message, StringComparison.Ordinal);
         Assert.Contains("2026/06/01", error.Message, StringComparison.Ordinal);
