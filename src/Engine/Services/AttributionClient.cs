@@ -19,6 +19,12 @@ public sealed class AttributionClient(ServiceLog log)
     public void TrackRevenue(string name, decimal amount, string currency) =>
         log.Record(Service, nameof(TrackRevenue), ("name", name), ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("currency", currency));
 
+    /// <summary>A revenue event of a store purchase, with the store's transaction id.</summary>
+    public void TrackRevenue(string name, decimal amount, string currency, string? transactionId) =>
+        log.Record(
+            Service, nameof(TrackRevenue), ("name", name), ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("currency", currency),
+            ("transaction", transactionId ?? string.Empty));
+
     /// <summary>Records the request; <paramref name="answer"/> is never called.</summary>
     public void RequestAdvertisingId(Action<string> answer)
     {

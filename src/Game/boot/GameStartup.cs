@@ -60,6 +60,7 @@ public static class GameStartup
         ResultScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
+        ShopScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

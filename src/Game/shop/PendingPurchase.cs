@@ -1,6 +1,8 @@
 using System.Globalization;
 using Common.Data;
 using Data;
+using Engine;
+using Engine.Device;
 using WebAPI;
 
 namespace Shop;
@@ -44,7 +46,24 @@ public static class PendingPurchase
         return PendingPurchaseOutcome.Restored;
     }
 
-    /// <summary>The refusals that no later report can change: the receipt is not valid, or its purchase was credited already.</summary>
+    /// <summary>
+    /// The refusals that no later report can change: the receipt is not valid, its purchase was credited already, or
+    /// the server refused and refunded it.
+    /// </summary>
     public static bool IsDefiniteRefusal(int errorCode) =>
-        (ErrorCodeType)errorCode is ErrorCodeType.ERROR_CODE_INVALID_RECEIPT or ErrorCodeType.ERROR_CODE_USED_RECEIPT;
+        (ErrorCodeType)errorCode is ErrorCodeType.ERROR_CODE_INVALID_RECEIPT or ErrorCodeType.ERROR_CODE_USED_RECEIPT or ErrorCodeType.ERROR_CODE_REFUNDED_PURCHASE;
+
+    // The record of the purchase being made goes from storage too, not only from memory; a save that fails leaves
+    // it there, and the next start finds no open purchase for it.
+    public static void SavePreferences()
+    {
+        try
+        {
+            World.Current.Registry.Get<Preferences>().Save();
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"[PendingPurchase] the preferences cannot be saved: {exception.Message}");
+        }
+    }
 }

@@ -69,25 +69,11 @@ public static class PendingPurchaseCompletion
         }
         if (finished)
         {
-            SavePreferences();
+            PendingPurchase.SavePreferences();
         }
         if (restored)
         {
             DialogOpenHelper.OpenOKDialog(string.Empty, RestoredMessage, null);
-        }
-    }
-
-    // The record of the purchase being made goes from storage too, not only from memory; a save that fails leaves
-    // it there, and the next start finds no open purchase for it.
-    private static void SavePreferences()
-    {
-        try
-        {
-            World.Current.Registry.Get<Preferences>().Save();
-        }
-        catch (IOException exception)
-        {
-            Log.Warning($"[PendingPurchaseCompletion] the preferences cannot be saved: {exception.Message}");
         }
     }
 }

@@ -94,7 +94,7 @@ public sealed class LinkAnchorTests : CommonUITest
         switch (load.NextContext)
         {
             case ShopSceneContext shop:
-                Assert.Equal(sequence == "#shop_buy" ? ShopSceneContext.KobanWindow : ShopSceneContext.GoodsWindow, shop.WindowType);
+                Assert.Equal(sequence == "#shop_buy" ? ShopSceneContext.KobanWindow : ShopSceneContext.GoodsWindow, shop.OpenWindowType);
                 break;
             case GashaSceneContext gasha:
                 var expected = sequence switch

@@ -12,4 +12,7 @@ public enum ErrorCodeType
     ERROR_CODE_ALREADY_RECEIVED_STAGE_MISSION_REWARD = 101120,
     ERROR_CODE_INVALID_RECEIPT = 101600,
     ERROR_CODE_USED_RECEIPT = 101601,
+
+    /// <summary>A store purchase the server refused when crediting it (a limit forbade it) and refunded.</summary>
+    ERROR_CODE_REFUNDED_PURCHASE = 101602,
 }

@@ -90,6 +90,9 @@ public static class GameTheme
     /// <summary>A value shown plainly, after it was marked.</summary>
     public static readonly Color Plain = Color.White;
 
+    /// <summary>The tint of an offer that cannot be had: sold out, or its sale ended.</summary>
+    public static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f);
+
     /// <summary>The fill and outline of the five-stat chart.</summary>
     public static readonly Color ChartFill = Hex(0xffc35a, 0.55f);
 

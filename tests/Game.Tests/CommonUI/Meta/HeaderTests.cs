@@ -116,7 +116,7 @@ public sealed class HeaderTests : MetaViewTest
         Driver.StepUntil(() => Engine.Scenes.SceneManager.IsLoaded(ShopSceneContext.SceneName), maxFrames: 30);
 
         var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<global::CommonUI.Stubs.StubScene<ShopSceneContext>>()!.Context!;
-        Assert.Equal((window, true, "SkillScene", "CharacterScene", 3, 5), (shop.WindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02, shop.ChapterID, shop.StageID));
+        Assert.Equal((window, true, "SkillScene", "CharacterScene", 3, 5), (shop.OpenWindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02, shop.ChapterID, shop.StageID));
     }
 
     [Fact]

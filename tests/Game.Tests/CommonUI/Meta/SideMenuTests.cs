@@ -40,7 +40,7 @@ public sealed class SideMenuTests : MetaViewTest
         switch (scene)
         {
             case ShopSceneContext.SceneName:
-                Assert.Equal(ShopSceneContext.KobanWindow, Context<ShopSceneContext>(root).WindowType);
+                Assert.Equal(ShopSceneContext.KobanWindow, Context<ShopSceneContext>(root).OpenWindowType);
                 break;
             case MenuSceneContext.SceneName:
                 var menuScene = root.GetComponent<MenuScene>()!;

@@ -56,7 +56,7 @@ public sealed class StaminaWindowTests : MetaViewTest
         Driver.StepUntil(() => SceneManager.IsLoaded(ShopSceneContext.SceneName), maxFrames: 30);
 
         var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<StubScene<ShopSceneContext>>()!.Context!;
-        Assert.Equal((ShopSceneContext.GoodsWindow, true, "StoryScene", ""), (shop.WindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02));
+        Assert.Equal((ShopSceneContext.GoodsWindow, true, "StoryScene", ""), (shop.OpenWindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02));
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Shop.Data;
+
+/// <summary>
+/// The sale-period rules, on the server-synchronised clock: an offer is on sale from just after its start to just
+/// before its end, an end date that does not parse puts it off sale for good, and a start date that does not parse
+/// counts as started long ago.
+/// </summary>
+public sealed class ShopTimeData
+{
+    /// <summary>The text as a date and time; the earliest date-time when it does not parse (empty and null included).</summary>
+    public DateTime GetDateTime(string? unlockData) =>
+        DateTime.TryParse(unlockData, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
+
+    public TimeSpan GetRemainingTime(DateTime closeTime, DateTime curTime) => closeTime - curTime;
+
+    /// <summary>Whether the sale has opened: its start strictly earlier than now.</summary>
+    public bool IsShopOpenTime(DateTime openTime, DateTime curTime) => openTime < curTime;
+
+    /// <summary>Whether an offer with these dates is on sale now; a pack has no start date and passes none.</summary>
+    public bool IsOnSale(string? startDate, string? endDate, DateTime now, bool hasStart) =>
+        GetRemainingTime(GetDateTime(endDate), now) > TimeSpan.Zero && (!hasStart || IsShopOpenTime(GetDateTime(startDate), now));
+}

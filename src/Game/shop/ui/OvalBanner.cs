@@ -1,0 +1,135 @@
+using System.Globalization;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.Drawing;
+using Engine.UI;
+using Orvik.AssetManagement;
+using Shop.Data;
+
+namespace Shop.UI;
+
+/// <summary>
+/// One pack on a page of the pack list: picture, name, description and price, the appeal mark (its picture, or its
+/// words where the picture is missing, and the purchases left for a count mark), and for a sale limited in time its time left, refreshed every frame. A pack sold out is
+/// greyed and ignores taps; a pack whose sale ended greys too but stays tappable.
+/// </summary>
+public sealed class OvalBanner : Component
+{
+    [FileField] private RawImage? myImage = null;
+    [FileField] private Button? myButton = null;
+    [FileField] private Graphic? buttonImage = null;
+    [FileField] private GameObject? appealImage = null;
+    [FileField] private RawImage? appealPicture = null;
+    [FileField] private Text? appealLabel = null;
+    [FileField] private Text? limitedCountText = null;
+    [FileField] private GameObject? timeBackgroundImage = null;
+    [FileField] private Text? timeText = null;
+    [FileField] private Text? name = null;
+    [FileField] private Text? detail = null;
+    [FileField] private Text? price = null;
+
+    private readonly ShopTimeData time = new();
+    private bool showsTime;
+
+    /// <summary>Sold out: taps are ignored.</summary>
+    public bool LimitFlag { get; private set; }
+
+    public ShopData? MyData { get; private set; }
+
+    public Button GetButton() => myButton ?? throw new InvalidOperationException($"The pack banner '{Name}' has no button.");
+
+    public ShopData? GetData() => MyData;
+
+    public bool IsLimit() => LimitFlag;
+
+    public string TimeLeft => timeText?.Content ?? string.Empty;
+
+    public void Initialize(ShopData data, ShopScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(scene);
+        MyData = data;
+        if (myImage is not null)
+        {
+            myImage.Texture = scene.GetItemTexture(data.SerialID);
+            myImage.Enabled = myImage.Texture is not null;
+        }
+        showsTime = data.SalesType is (int)BannerType.Time or (int)BannerType.CountTime;
+        timeBackgroundImage?.SetActive(showsTime);
+        if (data.IsSoldOut)
+        {
+            LimitFlag = true;
+            Grey();
+        }
+        limitedCountText?.GameObject.SetActive(false);
+        appealImage?.SetActive(data.RecommendFlag != 0);
+        if (data.RecommendFlag != 0 && appealPicture is not null)
+        {
+            appealPicture.Texture = Picture(scene, AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
+            appealPicture.Enabled = appealPicture.Texture is not null;
+        }
+        SetText(appealLabel, AppealLabel(data.RecommendFlag));
+        if (data.RecommendFlag == (int)AppealType.Count && limitedCountText is not null)
+        {
+            limitedCountText.GameObject.SetActive(true);
+            limitedCountText.Content = (data.LimitedNum - data.Count).ToString(CultureInfo.InvariantCulture);
+        }
+        SetText(name, data.Name);
+        SetText(detail, data.Desc);
+        SetText(price, data.Price.ToString("N0", CultureInfo.InvariantCulture) + "円");
+        ShowTimeLeft();
+    }
+
+    protected override void Update() => ShowTimeLeft();
+
+    private void ShowTimeLeft()
+    {
+        if (!showsTime || MyData is null)
+        {
+            return;
+        }
+        var left = TimeLeftText.For(time.GetRemainingTime(time.GetDateTime(MyData.EndDate), Orvik.WebAPI.Time.Now), isGoods: false);
+        SetText(timeText, left ?? TimeLeftText.Ended);
+        if (left is null)
+        {
+            Grey();
+        }
+    }
+
+    private void Grey()
+    {
+        if (buttonImage is not null)
+        {
+            buttonImage.Color = GameTheme.Unavailable;
+        }
+        if (price is not null)
+        {
+            ThemedText.Tint(price, GameTheme.Unavailable);
+        }
+    }
+
+    /// <summary>The words of the appeal mark, shown where its picture is missing.</summary>
+    public static string AppealLabel(int recommendFlag) => recommendFlag switch
+    {
+        (int)AppealType.Standard => string.Empty,
+        (int)AppealType.Count => "回数限定",
+        (int)AppealType.Time => "期間限定",
+        _ => "おすすめ",
+    };
+
+    private static Texture? Picture(ShopScene scene, string path) => scene.Context?.Assets?.Get(path) switch
+    {
+        Texture texture => texture,
+        Sprite sprite => sprite.Texture,
+        _ => null,
+    };
+
+    private static void SetText(Text? text, string? content)
+    {
+        if (text is not null)
+        {
+            text.Content = content ?? string.Empty;
+        }
+    }
+}
