@@ -46,6 +46,10 @@ public static class GameStartup
             // Reads nothing until the first store operation initialises it.
             registry.Add(new DesktopStore(folders.PersistentDataPath, settings.StoreKey, new Shop.StorePurchaseDialog()));
         }
+        if (settings.GameServerRoot is { } server)
+        {
+            registry.Add(Orvik.OrvikIAP.NetworkReachability.ToServer(server));
+        }
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
         CommonModule.RegisterScene();

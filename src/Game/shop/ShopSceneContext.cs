@@ -39,7 +39,7 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
     public int OpenWindowType { get; } = type;
 
     /// <summary>The player record taken when the shop opened.</summary>
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     /// <summary>Every offer on sale, of all categories, ascending by display priority.</summary>
     public List<ShopData> ShopDataList { get; set; } = [];
@@ -58,7 +58,7 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
     public int StageID { get; set; }
 
     /// <summary>The loader of the offers' icons, owned by the context.</summary>
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     /// <summary>Set when the server answered that the shop is closed.</summary>
     public bool IsStop { get; private set; }

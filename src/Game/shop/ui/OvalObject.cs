@@ -60,6 +60,9 @@ public sealed class OvalObject : Component
 
     public ShopScene? Scene { get; private set; }
 
+    /// <summary>The list's purchase process, made when the list is set up and disposed with it.</summary>
+    public CommonPurchaseProcess? PurchaseProcess => purchaseProcess;
+
     public IReadOnlyList<OvalBanner> Banners => banners;
 
     public IReadOnlyList<RectTransform> Pages => pageList;

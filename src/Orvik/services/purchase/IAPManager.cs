@@ -32,12 +32,19 @@ public static class IAPManager
 
     public static Observable<Dictionary<string, StoreProduct?>> GetProducts(IEnumerable<string> productIds) => Controller.GetProducts(productIds);
 
-    /// <summary>The purchased product. On subscription the pending record is written and saved, then the store asked.</summary>
+    /// <summary>
+    /// The purchased product. On subscription the pending record is written and saved, then, unless the game server
+    /// cannot be reached (<see cref="ErrorType.InternetNotReachable"/> at once), the store asked.
+    /// </summary>
     public static Observable<StoreProduct> PurchaseProduct(string productId) => Observable.Defer(() =>
     {
         var preferences = Preferences;
         preferences.SetString(PrefsKey, productId);
         preferences.Save();
+        if (World.Current.Registry.TryGet<NetworkReachability>(out var network) && !network.IsReachable)
+        {
+            return Observable.Throw<StoreProduct>(new IAPException(ErrorType.InternetNotReachable));
+        }
         return Controller.PurchaseProduct(productId);
     });
 

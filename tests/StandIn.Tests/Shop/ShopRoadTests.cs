@@ -1,0 +1,275 @@
+using Common.PurchaseProcess;
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.Device;
+using Engine.Scenes;
+using Engine.Store;
+using Engine.UI;
+using Orvik.OrvikIAP;
+using Shop.Data;
+using Shop.UI;
+using StandIn.Api;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Shop;
+
+/// <summary>
+/// The shop opened through the loading screen against the stand-in server, with the desktop store answering for the
+/// player: the birthday registered before any pack is listed, the age gate, the limits' alerts, and a pack bought
+/// with each outcome a purchase can have, the money never taken without the currency.
+/// </summary>
+public sealed class ShopRoadTests : IDisposable
+{
+    private const string Adult = "2000-5-10";
+    private const string Child = "2015-1-1";
+
+    private readonly StoryRig rig = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("shop-road-").FullName;
+    private readonly ScriptedPurchaseApproval approval = new();
+
+    public ShopRoadTests()
+    {
+        World.Current.Registry.Add(new Preferences(folder));
+        World.Current.Registry.Add(new Engine.Services.ServiceLog(folder));
+        World.Current.Registry.Add(new DesktopStore(folder, rig.Server.Service<StandInSettings>().StoreKey, approval));
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        rig.Client.StepFrames(2);
+        // The rig's stand-in screens hold the shop's name already.
+        SceneFiles.Register(ShopSceneContext.SceneName, GameFiles.Path(ShopScene.SceneFile));
+        PlayerStateFixture.SetStones(rig.Server, rig.PlayerId, free: 30, charges: 200);
+        Refresh();
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_player_without_a_birthday_gets_no_pack_list_until_it_is_registered_and_then_the_packs_in_pages_of_four()
+    {
+        var screen = Open();
+        var birthday = screen.FirstTimeConfirmWindow!;
+
+        Assert.DoesNotContain("shop/get_charges_shop_list.php", rig.Posted(0));
+        Assert.True(birthday.GameObject.ActiveSelf);
+        Assert.Empty(Packs(screen).OvalList);
+
+        Enter(birthday, "2001", "3", "9");
+        birthday.OnClickOKButton();
+        Assert.Equal(("2001年 3月 9日", true), (birthday.ConfirmText, birthday.IsConfirming));
+        var posted = rig.Posted(0).Count;
+        birthday.OnClickConfirmOKButton();
+        birthday.OnClickConfirmOKButton();
+        rig.Client.StepUntil(() => !birthday.GameObject.ActiveSelf || rig.Client.Errors.Count > 0);
+
+        Assert.Equal(["player/register_birthday.php", "shop/get_charges_shop_list.php"], rig.Posted(posted));
+        Assert.Equal("2001-3-9", PlayerData.Manager.Get()!.BirthdayData);
+        Assert.Equal("2001-3-9", rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!.player_data!.birthday);
+        Assert.True(screen.GetUserIsAdult());
+        Assert.Equal([1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008], Packs(screen).OvalList.Select(pack => pack.SerialID));
+        Assert.Equal([4, 4], Packs(screen).Pages.Select(page => page.Children.Count));
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void A_birthday_entry_that_is_no_past_date_keeps_the_button_unlit_and_registers_nothing()
+    {
+        var birthday = Open().FirstTimeConfirmWindow!;
+        var posted = rig.Posted(0).Count;
+
+        Enter(birthday, "2001", "2", "29");
+        birthday.OnClickOKButton();
+
+        Assert.False(birthday.BirthdayController.IsActiveButton);
+        Assert.False(birthday.IsConfirming);
+        Assert.Empty(rig.Posted(posted));
+    }
+
+    [Fact]
+    public void A_pack_bought_at_the_store_is_credited_once_and_the_list_is_rebuilt_on_its_page_from_the_answer()
+    {
+        var screen = Open(Adult);
+        var packs = Packs(screen);
+        var ended = 0;
+        packs.PurchaseProcess!.OnEndProcess.AddListener(() => ended++);
+        screen.ShopWindow.OvalWindow.SetPage(2);
+
+        var dialog = Buy(screen, 1005);
+
+        Assert.Equal((CommonPurchaseProcess.DoneTitle, CommonPurchaseProcess.DoneMessage), dialog);
+        var player = PlayerData.Manager.Get()!;
+        Assert.Equal((1230, 1200), (player.Stones, player.ChargesStones));
+        Assert.Equal((30, 1200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.False(IAPManager.ShouldGetPendingPurchase());
+        Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+        Assert.Equal(2, packs.SelectedPage);
+        Assert.Equal(1, packs.OvalList.Single(pack => pack.SerialID == 1005).Count);
+        Assert.Equal(1, ended);
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    public static TheoryData<string, string, bool> Failures => new()
+    {
+        // fault, the dialog's message, whether the purchase is still open at the store
+        { "cancelled", "購入がキャンセルされました。\nError Code:5", false },
+        { "no network", "購入でエラーが発生しました。\nネットワークの接続状態を確認してください。\nError Code:1", false },
+        { "refusal 10", "購入でエラーが発生しました。\nError Code:10", true },
+        { "refunded", "購入でエラーが発生しました。\nError Code:101602", false },
+        { "feature closed", "購入でエラーが発生しました。\nError Code:500", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_purchase_the_server_did_not_credit_shows_why_keeps_the_balance_and_stays_open_unless_refused_for_good(
+        string fault, string message, bool open)
+    {
+        var screen = Open(Adult);
+        var posted = rig.Posted(0).Count;
+        switch (fault)
+        {
+            case "cancelled":
+                approval.Pay = false;
+                break;
+            case "no network":
+                World.Current.Registry.Add(new NetworkReachability(() => false));
+                break;
+            case "refusal 10":
+                rig.Server.Switches.Update(s => s with { ErrorCode = 10, OnlyPath = "shop/buy_charges_product.php" });
+                break;
+            case "refunded":
+                PlayerStateFixture.SetStones(rig.Server, rig.PlayerId, free: 0, charges: 99_950);
+                break;
+            default:
+                rig.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/buy_charges_product.php" });
+                break;
+        }
+
+        var dialog = Buy(screen, 1001);
+
+        Assert.Equal((CommonPurchaseProcess.ErrorTitle, message), dialog);
+        Assert.Equal((230, 200), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
+        Assert.Equal(open, World.Current.Registry.Get<DesktopStore>().OpenTransactions.Count == 1);
+        Assert.Equal(fault is "cancelled" or "no network", !rig.Posted(posted).Contains("shop/buy_charges_product.php"));
+        Assert.True(screen.DailyUpdate!.CanSceneChange);
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void A_purchase_the_server_never_answered_goes_to_the_error_handling_and_stays_open_for_the_next_title()
+    {
+        var screen = Open(Adult);
+        var packs = Packs(screen);
+        rig.Server.Switches.Update(s => s with { Http500 = true, OnlyPath = "shop/buy_charges_product.php" });
+        Tap(packs, 1001);
+        packs.OnClickBuyButton();
+        rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
+
+        Assert.Equal(Orvik.WebAPI.WebAPIExceptionType.RequestError, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(rig.Client.Errors)).Type);
+        Assert.Single(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+        Assert.Equal((30, 200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal(230, PlayerData.Manager.Get()!.Stones);
+
+        // Left open for the title, which reports it at the next start (the pending purchase road).
+        Assert.True(IAPManager.ShouldGetPendingPurchase());
+        Assert.Single(IAPManager.Controller.PendingProducts);
+    }
+
+    [Fact]
+    public void A_purchase_whose_shop_was_left_before_the_store_answered_still_credits_and_tells_no_one()
+    {
+        var screen = Open(Adult);
+        var packs = Packs(screen);
+        approval.Hold = true;
+        Tap(packs, 1001);
+        packs.OnClickBuyButton();
+        rig.Client.StepUntil(() => approval.Asked.Count == 1);
+
+        GameObject.Destroy(screen.GameObject);
+        rig.Client.StepFrames(1);
+        approval.Answer(true);
+        rig.Client.StepUntil(() => Dialog() is not null || rig.Client.Errors.Count > 0);
+
+        Assert.Equal(CommonPurchaseProcess.DoneMessage, Dialog()!.Value.Message);
+        Assert.Equal((30, 300), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal((330, 300), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
+        Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+    }
+
+    [Fact]
+    public void A_minor_is_asked_to_agree_and_one_who_declines_buys_nothing_while_the_limits_alert_without_the_store()
+    {
+        var screen = Open(Child);
+        var packs = Packs(screen);
+
+        Tap(packs, 1006);
+        Assert.Contains("<size=32>5000円</size>", packs.AlertText, StringComparison.Ordinal);
+        packs.OnClickFinishButton();
+        Tap(packs, 1007);
+        Assert.EndsWith("所持有償ブレヴァルド小判：200", packs.AlertText, StringComparison.Ordinal);
+        packs.OnClickFinishButton();
+        Tap(packs, 1008);
+        Tap(packs, 1001);
+        packs.OnClickBuyButton();
+        Assert.False(screen.DailyUpdate!.CanSceneChange);
+        packs.OnClickDisagreeButton();
+        rig.Client.StepFrames(2);
+
+        Assert.False(screen.GetUserIsAdult());
+        Assert.Empty(approval.Asked);
+        Assert.True(screen.DailyUpdate.CanSceneChange);
+        Assert.Equal((30, 200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+    }
+
+    private ShopScene Open(string? birthday = null)
+    {
+        if (birthday is not null)
+        {
+            var parts = birthday.Split('-').Select(int.Parse).ToArray();
+            Assert.Null(rig.Client.Run(new RegisterBirthday { Request = { player_id = rig.PlayerId, year = parts[0], month = parts[1], day = parts[2] } }).Error);
+            Refresh();
+        }
+        var context = new ShopSceneContext(ShopSceneContext.KobanWindow);
+        global::CommonUI.SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
+        rig.Client.StepUntil(() => GameObject.FindObjectOfType<ShopScene>()?.Context == context || rig.Client.Errors.Count > 0);
+        Assert.Empty(rig.Client.Errors);
+        rig.Client.StepFrames(2);
+        return GameObject.FindObjectOfType<ShopScene>()!;
+    }
+
+    private void Refresh() => PlayerData.StoreFrom(rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!);
+
+    private static OvalObject Packs(ShopScene screen) => screen.ShopWindow.OvalWindow.OvalObject;
+
+    private static void Tap(OvalObject packs, int serial) => packs.OnClickBanner(packs.Banners.Single(banner => banner.MyData!.SerialID == serial));
+
+    private static void Enter(FirstTimeConfirmWindow window, string year, string month, string day)
+    {
+        var root = window.BirthdayController.Transform;
+        root.Find("Year")!.GameObject.GetComponent<InputField>()!.Text = year;
+        root.Find("Month")!.GameObject.GetComponent<InputField>()!.Text = month;
+        root.Find("Day")!.GameObject.GetComponent<InputField>()!.Text = day;
+        window.BirthdayController.SetOKButton();
+    }
+
+    // Taps the pack, buys it at once (an adult) and waits for the dialog that ends the purchase; presses its OK.
+    private (string Title, string Message) Buy(ShopScene screen, int serial)
+    {
+        var packs = Packs(screen);
+        Tap(packs, serial);
+        packs.OnClickBuyButton();
+        rig.Client.StepUntil(() => Dialog() is not null);
+        var shown = Dialog()!.Value;
+        rig.Client.StepFrames(10);
+        GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
+        rig.Client.StepFrames(30);
+        return shown;
+    }
+
+    private static (string Title, string Message)? Dialog() =>
+        GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? (dialog.Title, dialog.Message) : null;
+}
