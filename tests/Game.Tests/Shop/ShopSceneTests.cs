@@ -1,0 +1,93 @@
+using Data;
+using Engine;
+using Engine.Scenes;
+using Game.Tests.CommonUI.Meta;
+using Shop.Data;
+using Shop.UI;
+
+namespace Game.Tests.Shop;
+
+/// <summary>
+/// The shop's scene file loaded headless over the common module with offers the test gives its context: the pack
+/// list's pages and banners, and what a tap on a pack does by its flags. Nothing reaches a store or a server.
+/// </summary>
+public sealed class ShopSceneTests : MetaViewTest
+{
+    private ShopScene screen = null!;
+
+    private OvalObject Packs => screen.ShopWindow.OvalWindow.OvalObject;
+
+    private static ShopData Pack(int serial, int buyable = 1, int salesType = 1, int limited = 0, int count = 0, int recommend = 0, string end = "2099-12-31 23:59:59") => new()
+    {
+        SerialID = serial, Category = ShopData.PackCategory, ProductID = $"pack_{serial}", Name = $"小判{serial}", Price = 1200, BuyableFlg = buyable, BuyableAmount = 4800,
+        SalesType = salesType, LimitedNum = limited, Count = count, RecommendFlag = recommend, EndDate = end, ViewPriority = serial, ItemsetData = [new ItemSetData(1, 1, 100)],
+    };
+
+    private void Open(string? birthday, params ShopData[] offers)
+    {
+        MetaWorld.Load();
+        var player = PlayerData.Manager.Get()!;
+        player.BirthdayData = birthday;
+        player.ChargesStones = 640;
+        ShopScene.RegisterScene();
+        SceneManager.LoadSceneAsync(ShopSceneContext.SceneName, LoadSceneMode.Additive);
+        Step();
+        screen = GameObject.FindObjectOfType<ShopScene>()!;
+        screen.Initialize(new ShopSceneContext(ShopSceneContext.KobanWindow) { PlayerData = player, ShopDataList = [.. offers] });
+        Step(2);
+    }
+
+    [Fact]
+    public void Five_packs_make_two_pages_of_four_and_one_and_none_make_no_page()
+    {
+        Open("2000-5-10", Pack(1), Pack(2), Pack(3), Pack(4), Pack(5), new ShopData { SerialID = 2001, Category = 2, Name = "品", EndDate = "2099-12-31 23:59:59" });
+
+        Assert.Equal([4, 1], Packs.Pages.Select(page => page.Children.Count));
+        Assert.Equal([1, 2, 3, 4, 5], Packs.OvalList.Select(pack => pack.SerialID));
+        Assert.True(screen.GetUserIsAdult());
+
+        SceneManager.UnloadScene(ShopSceneContext.SceneName);
+        Step();
+        Open("2000-5-10");
+        Assert.Empty(Packs.Pages);
+        Assert.False(screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_without_a_birthday_sees_the_birthday_window_over_the_shop()
+    {
+        Open(null, Pack(1));
+
+        Assert.True(screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
+        Assert.False(screen.GetUserIsAdult());
+    }
+
+    [Fact]
+    public void A_sold_out_pack_greys_and_ignores_taps_while_an_ended_one_greys_and_stays_tappable()
+    {
+        Open("2000-5-10", Pack(1, salesType: 2, limited: 3, count: 3), Pack(2, salesType: 3, end: "2000-01-01 00:00:00"), Pack(3, recommend: 2, salesType: 4, limited: 5, count: 3, end: "2026-06-03 15:00:00"));
+        var (soldOut, ended, counted) = (Packs.Banners[0], Packs.Banners[1], Packs.Banners[2]);
+
+        Packs.OnClickBanner(soldOut);
+        Assert.Equal((true, -1), (soldOut.IsLimit(), Packs.CurrentSelectItemID));
+        Packs.OnClickBanner(ended);
+
+        Assert.Equal(("終了しました", false, 2), (ended.TimeLeft, ended.IsLimit(), Packs.CurrentSelectItemID));
+        Assert.Equal("2", counted.Transform.Find("Card/Appeal/Left")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("あと2日", counted.TimeLeft);
+    }
+
+    [Theory]
+    [InlineData(2, "今月購入できる金額は<color=red><size=32>4800円</size></color>までとなっています")]
+    [InlineData(3, "所持有償ブレヴァルド小判：640")]
+    public void A_pack_over_a_limit_opens_the_alert_with_its_amount_and_never_the_confirmation(int flag, string part)
+    {
+        Open("2010-1-1", Pack(1, buyable: flag));
+
+        Packs.OnClickBanner(Packs.Banners[0]);
+
+        Assert.Contains(part, Packs.AlertText, StringComparison.Ordinal);
+        Assert.Equal(-1, Packs.CurrentSelectItemID);
+        Assert.False(screen.GetUserIsAdult());
+    }
+}
