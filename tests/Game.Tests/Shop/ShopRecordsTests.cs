@@ -7,7 +7,10 @@ namespace Game.Tests.Shop;
 public sealed class ShopRecordsTests
 {
     private static readonly DateTime now = new(2026, 6, 15, 12, 0, 0);
-    private readonly ShopTimeData time = new();
+    private static readonly TimeZoneInfo japan = TimeZoneInfo.CreateCustomTimeZone("Japan", TimeSpan.FromHours(9), "Japan", "Japan");
+
+    // A device in the server's zone reads the dates as written.
+    private readonly ShopTimeData time = new(japan);
 
     public static TheoryData<string?, string?, bool, bool> SalePeriods => new()
     {
@@ -27,6 +30,10 @@ public sealed class ShopRecordsTests
     [MemberData(nameof(SalePeriods))]
     public void An_offer_is_on_sale_from_just_after_its_start_to_just_before_its_end(string? start, string? end, bool hasStart, bool onSale) =>
         Assert.Equal(onSale, time.IsOnSale(start, end, now, hasStart));
+
+    [Fact]
+    public void A_device_elsewhere_reads_the_servers_japan_time_in_its_own_zone() =>
+        Assert.Equal(new DateTime(2026, 6, 15, 3, 0, 0), new ShopTimeData(TimeZoneInfo.Utc).GetDateTime("2026-06-15 12:00:00"));
 
     [Fact]
     public void Equal_times_are_not_open_and_unreadable_text_is_the_earliest_date() =>

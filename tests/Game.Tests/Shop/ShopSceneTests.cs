@@ -65,7 +65,7 @@ public sealed class ShopSceneTests : MetaViewTest
     [Fact]
     public void A_sold_out_pack_greys_and_ignores_taps_while_an_ended_one_greys_and_stays_tappable()
     {
-        Open("2000-5-10", Pack(1, salesType: 2, limited: 3, count: 3), Pack(2, salesType: 3, end: "2000-01-01 00:00:00"), Pack(3, recommend: 2, salesType: 4, limited: 5, count: 3, end: "2026-06-03 15:00:00"));
+        Open("2000-5-10", Pack(1, salesType: 2, limited: 3, count: 3), Pack(2, salesType: 3, end: "2000-01-01 00:00:00"), Pack(3, recommend: 2, salesType: 4, limited: 5, count: 3, end: "2026-06-04 00:00:00"));
         var (soldOut, ended, counted) = (Packs.Banners[0], Packs.Banners[1], Packs.Banners[2]);
 
         Packs.OnClickBanner(soldOut);
@@ -74,6 +74,7 @@ public sealed class ShopSceneTests : MetaViewTest
 
         Assert.Equal(("終了しました", false, 2), (ended.TimeLeft, ended.IsLimit(), Packs.CurrentSelectItemID));
         Assert.Equal("2", counted.Transform.Find("Card/Appeal/Left")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        // 2 days 3 hours: the end is Japan time, the device clock stands at noon UTC on 1 June.
         Assert.Equal("あと2日", counted.TimeLeft);
     }
 

@@ -1,17 +1,29 @@
 using System.Globalization;
+using Engine;
 
 namespace Shop.Data;
 
 /// <summary>
 /// The sale-period rules, on the server-synchronised clock: an offer is on sale from just after its start to just
 /// before its end, an end date that does not parse puts it off sale for good, and a start date that does not parse
-/// counts as started long ago.
+/// counts as started long ago. The server writes its dates in Japan time; they are read into the device's own time
+/// zone, the zone of the clock they are compared with, so a device elsewhere sees a sale end when it ends.
 /// </summary>
-public sealed class ShopTimeData
+public sealed class ShopTimeData(TimeZoneInfo? deviceZone = null)
 {
-    /// <summary>The text as a date and time; the earliest date-time when it does not parse (empty and null included).</summary>
+    /// <summary>The server's time zone.</summary>
+    public static readonly TimeSpan ServerOffset = TimeSpan.FromHours(9);
+
+    private readonly TimeZoneInfo zone = deviceZone ?? (World.IsRunning ? World.Current.WallClock.LocalTimeZone : TimeZoneInfo.Local);
+
+    /// <summary>
+    /// The text as a date and time on the device's clock; the earliest date-time when it does not parse (empty and
+    /// null included).
+    /// </summary>
     public DateTime GetDateTime(string? unlockData) =>
-        DateTime.TryParse(unlockData, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
+        DateTime.TryParse(unlockData, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
+            ? TimeZoneInfo.ConvertTime(new DateTimeOffset(DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified), ServerOffset), zone).DateTime
+            : DateTime.MinValue;
 
     public TimeSpan GetRemainingTime(DateTime closeTime, DateTime curTime) => closeTime - curTime;
 

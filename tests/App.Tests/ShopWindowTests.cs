@@ -1,0 +1,96 @@
+using Common.PurchaseProcess;
+using CommonUI;
+using CommonUI.Stubs;
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.Store;
+using Engine.UI;
+using Shop.UI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The shop in the window against the stand-in server: from the home page's menu to the shop, the birthday entered
+/// and registered, the pack list, a pack bought through the desktop store's question and the purchase's notice; each
+/// step saved as a screenshot.
+/// </summary>
+public sealed class ShopWindowTests : IDisposable
+{
+    private const string Screen = "ShopScene/Screen";
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void From_the_menu_the_shop_asks_the_birthday_lists_the_packs_and_sells_one_through_the_desktop_store()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        WindowPlayer.SignIn(driver, standIn);
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        Assert.NotNull(World.Current.Registry.Get<DesktopStore>());
+
+        StubScenes.Register();
+        SceneRoutes.Home();
+        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ショップ") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/ショップ");
+        driver.StepUntil(() => (GameObject.FindObjectOfType<ShopScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(30);
+        var screen = GameObject.FindObjectOfType<ShopScene>()!;
+        var birthday = screen.FirstTimeConfirmWindow!;
+        Assert.True(birthday.GameObject.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-birthday.png"));
+
+        driver.TypeInto($"{Screen}/FirstTimeConfirmWindow/Window/Year", "2000");
+        driver.TypeInto($"{Screen}/FirstTimeConfirmWindow/Window/Month", "5");
+        driver.TypeInto($"{Screen}/FirstTimeConfirmWindow/Window/Day", "10");
+        driver.Click($"{Screen}/FirstTimeConfirmWindow/Window/OK");
+        driver.Step(10);
+        Assert.True(birthday.BirthdayController.IsActiveButton);
+        Assert.Equal("2000年 5月 10日", birthday.ConfirmText);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-birthday-confirm.png"));
+        driver.Click($"{Screen}/FirstTimeConfirmWindow/Confirm/Window/OK");
+        driver.StepUntil(() => !birthday.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(20);
+        var packs = screen.ShopWindow.OvalWindow.OvalObject;
+        Assert.Equal(("2000-5-10", true, 8), (PlayerData.Manager.Get()!.BirthdayData, screen.GetUserIsAdult(), packs.OvalList.Count));
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-packs.png"));
+
+        driver.Click(packs.Banners[0].GameObject);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-pack-confirm.png"));
+        driver.Click($"{Screen}/ConfirmWindow/Window/Buy");
+        var question = WaitForDialog(driver, dialog => dialog.Title == Shop.StorePurchaseDialog.Title);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-store-question.png"));
+        driver.Click(question.Buttons.Single(b => b.GameObject.GetComponentInChildren<Text>()!.Content == Common.DialogOpenHelper.YesText).GameObject);
+        var done = WaitForDialog(driver, dialog => dialog.Title == CommonPurchaseProcess.DoneTitle);
+        Assert.Empty(errors);
+        Assert.Equal(CommonPurchaseProcess.DoneMessage, done.Message);
+        Assert.Equal((400, 100), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
+        Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-purchase-done.png"));
+
+        driver.Click(done.Buttons[0].GameObject);
+        driver.StepUntil(() => done.IsDestroyed, maxFrames: 60);
+        driver.Step(10);
+        Assert.False(CommonModule.IsAnyLocked);
+        Assert.Equal(1, packs.OvalList[0].Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-after-purchase.png"));
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    private static MessageDialog WaitForDialog(GameDriver driver, Func<MessageDialog, bool> which)
+    {
+        MessageDialog? found = null;
+        driver.StepUntil(() => (found = CommonModule.OverlayCanvas.GameObject.GetComponentsInChildren<MessageDialog>().FirstOrDefault(d => !d.IsDestroyed && !d.IsClosing && which(d))) is not null, maxFrames: 1200);
+        driver.StepUntil(() => found!.IsInteractable, maxFrames: 60);
+        driver.Step(25);
+        return found!;
+    }
+}
