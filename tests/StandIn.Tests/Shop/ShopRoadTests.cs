@@ -98,6 +98,8 @@ public sealed class ShopRoadTests : IDisposable
         var ended = 0;
         packs.PurchaseProcess!.OnEndProcess.AddListener(() => ended++);
         screen.ShopWindow.OvalWindow.SetPage(2);
+        var logged = new List<string>();
+        Log.Written += (_, line) => logged.Add(line);
 
         var dialog = Buy(screen, 1005);
 
@@ -110,6 +112,8 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal(2, packs.SelectedPage);
         Assert.Equal(1, packs.OvalList.Single(pack => pack.SerialID == 1005).Count);
         Assert.Equal(1, ended);
+        Assert.Contains(logged, line => line.StartsWith("done purchase: stone_pack_weekly", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains("orderId", StringComparison.Ordinal) || line.Contains("signature", StringComparison.Ordinal));
         Assert.Empty(rig.Client.Errors);
     }
 

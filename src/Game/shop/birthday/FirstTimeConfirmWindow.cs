@@ -52,16 +52,16 @@ public sealed class FirstTimeConfirmWindow : Component
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
         webView?.Initialize(canvasRect);
         BirthdayController.Initialize();
-        Hook(okButton, OnClickOKButton);
-        Hook(cancelButton, OnClickCancelButton);
-        Hook(confirmWindowOKButton, OnClickConfirmOKButton);
-        Hook(confirmWindowCancelButton, () =>
+        ShopControls.Bind(okButton, OnClickOKButton);
+        ShopControls.Bind(cancelButton, OnClickCancelButton);
+        ShopControls.Bind(confirmWindowOKButton, OnClickConfirmOKButton);
+        ShopControls.Bind(confirmWindowCancelButton, () =>
         {
             confirmWindow?.SetActive(false);
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
         });
         errorWindow?.OnClickEvent.AddListener(scene.GotoMyPage);
-        Hook(termsOfServiceButton, () =>
+        ShopControls.Bind(termsOfServiceButton, () =>
         {
             webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
             UISound.PlayOne(SoundIDWork.SEPopupAppeal);
@@ -146,13 +146,4 @@ public sealed class FirstTimeConfirmWindow : Component
     }
 
     protected override void OnDestroy() => FinishSetDate.RemoveAllListeners();
-
-    private static void Hook(Button? button, Action action)
-    {
-        if (button is not null)
-        {
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => action());
-        }
-    }
 }

@@ -69,15 +69,15 @@ public sealed class OvalBanner : Component
             appealPicture.Texture = Picture(scene, AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
             appealPicture.Enabled = appealPicture.Texture is not null;
         }
-        SetText(appealLabel, AppealLabel(data.RecommendFlag));
+        ShopControls.SetText(appealLabel, AppealLabel(data.RecommendFlag));
         if (data.RecommendFlag == (int)AppealType.Count && limitedCountText is not null)
         {
             limitedCountText.GameObject.SetActive(true);
             limitedCountText.Content = (data.LimitedNum - data.Count).ToString(CultureInfo.InvariantCulture);
         }
-        SetText(name, data.Name);
-        SetText(detail, data.Desc);
-        SetText(price, data.Price.ToString("N0", CultureInfo.InvariantCulture) + "円");
+        ShopControls.SetText(name, data.Name);
+        ShopControls.SetText(detail, data.Desc);
+        ShopControls.SetText(price, data.Price.ToString("N0", CultureInfo.InvariantCulture) + "円");
         ShowTimeLeft();
     }
 
@@ -90,7 +90,7 @@ public sealed class OvalBanner : Component
             return;
         }
         var left = TimeLeftText.For(time.GetRemainingTime(time.GetDateTime(MyData.EndDate), Orvik.WebAPI.Time.Now), isGoods: false);
-        SetText(timeText, left ?? TimeLeftText.Ended);
+        ShopControls.SetText(timeText, left ?? TimeLeftText.Ended);
         if (left is null)
         {
             Grey();
@@ -124,12 +124,4 @@ public sealed class OvalBanner : Component
         Sprite sprite => sprite.Texture,
         _ => null,
     };
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text is not null)
-        {
-            text.Content = content ?? string.Empty;
-        }
-    }
 }

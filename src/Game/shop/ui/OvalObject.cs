@@ -76,12 +76,12 @@ public sealed class OvalObject : Component
     public void Initialize(ShopScene scene)
     {
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
-        Bind(finishButton, OnClickFinishButton);
-        Bind(agreeButton, OnClickAgreeButton);
-        Bind(disagreeButton, OnClickDisagreeButton);
-        Bind(buyButton, OnClickBuyButton);
-        Bind(cancelButton, OnClickCancelButton);
-        Bind(termsOfServiceButton, scene.OpenTermsOfService);
+        ShopControls.Bind(finishButton, OnClickFinishButton);
+        ShopControls.Bind(agreeButton, OnClickAgreeButton);
+        ShopControls.Bind(disagreeButton, OnClickDisagreeButton);
+        ShopControls.Bind(buyButton, OnClickBuyButton);
+        ShopControls.Bind(cancelButton, OnClickCancelButton);
+        ShopControls.Bind(termsOfServiceButton, scene.OpenTermsOfService);
         OvalList.Clear();
         OvalList.AddRange(Packs(scene.Context?.ShopDataList ?? []));
         CreatePages(1);
@@ -123,7 +123,7 @@ public sealed class OvalObject : Component
         {
             case 1:
                 CurrentSelectItemID = data.SerialID;
-                SetText(itemNameText, data.Name);
+                ShopControls.SetText(itemNameText, data.Name);
                 Show(confirmWindow, cancelButton);
                 break;
             case 2:
@@ -226,7 +226,7 @@ public sealed class OvalObject : Component
 
     private void Alert(string message)
     {
-        SetText(alertWindowText, message);
+        ShopControls.SetText(alertWindowText, message);
         Show(alertWindow, finishButton);
     }
 
@@ -248,21 +248,4 @@ public sealed class OvalObject : Component
     }
 
     private static IEnumerable<ShopData> Packs(IEnumerable<ShopData> offers) => offers.Where(data => data.Category == ShopData.PackCategory);
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button is not null)
-        {
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => action());
-        }
-    }
-
-    private static void SetText(Text? text, string? content)
-    {
-        if (text is not null)
-        {
-            text.Content = content ?? string.Empty;
-        }
-    }
 }
