@@ -72,7 +72,7 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
         IsStop = false;
         PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The shop needs a signed-in player.");
         Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
+        Assets = null;
         var list = new GetShopList { Request = { player_id = PlayerData.PlayerID } };
         yield return list.Call();
         list.ThrowIfError(WebAPIExceptionType.NoError);
@@ -82,6 +82,8 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
             IsStop = true;
             yield break;
         }
+        // A closed shop loads nothing.
+        Assets = AssetManager.GetLoader();
         ShopData.Manager.Clear();
         var now = Time.Now;
         foreach (var (category, offers) in list.Response?.shop_list ?? [])

@@ -105,6 +105,7 @@ public sealed class HeaderTests : MetaViewTest
     public void The_buy_buttons_lead_through_the_loading_screen_to_the_shop_with_the_way_back_and_the_story_position(string button, int window)
     {
         global::CommonUI.Stubs.StubScenes.Register();
+        ClosedShopServer.Install();
         MetaWorld.Load();
         MetaWorld.FullIn(Clock.GetUtcNow(), 600);
         var header = Place<Header>(Header.PrefabFile, "SkillScene");
@@ -113,7 +114,7 @@ public sealed class HeaderTests : MetaViewTest
         header.SetStoryData(3, 5);
 
         Driver.Click(header.GameObject.Transform.Find(button)!.GameObject);
-        Driver.StepUntil(() => Engine.Scenes.SceneManager.IsLoaded(ShopSceneContext.SceneName), maxFrames: 30);
+        ClosedShopServer.StepUntil(Driver, () => Engine.Scenes.SceneManager.IsLoaded(ShopSceneContext.SceneName));
 
         var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<global::CommonUI.Stubs.StubScene<ShopSceneContext>>()!.Context!;
         Assert.Equal((window, true, "SkillScene", "CharacterScene", 3, 5), (shop.OpenWindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02, shop.ChapterID, shop.StageID));

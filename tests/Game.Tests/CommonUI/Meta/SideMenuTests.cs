@@ -23,16 +23,22 @@ public sealed class SideMenuTests : MetaViewTest
     {
         MenuScene.RegisterScene();
         StubScenes.Register();
+        ClosedShopServer.Install();
+        if (scene == ShopSceneContext.SceneName)
+        {
+            // The shop's preload asks for the signed-in player.
+            MetaWorld.Load();
+        }
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
         Step();
         var sawLoading = false;
 
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
-        Driver.StepUntil(() =>
+        ClosedShopServer.StepUntil(Driver, () =>
         {
             sawLoading |= SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
-        }, maxFrames: 30);
+        });
 
         Assert.Equal(throughLoading, sawLoading);
         Assert.Null(GameObject.Find("TestScreenCanvas"));

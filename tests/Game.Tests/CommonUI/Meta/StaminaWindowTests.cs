@@ -44,6 +44,7 @@ public sealed class StaminaWindowTests : MetaViewTest
     public void Without_small_items_its_button_is_grey_and_unusable_and_without_large_items_it_buys_in_the_shop_s_goods()
     {
         StubScenes.Register();
+        ClosedShopServer.Install();
         var window = Open(ap: 20, smallOwned: 0, largeOwned: 0, textType: AddStaminaTextType.NotEnough, scene: "StoryScene");
         Assert.Equal(AddStaminaWindow.AddStaminaStringNotEnough, TextOf(window, "UseViewer/Prompt"));
 
@@ -53,7 +54,7 @@ public sealed class StaminaWindowTests : MetaViewTest
         Assert.Equal(("購入する", "0"), (TextOf(window, "UseViewer/Big/Use/Label"), TextOf(window, "UseViewer/Big/Count/Value")));
 
         Driver.Click(Find(window, "UseViewer/Big/Use"));
-        Driver.StepUntil(() => SceneManager.IsLoaded(ShopSceneContext.SceneName), maxFrames: 30);
+        ClosedShopServer.StepUntil(Driver, () => SceneManager.IsLoaded(ShopSceneContext.SceneName));
 
         var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<StubScene<ShopSceneContext>>()!.Context!;
         Assert.Equal((ShopSceneContext.GoodsWindow, true, "StoryScene", ""), (shop.OpenWindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02));
