@@ -77,6 +77,33 @@ public sealed class ShopRoadTests : IDisposable
     }
 
     [Fact]
+    public void Cancelling_the_birthday_leaves_the_shop_for_the_screen_that_opened_it()
+    {
+        var context = new ShopSceneContext(ShopSceneContext.KobanWindow) { IsSetBackScene = true, BackSceneName01 = CollectionSceneContext.SceneName };
+        var screen = Open(context: context);
+
+        screen.FirstTimeConfirmWindow!.OnClickCancelButton();
+        rig.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<CollectionSceneContext>>()?.Context is not null);
+
+        Assert.False(SceneManager.IsLoaded(ShopSceneContext.SceneName));
+    }
+
+    [Fact]
+    public void A_shop_the_server_closed_shows_the_maintenance_notice_whose_OK_leads_home()
+    {
+        rig.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/get_shop_list.php" });
+        var screen = Open(Adult);
+
+        Assert.True(screen.Context!.IsStop);
+        Assert.Empty(Packs(screen).OvalList);
+        Assert.Equal("ただいま機能のメンテナンスを実施しております。\n詳しくはお知らせをご確認ください。", Dialog()!.Value.Message);
+        rig.Client.StepFrames(10);
+        GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
+        rig.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<MypageSceneContext>>()?.Context is not null);
+        Assert.DoesNotContain("shop/get_charges_shop_list.php", rig.Posted(0));
+    }
+
+    [Fact]
     public void A_birthday_entry_that_is_no_past_date_keeps_the_button_unlit_and_registers_nothing()
     {
         var birthday = Open().FirstTimeConfirmWindow!;
@@ -229,7 +256,7 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal((30, 200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
     }
 
-    private ShopScene Open(string? birthday = null)
+    private ShopScene Open(string? birthday = null, ShopSceneContext? context = null)
     {
         if (birthday is not null)
         {
@@ -237,7 +264,7 @@ public sealed class ShopRoadTests : IDisposable
             Assert.Null(rig.Client.Run(new RegisterBirthday { Request = { player_id = rig.PlayerId, year = parts[0], month = parts[1], day = parts[2] } }).Error);
             Refresh();
         }
-        var context = new ShopSceneContext(ShopSceneContext.KobanWindow);
+        context ??= new ShopSceneContext(ShopSceneContext.KobanWindow);
         global::CommonUI.SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<ShopScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
