@@ -11,7 +11,7 @@ using Shop.UI;
 namespace App.Tests;
 
 /// <summary>
-/// The shop in the window against the stand-in server: from the home page's menu to the shop, the birthday entered
+/// The shop in the window against the stand-in server: from the home page's footer to the shop, the birthday entered
 /// and registered, the pack list, a pack bought through the desktop store's question and the purchase's notice; each
 /// step saved as a screenshot.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class ShopWindowTests : IDisposable
     private readonly StandInProcess standIn = new();
 
     [WindowFact]
-    public void From_the_menu_the_shop_asks_the_birthday_lists_the_packs_and_sells_one_through_the_desktop_store()
+    public void From_the_home_page_the_shop_asks_the_birthday_lists_the_packs_and_sells_one_through_the_desktop_store()
     {
         using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var driver = new GameDriver(host);
@@ -33,10 +33,18 @@ public sealed class ShopWindowTests : IDisposable
         Assert.NotNull(World.Current.Registry.Get<DesktopStore>());
 
         StubScenes.Register();
+        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
+        // return, the bonus is taken and the page stays.
         SceneRoutes.Home();
-        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ショップ") is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        if (Loaded(LoginBonusSceneContext.SceneName))
+        {
+            SceneRoutes.Home();
+            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        }
+        Assert.Empty(errors);
         driver.Step(10);
-        driver.Click($"{MypageSceneContext.SceneName}/ショップ");
+        driver.Click($"{MypageSceneContext.SceneName}/Footer/Shop");
         driver.StepUntil(() => (GameObject.FindObjectOfType<ShopScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
@@ -61,6 +69,8 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(("2000-5-10", true, 8), (PlayerData.Manager.Get()!.BirthdayData, screen.GetUserIsAdult(), packs.OvalList.Count));
         driver.SaveScreenshot(Artifacts.Screenshot("shop-packs.png"));
 
+        // The home page's refresh may have brought the day's login bonus, so the currency is read from the records.
+        var (stones, charges) = (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones);
         driver.Click(packs.Banners[0].GameObject);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-pack-confirm.png"));
@@ -71,7 +81,7 @@ public sealed class ShopWindowTests : IDisposable
         var done = WaitForDialog(driver, dialog => dialog.Title == CommonPurchaseProcess.DoneTitle);
         Assert.Empty(errors);
         Assert.Equal(CommonPurchaseProcess.DoneMessage, done.Message);
-        Assert.Equal((400, 100), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
+        Assert.Equal((stones + 100, charges + 100), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
         Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-purchase-done.png"));
 
@@ -84,6 +94,8 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static MessageDialog WaitForDialog(GameDriver driver, Func<MessageDialog, bool> which)
     {

@@ -230,7 +230,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     {
         { "Character", CharacterSceneContext.SceneName, c => c is CharacterSceneContext },
         { "Skill", SkillSceneContext.SceneName, c => c is SkillSceneContext },
-        { "Shop", ShopSceneContext.SceneName, c => c is ShopSceneContext { WindowType: ShopSceneContext.KobanWindow } },
+        { "Shop", ShopSceneContext.SceneName, c => c is ShopSceneContext { OpenWindowType: ShopSceneContext.KobanWindow } },
         { "Gacha", GashaSceneContext.SceneName, c => c is GashaSceneContext { IsDefaultTab: true } },
         { "Mission", AchievementSceneContext.SceneName, c => c is AchievementSceneContext { StartTabType: AchievementSceneContext.TabType.Daily } },
         { "Event", EventSceneContext.SceneName, c => c is EventSceneContext { TabIndex: -1, ChapterID: -1 } },
