@@ -266,7 +266,9 @@ public sealed class ShopRoadTests : IDisposable
         }
         context ??= new ShopSceneContext(ShopSceneContext.KobanWindow);
         global::CommonUI.SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
-        rig.Client.StepUntil(() => GameObject.FindObjectOfType<ShopScene>()?.Context == context || rig.Client.Errors.Count > 0);
+        // The preload loads the offers' icons and the shop's sounds from the bundles: slow on a loaded machine.
+        Frames.StepUntil(
+            rig.Client.Host, () => GameObject.FindObjectOfType<ShopScene>()?.Context == context || rig.Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The shop did not open.");
         Assert.Empty(rig.Client.Errors);
         rig.Client.StepFrames(2);
         return GameObject.FindObjectOfType<ShopScene>()!;
