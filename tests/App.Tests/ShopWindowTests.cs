@@ -33,16 +33,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.NotNull(World.Current.Registry.Get<DesktopStore>());
 
         StubScenes.Register();
-        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
-        // return, the bonus is taken and the page stays.
-        SceneRoutes.Home();
-        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        if (Loaded(LoginBonusSceneContext.SceneName))
-        {
-            SceneRoutes.Home();
-            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        }
-        Assert.Empty(errors);
+        WindowPlayer.GoHome(driver, errors);
         driver.Step(10);
         driver.Click($"{MypageSceneContext.SceneName}/Footer/Shop");
         driver.StepUntil(() => (GameObject.FindObjectOfType<ShopScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
@@ -94,8 +85,6 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
-
-    private static bool Loaded(string scene) => Engine.Scenes.SceneManager.IsLoaded(scene);
 
     private static MessageDialog WaitForDialog(GameDriver driver, Func<MessageDialog, bool> which)
     {
