@@ -37,7 +37,6 @@ public static class StubScenes
         (LoginBonusSceneContext.SceneName, "ログインボーナス", Stub<LoginBonusSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
         (TapAdjustSceneContext.SceneName, "タップ調整", Stub<TapAdjustSceneContext>),
-        (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
     ];
 
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
