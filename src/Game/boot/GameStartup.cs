@@ -62,6 +62,7 @@ public static class GameStartup
         MenuScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
+        StoryScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -16,6 +17,8 @@ public static class StubScenes
 {
     public const string PrefabFile = "common_ui/stubs/StubScene.prefab.yaml";
 
+    private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
+
     private static readonly (string Scene, string Title, Action<GameObject> AddScene)[] stands =
     [
         (MypageSceneContext.SceneName, "ホーム", Stub<MypageSceneContext>),
@@ -30,7 +33,7 @@ public static class StubScenes
         (CharacterSceneContext.SceneName, "格闘士", Stub<CharacterSceneContext>),
         (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
         (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
-        (StorySceneContext.SceneName, "ストーリー", Stub<StorySceneContext>),
+        (BattleLoadSceneContext.SceneName, "バトル", AddBattle),
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (InquirySceneContext.SceneName, "お問い合わせ", Stub<InquirySceneContext>),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
@@ -79,6 +82,20 @@ public static class StubScenes
                 prefab.Instantiate().Name = scene;
             });
         }
+    }
+
+    // The battle's stand-in, with the button that goes back to the story as a fought battle does.
+    private static void AddBattle(GameObject root)
+    {
+        var battle = root.AddComponent<StubBattleScene>();
+        using var piece = Prefab.Load(GameFiles.Path(ButtonFile));
+        var button = piece.Instantiate(root.Transform);
+        button.Name = StubBattleScene.ReturnLabel;
+        button.RectTransform!.SizeDelta = new Vector2(300f, 66f);
+        button.RectTransform.AnchoredPosition = new Vector2(0f, -200f);
+        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = StubBattleScene.ReturnLabel;
+        button.GetComponent<Button>()!.OnClick.AddListener(battle.ReturnToStory);
+        button.SetActive(true);
     }
 
     private static void Stub<TContext>(GameObject root)

@@ -26,6 +26,9 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
     [FileField] private Animator? animData = null;
     [FileField] private GameObject? animObj = null;
 
+    // Made on first use, so copies of a template never share it.
+    private Dictionary<Graphic, Color>? ownColors;
+
     /// <summary>Raised when a touch that moved a little ends on the icon: it counts as a tap.</summary>
     public UIEvent ClickEvent { get; } = new();
 
@@ -131,12 +134,19 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
         }
     }
 
-    protected static void Tint(Color color, params Graphic?[] graphics)
+    /// <summary>Colours the graphics: each one's own colour, as its layout gives it, times <paramref name="color"/>.</summary>
+    protected void Tint(Color color, params Graphic?[] graphics)
     {
         ArgumentNullException.ThrowIfNull(graphics);
-        foreach (var graphic in graphics)
+        ownColors ??= [];
+        foreach (var graphic in graphics.OfType<Graphic>())
         {
-            graphic?.Color = color;
+            if (!ownColors.TryGetValue(graphic, out var own))
+            {
+                own = graphic.Color;
+                ownColors.Add(graphic, own);
+            }
+            graphic.Color = own * color;
         }
     }
 }
