@@ -1,5 +1,6 @@
 using StandIn.Api;
 using StandIn.Battles;
+using StandIn.Content;
 using StandIn.Players;
 using WebAPI;
 
@@ -8,9 +9,11 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
 /// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
-/// Supporters are not lent by this server yet, so a start with one is refused.
+/// A story or event stage must be open for the player (and an event stage's chapter open now); a talk stage has no
+/// battle. Supporters are not lent by this server yet, so a start with one is refused.
 /// </summary>
-public sealed class BeginBattleHandler(PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished)
+public sealed class BeginBattleHandler(
+    PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished, StageBook book, SampleContent content)
     : ApiHandler<BeginBattle, BeginBattle.RequestParams, BeginBattle.ResponseParams>
 {
     protected override BeginBattle.ResponseParams Handle(BeginBattle.RequestParams request, ApiCall call)
@@ -21,6 +24,11 @@ public sealed class BeginBattleHandler(PlayerDatabase database, PlayerStateStore
         }
         return database.InTransaction(connection =>
         {
+            if (content.Stages.Find(request.stage_id) is { } place
+                && (!book.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now)))
+            {
+                throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+            }
             var before = state.Player(connection, call.Player, call.Now);
             if (before.ap < stage.action_point)
             {

@@ -24,6 +24,7 @@ public sealed class BattleCallTests : IDisposable
         server = StandInHost.Start(clock: clock);
         wire = new WireClient(server);
         (playerId, _, token) = wire.CreatePlayer();
+        PlayerStateFixture.OpenBattleStages(server, playerId);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class SampleStageBattleTests : IDisposable
         server = StandInHost.Start();
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
+        PlayerStateFixture.OpenBattleStages(server, playerId);
         rig.LoadMasterData(playerId);
     }
 

@@ -56,6 +56,7 @@ public sealed class SampleStagesBuildTests : IDisposable
     public void A_sample_stage_builds_its_battle_with_every_round_and_an_armed_first_enemy(int stage)
     {
         var (playerId, _, token) = wire.CreatePlayer();
+        PlayerStateFixture.OpenBattleStages(server, playerId);
         var answer = wire.Call("battle/begin_battle.php", token, ("stage_id", stage), ("character_id", 100001), ("deck_id", 1),
             ("rental_friend_id", null), ("stage_mst_type", 1), ("player_id", playerId));
         var begun = MsgPack.Deserialize<BeginBattle.ResponseParams>(answer.Bytes)!;

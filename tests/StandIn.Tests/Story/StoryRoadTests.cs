@@ -102,11 +102,13 @@ public sealed class StoryRoadTests : IDisposable
     {
         var both = new StorySceneContext(StorySceneContext.FromShop, Chapter2, ThreeEnemyStage) { IsSkillActive = true, IsCharacterActive = true };
         rig.Open(both);
+        // The screen hands the laid-over screen the chapter its map shows.
+        Assert.Equal(StoryRig.Screen()!.SelectChapterID, both.SkillSceneContext!.ChapterID);
         var fighter = new StorySceneContext(StorySceneContext.FromShop, Chapter2, ThreeEnemyStage) { IsCharacterActive = true };
         rig.Open(fighter);
 
         Assert.Empty(rig.Client.Errors);
-        Assert.Equal(("StoryScene", true, true, Chapter2), (both.SkillSceneContext!.BeforeSceneName, both.SkillSceneContext.IsActive, both.SkillSceneContext.NonChangeBGMFlag, both.SkillSceneContext.ChapterID));
+        Assert.Equal(("StoryScene", true, true), (both.SkillSceneContext.BeforeSceneName, both.SkillSceneContext.IsActive, both.SkillSceneContext.NonChangeBGMFlag));
         Assert.Null(both.CharacterSceneContext);
         Assert.Null(fighter.SkillSceneContext);
         Assert.Equal(("StoryScene", true), (fighter.CharacterSceneContext!.BeforeSceneName, fighter.CharacterSceneContext.IsActive));

@@ -96,6 +96,22 @@ public static class PlayerStateFixture
             return 0;
         });
 
+    /// <summary>Opens stages for the player without announcing them, as clearing the stages before them would.</summary>
+    public static void OpenStages(StandInHost server, int playerId, params int[] stageIds) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            foreach (var stageId in stageIds)
+            {
+                PlayerDatabase.Execute(
+                    connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", stageId));
+            }
+            return 0;
+        });
+
+    /// <summary>Opens every story and event stage the server can begin a battle of.</summary>
+    public static void OpenBattleStages(StandInHost server, int playerId) =>
+        OpenStages(server, playerId, [.. server.Service<StandIn.Battles.BattleStages>().Ids.Where(id => server.Service<SampleContent>().Stages.Find(id) is not null)]);
+
     /// <summary>Counts supporter battles fought on the game day of <paramref name="now"/>, as battle starts with a supporter will.</summary>
     public static void UseRentals(StandInHost server, int playerId, int used, DateTimeOffset now) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(

@@ -1,6 +1,7 @@
 using CommonUI.Stubs;
 using Data;
 using Engine;
+using Engine.Scenes;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -10,7 +11,7 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// A signed-in game client that opens the story screen against a stand-in server with the sample art: the web API,
-/// the master tables, the asset manager, the sound players and the stand-in screens, as the game has them by then.
+/// the master tables, the asset manager, the sound players, the story screen and the stand-in screens, as the game has them by then.
 /// </summary>
 public sealed class StoryRig : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed class StoryRig : IDisposable
         AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+        StoryScene.RegisterScene();
         StubScenes.Register();
         Assert.Empty(Client.Errors);
     }
@@ -43,6 +45,12 @@ public sealed class StoryRig : IDisposable
     /// </summary>
     public LoadSceneContext Open(StorySceneContext context)
     {
+        if (!CommonModule.Exists)
+        {
+            CommonModule.RegisterScene();
+            SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+            Client.StepFrames(2);
+        }
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
         loading.SetNextScene(StorySceneContext.SceneName, context);
@@ -52,7 +60,10 @@ public sealed class StoryRig : IDisposable
     }
 
     /// <summary>The context of the story screen showing, if any.</summary>
-    public static StorySceneContext? Shown() => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context;
+    public static StorySceneContext? Shown() => Screen()?.Context;
+
+    /// <summary>The story screen showing, if any.</summary>
+    public static StoryScene? Screen() => GameObject.FindObjectOfType<StoryScene>();
 
     /// <summary>The paths the client posted to from the <paramref name="first"/>th attempt on.</summary>
     public List<string> Posted(int first) => Client.PostedPaths(first);
