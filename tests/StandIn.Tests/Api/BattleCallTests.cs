@@ -81,7 +81,20 @@ public sealed class BattleCallTests : IDisposable
         { "a fighter the player lacks", Start(30101001, character: 100002), ErrorCodes.InvalidRequest },
         { "a deck the fighter lacks", Start(30101001, deck: 9), ErrorCodes.InvalidRequest },
         { "a supporter", [.. Start(30101001)[..3], ("rental_friend_id", 7), ("stage_mst_type", 1)], ErrorCodes.InvalidRequest },
+        { "a talk stage, which has no battle", Start(30100100), ErrorCodes.InvalidRequest },
     };
+
+    [Fact]
+    public void A_story_stage_not_open_for_the_player_is_refused_until_the_stage_before_it_is_cleared()
+    {
+        var (other, _, otherToken) = wire.CreatePlayer();
+
+        var refused = wire.Call(Begin, otherToken, [.. Start(30100101), ("player_id", other)]);
+        PlayerStateFixture.ClearStages(server, other, 0, 30100100);
+        var begun = wire.Call(Begin, refused.Token, [.. Start(30100101), ("player_id", other)]);
+
+        Assert.Equal((ErrorCodes.StageNotOpen, 0L), (refused.ErrorCode, begun.ErrorCode));
+    }
 
     [Theory]
     [MemberData(nameof(Refusals))]
