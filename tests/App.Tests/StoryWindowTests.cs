@@ -1,0 +1,134 @@
+extern alias StandInAssembly;
+
+using System.Numerics;
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
+using Orvik.WebResourcesManagement;
+using StandInAssembly::StandIn.Content;
+using StandInAssembly::StandIn.Players;
+using Story.UI;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The story screen in the window against the stand-in server with the sample art: from the home page's menu to the
+/// map, the prologue talk and back with stage 2 unlocking, stage 2's battle begun into the battle stand-in and back,
+/// the opening of chapter 2, and the map turned by arrow and by drag; each step saved as a screenshot.
+/// </summary>
+public sealed class StoryWindowTests : IDisposable
+{
+    private const int Chapter1 = 20101001;
+    private const int Chapter2 = 20101002;
+    private const int Prologue = 30100100;
+    private const int Stage2 = 30100101;
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void The_story_map_plays_the_prologue_unlocks_stage_two_fights_it_and_turns_to_the_chapter_it_opened()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        WebResourcesManager.Initialize(standIn.Url + "/static");
+        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        // The home page's full load brings the fighters with their decks.
+        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1 });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+
+        StubScenes.Register();
+        SceneRoutes.Home();
+        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ストーリー") is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
+        driver.Click($"{MypageSceneContext.SceneName}/ストーリー");
+        var screen = WaitForMap(driver, errors);
+        Assert.Equal(Chapter1, screen.SelectChapterID);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-map.png"));
+
+        // The prologue: the talk loads its script from the stand-in; its end road reports it and brings the player back.
+        driver.Click(Stage(screen, Prologue).ScenarioIcon!.GameObject);
+        driver.StepUntil(() => (SceneManager.IsLoaded(EventTalkSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-prologue-talk.png"));
+        WindowPlayer.Run(driver, new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } });
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromTalk, Chapter1, Prologue));
+        screen = WaitForMap(driver, errors);
+        var unlocked = Stage(screen, Stage2);
+        Assert.NotNull(unlocked.AnimationCoroutine);
+        Assert.False(screen.StageDetailWindow!.GameObject.ActiveSelf);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-stage-unlocking.png"));
+
+        // Stage 2's detail and its battle, begun on the stand-in.
+        driver.Step(60);
+        driver.Click(unlocked.StageIcon!.GameObject);
+        driver.StepUntil(() => screen.StageDetailWindow.GameObject.ActiveSelf, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-stage-detail.png"));
+        driver.Click(screen.StageDetailWindow.StartButton!.GameObject);
+        driver.StepUntil(() => GameObject.FindObjectOfType<StubBattleScene>()?.Context is not null || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        var battle = GameObject.FindObjectOfType<StubBattleScene>()!;
+        Assert.Equal((Stage2, Chapter1), (battle.Context!.BattleInfo!.stage_id, battle.Context.ShareData!.ChapterID));
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-battle-stand-in.png"));
+
+        // The chapter's stages cleared, as won battles do, open chapter 2; back on the map it opens and is announced.
+        var stages = standIn.Services.GetRequiredService<StageBook>();
+        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            foreach (var id in new[] { Stage2, 30100102, 30100103, 30100104 })
+            {
+                stages.Clear(connection, playerId, catalog.Find(id)!, 0b11);
+            }
+            return 0;
+        });
+        driver.Click($"{BattleLoadSceneContext.SceneName}/{StubBattleScene.ReturnLabel}");
+        screen = WaitForMap(driver, errors);
+        driver.StepUntil(() => screen.NextCapterWindowText!.Content.Length > 0, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(Chapter2, screen.SelectChapterID);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-new-chapter.png"));
+        driver.Click("StoryScene/NextChapterWindow/Panel/Close");
+        driver.Step(5);
+
+        // Turned by the left arrow, then back by a drag.
+        driver.Click(screen.ChapterViewer!.LeftButton!.GameObject);
+        driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter1, maxFrames: 120);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-turned-left.png"));
+        driver.Drag(new Vector2(900f, 60f), new Vector2(700f, 60f), 20);
+        driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter2, maxFrames: 120);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-dragged-right.png"));
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
+    {
+        driver.StepUntil(
+            () => (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Centre(story).IsSetUp) || errors.Count > 0,
+            maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(20);
+        return GameObject.FindObjectOfType<StoryScene>()!;
+    }
+
+    private static ChapterBanner Centre(StoryScene screen)
+    {
+        var pages = screen.ChapterViewer!.ChapterBannerList;
+        return pages[pages.Count == 1 ? 0 : ChapterViewer.CenterViewerNo];
+    }
+
+    private static StageBanner Stage(StoryScene screen, int id) => Centre(screen).StageBannerList.Single(banner => banner.GetData()!.StageID == id);
+}
