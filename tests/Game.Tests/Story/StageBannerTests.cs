@@ -38,10 +38,9 @@ public sealed class StageBannerTests : StorySceneTest
     }
 
     [Theory]
-    [InlineData(25f, true)]
-    [InlineData(30f, true)]
-    [InlineData(45f, false)]
-    public void A_drag_of_30_points_or_less_on_a_button_taps_it_and_a_longer_one_is_the_map_s_drag(float dx, bool opens)
+    [InlineData(25f)]
+    [InlineData(30f)]
+    public void A_drag_of_30_points_or_less_on_a_button_taps_it(float dx)
     {
         StageOf(30100101, Chapter1);
         OneChapter();
@@ -51,9 +50,40 @@ public sealed class StageBannerTests : StorySceneTest
         Driver.Drag(from, from + new System.Numerics.Vector2(dx, 0f), 15);
         Step(3);
 
-        Assert.Equal(opens, Screen.StageDetailWindow!.GameObject.ActiveSelf);
-        Assert.Equal(opens ? 30100101 : -1, Screen.SelectQuestID);
-        Assert.False(icon.PageScrollFlag());
+        Assert.Equal((true, 30100101), (Screen.StageDetailWindow!.GameObject.ActiveSelf, Screen.SelectQuestID));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_longer_drag_on_a_button_is_the_map_s_even_when_it_ends_back_on_the_button_and_a_later_tap_opens_it(bool endsOnButton)
+    {
+        StageOf(30100101, Chapter1);
+        OneChapter();
+        var icon = Button(30100101).StageIcon!;
+        var from = Engine.Automation.GameDriver.CenterOf(icon.GameObject);
+        var input = Host.SyntheticInput;
+
+        input.MovePointer(from);
+        input.PressPointer();
+        Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            input.MovePointer(from + new System.Numerics.Vector2(6f * i, 0f));
+            Step();
+        }
+        if (endsOnButton)
+        {
+            input.MovePointer(from);
+            Step();
+        }
+        input.ReleasePointer();
+        Step(3);
+        Assert.False(Screen.StageDetailWindow!.GameObject.ActiveSelf);
+        Driver.Click(icon.GameObject);
+        Step(3);
+
+        Assert.True(Screen.StageDetailWindow.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -185,30 +185,23 @@ public sealed class ChapterBanner : Component
     public IEnumerator SetChapterAnimation(ChapterViewerData slot, bool scrollFlag)
     {
         ArgumentNullException.ThrowIfNull(slot);
-        var startPosition = Rect.AnchoredPosition;
-        var startScale = Transform.LocalScale;
         var startPicture = PictureColor;
-        var endPosition = new Vector2(slot.Position, startPosition.Y);
-        var endScale = new Vector3(slot.Size, slot.Size, 1f);
         var endPicture = new Color(slot.Black, slot.Black, slot.Black, slot.Black);
         var startButtons = startPicture.A < 1f ? new Color(0f, 0f, 0f, startPicture.A) : startPicture;
         var endButtons = slot.Black < 1f ? new Color(0f, 0f, 0f, slot.Black) : endPicture;
-        for (var t = 0f; t < MoveSeconds; t += Time.DeltaTime)
+        yield return Move(slot, scaled: true, f =>
         {
-            var f = 2f * t;
-            Rect.AnchoredPosition = Vector2.Lerp(startPosition, endPosition, f);
-            Transform.LocalScale = Vector3.Lerp(startScale, endScale, f);
-            if (scrollFlag)
+            if (!scrollFlag)
             {
-                myImage?.Color = Color.Lerp(startPicture, endPicture, f);
-                ChangeColor(Color.Lerp(startButtons, endButtons, f));
-                if (slot.Black == 1f)
-                {
-                    cursorImage?.Color = Color.Lerp(new Color(0f, 0f, 0f, startPicture.A), Color.White, f);
-                }
+                return;
             }
-            yield return null;
-        }
+            myImage?.Color = Color.Lerp(startPicture, endPicture, f);
+            ChangeColor(Color.Lerp(startButtons, endButtons, f));
+            if (slot.Black == 1f)
+            {
+                cursorImage?.Color = Color.Lerp(new Color(0f, 0f, 0f, startPicture.A), Color.White, f);
+            }
+        });
         SetChapter(slot, 0f);
         if (!scrollFlag)
         {
@@ -232,27 +225,16 @@ public sealed class ChapterBanner : Component
     public IEnumerator SetChapterAnimationFront(ChapterViewerData slot, bool isRightScroll, bool scrollFlag)
     {
         ArgumentNullException.ThrowIfNull(slot);
-        var startPosition = Rect.AnchoredPosition;
-        var startScale = Transform.LocalScale;
         var startPicture = PictureColor;
-        var endPosition = new Vector2(slot.Position, startPosition.Y);
-        var endScale = new Vector3(slot.Size, slot.Size, 1f);
         var dark = new Color(0f, 0f, 0f, startPicture.A);
-        for (var t = 0f; t < MoveSeconds; t += Time.DeltaTime)
+        yield return Move(slot, scaled: !isRightScroll, f =>
         {
-            var f = 2f * t;
-            Rect.AnchoredPosition = Vector2.Lerp(startPosition, endPosition, f);
-            if (!isRightScroll)
+            if (!isRightScroll && scrollFlag)
             {
-                Transform.LocalScale = Vector3.Lerp(startScale, endScale, f);
-                if (scrollFlag)
-                {
-                    ChangeColor(Color.Lerp(startPicture, dark, f));
-                    cursorImage?.Color = Color.Lerp(startPicture, dark, f);
-                }
+                ChangeColor(Color.Lerp(startPicture, dark, f));
+                cursorImage?.Color = Color.Lerp(startPicture, dark, f);
             }
-            yield return null;
-        }
+        });
         slot.Position = isRightScroll ? -Width : 0f;
         SetChapter(slot, 0f);
         if (scrollFlag)
@@ -423,6 +405,26 @@ public sealed class ChapterBanner : Component
     {
         FinishSetUpEvent.RemoveAllListeners();
         Scene?.ChangeActive.RemoveListener(OnSceneActiveChanged);
+    }
+
+    /// <summary>Slides the page towards the slot for 0.5 s, scaling it when asked; each frame ends with <paramref name="tint"/> of the share done.</summary>
+    private IEnumerator Move(ChapterViewerData slot, bool scaled, Action<float> tint)
+    {
+        var startPosition = Rect.AnchoredPosition;
+        var startScale = Transform.LocalScale;
+        var endPosition = new Vector2(slot.Position, startPosition.Y);
+        var endScale = new Vector3(slot.Size, slot.Size, 1f);
+        for (var t = 0f; t < MoveSeconds; t += Time.DeltaTime)
+        {
+            var f = 2f * t;
+            Rect.AnchoredPosition = Vector2.Lerp(startPosition, endPosition, f);
+            if (scaled)
+            {
+                Transform.LocalScale = Vector3.Lerp(startScale, endScale, f);
+            }
+            tint(f);
+            yield return null;
+        }
     }
 
     private void OnSceneActiveChanged()
