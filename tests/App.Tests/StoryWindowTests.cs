@@ -51,14 +51,18 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Equal(Chapter1, screen.SelectChapterID);
         driver.SaveScreenshot(Artifacts.Screenshot("story-map.png"));
 
-        // The prologue: the talk loads its script from the stand-in; its end road reports it and brings the player back.
+        // The prologue: the talk loads its script from the stand-in.
         driver.Click(Stage(screen, Prologue).ScenarioIcon!.GameObject);
         driver.StepUntil(() => (SceneManager.IsLoaded(EventTalkSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("story-prologue-talk.png"));
-        WindowPlayer.Run(driver, new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } });
-        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromTalk, Chapter1, Prologue));
+        // The talk waits for a tap after each line; its end road reports the prologue and brings the player back.
+        for (var taps = 0; taps < 60 && GameObject.FindObjectOfType<StoryScene>() is not { Context.BeforSceneName: StorySceneContext.FromTalk } && errors.Count == 0; taps++)
+        {
+            driver.Tap(new Vector2(300f, 200f));
+            driver.Step(10);
+        }
         screen = WaitForMap(driver, errors);
         var unlocked = Stage(screen, Stage2);
         Assert.NotNull(unlocked.AnimationCoroutine);
