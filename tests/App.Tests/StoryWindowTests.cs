@@ -128,11 +128,7 @@ public sealed class StoryWindowTests : IDisposable
         return GameObject.FindObjectOfType<StoryScene>()!;
     }
 
-    private static ChapterBanner Centre(StoryScene screen)
-    {
-        var pages = screen.ChapterViewer!.ChapterBannerList;
-        return pages[pages.Count == 1 ? 0 : ChapterViewer.CenterViewerNo];
-    }
+    private static ChapterBanner Centre(StoryScene screen) => screen.ChapterViewer!.CentrePage!;
 
     private static StageBanner Stage(StoryScene screen, int id) => Centre(screen).StageBannerList.Single(banner => banner.GetData()!.StageID == id);
 }

@@ -36,7 +36,7 @@ public abstract class StorySceneTest : MetaViewTest
     protected RecordingSound Sound { get; } = new();
 
     /// <summary>The centre page.</summary>
-    protected ChapterBanner Centre => Viewer.ChapterBannerList[Viewer.ChapterBannerList.Count == 1 ? 0 : ChapterViewer.CenterViewerNo];
+    protected ChapterBanner Centre => Viewer.CentrePage!;
 
     protected static Chapter ChapterOf(int id, int pattern, bool open)
     {

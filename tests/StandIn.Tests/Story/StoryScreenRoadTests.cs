@@ -39,14 +39,7 @@ public sealed class StoryScreenRoadTests : IDisposable
 
     private static StoryScene Screen => StoryRig.Screen() ?? throw new InvalidOperationException("The story screen is not open.");
 
-    private static ChapterBanner Centre
-    {
-        get
-        {
-            var pages = Screen.ChapterViewer!.ChapterBannerList;
-            return pages[pages.Count == 1 ? 0 : ChapterViewer.CenterViewerNo];
-        }
-    }
+    private static ChapterBanner Centre => Screen.ChapterViewer!.CentrePage!;
 
     public void Dispose()
     {

@@ -75,6 +75,14 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
 
     public float ScrollSoundCount { get; private set; }
 
+    /// <summary>The page in the centre: the one in the centre slot, or the only one of a single chapter.</summary>
+    public ChapterBanner? CentrePage => ChapterBannerList.Count switch
+    {
+        0 => null,
+        1 => ChapterBannerList[0],
+        _ => ChapterBannerList[CenterViewerNo],
+    };
+
     public Button? RightButton => rightButton;
 
     public Button? LeftButton => leftButton;
