@@ -16,8 +16,8 @@ using WebAPI;
 namespace App.Tests;
 
 /// <summary>
-/// The story screen in the window against the stand-in server with the sample art: from the home page's menu to the
-/// map, the prologue talk and back with stage 2 unlocking, stage 2's battle begun into the battle stand-in and back,
+/// The story screen in the window against the stand-in server with the sample art: from the home page's story button
+/// through the prologue talk to the map with stage 2 unlocking, stage 2's battle begun into the battle stand-in and back,
 /// the opening of chapter 2, and the map turned by arrow and by drag; each step saved as a screenshot.
 /// </summary>
 public sealed class StoryWindowTests : IDisposable
@@ -44,26 +44,33 @@ public sealed class StoryWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
         StubScenes.Register();
+        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
+        // return, the bonus is taken and the page stays.
         SceneRoutes.Home();
-        driver.StepUntil(() => GameObject.Find($"{MypageSceneContext.SceneName}/ストーリー") is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 600);
-        driver.Click($"{MypageSceneContext.SceneName}/ストーリー");
-        var screen = WaitForMap(driver, errors);
-        Assert.Equal(Chapter1, screen.SelectChapterID);
-        driver.SaveScreenshot(Artifacts.Screenshot("story-map.png"));
-
-        // The prologue: the talk loads its script from the stand-in.
-        driver.Click(Stage(screen, Prologue).ScenarioIcon!.GameObject);
-        driver.StepUntil(() => (SceneManager.IsLoaded(EventTalkSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
+        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        if (Loaded(LoginBonusSceneContext.SceneName))
+        {
+            SceneRoutes.Home();
+            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        }
         Assert.Empty(errors);
         driver.Step(10);
+
+        // A new player's story button plays the prologue talk first; the talk waits for a tap after each line, and its
+        // end road reports the prologue and opens the story screen on chapter 1.
+        driver.Click(GameObject.FindObjectOfType<MyPage.UI.Footer>()!.Buttons["Story"]!.GameObject);
+        driver.StepUntil(() => (Loaded(EventTalkSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("story-prologue-talk.png"));
-        // The talk waits for a tap after each line; its end road reports the prologue and brings the player back.
-        for (var taps = 0; taps < 60 && GameObject.FindObjectOfType<StoryScene>() is not { Context.BeforSceneName: StorySceneContext.FromTalk } && errors.Count == 0; taps++)
+        for (var taps = 0; taps < 80 && GameObject.FindObjectOfType<StoryScene>() is not { Context.BeforSceneName: StorySceneContext.FromTalk } && errors.Count == 0; taps++)
         {
             driver.Tap(new Vector2(300f, 200f));
             driver.Step(10);
         }
-        screen = WaitForMap(driver, errors);
+        var screen = WaitForMap(driver, errors);
+        Assert.Equal(Chapter1, screen.SelectChapterID);
+        Assert.Equal([Prologue, Stage2], Centre(screen).StageBannerList.Select(banner => banner.GetData()!.StageID));
         var unlocked = Stage(screen, Stage2);
         Assert.NotNull(unlocked.AnimationCoroutine);
         Assert.False(screen.StageDetailWindow!.GameObject.ActiveSelf);
@@ -117,6 +124,8 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    private static bool Loaded(string scene) => SceneManager.IsLoaded(scene);
 
     private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
     {
