@@ -44,15 +44,7 @@ public sealed class StoryWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
         StubScenes.Register();
-        // A day's first visit may hand the home page over to the login bonus, not built yet; back home, as it would
-        // return, the bonus is taken and the page stays.
-        SceneRoutes.Home();
-        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        if (Loaded(LoginBonusSceneContext.SceneName))
-        {
-            SceneRoutes.Home();
-            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
-        }
+        WindowPlayer.GoHome(driver, errors);
         Assert.Empty(errors);
         driver.Step(10);
 
