@@ -9,6 +9,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.Scenes;
 using Engine.UI;
+using CharacterScene;
 using MyPage.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -53,8 +54,11 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     [FileField] private GameObject? confirmGotoTitleWindow = null;
     [FileField] private Button? titleBackCloseButton = null;
     [FileField] private Button? gotoTitleButton = null;
+    [FileField] private ChangeCharacterWindow? characterWindow = null;
+    [FileField] private Button? characterChangeButton = null;
+    [FileField] private RemainStaminaWindow? remainStaminaWindow = null;
 
-    private IViewAssetLoader? views;
+    private IViewAssetLoader views = new NoViewAssets();
 
     /// <summary>Raised when the deck choice has been stored.</summary>
     public UIEvent FinishSetDeckEvent { get; } = new();
@@ -73,6 +77,10 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     public MyPageDeckController? DeckController => deckController;
 
     public UserSkillDetailViewer? DetailWindow => detailWindow;
+
+    public ChangeCharacterWindow? CharacterWindow => characterWindow;
+
+    public RemainStaminaWindow? RemainStaminaWindow => remainStaminaWindow;
 
     public IReadOnlyDictionary<string, NumberBadge?> Badges => new Dictionary<string, NumberBadge?>(StringComparer.Ordinal)
     {
@@ -151,13 +159,13 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             header?.Initialize(player);
         }
         DeckNum = FighterDecks(context.PlayerCharacterId).Count;
-        views = context.Assets is { } assets ? new AssetLoaderViews(assets) : null;
+        if (context.Assets is { } assets)
+        {
+            views = new AssetLoaderViews(assets);
+        }
         deckController?.Initialize(this);
         myPageScroll?.Initialize(this);
-        if (views is not null)
-        {
-            detailWindow?.Initialize(views);
-        }
+        detailWindow?.Initialize(views);
         SetBadges(context);
         ShowFighter(context.PlayerCharacterId);
         if (context.OpenUserInfoFlag)
@@ -168,6 +176,13 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         {
             StartCoroutine(CallMenuScene());
         }
+        remainStaminaWindow?.Initialize();
+        characterChangeButton?.OnClick.AddListener(OnClickChangeCharacter);
+        if (characterWindow is not null)
+        {
+            characterWindow.Initialize();
+            characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
+        }
         CharacterChangeEvent.AddListener(StartCharacterChange);
     }
 
@@ -177,15 +192,18 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     /// <summary>Unread notices: those never opened (1) and those changed since they were read (2).</summary>
     public static int UnreadNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
 
-    public Texture? GetSkillIconTexture(int id) => Context?.Assets is { } assets ? Picture(assets, AssetPathGetting.GetSkillIcon(id)) : null;
+    public Texture? GetSkillIconTexture(int id) => Context?.Assets is null ? null : views.GetTexture(AssetPathGetting.GetSkillIcon(id));
 
-    public Texture? GetCharacterNameTexture(int id) => Context?.Assets is { } assets ? Picture(assets, AssetPathGetting.GetCharacterName(id)) : null;
+    public Texture? GetCharacterNameTexture(int id) => Context?.Assets is null ? null : views.GetTexture(AssetPathGetting.GetCharacterName(id));
 
     public void UpdateNoticeNumber(int noticeNum) => noticeBadge?.SetNumber(noticeNum);
 
     public void OnClickNoticeButton() => StartCoroutine(CallNoticeScene());
 
     public void OnClickMenuButton() => StartCoroutine(CallMenuScene());
+
+    /// <summary>Opens the fighter picker over the page.</summary>
+    public void OnClickChangeCharacter() => characterWindow?.Open();
 
     public void OnClickPresentButton()
     {
@@ -332,10 +350,8 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             connecting.Dispose();
         }
         UISound.PlayOne(SoundIDWork.SECharacterChange);
+        characterWindow?.Close();
     }
-
-    /// <summary>A picture the page's loader holds, whether it came as a texture or as a sprite.</summary>
-    private static Texture? Picture(IAssetLoader assets, string path) => assets.Get<Texture>(path) ?? assets.Get<Sprite>(path)?.Texture;
 
     private void SetBadges(MypageSceneContext context)
     {
@@ -354,7 +370,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         var namePicture = GetCharacterNameTexture(characterId);
         characterName?.Texture = namePicture;
         characterName?.GameObject.SetActive(namePicture is not null);
-        if (fighter is not null && views is not null && spineObject is not null)
+        if (fighter is not null && spineObject is not null && Context?.Assets is not null)
         {
             spineObject.Create(views, fighter.CostumeID, isRight: true, FigureAnimation, isColor2P: false, FigureFallbackAnimation);
         }

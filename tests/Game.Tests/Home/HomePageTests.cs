@@ -3,6 +3,7 @@ using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
@@ -11,6 +12,7 @@ using MyPage;
 using MyPage.UI;
 using Notice.Data;
 using Orvik.SceneManagement;
+using Orvik.Sound;
 using Orvik.WebAPI;
 using Owned = Data.Player;
 
@@ -42,6 +44,9 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         {
             SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = 100 + id, GuageCost = id });
         }
+        CharacterStatusMaster.Manager.Clear();
+        CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = Fighter });
+        CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = OtherFighter });
         Owned.Character.Manager.Clear();
         Owned.Character.Manager.Add(new Owned.Character { CharacterID = Fighter, Level = 12, DeckID = 1 });
         Owned.Character.Manager.Add(new Owned.Character { CharacterID = OtherFighter, Level = 4, DeckID = 5 });
@@ -113,15 +118,23 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
-    public void A_fighter_change_rebuilds_the_carousel_with_that_fighter_s_deck_count()
+    public void A_fighter_tapped_in_the_picker_is_sent_shown_and_rebuilds_the_carousel_with_that_fighter_s_deck_count()
     {
         var home = Open();
-        PlayerData.Manager.Get()!.SelectedCharacterID = OtherFighter;
+        GameObject.Find($"{MypageSceneContext.SceneName}/Fighter/Change")!.GetComponent<Button>()!.Press();
+        Step();
+        var picker = home.CharacterWindow!;
+        Assert.True(picker.GameObject.ActiveSelf);
+        Assert.Equal([Fighter, OtherFighter], picker.SelectViewer!.Buttons.Select(button => button.CharacterId));
+        Assert.Equal([true, false], picker.SelectViewer.Buttons.Select(button => button.IsSelected));
 
-        home.CharacterChangeEvent.Invoke();
+        picker.SelectViewer.SelectCharacter(OtherFighter);
         // The answer comes off the main thread; the change releases the connecting indicator once it is shown.
         Driver.StepUntil(() => (posted.Contains("character/alter_select_character.php") && !CommonModule.IsAnyLocked) || failures.Count > 0, maxFrames: 600);
 
+        Assert.Equal(OtherFighter, PlayerData.Manager.Get()!.SelectedCharacterID);
+        Assert.False(picker.GameObject.ActiveSelf);
+        Assert.Single(posted, "character/alter_select_character.php");
         Assert.Equal(2, home.MyPageScroll!.PageNum);
         Assert.Equal([5, 4, 5, 4, 5], home.MyPageScroll.PageList.Select(page => page.MyDeckID));
         Assert.Equal("4", home.Level);
@@ -279,10 +292,11 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
-    public void Locked_pvp_shows_the_server_s_text_in_its_window()
+    public void Locked_pvp_shows_the_server_s_text_in_its_window_without_a_sound_and_closing_it_plays_the_closing_sound()
     {
         MyPage.Data.MyPageData.Manager.Clear();
         MyPage.Data.MyPageData.Manager.Add(new MyPage.Data.MyPageData { PvPPossibleFlag = false, PvPAlertMessage = "ランク5で[n]開放されます" });
+        ReadySounds(Sound.Data.SoundIDWork.SEOK, Sound.Data.SoundIDWork.SEPopupDelete);
         var home = Open();
 
         Assert.False(home.Footer!.Buttons["PvP"]!.GameObject.ActiveSelf);
@@ -291,7 +305,89 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
 
         Assert.True(home.Footer.LockPvPWindow!.ActiveSelf);
         Assert.Equal("ランク5で\n開放されます", home.Footer.LockPvPMessage);
+        Assert.False(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEOK));
+        Assert.False(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEPopupDelete));
         Assert.Empty(posted);
+
+        PressBack();
+        Step();
+        Assert.False(home.Footer.LockPvPWindow.ActiveSelf);
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEPopupDelete));
+    }
+
+    [Fact]
+    public void A_footer_button_plays_the_confirming_sound()
+    {
+        PvPOpen();
+        ReadySounds(Sound.Data.SoundIDWork.SEOK);
+        var home = Open();
+
+        home.Footer!.Buttons["PvP"]!.Press();
+
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEOK));
+    }
+
+    [Fact]
+    public void Two_fast_taps_on_the_potion_s_use_button_in_the_page_s_stamina_window_use_one_potion()
+    {
+        MetaWorld.FullIn(MetaWorld.Noon, 20 * 180); // 20 points missing at 180 s a point: 30 of 50
+        var home = Open();
+        Step(2);
+        Assert.Equal(30, PlayerData.Manager.Get()!.AP);
+        var header = GameObject.Find($"{MypageSceneContext.SceneName}/Header")!;
+        header.Transform.Find("Bar/Stamina/Recover")!.GameObject.GetComponent<Button>()!.Press();
+        Step();
+        var window = header.GetComponent<global::CommonUI.Header>()!.StaminaWindow!;
+        window.Transform.Find("UseViewer/Small/Use")!.GameObject.GetComponent<Button>()!.Press();
+        Step();
+        Assert.Equal("30 → 50", window.Transform.Find("Confirmation/Stamina/Value")!.GameObject.GetComponent<Text>()!.Content);
+
+        var recover = window.Transform.Find("Confirmation/Buttons/Recover")!.GameObject.GetComponent<Button>()!;
+        recover.Press();
+        Step();
+        recover.Press();
+        Driver.StepUntil(() => window.Transform.Find("Finish")!.GameObject.ActiveInHierarchy || failures.Count > 0, maxFrames: 600);
+
+        Assert.Single(posted, "item/use_item.php");
+        Assert.Empty(failures);
+        Assert.Same(home, GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<MypageScene>());
+    }
+
+    [Fact]
+    public void Holding_the_remaining_time_button_counts_the_next_point_down_and_starts_it_again_from_a_whole_point()
+    {
+        MetaWorld.Load(ap: 30, intervalSeconds: 300);
+        MetaWorld.FullIn(MetaWorld.Noon, 1000);
+        var home = Open();
+        var window = home.RemainStaminaWindow!;
+        var button = GameObject.Find($"{MypageSceneContext.SceneName}/RemainStamina")!;
+
+        Hold(button);
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.Equal(("00:01:40", "00:16:40", "5分"), (window.RemainTimeAt1, window.RemainTimeFull, window.RecoveryTimeOne));
+
+        Step(30); // half a second: still a whole second to wait
+        Assert.Equal(("00:01:40", "00:16:40"), (window.RemainTimeAt1, window.RemainTimeFull));
+        Step(60);
+        Assert.Equal(("00:01:39", "00:16:39"), (window.RemainTimeAt1, window.RemainTimeFull));
+        Step(99 * 60); // the point came half a second ago: the next one starts again from a whole point
+        Assert.Equal(("00:05:00", "00:15:00"), (window.RemainTimeAt1, window.RemainTimeFull));
+
+        button.GetComponent<RemainStaminaButton>()!.OnPointerUp(new PointerEventData());
+        Step();
+        Assert.False(window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Holding_the_remaining_time_button_at_full_stamina_shows_zero_in_both_times()
+    {
+        MetaWorld.Load(ap: 50, intervalSeconds: 300);
+        var home = Open();
+
+        Hold(GameObject.Find($"{MypageSceneContext.SceneName}/RemainStamina")!);
+        Step(5);
+
+        Assert.Equal(("00:00:00", "00:00:00"), (home.RemainStaminaWindow!.RemainTimeAt1, home.RemainStaminaWindow.RemainTimeFull));
     }
 
     [Fact]
@@ -326,6 +422,21 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         var loading = GameObject.Find(SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
         Assert.Equal(ItemBoxSceneContext.SceneName, loading.NextSceneName);
         Assert.Empty(failures);
+    }
+
+    /// <summary>Runs the sound manager with silent clips of the given effects, readied.</summary>
+    private void ReadySounds(params string[] ids)
+    {
+        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(
+            id => $"Sound/{id.ToLowerInvariant()}.wav", id => WavFormat.Write(new float[1000], 1, 1000, id), StringComparer.Ordinal)));
+        var ready = SoundManager.Ready(ids);
+        Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
+    }
+
+    private void Hold(GameObject button)
+    {
+        button.GetComponent<RemainStaminaButton>()!.OnPointerDown(new PointerEventData());
+        Step();
     }
 
     private static void PvPOpen()

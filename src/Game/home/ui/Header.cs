@@ -20,8 +20,10 @@ public sealed class Header : Component
     [FileField] private Text? rank = null;
     [FileField] private Text? honoraryTitle = null;
 
-    /// <summary>Seconds until stamina is full, never below 0.</summary>
-    public double RecoveryTimeSecond { get; private set; }
+    private PlayerData? player;
+
+    /// <summary>Seconds from the server's now until stamina is full, never below 0; read when asked, so a window held later counts from then.</summary>
+    public double RecoveryTimeSecond => player is null ? 0d : SecondsToFull(player.RecoveryTime, Orvik.WebAPI.Time.Now);
 
     public Text? PlayerName => playerName;
 
@@ -33,6 +35,7 @@ public sealed class Header : Component
 
     public void Initialize(PlayerData player)
     {
+        this.player = player;
         playerName?.Content = player.Name ?? string.Empty;
         honoraryTitle?.Content = player.Title.TitleName ?? string.Empty;
         var (gained, needed) = RankProgress(player.Level, player.Exp);
@@ -40,7 +43,6 @@ public sealed class Header : Component
         maxExp?.Content = needed.ToString(CultureInfo.InvariantCulture);
         SetGauge(gained, needed, rankBarFront);
         rank?.Content = player.Level.ToString(CultureInfo.InvariantCulture);
-        RecoveryTimeSecond = SecondsToFull(player.RecoveryTime, Orvik.WebAPI.Time.Now);
     }
 
     /// <summary>Experience gained within the rank and the experience the rank needs; at the highest rank the rank's own figure.</summary>
