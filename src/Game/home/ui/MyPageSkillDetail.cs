@@ -46,6 +46,12 @@ public sealed class MyPageSkillDetail : Component
 
     public Sprite? Rarity => rarityImage?.Sprite;
 
+    /// <summary>The rarity pictures N, R, SR and SSR.</summary>
+    public IReadOnlyList<Sprite> RaritySprites => raritySpriteList;
+
+    /// <summary>The pictures of attributes 1, 2 and 3.</summary>
+    public IReadOnlyList<Sprite> AttributeSprites => attributeSpriteList;
+
     /// <summary>The attribute picture shown, or null when the attribute has none.</summary>
     public Sprite? Attribute => attributeImage is { GameObject.ActiveSelf: true } image ? image.Sprite : null;
 
