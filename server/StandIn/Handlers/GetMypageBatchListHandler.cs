@@ -6,8 +6,8 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The home page's badge counts: unread notices open now and treasure boxes ready to open. The presents, missions,
-/// achievements, friends, titles, collections and events have no state on this server yet and count 0.
+/// The home page's badge counts: unread notices open now, presents waiting and treasure boxes ready to open. The
+/// missions, achievements, friends, titles, collections and events have no state on this server yet and count 0.
 /// </summary>
 public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBook notices)
     : ApiHandler<GetMypageBatchList, GetMypageBatchList.RequestParams, GetMypageBatchList.ResponseParams>
@@ -20,6 +20,7 @@ public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBoo
             var counts = new GetMypageBatchList.MypageBatchList
             {
                 information_count = notices.UnreadCount(connection, call.Player, call.Now),
+                present_count = PresentBox.WaitingCount(connection, call.Player, call.Now),
                 treasure_box_count = (int)(PlayerDatabase.Scalar(
                     connection,
                     "SELECT COUNT(*) FROM player_treasure_boxes WHERE player_id = $p AND unlock_date <= $now",

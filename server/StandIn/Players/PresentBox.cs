@@ -83,6 +83,13 @@ public sealed class PresentBox
             "UPDATE player_presents SET received_date = $now WHERE player_id = $p AND present_id = $id AND received_date IS NULL",
             ("$now", PlayerStateStore.Date(now)), ("$p", playerId), ("$id", presentId)) == 1;
 
+    /// <summary>How many presents wait in the player's box and have not expired at <paramref name="now"/>: the home page's badge.</summary>
+    public static int WaitingCount(SqliteConnection connection, int playerId, long now) =>
+        (int)(PlayerDatabase.Scalar(
+            connection,
+            "SELECT COUNT(*) FROM player_presents WHERE player_id = $p AND received_date IS NULL AND received_limit_date >= $now",
+            ("$p", playerId), ("$now", PlayerStateStore.Date(now))) ?? 0);
+
     /// <summary>Whether the present's deadline has passed at <paramref name="now"/>.</summary>
     public static bool IsExpired(StoredPresent present, long now) =>
         string.CompareOrdinal(present.ReceivedLimitDate, PlayerStateStore.Date(now)) < 0;

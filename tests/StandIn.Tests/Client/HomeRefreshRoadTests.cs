@@ -1,16 +1,22 @@
 using CharacterScene.Data;
+using CommonUI;
+using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Drawing;
+using Engine.Scenes;
+using MyPage;
 using MyPage.Data;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebResourcesManagement;
 using StandIn.Api;
+using StandIn.Content;
 using StandIn.Players;
 using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
 using WebAPI;
+using Orvik.SceneManagement;
 using Owned = Data.Player;
 
 namespace StandIn.Tests.Client;
@@ -244,6 +250,75 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal([UpdateList], quiet);
     }
 
+    public static TheoryData<bool, bool, bool, string?, int> HandOffs => new()
+    {
+        // bonus due, new fighter waiting, lecture waiting: the screen handed over to (none: the page stays), notice screens
+        { true, true, false, LoginBonusSceneContext.SceneName, 0 },
+        { false, true, false, NewCharacterSceneContext.SceneName, 0 },
+        { false, false, true, null, 0 },
+        { false, false, false, null, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandOffs))]
+    public void The_page_hands_over_to_the_bonus_then_a_new_fighter_and_opens_one_notice_screen_for_two_pop_ups_unless_the_lecture_runs(
+        bool bonusDue, bool fighterWaits, bool lectureWaits, string? handedTo, int noticeScreens)
+    {
+        server.Service<SampleContent>().Notices["1002"].pop_up_flg = 1; // two pop-up notices with the sample's first
+        if (!bonusDue)
+        {
+            TakeTodaysBonus();
+        }
+        // The steps as the server and the client hold them.
+        var steps = PlayerData.Manager.Get()!.TutorialStatus!.ToCharArray();
+        steps[(int)TutorialStatus.Home - 1] = lectureWaits ? '0' : '1';
+        steps[TutorialManager.TutorialStatusGetCharacterTop - 1] = fighterWaits ? '0' : '1';
+        PlayerData.Manager.Get()!.TutorialStatus = new string(steps);
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", new string(steps)), ("$p", playerId)));
+
+        var home = Land(out var context);
+
+        Assert.Equal((bonusDue, fighterWaits && !bonusDue), (context.GotoLoginBonus, context.GotoNewCharacterFlag));
+        if (handedTo is not null)
+        {
+            // The loading screen readies its own art first.
+            rig.StepUntil(() => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || rig.Errors.Count > 0);
+            Assert.Empty(rig.Errors);
+        }
+        var loading = GameObject.Find(CommonUI.SceneRoutes.LoadSceneName)?.GetComponent<StubScene<LoadSceneContext>>();
+        Assert.Equal(handedTo, loading?.Context?.NextSceneName);
+        // A hand-over builds nothing of the page and loads none of its art.
+        Assert.Equal(handedTo is null, home?.Footer!.Buttons["Character"]!.OnClick.ListenerCount > 0);
+        Assert.Equal(handedTo is null, context.Assets is not null);
+        Assert.Equal(lectureWaits, context.IsTutorial);
+        Assert.Equal(noticeScreens, home?.NoticeScreensOpened ?? 0);
+        Assert.Equal(noticeScreens > 0, SceneManager.IsLoaded(NoticeSceneContext.SceneName));
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void The_badges_show_the_stand_in_s_counts_and_more_than_99_presents_as_99_plus()
+    {
+        TakeTodaysBonus();
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            for (var i = 0; i < 120; i++)
+            {
+                PresentBox.Add(connection, playerId, "お詫び", "ご迷惑をおかけしました。", 1, 5102001, 1, "2026-06-01 00:00:00", "2099-12-31 23:59:59");
+            }
+            PlayerStateStore.Changed(connection, playerId, "present_count");
+            return 0;
+        });
+
+        var home = Land(out var context)!;
+
+        Assert.Equal(120, context.GetPresentNum());
+        Assert.Equal(("99+", "2"), (BadgeText(home, "Present"), BadgeText(home, "Notice")));
+        Assert.False(home.Badges["PvP"]!.DisplayObject!.ActiveSelf); // no box to open
+        Assert.Empty(rig.Errors);
+    }
+
     public void Dispose()
     {
         rig.Dispose();
@@ -252,6 +327,34 @@ public sealed class HomeRefreshRoadTests : IDisposable
         webHttp.Dispose();
         Directory.Delete(cacheRoot, recursive: true);
     }
+
+    /// <summary>
+    /// Opens the home page as the scene controller does, its preload first, then the scene with the context; the
+    /// loading screen and the laid-over screens are stand-ins. The page is null once it handed over.
+    /// </summary>
+    private MypageScene? Land(out MypageSceneContext context)
+    {
+        if (!SceneManager.IsRegistered(MypageSceneContext.SceneName))
+        {
+            SceneManager.Register(CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(CommonUI.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
+            MypageScene.RegisterScene();
+            StubScenes.Register();
+            CommonModule.RegisterScene();
+            UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+            SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+            rig.StepFrames(2);
+        }
+        context = Preload(new MypageSceneContext { FromTitle = true }, out _);
+        SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
+        rig.StepFrames(2);
+        GameObject.FindObjectOfType<MypageScene>()!.Initialize(context);
+        rig.StepFrames(10);
+        Assert.Empty(rig.Errors);
+        return GameObject.FindObjectOfType<MypageScene>();
+    }
+
+    private static string BadgeText(MypageScene home, string badge) =>
+        home.Badges[badge] is { DisplayObject.ActiveSelf: true, TitleNum: { } text } ? text.Content : string.Empty;
 
     /// <summary>The first refresh of the day takes the login bonus and sends every part.</summary>
     private void TakeTodaysBonus()
