@@ -1,14 +1,10 @@
-extern alias StandInAssembly;
-
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
 using ItemBox.UI;
-using Microsoft.Extensions.DependencyInjection;
 using Orvik.WebAPI;
-using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
@@ -86,10 +82,7 @@ public sealed class ItemBoxWindowTests : IDisposable
     private int SignIn(GameDriver driver)
     {
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "UPDATE player_state SET recovery_time = $time WHERE player_id = $p", ("$time", now + (30 * 180L)), ("$p", playerId)));
-        WindowPlayer.StorePlayer(driver, playerId);
+        WindowPlayer.SpendStamina(driver, standIn, playerId, 30);
         return playerId;
     }
 

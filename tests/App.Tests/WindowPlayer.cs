@@ -1,10 +1,14 @@
+extern alias StandInAssembly;
+
 using System.Collections;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
+using Microsoft.Extensions.DependencyInjection;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
+using StandInAssembly::StandIn.Players;
 using WebAPI;
 
 namespace App.Tests;
@@ -37,6 +41,15 @@ internal static class WindowPlayer
         StorePlayer(driver, playerId);
         AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
         return playerId;
+    }
+
+    /// <summary>The player's stamina put <paramref name="missing"/> points below its maximum on the server (at 180 s a point), and the record fetched again.</summary>
+    public static void SpendStamina(GameDriver driver, StandInProcess standIn, int playerId, int missing)
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET recovery_time = $time WHERE player_id = $p", ("$time", now + (missing * 180L)), ("$p", playerId)));
+        StorePlayer(driver, playerId);
     }
 
     /// <summary>The player's record fetched again into the store.</summary>
