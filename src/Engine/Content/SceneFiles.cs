@@ -9,9 +9,17 @@ public static class SceneFiles
     /// Registers <paramref name="sceneName"/> as the scene file at <paramref name="path"/>. The file is read and parsed
     /// now; each load builds its objects, fills their fields, then activates its roots in order.
     /// </summary>
-    public static void Register(string sceneName, string path)
+    public static void Register(string sceneName, string path) => Register(sceneName, path, File.ReadAllText(path), build => build());
+
+    /// <summary>
+    /// Registers <paramref name="sceneName"/> as the scene file text <paramref name="text"/> (a downloaded one), named
+    /// <paramref name="source"/> in errors; each load runs its build through <paramref name="around"/>, which may set
+    /// the asset lookup the file's sprites are found through for the time of the build.
+    /// </summary>
+    public static void Register(string sceneName, string source, string text, Action<Action> around)
     {
-        var document = TemplateDocument.Parse(path, File.ReadAllText(path));
-        SceneManager.Register(sceneName, _ => TemplateBuild.Scene(document, holder: null));
+        ArgumentNullException.ThrowIfNull(around);
+        var document = TemplateDocument.Parse(source, text);
+        SceneManager.Register(sceneName, _ => around(() => TemplateBuild.Scene(document, holder: null)));
     }
 }

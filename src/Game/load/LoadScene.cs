@@ -46,6 +46,9 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
     /// <summary>The bar's percentage text as shown.</summary>
     public string PercentText => percent?.Content ?? string.Empty;
 
+    /// <summary>The loading bar follows this loader too.</summary>
+    public void SetAssets(Orvik.AssetManagement.IAssetLoader loader) => context?.SetAssets(loader);
+
     public void Initialize(LoadSceneContext context)
     {
         this.context = context;

@@ -22,6 +22,16 @@ public sealed class SkillSceneContext : ISceneContext
 
     public int StageID { get; set; }
 
+    /// <summary>The fighter to show, as a practice battle returns; 0 for the screen's own choice.</summary>
+    public int CharacterID { get; private set; }
+
+    /// <summary>The deck to show, as a practice battle returns; 0 for the screen's own choice.</summary>
+    public int DeckID { get; private set; }
+
+    public void SetCharacterID(int id) => CharacterID = id;
+
+    public void SetDeckID(int id) => DeckID = id;
+
     /// <summary>Flips the screen's visibility.</summary>
     public UIEvent ChageActive { get; } = new();
 

@@ -1,0 +1,318 @@
+using System.Collections;
+using System.Globalization;
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Interface;
+using Battle.Layers;
+using Battle.Phases;
+using Battle.Stage;
+using Common;
+using CommonUI;
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.Particles;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Result.Battle;
+using Result.Common;
+using WebAPI;
+
+/// <summary>
+/// The scene in which every story, event, practice and resumed single-player battle is fought: it gathers the layer
+/// objects under itself, starts the battle hub, plays the stage music, reports the outcome (finish after a win,
+/// retire after a loss, nothing in practice), shows the result screen over the battle after a win and leaves for
+/// the screen the battle came from.
+/// </summary>
+public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattleScene
+{
+    public const string SceneFile = "battle_scene/BattleScene.prefab.yaml";
+
+    private StageLayer? stage;
+    private BehindUILayer? behindUI;
+    private SpineStageLayer? spineStage;
+    private UILayer? ui;
+    private BattleRetryData? retryData;
+    private BattleSceneContext? context;
+    private BattleInterruptManager? files;
+
+    public StageLayer? Stage => stage;
+
+    public BehindUILayer? BehindUI => behindUI;
+
+    public SpineStageLayer? SpineStage => spineStage;
+
+    public UILayer? UI => ui;
+
+    public BattleManager? Manager { get; private set; }
+
+    /// <summary>The rules' random source of the next battle started in this world; a fresh one when none is set.</summary>
+    public static RandomSource? NextRules
+    {
+        get => World.Current.Registry.GetOrAdd(() => new NextRulesHolder()).Source;
+        set => World.Current.Registry.GetOrAdd(() => new NextRulesHolder()).Source = value;
+    }
+
+    private BattleEnvironment Env => context?.Environment ?? throw new InvalidOperationException("The battle scene is not initialised.");
+
+    private ShareStageData Share => Env.Stage.ShareData;
+
+    public static void RegisterScene()
+    {
+        if (!SceneManager.IsRegistered(BattleSceneContext.SceneName))
+        {
+            SceneManager.Register(BattleSceneContext.SceneName, static _ =>
+            {
+                using var prefab = Prefab.Load(GameFiles.Path(SceneFile));
+                prefab.Instantiate().Name = BattleSceneContext.SceneName;
+            });
+        }
+    }
+
+    public void Initialize(BattleSceneContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        this.context = context;
+        stage = Adopt<StageLayer>();
+        behindUI = Adopt<BehindUILayer>();
+        spineStage = Adopt<SpineStageLayer>();
+        ui = Adopt<UILayer>();
+        Adopt<FrontUILayer>();
+        files = BattleSaveFiles.Open();
+        var sound = new SoundManagerBattleMusic();
+        var rules = NextRules ?? new RandomSource();
+        NextRules = null;
+        Manager = new BattleManager(sound, rules, sound, BattleSaveFiles.StoreOf(files));
+        var assets = context.Assets ?? throw new InvalidOperationException("The battle's assets are not loaded.");
+        Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, new PhaseController());
+        Manager.OnEndBattle.AddListener(OnEndBattle);
+        Manager.OnRetireBattle.AddListener(OnRetireBattle);
+        if (!Env.Option.IsEffectActive && Env.Stage.BackgroundMaster is { } background)
+        {
+            SwitchOffParticles(background.Name);
+        }
+        StartCoroutine(ReadyAndPlayBGM());
+        Manager.Start();
+        retryData = context.RetryData;
+    }
+
+    public void OnEndBattle()
+    {
+        if (Share.BattleType == BattleType.Practice)
+        {
+            ChangeScene();
+            return;
+        }
+        StartCoroutine(CallResult());
+    }
+
+    public void OnRetireBattle()
+    {
+        if (Share.BattleType == BattleType.Practice)
+        {
+            ChangeScene();
+            return;
+        }
+        StartCoroutine(CallRetire());
+    }
+
+    /// <summary>
+    /// A won story or event battle: the finish report, then the result screen over the battle. The resume files go
+    /// only once the server has taken the report; a failed report keeps them, so the won battle resumes and is
+    /// reported again instead of turning into a retire.
+    /// </summary>
+    public IEnumerator CallResult()
+    {
+        var assets = new ResultAssetsData();
+        var result = new ResultData();
+        var connecting = CommonModule.ShowConnecting();
+        try
+        {
+            FinishBattle.ResponseParams? answer = null;
+            yield return FinishBattleReport.Send(result.FinishBattleData, Env, (IBattleInterruptData?)files ?? NoFiles.Instance, response => answer = response);
+            if (answer is null)
+            {
+                yield break;
+            }
+            FillResult(assets, result, answer);
+            var resultContext = new ResultSceneContext();
+            resultContext.Initialize(assets, result, ChangeScene);
+            yield return SceneController.AddScene(ResultSceneContext.SceneName, resultContext);
+            Time.TimeScale = 1f;
+        }
+        finally
+        {
+            connecting.Dispose();
+        }
+    }
+
+    /// <summary>A lost story or event battle: the retire request, then the files go and the battle is left.</summary>
+    public IEnumerator CallRetire()
+    {
+        var call = new RetireBattle { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0, stage_id = Env.Stage.StageID } };
+        var connecting = CommonModule.ShowConnecting();
+        try
+        {
+            yield return call.Call();
+            if (call.Error is { } error)
+            {
+                SceneController.OnError.Invoke(error);
+                yield break;
+            }
+            files?.DeleteData();
+        }
+        finally
+        {
+            connecting.Dispose();
+        }
+        ChangeScene();
+    }
+
+    public IEnumerator ReadyAndPlayBGM()
+    {
+        var music = Env.Stage.StageBGM;
+        yield return SoundManager.BGMPlayer.Ready([music]);
+        while (SoundManager.BGMPlayer.IsNowFade())
+        {
+            yield return null;
+        }
+        SoundManager.BGMPlayer.Play(music);
+    }
+
+    /// <summary>Leaves the battle for the screen it came from, through the loading screen.</summary>
+    public void ChangeScene()
+    {
+        Input.MultiTouchEnabled = false;
+        var loading = new LoadSceneContext();
+        var (scene, next) = NextScene();
+        next(loading, scene);
+        Time.TimeScale = 1f;
+        SoundManager.SEPlayer.Stop();
+        SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);
+        PersistentAssetHolder.Initialize();
+    }
+
+    /// <summary>The screen after the battle: home after a resumed one, else the event, skill or story screen.</summary>
+    public (string Scene, Action<LoadSceneContext, string> SetNext) NextScene()
+    {
+        if (Env.IsInterrupt)
+        {
+            return (MypageSceneContext.SceneName, static (loading, scene) => loading.SetNextScene(scene, new MypageSceneContext { FromTitle = true }));
+        }
+        var share = Share;
+        switch (share.BattleType)
+        {
+            case BattleType.Event:
+                return (EventSceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, new EventSceneContext(-1, share.ChapterID)));
+            case BattleType.Practice:
+                var skill = new SkillSceneContext();
+                skill.SetCharacterID(Env.Player.Params.CharacterID);
+                skill.SetDeckID(Env.Deck.DeckID);
+                return (SkillSceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, skill));
+            default:
+                var stageID = Env.Stage.StageID;
+                return (StorySceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, new StorySceneContext(BattleSceneContext.SceneName, share.ChapterID, stageID)));
+        }
+    }
+
+    /// <summary>Fills the result of a won battle from its environment and the finish answer.</summary>
+    public void FillResult(ResultAssetsData assets, ResultData result, FinishBattle.ResponseParams answer)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(result);
+        ArgumentNullException.ThrowIfNull(answer);
+        var env = Env;
+        var share = Share;
+        var player = env.Player;
+        result.Type = share.BattleType != BattleType.Event ? ResultType.Battle : share.EventType switch
+        {
+            EventType.LimitedPoint => ResultType.LimitedPointEvent,
+            EventType.LimitedWinOut => ResultType.LimitedWinOutEvent,
+            EventType.Daily => ResultType.DailyEvent,
+            _ => ResultType.Battle,
+        };
+        assets.IsWin = true;
+        assets.PlayerCharacterName = player.IsColor2P ? player.SpineAssetName2P : player.SpineAssetName;
+        result.CharacterData.PlayerCostumeID = player.Params.CostumeID;
+        result.CharacterData.IsPlayerColor2P = player.IsColor2P;
+        result.FinishSkillData.FinishSkillName = env.Record.FinishSkillName;
+        result.TitleData.IsWin = true;
+        result.TitleData.WinnerBaseHP = player.Params.BaseHP;
+        result.TitleData.WinnerRemainderHP = player.Params.CurrentHP.Value;
+        result.StageData.StoryType = share.StoryType;
+        result.StageData.IsBossStage = env.Stage.StageType == StageType.Boss;
+        result.StageData.IsHard = share.IsHard;
+        result.StageData.InfoText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", share.ChapterName, share.StageName);
+        result.MarkerData.ExcellentCount = env.Record.ExcellentCount;
+        result.MarkerData.GreatCount = env.Record.GreatCount;
+        result.MarkerData.GoodCount = env.Record.GoodCount;
+        result.MarkerData.MissCount = env.Record.MissCount;
+        foreach (var drop in result.FinishBattleData.DropItems ?? [])
+        {
+            if (drop.id is { } id)
+            {
+                assets.AddItemAsset(id, drop.category);
+            }
+        }
+        foreach (var item in answer.battle_result_info?.first_clear_reward ?? [])
+        {
+            assets.AddItemAsset(item);
+        }
+        foreach (var item in answer.battle_result_info?.result_event_info?.reward_info ?? [])
+        {
+            assets.AddItemAsset(item);
+        }
+        result.IsFriendRental = share.IsFriend;
+        result.RetryData.StageID = env.Stage.StageID;
+        result.RetryData.CharacterID = player.Params.CharacterID;
+        result.RetryData.StageType = share.BattleType == BattleType.Event ? 2 : 1;
+        result.RetryData.ShareData = share;
+        result.RetryData.IsActive = !env.IsInterrupt;
+        result.RetryData.BattleRetry = retryData;
+    }
+
+    protected override void OnDestroy()
+    {
+        Manager?.Dispose();
+        files?.Dispose();
+        Time.TimeScale = 1f;
+    }
+
+    private T? Adopt<T>()
+        where T : Component
+    {
+        var layer = GameObject.FindObjectOfType<T>();
+        layer?.Transform.SetParent(Transform, worldPositionStays: false);
+        return layer;
+    }
+
+    private static void SwitchOffParticles(string sceneName)
+    {
+        if (SceneManager.GetSceneByName(sceneName) is not { } scene)
+        {
+            return;
+        }
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            foreach (var particles in root.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            {
+                particles.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    private sealed class NextRulesHolder
+    {
+        public RandomSource? Source { get; set; }
+    }
+
+    private sealed class NoFiles : IBattleInterruptData
+    {
+        public static NoFiles Instance { get; } = new();
+
+        public void Delete()
+        {
+        }
+    }
+}

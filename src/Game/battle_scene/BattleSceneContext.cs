@@ -1,0 +1,215 @@
+using System.Collections;
+using Battle.Data;
+using Battle.Practice;
+using Data;
+using Data.Master;
+using Engine;
+using Engine.Bundles;
+using Engine.Content;
+using Engine.Drawing;
+using Engine.Scenes;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using WebAPI;
+
+/// <summary>
+/// The context of "BattleScene": the battle's environment, its loader and the retry data. Its preload loads every
+/// fighter's skeleton, icon, name, motion sounds and voices and the stage background scene in one loader, adds the
+/// four layer scenes and the stage, and readies the stage sounds, the battle sounds and the stage music.
+/// </summary>
+public sealed class BattleSceneContext : ISceneContext
+{
+    public const string SceneName = "BattleScene";
+    public const string StageSceneName = "BattleScene_Stage";
+    public const string BehindUISceneName = "BattleScene_BehindUI";
+    public const string SpineStageSceneName = "BattleScene_SpineStage";
+    public const string UISceneName = "BattleScene_UI";
+
+    /// <summary>The layer scenes in the order they are added.</summary>
+    public static readonly IReadOnlyList<string> LayerScenes = [StageSceneName, BehindUISceneName, SpineStageSceneName, UISceneName];
+
+    private const float SettleSeconds = 0.1f;
+
+    /// <summary>Copies the device options into the battle.</summary>
+    public BattleSceneContext()
+    {
+        var options = UtilityOption.GetInstance();
+        Environment.Option.IsCutinActive = options.GetCutIn() == 1;
+        Environment.Option.IsEffectActive = options.GetBattleEffect() == 1;
+        Environment.Option.TapTiming = options.GetTapSensibility();
+    }
+
+    /// <summary>The battle's loader; created by the preload.</summary>
+    public IAssetLoader? Assets { get; private set; }
+
+    public Battle.Interface.IBattleEnvironment Env => Environment;
+
+    public BattleEnvironment Environment { get; } = new();
+
+    /// <summary>What the result screen needs to start the same battle again; none for resumed and practice battles.</summary>
+    public BattleRetryData? RetryData { get; private set; }
+
+    /// <summary>A battle the server has just begun.</summary>
+    public void Extract(BeginBattle.BattleInfo data, ShareStageData shareData, BattleRetryData? retryData)
+    {
+        BattleEnvironmentBuilder.Build(Environment, data, shareData);
+        RetryData = retryData;
+    }
+
+    /// <summary>A battle resumed from the server's record of it: marked as resumed, no retry.</summary>
+    public void Extract(BeginBattle.BattleInfo data, ShareStageData shareData)
+    {
+        BattleEnvironmentBuilder.BuildInterrupt(Environment, data, shareData);
+        RetryData = null;
+    }
+
+    /// <summary>A practice battle between two prepared fighters.</summary>
+    public void Extract(PracticeFighterData player, PracticeFighterData enemy)
+    {
+        BattleEnvironmentBuilder.BuildPractice(Environment, player, enemy, PlayerData.Manager.Get()?.Level ?? 1);
+        RetryData = null;
+    }
+
+    /// <summary>Every asset the battle shows or plays, each once, in the order they are gathered.</summary>
+    public IReadOnlyList<string> GatherAssetPaths()
+    {
+        var paths = new List<string>();
+        void Add(string? path)
+        {
+            if (!string.IsNullOrEmpty(path) && !paths.Contains(path, StringComparer.OrdinalIgnoreCase))
+            {
+                paths.Add(path);
+            }
+        }
+        var player = Environment.Player;
+        AddFighter(player, Add);
+        foreach (var motion in MotionMaster.GetMotions(player.Params.CharacterID))
+        {
+            Add(BattleSound(motion.SoundID));
+        }
+        foreach (var card in Environment.Deck.Cards)
+        {
+            Add(BattleSound(card.MotionMaster?.SoundID));
+        }
+        AddVoices(player, Add);
+        var enemies = Environment.RoundData.Select(static round => round.Enemy).ToList();
+        enemies.ForEach(enemy => Add(enemy.SpineAssetPath));
+        enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterIcon(enemy.Params.CharacterID)));
+        enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterName(enemy.Params.CharacterID)));
+        foreach (var enemy in enemies)
+        {
+            foreach (var motion in MotionMaster.GetMotions(enemy.Params.CharacterID))
+            {
+                Add(BattleSound(motion.SoundID));
+            }
+        }
+        enemies.ForEach(enemy => AddVoices(enemy, Add));
+        if (Environment.Stage.BackgroundMaster is { } background)
+        {
+            Add(AssetPathGetting.GetBattleStage(background.Name));
+        }
+        return paths;
+    }
+
+    public IEnumerator Preload()
+    {
+        Input.MultiTouchEnabled = true;
+        var assets = Assets = AssetManager.GetLoader();
+        assets.Add(GatherAssetPaths());
+        Load.LoadScene.Current?.SetAssets(assets);
+        yield return assets.Load();
+        yield return null;
+        AssetManager.GetAssetBundleManager().ShrinkMemory();
+        yield return ReleaseUnusedAssets();
+        GC.Collect();
+        yield return new WaitForSeconds(SettleSeconds);
+        foreach (var layer in LayerScenes)
+        {
+            yield return SceneController.AddScene(layer);
+        }
+        yield return ReleaseUnusedAssets();
+        GC.Collect();
+        yield return new WaitForSeconds(SettleSeconds);
+        if (Environment.Stage.BackgroundMaster is { } stage)
+        {
+            RegisterStageScene(stage.Name, assets);
+            yield return SceneController.AddScene(stage.Name);
+            yield return SoundManager.Ready(stage.DownSoundID);
+            yield return SoundManager.Ready(stage.WallHitSoundID);
+        }
+        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
+        yield return SoundManager.BGMPlayer.Ready([Environment.Stage.StageBGM]);
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+
+    /// <summary>
+    /// The stage background scene from its downloaded file, its pictures found in the battle's loader; a stage whose
+    /// file did not load is an empty scene, so the battle goes on without a background.
+    /// </summary>
+    public static void RegisterStageScene(string name, IAssetLoader assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        var path = AssetPathGetting.GetBattleStage(name);
+        if (assets.Get<TextAsset>(path) is not { } file)
+        {
+            Log.Warning($"[BattleSceneContext] The stage {path} is not loaded; the battle has no background.");
+            SceneManager.Register(name, static _ => { });
+            return;
+        }
+        SceneFiles.Register(name, path, file.Text, build =>
+        {
+            var before = AssetLookup.Resolver;
+            AssetLookup.Resolver = (asset, type) => FromLoader(assets, asset, type) ?? before(asset, type);
+            try
+            {
+                build();
+            }
+            finally
+            {
+                AssetLookup.Resolver = before;
+            }
+        });
+    }
+
+    private static object? FromLoader(IAssetLoader assets, string path, Type type) => assets.Get(path) switch
+    {
+        Sprite sprite when type == typeof(Texture) => sprite.Texture,
+        Texture texture when type == typeof(Sprite) => new Sprite(texture),
+        var found when found is not null && type.IsInstanceOfType(found) => found,
+        _ => null,
+    };
+
+    private static IEnumerator ReleaseUnusedAssets()
+    {
+        if (UnusedAssetRelease.Handler is { } release)
+        {
+            yield return release();
+        }
+    }
+
+    private static void AddFighter(Battle.Controllers.Fighter fighter, Action<string?> add)
+    {
+        add(fighter.SpineAssetPath);
+        add(AssetPathGetting.GetBattleCharacterIcon(fighter.Params.CharacterID));
+        add(AssetPathGetting.GetBattleCharacterName(fighter.Params.CharacterID));
+    }
+
+    private static void AddVoices(Battle.Controllers.Fighter fighter, Action<string?> add)
+    {
+        if (fighter.VoiceMaster is { } voice)
+        {
+            add(BattleSound(voice.AttackLight));
+            add(BattleSound(voice.AttackHeavy));
+            add(BattleSound(voice.AttackFinish));
+            add(BattleSound(voice.LoseDown));
+        }
+    }
+
+    private static string? BattleSound(string? id) => string.IsNullOrEmpty(id) ? null : AssetPathGetting.GetBattleSound(id);
+}
