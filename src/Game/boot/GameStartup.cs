@@ -66,6 +66,7 @@ public static class GameStartup
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();
+        BattleScenes.Register();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -17,6 +17,7 @@ internal static class AssetCatalogue
         new CardArtGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
+        new BattleStageGenerator(masterFolder),
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
         new StoryIconGenerator(context),

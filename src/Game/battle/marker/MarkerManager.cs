@@ -3,6 +3,7 @@ using System.Numerics;
 using Battle.Controllers;
 using Battle.Interface;
 using Battle.Phases;
+using Battle.Stage;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
@@ -315,7 +316,7 @@ public sealed class MarkerManager : BattleComponent
                 if (env.Enemy?.Spine is { IsDestroyed: false } enemy)
                 {
                     var position = area.Position;
-                    area.Position = new Vector3(Math.Min(enemy.Transform.Position.X, AxisMax), position.Y, position.Z);
+                    area.Position = new Vector3(StagePlace.InterfaceX(Manager, enemy.Transform.Position, AxisMax), position.Y, position.Z);
                 }
             });
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Interface;
+using Battle.Stage;
 using Engine;
 using R3;
 
@@ -64,7 +65,7 @@ public sealed class RushManager : BattleComponent
             if (env.Enemy?.Spine is { IsDestroyed: false } enemy)
             {
                 var position = Area.Position;
-                Area.Position = new Vector3(enemy.Transform.Position.X, position.Y, position.Z);
+                Area.Position = new Vector3(StagePlace.InterfaceX(manager, enemy.Transform.Position), position.Y, position.Z);
             }
         });
     }

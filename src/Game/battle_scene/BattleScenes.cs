@@ -1,0 +1,30 @@
+using BattleLoad;
+using Engine.Content;
+using Engine.Scenes;
+
+/// <summary>The scenes of a single-player battle: the versus screen, the battle scene and its four layer scenes.</summary>
+public static class BattleScenes
+{
+    /// <summary>The layer scene files by scene name.</summary>
+    public static readonly IReadOnlyList<(string Scene, string File)> LayerFiles =
+    [
+        (BattleSceneContext.StageSceneName, "battle_scene/layers/BattleScene_Stage.scene.yaml"),
+        (BattleSceneContext.BehindUISceneName, "battle_scene/layers/BattleScene_BehindUI.scene.yaml"),
+        (BattleSceneContext.SpineStageSceneName, "battle_scene/layers/BattleScene_SpineStage.scene.yaml"),
+        (BattleSceneContext.UISceneName, "battle_scene/layers/BattleScene_UI.scene.yaml"),
+    ];
+
+    /// <summary>Registers every battle scene not registered yet in the running world.</summary>
+    public static void Register()
+    {
+        BattleLoadScene.RegisterScene();
+        BattleScene.RegisterScene();
+        foreach (var (scene, file) in LayerFiles)
+        {
+            if (!SceneManager.IsRegistered(scene))
+            {
+                SceneFiles.Register(scene, GameFiles.Path(file));
+            }
+        }
+    }
+}
