@@ -13,10 +13,10 @@ using WebAPI;
 /// </summary>
 public static class BattleQuestStart
 {
-    /// <summary>The first story stage of the sample world, fought over two rounds.</summary>
-    public const int FirstStoryStageID = 30101001;
+    /// <summary>The development stage: a two-round story stage of the sample world's tenth chapter.</summary>
+    public const int DevelopmentStageID = 30101001;
 
-    public const int FirstStoryChapterID = 20101001;
+    public const int DevelopmentChapterID = 20101010;
 
     /// <summary>Begins the stage with the player's selected fighter and its deck, then changes to the versus screen.</summary>
     public static IEnumerator Start(int stageID, ShareStageData share, int stageMasterType = 1)
@@ -49,12 +49,12 @@ public static class BattleQuestStart
         SceneController.ChangeScene(BattleLoadSceneContext.SceneName, versus);
     }
 
-    /// <summary>The stage record of the first story stage as the story screen would fill it.</summary>
-    public static ShareStageData FirstStoryStage() => new()
+    /// <summary>The stage record of the development stage as the story screen would fill it.</summary>
+    public static ShareStageData DevelopmentStage() => new()
     {
-        ChapterID = FirstStoryChapterID,
-        ChapterName = "第1章",
-        StageName = "ステージ1",
+        ChapterID = DevelopmentChapterID,
+        ChapterName = "第10章",
+        StageName = "夜道の二人組",
         EnemyName = "Mob_001",
         StoryType = Result.Common.StoryType.MainStory,
         BattleType = BattleType.Story,

@@ -8,13 +8,19 @@ public static class BattleSaveFiles
 {
     public const string FolderName = "data";
 
-    /// <summary>The resume files of the running world, or none when the settings give no save-file key.</summary>
+    /// <summary>
+    /// The resume files of the running world, or none when the settings give no save-file key. Their folder is made
+    /// first, so removing files that were never written finds nothing to remove.
+    /// </summary>
     public static BattleInterruptManager? Open()
     {
         var registry = World.Current.Registry;
-        return registry.TryGet<GameSettings>(out var settings) && settings.SaveKey is { } key && registry.TryGet<DeviceFolders>(out var folders)
-            ? new BattleInterruptManager(Path.Combine(folders.PersistentDataPath, FolderName), key)
-            : null;
+        if (!registry.TryGet<GameSettings>(out var settings) || settings.SaveKey is not { } key || !registry.TryGet<DeviceFolders>(out var folders))
+        {
+            return null;
+        }
+        var folder = Directory.CreateDirectory(Path.Combine(folders.PersistentDataPath, FolderName)).FullName;
+        return new BattleInterruptManager(folder, key);
     }
 
     /// <summary>The store a battle saves to: the files, or nothing when there are none.</summary>

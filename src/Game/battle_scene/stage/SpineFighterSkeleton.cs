@@ -11,6 +11,9 @@ namespace Battle.Stage;
 /// </summary>
 public sealed class SpineFighterSkeleton : IFighterSkeleton
 {
+    /// <summary>How long a motion the skeleton lacks holds the fighter still.</summary>
+    public const float MissingMotionLength = 0.5f;
+
     public SpineFighterSkeleton(SkeletonAnimation animation)
     {
         Animation = animation;
@@ -54,10 +57,19 @@ public sealed class SpineFighterSkeleton : IFighterSkeleton
 
     public float? GetMotionLength(string name) => Animation.SkeletonData?.FindAnimation(name)?.Duration;
 
+    /// <summary>
+    /// Plays the motion; one the skeleton lacks is a still stand-in of <see cref="MissingMotionLength"/> seconds
+    /// under that name, with a warning, so a battle whose art lacks a motion goes on.
+    /// </summary>
     public IMotionTrack Play(string name, bool looping)
     {
         var state = Animation.AnimationState ?? throw new InvalidOperationException($"The skeleton {Animation.Name} is not built.");
-        return new Track(state.SetAnimation(0, name, looping));
+        if (Animation.SkeletonData?.FindAnimation(name) is not { } clip)
+        {
+            Log.Warning($"[SpineFighterSkeleton] {Animation.Name} has no motion {name}; it holds still instead.");
+            clip = new SkeletonClip(name, MissingMotionLength, [], []);
+        }
+        return new Track(state.SetAnimation(0, clip, looping));
     }
 
     private sealed class SpineBone(Bone bone, Transform transform) : IFighterBone

@@ -1,0 +1,125 @@
+extern alias StandInAssembly;
+
+using System.Globalization;
+using CommonUI.Stubs;
+using Engine;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+using Engine.Automation;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+
+namespace App.Tests;
+
+/// <summary>
+/// The first story stage fought from the quest start against the stand-in: the player signed in, the sounds set up,
+/// the battle begun and the versus screen opened; it records the scene loads, the errors and, at every round start,
+/// the first byte of the decrypted interrupt file.
+/// </summary>
+internal sealed class BattleRoad : IDisposable
+{
+    public const int FrameLimit = 60 * 60 * 8;
+
+
+    public BattleRoad(GameDriver driver, StandInProcess standIn)
+    {
+        Driver = driver;
+        Log.Written += Capture;
+        StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
+        // A fighter built up for the stage, so a perfect tapper wins it: it moves first and outlasts the enemies' cards.
+        // The development stage opened, and a fighter built up for it, so a perfect tapper wins: it moves first and
+        // outlasts the enemies' cards.
+        standIn.SignIn(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p", ("$p", playerId));
+            return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID));
+        }));
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        SceneController.OnError.AddListener(Errors.Add);
+        BattleScene.NextRules = new RandomSource(3);
+        CommonModule.I.StartCoroutine(BattleQuestStart.Start(BattleQuestStart.DevelopmentStageID, BattleQuestStart.DevelopmentStage()));
+    }
+
+    public GameDriver Driver { get; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public static List<string> Phases { get; } = [];
+
+    /// <summary>How the battle ended and where it stood then; none while it goes on.</summary>
+    public string? Outcome { get; private set; }
+
+    public List<string> SceneLoads { get; } = [];
+
+    /// <summary>The warnings and errors logged, for a failure's message.</summary>
+    public List<string> Problems { get; } = [];
+
+    /// <summary>The round and the interrupt file's first byte at each round start.</summary>
+    public List<(int Round, byte MapHeader)> Snapshots { get; } = [];
+
+    public static BattleScene? Battle => GameObject.FindObjectOfType<BattleScene>();
+
+    public static bool IsResultShown => GameObject.FindObjectOfType<StubResultScene>() is not null;
+
+    /// <summary>Steps until the battle scene runs, then watches its round starts.</summary>
+    public BattleScene WaitForBattle()
+    {
+        StandInProcess.StepUntil(Driver, () => Battle?.Manager is not null || Errors.Count > 0, maxFrames: 20000);
+        Assert.Empty(Errors);
+        var battle = Battle!;
+        battle.Manager!.OnEndBattle.AddListener(() => Outcome = $"won; {State()}");
+        battle.Manager.OnRetireBattle.AddListener(() => Outcome = $"lost; {State()}");
+        // The first round's start phase began in the scene's start, before anyone could listen.
+        if (battle.Manager.Phase.CurrentPhase is global::Battle.Interface.IRoundStartPhase)
+        {
+            Snapshots.Add((battle.Manager.Round.CurrentRound, InterruptHeader()));
+        }
+        battle.Manager.Phase.OnStartPhase.AddListener(phase =>
+        {
+            Phases.Add($"{phase.GetType().Name}{(battle.Manager.Phase.IsByPlayer ? "+" : "-")}");
+            if (phase is global::Battle.Interface.IRoundStartPhase)
+            {
+                Snapshots.Add((battle.Manager.Round.CurrentRound, InterruptHeader()));
+            }
+        });
+        return battle;
+    }
+
+    /// <summary>Where the battle stands: its phase, round, both HPs and the marker record.</summary>
+    public static string State()
+    {
+        if (Battle?.Manager is not { } hub)
+        {
+            return "No battle.";
+        }
+        var record = hub.Env.Record;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Phase {hub.Phase.CurrentPhase?.GetType().Name}, round {hub.Round.CurrentRound}, HP {hub.Env.Player.Params.CurrentHP.Value}/{hub.Env.Enemy?.Params.CurrentHP.Value}, markers {record.MarkerCount} ({record.ExcellentCount} excellent, {record.MissCount} missed), time scale {Time.TimeScale}, phases {string.Join(" ", Phases)}, at {hub.Env.Player.Spine?.Transform.Position}/{hub.Env.Enemy?.Spine?.Transform.Position}.");
+    }
+
+    public void Dispose() => Log.Written -= Capture;
+
+    private static byte InterruptHeader()
+    {
+        var files = BattleSaveFiles.Open() ?? throw new InvalidOperationException("The settings give no save-file key.");
+        using (files)
+        {
+            var settings = World.Current.Registry.Get<GameSettings>();
+            using var filter = new Orvik.Utility.BinaryFilter(settings.SaveKey!);
+            return filter.Decrypt(File.ReadAllBytes(files.InterruptFile))[0];
+        }
+    }
+
+    private void Capture(LogLevel level, string message)
+    {
+        if (level >= LogLevel.Warning)
+        {
+            Problems.Add(message);
+        }
+        if (message.StartsWith("[SceneController] LoadScene(", StringComparison.Ordinal))
+        {
+            SceneLoads.Add(message);
+        }
+    }
+}

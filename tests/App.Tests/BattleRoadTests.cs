@@ -1,0 +1,84 @@
+using System.Globalization;
+using Battle.Phases;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+
+namespace App.Tests;
+
+/// <summary>
+/// The first story stage headless against the stand-in: begun from the quest start, the versus screen, the battle's
+/// layers, a player tapping every marker through the pointer, the finish report, the result stand-in and the way
+/// back to the story screen.
+/// </summary>
+public sealed class BattleRoadTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [Fact]
+    public void A_pointer_player_wins_the_two_round_story_stage_and_comes_back_to_the_story_screen_with_no_files_left()
+    {
+        using var host = new HeadlessHost();
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        var driver = new GameDriver(host);
+        using var road = new BattleRoad(driver, standIn);
+
+        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
+        Assert.Empty(road.Errors);
+        var battle = Within(road, road.WaitForBattle);
+        driver.StepUntil(() => !SceneManager.IsLoaded(BattleLoadSceneContext.SceneName), maxFrames: 10);
+        var layers = road.SceneLoads.Where(line => line.Contains("BattleScene_", StringComparison.Ordinal) || line.Contains("(Arena", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["BattleScene_Stage", "BattleScene_BehindUI", "BattleScene_SpineStage", "BattleScene_UI", "Arena"],
+            layers.Select(line => line["[SceneController] LoadScene(".Length..line.IndexOf(',', StringComparison.Ordinal)]));
+        Assert.NotNull(battle.Stage?.QuartetCamera);
+
+        var tapper = new PointerTapper(host);
+        Within(road, () => tapper.StepUntil(() => BattleRoad.IsResultShown || road.Errors.Count > 0 || road.Outcome?.StartsWith("lost", StringComparison.Ordinal) == true, BattleRoad.FrameLimit));
+        Assert.True(road.Outcome?.StartsWith("won", StringComparison.Ordinal) == true, $"{road.Outcome} Logged: {string.Join(" | ", road.Problems.Distinct())}");
+        Assert.Empty(road.Errors);
+        Assert.Equal([(0, (byte)0x8e), (1, (byte)0x8e)], road.Snapshots.Distinct());
+        var result = GameObject.FindObjectOfType<StubResultScene>()!;
+        var data = ((ResultSceneContext)result.Context!).Data!;
+        Assert.NotNull(data.FinishBattleData.Data?.Response);
+        Assert.True(data.TitleData.IsWin);
+        Assert.Equal(battle.Manager!.Env.Record.MarkerCount, battle.Manager.Env.Record.ExcellentCount);
+        Assert.True(tapper.Presses > 0);
+
+        // The connecting indicator goes once the result screen stands.
+        driver.Step(5);
+        driver.Click($"{ResultSceneContext.SceneName}/View/Window/Next");
+        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
+        Assert.Empty(road.Errors);
+        var story = GameObject.FindObjectOfType<StubScene<StorySceneContext>>()!.Context!;
+        Assert.Equal(("BattleScene", BattleQuestStart.DevelopmentChapterID, BattleQuestStart.DevelopmentStageID), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
+        Assert.Equal(1f, Time.TimeScale);
+        using var files = BattleSaveFiles.Open()!;
+        Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    /// <summary>Runs a wait; a timeout tells the problems logged meanwhile.</summary>
+    private static T Within<T>(BattleRoad road, Func<T> wait)
+    {
+        try
+        {
+            return wait();
+        }
+        catch (TimeoutException exception)
+        {
+            throw new TimeoutException($"{exception.Message} {BattleRoad.State()} Logged: {string.Join(" | ", road.Problems.TakeLast(8))}", exception);
+        }
+    }
+
+    private static void Within(BattleRoad road, Action wait) => Within(road, () =>
+    {
+        wait();
+        return 0;
+    });
+}

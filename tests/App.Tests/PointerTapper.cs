@@ -1,0 +1,112 @@
+using System.Numerics;
+using Battle.Marker;
+using Battle.Phases;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+
+namespace App.Tests;
+
+/// <summary>
+/// A player with one finger on the pointer road: every frame it looks at the markers shown and presses the one due in
+/// the frame nearest its ideal moment at its centre on the screen (a long tap held to its ideal release, a flick
+/// swiped to the right), and taps the rush area every other frame while it is open. Steps the host itself.
+/// </summary>
+internal sealed class PointerTapper(IHost host)
+{
+    private const float FlickSwipe = 160f;
+
+    private MarkerView? holding;
+    private int flickFrames;
+    private Vector2 flickFrom;
+    private bool rushDown;
+
+    public int Presses { get; private set; }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, pressing as it goes; fails after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(Func<bool> done, int maxFrames)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (done())
+            {
+                return;
+            }
+            Press();
+            host.Step();
+            if (host.IsHeadless && frame % 4 == 0)
+            {
+                // A headless frame takes no time: the server's answers get real time to arrive.
+                Thread.Sleep(1);
+            }
+        }
+        throw new TimeoutException($"The battle did not end within {maxFrames} frames.");
+    }
+
+    private static bool IsDue(MarkerView marker, float moment) => marker.Elapsed + (Time.DeltaTime / 2f) >= moment;
+
+    private void Press()
+    {
+        var input = host.SyntheticInput;
+        if (flickFrames > 0)
+        {
+            flickFrames--;
+            input.MovePointer(flickFrom + new Vector2(FlickSwipe * (4 - flickFrames) / 4f, 0f));
+            if (flickFrames == 0)
+            {
+                input.ReleasePointer();
+            }
+            return;
+        }
+        if (holding is { } held)
+        {
+            if (held.IsDestroyed || IsDue(held, held.Data.BeforeTime + held.Data.LongTapTime))
+            {
+                input.ReleasePointer();
+                holding = null;
+            }
+            return;
+        }
+        if (input.PointerHeld)
+        {
+            input.ReleasePointer();
+            return;
+        }
+        var markers = GameObject.FindObjectOfType<MarkerManager>()?.Markers ?? [];
+        foreach (var marker in markers)
+        {
+            if (marker.IsDestroyed || !marker.GameObject.ActiveInHierarchy || !marker.Data.IsEnable || !IsDue(marker, marker.Data.BeforeTime))
+            {
+                continue;
+            }
+            if (marker is TapMarker { IsClosed: true } || marker is LongTapMarker { IsTapped: true } || marker is FlickMarker { IsClosed: true })
+            {
+                continue;
+            }
+            var centre = GameDriver.CenterOf(marker.GameObject);
+            input.MovePointer(centre);
+            input.PressPointer();
+            Presses++;
+            switch (marker)
+            {
+                case LongTapMarker:
+                    holding = marker;
+                    break;
+                case FlickMarker:
+                    flickFrom = centre;
+                    flickFrames = 4;
+                    break;
+            }
+            return;
+        }
+        if (GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false } rush)
+        {
+            rushDown = !rushDown;
+            if (rushDown)
+            {
+                input.MovePointer(GameDriver.CenterOf(rush.GameObject));
+                input.PressPointer();
+            }
+        }
+    }
+}
