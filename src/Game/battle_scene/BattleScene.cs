@@ -80,10 +80,9 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
         ui = Adopt<UILayer>();
         Adopt<FrontUILayer>();
         files = BattleSaveFiles.Open();
-        var sound = new SoundManagerBattleMusic();
         var rules = NextRules ?? new RandomSource();
         NextRules = null;
-        Manager = new BattleManager(sound, rules, sound, BattleSaveFiles.StoreOf(files));
+        Manager = new BattleManager(new SoundManagerBattleMusic(), rules, SoundManagerBattleSound.Instance, BattleSaveFiles.StoreOf(files));
         var assets = context.Assets ?? throw new InvalidOperationException("The battle's assets are not loaded.");
         Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, new PhaseController());
         Manager.OnEndBattle.AddListener(OnEndBattle);

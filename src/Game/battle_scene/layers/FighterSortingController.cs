@@ -1,8 +1,8 @@
 using Battle.Interface;
 using Battle.Layers;
 using Battle.Phases;
-using Battle.Stage;
 using Engine.Rendering;
+using Engine.Skeletons;
 
 namespace Battle.Controllers;
 
@@ -83,5 +83,5 @@ public sealed class FighterSortingController : BattleComponent
         enemyRenderer?.SortingOrder = enemy;
     }
 
-    private static Renderer? RendererOf(Fighter? fighter) => (fighter?.Spine as SpineFighterSkeleton)?.Renderer;
+    private static Renderer? RendererOf(Fighter? fighter) => fighter?.Spine?.GetComponent<SkeletonRenderer>();
 }

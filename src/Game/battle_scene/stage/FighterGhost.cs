@@ -21,7 +21,7 @@ public sealed class FighterGhost : Component
     [FileField] private List<GameObject> footSmokePrefabs = [];
 
     private readonly List<ParticleSystem> smokeParticles = [];
-    private IFighterSkeleton? skeleton;
+    private SkeletonAnimation? skeleton;
     private SkeletonRenderer? followedRenderer;
     private AnimationState? animationState;
 
@@ -60,14 +60,15 @@ public sealed class FighterGhost : Component
     {
         ArgumentNullException.ThrowIfNull(fighter);
         RemoveFighter();
-        skeleton = fighter.Spine;
-        if (skeleton is SpineFighterSkeleton spine)
+        if (fighter.Spine is not { } spine)
         {
-            followedRenderer = spine.Renderer;
-            animationState = spine.Animation.AnimationState;
-            animationState?.Event += OnSkeletonEvent;
-            GameObject.Name = $"FighterGhost ({spine.Animation.Name})";
+            return;
         }
+        skeleton = spine;
+        followedRenderer = spine.GetComponent<SkeletonRenderer>();
+        animationState = spine.AnimationState;
+        animationState?.Event += OnSkeletonEvent;
+        GameObject.Name = $"FighterGhost ({spine.Name})";
     }
 
     public void RemoveFighter()
