@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Battle.Data;
 using Battle.Practice;
 using Data;
@@ -18,7 +19,7 @@ using WebAPI;
 /// fighter's skeleton, icon, name, motion sounds and voices and the stage background scene in one loader, adds the
 /// four layer scenes and the stage, and readies the stage sounds, the battle sounds and the stage music.
 /// </summary>
-public sealed class BattleSceneContext : ISceneContext
+public sealed partial class BattleSceneContext : ISceneContext
 {
     public const string SceneName = "BattleScene";
     public const string StageSceneName = "BattleScene_Stage";
@@ -119,6 +120,12 @@ public sealed class BattleSceneContext : ISceneContext
         assets.Add(GatherAssetPaths());
         Load.LoadScene.Current?.SetAssets(assets);
         yield return assets.Load();
+        if (Environment.Stage.BackgroundMaster is { } background && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(background.Name)) is { } stageFile)
+        {
+            // The stage scene names its pictures; they load with the rest before the scene is built.
+            assets.Add(StagePictures(stageFile.Text));
+            yield return assets.Load();
+        }
         yield return null;
         AssetManager.GetAssetBundleManager().ShrinkMemory();
         yield return ReleaseUnusedAssets();
@@ -176,6 +183,13 @@ public sealed class BattleSceneContext : ISceneContext
             }
         });
     }
+
+    /// <summary>The pictures a stage scene file names, each once.</summary>
+    public static IReadOnlyList<string> StagePictures(string sceneText) =>
+        [.. PicturePath().Matches(sceneText).Select(static match => match.Groups[1].Value).Distinct(StringComparer.OrdinalIgnoreCase)];
+
+    [GeneratedRegex("\"([^\"]+\\.png)\"", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex PicturePath();
 
     private static object? FromLoader(IAssetLoader assets, string path, Type type) => assets.Get(path) switch
     {
