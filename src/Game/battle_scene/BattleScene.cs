@@ -134,7 +134,7 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
             {
                 yield break;
             }
-            FillResult(assets, result, answer);
+            BattleExits.FillResult(Env, retryData, assets, result, answer);
             var resultContext = new ResultSceneContext();
             resultContext.Initialize(assets, result, ChangeScene);
             yield return SceneController.AddScene(ResultSceneContext.SceneName, resultContext);
@@ -184,91 +184,12 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
     {
         Input.MultiTouchEnabled = false;
         var loading = new LoadSceneContext();
-        var (scene, next) = NextScene();
+        var (scene, next) = BattleExits.NextScene(Env);
         next(loading, scene);
         Time.TimeScale = 1f;
         SoundManager.SEPlayer.Stop();
         SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);
         PersistentAssetHolder.Initialize();
-    }
-
-    /// <summary>The screen after the battle: home after a resumed one, else the event, skill or story screen.</summary>
-    public (string Scene, Action<LoadSceneContext, string> SetNext) NextScene()
-    {
-        if (Env.IsInterrupt)
-        {
-            return (MypageSceneContext.SceneName, static (loading, scene) => loading.SetNextScene(scene, new MypageSceneContext { FromTitle = true }));
-        }
-        var share = Share;
-        switch (share.BattleType)
-        {
-            case BattleType.Event:
-                return (EventSceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, new EventSceneContext(-1, share.ChapterID)));
-            case BattleType.Practice:
-                var skill = new SkillSceneContext();
-                skill.SetCharacterID(Env.Player.Params.CharacterID);
-                skill.SetDeckID(Env.Deck.DeckID);
-                return (SkillSceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, skill));
-            default:
-                var stageID = Env.Stage.StageID;
-                return (StorySceneContext.SceneName, (loading, scene) => loading.SetNextScene(scene, new StorySceneContext(BattleSceneContext.SceneName, share.ChapterID, stageID)));
-        }
-    }
-
-    /// <summary>Fills the result of a won battle from its environment and the finish answer.</summary>
-    public void FillResult(ResultAssetsData assets, ResultData result, FinishBattle.ResponseParams answer)
-    {
-        ArgumentNullException.ThrowIfNull(assets);
-        ArgumentNullException.ThrowIfNull(result);
-        ArgumentNullException.ThrowIfNull(answer);
-        var env = Env;
-        var share = Share;
-        var player = env.Player;
-        result.Type = share.BattleType != BattleType.Event ? ResultType.Battle : share.EventType switch
-        {
-            EventType.LimitedPoint => ResultType.LimitedPointEvent,
-            EventType.LimitedWinOut => ResultType.LimitedWinOutEvent,
-            EventType.Daily => ResultType.DailyEvent,
-            _ => ResultType.Battle,
-        };
-        assets.IsWin = true;
-        assets.PlayerCharacterName = player.IsColor2P ? player.SpineAssetName2P : player.SpineAssetName;
-        result.CharacterData.PlayerCostumeID = player.Params.CostumeID;
-        result.CharacterData.IsPlayerColor2P = player.IsColor2P;
-        result.FinishSkillData.FinishSkillName = env.Record.FinishSkillName;
-        result.TitleData.IsWin = true;
-        result.TitleData.WinnerBaseHP = player.Params.BaseHP;
-        result.TitleData.WinnerRemainderHP = player.Params.CurrentHP.Value;
-        result.StageData.StoryType = share.StoryType;
-        result.StageData.IsBossStage = env.Stage.StageType == StageType.Boss;
-        result.StageData.IsHard = share.IsHard;
-        result.StageData.InfoText = string.Format(CultureInfo.InvariantCulture, "{0} {1}", share.ChapterName, share.StageName);
-        result.MarkerData.ExcellentCount = env.Record.ExcellentCount;
-        result.MarkerData.GreatCount = env.Record.GreatCount;
-        result.MarkerData.GoodCount = env.Record.GoodCount;
-        result.MarkerData.MissCount = env.Record.MissCount;
-        foreach (var drop in result.FinishBattleData.DropItems ?? [])
-        {
-            if (drop.id is { } id)
-            {
-                assets.AddItemAsset(id, drop.category);
-            }
-        }
-        foreach (var item in answer.battle_result_info?.first_clear_reward ?? [])
-        {
-            assets.AddItemAsset(item);
-        }
-        foreach (var item in answer.battle_result_info?.result_event_info?.reward_info ?? [])
-        {
-            assets.AddItemAsset(item);
-        }
-        result.IsFriendRental = share.IsFriend;
-        result.RetryData.StageID = env.Stage.StageID;
-        result.RetryData.CharacterID = player.Params.CharacterID;
-        result.RetryData.StageType = share.BattleType == BattleType.Event ? 2 : 1;
-        result.RetryData.ShareData = share;
-        result.RetryData.IsActive = !env.IsInterrupt;
-        result.RetryData.BattleRetry = retryData;
     }
 
     protected override void OnDestroy()

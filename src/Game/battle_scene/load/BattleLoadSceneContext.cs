@@ -38,7 +38,7 @@ public sealed class BattleLoadSceneContext : ISceneContext
         ArgumentNullException.ThrowIfNull(shareData);
         battleContext = new BattleSceneContext();
         battleContext.Extract(data, shareData, retryData);
-        FillSides(data, shareData);
+        FillVersus(data, shareData);
     }
 
     /// <summary>The server's record of an unfinished battle; no retry.</summary>
@@ -48,7 +48,7 @@ public sealed class BattleLoadSceneContext : ISceneContext
         ArgumentNullException.ThrowIfNull(shareData);
         battleContext = new BattleSceneContext();
         battleContext.Extract(data, shareData);
-        FillSides(data, shareData);
+        FillVersus(data, shareData);
     }
 
     /// <summary>A practice battle between two prepared fighters.</summary>
@@ -102,8 +102,15 @@ public sealed class BattleLoadSceneContext : ISceneContext
         Assets = null;
     }
 
-    private void FillSides(BeginBattle.BattleInfo data, ShareStageData shareData)
+    /// <summary>
+    /// Both sides from the answer: the player's portrait (second colours with a rented friend's fighter), one enemy
+    /// portrait per costume (first colours with a friend, else second exactly when it is the player's costume), the
+    /// title, the enemy's name and who moves first.
+    /// </summary>
+    public void FillVersus(BeginBattle.BattleInfo data, ShareStageData shareData)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(shareData);
         var character = data.character_info ?? throw new InvalidDataException("The battle has no character_info.");
         Player.SetImageData(character.costume_id, isRight: true, isColor2P: shareData.IsFriend);
         Player.SetTitleName(data.title_info?.title_rarity ?? 0, data.title_info?.title_name);

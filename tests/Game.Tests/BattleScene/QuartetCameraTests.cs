@@ -1,0 +1,125 @@
+using System.Numerics;
+using Battle.Stage;
+using Engine;
+using Engine.Rendering;
+using Game.Tests.Battle;
+
+namespace Game.Tests.BattleScene;
+
+/// <summary>The battle camera rig over a headless battle: its viewports, the split decision, the glide on the scaled clock and the finishing shot.</summary>
+public sealed class QuartetCameraTests : IDisposable
+{
+    private readonly BattleRig battle = new();
+    private readonly QuartetCamera rig;
+
+    public QuartetCameraTests()
+    {
+        var camera = new GameObject("StageCamera").AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        rig = new QuartetCamera(camera);
+        rig.Start(battle.Hub);
+    }
+
+    [Fact]
+    public void The_split_line_lies_a_fraction_right_of_the_middle_and_the_full_camera_covers_the_viewport()
+    {
+        Assert.Equal(new Rect(0f, 0f, 0.59765625f, 1f), rig.Left.Rect);
+        Assert.Equal(new Rect(0.59765625f, 0f, 0.40234375f, 1f), rig.Right.Rect);
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f), rig.Full.Rect);
+        Assert.Equal("QuartetCamera", rig.GameObject.Name);
+        Assert.Same(rig.GameObject.Transform, rig.Origin.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(3.5f, true)]
+    [InlineData(3.49f, false)]
+    [InlineData(-4f, false)]
+    public void The_field_view_splits_the_screen_from_three_and_a_half_apart(float enemyX, bool split)
+    {
+        Stand(0f, enemyX);
+
+        battle.Step();
+
+        Assert.Equal(split, rig.IsSplit);
+        Assert.Equal(!split, rig.Origin.Enabled);
+        Assert.Equal(split, rig.Right.Enabled);
+    }
+
+    [Fact]
+    public void A_time_scale_of_zero_freezes_the_glide_and_the_shake()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step(5);
+        rig.Shake(2f);
+        Stand(-2f, 1f);
+        Time.TimeScale = 0f;
+        battle.Step();
+        var before = rig.Origin.Transform.Position;
+        var shake = rig.ShakePower;
+
+        battle.Step(10);
+
+        Assert.Equal(before, rig.Origin.Transform.Position);
+        Assert.Equal(shake, rig.ShakePower);
+        Time.TimeScale = 1f;
+        battle.Step(2);
+        Assert.NotEqual(before, rig.Origin.Transform.Position);
+        Assert.True(rig.ShakePower < shake);
+    }
+
+    [Fact]
+    public void The_finishing_shot_turns_both_fighters_by_minus_twenty_degrees_and_the_field_view_turns_them_back()
+    {
+        rig.ChangeMode(QuartetCamera.Mode.Finish);
+
+        Assert.Equal(-20f, Yaw(battle.Player.Spine!.Transform), 3);
+        Assert.Equal(-20f, Yaw(battle.Enemy.Spine!.Transform), 3);
+        Assert.Equal(25f, rig.Origin.FieldOfView);
+
+        rig.ChangeMode(QuartetCamera.Mode.FieldView);
+
+        Assert.Equal(0f, Yaw(battle.Player.Spine.Transform), 3);
+        Assert.Equal(60f, rig.Origin.FieldOfView);
+    }
+
+    [Fact]
+    public void Asking_for_the_current_mode_changes_nothing()
+    {
+        rig.Origin.FieldOfView = 44f;
+        rig.Left.Enabled = true;
+
+        rig.ChangeMode(QuartetCamera.Mode.FieldView);
+
+        Assert.Equal(44f, rig.Origin.FieldOfView);
+        Assert.True(rig.Left.Enabled);
+    }
+
+    [Fact]
+    public void Two_points_two_apart_are_framed_from_just_under_one_unit_behind_and_a_zoom_backs_away_along_the_view()
+    {
+        var camera = new GameObject("Framing").AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        var math = new QuartetCamera.Math();
+
+        var stand = math.CalcStandPosition(camera, new Vector3(-1f, 0f, 0f), new Vector3(1f, 0f, 0f));
+        math.Adjustment = new Vector3(0f, 0f, -1f);
+        var zoomed = math.CalcStandPosition(camera, new Vector3(-1f, 0f, 0f), new Vector3(1f, 0f, 0f));
+        var inside = math.CalcStandPosition(camera, new Vector3(-1f, 0f, 0f), new Vector3(-1f, 0f, 5f));
+
+        Assert.Equal(0f, stand.X, 4);
+        Assert.Equal(-0.97428f, stand.Z, 3);
+        Assert.Equal(-1.97428f, zoomed.Z, 3);
+        Assert.Equal(new Vector3(-1f, 0f, -1f), inside);
+    }
+
+    public void Dispose() => battle.Dispose();
+
+    /// <summary>The local turn about the vertical axis, from −180° to 180°.</summary>
+    private static float Yaw(Transform transform) => ((transform.LocalEulerAngles.Y + 540f) % 360f) - 180f;
+
+    private void Stand(float playerX, float enemyX)
+    {
+        battle.Player.Spine!.Transform.Position = new Vector3(playerX, 0f, 0f);
+        battle.Enemy.Spine!.Transform.Position = new Vector3(enemyX, 0f, 0f);
+    }
+}
