@@ -9,8 +9,9 @@ namespace Bench;
 
 /// <summary>
 /// A whole headless battle of the three-round sample stage at a fixed 60 frames a second, the auto-tapper pressing
-/// every marker on time against the enemy AI, with the simulated-to-real time ratio; and the CPU time of one frame
-/// of that battle while it runs (single-threaded, so its wall time is its CPU time).
+/// every marker on time against the enemy AI, shown through the battle camera rig with both fighters, with the
+/// simulated-to-real time ratio; and the CPU time of one frame of that battle while it runs (single-threaded, so its
+/// wall time is its CPU time).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]

@@ -1,8 +1,12 @@
 extern alias StandInAssembly;
 
+using Battle.Controllers;
 using Battle.Data;
+using Battle.Stage;
 using BattleHarness;
 using Data;
+using Engine;
+using Engine.Rendering;
 using StandInAssembly::StandIn.Battles;
 using StandInAssembly::StandIn.Data;
 using WebAPI;
@@ -64,12 +68,30 @@ internal static class SampleBattle
         };
     }
 
-    /// <summary>A new battle of the stage, not started, with its auto-tapper.</summary>
+    /// <summary>
+    /// A new battle of the stage, not started, with its auto-tapper, shown as the battle screen shows it: the camera
+    /// rig over a 1280 × 720 stage camera, the skeleton layer's rig copying it, and the fighters' draw order.
+    /// </summary>
     public static (HeadlessBattle Battle, AutoTapper Tapper) Create(BeginBattle.BattleInfo info, int seed)
     {
         var env = new BattleEnvironment();
         BattleEnvironmentBuilder.Build(env, info, new ShareStageData());
         var battle = new HeadlessBattle(env, seed);
+        var stage = Camera(battle, "StageCamera");
+        var rig = new QuartetCamera(stage);
+        rig.Start(battle.Hub);
+        new QuartetCamera(Camera(battle, "SpineCamera")).Follow(rig);
+        var sorting = new GameObject("FighterSorting");
+        sorting.Transform.SetParent(battle.Scene.Transform);
+        sorting.AddComponent<FighterSortingController>().Initialize(battle.Hub);
         return (battle, battle.AutoTap());
+    }
+
+    private static Camera Camera(HeadlessBattle battle, string name)
+    {
+        var camera = new GameObject(name).AddComponent<Camera>();
+        camera.Transform.SetParent(battle.Scene.Transform);
+        camera.FieldOfView = 60f;
+        return camera;
     }
 }
