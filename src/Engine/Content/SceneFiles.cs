@@ -22,4 +22,21 @@ public static class SceneFiles
         var document = TemplateDocument.Parse(source, text);
         SceneManager.Register(sceneName, _ => around(() => TemplateBuild.Scene(document, holder: null)));
     }
+
+    /// <summary>
+    /// Registers <paramref name="sceneName"/>, unless a scene of that name is registered already, as one copy of the
+    /// prefab file at <paramref name="path"/> named after the scene; the file is read at each load.
+    /// </summary>
+    public static void RegisterPrefab(string sceneName, string path)
+    {
+        if (SceneManager.IsRegistered(sceneName))
+        {
+            return;
+        }
+        SceneManager.Register(sceneName, _ =>
+        {
+            using var prefab = Prefab.Load(path);
+            prefab.Instantiate().Name = sceneName;
+        });
+    }
 }

@@ -58,17 +58,7 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
 
     private ShareStageData Share => Env.Stage.ShareData;
 
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(BattleSceneContext.SceneName))
-        {
-            SceneManager.Register(BattleSceneContext.SceneName, static _ =>
-            {
-                using var prefab = Prefab.Load(GameFiles.Path(SceneFile));
-                prefab.Instantiate().Name = BattleSceneContext.SceneName;
-            });
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterPrefab(BattleSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(BattleSceneContext context)
     {

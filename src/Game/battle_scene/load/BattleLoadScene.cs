@@ -27,17 +27,7 @@ public sealed class BattleLoadScene : Component, IScene<BattleLoadSceneContext>
 
     public BattleLoadSceneContext? Context => context;
 
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(BattleLoadSceneContext.SceneName))
-        {
-            SceneManager.Register(BattleLoadSceneContext.SceneName, static _ =>
-            {
-                using var prefab = Prefab.Load(GameFiles.Path(SceneFile));
-                prefab.Instantiate().Name = BattleLoadSceneContext.SceneName;
-            });
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterPrefab(BattleLoadSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(BattleLoadSceneContext context)
     {

@@ -23,17 +23,7 @@ public sealed class StubResultScene : Component, IScene<ResultSceneContext>, ISt
 
     public string Summary => summary?.Content ?? string.Empty;
 
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(ResultSceneContext.SceneName))
-        {
-            Engine.Scenes.SceneManager.Register(ResultSceneContext.SceneName, static _ =>
-            {
-                using var prefab = Prefab.Load(GameFiles.Path(PrefabFile));
-                prefab.Instantiate().Name = ResultSceneContext.SceneName;
-            });
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterPrefab(ResultSceneContext.SceneName, GameFiles.Path(PrefabFile));
 
     public void Initialize(ResultSceneContext context)
     {
