@@ -22,18 +22,24 @@ internal sealed class BattleRoad : IDisposable
     public const int FrameLimit = 60 * 60 * 8;
 
 
-    public BattleRoad(GameDriver driver, StandInProcess standIn)
+    /// <summary>
+    /// Signs a player in and starts the development stage; <paramref name="builtUp"/> gives the player a fighter that
+    /// outlasts the stage, <paramref name="stageOpen"/> opens the stage on the server, so that its finish is taken.
+    /// </summary>
+    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true, bool stageOpen = true)
     {
         Driver = driver;
         Log.Written += Capture;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
-        // A fighter built up for the stage, so a perfect tapper wins it: it moves first and outlasts the enemies' cards.
-        // The development stage opened, and a fighter built up for it, so a perfect tapper wins: it moves first and
-        // outlasts the enemies' cards.
-        standIn.SignIn(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        PlayerId = standIn.SignIn(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
-            PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p", ("$p", playerId));
-            return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID));
+            if (builtUp)
+            {
+                PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p", ("$p", playerId));
+            }
+            return stageOpen
+                ? PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID))
+                : 0;
         }));
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
@@ -42,6 +48,8 @@ internal sealed class BattleRoad : IDisposable
     }
 
     public GameDriver Driver { get; }
+
+    public int PlayerId { get; }
 
     public List<Exception> Errors { get; } = [];
 

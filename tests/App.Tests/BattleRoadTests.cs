@@ -1,7 +1,11 @@
+extern alias StandInAssembly;
+
 using System.Globalization;
 using Battle.Phases;
 using CommonUI.Stubs;
 using Engine;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -61,7 +65,62 @@ public sealed class BattleRoadTests : IDisposable
         Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
     }
 
+    [Fact]
+    public void A_lost_battle_is_retired_on_the_server_its_files_go_and_the_story_screen_follows()
+    {
+        using var host = new HeadlessHost();
+        using var road = Start(host, builtUp: false, stageOpen: true, out var driver);
+        var tapper = new PointerTapper(host);
+        Within(road, () => tapper.StepUntil(() => road.Outcome is not null || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        Assert.StartsWith("lost", road.Outcome, StringComparison.Ordinal);
+
+        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
+
+        Assert.Empty(road.Errors);
+        Assert.False(BattleRoad.IsResultShown);
+        using var files = BattleSaveFiles.Open()!;
+        Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
+        Assert.Equal(0L, UnfinishedBattles(road.PlayerId));
+    }
+
+    [Fact]
+    public void A_won_battle_whose_finish_is_refused_keeps_its_files_to_resume_and_shows_no_result()
+    {
+        using var host = new HeadlessHost();
+        using var road = Start(host, builtUp: true, stageOpen: false, out _);
+        var tapper = new PointerTapper(host);
+
+        Within(road, () => tapper.StepUntil(() => road.Errors.Count > 0, BattleRoad.FrameLimit));
+
+        Assert.StartsWith("won", road.Outcome, StringComparison.Ordinal);
+        Assert.Contains("101100", road.Errors[0].Message + road.Errors[0], StringComparison.Ordinal);
+        Assert.False(BattleRoad.IsResultShown);
+        using var files = BattleSaveFiles.Open()!;
+        Assert.True(File.Exists(files.ShareFile) && File.Exists(files.InterruptFile));
+        Assert.Equal(1L, UnfinishedBattles(road.PlayerId));
+    }
+
     public void Dispose() => standIn.Dispose();
+
+    private BattleRoad Start(HeadlessHost host, bool builtUp, bool stageOpen, out GameDriver driver)
+    {
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        driver = new GameDriver(host);
+        var road = new BattleRoad(driver, standIn, builtUp, stageOpen);
+        var wait = driver;
+        Within(road, () => StandInProcess.StepUntil(wait, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
+        road.WaitForBattle();
+        return road;
+    }
+
+    private long UnfinishedBattles(int playerId) => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p";
+        command.Parameters.AddWithValue("$p", playerId);
+        return (long)command.ExecuteScalar()!;
+    });
 
     /// <summary>Runs a wait; a timeout tells the problems logged meanwhile.</summary>
     private static T Within<T>(BattleRoad road, Func<T> wait)

@@ -46,6 +46,14 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(changed > 20, $"The player's fighter did not move over half a second: {changed} points of {box} changed.");
 
         var rig = battle.Stage.QuartetCamera!;
+        // The fighters stood far apart for a moment: the field view splits the screen.
+        var enemy = battle.Manager.Env.Enemy!.Spine!.Transform;
+        var place = enemy.Position;
+        enemy.Position = figure.Transform.Position + new Vector3(4.5f, 0f, 0f);
+        driver.Step(2);
+        Assert.True(rig.IsSplit || rig.CurrentMode != QuartetCamera.Mode.FieldView);
+        driver.SaveScreenshot(Artifacts.Screenshot("battle-split-screen.png"));
+        enemy.Position = place;
         var shots = new HashSet<string>(StringComparer.Ordinal);
         var tapper = new PointerTapper(host);
         tapper.StepUntil(() =>
