@@ -72,9 +72,10 @@ public sealed partial class BattleSceneContext : ISceneContext
         RetryData = null;
     }
 
-    /// <summary>Every asset the battle shows or plays, each once, in the order they are gathered.</summary>
-    public IReadOnlyList<string> GatherAssetPaths()
+    /// <summary>Every asset the battle of <paramref name="env"/> shows or plays, each once, in the order they are gathered.</summary>
+    public static IReadOnlyList<string> GatherAssetPaths(BattleEnvironment env)
     {
+        ArgumentNullException.ThrowIfNull(env);
         var paths = new List<string>();
         void Add(string? path)
         {
@@ -83,18 +84,18 @@ public sealed partial class BattleSceneContext : ISceneContext
                 paths.Add(path);
             }
         }
-        var player = Environment.Player;
+        var player = env.Player;
         AddFighter(player, Add);
         foreach (var motion in MotionMaster.GetMotions(player.Params.CharacterID))
         {
             Add(BattleSound(motion.SoundID));
         }
-        foreach (var card in Environment.Deck.Cards)
+        foreach (var card in env.Deck.Cards)
         {
             Add(BattleSound(card.MotionMaster?.SoundID));
         }
         AddVoices(player, Add);
-        var enemies = Environment.RoundData.Select(static round => round.Enemy).ToList();
+        var enemies = env.RoundData.Select(static round => round.Enemy).ToList();
         enemies.ForEach(enemy => Add(enemy.SpineAssetPath));
         enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterIcon(enemy.Params.CharacterID)));
         enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterName(enemy.Params.CharacterID)));
@@ -106,7 +107,7 @@ public sealed partial class BattleSceneContext : ISceneContext
             }
         }
         enemies.ForEach(enemy => AddVoices(enemy, Add));
-        if (Environment.Stage.BackgroundMaster is { } background)
+        if (env.Stage.BackgroundMaster is { } background)
         {
             Add(AssetPathGetting.GetBattleStage(background.Name));
         }
@@ -117,7 +118,7 @@ public sealed partial class BattleSceneContext : ISceneContext
     {
         Input.MultiTouchEnabled = true;
         var assets = Assets = AssetManager.GetLoader();
-        assets.Add(GatherAssetPaths());
+        assets.Add(GatherAssetPaths(Environment));
         Load.LoadScene.Current?.SetAssets(assets);
         yield return assets.Load();
         if (Environment.Stage.BackgroundMaster is { } background && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(background.Name)) is { } stageFile)
