@@ -31,6 +31,7 @@ public sealed class BattleWindowTests : IDisposable
         Assert.Empty(road.Errors);
         driver.Step(20);
         music.Add(SoundManager.BGMPlayer.CurrentId ?? "none");
+        Assert.DoesNotContain(road.Problems, line => line.Contains(SoundIDWork.JingleVSStart1, StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("battle-versus.png"));
 
         var battle = road.WaitForBattle();
