@@ -1,7 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
-using CommonUI.Stubs;
+using Result.Common;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
@@ -68,7 +68,26 @@ internal sealed class BattleRoad : IDisposable
 
     public static BattleScene? Battle => GameObject.FindObjectOfType<BattleScene>();
 
-    public static bool IsResultShown => GameObject.FindObjectOfType<StubResultScene>() is not null;
+    public static bool IsResultShown => GameObject.FindObjectOfType<ResultScene>()?.Context is not null;
+
+    /// <summary>Waits for the result screen to have played (paging through a help it opens) and leaves it with its next button.</summary>
+    public void LeaveResult()
+    {
+        var manager = GameObject.FindObjectOfType<ResultManager>() ?? throw new InvalidOperationException("No result screen.");
+        StandInProcess.StepUntil(Driver, () => manager.IsPlayEnded, maxFrames: 3600);
+        Driver.Step(10);
+        if (manager.IsDescriptionActive && manager.DescriptionWindow is { } help)
+        {
+            StandInProcess.StepUntil(Driver, () => help.GameObject.ActiveInHierarchy, maxFrames: 600);
+            for (var page = 0; page < help.PageCount; page++)
+            {
+                Driver.Click(help.NextButton.GameObject);
+                Driver.Step(10);
+            }
+            StandInProcess.StepUntil(Driver, () => manager.IsDescriptionEnded && !help.GameObject.ActiveInHierarchy, maxFrames: 600);
+        }
+        Driver.Click($"{ResultSceneContext.SceneName}/Screen/Next");
+    }
 
     /// <summary>Steps until the battle scene runs, then watches its round starts.</summary>
     public BattleScene WaitForBattle()

@@ -46,16 +46,13 @@ public sealed class BattleRoadTests : IDisposable
         Assert.True(road.Outcome?.StartsWith("won", StringComparison.Ordinal) == true, $"{road.Outcome} Logged: {string.Join(" | ", road.Problems.Distinct())}");
         Assert.Empty(road.Errors);
         Assert.Equal([(0, (byte)0x8e), (1, (byte)0x8e)], road.Snapshots.Distinct());
-        var result = GameObject.FindObjectOfType<StubResultScene>()!;
-        var data = ((ResultSceneContext)result.Context!).Data!;
+        var data = GameObject.FindObjectOfType<ResultScene>()!.ResultData!;
         Assert.NotNull(data.FinishBattleData.Data?.Response);
         Assert.True(data.TitleData.IsWin);
         Assert.Equal(battle.Manager!.Env.Record.MarkerCount, battle.Manager.Env.Record.ExcellentCount);
         Assert.True(tapper.Presses > 0);
 
-        // The connecting indicator goes once the result screen stands.
-        driver.Step(5);
-        driver.Click($"{ResultSceneContext.SceneName}/View/Window/Next");
+        road.LeaveResult();
         Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
         Assert.Empty(road.Errors);
         var story = GameObject.FindObjectOfType<StubScene<StorySceneContext>>()!.Context!;

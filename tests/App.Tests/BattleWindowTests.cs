@@ -76,7 +76,7 @@ public sealed class BattleWindowTests : IDisposable
         Assert.Contains("finish", shots);
 
         Assert.Equal([SoundIDWork.BGMVSStart, "bgm_1004_arena_r1"], music);
-        driver.Click($"{ResultSceneContext.SceneName}/View/Window/Next");
+        road.LeaveResult();
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 1200);
         Assert.Empty(road.Errors);
     }
