@@ -58,6 +58,7 @@ public sealed class BattleRoadTests : IDisposable
         var story = GameObject.FindObjectOfType<StubScene<StorySceneContext>>()!.Context!;
         Assert.Equal(("BattleScene", BattleQuestStart.DevelopmentChapterID, BattleQuestStart.DevelopmentStageID), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
         Assert.Equal(1f, Time.TimeScale);
+        Assert.NotNull(GameObject.Find($"{StorySceneContext.SceneName}/{StubScenes.DevelopmentBattleName}"));
         using var files = BattleSaveFiles.Open()!;
         Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
     }
