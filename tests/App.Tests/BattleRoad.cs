@@ -31,7 +31,8 @@ internal sealed class BattleRoad : IDisposable
         Driver = driver;
         Log.Written += Capture;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
-        PlayerId = standIn.SignIn(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        var playerId = PlayerId = WindowPlayer.SignIn(driver, standIn);
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
             if (builtUp)
             {
@@ -40,7 +41,8 @@ internal sealed class BattleRoad : IDisposable
             return stageOpen
                 ? PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID))
                 : 0;
-        }));
+        });
+        WindowPlayer.StorePlayer(driver, playerId);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(3);

@@ -69,7 +69,7 @@ internal static class WindowPlayer
     {
         var done = false;
         CommonModule.I.StartCoroutine(Then(routine, () => done = true));
-        driver.StepUntil(() => done, maxFrames: 3600);
+        StandInProcess.StepUntil(driver, () => done, maxFrames: 3600);
     }
 
     /// <summary>
