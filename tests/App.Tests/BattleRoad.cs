@@ -24,9 +24,9 @@ internal sealed class BattleRoad : IDisposable
 
     /// <summary>
     /// Signs a player in and starts the development stage; <paramref name="builtUp"/> gives the player a fighter that
-    /// outlasts the stage, <paramref name="stageOpen"/> opens the stage on the server, so that its finish is taken.
+    /// outlasts the stage. The stage is opened on the server, as the story only begins open stages.
     /// </summary>
-    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true, bool stageOpen = true)
+    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true)
     {
         Driver = driver;
         Log.Written += Capture;
@@ -38,9 +38,7 @@ internal sealed class BattleRoad : IDisposable
             {
                 PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p", ("$p", playerId));
             }
-            return stageOpen
-                ? PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID))
-                : 0;
+            return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID));
         });
         WindowPlayer.StorePlayer(driver, playerId);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());

@@ -53,12 +53,11 @@ public sealed class BattleRoadTests : IDisposable
         Assert.True(tapper.Presses > 0);
 
         road.LeaveResult();
-        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
+        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
         Assert.Empty(road.Errors);
-        var story = GameObject.FindObjectOfType<StubScene<StorySceneContext>>()!.Context!;
+        var story = GameObject.FindObjectOfType<StoryScene>()!.Context!;
         Assert.Equal(("BattleScene", BattleQuestStart.DevelopmentChapterID, BattleQuestStart.DevelopmentStageID), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.NotNull(GameObject.Find($"{StorySceneContext.SceneName}/{StubScenes.DevelopmentBattleName}"));
         using var files = BattleSaveFiles.Open()!;
         Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
     }
@@ -67,12 +66,12 @@ public sealed class BattleRoadTests : IDisposable
     public void A_lost_battle_is_retired_on_the_server_its_files_go_and_the_story_screen_follows()
     {
         using var host = new HeadlessHost();
-        using var road = Start(host, builtUp: false, stageOpen: true, out var driver);
+        using var road = Start(host, builtUp: false, out var driver);
         var tapper = new PointerTapper(host);
         Within(road, () => tapper.StepUntil(() => road.Outcome is not null || road.Errors.Count > 0, BattleRoad.FrameLimit));
         Assert.StartsWith("lost", road.Outcome, StringComparison.Ordinal);
 
-        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
+        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
 
         Assert.Empty(road.Errors);
         Assert.False(BattleRoad.IsResultShown);
@@ -85,7 +84,10 @@ public sealed class BattleRoadTests : IDisposable
     public void A_won_battle_whose_finish_is_refused_keeps_its_files_to_resume_and_shows_no_result()
     {
         using var host = new HeadlessHost();
-        using var road = Start(host, builtUp: true, stageOpen: false, out _);
+        using var road = Start(host, builtUp: true, out _);
+        // The stage closed again while the battle runs, so the server refuses its finish.
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_stages WHERE player_id = $p AND stage_id = $s", ("$p", road.PlayerId), ("$s", BattleQuestStart.DevelopmentStageID)));
         var tapper = new PointerTapper(host);
 
         Within(road, () => tapper.StepUntil(() => road.Errors.Count > 0, BattleRoad.FrameLimit));
@@ -100,12 +102,12 @@ public sealed class BattleRoadTests : IDisposable
 
     public void Dispose() => standIn.Dispose();
 
-    private BattleRoad Start(HeadlessHost host, bool builtUp, bool stageOpen, out GameDriver driver)
+    private BattleRoad Start(HeadlessHost host, bool builtUp, out GameDriver driver)
     {
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
         SceneManager.LoadSceneAsync(CommonModule.SceneName);
         driver = new GameDriver(host);
-        var road = new BattleRoad(driver, standIn, builtUp, stageOpen);
+        var road = new BattleRoad(driver, standIn, builtUp);
         var wait = driver;
         Within(road, () => StandInProcess.StepUntil(wait, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
         road.WaitForBattle();

@@ -77,7 +77,7 @@ public sealed class BattleWindowTests : IDisposable
 
         Assert.Equal([SoundIDWork.BGMVSStart, "bgm_1004_arena_r1"], music);
         road.LeaveResult();
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubScene<StorySceneContext>>()?.Context is not null || road.Errors.Count > 0, maxFrames: 1200);
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 1200);
         Assert.Empty(road.Errors);
     }
 

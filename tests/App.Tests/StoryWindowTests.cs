@@ -76,12 +76,14 @@ public sealed class StoryWindowTests : IDisposable
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("story-stage-detail.png"));
         driver.Click(screen.StageDetailWindow.StartButton!.GameObject);
-        driver.StepUntil(() => GameObject.FindObjectOfType<StubBattleScene>()?.Context is not null || errors.Count > 0, maxFrames: 1200);
+        driver.StepUntil(() => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
-        var battle = GameObject.FindObjectOfType<StubBattleScene>()!;
-        Assert.Equal((Stage2, Chapter1), (battle.Context!.BattleInfo!.stage_id, battle.Context.ShareData!.ChapterID));
-        driver.Step(10);
-        driver.SaveScreenshot(Artifacts.Screenshot("story-battle-stand-in.png"));
+        var versus = GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!;
+        Assert.Equal((Stage2, Chapter1), (versus.BattleInfo!.stage_id, versus.ShareData!.ChapterID));
+        driver.StepUntil(() => GameObject.FindObjectOfType<BattleScene>()?.Manager is not null || errors.Count > 0, maxFrames: 20000);
+        Assert.Empty(errors);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-battle.png"));
 
         // The chapter's stages cleared, as won battles do, open chapter 2; back on the map it opens and is announced.
         var stages = standIn.Services.GetRequiredService<StageBook>();
@@ -94,7 +96,8 @@ public sealed class StoryWindowTests : IDisposable
             }
             return 0;
         });
-        driver.Click($"{BattleLoadSceneContext.SceneName}/{StubBattleScene.ReturnLabel}");
+        // Back on the battle's chapter and stage, as a fought battle's result screen leads.
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromBattle, Chapter1, Stage2));
         screen = WaitForMap(driver, errors);
         driver.StepUntil(() => screen.NextCapterWindowText!.Content.Length > 0, maxFrames: 600);
         driver.Step(10);

@@ -79,7 +79,7 @@ public sealed partial class StoryScene
             yield break;
         }
         var call = BuildBeginBattle(player);
-        using var files = QuestInterruptFiles.Open();
+        using var files = BattleSaveFiles.Open();
         files?.DeleteData();
         using (CommonModule.ShowConnecting())
         {
@@ -98,7 +98,7 @@ public sealed partial class StoryScene
         }
         files?.SaveShareStageData(StageData);
         var load = new BattleLoadSceneContext();
-        load.Initialize(answer.battle_info, StageData, BuildRetryData(call.Request));
+        load.Initialize(answer.battle_info ?? throw new InvalidDataException("The battle began without battle_info."), StageData, BuildRetryData(call.Request));
         SceneRoutes.Directly(BattleLoadSceneContext.SceneName, load);
     }
 }

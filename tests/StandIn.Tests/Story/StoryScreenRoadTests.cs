@@ -33,6 +33,8 @@ public sealed class StoryScreenRoadTests : IDisposable
         EventTalkScene.RegisterScene();
         World.Current.Registry.Add(new GameSettings { HashKey = rig.Server.HashKey, AssetKey = rig.Server.AssetKey, SaveKey = saveKey });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
+        // The versus screen reads the device options as the battle begins.
+        World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));
         // The home page's full load brings the fighters with their decks.
         global::Data.Player.Character.Manager.Add(new global::Data.Player.Character { CharacterID = 100001, DeckID = 1 });
     }
@@ -100,7 +102,7 @@ public sealed class StoryScreenRoadTests : IDisposable
         Assert.Equal((Chapter1, BattleType.Story, "bousouzoku", "門前の喧嘩", "第1章", false), (battle.ShareData!.ChapterID, battle.ShareData.BattleType, battle.ShareData.EnemyName, battle.ShareData.StageName, battle.ShareData.ChapterName, battle.ShareData.IsFriend));
         Assert.Equal((rig.PlayerId, 1, 4), (battle.RetryData!.PlayerID, battle.RetryData.DeckID, battle.RetryData.UsedStamina));
         Assert.Equal(apBefore - 4, player.AP);
-        using (var files = new BattleInterruptManager(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, saveKey))
+        using (var files = BattleSaveFiles.Open()!)
         {
             var saved = files.LoadShareStageData()!;
             Assert.Equal((Chapter1, "bousouzoku", "門前の喧嘩"), (saved.ChapterID, saved.EnemyName, saved.StageName));
@@ -116,7 +118,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     [Fact]
     public void A_battle_the_server_refuses_raises_the_error_leaves_no_stage_file_and_stays_on_the_map()
     {
-        using (var old = new BattleInterruptManager(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, saveKey))
+        using (var old = BattleSaveFiles.Open()!)
         {
             old.SaveShareStageData(new ShareStageData { ChapterID = 99 });
         }
@@ -128,7 +130,7 @@ public sealed class StoryScreenRoadTests : IDisposable
         Screen.StartQuest();
         rig.Client.StepUntil(() => rig.Client.Errors.Count > errors);
 
-        using var files = new BattleInterruptManager(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, saveKey);
+        using var files = BattleSaveFiles.Open()!;
         Assert.False(File.Exists(files.ShareFile));
         Assert.Null(GameObject.FindObjectOfType<StubBattleScene>());
         Assert.NotNull(StoryRig.Screen());

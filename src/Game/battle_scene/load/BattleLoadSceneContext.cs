@@ -31,11 +31,19 @@ public sealed class BattleLoadSceneContext : ISceneContext
 
     public bool IsPlayerFirst { get; private set; }
 
+    /// <summary>The battle the server began, as the screen that started it handed it over; none for a practice battle.</summary>
+    public BeginBattle.BattleInfo? BattleInfo { get; private set; }
+
+    public ShareStageData? ShareData { get; private set; }
+
+    public BattleRetryData? RetryData { get; private set; }
+
     /// <summary>A battle the server has just begun (story, event, the result screen's retry).</summary>
     public void Initialize(BeginBattle.BattleInfo data, ShareStageData shareData, BattleRetryData? retryData)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(shareData);
+        (BattleInfo, ShareData, RetryData) = (data, shareData, retryData);
         battleContext = new BattleSceneContext();
         battleContext.Extract(data, shareData, retryData);
         FillVersus(data, shareData);
@@ -46,6 +54,7 @@ public sealed class BattleLoadSceneContext : ISceneContext
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(shareData);
+        (BattleInfo, ShareData) = (data, shareData);
         battleContext = new BattleSceneContext();
         battleContext.Extract(data, shareData);
         FillVersus(data, shareData);

@@ -18,10 +18,6 @@ public static class StubScenes
     public const string PrefabFile = "common_ui/stubs/StubScene.prefab.yaml";
 
     private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
-    /// <summary>The story stand-in's button that starts the development battle.</summary>
-    public const string DevelopmentBattleName = "バトル（開発用）";
-
-    private const string DevelopmentButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
 
     private static readonly (string Scene, string Title, Action<GameObject> AddScene)[] stands =
     [
@@ -73,31 +69,10 @@ public static class StubScenes
             label.Content = title;
         }
         addScene(root);
-        if (scene == StorySceneContext.SceneName)
-        {
-            AddDevelopmentBattle(root.Transform);
-        }
     }
 
     // A stand-in laid over the screen as one prefab whose root component is the scene.
     private static void RegisterWindow(string scene, string prefabFile) => SceneFiles.RegisterPrefab(scene, GameFiles.Path(prefabFile));
-
-    /// <summary>
-    /// The story stand-in's way into a battle until the story screen is built: a button that starts the development
-    /// stage as the quest start does.
-    /// </summary>
-    private static void AddDevelopmentBattle(Transform parent)
-    {
-        using var piece = Prefab.Load(GameFiles.Path(DevelopmentButtonFile));
-        var button = piece.Instantiate(parent);
-        button.Name = DevelopmentBattleName;
-        button.RectTransform!.SizeDelta = new Vector2(320f, 66f);
-        button.RectTransform.AnchoredPosition = new Vector2(0f, -220f);
-        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = DevelopmentBattleName;
-        button.GetComponent<Button>()!.OnClick.AddListener(static () =>
-            CommonModule.I.StartCoroutine(BattleQuestStart.Start(BattleQuestStart.DevelopmentStageID, BattleQuestStart.DevelopmentStage())));
-        button.SetActive(true);
-    }
 
     // The battle's stand-in, with the button that goes back to the story as a fought battle does.
     private static void AddBattle(GameObject root)
