@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Content;
@@ -7,10 +8,13 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The login bonus of each player: one day of the daily sheet per game day, taken with the day's first home-page
-/// refresh, the sheet starting again after its last day; and the milestones of the total number of login days.
+/// refresh, the sheet starting again after its last day; and the milestones of the total number of login days. The
+/// day's rewards go to the present box in the transaction that stamps the day, so they come once.
 /// </summary>
-public sealed class LoginBonusBook(SampleContent content, RewardGrants rewards)
+public sealed class LoginBonusBook(SampleContent content)
 {
+    private const long PresentDays = 30;
+
     private LoginBonusSheets Sheets => content.LoginBonus;
 
     /// <summary>Whether today's bonus is still to be taken.</summary>
@@ -33,11 +37,12 @@ public sealed class LoginBonusBook(SampleContent content, RewardGrants rewards)
             "UPDATE player_state SET bonus_day = $day, bonus_position = $position, login_days = $days WHERE player_id = $p",
             ("$day", GameDay.Of(now)), ("$position", position), ("$days", days), ("$p", playerId));
         var reward = Sheets.daily.days[position - 1];
-        rewards.Grant(connection, playerId, reward.category, reward.id, reward.num);
+        Send(connection, playerId, "ログインボーナス", $"{position.ToString(CultureInfo.InvariantCulture)}日目のログインボーナスです。", reward, now);
         if (Sheets.total.milestones.FirstOrDefault(milestone => milestone.day == days) is { } reached)
         {
-            rewards.Grant(connection, playerId, reached.category, reached.id, reached.num);
+            Send(connection, playerId, "通算ログインボーナス", $"通算{days.ToString(CultureInfo.InvariantCulture)}日ログインのボーナスです。", reached, now);
         }
+        PlayerStateStore.Changed(connection, playerId, "present_count");
         return Info(connection, playerId);
     }
 
@@ -70,6 +75,11 @@ public sealed class LoginBonusBook(SampleContent content, RewardGrants rewards)
             next_total_bonus_info = milestones.Count > 1 ? new CheckLoginBonus.NextTotalBonusInfo { target_bonus_info = Target(milestones[1]) } : null,
         };
     }
+
+    private static void Send(SqliteConnection connection, int playerId, string title, string text, LoginBonusSheets.Reward reward, long now) =>
+        PresentBox.Add(
+            connection, playerId, title, text, reward.category, reward.id, reward.num,
+            PlayerStateStore.Date(now), PlayerStateStore.Date(now + (PresentDays * 24 * 60 * 60)));
 
     private static (int Position, int Days) Position(SqliteConnection connection, int playerId)
     {

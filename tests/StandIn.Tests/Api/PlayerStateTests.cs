@@ -91,7 +91,8 @@ public sealed class PlayerStateTests : IDisposable
         var taken = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "login_bonus_info" }));
         var again = Call("player/check_login_bonus.php");
         var sameDay = Call("game/get_mypage_update_info.php", ("mypage_key_list", new[] { "login_bonus_info" }));
-        Assert.Equal(4, Count(5102001));
+        Assert.Equal(3, Count(5102001)); // the day's reward waits in the present box, once
+        Assert.Equal(["8:5102001:1"], BonusPresents());
         Assert.Null(Inner(sameDay));
         Assert.NotNull(Inner(taken));
         Assert.Equal(1L, Today(again));
@@ -102,7 +103,8 @@ public sealed class PlayerStateTests : IDisposable
         var nextDay = Call("player/check_login_bonus.php");
 
         Assert.Equal(2L, Today(nextDay));
-        Assert.Equal(1500, SkillPoints()); // day 2 gives 500 skill points
+        Assert.Equal(1000, SkillPoints()); // day 2's 500 skill points wait in the box too
+        Assert.Equal(["8:5102001:1", "2:0:500"], BonusPresents());
     }
 
     public static TheoryData<string, (string, object?)[]> Malformed => new()
@@ -266,6 +268,10 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     private string Snapshot() => PlayerStateFixture.Snapshot(server, playerId, "player_state", "player_notices_read", "player_treasure_boxes");
+
+    private List<string> BonusPresents() => server.Service<PlayerDatabase>().InTransaction(connection =>
+        PresentBox.All(connection, playerId).Where(present => present.Title == "ログインボーナス" && present.ReceivedDate is null)
+            .Select(present => $"{present.Category}:{present.RewardId}:{present.Num}").ToList());
 
     private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
 

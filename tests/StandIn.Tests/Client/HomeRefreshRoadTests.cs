@@ -133,7 +133,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
     {
         TakeTodaysBonus();
         Preload(new MypageSceneContext { FromTitle = true }, out _).Dispose();
-        Assert.Equal(4, Owned.Item.Manager.Get(5102001)!.Count); // 3 to start with and the day's 1
+        Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count); // the day's 1 waits in the present box
         Sql("UPDATE player_characters SET level = 7 WHERE player_id = $p");
         Flag("character_info");
         PlayerStateFixture.SpendStamina(server, playerId, 30, clock.GetUtcNow());
@@ -143,7 +143,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         Assert.Equal(["item_info", "player_info", "character_info"], rig.KeyListSent(Info));
         Assert.Equal(7, Owned.Character.Manager.Get(100001)!.Level);
-        Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count);
+        Assert.Equal(2, Owned.Item.Manager.Get(5102001)!.Count);
         Assert.Equal(8, Owned.Skill.Manager.GetAll().Count); // not flagged: kept
         Assert.Empty(rig.Errors);
     }

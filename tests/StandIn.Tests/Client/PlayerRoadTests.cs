@@ -57,13 +57,13 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal(1, bonus.total_bonus_info!.today);
 
         // The bonus is taken once a day: the next refresh fetches the parts not yet sent, the information keys
-        // and the badges, with the player and item parts the bonus changed among them.
+        // and the badges.
         var second = Refresh(fromTitle: false, out var secondPaths);
         Assert.Null(second.LoginBonus);
         Assert.Equal([UpdateList, Info, Batch], secondPaths);
         Assert.Equal(MypageKeys.Information, rig.KeyListSent(Info));
         Assert.Equal(MypageKeys.Batch, rig.KeyListSent(Batch));
-        Assert.Equal(4, Owned.Item.Manager.Get(5102001)!.Count); // 3 to start with and the day's 1
+        Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count); // the day's 1 waits in the present box
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum); // the two notices of read status 1
 
         // Nothing changed since: only the update list is asked.
