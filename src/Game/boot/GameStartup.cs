@@ -58,6 +58,7 @@ public static class GameStartup
         SceneFiles.Register(TermOfServiceSceneContext.SceneName, GameFiles.Path(TermOfServiceScene.SceneFile));
         SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
         PresentBoxScene.RegisterScene();
+        LoginBonusScene.RegisterScene();
         ItemBoxScene.RegisterScene();
         MenuScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();

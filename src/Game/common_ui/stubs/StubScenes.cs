@@ -37,7 +37,6 @@ public static class StubScenes
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (InquirySceneContext.SceneName, "お問い合わせ", Stub<InquirySceneContext>),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
-        (LoginBonusSceneContext.SceneName, "ログインボーナス", Stub<LoginBonusSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
         (TapAdjustSceneContext.SceneName, "タップ調整", Stub<TapAdjustSceneContext>),
     ];

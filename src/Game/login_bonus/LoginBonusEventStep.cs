@@ -1,0 +1,120 @@
+using System.Collections;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Sound.Data;
+using WebAPI;
+
+namespace LoginBonus;
+
+/// <summary>
+/// The event step, run only while an event login bonus runs: the event's sheet slides in at the height the layout
+/// gives it, today's banner lights, its reward is announced, then the next event sheet when there is one, and a
+/// closing hold. There is no total window.
+/// </summary>
+public sealed class LoginBonusEventStep : LoginBonusSheetStep
+{
+    public const string EventRewardText = "イベント報酬、獲得！\nプレゼントボックスに送られます。";
+
+    [FileField] private Image? bGImage = null;
+    [FileField] private Image? charaImage = null;
+
+    /// <summary>The sheet window's y as laid out; every position of the window keeps it.</summary>
+    public float WindowBaseY { get; private set; }
+
+    protected override float SheetY => WindowBaseY;
+
+    protected override int TodayIndex => GetTodayEventListNo();
+
+    protected override OrderedDictionary<string, CheckLoginBonus.SheetInfoItem>? NextSheet => Data?.NextEventInfo?.sheet_info;
+
+    public void Initialize(LoginBonusScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        WindowBaseY = DailyWindow?.AnchoredPosition.Y ?? 0f;
+        var ev = scene.Context?.LoginBonusData?.EventInfo;
+        BuildSheet(scene, ev?.sheet_info, ev?.today ?? 0, ev is not null);
+        var assets = scene.Context?.Assets;
+        if (ev is not null)
+        {
+            StepArt.SetTitle(TitleImage, assets, ev.image_path);
+            if (bGImage is not null && StepArt.Background(assets, ev.bg_name) is { } texture)
+            {
+                bGImage.Sprite = new Engine.Drawing.Sprite(texture);
+                bGImage.GameObject.SetActive(true);
+                ((RectTransform)bGImage.Transform).SizeDelta = StepArt.BackgroundSize;
+            }
+            StepArt.SetCharacter(charaImage, assets, ev.character_id);
+            StepArt.SetLines(Lines, BalloonObject, ev.text);
+        }
+        else
+        {
+            BalloonObject?.SetActive(false);
+        }
+        ParkSheet();
+    }
+
+    public IEnumerator StartFunc()
+    {
+        ShowSkip(true);
+        CurrentStep = 1;
+        yield return Group.SetCoroutine(Step1(), true);
+        CurrentStep = 2;
+        yield return Group.SetCoroutine(Step2(), true);
+        ShowSkip(false);
+        SkipFlag = false;
+        CurrentStep = 3;
+        yield return Group.SetCoroutine(Step3(), true);
+        ShowSkip(true);
+        yield return Group.SetCoroutine(LastWaitStep(), true);
+    }
+
+    /// <summary>Slides the sheet in and lights today; the slide's sound plays out.</summary>
+    public IEnumerator Step1()
+    {
+        if (SkipFlag)
+        {
+            yield break;
+        }
+        yield return new WaitForSeconds(1f);
+        UISound.Play(SoundIDWork.SEBonusWindowSlide);
+        yield return Group.SetCoroutine(MoveWindow(), true);
+        yield return new WaitForSeconds(0.5f);
+        yield return Group.SetCoroutine(Flash(), true);
+        yield return new WaitForSeconds(0.5f);
+    }
+
+    public IEnumerator Step2()
+    {
+        yield break;
+    }
+
+    /// <summary>Today's event reward, shown only when today is on the sheet; then the next event sheet when there is one.</summary>
+    public IEnumerator Step3()
+    {
+        OpenTodaysReward(EventRewardText);
+        yield return ConfirmThenChange();
+    }
+
+    /// <summary>Today's place in the event banner list, from 0.</summary>
+    public int GetTodayEventListNo() => (Data?.EventInfo?.today ?? 0) - 1;
+
+    public override void OnClickSkipButton()
+    {
+        if (!BeginSkip())
+        {
+            return;
+        }
+        if (CurrentStep == 1)
+        {
+            PlaceSheet();
+        }
+        if (CurrentStep is 1 or 2)
+        {
+            TodayBanner()?.RenderLightImageOff();
+            TodayBanner()?.RenderAlreadyGainImage();
+        }
+        SkipFlag = true;
+    }
+}
