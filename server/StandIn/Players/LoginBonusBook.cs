@@ -46,7 +46,10 @@ public sealed class LoginBonusBook(SampleContent content)
         return Info(connection, playerId);
     }
 
-    /// <summary>The state as it is: the sheet at the last day taken (day 1 before any), the total count and its next milestones.</summary>
+    /// <summary>
+    /// The state as it is: the sheet at the last day taken (day 1 before any), the total count and its next milestone,
+    /// and the one after it on the day a milestone is reached.
+    /// </summary>
     public CheckLoginBonus.LoginBonusInfo Info(SqliteConnection connection, int playerId)
     {
         var (position, days) = Position(connection, playerId);
@@ -72,7 +75,10 @@ public sealed class LoginBonusBook(SampleContent content)
                 target_bonus_info = milestones.Count > 0 ? Target(milestones[0]) : null,
                 text = Sheets.total.text,
             },
-            next_total_bonus_info = milestones.Count > 1 ? new CheckLoginBonus.NextTotalBonusInfo { target_bonus_info = Target(milestones[1]) } : null,
+            // The next milestone comes only with the one reached today, whose window then turns to it.
+            next_total_bonus_info = milestones.Count > 1 && milestones[0].day == days
+                ? new CheckLoginBonus.NextTotalBonusInfo { target_bonus_info = Target(milestones[1]) }
+                : null,
         };
     }
 

@@ -107,6 +107,26 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(["8:5102001:1", "2:0:500"], BonusPresents());
     }
 
+    [Theory]
+    [InlineData(3, 5, false)]
+    [InlineData(4, 5, true)]
+    [InlineData(5, 10, false)]
+    public void The_next_milestone_comes_only_on_the_day_one_is_reached_and_its_reward_goes_to_the_box(int daysBefore, long target, bool reached)
+    {
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET login_days = $d WHERE player_id = $p", ("$d", daysBefore), ("$p", playerId)));
+
+        var bonus = Call("player/check_login_bonus.php").Map("login_bonus_info").ToDictionary(entry => (string)entry.Key, entry => entry.Value);
+
+        var total = (Dictionary<object, object?>)bonus["total_bonus_info"]!;
+        var targetInfo = (Dictionary<object, object?>)total["target_bonus_info"]!;
+        Assert.Equal(target, Convert.ToInt64(targetInfo["day"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(reached, bonus.GetValueOrDefault("next_total_bonus_info") is not null);
+        var milestones = server.Service<PlayerDatabase>().InTransaction(connection =>
+            PresentBox.All(connection, playerId).Count(present => present.Title == "通算ログインボーナス"));
+        Assert.Equal(reached ? 1 : 0, milestones);
+    }
+
     public static TheoryData<string, (string, object?)[]> Malformed => new()
     {
         { "player/update_tutorial_status.php", [("tutorial_id", 0)] },
