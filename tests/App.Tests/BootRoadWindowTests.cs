@@ -62,10 +62,10 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("boot-download.png"));
         Assert.EndsWith("％", download.PercentText, StringComparison.Ordinal);
 
-        // A new player's first day hands the home page over to the login bonus, which is not built yet: back home, as
-        // it would return, the bonus is taken and the page stays.
+        // A new player's first day hands the home page over to the login bonus: day 1 lit, its reward confirmed, the
+        // closing hold skipped, and home; the bonus is taken and the page stays.
         Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
-        CommonUI.SceneRoutes.Home();
+        PlayLoginBonus(driver, "login-bonus-day1");
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
@@ -83,6 +83,13 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("home-stamina.png"));
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Download));
+
+        // The last day of a sheet on the day a milestone is reached: the row changes to the next sheet and the total
+        // window to the next milestone.
+        CommonUI.SceneRoutes.ThroughLoading(LoginBonusSceneContext.SceneName, new LoginBonusSceneContext { APIData = LastDayOfSheet() });
+        Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+        PlayLoginBonus(driver, "login-bonus-swap");
+        Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
 
         // Back at the title, with everything downloaded, the menu's additional download finds nothing new.
         SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
@@ -125,6 +132,65 @@ public sealed class BootRoadWindowTests : IDisposable
             driver.SaveScreenshot(Artifacts.Screenshot("boot-stopped.png"));
             throw;
         }
+    }
+
+    /// <summary>Plays the login bonus on the screen, confirming each reward and skipping the closing hold, with screenshots on the way.</summary>
+    private static void PlayLoginBonus(GameDriver driver, string name)
+    {
+        const string step = LoginBonusSceneContext.SceneName + "/Steps/SecondStep";
+        var daily = driver.Find<LoginBonus.LoginBonusSecondStep>(step);
+        var data = daily.Scene!.Context!.LoginBonusData!;
+        var today = daily.BannerList[data.DailyInfo!.today - 1];
+        Until(driver, () => today.LightAnimData!.Enabled, maxFrames: 60 * 10);
+        driver.Step(24);
+        driver.SaveScreenshot(Artifacts.Screenshot($"{name}-lit.png"));
+        Until(driver, () => driver.Find($"{step}/Confirm").ActiveSelf, maxFrames: 60 * 5);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot($"{name}-reward.png"));
+        driver.Click($"{step}/Confirm");
+        if (data.NextDailyInfo is not null)
+        {
+            Until(driver, () => daily.DailyWindow!.AnchoredPosition.X > 1000, maxFrames: 60 * 3);
+            Until(driver, () => daily.DailyWindow!.AnchoredPosition == new System.Numerics.Vector2(200, 106), maxFrames: 60 * 3);
+            driver.SaveScreenshot(Artifacts.Screenshot($"{name}-next-sheet.png"));
+            Assert.All(daily.BannerList, banner => Assert.False(banner.AlreadyGainImage!.GameObject.ActiveSelf));
+        }
+        if (data.NextTotalInfo is not null)
+        {
+            Until(driver, () => daily.CurrentStep == 5 && driver.Find($"{step}/Confirm").ActiveSelf, maxFrames: 60 * 5);
+            driver.Step(5);
+            driver.SaveScreenshot(Artifacts.Screenshot($"{name}-total-reward.png"));
+            driver.Click($"{step}/Confirm");
+        }
+        Until(driver, () => driver.Find($"{step}/Skip").ActiveSelf, maxFrames: 60 * 5);
+        Until(driver, () => daily.TotalWindow!.AnchoredPosition == new System.Numerics.Vector2(101, -216), maxFrames: 60 * 3);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot($"{name}-total.png"));
+        Assert.Equal(
+            ((data.NextTotalInfo?.target_bonus_info ?? data.TotalInfo!.target_bonus_info)!.day - data.TotalInfo!.today).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            daily.LoginBonusTotalWindow!.RemainDayText);
+        driver.Click($"{step}/Skip");
+    }
+
+    /// <summary>A bonus on the last day of a three-day sheet, with the milestone of five days reached.</summary>
+    private static WebAPI.CheckLoginBonus.LoginBonusInfo LastDayOfSheet()
+    {
+        static OrderedDictionary<string, WebAPI.CheckLoginBonus.SheetInfoItem> Sheet(params (int Category, int Id, int Num)[] days)
+        {
+            var sheet = new OrderedDictionary<string, WebAPI.CheckLoginBonus.SheetInfoItem>(StringComparer.Ordinal);
+            foreach (var (category, id, num) in days)
+            {
+                sheet.Add((sheet.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new() { category = category, id = id, num = num });
+            }
+            return sheet;
+        }
+        return new()
+        {
+            daily_bonus_info = new() { today = 3, text = "今日でシート達成だ！[n]次のシートも用意してある。", sheet_info = Sheet((8, 5102001, 1), (2, 0, 500), (1, 0, 10)) },
+            next_daily_bonus_info = new() { sheet_info = Sheet((8, 5103101, 2), (8, 5101001, 1), (1, 0, 50)) },
+            total_bonus_info = new() { today = 5, text = "通算5日ログイン達成！", target_bonus_info = new() { day = 5, category = 1, id = 0, num = 30 } },
+            next_total_bonus_info = new() { target_bonus_info = new() { day = 10, category = 8, id = 5101001, num = 2 } },
+        };
     }
 
     private static TitleScene? Title() => GameObject.FindObjectOfType<TitleScene>();

@@ -11,5 +11,13 @@ public static class LoginBonusUtil
     public static Sprite? GetAssetsSprite(IAssetLoader? argAssets, int id) => WholeSprite(argAssets, AssetPathGetting.GetItemIcon(id));
 
     public static Sprite? WholeSprite(IAssetLoader? argAssets, string path) =>
-        argAssets?.Get<Texture>(path) is { } texture ? new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new(0.5f, 0.5f)) : null;
+        GetTexture(argAssets, path) is { } texture ? new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new(0.5f, 0.5f)) : null;
+
+    /// <summary>The picture's texture, whether the loader holds it as a texture or as a sprite of it.</summary>
+    public static Texture? GetTexture(IAssetLoader? argAssets, string path) => argAssets?.Get(path) switch
+    {
+        Texture texture => texture,
+        Sprite sprite => sprite.Texture,
+        _ => null,
+    };
 }

@@ -34,7 +34,7 @@ public static class StepArt
 
     /// <summary>The background's picture when the loader holds it.</summary>
     public static Engine.Drawing.Texture? Background(IAssetLoader? assets, string? bgName) =>
-        string.IsNullOrEmpty(bgName) ? null : assets?.Get<Engine.Drawing.Texture>(AssetPathGetting.GetLoginBonusBG(bgName));
+        string.IsNullOrEmpty(bgName) ? null : LoginBonusUtil.GetTexture(assets, AssetPathGetting.GetLoginBonusBG(bgName));
 
     /// <summary>Shows the line ("[n]" a line break) in the balloon, and the balloon only for a line.</summary>
     public static void SetLines(Text? lines, GameObject? balloon, string? text)
