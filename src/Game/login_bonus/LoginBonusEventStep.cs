@@ -1,9 +1,7 @@
 using System.Collections;
-using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Sound.Data;
 using WebAPI;
 
 namespace LoginBonus;
@@ -57,41 +55,12 @@ public sealed class LoginBonusEventStep : LoginBonusSheetStep
 
     public IEnumerator StartFunc()
     {
-        ShowSkip(true);
-        CurrentStep = 1;
-        yield return Group.SetCoroutine(Step1(), true);
-        CurrentStep = 2;
-        yield return Group.SetCoroutine(Step2(), true);
-        ShowSkip(false);
-        SkipFlag = false;
-        CurrentStep = 3;
-        yield return Group.SetCoroutine(Step3(), true);
-        ShowSkip(true);
+        yield return RunSheet();
         yield return Group.SetCoroutine(LastWaitStep(), true);
     }
 
-    /// <summary>Slides the sheet in and lights today; the slide's sound plays out.</summary>
-    public IEnumerator Step1()
-    {
-        if (SkipFlag)
-        {
-            yield break;
-        }
-        yield return new WaitForSeconds(1f);
-        UISound.Play(SoundIDWork.SEBonusWindowSlide);
-        yield return Group.SetCoroutine(MoveWindow(), true);
-        yield return new WaitForSeconds(0.5f);
-        yield return Group.SetCoroutine(Flash(), true);
-        yield return new WaitForSeconds(0.5f);
-    }
-
-    public IEnumerator Step2()
-    {
-        yield break;
-    }
-
     /// <summary>Today's event reward, shown only when today is on the sheet; then the next event sheet when there is one.</summary>
-    public IEnumerator Step3()
+    public override IEnumerator Step3()
     {
         OpenTodaysReward(EventRewardText);
         yield return ConfirmThenChange();

@@ -73,54 +73,24 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
 
     public IEnumerator StartFunc()
     {
-        ShowSkip(true);
-        CurrentStep = 1;
-        yield return Group.SetCoroutine(Step1(), true);
-        CurrentStep = 2;
-        yield return Group.SetCoroutine(Step2(), true);
-        ShowSkip(false);
-        SkipFlag = false;
-        CurrentStep = 3;
-        yield return Group.SetCoroutine(Step3(), true);
-        ShowSkip(true);
+        yield return RunSheet();
         if (Data?.NextTotalInfo is not null)
         {
-            CurrentStep = 4;
-            yield return Group.SetCoroutine(Step4(), true);
-            ShowSkip(false);
-            SkipFlag = false;
-            CurrentStep = 5;
-            yield return Group.SetCoroutine(Step5(), true);
-            ShowSkip(true);
+            yield return Pair(4, Step4(), 5, Step5());
         }
         yield return Group.SetCoroutine(LastWaitStep(), true);
     }
 
-    /// <summary>Slides the sheet and the total window in together and lights today.</summary>
-    public IEnumerator Step1()
+    /// <summary>The sheet and the total window slide in together; the sound stops with the sheet.</summary>
+    protected override IEnumerator SlideIn()
     {
-        if (SkipFlag)
-        {
-            yield break;
-        }
-        yield return new WaitForSeconds(1f);
-        UISound.Play(SoundIDWork.SEBonusWindowSlide);
         var slide = Group.SetCoroutine(MoveWindow(), true);
         Group.SetCoroutine(MoveTotalWindow(), false);
         yield return slide;
         UISound.Stop(SoundIDWork.SEBonusWindowSlide);
-        yield return new WaitForSeconds(0.5f);
-        yield return Group.SetCoroutine(Flash(), true);
-        yield return new WaitForSeconds(0.5f);
     }
 
-    public IEnumerator Step2()
-    {
-        yield break;
-    }
-
-    /// <summary>The day's reward; then the next sheet when there is one.</summary>
-    public IEnumerator Step3()
+    public override IEnumerator Step3()
     {
         GetItemWindow?.GameObject.SetActive(true);
         OpenTodaysReward(DailyRewardText);

@@ -102,6 +102,56 @@ public abstract class LoginBonusSheetStep : Component
         }
     }
 
+    /// <summary>Sub-steps 1 to 3: the slide-in with today's light, nothing, and today's reward; then the skip shown again.</summary>
+    protected IEnumerator RunSheet()
+    {
+        ShowSkip(true);
+        CurrentStep = 1;
+        yield return Group.SetCoroutine(Step1(), true);
+        yield return Pair(2, Step2(), 3, Step3());
+    }
+
+    /// <summary>A sub-step the skip may cut short, then one only the confirm button ends (the skip hidden meanwhile).</summary>
+    protected IEnumerator Pair(int skippableStep, IEnumerator skippable, int confirmStep, IEnumerator confirmed)
+    {
+        CurrentStep = skippableStep;
+        yield return Group.SetCoroutine(skippable, true);
+        ShowSkip(false);
+        SkipFlag = false;
+        CurrentStep = confirmStep;
+        yield return Group.SetCoroutine(confirmed, true);
+        ShowSkip(true);
+    }
+
+    /// <summary>After a second, the sheet slides in; today lights half a second later and half a second passes.</summary>
+    public IEnumerator Step1()
+    {
+        if (SkipFlag)
+        {
+            yield break;
+        }
+        yield return new WaitForSeconds(1f);
+        UISound.Play(SoundIDWork.SEBonusWindowSlide);
+        yield return SlideIn();
+        yield return new WaitForSeconds(0.5f);
+        yield return Group.SetCoroutine(Flash(), true);
+        yield return new WaitForSeconds(0.5f);
+    }
+
+    public IEnumerator Step2()
+    {
+        yield break;
+    }
+
+    /// <summary>Today's reward; then the next sheet when there is one.</summary>
+    public abstract IEnumerator Step3();
+
+    /// <summary>The first slide-in, its sound playing out.</summary>
+    protected virtual IEnumerator SlideIn()
+    {
+        yield return Group.SetCoroutine(MoveWindow(), true);
+    }
+
     public abstract void OnClickSkipButton();
 
     public void OnClickConfirm()
