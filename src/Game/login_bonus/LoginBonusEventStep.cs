@@ -36,7 +36,7 @@ public sealed class LoginBonusEventStep : LoginBonusSheetStep
         var assets = scene.Context?.Assets;
         if (ev is not null)
         {
-            StepArt.SetTitle(TitleImage, assets, ev.image_path);
+            StepArt.SetTitle(TitleImage, TitleLettering, assets, ev.image_path);
             if (bGImage is not null && StepArt.Background(assets, ev.bg_name) is { } texture)
             {
                 bGImage.Sprite = new Engine.Drawing.Sprite(texture);

@@ -50,7 +50,7 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
         }
         if (daily is not null)
         {
-            StepArt.SetTitle(TitleImage, assets, daily.image_path);
+            StepArt.SetTitle(TitleImage, TitleLettering, assets, daily.image_path);
             if (bGObj?.GetComponent<RawImage>() is { } background && StepArt.Background(assets, daily.bg_name) is { } texture)
             {
                 background.Texture = texture;

@@ -20,6 +20,7 @@ public abstract class LoginBonusSheetStep : Component
     public const float ConstDailyWindowWidth = SheetSlide.ParkedWidth;
 
     [FileField] private Image? titleImage = null;
+    [FileField] private GameObject? titleLettering = null;
     [FileField] private RectTransform? dailyWindow = null;
     [FileField] private LoginBonusGetItemWindow? getItemWindow = null;
     [FileField] private Button? skipButton = null;
@@ -47,6 +48,8 @@ public abstract class LoginBonusSheetStep : Component
     public LoginBonusGetItemWindow? GetItemWindow => getItemWindow;
 
     protected Image? TitleImage => titleImage;
+
+    protected GameObject? TitleLettering => titleLettering;
 
     protected Text? Lines => lines;
 

@@ -25,5 +25,6 @@ internal static class AssetCatalogue
         new LecturePictureGenerator(context),
         new ResultArtGenerator(context),
         new TalkCharacterGenerator(context),
+        new LoginBonusArtGenerator(context),
     ];
 }

@@ -13,12 +13,14 @@ public static class StepArt
 {
     public static readonly Vector2 BackgroundSize = new(1280f, 720f);
 
-    public static void SetTitle(Image? title, IAssetLoader? assets, string? imagePath)
+    /// <summary>Shows the title picture in place of the lettering the layout shows without one.</summary>
+    public static void SetTitle(Image? title, GameObject? lettering, IAssetLoader? assets, string? imagePath)
     {
         if (title is not null && !string.IsNullOrEmpty(imagePath) && LoginBonusUtil.WholeSprite(assets, AssetPathGetting.GetLoginBonusTitle(imagePath)) is { } sprite)
         {
             title.Sprite = sprite;
             title.GameObject.SetActive(true);
+            lettering?.SetActive(false);
         }
     }
 
