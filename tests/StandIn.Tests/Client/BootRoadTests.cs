@@ -132,9 +132,9 @@ public sealed partial class BootRoadTests : IDisposable
         var server = Server();
         using var rig = Rig(server);
         rig.UntilTitleReady();
-        SceneController.ChangeScene(MypageSceneContext.SceneName, new MypageSceneContext());
-        // Home, which hands a first day over to the login bonus.
-        rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName)) && rig.Title is null);
+        // A screen away from the title that loads no art, as this road has skipped the download.
+        SceneController.ChangeScene(GashaSceneContext.SceneName, new GashaSceneContext());
+        rig.StepUntil(() => SceneManager.IsLoaded(GashaSceneContext.SceneName) && rig.Title is null);
         server.Switches.Update(s => s with { Maintenance = true });
 
         rig.Host.RaisePause(true);
@@ -144,7 +144,7 @@ public sealed partial class BootRoadTests : IDisposable
         rig.Driver.Click(fatal.Buttons[0].GameObject);
 
         rig.UntilTitleReady();
-        Assert.False(SceneManager.IsLoaded(MypageSceneContext.SceneName));
+        Assert.False(SceneManager.IsLoaded(GashaSceneContext.SceneName));
     }
 
     [Fact]
