@@ -83,11 +83,12 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum);
         Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
-        // The marquee by importance; the advice whose conditions a new player meets (a free draw, full stamina,
-        // 300 currency, the always-true kinds), PVP's among the dropped while it is locked.
+        // The marquee by importance; the advice whose conditions a new player meets (today's bonus waiting in the
+        // present box, a free draw, full stamina, 300 currency, the always-true kinds), PVP's among the dropped while it
+        // is locked.
         Assert.Equal([30, 20, 10], home.MypageInfo!.MarqueeList.Select(m => m.Importance));
         Assert.Equal(13, home.MypageInfo.AdviceList.Count);
-        Assert.Equal([1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
+        Assert.Equal([2, 1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
         Assert.True(home.GetNewGashaNum());
         Assert.False(home.MyPageData!.PvPPossibleFlag);
 
@@ -122,7 +123,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         var quiet = Preload(new MypageSceneContext(), out var nothing);
         Assert.Equal([UpdateList], nothing);
-        Assert.Equal([1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
+        Assert.Equal([2, 1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
         Assert.Equal(3, quiet.BannerTextureList.Count);
         quiet.Dispose();
         Assert.Empty(rig.Errors);
@@ -313,7 +314,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         var home = Land(out var context)!;
 
-        Assert.Equal(120, context.GetPresentNum());
+        Assert.Equal(121, context.GetPresentNum()); // with today's bonus
         Assert.Equal(("99+", "2"), (BadgeText(home, "Present"), BadgeText(home, "Notice")));
         Assert.False(home.Badges["PvP"]!.DisplayObject!.ActiveSelf); // no box to open
         Assert.Empty(rig.Errors);
