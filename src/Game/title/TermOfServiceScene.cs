@@ -66,10 +66,7 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
         detailButton?.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupAppeal);
-            if (WebResourcesManager.ServerPath is { } root)
-            {
-                Application.OpenUrl(root + TermsPagePath);
-            }
+            WebResourcesManager.OpenInBrowser(TermsPagePath);
         });
         warningClosingButton?.OnClick.AddListener(() =>
         {

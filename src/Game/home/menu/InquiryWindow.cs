@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Orvik.WebResourcesManagement;
 
 namespace Menu.UI;
@@ -11,13 +10,5 @@ public static class InquiryWindow
     public const string Message = "お問い合わせページをブラウザで開きます。";
     public const string PagePath = "/help/inquiry.html";
 
-    public static void Open() => DialogOpenHelper.OpenYesNoDialog(Title, Message, OpenPage, null);
-
-    private static void OpenPage()
-    {
-        if (WebResourcesManager.ServerPath is { } root)
-        {
-            Application.OpenUrl(root + PagePath);
-        }
-    }
+    public static void Open() => DialogOpenHelper.OpenYesNoDialog(Title, Message, () => WebResourcesManager.OpenInBrowser(PagePath), null);
 }

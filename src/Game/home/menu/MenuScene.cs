@@ -196,13 +196,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
     public void OnClickInquiryButton() => InquiryWindow.Open();
 
     /// <summary>The help pages of the web-resources server, in the browser.</summary>
-    public void OnClickHelpButton()
-    {
-        if (Orvik.WebResourcesManagement.WebResourcesManager.ServerPath is { } root)
-        {
-            Application.OpenUrl(root + HelpPage);
-        }
-    }
+    public void OnClickHelpButton() => Orvik.WebResourcesManagement.WebResourcesManager.OpenInBrowser(HelpPage);
 
     public void OnClickBackButton() => Show(confirmGotoTitleWindow, confirmCloseButton);
 
