@@ -6,12 +6,14 @@ using Data;
 using Orvik.SceneManagement;
 using WebAPI;
 
+namespace App.Tests;
+
 /// <summary>
-/// Starts a story or event stage as the quest start does: the old resume files go, the new battle's stage record is
-/// saved, the battle is begun on the server and the versus screen opens with its answer. An error of the call goes
-/// to the error event and opens nothing.
+/// The battle tests' start of a story or event stage, as the story's quest start does it: the old resume files go,
+/// the new battle's stage record is saved, the battle is begun on the server and the versus screen opens with its
+/// answer. An error of the call goes to the error event and opens nothing.
 /// </summary>
-public static class BattleQuestStart
+internal static class BattleQuestStart
 {
     /// <summary>The development stage: a two-round story stage of the sample world's tenth chapter.</summary>
     public const int DevelopmentStageID = 30101001;
