@@ -43,6 +43,25 @@ public sealed class GameDriver(IHost host)
         return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
 
+    /// <summary>
+    /// Steps until the condition holds, waiting in real time rather than counting frames, for work that finishes off
+    /// the frame loop (answers read on the thread pool); fails after <paramref name="limit"/>.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, TimeSpan limit)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed >= limit)
+            {
+                throw new TimeoutException($"The condition did not hold within {limit.TotalSeconds} s.");
+            }
+            host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>The centre of an object's rect, in screen points.</summary>
     public static Vector2 CenterOf(GameObject gameObject)
     {

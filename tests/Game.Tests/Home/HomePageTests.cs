@@ -130,7 +130,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
 
         picker.SelectViewer.SelectCharacter(OtherFighter);
         // The answer comes off the main thread; the change releases the connecting indicator once it is shown.
-        Driver.StepUntil(() => (posted.Contains("character/alter_select_character.php") && !CommonModule.IsAnyLocked) || failures.Count > 0, maxFrames: 600);
+        Driver.StepUntil(() => (posted.Contains("character/alter_select_character.php") && !CommonModule.IsAnyLocked) || failures.Count > 0, TimeSpan.FromSeconds(30));
 
         Assert.Equal(OtherFighter, PlayerData.Manager.Get()!.SelectedCharacterID);
         Assert.False(picker.GameObject.ActiveSelf);
@@ -472,8 +472,8 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         scroll.DragProcess(moveValue);
         scroll.PointerUpProcess(moveValue);
         Step(40);
-        // the deck choice is stored by a call whose answer may come later on a loaded machine
-        Driver.StepUntil(() => !home.RunSetDeck || failures.Count > 0, maxFrames: 600);
+        // The deck choice is stored by a call whose answer is read on the thread pool.
+        Driver.StepUntil(() => !home.RunSetDeck || failures.Count > 0, TimeSpan.FromSeconds(30));
     }
 
     private byte[] Encode() => ScriptedAnswer.Encode(new Dictionary<string, object?>(), 0, $"token-{++answers}");
