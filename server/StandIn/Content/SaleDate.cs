@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using StandIn.Players;
 
 namespace StandIn.Content;
 
@@ -10,14 +11,12 @@ namespace StandIn.Content;
 /// </summary>
 public static partial class SaleDate
 {
-    public const string Format = "yyyy-MM-dd HH:mm:ss";
-
-    private static readonly TimeSpan japanOffset = TimeSpan.FromHours(9);
+    public const string Format = JapanTime.Format;
 
     /// <summary>The date as the client is sent it: a relative date written out from <paramref name="started"/>, any other as it stands.</summary>
     public static string? Resolve(string? date, long started) =>
         date is not null && date.StartsWith("now", StringComparison.Ordinal)
-            ? DateTimeOffset.FromUnixTimeSeconds(Moment(date, started)).ToOffset(japanOffset).ToString(Format, CultureInfo.InvariantCulture)
+            ? JapanTime.Text(Moment(date, started))
             : date;
 
     /// <summary>The date in Unix seconds; an unreadable date is an error naming the file.</summary>
@@ -40,9 +39,9 @@ public static partial class SaleDate
                 return moment;
             }
         }
-        else if (DateTime.TryParseExact(date, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var local))
+        else if (JapanTime.TryRead(date, out var moment))
         {
-            return new DateTimeOffset(local, japanOffset).ToUnixTimeSeconds();
+            return moment.ToUnixTimeSeconds();
         }
         throw new InvalidDataException($"{file}: the date '{date}' is neither in the form {Format} nor relative to now.");
     }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using StandIn.Api;
 using StandIn.Content;
+using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
@@ -8,8 +8,6 @@ namespace StandIn.Handlers;
 /// <summary>The limited-time events of the sample data: those running now, and those finished but still listed.</summary>
 public sealed class EventGetHandler(SampleContent content) : ApiHandler<EventGet, EventGet.RequestParams, EventGet.ResponseParams>
 {
-    private static readonly TimeSpan japan = TimeSpan.FromHours(9);
-
     protected override EventGet.ResponseParams Handle(EventGet.RequestParams request, ApiCall call)
     {
         var now = DateTimeOffset.FromUnixTimeSeconds(call.Now);
@@ -23,5 +21,5 @@ public sealed class EventGetHandler(SampleContent content) : ApiHandler<EventGet
 
     /// <summary>A sample date, written in Japan time.</summary>
     private static DateTimeOffset Date(string? text) =>
-        new(DateTime.ParseExact(text ?? string.Empty, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), japan);
+        JapanTime.TryRead(text, out var moment) ? moment : throw new FormatException($"The event date '{text}' is not in the form {JapanTime.Format}.");
 }

@@ -13,8 +13,6 @@ namespace StandIn.Handlers;
 public sealed class GetChargesRecordListHandler(PlayerDatabase database, SampleContent content)
     : ApiHandler<GetChargesRecordList, GetChargesRecordList.RequestParams, GetChargesRecordList.ResponseParams>
 {
-    private static readonly TimeSpan japan = TimeSpan.FromHours(9);
-
     protected override GetChargesRecordList.ResponseParams Handle(GetChargesRecordList.RequestParams request, ApiCall call)
     {
         var history = database.InTransaction(connection => ChargesReceipts.History(connection, call.Player));
@@ -26,7 +24,7 @@ public sealed class GetChargesRecordListHandler(PlayerDatabase database, SampleC
             {
                 amount = pack?.amount ?? 0,
                 price = pack?.price ?? 0,
-                date = DateTimeOffset.FromUnixTimeSeconds(purchasedAt).ToOffset(japan).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture),
+                date = JapanTime.At(purchasedAt).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture),
             };
         }
         return new() { charges_record_list = records };

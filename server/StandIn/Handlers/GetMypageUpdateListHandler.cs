@@ -30,7 +30,7 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSw
                 list.Add(key, new GetMypageUpdateList.MypageUpdateListItem
                 {
                     update_flg = changed.GetValueOrDefault(key) ? 1 : 0,
-                    last_update_date = PlayerStateStore.Date(call.Now),
+                    last_update_date = JapanTime.Text(call.Now),
                 });
             }
             return new GetMypageUpdateList.ResponseParams { mypage_update_list = list };

@@ -43,7 +43,7 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                     rival_info = new GetPvpHistory.RivalInfo { rival_id = row.Rival, rival_chara_id = rival?.select_chara_id ?? 0, rival_title_name = rival?.title_info?.title_name },
                     rival_detail_info = new GetPvpHistory.RivalDetailInfo { name = rival?.name ?? "ボット", rank = rival?.level ?? 1 },
                     is_pvp_action_history = row.HasLog ? 1 : 0,
-                    pvp_battle_date = PlayerStateStore.Date(row.Date),
+                    pvp_battle_date = JapanTime.Text(row.Date),
                 });
             }
             return new GetPvpHistory.ResponseParams { pvp_history = history };

@@ -39,7 +39,7 @@ public static class PresentAnswers
 
     private static int ExpireAlert(IEnumerable<GetPresentList.PresentListItem> waiting, long now)
     {
-        var soon = PlayerStateStore.Date(now + ((ExpireAlertDays + 1) * SecondsPerDay));
+        var soon = JapanTime.Text(now + ((ExpireAlertDays + 1) * SecondsPerDay));
         return waiting.Any(present => string.CompareOrdinal(present.received_limit_date, soon) < 0) ? 1 : 0;
     }
 }

@@ -17,7 +17,6 @@ public static class ChargesSpending
     /// <summary>Yen a month for a player of 16 to 19.</summary>
     public const int MinorLimit = 10000;
 
-    private static readonly TimeSpan japanOffset = TimeSpan.FromHours(9);
 
     /// <summary>The age in whole years on the Japan date of <paramref name="now"/>; null when the birthday is missing or unreadable.</summary>
     public static int? Age(string? birthday, long now)
@@ -31,7 +30,7 @@ public static class ChargesSpending
         {
             return null;
         }
-        var today = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeSeconds(now).ToOffset(japanOffset).DateTime);
+        var today = DateOnly.FromDateTime(JapanTime.At(now).DateTime);
         var age = today.Year - year;
         return today < new DateOnly(year, month, day).AddYears(age) ? age - 1 : age;
     }
@@ -47,8 +46,8 @@ public static class ChargesSpending
     /// <summary>Yen spent on packs in the Japan calendar month of <paramref name="now"/>, refunds left out.</summary>
     public static int SpentThisMonth(SqliteConnection connection, int playerId, long now)
     {
-        var local = DateTimeOffset.FromUnixTimeSeconds(now).ToOffset(japanOffset);
-        var monthStart = new DateTimeOffset(local.Year, local.Month, 1, 0, 0, 0, japanOffset);
+        var local = JapanTime.At(now);
+        var monthStart = new DateTimeOffset(local.Year, local.Month, 1, 0, 0, 0, JapanTime.Offset);
         return (int)(PlayerDatabase.Scalar(
             connection,
             "SELECT COALESCE(SUM(price), 0) FROM charges_spend WHERE player_id = $p AND refunded = 0 AND spent_at >= $from AND spent_at < $to",

@@ -85,7 +85,7 @@ public sealed class LoginBonusBook(SampleContent content)
     private static void Send(SqliteConnection connection, int playerId, string title, string text, LoginBonusSheets.Reward reward, long now) =>
         PresentBox.Add(
             connection, playerId, title, text, reward.category, reward.id, reward.num,
-            PlayerStateStore.Date(now), PlayerStateStore.Date(now + (PresentDays * 24 * 60 * 60)));
+            JapanTime.Text(now), JapanTime.Text(now + (PresentDays * 24 * 60 * 60)));
 
     private static (int Position, int Days) Position(SqliteConnection connection, int playerId)
     {

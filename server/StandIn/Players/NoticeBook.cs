@@ -18,8 +18,6 @@ public sealed class NoticeBook(SampleContent content)
     /// <summary>The home-page parts that carry the notices.</summary>
     public static readonly IReadOnlyList<string> Parts = ["information_info", "information_count"];
 
-    private static readonly TimeSpan japan = TimeSpan.FromHours(9);
-
     public bool Exists(int informationId) => content.Notices.ContainsKey(PlayerStateStore.Key(informationId));
 
     public OrderedDictionary<string, GetInformationList.InformationListItem> For(SqliteConnection connection, int playerId, long now)
@@ -57,12 +55,11 @@ public sealed class NoticeBook(SampleContent content)
     /// <summary>Open from its open date to its close date, both in Japan time; a date that does not read leaves that end open.</summary>
     private static bool IsOpen(GetInformationList.InformationListItem notice, long now)
     {
-        var moment = DateTimeOffset.FromUnixTimeSeconds(now).ToOffset(japan).DateTime;
+        var moment = JapanTime.At(now);
         return !(Date(notice.open_date) > moment) && !(Date(notice.close_date) <= moment);
     }
 
-    private static DateTime? Date(string? text) =>
-        DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
+    private static DateTimeOffset? Date(string? text) => JapanTime.TryRead(text, out var date) ? date : null;
 
     public static void MarkRead(SqliteConnection connection, int playerId, int informationId) =>
         PlayerDatabase.Execute(

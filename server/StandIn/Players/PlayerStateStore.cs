@@ -18,9 +18,6 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
 {
     private static readonly HashSet<string> settableColumns = new(StringComparer.Ordinal) { "name", "birthday", "recovery_time" };
 
-    public static string Date(long unixSeconds) =>
-        DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-
     /// <summary>
     /// The starting state of a new player, with the step string of <see cref="TutorialSteps.Start"/>.
     /// </summary>
@@ -42,7 +39,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
                 connection,
                 "INSERT INTO player_characters VALUES ($p, $id, $level, 0, 0, 0, 0, 0, 0, $costume, $deck, 0, $date)",
                 ("$p", playerId), ("$id", fighter.character_id), ("$level", fighter.level), ("$costume", fighter.costume_id),
-                ("$deck", fighter.deck_id), ("$date", Date(now)));
+                ("$deck", fighter.deck_id), ("$date", JapanTime.Text(now)));
         }
         foreach (var card in start.skills)
         {
@@ -50,7 +47,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
                 connection,
                 "INSERT INTO player_skills VALUES ($p, $id, $chara, $level, $stock, 0, $date)",
                 ("$p", playerId), ("$id", card.skill_id), ("$chara", card.character_id), ("$level", card.level), ("$stock", card.stock),
-                ("$date", Date(now)));
+                ("$date", JapanTime.Text(now)));
         }
         foreach (var deck in start.decks)
         {

@@ -40,7 +40,7 @@ public sealed class PresentBox
         {
             Add(
                 connection, playerId, sample.title, sample.text, sample.category, sample.id, sample.num,
-                PlayerStateStore.Date(now - (sample.sent_days_ago * SecondsPerDay)), PlayerStateStore.Date(now + (sample.days_left * SecondsPerDay)));
+                JapanTime.Text(now - (sample.sent_days_ago * SecondsPerDay)), JapanTime.Text(now + (sample.days_left * SecondsPerDay)));
         }
     }
 
@@ -81,18 +81,18 @@ public sealed class PresentBox
         PlayerDatabase.Execute(
             connection,
             "UPDATE player_presents SET received_date = $now WHERE player_id = $p AND present_id = $id AND received_date IS NULL",
-            ("$now", PlayerStateStore.Date(now)), ("$p", playerId), ("$id", presentId)) == 1;
+            ("$now", JapanTime.Text(now)), ("$p", playerId), ("$id", presentId)) == 1;
 
     /// <summary>How many presents wait in the player's box and have not expired at <paramref name="now"/>: the home page's badge.</summary>
     public static int WaitingCount(SqliteConnection connection, int playerId, long now) =>
         (int)(PlayerDatabase.Scalar(
             connection,
             "SELECT COUNT(*) FROM player_presents WHERE player_id = $p AND received_date IS NULL AND received_limit_date >= $now",
-            ("$p", playerId), ("$now", PlayerStateStore.Date(now))) ?? 0);
+            ("$p", playerId), ("$now", JapanTime.Text(now))) ?? 0);
 
     /// <summary>Whether the present's deadline has passed at <paramref name="now"/>.</summary>
     public static bool IsExpired(StoredPresent present, long now) =>
-        string.CompareOrdinal(present.ReceivedLimitDate, PlayerStateStore.Date(now)) < 0;
+        string.CompareOrdinal(present.ReceivedLimitDate, JapanTime.Text(now)) < 0;
 
     /// <summary>The waiting presents that have not expired, keyed by present id, in id order.</summary>
     public static OrderedDictionary<string, GetPresentList.PresentListItem> Waiting(IEnumerable<StoredPresent> presents, long now)

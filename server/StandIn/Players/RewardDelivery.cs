@@ -19,13 +19,13 @@ public static class RewardDelivery
             PlayerDatabase.Execute(
                 connection,
                 "INSERT INTO player_titles VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
-                ("$p", playerId), ("$id", reward.item_id), ("$name", reward.item_name), ("$date", PlayerStateStore.Date(now)));
+                ("$p", playerId), ("$id", reward.item_id), ("$name", reward.item_name), ("$date", JapanTime.Text(now)));
             PlayerStateStore.Changed(connection, playerId, "title_count");
             return;
         }
         PresentBox.Add(
             connection, playerId, title, text, reward.item_category, reward.item_id, reward.item_num,
-            PlayerStateStore.Date(now), PlayerStateStore.Date(now + KeptSeconds));
+            JapanTime.Text(now), JapanTime.Text(now + KeptSeconds));
         PlayerStateStore.Changed(connection, playerId, "present_count");
     }
 

@@ -60,7 +60,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
             PlayerDatabase.Execute(
                 connection,
                 "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
-                ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", PlayerStateStore.Date(now)));
+                ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", JapanTime.Text(now)));
             PlayerStateStore.Changed(connection, playerId, "skill_new_flg_total");
         }
         else
@@ -87,7 +87,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
             return false;
         }
         var costume = master.Costumes.Where(row => row.mcc_character_id == fighterId).Select(row => row.mcc_id).DefaultIfEmpty(0).Min();
-        var date = PlayerStateStore.Date(now);
+        var date = JapanTime.Text(now);
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO player_characters VALUES ($p, $id, 1, 0, 0, 0, 0, 0, 0, $costume, 1, 1, $date)",

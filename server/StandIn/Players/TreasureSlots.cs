@@ -19,7 +19,7 @@ public static class TreasureSlots
                 pattern_id = reader.GetInt32(1),
                 pattern_no = 1,
                 rarity = reader.GetInt32(2),
-                unlock_date = PlayerStateStore.Date(reader.GetInt64(3)),
+                unlock_date = JapanTime.Text(reader.GetInt64(3)),
             });
         }
         return slots;
