@@ -199,18 +199,6 @@ public class SettingValuesTests : WorldTest
     }
 
     [Theory]
-    // date line, now → next date line
-    [InlineData("05:00", "2030-04-01 04:59:00", "2030-04-01 05:00:00")]
-    [InlineData("05:00", "2030-04-01 05:00:00", "2030-04-02 05:00:00")]
-    [InlineData(" 23:30:15 ", "2030-12-31 23:45:00", "2031-01-01 23:30:15")]
-    public void TheDateLineIsTheNextTimeOfDayToCome(string value, string now, string next)
-    {
-        SettingsTable.Load((SettingKeys.AppDateLine, value));
-
-        Assert.Equal(Parse(next), SettingValues.NextAppDateLine(Parse(now)));
-    }
-
-    [Theory]
     [InlineData("2099-12-31 23:59:59", "2099-12-31 23:59:59")]
     [InlineData("05:00", "2030-04-01 05:00:00")]
     [InlineData("明日", "0001-01-01 00:00:00")]

@@ -37,9 +37,6 @@ public static class SettingReader
     /// <summary>The value split at every "," and each piece read as an int, in order.</summary>
     public static IReadOnlyList<int> IntList(string key) => Text(key).Split(',').Select(piece => ParseInt(key, piece)).ToArray();
 
-    /// <summary>The value read as a date-time; a time of day alone is that time on <paramref name="today"/>'s date.</summary>
-    public static DateTime Time(string key, DateTime today) => ParseTime(Text(key), today);
-
     public static int ParseInt(string key, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var result)
             ? result

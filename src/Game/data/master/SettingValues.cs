@@ -18,13 +18,6 @@ public static class SettingValues
     /// <summary>Seconds to regenerate one point of stamina.</summary>
     public static int ApRegenerationIntervalTime => Int(SettingKeys.ApRegenerationIntervalTime);
 
-    /// <summary>The next daily date line after <paramref name="now"/>: today's when still to come, else tomorrow's.</summary>
-    public static DateTime NextAppDateLine(DateTime now)
-    {
-        var dateLine = Time(SettingKeys.AppDateLine, now);
-        return dateLine > now ? dateLine : dateLine.AddDays(1);
-    }
-
     public static string AppDateLineMessage => Lines(SettingKeys.AppDateLineMessage);
 
     public static int CharacterBaseHitPointValue => Int(SettingKeys.CharacterBaseHitPointValue);
