@@ -61,6 +61,10 @@ public static class GameTheme
         ThemeColor.Stamina => Hex(0x7ee06a),
         ThemeColor.GaugeBack => Hex(0x0a0d1c, 0.9f),
         ThemeColor.Clear => Color.Clear,
+        ThemeColor.SkillGauge => Hex(0x3fa9ff),
+        ThemeColor.SkillGaugeUnits => Hex(0x8fe3ff),
+        ThemeColor.SkillUse => Hex(0xffc35a, 0.7f),
+        ThemeColor.Shade => new(0f, 0f, 0f, 0.55f),
         _ => throw new ArgumentOutOfRangeException(nameof(color), color, null),
     };
 

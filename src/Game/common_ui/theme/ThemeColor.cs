@@ -14,4 +14,16 @@ public enum ThemeColor
 
     /// <summary>Invisible, for an image that only catches touches.</summary>
     Clear,
+
+    /// <summary>A special-move gauge's fill.</summary>
+    SkillGauge,
+
+    /// <summary>The part of a special-move gauge worth whole cost units.</summary>
+    SkillGaugeUnits,
+
+    /// <summary>The share of the gauge a pressed card would spend.</summary>
+    SkillUse,
+
+    /// <summary>A shadow laid over a picture: the uncharged part of a card, a card the battle forbids.</summary>
+    Shade,
 }
