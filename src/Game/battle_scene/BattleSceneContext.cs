@@ -107,6 +107,7 @@ public sealed partial class BattleSceneContext : ISceneContext
             }
         }
         enemies.ForEach(enemy => AddVoices(enemy, Add));
+        AddCardArt(env, Add);
         if (env.Stage.BackgroundMaster is { } background)
         {
             Add(AssetPathGetting.GetBattleStage(background.Name));
@@ -132,9 +133,19 @@ public sealed partial class BattleSceneContext : ISceneContext
         yield return ReleaseUnusedAssets();
         GC.Collect();
         yield return new WaitForSeconds(SettleSeconds);
-        foreach (var layer in LayerScenes)
+        // The interface's pictures (the hand's covers, digits and glows) come from the battle's loader as the layers are built.
+        var before = AssetLookup.Resolver;
+        AssetLookup.Resolver = (asset, type) => FromLoader(assets, asset, type) ?? before(asset, type);
+        try
         {
-            yield return SceneController.AddScene(layer);
+            foreach (var layer in LayerScenes)
+            {
+                yield return SceneController.AddScene(layer);
+            }
+        }
+        finally
+        {
+            AssetLookup.Resolver = before;
         }
         yield return ReleaseUnusedAssets();
         GC.Collect();
@@ -213,6 +224,26 @@ public sealed partial class BattleSceneContext : ISceneContext
         add(fighter.SpineAssetPath);
         add(AssetPathGetting.GetBattleCharacterIcon(fighter.Params.CharacterID));
         add(AssetPathGetting.GetBattleCharacterName(fighter.Params.CharacterID));
+    }
+
+    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, and the hand's own pictures.</summary>
+    private static void AddCardArt(BattleEnvironment env, Action<string?> add)
+    {
+        foreach (var card in env.Deck.Cards)
+        {
+            add(Battle.UI.CardArtPaths.Icon(card));
+            add(Battle.UI.CardArtPaths.Cutin(card));
+            add(Battle.UI.CardArtPaths.CutinName(card));
+        }
+        foreach (var card in env.RoundData.SelectMany(static round => round.EnemyAI?.Skills ?? []))
+        {
+            add(Battle.UI.CardArtPaths.Cutin(card));
+            add(Battle.UI.CardArtPaths.CutinName(card));
+        }
+        foreach (var picture in BattleSkillPictures.All())
+        {
+            add(picture);
+        }
     }
 
     private static void AddVoices(Battle.Controllers.Fighter fighter, Action<string?> add)

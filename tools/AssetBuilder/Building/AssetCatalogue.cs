@@ -15,6 +15,7 @@ internal static class AssetCatalogue
         new FighterNameGenerator(context),
         new VersusPictureGenerator(context),
         new CardArtGenerator(context),
+        new BattleSkillArtGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
         new BattleStageGenerator(masterFolder),

@@ -7,7 +7,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Orvik.AssetManagement;
 using Orvik.Utility;
 using R3;
 
@@ -79,7 +78,7 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         if (commonSkillIcon is { } face)
         {
             face.SetCoverImage(helper?.GetCoverImage((int)card.Rarity));
-            face.SetCutinImage(BattlePictures.Texture(hub.Assets, AssetPathGetting.GetSkillIcon(card.SkillID)));
+            face.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
             face.SetCost(card.Cost);
             face.SetCostBack(helper?.GetCostBackImage((int)card.Attribute));
             face.SetEffectIcons(buffHelper?.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);

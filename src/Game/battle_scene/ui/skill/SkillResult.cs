@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Orvik.AssetManagement;
 
 namespace Battle.UI;
 
@@ -39,8 +38,8 @@ public sealed class SkillResult : Component
         {
             return;
         }
-        cutinImage?.Texture = Picture(AssetPathGetting.GetSkillCutin(card.SkillID));
-        nameImage?.Texture = Picture(AssetPathGetting.GetSkillCutinName(card.SkillID));
+        cutinImage?.Texture = Picture(CardArtPaths.Cutin(card));
+        nameImage?.Texture = Picture(CardArtPaths.CutinName(card));
         if (cost is { } costText)
         {
             costText.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
@@ -53,5 +52,5 @@ public sealed class SkillResult : Component
         }
     }
 
-    private Texture? Picture(string path) => manager is null ? null : BattlePictures.Texture(manager.Assets, path);
+    private Texture? Picture(string? path) => manager is null ? null : BattlePictures.Texture(manager.Assets, path);
 }
