@@ -7,8 +7,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// A filled image easing from the fill it shows to a new one over a third of a second on the scaled clock: the
-/// first frame already shows a third of a step, and the end value is set when the time is up or when a new value
-/// replaces the running one. The gauges and the cards' charge shadow move so.
+/// first frame already goes 3 × its frame time of the way, the end value is set when the time is up, and a new value
+/// ends the running ease (its end action runs) and eases on from the fill shown. The gauges and the cards' charge shadow move so.
 /// </summary>
 public sealed class FillTween : IDisposable
 {
@@ -24,8 +24,10 @@ public sealed class FillTween : IDisposable
     /// <summary>Eases towards <paramref name="to"/>; <paramref name="onEnd"/> runs when the end value is set.</summary>
     public void MoveTo(float to, Action? onEnd = null)
     {
-        End();
+        // The running ease ends with its end values, but the new one starts from the fill shown, without a jump.
         var from = image.FillAmount;
+        End();
+        image.FillAmount = from;
         var t = 0f;
         finish = () =>
         {

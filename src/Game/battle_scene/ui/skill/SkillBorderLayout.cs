@@ -41,7 +41,7 @@ public sealed class SkillBorderLayout : Component
             borders.Add(mark);
         }
         var width = rectTrans.Rect.Width;
-        var w = LayoutUtility.GetPreferredWidth(border.RectTransform);
+        var w = border.PreferredSize.X;
         var segment = width / SPMax;
         layoutGroup.Padding = layoutGroup.Padding with { Left = (int)MathF.Truncate(segment - (w * 0.5f)) };
         // The gap between two marks is a segment less a mark, so every mark's centre falls on a segment's end.
