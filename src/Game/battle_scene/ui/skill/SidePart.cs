@@ -16,6 +16,9 @@ public abstract class SidePart : Component
 
     public Animator? Animator => animator;
 
+    /// <summary>Raised with every state the part plays, so what goes with the display can follow it.</summary>
+    public event Action<string>? OnPlay;
+
     /// <summary>Keeps the side and hides the part.</summary>
     public virtual void Initialize(bool isRight)
     {
@@ -33,5 +36,8 @@ public abstract class SidePart : Component
     {
         GameObject.SetActive(true);
         animator?.Play(state, 0, 0f);
+        OnPlay?.Invoke(state);
     }
+
+    protected override void OnDestroy() => OnPlay = null;
 }

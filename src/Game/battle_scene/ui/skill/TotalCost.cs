@@ -57,5 +57,9 @@ public sealed partial class TotalCost : SidePart
         _ => string.Empty,
     };
 
-    protected override void OnDestroy() => hiding?.Dispose();
+    protected override void OnDestroy()
+    {
+        hiding?.Dispose();
+        base.OnDestroy();
+    }
 }
