@@ -14,11 +14,8 @@ public sealed class SkillDetail : Component
     public const string ColorPrefix = "<color=#FFDE00>";
     public const string ColorSuffix = "</color>";
 
-    /// <summary>
-    /// From the card to the popup: 5.3 units of the stage to the right, at the 100 points a unit the stage camera
-    /// shows, since the battle's interface is laid out in screen points.
-    /// </summary>
-    public static readonly Vector3 DeltaPosition = new(5.3f * 100f, 0f, 0f);
+    /// <summary>From the card to the popup's anchor; the popup's panel lies to the right of its anchor in the layout.</summary>
+    public static readonly Vector3 DeltaPosition = new(5.3f, 0f, 0f);
 
     [FileField] private Text? detail = null;
 
