@@ -1,0 +1,120 @@
+using System.Numerics;
+using Battle.Controllers;
+using Battle.UI;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+
+namespace App.Tests;
+
+/// <summary>
+/// The player's card hand in the development stage, headless against the stand-in, played through the pointer: the
+/// places coming in, a card rising into reach, presses, long presses, taps, swipes and the hand's return after a
+/// special move's cut-in.
+/// </summary>
+public sealed class SkillHandRoadTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [Fact]
+    public void The_hand_comes_in_rises_into_reach_and_plays_a_card_on_a_tap_or_a_rightward_swipe()
+    {
+        using var host = new HeadlessHost();
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        var driver = new GameDriver(host);
+        using var road = new BattleRoad(driver, standIn);
+        StandInProcess.StepUntil(driver, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000);
+        var battle = road.WaitForBattle();
+        var hub = battle.Manager!;
+        var hand = GameObject.FindObjectOfType<SkillIconDirector>()!;
+        var place = hand.SkillIconHands[0];
+        var icon = hand.SkillIcons[0];
+        Assert.Equal(SkillManagerHands(hub), hand.SkillIcons.Count);
+
+        // In from off the screen once the interface has faded in (which the battle's first frame ends), then to rest.
+        Assert.True(place.GameObject.ActiveSelf);
+        Assert.Equal(place.LeftPosX - 230f, X(place), 2);
+        hub.Env.Player.Params.SP.Value = 0f;
+        driver.StepUntil(() => X(place) > place.OffScreenPosX, maxFrames: 600);
+        driver.StepUntil(() => X(place) == place.LeftPosX, maxFrames: 120);
+
+        // A full gauge lifts every card into reach with its glow.
+        hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
+        driver.StepUntil(() => X(place) == place.RightPosX, maxFrames: 120);
+        Assert.Equal(place.LeftPosX + 37.5f, X(place), 3);
+        Assert.True(icon.IsFullEffectShown);
+
+        // A long press shows the card's lines and plays nothing.
+        WaitUntilPlayable(driver, hub, icon);
+        var input = host.SyntheticInput;
+        input.MovePointer(GameDriver.CenterOf(icon.GameObject));
+        input.PressPointer();
+        driver.Step();
+        Assert.Equal(1.2f, place.Transform.LocalScale.X, 3);
+        driver.Step(22);
+        var detail = hand.GameObject.GetComponentInChildren<SkillDetail>(includeInactive: true)!;
+        Assert.True(detail.GameObject.ActiveSelf);
+        Assert.Contains("威力:", detail.Detail!.Content, StringComparison.Ordinal);
+        input.ReleasePointer();
+        driver.Step();
+        Assert.False(detail.GameObject.ActiveSelf);
+        Assert.Null(hub.Skill.Requested);
+        Assert.Equal(1f, place.Transform.LocalScale.X, 3);
+
+        // Swipes too short or too steep play nothing.
+        foreach (var swipe in new[] { new Vector2(40f, 0f), new Vector2(60f, 70f) })
+        {
+            WaitUntilPlayable(driver, hub, icon);
+            var from = GameDriver.CenterOf(icon.GameObject);
+            driver.Drag(from, from + swipe);
+            Assert.Null(hub.Skill.Requested);
+        }
+
+        // A tap the rules refuse leaves the card at its size.
+        hub.Env.Player.Params.SP.Value = 0f;
+        driver.Click(icon.GameObject);
+        Assert.Null(hub.Skill.Requested);
+        Assert.Equal(1f, place.Transform.LocalScale.X, 3);
+
+        // A tap they accept: the card stays enlarged until the hand comes back after the cut-in.
+        (bool Shown, float Scale)? atCutin = null;
+        hub.Phase.AddObserver<global::Battle.Interface.ISkillPhase>(phase => phase.CutinTask.AddAction(token =>
+        {
+            atCutin = (hand.GameObject.ActiveSelf, place.Transform.LocalScale.X);
+            token.Dispose();
+        }));
+        hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
+        WaitUntilPlayable(driver, hub, icon);
+        var played = icon.Card;
+        driver.Click(icon.GameObject);
+        Assert.Same(played, hub.Skill.Requested);
+        Assert.Equal(1.2f, place.Transform.LocalScale.X, 3);
+        driver.StepUntil(() => atCutin is not null && hub.Skill.Requested is null && hand.GameObject.ActiveSelf, maxFrames: 3000);
+        Assert.Equal((false, 1.2f), atCutin);
+        Assert.Equal(1f, place.Transform.LocalScale.X, 3);
+
+        // A swipe of 60 to the right and 20 up plays the card as a tap does.
+        hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
+        WaitUntilPlayable(driver, hub, icon);
+        var swiped = icon.Card;
+        var start = GameDriver.CenterOf(icon.GameObject);
+        driver.Drag(start, start + new Vector2(60f, 20f));
+        Assert.Same(swiped, hub.Skill.Requested);
+        Assert.Empty(road.Errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    private static int SkillManagerHands(BattleManager hub) => hub.Skill.Hands.Count;
+
+    private static float X(SkillIconHand place) => place.Transform.LocalPosition.X;
+
+    /// <summary>Steps until the rules would take the icon's card, with time for a gesture of ten frames.</summary>
+    private static void WaitUntilPlayable(GameDriver driver, BattleManager hub, SkillIcon icon)
+    {
+        hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
+        driver.StepUntil(() => icon.Card is { } card && hub.Skill.CanUseSkill(hub.Env.Player, card) && icon.GameObject.ActiveInHierarchy, maxFrames: 6000);
+    }
+}
