@@ -109,7 +109,7 @@ public sealed class SkillHandRoadTests : IDisposable
 
     private static int SkillManagerHands(BattleManager hub) => hub.Skill.Hands.Count;
 
-    private static float X(SkillIconHand place) => place.Transform.LocalPosition.X;
+    private static float X(SkillIconHand place) => ((Engine.UI.RectTransform)place.Transform).AnchoredPosition.X;
 
     /// <summary>Steps until the rules would take the icon's card, with time for a gesture of ten frames.</summary>
     private static void WaitUntilPlayable(GameDriver driver, BattleManager hub, SkillIcon icon)

@@ -56,7 +56,7 @@ public sealed class SkillIconHand : Component
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(icon);
         GameObject.SetActive(false);
-        leftPosX = Rect.LocalPosition.X;
+        leftPosX = Rect.AnchoredPosition.X;
         rightPosX = leftPosX + DeltaX;
         offScreenPosX = leftPosX - OffScreenDistance;
         systemDisableStream.Value = true;
@@ -173,13 +173,10 @@ public sealed class SkillIconHand : Component
         overCostStream.Dispose();
     }
 
-    private float X => Rect.LocalPosition.X;
+    /// <summary>The place's x in its layout, which a change of the canvas's size leaves alone.</summary>
+    private float X => Rect.AnchoredPosition.X;
 
-    private void SetX(float x)
-    {
-        var position = Rect.LocalPosition;
-        Rect.LocalPosition = position with { X = x };
-    }
+    private void SetX(float x) => Rect.AnchoredPosition = Rect.AnchoredPosition with { X = x };
 
     /// <summary>Runs a movement once a frame until it says it is done, in place of the one running.</summary>
     private void Run(Func<bool> step)
