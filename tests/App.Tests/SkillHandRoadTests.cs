@@ -47,7 +47,7 @@ public sealed class SkillHandRoadTests : IDisposable
         Assert.True(icon.IsFullEffectShown);
 
         // A long press shows the card's lines and plays nothing.
-        WaitUntilPlayable(driver, hub, icon);
+        CardHand.WaitUntilPlayable(driver, hub, icon);
         var input = host.SyntheticInput;
         input.MovePointer(GameDriver.CenterOf(icon.GameObject));
         input.PressPointer();
@@ -66,7 +66,7 @@ public sealed class SkillHandRoadTests : IDisposable
         // Swipes too short or too steep play nothing.
         foreach (var swipe in new[] { new Vector2(40f, 0f), new Vector2(60f, 70f) })
         {
-            WaitUntilPlayable(driver, hub, icon);
+            CardHand.WaitUntilPlayable(driver, hub, icon);
             var from = GameDriver.CenterOf(icon.GameObject);
             driver.Drag(from, from + swipe);
             Assert.Null(hub.Skill.Requested);
@@ -86,7 +86,7 @@ public sealed class SkillHandRoadTests : IDisposable
             token.Dispose();
         }));
         hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
-        WaitUntilPlayable(driver, hub, icon);
+        CardHand.WaitUntilPlayable(driver, hub, icon);
         var played = icon.Card;
         driver.Click(icon.GameObject);
         Assert.Same(played, hub.Skill.Requested);
@@ -97,7 +97,7 @@ public sealed class SkillHandRoadTests : IDisposable
 
         // A swipe of 60 to the right and 20 up plays the card as a tap does.
         hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
-        WaitUntilPlayable(driver, hub, icon);
+        CardHand.WaitUntilPlayable(driver, hub, icon);
         var swiped = icon.Card;
         var start = GameDriver.CenterOf(icon.GameObject);
         driver.Drag(start, start + new Vector2(60f, 20f));
@@ -110,11 +110,4 @@ public sealed class SkillHandRoadTests : IDisposable
     private static int SkillManagerHands(BattleManager hub) => hub.Skill.Hands.Count;
 
     private static float X(SkillIconHand place) => ((Engine.UI.RectTransform)place.Transform).AnchoredPosition.X;
-
-    /// <summary>Steps until the rules would take the icon's card, with time for a gesture of ten frames.</summary>
-    private static void WaitUntilPlayable(GameDriver driver, BattleManager hub, SkillIcon icon)
-    {
-        hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
-        driver.StepUntil(() => icon.Card is { } card && hub.Skill.CanUseSkill(hub.Env.Player, card) && icon.GameObject.ActiveInHierarchy, maxFrames: 6000);
-    }
 }

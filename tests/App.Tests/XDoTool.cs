@@ -25,10 +25,25 @@ internal static class XDoTool
     /// <summary>Moves the pointer to a pixel of the window (from its top left), then clicks the primary button once, as fast as X allows.</summary>
     public static void ClickAt(string windowTitle, int x, int y, Action waitForMove)
     {
+        MoveTo(windowTitle, x, y, waitForMove);
+        Check(Run("click", "1"));
+    }
+
+    /// <summary>Moves the pointer to a pixel of the window (from its top left) and holds the primary button down there.</summary>
+    public static void PressAt(string windowTitle, int x, int y, Action waitForMove)
+    {
+        MoveTo(windowTitle, x, y, waitForMove);
+        Check(Run("mousedown", "1"));
+    }
+
+    /// <summary>Lets the primary button go where the pointer stands.</summary>
+    public static void Release() => Check(Run("mouseup", "1"));
+
+    private static void MoveTo(string windowTitle, int x, int y, Action waitForMove)
+    {
         var window = Focus(windowTitle);
         Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
         waitForMove();
-        Check(Run("click", "1"));
     }
 
     /// <summary>The X window id of the window with this exact title.</summary>

@@ -226,7 +226,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         add(AssetPathGetting.GetBattleCharacterName(fighter.Params.CharacterID));
     }
 
-    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, and the hand's own pictures.</summary>
+    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures and the status icons.</summary>
     private static void AddCardArt(BattleEnvironment env, Action<string?> add)
     {
         foreach (var card in env.Deck.Cards)
@@ -240,7 +240,7 @@ public sealed partial class BattleSceneContext : ISceneContext
             add(Battle.UI.CardArtPaths.Cutin(card));
             add(Battle.UI.CardArtPaths.CutinName(card));
         }
-        foreach (var picture in BattleSkillPictures.All())
+        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()))
         {
             add(picture);
         }

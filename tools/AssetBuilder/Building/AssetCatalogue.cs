@@ -16,6 +16,7 @@ internal static class AssetCatalogue
         new VersusPictureGenerator(context),
         new CardArtGenerator(context),
         new BattleSkillArtGenerator(context),
+        new StatusIconGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
         new BattleStageGenerator(masterFolder),
