@@ -36,13 +36,7 @@ public abstract partial class CostBadge : SidePart
         {
             return;
         }
-        ShowAndPlay(type switch
-        {
-            AnimationType.On => Sided("on"),
-            AnimationType.Loop => Sided("loop"),
-            AnimationType.Move => Sided("move"),
-            _ => string.Empty,
-        });
+        ShowAndPlay(Sided(type));
     }
 
     /// <summary>Whether the number is a change of this badge's direction.</summary>

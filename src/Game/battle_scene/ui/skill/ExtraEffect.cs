@@ -39,16 +39,6 @@ public sealed partial class ExtraEffect : SidePart
         {
             return;
         }
-        ShowAndPlay(type switch
-        {
-            AnimationType.On => Sided("on"),
-            AnimationType.Loop => Sided("loop"),
-            AnimationType.Success => Sided("success"),
-            AnimationType.Invalid => Sided("invalid"),
-            AnimationType.Move => Sided("move"),
-            AnimationType.Off => Sided("off"),
-            AnimationType.InvalidOff => Sided("invalidoff"),
-            _ => string.Empty,
-        });
+        ShowAndPlay(Sided(type));
     }
 }

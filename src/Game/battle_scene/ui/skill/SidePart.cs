@@ -31,6 +31,10 @@ public abstract class SidePart : Component
     /// <summary>The state <paramref name="name"/> of this side: "name_Right" or "name_Left".</summary>
     protected string Sided(string name) => name + (IsRight ? "_Right" : "_Left");
 
+    /// <summary>The state of a kind on this side, named by the kind in lower case ("on_Left"); the empty name for a value outside the kinds.</summary>
+    protected string Sided<T>(T type)
+        where T : struct, Enum => Enum.IsDefined(type) ? Sided(type.ToString().ToLowerInvariant()) : string.Empty;
+
     /// <summary>Shows the part and plays <paramref name="state"/> from its start.</summary>
     protected void ShowAndPlay(string state)
     {

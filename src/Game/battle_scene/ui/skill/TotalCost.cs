@@ -43,19 +43,7 @@ public sealed partial class TotalCost : SidePart
     }
 
     /// <summary>The state of a type on this side; the empty name for a value outside the kinds.</summary>
-    public string StateOf(AnimationType type) => type switch
-    {
-        AnimationType.On => Sided("on"),
-        AnimationType.Loop => Sided("loop"),
-        AnimationType.Up => Sided("up"),
-        AnimationType.Down => Sided("down"),
-        AnimationType.Invalid => Sided("invalid"),
-        AnimationType.Reverse => Sided("exchangeType2"),
-        AnimationType.Win => Sided("win"),
-        AnimationType.Lose => Sided("lose"),
-        AnimationType.Off => Sided("off"),
-        _ => string.Empty,
-    };
+    public string StateOf(AnimationType type) => type == AnimationType.Reverse ? Sided("exchangeType2") : Sided(type);
 
     protected override void OnDestroy()
     {
