@@ -29,6 +29,9 @@ public sealed class GameSettings
         (nameof(StoreKey), "GAME_STORE_KEY"),
         (nameof(SaveKey), "GAME_SAVE_KEY"),
         (nameof(DataRoot), Engine.Device.DeviceFolders.RootVariable),
+        (nameof(TermsOfServicePage), "GAME_TERMS_OF_SERVICE_PAGE"),
+        (nameof(PrivacyPolicyPage), "GAME_PRIVACY_POLICY_PAGE"),
+        (nameof(InquiryPage), "GAME_INQUIRY_PAGE"),
     ];
 
     /// <summary>The asset root's folder under a server root.</summary>
@@ -70,6 +73,15 @@ public sealed class GameSettings
     /// <summary>One folder for both device folders, or null for the XDG folders.</summary>
     public string? DataRoot { get; init; }
 
+    /// <summary>The terms-of-use page, or null for the web-resources server's own.</summary>
+    public Uri? TermsOfServicePage { get; init; }
+
+    /// <summary>The privacy page, or null for the web-resources server's own.</summary>
+    public Uri? PrivacyPolicyPage { get; init; }
+
+    /// <summary>The support site's inquiry page, or null for the web-resources server's own.</summary>
+    public Uri? InquiryPage { get; init; }
+
     /// <summary>Reads the settings file at <paramref name="path"/> with the process environment over it.</summary>
     public static GameSettings Load(string path) => Load(path, Environment.GetEnvironmentVariable);
 
@@ -97,6 +109,9 @@ public sealed class GameSettings
             StoreKey = Required(values, path, nameof(StoreKey)),
             SaveKey = values.GetValueOrDefault(nameof(SaveKey)) is { Length: > 0 } ? Key(values, path, nameof(SaveKey)) : null,
             DataRoot = values.GetValueOrDefault(nameof(DataRoot)) is { Length: > 0 } root ? root : null,
+            TermsOfServicePage = OptionalRoot(values, path, nameof(TermsOfServicePage)),
+            PrivacyPolicyPage = OptionalRoot(values, path, nameof(PrivacyPolicyPage)),
+            InquiryPage = OptionalRoot(values, path, nameof(InquiryPage)),
         };
         return server is null ? settings : settings.WithServer(server);
     }
@@ -116,6 +131,9 @@ public sealed class GameSettings
             StoreKey = StoreKey,
             SaveKey = SaveKey,
             DataRoot = DataRoot,
+            TermsOfServicePage = TermsOfServicePage,
+            PrivacyPolicyPage = PrivacyPolicyPage,
+            InquiryPage = InquiryPage,
         };
     }
 

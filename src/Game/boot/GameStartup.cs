@@ -61,6 +61,7 @@ public static class GameStartup
         LoginBonusScene.RegisterScene();
         ItemBoxScene.RegisterScene();
         MenuScene.RegisterScene();
+        HelpScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
         StoryScene.RegisterScene();

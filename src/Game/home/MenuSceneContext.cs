@@ -1,6 +1,7 @@
 using System.Collections;
 using Data;
 using Engine.UI;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
 /// <summary>
@@ -33,6 +34,9 @@ public sealed class MenuSceneContext : ISceneContext
 
     public PlayerData? PlayerData { get; private set; }
 
+    /// <summary>The menu's loader (the login-bonus calendars' icons), owned by the context; made on first use when not given.</summary>
+    public IAssetLoader? Assets { get; set; }
+
     public void SetBadgeNum(int argNewTitleNum, int argNewFriendNum)
     {
         NewTitleNum = argNewTitleNum;
@@ -50,5 +54,7 @@ public sealed class MenuSceneContext : ISceneContext
     {
         ChangeActiveEvent.RemoveAllListeners();
         OnClickUserInfoEvent.RemoveAllListeners();
+        Assets?.Dispose();
+        Assets = null;
     }
 }

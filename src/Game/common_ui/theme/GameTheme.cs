@@ -75,6 +75,7 @@ public static class GameTheme
         TextRole.Button => new(27f, Color.White, Hex(0x2a1408, 0.55f)),
         TextRole.Caption => new(20f, Hex(0xc9d1ea), Color.Clear),
         TextRole.Badge => new(18f, Color.White, Hex(0x5a0a0a, 0.6f)),
+        TextRole.Link => new(25f, Hex(0x8fd3ff), Color.Clear),
         TextRole.Logo => new(84f, Accent, Hex(0x2a1408, 0.9f)),
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
     };

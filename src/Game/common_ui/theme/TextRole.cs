@@ -9,6 +9,9 @@ public enum TextRole
     Caption,
     Badge,
 
+    /// <summary>A link of a page in the web view.</summary>
+    Link,
+
     /// <summary>The game's name on the title screen.</summary>
     Logo,
 }

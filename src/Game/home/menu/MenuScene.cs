@@ -18,10 +18,9 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
 {
     public const string SceneFile = "home/menu/MenuScene.scene.yaml";
 
-    public const string HelpPage = "/help/index.html";
-
     public const string BadgeWarning = "MenuSceneContext()にてSetBadgeNum()が呼ばれていないため、バッジ表示が正常に動作しません";
 
+    [FileField] private RectTransform? canvasRectTransform = null;
     [FileField] private GameObject? view = null;
     [FileField] private GameObject? menuWindow = null;
     [FileField] private Button? userInfoButton = null;
@@ -36,11 +35,17 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
     [FileField] private Button? backButton = null;
     [FileField] private Button? confirmBirthDayButton = null;
     [FileField] private Button? honoraryTitleButton = null;
+    [FileField] private Button? termsOfServiceButton = null;
+    [FileField] private Button? privacyPolicyButton = null;
+    [FileField] private Button? loginBonusButton = null;
     [FileField] private Button? downloadButton = null;
     [FileField] private Button? topBackButton = null;
     [FileField] private OptionWindow? optionWindow = null;
     [FileField] private DataSuccessionWindow? dataSuccessionWindow = null;
     [FileField] private PurchaseHistoryWindow? purchaseHistoryWindow = null;
+    [FileField] private HelpWindow? helpWindow = null;
+    [FileField] private LoginBonusWindow? loginBonusWindow = null;
+    [FileField] private WebView? webView = null;
     [FileField] private GameObject? confirmGotoTitleWindow = null;
     [FileField] private Button? confirmCloseButton = null;
     [FileField] private Button? gotoTitleButton = null;
@@ -70,6 +75,12 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
     public DataSuccessionWindow? DataSuccessionWindow => dataSuccessionWindow;
 
     public PurchaseHistoryWindow? PurchaseHistoryWindow => purchaseHistoryWindow;
+
+    public HelpWindow? HelpWindow => helpWindow;
+
+    public LoginBonusWindow? LoginBonusWindow => loginBonusWindow;
+
+    public WebView? WebView => webView;
 
     public string BirthdayText => birthdayText?.Content ?? string.Empty;
 
@@ -106,6 +117,9 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
         Hook(purchaseHistoryButton, OnClickPurchaseHistoryButton);
         Hook(inquiryButton, OnClickInquiryButton);
         Hook(helpButton, OnClickHelpButton);
+        Hook(termsOfServiceButton, OnClickTermsOfService);
+        Hook(privacyPolicyButton, OnClickPrivacyPolicyJump);
+        Hook(loginBonusButton, OnClickLoginBonusButton);
         Hook(honoraryTitleButton, OnClickHonoraryTitleButton);
         Hook(confirmBirthDayButton, OnClickConfirmBirthday);
         Hook(backButton, OnClickBackButton);
@@ -115,9 +129,12 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
         Hook(topBackButton, OnClickTopBackButton);
         Hook(dummyWindowCloseButton, () => Close(dummyWindow));
         Hook(confirmBirthdayCloseButton, () => Close(confirmBirthdayWindow));
+        helpWindow?.Initialize();
         optionWindow?.Initialize();
         purchaseHistoryWindow?.Initialize();
         dataSuccessionWindow?.Initialize();
+        loginBonusWindow?.Initialize(this);
+        webView?.Initialize(canvasRectTransform);
         downloadManager?.Initialize(context.PlayerData?.PlayerID ?? 0, fromOptionFlag: true);
         if (context.IsSceneActive)
         {
@@ -195,8 +212,19 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
 
     public void OnClickInquiryButton() => InquiryWindow.Open();
 
-    /// <summary>The help pages of the web-resources server, in the browser.</summary>
-    public void OnClickHelpButton() => Orvik.WebResourcesManagement.WebResourcesManager.OpenInBrowser(HelpPage);
+    /// <summary>The login-bonus calendars over the main panel, which stays.</summary>
+    public void OnClickLoginBonusButton()
+    {
+        loginBonusWindow?.GameObject.SetActive(true);
+        loginBonusWindow?.Open();
+    }
+
+    /// <summary>The help pages of the web-resources server, in the web view.</summary>
+    public void OnClickHelpButton() => webView?.OpenWebViewerType(WebView.DisplayType.Help);
+
+    public void OnClickTermsOfService() => webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
+
+    public void OnClickPrivacyPolicyJump() => webView?.OpenWebViewerType(WebView.DisplayType.PrivacyPolicy);
 
     public void OnClickBackButton() => Show(confirmGotoTitleWindow, confirmCloseButton);
 

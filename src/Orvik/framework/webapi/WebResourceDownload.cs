@@ -7,7 +7,8 @@ namespace Orvik.WebResourcesManagement;
 /// waits for it frame by frame. A status other than success, a dropped connection or a time-out is an
 /// <see cref="Error"/>, never an exception out of the routine.
 /// </summary>
-public sealed class WebResourceDownload(string url)
+/// <param name="userAgent">The User-Agent header to send, or null for none.</param>
+public sealed class WebResourceDownload(string url, string? userAgent = null)
 {
     private static readonly TimeSpan timeout = TimeSpan.FromSeconds(30);
 
@@ -25,7 +26,12 @@ public sealed class WebResourceDownload(string url)
         var fetch = Task.Run(async () =>
         {
             using var cancel = new CancellationTokenSource(timeout);
-            using var answer = await http.GetAsync(new Uri(Url), cancel.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Url));
+            if (userAgent is not null)
+            {
+                request.Headers.TryAddWithoutValidation("User-Agent", userAgent);
+            }
+            using var answer = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
             answer.EnsureSuccessStatusCode();
             return await answer.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
         });

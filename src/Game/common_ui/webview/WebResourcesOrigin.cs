@@ -1,0 +1,22 @@
+using Orvik.WebResourcesManagement;
+
+namespace CommonUI;
+
+/// <summary>Where a page stands against the web-resources server: on its origin, and below its root folder.</summary>
+public static class WebResourcesOrigin
+{
+    private static Uri? Root => WebResourcesManager.ServerPath is { } path && Uri.TryCreate(path.TrimEnd('/') + "/", UriKind.Absolute, out var root) ? root : null;
+
+    /// <summary>The page was served by the web-resources server's scheme, host and port.</summary>
+    public static bool Serves(Uri? page) =>
+        page is { IsAbsoluteUri: true } && Root is { } root && Uri.Compare(page, root, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+
+    /// <summary>The address, its dot segments resolved, lies below the root folder of the web-resources server.</summary>
+    public static bool Holds(Uri? page) =>
+        page is not null && Serves(page) && Root is { } root
+        && page.AbsolutePath.StartsWith(root.AbsolutePath, StringComparison.Ordinal)
+        && !page.AbsolutePath.Contains("%2e", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>An http or https address.</summary>
+    public static bool IsWeb(Uri? address) => address is { IsAbsoluteUri: true } && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+}
