@@ -11,11 +11,19 @@ public static class WebResourcesOrigin
     public static bool Serves(Uri? page) =>
         page is { IsAbsoluteUri: true } && Root is { } root && Uri.Compare(page, root, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
 
-    /// <summary>The address, its dot segments resolved, lies below the root folder of the web-resources server.</summary>
-    public static bool Holds(Uri? page) =>
-        page is not null && Serves(page) && Root is { } root
-        && page.AbsolutePath.StartsWith(root.AbsolutePath, StringComparison.Ordinal)
-        && !page.AbsolutePath.Contains("%2e", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// The address, its dot segments resolved, lies below <paramref name="folder"/> (the root when none is given) of
+    /// the web-resources server.
+    /// </summary>
+    public static bool Holds(Uri? page, string? folder = null)
+    {
+        if (page is null || !Serves(page) || !Uri.TryCreate((folder ?? WebResourcesManager.ServerPath ?? string.Empty).TrimEnd('/') + "/", UriKind.Absolute, out var below))
+        {
+            return false;
+        }
+        return page.AbsolutePath.StartsWith(below.AbsolutePath, StringComparison.Ordinal)
+            && !page.AbsolutePath.Contains("%2e", StringComparison.OrdinalIgnoreCase);
+    }
 
     /// <summary>An http or https address.</summary>
     public static bool IsWeb(Uri? address) => address is { IsAbsoluteUri: true } && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);

@@ -13,7 +13,7 @@ namespace CommonUI;
 /// The in-app browser panel: lays a <see cref="WebViewObject"/> over the page rectangle of the screen with a title,
 /// an optional white backing and a back button (bound to the back key while a page is open), and holds the
 /// connecting indicator until 0.2 s after the page has loaded or failed, while the page stays invisible. Pages of the
-/// web-resources server are opened by directory and must stay below its root; a page of that origin may send the
+/// web-resources server are opened by directory and must stay below it; a page of that origin may send the
 /// messages "close", "back" and any text holding "#" (a link anchor for the router); messages of other pages are ignored.
 /// </summary>
 public sealed class WebView : Component
@@ -104,7 +104,7 @@ public sealed class WebView : Component
         ArgumentNullException.ThrowIfNull(url);
         var address = Prefix(type) + url;
         if (type is >= DirectoryType.Information and <= DirectoryType.Event
-            && !(Uri.TryCreate(address, UriKind.Absolute, out var page) && WebResourcesOrigin.Holds(page)))
+            && !(Uri.TryCreate(address, UriKind.Absolute, out var page) && WebResourcesOrigin.Holds(page, Prefix(type))))
         {
             Log.Warning("[WebView] refused a page path that leaves the web-resources folder");
             return;

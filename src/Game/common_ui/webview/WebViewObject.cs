@@ -35,6 +35,7 @@ public sealed class WebViewObject : Component
     private Action? failed;
     private string? userAgent;
     private Coroutine? loading;
+    private bool isLoading;
 
     /// <summary>The page shown, or null before the first has loaded.</summary>
     public WebPage? Page { get; private set; }
@@ -42,7 +43,7 @@ public sealed class WebViewObject : Component
     /// <summary>The address of the page shown or loading.</summary>
     public Uri? Url => history.Count > 0 ? history[^1].Address : null;
 
-    public bool IsLoading => loading is not null;
+    public bool IsLoading => isLoading;
 
     public bool Visible => group is not { Alpha: < 1f };
 
@@ -158,10 +159,9 @@ public sealed class WebViewObject : Component
 
     private void Fetch(Uri address, string? html)
     {
-        if (loading is not null)
-        {
-            StopCoroutine(loading);
-        }
+        StopCoroutine(loading);
+        // A page at hand may finish inside the first step of the routine.
+        isLoading = true;
         loading = StartCoroutine(Load(address, html));
     }
 
@@ -187,7 +187,7 @@ public sealed class WebViewObject : Component
 
     private void Finish(WebPage? page)
     {
-        loading = null;
+        isLoading = false;
         Show(page ?? WebPage.Failed);
         (page is null ? failed : loaded)?.Invoke();
     }
