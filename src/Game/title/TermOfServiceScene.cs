@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using Sound.Data;
 using WebAPI;
 
@@ -21,7 +20,6 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
     public const string SceneFile = "title/TermOfServiceScene.scene.yaml";
 
     /// <summary>The full terms under the web-resources root.</summary>
-    public const string TermsPagePath = "/important/terms.html";
 
     [FileField] private Button? acceptButton = null;
     [FileField] private Button? refuseButton = null;
@@ -66,7 +64,7 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
         detailButton?.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupAppeal);
-            WebResourcesManager.OpenInBrowser(TermsPagePath);
+            Application.OpenUrl(CommonUI.WebPageAddresses.TermsOfService);
         });
         warningClosingButton?.OnClick.AddListener(() =>
         {

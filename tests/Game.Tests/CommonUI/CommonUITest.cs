@@ -45,6 +45,18 @@ public abstract class CommonUITest : IDisposable
 
     protected void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Steps until <paramref name="condition"/> holds, waiting in real time for work done on the thread pool (answers, pages).</summary>
+    protected void StepInRealTimeUntil(Func<bool> condition, string failure)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), failure);
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>One press of the back key, held for one frame and released in the next, so presses in a row each count.</summary>
     protected void PressBack()
     {

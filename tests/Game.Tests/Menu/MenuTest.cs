@@ -76,13 +76,7 @@ public abstract class MenuTest : MetaViewTest, IClientFactory
         button.Press();
         Step(3);
         // Answers are post-processed on the thread pool, so the wait is in real time.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (CommonModule.IsAnyLocked)
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"{path} stayed busy.");
-            Step();
-            Thread.Sleep(1);
-        }
+        StepInRealTimeUntil(() => !CommonModule.IsAnyLocked, $"{path} stayed busy.");
     }
 
     /// <summary>The next scene the loading screen was given, or null.</summary>

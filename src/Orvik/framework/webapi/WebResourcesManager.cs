@@ -20,13 +20,4 @@ public static class WebResourcesManager
         State.ServerPath = serverPath;
         State.Handler = handler;
     }
-
-    /// <summary>Opens a page of the web-resources server in the browser; nothing before <see cref="Initialize"/>.</summary>
-    public static void OpenInBrowser(string path)
-    {
-        if (ServerPath is { } root)
-        {
-            Application.OpenUrl(root + path);
-        }
-    }
 }

@@ -250,16 +250,7 @@ public sealed class WebViewTests : MetaViewTest
 
     private void WaitLoaded() => WaitFor(() => web.WebObject is { IsLoading: false });
 
-    private void WaitFor(Func<bool> condition)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The page did not come.");
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    private void WaitFor(Func<bool> condition) => StepInRealTimeUntil(condition, "The page did not come.");
 
     private void ReadySounds()
     {
