@@ -15,7 +15,8 @@ namespace App.Tests;
 
 /// <summary>
 /// The menu in the window against the stand-in server: from the home page's menu button to the options, a transfer
-/// code issued and copied (and taken over by a second device), and the purchase history; each step saved as a screenshot.
+/// code issued and copied (and taken over by a second device), the purchase history, the login-bonus calendars, and
+/// the help page in the web view with its link to the weekday events; each step saved as a screenshot.
 /// </summary>
 public sealed class MenuWindowTests : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class MenuWindowTests : IDisposable
     private readonly StandInProcess standIn = new();
 
     [WindowFact]
-    public void From_the_home_page_the_menu_shows_its_options_issues_and_copies_a_code_and_lists_the_purchases()
+    public void From_the_home_page_the_menu_shows_its_options_issues_and_copies_a_code_lists_the_purchases_and_follows_the_help_to_the_events()
     {
         using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var driver = new GameDriver(host);
@@ -99,10 +100,37 @@ public sealed class MenuWindowTests : IDisposable
         driver.Click($"{View}/PurchaseHistoryWindow/Panel/Close");
         driver.Step(5);
 
+        driver.Click($"{View}/Window/LoginBonus");
+        var bonus = driver.Find<LoginBonusWindow>($"{View}/LoginBonusWindow");
+        driver.StepUntil(() => bonus.AlreadyCallApi || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.NotEmpty(bonus.DailyWindowData!.BannerList);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-login-bonus.png"));
+        driver.Click($"{View}/LoginBonusWindow/Close");
+        driver.Step(5);
+
         driver.Click($"{View}/Window/Close");
         driver.Step(10);
         Assert.False(GameObject.Find(View)!.ActiveSelf);
+        driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
+        driver.StepUntil(() => GameObject.Find(View) is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
+
+        // The help page in the web view, and its link to the weekday events.
+        driver.Click($"{View}/Window/Help");
+        var web = driver.Find<WebView>($"{View}/WebView");
+        driver.StepUntil(() => web.WebObject is { IsLoading: false, Visible: true } || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
+        driver.Step(10);
+        Assert.Equal("ヘルプ", web.WebObject!.Page!.Title);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-help.png"));
+        var anchor = web.WebObject.LinkButtons.Single(link => link.GameObject.GetComponentInChildren<Text>()!.Content == "曜日イベントへ");
+        driver.Click(anchor.GameObject);
+        driver.StepUntil(() => (GameObject.Find(EventSceneContext.SceneName) is not null && GameObject.Find(SceneRoutes.LoadSceneName) is null) || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.Equal(3, driver.Find<StubScene<EventSceneContext>>(EventSceneContext.SceneName).Context!.ChapterID);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-help-event.png"));
     }
 
     public void Dispose() => standIn.Dispose();
