@@ -55,6 +55,19 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(("s", 32, 32), (named.StoreKey, named.AssetKey.Length, named.SaveKey?.Length));
     }
 
+    [Fact]
+    public void The_legal_and_inquiry_pages_are_optional_web_addresses_kept_when_a_server_is_given()
+    {
+        var path = Write($$"""{"GameServerRoot": "", "HashKey": "h", "StoreKey": "s", "AssetKey": "{{Key}}", "TermsOfServicePage": "https://legal.example/terms"}""");
+
+        var named = GameSettings.Load(path, name => name == "GAME_INQUIRY_PAGE" ? "https://support.example/ask" : null).WithServer(new Uri("http://127.0.0.1:41234/"));
+        var refused = Assert.Throws<InvalidDataException>(() => GameSettings.Load(path, name => name == "GAME_PRIVACY_POLICY_PAGE" ? "javascript:alert(1)" : null));
+
+        Assert.Equal(("https://legal.example/terms", null, "https://support.example/ask"),
+            (named.TermsOfServicePage?.AbsoluteUri, named.PrivacyPolicyPage, named.InquiryPage?.AbsoluteUri));
+        Assert.Contains("PrivacyPolicyPage", refused.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("missing hash key", "HashKey")]
     [InlineData("missing store key", "StoreKey")]
