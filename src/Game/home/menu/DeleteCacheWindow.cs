@@ -5,14 +5,14 @@ using Orvik.AssetManagement;
 namespace Menu.UI;
 
 /// <summary>
-/// The cache deletion: asks first, then deletes the downloaded bundles and the master-data cache and returns to the
-/// title, which signs in again and downloads afresh.
+/// The cache deletion: asks first, then deletes the downloaded bundles and the master-data cache (nothing else: the
+/// device options and the stored player stay), says so and returns to the title, which downloads afresh.
 /// </summary>
 public static class DeleteCacheWindow
 {
     public const string Title = "キャッシュ削除";
     public const string Question = "ダウンロードしたデータを削除します。\nよろしいですか？";
-    public const string Done = "キャッシュを削除しました。\nタイトルに戻ります。";
+    public const string Done = "キャッシュを削除しました";
 
     public static void Open() => DialogOpenHelper.OpenYesNoDialog(Title, Question, Delete, null);
 
@@ -20,6 +20,6 @@ public static class DeleteCacheWindow
     {
         AssetManager.GetCacheSaving().DeleteCache();
         MasterDataManager.DeleteCache();
-        DialogOpenHelper.OpenOKDialog(Title, Done, DialogOpenHelper.ReturnToTitle);
+        DialogOpenHelper.OpenOKDialog(string.Empty, Done, DialogOpenHelper.ReturnToTitle);
     }
 }
