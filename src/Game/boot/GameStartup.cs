@@ -62,6 +62,7 @@ public static class GameStartup
         ItemBoxScene.RegisterScene();
         MenuScene.RegisterScene();
         HelpScene.RegisterScene();
+        InquiryScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
         ResultScene.RegisterScene();
         StoryScene.RegisterScene();

@@ -1,7 +1,7 @@
 using System.Collections;
 using Orvik.SceneManagement;
 
-/// <summary>The inquiry screen's context: the inquiry form is the scene "InquiryScene".</summary>
+/// <summary>The inquiry screen's context: the screen is the scene "InquiryScene"; its preload has nothing to load.</summary>
 public sealed class InquirySceneContext : ISceneContext
 {
     public const string SceneName = "InquiryScene";

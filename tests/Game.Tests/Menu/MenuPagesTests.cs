@@ -6,7 +6,7 @@ using Orvik.WebResourcesManagement;
 
 namespace Game.Tests.Menu;
 
-/// <summary>The menu's pages in its web view, its help window, and the help screen, over pages served in memory.</summary>
+/// <summary>The menu's pages in its web view, its help window, and the help and inquiry screens, over pages served in memory.</summary>
 public sealed class MenuPagesTests : MenuTest
 {
     private readonly PageServer server = new PageServer()
@@ -17,6 +17,7 @@ public sealed class MenuPagesTests : MenuTest
     {
         WebResourcesManager.Initialize(PageServer.Root, server);
         HelpScene.RegisterScene();
+        InquiryScene.RegisterScene();
     }
 
     [Theory]
@@ -84,6 +85,19 @@ public sealed class MenuPagesTests : MenuTest
         Assert.Equal(MenuSceneContext.SceneName, loading.NextSceneName);
         var menu = Assert.IsType<MenuSceneContext>(loading.NextContext);
         Assert.Equal((true, true), (menu.IsRelease, menu.IsSceneActive));
+    }
+
+    [Fact]
+    public void The_inquiry_screen_goes_back_home_with_the_menu_open()
+    {
+        _ = Orvik.SceneManagement.SceneController.ChangeScene(InquirySceneContext.SceneName, new InquirySceneContext());
+        Driver.StepUntil(() => GameObject.FindObjectOfType<InquiryScene>() is not null, maxFrames: 60);
+        Step(2);
+
+        Click("InquiryScene/Window/Back");
+
+        var home = Assert.IsType<MypageSceneContext>(Loading()!.NextContext);
+        Assert.Equal((true, false, false), (home.OpenMenuFlag, home.OpenUserInfoFlag, home.FromTitle));
     }
 
     private void Click(string path)

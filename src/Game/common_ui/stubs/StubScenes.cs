@@ -35,7 +35,6 @@ public static class StubScenes
         (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
         (BattleLoadSceneContext.SceneName, "バトル", AddBattle),
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
-        (InquirySceneContext.SceneName, "お問い合わせ", Stub<InquirySceneContext>),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
         (TapAdjustSceneContext.SceneName, "タップ調整", Stub<TapAdjustSceneContext>),
