@@ -205,6 +205,18 @@ public sealed class WebViewTests : MetaViewTest
     }
 
     [Fact]
+    public void Html_text_shows_as_a_page_at_its_base_address_without_asking_the_server()
+    {
+        web.OpenHtmlViewer("<h1>お知らせ</h1><p><a href=\"webview:close\">閉じる</a></p>", PageServer.Root + "/information/");
+        WaitFor(() => web.WebObject is { IsLoading: false, Visible: true });
+
+        Assert.Equal(["お知らせ", "閉じる"], web.WebObject!.Page!.Blocks.Select(block => block.Text));
+        Assert.Empty(server.Requests);
+        Tap("閉じる");
+        Assert.False(web.IsOpen);
+    }
+
+    [Fact]
     public void Without_a_title_a_backing_or_a_back_button_opening_and_closing_still_work()
     {
         var bare = GameObject.CreateUI("Bare");
