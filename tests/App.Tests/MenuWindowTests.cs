@@ -116,9 +116,20 @@ public sealed class MenuWindowTests : IDisposable
         driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
         driver.StepUntil(() => GameObject.Find(View) is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
 
+        // The terms of use on their backing; the back key closes the page before the menu.
+        driver.Click($"{View}/Window/TermsOfService");
+        var web = driver.Find<WebView>($"{View}/WebView");
+        driver.StepUntil(() => web.WebObject is { IsLoading: false, Visible: true } || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.True(web.ShowsWhiteBack);
+        driver.SaveScreenshot(Artifacts.Screenshot("menu-terms.png"));
+        driver.PressKey(KeyCode.Escape);
+        driver.Step(5);
+        Assert.Equal((false, true), (web.IsOpen, GameObject.Find(View)!.ActiveSelf));
+
         // The help page in the web view, and its link to the weekday events.
         driver.Click($"{View}/Window/Help");
-        var web = driver.Find<WebView>($"{View}/WebView");
         driver.StepUntil(() => web.WebObject is { IsLoading: false, Visible: true } || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
         driver.Step(10);
