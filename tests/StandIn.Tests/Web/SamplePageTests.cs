@@ -26,6 +26,11 @@ public sealed class SamplePageTests
                 continue;
             }
             var target = new Uri(new Uri("http://pages.test/static/" + page), href);
+            if (target.Host != "pages.test")
+            {
+                Assert.True(WebResourcesOrigin.IsWeb(target), $"{page}: {href}");
+                continue;
+            }
             Assert.True(WebResourcePath.Resolve(folder, target.AbsolutePath["/static/".Length..]) is { } file && File.Exists(file), $"{page}: {href}");
         }
     }
