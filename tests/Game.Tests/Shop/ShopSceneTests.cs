@@ -2,6 +2,7 @@ using Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Game.Tests.CommonUI.WebView;
 using Shop.Data;
 using Shop.UI;
 
@@ -51,6 +52,22 @@ public sealed class ShopSceneTests : MetaViewTest
         Open("2000-5-10");
         Assert.Empty(Packs.Pages);
         Assert.False(screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Commerce", "特定商取引法に基づく表示", "/important/SCT_low/SCT_law_gp.html")]
+    [InlineData("Payment", "資金決済法に基づく表示", "/important/AOS_law/AOS_law_gp.html")]
+    public void The_legal_notice_buttons_open_their_pages_in_the_shops_web_view(string button, string title, string path)
+    {
+        var pages = new PageServer().With(path, "<p>表示</p>");
+        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(PageServer.Root, pages);
+        Open("2000-5-10", Pack(1));
+
+        GameObject.Find($"ShopScene/Screen/Notices/{button}")!.GetComponent<Engine.UI.Button>()!.Press();
+        StepInRealTimeUntil(() => screen.WebView!.WebObject is { IsLoading: false, Visible: true }, "The notice did not come.");
+
+        Assert.Equal((title, "表示"), (screen.WebView!.Title, screen.WebView.WebObject!.Page!.Blocks[0].Text));
+        Assert.Equal([PageServer.Root + path], pages.Asked);
     }
 
     [Fact]
