@@ -70,6 +70,7 @@ public static class GameStartup
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();
         BattleScenes.Register();
+        TapAdjustScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -172,7 +172,7 @@ public sealed class BattleCalculator
             return MarkerResult.Miss;
         }
         var status = PlayerMarkerStatus();
-        return Grade(data, data.BeforeTime, time + tapSetting, MarkerSettings.GetBorderTapExcellent(status), MarkerSettings.GetBorderTapGreat(status));
+        return MarkerWindow.Grade(data.BeforeTime, data.BeforeTime, data.AfterTime, MarkerSettings.GetBorderTapExcellent(status), MarkerSettings.GetBorderTapGreat(status), time + tapSetting);
     }
 
     /// <summary>A flick pressed at <paramref name="time"/>; a miss unless it was swiped far enough.</summary>
@@ -183,7 +183,7 @@ public sealed class BattleCalculator
             return MarkerResult.Miss;
         }
         var status = PlayerMarkerStatus();
-        return Grade(data, data.BeforeTime, time + tapSetting, MarkerSettings.GetBorderSwipeExcellent(status), MarkerSettings.GetBorderSwipeGreat(status));
+        return MarkerWindow.Grade(data.BeforeTime, data.BeforeTime, data.AfterTime, MarkerSettings.GetBorderSwipeExcellent(status), MarkerSettings.GetBorderSwipeGreat(status), time + tapSetting);
     }
 
     /// <summary>
@@ -203,17 +203,17 @@ public sealed class BattleCalculator
         var before = data.BeforeTime;
         var after = data.AfterTime;
         var pressed = startTime + tapSetting;
-        var press = InWindow(before, before, after, excellent, pressed) ? 3
-            : InWindow(before, before, after, great, pressed) ? 2
+        var press = MarkerWindow.Contains(before, before, after, excellent, pressed) ? 3
+            : MarkerWindow.Contains(before, before, after, great, pressed) ? 2
             : pressed >= 0f && pressed <= before + Settings.MarkerBorderLongTapGoodBetween / 100f * after ? 1
             : 0;
         var ideal = before + data.LongTapTime;
         var released = endTime + tapSetting;
-        if (InWindow(ideal, before, after, excellent, released) && press == 3)
+        if (MarkerWindow.Contains(ideal, before, after, excellent, released) && press == 3)
         {
             return MarkerResult.Excellent;
         }
-        if (InWindow(ideal, before, after, excellent, released) || InWindow(ideal, before, after, great, released))
+        if (MarkerWindow.Contains(ideal, before, after, excellent, released) || MarkerWindow.Contains(ideal, before, after, great, released))
         {
             return press >= 1 ? MarkerResult.Great : MarkerResult.Good;
         }
@@ -253,19 +253,6 @@ public sealed class BattleCalculator
     }
 
     private MarkerResultSettings MarkerSettings => manager.MarkerSettings;
-
-    /// <summary>Inside [ideal − border × before, ideal + border × after], both edges included.</summary>
-    private static bool InWindow(float ideal, float before, float after, float border, float time) =>
-        ideal - border * before <= time && time <= ideal + border * after;
-
-    private static MarkerResult Grade(MarkerData data, float ideal, float time, float excellentPercent, float greatPercent)
-    {
-        if (InWindow(ideal, data.BeforeTime, data.AfterTime, excellentPercent / 100f, time))
-        {
-            return MarkerResult.Excellent;
-        }
-        return InWindow(ideal, data.BeforeTime, data.AfterTime, greatPercent / 100f, time) ? MarkerResult.Great : MarkerResult.Good;
-    }
 
     private static float StepRatio(Fighter attacker, int stepCount) =>
         (float)(attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).AttackCount / stepCount;

@@ -37,7 +37,6 @@ public static class StubScenes
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
-        (TapAdjustSceneContext.SceneName, "タップ調整", Stub<TapAdjustSceneContext>),
     ];
 
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>

@@ -3,16 +3,16 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>Gives the image on the same object a colour of the theme when it first wakes.</summary>
+/// <summary>Gives the image (or any other graphic) on the same object a colour of the theme when it first wakes.</summary>
 public sealed class ThemedImage : Component
 {
     public ThemeColor Tint { get; set; } = ThemeColor.Accent;
 
     protected override void Awake()
     {
-        if (GetComponent<Image>() is { } image)
+        if (GetComponent<Graphic>() is { } graphic)
         {
-            image.Color = GameTheme.Tint(Tint);
+            graphic.Color = GameTheme.Tint(Tint);
         }
     }
 }

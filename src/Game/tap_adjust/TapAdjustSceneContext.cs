@@ -1,0 +1,52 @@
+using System.Collections;
+using Engine.Bundles;
+using Engine.Content;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+
+/// <summary>
+/// The context of the tap-timing calibration screen ("TapAdjustScene"), made empty by its opener. The preload loads the
+/// "Colosseum" stage into the screen's loader (the loading bar follows it), readies the screen's sounds one after
+/// another and adds the stage scene, which stands behind the screen.
+/// </summary>
+public sealed class TapAdjustSceneContext : ISceneContext
+{
+    public const string SceneName = "TapAdjustScene";
+
+    /// <summary>The battle stage shown behind the screen.</summary>
+    public const string StageName = "Colosseum";
+
+    /// <summary>The screen's sounds, readied in this order.</summary>
+    public static readonly IReadOnlyList<string> Sounds =
+        ["se_3063_good", "se_3062_great", "se_3102_count", "jingle_2002_hajime", "se_3106_itemPl", "se_3107_itemMi", "se_3082_button"];
+
+    /// <summary>The screen's loader; created by the preload.</summary>
+    public IAssetLoader? Assets { get; private set; }
+
+    public IEnumerator Preload()
+    {
+        var assets = Assets = AssetManager.GetLoader();
+        var stage = AssetPathGetting.GetBattleStage(StageName);
+        assets.Add(stage);
+        Load.LoadScene.Current?.SetAssets(assets);
+        yield return assets.Load();
+        if (assets.Get<TextAsset>(stage) is { } stageFile)
+        {
+            assets.Add(BattleSceneContext.StagePictures(stageFile.Text));
+            yield return assets.Load();
+        }
+        foreach (var sound in Sounds)
+        {
+            yield return SoundManager.Ready(sound);
+        }
+        BattleSceneContext.RegisterStageScene(StageName, assets);
+        yield return SceneController.AddScene(StageName);
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+}
