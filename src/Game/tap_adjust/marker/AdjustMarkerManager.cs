@@ -122,18 +122,18 @@ public sealed class AdjustMarkerManager : Component
     /// <summary>A tap <paramref name="time"/> seconds after the marker showed; a try run adds the offset first, as a battle does.</summary>
     public MarkerResult Grade(bool isTapped, float time)
     {
-        if (!isTapped)
-        {
-            return MarkerResult.Miss;
-        }
-        if (isTry)
-        {
-            time += Manager.AdjustingValue / 1000f;
-        }
         var settings = battleSettings ??= new BattleSettings();
-        return MarkerWindow.Grade(AdjustMarkerData.BeforeTime, AdjustMarkerData.BeforeTime, AdjustMarkerData.AfterTime,
-            settings.MarkerBorderTapExcellent, settings.MarkerBorderTapGreat, time);
+        return Judge(isTapped, time, isTry ? Manager.AdjustingValue : 0, settings.MarkerBorderTapExcellent, settings.MarkerBorderTapGreat);
     }
+
+    /// <summary>
+    /// The grade of a tap <paramref name="time"/> seconds after a marker showed, judged at that time plus
+    /// <paramref name="offset"/> milliseconds, by the battle's tap borders in percent: a marker not tapped is a Miss.
+    /// </summary>
+    public static MarkerResult Judge(bool isTapped, float time, int offset, float excellentPercent, float greatPercent) =>
+        !isTapped ? MarkerResult.Miss
+        : MarkerWindow.Grade(AdjustMarkerData.BeforeTime, AdjustMarkerData.BeforeTime, AdjustMarkerData.AfterTime,
+            excellentPercent, greatPercent, time + (offset / 1000f));
 
     /// <summary>The offset the well-timed taps of the run give.</summary>
     public int CalcAdjustValue() => CalcAdjustValue(tappedMarkers.Select(static marker => marker.Time));
