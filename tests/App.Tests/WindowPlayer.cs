@@ -73,17 +73,17 @@ internal static class WindowPlayer
     }
 
     /// <summary>
-    /// To the home page through the loading screen. A day's first visit may hand the page over to the login bonus;
+    /// To the home page through the loading screen (a headless host waits in real time for the answers). A day's first visit may hand the page over to the login bonus;
     /// back home from there, as it would return, the bonus is taken and the page stays.
     /// </summary>
     public static void GoHome(GameDriver driver, List<Exception> errors)
     {
         SceneRoutes.Home();
-        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        StandInProcess.StepUntil(driver, () => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
         if (Loaded(LoginBonusSceneContext.SceneName))
         {
             SceneRoutes.Home();
-            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+            StandInProcess.StepUntil(driver, () => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
         }
         Assert.Empty(errors);
     }

@@ -4,6 +4,7 @@ using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using Sound.Data;
 
 /// <summary>
 /// The context of the tap-timing calibration screen ("TapAdjustScene"), made empty by its opener. The preload loads the
@@ -19,7 +20,10 @@ public sealed class TapAdjustSceneContext : ISceneContext
 
     /// <summary>The screen's sounds, readied in this order.</summary>
     public static readonly IReadOnlyList<string> Sounds =
-        ["se_3063_good", "se_3062_great", "se_3102_count", "jingle_2002_hajime", "se_3106_itemPl", "se_3107_itemMi", "se_3082_button"];
+        [
+            SoundIDWork.SETapGreat, SoundIDWork.SETapExellent, SoundIDWork.SEBattleCountDown, SoundIDWork.JingleStartGong,
+            SoundIDWork.SEItemPlus, SoundIDWork.SEItemMinus, SoundIDWork.SEPushNGButton,
+        ];
 
     /// <summary>The screen's loader; created by the preload.</summary>
     public IAssetLoader? Assets { get; private set; }

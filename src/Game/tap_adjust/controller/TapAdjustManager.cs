@@ -5,6 +5,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using Sound.Data;
 using TapAdjust.Marker;
 
 namespace TapAdjust.Controller;
@@ -16,8 +17,8 @@ namespace TapAdjust.Controller;
 public sealed class TapAdjustManager : Component
 {
     public const string CountDownAnimationName = "CountDownLv01";
-    public const string CountSound = "se_3102_count";
-    public const string StartJingle = "jingle_2002_hajime";
+    public const string CountSound = SoundIDWork.SEBattleCountDown;
+    public const string StartJingle = SoundIDWork.JingleStartGong;
 
     /// <summary>Seconds after the start animation shows when its jingle sounds.</summary>
     public const float JingleDelay = 0.45f;

@@ -8,6 +8,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using Sound.Data;
 using TapAdjust.Controller;
 using TapAdjust.UI;
 
@@ -166,10 +167,10 @@ public sealed class AdjustMarkerManager : Component
         switch (grade)
         {
             case MarkerResult.Excellent:
-                UISound.Play("se_3062_great");
+                UISound.Play(SoundIDWork.SETapExellent);
                 break;
             case MarkerResult.Great:
-                UISound.Play("se_3063_good");
+                UISound.Play(SoundIDWork.SETapGreat);
                 break;
         }
         evaluation.Show(evaluationPrefab, markerParent ?? Transform, state);

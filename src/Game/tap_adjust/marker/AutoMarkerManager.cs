@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
+using Sound.Data;
 using TapAdjust.Controller;
 
 namespace TapAdjust.Marker;
@@ -67,7 +68,7 @@ public sealed class AutoMarkerManager : Component
 
     private void SpawnEvaluationEffect()
     {
-        UISound.Play("se_3062_great");
+        UISound.Play(SoundIDWork.SETapExellent);
         evaluation.Show(evaluationPrefab, markerParent ?? Transform, EvaluationNameExcellent);
     }
 }

@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Sound.Data;
 using TapAdjust.Controller;
 
 namespace TapAdjust.UI;
@@ -13,9 +14,9 @@ namespace TapAdjust.UI;
 /// </summary>
 public sealed class ManualAdjustDirector : Component
 {
-    public const string ButtonSound = "se_3082_button";
-    public const string RiseSound = "se_3106_itemPl";
-    public const string FallSound = "se_3107_itemMi";
+    public const string ButtonSound = SoundIDWork.SEPushNGButton;
+    public const string RiseSound = SoundIDWork.SEItemPlus;
+    public const string FallSound = SoundIDWork.SEItemMinus;
 
     [FileField] private Text? text = null;
     [FileField] private Button? left = null;

@@ -1,0 +1,94 @@
+using Battle.Marker;
+using CommonUI;
+using Data;
+using Data.Master;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using TapAdjust.UI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The tap-timing screen headless against the stand-in, reached from the menu's options: the first-visit explanation
+/// and the step report, an auto run tapped through the pointer, the save and the way back to the menu.
+/// </summary>
+public sealed class TapAdjustRoadTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+    private readonly List<Exception> errors = [];
+
+    [Fact]
+    public void A_first_visit_shows_the_explanation_an_auto_run_marks_the_step_done_and_the_saved_offset_is_stored()
+    {
+        using var host = new HeadlessHost();
+        var driver = Start(host, lecture: true);
+
+        var screen = TapAdjustRoad.Open(driver, errors);
+
+        Assert.True(SceneManager.IsLoaded(TapAdjustSceneContext.StageName));
+        Assert.True(TapAdjustRoad.Shown("ManualMode/FirstWindow"));
+        Assert.False(TapAdjustRoad.Shown("ManualMode/Window") || TapAdjustRoad.Shown("ManualMode/Buttons/Try") || TapAdjustRoad.Shown("ManualMode/Buttons/Save"));
+        Assert.False(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TapAdjust));
+
+        // Each marker pressed 44 frames after it showed, two frames late: 43 frames, then the frame of the click.
+        var run = TapAdjustRoad.AutoRun(driver, 43, marker => driver.Click(marker));
+
+        Assert.Empty(errors);
+        Assert.Equal(Enumerable.Repeat(MarkerResult.Excellent, 5), run.Grades);
+        Assert.Equal((ViewerType.Complete, 33), (TapAdjustRoad.Viewer(driver).Type, screen.ValueManager!.AdjustingValue));
+        WindowPlayer.StorePlayer(driver, PlayerData.Manager.Get()!.PlayerID);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TapAdjust));
+
+        driver.Click($"{TapAdjustRoad.Screen}/Confirmation/Panel/Buttons/No");
+        driver.Step(5);
+        Assert.True(TapAdjustRoad.Shown("ManualMode/Window") && TapAdjustRoad.Shown("ManualMode/Buttons/Save") && !TapAdjustRoad.Shown("ManualMode/FirstWindow"));
+        Assert.Equal("33", driver.Find<Engine.UI.Text>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Value").Content);
+        driver.Click($"{TapAdjustRoad.Screen}/ManualMode/Buttons/Save");
+        driver.Step(5);
+        Assert.Equal((33, ViewerType.SaveBack), (UtilityOption.GetInstance().GetTapSensibility(), TapAdjustRoad.Viewer(driver).Type));
+        driver.Click($"{TapAdjustRoad.Screen}/Confirmation/Panel/Buttons/Ok");
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<MenuScene>() is { IsShown: true } || errors.Count > 0, maxFrames: 60 * 60);
+        Assert.Empty(errors);
+        Assert.False(SceneManager.IsLoaded(TapAdjustSceneContext.SceneName));
+    }
+
+    [Fact]
+    public void With_the_lecture_off_the_step_is_reported_at_once_and_back_without_a_change_opens_the_menu()
+    {
+        using var host = new HeadlessHost();
+        var driver = Start(host, lecture: false);
+        UtilityOption.GetInstance().SetTapSensibility(12);
+
+        TapAdjustRoad.Open(driver, errors);
+        StandInProcess.StepUntil(driver, () => PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TapAdjust) || errors.Count > 0, maxFrames: 60 * 30);
+
+        Assert.Empty(errors);
+        Assert.True(TapAdjustRoad.Shown("ManualMode/Window") && !TapAdjustRoad.Shown("ManualMode/FirstWindow"));
+        Assert.Equal(12f, driver.Find<Engine.UI.Slider>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Slider").Value);
+        driver.Click($"{TapAdjustRoad.Screen}/Header/Bar/BackButton");
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<MenuScene>() is { IsShown: true } || errors.Count > 0, maxFrames: 60 * 60);
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    /// <summary>The game composed headless, a new player signed in with the tutorial's lookups made, the lecture switched as asked.</summary>
+    private GameDriver Start(HeadlessHost host, bool lecture)
+    {
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        var driver = new GameDriver(host);
+        StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
+        WindowPlayer.SignIn(driver, standIn);
+        UtilityOption.GetInstance().Initialize();
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = lecture ? 1 : 0;
+        TutorialManager.CreateManager();
+        SceneController.OnError.AddListener(errors.Add);
+        return driver;
+    }
+}
