@@ -36,11 +36,17 @@ internal static class TapAdjustRoad
 
     /// <summary>
     /// Starts an auto run and taps its five markers with <paramref name="tap"/>, each once it has been up
-    /// <paramref name="frames"/> frames; returns the run once its Complete dialog is open.
+    /// <paramref name="frames"/> frames; returns the run once its Complete dialog is open. The callbacks come 20 frames
+    /// into the count and just before the first tap.
     /// </summary>
-    public static AdjustMarkerManager AutoRun(GameDriver driver, int frames, Action<GameObject> tap, Action? onFirstMarker = null)
+    public static AdjustMarkerManager AutoRun(GameDriver driver, int frames, Action<GameObject> tap, Action? onCountDown = null, Action? onFirstMarker = null)
     {
         driver.Click($"{Screen}/ManualMode/Buttons/AutoAdjust");
+        if (onCountDown is not null)
+        {
+            driver.Step(20);
+            onCountDown();
+        }
         var run = driver.Find<AdjustMarkerManager>($"{Screen}/AutoMode");
         AdjustMarker? marker = null;
         for (var i = 0; i < AdjustMarkerManager.TapMax; i++)

@@ -1,0 +1,62 @@
+using Battle.Marker;
+using CommonUI.Stubs;
+using Data.Master;
+using Engine;
+using Engine.Automation;
+using Orvik.Sound;
+using TapAdjust.Marker;
+using TapAdjust.UI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The tap-timing screen in the window against the stand-in: manual mode with its demonstration marker, the count of
+/// an auto run, its markers clicked with the real mouse, and the Complete dialog; each saved as a screenshot.
+/// </summary>
+public sealed class TapAdjustWindowTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void An_auto_run_clicked_with_the_mouse_ends_in_the_Complete_dialog()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        WindowPlayer.SignIn(driver, standIn);
+        UtilityOption.GetInstance().Initialize();
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
+        TutorialManager.CreateManager();
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+
+        TapAdjustRoad.Open(driver, errors);
+        var demo = driver.Find<AutoMarkerManager>($"{TapAdjustRoad.Screen}/ManualMode/Window/Demo");
+        driver.StepUntil(() => demo.CurrentMarker is not null, maxFrames: 300);
+        driver.Step(25);
+        driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-manual.png"));
+
+        var run = TapAdjustRoad.AutoRun(driver, 20, marker =>
+            {
+                var centre = GameDriver.CenterOf(marker);
+                XDoTool.ClickAt(AppLauncher.Title, (int)centre.X, (int)(Engine.UI.Canvas.DesignResolution.Y - centre.Y), waitForMove: () => driver.Step(5));
+            },
+            onCountDown: () => driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-countdown.png")),
+            onFirstMarker: () =>
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-marker.png"));
+                // From here the real mouse presses.
+                host.SyntheticInput.Disengage();
+            });
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-complete.png"));
+
+        Assert.Empty(errors);
+        Assert.DoesNotContain(MarkerResult.Miss, run.Grades);
+        Assert.Equal(ViewerType.Complete, TapAdjustRoad.Viewer(driver).Type);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
