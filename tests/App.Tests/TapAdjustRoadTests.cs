@@ -57,7 +57,7 @@ public sealed class TapAdjustRoadTests : IDisposable
     }
 
     [Fact]
-    public void With_the_lecture_off_the_step_is_reported_at_once_and_back_without_a_change_opens_the_menu()
+    public void With_the_lecture_off_the_step_is_reported_at_once_the_controls_follow_the_value_and_back_without_a_change_opens_the_menu()
     {
         using var host = new HeadlessHost();
         var driver = Start(host, lecture: false);
@@ -68,7 +68,31 @@ public sealed class TapAdjustRoadTests : IDisposable
 
         Assert.Empty(errors);
         Assert.True(TapAdjustRoad.Shown("ManualMode/Window") && !TapAdjustRoad.Shown("ManualMode/FirstWindow"));
-        Assert.Equal(12f, driver.Find<Engine.UI.Slider>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Slider").Value);
+        var slider = driver.Find<Engine.UI.Slider>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Slider");
+        var save = driver.Find<SaveButton>($"{TapAdjustRoad.Screen}/ManualMode/Buttons/Save");
+        Assert.Equal((12f, false), (slider.Value, save.IsChange));
+        slider.Value = 13;
+        Assert.True(save.IsChange);
+        slider.Value = 12;
+        Assert.False(save.IsChange);
+
+        // At −50 the −1 button only clicks, and shows grey.
+        slider.Value = -50;
+        // The fall the slider sounded has ended.
+        driver.Step(180);
+        driver.Click($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Left");
+        Assert.Equal(-50f, slider.Value);
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(ManualAdjustDirector.ButtonSound));
+        Assert.False(SoundManager.SEPlayer.IsNowPlay(ManualAdjustDirector.FallSound));
+        Assert.Equal(Common.GameTheme.Unavailable, driver.Find<Engine.UI.Button>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Left").TargetGraphic!.Color);
+
+        // With a change, back asks first; No stays, and once the value is back, back leaves at once.
+        driver.Click($"{TapAdjustRoad.Screen}/Header/Bar/BackButton");
+        driver.Step(5);
+        Assert.Equal((true, ViewerType.MenuBack), (TapAdjustRoad.Viewer(driver).IsOpen, TapAdjustRoad.Viewer(driver).Type));
+        driver.Click($"{TapAdjustRoad.Screen}/Confirmation/Panel/Buttons/No");
+        driver.Step(5);
+        slider.Value = 12;
         driver.Click($"{TapAdjustRoad.Screen}/Header/Bar/BackButton");
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<MenuScene>() is { IsShown: true } || errors.Count > 0, maxFrames: 60 * 60);
         Assert.Empty(errors);
