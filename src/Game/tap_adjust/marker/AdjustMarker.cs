@@ -35,18 +35,7 @@ public sealed class AdjustMarker : Component, IPointerDownHandler
         IsTapped = IsClosed = false;
         Time = 0f;
         isSetUp = true;
-        if (preEffectPrefab is not null)
-        {
-            var preEffect = GameObject.Instantiate(preEffectPrefab, Transform);
-            preEffect.Speed = AdjustMarkerData.PreEffectSpeed;
-            preEffect.GameObject.SetActive(true);
-        }
-        if (tapMarkerPrefab is not null)
-        {
-            var icon = GameObject.Instantiate(tapMarkerPrefab, Transform);
-            icon.Speed = 0f;
-            icon.GameObject.SetActive(true);
-        }
+        MarkerArt.Show(preEffectPrefab, tapMarkerPrefab, Transform);
     }
 
     public void OnPointerDown(PointerEventData eventData) => Press();

@@ -43,18 +43,7 @@ public sealed class AutoMarker : Component
         isSetUp = true;
         AdjustTime = adjustValue / 1000f;
         CloseAnimationTime = (AdjustTime + AdjustMarkerData.BeforeTime) * AdjustMarkerData.PreImpactNormalizedTime / AdjustMarkerData.BeforeTime;
-        if (preEffectPrefab is not null)
-        {
-            preEffect = GameObject.Instantiate(preEffectPrefab, Transform);
-            preEffect.Speed = AdjustMarkerData.PreEffectSpeed;
-            preEffect.GameObject.SetActive(true);
-        }
-        if (tapMarkerPrefab is not null)
-        {
-            var icon = GameObject.Instantiate(tapMarkerPrefab, Transform);
-            icon.Speed = 0f;
-            icon.GameObject.SetActive(true);
-        }
+        preEffect = MarkerArt.Show(preEffectPrefab, tapMarkerPrefab, Transform);
     }
 
     /// <summary>Closes once: the pre-effect stops at the closing frame, <see cref="OnClose"/> is raised and the marker goes a moment later.</summary>
