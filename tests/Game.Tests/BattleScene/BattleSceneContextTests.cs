@@ -3,7 +3,7 @@ using Game.Tests.Battle;
 
 namespace Game.Tests.BattleScene;
 
-/// <summary>What the battle scene's preload gathers.</summary>
+/// <summary>What the battle scene's context takes from the device options and what its preload gathers.</summary>
 public sealed class BattleSceneContextTests
 {
     [Fact]
@@ -19,6 +19,27 @@ public sealed class BattleSceneContextTests
         Assert.Single(paths, path => path == battle.Enemy.SpineAssetPath);
         Assert.Contains("BattleSound/voice_1001_light.wav", paths);
         Assert.Equal("BattleStage/Arena.scene.yaml", paths[^1]);
+    }
+
+    [Theory]
+    [InlineData(90, 50)]
+    [InlineData(-70, -50)]
+    [InlineData(-20, -20)]
+    public void The_battle_takes_the_stored_tap_offset_within_minus_50_to_50(int stored, int taken)
+    {
+        var folder = Directory.CreateTempSubdirectory("battle-options-");
+        try
+        {
+            using var host = new Engine.Hosting.HeadlessHost();
+            var preferences = Engine.World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
+            preferences.SetInt(UtilityOption.TapSensibilityKey, stored);
+
+            Assert.Equal(taken, new BattleSceneContext().Environment.Option.TapTiming);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
