@@ -34,8 +34,8 @@ public sealed class TapAdjustWindowTests : IDisposable
 
         TapAdjustRoad.Open(driver, errors);
         var demo = driver.Find<AutoMarkerManager>($"{TapAdjustRoad.Screen}/ManualMode/Window/Demo");
-        driver.StepUntil(() => demo.CurrentMarker is not null, maxFrames: 300);
-        driver.Step(25);
+        // The demonstration marker half-way, its ring closing in.
+        driver.StepUntil(() => demo.CurrentMarker is { IsClosed: false, IsDestroyed: false, PreEffect: { } ring } && ring.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 0.5f, maxFrames: 600);
         driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-manual.png"));
 
         var run = TapAdjustRoad.AutoRun(driver, 20, marker =>
