@@ -43,7 +43,7 @@ public static class ErrorCodes
     public const int GoodsNotOnSale = 101500;
 
     /// <summary>Goods limited in number that the player has bought as often as the sale allows.</summary>
-    public const int GoodsSoldOut = 101501;
+    public const int GoodsSoldOut = 101606;
 
     /// <summary>Less premium currency held than the price.</summary>
     public const int StoneShortage = 101502;

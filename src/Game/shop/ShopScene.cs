@@ -115,12 +115,10 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
     public void GotoSkill() => SceneRoutes.ThroughLoading(SkillSceneContext.SceneName, new SkillSceneContext());
 
     /// <summary>The picture of an offer, when the preload loaded it (pictures come as sprites over their texture).</summary>
-    public Texture? GetItemTexture(int id) => Context?.Assets?.Get(AssetPathGetting.GetShopItemIcon(id)) switch
-    {
-        Texture texture => texture,
-        Sprite sprite => sprite.Texture,
-        _ => null,
-    };
+    public Texture? GetItemTexture(int id) => GetTexture(AssetPathGetting.GetShopItemIcon(id));
+
+    /// <summary>A picture the preload loaded, by its asset path.</summary>
+    public Texture? GetTexture(string path) => Context?.Assets.GetTexture(path);
 
     public void CheckUserISAdult() => IsUserAdult = ConfirmAge() >= BirthdayDate.AdultAge;
 

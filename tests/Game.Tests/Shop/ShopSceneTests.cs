@@ -1,22 +1,14 @@
-using Data;
 using Engine;
-using Engine.Scenes;
-using Game.Tests.CommonUI.Meta;
 using Game.Tests.CommonUI.WebView;
 using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;
 
-/// <summary>
-/// The shop's scene file loaded headless over the common module with offers the test gives its context: the pack
-/// list's pages and banners, and what a tap on a pack does by its flags. Nothing reaches a store or a server.
-/// </summary>
-public sealed class ShopSceneTests : MetaViewTest
+/// <summary>The pack list's pages and banners, and what a tap on a pack does by its flags.</summary>
+public sealed class ShopSceneTests : ShopTest
 {
-    private ShopScene screen = null!;
-
-    private OvalObject Packs => screen.ShopWindow.OvalWindow.OvalObject;
+    private OvalObject Packs => Screen.ShopWindow.OvalWindow.OvalObject;
 
     private static ShopData Pack(int serial, int buyable = 1, int salesType = 1, int limited = 0, int count = 0, int recommend = 0, string end = "2099-12-31 23:59:59") => new()
     {
@@ -24,19 +16,7 @@ public sealed class ShopSceneTests : MetaViewTest
         SalesType = salesType, LimitedNum = limited, Count = count, RecommendFlag = recommend, EndDate = end, ViewPriority = serial, ItemsetData = [new ItemSetData(1, 1, 100)],
     };
 
-    private void Open(string? birthday, params ShopData[] offers)
-    {
-        MetaWorld.Load();
-        var player = PlayerData.Manager.Get()!;
-        player.BirthdayData = birthday;
-        player.ChargesStones = 640;
-        ShopScene.RegisterScene();
-        SceneManager.LoadSceneAsync(ShopSceneContext.SceneName, LoadSceneMode.Additive);
-        Step();
-        screen = GameObject.FindObjectOfType<ShopScene>()!;
-        screen.Initialize(new ShopSceneContext(ShopSceneContext.KobanWindow) { PlayerData = player, ShopDataList = [.. offers] });
-        Step(2);
-    }
+    private void Open(string? birthday, params ShopData[] offers) => Open(birthday, ShopSceneContext.KobanWindow, offers);
 
     [Fact]
     public void Five_packs_make_two_pages_of_four_and_one_and_none_make_no_page()
@@ -45,13 +25,11 @@ public sealed class ShopSceneTests : MetaViewTest
 
         Assert.Equal([4, 1], Packs.Pages.Select(page => page.Children.Count));
         Assert.Equal([1, 2, 3, 4, 5], Packs.OvalList.Select(pack => pack.SerialID));
-        Assert.True(screen.GetUserIsAdult());
+        Assert.True(Screen.GetUserIsAdult());
 
-        SceneManager.UnloadScene(ShopSceneContext.SceneName);
-        Step();
-        Open("2000-5-10");
+        Reopen("2000-5-10", ShopSceneContext.KobanWindow);
         Assert.Empty(Packs.Pages);
-        Assert.False(screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
+        Assert.False(Screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -64,9 +42,9 @@ public sealed class ShopSceneTests : MetaViewTest
         Open("2000-5-10", Pack(1));
 
         GameObject.Find($"ShopScene/Screen/Notices/{button}")!.GetComponent<Engine.UI.Button>()!.Press();
-        StepInRealTimeUntil(() => screen.WebView!.WebObject is { IsLoading: false, Visible: true }, "The notice did not come.");
+        StepInRealTimeUntil(() => Screen.WebView!.WebObject is { IsLoading: false, Visible: true }, "The notice did not come.");
 
-        Assert.Equal((title, "表示"), (screen.WebView!.Title, screen.WebView.WebObject!.Page!.Blocks[0].Text));
+        Assert.Equal((title, "表示"), (Screen.WebView!.Title, Screen.WebView.WebObject!.Page!.Blocks[0].Text));
         Assert.Equal([PageServer.Root + path], pages.Asked);
     }
 
@@ -75,8 +53,8 @@ public sealed class ShopSceneTests : MetaViewTest
     {
         Open(null, Pack(1));
 
-        Assert.True(screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
-        Assert.False(screen.GetUserIsAdult());
+        Assert.True(Screen.FirstTimeConfirmWindow!.GameObject.ActiveSelf);
+        Assert.False(Screen.GetUserIsAdult());
     }
 
     [Fact]
@@ -106,6 +84,6 @@ public sealed class ShopSceneTests : MetaViewTest
 
         Assert.Contains(part, Packs.AlertText, StringComparison.Ordinal);
         Assert.Equal(-1, Packs.CurrentSelectItemID);
-        Assert.False(screen.GetUserIsAdult());
+        Assert.False(Screen.GetUserIsAdult());
     }
 }

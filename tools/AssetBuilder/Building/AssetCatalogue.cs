@@ -28,5 +28,6 @@ internal static class AssetCatalogue
         new ResultArtGenerator(context),
         new TalkCharacterGenerator(context),
         new LoginBonusArtGenerator(context),
+        new ShopArtGenerator(masterFolder, context),
     ];
 }

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace AssetBuilder.Building;
 
 /// <summary>
-/// What a build was made from: the builder's own code, the master tables and the font. Kept beside the output, so a
+/// What a build was made from: the builder's own code, the master tables, the shop's offers and the font. Kept beside the output, so a
 /// build with the same stamp (and a manifest that deciphers with the key) is current and is not drawn again.
 /// </summary>
 internal static class BuildStamp
@@ -17,7 +17,7 @@ internal static class BuildStamp
         {
             hash.AppendData(File.ReadAllBytes(assembly.Location));
         }
-        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal).Concat(Generators.ShopArtGenerator.Sources(masterFolder)))
         {
             hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file)));
             hash.AppendData(File.ReadAllBytes(file));

@@ -14,6 +14,10 @@ public sealed class ShopData : IndexableDataObject<ShopData, int>
 {
     public const int PackCategory = 1;
 
+    public const int GoodsCategory = 2;
+
+    public const int RecommendCategory = 3;
+
     public override int IndexKey => SerialID;
 
     public int SerialID { get; set; }

@@ -66,7 +66,7 @@ public sealed class OvalBanner : Component
         appealImage?.SetActive(data.RecommendFlag != 0);
         if (data.RecommendFlag != 0 && appealPicture is not null)
         {
-            appealPicture.Texture = Picture(scene, AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
+            appealPicture.Texture = scene.GetTexture(AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
             appealPicture.Enabled = appealPicture.Texture is not null;
         }
         ShopControls.SetText(appealLabel, AppealLabel(data.RecommendFlag));
@@ -97,17 +97,7 @@ public sealed class OvalBanner : Component
         }
     }
 
-    private void Grey()
-    {
-        if (buttonImage is not null)
-        {
-            buttonImage.Color = GameTheme.Unavailable;
-        }
-        if (price is not null)
-        {
-            ThemedText.Tint(price, GameTheme.Unavailable);
-        }
-    }
+    private void Grey() => ShopControls.Grey(buttonImage, price);
 
     /// <summary>The words of the appeal mark, shown where its picture is missing.</summary>
     public static string AppealLabel(int recommendFlag) => recommendFlag switch
@@ -116,12 +106,5 @@ public sealed class OvalBanner : Component
         (int)AppealType.Count => "回数限定",
         (int)AppealType.Time => "期間限定",
         _ => "おすすめ",
-    };
-
-    private static Texture? Picture(ShopScene scene, string path) => scene.Context?.Assets?.Get(path) switch
-    {
-        Texture texture => texture,
-        Sprite sprite => sprite.Texture,
-        _ => null,
     };
 }

@@ -1,8 +1,12 @@
+using Common;
 using Engine.UI;
 
 namespace Shop.UI;
 
-/// <summary>The shop windows' two small chores: a button that keeps one handler however often it is set up, and a text that may be missing from a layout.</summary>
+/// <summary>
+/// The shop windows' small chores: a button that keeps one handler however often it is set up, a text that may be
+/// missing from a layout, and the grey of an offer that cannot be bought.
+/// </summary>
 internal static class ShopControls
 {
     public static void Bind(Button? button, Action action)
@@ -19,6 +23,19 @@ internal static class ShopControls
         if (text is not null)
         {
             text.Content = content ?? string.Empty;
+        }
+    }
+
+    /// <summary>Greys an offer's card and price.</summary>
+    public static void Grey(Graphic? buttonImage, Text? price)
+    {
+        if (buttonImage is not null)
+        {
+            buttonImage.Color = GameTheme.Unavailable;
+        }
+        if (price is not null)
+        {
+            ThemedText.Tint(price, GameTheme.Unavailable);
         }
     }
 }

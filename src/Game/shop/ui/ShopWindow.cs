@@ -8,14 +8,17 @@ namespace Shop.UI;
 
 /// <summary>
 /// The shop's tabs: the currency packs, the goods and the recommended goods, one shown at a time with its mark, and
-/// the window that says the player holds too little currency, whose button leads to the packs. The goods tabs are
-/// filled by their own lists; the holder only shows them.
+/// the window that says the player holds too little currency, whose button leads to the packs. The two goods tabs
+/// share one checkout.
 /// </summary>
 public sealed class ShopWindow : Component
 {
     [FileField] private ShopOvalWindow? ovalWindow = null;
-    [FileField] private GameObject? goodsWindow = null;
-    [FileField] private GameObject? recommendWindow = null;
+    [FileField] private GoodsWindow? goodsWindow = null;
+    [FileField] private ShopRecommendWindow? recommendWindow = null;
+    [FileField] private GoodsPageManager? goodsPageManager = null;
+    [FileField] private RecommendPageManager? recommendPageManager = null;
+    [FileField] private GoodsCheckout? checkout = null;
     [FileField] private Button? ovalButton = null;
     [FileField] private Button? itemButton = null;
     [FileField] private Button? recommendButton = null;
@@ -30,12 +33,25 @@ public sealed class ShopWindow : Component
 
     public ShopOvalWindow OvalWindow => ovalWindow ?? throw new InvalidOperationException("The shop has no packs tab.");
 
+    public GoodsWindow GoodsWindow => goodsWindow ?? throw new InvalidOperationException("The shop has no goods tab.");
+
+    public ShopRecommendWindow RecommendWindow => recommendWindow ?? throw new InvalidOperationException("The shop has no recommended tab.");
+
+    public GoodsPageManager? GoodsPageManager => goodsPageManager;
+
+    public RecommendPageManager? RecommendPageManager => recommendPageManager;
+
     public ShopScene? Scene { get; private set; }
 
     public void Initialize(ShopScene scene, int type)
     {
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
+        recommendPageManager?.Initialize(scene);
+        goodsPageManager?.Initialize(scene);
+        checkout?.Initialize(scene);
         OvalWindow.Initialize(scene);
+        GoodsWindow.Initialize(scene);
+        RecommendWindow.Initialize(scene, checkout);
         ovalButton?.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
@@ -70,18 +86,28 @@ public sealed class ShopWindow : Component
 
     public void OnClickOvalButton() => Show(OvalWindow.GameObject, ovalSelectImage);
 
-    public void OnClickItemWindow() => Show(goodsWindow, itemSelectImage);
+    public void OnClickItemWindow() => Show(goodsWindow?.GameObject, itemSelectImage);
 
-    public void OnClickRecommendButton() => Show(recommendWindow, recommendSelectImage);
+    public void OnClickRecommendButton() => Show(recommendWindow?.GameObject, recommendSelectImage);
 
     /// <summary>Rebuilds the tabs from the shop's offers, after a birthday was registered.</summary>
-    public void ResetWindow() => OvalWindow.Reset();
+    public void ResetWindow()
+    {
+        if (Scene is { } scene)
+        {
+            recommendPageManager?.Initialize(scene);
+            goodsPageManager?.Initialize(scene);
+        }
+        OvalWindow.Reset();
+        GoodsWindow.Reset();
+        RecommendWindow.Reset();
+    }
 
     public void ClearWindow()
     {
         OvalWindow.GameObject.SetActive(false);
-        goodsWindow?.SetActive(false);
-        recommendWindow?.SetActive(false);
+        goodsWindow?.GameObject.SetActive(false);
+        recommendWindow?.GameObject.SetActive(false);
     }
 
     public void ClearSelectImage()

@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Globalization;
+using Common;
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Shop.Data;
+using Sound.Data;
+
+namespace Shop.UI;
+
+/// <summary>
+/// The purchase of an offer for premium currency, shared by the goods and the recommended tabs: the balance check
+/// against the player record (short: the shop's currency-short window), the confirmation with name and price, the
+/// purchase under the connecting indicator with the back key off, the server's refusal of a reached limit shown as
+/// the limit notice inside the confirmation, and the result. The date line's return home waits from the buy until
+/// the result or the notice is closed.
+/// </summary>
+public sealed class GoodsCheckout : Component
+{
+    [FileField] private GameObject? confirmWindow = null;
+    [FileField] private GameObject? confirmDetailGroup = null;
+    [FileField] private GameObject? selfCountLimitGroup = null;
+    [FileField] private Button? confirmCloseButton = null;
+    [FileField] private Text? itemNameText = null;
+    [FileField] private Text? priceText = null;
+    [FileField] private Button? buyButton = null;
+    [FileField] private Button? cancelButton = null;
+    [FileField] private GameObject? buyDialog = null;
+    [FileField] private Text? buyDialogItemName = null;
+    [FileField] private Button? closeButton = null;
+
+    private Action? bought;
+    private int itemCategory;
+
+    public ShopScene? Scene { get; private set; }
+
+    public int CurrentSelectGoodsID { get; private set; } = -1;
+
+    public string BuyItemName { get; private set; } = string.Empty;
+
+    public bool BuyTransmitting { get; private set; }
+
+    public bool IsConfirming => confirmWindow is { ActiveSelf: true };
+
+    public bool ShowsLimitNotice => IsConfirming && selfCountLimitGroup is { ActiveSelf: true };
+
+    public bool ShowsResult => buyDialog is { ActiveSelf: true };
+
+    public string ConfirmedPrice => priceText?.Content ?? string.Empty;
+
+    public void Initialize(ShopScene scene)
+    {
+        Scene = scene ?? throw new ArgumentNullException(nameof(scene));
+        ShopControls.Bind(buyButton, BuyProcess);
+        ShopControls.Bind(cancelButton, () => Close(confirmWindow));
+        ShopControls.Bind(confirmCloseButton, () => Close(confirmWindow));
+        ShopControls.Bind(closeButton, () => Close(buyDialog));
+    }
+
+    /// <summary>
+    /// Offers <paramref name="data"/>: the confirmation when the player's currency, read afresh, covers the price,
+    /// else the shop's currency-short window. <paramref name="onBought"/> runs after a purchase of it.
+    /// </summary>
+    public void Offer(ShopData data, Action? onBought)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!CheckHaveOvel(data.Price))
+        {
+            Scene?.ShopWindow.WantingEvent.Invoke();
+            return;
+        }
+        confirmWindow?.SetActive(true);
+        confirmDetailGroup?.SetActive(true);
+        selfCountLimitGroup?.SetActive(false);
+        CurrentSelectGoodsID = data.SerialID;
+        ShopControls.SetText(itemNameText, data.Name);
+        ShopControls.SetText(priceText, data.Price.ToString(CultureInfo.InvariantCulture) + "枚");
+        BuyItemName = data.Name ?? string.Empty;
+        itemCategory = data.ItemsetData.FirstOrDefault()?.ItemCategory ?? 0;
+        bought = onBought;
+        if (cancelButton is not null)
+        {
+            CommonModule.BackKey.Bind(cancelButton);
+        }
+    }
+
+    /// <summary>Whether the player's premium currency, read afresh, covers the price.</summary>
+    public static bool CheckHaveOvel(int price) => (PlayerData.Manager.Get()?.Stones ?? 0) >= price;
+
+    public void BuyProcess()
+    {
+        if (CurrentSelectGoodsID == -1 || BuyTransmitting)
+        {
+            return;
+        }
+        AllowDailyReturn(false);
+        BuyTransmitting = true;
+        StartCoroutine(BuyProduct());
+    }
+
+    private IEnumerator BuyProduct()
+    {
+        var backKey = CommonModule.BackKey;
+        var purchase = new GoodsPurchase();
+        using (CommonModule.ShowConnecting())
+        {
+            backKey.SetEnable(false);
+            try
+            {
+                yield return purchase.Run(PlayerData.Manager.Get()?.PlayerID ?? 0, CurrentSelectGoodsID);
+            }
+            finally
+            {
+                BuyTransmitting = false;
+                backKey.SetEnable(true);
+            }
+        }
+        switch (purchase.Outcome)
+        {
+            case GoodsPurchaseOutcome.LimitReached:
+                confirmDetailGroup?.SetActive(false);
+                selfCountLimitGroup?.SetActive(true);
+                if (confirmCloseButton is not null)
+                {
+                    backKey.Bind(confirmCloseButton);
+                }
+                break;
+            case GoodsPurchaseOutcome.Bought:
+                confirmWindow?.SetActive(false);
+                UISound.Play(itemCategory == (int)DataUtility.RewardData.CategoryType.SkillPoint ? SoundIDWork.SEBuySkillPoint : SoundIDWork.SEBuyItem);
+                buyDialog?.SetActive(true);
+                ShopControls.SetText(buyDialogItemName, BuyItemName);
+                bought?.Invoke();
+                if (closeButton is not null)
+                {
+                    backKey.Bind(closeButton);
+                }
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>Closes a window of the purchase; no purchase runs any more, so the date line may take the player home again.</summary>
+    private void Close(GameObject? window)
+    {
+        window?.SetActive(false);
+        if (!BuyTransmitting)
+        {
+            AllowDailyReturn(true);
+        }
+        UISound.Play(SoundIDWork.SEPopupDelete);
+    }
+
+    private void AllowDailyReturn(bool allow)
+    {
+        if (Scene?.DailyUpdate is { } daily)
+        {
+            daily.CanSceneChange = allow;
+        }
+    }
+}
