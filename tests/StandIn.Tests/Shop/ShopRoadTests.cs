@@ -25,29 +25,17 @@ public sealed class ShopRoadTests : IDisposable
     private const string Adult = "2000-5-10";
     private const string Child = "2015-1-1";
 
-    private readonly StoryRig rig = new();
-    private readonly string folder = Directory.CreateTempSubdirectory("shop-road-").FullName;
+    private readonly ShopRig shop = new();
     private readonly ScriptedPurchaseApproval approval = new();
 
     public ShopRoadTests()
     {
-        World.Current.Registry.Add(new Preferences(folder));
-        World.Current.Registry.Add(new Engine.Services.ServiceLog(folder));
-        World.Current.Registry.Add(new DesktopStore(folder, rig.Server.Service<StandInSettings>().StoreKey, approval));
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        rig.Client.StepFrames(2);
-        // The rig's stand-in screens hold the shop's name already.
-        SceneFiles.Register(ShopSceneContext.SceneName, GameFiles.Path(ShopScene.SceneFile));
-        PlayerStateFixture.SetStones(rig.Server, rig.PlayerId, free: 30, charges: 200);
-        Refresh();
+        World.Current.Registry.Add(new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
+        PlayerStateFixture.SetStones(shop.Server, shop.PlayerId, free: 30, charges: 200);
+        shop.Refresh();
     }
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => shop.Dispose();
 
     [Fact]
     public void A_player_without_a_birthday_gets_no_pack_list_until_it_is_registered_and_then_the_packs_in_pages_of_four()
@@ -55,25 +43,25 @@ public sealed class ShopRoadTests : IDisposable
         var screen = Open();
         var birthday = screen.FirstTimeConfirmWindow!;
 
-        Assert.DoesNotContain("shop/get_charges_shop_list.php", rig.Posted(0));
+        Assert.DoesNotContain("shop/get_charges_shop_list.php", shop.Posted(0));
         Assert.True(birthday.GameObject.ActiveSelf);
         Assert.Empty(Packs(screen).OvalList);
 
         Enter(birthday, "2001", "3", "9");
         birthday.OnClickOKButton();
         Assert.Equal(("2001年 3月 9日", true), (birthday.ConfirmText, birthday.IsConfirming));
-        var posted = rig.Posted(0).Count;
+        var posted = shop.Posted(0).Count;
         birthday.OnClickConfirmOKButton();
         birthday.OnClickConfirmOKButton();
-        rig.Client.StepUntil(() => !birthday.GameObject.ActiveSelf || rig.Client.Errors.Count > 0);
+        shop.Client.StepUntil(() => !birthday.GameObject.ActiveSelf || shop.Client.Errors.Count > 0);
 
-        Assert.Equal(["player/register_birthday.php", "shop/get_charges_shop_list.php"], rig.Posted(posted));
+        Assert.Equal(["player/register_birthday.php", "shop/get_charges_shop_list.php"], shop.Posted(posted));
         Assert.Equal("2001-3-9", PlayerData.Manager.Get()!.BirthdayData);
-        Assert.Equal("2001-3-9", rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!.player_data!.birthday);
+        Assert.Equal("2001-3-9", shop.Client.Run(new GetPlayerData { Request = { player_id = shop.PlayerId } }).Response!.player_data!.birthday);
         Assert.True(screen.GetUserIsAdult());
         Assert.Equal([1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008], Packs(screen).OvalList.Select(pack => pack.SerialID));
         Assert.Equal([4, 4], Packs(screen).Pages.Select(page => page.Children.Count));
-        Assert.Empty(rig.Client.Errors);
+        Assert.Empty(shop.Client.Errors);
     }
 
     [Fact]
@@ -83,7 +71,7 @@ public sealed class ShopRoadTests : IDisposable
         var screen = Open(context: context);
 
         screen.FirstTimeConfirmWindow!.OnClickCancelButton();
-        rig.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<CollectionSceneContext>>()?.Context is not null);
+        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<CollectionSceneContext>>()?.Context is not null);
 
         Assert.False(SceneManager.IsLoaded(ShopSceneContext.SceneName));
     }
@@ -91,30 +79,30 @@ public sealed class ShopRoadTests : IDisposable
     [Fact]
     public void A_shop_the_server_closed_shows_the_maintenance_notice_whose_OK_leads_home()
     {
-        rig.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/get_shop_list.php" });
+        shop.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/get_shop_list.php" });
         var screen = Open(Adult);
 
         Assert.True(screen.Context!.IsStop);
         Assert.Empty(Packs(screen).OvalList);
         Assert.Equal("ただいま機能のメンテナンスを実施しております。\n詳しくはお知らせをご確認ください。", Dialog()!.Value.Message);
-        rig.Client.StepFrames(10);
+        shop.Client.StepFrames(10);
         GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
-        rig.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<MypageSceneContext>>()?.Context is not null);
-        Assert.DoesNotContain("shop/get_charges_shop_list.php", rig.Posted(0));
+        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<MypageSceneContext>>()?.Context is not null);
+        Assert.DoesNotContain("shop/get_charges_shop_list.php", shop.Posted(0));
     }
 
     [Fact]
     public void A_birthday_entry_that_is_no_past_date_keeps_the_button_unlit_and_registers_nothing()
     {
         var birthday = Open().FirstTimeConfirmWindow!;
-        var posted = rig.Posted(0).Count;
+        var posted = shop.Posted(0).Count;
 
         Enter(birthday, "2001", "2", "29");
         birthday.OnClickOKButton();
 
         Assert.False(birthday.BirthdayController.IsActiveButton);
         Assert.False(birthday.IsConfirming);
-        Assert.Empty(rig.Posted(posted));
+        Assert.Empty(shop.Posted(posted));
     }
 
     [Fact]
@@ -133,7 +121,7 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal((CommonPurchaseProcess.DoneTitle, CommonPurchaseProcess.DoneMessage), dialog);
         var player = PlayerData.Manager.Get()!;
         Assert.Equal((1230, 1200), (player.Stones, player.ChargesStones));
-        Assert.Equal((30, 1200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal((30, 1200), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
         Assert.False(IAPManager.ShouldGetPendingPurchase());
         Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
         Assert.Equal(2, packs.SelectedPage);
@@ -141,7 +129,7 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal(1, ended);
         Assert.Contains(logged, line => line.StartsWith("done purchase: stone_pack_weekly", StringComparison.Ordinal));
         Assert.DoesNotContain(logged, line => line.Contains("orderId", StringComparison.Ordinal) || line.Contains("signature", StringComparison.Ordinal));
-        Assert.Empty(rig.Client.Errors);
+        Assert.Empty(shop.Client.Errors);
     }
 
     public static TheoryData<string, string, bool> Failures => new()
@@ -160,7 +148,7 @@ public sealed class ShopRoadTests : IDisposable
         string fault, string message, bool open)
     {
         var screen = Open(Adult);
-        var posted = rig.Posted(0).Count;
+        var posted = shop.Posted(0).Count;
         switch (fault)
         {
             case "cancelled":
@@ -170,13 +158,13 @@ public sealed class ShopRoadTests : IDisposable
                 World.Current.Registry.Add(new NetworkReachability(() => false));
                 break;
             case "refusal 10":
-                rig.Server.Switches.Update(s => s with { ErrorCode = 10, OnlyPath = "shop/buy_charges_product.php" });
+                shop.Server.Switches.Update(s => s with { ErrorCode = 10, OnlyPath = "shop/buy_charges_product.php" });
                 break;
             case "refunded":
-                PlayerStateFixture.SetStones(rig.Server, rig.PlayerId, free: 0, charges: 99_950);
+                PlayerStateFixture.SetStones(shop.Server, shop.PlayerId, free: 0, charges: 99_950);
                 break;
             default:
-                rig.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/buy_charges_product.php" });
+                shop.Server.Switches.Update(s => s with { FeatureMaintenance = true, OnlyPath = "shop/buy_charges_product.php" });
                 break;
         }
 
@@ -185,9 +173,9 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal((CommonPurchaseProcess.ErrorTitle, message), dialog);
         Assert.Equal((230, 200), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
         Assert.Equal(open, World.Current.Registry.Get<DesktopStore>().OpenTransactions.Count == 1);
-        Assert.Equal(fault is "cancelled" or "no network", !rig.Posted(posted).Contains("shop/buy_charges_product.php"));
+        Assert.Equal(fault is "cancelled" or "no network", !shop.Posted(posted).Contains("shop/buy_charges_product.php"));
         Assert.True(screen.DailyUpdate!.CanSceneChange);
-        Assert.Empty(rig.Client.Errors);
+        Assert.Empty(shop.Client.Errors);
     }
 
     [Fact]
@@ -195,14 +183,14 @@ public sealed class ShopRoadTests : IDisposable
     {
         var screen = Open(Adult);
         var packs = Packs(screen);
-        rig.Server.Switches.Update(s => s with { Http500 = true, OnlyPath = "shop/buy_charges_product.php" });
+        shop.Server.Switches.Update(s => s with { Http500 = true, OnlyPath = "shop/buy_charges_product.php" });
         Tap(packs, 1001);
         packs.OnClickBuyButton();
-        rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
+        shop.Client.StepUntil(() => shop.Client.Errors.Count > 0);
 
-        Assert.Equal(Orvik.WebAPI.WebAPIExceptionType.RequestError, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(rig.Client.Errors)).Type);
+        Assert.Equal(Orvik.WebAPI.WebAPIExceptionType.RequestError, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(shop.Client.Errors)).Type);
         Assert.Single(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
-        Assert.Equal((30, 200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal((30, 200), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
         Assert.Equal(230, PlayerData.Manager.Get()!.Stones);
 
         // Left open for the title, which reports it at the next start (the pending purchase road).
@@ -218,15 +206,15 @@ public sealed class ShopRoadTests : IDisposable
         approval.Hold = true;
         Tap(packs, 1001);
         packs.OnClickBuyButton();
-        rig.Client.StepUntil(() => approval.Asked.Count == 1);
+        shop.Client.StepUntil(() => approval.Asked.Count == 1);
 
         GameObject.Destroy(screen.GameObject);
-        rig.Client.StepFrames(1);
+        shop.Client.StepFrames(1);
         approval.Answer(true);
-        rig.Client.StepUntil(() => Dialog() is not null || rig.Client.Errors.Count > 0);
+        shop.Client.StepUntil(() => Dialog() is not null || shop.Client.Errors.Count > 0);
 
         Assert.Equal(CommonPurchaseProcess.DoneMessage, Dialog()!.Value.Message);
-        Assert.Equal((30, 300), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal((30, 300), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
         Assert.Equal((330, 300), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.ChargesStones));
         Assert.Empty(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
     }
@@ -248,33 +236,17 @@ public sealed class ShopRoadTests : IDisposable
         packs.OnClickBuyButton();
         Assert.False(screen.DailyUpdate!.CanSceneChange);
         packs.OnClickDisagreeButton();
-        rig.Client.StepFrames(2);
+        shop.Client.StepFrames(2);
 
         Assert.False(screen.GetUserIsAdult());
         Assert.Empty(approval.Asked);
         Assert.True(screen.DailyUpdate.CanSceneChange);
-        Assert.Equal((30, 200), PlayerStateFixture.Stones(rig.Server, rig.PlayerId));
+        Assert.Equal((30, 200), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
     }
 
-    private ShopScene Open(string? birthday = null, ShopSceneContext? context = null)
-    {
-        if (birthday is not null)
-        {
-            var parts = birthday.Split('-').Select(int.Parse).ToArray();
-            Assert.Null(rig.Client.Run(new RegisterBirthday { Request = { player_id = rig.PlayerId, year = parts[0], month = parts[1], day = parts[2] } }).Error);
-            Refresh();
-        }
-        context ??= new ShopSceneContext(ShopSceneContext.KobanWindow);
-        global::CommonUI.SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
-        // The preload loads the offers' icons and the shop's sounds from the bundles: slow on a loaded machine.
-        Frames.StepUntil(
-            rig.Client.Host, () => GameObject.FindObjectOfType<ShopScene>()?.Context == context || rig.Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The shop did not open.");
-        Assert.Empty(rig.Client.Errors);
-        rig.Client.StepFrames(2);
-        return GameObject.FindObjectOfType<ShopScene>()!;
-    }
+    private ShopScene Open(string? birthday = null, ShopSceneContext? context = null) => shop.Open(birthday, context);
 
-    private void Refresh() => PlayerData.StoreFrom(rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!);
+    private void Refresh() => shop.Refresh();
 
     private static OvalObject Packs(ShopScene screen) => screen.ShopWindow.OvalWindow.OvalObject;
 
@@ -295,11 +267,11 @@ public sealed class ShopRoadTests : IDisposable
         var packs = Packs(screen);
         Tap(packs, serial);
         packs.OnClickBuyButton();
-        rig.Client.StepUntil(() => Dialog() is not null);
+        shop.Client.StepUntil(() => Dialog() is not null);
         var shown = Dialog()!.Value;
-        rig.Client.StepFrames(10);
+        shop.Client.StepFrames(10);
         GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
-        rig.Client.StepFrames(30);
+        shop.Client.StepFrames(30);
         return shown;
     }
 
