@@ -51,12 +51,18 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
 
     public Button? BackButton => backButton;
 
-    /// <summary>Registers the shop's scene file unless a scene of its name is registered already.</summary>
+    /// <summary>Registers the shop's scene files, the shop's and the purchase history's, each unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
     {
-        if (!Engine.Scenes.SceneManager.IsRegistered(ShopSceneContext.SceneName))
+        Register(ShopSceneContext.SceneName, SceneFile);
+        Register(PurchaseHistorySceneContext.SceneName, PurchaseHistoryScene.SceneFile);
+    }
+
+    private static void Register(string name, string file)
+    {
+        if (!Engine.Scenes.SceneManager.IsRegistered(name))
         {
-            SceneFiles.Register(ShopSceneContext.SceneName, GameFiles.Path(SceneFile));
+            SceneFiles.Register(name, GameFiles.Path(file));
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 
 namespace Game.Tests.Menu;
@@ -72,6 +74,25 @@ public sealed class PurchaseHistoryTests : MenuTest
         Assert.Single(Failures);
         Assert.False(menu.PurchaseHistoryWindow!.AlreadyCallApi);
         Assert.Equal(errorCode != 0, Failures[0] is WebAPIException);
+    }
+
+    [Fact]
+    public void The_history_screen_lists_the_records_at_once_and_its_back_button_leads_to_the_menu_standing_alone()
+    {
+        Answers[History] = new() { ["charges_record_list"] = new Dictionary<string, object?> { ["4"] = Record(5, 120, "2026/01/03"), ["9"] = Record(20, 480, "2026/01/07") } };
+        ShopScene.RegisterScene();
+        _ = SceneController.ChangeScene(PurchaseHistorySceneContext.SceneName, new PurchaseHistorySceneContext());
+        Driver.StepUntil(() => GameObject.FindObjectOfType<PurchaseHistoryScene>()?.Context is not null || Failures.Count > 0, maxFrames: 60);
+        var screen = GameObject.FindObjectOfType<PurchaseHistoryScene>()!;
+        Driver.StepUntil(() => screen.History!.AlreadyCallApi || Failures.Count > 0, TimeSpan.FromSeconds(30));
+
+        Assert.Equal([9, 4], screen.History!.PrefabController!.Rows.Select(row => row.Item!.ID));
+        screen.BackButton!.Press();
+        Step(2);
+
+        Assert.Empty(Failures);
+        Assert.Equal(MenuSceneContext.SceneName, Loading()!.NextSceneName);
+        Assert.True(Loading()!.NextContext is MenuSceneContext { IsRelease: true, IsSceneActive: true });
     }
 
     private static Dictionary<string, object?> Record(int amount, int price, string date) =>
