@@ -65,7 +65,7 @@ public sealed class ShopWindowTests : IDisposable
         driver.Click(packs.Banners[0].GameObject);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-pack-confirm.png"));
-        driver.Click($"{Screen}/ConfirmWindow/Window/Buy");
+        driver.Click($"{Screen}/PackCheckout/Confirm/Window/Buy");
         var question = WaitForDialog(driver, dialog => dialog.Title == Shop.StorePurchaseDialog.Title);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-store-question.png"));
         driver.Click(question.Buttons.Single(b => b.GameObject.GetComponentInChildren<Text>()!.Content == Common.DialogOpenHelper.YesText).GameObject);

@@ -64,10 +64,10 @@ public sealed class ShopSceneTests : ShopTest
         var (soldOut, ended, counted) = (Packs.Banners[0], Packs.Banners[1], Packs.Banners[2]);
 
         Packs.OnClickBanner(soldOut);
-        Assert.Equal((true, -1), (soldOut.IsLimit(), Packs.CurrentSelectItemID));
+        Assert.Equal((true, -1), (soldOut.IsLimit(), Packs.Checkout.CurrentSelectItemID));
         Packs.OnClickBanner(ended);
 
-        Assert.Equal(("終了しました", false, 2), (ended.TimeLeft, ended.IsLimit(), Packs.CurrentSelectItemID));
+        Assert.Equal(("終了しました", false, 2), (ended.TimeLeft, ended.IsLimit(), Packs.Checkout.CurrentSelectItemID));
         Assert.Equal("2", counted.Transform.Find("Card/Appeal/Left")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         // 2 days 3 hours: the end is Japan time, the device clock stands at noon UTC on 1 June.
         Assert.Equal("あと2日", counted.TimeLeft);
@@ -82,8 +82,8 @@ public sealed class ShopSceneTests : ShopTest
 
         Packs.OnClickBanner(Packs.Banners[0]);
 
-        Assert.Contains(part, Packs.AlertText, StringComparison.Ordinal);
-        Assert.Equal(-1, Packs.CurrentSelectItemID);
+        Assert.Contains(part, Packs.Checkout.AlertText, StringComparison.Ordinal);
+        Assert.Equal(-1, Packs.Checkout.CurrentSelectItemID);
         Assert.False(Screen.GetUserIsAdult());
     }
 }

@@ -111,7 +111,7 @@ public sealed class ShopRoadTests : IDisposable
         var screen = Open(Adult);
         var packs = Packs(screen);
         var ended = 0;
-        packs.PurchaseProcess!.OnEndProcess.AddListener(() => ended++);
+        packs.Checkout.PurchaseProcess!.OnEndProcess.AddListener(() => ended++);
         screen.ShopWindow.OvalWindow.SetPage(2);
         var logged = new List<string>();
         Log.Written += (_, line) => logged.Add(line);
@@ -185,7 +185,7 @@ public sealed class ShopRoadTests : IDisposable
         var packs = Packs(screen);
         shop.Server.Switches.Update(s => s with { Http500 = true, OnlyPath = "shop/buy_charges_product.php" });
         Tap(packs, 1001);
-        packs.OnClickBuyButton();
+        packs.Checkout.OnClickBuyButton();
         shop.Client.StepUntil(() => shop.Client.Errors.Count > 0);
 
         Assert.Equal(Orvik.WebAPI.WebAPIExceptionType.RequestError, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(shop.Client.Errors)).Type);
@@ -205,7 +205,7 @@ public sealed class ShopRoadTests : IDisposable
         var packs = Packs(screen);
         approval.Hold = true;
         Tap(packs, 1001);
-        packs.OnClickBuyButton();
+        packs.Checkout.OnClickBuyButton();
         shop.Client.StepUntil(() => approval.Asked.Count == 1);
 
         GameObject.Destroy(screen.GameObject);
@@ -226,16 +226,16 @@ public sealed class ShopRoadTests : IDisposable
         var packs = Packs(screen);
 
         Tap(packs, 1006);
-        Assert.Contains("<size=32>5000円</size>", packs.AlertText, StringComparison.Ordinal);
-        packs.OnClickFinishButton();
+        Assert.Contains("<size=32>5000円</size>", packs.Checkout.AlertText, StringComparison.Ordinal);
+        packs.Checkout.OnClickFinishButton();
         Tap(packs, 1007);
-        Assert.EndsWith("所持有償ブレヴァルド小判：200", packs.AlertText, StringComparison.Ordinal);
-        packs.OnClickFinishButton();
+        Assert.EndsWith("所持有償ブレヴァルド小判：200", packs.Checkout.AlertText, StringComparison.Ordinal);
+        packs.Checkout.OnClickFinishButton();
         Tap(packs, 1008);
         Tap(packs, 1001);
-        packs.OnClickBuyButton();
+        packs.Checkout.OnClickBuyButton();
         Assert.False(screen.DailyUpdate!.CanSceneChange);
-        packs.OnClickDisagreeButton();
+        packs.Checkout.OnClickDisagreeButton();
         shop.Client.StepFrames(2);
 
         Assert.False(screen.GetUserIsAdult());
@@ -266,7 +266,7 @@ public sealed class ShopRoadTests : IDisposable
     {
         var packs = Packs(screen);
         Tap(packs, serial);
-        packs.OnClickBuyButton();
+        packs.Checkout.OnClickBuyButton();
         shop.Client.StepUntil(() => Dialog() is not null);
         var shown = Dialog()!.Value;
         shop.Client.StepFrames(10);

@@ -2,14 +2,10 @@ using System.Collections;
 using Common;
 using Common.InstantShop;
 using CommonUI;
-using Data;
-using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.SceneManagement;
 using Sound.Data;
-using WebAPI;
 
 namespace Shop.UI;
 
@@ -110,29 +106,14 @@ public sealed class FirstTimeConfirmWindow : Component
         SentBirthDayProduct = true;
         var connecting = CommonModule.ShowConnecting();
         var (year, month, day) = (BirthdayController.GetYear(), BirthdayController.GetMonth(), BirthdayController.GetDay());
-        var register = new RegisterBirthday { Request = { player_id = player.PlayerID, year = year, month = month, day = day } };
-        yield return register.Call();
-        if (register.Error is { } error)
+        var registration = new BirthdayRegistration();
+        yield return registration.Run(player.PlayerID, year, month, day);
+        if (!registration.Succeeded)
         {
             connecting.Dispose();
             SentBirthDayProduct = false;
-            SceneController.OnError.Invoke(error);
             yield break;
         }
-        var birthday = BirthdayDate.Text(year, month, day);
-        if (Profile.Manager.Get(player.PlayerID) is { } profile)
-        {
-            profile.Birthday = birthday;
-        }
-        else
-        {
-            Profile.Manager.Add(new Profile { PlayerID = player.PlayerID, Birthday = birthday });
-        }
-        if (PlayerData.Manager.Get() is { } current)
-        {
-            current.BirthdayData = birthday;
-        }
-        NotificationManager.SetUserAge(birthday);
         yield return context.GetChargeShopData();
         if (context.Assets is { } assets)
         {
