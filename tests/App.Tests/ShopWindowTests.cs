@@ -6,13 +6,16 @@ using Engine;
 using Engine.Automation;
 using Engine.Store;
 using Engine.UI;
+using Common.InstantShop;
+using Engine.Content;
 using Shop.UI;
 
 namespace App.Tests;
 
 /// <summary>
 /// The shop in the window against the stand-in server: from the home page's footer to the shop, the birthday entered
-/// and registered, the pack list, a pack bought through the desktop store's question and the purchase's notice; each
+/// and registered, the pack list, a pack bought through the desktop store's question and the purchase's notice, the
+/// goods with a set's contents and a set bought, the recommended goods, and the pop-up shop over the screen; each
 /// step saved as a screenshot.
 /// </summary>
 public sealed class ShopWindowTests : IDisposable
@@ -22,7 +25,7 @@ public sealed class ShopWindowTests : IDisposable
     private readonly StandInProcess standIn = new();
 
     [WindowFact]
-    public void From_the_home_page_the_shop_asks_the_birthday_lists_the_packs_and_sells_one_through_the_desktop_store()
+    public void From_the_home_page_the_shop_asks_the_birthday_sells_a_pack_through_the_desktop_store_then_goods_and_lays_its_pop_up_over_itself()
     {
         using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var driver = new GameDriver(host);
@@ -82,6 +85,82 @@ public sealed class ShopWindowTests : IDisposable
         Assert.False(CommonModule.IsAnyLocked);
         Assert.Equal(1, packs.OvalList[0].Count);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-after-purchase.png"));
+
+        SellGoods(driver, screen, errors);
+        TurnRecommended(driver, screen);
+        OpenPopUpShop(driver, screen, errors);
+    }
+
+    // The goods tab: its page, a set's contents, and the set bought for premium currency.
+    private static void SellGoods(GameDriver driver, ShopScene screen, List<Exception> errors)
+    {
+        driver.Click($"{Screen}/Tabs/Buttons/Goods");
+        driver.Step(20);
+        var goods = screen.ShopWindow.GoodsWindow.GoodsObject;
+        Assert.Equal([2001, 2002, 2004], goods.GoodsList.Select(offer => offer.SerialID));
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-goods.png"));
+
+        var set = goods.Banners.Single(banner => banner.MyData!.SerialID == 2002);
+        driver.Click(set.Transform.Find("Card/Contents")!.GameObject);
+        var detail = screen.GameObject.GetComponentInChildren<GoodsDetailWindow>(includeInactive: true)!;
+        driver.StepUntil(() => detail.GameObject.ActiveSelf, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(2, detail.Icons.Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-goods-detail.png"));
+        driver.Click($"{Screen}/GoodsDetail/Panel/Close");
+        driver.Step(10);
+
+        var stones = PlayerData.Manager.Get()!.Stones;
+        driver.Click(set.GameObject);
+        driver.Step(10);
+        Assert.True(goods.Checkout.IsConfirming);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-goods-confirm.png"));
+        driver.Click($"{Screen}/Checkout/Confirm/Window/Detail/Buy");
+        driver.StepUntil(() => goods.Checkout.ShowsResult || errors.Count > 0, TimeSpan.FromSeconds(30));
+        Assert.Empty(errors);
+        driver.Step(10);
+        Assert.Equal((stones - 100, true), (PlayerData.Manager.Get()!.Stones, set.IsLimit()));
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-goods-bought.png"));
+        driver.Click($"{Screen}/Checkout/Result/Window/Close");
+        driver.Step(10);
+    }
+
+    // The recommended tab's carousel, before and during a turn.
+    private static void TurnRecommended(GameDriver driver, ShopScene screen)
+    {
+        driver.Click($"{Screen}/Tabs/Buttons/Recommend");
+        driver.Step(20);
+        var viewer = screen.ShopWindow.RecommendWindow.Viewer;
+        Assert.Equal(2, viewer.PageNum);
+        Assert.Equal([3001, 3003, 3004, 3005], viewer.Centre!.Banners.Select(banner => banner.MyData!.SerialID));
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-recommended.png"));
+
+        driver.Click($"{Screen}/Tabs/Recommend/Right");
+        driver.Step(12);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-recommended-turning.png"));
+        driver.Step(30);
+        Assert.Equal([3006], viewer.Centre!.Banners.Select(banner => banner.MyData!.SerialID));
+        Assert.Equal("2/2", screen.ShopWindow.RecommendPageManager!.Shown);
+    }
+
+    // The pop-up shop laid over the shop's own screen as a battle or a draw lays it over theirs.
+    private static void OpenPopUpShop(GameDriver driver, ShopScene screen, List<Exception> errors)
+    {
+        using var prefab = Prefab.Load(GameFiles.Path("shop/instant/InstantShopWindow.prefab.yaml"));
+        var window = prefab.Instantiate(screen.Transform).GetComponent<InstantShopWindow>()!;
+        window.GameObject.SetActive(true);
+        window.Initialize(screen.Context!.Assets, screen.GameObject.RectTransform);
+        var closed = false;
+        window.StartCoroutine(window.OpenWindow(() => closed = true));
+        driver.StepUntil(() => window.OvalWindow.IsOpen || errors.Count > 0, TimeSpan.FromSeconds(30));
+        Assert.Empty(errors);
+        driver.Step(20);
+        Assert.True(window.OvalWindow.OvalObject.Banners.Count > 4);
+        Assert.True(window.OvalWindow.ShowsRightArrow);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-pop-up.png"));
+        driver.Click(window.OvalWindow.Transform.Find("Window/Close")!.GameObject);
+        driver.Step(10);
+        Assert.True(closed);
     }
 
     public void Dispose() => standIn.Dispose();

@@ -88,7 +88,7 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(["2", "3"], list.Select(entry => entry.Key));
         Assert.Equal(["2001", "2002", "2003", "2004", "2005"], ((Dictionary<object, object?>)list[0].Value!).Keys);
-        Assert.Equal(["3001"], recommended.Keys);
+        Assert.Equal(["3001", "3003", "3004", "3005", "3006"], recommended.Keys);
         Assert.Equal(1L, Convert.ToInt64(((Dictionary<object, object?>)recommended["3001"]!)["count"], System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -71,7 +71,7 @@ internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) 
         var picture = new Picture(120, 40);
         var hue = flag == 1 ? Palette.Gold : Palette.Rarity[Math.Min(flag + 1, Palette.Rarity.Length - 1)];
         ArtKit.Panel(picture, 2, 2, 116, 34, 14, hue.Lighter(0.2f), hue.Darker(0.35f), Palette.Ivory, 2);
-        context.Lettering.DrawCentred(picture, word, 60, 8, 20, 108, Palette.Ivory, Palette.Ink, 2);
+        context.Lettering.DrawCentred(picture, word, 60, 6, 24, 108, Palette.Ivory, Palette.Ink, 2);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
