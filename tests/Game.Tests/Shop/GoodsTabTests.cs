@@ -62,7 +62,18 @@ public sealed class GoodsTabTests : ShopTest
     }
 
     [Fact]
-    public void An_offer_tapped_after_its_end_opens_the_sold_out_warning_whose_closing_drops_it_and_a_tap_at_its_very_end_is_still_sold()
+    public void A_tap_at_the_very_end_of_a_sale_still_confirms()
+    {
+        Open(Goods(1, end: Now));
+
+        List.OnTapBanner(List.Banners[0]);
+
+        Assert.True(Checkout.IsConfirming);
+        Assert.False(Screen.GameObject.GetComponentInChildren<TimeWarningViewer>(includeInactive: true)!.IsOpen);
+    }
+
+    [Fact]
+    public void An_offer_tapped_after_its_end_opens_the_sold_out_warning_whose_closing_drops_it()
     {
         Open(Goods(1, end: Now), Goods(2, end: "2026-06-01 20:59:59"), Goods(3));
         Clock.Advance(TimeSpan.FromSeconds(2));

@@ -1,5 +1,7 @@
 using Data;
 using Engine;
+using Orvik.Sound;
+using Sound.Data;
 using Shop.Data;
 using Shop.UI;
 using StandIn.Tests.Support;
@@ -48,6 +50,7 @@ public sealed class GoodsRoadTests : IDisposable
         Assert.Equal("0", set.LimitedCount);
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.False(screen.DailyUpdate!.CanSceneChange);
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuyItem));
 
         goods.OnTapBanner(set);
         Assert.True(goods.Checkout.ShowsResult);
@@ -77,20 +80,22 @@ public sealed class GoodsRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_recommended_offer_is_bought_from_the_carousel_through_the_same_checkout()
+    public void A_recommended_set_of_skill_points_is_bought_from_the_carousel_through_the_same_checkout_with_the_scroll_sound()
     {
         var screen = shop.Open(context: new ShopSceneContext(ShopSceneContext.RecommendWindow));
         var centre = screen.ShopWindow.RecommendWindow.Viewer.Centre!;
+        var points = PlayerData.Manager.Get()!.SkillPoint;
 
-        centre.OnTapBanner(centre.Banners.Single(banner => banner.MyData!.SerialID == 3001));
+        centre.OnTapBanner(centre.Banners.Single(banner => banner.MyData!.SerialID == 3003));
         var checkout = screen.ShopWindow.GoodsWindow.GoodsObject.Checkout;
-        Assert.Equal("80枚", checkout.ConfirmedPrice);
+        Assert.Equal("120枚", checkout.ConfirmedPrice);
         checkout.BuyProcess();
         shop.Client.StepUntil(() => checkout.ShowsResult || shop.Client.Errors.Count > 0);
 
         Assert.Empty(shop.Client.Errors);
-        Assert.Equal((70, 0), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
-        Assert.Equal(70, PlayerData.Manager.Get()!.Stones);
+        Assert.Equal((30, 0), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
+        Assert.Equal((30, points + 5000), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.SkillPoint));
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuySkillPoint));
     }
 
     private GetPlayerData.ResponseParams Fetch() => shop.Client.Run(new GetPlayerData { Request = { player_id = shop.PlayerId } }).Response!;
