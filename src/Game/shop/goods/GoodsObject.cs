@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -15,7 +14,6 @@ namespace Shop.UI;
 public sealed class GoodsObject : Component
 {
     public const int ShopPageLimit = 4;
-    public const float PageSize = 1280f;
 
     [FileField] private RectTransform? pageTemplate = null;
     [FileField] private RectTransform? pageParent = null;
@@ -25,7 +23,7 @@ public sealed class GoodsObject : Component
     [FileField] private TimeWarningViewer? timeWarningViewer = null;
     [FileField] private GoodsDetailWindow? detailViewer = null;
 
-    private readonly List<RectTransform> pageList = [];
+    private readonly ShopPages pageList = new();
     private readonly List<GoodsBanner> banners = [];
     private readonly ShopTimeData time = new();
 
@@ -37,7 +35,7 @@ public sealed class GoodsObject : Component
 
     public IReadOnlyList<GoodsBanner> Banners => banners;
 
-    public IReadOnlyList<RectTransform> Pages => pageList;
+    public IReadOnlyList<RectTransform> Pages => pageList.Pages;
 
     public List<ShopData> GetList() => GoodsList;
 
@@ -74,19 +72,11 @@ public sealed class GoodsObject : Component
             banner.GetButton().OnClick.AddListener(() => OnTapBanner(banner));
             banners.Add(banner);
         }
-        scroll?.Initialize(pageList, true);
+        scroll?.Initialize(pageList.Pages, true);
         scroll?.SetSelectPageMoment(1);
     }
 
-    public RectTransform CreatePage()
-    {
-        var template = pageTemplate ?? throw new InvalidOperationException("The goods list has no page template.");
-        var page = GameObject.Instantiate(template.GameObject, pageParent ?? template.Parent).RectTransform!;
-        page.AnchoredPosition = template.AnchoredPosition + new Vector2(pageList.Count * PageSize, 0f);
-        page.GameObject.SetActive(true);
-        pageList.Add(page);
-        return page;
-    }
+    public RectTransform CreatePage() => pageList.Add(pageTemplate, pageParent);
 
     /// <summary>A tap on an offer: the sold-out warning once its sale has ended, nothing once its limit is reached, else the confirmation.</summary>
     public void OnTapBanner(GoodsBanner banner)
@@ -131,10 +121,6 @@ public sealed class GoodsObject : Component
 
     private void DestroyPages()
     {
-        foreach (var old in pageList.Where(old => !old.GameObject.IsDestroyed))
-        {
-            GameObject.Destroy(old.GameObject);
-        }
         pageList.Clear();
         banners.Clear();
     }

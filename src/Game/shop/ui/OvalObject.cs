@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -14,7 +13,6 @@ namespace Shop.UI;
 public sealed class OvalObject : Component
 {
     public const int ShopPageLimit = 4;
-    public const float PageSize = 1280f;
 
     [FileField] private RectTransform? pageTemplate = null;
     [FileField] private RectTransform? pageParent = null;
@@ -22,7 +20,7 @@ public sealed class OvalObject : Component
     [FileField] private UISideScrollNonLoop? scroll = null;
     [FileField] private PackCheckout? checkout = null;
 
-    private readonly List<RectTransform> pageList = [];
+    private readonly ShopPages pageList = new();
     private readonly List<OvalBanner> banners = [];
     private readonly ShopTimeData time = new();
 
@@ -34,7 +32,7 @@ public sealed class OvalObject : Component
 
     public IReadOnlyList<OvalBanner> Banners => banners;
 
-    public IReadOnlyList<RectTransform> Pages => pageList;
+    public IReadOnlyList<RectTransform> Pages => pageList.Pages;
 
     public int SelectedPage => scroll?.GetSelectPage() ?? 1;
 
@@ -89,17 +87,13 @@ public sealed class OvalObject : Component
             return;
         }
         DestroyPages();
-        var template = pageTemplate ?? throw new InvalidOperationException("The pack list has no page template.");
         var bannerTemplate = ovalBanner ?? throw new InvalidOperationException("The pack list has no banner template.");
         RectTransform? current = null;
         for (var i = 0; i < OvalList.Count; i++)
         {
             if (i % ShopPageLimit == 0)
             {
-                current = GameObject.Instantiate(template.GameObject, pageParent ?? template.Parent).RectTransform!;
-                current.AnchoredPosition = template.AnchoredPosition + new Vector2(pageList.Count * PageSize, 0f);
-                current.GameObject.SetActive(true);
-                pageList.Add(current);
+                current = pageList.Add(pageTemplate, pageParent);
             }
             var banner = GameObject.Instantiate(bannerTemplate, current!);
             banner.GameObject.SetActive(true);
@@ -107,16 +101,12 @@ public sealed class OvalObject : Component
             banner.GetButton().OnClick.AddListener(() => OnClickBanner(banner));
             banners.Add(banner);
         }
-        scroll?.Initialize(pageList, true);
+        scroll?.Initialize(pageList.Pages, true);
         scroll?.SetSelectPageMoment(page);
     }
 
     private void DestroyPages()
     {
-        foreach (var old in pageList.Where(old => !old.GameObject.IsDestroyed))
-        {
-            GameObject.Destroy(old.GameObject);
-        }
         pageList.Clear();
         banners.Clear();
     }
