@@ -68,11 +68,8 @@ public class WebRequestClientTests
     [Fact]
     public void An_answer_slower_than_the_time_out_is_a_transport_failure()
     {
-        var handler = new RecordingHandler(_ =>
-        {
-            Thread.Sleep(500);
-            return new HttpResponseMessage(HttpStatusCode.OK);
-        });
+        // The answer waits as a slow server does, so the client's time-out can cut it off.
+        var handler = new RecordingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK), TimeSpan.FromSeconds(5));
         using var factory = new WebRequestClientFactory(TimeSpan.FromMilliseconds(50), handler: handler);
         using var client = factory.BuildClient("http://game.test/a.php", body, "application/msgpack", "h");
 
@@ -166,7 +163,7 @@ public class WebRequestClientTests
 
     private sealed record Seen(HttpMethod Method, string Url, byte[] Body, string? ContentType, string? Hash);
 
-    private sealed class RecordingHandler(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
+    private sealed class RecordingHandler(Func<HttpRequestMessage, HttpResponseMessage> answer, TimeSpan delay = default) : HttpMessageHandler
     {
         public List<Seen> Seen { get; } = [];
 
@@ -177,6 +174,10 @@ public class WebRequestClientTests
             {
                 Seen.Add(new Seen(request.Method, request.RequestUri!.ToString(), body, request.Content.Headers.ContentType?.ToString(),
                     request.Headers.TryGetValues("Hash", out var hash) ? hash.Single() : null));
+            }
+            if (delay > TimeSpan.Zero)
+            {
+                await Task.Delay(delay, cancellationToken);
             }
             return answer(request);
         }
