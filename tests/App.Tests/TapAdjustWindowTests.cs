@@ -38,8 +38,11 @@ public sealed class TapAdjustWindowTests : IDisposable
         driver.StepUntil(() => demo.CurrentMarker is { IsClosed: false, IsDestroyed: false, PreEffect: { } ring } && ring.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 0.5f, maxFrames: 600);
         driver.SaveScreenshot(Artifacts.Screenshot("tap-adjust-manual.png"));
 
-        var run = TapAdjustRoad.AutoRun(driver, 20, marker =>
+        // The click waits for the marker's own clock, not a count of frames, which a loaded machine stretches.
+        var run = TapAdjustRoad.AutoRun(driver, 0, marker =>
             {
+                var shown = Engine.Time.CurrentTime;
+                driver.StepUntil(() => Engine.Time.CurrentTime - shown >= 0.55f, maxFrames: 600);
                 var centre = GameDriver.CenterOf(marker);
                 XDoTool.ClickAt(AppLauncher.Title, (int)centre.X, (int)(Engine.UI.Canvas.DesignResolution.Y - centre.Y), waitForMove: () => driver.Step(5));
             },

@@ -72,18 +72,21 @@ internal static class WindowPlayer
         StandInProcess.StepUntil(driver, () => done, maxFrames: 3600);
     }
 
+    /// <summary>The longest the way home may take: the home page's calls and pictures on a machine under load.</summary>
+    private static readonly TimeSpan homeTime = TimeSpan.FromSeconds(120);
+
     /// <summary>
-    /// To the home page through the loading screen (a headless host waits in real time for the answers). A day's first visit may hand the page over to the login bonus;
+    /// To the home page through the loading screen (the wait is in real time, for the answers). A day's first visit may hand the page over to the login bonus;
     /// back home from there, as it would return, the bonus is taken and the page stays.
     /// </summary>
     public static void GoHome(GameDriver driver, List<Exception> errors)
     {
         SceneRoutes.Home();
-        StandInProcess.StepUntil(driver, () => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+        driver.StepUntil(() => ((Loaded(MypageSceneContext.SceneName) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, homeTime);
         if (Loaded(LoginBonusSceneContext.SceneName))
         {
             SceneRoutes.Home();
-            StandInProcess.StepUntil(driver, () => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
+            driver.StepUntil(() => (Loaded(MypageSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, homeTime);
         }
         Assert.Empty(errors);
     }
