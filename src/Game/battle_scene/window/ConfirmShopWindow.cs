@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text;
+using Battle.Controllers;
+using Common;
+using Common.InstantShop;
+using Data;
+using Engine.Content;
+using Engine.UI;
+
+namespace Battle.Window;
+
+/// <summary>
+/// Tells how much currency a continue lacks and offers the in-battle shop; when the shop closes this window hides
+/// and the continue offer beneath it is in front again.
+/// </summary>
+public sealed class ConfirmShopWindow : BattleComponent
+{
+    public const string InfoText = "{0}が<color=#FFDE00>{1}枚</color>足りません\n購入しますか？";
+
+    private static readonly CompositeFormat infoFormat = CompositeFormat.Parse(InfoText);
+
+    [FileField] private RectTransform? canvasRect = null;
+    [FileField] private Button? buyButton = null;
+    [FileField] private Button? cancelButton = null;
+    [FileField] private Text? info = null;
+    [FileField] private InstantShopWindow? shopWindow = null;
+    private int stoneCost;
+
+    public Button? BuyButton => buyButton;
+
+    public Button? CancelButton => cancelButton;
+
+    public string Info => info?.Content ?? string.Empty;
+
+    public InstantShopWindow? ShopWindow => shopWindow;
+
+    public override void Initialize(BattleManager manager)
+    {
+        GameObject.SetActive(false);
+        shopWindow?.Initialize(canvasRect);
+        stoneCost = ContinuePrice.Read() ?? 0;
+        buyButton?.OnClick.AddListener(OnBuy);
+        cancelButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+    }
+
+    public void Open()
+    {
+        if (info is not null)
+        {
+            var holding = PlayerData.Manager.Get()?.Stones ?? 0;
+            info.RichText = true;
+            info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost - holding);
+        }
+        GameObject.SetActive(true);
+        if (cancelButton is not null)
+        {
+            CommonModule.BackKey.Bind(cancelButton);
+        }
+    }
+
+    private void OnBuy()
+    {
+        if (shopWindow is not null)
+        {
+            // The shop runs on the window's owner, which stays active while this window hides at the shop's close.
+            shopWindow.StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
+        }
+    }
+}
