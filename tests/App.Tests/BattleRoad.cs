@@ -70,6 +70,28 @@ internal sealed class BattleRoad : IDisposable
 
     public static bool IsResultShown => GameObject.FindObjectOfType<ResultScene>()?.Context is not null;
 
+    /// <summary>The battle's piece of that type, shown or hidden.</summary>
+    public static T? Part<T>()
+        where T : Component => Battle?.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault();
+
+    /// <summary>The continue offer is on screen.</summary>
+    public static bool IsContinueOffered => Part<global::Battle.Window.ContinueWindow>()?.GameObject.ActiveInHierarchy == true;
+
+    /// <summary>Gives up at the continue offer and confirms the retire, closing the defeat tip when one shows.</summary>
+    public void GiveUp()
+    {
+        Part<global::Battle.Window.ContinueWindow>()!.GiveUpButton!.Press();
+        Driver.Step(2);
+        var retire = Part<global::Battle.Window.ConfirmRetireWindow>()!;
+        Assert.True(retire.GameObject.ActiveInHierarchy, "The retire question did not open.");
+        retire.RetireButton!.Press();
+        Driver.Step(2);
+        if (retire.LoseTipsWindow is { } tip && tip.GameObject.ActiveInHierarchy)
+        {
+            tip.OkButton!.Press();
+        }
+    }
+
     /// <summary>Waits for the result screen to have played (paging through a help it opens) and leaves it with its next button.</summary>
     public void LeaveResult()
     {

@@ -63,12 +63,15 @@ public sealed class BattleRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_battle_is_retired_on_the_server_its_files_go_and_the_story_screen_follows()
+    public void A_lost_battle_given_up_at_the_continue_offer_is_retired_on_the_server_its_files_go_and_the_story_screen_follows()
     {
         using var host = new HeadlessHost();
         using var road = Start(host, builtUp: false, out var driver);
         var tapper = new PointerTapper(host);
-        Within(road, () => tapper.StepUntil(() => road.Outcome is not null || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        Assert.Null(road.Outcome);
+        road.GiveUp();
+        Within(road, () => StandInProcess.StepUntil(driver, () => road.Outcome is not null || road.Errors.Count > 0, maxFrames: 6000));
         Assert.StartsWith("lost", road.Outcome, StringComparison.Ordinal);
 
         Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));

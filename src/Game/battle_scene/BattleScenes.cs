@@ -2,7 +2,7 @@ using BattleLoad;
 using Engine.Content;
 using Engine.Scenes;
 
-/// <summary>The scenes of a single-player battle: the versus screen, the battle scene and its four layer scenes.</summary>
+/// <summary>The scenes of a single-player battle: the versus screen, the battle scene and its four layer scenes, and the resume screen.</summary>
 public static class BattleScenes
 {
     /// <summary>The layer scene files by scene name.</summary>
@@ -19,6 +19,7 @@ public static class BattleScenes
     {
         BattleLoadScene.RegisterScene();
         BattleScene.RegisterScene();
+        BattleResumeScene.RegisterScene();
         foreach (var (scene, file) in LayerFiles)
         {
             if (!SceneManager.IsRegistered(scene))

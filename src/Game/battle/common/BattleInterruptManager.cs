@@ -1,11 +1,9 @@
-using System.Security.Cryptography;
 using System.Text;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Engine;
 using Engine.Device;
-using Orvik.MsgPackEasy;
 using Orvik.Utility;
 using Path = System.IO.Path;
 
@@ -30,16 +28,14 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
     /// <summary>The folder of both files under the persistent-data folder.</summary>
     public const string FolderName = "data";
 
-    private const int DigestLength = 32;
-
-    private readonly BinaryFilter filter;
+    private readonly SealedRecordFile files;
 
     /// <summary>Both files in <paramref name="folder"/>, enciphered with the 256-bit <paramref name="key"/>; nothing is touched yet.</summary>
     public BattleInterruptManager(string folder, byte[] key)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(key);
-        filter = new BinaryFilter(key);
+        files = new SealedRecordFile(key);
         ShareFile = Path.Combine(folder, EncryptPathName(ShareDataPath));
         InterruptFile = Path.Combine(folder, EncryptPathName(InterruptPath));
     }
@@ -69,15 +65,15 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
         return name.Replace("=", string.Empty, StringComparison.Ordinal).Replace('+', '-').Replace('/', '_') + extension;
     }
 
-    public void SaveInterruptData(BattleManager manager) => Write(InterruptFile, BattleInterruptData.Take(manager));
+    public void SaveInterruptData(BattleManager manager) => files.Write(InterruptFile, BattleInterruptData.Take(manager));
 
     /// <summary>The saved snapshot; none when there is none or it cannot be read (the file is then gone).</summary>
-    public BattleInterruptData? LoadInterruptData(BattleManager manager) => Read<BattleInterruptData>(InterruptFile);
+    public BattleInterruptData? LoadInterruptData(BattleManager manager) => files.Read<BattleInterruptData>(InterruptFile, nameof(BattleInterruptManager));
 
-    public void SaveShareStageData(ShareStageData data) => Write(ShareFile, data);
+    public void SaveShareStageData(ShareStageData data) => files.Write(ShareFile, data);
 
     /// <summary>The saved stage record; none when there is none or it cannot be read (the file is then gone).</summary>
-    public ShareStageData? LoadShareStageData() => Read<ShareStageData>(ShareFile);
+    public ShareStageData? LoadShareStageData() => files.Read<ShareStageData>(ShareFile, nameof(BattleInterruptManager));
 
     /// <summary>Removes the shared stage file, then the snapshot, each where it exists.</summary>
     public void DeleteData()
@@ -88,61 +84,5 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
 
     public void Delete() => DeleteData();
 
-    public void Dispose() => filter.Dispose();
-
-    /// <summary>Replaces the file whole: written beside it, then moved over it, so a cut-off write leaves the old file.</summary>
-    private void Write<T>(string file, T record)
-    {
-        var encoded = MsgPack.Serialize(record);
-        var plain = new byte[encoded.Length + DigestLength];
-        encoded.CopyTo(plain, 0);
-        SHA256.HashData(encoded, plain.AsSpan(encoded.Length));
-        Directory.CreateDirectory(Path.GetDirectoryName(file) ?? ".");
-        var partial = file + ".part";
-        File.WriteAllBytes(partial, filter.Encrypt(plain));
-        File.Move(partial, file, overwrite: true);
-    }
-
-    private T? Read<T>(string file)
-        where T : class
-    {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-        try
-        {
-            return Decode<T>(file);
-        }
-        catch (Exception exception) when (exception is InvalidDataException or CryptographicException or ArgumentException or IOException)
-        {
-            Log.Warning($"[BattleInterruptManager] The battle file {Path.GetFileName(file)} cannot be read and is deleted: {exception.Message}");
-            File.Delete(file);
-            return null;
-        }
-    }
-
-    /// <exception cref="InvalidDataException">The file is truncated, damaged or of another key.</exception>
-    private T Decode<T>(string file)
-        where T : class
-    {
-        var plain = filter.Decrypt(File.ReadAllBytes(file));
-        T record;
-        int length;
-        try
-        {
-            record = MsgPack.Deserialize<T>(plain, out length);
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            throw new InvalidDataException($"it does not decode ({exception.Message})", exception);
-        }
-        var digest = plain.AsSpan(length);
-        if (digest.Length < DigestLength || !digest[..DigestLength].SequenceEqual(SHA256.HashData(plain.AsSpan(0, length)))
-            || digest[DigestLength..].ContainsAnyExcept((byte)0))
-        {
-            throw new InvalidDataException("its digest does not match");
-        }
-        return record ?? throw new InvalidDataException("it holds no record");
-    }
+    public void Dispose() => files.Dispose();
 }
