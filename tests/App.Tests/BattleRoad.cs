@@ -72,7 +72,7 @@ internal sealed class BattleRoad : IDisposable
 
     /// <summary>The battle's piece of that type, shown or hidden.</summary>
     public static T? Part<T>()
-        where T : Component => Battle?.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault();
+        where T : Component => Battle?.GameObject.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault();
 
     /// <summary>The continue offer is on screen.</summary>
     public static bool IsContinueOffered => Part<global::Battle.Window.ContinueWindow>()?.GameObject.ActiveInHierarchy == true;
