@@ -6,6 +6,7 @@ using Engine;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
 using Engine.Automation;
+using Engine.Hosting;
 using Engine.Scenes;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -29,6 +30,7 @@ internal sealed class BattleRoad : IDisposable
     public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true)
     {
         Driver = driver;
+        StandIn = standIn;
         Log.Written += Capture;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
         var playerId = PlayerId = WindowPlayer.SignIn(driver, standIn);
@@ -48,6 +50,8 @@ internal sealed class BattleRoad : IDisposable
     }
 
     public GameDriver Driver { get; }
+
+    public StandInProcess StandIn { get; }
 
     public int PlayerId { get; }
 
@@ -90,6 +94,52 @@ internal sealed class BattleRoad : IDisposable
         {
             tip.OkButton!.Press();
         }
+    }
+
+    /// <summary>The game started headless against the stand-in, the development stage begun and its battle running.</summary>
+    public static BattleRoad Start(IHost host, StandInProcess standIn, bool builtUp, out GameDriver driver)
+    {
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        driver = new GameDriver(host);
+        var road = new BattleRoad(driver, standIn, builtUp);
+        var wait = driver;
+        Within(road, () => StandInProcess.StepUntil(wait, () => Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
+        road.WaitForBattle();
+        return road;
+    }
+
+    /// <summary>Runs a wait; a timeout tells where the battle stands and the problems logged meanwhile.</summary>
+    public static T Within<T>(BattleRoad road, Func<T> wait)
+    {
+        try
+        {
+            return wait();
+        }
+        catch (TimeoutException exception)
+        {
+            throw new TimeoutException($"{exception.Message} {State()} Logged: {string.Join(" | ", road.Problems.TakeLast(8))}", exception);
+        }
+    }
+
+    public static void Within(BattleRoad road, Action wait) => Within(road, () =>
+    {
+        wait();
+        return 0;
+    });
+
+    /// <summary>The battles the server holds open for the player.</summary>
+    public long UnfinishedBattles() => Scalar("SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p");
+
+    /// <summary>The premium currency the server holds for the player.</summary>
+    public long Stones() => Scalar("SELECT free_stones + charges_stones FROM player_state WHERE player_id = $p");
+
+    /// <summary>Gives the player exactly this much free premium currency on the server and in the client's record.</summary>
+    public void SetStones(int stones)
+    {
+        StandIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET free_stones = $s, charges_stones = 0 WHERE player_id = $p", ("$s", stones), ("$p", PlayerId)));
+        Data.PlayerData.Manager.Get()!.Stones = stones;
     }
 
     /// <summary>Waits for the result screen to have played (paging through a help it opens) and leaves it with its next button.</summary>
@@ -148,6 +198,14 @@ internal sealed class BattleRoad : IDisposable
     }
 
     public void Dispose() => Log.Written -= Capture;
+
+    private long Scalar(string sql) => StandIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$p", PlayerId);
+        return (long)command.ExecuteScalar()!;
+    });
 
     private static byte InterruptHeader()
     {

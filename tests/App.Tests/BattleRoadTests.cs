@@ -31,9 +31,9 @@ public sealed class BattleRoadTests : IDisposable
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
 
-        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
         Assert.Empty(road.Errors);
-        var battle = Within(road, road.WaitForBattle);
+        var battle = BattleRoad.Within(road, road.WaitForBattle);
         driver.StepUntil(() => !SceneManager.IsLoaded(BattleLoadSceneContext.SceneName), maxFrames: 10);
         var layers = road.SceneLoads.Where(line => line.Contains("BattleScene_", StringComparison.Ordinal) || line.Contains("(Arena", StringComparison.Ordinal)).ToList();
         Assert.Equal(
@@ -42,7 +42,7 @@ public sealed class BattleRoadTests : IDisposable
         Assert.NotNull(battle.Stage?.QuartetCamera);
 
         var tapper = new PointerTapper(host);
-        Within(road, () => tapper.StepUntil(() => BattleRoad.IsResultShown || road.Errors.Count > 0 || road.Outcome?.StartsWith("lost", StringComparison.Ordinal) == true, BattleRoad.FrameLimit));
+        BattleRoad.Within(road, () => tapper.StepUntil(() => BattleRoad.IsResultShown || road.Errors.Count > 0 || road.Outcome?.StartsWith("lost", StringComparison.Ordinal) == true, BattleRoad.FrameLimit));
         Assert.True(road.Outcome?.StartsWith("won", StringComparison.Ordinal) == true, $"{road.Outcome} Logged: {string.Join(" | ", road.Problems.Distinct())}");
         Assert.Empty(road.Errors);
         Assert.Equal([(0, (byte)0x8e), (1, (byte)0x8e)], road.Snapshots.Distinct());
@@ -53,7 +53,7 @@ public sealed class BattleRoadTests : IDisposable
         Assert.True(tapper.Presses > 0);
 
         road.LeaveResult();
-        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3000));
         Assert.Empty(road.Errors);
         var story = GameObject.FindObjectOfType<StoryScene>()!.Context!;
         Assert.Equal(("BattleScene", BattleQuestStart.DevelopmentChapterID, BattleQuestStart.DevelopmentStageID), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));
@@ -66,81 +66,42 @@ public sealed class BattleRoadTests : IDisposable
     public void A_lost_battle_given_up_at_the_continue_offer_is_retired_on_the_server_its_files_go_and_the_story_screen_follows()
     {
         using var host = new HeadlessHost();
-        using var road = Start(host, builtUp: false, out var driver);
+        using var road = BattleRoad.Start(host, standIn, builtUp: false, out var driver);
         var tapper = new PointerTapper(host);
-        Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        BattleRoad.Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
         Assert.Null(road.Outcome);
         road.GiveUp();
-        Within(road, () => StandInProcess.StepUntil(driver, () => road.Outcome is not null || road.Errors.Count > 0, maxFrames: 6000));
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => road.Outcome is not null || road.Errors.Count > 0, maxFrames: 6000));
         Assert.StartsWith("lost", road.Outcome, StringComparison.Ordinal);
 
-        Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StoryScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 20000));
 
         Assert.Empty(road.Errors);
         Assert.False(BattleRoad.IsResultShown);
         using var files = BattleSaveFiles.Open()!;
         Assert.False(File.Exists(files.ShareFile) || File.Exists(files.InterruptFile));
-        Assert.Equal(0L, UnfinishedBattles(road.PlayerId));
+        Assert.Equal(0L, road.UnfinishedBattles());
     }
 
     [Fact]
     public void A_won_battle_whose_finish_is_refused_keeps_its_files_to_resume_and_shows_no_result()
     {
         using var host = new HeadlessHost();
-        using var road = Start(host, builtUp: true, out _);
+        using var road = BattleRoad.Start(host, standIn, builtUp: true, out _);
         // The stage closed again while the battle runs, so the server refuses its finish.
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "DELETE FROM player_stages WHERE player_id = $p AND stage_id = $s", ("$p", road.PlayerId), ("$s", BattleQuestStart.DevelopmentStageID)));
         var tapper = new PointerTapper(host);
 
-        Within(road, () => tapper.StepUntil(() => road.Errors.Count > 0, BattleRoad.FrameLimit));
+        BattleRoad.Within(road, () => tapper.StepUntil(() => road.Errors.Count > 0, BattleRoad.FrameLimit));
 
         Assert.StartsWith("won", road.Outcome, StringComparison.Ordinal);
         Assert.Contains("101100", road.Errors[0].Message + road.Errors[0], StringComparison.Ordinal);
         Assert.False(BattleRoad.IsResultShown);
         using var files = BattleSaveFiles.Open()!;
         Assert.True(File.Exists(files.ShareFile) && File.Exists(files.InterruptFile));
-        Assert.Equal(1L, UnfinishedBattles(road.PlayerId));
+        Assert.Equal(1L, road.UnfinishedBattles());
     }
 
     public void Dispose() => standIn.Dispose();
-
-    private BattleRoad Start(HeadlessHost host, bool builtUp, out GameDriver driver)
-    {
-        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
-        SceneManager.LoadSceneAsync(CommonModule.SceneName);
-        driver = new GameDriver(host);
-        var road = new BattleRoad(driver, standIn, builtUp);
-        var wait = driver;
-        Within(road, () => StandInProcess.StepUntil(wait, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
-        road.WaitForBattle();
-        return road;
-    }
-
-    private long UnfinishedBattles(int playerId) => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p";
-        command.Parameters.AddWithValue("$p", playerId);
-        return (long)command.ExecuteScalar()!;
-    });
-
-    /// <summary>Runs a wait; a timeout tells the problems logged meanwhile.</summary>
-    private static T Within<T>(BattleRoad road, Func<T> wait)
-    {
-        try
-        {
-            return wait();
-        }
-        catch (TimeoutException exception)
-        {
-            throw new TimeoutException($"{exception.Message} {BattleRoad.State()} Logged: {string.Join(" | ", road.Problems.TakeLast(8))}", exception);
-        }
-    }
-
-    private static void Within(BattleRoad road, Action wait) => Within(road, () =>
-    {
-        wait();
-        return 0;
-    });
 }

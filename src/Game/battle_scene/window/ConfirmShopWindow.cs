@@ -62,8 +62,8 @@ public sealed class ConfirmShopWindow : BattleComponent
     {
         if (shopWindow is not null)
         {
-            // The shop runs on the window's owner, which stays active while this window hides at the shop's close.
-            shopWindow.StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
+            // Hiding this window at the shop's close ends the routine, whose last step that is.
+            StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
         }
     }
 }
