@@ -1,0 +1,121 @@
+using Battle.Data;
+using CommonUI;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Orvik.MsgPackEasy;
+
+namespace App.Tests;
+
+/// <summary>
+/// The resume screen headless against the stand-in, reached as a restart reaches it with the battle's files and the
+/// server's open battle left behind: the question after 1.5 s, resuming in the saved round with the saved state, or
+/// retiring home; and the files that mean no question.
+/// </summary>
+public sealed class BattleResumeRoadTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [Fact]
+    public void A_battle_left_in_round_two_is_asked_about_after_a_moment_and_resumes_in_that_round_with_its_saved_state()
+    {
+        using var host = new HeadlessHost();
+        using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
+        var saved = LeaveInRoundTwo(host, road);
+
+        var screen = OpenResume(driver, road);
+        driver.Step((int)(BattleResumeScene.OpenDelay * 60f) - 6);
+        Assert.False(screen.IsQuestionShown);
+        driver.Step(10);
+        Assert.True(screen.IsQuestionShown);
+        screen.YesButton!.Press();
+        screen.YesButton.Press();
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
+
+        Assert.Empty(road.Errors);
+        var resumed = BattleRoad.Battle!.Manager!;
+        Assert.True(((BattleEnvironment)resumed.Env).IsInterrupt);
+        Assert.Equal(1, saved.CurrentRound);
+        Assert.Equal(MsgPack.Serialize(saved), MsgPack.Serialize(BattleInterruptData.Take(resumed)));
+        Assert.Equal(1, road.UnfinishedBattles());
+    }
+
+    [Theory]
+    [InlineData("declined")]
+    [InlineData("no file")]
+    [InlineData("saved at a continue offer")]
+    [InlineData("damaged")]
+    public void A_declined_question_or_a_stage_file_that_does_not_allow_resuming_retires_the_battle_and_goes_home(string files)
+    {
+        using var host = new HeadlessHost();
+        using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
+        using (var interrupt = BattleSaveFiles.Open()!)
+        {
+            switch (files)
+            {
+                case "no file":
+                    interrupt.DeleteData();
+                    break;
+                case "saved at a continue offer":
+                    var share = interrupt.LoadShareStageData()!;
+                    share.IsInterruptEnable = false;
+                    interrupt.SaveShareStageData(share);
+                    break;
+                case "damaged":
+                    var bytes = File.ReadAllBytes(interrupt.ShareFile);
+                    bytes[^1] ^= 0x5a;
+                    File.WriteAllBytes(interrupt.ShareFile, bytes);
+                    break;
+            }
+        }
+        var asked = false;
+
+        var screen = OpenResume(driver, road);
+        if (files == "declined")
+        {
+            StandInProcess.StepUntil(driver, () => screen.IsQuestionShown, maxFrames: 200);
+            driver.PressKey(KeyCode.Escape);
+        }
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () =>
+        {
+            asked |= !screen.IsDestroyed && screen.IsQuestionShown;
+            // A day's first visit home hands the page over to the login bonus.
+            return SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) || road.Errors.Count > 0;
+        }, maxFrames: 20000));
+
+        Assert.Empty(road.Errors);
+        Assert.Equal(files == "declined", asked);
+        Assert.Equal(0, road.UnfinishedBattles());
+        using var left = BattleSaveFiles.Open()!;
+        Assert.False(File.Exists(left.ShareFile) || File.Exists(left.InterruptFile));
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    /// <summary>Plays into the second round until its snapshot is saved and returns that snapshot as the files hold it.</summary>
+    private static BattleInterruptData LeaveInRoundTwo(HeadlessHost host, BattleRoad road)
+    {
+        var tapper = new PointerTapper(host);
+        var manager = BattleRoad.Battle!.Manager!;
+        BattleInterruptData? saved = null;
+        BattleRoad.Within(road, () => tapper.StepUntil(() =>
+        {
+            using var files = BattleSaveFiles.Open()!;
+            saved = files.LoadInterruptData(manager);
+            return saved?.CurrentRound == 1 || road.Errors.Count > 0 || road.Outcome is not null;
+        }, BattleRoad.FrameLimit));
+        Assert.Empty(road.Errors);
+        return saved!;
+    }
+
+    /// <summary>Leaves the battle as a killed app does, files and the server's battle left behind, and opens the resume screen as the next start would.</summary>
+    private static BattleResumeScene OpenResume(GameDriver driver, BattleRoad road)
+    {
+        SceneRoutes.ThroughLoading(BattleResumeSceneContext.SceneName, new BattleResumeSceneContext { InterruptType = (int)BattleResumeScene.InterruptType.NormalBattle });
+        BattleResumeScene? screen = null;
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => (screen = GameObject.FindObjectOfType<BattleResumeScene>()) is { Context: not null } || road.Errors.Count > 0, maxFrames: 20000));
+        Assert.Empty(road.Errors);
+        return screen!;
+    }
+}
