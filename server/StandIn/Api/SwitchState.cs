@@ -17,6 +17,7 @@ namespace StandIn.Api;
 /// <param name="AnsweredStamina">Answers the player record with this stamina, whatever the maximum, leaving the stored stamina alone.</param>
 /// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
 /// <param name="PvpOpen">Opens PVP to every player; off, the home page shows it locked.</param>
+/// <param name="UnfinishedPvp">The unfinished-battle check first leaves the player a PVP battle begun against a bot, as a killed app leaves one.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
     string? RequiredAppVersion = null,
@@ -30,10 +31,11 @@ public sealed record SwitchState(
     bool FeatureMaintenance = false,
     int? AnsweredStamina = null,
     string? OnlyPath = null,
-    bool PvpOpen = false)
+    bool PvpOpen = false,
+    bool UnfinishedPvp = false)
 {
     public static readonly SwitchState Off = new();
 
-    /// <summary>The switches as they act on a call of <paramref name="path"/>; the modes (fixed tokens, PVP open) act on every call.</summary>
-    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken, PvpOpen = PvpOpen };
+    /// <summary>The switches as they act on a call of <paramref name="path"/>; the modes (fixed tokens, PVP open, an unfinished PVP battle) act on every call.</summary>
+    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken, PvpOpen = PvpOpen, UnfinishedPvp = UnfinishedPvp };
 }

@@ -12,8 +12,8 @@ using WebAPI;
 /// <summary>
 /// Settles a PVP battle the app left unfinished: the outcome saved on the device is reported with the PVP finish,
 /// and without a saved outcome (no file, or one that yields no record) the battle is given up with the force-quit.
-/// Either way the server's answer is shown on the result screen over the resume screen, whose close goes home. The
-/// saved outcome leaves the device only once the server took it.
+/// Either way the server's answer goes to <c>show</c>, the result screen over the resume screen, whose close goes
+/// home. The saved outcome leaves the device only once the server took it.
 /// </summary>
 public static class BattleResumePvpSettlement
 {
@@ -26,13 +26,13 @@ public static class BattleResumePvpSettlement
     public const string InfoText = "PVP対戦";
 
     /// <summary>Settles from the device's saved outcome when it yields one, else by force-quit.</summary>
-    public static IEnumerator CallPVPResult(IPvpResultCache cache, Preferences preferences, Action onEnd)
+    public static IEnumerator CallPVPResult(IPvpResultCache cache, Preferences preferences, Func<ResultAssetsData, ResultData, IEnumerator> show)
     {
         ArgumentNullException.ThrowIfNull(cache);
         ArgumentNullException.ThrowIfNull(preferences);
         if (cache.Exists() && Load(cache) is { } saved)
         {
-            yield return CallPVPResultFromCache(saved, cache, preferences, onEnd);
+            yield return CallPVPResultFromCache(saved, cache, preferences, show);
             yield break;
         }
         var call = new ForceQuitPvpBattle { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
@@ -51,7 +51,7 @@ public static class BattleResumePvpSettlement
                 player.SkillPoint += ranking.skill_point;
             }
             var (assets, result) = ForceQuitResult(answer, isHost);
-            yield return ShowResult(assets, result, onEnd);
+            yield return show(assets, result);
         }
         finally
         {
@@ -60,7 +60,7 @@ public static class BattleResumePvpSettlement
     }
 
     /// <summary>Reports the saved outcome; after the server took it the outcome is cleared and the rival remembered.</summary>
-    public static IEnumerator CallPVPResultFromCache(DataCacheManager.CacheData saved, IPvpResultCache cache, Preferences preferences, Action onEnd)
+    public static IEnumerator CallPVPResultFromCache(DataCacheManager.CacheData saved, IPvpResultCache cache, Preferences preferences, Func<ResultAssetsData, ResultData, IEnumerator> show)
     {
         ArgumentNullException.ThrowIfNull(saved);
         var call = new FinishPvpBattle();
@@ -77,7 +77,7 @@ public static class BattleResumePvpSettlement
                 yield break;
             }
             var (assets, result) = FinishResult(taken, saved, isHost);
-            yield return ShowResult(assets, result, onEnd);
+            yield return show(assets, result);
         }
         finally
         {
@@ -170,7 +170,8 @@ public static class BattleResumePvpSettlement
         }
     }
 
-    private static IEnumerator ShowResult(ResultAssetsData assets, ResultData result, Action onEnd)
+    /// <summary>The result screen added over the current screen, closed by <paramref name="onEnd"/>.</summary>
+    public static IEnumerator ShowResult(ResultAssetsData assets, ResultData result, Action onEnd)
     {
         var context = new ResultSceneContext();
         context.Initialize(assets, result, onEnd);

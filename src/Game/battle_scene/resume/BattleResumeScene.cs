@@ -169,7 +169,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     private static IEnumerator SettlePvp()
     {
         using var saved = PvpResultFile.ForDevice();
-        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResult.Instance, World.Current.Registry.Get<Preferences>(), ChangeMypageScene);
+        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResult.Instance, World.Current.Registry.Get<Preferences>(),
+            (assets, result) => BattleResumePvpSettlement.ShowResult(assets, result, ChangeMypageScene));
     }
 
     private static ShareStageData? ReadShareStageData()
