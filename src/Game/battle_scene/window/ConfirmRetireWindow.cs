@@ -13,9 +13,6 @@ namespace Battle.Window;
 /// </summary>
 public sealed class ConfirmRetireWindow : BattleComponent
 {
-    /// <summary>The pop-in of the window's panel.</summary>
-    public const string OpenState = "open";
-
     [FileField] private Button? retireButton = null;
     [FileField] private Button? cancelButton = null;
     [FileField] private Animator? view = null;
@@ -40,10 +37,7 @@ public sealed class ConfirmRetireWindow : BattleComponent
         GameObject.SetActive(false);
         retireButton?.OnClick.AddListener(OnRetire);
         cancelButton?.OnClick.AddListener(OnCancel);
-        if (view is not null)
-        {
-            view.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        }
+        UnscaledWindow.Prepare(view);
         loseTipsWindow?.Initialize();
         if (manager.Env.Stage.ShareData.BattleType == BattleType.Practice)
         {
@@ -62,17 +56,9 @@ public sealed class ConfirmRetireWindow : BattleComponent
     /// <summary>Shows the question with cancel on the back key; <paramref name="isContinue"/> comes from the continue offer.</summary>
     public void Open(bool isContinue, Action? onClickRetire)
     {
-        GameObject.SetActive(true);
-        if (view is not null && view.HasState(OpenState))
-        {
-            view.Play(OpenState);
-        }
         this.isContinue = isContinue;
         this.onClickRetire = onClickRetire;
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        UnscaledWindow.Open(GameObject, view, cancelButton);
     }
 
     private void OnRetire()

@@ -14,9 +14,6 @@ namespace Battle.Window;
 /// </summary>
 public sealed class PauseWindow : BattleComponent
 {
-    /// <summary>The pop-in of the window's panel.</summary>
-    public const string OpenState = "open";
-
     [FileField] private Button? backButton = null;
     [FileField] private Button? retireButton = null;
     [FileField] private Animator? view = null;
@@ -41,10 +38,7 @@ public sealed class PauseWindow : BattleComponent
         GameObject.SetActive(false);
         backButton?.OnClick.AddListener(OnBack);
         retireButton?.OnClick.AddListener(OnRetire);
-        if (view is not null)
-        {
-            view.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        }
+        UnscaledWindow.Prepare(view);
         if (manager.Env.Stage.ShareData.BattleType == BattleType.Practice)
         {
             info?.SetActive(false);
@@ -59,15 +53,7 @@ public sealed class PauseWindow : BattleComponent
     /// <summary>Shows the window with its back button on the back key.</summary>
     public void Open()
     {
-        GameObject.SetActive(true);
-        if (view is not null && view.HasState(OpenState))
-        {
-            view.Play(OpenState);
-        }
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        UnscaledWindow.Open(GameObject, view, backButton);
     }
 
     protected override void OnDestroy() => OnClickBackButton.RemoveAllListeners();
