@@ -22,7 +22,7 @@ public sealed class BattleResumeRoadTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
-        var saved = LeaveInRoundTwo(host, road);
+        var saved = road.PlayIntoRoundTwo(host);
 
         var screen = OpenResume(driver, road);
         driver.Step((int)(BattleResumeScene.OpenDelay * 60f) - 6);
@@ -92,22 +92,6 @@ public sealed class BattleResumeRoadTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
-
-    /// <summary>Plays into the second round until its snapshot is saved and returns that snapshot as the files hold it.</summary>
-    private static BattleInterruptData LeaveInRoundTwo(HeadlessHost host, BattleRoad road)
-    {
-        var tapper = new PointerTapper(host);
-        var manager = BattleRoad.Battle!.Manager!;
-        BattleInterruptData? saved = null;
-        BattleRoad.Within(road, () => tapper.StepUntil(() =>
-        {
-            using var files = BattleSaveFiles.Open()!;
-            saved = files.LoadInterruptData(manager);
-            return saved?.CurrentRound == 1 || road.Errors.Count > 0 || road.Outcome is not null;
-        }, BattleRoad.FrameLimit));
-        Assert.Empty(road.Errors);
-        return saved!;
-    }
 
     /// <summary>Leaves the battle as a killed app does, files and the server's battle left behind, and opens the resume screen as the next start would.</summary>
     private static BattleResumeScene OpenResume(GameDriver driver, BattleRoad road)

@@ -27,13 +27,13 @@ internal sealed class BattleRoad : IDisposable
     /// Signs a player in and starts the development stage; <paramref name="builtUp"/> gives the player a fighter that
     /// outlasts the stage. The stage is opened on the server, as the story only begins open stages.
     /// </summary>
-    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true)
+    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true, string? deviceId = null)
     {
         Driver = driver;
         StandIn = standIn;
         Log.Written += Capture;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
-        var playerId = PlayerId = WindowPlayer.SignIn(driver, standIn);
+        var playerId = PlayerId = WindowPlayer.SignIn(driver, standIn, deviceId);
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
             if (builtUp)
@@ -97,12 +97,12 @@ internal sealed class BattleRoad : IDisposable
     }
 
     /// <summary>The game started headless against the stand-in, the development stage begun and its battle running.</summary>
-    public static BattleRoad Start(IHost host, StandInProcess standIn, bool builtUp, out GameDriver driver)
+    public static BattleRoad Start(IHost host, StandInProcess standIn, bool builtUp, out GameDriver driver, string? deviceId = null)
     {
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
         SceneManager.LoadSceneAsync(CommonModule.SceneName);
         driver = new GameDriver(host);
-        var road = new BattleRoad(driver, standIn, builtUp);
+        var road = new BattleRoad(driver, standIn, builtUp, deviceId);
         var wait = driver;
         Within(road, () => StandInProcess.StepUntil(wait, () => Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
         road.WaitForBattle();
@@ -127,6 +127,22 @@ internal sealed class BattleRoad : IDisposable
         wait();
         return 0;
     });
+
+    /// <summary>Plays into the second round until its snapshot is saved and returns that snapshot as the files hold it.</summary>
+    public global::Battle.Data.BattleInterruptData PlayIntoRoundTwo(IHost host)
+    {
+        var tapper = new PointerTapper(host);
+        var manager = Battle!.Manager!;
+        global::Battle.Data.BattleInterruptData? saved = null;
+        Within(this, () => tapper.StepUntil(() =>
+        {
+            using var files = BattleSaveFiles.Open()!;
+            saved = files.LoadInterruptData(manager);
+            return saved?.CurrentRound == 1 || Errors.Count > 0 || Outcome is not null;
+        }, FrameLimit));
+        Assert.Empty(Errors);
+        return saved!;
+    }
 
     /// <summary>The battles the server holds open for the player.</summary>
     public long UnfinishedBattles() => Scalar("SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p");

@@ -16,7 +16,8 @@ namespace App.Tests;
 /// <summary>A new player signed in against a window test's stand-in as the title would, with the master tables loaded and the asset manager pointed at the stand-in.</summary>
 internal static class WindowPlayer
 {
-    public static int SignIn(GameDriver driver, StandInProcess standIn)
+    /// <summary>A new player on a new device, or on <paramref name="deviceId"/> when one is given.</summary>
+    public static int SignIn(GameDriver driver, StandInProcess standIn, string? deviceId = null)
     {
         var settings = World.Current.Registry.Get<GameSettings>();
         WebAPIController.Initialize(new WebAPISettings
@@ -29,7 +30,7 @@ internal static class WindowPlayer
             RequestConverter = new MsgpackConverter(),
             ResponseConverter = new MsgpackConverter(),
         });
-        var deviceId = Guid.NewGuid().ToString();
+        deviceId ??= Guid.NewGuid().ToString();
         var nonce = Run(driver, new GetNonce());
         var playerId = Run(driver, new CreateUser
         {
