@@ -1,9 +1,14 @@
+extern alias StandInAssembly;
+
 using Battle.Data;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Api;
+using WebAPI;
 using Orvik.MsgPackEasy;
 
 namespace App.Tests;
@@ -91,12 +96,33 @@ public sealed class BattleResumeRoadTests : IDisposable
         Assert.False(File.Exists(left.ShareFile) || File.Exists(left.InterruptFile));
     }
 
+    [Fact]
+    public void An_unfinished_pvp_battle_without_a_saved_outcome_shows_the_notice_and_its_ok_gives_the_battle_up_on_the_result_screen()
+    {
+        using var host = new HeadlessHost();
+        using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
+        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(UnfinishedPvp: true);
+        var check = WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } });
+        standIn.Services.GetRequiredService<ServerSwitches>().Reset();
+        Assert.Equal(CheckUnfinishedBattle.PVPBattle, check.Response!.exist);
+
+        var screen = OpenResume(driver, road, BattleResumeScene.InterruptType.PVPBattle);
+        StandInProcess.StepUntil(driver, () => screen.IsNoticeShown, maxFrames: 200);
+        Assert.Equal("中断されたPVPバトルがあります。\n結果を送信して再開します。", screen.NoticeText);
+        driver.PressKey(KeyCode.Escape);
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultScene>()?.ResultData is not null || road.Errors.Count > 0, maxFrames: 20000));
+
+        Assert.Empty(road.Errors);
+        Assert.Equal(Result.Common.ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
+        Assert.Equal(CheckUnfinishedBattle.NormalBattle, WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } }).Response!.exist);
+    }
+
     public void Dispose() => standIn.Dispose();
 
     /// <summary>Leaves the battle as a killed app does, files and the server's battle left behind, and opens the resume screen as the next start would.</summary>
-    private static BattleResumeScene OpenResume(GameDriver driver, BattleRoad road)
+    private static BattleResumeScene OpenResume(GameDriver driver, BattleRoad road, BattleResumeScene.InterruptType type = BattleResumeScene.InterruptType.NormalBattle)
     {
-        SceneRoutes.ThroughLoading(BattleResumeSceneContext.SceneName, new BattleResumeSceneContext { InterruptType = (int)BattleResumeScene.InterruptType.NormalBattle });
+        SceneRoutes.ThroughLoading(BattleResumeSceneContext.SceneName, new BattleResumeSceneContext { InterruptType = (int)type });
         BattleResumeScene? screen = null;
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => (screen = GameObject.FindObjectOfType<BattleResumeScene>()) is { Context: not null } || road.Errors.Count > 0, maxFrames: 20000));
         Assert.Empty(road.Errors);

@@ -101,6 +101,8 @@ public sealed class PvpResumeSettlementTests : IDisposable
         Assert.False(assets.IsWin || result.TitleData.IsWin);
         Assert.Equal((-1f, -1f), (result.TitleData.WinnerBaseHP, result.TitleData.WinnerRemainderHP));
         Assert.NotNull(result.FinishBattleData.ForceQuitPVPResult);
+        // The answer names the rival without a fighter, so the player stands alone.
+        Assert.Equal((1000011, true), (result.CharacterData.PlayerCostumeID, result.CharacterData.IsEmptyEnemy));
         Assert.False(cache.Exists());
         Assert.Equal(0L, BegunBattles());
         Assert.Equal(1010, PlayerData.Manager.Get()!.SkillPoint);

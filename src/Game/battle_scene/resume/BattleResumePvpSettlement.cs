@@ -127,7 +127,7 @@ public static class BattleResumePvpSettlement
         return (assets, result);
     }
 
-    /// <summary>Both fighters by costume; when they are one character the guest's wears the second colours.</summary>
+    /// <summary>Both fighters by costume; when they are one character the guest's wears the second colours; a rival without a known costume is left out.</summary>
     private static void Dress(ResultAssetsData assets, ResultData result, int playerCostumeID, int rivalCostumeID, bool isHost)
     {
         var player = CharacterCostumeMaster.Manager.Get(playerCostumeID);
@@ -137,7 +137,8 @@ public static class BattleResumePvpSettlement
         characters.IsPlayerColor2P = !isHost && sameCharacter;
         characters.IsEnemyColor2P = isHost && sameCharacter;
         characters.PlayerCostumeID = player?.CostumeID ?? playerCostumeID;
-        characters.EnemyCostumeID = rival?.CostumeID ?? rivalCostumeID;
+        // A rival the answer names no known costume of (a bot's record carries none) is left out, and the player stands alone.
+        characters.EnemyCostumeID = rival?.CostumeID ?? ResultCharacterData.EmptyNumber;
         assets.PlayerCharacterName = (characters.IsPlayerColor2P ? player?.Spine2P : player?.Spine) ?? string.Empty;
         assets.EnemyCharacterName = (characters.IsEnemyColor2P ? rival?.Spine2P : rival?.Spine) ?? string.Empty;
         assets.GettingItemIDs.Add(CommonModule.ItemSettings.SkillPointItemIcon);
