@@ -67,11 +67,12 @@ public sealed class BattleWindowRoadTests : IDisposable
         Assert.Contains("が<color=#FFDE00>1枚</color>足りません", shortfall.Info, StringComparison.Ordinal);
         shortfall.BuyButton!.Press();
         driver.Step(2);
-        var shop = shortfall.ShopWindow!;
-        Assert.True(shop.GameObject.ActiveInHierarchy);
-        shop.CloseButton!.Press();
+        // The stand-in's new player has no birthday yet, so the pop-up shop asks it first.
+        var shop = shortfall.ShopWindow!.BirthdayWindow;
+        StandInProcess.StepUntil(driver, () => shop.IsOpen, maxFrames: 600);
+        shop.Close();
         driver.Step(3);
-        Assert.False(shop.GameObject.ActiveInHierarchy || shortfall.GameObject.ActiveInHierarchy);
+        Assert.False(shop.IsOpen || shortfall.GameObject.ActiveInHierarchy);
         Assert.True(BattleRoad.IsContinueOffered);
         Assert.Equal(ContinueCost - 1, road.Stones());
     }

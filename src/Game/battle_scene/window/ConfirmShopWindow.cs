@@ -10,8 +10,8 @@ using Engine.UI;
 namespace Battle.Window;
 
 /// <summary>
-/// Tells how much currency a continue lacks and offers the in-battle shop; when the shop closes this window hides
-/// and the continue offer beneath it is in front again.
+/// Tells how much currency a continue lacks and offers the pop-up shop over the battle; when the shop closes this
+/// window hides and the continue offer beneath it is in front again.
 /// </summary>
 public sealed class ConfirmShopWindow : BattleComponent
 {
@@ -37,7 +37,7 @@ public sealed class ConfirmShopWindow : BattleComponent
     public override void Initialize(BattleManager manager)
     {
         GameObject.SetActive(false);
-        shopWindow?.Initialize(canvasRect);
+        shopWindow?.Initialize(null, canvasRect);
         stoneCost = ContinuePrice.Read() ?? 0;
         buyButton?.OnClick.AddListener(OnBuy);
         cancelButton?.OnClick.AddListener(() => GameObject.SetActive(false));
@@ -62,7 +62,7 @@ public sealed class ConfirmShopWindow : BattleComponent
     {
         if (shopWindow is not null)
         {
-            // Hiding this window at the shop's close ends the routine, whose last step that is.
+            // The shop's close hides this window, and the continue offer beneath is in front again.
             StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
         }
     }
