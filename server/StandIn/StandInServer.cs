@@ -81,6 +81,7 @@ public static class StandInServer
         services.AddSingleton<ChargesPurchaseDesk>();
         services.AddSingleton<SaleClock>();
         services.AddSingleton<PlayerRanks>();
+        services.AddSingleton<FighterGrowth>();
         services.AddSingleton<BattleWinnings>();
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();

@@ -34,6 +34,17 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
 
     public IReadOnlyList<GetMasterData.MstTutorialPartsItem> TutorialParts => Rows<GetMasterData.MstTutorialPartsItem>("MstTutorialParts");
 
+    public GetMasterData.MstCharacterStatusItem? CharacterStatus(int id) =>
+        Rows<GetMasterData.MstCharacterStatusItem>("MstCharacterStatus").FirstOrDefault(row => row.mcs_id == id);
+
+    /// <summary>A fighter's growth row at a level: its stat limits, build-up items and level-up items.</summary>
+    public GetMasterData.MstCharacterExpPatternItem? Growth(int characterId, int level) =>
+        Cached("MstCharacterExpPattern", () => source.Groups<GetMasterData.MstCharacterExpPatternItem>("MstCharacterExpPattern").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal))
+            .GetValueOrDefault(characterId.ToString(CultureInfo.InvariantCulture))?.FirstOrDefault(row => row.mcep_level == level);
+
+    public GetMasterData.MstRadarChartItem? RadarChart(int level) =>
+        Rows<GetMasterData.MstRadarChartItem>("MstRadarChart").FirstOrDefault(row => row.mrc_level == level);
+
     public GetMasterData.MstUserRankItem? Rank(int level) => Rows<GetMasterData.MstUserRankItem>("MstUserRank").FirstOrDefault(row => row.mur_level == level);
 
     /// <summary>A whole-number setting; a missing or malformed one is a fault of the server's data.</summary>

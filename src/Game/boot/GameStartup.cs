@@ -60,6 +60,7 @@ public static class GameStartup
         PresentBoxScene.RegisterScene();
         LoginBonusScene.RegisterScene();
         ItemBoxScene.RegisterScene();
+        CharacterScene.CharacterScene.RegisterScene();
         MenuScene.RegisterScene();
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();

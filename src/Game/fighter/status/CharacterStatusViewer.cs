@@ -11,7 +11,7 @@ namespace CharacterScene;
 /// <summary>
 /// The upper half of the fighter screen: the fighter's backdrop face and name pictures, its figure in its idle
 /// motion (built again only for another fighter or when its skeleton is gone), its level, and its stats and chart,
-/// which grow from the centre on every change.
+/// which grow from the centre on every change. It switches the manual and automatic build-up windows to each fighter.
 /// </summary>
 public sealed class CharacterStatusViewer : Component
 {
@@ -26,6 +26,8 @@ public sealed class CharacterStatusViewer : Component
     [FileField] private MenuSpineObject? spineObject = null;
     [FileField] private Text? levelText = null;
     [FileField] private CharacterStatus? statusChart = null;
+    [FileField] private BuildupViewer? buildupViewer = null;
+    [FileField] private AutoBuildupViewer? autoBuildupViewer = null;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private Coroutine? rise;
@@ -35,6 +37,10 @@ public sealed class CharacterStatusViewer : Component
 
     public CharacterStatus? Status => statusChart;
 
+    public BuildupViewer? BuildupViewer => buildupViewer;
+
+    public AutoBuildupViewer? AutoBuildupViewer => autoBuildupViewer;
+
     public MenuSpineObject? Figure => spineObject;
 
     public string LevelText => levelText?.Content ?? string.Empty;
@@ -42,6 +48,8 @@ public sealed class CharacterStatusViewer : Component
     public void Initialize(IViewAssetLoader loader, int characterId)
     {
         assets = loader;
+        buildupViewer?.Initialize(loader, characterId);
+        autoBuildupViewer?.Initialize(loader, characterId);
         ChangeCharacter(characterId);
     }
 
@@ -57,6 +65,8 @@ public sealed class CharacterStatusViewer : Component
         characterNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
         levelText?.Content = Owned(characterId).Level.ToString(CultureInfo.InvariantCulture);
         StartStatusAnimation(characterId);
+        buildupViewer?.ChangeCharacter(characterId);
+        autoBuildupViewer?.ChangeCharacter(characterId);
     }
 
     /// <summary>Shows the chart growing again from the centre.</summary>

@@ -1,0 +1,225 @@
+using System.Globalization;
+using CharacterScene.Data;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.AssetManagement;
+using Sound.Data;
+
+namespace CharacterScene;
+
+/// <summary>
+/// One stat's row of the build-up window: its item and the count held, a slider of steps up to the limit with minus
+/// and plus, the items the steps use and what is left, and the stat previewed on the window's chart.
+/// </summary>
+public sealed class BuildupItem : Component
+{
+    [FileField] private ItemCheck? itemCheck = null;
+    [FileField] private Text? upText = null;
+    [FileField] private Text? useItemCountText = null;
+    [FileField] private Text? requiredCountText = null;
+    [FileField] private Text? itemTotalCountText = null;
+    [FileField] private RawImage? itemIcon = null;
+    [FileField] private Button? minusButton = null;
+    [FileField] private Button? plusButton = null;
+    [FileField] private BuildupSlider? itemSlider = null;
+    [FileField] private CharacterStatus? status = null;
+    [FileField] private Button? itemButton = null;
+    [FileField] private ItemViewer? itemViewer = null;
+    [FileField] private BuildupWarningViewer? warningViewer = null;
+
+    private IViewAssetLoader assets = new LookupAssetLoader();
+    private int characterId;
+    private int currentStatus;
+    private float beforeValue;
+    private bool canSound;
+    private int upPoint = 1;
+    private int itemId;
+    private int requiredCount = 1;
+    private int itemTotalCount;
+
+    public ItemType Type { get; private set; }
+
+    public int BuildupStatus { get; private set; }
+
+    public string UpText => upText?.Content ?? string.Empty;
+
+    public Text? ItemTotalCountText => itemTotalCountText;
+
+    public Text? UseItemCountText => useItemCountText;
+
+    public BuildupSlider? Slider => itemSlider;
+
+    public Button? MinusButton => minusButton;
+
+    public Button? PlusButton => plusButton;
+
+    /// <summary>0 while the fighter's record is missing and the row is left unloaded.</summary>
+    public int ItemId => itemId;
+
+    public void Initialize(ItemType type, IViewAssetLoader loader, int characterId)
+    {
+        Type = type;
+        assets = loader;
+        itemSlider?.OnValueChanged.AddListener(_ => ActionSlider());
+        minusButton?.OnClick.AddListener(OnMinus);
+        plusButton?.OnClick.AddListener(OnPlus);
+        itemButton?.OnClick.AddListener(OnItem);
+        ChangeItem(characterId);
+        ActionSlider();
+    }
+
+    public void ChangeItem(int characterId)
+    {
+        this.characterId = characterId;
+        itemId = 0;
+        if (CharacterBuildupData.Manager.Get(characterId) is not { } record)
+        {
+            return;
+        }
+        var item = BuildupRules.RecordItem(record, Type);
+        itemId = item.ItemID;
+        requiredCount = Math.Max(1, item.RequireNum);
+        upPoint = BuildupRules.StepValue(Type);
+        currentStatus = StatRows.Value(characterId, Type);
+        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
+        itemTotalCount = item.Num;
+        itemTotalCountText?.Content = Number(item.Num);
+        requiredCountText?.Content = Number(requiredCount);
+        useItemCountText?.Content = "0";
+        if (itemSlider is not null)
+        {
+            itemSlider.SetValueWithoutNotify(0f);
+        }
+        beforeValue = 0f;
+        SetMinusButton(false);
+        if (itemSlider is not null)
+        {
+            itemSlider.MaxValue = BuildupRules.GetLimitItemCount(Type, characterId);
+        }
+        ActionSlider();
+    }
+
+    /// <summary>Refreshes the row after any change of the slider, by drag, button or code.</summary>
+    public void ActionSlider()
+    {
+        var value = itemSlider?.Value ?? 0f;
+        if (value == beforeValue - 1f)
+        {
+            canSound = true;
+        }
+        if (canSound)
+        {
+            if (value < beforeValue)
+            {
+                UISound.Play(SoundIDWork.SEItemMinus);
+            }
+            else if (value > beforeValue)
+            {
+                UISound.Play(SoundIDWork.SEItemPlus);
+            }
+            beforeValue = value;
+        }
+        var steps = GetSliderValue();
+        var usingCount = requiredCount * steps;
+        useItemCountText?.Content = Number(usingCount);
+        upText?.Content = Number(steps);
+        BuildupStatus = upPoint * steps;
+        var left = itemTotalCount - usingCount;
+        if (itemTotalCountText is not null)
+        {
+            itemTotalCountText.Content = Number(left);
+            ThemedText.Tint(itemTotalCountText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
+        }
+        SetMinusButton(usingCount != 0);
+        status?.ChangeChartStatus(Type, currentStatus + BuildupStatus);
+    }
+
+    public void SetMinusButton(bool isOn) => BuildupViewer.Paint(minusButton, isOn);
+
+    public void SetPlusButton(bool isOn) => BuildupViewer.Paint(plusButton, isOn && itemCheck?.CheckBuildupLimitStatus(Type, characterId, GetSliderValue()) != false);
+
+    public void ResetSlider()
+    {
+        canSound = false;
+        beforeValue = 0f;
+        SetValue(0f);
+    }
+
+    public void SetSliderValue(float value)
+    {
+        canSound = false;
+        SetValue(value);
+    }
+
+    public void SetMaxItemSlider() => SetValue(ItemSteps);
+
+    public void SetCanSound(bool canSound) => this.canSound = canSound;
+
+    public bool CanSound => canSound;
+
+    public int GetSliderValue() => (int)(itemSlider?.Value ?? 0f);
+
+    public bool GetIsSliderMove() => itemSlider?.IsMove ?? false;
+
+    public int GetRemainingItemCount() => ItemSteps - GetSliderValue();
+
+    public int GetUsingItemCount(int characterId) => BuildupRules.SpentPoints(characterId, Type);
+
+    /// <summary>Writes the committed steps into the records and returns the slider to 0, silently.</summary>
+    public void UseItem(int characterId)
+    {
+        BuildupRules.Apply(characterId, Type, GetSliderValue(), itemId, requiredCount);
+        canSound = false;
+        SetValue(0f);
+    }
+
+    private int ItemSteps => itemTotalCount / requiredCount;
+
+    private void SetValue(float value)
+    {
+        if (itemSlider is not null)
+        {
+            itemSlider.Value = value;
+        }
+    }
+
+    private void OnMinus()
+    {
+        if (GetSliderValue() != 0)
+        {
+            SetValue(GetSliderValue() - 1);
+        }
+        else
+        {
+            Warn(isPlus: false);
+        }
+    }
+
+    private void OnPlus()
+    {
+        if (itemCheck is not null && itemCheck.GetRemainingBuildupCount() >= 1
+            && itemCheck.CheckBuildupLimitStatus(Type, characterId, GetSliderValue()) && GetRemainingItemCount() > 0)
+        {
+            SetValue(GetSliderValue() + 1);
+        }
+        else
+        {
+            Warn(isPlus: true);
+        }
+    }
+
+    private void Warn(bool isPlus) =>
+        warningViewer?.OpenViewer(itemCheck?.GetRemainingBuildupCount() ?? 0, itemSlider?.MaxValue ?? 0f, itemSlider?.NormalizedValue ?? 0f, isPlus);
+
+    private void OnItem()
+    {
+        if (CharacterBuildupData.Manager.Get(characterId) is { } record)
+        {
+            itemViewer?.OpenViewer(BuildupRules.RecordItem(record, Type));
+        }
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
