@@ -35,14 +35,14 @@ public sealed class BuildupCharacterHandler(PlayerDatabase database, PlayerState
             }
             var row = growth.Row(fighter);
             var stats = Enumerable.Range(0, steps.Length).Select(stat => growth.Stat(fighter, row, stat)).ToArray();
-            var spent = stats.Select((stat, i) => fighter.Gains[i] / stat.Step).Sum();
+            var spent = fighter.Gains.Sum();
             if ((long)steps.Sum() > growth.BuildupLimit(fighter) - spent)
             {
                 throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
             }
             for (var i = 0; i < steps.Length; i++)
             {
-                if (stats[i].Initial + fighter.Gains[i] + ((long)steps[i] * stats[i].Step) > stats[i].Limit)
+                if (stats[i].Initial + (((long)fighter.Gains[i] + steps[i]) * stats[i].Step) > stats[i].Limit)
                 {
                     throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
                 }
@@ -63,7 +63,7 @@ public sealed class BuildupCharacterHandler(PlayerDatabase database, PlayerState
                 }
                 PlayerDatabase.Execute(
                     connection, $"UPDATE player_characters SET {FighterGrowth.Stats[i]} = {FighterGrowth.Stats[i]} + $gain WHERE player_id = $p AND character_id = $c",
-                    ("$gain", steps[i] * stats[i].Step), ("$p", call.Player), ("$c", request.character_id));
+                    ("$gain", steps[i]), ("$p", call.Player), ("$c", request.character_id));
                 state.AddItem(connection, call.Player, stats[i].ItemId, -steps[i] * stats[i].RequireNum);
             }
             var gain = ranks.Add(connection, call.Player, steps.Sum() * ExpPerStep, call.Now);

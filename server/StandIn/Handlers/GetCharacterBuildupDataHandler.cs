@@ -36,7 +36,7 @@ public sealed class GetCharacterBuildupDataHandler(PlayerDatabase database, Play
                     levelUp.Add(itemId.ToString(CultureInfo.InvariantCulture), Entry(itemId, num));
                 }
             }
-            var points = stats.Select((stat, i) => fighter.Gains[i] / stat.Step).ToArray();
+            var points = fighter.Gains;
             return new GetCharacterBuildupData.ResponseParams
             {
                 buildup_item_list = new GetCharacterBuildupData.BuildupItemList

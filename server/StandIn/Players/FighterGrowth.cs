@@ -7,7 +7,8 @@ using WebAPI;
 namespace StandIn.Players;
 
 /// <summary>
-/// A fighter's build-up as the server reckons it: its level and raw gains, and per stat the initial value, the level's
+/// A fighter's build-up as the server reckons it: its level and its build-up steps per stat (the records keep steps;
+/// the client multiplies them by the step values), and per stat the initial value, the level's
 /// limit, the build-up item with its count per step, and the step value. Runs inside the caller's transaction.
 /// </summary>
 public sealed class FighterGrowth(MasterRows master)
@@ -18,7 +19,7 @@ public sealed class FighterGrowth(MasterRows master)
     /// <summary>The five stats, in the wire's order of build-up fields.</summary>
     public static readonly string[] Stats = ["hit_point", "attack", "defense", "speed", "mind"];
 
-    /// <summary>The owned fighter's level and gains, the lecture fighter at level 1, or a refusal for any other.</summary>
+    /// <summary>The owned fighter's level and build-up steps, the lecture fighter at level 1, or a refusal for any other.</summary>
     public static Fighter Read(SqliteConnection connection, int playerId, int characterId)
     {
         using var command = PlayerDatabase.Command(
@@ -59,7 +60,7 @@ public sealed class FighterGrowth(MasterRows master)
         master.RadarChart(fighter.Level)?.mrc_buildup_limit
             ?? throw new InvalidDataException($"MstRadarChart has no row for level {fighter.Level}.");
 
-    /// <summary>A fighter's level and raw gains in the order of <see cref="Stats"/>.</summary>
+    /// <summary>A fighter's level and build-up steps in the order of <see cref="Stats"/>.</summary>
     public sealed record Fighter(int CharacterId, int Level, int[] Gains, bool Owned);
 
     /// <summary>A stat's initial value, its limit at the level, its build-up item, the items one step takes and the value one step adds.</summary>

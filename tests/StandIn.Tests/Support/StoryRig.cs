@@ -17,7 +17,8 @@ public sealed class StoryRig : IDisposable
 {
     private readonly string cacheRoot = Directory.CreateTempSubdirectory("story-road-").FullName;
 
-    public StoryRig(TimeProvider? clock = null)
+    /// <param name="registerScreens">registers built screens before the stand-ins take the free names, as the game's start does</param>
+    public StoryRig(TimeProvider? clock = null, Action? registerScreens = null)
     {
         Server = StandInHost.Start(clock: clock, buildAssets: true);
         Client = new ClientRig(Server.BaseUrl, Server.HashKey);
@@ -29,6 +30,7 @@ public sealed class StoryRig : IDisposable
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         StoryScene.RegisterScene();
+        registerScreens?.Invoke();
         StubScenes.Register();
         Assert.Empty(Client.Errors);
     }

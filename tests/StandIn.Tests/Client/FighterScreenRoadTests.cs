@@ -1,0 +1,107 @@
+using CharacterScene;
+using CharacterScene.Data;
+using Common;
+using Data;
+using Data.Player;
+using Engine;
+using Engine.Scenes;
+using Orvik.AssetManagement;
+using StandIn.Tests.Support;
+using static StandIn.Tests.Support.FighterScreenRig;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>The fighter screen against the stand-in server: entry, the strip, a change of fighter, leaving, and a build-up committed.</summary>
+public sealed class FighterScreenRoadTests : IDisposable
+{
+    private readonly FighterScreenRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_screen_opens_through_the_loading_screen_with_every_fighter_in_the_strip_and_locks_on_those_not_owned()
+    {
+        var context = rig.Open();
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.True(SceneManager.IsLoaded(CharacterSceneContext.SceneName));
+        var strip = rig.Screen.SelectViewer!;
+        Assert.Equal(7, strip.Buttons.Count);
+        var views = new AssetLoaderViews(context.Assets!);
+        foreach (var button in strip.Buttons)
+        {
+            var owned = Character.Manager.Get(button.CharacterId) is not null;
+            var expected = views.GetTexture(owned ? AssetPathGetting.GetCharacterSelectIcon(button.CharacterId) : AssetPathGetting.GetCharacterSelectLockIcon(button.CharacterId));
+            Assert.NotNull(expected);
+            Assert.Same(expected, button.Picture);
+        }
+        // Seven fighters: the strip drags, and only the right arrow shows at the start.
+        Assert.True(strip.Scroll!.Enabled);
+        Assert.Equal((true, false), (strip.RightButton!.GameObject.ActiveSelf, strip.LeftButton!.GameObject.ActiveSelf));
+        Assert.NotNull(CharacterBuildupData.Manager.Get(First));
+        Assert.Equal(("10", false), (rig.Screen.LevelUpViewer!.RemainingCount, rig.Screen.LevelUpViewer.IsLevelUp));
+    }
+
+    [Fact]
+    public void A_change_of_fighter_fetches_its_build_up_data_once_and_home_restores_the_entry_fighter_without_telling_the_server()
+    {
+        rig.Open();
+        var before = rig.Client.Clients.Attempts.Count;
+
+        rig.Click(rig.Screen.SelectViewer!.Buttons.Single(b => b.CharacterId == Second).GameObject);
+        rig.Client.StepUntil(() => !rig.Screen.IsLoading);
+
+        Assert.Equal(["character/get_character_buildup_data.php"], rig.Client.PostedPaths(before));
+        Assert.Equal(Second, rig.Screen.CharacterId);
+        Assert.Equal(Second, PlayerData.Manager.Get()!.SelectedCharacterID);
+        Assert.NotNull(CharacterBuildupData.Manager.Get(Second));
+        Assert.Equal("1", rig.Screen.StatusViewer!.LevelText);
+
+        rig.Screen.Header!.OnTapHomeButton();
+        rig.Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName));
+        Assert.Equal(First, PlayerData.Manager.Get()!.SelectedCharacterID);
+        Assert.DoesNotContain("character/alter_select_character.php", rig.Client.PostedPaths(before));
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void A_committed_build_up_of_attack_turns_only_attack_green_and_leaves_the_records_equal_to_the_server_s()
+    {
+        rig.Open();
+        var window = rig.Screen.StatusViewer!.BuildupViewer!;
+        rig.Click(rig.Find("Content/Buttons/Buildup"));
+        Assert.True(window.Window!.ActiveSelf);
+        var attack = window.Row(ItemType.Attack);
+
+        rig.Click(attack.PlusButton!.GameObject);
+        rig.Click(attack.PlusButton!.GameObject);
+        Assert.Equal("2", attack.UpText);
+        // Nothing changes before the answer.
+        Assert.Equal(0, Character.Manager.Get(First)!.Attack);
+        rig.Click(rig.Find("BuildupWindow/Panel/Buttons/Buildup"));
+        var result = rig.Find("ResultWindow").GetComponent<ResultBuildupViewer>()!;
+        rig.Client.StepUntil(() => !result.IsSending);
+
+        Assert.Empty(rig.Client.Errors);
+        foreach (var stat in StatRows.Order)
+        {
+            var rose = stat == ItemType.Attack;
+            Assert.Equal(rose ? GameTheme.Rising : GameTheme.Plain, result.AfterText(stat)!.Color);
+            Assert.Equal(rose, result.AfterText(stat)!.Content != result.BeforeText(stat)!.Content);
+        }
+        Assert.Equal(("15", "17"), (result.BeforeText(ItemType.Attack)!.Content, result.AfterText(ItemType.Attack)!.Content));
+        Assert.Equal("0", attack.UpText);
+        var client = (Character.Manager.Get(First)!.Attack, Item.Manager.Get(5103002)!.Count, CharacterBuildupData.Manager.Get(First)!.Attack.Num);
+        Assert.Equal((20, 3, 3), client);
+        rig.ReloadHoldings();
+        Assert.Equal((client.Item1, client.Item2), (Character.Manager.Get(First)!.Attack, Item.Manager.Get(5103002)!.Count));
+
+        // OK during the gauge finishes it; the second press closes.
+        rig.Client.StepUntil(() => result.RankControl!.GetIsAnimation());
+        rig.Click(result.OkButton!.GameObject);
+        Assert.True(result.GameObject.ActiveSelf);
+        Assert.Equal(20, PlayerData.Manager.Get()!.Exp);
+        rig.Click(result.OkButton!.GameObject);
+        Assert.False(result.GameObject.ActiveSelf);
+    }
+}
