@@ -46,6 +46,9 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
     /// <summary>The bar's percentage text as shown.</summary>
     public string PercentText => percent?.Content ?? string.Empty;
 
+    /// <summary>The screen this loading leads to.</summary>
+    public string? NextSceneName => context?.NextSceneName;
+
     /// <summary>The loading bar follows this loader too.</summary>
     public void SetAssets(Orvik.AssetManagement.IAssetLoader loader) => context?.SetAssets(loader);
 

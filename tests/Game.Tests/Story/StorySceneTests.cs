@@ -89,7 +89,8 @@ public sealed class StorySceneTests : StorySceneTest
 
         PressBack();
 
-        Driver.StepUntil(() => GameObject.FindObjectOfType<StubScene<CharacterSceneContext>>() is not null, maxFrames: 120);
+        // The fighter screen's own preload needs the server; the road there is the loading screen's.
+        Driver.StepUntil(() => global::Load.LoadScene.Current?.NextSceneName == CharacterSceneContext.SceneName, maxFrames: 120);
     }
 
     [Fact]
