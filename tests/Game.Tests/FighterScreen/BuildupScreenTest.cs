@@ -28,7 +28,7 @@ public abstract class BuildupScreenTest : MetaViewTest
             (SettingKeys.CharacterBuildupHitPointValue, "1"), (SettingKeys.CharacterBuildupAttackValue, "1"),
             (SettingKeys.CharacterBuildupSpeedValue, "1"), (SettingKeys.CharacterBuildupMindValue, "1"),
             (SettingKeys.CharacterBuildupDefenseValue, "1"), (SettingKeys.CharacterLevelLimit, "10"),
-            (SettingKeys.RadarChartRate(1), "1.0"),
+            (SettingKeys.RadarChartRate(1), "1.0"), (SettingKeys.RadarChartRate(10), "1.0"),
         ]);
         CharacterStatusMaster.Manager.Clear();
         CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = Fighter, InitHitPoint = 10, InitAttack = 10, InitSpeed = 10, InitMind = 10, InitDefense = 10, InitCostumeID = 1000011 });
@@ -68,7 +68,7 @@ public abstract class BuildupScreenTest : MetaViewTest
         CharacterExpPatternMaster.Manager.Clear();
         CharacterExpPatternMaster.Manager.Add(new CharacterExpPatternMaster
         {
-            CharacterExpPatternID = Fighter, Level = 1,
+            CharacterExpPatternID = Fighter, Level = Owned.Character.Manager.Get(Fighter)!.Level,
             AtkLimit = 10 + stats[ItemType.Attack].LimitSteps, SpdLimit = 10 + stats[ItemType.Speed].LimitSteps, DefLimit = 10 + stats[ItemType.Defense].LimitSteps,
             HPLimit = 10 + stats[ItemType.HitPoint].LimitSteps, MndLimit = 10 + stats[ItemType.Mind].LimitSteps,
         });
