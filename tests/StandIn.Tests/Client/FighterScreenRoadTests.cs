@@ -104,4 +104,16 @@ public sealed class FighterScreenRoadTests : IDisposable
         rig.Click(result.OkButton!.GameObject);
         Assert.False(result.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_refused_first_build_up_call_ends_the_preload_in_the_error_event_and_the_screen_does_not_open()
+    {
+        PlayerData.Manager.Get()!.SelectedCharacterID = 100003; // not owned: the server refuses it
+
+        rig.Open();
+
+        var error = Assert.Single(rig.Client.Errors);
+        Assert.Contains("100008", error.ToString(), StringComparison.Ordinal);
+        Assert.False(SceneManager.IsLoaded(CharacterSceneContext.SceneName));
+    }
 }
