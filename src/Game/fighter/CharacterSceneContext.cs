@@ -100,6 +100,10 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         if (IsTutorial)
         {
+            if (TutorialManager.PartsIDs is { } parts && TutorialManager.TalkIDs is { } talks)
+            {
+                TutorialLoadList.AddRange(CharacterScene.CharacterLectureTalks.Create(player, StartCharacterID, parts, talks));
+            }
             var lecture = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = LectureCharacterID } };
             yield return lecture.Call();
             lecture.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
