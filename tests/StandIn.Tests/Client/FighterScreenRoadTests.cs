@@ -83,6 +83,9 @@ public sealed class FighterScreenRoadTests : IDisposable
         rig.Client.StepUntil(() => !result.IsSending);
 
         Assert.Empty(rig.Client.Errors);
+        // The clip "on" plays over the revealed result, then the gauge starts.
+        Assert.True(rig.Find("ResultWindow/Clip").ActiveSelf);
+        Assert.True(result.ViewerObject!.ActiveSelf);
         foreach (var stat in StatRows.Order)
         {
             var rose = stat == ItemType.Attack;

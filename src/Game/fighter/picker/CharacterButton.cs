@@ -70,6 +70,8 @@ public sealed class CharacterButton : Component
         CharacterId = characterId;
         characterImage?.Texture = texture;
         nameImage?.Texture = nameTexture;
+        // A picture the screen did not load is left out rather than drawn as a blank plate.
+        nameImage?.GameObject.SetActive(nameTexture is not null);
     }
 
     // Selected in memory only; the caller's listeners decide what follows (a server call, closing the picker).
