@@ -41,13 +41,7 @@ public sealed class AutoBuildupItem : Component
     {
         assets = loader;
         Type = type;
-        itemButton?.OnClick.AddListener(() =>
-        {
-            if (CharacterBuildupData.Manager.Get(characterId) is { } record)
-            {
-                itemViewer?.OpenViewer(BuildupRules.RecordItem(record, Type));
-            }
-        });
+        itemButton?.OnClick.AddListener(() => BuildupRules.OpenItemDetail(itemViewer, characterId, Type));
     }
 
     public void SetUI(int characterId)

@@ -71,9 +71,7 @@ public sealed class AutoBuildupViewer : Component
     public void ChangeCharacter(int characterId)
     {
         CharacterId = characterId;
-        nameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
-        characterImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(characterId));
-        levelText?.Content = BuildupRules.Fighter(characterId).Level.ToString(CultureInfo.InvariantCulture);
+        BuildupViewer.ShowFighter(assets, characterId, nameImage, characterImage, levelText);
         characterChart?.Initialize(characterId);
         foreach (var row in Rows)
         {

@@ -213,13 +213,7 @@ public sealed class BuildupItem : Component
     private void Warn(bool isPlus) =>
         warningViewer?.OpenViewer(itemCheck?.GetRemainingBuildupCount() ?? 0, itemSlider?.MaxValue ?? 0f, itemSlider?.NormalizedValue ?? 0f, isPlus);
 
-    private void OnItem()
-    {
-        if (CharacterBuildupData.Manager.Get(characterId) is { } record)
-        {
-            itemViewer?.OpenViewer(BuildupRules.RecordItem(record, Type));
-        }
-    }
+    private void OnItem() => BuildupRules.OpenItemDetail(itemViewer, characterId, Type);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -122,6 +122,15 @@ public static class BuildupRules
         }
     }
 
+    /// <summary>Opens the item detail of the stat's build-up item, when the fighter's record is loaded.</summary>
+    public static void OpenItemDetail(ItemViewer? itemViewer, int characterId, ItemType stat)
+    {
+        if (CharacterBuildupData.Manager.Get(characterId) is { } record)
+        {
+            itemViewer?.OpenViewer(RecordItem(record, stat));
+        }
+    }
+
     public static Owned Fighter(int characterId) =>
         Owned.Manager.Get(characterId) ?? throw new InvalidDataException($"The player owns no fighter {characterId}.");
 }

@@ -69,9 +69,7 @@ public sealed class BuildupViewer : Component
     public void ChangeCharacter(int characterId)
     {
         CharacterId = characterId;
-        nameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
-        characterImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(characterId));
-        levelText?.Content = BuildupRules.Fighter(characterId).Level.ToString(CultureInfo.InvariantCulture);
+        ShowFighter(assets, characterId, nameImage, characterImage, levelText);
         characterChart?.Initialize(characterId);
         foreach (var row in Rows)
         {
@@ -160,6 +158,14 @@ public sealed class BuildupViewer : Component
         {
             row.ResetSlider();
         }
+    }
+
+    /// <summary>A build-up window's fighter line: its name picture, its icon and its level.</summary>
+    internal static void ShowFighter(IViewAssetLoader assets, int characterId, RawImage? nameImage, RawImage? characterImage, Text? levelText)
+    {
+        nameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
+        characterImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(characterId));
+        levelText?.Content = BuildupRules.Fighter(characterId).Level.ToString(CultureInfo.InvariantCulture);
     }
 
     internal static void Bind(Button? button)
