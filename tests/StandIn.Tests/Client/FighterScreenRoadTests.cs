@@ -19,8 +19,9 @@ public sealed class FighterScreenRoadTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void The_screen_opens_through_the_loading_screen_with_every_fighter_in_the_strip_and_locks_on_those_not_owned()
+    public void The_screen_opens_from_home_through_the_loading_screen_with_every_fighter_in_the_strip_and_locks_on_those_not_owned()
     {
+        rig.GoHome();
         var context = rig.Open();
 
         Assert.Empty(rig.Client.Errors);
@@ -118,5 +119,27 @@ public sealed class FighterScreenRoadTests : IDisposable
         var error = Assert.Single(rig.Client.Errors);
         Assert.Contains("100008", error.ToString(), StringComparison.Ordinal);
         Assert.False(SceneManager.IsLoaded(CharacterSceneContext.SceneName));
+    }
+
+    [Fact]
+    public void A_build_up_the_server_refuses_changes_no_record_and_keeps_the_steps()
+    {
+        rig.Open();
+        var window = rig.Screen.StatusViewer!.BuildupViewer!;
+        rig.Click(rig.Find("Content/Buttons/Buildup"));
+        rig.Click(window.Row(ItemType.Attack).PlusButton!.GameObject);
+        // Meanwhile the items went elsewhere: the server holds none.
+        rig.Server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.PlayerDatabase.Execute(
+            connection, "UPDATE player_items SET num = 0 WHERE player_id = $p AND item_id = 5103002", ("$p", rig.PlayerId)));
+
+        rig.Click(rig.Find("BuildupWindow/Panel/Buttons/Buildup"));
+        var result = rig.Find("ResultWindow").GetComponent<ResultBuildupViewer>()!;
+        rig.Client.StepUntil(() => !result.IsSending);
+
+        var error = Assert.Single(rig.Client.Errors);
+        Assert.Contains("101300", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal((0, 5, 5), (Character.Manager.Get(First)!.Attack, Item.Manager.Get(5103002)!.Count, CharacterBuildupData.Manager.Get(First)!.Attack.Num));
+        Assert.Equal("1", window.Row(ItemType.Attack).UpText);
+        Assert.Equal(0, PlayerData.Manager.Get()!.Exp);
     }
 }

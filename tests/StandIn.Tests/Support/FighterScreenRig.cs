@@ -53,6 +53,13 @@ public sealed class FighterScreenRig : IDisposable
         Item.StoreFrom(Client.Run(new GetItemList { Request = { player_id = PlayerId } }).Response!.item_list);
     }
 
+    /// <summary>Goes to the home page's stand-in, where the footer's fighter button would be tapped.</summary>
+    public void GoHome()
+    {
+        CommonUI.SceneRoutes.Home();
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+    }
+
     /// <summary>Opens the screen from the home page's stand-in, as its footer does, and steps until it stands.</summary>
     public CharacterSceneContext Open()
     {
