@@ -142,4 +142,43 @@ public sealed class FighterScreenRoadTests : IDisposable
         Assert.Equal("1", window.Row(ItemType.Attack).UpText);
         Assert.Equal(0, PlayerData.Manager.Get()!.Exp);
     }
+
+    [Fact]
+    public void Laid_over_the_story_screen_hidden_it_shows_on_the_toggle_restores_the_selection_when_hidden_and_refetches_once_after_a_quick_battle()
+    {
+        var context = new CharacterSceneContext { BeforeSceneName = StorySceneContext.SceneName, IsActive = false, NonChangeBGMFlag = true, ChapterID = 3, StageID = 30101 };
+        rig.Client.RunRoutine(Orvik.SceneManagement.SceneController.AddScene(CharacterSceneContext.SceneName, context));
+        rig.Client.StepUntil(() => GameObject.FindObjectOfType<CharacterScene.CharacterScene>()?.Context == context);
+        var screen = rig.Driver.Find("CharacterScene/Screen");
+        Assert.False(screen.ActiveSelf);
+
+        context.ChangeActive.Invoke();
+        rig.Client.StepFrames(3);
+        Assert.True(screen.ActiveSelf);
+        Assert.Equal((3, 30101), (rig.Screen.Header!.ChapterID, rig.Screen.Header.StageID));
+
+        // Looked at another fighter, then hidden: the selection goes back to the one shown first.
+        rig.Click(rig.Screen.SelectViewer!.Buttons.Single(b => b.CharacterId == Second).GameObject);
+        rig.Client.StepUntil(() => !rig.Screen.IsLoading);
+        context.ChangeActive.Invoke();
+        Assert.Equal((false, First), (screen.ActiveSelf, PlayerData.Manager.Get()!.SelectedCharacterID));
+
+        // The story's picker chose the fighter still shown, and a quick battle ended: its data is fetched again, once.
+        PlayerData.Manager.Get()!.SelectedCharacterID = Second;
+        context.IsQuickBattleEnd = true;
+        var before = rig.Client.Clients.Attempts.Count;
+        context.ChangeActive.Invoke();
+        rig.Client.StepFrames(30);
+        Assert.Equal(["character/get_character_buildup_data.php"], rig.Client.PostedPaths(before));
+        Assert.Equal((false, Second), (context.IsQuickBattleEnd, rig.Screen.CharacterId));
+
+        // Hidden and shown with another fighter selected: the screen changes to it and takes it as its start.
+        context.ChangeActive.Invoke();
+        PlayerData.Manager.Get()!.SelectedCharacterID = First;
+        context.ChangeActive.Invoke();
+        rig.Client.StepUntil(() => !rig.Screen.IsLoading);
+        rig.Client.StepFrames(3);
+        Assert.Equal((First, First), (context.StartCharacterID, rig.Screen.CharacterId));
+        Assert.Empty(rig.Client.Errors);
+    }
 }
