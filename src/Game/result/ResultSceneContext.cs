@@ -68,7 +68,7 @@ public sealed class ResultSceneContext : ISceneContext
         loader.Add(assets.GetAllGettingSkillPaths());
         loader.Add(assets.GetGettingSkillsCharacterIconPaths());
         loader.Add(assets.GetGettingSkillsCharacterNamePaths());
-        loader.Add(ResultHeaderArt.Paths);
+        loader.Add(ResultArt.Paths);
         yield return RefreshItems();
         if (!ResultAssetsData.IsEmpty(assets.GettingTreasureBoxRarity))
         {

@@ -64,7 +64,8 @@ public sealed class ResultHeaderTests : CommonUITest
         slot.Initialize(Data(type));
 
         Assert.Equal(panel, slot.Shown?.Name);
-        Assert.Null(slot.DynamicInfoTask);
+        // Only the missions animate.
+        Assert.Equal(type == ResultType.Battle, slot.DynamicInfoTask is not null);
     }
 
     [Theory]
@@ -135,12 +136,13 @@ public sealed class ResultHeaderTests : CommonUITest
     }
 
     [Fact]
-    public void The_context_loads_exactly_the_header_pictures_the_layout_names()
+    public void The_context_loads_exactly_the_pictures_the_result_layouts_name()
     {
-        var named = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(GameFiles.Path(ResultScene.SceneFile)), @"Result/[A-Za-z]+/[A-Za-z0-9_]+\.png")
+        var layouts = Directory.EnumerateFiles(Path.GetDirectoryName(GameFiles.Path(ResultScene.SceneFile))!, "*.yaml", SearchOption.AllDirectories);
+        var named = layouts.SelectMany(layout => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(layout), @"Result/[A-Za-z]+/[A-Za-z0-9_]+\.png"))
             .Select(match => match.Value).Distinct().Order(StringComparer.Ordinal);
 
-        Assert.Equal(ResultHeaderArt.Paths.Order(StringComparer.Ordinal), named);
+        Assert.Equal(ResultArt.Paths.Order(StringComparer.Ordinal), named);
     }
 
     private const string StageInfo = "PvpLayout/CommonGroup/StageInfo";

@@ -16,7 +16,7 @@ public static class QuickBattleResult
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(response);
         var info = response.battle_result_info;
-        var sales = info?.result_sales_info?.Values.Sum(sale => sale.sales_value) ?? 0;
+        var sales = SalesTotal(response);
         if (info?.result_drop_item is not { } runs)
         {
             return ([], 0, sales);
@@ -28,5 +28,12 @@ public static class QuickBattleResult
             player.RecoveryTime = stamina.recovery_time;
         }
         return ([.. runs.Values.SelectMany(run => run ?? [])], runs.Count, sales);
+    }
+
+    /// <summary>The skill points the automatic card sales of every battle brought.</summary>
+    public static int SalesTotal(QuickBattle.ResponseParams response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        return response.battle_result_info?.result_sales_info?.Values.Sum(sale => sale.sales_value) ?? 0;
     }
 }

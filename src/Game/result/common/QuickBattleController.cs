@@ -24,6 +24,6 @@ public sealed class QuickBattleController : Component
         }
         var index = count - 1;
         LayoutSprite = numberResources[index >= 0 && index < numberResources.Count ? index : 0];
-        numberImage?.Sprite = ResultHeaderArt.Take(assets, LayoutSprite);
+        numberImage?.Sprite = ResultArt.Take(assets, LayoutSprite);
     }
 }

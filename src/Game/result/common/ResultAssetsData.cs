@@ -106,7 +106,7 @@ public sealed class ResultAssetsData
         SkillBaseMaster.Manager.Get(id) ?? throw new InvalidDataException($"The gained card {id} is not in the skill table.");
 
     /// <summary>The icon of a card's rarity; none for a card the table lacks or a rarity outside N to SSR.</summary>
-    private static int? RarityIcon(int skillID)
+    public static int? RarityIcon(int skillID)
     {
         var settings = CommonModule.ItemSettings;
         return SkillBaseMaster.Manager.Get(skillID)?.Rarity switch

@@ -6,6 +6,9 @@ using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using R3;
+using Result.Battle;
+using Result.Event;
+using Result.PVPBattle;
 using Sound.Data;
 using Tutorial;
 
@@ -13,8 +16,9 @@ namespace Result.Common;
 
 /// <summary>
 /// The result screen's director: sets up every panel for the kind of result, then plays them one after another,
-/// the title, the lower panels, the defeat tip and at last the close button. A tap anywhere, the skip button or the
-/// back key cuts the animated steps short.
+/// the title, the lower panels (middle slot, drops, treasure box), the new cards, the automatic sale, the rental
+/// reward, the clear rewards, the defeat tip and at last the retry and close buttons. A tap anywhere, the skip button
+/// or the back key cuts the animated steps short.
 /// </summary>
 public sealed class ResultManager : Component, IPointerDownHandler
 {
@@ -32,7 +36,16 @@ public sealed class ResultManager : Component, IPointerDownHandler
     [FileField] private FinishSkillController? finishSkill = null;
     [FileField] private CommonInfoController? commonInfo = null;
     [FileField] private DynamicInfoController? dynamicInfo = null;
+    [FileField] private ItemController? item = null;
+    [FileField] private SkillGetPopupController? skillPopupController = null;
+    [FileField] private AutoSkillSellController? autoSell = null;
+    [FileField] private RivalController? rival = null;
+    [FileField] private PVPTreasureController? treasure = null;
+    [FileField] private RentalResultController? rental = null;
+    [FileField] private RetryButton? retryButton = null;
     [FileField] private Button? nextButton = null;
+    [FileField] private EventEndWindow? eventEndWindow = null;
+    [FileField] private ClearItemDirector? clearItem = null;
     [FileField] private LoseTipsWindow? loseTipsWindow = null;
     [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
 
@@ -55,6 +68,24 @@ public sealed class ResultManager : Component, IPointerDownHandler
     public TutorialDescriptionWindow? DescriptionWindow => descriptionWindow;
 
     public Button? NextButton => nextButton;
+
+    public ItemController? Item => item;
+
+    public SkillGetPopupController? SkillPopups => skillPopupController;
+
+    public AutoSkillSellController? AutoSell => autoSell;
+
+    public RivalController? Rival => rival;
+
+    public PVPTreasureController? Treasure => treasure;
+
+    public RentalResultController? Rental => rental;
+
+    public RetryButton? Retry => retryButton;
+
+    public EventEndWindow? EventEndWindow => eventEndWindow;
+
+    public ClearItemDirector? ClearItem => clearItem;
 
     /// <summary>A first-visit description is set up over the result.</summary>
     public bool IsDescriptionActive => isDescriptionActive;
@@ -88,9 +119,15 @@ public sealed class ResultManager : Component, IPointerDownHandler
         descriptionWindow?.Initialize();
         descriptionWindow?.GameObject.SetActive(false);
         dynamicInfo?.Initialize(data);
+        item?.Initialize(data);
         switch (data.Type)
         {
-            case ResultType.QuickBattle or ResultType.PVPForceQuit:
+            case ResultType.QuickBattle:
+                marker?.GameObject.SetActive(false);
+                finishSkill?.GameObject.SetActive(false);
+                InitializeNewCards(data);
+                break;
+            case ResultType.PVPForceQuit:
                 marker?.GameObject.SetActive(false);
                 finishSkill?.GameObject.SetActive(false);
                 break;
@@ -103,9 +140,16 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 SetUpLecture(global::TutorialStatus.ResultPVP, TutorialManager.PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
+                InitializeNewCards(data);
+                clearItem?.Initialize(data);
                 SetUpLecture(global::TutorialStatus.Result, TutorialManager.PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
+        autoSell?.Initialize(data);
+        rival?.Initialize(data);
+        treasure?.Initialize(data.Assets, data);
+        rental?.Initialize(data);
+        retryButton?.Initialize(data);
         if (nextButton is not null)
         {
             nextButton.OnClick.AddListener(OnClickNextButton);
@@ -116,6 +160,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
             // A total, not an increment: the automatic sales are added by their own panel.
             player.SkillPoint = gains.skill_point;
         }
+        eventEndWindow?.Initialize(OnClickNextButton);
     }
 
     /// <summary>The play sequence, stepped once per frame; it runs once.</summary>
@@ -128,8 +173,14 @@ public sealed class ResultManager : Component, IPointerDownHandler
         }
         IsLowersStarted = true;
         yield return SkippableStep.Play(this, PlayLowersTask(), Skips(), OnEndLowersTask, disposables);
-        // The new cards, the automatic sales, the rental reward and the first-clear and event rewards play here, each
-        // ending at once when it has nothing to show, once their panels are built.
+        // Each of these ends at once when it has nothing to show.
+        foreach (var popups in (IEnumerator?[])[skillPopupController?.Play(), autoSell?.Play(), rental?.Play(), clearItem?.Play()])
+        {
+            if (popups is not null)
+            {
+                yield return popups;
+            }
+        }
         if (loseTipsWindow is not null)
         {
             var closed = false;
@@ -146,6 +197,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
         }
         // Nothing is left to skip: the back key now closes (or pages the description first).
         skipButton?.GameObject.SetActive(false);
+        retryButton?.SetActiveFromEnable();
         ShowCloseButton();
         if (descriptionWindow is not null && isDescriptionActive)
         {
@@ -162,12 +214,21 @@ public sealed class ResultManager : Component, IPointerDownHandler
             yield return task();
         }
         yield return new WaitForSeconds(StepPause);
-        // The reward icons and the treasure box play here once their panels are built.
+        if (item is not null)
+        {
+            yield return item.PlayItemTask();
+        }
+        treasure?.Play();
         yield return new WaitForSeconds(StepPause);
     }
 
-    /// <summary>Ends the lower panels at once: the middle slot's end action, then every reward shown.</summary>
-    public void OnEndLowersTask() => dynamicInfo?.OnEndAction();
+    /// <summary>Ends the lower panels at once: the middle slot's end action, every drop revealed, the box shown.</summary>
+    public void OnEndLowersTask()
+    {
+        dynamicInfo?.OnEndAction();
+        item?.OnEndAction();
+        treasure?.Play();
+    }
 
     public void OnClickNextButton()
     {
@@ -203,6 +264,15 @@ public sealed class ResultManager : Component, IPointerDownHandler
         disposables.Dispose();
         OnSkip.RemoveAllListeners();
         OnEndResult.RemoveAllListeners();
+    }
+
+    /// <summary>The new-card popups over the drop set the row was built from.</summary>
+    private void InitializeNewCards(ResultData data)
+    {
+        if (item is not null)
+        {
+            skillPopupController?.Initialize(data.Assets, item.ItemSet);
+        }
     }
 
     private Observable<Unit> Skips() => Observable.FromEvent(handler => OnSkip.AddListener(handler), handler => OnSkip.RemoveListener(handler));

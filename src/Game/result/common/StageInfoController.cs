@@ -39,14 +39,14 @@ public sealed class StageInfoController : Component
             else if (storyTypeImage is not null)
             {
                 var index = (int)stage.StoryType - 1;
-                storyTypeImage.Sprite = ResultHeaderArt.Take(data.Assets, storyTypeResources[index < storyTypeResources.Count ? index : 0]);
+                storyTypeImage.Sprite = ResultArt.Take(data.Assets, storyTypeResources[index < storyTypeResources.Count ? index : 0]);
                 storyTypeImage.GameObject.SetActive(true);
             }
             // The header shows no difficulty; the sprites stay on the layout for the stages that may name one.
             Hide(difficultyImage);
             if (bossIconImage is not null)
             {
-                bossIconImage.Sprite = ResultHeaderArt.Take(data.Assets, bossIconImage.Sprite);
+                bossIconImage.Sprite = ResultArt.Take(data.Assets, bossIconImage.Sprite);
                 bossIconImage.GameObject.SetActive(stage.IsBossStage);
             }
         }

@@ -56,7 +56,7 @@ public sealed class TitleController : Component
         }
         if (titleImage is not null)
         {
-            titleImage.Sprite = ResultHeaderArt.Take(data.Assets, LayoutSprite);
+            titleImage.Sprite = ResultArt.Take(data.Assets, LayoutSprite);
             titleImage.GameObject.SetActive(false);
         }
     }

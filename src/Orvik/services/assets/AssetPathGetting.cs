@@ -177,6 +177,17 @@ public static class AssetPathGetting
     /// <summary>The result's digit picture of a quick battle's count, from 1.</summary>
     public static string GetResultNumber(int number) => F("Result/Number/Number_{0}.png", number);
 
+    /// <summary>The cover a result drop shows until its reveal: the item cover, or the cover of every other reward.</summary>
+    public static string GetResultItemCover(bool isItem) => isItem ? "Result/Item/ItemCover.png" : "Result/Item/SkillCover.png";
+
+    public static string GetResultDropEffect() => "Result/Item/DropEffect.png";
+
+    /// <summary>The title of a result reward popup: 0 first clear, 1 boss clear, 2 event reward.</summary>
+    public static string GetResultPopupTitle(int titleType) => F("Result/Popup/PopupTitle_{0}.png", titleType);
+
+    /// <summary>A result mission's star, empty or filled.</summary>
+    public static string GetResultMissionStar(bool filled) => filled ? "Result/Mission/StarFill.png" : "Result/Mission/StarEmpty.png";
+
     public static string GetTutorialDecription(string imageName) => F("Tutorial/{0}.png", Segment(imageName));
 
     public static string GetNewCharacterAnimationPrefab(int id) => F("NewCharacter/{0}.prefab", Segment(AssetPathLookups.NewCharacterKeyOf(id)));
