@@ -8,21 +8,30 @@ using Orvik.WebAPI;
 namespace Game.Tests.Result;
 
 /// <summary>
-/// The game's web API client on a headless world of its own, every call answered with the fields the test scripts,
-/// encoded by the independent MessagePack library; what reached the error event is kept.
+/// The game's web API client on a headless world (its own, or the test's), every call answered with the fields the
+/// test scripts, encoded by the independent MessagePack library; what reached the error event is kept.
 /// </summary>
 internal sealed class ScriptedResultServer : IClientFactory, IDisposable
 {
     private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
 
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host;
+    private readonly bool ownsHost;
     private readonly RoutineHost runner;
     private int answers;
 
     static ScriptedResultServer() => Log.SilenceConsole();
 
     public ScriptedResultServer()
+        : this(null)
     {
+    }
+
+    /// <summary>On the test's own world when <paramref name="world"/> is given; the test then disposes it.</summary>
+    public ScriptedResultServer(HeadlessHost? world)
+    {
+        ownsHost = world is null;
+        host = world ?? new HeadlessHost(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(this);
         SceneController.OnError.AddListener(Errors.Add);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
@@ -56,5 +65,11 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
 
     private byte[] Encode() => ScriptedAnswer.Encode(Answer, ErrorCode, $"token-{++answers}");
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            host.Dispose();
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace AssetBuilder.Generators;
 
 /// <summary>
 /// The result screen's header pictures: a win and a defeat banner for each of the winner's four strength classes
-/// (the great win in gold with rays), the story-kind plates, the boss mark and the quick battle's digits 1 to 10.
+/// (the great win in gold with rays), the story-kind plates, the boss mark, the quick battle's digits 1 to 10, the
+/// drop row's two covers and its reveal flash, the reward popups' three titles and the mission stars.
 /// </summary>
 internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
 {
@@ -19,6 +20,9 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
 
     /// <summary>The defeat banners' words by the winner's class: nearly beaten, beaten, clearly beaten, crushed.</summary>
     private static readonly string[] loseWords = ["惜敗", "敗北", "敗北", "完敗"];
+
+    /// <summary>The reward popups' titles: first clear, boss clear, event reward.</summary>
+    private static readonly string[] popupWords = ["初回クリア報酬", "ボス撃破報酬", "イベント報酬"];
 
     private static readonly Rgba crimson = Rgba.Hex("#c8323c");
     private static readonly Rgba steel = Rgba.Hex("#5a6b8c");
@@ -37,6 +41,45 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
         {
             yield return Digit(AssetPathGetting.GetResultNumber(number), number);
         }
+        yield return Cover(AssetPathGetting.GetResultItemCover(true), "?", Palette.Rarity[1]);
+        yield return Cover(AssetPathGetting.GetResultItemCover(false), "?", Palette.Rarity[3]);
+        yield return Flash(AssetPathGetting.GetResultDropEffect());
+        for (var title = 0; title < popupWords.Length; title++)
+        {
+            yield return Plate(AssetPathGetting.GetResultPopupTitle(title), popupWords[title], title == 1 ? crimson : Palette.Gold.Darker(0.1f), 420, 72);
+        }
+        yield return Star(AssetPathGetting.GetResultMissionStar(false), steel.Darker(0.3f));
+        yield return Star(AssetPathGetting.GetResultMissionStar(true), Palette.Gold);
+    }
+
+    /// <summary>A drop still covered: a rounded chest of its kind's colour with a question mark.</summary>
+    private GeneratedAsset Cover(string path, string mark, Rgba hue)
+    {
+        var picture = new Picture(96, 96);
+        ArtKit.Panel(picture, 4, 4, 88, 88, 18, hue.Lighter(0.15f), hue.Darker(0.4f), Palette.Ivory.WithAlpha(0.8f), 3);
+        context.Lettering.DrawCentred(picture, mark, 48, 16, 60, 80, Palette.Ivory, Palette.Ink, 3);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    /// <summary>The reveal's flash: a soft golden burst with a bright core.</summary>
+    private static GeneratedAsset Flash(string path)
+    {
+        var picture = new Picture(128, 128);
+        for (var ray = 0; ray < 8; ray++)
+        {
+            var angle = ray * MathF.PI / 4f;
+            picture.FillCapsule(64, 64, 64 + (58 * MathF.Cos(angle)), 64 + (58 * MathF.Sin(angle)), 5, Paint.Solid(Palette.PaleGold), 0.5f);
+        }
+        picture.FillCircle(64, 64, 40, Paint.Solid(Palette.PaleGold), 0.45f);
+        picture.FillCircle(64, 64, 20, Paint.Solid(Palette.Ivory), 0.8f);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    private GeneratedAsset Star(string path, Rgba hue)
+    {
+        var picture = new Picture(64, 64);
+        context.Lettering.DrawCentred(picture, "★", 32, 2, 58, 62, hue, Palette.Ink, 2);
+        return new GeneratedAsset(path, picture.ToPng(path));
     }
 
     private GeneratedAsset Banner(string path, string word, Rgba hue, bool rays)
@@ -56,11 +99,11 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
-    private GeneratedAsset Plate(string path, string word, Rgba hue, int width = 120)
+    private GeneratedAsset Plate(string path, string word, Rgba hue, int width = 120, int height = 34)
     {
-        var picture = new Picture(width, 34);
-        ArtKit.Panel(picture, 1, 1, width - 2, 32, 16, hue.Lighter(0.15f), hue.Darker(0.3f), Palette.Ivory.WithAlpha(0.7f), 2);
-        context.Lettering.DrawCentred(picture, word, width / 2f, 5, 22, width - 12, Palette.Ivory, Palette.Ink, 1);
+        var picture = new Picture(width, height);
+        ArtKit.Panel(picture, 1, 1, width - 2, height - 2, height / 2f, hue.Lighter(0.15f), hue.Darker(0.3f), Palette.Ivory.WithAlpha(0.7f), 2);
+        context.Lettering.DrawCentred(picture, word, width / 2f, height * 5 / 34f, height * 22 / 34, width - 12, Palette.Ivory, Palette.Ink, 1);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
