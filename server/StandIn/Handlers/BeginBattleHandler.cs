@@ -9,8 +9,9 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
 /// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
-/// A story or event stage must be open for the player (and an event stage's chapter open now); a talk stage has no
-/// battle. Supporters are not lent by this server yet, so a start with one is refused.
+/// A story or event stage must be open for the player (and an event stage's chapter open now), a weekday stage needs
+/// one of the game day's weekday battles left (each start takes one); a talk stage has no battle. Supporters are not
+/// lent by this server yet, so a start with one is refused.
 /// </summary>
 public sealed class BeginBattleHandler(
     PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished, StageBook book, SampleContent content)
@@ -24,8 +25,14 @@ public sealed class BeginBattleHandler(
         }
         return database.InTransaction(connection =>
         {
-            if (content.Stages.Find(request.stage_id) is { } place
+            var place = content.Stages.Find(request.stage_id);
+            if (place is not null
                 && (!book.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now)))
+            {
+                throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+            }
+            var weekday = place is not null && IsWeekday(place);
+            if (weekday && ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now) >= content.Events.weekday_battles)
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
@@ -37,6 +44,10 @@ public sealed class BeginBattleHandler(
             var battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, request.character_id, request.deck_id);
             state.TakeStamina(connection, call.Player, call.Now, stage.action_point);
             unfinished.Record(connection, call.Player, battle, call.Now);
+            if (weekday)
+            {
+                ProgressCounters.Raise(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now);
+            }
             var after = state.Player(connection, call.Player, call.Now);
             return new BeginBattle.ResponseParams
             {
@@ -45,4 +56,7 @@ public sealed class BeginBattleHandler(
             };
         });
     }
+
+    private bool IsWeekday(StagePlace place) =>
+        place.IsEvent && content.Events.chapters.FirstOrDefault(chapter => chapter.id == place.ChapterId) is { type: EventContent.WeekdayChapter };
 }

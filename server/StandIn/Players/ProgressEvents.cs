@@ -18,7 +18,10 @@ public static class ProgressEvents
     /// <summary>A game day on which the player signed in, counted once a day.</summary>
     public const string Login = "login";
 
-    public static IReadOnlyList<string> All { get; } = [BattleWon, RankUp, GashaDraw, PvpBattle, Login];
+    /// <summary>A weekday event battle begun; the game day allows a few.</summary>
+    public const string WeekdayBattle = "weekday_battle";
+
+    public static IReadOnlyList<string> All { get; } = [BattleWon, RankUp, GashaDraw, PvpBattle, Login, WeekdayBattle];
 
     /// <summary>Refuses a sample's event that no handler raises, naming <paramref name="owner"/>.</summary>
     public static void Check(string name, string owner)

@@ -70,7 +70,7 @@ public sealed class ResultSceneRoadTests : IDisposable
         var (result, assets) = rig.StoryWin(80f);
         rig.Open(result, assets, ResultEndActions.ForBattle(ResultType.Battle, false, ResultRig.FirstChapter, ResultRig.FirstBattle));
         Assert.False(rig.Manager.NextButton!.GameObject.ActiveSelf);
-        rig.Client.StepUntil(() => rig.Manager.IsPlayEnded);
+        rig.StepUntilPlayEnded();
 
         rig.Driver.Click(rig.Manager.NextButton.GameObject);
         rig.Client.StepUntil(() => StoryRig.Shown() is not null);
@@ -108,7 +108,7 @@ public sealed class ResultSceneRoadTests : IDisposable
         Assert.True(context.ItemListFailed);
         Assert.Equal(before, Item.Manager.GetAll().Select(item => (item.ItemID, item.Count)));
         Assert.NotNull(rig.Manager.Title);
-        rig.Client.StepUntil(() => rig.Manager.IsPlayEnded);
+        rig.StepUntilPlayEnded();
         Assert.Empty(rig.Client.Errors);
     }
 
@@ -119,7 +119,7 @@ public sealed class ResultSceneRoadTests : IDisposable
         var (result, assets) = rig.StoryWin(80f);
         rig.Open(result, assets, null);
         var help = rig.Manager.DescriptionWindow!;
-        rig.Client.StepUntil(() => rig.Manager.IsPlayEnded);
+        rig.StepUntilPlayEnded();
         rig.Client.StepFrames(5);
 
         Assert.True(help.GameObject.ActiveInHierarchy);
@@ -148,7 +148,7 @@ public sealed class ResultSceneRoadTests : IDisposable
         rig.Client.StepUntil(StepDone);
 
         Assert.False(rig.Manager.IsDescriptionActive);
-        rig.Client.StepUntil(() => rig.Manager.IsPlayEnded);
+        rig.StepUntilPlayEnded();
         Assert.False(rig.Manager.DescriptionWindow!.GameObject.ActiveSelf);
         Assert.Empty(rig.Client.Errors);
     }

@@ -19,7 +19,8 @@ namespace StandIn.Tests.Data;
 public sealed class SampleStagesBuildTests : IDisposable
 {
     private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
-    private readonly StandInHost server = StandInHost.Start();
+    // A Monday's game day (04:00 on Tuesday in Japan), on which Monday's weekday stage is open too.
+    private readonly StandInHost server = StandInHost.Start(clock: new ManualClock(new DateTimeOffset(2026, 6, 1, 19, 0, 0, TimeSpan.Zero)));
     private readonly WireClient wire;
     private readonly List<BattleEnvironment> built = [];
 
@@ -57,15 +58,17 @@ public sealed class SampleStagesBuildTests : IDisposable
     {
         var (playerId, _, token) = wire.CreatePlayer();
         PlayerStateFixture.OpenBattleStages(server, playerId);
+        // The event table's stages are begun from it.
+        var table = new BattleStages().Find(stage, 1) is null ? 2 : 1;
         var answer = wire.Call("battle/begin_battle.php", token, ("stage_id", stage), ("character_id", 100001), ("deck_id", 1),
-            ("rental_friend_id", null), ("stage_mst_type", 1), ("player_id", playerId));
+            ("rental_friend_id", null), ("stage_mst_type", table), ("player_id", playerId));
         var begun = MsgPack.Deserialize<BeginBattle.ResponseParams>(answer.Bytes)!;
         var env = Own(new BattleEnvironment());
 
         BattleEnvironmentBuilder.Build(env, begun.battle_info!, new ShareStageData());
 
         Assert.Equal(0, begun.error_code);
-        Assert.Equal(new BattleStages().Find(stage, 1)!.rounds.Count, env.RoundData.Count);
+        Assert.Equal(new BattleStages().Find(stage, table)!.rounds.Count, env.RoundData.Count);
         Assert.NotEmpty(env.RoundData[0].EnemyAI.Skills);
         Assert.Equal(8, env.Deck.Cards.Count);
         Assert.False(string.IsNullOrEmpty(env.Stage.StageBGM));

@@ -23,11 +23,15 @@ public sealed class ResultRig : IDisposable
     public const int PlayerCostume = 1000011;
     public const string BattleSceneName = "BattleScene";
 
-    private readonly StoryRig story = new();
+    private readonly StoryRig story;
     private readonly List<BattleEnvironment> environments = [];
 
-    public ResultRig()
+    /// <param name="clock">The server's clock; by default the system's.</param>
+    public ResultRig(TimeProvider? clock = null)
     {
+        story = new StoryRig(clock);
+        // The card icons' paths read the card table, as the game's start-up installs it.
+        global::Data.AssetPathSources.Install();
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         ResultScene.RegisterScene();
@@ -101,6 +105,24 @@ public sealed class ResultRig : IDisposable
         Client.StepUntil(() => GameObject.FindObjectOfType<ResultScene>()?.Context == context || Client.Errors.Count > errors);
         return context;
     }
+
+    /// <summary>Steps until the play sequence has ended, closing each reward popup with the back key as it opens.</summary>
+    public void StepUntilPlayEnded()
+    {
+        while (!Manager.IsPlayEnded)
+        {
+            Client.StepUntil(() => Manager.IsPlayEnded || IsPopupOpen());
+            if (!Manager.IsPlayEnded)
+            {
+                Driver.PressKey(KeyCode.Escape);
+                Client.StepFrames(2);
+            }
+        }
+    }
+
+    /// <summary>A reward popup of the result is open.</summary>
+    public static bool IsPopupOpen() =>
+        new[] { "SkillGet", "AutoSell", "Rental", "ClearItem" }.Any(name => GameObject.Find($"ResultScene/{name}") is { ActiveSelf: true });
 
     /// <summary>Steps until the title banner plays.</summary>
     public void StepUntilTitlePlays() =>
