@@ -9,7 +9,7 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Closes a won battle the player began (the open battle of its stage and fighter, whose rounds it must report), once:
-/// the stage is cleared with the missions its figures achieve (their stars), the win gives what
+/// the stage is cleared with the missions its figures achieve (their stars, each told cleared before, now or not), the win gives what
 /// <see cref="BattleWinnings"/> gives, the first clear its rewards and the next stage, a point event its points. The
 /// answer's skill points are those before the card sales, which the result screen adds itself. Everything changes in
 /// one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing. A tutorial battle's
@@ -51,7 +51,7 @@ public sealed class FinishBattleHandler(
                     },
                 };
             }
-            if (!stages.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now))
+            if (stages.States(connection, call.Player).GetValueOrDefault(place.Stage.id) is not { } standing || !content.Stages.IsPlayable(place, call.Now))
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
@@ -82,7 +82,7 @@ public sealed class FinishBattleHandler(
                             : null,
                         skill_point = skillPoint,
                     },
-                    result_mission_info = Missions(achieved),
+                    result_mission_info = Missions(achieved, standing),
                     first_clear_reward = firstClear
                         ? [.. firstRewards.Select(reward => new FinishBattle.Item { name = reward.item_name, category = reward.item_category, id = reward.item_id, num = reward.item_num })]
                         : null,
@@ -135,12 +135,14 @@ public sealed class FinishBattleHandler(
         }),
     ];
 
-    private OrderedDictionary<string, FinishBattle.ResultMissionInfoItem> Missions(bool[] achieved)
+    /// <summary>Each mission's state: cleared in an earlier battle (1), cleared by this one (2), or not (0).</summary>
+    private OrderedDictionary<string, FinishBattle.ResultMissionInfoItem> Missions(bool[] achieved, StageBook.StageState before)
     {
         var missions = new OrderedDictionary<string, FinishBattle.ResultMissionInfoItem>(StringComparer.Ordinal);
         for (var i = 0; i < achieved.Length; i++)
         {
-            missions.Add(PlayerStateStore.Key(i + 1), new() { text = content.Story.missions[i].text, status = achieved[i] ? 1 : 0 });
+            var status = before.Achieved(i + 1) ? 1 : achieved[i] ? 2 : 0;
+            missions.Add(PlayerStateStore.Key(i + 1), new() { text = content.Story.missions[i].text, status = status });
         }
         return missions;
     }

@@ -56,7 +56,8 @@ public sealed class BattleFinishRoadTests : IDisposable
         Assert.Equal(1050, info.result_player_info!.skill_point); // 1000 to start with and the stage's 50, before the sale
         Assert.Equal([100], info.result_sales_info!.Values.Select(sale => sale.sales_value)); // the eleventh spare of an N card
         Assert.Equal([(8, 5103003, 1, 6)], info.result_drop_item!.Select(drop => (drop.category, drop.id!.Value, drop.num, drop.item_num)));
-        Assert.Equal([(1, 1), (2, 0), (3, 1)], info.result_mission_info!.Select(mission => (int.Parse(mission.Key, System.Globalization.CultureInfo.InvariantCulture), mission.Value.status)));
+        // A first clear clears its missions now.
+        Assert.Equal([(1, 2), (2, 0), (3, 2)], info.result_mission_info!.Select(mission => (int.Parse(mission.Key, System.Globalization.CultureInfo.InvariantCulture), mission.Value.status)));
         Assert.Equal([(1, 10)], info.first_clear_reward!.Select(reward => (reward.category, reward.num)));
 
         var player = PlayerData.Manager.Get()!;

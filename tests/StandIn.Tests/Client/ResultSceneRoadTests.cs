@@ -176,6 +176,25 @@ public sealed class ResultSceneRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
     }
 
+    [Fact]
+    public void The_missions_of_a_first_clear_fill_while_the_panel_plays_and_a_second_win_shows_them_filled_from_the_start()
+    {
+        var (first, firstAssets) = rig.StoryWin(95f);
+        var statuses = first.FinishBattleData.Data!.Response!.battle_result_info!.result_mission_info!.Values.Select(mission => mission.status).ToList();
+        Assert.Contains(2, statuses);
+        rig.Open(first, firstAssets, null);
+        var rows = rig.Manager.DynamicInfo!.Mission!.Rows;
+        Assert.All(rows, row => Assert.False(row.IsCleared));
+        rig.StepUntilPlayEnded();
+        Assert.Equal(statuses.Select(status => status == 2), rows.Select(row => row.IsCleared));
+        rig.Driver.Click(rig.Manager.NextButton!.GameObject);
+        rig.Client.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName));
+
+        var (second, _) = rig.StoryWin(95f);
+
+        Assert.Equal(statuses.Select(status => status == 2 ? 1 : 0), second.FinishBattleData.Data!.Response!.battle_result_info!.result_mission_info!.Values.Select(mission => mission.status));
+    }
+
     /// <summary>Whether the stand-in holds the step done (step 33 unless named).</summary>
     private bool StepDone() => StepDone(TutorialStatus.Result);
 
