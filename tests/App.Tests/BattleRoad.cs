@@ -158,11 +158,11 @@ internal sealed class BattleRoad : IDisposable
         Data.PlayerData.Manager.Get()!.Stones = stones;
     }
 
-    /// <summary>Waits for the result screen to have played (paging through a help it opens) and leaves it with its next button.</summary>
+    /// <summary>Waits for the result screen to have played (closing its reward popups, paging through a help it opens) and leaves it with its next button.</summary>
     public void LeaveResult()
     {
         var manager = GameObject.FindObjectOfType<ResultManager>() ?? throw new InvalidOperationException("No result screen.");
-        StandInProcess.StepUntil(Driver, () => manager.IsPlayEnded, maxFrames: 3600);
+        ResultPopups.StepThrough(Driver, manager, maxFrames: 3600);
         Driver.Step(10);
         if (manager.IsDescriptionActive && manager.DescriptionWindow is { } help)
         {

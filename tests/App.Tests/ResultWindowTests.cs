@@ -28,6 +28,52 @@ public sealed class ResultWindowTests : IDisposable
         Assert.True(pvp.Character!.Enemy!.GameObject.ActiveSelf);
     }
 
+    [WindowFact]
+    public void The_first_clear_of_the_first_stage_reveals_its_drops_fills_its_stars_pops_up_its_card_and_reward_and_offers_the_retry()
+    {
+        using var host = AppLauncher.Open(Console.Error, ResultShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 7200);
+
+        driver.Click($"{ResultShowcase.SceneName}/Menu/{ResultShowcase.FirstClearLabel}");
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultManager>() is { IsLowersStarted: true }, maxFrames: 3600);
+        var manager = GameObject.FindObjectOfType<ResultManager>()!;
+        var row = manager.Item!.Director!.Items;
+        StandInProcess.StepUntil(driver, () => row.Count > 0 && row[0].IsDetailEnable, maxFrames: 600);
+        driver.SaveScreenshot(Artifacts.Screenshot("result-first-clear-drops.png"));
+        var popups = ResultPopups.StepThrough(driver, manager, maxFrames: 1200, popup => driver.SaveScreenshot(Artifacts.Screenshot($"result-first-clear-{popup}.png")));
+
+        Assert.Equal(["SkillGet", "ClearItem"], popups);
+        Assert.All(row, icon => Assert.True(icon.IsDetailEnable));
+        Assert.Equal(
+            manager.DynamicInfo!.Mission!.Missions.Select(mission => mission.StatusType != global::Result.Battle.MissionStatusType.Failure),
+            manager.DynamicInfo.Mission.Rows.Take(manager.DynamicInfo.Mission.Missions.Count).Select(mission => mission.IsCleared));
+        if (manager.IsDescriptionActive)
+        {
+            var help = manager.DescriptionWindow!;
+            StandInProcess.StepUntil(driver, () => help.GameObject.ActiveInHierarchy, maxFrames: 600);
+            for (var page = 0; page < help.PageCount; page++)
+            {
+                driver.Click(help.NextButton.GameObject);
+                driver.Step(10);
+            }
+        }
+        driver.Step(20);
+        Assert.True(manager.Retry!.Button!.GameObject.ActiveInHierarchy);
+        driver.SaveScreenshot(Artifacts.Screenshot("result-first-clear.png"));
+
+        // Holding the first drop shows its detail with the count held; letting go hides it.
+        host.SyntheticInput.MovePointer(GameDriver.CenterOf(row[0].GameObject));
+        host.SyntheticInput.PressPointer();
+        driver.Step(10);
+        Assert.True(manager.Item.Detail!.GameObject.ActiveSelf);
+        Assert.StartsWith("所持数:", manager.Item.Detail.CountText);
+        driver.SaveScreenshot(Artifacts.Screenshot("result-first-clear-detail.png"));
+        host.SyntheticInput.ReleasePointer();
+        driver.Step(3);
+        Assert.False(manager.Item.Detail.GameObject.ActiveSelf);
+    }
+
     /// <summary>Opens the fixture, shoots the title and the close, answers a defeat tip if one opens, and closes with Next.</summary>
     private static ResultManager Play(GameDriver driver, string fixture, string shot)
     {

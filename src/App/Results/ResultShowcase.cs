@@ -11,14 +11,16 @@ namespace App.Results;
 
 /// <summary>
 /// The result screen against the game server of the settings (a stand-in server, GAME_SERVER_ROOT), until battles
-/// lead there: signs a new player in (whose first win shows the result's help), then over a stand-in battle backdrop offers a story win and a PVP defeat; each
-/// adds the result screen, whose close comes back to the offer. Opened with "--scene Results".
+/// lead there: signs a new player in (whose first win shows the result's help), then over a stand-in battle backdrop offers a story win, a PVP defeat
+/// and the first clear of the first stage, fought on the server with its rewards; each adds the result screen, whose close comes back to the offer.
+/// Opened with "--scene Results".
 /// </summary>
 public sealed class ResultShowcase : Component
 {
     public const string SceneName = "Results";
     public const string StoryWinLabel = "ストーリー勝利";
     public const string PvpDefeatLabel = "PVP敗北";
+    public const string FirstClearLabel = "初回クリア";
 
     private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
 
@@ -33,8 +35,9 @@ public sealed class ResultShowcase : Component
         showcase.status = label;
         var menu = GameObject.CreateUI("Menu", root.Transform);
         showcase.menu = menu;
-        showcase.AddButton(menu.Transform, StoryWinLabel, ResultFixtures.StoryWin, 0f);
-        showcase.AddButton(menu.Transform, PvpDefeatLabel, ResultFixtures.PvpDefeat, -100f);
+        AddButton(menu.Transform, StoryWinLabel, () => showcase.Open(ResultFixtures.StoryWin()), 0f);
+        AddButton(menu.Transform, PvpDefeatLabel, () => showcase.Open(ResultFixtures.PvpDefeat()), -100f);
+        AddButton(menu.Transform, FirstClearLabel, () => showcase.StartCoroutine(showcase.OpenFirstClear()), -200f);
         menu.SetActive(false);
     }
 
@@ -58,7 +61,7 @@ public sealed class ResultShowcase : Component
         menu?.SetActive(true);
     }
 
-    private void AddButton(Transform parent, string label, Func<(ResultData, ResultAssetsData)> fixture, float y)
+    private static void AddButton(Transform parent, string label, Action onClick, float y)
     {
         using var piece = Prefab.Load(GameFiles.Path(ButtonFile));
         var button = piece.Instantiate(parent);
@@ -69,15 +72,30 @@ public sealed class ResultShowcase : Component
         {
             text.Content = label;
         }
-        button.GetComponent<Button>()?.OnClick.AddListener(() => Open(fixture));
+        button.GetComponent<Button>()?.OnClick.AddListener(onClick);
         button.SetActive(true);
     }
 
-    private void Open(Func<(ResultData, ResultAssetsData)> fixture)
+    private IEnumerator OpenFirstClear()
+    {
+        menu?.SetActive(false);
+        status?.Content = "バトル中…";
+        var win = new FirstStageWin();
+        yield return win.Run();
+        if (win.Result is not { } result || win.Assets is not { } assets)
+        {
+            status?.Content = $"バトルできませんでした: {win.Failure}";
+            menu?.SetActive(true);
+            yield break;
+        }
+        Open((result, assets));
+    }
+
+    private void Open((ResultData Result, ResultAssetsData Assets) fixture)
     {
         menu?.SetActive(false);
         status?.Content = string.Empty;
-        var (result, assets) = fixture();
+        var (result, assets) = fixture;
         var context = new ResultSceneContext();
         context.Initialize(assets, result, ShowMenu);
         SceneController.AddScene(ResultSceneContext.SceneName, context);

@@ -69,6 +69,7 @@ public sealed class ResultRewardTests : ResultPanelTest
         LetGo();
 
         Hold(first);
+        Step(5);
         Assert.True(detail.GameObject.ActiveSelf);
         Assert.Equal("所持数:7", detail.CountText);
         Assert.Equal(first.Transform.Position.Y + ItemIcon.detailPositionDelta, detail.Transform.Position.Y, 3);
