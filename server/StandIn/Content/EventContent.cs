@@ -8,8 +8,11 @@ public sealed class EventContent
     public const int LimitedChapter = 1;
     public const int WeekdayChapter = 2;
 
-    /// <summary>The kind of a limited-time event that counts points; 1 is a win-out event.</summary>
+    /// <summary>The kind of a limited-time event that counts points for the stars of each win.</summary>
     public const int PointEvent = 0;
+
+    /// <summary>The kind of a limited-time event that counts the opponents beaten, one a won battle.</summary>
+    public const int WinOutEvent = 1;
 
     /// <summary>Weekday battles a player may fight each game day on a chapter's own weekday.</summary>
     public int weekday_battles { get; set; }

@@ -10,7 +10,7 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Closes a won battle the player began (the open battle of its stage and fighter, whose rounds it must report), once:
 /// the stage is cleared with the missions its figures achieve (their stars, each told cleared before, now or not), the win gives what
-/// <see cref="BattleWinnings"/> gives, the first clear its rewards and the next stage, a point event its points. The
+/// <see cref="BattleWinnings"/> gives, the first clear its rewards and the next stage, a point or win-out event its count. The
 /// answer's skill points are those before the card sales, which the result screen adds itself. Everything changes in
 /// one transaction; a battle not begun, or begun elsewhere, is refused and changes nothing. A tutorial battle's
 /// finish closes it and gives nothing.
@@ -94,18 +94,18 @@ public sealed class FinishBattleHandler(
     }
 
     /// <summary>
-    /// A won stage of a point event brings points for its stars; the point rewards they reach are given at once and
-    /// listed. Other battles have no event result.
+    /// A won stage of a point event brings points for its stars, one of a win-out event one more opponent beaten; the
+    /// rewards the count reaches are given at once and listed. Other battles have no event result.
     /// </summary>
     private FinishBattle.ResultEventInfo? EventResult(SqliteConnection connection, int playerId, StagePlace place, int stars)
     {
         if (!place.IsEvent
             || content.Events.chapters.First(chapter => chapter.id == place.ChapterId) is not { type: EventContent.LimitedChapter } chapter
-            || content.Events.events.FirstOrDefault(e => e.id == chapter.event_param) is not { type: EventContent.PointEvent } pointEvent)
+            || content.Events.events.FirstOrDefault(e => e.id == chapter.event_param) is not { type: EventContent.PointEvent or EventContent.WinOutEvent } pointEvent)
         {
             return null;
         }
-        var gain = EventPoints.PointsPerStar * stars;
+        var gain = pointEvent.type == EventContent.WinOutEvent ? 1 : EventPoints.PointsPerStar * stars;
         var total = EventPoints.Add(connection, playerId, pointEvent.id, gain);
         var reached = eventPoints.Collect(connection, playerId, pointEvent.id);
         var next = eventPoints.Rewards(pointEvent.id).FirstOrDefault(reward => reward.point > total);
