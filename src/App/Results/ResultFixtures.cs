@@ -28,7 +28,7 @@ public static class ResultFixtures
         return (result, assets);
     }
 
-    /// <summary>A lost PVP battle of league 1 against another fighter in its second colours.</summary>
+    /// <summary>A lost PVP battle of league 1 against a followed rival's fighter in its second colours: 25 league points and 30 skill points.</summary>
     public static (ResultData Result, ResultAssetsData Assets) PvpDefeat()
     {
         var rival = CharacterCostumeMaster.Manager.GetAll().OrderBy(costume => costume.CostumeID)
@@ -42,7 +42,17 @@ public static class ResultFixtures
         result.MarkerData.GreatCount = 9;
         result.MarkerData.GoodCount = 6;
         result.MarkerData.MissCount = 5;
-        result.FinishBattleData.PVPResult = new FinishPvpBattle.ResultInfo { final_status = 0, league_id = 1 };
+        result.FinishBattleData.PVPResult = new FinishPvpBattle.ResultInfo
+        {
+            final_status = 0,
+            league_id = 1,
+            ranking_info = new PvpRankingInfo { changed_point = -25, total_point = 1250, skill_point = 30 },
+            rival_info = new PvpRivalInfo
+            {
+                player_id = 900001, name = "ライバル", rank = 18, friend_state = 2,
+                pvp_record = new ShortPvpRecord { league_point = 1480, duel_total = 1234, duel_wins = 700 },
+            },
+        };
         return (result, assets);
     }
 
