@@ -42,6 +42,8 @@ public static class ResultFixtures
         result.MarkerData.GreatCount = 9;
         result.MarkerData.GoodCount = 6;
         result.MarkerData.MissCount = 5;
+        // A PVP result shows the skill points with their icon, as the PVP battle queues it.
+        assets.AddItemAsset(0, (int)ItemCategoryType.SkillPoint);
         result.FinishBattleData.PVPResult = new FinishPvpBattle.ResultInfo
         {
             final_status = 0,
