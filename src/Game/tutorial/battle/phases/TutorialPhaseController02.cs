@@ -1,0 +1,156 @@
+using Battle.Data;
+using Battle.Phases;
+using Lecture = TutorialBattle.Phases.TutorialSkillPhase.LectureType;
+
+namespace TutorialBattle.Phases;
+
+/// <summary>
+/// The second battle. Its lecture part follows a fixed script, lowering the enemy's hit-point floor step by step;
+/// its free part follows the ordinary rules with a turn limit, after which the player must finish with the deck's
+/// seventh card. The enemy's fall in the free part ends the battle, after the talk has passed the lectures left.
+/// </summary>
+public sealed class TutorialPhaseController02 : TutorialPhaseController
+{
+    /// <summary>Changes of attacker in the free part before the finishing move is forced.</summary>
+    public const int TurnLimit = 20;
+
+    /// <summary>The scripted lecture part is running.</summary>
+    public bool IsTutorial { get; private set; } = true;
+
+    /// <summary>Changes of attacker in the free part.</summary>
+    public int TurnCount { get; private set; }
+
+    protected override Phase? GetNextPhase(Phase ended)
+    {
+        if (IsTutorial)
+        {
+            return GetTutorialPhase(ended);
+        }
+        if (Enemy.IsDied(0f))
+        {
+            return ended is TutorialSkillPhase or TalkDemoSkipPhase ? new TutorialEndPhase(isWin: true) : new TalkDemoSkipPhase();
+        }
+        if (ended is SkillPhase skill)
+        {
+            return GetNextPhaseAfterSkill(skill);
+        }
+        Stack = ended.GetStackData();
+        return GetFreePhase(ended);
+    }
+
+    private Phase? GetTutorialPhase(Phase ended)
+    {
+        switch (ended)
+        {
+            case TutorialStartPhase:
+                SetEnemyFloor(0.8f);
+                return new TutorialLectureSkillPhase();
+            case TutorialLectureSkillPhase:
+                IsByPlayer = false;
+                Stack.BeforePhase = PhaseType.Others;
+                return PlayerSkill(Lecture.TutorialSkill);
+            case TutorialSkillPhase { Lecture: Lecture.TutorialSkill }:
+                IsByPlayer = false;
+                return new Tutorial02AttackPhase();
+            case Tutorial02AttackPhase when !IsByPlayer:
+                return new TutorialLectureRobTurnPhase();
+            case TutorialLectureRobTurnPhase:
+                Stack.BeforePhase = PhaseType.ExtraAttack;
+                SetEnemyFloor(0.6f);
+                return PlayerSkill(Lecture.RobTurn);
+            case TutorialSkillPhase { Lecture: Lecture.RobTurn }:
+                SetEnemyFloor(0.5f);
+                IsByPlayer = true;
+                return new Tutorial02AttackPhase();
+            case Tutorial02AttackPhase attack:
+                Stack = attack.GetStackData();
+                SetEnemyFloor(0.4f);
+                return new TutorialSkillPhase(Manager.Env.EnemyAI?.Requested, isByPlayer: false, Lecture.SkillBattle);
+            case TutorialSkillPhase { Lecture: Lecture.SkillBattle }:
+                return new TutorialSkillResultPhase();
+            case TutorialSkillResultPhase:
+                Stack.BeforePhase = PhaseType.ExtraAttack;
+                SetEnemyFloor(0.2f);
+                return PlayerSkill(Lecture.StepUpToRush);
+            case TutorialSkillPhase { Lecture: Lecture.StepUpToRush }:
+                SetEnemyFloor(0f);
+                return new Tutorial02RushPhase();
+            case Tutorial02RushPhase:
+                Enemy.Params.Status.ResetAll();
+                return new TutorialBossRoundEndPhase();
+            case TutorialBossRoundEndPhase:
+                IsTutorial = false;
+                IsByPlayer = true;
+                Manager.Round.SetRound(Manager.Round.CurrentRound + 1);
+                return new TutorialFreeBattleStartPhase();
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The free part after a phase that is no clash: a requested card first, then the turn limit, then the ordinary chain.</summary>
+    private Phase GetFreePhase(Phase ended)
+    {
+        if (Manager.Skill.Requested is { } card)
+        {
+            return ended is ForceUseSkillPhase ? new TutorialSkillPhase(card, isByPlayer: true, Lecture.ForceEndFree) : new SkillPhase(isByPlayer: true, card);
+        }
+        if (Manager.Env.EnemyAI?.Requested is { } enemyCard)
+        {
+            return new SkillPhase(isByPlayer: false, enemyCard);
+        }
+        if (TurnCount >= TurnLimit)
+        {
+            return new ForceUseSkillPhase();
+        }
+        switch (Stack.BeforePhase)
+        {
+            case PhaseType.Others:
+                return new AttackPhase();
+            case PhaseType.Attack when Stack.IsSuccess:
+                return new ExtraAttackPhase();
+            case PhaseType.ExtraAttack when Stack.IsSuccess:
+                return new RushPhase();
+            default:
+                ChangeAttacker();
+                return new AttackPhase();
+        }
+    }
+
+    private Phase GetNextPhaseAfterSkill(SkillPhase skill)
+    {
+        if (!skill.IsAttackTurnCharacterWin())
+        {
+            ChangeAttacker();
+            return Stack.IsInstantRush ? new RushPhase() : new AttackPhase();
+        }
+        if (Stack.IsInstantRush)
+        {
+            return new RushPhase();
+        }
+        switch (Stack.BeforePhase)
+        {
+            case PhaseType.Attack:
+                return new ExtraAttackPhase();
+            case PhaseType.ExtraAttack:
+                return skill.IsAttackTurnCharacterFirst ? new RushPhase() : new ExtraAttackPhase();
+            case PhaseType.Rush:
+                ChangeAttacker();
+                return new AttackPhase();
+            default:
+                // A card won straight after the free part's start: the side holding the turn attacks.
+                return new AttackPhase();
+        }
+    }
+
+    private TutorialSkillPhase PlayerSkill(Lecture lecture) => new(Manager.Skill.Requested, isByPlayer: true, lecture);
+
+    private void SetEnemyFloor(float share) => Enemy.Params.CurrentHP.MinValue = Enemy.Params.BaseHP * share;
+
+    private void ChangeAttacker()
+    {
+        IsByPlayer = !IsByPlayer;
+        TurnCount++;
+        OnEndTurn.Invoke();
+    }
+}
