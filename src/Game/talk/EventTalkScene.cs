@@ -324,7 +324,10 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         StopBalloons(stop);
     }
 
-    /// <summary>Hides the interface (clearing the messages shown) or shows it again.</summary>
+    /// <summary>
+    /// Hides the interface (clearing the messages shown) or shows it again. A hidden talk lets the touches through
+    /// its backdrop to the screen below, so a laid-over talk at rest leaves that screen playable.
+    /// </summary>
     public void SetUIDisp(bool displayOff)
     {
         DisplayOffFlag = displayOff;
@@ -333,6 +336,10 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
             ClearMessageBalloonAll();
         }
         uiBaseObj?.SetActive(!displayOff);
+        if (bgImage is not null)
+        {
+            bgImage.RaycastTarget = !displayOff;
+        }
     }
 
     /// <summary>Both cameras take the context's depth and viewport.</summary>

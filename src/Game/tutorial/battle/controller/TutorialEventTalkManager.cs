@@ -107,6 +107,12 @@ public sealed class TutorialEventTalkManager : BattleComponent
         {
             blackCover?.SetActive(true);
         }
+        // A skip or rewind asked for in this frame is carried out on the talk's next one: the segment is played
+        // from the stop it leads to, never from the stop it leaves.
+        while (!talk.GetOutsideStop() && !IsOver(talk))
+        {
+            yield return null;
+        }
         talk.SetDisplayOn();
         talk.SetOutsideStopEnd();
         while (!talk.GetOutsideStop() && !IsOver(talk))

@@ -45,7 +45,10 @@ public abstract class MarkerLecturePhase : TutorialLecturePhase, IMarkerPhase
     protected override IEnumerator Lecture()
     {
         var player = Attacker.Params;
-        var marker = Marker = new MarkerData(LectureSpot, player.MarkerBefore, player.MarkerAfter, MarkerAreaType.Right, Kind, Kind == MarkerType.LongTap ? LongTapHold : 0f);
+        var marker = Marker = new MarkerData(LectureSpot, player.MarkerBefore, player.MarkerAfter, MarkerAreaType.Right, Kind, Kind == MarkerType.LongTap ? LongTapHold : 0f)
+        {
+            IsEnable = true,
+        };
         yield return MarkerTask.Start(marker);
         IsSuccess = marker.Result != MarkerResult.Miss;
     }

@@ -1,0 +1,103 @@
+extern alias StandInAssembly;
+
+using System.Collections;
+using Battle.Data;
+using Common;
+using CommonUI;
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using EventTalk;
+using Microsoft.Extensions.DependencyInjection;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using StandInAssembly::StandIn.Players;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>
+/// Tutorial battle 3 started as the fighter screen starts it, against the stand-in: a player signed in with the
+/// tutorial done up to the fighter screen's level-up (steps 1 to 28), the first tutorial stage begun on the server
+/// and the versus screen opened. It taps the talk on wherever it waits for a tap and records the errors and the
+/// talk segments the battle's phases played.
+/// </summary>
+internal sealed class TutorialBattleRoad : IDisposable
+{
+    public const int TutorialStage = 30000001;
+
+    private readonly GameDriver driver;
+
+    public TutorialBattleRoad(GameDriver driver, StandInProcess standIn, bool isInterrupt)
+    {
+        this.driver = driver;
+        StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
+        PlayerId = WindowPlayer.SignIn(driver, standIn);
+        var steps = new string('1', 28).PadRight(45, '0');
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
+        WindowPlayer.StorePlayer(driver, PlayerId);
+        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        SceneController.OnError.AddListener(Errors.Add);
+        BattleScene.NextRules = new RandomSource(5);
+        CommonModule.I.StartCoroutine(Start(isInterrupt));
+    }
+
+    public int PlayerId { get; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
+
+    public static EventTalkScene? Talk => SceneManager.GetSceneByName(EventTalkSceneContext.SceneName)?.GetRootGameObjects()
+        .Select(root => root.GetComponent<EventTalkScene>()).FirstOrDefault(scene => scene is not null);
+
+    /// <summary>A tap on the talk's backdrop whenever it waits for one, every few frames.</summary>
+    public static void TapTalk()
+    {
+        if (Talk is { Waiting: false } talk && talk.Context is { } context && !context.GetOutsideStop() && Time.FrameCount % 6 == 0
+            && context.TalkDataList is { } list && talk.TalkCount >= 0 && talk.TalkCount < list.Count && list[talk.TalkCount].Command == TalkCommandType.WaitTap)
+        {
+            talk.OnClickNextButton();
+        }
+    }
+
+    /// <summary>Where the battle and its talk stand, for a failure's message.</summary>
+    public static string State()
+    {
+        var talk = Talk;
+        var context = talk?.Context;
+        var command = context?.TalkDataList is { } list && talk!.TalkCount >= 0 && talk.TalkCount < list.Count ? list[talk.TalkCount].Command.ToString() : "none";
+        return $"phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}.";
+    }
+
+    /// <summary>Steps, tapping the talk on, until the condition holds or an error is raised.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames) =>
+        StandInProcess.StepUntil(driver, () =>
+        {
+            TapTalk();
+            return condition() || Errors.Count > 0;
+        }, maxFrames);
+
+    public void Dispose() => SceneController.OnError.RemoveListener(Errors.Add);
+
+    /// <summary>The fighter screen's start of battle 3: begun on the server, then straight to the versus screen.</summary>
+    private static IEnumerator Start(bool isInterrupt)
+    {
+        var player = PlayerData.Manager.Get()!;
+        var call = new BeginBattle
+        {
+            Request = { player_id = player.PlayerID, stage_id = TutorialStage, character_id = player.SelectedCharacterID, deck_id = 1, stage_mst_type = 1 },
+        };
+        yield return call.Call();
+        if (call.Error is { } error || call.Response?.battle_info is not { } info)
+        {
+            SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("begin_battle answered without battle_info."));
+            yield break;
+        }
+        var versus = new TutorialBattleLoadSceneContext();
+        versus.Initialize(info, new ShareStageData { BattleType = BattleType.Tutorial03, EnemyName = "Mob_001" }, isInterrupt);
+        SceneController.ChangeScene(TutorialBattleLoadSceneContext.SceneName, versus);
+    }
+}
