@@ -10,7 +10,7 @@ namespace BattleHarness;
 /// <summary>
 /// A single-player battle hosted headless: a bare scene with the marker and rush managers beneath it, the
 /// placeholder skeletons for every fighter (advanced by the headless clock as in a window), recorded music and sounds,
-/// the standard phase controller and a seeded rules source. Initialised, not started.
+/// the standard phase controller (or the one given) and a seeded rules source. Initialised, not started.
 /// </summary>
 public sealed class HeadlessBattle : IDisposable
 {
@@ -21,9 +21,10 @@ public sealed class HeadlessBattle : IDisposable
 
     private readonly Dictionary<Fighter, List<string>> played = [];
 
-    public HeadlessBattle(BattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null)
+    public HeadlessBattle(BattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null, IPhaseController? controller = null)
     {
         Env = env;
+        Phases = controller ?? new PhaseController();
         Assets.EverySkeleton = Skeletons;
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         Markers = Child<MarkerManager>("MarkerManager");
@@ -31,7 +32,7 @@ public sealed class HeadlessBattle : IDisposable
         Hub = new BattleManager(Music, rules, Sound, interrupt);
         Hub.OnEndBattle.AddListener(() => Outcome = true);
         Hub.OnRetireBattle.AddListener(() => Outcome = false);
-        Hub.Initialize(Scene, Assets, env, Controller);
+        Hub.Initialize(Scene, Assets, env, Phases);
         FaceEachOther(env);
         foreach (var fighter in Fighters())
         {
@@ -53,7 +54,11 @@ public sealed class HeadlessBattle : IDisposable
 
     public FakeSound Sound { get; } = new();
 
-    public PhaseController Controller { get; } = new();
+    /// <summary>The battle's phase controller.</summary>
+    public IPhaseController Phases { get; }
+
+    /// <summary>The standard phase controller, when the battle runs under it.</summary>
+    public PhaseController Controller => Phases as PhaseController ?? throw new InvalidOperationException("The battle runs under another controller.");
 
     public TestBattleScene Scene { get; }
 

@@ -21,7 +21,7 @@ internal sealed class BattleRig : IDisposable
 
     public BattleRig(StageType stage = StageType.Normal, int rounds = 1, int enemySpeed = 49, bool interrupt = false,
         BattleType battle = BattleType.Story, Random? random = null, Action<BattleEnvironment>? prepare = null,
-        IBattleInterruptStore? interrupts = null, bool showEnemy = true)
+        IBattleInterruptStore? interrupts = null, bool showEnemy = true, IPhaseController? controller = null)
     {
         FighterTables.Load();
         Env.Stage.StageType = stage;
@@ -36,7 +36,7 @@ internal sealed class BattleRig : IDisposable
             Env.RoundData.Add(new RoundData { Key = $"{i + 1}", Enemy = enemy, EnemyAI = QuietMind(i == 0 || stage != StageType.Boss) });
         }
         prepare?.Invoke(Env);
-        this.battle = new HeadlessBattle(Env, random is null ? new RandomSource(7) : new RandomSource(random), interrupts);
+        this.battle = new HeadlessBattle(Env, random is null ? new RandomSource(7) : new RandomSource(random), interrupts, controller);
         // Phases are begun here without a round start, which would show the round's enemy: its figure moves only when shown.
         if (showEnemy)
         {
@@ -58,6 +58,9 @@ internal sealed class BattleRig : IDisposable
     public BattleEnvironment Env { get; } = new();
 
     public PhaseController Controller => battle.Controller;
+
+    /// <summary>The battle's controller, whichever it is.</summary>
+    public IPhaseController Phases => battle.Phases;
 
     public TestBattleScene Scene => battle.Scene;
 

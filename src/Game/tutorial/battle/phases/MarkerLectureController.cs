@@ -6,7 +6,7 @@ namespace TutorialBattle.Phases;
 public abstract class MarkerLectureController<TLecture> : TutorialPhaseController
     where TLecture : MarkerLecturePhase, new()
 {
-    protected override Phase? GetNextPhase(Phase ended) => ended switch
+    public override Phase? GetNextPhase(Phase ended) => ended switch
     {
         TutorialStartPhase => new TLecture(),
         TLecture lecture => lecture.IsSuccess ? new TutorialEndPhase(isWin: true) : new TLecture(),

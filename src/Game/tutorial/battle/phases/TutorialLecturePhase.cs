@@ -22,7 +22,7 @@ public abstract class TutorialLecturePhase : Phase, IRewindDemoPhase
 
     public UIEvent OnRewindDemo { get; private set; } = new();
 
-    public bool IsSuccess { get; protected set; }
+    public bool IsSuccess { get; protected internal set; }
 
     /// <summary>The talk segments played before the lecture.</summary>
     protected abstract int LectureTalks { get; }

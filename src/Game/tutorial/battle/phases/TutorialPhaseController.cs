@@ -103,7 +103,7 @@ public abstract class TutorialPhaseController : IPhaseController
     }
 
     /// <summary>The phase the battle's script begins after <paramref name="ended"/>; none stops the battle where it stands.</summary>
-    protected abstract Phase? GetNextPhase(Phase ended);
+    public abstract Phase? GetNextPhase(Phase ended);
 
     private void OnPhaseComplete(Phase ended)
     {

@@ -9,7 +9,7 @@ namespace TutorialBattle.Phases;
 /// </summary>
 public sealed class TutorialPhaseController01 : TutorialPhaseController
 {
-    protected override Phase? GetNextPhase(Phase ended) => ended switch
+    public override Phase? GetNextPhase(Phase ended) => ended switch
     {
         TutorialStartPhase => new TutorialTapMarkerPhase(),
         TutorialTapMarkerPhase tap => tap.IsSuccess ? new NormalRoundEndPhase() : new TutorialTapMarkerPhase(),

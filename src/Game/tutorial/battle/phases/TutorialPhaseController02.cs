@@ -20,7 +20,7 @@ public sealed class TutorialPhaseController02 : TutorialPhaseController
     /// <summary>Changes of attacker in the free part.</summary>
     public int TurnCount { get; private set; }
 
-    protected override Phase? GetNextPhase(Phase ended)
+    public override Phase? GetNextPhase(Phase ended)
     {
         if (IsTutorial)
         {

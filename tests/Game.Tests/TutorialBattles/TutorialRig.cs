@@ -1,0 +1,40 @@
+using Battle.Data;
+using Battle.Phases;
+using Battle.Practice;
+using Common;
+using Game.Tests.Battle;
+using TutorialBattle.Phases;
+
+namespace Game.Tests.TutorialBattles;
+
+/// <summary>A headless battle of a tutorial type under that type's controller, the player holding a deck of eight cards.</summary>
+internal static class TutorialRig
+{
+    public static BattleRig Create(BattleType type, int rounds = 2) => new(
+        battle: type,
+        rounds: rounds,
+        prepare: env => env.Deck.Parse(new PracticeFighterData
+        {
+            DeckData = [.. CardTables.Deck.Take(8).Select(id => new PracticeSkillData { SkillID = id, Level = 1 })],
+        }),
+        controller: TutorialBattleScene.CreateController(type));
+
+    /// <summary>A phase attached to the rig's battle and readied, as a controller begins it, without its routine.</summary>
+    public static T Readied<T>(this BattleRig rig, T phase)
+        where T : Phase
+    {
+        Phase.Setup(phase, rig.Hub);
+        phase.Ready();
+        return phase;
+    }
+
+    /// <summary>A lecture as it ended, passed or failed.</summary>
+    public static T Ended<T>(this BattleRig rig, T lecture, bool success)
+        where T : TutorialLecturePhase
+    {
+        rig.Readied(lecture).IsSuccess = success;
+        return lecture;
+    }
+
+    public static TutorialPhaseController Tutorial(this BattleRig rig) => (TutorialPhaseController)rig.Phases;
+}
