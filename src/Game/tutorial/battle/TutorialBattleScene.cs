@@ -71,14 +71,20 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, CreateController(context.Env.Stage.ShareData.BattleType));
         Manager.OnEndBattle.AddListener(OnEndBattle);
         Manager.OnRetireBattle.AddListener(OnRetireBattle);
-        var player = context.Env.Player.Params;
-        player.CurrentHP.MinValue = player.BaseHP * PlayerHPFloor;
+        PutFloorUnder(context.Env.Player);
         if (ui?.Camera is { } camera)
         {
             EventTalkContext.SetCameraViewportRect(camera.Rect);
         }
         StartCoroutine(ReadyAndPlayBGM());
         Manager.Start();
+    }
+
+    /// <summary>The player's hit points never fall below <see cref="PlayerHPFloor"/> of the base: a tutorial battle cannot be lost.</summary>
+    public static void PutFloorUnder(Fighter player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        player.Params.CurrentHP.MinValue = player.Params.BaseHP * PlayerHPFloor;
     }
 
     /// <summary>The controller of the battle type; no other type is given to this scene.</summary>
