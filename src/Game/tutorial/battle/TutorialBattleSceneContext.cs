@@ -40,7 +40,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
     }
 
     /// <summary>The talk laid over the battle by the preload.</summary>
-    public EventTalkSceneContext? EventTalkContext { get; private set; }
+    public EventTalkSceneContext? EventTalkContext { get; internal set; }
 
     public IAssetLoader? Assets { get; private set; }
 
