@@ -1,12 +1,12 @@
 extern alias StandInAssembly;
 
-using Battle.Phases;
-using CommonUI.Stubs;
+using Battle.Controllers;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Api;
 using StandInAssembly::StandIn.Players;
 using TutorialBattle.Phases;
 
@@ -15,11 +15,13 @@ namespace App.Tests;
 /// <summary>
 /// Tutorial battle 3 headless against the stand-in: the versus screen, the battle with its five layers and the talk
 /// over it, the long-tap lecture played through the pointer, the finish report, step 29 on the server and the screen
-/// the road goes on to.
+/// the road goes on to; a retire ends the same way, and refused calls stop the road at the error event.
 /// </summary>
 public sealed class TutorialBattleRoadTests : IDisposable
 {
     private readonly StandInProcess standIn = new();
+    private HeadlessHost? host;
+    private GameDriver? driver;
 
     public static TheoryData<bool, string> Exits => new()
     {
@@ -32,32 +34,95 @@ public sealed class TutorialBattleRoadTests : IDisposable
     [MemberData(nameof(Exits))]
     public void Battle_three_runs_from_its_versus_screen_to_its_finish_reports_step_29_and_goes_on_by_the_flag(bool isInterrupt, string next)
     {
-        using var host = new HeadlessHost();
-        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
-        SceneManager.LoadSceneAsync(CommonModule.SceneName);
-        var driver = new GameDriver(host);
-        using var road = new TutorialBattleRoad(driver, standIn, isInterrupt);
+        using var road = Start(isInterrupt);
+        var hub = WaitForBattle(road);
         var phases = new List<string>();
-
-        road.StepUntil(() => GameObject.FindObjectOfType<TutorialBattleLoad.TutorialBattleLoadScene>()?.Context is not null, maxFrames: 20000);
-        Assert.Empty(road.Errors);
-        road.StepUntil(() => TutorialBattleRoad.Battle?.Manager is not null, maxFrames: 20000);
-        Assert.Empty(road.Errors);
-        var battle = TutorialBattleRoad.Battle!;
-        var hub = battle.Manager!;
         hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
         Assert.IsType<TutorialPhaseController03>(hub.Phase);
         Assert.Single(hub.Env.RoundData);
         Assert.NotNull(GameObject.FindObjectOfType<TutorialBattle.UI.TutorialUILayer>());
-        Assert.NotNull(battle.EventTalkContext);
-        driver.StepUntil(() => !SceneManager.IsLoaded(TutorialBattleLoadSceneContext.SceneName), maxFrames: 10);
+        driver!.StepUntil(() => !SceneManager.IsLoaded(TutorialBattleLoadSceneContext.SceneName), maxFrames: 10);
 
-        var tapper = new PointerTapper(host);
+        Play(road, hub);
+
+        Assert.Equal(["TutorialLongTapMarkerPhase", "TutorialEndPhase"], phases);
+        Assert.Equal(0f, hub.Env.Player.Params.SP.MaxValue);
+        WaitForNext(road, next);
+    }
+
+    [Fact]
+    public void A_retire_reports_the_finish_and_the_step_and_goes_on_as_a_finished_battle_does()
+    {
+        using var road = Start(isInterrupt: true);
+        var hub = WaitForBattle(road);
+
+        hub.Retire();
+
+        WaitForNext(road, MypageSceneContext.SceneName);
+    }
+
+    [Fact]
+    public void A_refused_finish_ends_at_the_error_event_with_no_step_reported_and_the_battle_not_left()
+    {
+        using var road = Start(isInterrupt: true);
+        var hub = WaitForBattle(road);
+        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(ErrorCode: 100407, OnlyPath: "battle/finish_battle.php");
+
+        Play(road, hub, allowErrors: true);
+        road.StepUntil(() => road.Errors.Count > 0, maxFrames: 3000);
+        driver!.Step(120);
+
+        Assert.Equal(100407, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(road.Errors)).ErrorCode);
+        Assert.Equal('0', Steps(road.PlayerId)[28]);
+        Assert.True(SceneManager.IsLoaded(BattleSceneContext.SceneName));
+        Assert.False(SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+    }
+
+    [Fact]
+    public void A_refused_tutorial_fighter_call_ends_at_the_error_event_before_the_versus_screen_opens()
+    {
+        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(ErrorCode: 100407, OnlyPath: "player/get_tutorial_character.php");
+        using var road = Start(isInterrupt: true);
+
+        road.StepUntil(() => road.Errors.Count > 0, maxFrames: 1200);
+        driver!.Step(60);
+
+        Assert.Equal(100407, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(road.Errors)).ErrorCode);
+        Assert.False(SceneManager.IsLoaded(TutorialBattleLoadSceneContext.SceneName));
+        Assert.False(SceneManager.IsLoaded(BattleSceneContext.SceneName));
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        standIn.Dispose();
+    }
+
+    private TutorialBattleRoad Start(bool isInterrupt)
+    {
+        host = new HeadlessHost();
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        driver = new GameDriver(host);
+        return new TutorialBattleRoad(driver, standIn, isInterrupt);
+    }
+
+    private static BattleManager WaitForBattle(TutorialBattleRoad road)
+    {
+        road.StepUntil(() => TutorialBattleRoad.Battle?.Manager is not null, maxFrames: 20000);
+        Assert.Empty(road.Errors);
+        Assert.NotNull(TutorialBattleRoad.Battle!.EventTalkContext);
+        return TutorialBattleRoad.Battle.Manager!;
+    }
+
+    /// <summary>Plays the battle through the pointer, tapping the talk on, until it is won.</summary>
+    private void Play(TutorialBattleRoad road, BattleManager hub, bool allowErrors = false)
+    {
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         try
         {
-            tapper.StepUntil(() =>
+            new PointerTapper(host!).StepUntil(() =>
             {
                 TutorialBattleRoad.TapTalk();
                 return ended || road.Errors.Count > 0;
@@ -65,30 +130,33 @@ public sealed class TutorialBattleRoadTests : IDisposable
         }
         catch (TimeoutException timeout)
         {
-            throw new TimeoutException($"{timeout.Message} Phases: {string.Join(" ", phases)}; {TutorialBattleRoad.State()}", timeout);
+            throw new TimeoutException($"{timeout.Message} {TutorialBattleRoad.State()}", timeout);
         }
-        Assert.Empty(road.Errors);
-        Assert.Equal(["TutorialLongTapMarkerPhase", "TutorialEndPhase"], phases);
-        Assert.Equal(0f, hub.Env.Player.Params.SP.MaxValue);
+        if (!allowErrors)
+        {
+            Assert.Empty(road.Errors);
+        }
+    }
 
+    /// <summary>Waits for the next screen of the road, then checks what the battle left: step 29, no open battle, no resume files.</summary>
+    private void WaitForNext(TutorialBattleRoad road, string next)
+    {
         // The home page hands a day's first visit over to the login bonus.
         road.StepUntil(() => (SceneManager.IsLoaded(next) || (next == MypageSceneContext.SceneName && SceneManager.IsLoaded(LoginBonusSceneContext.SceneName)))
             && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 20000);
         Assert.Empty(road.Errors);
         Assert.False(SceneManager.IsLoaded(BattleSceneContext.SceneName));
-        var database = standIn.Services.GetRequiredService<PlayerDatabase>();
-        var steps = database.InTransaction(connection =>
-        {
-            using var command = PlayerDatabase.Command(connection, "SELECT tutorial_status FROM player_state WHERE player_id = $p", ("$p", road.PlayerId));
-            return (string)command.ExecuteScalar()!;
-        });
-        Assert.Equal('1', steps[28]);
-        Assert.Equal(0L, database.InTransaction(connection =>
+        Assert.Equal('1', Steps(road.PlayerId)[28]);
+        Assert.Equal(0L, standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p", ("$p", road.PlayerId))));
         using var files = BattleSaveFiles.Open();
         Assert.False(files is not null && (File.Exists(files.ShareFile) || File.Exists(files.InterruptFile)));
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    public void Dispose() => standIn.Dispose();
+    private string Steps(int playerId) => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+    {
+        using var command = PlayerDatabase.Command(connection, "SELECT tutorial_status FROM player_state WHERE player_id = $p", ("$p", playerId));
+        return (string)command.ExecuteScalar()!;
+    });
 }
