@@ -120,14 +120,37 @@ public sealed partial class BattleSceneContext : ISceneContext
         Input.MultiTouchEnabled = true;
         var assets = Assets = AssetManager.GetLoader();
         assets.Add(GatherAssetPaths(Environment));
+        var stage = Environment.Stage.BackgroundMaster;
+        yield return LoadWithStagePictures(assets, stage);
+        yield return AddLayerScenes(LayerScenes, assets);
+        if (stage is not null)
+        {
+            yield return AddStageScene(stage, assets);
+            yield return SoundManager.Ready(stage.DownSoundID);
+            yield return SoundManager.Ready(stage.WallHitSoundID);
+        }
+        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
+        yield return SoundManager.BGMPlayer.Ready([Environment.Stage.StageBGM]);
+    }
+
+    /// <summary>
+    /// Loads the battle's assets in one batch (shown by the loading screen when there is one), then the pictures the
+    /// stage scene names, which load with the rest before the scene is built.
+    /// </summary>
+    internal static IEnumerator LoadWithStagePictures(IAssetLoader assets, StageBackgroundMaster? stage)
+    {
         Load.LoadScene.Current?.SetAssets(assets);
         yield return assets.Load();
-        if (Environment.Stage.BackgroundMaster is { } background && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(background.Name)) is { } stageFile)
+        if (stage is not null && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(stage.Name)) is { } stageFile)
         {
-            // The stage scene names its pictures; they load with the rest before the scene is built.
             assets.Add(StagePictures(stageFile.Text));
             yield return assets.Load();
         }
+    }
+
+    /// <summary>Trims memory, adds the layer scenes one after another (their pictures from the battle's loader), and trims it again.</summary>
+    internal static IEnumerator AddLayerScenes(IEnumerable<string> layers, IAssetLoader assets)
+    {
         yield return null;
         AssetManager.GetAssetBundleManager().ShrinkMemory();
         yield return ReleaseUnusedAssets();
@@ -138,7 +161,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         AssetLookup.Resolver = (asset, type) => FromLoader(assets, asset, type) ?? before(asset, type);
         try
         {
-            foreach (var layer in LayerScenes)
+            foreach (var layer in layers)
             {
                 yield return SceneController.AddScene(layer);
             }
@@ -150,15 +173,13 @@ public sealed partial class BattleSceneContext : ISceneContext
         yield return ReleaseUnusedAssets();
         GC.Collect();
         yield return new WaitForSeconds(SettleSeconds);
-        if (Environment.Stage.BackgroundMaster is { } stage)
-        {
-            RegisterStageScene(stage.Name, assets);
-            yield return SceneController.AddScene(stage.Name);
-            yield return SoundManager.Ready(stage.DownSoundID);
-            yield return SoundManager.Ready(stage.WallHitSoundID);
-        }
-        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
-        yield return SoundManager.BGMPlayer.Ready([Environment.Stage.StageBGM]);
+    }
+
+    /// <summary>Adds the stage background scene from its downloaded file.</summary>
+    internal static IEnumerator AddStageScene(StageBackgroundMaster stage, IAssetLoader assets)
+    {
+        RegisterStageScene(stage.Name, assets);
+        yield return SceneController.AddScene(stage.Name);
     }
 
     public void Dispose()
@@ -219,7 +240,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         }
     }
 
-    private static void AddFighter(Battle.Controllers.Fighter fighter, Action<string?> add)
+    internal static void AddFighter(Battle.Controllers.Fighter fighter, Action<string?> add)
     {
         add(fighter.SpineAssetPath);
         add(AssetPathGetting.GetBattleCharacterIcon(fighter.Params.CharacterID));
@@ -227,7 +248,7 @@ public sealed partial class BattleSceneContext : ISceneContext
     }
 
     /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures and the status icons.</summary>
-    private static void AddCardArt(BattleEnvironment env, Action<string?> add)
+    internal static void AddCardArt(BattleEnvironment env, Action<string?> add)
     {
         foreach (var card in env.Deck.Cards)
         {
@@ -246,7 +267,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         }
     }
 
-    private static void AddVoices(Battle.Controllers.Fighter fighter, Action<string?> add)
+    internal static void AddVoices(Battle.Controllers.Fighter fighter, Action<string?> add)
     {
         if (fighter.VoiceMaster is { } voice)
         {
@@ -257,5 +278,5 @@ public sealed partial class BattleSceneContext : ISceneContext
         }
     }
 
-    private static string? BattleSound(string? id) => string.IsNullOrEmpty(id) ? null : AssetPathGetting.GetBattleSound(id);
+    internal static string? BattleSound(string? id) => string.IsNullOrEmpty(id) ? null : AssetPathGetting.GetBattleSound(id);
 }

@@ -67,13 +67,7 @@ public sealed class PhaseController : IPhaseController
     }
 
     public void AddObserver<TPhase>(Action<TPhase> action)
-        where TPhase : class => OnStartPhase.AddListener(phase =>
-        {
-            if (phase is TPhase matching)
-            {
-                action(matching);
-            }
-        });
+        where TPhase : class => PhaseChain.Observe(OnStartPhase, action);
 
     /// <summary>Makes the phase current, readies it, announces it and starts its routine on the scene.</summary>
     public void BeginPhase(Phase phase)
@@ -139,45 +133,11 @@ public sealed class PhaseController : IPhaseController
         {
             return new SkillPhase(isByPlayer: false, enemyCard);
         }
-        switch (Stack.BeforePhase)
-        {
-            case PhaseType.Others:
-                return new AttackPhase();
-            case PhaseType.Attack when Stack.IsSuccess:
-                return new ExtraAttackPhase();
-            case PhaseType.ExtraAttack when Stack.IsSuccess:
-                return new RushPhase();
-            default:
-                ChangeAttacker();
-                return new AttackPhase();
-        }
+        return PhaseChain.ByRecord(Stack, ChangeAttacker);
     }
 
     /// <summary>The phase after a skill phase, by who won the clash, an instant rush and the phase before the skill.</summary>
-    public Phase GetNextPhaseAfterSkill(SkillPhase skillPhase)
-    {
-        var won = skillPhase.IsAttackTurnCharacterWin();
-        if (!won || Stack.IsInstantRush)
-        {
-            if (!won)
-            {
-                ChangeAttacker();
-            }
-            return Stack.IsInstantRush ? new RushPhase() : new AttackPhase();
-        }
-        switch (Stack.BeforePhase)
-        {
-            case PhaseType.Attack:
-                return new ExtraAttackPhase();
-            case PhaseType.ExtraAttack:
-                return skillPhase.IsAttackTurnCharacterFirst ? new RushPhase() : new ExtraAttackPhase();
-            case PhaseType.Rush:
-                ChangeAttacker();
-                return new AttackPhase();
-            default:
-                return GetNextPhase();
-        }
-    }
+    public Phase GetNextPhaseAfterSkill(SkillPhase skillPhase) => PhaseChain.AfterClash(skillPhase, Stack, ChangeAttacker) ?? GetNextPhase();
 
     /// <summary>The phase after the enemy's fall: the won end on the final round, else the stage's round end.</summary>
     public Phase GetEndPhase()

@@ -93,10 +93,16 @@ public sealed class BattleLoadSceneContext : ISceneContext
     public IEnumerator Preload()
     {
         var assets = Assets = AssetManager.GetLoader();
-        assets.Add([Player.BodyPath, Player.HeadPath, Player.NamePath]);
-        assets.Add(Enemy.BodyPathNames);
-        assets.Add(Enemy.HeadPathNames);
-        assets.Add(Enemy.GetNamePath());
+        yield return LoadVersus(assets, Player, Enemy);
+    }
+
+    /// <summary>Loads both sides' pictures into the loader and readies the two versus jingles.</summary>
+    internal static IEnumerator LoadVersus(IAssetLoader assets, VersusAssets player, VersusEnemyAssets enemy)
+    {
+        assets.Add([player.BodyPath, player.HeadPath, player.NamePath]);
+        assets.Add(enemy.BodyPathNames);
+        assets.Add(enemy.HeadPathNames);
+        assets.Add(enemy.GetNamePath());
         yield return assets.Load();
         yield return SoundManager.Ready(Sound.Data.SoundIDWork.JingleVSStart1);
         yield return SoundManager.BGMPlayer.Ready([Sound.Data.SoundIDWork.BGMVSStart]);

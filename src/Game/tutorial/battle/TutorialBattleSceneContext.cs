@@ -27,9 +27,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
     /// <summary>The talk's camera depth over the battle.</summary>
     public const int TalkCameraDepth = 10;
 
-    private const float SettleSeconds = 0.1f;
-
-    /// <summary>The layer scenes in the order they are added: the battle's four, then the tutorial's.</summary>
+        /// <summary>The layer scenes in the order they are added: the battle's four, then the tutorial's.</summary>
     public static readonly IReadOnlyList<string> LayerScenes = [.. BattleSceneContext.LayerScenes, TutorialLayerSceneName];
 
     public TutorialBattleSceneContext()
@@ -109,13 +107,13 @@ public sealed class TutorialBattleSceneContext : ISceneContext
             }
         }
         var player = env.Player;
-        AddFigure(player, Add);
+        BattleSceneContext.AddFighter(player, Add);
         AddMotionSounds(player, Add);
         foreach (var card in env.Deck.Cards)
         {
             Add(AssetPathGetting.GetSkillIcon(card.SkillID));
             AddCutins(card, Add);
-            Add(BattleSound(card.MotionMaster?.SoundID));
+            Add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID));
             if (!string.IsNullOrEmpty(card.HighRarityCutinID1))
             {
                 Add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID1));
@@ -125,7 +123,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
                 Add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID2));
             }
         }
-        AddVoices(player, Add);
+        BattleSceneContext.AddVoices(player, Add);
         var rounds = env.RoundData;
         foreach (var round in rounds)
         {
@@ -153,11 +151,11 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         }
         foreach (var round in rounds)
         {
-            round.EnemyAI.Skills.ForEach(card => Add(BattleSound(card.MotionMaster?.SoundID)));
+            round.EnemyAI.Skills.ForEach(card => Add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID)));
         }
         foreach (var round in rounds)
         {
-            AddVoices(round.Enemy, Add);
+            BattleSceneContext.AddVoices(round.Enemy, Add);
         }
         if (env.Stage.BackgroundMaster is { } background)
         {
@@ -178,32 +176,13 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         Input.MultiTouchEnabled = true;
         var assets = Assets = AssetManager.GetLoader();
         assets.Add(GatherAssetPaths(Environment));
-        Load.LoadScene.Current?.SetAssets(assets);
-        yield return assets.Load();
-        var background = Environment.Stage.BackgroundMaster;
-        if (background is not null && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(background.Name)) is { } stageFile)
+        var stage = Environment.Stage.BackgroundMaster;
+        yield return BattleSceneContext.LoadWithStagePictures(assets, stage);
+        yield return BattleSceneContext.AddLayerScenes(LayerScenes, assets);
+        if (stage is not null)
         {
-            // The stage scene names its pictures; they load with the rest before the scene is built.
-            assets.Add(BattleSceneContext.StagePictures(stageFile.Text));
-            yield return assets.Load();
-        }
-        yield return null;
-        AssetManager.GetAssetBundleManager().ShrinkMemory();
-        yield return ReleaseUnusedAssets();
-        GC.Collect();
-        yield return new WaitForSeconds(SettleSeconds);
-        foreach (var layer in LayerScenes)
-        {
-            yield return SceneController.AddScene(layer);
-        }
-        yield return ReleaseUnusedAssets();
-        GC.Collect();
-        yield return new WaitForSeconds(SettleSeconds);
-        if (background is not null)
-        {
-            BattleSceneContext.RegisterStageScene(background.Name, assets);
-            yield return SceneController.AddScene(background.Name);
-            yield return SoundManager.Ready(background.DownSoundID);
+            yield return BattleSceneContext.AddStageScene(stage, assets);
+            yield return SoundManager.Ready(stage.DownSoundID);
         }
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.Ready(TutorialBattleSounds.PopupOpen);
@@ -225,26 +204,11 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         Assets = null;
     }
 
-    private static IEnumerator ReleaseUnusedAssets()
-    {
-        if (UnusedAssetRelease.Handler is { } release)
-        {
-            yield return release();
-        }
-    }
-
-    private static void AddFigure(Fighter fighter, Action<string?> add)
-    {
-        add(fighter.SpineAssetPath);
-        add(AssetPathGetting.GetBattleCharacterIcon(fighter.Params.CharacterID));
-        add(AssetPathGetting.GetBattleCharacterName(fighter.Params.CharacterID));
-    }
-
     private static void AddMotionSounds(Fighter fighter, Action<string?> add)
     {
         foreach (var motion in MotionMaster.GetMotions(fighter.Params.CharacterID))
         {
-            add(BattleSound(motion.SoundID));
+            add(BattleSceneContext.BattleSound(motion.SoundID));
         }
     }
 
@@ -253,17 +217,4 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         add(AssetPathGetting.GetSkillCutin(card.SkillID));
         add(AssetPathGetting.GetSkillCutinName(card.SkillID));
     }
-
-    private static void AddVoices(Fighter fighter, Action<string?> add)
-    {
-        if (fighter.VoiceMaster is { } voice)
-        {
-            add(BattleSound(voice.AttackLight));
-            add(BattleSound(voice.AttackHeavy));
-            add(BattleSound(voice.AttackFinish));
-            add(BattleSound(voice.LoseDown));
-        }
-    }
-
-    private static string? BattleSound(string? id) => string.IsNullOrEmpty(id) ? null : AssetPathGetting.GetBattleSound(id);
 }

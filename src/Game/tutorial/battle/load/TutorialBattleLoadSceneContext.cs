@@ -4,8 +4,6 @@ using BattleLoad;
 using Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
-using Sound.Data;
 using TutorialBattle;
 using WebAPI;
 
@@ -65,13 +63,7 @@ public sealed class TutorialBattleLoadSceneContext : ISceneContext
         BattleContext.Extract(lent, info, share, isInterrupt);
         Player.SetImageData(lent.costume_id, isRight: true, isColor2P: false);
         var assets = Assets = AssetManager.GetLoader();
-        assets.Add([Player.BodyPath, Player.HeadPath, Player.NamePath]);
-        assets.Add(Enemy.BodyPathNames);
-        assets.Add(Enemy.HeadPathNames);
-        assets.Add(Enemy.GetNamePath());
-        yield return assets.Load();
-        yield return SoundManager.Ready(SoundIDWork.JingleVSStart1);
-        yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMVSStart]);
+        yield return BattleLoadSceneContext.LoadVersus(assets, Player, Enemy);
     }
 
     /// <summary>Adds the battle scene with the battle's context under the versus screen.</summary>

@@ -50,13 +50,7 @@ public abstract class TutorialPhaseController : IPhaseController
     public void Continue() => throw new NotSupportedException("A tutorial battle has no continue.");
 
     public void AddObserver<TPhase>(Action<TPhase> action)
-        where TPhase : class => OnStartPhase.AddListener(phase =>
-        {
-            if (phase is TPhase matching)
-            {
-                action(matching);
-            }
-        });
+        where TPhase : class => PhaseChain.Observe(OnStartPhase, action);
 
     /// <summary>Makes the phase current, readies it, announces it and starts its routine.</summary>
     public void BeginPhase(Phase phase)

@@ -103,45 +103,11 @@ public sealed class TutorialPhaseController02 : TutorialPhaseController
         {
             return new ForceUseSkillPhase();
         }
-        switch (Stack.BeforePhase)
-        {
-            case PhaseType.Others:
-                return new AttackPhase();
-            case PhaseType.Attack when Stack.IsSuccess:
-                return new ExtraAttackPhase();
-            case PhaseType.ExtraAttack when Stack.IsSuccess:
-                return new RushPhase();
-            default:
-                ChangeAttacker();
-                return new AttackPhase();
-        }
+        return PhaseChain.ByRecord(Stack, ChangeAttacker);
     }
 
-    private Phase GetNextPhaseAfterSkill(SkillPhase skill)
-    {
-        if (!skill.IsAttackTurnCharacterWin())
-        {
-            ChangeAttacker();
-            return Stack.IsInstantRush ? new RushPhase() : new AttackPhase();
-        }
-        if (Stack.IsInstantRush)
-        {
-            return new RushPhase();
-        }
-        switch (Stack.BeforePhase)
-        {
-            case PhaseType.Attack:
-                return new ExtraAttackPhase();
-            case PhaseType.ExtraAttack:
-                return skill.IsAttackTurnCharacterFirst ? new RushPhase() : new ExtraAttackPhase();
-            case PhaseType.Rush:
-                ChangeAttacker();
-                return new AttackPhase();
-            default:
-                // A card won straight after the free part's start: the side holding the turn attacks.
-                return new AttackPhase();
-        }
-    }
+    // A card won straight after the free part's start, outside any chain: the side holding the turn attacks.
+    private Phase GetNextPhaseAfterSkill(SkillPhase skill) => PhaseChain.AfterClash(skill, Stack, ChangeAttacker) ?? new AttackPhase();
 
     private TutorialSkillPhase PlayerSkill(Lecture lecture) => new(Manager.Skill.Requested, isByPlayer: true, lecture);
 
