@@ -76,43 +76,37 @@ public sealed partial class BattleSceneContext : ISceneContext
     public static IReadOnlyList<string> GatherAssetPaths(BattleEnvironment env)
     {
         ArgumentNullException.ThrowIfNull(env);
-        var paths = new List<string>();
-        void Add(string? path)
+        return Distinct(add =>
         {
-            if (!string.IsNullOrEmpty(path) && !paths.Contains(path, StringComparer.OrdinalIgnoreCase))
+            var player = env.Player;
+            AddFighter(player, add);
+            foreach (var motion in MotionMaster.GetMotions(player.Params.CharacterID))
             {
-                paths.Add(path);
+                add(BattleSound(motion.SoundID));
             }
-        }
-        var player = env.Player;
-        AddFighter(player, Add);
-        foreach (var motion in MotionMaster.GetMotions(player.Params.CharacterID))
-        {
-            Add(BattleSound(motion.SoundID));
-        }
-        foreach (var card in env.Deck.Cards)
-        {
-            Add(BattleSound(card.MotionMaster?.SoundID));
-        }
-        AddVoices(player, Add);
-        var enemies = env.RoundData.Select(static round => round.Enemy).ToList();
-        enemies.ForEach(enemy => Add(enemy.SpineAssetPath));
-        enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterIcon(enemy.Params.CharacterID)));
-        enemies.ForEach(enemy => Add(AssetPathGetting.GetBattleCharacterName(enemy.Params.CharacterID)));
-        foreach (var enemy in enemies)
-        {
-            foreach (var motion in MotionMaster.GetMotions(enemy.Params.CharacterID))
+            foreach (var card in env.Deck.Cards)
             {
-                Add(BattleSound(motion.SoundID));
+                add(BattleSound(card.MotionMaster?.SoundID));
             }
-        }
-        enemies.ForEach(enemy => AddVoices(enemy, Add));
-        AddCardArt(env, Add);
-        if (env.Stage.BackgroundMaster is { } background)
-        {
-            Add(AssetPathGetting.GetBattleStage(background.Name));
-        }
-        return paths;
+            AddVoices(player, add);
+            var enemies = env.RoundData.Select(static round => round.Enemy).ToList();
+            enemies.ForEach(enemy => add(enemy.SpineAssetPath));
+            enemies.ForEach(enemy => add(AssetPathGetting.GetBattleCharacterIcon(enemy.Params.CharacterID)));
+            enemies.ForEach(enemy => add(AssetPathGetting.GetBattleCharacterName(enemy.Params.CharacterID)));
+            foreach (var enemy in enemies)
+            {
+                foreach (var motion in MotionMaster.GetMotions(enemy.Params.CharacterID))
+                {
+                    add(BattleSound(motion.SoundID));
+                }
+            }
+            enemies.ForEach(enemy => AddVoices(enemy, add));
+            AddCardArt(env, add);
+            if (env.Stage.BackgroundMaster is { } background)
+            {
+                add(AssetPathGetting.GetBattleStage(background.Name));
+            }
+        });
     }
 
     public IEnumerator Preload()
@@ -131,6 +125,20 @@ public sealed partial class BattleSceneContext : ISceneContext
         }
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.BGMPlayer.Ready([Environment.Stage.StageBGM]);
+    }
+
+    /// <summary>The paths <paramref name="gather"/> names, each once (without regard to case) and in the order first named; empty ones left out.</summary>
+    internal static IReadOnlyList<string> Distinct(Action<Action<string?>> gather)
+    {
+        var paths = new List<string>();
+        gather(path =>
+        {
+            if (!string.IsNullOrEmpty(path) && !paths.Contains(path, StringComparer.OrdinalIgnoreCase))
+            {
+                paths.Add(path);
+            }
+        });
+        return paths;
     }
 
     /// <summary>

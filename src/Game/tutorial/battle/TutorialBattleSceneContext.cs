@@ -98,77 +98,71 @@ public sealed class TutorialBattleSceneContext : ISceneContext
     public static IReadOnlyList<string> GatherAssetPaths(BattleEnvironment env)
     {
         ArgumentNullException.ThrowIfNull(env);
-        var paths = new List<string>();
-        void Add(string? path)
+        return BattleSceneContext.Distinct(add =>
         {
-            if (!string.IsNullOrEmpty(path) && !paths.Contains(path, StringComparer.OrdinalIgnoreCase))
+            var player = env.Player;
+            BattleSceneContext.AddFighter(player, add);
+            AddMotionSounds(player, add);
+            foreach (var card in env.Deck.Cards)
             {
-                paths.Add(path);
+                add(AssetPathGetting.GetSkillIcon(card.SkillID));
+                AddCutins(card, add);
+                add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID));
+                if (!string.IsNullOrEmpty(card.HighRarityCutinID1))
+                {
+                    add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID1));
+                }
+                if (!string.IsNullOrEmpty(card.HighRarityCutinID2))
+                {
+                    add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID2));
+                }
             }
-        }
-        var player = env.Player;
-        BattleSceneContext.AddFighter(player, Add);
-        AddMotionSounds(player, Add);
-        foreach (var card in env.Deck.Cards)
-        {
-            Add(AssetPathGetting.GetSkillIcon(card.SkillID));
-            AddCutins(card, Add);
-            Add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID));
-            if (!string.IsNullOrEmpty(card.HighRarityCutinID1))
+            BattleSceneContext.AddVoices(player, add);
+            var rounds = env.RoundData;
+            foreach (var round in rounds)
             {
-                Add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID1));
+                add(round.Enemy.SpineAssetPath);
             }
-            if (!string.IsNullOrEmpty(card.HighRarityCutinID2))
+            foreach (var round in rounds)
             {
-                Add(AssetPathGetting.GetHighRaritySkillCutin(card.HighRarityCutinID2));
+                add(AssetPathGetting.GetBattleCharacterIcon(round.Enemy.Params.CharacterID));
             }
-        }
-        BattleSceneContext.AddVoices(player, Add);
-        var rounds = env.RoundData;
-        foreach (var round in rounds)
-        {
-            Add(round.Enemy.SpineAssetPath);
-        }
-        foreach (var round in rounds)
-        {
-            Add(AssetPathGetting.GetBattleCharacterIcon(round.Enemy.Params.CharacterID));
-        }
-        foreach (var round in rounds)
-        {
-            Add(AssetPathGetting.GetBattleCharacterName(round.Enemy.Params.CharacterID));
-        }
-        foreach (var round in rounds)
-        {
-            AddMotionSounds(round.Enemy, Add);
-        }
-        foreach (var round in rounds)
-        {
-            round.EnemyAI.Skills.ForEach(card => Add(AssetPathGetting.GetSkillCutin(card.SkillID)));
-        }
-        foreach (var round in rounds)
-        {
-            round.EnemyAI.Skills.ForEach(card => Add(AssetPathGetting.GetSkillCutinName(card.SkillID)));
-        }
-        foreach (var round in rounds)
-        {
-            round.EnemyAI.Skills.ForEach(card => Add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID)));
-        }
-        foreach (var round in rounds)
-        {
-            BattleSceneContext.AddVoices(round.Enemy, Add);
-        }
-        if (env.Stage.BackgroundMaster is { } background)
-        {
-            Add(AssetPathGetting.GetBattleStage(background.Name));
-        }
-        if (env.Stage.ShareData.BattleType == BattleType.Tutorial02)
-        {
-            foreach (var picture in TutorialBattleDescriptionData.GetLecturePictures())
+            foreach (var round in rounds)
             {
-                Add(AssetPathGetting.GetTutorialDecription(picture));
+                add(AssetPathGetting.GetBattleCharacterName(round.Enemy.Params.CharacterID));
             }
-        }
-        return paths;
+            foreach (var round in rounds)
+            {
+                AddMotionSounds(round.Enemy, add);
+            }
+            foreach (var round in rounds)
+            {
+                round.EnemyAI.Skills.ForEach(card => add(AssetPathGetting.GetSkillCutin(card.SkillID)));
+            }
+            foreach (var round in rounds)
+            {
+                round.EnemyAI.Skills.ForEach(card => add(AssetPathGetting.GetSkillCutinName(card.SkillID)));
+            }
+            foreach (var round in rounds)
+            {
+                round.EnemyAI.Skills.ForEach(card => add(BattleSceneContext.BattleSound(card.MotionMaster?.SoundID)));
+            }
+            foreach (var round in rounds)
+            {
+                BattleSceneContext.AddVoices(round.Enemy, add);
+            }
+            if (env.Stage.BackgroundMaster is { } background)
+            {
+                add(AssetPathGetting.GetBattleStage(background.Name));
+            }
+            if (env.Stage.ShareData.BattleType == BattleType.Tutorial02)
+            {
+                foreach (var picture in TutorialBattleDescriptionData.GetLecturePictures())
+                {
+                    add(AssetPathGetting.GetTutorialDecription(picture));
+                }
+            }
+        });
     }
 
     public IEnumerator Preload()
