@@ -172,6 +172,29 @@ public sealed class BattleFinishRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_replayed_third_tutorial_battle_is_fought_over_one_round_and_grants_nothing_at_either_finish()
+    {
+        Assert.Empty(rig.Run(new UpdateTutorialStatus { Request = { player_id = playerId, tutorial_id = 4 } }).Errors);
+        var before = rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
+        var finishes = new List<FinishBattleData>();
+
+        for (var play = 0; play < 2; play++)
+        {
+            var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = 30000001, stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
+            Assert.Equal(["1"], begun.Response!.battle_info!.round_info!.Keys);
+            var finish = new FinishBattleData();
+            rig.RunRoutine(finish.Initialize(Win(30000001)));
+            finishes.Add(finish);
+        }
+
+        var after = rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
+        Assert.All(finishes, finish => Assert.Empty(finish.DropItems!));
+        Assert.Equal((before.skill_point, before.free_stones, before.exp), (after.skill_point, after.free_stones, after.exp));
+        Assert.Equal(0, rig.Run(new CheckUnfinishedBattle { Request = { player_id = playerId } }).Response!.exist);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void Related_players_lend_their_fighter_with_their_relation_before_the_sample_supporters()
     {
         using var others = new WireClient(server);
