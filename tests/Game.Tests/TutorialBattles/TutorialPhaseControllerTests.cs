@@ -183,6 +183,23 @@ public sealed class TutorialPhaseControllerTests : IDisposable
         Assert.Throws<NotSupportedException>(controller.Continue);
     }
 
+    [Fact]
+    public void Dispose_stops_a_lecture_begun_by_a_phase_that_ended_in_its_first_step()
+    {
+        var battle = Rig(BattleType.Tutorial03);
+        var controller = battle.Tutorial();
+        using var tapper = new BattleHarness.AutoTapper(battle.Markers, battle.Rush);
+
+        // Nobody holds the opening's tasks, so it ends at once and the lecture begins inside it.
+        battle.Hub.Start();
+        var lecture = Assert.IsType<TutorialLongTapMarkerPhase>(controller.CurrentPhase);
+        controller.Dispose();
+        battle.Step(240);
+
+        Assert.True(tapper.Presses > 0);
+        Assert.False(lecture.IsSuccess);
+    }
+
     public void Dispose() => rig?.Dispose();
 
     /// <summary>Battle 2 brought past its lecture part, the player attacking in the second round.</summary>

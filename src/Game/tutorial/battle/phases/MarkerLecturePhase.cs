@@ -21,7 +21,7 @@ public abstract class MarkerLecturePhase : TutorialLecturePhase, IMarkerPhase
 
     public Fighter Attacker => Hub.Env.Player;
 
-    /// <summary>The marker the lecture showed last.</summary>
+    /// <summary>The marker the lecture showed last; its view disposes it when it goes.</summary>
     public MarkerData? Marker { get; private set; }
 
     protected abstract MarkerType Kind { get; }
@@ -34,12 +34,6 @@ public abstract class MarkerLecturePhase : TutorialLecturePhase, IMarkerPhase
     {
         base.Ready();
         MarkerTask = new MutableTask<MarkerData>();
-    }
-
-    public override void Dispose()
-    {
-        Marker?.Dispose();
-        base.Dispose();
     }
 
     protected override IEnumerator Lecture()

@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Phases;
+using Engine;
 using Engine.UI;
 using R3;
 
@@ -65,16 +66,17 @@ public abstract class TutorialPhaseController : IPhaseController
         phase.Ready();
         OnStartPhase.Invoke(phase);
         var scene = Manager.Scene;
-        var runner = scene.StartCoroutine(RunPhase(phase));
-        var previous = runnerToken;
+        Coroutine? runner = null;
+        // The token is in place before the routine starts: a phase that ends in its first step begins the next one
+        // at once, whose token must stay the current one. The routine that ended finishes on its own.
         runnerToken = Disposable.Create(() =>
         {
-            if (!scene.IsDestroyed)
+            if (runner is not null && !scene.IsDestroyed)
             {
                 scene.StopCoroutine(runner);
             }
         });
-        previous?.Dispose();
+        runner = scene.StartCoroutine(RunPhase(phase));
     }
 
     public void Dispose()
