@@ -48,6 +48,31 @@ public sealed class TutorialPhaseControllerTests : IDisposable
         Assert.True(battle.Phases.IsByPlayer);
     }
 
+    [Theory]
+    [InlineData(BattleType.Tutorial01)]
+    [InlineData(BattleType.Tutorial02)]
+    [InlineData(BattleType.Tutorial03)]
+    [InlineData(BattleType.Tutorial04)]
+    public void Each_battle_played_by_a_tapping_player_runs_from_its_start_to_its_won_end(BattleType type)
+    {
+        var battle = Rig(type, rounds: type is BattleType.Tutorial03 or BattleType.Tutorial04 ? 1 : 2);
+        var won = false;
+        var phases = new List<string>();
+        battle.Hub.OnEndBattle.AddListener(() => won = true);
+        battle.Phases.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
+        using var tapper = new BattleHarness.AutoTapper(battle.Markers, battle.Rush);
+
+        battle.Hub.Start();
+        for (var frame = 0; frame < 60 * 60 * 5 && !won && phases.Count <= 400; frame++)
+        {
+            battle.Step();
+        }
+        Assert.True(won, string.Join(" ", phases.Take(80)) + $" HP {battle.Enemy.Params.CurrentHP.Value}/{battle.Enemy.Params.CurrentHP.MinValue}");
+
+        Assert.IsType<TutorialEndPhase>(battle.Phases.CurrentPhase);
+        Assert.Equal(battle.Env.RoundData.Count - 1, battle.Hub.Round.CurrentRound);
+    }
+
     [Fact]
     public void Battle_one_s_second_round_enemy_comes_in_with_a_gauge_that_cannot_fill()
     {

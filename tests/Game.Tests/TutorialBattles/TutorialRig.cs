@@ -7,10 +7,11 @@ using TutorialBattle.Phases;
 
 namespace Game.Tests.TutorialBattles;
 
-/// <summary>A headless battle of a tutorial type under that type's controller, the player holding a deck of eight cards.</summary>
+/// <summary>A headless battle of a tutorial type under that type's controller (battle 2 on a boss stage, as the sample's), the player holding a deck of eight cards.</summary>
 internal static class TutorialRig
 {
     public static BattleRig Create(BattleType type, int rounds = 2) => new(
+        stage: type == BattleType.Tutorial02 ? StageType.Boss : StageType.Normal,
         battle: type,
         rounds: rounds,
         prepare: env => env.Deck.Parse(new PracticeFighterData

@@ -92,7 +92,8 @@ public sealed class SampleStagesBuildTests : IDisposable
 
             Assert.Equal(2, env.RoundData.Count);
             Assert.Equal(Enumerable.Range(0, 8), env.Deck.Cards.Select(card => card.Index));
-            Assert.All(env.RoundData, round => Assert.NotEmpty(round.EnemyAI.Skills));
+            // The second stage is a boss stage: its later round fights on with the first round's cards.
+            Assert.All(env.RoundData.Take(env.Stage.StageType == StageType.Boss ? 1 : env.RoundData.Count), round => Assert.NotEmpty(round.EnemyAI.Skills));
         }
     }
 
