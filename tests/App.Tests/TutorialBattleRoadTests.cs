@@ -39,6 +39,7 @@ public sealed class TutorialBattleRoadTests : IDisposable
         var phases = new List<string>();
         hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
         Assert.IsType<TutorialPhaseController03>(hub.Phase);
+        Assert.Same(Battle.Interface.UnsavedBattle.Instance, hub.InterruptManager);
         Assert.Single(hub.Env.RoundData);
         Assert.NotNull(GameObject.FindObjectOfType<TutorialBattle.UI.TutorialUILayer>());
         driver!.StepUntil(() => !SceneManager.IsLoaded(TutorialBattleLoadSceneContext.SceneName), maxFrames: 10);
