@@ -39,6 +39,8 @@ public sealed class GoodsRoadTests : IDisposable
         goods.Checkout.BuyProcess();
         goods.Checkout.BuyProcess();
         shop.Client.StepUntil(() => goods.Checkout.ShowsResult || shop.Client.Errors.Count > 0);
+        // The short sound is heard now, before the checks below step more frames.
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuyItem));
 
         Assert.Empty(shop.Client.Errors);
         Assert.Equal(["shop/buy_product.php", "item/get_item_list.php", "player/get_player_data.php"], shop.Posted(posted));
@@ -50,7 +52,6 @@ public sealed class GoodsRoadTests : IDisposable
         Assert.Equal("0", set.LimitedCount);
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.False(screen.DailyUpdate!.CanSceneChange);
-        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuyItem));
 
         goods.OnTapBanner(set);
         Assert.True(goods.Checkout.ShowsResult);
@@ -91,11 +92,11 @@ public sealed class GoodsRoadTests : IDisposable
         Assert.Equal("120枚", checkout.ConfirmedPrice);
         checkout.BuyProcess();
         shop.Client.StepUntil(() => checkout.ShowsResult || shop.Client.Errors.Count > 0);
+        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuySkillPoint));
 
         Assert.Empty(shop.Client.Errors);
         Assert.Equal((30, 0), PlayerStateFixture.Stones(shop.Server, shop.PlayerId));
         Assert.Equal((30, points + 5000), (PlayerData.Manager.Get()!.Stones, PlayerData.Manager.Get()!.SkillPoint));
-        Assert.True(SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEBuySkillPoint));
     }
 
     private GetPlayerData.ResponseParams Fetch() => shop.Client.Run(new GetPlayerData { Request = { player_id = shop.PlayerId } }).Response!;
