@@ -72,8 +72,14 @@ public sealed class FighterScreenWindowTests : IDisposable
         driver.Step(90);
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-buildup-result.png"));
         Assert.Equal((20, 100), (Data.Player.Character.Manager.Get(Second)!.Attack, Data.Player.Character.Manager.Get(Second)!.HitPoint));
+        // OK while the rank gauge still runs only finishes it; a second closes the window.
         driver.Click(result.OkButton!.GameObject);
         driver.Step(10);
+        if (result.GameObject.ActiveInHierarchy)
+        {
+            driver.Click(result.OkButton.GameObject);
+            driver.StepUntil(() => !result.GameObject.ActiveInHierarchy, maxFrames: 300);
+        }
         driver.Click($"{Screen}/BuildupWindow/Panel/Buttons/Close");
         driver.Step(10);
 

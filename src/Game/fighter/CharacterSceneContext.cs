@@ -69,6 +69,15 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
         StartCharacterID = player.SelectedCharacterID;
         Assets?.Dispose();
         Assets = AssetManager.GetLoader();
+        if (global::Data.Player.Character.Manager.Get(StartCharacterID) is null)
+        {
+            // Reached before the home page has filled the fighter records, as from the tutorial's third battle.
+            var fighters = new GetCharacterList { Request = { player_id = player.PlayerID } };
+            yield return fighters.Call();
+            fighters.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
+            global::Data.Player.RecordTables.Replace(global::Data.Player.Character.Manager, global::Data.Player.RecordKey.Entries(fighters.Response?.character_list)
+                .Select(entry => global::Data.Player.Character.CreateFrom(entry.Id, entry.Data)));
+        }
         var first = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = StartCharacterID } };
         yield return first.Call();
         // A refused or failed call stops the screen here rather than opening it on records it never had.
