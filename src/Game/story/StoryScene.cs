@@ -55,6 +55,8 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     [FileField] private GameObject? nextChapterAnimationObj = null;
     [FileField] private Animator? nextChapterAnimator = null;
     [FileField] private GameObject? notTouchObj = null;
+    [FileField] private Tutorial.TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private StoryTreasureBox? treasureObjectData = null;
 
     /// <summary>Raised when the screen is shown or hidden under the fighter or skill screen.</summary>
     public UIEvent ChangeActive { get; } = new();
@@ -96,6 +98,12 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public ShareStageData StageData { get; private set; } = new();
 
     public bool UseRental { get; set; }
+
+    /// <summary>Whether the stage detail shows the level badges; the level switch turns it on.</summary>
+    public bool ActiveLevelDisplayFlag { get; set; }
+
+    /// <summary>The supporter banners drawn last; a main-story stage shows them again for the screen's life.</summary>
+    public List<FriendRentalBanner> FriendBannerList { get; } = [];
 
     public int RentalFriendID { get; set; }
 
@@ -169,6 +177,8 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         SubQuestDetailOpen = false;
         SelectDeckID = DataPlayer.Character.Manager.Get(context.MyCharacterID)?.DeckID ?? 0;
         UseRental = false;
+        descriptionWindow?.Initialize();
+        FriendBannerList.Clear();
         stageDetailWindow?.Initialize(this);
         seriesSelectWindow?.Initialize(this);
         ListenToPreloadedOverlays();
@@ -199,6 +209,20 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public Texture? GetBattleSkllIcon(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
     public Texture? GetCharacterNameBG(int id) => Picture(AssetPathGetting.GetCharacterBgName(id));
+
+    /// <summary>The treasure box template the treasure bar and its windows copy.</summary>
+    public StoryTreasureBox GetTreasureObjectData() => treasureObjectData ?? throw new InvalidOperationException("The story screen has no treasure template.");
+
+    /// <summary>Opens the lecture window over the screen with the named pages.</summary>
+    public void SetTutorialDescriptionWindow(string[] pictures)
+    {
+        if (descriptionWindow is null)
+        {
+            return;
+        }
+        descriptionWindow.Setup(pictures, () => descriptionWindow.GameObject.SetActive(false));
+        StartCoroutine(descriptionWindow.Open(true));
+    }
 
     public void SetNowScroll(bool flag) => IsScroll = flag;
 
