@@ -71,6 +71,7 @@ public static class StandInServer
         services.AddSingleton<PlayerStateStore>();
         services.AddSingleton(_ => new BattleStages());
         services.AddSingleton<BattleDescriptions>();
+        services.AddSingleton<SupporterLending>();
         services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<PresentBox>();

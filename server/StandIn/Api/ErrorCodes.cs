@@ -69,6 +69,9 @@ public static class ErrorCodes
     /// <summary>A quick battle of a stage the player has not cleared, or ten of one without all three of its stars.</summary>
     public const int StageNotCleared = 101103;
 
+    /// <summary>A battle with a supporter when the player's supporter battles of the game day are used up.</summary>
+    public const int RentalsUsedUp = 101104;
+
     /// <summary>A chapter treasure whose stars the player has not reached.</summary>
     public const int TreasureNotReached = 101102;
 

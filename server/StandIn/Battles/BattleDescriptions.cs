@@ -8,7 +8,7 @@ namespace StandIn.Battles;
 
 /// <summary>
 /// Writes the battle description a battle starts from: the stage, the player's own fighter and deck as the player
-/// holds them now, the player's rank and title, every round's enemy with its cards carried whole, and the wall drops.
+/// holds them now (or a supporter's lent ones), the player's rank and title, every round's enemy with its cards carried whole, and the wall drops.
 /// </summary>
 public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master)
 {
@@ -24,6 +24,32 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
             ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         var deck = state.Decks(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(characterId))?.GetValueOrDefault(PlayerStateStore.Key(deckId))
             ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var character = new BeginBattle.CharacterInfo
+        {
+            character_id = fighter.character_id, level = fighter.level, hit_point = fighter.hit_point, attack = fighter.attack,
+            defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
+        };
+        return Build(connection, playerId, now, stageId, stage, character, Deck([deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8]));
+    }
+
+    /// <summary>The battle of <paramref name="stage"/> fought with a supporter's lent fighter and deck.</summary>
+    public BeginBattle.BattleInfo Describe(SqliteConnection connection, int playerId, long now, int stageId, BattleStage stage, GetRentalCharacterList.SupporterListItem supporter)
+    {
+        ArgumentNullException.ThrowIfNull(supporter);
+        var lent = supporter.character_data ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var character = new BeginBattle.CharacterInfo
+        {
+            character_id = lent.character_id, level = lent.character_level, hit_point = lent.hit_point, attack = lent.attack,
+            defense = lent.defense, speed = lent.speed, mind = lent.mind, costume_id = lent.costume_id,
+        };
+        var slots = (supporter.deck_data?.Slots() ?? new GetFriendList.Skill?[8])
+            .Select(slot => slot?.id is null ? null : new GetDeckList.Skill { id = slot.id, level = slot.level })
+            .ToArray();
+        return Build(connection, playerId, now, stageId, stage, character, Deck(slots));
+    }
+
+    private BeginBattle.BattleInfo Build(SqliteConnection connection, int playerId, long now, int stageId, BattleStage stage, BeginBattle.CharacterInfo character, BeginBattle.DeckInfo deck)
+    {
         var player = state.Player(connection, playerId, now);
         return new BeginBattle.BattleInfo
         {
@@ -33,12 +59,8 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
                 stage_battle_type = stage.type, background = stage.background, background_ex_param = stage.background_ex_param,
                 enemy_count = Rounds(stage, player.tutorial_status).Count(), boss_bgm = stage.boss_bgm,
             },
-            character_info = new BeginBattle.CharacterInfo
-            {
-                character_id = fighter.character_id, level = fighter.level, hit_point = fighter.hit_point, attack = fighter.attack,
-                defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
-            },
-            deck_info = Deck([deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8]),
+            character_info = character,
+            deck_info = deck,
             round_info = new(Rounds(stage, player.tutorial_status).Select(round => KeyValuePair.Create(round.Key, new BeginBattle.RoundInfoItem { enemy_info = Enemy(round.Value) })), StringComparer.Ordinal),
             drop_info = new(StringComparer.Ordinal),
             wall_drop_info = new(stage.wall_drops.Select(drop => KeyValuePair.Create(

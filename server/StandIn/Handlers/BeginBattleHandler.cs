@@ -10,16 +10,16 @@ namespace StandIn.Handlers;
 /// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
 /// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
 /// A story or event stage must be open for the player (and an event stage's chapter open now), a weekday stage needs
-/// one of the game day's weekday battles left (each start takes one); a talk stage has no battle. Supporters are not
-/// lent by this server yet, so a start with one is refused.
+/// one of the game day's weekday battles left (each start takes one); a talk stage has no battle. A battle with a
+/// supporter (<see cref="SupporterLending"/>) takes no stamina and counts one of the day's supporter battles instead.
 /// </summary>
 public sealed class BeginBattleHandler(
-    PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished, StageBook book, SampleContent content)
+    PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished, StageBook book, SampleContent content, SupporterLending lending)
     : ApiHandler<BeginBattle, BeginBattle.RequestParams, BeginBattle.ResponseParams>
 {
     protected override BeginBattle.ResponseParams Handle(BeginBattle.RequestParams request, ApiCall call)
     {
-        if (stages.Find(request.stage_id, request.stage_mst_type) is not { } stage || request.rental_friend_id is not null)
+        if (stages.Find(request.stage_id, request.stage_mst_type) is not { } stage)
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
@@ -36,13 +36,21 @@ public sealed class BeginBattleHandler(
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
-            var before = state.Player(connection, call.Player, call.Now);
-            if (before.ap < stage.action_point)
+            BeginBattle.BattleInfo battle;
+            if (request.rental_friend_id is { } friend)
             {
-                throw ApiRefusal.Error(ErrorCodes.StaminaShortage);
+                var supporter = lending.Lend(connection, call.Player, call.Now, friend, request.character_id, request.deck_id);
+                battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, supporter);
             }
-            var battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, request.character_id, request.deck_id);
-            state.TakeStamina(connection, call.Player, call.Now, stage.action_point);
+            else
+            {
+                if (state.Player(connection, call.Player, call.Now).ap < stage.action_point)
+                {
+                    throw ApiRefusal.Error(ErrorCodes.StaminaShortage);
+                }
+                battle = descriptions.Describe(connection, call.Player, call.Now, request.stage_id, stage, request.character_id, request.deck_id);
+                state.TakeStamina(connection, call.Player, call.Now, stage.action_point);
+            }
             unfinished.Record(connection, call.Player, battle, call.Now);
             if (weekday)
             {

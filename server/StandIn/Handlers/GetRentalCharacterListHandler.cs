@@ -1,6 +1,5 @@
-using Microsoft.Data.Sqlite;
 using StandIn.Api;
-using StandIn.Content;
+using StandIn.Battles;
 using StandIn.Players;
 using WebAPI;
 
@@ -11,44 +10,13 @@ namespace StandIn.Handlers;
 /// sample supporters, each once, with the follow relation as the client tells them apart; and the supporter battles
 /// left on this game day.
 /// </summary>
-public sealed class GetRentalCharacterListHandler(PlayerDatabase database, FriendBook friends, SampleContent content)
+public sealed class GetRentalCharacterListHandler(PlayerDatabase database, SupporterLending lending)
     : ApiHandler<GetRentalCharacterList, GetRentalCharacterList.RequestParams, GetRentalCharacterList.ResponseParams>
 {
-    /// <summary>Supporter battles a player may fight on one game day.</summary>
-    public const int RentalsPerDay = 5;
-
     protected override GetRentalCharacterList.ResponseParams Handle(GetRentalCharacterList.RequestParams request, ApiCall call) =>
-        database.InTransaction(connection =>
+        database.InTransaction(connection => new GetRentalCharacterList.ResponseParams
         {
-            var supporters = new OrderedDictionary<string, GetRentalCharacterList.SupporterListItem>(StringComparer.Ordinal);
-            foreach (var (key, friend) in friends.List(connection, call.Player, call.Now))
-            {
-                if (friend.character_data is not null)
-                {
-                    supporters.Add(key, new GetRentalCharacterList.SupporterListItem
-                    {
-                        name = friend.name,
-                        rank = friend.rank,
-                        title_info = friend.title_info,
-                        pvp_record = friend.pvp_record,
-                        character_data = friend.character_data,
-                        deck_data = friend.deck_data,
-                        friend_state = friend.friend_state,
-                    });
-                }
-            }
-            foreach (var (key, sample) in content.Supporters)
-            {
-                supporters.TryAdd(key, sample);
-            }
-            var left = Math.Max(0, RentalsPerDay - UsedToday(connection, call.Player, GameDay.Of(call.Now)));
-            return new GetRentalCharacterList.ResponseParams { supporter_list = supporters, rental_limit_count = left };
+            supporter_list = lending.Offered(connection, call.Player, call.Now),
+            rental_limit_count = SupporterLending.Left(connection, call.Player, call.Now),
         });
-
-    private static int UsedToday(SqliteConnection connection, int playerId, long day)
-    {
-        using var command = PlayerDatabase.Command(
-            connection, "SELECT used FROM player_rentals WHERE player_id = $p AND game_day = $d", ("$p", playerId), ("$d", day));
-        return command.ExecuteScalar() is long used ? (int)used : 0;
-    }
 }

@@ -12,6 +12,7 @@ public sealed class BattleCallTests : IDisposable
     private const string Check = "battle/check_unfinished_battle.php";
     private const string Unfinished = "battle/get_unfinished_battle.php";
     private const string Retire = "battle/retire_battle.php";
+    private const string Rentals = "battle/get_rental_character_list.php";
 
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
     private readonly StandInHost server;
@@ -80,7 +81,10 @@ public sealed class BattleCallTests : IDisposable
         { "a story stage asked as an event stage", [.. Start(30101001)[..3], ("rental_friend_id", null), ("stage_mst_type", 2)], ErrorCodes.InvalidRequest },
         { "a fighter the player lacks", Start(30101001, character: 100002), ErrorCodes.InvalidRequest },
         { "a deck the fighter lacks", Start(30101001, deck: 9), ErrorCodes.InvalidRequest },
-        { "a supporter", [.. Start(30101001)[..3], ("rental_friend_id", 7), ("stage_mst_type", 1)], ErrorCodes.InvalidRequest },
+        { "a supporter not offered", Hire(7, 100001, 1), ErrorCodes.InvalidRequest },
+        { "a supporter sent with another fighter", Hire(900001, 100001, 1), ErrorCodes.InvalidRequest },
+        { "a supporter sent with a forged deck", Hire(900001, 100002, 2), ErrorCodes.InvalidRequest },
+        { "a supporter who only follows the player", Hire(900011, 100001, 1), ErrorCodes.InvalidRequest },
         { "a talk stage, which has no battle", Start(30100100), ErrorCodes.InvalidRequest },
     };
 
@@ -104,6 +108,40 @@ public sealed class BattleCallTests : IDisposable
 
         Assert.True(("0", error) == (answer.ResultCode, answer.ErrorCode), @case);
         Assert.Equal((50, 0L), (Stamina(), Call(Check).Int("exist")));
+    }
+
+    [Fact]
+    public void A_supporter_s_battle_takes_no_stamina_fights_with_the_lent_fighter_and_deck_and_counts_a_use_down()
+    {
+        PlayerStateFixture.SpendStamina(server, playerId, 50, clock.GetUtcNow());
+        var before = Call(Rentals).Int("rental_limit_count");
+
+        var begun = Call(Begin, Hire(900001, 100002, 1));
+
+        Assert.Equal(0L, begun.ErrorCode);
+        Assert.Equal((0, 0L), (Stamina(), Field(begun, "player_data", "ap")));
+        var battle = Map(begun, "battle_info");
+        Assert.Equal(((object?)100002, (object?)12), (Number(((Dictionary<object, object?>)battle["character_info"]!)["character_id"]), Number(((Dictionary<object, object?>)battle["character_info"]!)["level"])));
+        var deck = (Dictionary<object, object?>)battle["deck_info"]!;
+        Assert.Equal(((object?)102001, (object?)4), (Number(((Dictionary<object, object?>)deck["skill_id_1"]!)["card_id"]), Number(((Dictionary<object, object?>)deck["skill_id_1"]!)["level"])));
+        Assert.Equal((5L, 4L), (before, Call(Rentals).Int("rental_limit_count")));
+    }
+
+    [Fact]
+    public void Once_the_day_s_supporter_battles_are_used_up_a_supporter_is_refused_until_the_next_game_day()
+    {
+        for (var use = 0; use < 5; use++)
+        {
+            Assert.Equal(0L, Call(Begin, Hire(900001, 100002, 1)).ErrorCode);
+            Assert.Equal(0L, Call(Retire, ("stage_id", 30101001)).ErrorCode);
+        }
+
+        var refused = Call(Begin, Hire(900001, 100002, 1));
+        clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.Equal((long)ErrorCodes.RentalsUsedUp, refused.ErrorCode);
+        Assert.Equal(0L, Call(Check).Int("exist"));
+        Assert.Equal(0L, Call(Begin, Hire(900001, 100002, 1)).ErrorCode);
     }
 
     [Fact]
@@ -149,6 +187,9 @@ public sealed class BattleCallTests : IDisposable
         wire.Dispose();
         server.Dispose();
     }
+
+    private static (string, object?)[] Hire(int friend, int character, int deck) =>
+        [("stage_id", 30101001), ("character_id", character), ("deck_id", deck), ("rental_friend_id", friend), ("stage_mst_type", 1)];
 
     private static (string, object?)[] Start(int stage, int character = 100001, int deck = 1, int table = 1) =>
         [("stage_id", stage), ("character_id", character), ("deck_id", deck), ("rental_friend_id", null), ("stage_mst_type", table)];
