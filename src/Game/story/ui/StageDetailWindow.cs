@@ -232,7 +232,8 @@ public sealed class StageDetailWindow : Component
             {
                 CloseWindow();
             }
-            StartCoroutine(Finish());
+            // The window hides itself on the way, so the routine runs on the screen.
+            Loaded.StartCoroutine(Finish());
         });
     }
 
@@ -631,7 +632,8 @@ public sealed class StageDetailWindow : Component
     private void ShowMissions(Stage stage)
     {
         CanUseQuickBattle = stage.ClearFlag == 1;
-        CanUse10QuickBattle = true;
+        // Ten runs need the clear as well as the three stars, as the server asks.
+        CanUse10QuickBattle = CanUseQuickBattle;
         for (var n = 0; n < Missions; n++)
         {
             var mission = n < stage.ValueCondList.Count ? stage.ValueCondList[n] : null;
