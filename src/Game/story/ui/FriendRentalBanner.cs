@@ -74,7 +74,8 @@ public sealed class FriendRentalBanner : Component
         _ => GameTheme.Accent,
     };
 
-    public void OnClickMyButton() => StartCoroutine(ChangeCharacter());
+    /// <summary>The choice hides the supporter window with this banner on the way, so it runs on the screen.</summary>
+    public void OnClickMyButton() => (Scene ?? throw new InvalidOperationException("The banner is not initialised.")).StartCoroutine(ChangeCharacter());
 
     /// <summary>Hires the supporter: its figure is loaded, shown in the stage detail and kept for the battle.</summary>
     public IEnumerator ChangeCharacter()
