@@ -143,6 +143,25 @@ public sealed class Chapter : IndexableDataObject<Chapter, int>
             _ => 0,
         };
 
+        /// <summary>Sets the status of treasure 1, 2 or 3; any other number changes nothing.</summary>
+        public void SetReceiveRewardStatus(int treasure, int status)
+        {
+            switch (treasure)
+            {
+                case 1:
+                    ReceiveRewardStatus1 = status;
+                    break;
+                case 2:
+                    ReceiveRewardStatus2 = status;
+                    break;
+                case 3:
+                    ReceiveRewardStatus3 = status;
+                    break;
+                default:
+                    break;
+            }
+        }
+
         internal void CopyFrom(GetUserChapterList.StageMissionReward reward)
         {
             CumulationRewardCond1 = reward.cumulation_reward_cond1;

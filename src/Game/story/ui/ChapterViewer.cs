@@ -41,6 +41,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
     [FileField] private RawImage? chapterImage = null;
     [FileField] private RawImage? chapterName = null;
     [FileField] private MainHintWindow? hintWindow = null;
+    [FileField] private StoryTreasure? storyTreasure = null;
 
     public IStorySound Sound { get; set; } = new StorySound();
 
@@ -89,6 +90,8 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
 
     public MainHintWindow? HintWindow => hintWindow;
 
+    public StoryTreasure? Treasure => storyTreasure;
+
     public RectTransform? ChapterParent => chapterParent;
 
     private StoryScene Loaded => Scene ?? throw new InvalidOperationException("The chapter map is not initialised.");
@@ -103,6 +106,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         IsRightScroll = false;
         IsStartScroll = true;
         hintWindow?.Initialize();
+        storyTreasure?.Initialize(scene);
         ChapterViewerDataList.Clear();
         ChapterViewerDataList.AddRange([new(0f, 0f, 0f), new(-PageWidth, 0.4f, 0.7f), new(0f, 1f, 1f), new(0f, 0.4f, 0.7f), new(0f, 0f, 0f)]);
         ChapterIdList.Clear();
@@ -221,6 +225,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         var stages = Stage.Manager.GetAll().Where(stage => stage.ChapterID == chapterID).ToList();
         StageStarNum = stages.Sum(stage => stage.EarnedStars);
         StageStarNumMax = stages.Sum(stage => stage.PossibleStars);
+        storyTreasure?.SetTreasureNum(chapterID, StageStarNum, StageStarNumMax, false);
     }
 
     public void OnClickButton(ButtonType type)
