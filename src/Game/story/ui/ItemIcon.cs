@@ -28,7 +28,12 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
     public void SetItem(Texture? texture, Data.Item item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        itemImage?.Texture = texture;
+        if (itemImage is not null)
+        {
+            // A picture that did not load leaves its place empty rather than white.
+            itemImage.Texture = texture;
+            itemImage.Enabled = texture is not null;
+        }
         data = item;
     }
 

@@ -426,8 +426,10 @@ public sealed class StageDetailWindow : Component
             {
                 yield break;
             }
-            assets.PlayerCharacterName = context.MyCharacterName ?? string.Empty;
-            result.CharacterData.PlayerCostumeID = Owned.Character.Manager.Get(context.MyCharacterID)?.CostumeID ?? 0;
+            var costume = Owned.Character.Manager.Get(context.MyCharacterID)?.CostumeID ?? 0;
+            // The result's figure is the costume's, so the skeleton it loads is named by the same row.
+            assets.PlayerCharacterName = CharacterCostumeMaster.Manager.Get(costume)?.Spine ?? context.MyCharacterName ?? string.Empty;
+            result.CharacterData.PlayerCostumeID = costume;
             result.CharacterData.IsPlayerColor2P = false;
             result.StageData.IsBossStage = stage.Type == StageType.Boss;
             result.StageData.IsHard = scene.StageData.IsHard;
@@ -554,8 +556,8 @@ public sealed class StageDetailWindow : Component
     public void ShowFighter(int characterId, bool isColor2P, int? costumeId = null)
     {
         var scene = Loaded;
-        characterName?.Texture = scene.GetCharacterNameTexture(characterId);
-        characterNameBG?.Texture = scene.GetCharacterNameBG(characterId);
+        ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
+        ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
         characterLevelText?.Content = LevelOf(characterId);
         var costume = costumeId ?? Owned.Character.Manager.Get(characterId)?.CostumeID;
         if (spineObject is not null && costume is { } id && CharacterCostumeMaster.Manager.Get(id) is { } row
@@ -688,7 +690,7 @@ public sealed class StageDetailWindow : Component
         {
             var icon = GameObject.Instantiate(enemyIconPrefab.GameObject, enemyParent ?? Transform, worldPositionStays: false).GetComponent<RawImage>()!;
             icon.GameObject.SetActive(true);
-            icon.Texture = scene.GetCharacterIcon(enemy);
+            ShowPicture(icon, scene.GetCharacterIcon(enemy));
         }
     }
 
@@ -705,6 +707,16 @@ public sealed class StageDetailWindow : Component
     private void ShowDeckBadge(int position)
     {
         deckTypeText?.Content = (position + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A picture that did not load leaves its place empty rather than white.</summary>
+    private static void ShowPicture(RawImage? image, Texture? texture)
+    {
+        if (image is not null)
+        {
+            image.Texture = texture;
+            image.Enabled = texture is not null;
+        }
     }
 
     private static void Tint(Button? button, bool usable)

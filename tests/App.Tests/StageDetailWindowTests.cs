@@ -1,0 +1,119 @@
+extern alias StandInAssembly;
+
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
+using Orvik.WebResourcesManagement;
+using StandInAssembly::StandIn.Content;
+using StandInAssembly::StandIn.Players;
+using Story.UI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The stage detail in the window against the stand-in server with the sample art: a chapter treasure received from
+/// the map's treasure bar, a quick battle of stage 2 to the result screen, and a supporter hired and its battle begun
+/// into the versus screen; each step saved as a screenshot.
+/// </summary>
+public sealed class StageDetailWindowTests : IDisposable
+{
+    private const int Stage2 = 30100101;
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void A_treasure_is_received_a_quick_battle_reaches_its_result_and_a_hired_supporter_s_battle_begins()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        WebResourcesManager.Initialize(standIn.Url + "/static");
+        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        // The home page's full load brings the fighters with their decks.
+        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
+        Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        // The prologue seen, stage 2 won with two stars and stage 3 with one: the first treasure's three stars are reached.
+        var stages = standIn.Services.GetRequiredService<StageBook>();
+        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            stages.Clear(connection, playerId, catalog.Find(30100100)!, 0);
+            stages.Clear(connection, playerId, catalog.Find(Stage2)!, 0b011);
+            stages.Clear(connection, playerId, catalog.Find(30100102)!, 0b001);
+            return 0;
+        });
+
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
+        var screen = WaitForMap(driver, errors);
+        var bar = screen.ChapterViewer!.Treasure!;
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-treasure-bar.png"));
+
+        // The ready bronze treasure: its detail, then the reward window that receives it.
+        driver.Click(bar.TreasureButton[0]!.GameObject);
+        var detail = bar.RewardDetailWindow!;
+        driver.StepUntil(() => detail.OKButton!.GameObject.ActiveInHierarchy || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-treasure-detail.png"));
+        driver.Click(detail.OKButton!.GameObject);
+        var reward = detail.RewardWindow!;
+        driver.StepUntil(() => reward.View!.Items.Count > 0 || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        Assert.Empty(errors);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-treasure-received.png"));
+        driver.Click("StoryScene/Screen/TreasureWindows/Reward/Window/Close");
+        driver.Step(5);
+        Assert.Contains("Bronze_Open", bar.TreasureObject[0]!.Picture!.Name, StringComparison.Ordinal);
+
+        // Stage 2's detail and its single quick battle, to the result screen.
+        var stage = screen.ChapterViewer.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
+        driver.Click(stage.StageIcon!.GameObject);
+        var window = screen.StageDetailWindow!;
+        driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail.png"));
+        driver.Click(window.QuickBattleButton!.GameObject);
+        driver.StepUntil(() => (SceneManager.IsLoaded(ResultSceneContext.SceneName) && !window.CallApi) || errors.Count > 0, maxFrames: 1800);
+        Assert.Empty(errors);
+        driver.Step(90);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-quick-battle-result.png"));
+        window.ChangeScene();
+        driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 600);
+        driver.Step(10);
+
+        // A supporter hired and its battle begun without stamina.
+        driver.Click(window.RentalButton!.GameObject);
+        driver.StepUntil(() => screen.FriendBannerList.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-supporters.png"));
+        driver.Click(screen.FriendBannerList[0].GameObject);
+        driver.StepUntil(() => screen.UseRental || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-supporter-hired.png"));
+        Assert.Equal("0", window.StaminaText);
+        driver.Click(window.StartButton!.GameObject);
+        driver.StepUntil(() => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        Assert.True(GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!.ShareData!.IsFriend);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-supporter-versus.png"));
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
+    {
+        driver.StepUntil(
+            () => (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && story.ChapterViewer!.CentrePage!.IsSetUp) || errors.Count > 0,
+            maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(20);
+        return GameObject.FindObjectOfType<StoryScene>()!;
+    }
+}
