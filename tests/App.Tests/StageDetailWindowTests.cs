@@ -71,21 +71,13 @@ public sealed class StageDetailWindowTests : IDisposable
         driver.Step(5);
         Assert.Contains("Bronze_Open", bar.TreasureObject[0]!.Picture!.Name, StringComparison.Ordinal);
 
-        // Stage 2's detail and its single quick battle, to the result screen.
+        // Stage 2's detail.
         var stage = screen.ChapterViewer.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
         driver.Click(stage.StageIcon!.GameObject);
         var window = screen.StageDetailWindow!;
         driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail.png"));
-        driver.Click(window.QuickBattleButton!.GameObject);
-        driver.StepUntil(() => (SceneManager.IsLoaded(ResultSceneContext.SceneName) && !window.CallApi) || errors.Count > 0, maxFrames: 1800);
-        Assert.Empty(errors);
-        driver.Step(90);
-        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-quick-battle-result.png"));
-        window.ChangeScene();
-        driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 600);
-        driver.Step(10);
 
         // A supporter hired and its battle begun without stamina.
         driver.Click(window.RentalButton!.GameObject);
@@ -103,6 +95,22 @@ public sealed class StageDetailWindowTests : IDisposable
         Assert.True(GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!.ShareData!.IsFriend);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-supporter-versus.png"));
+
+        // Back on the map, stage 2's single quick battle settles on the server and adds the result screen.
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
+        screen = WaitForMap(driver, errors);
+        stage = screen.ChapterViewer!.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
+        driver.Click(stage.StageIcon!.GameObject);
+        window = screen.StageDetailWindow!;
+        driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
+        driver.Step(10);
+        var stamina = Data.PlayerData.Manager.Get()!.AP;
+        driver.Click(window.QuickBattleButton!.GameObject);
+        driver.StepUntil(() => SceneManager.IsLoaded(ResultSceneContext.SceneName) || errors.Count > 0, maxFrames: 1800);
+        Assert.True(SceneManager.IsLoaded(ResultSceneContext.SceneName));
+        Assert.Equal(stamina - 4, Data.PlayerData.Manager.Get()!.AP);
+        driver.Step(90);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-quick-battle-result.png"));
     }
 
     public void Dispose() => standIn.Dispose();

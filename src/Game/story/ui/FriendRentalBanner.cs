@@ -23,6 +23,9 @@ public sealed class FriendRentalBanner : Component
     public const string MutualLabel = "相互フォロー";
     public const string FollowedLabel = "フォロー中";
 
+    /// <summary>How strongly the title's rarity colour shows behind it.</summary>
+    public const float TitleBackAlpha = 0.4f;
+
     [FileField] private Button? myButton = null;
     [FileField] private Text? nameText = null;
     [FileField] private Text? rank = null;
@@ -58,7 +61,8 @@ public sealed class FriendRentalBanner : Component
         honoraryTitle?.Content = data.title_info.title_name ?? string.Empty;
         if (data.title_info.title_rarity is >= 1 and <= 4)
         {
-            honoraryTitleBG?.Color = TitleRarityColor(data.title_info.title_rarity);
+            // Faint, so the title reads over it.
+            honoraryTitleBG?.Color = TitleRarityColor(data.title_info.title_rarity) with { A = TitleBackAlpha };
         }
         followData?.Content = data.friend_state == FriendRentalScrollView.MutualState ? MutualLabel : FollowedLabel;
         myButton?.OnClick.AddListener(OnClickMyButton);
