@@ -5,7 +5,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Sound.Data;
 
 namespace Story.UI;
 
@@ -49,24 +48,16 @@ public sealed class StageMissionRewardDetailWindow : Component
         Scene = scene;
         itemDetail?.Initialize();
         rewardWindow?.Initialize(scene);
-        closeButton?.OnClick.AddListener(() =>
-        {
-            UISound.Play(SoundIDWork.SEPopupDelete);
-            GameObject.SetActive(false);
-        });
+        StageMissionRewardView.BindClose(closeButton, GameObject);
     }
 
     /// <summary>Opens the detail of treasure 1, 2 or 3; any other number leaves the window hidden.</summary>
     public void Open(int chapterID, int index, bool isSub)
     {
-        GameObject.SetActive(false);
-        if (index is < 1 or > 3 || Scene is not { } scene)
+        if (StageMissionRewardView.Reopen(GameObject, view, index) && Scene is { } scene)
         {
-            return;
+            scene.StartCoroutine(DispRewardDetail(chapterID, index, isSub));
         }
-        GameObject.SetActive(true);
-        view?.Clear();
-        scene.StartCoroutine(DispRewardDetail(chapterID, index, isSub));
     }
 
     public IEnumerator DispRewardDetail(int chapterID, int index, bool isSub)

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using CommonUI;
 using DataUtility;
 using Engine;
 using Engine.Content;
+using Engine.UI;
+using Sound.Data;
 
 namespace Story.UI;
 
@@ -29,6 +32,34 @@ public sealed class StageMissionRewardView : Component
     public GameObject? DisplayBase => displayBase;
 
     public IReadOnlyList<StageMissionItemPrefab> Items => prefabParent?.GameObject.GetComponentsInChildren<StageMissionItemPrefab>() ?? [];
+
+    /// <summary>A treasure window's close button: its sound, and the window hidden.</summary>
+    public static void BindClose(Button? closeButton, GameObject window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        closeButton?.OnClick.AddListener(() =>
+        {
+            UISound.Play(SoundIDWork.SEPopupDelete);
+            window.SetActive(false);
+        });
+    }
+
+    /// <summary>
+    /// Shows a treasure window afresh for treasure 1, 2 or 3 and tells whether it did: any other number leaves it
+    /// hidden. The panel and the picture are cleared for the routine that fills them.
+    /// </summary>
+    public static bool Reopen(GameObject window, StageMissionRewardView? view, int index)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        window.SetActive(false);
+        if (index is < 1 or > 3)
+        {
+            return false;
+        }
+        window.SetActive(true);
+        view?.Clear();
+        return true;
+    }
 
     /// <summary>Hides the panel and throws the treasure picture away, as each opening does first.</summary>
     public void Clear()

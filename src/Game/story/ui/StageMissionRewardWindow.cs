@@ -6,7 +6,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.SceneManagement;
-using Sound.Data;
 using WebAPI;
 
 namespace Story.UI;
@@ -34,24 +33,16 @@ public sealed class StageMissionRewardWindow : Component
             return;
         }
         Scene = scene;
-        closeButton?.OnClick.AddListener(() =>
-        {
-            UISound.Play(SoundIDWork.SEPopupDelete);
-            GameObject.SetActive(false);
-        });
+        StageMissionRewardView.BindClose(closeButton, GameObject);
     }
 
     /// <summary>Receives treasure 1, 2 or 3; any other number leaves the window hidden.</summary>
     public void Open(int chapterID, int index, bool isSub)
     {
-        GameObject.SetActive(false);
-        if (index is < 1 or > 3 || Scene is not { } scene)
+        if (StageMissionRewardView.Reopen(GameObject, view, index) && Scene is { } scene)
         {
-            return;
+            scene.StartCoroutine(GetReward(chapterID, index, isSub));
         }
-        GameObject.SetActive(true);
-        view?.Clear();
-        scene.StartCoroutine(GetReward(chapterID, index, isSub));
     }
 
     public IEnumerator GetReward(int chapterID, int index, bool isSub)
