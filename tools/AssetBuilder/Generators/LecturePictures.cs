@@ -33,9 +33,5 @@ internal static class LecturePictures
         new("TutorialBattle02_SkillBattle04", "勝てば大ダメージ", "必殺技バトルに勝つと\n大きなダメージを与えます", LectureScene.Versus, 1, 4, 4),
         new("TutorialBattle02_SkillStepup01", "ステップアップ", "必殺技ゲージがたまると\n攻撃がステップアップします", LectureScene.Gauge, 1, 1, 2),
         new("TutorialBattle02_SkillStepup02", "ラッシュ", "ステップアップを重ねると\nラッシュで一気に攻められます", LectureScene.Button, 0, 2, 2),
-        new("TutorialSyunsatu01_01", "瞬殺ボタン", "クリアしたステージは\n瞬殺ボタンですぐに勝利できます", LectureScene.Button, 0, 1, 4),
-        new("TutorialSyunsatu01_02", "スタミナと報酬", "瞬殺でもスタミナを使い\nドロップ報酬を受け取れます", LectureScene.Items, 1, 2, 4),
-        new("TutorialSyunsatu01_03", "瞬殺×10", "星を三つ集めたステージは\n十回まとめて瞬殺できます", LectureScene.Button, 1, 3, 4),
-        new("TutorialSyunsatu01_04", "レンタル中は使えません", "レンタル格闘士で戦うときは\n瞬殺ボタンは使えません", LectureScene.Versus, 0, 4, 4),
     ];
 }
