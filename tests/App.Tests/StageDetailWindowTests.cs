@@ -111,6 +111,7 @@ public sealed class StageDetailWindowTests : IDisposable
         Assert.Equal(stamina - 4, Data.PlayerData.Manager.Get()!.AP);
         driver.Step(90);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-quick-battle-result.png"));
+        Assert.Empty(errors);
     }
 
     public void Dispose() => standIn.Dispose();
