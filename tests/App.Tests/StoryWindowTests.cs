@@ -111,7 +111,8 @@ public sealed class StoryWindowTests : IDisposable
         driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter1, maxFrames: 120);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("story-turned-left.png"));
-        driver.Drag(new Vector2(900f, 60f), new Vector2(700f, 60f), 20);
+        // Above the treasure bar, which stands along the bottom right.
+        driver.Drag(new Vector2(700f, 300f), new Vector2(500f, 300f), 20);
         driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter2, maxFrames: 120);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("story-dragged-right.png"));
