@@ -67,7 +67,8 @@ public sealed class TalkPrologueWindowTests : IDisposable
             driver.Click(scene.BgImage.GameObject);
             driver.Step(12);
         }
-        driver.StepUntil(() => Balloon(context.TalkDataList[7]).MoveFlag == EventTalkMsgBalloon.MOVE_FLAG.WAIT, maxFrames: 240);
+        // The line is written on the game's clock; a loaded machine stretches its frames, so the wait is in real time.
+        driver.StepUntil(() => Balloon(context.TalkDataList[7]).MoveFlag == EventTalkMsgBalloon.MOVE_FLAG.WAIT, TimeSpan.FromSeconds(30));
         driver.Step(20);
         Assert.NotNull(scene.GetCharaObj("Tessaldo_0_0"));
         Assert.True(EventTalkObjData.IsToonDown(scene.GetCharaObj("Vorn_0_0")));
