@@ -58,12 +58,7 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
     }
 
     /// <summary>The icon of an item, when the preload loaded it (pictures come as sprites over their texture).</summary>
-    public Texture? GetItemTexture(int id) => Context?.Assets?.Get(AssetPathGetting.GetItemIcon(id)) switch
-    {
-        Texture texture => texture,
-        Sprite sprite => sprite.Texture,
-        _ => null,
-    };
+    public Texture? GetItemTexture(int id) => Context?.Assets.GetTexture(AssetPathGetting.GetItemIcon(id));
 
     public void OnClickBackButton() =>
         CommonUI.SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = true });

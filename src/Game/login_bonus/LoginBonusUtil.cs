@@ -14,10 +14,5 @@ public static class LoginBonusUtil
         GetTexture(argAssets, path) is { } texture ? new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new(0.5f, 0.5f)) : null;
 
     /// <summary>The picture's texture, whether the loader holds it as a texture or as a sprite of it.</summary>
-    public static Texture? GetTexture(IAssetLoader? argAssets, string path) => argAssets?.Get(path) switch
-    {
-        Texture texture => texture,
-        Sprite sprite => sprite.Texture,
-        _ => null,
-    };
+    public static Texture? GetTexture(IAssetLoader? argAssets, string path) => argAssets.GetTexture(path);
 }

@@ -404,12 +404,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         }
     }
 
-    private Texture? Picture(string path) => Context?.Assets?.Get(path) switch
-    {
-        Texture texture => texture,
-        Sprite sprite => sprite.Texture,
-        _ => null,
-    };
+    private Texture? Picture(string path) => Context?.Assets.GetTexture(path);
 
     private void CloseNextChapterWindow()
     {

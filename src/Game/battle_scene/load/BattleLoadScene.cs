@@ -56,10 +56,5 @@ public sealed class BattleLoadScene : Component, IScene<BattleLoadSceneContext>
     }
 
     /// <summary>A loaded picture's texture; none when the loader lacks it.</summary>
-    public static Texture? Picture(IAssetLoader? assets, string path) => assets?.Get(path) switch
-    {
-        Sprite sprite => sprite.Texture,
-        Texture texture => texture,
-        _ => null,
-    };
+    public static Texture? Picture(IAssetLoader? assets, string path) => assets.GetTexture(path);
 }
