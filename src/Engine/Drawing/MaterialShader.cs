@@ -4,7 +4,7 @@ namespace Engine.Drawing;
 
 /// <summary>
 /// The UI shader for materials: the drawn colour (texel times vertex colour) is desaturated by "_Saturation" and then
-/// multiplied by "_TintColor". When the shader cannot be built, <see cref="Begin"/> says so and the drawer applies
+/// multiplied by "_TintColor"; "_Flat" replaces the texel colours by the vertex colour, the texel giving only its alpha. When the shader cannot be built, <see cref="Begin"/> says so and the drawer applies
 /// the same to the vertex colours instead (exact for plain colours; textures then keep their own saturation).
 /// </summary>
 internal sealed class MaterialShader : IDisposable
@@ -17,21 +17,23 @@ internal sealed class MaterialShader : IDisposable
         uniform vec4 colDiffuse;
         uniform float saturation;
         uniform vec4 tint;
+        uniform float flatness;
         out vec4 finalColor;
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float luma = dot(color.rgb, vec3(0.299, 0.587, 0.114));
             color.rgb = mix(vec3(luma), color.rgb, saturation);
+            color.rgb = mix(color.rgb, (colDiffuse * fragColor).rgb, flatness);
             finalColor = color * tint;
         }
         """;
 
     private readonly FragmentShader shader = new(
-        Fragment, "[Drawing] the material shader could not be built; saturation and tint apply to vertex colours only", "saturation", "tint");
+        Fragment, "[Drawing] the material shader could not be built; saturation and tint apply to vertex colours only", "saturation", "tint", "flatness");
 
     /// <summary>True when nothing about <paramref name="material"/> changes how things look.</summary>
-    public static bool IsPlain(Material? material) => material is null || (material.Saturation >= 1f && material.TintColor == Color.White);
+    public static bool IsPlain(Material? material) => material is null || (material.Saturation >= 1f && material.TintColor == Color.White && material.Flat <= 0f);
 
     /// <summary>The colour the shader would draw for a plain colour.</summary>
     public static Color Apply(Material material, Color color)
@@ -52,6 +54,7 @@ internal sealed class MaterialShader : IDisposable
         shader.Set(0, material.Saturation);
         var tint = material.TintColor;
         shader.Set(1, new Vector4(tint.R, tint.G, tint.B, tint.A));
+        shader.Set(2, material.Flat);
         return true;
     }
 

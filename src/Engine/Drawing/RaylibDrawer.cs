@@ -10,7 +10,7 @@ namespace Engine.Drawing;
 /// per-font atlases, keeping one batch for as long as it can: what a mask clips is cut on the CPU instead of with a
 /// scissor, and a material is folded into the vertex colours (with a desaturated copy of a texture) wherever that is
 /// exact, that is for plain colours, glyphs, and textures under grey vertex colours. Only a textured draw with a
-/// coloured tint and a saturation below 1 goes through <see cref="MaterialShader"/>, which ends the batch. Textures are
+/// coloured tint and a saturation below 1, or a flat colour, goes through <see cref="MaterialShader"/>, which ends the batch. Textures are
 /// uploaded on first use and kept until the drawer is disposed. Render textures get their device copy on first use and
 /// lose it at the next frame once released; a blit copies without blending, so alpha is copied too.
 /// </summary>
@@ -324,7 +324,15 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
     /// </summary>
     private bool BeginMaterial(Material? material, Texture? texture, bool greyColors)
     {
-        if (material is null || MaterialShader.IsPlain(material) || texture is null || material.Saturation >= 1f)
+        if (material is null || MaterialShader.IsPlain(material) || texture is null)
+        {
+            return false;
+        }
+        if (material.Flat > 0f)
+        {
+            return shader.Begin(material);
+        }
+        if (material.Saturation >= 1f)
         {
             return false;
         }

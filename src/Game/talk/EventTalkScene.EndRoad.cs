@@ -51,7 +51,7 @@ public sealed partial class EventTalkScene
         }
     }
 
-    /// <summary>Stops the talk and fades its sounds out, then marks the talk ended.</summary>
+    /// <summary>Stops the talk and fades its music out, then marks the talk ended.</summary>
     public IEnumerator EndSceneFunc()
     {
         SetEndSceneFunc(true);
@@ -59,10 +59,15 @@ public sealed partial class EventTalkScene
         {
             yield return null;
         }
+        yield return sounds.SoundEventEndWait();
         Context?.SetEnd();
     }
 
-    /// <summary>Stops every animation and the run loop; the music fades out, or stops at once when <paramref name="fade"/> is false.</summary>
+    /// <summary>
+    /// Stops every animation and the run loop and every sound effect (their timers dropped with them); the music fades
+    /// out, or stops at once when <paramref name="fade"/> is false. Music the talk played fades through its own fade
+    /// list, other music through the player's.
+    /// </summary>
     public void SetEndSceneFunc(bool fade)
     {
         StopAnim(true);
@@ -71,15 +76,15 @@ public sealed partial class EventTalkScene
         {
             return;
         }
-        if (fade)
-        {
-            sound.BGMPlayer.StopFadeOut();
-        }
-        else
+        if (!fade)
         {
             sound.BGMPlayer.Stop();
         }
-        sound.SEPlayer.Stop();
+        else if (!sounds.FadeOutBGM())
+        {
+            sound.BGMPlayer.StopFadeOut();
+        }
+        sounds.StopSE();
     }
 
     /// <summary>The way back: a laid-over talk leaves its opener's screen; a standalone one goes through the loading screen to the screen it names.</summary>

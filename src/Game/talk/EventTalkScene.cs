@@ -58,6 +58,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     private GameObject? centerText = null;
 
     private readonly TalkCommandDispatcher dispatcher = new();
+    private readonly EventTalkSounds sounds = new();
     private TalkEffectList? effectValList;
 
     public EventTalkSceneContext? Context { get; private set; }
@@ -87,6 +88,9 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
 
     /// <summary>The message commands shown so far.</summary>
     public List<TalkData> MsgDataList { get; } = [];
+
+    /// <summary>The talk's music and sound effects with their fades.</summary>
+    public EventTalkSounds Sounds => sounds;
 
     /// <summary>The one list of animated effect values.</summary>
     public TalkEffectList EffectValList
@@ -137,6 +141,8 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         NameTag = EventTalkNameTag.SetInit(GameObject);
         BindSystemMessage();
         RegisterOwnCommands();
+        sounds.Initialize(context, this);
+        sounds.Register(dispatcher);
         fadeImageObj?.SetActive(false);
         bgImage.AddOnClickListener(OnClickNextButton);
         BGBlur ??= mainCamera?.GetComponent<BlurEffect>();
@@ -322,6 +328,14 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     {
         AnimStop = stop;
         StopBalloons(stop);
+        if (stop)
+        {
+            EffectTaskManager?.StopEffect();
+        }
+        else
+        {
+            EffectTaskManager?.ResumeEffect();
+        }
     }
 
     /// <summary>
@@ -360,7 +374,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         context.SetChangeCameraViewportRectFlagOff();
     }
 
-    /// <summary>The per-frame step: outside requests first, then the effect pass with the wait completion.</summary>
+    /// <summary>The per-frame step: outside requests first, then the sound fades, then the effect pass with the wait completion.</summary>
     protected override void Update()
     {
         if (Context is not { } context)
@@ -387,6 +401,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         {
             SetChangeCameraData();
         }
+        sounds.SoundUpdate();
         EffectUpdate();
     }
 
@@ -444,5 +459,9 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         dispatcher.Register(TalkCommandType.SetMessageBalloonScale, SetMessageBalloonScale);
         dispatcher.Register(TalkCommandType.SystemMessage, data => ShowSystemMessage(data, false));
         dispatcher.Register(TalkCommandType.ClearMessage, _ => ClearMessageBalloonAll());
+        RegisterCharaCommands();
+        RegisterCenterTextCommands();
+        RegisterCutInCommands();
+        RegisterScreenCommands();
     }
 }

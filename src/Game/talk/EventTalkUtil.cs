@@ -101,6 +101,20 @@ public static class EventTalkUtil
         return (!string.IsNullOrEmpty(name) && !current.IsName(name)) || current.NormalizedTime >= 1f;
     }
 
+    /// <summary>"front" (or no place) draws the object over its siblings; any other text behind them.</summary>
+    public static void PlaceFrontOrBack(GameObject obj, string? place)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (place is null || string.Equals(place, "front", StringComparison.Ordinal))
+        {
+            obj.Transform.SetAsLastSibling();
+        }
+        else
+        {
+            obj.Transform.SetAsFirstSibling();
+        }
+    }
+
     /// <summary>The whole number of an option; no value without the command or the option (0 for a text option).</summary>
     public static int? GetOptionsInt(TalkData? data, int index) => Option(data, index)?.OptionValueInt;
 

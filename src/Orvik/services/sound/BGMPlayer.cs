@@ -60,6 +60,8 @@ public sealed class BGMPlayer : ISoundChannel, IDisposable
         Source.Volume = masterVolume * volume;
     }
 
+    public float GetVolume() => sourceVolume;
+
     /// <summary>The player itself as a channel when <paramref name="id"/> is the music set on it; else null.</summary>
     public ISoundChannel[]? GetChannel(string id) => id == currentPlayingBgmId ? [this] : null;
 

@@ -10,5 +10,8 @@ public interface ISoundChannel
     /// <summary>The channel's own volume factor, multiplied with its player's volume.</summary>
     void SetVolume(float volume);
 
+    /// <summary>The channel's own volume factor, as <see cref="SetVolume"/> last set it.</summary>
+    float GetVolume();
+
     void Stop();
 }
