@@ -27,6 +27,7 @@ internal static class AssetCatalogue
         new LecturePictureGenerator(context),
         new ResultArtGenerator(context),
         new TalkCharacterGenerator(context),
+        new TalkStageGenerator(masterFolder, context),
         new LoginBonusArtGenerator(context),
         new ShopArtGenerator(masterFolder, context),
     ];
