@@ -45,6 +45,8 @@ public sealed class TalkShowcase : Component
         {
             AssetLookup.Resolver = PictureFolder.Wrap(pictures, AssetLookup.Resolver);
             TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => Read(pictures, name));
+            // Without the master tables, a new fighter's welcome is found among the folder's own welcomes.
+            AssetPathLookups.Current.NewCharacterKey = id => NewFighterKey(pictures, id);
         }
         else
         {
@@ -62,6 +64,17 @@ public sealed class TalkShowcase : Component
     }
 
     protected override void Start() => Context = EventTalkSceneContext.AddSceneList(Talks(), offline: true);
+
+    /// <summary>The name of the folder's first welcome "NewCharacter/NEWCHARA_{id:00}…", in name order; empty when it has none.</summary>
+    private static string NewFighterKey(string folder, int id)
+    {
+        var welcomes = Path.Combine(folder, "NewCharacter");
+        var prefix = string.Create(CultureInfo.InvariantCulture, $"NEWCHARA_{id:00}");
+        return Directory.Exists(welcomes)
+            ? Directory.EnumerateFiles(welcomes, "*.prefab").Select(Path.GetFileNameWithoutExtension).OfType<string>()
+                .Order(StringComparer.Ordinal).FirstOrDefault(name => name.Contains(prefix, StringComparison.Ordinal)) ?? ""
+            : "";
+    }
 
     /// <summary>A character template as the bundle holds it (its pictures named by asset path), or a picture of the folder.</summary>
     private static object? Read(string folder, string name)

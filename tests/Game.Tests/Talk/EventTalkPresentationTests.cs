@@ -103,7 +103,10 @@ public sealed class EventTalkPresentationTests : TalkSceneTest
         AssertAt(new Vector2(-310f, 225f), text);
         Assert.DoesNotContain(line, Scene!.MsgDataList);
         Assert.Contains(context.TalkDataList[2], Scene.MsgDataList);
-        Assert.Equal("その夜", text.GetComponentInChildren<Text>()!.Content);
+        Step(30);
+        var shown = text.GetComponentInChildren<Text>()!;
+        Assert.Equal("その夜", shown.Content);
+        Assert.True(shown.Color.A > 0.9f, $"alpha {shown.Color.A}, active {shown.GameObject.ActiveInHierarchy}, scale {text.Transform.LocalScale}");
         Driver.StepUntil(() => text.IsDestroyed, maxFrames: 150); // half a second in, one second shown
     }
 
