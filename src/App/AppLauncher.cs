@@ -78,7 +78,8 @@ public static class AppLauncher
     /// null, with the reason written to <paramref name="errors"/>, when the scene is unknown, the settings are missing
     /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
     /// </summary>
-    public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false)
+    /// <param name="fixedStep">The clock advances a fixed 1/60 s a frame, so the run can be replayed headless.</param>
+    public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false, bool fixedStep = false)
     {
         scene ??= BootScene.SceneName;
         if (!SceneNames.Contains(scene))
@@ -86,14 +87,8 @@ public static class AppLauncher
             errors.WriteLine(AppOptions.UnknownScene(scene, SceneNames.ToArray()));
             return null;
         }
-        GameSettings settings;
-        try
+        if (LoadSettings(errors) is not { } settings)
         {
-            settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName));
-        }
-        catch (InvalidDataException exception)
-        {
-            errors.WriteLine(exception.Message);
             return null;
         }
         if (!new FontLocator().TryLocate(out var font, out var problem))
@@ -105,7 +100,7 @@ public static class AppLauncher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats });
+            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats, FixedStep = fixedStep });
         }
         catch (InvalidOperationException exception)
         {
@@ -130,13 +125,54 @@ public static class AppLauncher
                 return null;
             }
         }
+        Compose(settings, scene);
+        return host;
+    }
+
+    /// <summary>
+    /// A showcase without a window: a headless host with the game composed as <see cref="Open"/> composes it, its
+    /// downloads going to the stand-in's usual address; null, with the reason written, for an unknown showcase or
+    /// missing settings.
+    /// </summary>
+    public static HeadlessHost? OpenHeadless(TextWriter errors, string scene)
+    {
+        ArgumentNullException.ThrowIfNull(errors);
+        if (!Showcases.ContainsKey(scene))
+        {
+            errors.WriteLine(AppOptions.UnknownScene(scene, [.. Showcases.Keys]));
+            return null;
+        }
+        if (LoadSettings(errors) is not { } settings)
+        {
+            return null;
+        }
+        var host = new HeadlessHost();
+        Compose(settings.NamesServer ? settings : settings.WithServer(new Uri(StandInServer.DefaultUrl)), scene);
+        return host;
+    }
+
+    /// <summary>The settings beside the app; null, with the reason written, when they are missing or broken.</summary>
+    private static GameSettings? LoadSettings(TextWriter errors)
+    {
+        try
+        {
+            return GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName));
+        }
+        catch (InvalidDataException exception)
+        {
+            errors.WriteLine(exception.Message);
+            return null;
+        }
+    }
+
+    private static void Compose(GameSettings settings, string scene)
+    {
         GameStartup.Start(settings);
         foreach (var (name, build) in Showcases)
         {
             SceneManager.Register(name, build);
         }
         SceneManager.LoadSceneAsync(scene);
-        return host;
     }
 
     private static EmbeddedServer? StartServer(GameSettings settings, TextWriter errors)

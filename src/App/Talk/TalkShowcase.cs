@@ -13,7 +13,7 @@ namespace App.Talk;
 
 /// <summary>
 /// "--scene Talk": the three sample talks (or the talks "GAME_TALK_IDS" lists, comma-separated) laid over a stand-in
-/// home screen and stepped as an opener steps them: a tap on the screen carries a talk on, and at each stop between
+/// home screen (or, with "GAME_TALK_ALONE=1", played as a screen of their own) and stepped as an opener steps them: a tap on the screen carries a talk on, and at each stop between
 /// two talks the showcase lets the next one play. The scripts are read from the folder named by "GAME_TALKS"
 /// ("EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt", development builds only), the characters and pictures
 /// from the folder named by "GAME_PICTURES" (as the asset builder's "--preview FOLDER" writes them; without it the
@@ -24,6 +24,7 @@ public sealed class TalkShowcase : Component
     public const string SceneName = "Talk";
     public const string FolderVariable = "GAME_TALKS";
     public const string TalkIdsVariable = "GAME_TALK_IDS";
+    public const string AloneVariable = "GAME_TALK_ALONE";
     public static readonly int[] TalkIds = [90000001, 90000002, 90000003];
 
     /// <summary>The talk's context, once it has been laid over.</summary>
@@ -38,7 +39,10 @@ public sealed class TalkShowcase : Component
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         EventTalkScene.RegisterScene();
         StubScenes.Register();
-        SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
+        if (!Alone)
+        {
+            SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
+        }
         TalkScriptSettings.Current.OfflineFolder = Environment.GetEnvironmentVariable(FolderVariable);
         var pictures = Environment.GetEnvironmentVariable(LectureShowcase.FolderVariable);
         if (pictures is { Length: > 0 } && Directory.Exists(pictures))
@@ -55,6 +59,8 @@ public sealed class TalkShowcase : Component
         _ = new GameObject(nameof(TalkShowcase)).AddComponent<TalkShowcase>();
     }
 
+    private static bool Alone => Environment.GetEnvironmentVariable(AloneVariable) == "1";
+
     /// <summary>The talks to play: those of "GAME_TALK_IDS" when it lists any, else the samples.</summary>
     public static IReadOnlyList<int> Talks()
     {
@@ -63,7 +69,20 @@ public sealed class TalkShowcase : Component
         return ids.Length > 0 ? ids : TalkIds;
     }
 
-    protected override void Start() => Context = EventTalkSceneContext.AddSceneList(Talks(), offline: true);
+    /// <summary>
+    /// Lays the talks over the stand-in home, or with "GAME_TALK_ALONE" set to 1 opens them as a screen of their own,
+    /// as a story talk plays (the only way its camera effects show).
+    /// </summary>
+    protected override void Start()
+    {
+        if (Alone)
+        {
+            Context = new EventTalkSceneContext { EventTalkIdList = [.. Talks()], OfflineFlg = true };
+            Orvik.SceneManagement.SceneController.ChangeScene(EventTalkSceneContext.SceneName, Context);
+            return;
+        }
+        Context = EventTalkSceneContext.AddSceneList(Talks(), offline: true);
+    }
 
     /// <summary>The name of the folder's first welcome "NewCharacter/NEWCHARA_{id:00}…", in name order; empty when it has none.</summary>
     private static string NewFighterKey(string folder, int id)

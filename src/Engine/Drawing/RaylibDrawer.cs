@@ -287,6 +287,8 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
         {
             native = Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
+            // A blur's taps past an edge read the edge, not the far side of the picture.
+            Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
             targets[texture] = native;
         }
         return native;

@@ -98,7 +98,7 @@ public sealed class WindowHost : IHost
         }
         var paused = Raylib.IsWindowMinimized() || (options.PauseOnFocusLoss && !Raylib.IsWindowFocused());
         World.SetPaused(paused);
-        var delta = Raylib.GetFrameTime();
+        var delta = options.FixedStep ? 0f : Raylib.GetFrameTime();
         World.Tick(delta > 0f ? delta : HeadlessHost.FrameSeconds, sample);
         var updated = clock.Elapsed;
 

@@ -18,5 +18,8 @@ public sealed record WindowHostOptions
     /// <summary>Measure every frame and log what it cost every two seconds.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Advance the clock a fixed 1/60 s per frame, as the headless host does, so a window run can be replayed headless.</summary>
+    public bool FixedStep { get; init; }
+
     public WorldOptions World { get; init; } = new();
 }

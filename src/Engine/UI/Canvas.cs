@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// renderers, when its layer is in the camera's culling mask. Canvases draw in ascending <see cref="SortOrder"/>,
 /// those of equal order in the order they were enabled; a canvas on a later <see cref="SortingLayerName"/> sorts after
 /// every canvas on an earlier one. A nested canvas draws as part of its parent unless
-/// <see cref="OverrideSorting"/> is set.
+/// <see cref="OverrideSorting"/> is set; one that overrides sorting and names a camera of its own is drawn by that camera.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -67,6 +67,13 @@ public sealed class Canvas : Component
     }
 
     internal bool SortsOnItsOwn => OverrideSorting || IsRootCanvas;
+
+    /// <summary>
+    /// The canvas whose render mode decides who draws this one: itself when it is a root, or a nested canvas that
+    /// overrides sorting and names a camera of its own; otherwise its root.
+    /// </summary>
+    internal Canvas DrawingCanvas =>
+        IsRootCanvas || (OverrideSorting && RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera is { IsDestroyed: false }) ? this : RootCanvas;
 
     /// <summary>A screen point in this canvas's units, measured from its bottom-left corner.</summary>
     public Vector2 ScreenToCanvasPoint(Vector2 screenPoint)

@@ -60,7 +60,7 @@ public static class UIRenderer
     private static List<UIDrawItem> Collect(World world, Func<Canvas, bool> drawn, Rect? area)
     {
         var items = new List<UIDrawItem>();
-        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed && drawn(c.RootCanvas))
+        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed && drawn(c.DrawingCanvas))
             .Select((canvas, index) => (canvas, index))
             .OrderBy(x => x.canvas.SortingLayerValue)
             .ThenBy(x => x.canvas.SortOrder)

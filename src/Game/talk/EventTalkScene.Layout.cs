@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Content;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace EventTalk;
@@ -59,7 +60,29 @@ public sealed partial class EventTalkScene
             notBlurCanvasBaseObj?.SetActive(false);
             notBlurCamera?.GameObject.SetActive(false);
         }
+        DrawThroughCameras(on);
         BlurFlag = on;
+    }
+
+    /// <summary>
+    /// A talk of its own draws through its cameras while a blur may run, so the main camera's blur reaches the
+    /// picture and the sharp camera draws the lifted interface over it; otherwise, and always when laid over a
+    /// screen, it draws as an overlay above the screens.
+    /// </summary>
+    private void DrawThroughCameras(bool on)
+    {
+        var throughCameras = on && Context is { IsAddScene: false };
+        Route(GetComponent<Canvas>(), throughCameras ? mainCamera : null);
+        Route(notBlurCanvasBaseObj?.GetComponent<Canvas>(), throughCameras ? notBlurCamera : null);
+
+        static void Route(Canvas? canvas, Camera? camera)
+        {
+            if (canvas is not null)
+            {
+                canvas.RenderMode = camera is null ? CanvasRenderMode.ScreenSpaceOverlay : CanvasRenderMode.ScreenSpaceCamera;
+                canvas.WorldCamera = camera;
+            }
+        }
     }
 
     /// <summary>Puts <paramref name="obj"/> and everything below it on the named layer.</summary>

@@ -164,6 +164,27 @@ public sealed class FrameRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_nested_canvas_that_names_a_camera_of_its_own_is_drawn_by_that_camera_not_its_root_s()
+    {
+        var back = NewCamera("Back", depth: 0f, "UI");
+        var sharp = NewCamera("Sharp", depth: 1f, "OverlayUI");
+        var root = CameraCanvas("Picture", back, "UI", Color.Red);
+        var lifted = CameraCanvas("Lifted", sharp, "OverlayUI", Color.Blue);
+        lifted.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lifted.OverrideSorting = true;
+        sharp.Enabled = false;
+        Step();
+
+        FrameRenderer.Render(World.Current, device);
+        Assert.Equal([Color.Red], device.Quads.Select(q => q.Color));
+
+        sharp.Enabled = true;
+        device.Quads.Clear();
+        FrameRenderer.Render(World.Current, device);
+        Assert.Equal([Color.Red, Color.Blue], device.Quads.Select(q => q.Color));
+    }
+
+    [Fact]
     public void Pointers_hit_camera_canvases_in_the_order_they_are_drawn_and_only_while_their_camera_shows_them()
     {
         var back = NewCamera("Back", depth: 0f, "UI");

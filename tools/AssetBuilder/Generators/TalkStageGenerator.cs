@@ -89,7 +89,7 @@ internal sealed class TalkStageGenerator(string masterFolder, ArtContext context
     {
         var picture = new Picture(1280, 360);
         ArtKit.Panel(picture, 0, 0, 1280, 360, 0, Rgba.Lerp(Palette.Dusk, hue, 0.5f), Palette.Night, Palette.Gold, 4);
-        ArtKit.Figure(picture, 640, 20, 1.6f, hue);
+        ArtKit.Figure(picture, 640, 24, 38, hue);
         return picture;
     }
 
@@ -108,7 +108,7 @@ internal sealed class TalkStageGenerator(string masterFolder, ArtContext context
     {
         var picture = new Picture(720, 540);
         ArtKit.Panel(picture, 4, 4, 712, 532, 36, Rgba.Lerp(Palette.Dusk, hue, 0.5f), Palette.Night, Palette.Gold, 4);
-        ArtKit.Figure(picture, 360, 40, 1.4f, hue);
+        ArtKit.Figure(picture, 360, 36, 44, hue);
         context.Lettering.DrawCentred(picture, name, 360, 456, 44, 640, Palette.Ivory, Palette.Ink, 3);
         return picture;
     }
