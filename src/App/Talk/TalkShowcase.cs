@@ -2,6 +2,7 @@ using System.Globalization;
 using App.Lectures;
 using CommonUI.Stubs;
 using Engine;
+using Engine.Audio;
 using Engine.Bundles;
 using Engine.Content;
 using Engine.Drawing;
@@ -95,16 +96,22 @@ public sealed class TalkShowcase : Component
             : "";
     }
 
-    /// <summary>A character template as the bundle holds it (its pictures named by asset path), or a picture of the folder.</summary>
+    /// <summary>A template as the bundle holds it (its pictures named by asset path), a fighter's sound, or a picture of the folder.</summary>
     private static object? Read(string folder, string name)
     {
-        if (!name.EndsWith(".prefab", StringComparison.Ordinal))
+        var prefab = name.EndsWith(".prefab", StringComparison.Ordinal);
+        if (!prefab && !name.EndsWith(".wav", StringComparison.Ordinal))
         {
             return PictureFolder.ReadTexture(folder, name) is { } texture ? new Sprite(texture) { Name = name } : null;
         }
         var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
         var file = Path.GetFullPath(Path.Combine(root, name));
-        return file.StartsWith(root, StringComparison.Ordinal) && File.Exists(file) ? new TextAsset(name, AssetKind.Prefab, File.ReadAllBytes(file)) : null;
+        if (!file.StartsWith(root, StringComparison.Ordinal) || !File.Exists(file))
+        {
+            return null;
+        }
+        var data = File.ReadAllBytes(file);
+        return prefab ? new TextAsset(name, AssetKind.Prefab, data) : AudioClip.FromWav(data, Path.GetFileNameWithoutExtension(name));
     }
 
     protected override void Update()
