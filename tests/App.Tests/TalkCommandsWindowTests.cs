@@ -1,8 +1,4 @@
-using App.Lectures;
 using App.Talk;
-using AssetBuilder;
-using AssetBuilder.Building;
-using AssetBuilder.Drawing;
 using AssetBuilder.Generators;
 using Engine;
 using Engine.Automation;
@@ -13,33 +9,8 @@ namespace App.Tests;
 /// <summary>The sample talk that uses every command, played to its end in the window over the asset builder's talk art.</summary>
 public sealed class TalkCommandsWindowTests : IDisposable
 {
-    private const int TalkId = 90000010;
-    private readonly DirectoryInfo scripts = Directory.CreateTempSubdirectory("talks");
-    private readonly DirectoryInfo pictures = Directory.CreateTempSubdirectory("talk-pictures");
-
-    public TalkCommandsWindowTests()
-    {
-        var root = Artifacts.RepositoryRoot();
-        var folder = Directory.CreateDirectory(Path.Combine(scripts.FullName, "EventTalk"));
-        foreach (var kind in new[] { "Talk", "Msg" })
-        {
-            var name = $"{kind}_{TalkId:00000000}.txt";
-            File.Copy(Path.Combine(root, "server", "StandIn", "data", "web", "talkscript", name), Path.Combine(folder.FullName, name));
-        }
-        var master = Path.Combine(root, "server", "StandIn", "data", "master");
-        var context = new ArtContext(SampleWorld.Read(master), Lettering.Locate(TextWriter.Null));
-        IAssetGenerator[] generators = [new TalkCharacterGenerator(context), new TalkStageGenerator(master, context)];
-        foreach (var asset in generators.SelectMany(g => g.Generate()))
-        {
-            var path = Path.Combine(pictures.FullName, asset.Path);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, asset.Data);
-        }
-        Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, scripts.FullName);
-        Environment.SetEnvironmentVariable(TalkShowcase.TalkIdsVariable, TalkId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, pictures.FullName);
-        Environment.SetEnvironmentVariable(TalkShowcase.AloneVariable, "1");
-    }
+    private readonly TalkShowcaseFolders folders = new(90000010, "", alone: true,
+        (master, context) => [new TalkCharacterGenerator(context), new TalkStageGenerator(master, context)]);
 
     [WindowFact]
     public void The_talk_of_every_command_plays_to_its_end_with_its_cut_in_blur_centre_text_and_new_fighter_on_screen_and_headless_alike()
@@ -135,13 +106,5 @@ public sealed class TalkCommandsWindowTests : IDisposable
         scene.Context?.TalkDataList?.Any(data => data.Command == TalkCommandType.CutIn && data.Obj is { IsDestroyed: false } obj
             && Math.Abs(obj.Transform.LocalPosition.X) < 1f) == true;
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, null);
-        Environment.SetEnvironmentVariable(TalkShowcase.TalkIdsVariable, null);
-        Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, null);
-        Environment.SetEnvironmentVariable(TalkShowcase.AloneVariable, null);
-        scripts.Delete(recursive: true);
-        pictures.Delete(recursive: true);
-    }
+    public void Dispose() => folders.Dispose();
 }

@@ -1,7 +1,4 @@
-using App.Lectures;
 using App.Talk;
-using AssetBuilder.Building;
-using AssetBuilder.Drawing;
 using AssetBuilder.Generators;
 using Engine;
 using Engine.Automation;
@@ -13,30 +10,8 @@ namespace App.Tests;
 public sealed class TalkPrologueWindowTests : IDisposable
 {
     private const int Prologue = 30100100;
-    private readonly DirectoryInfo scripts = Directory.CreateTempSubdirectory("prologue");
-    private readonly DirectoryInfo pictures = Directory.CreateTempSubdirectory("talk-pictures");
-
-    public TalkPrologueWindowTests()
-    {
-        var root = Artifacts.RepositoryRoot();
-        var samples = Path.Combine(root, "server", "StandIn", "data", "web", "talkscript", "MainStory", "01_VornSaga", "chapter_01");
-        var folder = Directory.CreateDirectory(Path.Combine(scripts.FullName, "EventTalk"));
-        foreach (var kind in new[] { "Talk", "Msg" })
-        {
-            var name = $"{kind}_{Prologue:00000000}.txt";
-            File.Copy(Path.Combine(samples, name), Path.Combine(folder.FullName, name));
-        }
-        var master = Path.Combine(root, "server", "StandIn", "data", "master");
-        foreach (var asset in new TalkCharacterGenerator(new ArtContext(SampleWorld.Read(master), Lettering.Locate(TextWriter.Null))).Generate())
-        {
-            var path = Path.Combine(pictures.FullName, asset.Path);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, asset.Data);
-        }
-        Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, scripts.FullName);
-        Environment.SetEnvironmentVariable(TalkShowcase.TalkIdsVariable, Prologue.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, pictures.FullName);
-    }
+    private readonly TalkShowcaseFolders folders = new(Prologue, Path.Combine("MainStory", "01_VornSaga", "chapter_01"), alone: false,
+        (_, context) => [new TalkCharacterGenerator(context)]);
 
     [WindowFact]
     public void The_prologue_writes_its_lines_completes_one_at_a_click_goes_on_at_the_next_and_skips_after_the_question()
@@ -92,12 +67,5 @@ public sealed class TalkPrologueWindowTests : IDisposable
 
     private static EventTalkMsgBalloon Balloon(TalkData line) => line.Obj!.GetComponentInChildren<EventTalkMsgBalloon>()!;
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, null);
-        Environment.SetEnvironmentVariable(TalkShowcase.TalkIdsVariable, null);
-        Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, null);
-        scripts.Delete(recursive: true);
-        pictures.Delete(recursive: true);
-    }
+    public void Dispose() => folders.Dispose();
 }
