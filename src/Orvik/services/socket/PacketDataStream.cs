@@ -9,6 +9,9 @@ namespace Orvik.SocketAPI;
 /// </summary>
 public sealed class PacketDataStream : IDisposable
 {
+    /// <summary>The longest text a counted string field carries.</summary>
+    public const int MaxCountedStringBytes = ushort.MaxValue;
+
     private readonly MemoryStream stream;
 
     public PacketDataStream() => stream = new MemoryStream();
@@ -21,6 +24,9 @@ public sealed class PacketDataStream : IDisposable
     public bool IsLittleEndian { get; } = BitConverter.IsLittleEndian;
 
     public int Offset { get; private set; }
+
+    /// <summary>How many bytes the stream holds.</summary>
+    public long Length => stream.Length;
 
     /// <summary>The bytes written so far.</summary>
     public byte[] ToArray() => stream.ToArray();
@@ -114,16 +120,20 @@ public sealed class PacketDataStream : IDisposable
 
     /// <summary>
     /// With a width of 0 or more: the UTF-8 bytes padded with zeros or cut to the width (a cut may split a character).
-    /// With −1: a 32-bit byte count (taken modulo 65536), then the bytes.
+    /// With −1: a 32-bit byte count, then the bytes; a text of more than 65535 bytes is refused, since the peer keeps
+    /// only the count's low 16 bits and would read the rest as the next fields.
     /// </summary>
     public void WriteString(string value, int width)
     {
         var bytes = Encoding.UTF8.GetBytes(value ?? string.Empty);
         if (width < 0)
         {
-            var count = bytes.Length % 65536;
-            WriteInt(count);
-            Write(bytes, count, doReverse: false);
+            if (bytes.Length > MaxCountedStringBytes)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), $"a counted string of {bytes.Length} bytes is over the {MaxCountedStringBytes} a packet can carry");
+            }
+            WriteInt(bytes.Length);
+            Write(bytes, bytes.Length, doReverse: false);
             return;
         }
         var field = new byte[width];
