@@ -52,9 +52,6 @@ public sealed class PacketConverter<T> : IDisposable
 
     private void ThrowIfDisposed()
     {
-        if (isDisposed)
-        {
-            throw new ObjectDisposedException("PacketConverter");
-        }
+        ObjectDisposedException.ThrowIf(isDisposed, this);
     }
 }
