@@ -80,4 +80,24 @@ public sealed class PacketDataStreamTests
             Assert.Throws<InvalidDataException>(() => stream.ReadByteArray());
         }
     }
+
+    [Theory]
+    [InlineData(65535, true)]
+    [InlineData(65536, false)]
+    [InlineData(70000, false)]
+    public void A_counted_string_over_65535_bytes_is_refused_rather_than_sent_with_a_cut_count(int bytes, bool sent)
+    {
+        using var stream = new PacketDataStream();
+        var text = new string('a', bytes);
+
+        if (!sent)
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => stream.WriteString(text, -1));
+            Assert.Empty(stream.ToArray());
+            return;
+        }
+        stream.WriteString(text, -1);
+        var written = stream.ToArray();
+        Assert.Equal((4 + bytes, bytes), (written.Length, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(written)));
+    }
 }
