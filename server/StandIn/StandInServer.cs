@@ -93,6 +93,8 @@ public static class StandInServer
         services.AddSingleton<EventPoints>();
         services.AddSingleton<PvpSettlement>();
         services.AddSingleton<PlayerStore>();
+        services.AddSingleton<Pvp.MatchingServer>();
+        services.AddHostedService(provider => provider.GetRequiredService<Pvp.MatchingServer>());
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();
         services.AddSingleton<AssetStore>();

@@ -13,6 +13,9 @@ public sealed class StandInSettings
     /// <summary>The secret that the "Hash" header and the login hash are made with; the client holds the same value.</summary>
     public string HashKey { get; set; } = string.Empty;
 
+    /// <summary>The loopback port of the PVP matching server; 0 takes a free one.</summary>
+    public int MatchingPort { get; set; }
+
     /// <summary>The key the store signs its purchase receipts with; the client's store holds the same value.</summary>
     public string StoreKey { get; set; } = string.Empty;
 

@@ -17,6 +17,9 @@ namespace StandIn.Api;
 /// <param name="AnsweredStamina">Answers the player record with this stamina, whatever the maximum, leaving the stored stamina alone.</param>
 /// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
 /// <param name="PvpOpen">Opens PVP to every player; off, the home page shows it locked.</param>
+/// <param name="MatchingEchoDelay">The matching server holds every echo this long before sending it back.</param>
+/// <param name="MatchingNoEcho">The matching server never sends an echo back.</param>
+/// <param name="MatchingClose">The matching server closes a connection as soon as it has queued its player.</param>
 /// <param name="UnfinishedPvp">The unfinished-battle check first leaves the player a PVP battle begun against a bot, as a killed app leaves one.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
@@ -32,7 +35,10 @@ public sealed record SwitchState(
     int? AnsweredStamina = null,
     string? OnlyPath = null,
     bool PvpOpen = false,
-    bool UnfinishedPvp = false)
+    bool UnfinishedPvp = false,
+    TimeSpan MatchingEchoDelay = default,
+    bool MatchingNoEcho = false,
+    bool MatchingClose = false)
 {
     public static readonly SwitchState Off = new();
 

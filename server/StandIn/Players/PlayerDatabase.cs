@@ -161,6 +161,21 @@ public sealed class PlayerDatabase
             rival_id  INTEGER NOT NULL,
             pvp_token TEXT    NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS pvp_standby (
+            player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
+            pvp_token    TEXT    NOT NULL UNIQUE,
+            character_id INTEGER NOT NULL,
+            deck_id      INTEGER NOT NULL,
+            begun        INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE IF NOT EXISTS pvp_rooms (
+            room_id     INTEGER PRIMARY KEY AUTOINCREMENT,
+            host_id     INTEGER NOT NULL,
+            host_token  TEXT    NOT NULL,
+            guest_id    INTEGER NOT NULL,
+            guest_token TEXT,
+            room_token  TEXT    NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS pvp_history (
             id              INTEGER PRIMARY KEY AUTOINCREMENT,
             player_id       INTEGER NOT NULL REFERENCES players (player_id),

@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+using StandIn.Api;
+using StandIn.Players;
+using StandIn.Pvp;
+using WebAPI;
+
+namespace StandIn.Handlers;
+
+/// <summary>
+/// Begins a matched PVP battle, once per standby: the token must be the player's unspent one, the room one the
+/// matching server formed with the player on the side that token entered, and the rival the room's other side (a bot
+/// room only with <c>bot_flag</c> 1 and no rival). Answers both fighters and decks as they were entered (a bot fights
+/// with a copy of the player's) and keeps the battle begun until it is finished or given up.
+/// </summary>
+public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateStore state)
+    : ApiHandler<BeginPvpBattle, BeginPvpBattle.RequestParams, BeginPvpBattle.ResponseParams>
+{
+    /// <summary>The background every PVP battle is fought on.</summary>
+    public const int Background = 1;
+
+    /// <summary>The name the bot fights under.</summary>
+    public const string BotName = "挑戦者";
+
+    private const int AgainstPlayer = 0;
+    private const int AgainstBot = 1;
+
+    protected override BeginPvpBattle.ResponseParams Handle(BeginPvpBattle.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
+        {
+            var token = request.player_pvp_token ?? string.Empty;
+            var rival = Rival(connection, call.Player, request.room_id, token);
+            var bot = rival == PvpRooms.Bot;
+            if (rival is null
+                || request.bot_flag != (bot ? AgainstBot : AgainstPlayer)
+                || request.rival_id != (bot ? null : rival)
+                || PvpStandby.Of(connection, call.Player) is not { } own
+                || !PvpStandby.Spend(connection, call.Player, token))
+            {
+                throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            }
+            var rivalEntry = bot ? own : PvpStandby.Of(connection, rival.Value) ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
+                ("$p", call.Player), ("$room", request.room_id), ("$rival", rival.Value), ("$token", token));
+            return Answer(connection, call, own, rivalEntry, bot);
+        });
+
+    /// <summary>The other side of the room the player entered with <paramref name="token"/>, or null when the player has no such place.</summary>
+    private static int? Rival(SqliteConnection connection, int playerId, int roomId, string token)
+    {
+        if (PvpRooms.Find(connection, roomId) is not { } room)
+        {
+            return null;
+        }
+        if (room.HostId == playerId && room.HostToken == token)
+        {
+            return room.GuestId;
+        }
+        return room.GuestId == playerId && room.GuestToken == token ? room.HostId : null;
+    }
+
+    private BeginPvpBattle.ResponseParams Answer(SqliteConnection connection, ApiCall call, PvpStandby.Entry own, PvpStandby.Entry rival, bool bot)
+    {
+        var player = state.Player(connection, call.Player, call.Now);
+        var other = bot ? player : state.Player(connection, rival.PlayerId, call.Now);
+        var (ownFighter, ownDeck) = Fighter(connection, own);
+        var (rivalFighter, rivalDeck) = Fighter(connection, rival);
+        return new BeginPvpBattle.ResponseParams
+        {
+            rival_id = bot ? null : rival.PlayerId,
+            player_character_info = new BeginPvpBattle.PlayerCharacterInfo
+            {
+                character_id = ownFighter.character_id, character_level = ownFighter.level, total_power = ownFighter.total_power,
+                hit_point = ownFighter.hit_point, attack = ownFighter.attack, defense = ownFighter.defense, speed = ownFighter.speed,
+                mind = ownFighter.mind, costume_id = ownFighter.costume_id, player_deck_id = own.DeckId,
+            },
+            player_deck_info = ownDeck,
+            rival_character_info = new BeginPvpBattle.RivalCharacterInfo
+            {
+                character_id = rivalFighter.character_id, character_level = rivalFighter.level, total_power = rivalFighter.total_power,
+                hit_point = rivalFighter.hit_point, attack = rivalFighter.attack, defense = rivalFighter.defense, speed = rivalFighter.speed,
+                mind = rivalFighter.mind, costume_id = rivalFighter.costume_id,
+            },
+            rival_deck_id = rival.DeckId,
+            rival_deck_info = rivalDeck,
+            player_data = new BeginPvpBattle.PlayerData { ap = player.ap, max_ap = player.max_ap, recovery_time = player.recovery_time },
+            player_name = player.name,
+            player_rank = player.level,
+            player_title_name = player.title_info?.title_name,
+            player_title_rarity = player.title_info?.title_rarity ?? 0,
+            player_background_id = Background,
+            rival_name = bot ? BotName : other.name,
+            rival_rank = other.level,
+            rival_title_name = bot ? null : other.title_info?.title_name,
+            rival_title_rarity = bot ? 0 : other.title_info?.title_rarity ?? 0,
+            rival_background_id = Background,
+        };
+    }
+
+    /// <summary>The entered fighter as its owner holds it now, and the entered deck; a slot without a card is left out.</summary>
+    private (GetMypageInfo.CharacterListItem Fighter, GetFriendList.DeckData Deck) Fighter(SqliteConnection connection, PvpStandby.Entry entry)
+    {
+        var key = PlayerStateStore.Key(entry.CharacterId);
+        var fighter = state.Characters(connection, entry.PlayerId).GetValueOrDefault(key) ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var deck = state.Decks(connection, entry.PlayerId).GetValueOrDefault(key)?.GetValueOrDefault(PlayerStateStore.Key(entry.DeckId))
+            ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        GetFriendList.Skill? Slot(GetDeckList.Skill? slot) => slot?.id is null or 0 ? null : new GetFriendList.Skill { id = slot.id, level = slot.level };
+        return (fighter, new GetFriendList.DeckData
+        {
+            deck_name = deck.deck_name,
+            skill_1 = Slot(deck.skill_1), skill_2 = Slot(deck.skill_2), skill_3 = Slot(deck.skill_3), skill_4 = Slot(deck.skill_4),
+            skill_5 = Slot(deck.skill_5), skill_6 = Slot(deck.skill_6), skill_7 = Slot(deck.skill_7), skill_8 = Slot(deck.skill_8),
+        });
+    }
+}

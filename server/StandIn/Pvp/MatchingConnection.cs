@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Net.Sockets;
+using PVPBase.Packets;
+using PVPBase.RealNet;
+using StandIn.Api;
+using StandIn.Players;
+
+namespace StandIn.Pvp;
+
+/// <summary>
+/// One client of the matching server. Echoes come back as they came; a <see cref="MatchingStart"/> whose token is a
+/// standby's and names that standby's player queues it, or pairs it with the player waiting first, who hosts; a
+/// <see cref="MatchingTimeout"/> of a player still waiting gives it a bot room. A wrong token is answered with an
+/// <see cref="ErrorResponse"/>; a malformed frame or a packet a client never sends closes this connection alone.
+/// </summary>
+public sealed class MatchingConnection(TcpClient client, MatchingServer server) : IDisposable
+{
+    /// <summary>The code of an <see cref="ErrorResponse"/> for a token that is no standby's.</summary>
+    public const int InvalidToken = ErrorCodes.InvalidRequest;
+
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly NetworkStream stream = client.GetStream();
+    private bool matched;
+
+    /// <summary>The player once its <see cref="MatchingStart"/> was taken; 0 before.</summary>
+    public int PlayerId { get; private set; }
+
+    public string Token { get; private set; } = string.Empty;
+
+    public async Task RunAsync(CancellationToken stopping)
+    {
+        try
+        {
+            while (!stopping.IsCancellationRequested && await PvpFrames.ReadAsync(stream, stopping).ConfigureAwait(false) is { } frame)
+            {
+                await HandleAsync(frame.Id, frame.Body, stopping).ConfigureAwait(false);
+            }
+        }
+        catch (InvalidDataException exception)
+        {
+            server.Log($"[Matching] a malformed frame closes its connection: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // The client went away.
+        }
+        finally
+        {
+            server.Queue.Leave(this);
+            Dispose();
+        }
+    }
+
+    /// <summary>Sends one packet; a client gone meanwhile is let go quietly.</summary>
+    public async Task SendAsync<T>(ushort id, T packet)
+        where T : new()
+    {
+        using var converter = new PacketConverter<T>();
+        var frame = PvpFrames.Frame(id, converter.Serialize(packet));
+        await writing.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            await stream.WriteAsync(frame).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            server.Log("[Matching] a client left before its packet was sent");
+        }
+        finally
+        {
+            writing.Release();
+        }
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        writing.Dispose();
+    }
+
+    private async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
+    {
+        switch (id)
+        {
+            case MatchingPackets.MatchingEchoId:
+                await EchoAsync(body, stopping).ConfigureAwait(false);
+                break;
+            case MatchingPackets.MatchingStartId:
+                var start = Decode<MatchingStart>(body);
+                await StartAsync(start.UserID, start.Token).ConfigureAwait(false);
+                break;
+            case MatchingPackets.MatchingTimeoutId:
+                var timeout = Decode<MatchingTimeout>(body);
+                await TimeoutAsync(timeout.UserID, timeout.Token).ConfigureAwait(false);
+                break;
+            default:
+                throw new InvalidDataException($"a packet id {id} that no client sends");
+        }
+    }
+
+    private async Task EchoAsync(byte[] body, CancellationToken stopping)
+    {
+        var switches = server.Switches.Current;
+        if (switches.MatchingNoEcho)
+        {
+            return;
+        }
+        if (switches.MatchingEchoDelay > TimeSpan.Zero)
+        {
+            await Task.Delay(switches.MatchingEchoDelay, stopping).ConfigureAwait(false);
+        }
+        await SendAsync(MatchingPackets.MatchingEchoId, new MatchingEcho { Data = Decode<MatchingEcho>(body).Data }).ConfigureAwait(false);
+    }
+
+    private async Task StartAsync(string userId, string token)
+    {
+        if (matched || PlayerId != 0)
+        {
+            return;
+        }
+        if (server.Standby(userId, token) is not { } standby)
+        {
+            await RefuseAsync().ConfigureAwait(false);
+            return;
+        }
+        PlayerId = standby.PlayerId;
+        Token = standby.Token;
+        if (server.Queue.Pair(this) is { } host)
+        {
+            var room = server.OpenRoom(host.PlayerId, host.Token, PlayerId, Token);
+            host.matched = matched = true;
+            await host.SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
+            await SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
+            return;
+        }
+        if (server.Switches.Current.MatchingClose)
+        {
+            server.Queue.Leave(this);
+            client.Close();
+        }
+    }
+
+    private async Task TimeoutAsync(string userId, string token)
+    {
+        if (PlayerId == 0 || userId != Key(PlayerId) || token != Token)
+        {
+            await RefuseAsync().ConfigureAwait(false);
+            return;
+        }
+        if (!server.Queue.Leave(this))
+        {
+            return;
+        }
+        matched = true;
+        var room = server.OpenRoom(PlayerId, Token, PvpRooms.Bot, null);
+        await SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
+    }
+
+    private Task RefuseAsync() =>
+        SendAsync(MatchingPackets.ErrorResponseId, new ErrorResponse { ErrorCode = InvalidToken, ErrorMessage = "invalid pvp token" });
+
+    private static T Decode<T>(byte[] body)
+        where T : new()
+    {
+        using var converter = new PacketConverter<T>();
+        return converter.Deserialize(body);
+    }
+
+    private static string Key(int id) => PlayerStateStore.Key(id);
+}
