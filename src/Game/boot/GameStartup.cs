@@ -72,6 +72,7 @@ public static class GameStartup
         ShopScene.RegisterScene();
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
+        PVPMatchingScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.

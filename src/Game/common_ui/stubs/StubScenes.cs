@@ -34,7 +34,8 @@ public static class StubScenes
         (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
         (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
         (BattleLoadSceneContext.SceneName, "バトル", AddBattle),
-        (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
+        (PVPTopSceneContext.SceneName, "PVP", AddPvpTop),
+        (PVPBattleLoadSceneContext.SceneName, "対戦準備", root => root.AddComponent<StubPvpBattleLoadScene>()),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
     ];
@@ -72,16 +73,20 @@ public static class StubScenes
     private static void RegisterWindow(string scene, string prefabFile) => SceneFiles.RegisterPrefab(scene, GameFiles.Path(prefabFile));
 
     // The battle's stand-in, with the button that goes back to the story as a fought battle does.
-    private static void AddBattle(GameObject root)
+    private static void AddBattle(GameObject root) => AddButton(root, StubBattleScene.ReturnLabel, root.AddComponent<StubBattleScene>().ReturnToStory);
+
+    // The PVP top's stand-in, with the battle button that opens the matching screen.
+    private static void AddPvpTop(GameObject root) => AddButton(root, StubPvpTopScene.BattleLabel, root.AddComponent<StubPvpTopScene>().StartMatching);
+
+    private static void AddButton(GameObject root, string label, Action onClick)
     {
-        var battle = root.AddComponent<StubBattleScene>();
         using var piece = Prefab.Load(GameFiles.Path(ButtonFile));
         var button = piece.Instantiate(root.Transform);
-        button.Name = StubBattleScene.ReturnLabel;
+        button.Name = label;
         button.RectTransform!.SizeDelta = new Vector2(300f, 66f);
         button.RectTransform.AnchoredPosition = new Vector2(0f, -200f);
-        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = StubBattleScene.ReturnLabel;
-        button.GetComponent<Button>()!.OnClick.AddListener(battle.ReturnToStory);
+        button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content = label;
+        button.GetComponent<Button>()!.OnClick.AddListener(onClick);
         button.SetActive(true);
     }
 
