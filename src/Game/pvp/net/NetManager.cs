@@ -64,7 +64,8 @@ public sealed class NetManager : IDisposable
 
     /// <summary>
     /// The next <typeparamref name="T"/>, looked for once a frame from the frame after subscribing (one queued already
-    /// comes then); fails with a <see cref="TimeoutException"/> when none came within <see cref="TimeoutSeconds"/>.
+    /// comes then); fails with a <see cref="TimeoutException"/> when none came within <see cref="TimeoutSeconds"/>, or
+    /// with the decoding error of a body that does not read.
     /// </summary>
     public Observable<T> Receive<T>()
         where T : class, new()
@@ -73,7 +74,16 @@ public sealed class NetManager : IDisposable
             var waited = 0d;
             return Observable.EveryUpdate().Subscribe(_ =>
             {
-                var packet = net.Pull<T>();
+                T? packet;
+                try
+                {
+                    packet = net.Pull<T>();
+                }
+                catch (Exception exception) when (exception is InvalidDataException or KeyNotFoundException)
+                {
+                    observer.OnCompleted(R3.Result.Failure(exception));
+                    return;
+                }
                 if (packet is not null)
                 {
                     observer.OnNext(packet);

@@ -46,6 +46,10 @@ internal sealed class LoopbackPeer : IDisposable
         return frame;
     }
 
+    /// <summary>The next frame when one arrives within <paramref name="wait"/>, else null.</summary>
+    public byte[]? TryReadFrame(TimeSpan wait) =>
+        (accepted ??= listener.AcceptTcpClient()).Client.Poll(wait, System.Net.Sockets.SelectMode.SelectRead) ? ReadFrame() : null;
+
     public void Close() => (accepted ??= listener.AcceptTcpClient()).Close();
 
     public void Dispose()
