@@ -7,6 +7,7 @@ using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
 using App.PresentBox;
+using App.PvpMatching;
 using App.Results;
 using App.SoundCheck;
 using App.Talk;
@@ -45,6 +46,7 @@ public static class AppLauncher
         [TalkShowcase.SceneName] = TalkShowcase.Build,
         [PresentBoxShowcase.SceneName] = PresentBoxShowcase.Build,
         [ResultShowcase.SceneName] = ResultShowcase.Build,
+        [PvpMatchingShowcase.SceneName] = PvpMatchingShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>
