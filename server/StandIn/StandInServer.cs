@@ -93,6 +93,8 @@ public static class StandInServer
         services.AddSingleton<EventPoints>();
         services.AddSingleton<PvpSettlement>();
         services.AddSingleton<PlayerStore>();
+        services.AddSingleton<Pvp.GameServer>();
+        services.AddHostedService(provider => provider.GetRequiredService<Pvp.GameServer>());
         services.AddSingleton<Pvp.MatchingServer>();
         services.AddHostedService(provider => provider.GetRequiredService<Pvp.MatchingServer>());
         services.AddSingleton<TransferCodeStore>();

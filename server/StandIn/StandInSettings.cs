@@ -16,6 +16,9 @@ public sealed class StandInSettings
     /// <summary>The loopback port of the PVP matching server; 0 takes a free one.</summary>
     public int MatchingPort { get; set; }
 
+    /// <summary>The loopback port of the PVP game server; 0 takes a free one.</summary>
+    public int GameServerPort { get; set; }
+
     /// <summary>The key the store signs its purchase receipts with; the client's store holds the same value.</summary>
     public string StoreKey { get; set; } = string.Empty;
 

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Net.Sockets;
 using PVPBase.Packets;
-using PVPBase.RealNet;
 using StandIn.Api;
 using StandIn.Players;
 
@@ -13,13 +11,11 @@ namespace StandIn.Pvp;
 /// <see cref="MatchingTimeout"/> of a player still waiting gives it a bot room. A wrong token is answered with an
 /// <see cref="ErrorResponse"/>; a malformed frame or a packet a client never sends closes this connection alone.
 /// </summary>
-public sealed class MatchingConnection(TcpClient client, MatchingServer server) : IDisposable
+public sealed class MatchingConnection(TcpClient client, MatchingServer server) : PvpConnection(client, server.Log)
 {
     /// <summary>The code of an <see cref="ErrorResponse"/> for a token that is no standby's.</summary>
     public const int InvalidToken = ErrorCodes.InvalidRequest;
 
-    private readonly SemaphoreSlim writing = new(1, 1);
-    private readonly NetworkStream stream = client.GetStream();
     private bool matched;
 
     /// <summary>The player once its <see cref="MatchingStart"/> was taken; 0 before.</summary>
@@ -27,58 +23,7 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
 
     public string Token { get; private set; } = string.Empty;
 
-    public async Task RunAsync(CancellationToken stopping)
-    {
-        try
-        {
-            while (!stopping.IsCancellationRequested && await PvpFrames.ReadAsync(stream, stopping).ConfigureAwait(false) is { } frame)
-            {
-                await HandleAsync(frame.Id, frame.Body, stopping).ConfigureAwait(false);
-            }
-        }
-        catch (InvalidDataException exception)
-        {
-            server.Log($"[Matching] a malformed frame closes its connection: {exception.Message}");
-        }
-        catch (Exception exception) when (exception is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
-        {
-            // The client went away.
-        }
-        finally
-        {
-            server.Queue.Leave(this);
-            Dispose();
-        }
-    }
-
-    /// <summary>Sends one packet; a client gone meanwhile is let go quietly.</summary>
-    public async Task SendAsync<T>(ushort id, T packet)
-        where T : new()
-    {
-        using var converter = new PacketConverter<T>();
-        var frame = PvpFrames.Frame(id, converter.Serialize(packet));
-        await writing.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            await stream.WriteAsync(frame).ConfigureAwait(false);
-        }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
-        {
-            server.Log("[Matching] a client left before its packet was sent");
-        }
-        finally
-        {
-            writing.Release();
-        }
-    }
-
-    public void Dispose()
-    {
-        client.Dispose();
-        writing.Dispose();
-    }
-
-    private async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
+    protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
     {
         switch (id)
         {
@@ -97,6 +42,8 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
                 throw new InvalidDataException($"a packet id {id} that no client sends");
         }
     }
+
+    protected override void Closed() => server.Queue.Leave(this);
 
     private async Task EchoAsync(byte[] body, CancellationToken stopping)
     {
@@ -136,7 +83,7 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         if (server.Switches.Current.MatchingClose)
         {
             server.Queue.Leave(this);
-            client.Close();
+            Close();
         }
     }
 
@@ -158,13 +105,6 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
 
     private Task RefuseAsync() =>
         SendAsync(MatchingPackets.ErrorResponseId, new ErrorResponse { ErrorCode = InvalidToken, ErrorMessage = "invalid pvp token" });
-
-    private static T Decode<T>(byte[] body)
-        where T : new()
-    {
-        using var converter = new PacketConverter<T>();
-        return converter.Deserialize(body);
-    }
 
     private static string Key(int id) => PlayerStateStore.Key(id);
 }

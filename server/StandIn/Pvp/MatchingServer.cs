@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using System.Net.Sockets;
 using PVPBase.Packets;
 using StandIn.Api;
@@ -8,36 +7,16 @@ using StandIn.Players;
 namespace StandIn.Pvp;
 
 /// <summary>
-/// The PVP matching server: TCP on the loopback interface, on the port of <c>StandIn:MatchingPort</c> (0, the
-/// default, takes a free one), each client served on its own. Its rooms are kept in the players' database, where the
-/// battle-begin call checks them.
+/// The PVP matching server, on the port of <c>StandIn:MatchingPort</c>: players entered by their standby tokens are
+/// paired into rooms, or given a bot. The rooms are kept in the players' database, where the battle-begin call and
+/// the game server check them.
 /// </summary>
-public sealed class MatchingServer : BackgroundService
+public sealed class MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, GameServer game, ILogger<MatchingServer> logger)
+    : PvpServer(settings?.MatchingPort ?? 0, logger)
 {
-    private readonly TcpListener listener;
-    private readonly PlayerDatabase database;
-    private readonly ILogger<MatchingServer> logger;
-
-    public MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, ILogger<MatchingServer> logger)
-    {
-        ArgumentNullException.ThrowIfNull(settings);
-        this.database = database;
-        this.logger = logger;
-        Switches = switches;
-        listener = new TcpListener(IPAddress.Loopback, settings.MatchingPort);
-        listener.Start();
-    }
-
-    /// <summary>The address clients connect to.</summary>
-    public string Host => IPAddress.Loopback.ToString();
-
-    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
-
     public MatchingQueue Queue { get; } = new();
 
-    public ServerSwitches Switches { get; }
-
-    public void Log(string line) => logger.LogInformation("{Line}", line);
+    public ServerSwitches Switches => switches;
 
     /// <summary>The standby that holds <paramref name="token"/>, when it is the standby of the player <paramref name="userId"/> names.</summary>
     public PvpStandby.Entry? Standby(string userId, string token)
@@ -59,35 +38,10 @@ public sealed class MatchingServer : BackgroundService
         RoomID = room.RoomId,
         HostUserID = PlayerStateStore.Key(room.HostId),
         GuestUserID = room.GuestId.ToString(CultureInfo.InvariantCulture),
-        GameServer = Host,
-        Port = Port,
+        GameServer = game.Host,
+        Port = game.Port,
         Token = room.RoomToken,
     };
 
-    public override void Dispose()
-    {
-        listener.Dispose();
-        base.Dispose();
-    }
-
-    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
-    {
-        logger.LogInformation("[StandIn] PVP matching on {Host}:{Port}", Host, Port);
-        using var stopping = stoppingToken.Register(listener.Stop);
-        while (!stoppingToken.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stoppingToken).ConfigureAwait(false);
-            }
-            catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-            client.NoDelay = true;
-            var connection = new MatchingConnection(client, this);
-            _ = Task.Run(() => connection.RunAsync(stoppingToken), CancellationToken.None);
-        }
-    }
+    protected override PvpConnection Serve(TcpClient client) => new MatchingConnection(client, this);
 }

@@ -40,13 +40,13 @@ public sealed class MatchingServerTests : IDisposable
     {
         var player = NewPlayer();
         var token = StandbyToken(player);
-        using var wire = new MatchingWire(Port);
+        using var wire = new PvpWire(Port);
 
         wire.Send(9, [0, 0, 0, 0]);
         var echo = wire.Read();
-        wire.Send(1, MatchingWire.Start(player, "not-the-token"));
+        wire.Send(1, PvpWire.Start(player, "not-the-token"));
         var refused = wire.Read();
-        wire.Send(1, MatchingWire.Start(player + 1, token));
+        wire.Send(1, PvpWire.Start(player + 1, token));
         var otherPlayer = wire.Read();
         wire.Send(9, [0, 0, 0, 2, 7, 8]);
         var second = wire.Read();
@@ -54,7 +54,7 @@ public sealed class MatchingServerTests : IDisposable
         Assert.Equal((9, "00000000"), (echo.Id, Convert.ToHexStringLower(echo.Body)));
         Assert.Equal((0, 68), (refused.Id, refused.Body.Length));
         Assert.Equal(MatchingConnection.InvalidToken, BinaryPrimitives.ReadInt32BigEndian(refused.Body));
-        Assert.Equal("invalid pvp token", MatchingWire.Text(refused.Body, 4, 64));
+        Assert.Equal("invalid pvp token", PvpWire.Text(refused.Body, 4, 64));
         Assert.Equal(0, otherPlayer.Id);
         Assert.Equal((9, "00000002" + "0708"), (second.Id, Convert.ToHexStringLower(second.Body)));
     }
@@ -63,27 +63,27 @@ public sealed class MatchingServerTests : IDisposable
     public void Two_players_are_paired_into_one_room_the_first_arrival_hosting_and_a_lone_one_gets_a_bot_room()
     {
         var (host, guest, lone) = (NewPlayer(), NewPlayer(), NewPlayer());
-        using var hostWire = new MatchingWire(Port);
-        using var guestWire = new MatchingWire(Port);
-        using var loneWire = new MatchingWire(Port);
+        using var hostWire = new PvpWire(Port);
+        using var guestWire = new PvpWire(Port);
+        using var loneWire = new PvpWire(Port);
 
-        hostWire.Send(1, MatchingWire.Start(host, StandbyToken(host)));
+        hostWire.Send(1, PvpWire.Start(host, StandbyToken(host)));
         hostWire.Send(9, [0, 0, 0, 0]);
         hostWire.Read();
-        guestWire.Send(1, MatchingWire.Start(guest, StandbyToken(guest)));
+        guestWire.Send(1, PvpWire.Start(guest, StandbyToken(guest)));
         var forHost = hostWire.Read();
         var forGuest = guestWire.Read();
         var loneToken = StandbyToken(lone);
-        loneWire.Send(1, MatchingWire.Start(lone, loneToken));
-        loneWire.Send(39, MatchingWire.Timeout(lone, loneToken));
+        loneWire.Send(1, PvpWire.Start(lone, loneToken));
+        loneWire.Send(39, PvpWire.Timeout(lone, loneToken));
         var forLone = loneWire.Read();
 
         Assert.Equal((2, 355), (forHost.Id, forHost.Body.Length));
         Assert.Equal(Convert.ToHexStringLower(forHost.Body), Convert.ToHexStringLower(forGuest.Body));
-        Assert.Equal((MatchingWire.Id(host), MatchingWire.Id(guest)), (MatchingWire.Text(forHost.Body, 4, 32), MatchingWire.Text(forHost.Body, 36, 32)));
-        Assert.Equal(("127.0.0.1", Port), (MatchingWire.Text(forHost.Body, 68, 256), BinaryPrimitives.ReadInt32BigEndian(forHost.Body.AsSpan(324))));
-        Assert.Matches("^[A-Za-z0-9_-]{27}$", MatchingWire.Text(forHost.Body, 328, 27));
-        Assert.Equal((MatchingWire.Id(lone), "0"), (MatchingWire.Text(forLone.Body, 4, 32), MatchingWire.Text(forLone.Body, 36, 32)));
+        Assert.Equal((PvpWire.Id(host), PvpWire.Id(guest)), (PvpWire.Text(forHost.Body, 4, 32), PvpWire.Text(forHost.Body, 36, 32)));
+        Assert.Equal(("127.0.0.1", server.Service<GameServer>().Port), (PvpWire.Text(forHost.Body, 68, 256), BinaryPrimitives.ReadInt32BigEndian(forHost.Body.AsSpan(324))));
+        Assert.Matches("^[A-Za-z0-9_-]{27}$", PvpWire.Text(forHost.Body, 328, 27));
+        Assert.Equal((PvpWire.Id(lone), "0"), (PvpWire.Text(forLone.Body, 4, 32), PvpWire.Text(forLone.Body, 36, 32)));
         Assert.NotEqual(BinaryPrimitives.ReadInt32BigEndian(forHost.Body), BinaryPrimitives.ReadInt32BigEndian(forLone.Body));
     }
 
@@ -99,8 +99,8 @@ public sealed class MatchingServerTests : IDisposable
     [MemberData(nameof(BadFrames))]
     public void A_malformed_frame_closes_its_own_connection_only(string name, string bytes)
     {
-        using var bad = new MatchingWire(Port);
-        using var good = new MatchingWire(Port);
+        using var bad = new PvpWire(Port);
+        using var good = new PvpWire(Port);
 
         bad.Write(Convert.FromHexString(bytes));
 
@@ -115,10 +115,10 @@ public sealed class MatchingServerTests : IDisposable
         var random = new Random(77);
         for (var i = 0; i < 60; i++)
         {
-            using var wire = new MatchingWire(Port);
+            using var wire = new PvpWire(Port);
             var body = new byte[random.Next(0, 120)];
             random.NextBytes(body);
-            var frame = MatchingWire.Frame((ushort)(new ushort[] { 1, 9, 39, 2, 0 })[random.Next(5)], body);
+            var frame = PvpWire.Frame((ushort)(new ushort[] { 1, 9, 39, 2, 0 })[random.Next(5)], body);
             switch (random.Next(3))
             {
                 case 0:
@@ -130,7 +130,7 @@ public sealed class MatchingServerTests : IDisposable
             }
             wire.Write(frame);
         }
-        using var after = new MatchingWire(Port);
+        using var after = new PvpWire(Port);
         after.Send(9, [0, 0, 0, 0]);
         Assert.Equal(9, after.Read().Id);
     }
@@ -150,9 +150,9 @@ public sealed class MatchingServerTests : IDisposable
         var player = NewPlayer();
         var other = NewPlayer();
         var token = StandbyToken(player);
-        using var wire = new MatchingWire(Port);
-        wire.Send(1, MatchingWire.Start(player, token));
-        wire.Send(39, MatchingWire.Timeout(player, token));
+        using var wire = new PvpWire(Port);
+        wire.Send(1, PvpWire.Start(player, token));
+        wire.Send(39, PvpWire.Timeout(player, token));
         var room = BinaryPrimitives.ReadInt32BigEndian(wire.Read().Body);
 
         var answer = Call(player, Begin, ("room_id", room), ("bot_flag", botFlag), ("player_pvp_token", rightToken ? token : "stale"), ("rival_id", sendRival ? other : null));
@@ -174,12 +174,12 @@ public sealed class MatchingServerTests : IDisposable
     {
         var (host, guest, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
         var (hostToken, guestToken) = (StandbyToken(host), StandbyToken(guest));
-        using var hostWire = new MatchingWire(Port);
-        using var guestWire = new MatchingWire(Port);
-        hostWire.Send(1, MatchingWire.Start(host, hostToken));
+        using var hostWire = new PvpWire(Port);
+        using var guestWire = new PvpWire(Port);
+        hostWire.Send(1, PvpWire.Start(host, hostToken));
         hostWire.Send(9, [0, 0, 0, 0]);
         hostWire.Read();
-        guestWire.Send(1, MatchingWire.Start(guest, guestToken));
+        guestWire.Send(1, PvpWire.Start(guest, guestToken));
         var room = BinaryPrimitives.ReadInt32BigEndian(hostWire.Read().Body);
 
         var forged = Call(host, Begin, ("room_id", room), ("bot_flag", 0), ("player_pvp_token", hostToken), ("rival_id", stranger));

@@ -4,12 +4,12 @@ using System.Text;
 
 namespace StandIn.Tests.Pvp;
 
-/// <summary>A raw client of the matching server: frames and bodies built and read by hand, nothing of the game's codec.</summary>
-internal sealed class MatchingWire : IDisposable
+/// <summary>A raw client of a PVP server: frames and bodies built and read by hand, nothing of the game's codec.</summary>
+internal sealed class PvpWire : IDisposable
 {
     private readonly TcpClient client = new() { NoDelay = true };
 
-    public MatchingWire(int port)
+    public PvpWire(int port)
     {
         client.Connect("127.0.0.1", port);
         client.GetStream().ReadTimeout = 10_000;
