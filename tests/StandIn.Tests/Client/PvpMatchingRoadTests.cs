@@ -118,6 +118,38 @@ public sealed class PvpMatchingRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_once_the_match_was_found_tells_of_the_lost_connection_and_leads_to_the_pvp_top()
+    {
+        using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "2"), ("PVP_MATCHING_TIMEOUT_MAX", "2"));
+        client.Open();
+        client.Client.StepUntil(() => MatchingClient.Screen?.IsMatched == true);
+
+        client.Client.Host.RaisePause(true);
+        client.Client.Host.RaisePause(false);
+        client.Client.StepUntil(() => MatchingClient.DialogMessage() is not null || MatchingClient.Versus is not null);
+
+        Assert.Equal(Disconnected, MatchingClient.DialogMessage());
+        client.AnswerDialog(() => MatchingClient.OnPvpTop);
+        Assert.Null(MatchingClient.Versus);
+    }
+
+    [Fact]
+    public void The_back_button_gives_the_search_up_and_no_later_result_reaches_the_screen()
+    {
+        using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "3"), ("PVP_MATCHING_TIMEOUT_MAX", "3"));
+        client.Open();
+        client.Client.StepUntil(() => MatchingClient.Screen?.MatchingWait > 0);
+
+        Engine.GameObject.Find("PVPMatchingScene/Back")!.GetComponent<Engine.UI.Button>()!.Press();
+        client.Client.StepUntil(() => MatchingClient.OnPvpTop);
+        client.Client.StepFrames(300);
+
+        Assert.Null(MatchingClient.DialogMessage());
+        Assert.Null(MatchingClient.Versus);
+        Assert.DoesNotContain(client.Client.PostedPaths(), path => path == "pvp/begin_pvp_battle.php");
+    }
+
+    [Fact]
     public void An_error_response_is_only_logged_and_the_search_goes_on()
     {
         var logged = new List<string>();

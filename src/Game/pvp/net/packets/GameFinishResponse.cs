@@ -1,22 +1,4 @@
-using PVPBase.RealNet;
-
 namespace PVPBase.Packets;
 
 /// <summary>The game server's answer to the battle's end; only its arrival counts.</summary>
-public sealed class GameFinishResponse
-{
-    [DataMember(1)]
-    public int RoomID { get; set; }
-
-    [DataMember(2, Size = 32)]
-    public string Result { get; set; } = string.Empty;
-
-    [DataMember(3, Size = 32)]
-    public string HostUserID { get; set; } = string.Empty;
-
-    [DataMember(4, Size = 32)]
-    public string GuestUserID { get; set; } = string.Empty;
-
-    [DataMember(5, Size = 27)]
-    public string Token { get; set; } = string.Empty;
-}
+public sealed class GameFinishResponse : GameFinishBody;
