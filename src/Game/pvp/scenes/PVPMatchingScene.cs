@@ -140,7 +140,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         leaving = true;
         PlaySound(SoundIDWork.SECancel);
         StopTimers();
-        context?.Dispose();
+        context?.Net?.Dispose();
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
     }
 
@@ -181,7 +181,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
     private IEnumerator CheckEchoDelay(NetManager net, int echoTimeout)
     {
         var delays = new List<float>();
-        for (var i = 0; i < EchoExchanges; i++)
+        for (var i = 0; i < EchoExchanges && net.IsConnected; i++)
         {
             var sent = Engine.Time.UnscaledTime;
             net.Send(new MatchingEcho());
@@ -227,7 +227,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
 
     private void StartMatching(NetManager net)
     {
-        if (player is null || context is null)
+        if (player is null || context is null || !net.IsConnected)
         {
             return;
         }
