@@ -91,8 +91,8 @@ public sealed partial class BattleSceneContext : ISceneContext
             AddVoices(player, add);
             var enemies = env.RoundData.Select(static round => round.Enemy).ToList();
             enemies.ForEach(enemy => add(enemy.SpineAssetPath));
-            enemies.ForEach(enemy => add(AssetPathGetting.GetBattleCharacterIcon(enemy.Params.CharacterID)));
-            enemies.ForEach(enemy => add(AssetPathGetting.GetBattleCharacterName(enemy.Params.CharacterID)));
+            enemies.ForEach(enemy => add(enemy.IconAssetPath));
+            enemies.ForEach(enemy => add(enemy.NameAssetPath));
             foreach (var enemy in enemies)
             {
                 foreach (var motion in MotionMaster.GetMotions(enemy.Params.CharacterID))
@@ -251,8 +251,8 @@ public sealed partial class BattleSceneContext : ISceneContext
     internal static void AddFighter(Battle.Controllers.Fighter fighter, Action<string?> add)
     {
         add(fighter.SpineAssetPath);
-        add(AssetPathGetting.GetBattleCharacterIcon(fighter.Params.CharacterID));
-        add(AssetPathGetting.GetBattleCharacterName(fighter.Params.CharacterID));
+        add(fighter.IconAssetPath);
+        add(fighter.NameAssetPath);
     }
 
     /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures and the status icons.</summary>

@@ -81,6 +81,12 @@ public class Fighter : IDisposable
     /// <summary>The skeleton asset of the fighter's costume in the colours it is drawn in.</summary>
     public string SpineAssetPath => BattleCharacterPath(IsColor2P ? SpineAssetName2P : SpineAssetName);
 
+    /// <summary>The face icon the battle header shows.</summary>
+    public string IconAssetPath => Orvik.AssetManagement.AssetPathGetting.GetBattleCharacterIcon(Params.CharacterID);
+
+    /// <summary>The name drawn as a picture in the battle header.</summary>
+    public string NameAssetPath => Orvik.AssetManagement.AssetPathGetting.GetBattleCharacterName(Params.CharacterID);
+
     private BattleManager Manager => manager ?? throw new InvalidOperationException("The fighter is not initialised.");
 
     /// <summary>The asset path of a battle skeleton.</summary>

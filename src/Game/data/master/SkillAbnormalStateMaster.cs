@@ -16,6 +16,14 @@ public sealed class SkillAbnormalStateMaster : IndexableDataObject<SkillAbnormal
     /// <summary>1 up, 2 down; other values add neither word.</summary>
     public int UpDownType { get; set; }
 
+    /// <summary>"アップ" for a raise, "ダウン" for a lowering, empty otherwise.</summary>
+    public string DirectionWord => UpDownType switch
+    {
+        1 => "アップ",
+        2 => "ダウン",
+        _ => string.Empty,
+    };
+
     /// <summary>1 the magnitude and "%", 2 the magnitude alone; other values show no value.</summary>
     public int ValueType { get; set; }
 

@@ -44,12 +44,7 @@ public sealed class SkillDetail : Component
             if (param.AbnormalMaster is { } state)
             {
                 text.Append(string.Format(CultureInfo.InvariantCulture, "効果{0}:", effect)).Append(ColorSuffix).Append(state.Name);
-                text.Append(state.UpDownType switch
-                {
-                    1 => "アップ",
-                    2 => "ダウン",
-                    _ => string.Empty,
-                });
+                text.Append(state.DirectionWord);
                 effect++;
             }
             else

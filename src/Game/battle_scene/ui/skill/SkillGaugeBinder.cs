@@ -27,7 +27,7 @@ public sealed class SkillGaugeBinder : BattleComponent
             mine.Gauge?.Initialize(manager, fighter.Params.SP.MaxValue, enableMaxSE: true);
             playerPoints = mine.Gauge?.SetSkillPoint(fighter.Params.SP);
             mine.Effect?.Initialize();
-            mine.Effect?.OnStartRoundAction(manager.Env.Stage.ShareData.BattleType is not (BattleType.Tutorial01 or BattleType.Tutorial03 or BattleType.Tutorial04), fighter);
+            mine.Effect?.OnStartRoundAction(!IsCardless(manager.Env.Stage.ShareData.BattleType), fighter);
             mine.Cost?.Initialize();
             mine.Cost?.SetPoint(fighter.Params.SP);
         }
@@ -37,6 +37,16 @@ public sealed class SkillGaugeBinder : BattleComponent
             theirs.Cost?.Initialize();
             manager.Phase.AddObserver<IRoundStartPhase>(_ => FollowEnemy(manager, theirs));
         }
+    }
+
+    /// <summary>The tutorial battles fought without cards.</summary>
+    public static bool IsCardless(BattleType type) => type is BattleType.Tutorial01 or BattleType.Tutorial03 or BattleType.Tutorial04;
+
+    /// <summary>The current enemy holds cards, so its gauge means something.</summary>
+    public static bool EnemyHasCards(BattleManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return manager.Env.EnemyAI?.Skills.Count > 0;
     }
 
     protected override void OnDestroy()
@@ -54,7 +64,7 @@ public sealed class SkillGaugeBinder : BattleComponent
         enemyPoints?.Dispose();
         theirs.Gauge?.Initialize(manager, fighter.Params.SP.MaxValue, enableMaxSE: false);
         enemyPoints = theirs.Gauge?.SetSkillPoint(fighter.Params.SP);
-        theirs.Effect?.OnStartRoundAction(manager.Env.EnemyAI?.BotAI.Hands.Count > 0, fighter);
+        theirs.Effect?.OnStartRoundAction(EnemyHasCards(manager), fighter);
         theirs.Cost?.SetPoint(fighter.Params.SP);
     }
 }
