@@ -255,7 +255,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         add(fighter.NameAssetPath);
     }
 
-    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures and the status icons.</summary>
+    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures, the status icons and the header's and announcements' pictures.</summary>
     internal static void AddCardArt(BattleEnvironment env, Action<string?> add)
     {
         foreach (var card in env.Deck.Cards)
@@ -269,7 +269,7 @@ public sealed partial class BattleSceneContext : ISceneContext
             add(Battle.UI.CardArtPaths.Cutin(card));
             add(Battle.UI.CardArtPaths.CutinName(card));
         }
-        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()))
+        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()))
         {
             add(picture);
         }

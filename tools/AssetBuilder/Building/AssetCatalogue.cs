@@ -17,6 +17,7 @@ internal static class AssetCatalogue
         new CardArtGenerator(context),
         new BattleSkillArtGenerator(context),
         new StatusIconGenerator(context),
+        new BattleHeaderArtGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
         new BattleStageGenerator(masterFolder),

@@ -10,4 +10,7 @@ public interface IBattleSound
 
     /// <summary>Plays the clip at once on a channel of its own, outside the rotation.</summary>
     void PlayAbsolutely(AudioClip clip);
+
+    /// <summary>Plays the readied sound of that id at once on a channel of its own, outside the rotation.</summary>
+    void PlayAbsolutely(string soundID);
 }

@@ -14,4 +14,8 @@ public sealed class SilentBattleSound : IBattleSound
     public void PlayAbsolutely(AudioClip clip)
     {
     }
+
+    public void PlayAbsolutely(string soundID)
+    {
+    }
 }

@@ -11,4 +11,6 @@ public sealed class SoundManagerBattleSound : IBattleSound
     public void PlaySE(string soundID) => SoundManager.SEPlayer.Play(soundID);
 
     public void PlayAbsolutely(AudioClip clip) => SoundManager.SEPlayer.PlayAbsolutely(clip);
+
+    public void PlayAbsolutely(string soundID) => SoundManager.SEPlayer.PlayAbsolutely(soundID);
 }

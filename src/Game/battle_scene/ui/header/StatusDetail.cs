@@ -12,12 +12,12 @@ namespace Battle.UI;
 /// </summary>
 public sealed class StatusDetail : Component
 {
-    /// <summary>How far beside the icon the popup opens, in world units.</summary>
+    /// <summary>How far beside the icon the popup opens, in units.</summary>
     public const float Offset = 2.2f;
 
     [FileField] private Text? detail = null;
 
-    /// <summary>The popup's place relative to the icon's, in world units.</summary>
+    /// <summary>The popup's place relative to the icon's, in units.</summary>
     public Vector3 DeltaPosition { get; set; }
 
     public Text? Detail => detail;
@@ -33,7 +33,7 @@ public sealed class StatusDetail : Component
             return;
         }
         GameObject.SetActive(true);
-        Transform.Position = position + DeltaPosition;
+        Transform.Position = position + (DeltaPosition * HudUnits.PointsPerUnit);
         detail?.Content = StatusIconRules.DetailText(state, data.TotalValue);
     }
 

@@ -1,0 +1,81 @@
+using Battle.Controllers;
+using Battle.Interface;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using R3;
+
+namespace Battle.UI;
+
+/// <summary>
+/// Keeps the battle's header hidden until the start phase lets the interface in, then slides it down into place
+/// from 2.5 units above at 4 units a second, so it stands exactly in place 0.625 s later at normal speed.
+/// </summary>
+public sealed class UILayout : BattleComponent
+{
+    /// <summary>Units a second the header slides.</summary>
+    public const float TimeRate = 4f;
+
+    /// <summary>Units above its place the header starts its slide.</summary>
+    public const float StartHeight = 2.5f;
+
+    [FileField] private Transform? skillParent = null;
+    [FileField] private SkillIconDirector? skillIconDirector = null;
+    [FileField] private Header? header = null;
+
+    private IDisposable? sliding;
+
+    public Transform? SkillParent => skillParent;
+
+    public SkillIconDirector? SkillIconDirector => skillIconDirector;
+
+    public Header? Header => header;
+
+    public override void Initialize(BattleManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        header?.GameObject.SetActive(true);
+        GameObject.SetActive(false);
+        manager.Phase.AddObserver<IStartPhase>(phase =>
+        {
+            Place(StartHeight);
+            phase.UIFadeInTask.AddAction(token =>
+            {
+                GameObject.SetActive(true);
+                FadeInUI(token, StartHeight);
+            });
+        });
+    }
+
+    /// <summary>Slides the header down from <paramref name="height"/> units by the scaled frame time, never past its place.</summary>
+    public void FadeInUI(IDisposable token, float height)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        sliding?.Dispose();
+        var y = height;
+        sliding = Observable.EveryUpdate().TakeWhile(_ => !IsDestroyed).Subscribe(_ =>
+        {
+            y -= Time.DeltaTime * TimeRate;
+            if (y > 0f)
+            {
+                Place(y);
+                return;
+            }
+            Place(0f);
+            token.Dispose();
+            sliding?.Dispose();
+            sliding = null;
+        });
+    }
+
+    protected override void OnDestroy() => sliding?.Dispose();
+
+    /// <summary>The header <paramref name="units"/> above its place; a unit is a hundred interface points, as on the stage.</summary>
+    private void Place(float units)
+    {
+        if (header?.Transform is RectTransform rect)
+        {
+            rect.AnchoredPosition = new System.Numerics.Vector2(0f, units * HudUnits.PointsPerUnit);
+        }
+    }
+}
