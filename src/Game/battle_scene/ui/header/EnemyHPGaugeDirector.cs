@@ -26,6 +26,9 @@ public sealed class EnemyHPGaugeDirector : Component
 
     public HPGauge? ActiveGauge => activeGauge;
 
+    /// <summary>The bars of the copies, the copy of the (i + 1)-th last round taking entry i.</summary>
+    public IReadOnlyList<Sprite> GaugeResources => gaugeResources;
+
     /// <summary>On a stage of several gauges, copies the template for every round but the last, each over the next.</summary>
     public void Initialize(BattleManager manager, bool isSingle)
     {

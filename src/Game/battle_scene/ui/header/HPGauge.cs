@@ -9,8 +9,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// One fighter's HP bar: the main fill drops at once and rises over a second; the red fill behind it never lags a
-/// rise and trails a drop only when told (at a phase's end), sliding down over a second. Both move on the scaled
-/// clock, so they stand still while the battle is paused.
+/// rise and trails a drop only when told (at a phase's end), sliding down over a second, never below the main fill.
+/// Both move on the scaled clock, so they stand still while the battle is paused.
 /// </summary>
 public sealed class HPGauge : Component
 {
@@ -54,12 +54,13 @@ public sealed class HPGauge : Component
         disposable = Observable.EveryUpdate().TakeWhile(_ => !red.IsDestroyed).Subscribe(_ =>
         {
             t += Time.DeltaTime;
+            // A heal rising under the trail lifts the red fill with it; the trail never pulls it back below.
             if (t <= MoveTime)
             {
-                red.FillAmount = MathUtil.Lerp(from, to, t / MoveTime);
+                red.FillAmount = MathF.Max(MathUtil.Lerp(from, to, t / MoveTime), main.FillAmount);
                 return;
             }
-            red.FillAmount = to;
+            red.FillAmount = MathF.Max(to, main.FillAmount);
             disposable?.Dispose();
             disposable = null;
         });
