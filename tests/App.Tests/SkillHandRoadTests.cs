@@ -33,8 +33,8 @@ public sealed class SkillHandRoadTests : IDisposable
         var icon = hand.SkillIcons[0];
         Assert.Equal(SkillManagerHands(hub), hand.SkillIcons.Count);
 
-        // In from off the screen once the interface has faded in (which the battle's first frame ends), then to rest.
-        Assert.True(place.GameObject.ActiveSelf);
+        // In from off the screen once the interface has faded in (the header's slide of 0.625 s), then to rest.
+        driver.StepUntil(() => place.GameObject.ActiveSelf, maxFrames: 120);
         Assert.Equal(place.LeftPosX - 230f, X(place), 2);
         hub.Env.Player.Params.SP.Value = 0f;
         driver.StepUntil(() => X(place) > place.OffScreenPosX, maxFrames: 600);
