@@ -1,4 +1,5 @@
 using Battle.Controllers;
+using Battle.Data;
 using Battle.UI;
 using Common;
 using Engine;
@@ -52,12 +53,7 @@ public sealed class HPGaugeTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
-        var gauge = header.PlayerHPGauge!;
-        var fighter = battle.Player.Params;
-        fighter.CurrentHP.Value = fighter.BaseHP;
-        gauge.SetHP(fighter);
-        battle.Step(61);
+        var (header, gauge, fighter) = Bound(hud, 1f);
 
         foreach (var share in shares)
         {
@@ -81,12 +77,7 @@ public sealed class HPGaugeTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
-        var gauge = header.PlayerHPGauge!;
-        var fighter = battle.Player.Params;
-        fighter.CurrentHP.Value = fighter.BaseHP * 0.4f;
-        gauge.SetHP(fighter);
-        battle.Step(61);
+        var (header, gauge, fighter) = Bound(hud, 0.4f);
 
         fighter.CurrentHP.Value = fighter.BaseHP * 0.7f;
         battle.Step(30);
@@ -104,12 +95,7 @@ public sealed class HPGaugeTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
-        var gauge = header.PlayerHPGauge!;
-        var fighter = battle.Player.Params;
-        fighter.CurrentHP.Value = fighter.BaseHP;
-        gauge.SetHP(fighter);
-        battle.Step(61);
+        var (header, gauge, fighter) = Bound(hud, 1f);
         fighter.CurrentHP.Value = fighter.BaseHP * 0.5f;
         header.OnEndPhase(new HeldAttack());
         battle.Step(15);
@@ -123,6 +109,18 @@ public sealed class HPGaugeTests
 
         Assert.Equal(red, paused);
         Assert.Equal(0.5f, gauge.RedGauge.FillAmount, 5);
+    }
+
+    /// <summary>The player's bar of a header placed in the battle, bound to the player at that share of HP and risen to it.</summary>
+    private static (HeaderStatic Header, HPGauge Gauge, FighterParams Fighter) Bound(HudPieces hud, float share)
+    {
+        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var gauge = header.PlayerHPGauge!;
+        var fighter = hud.Battle.Player.Params;
+        fighter.CurrentHP.Value = fighter.BaseHP * share;
+        gauge.SetHP(fighter);
+        hud.Battle.Step(61);
+        return (header, gauge, fighter);
     }
 
     [Theory]

@@ -3,50 +3,35 @@ using Battle.Phases;
 
 namespace Game.Tests.BattleScene.Header;
 
-/// <summary>An end phase that stays current, so a test starts its tasks itself.</summary>
+/// <summary>A routine that never ends: held phases run it, so a test starts their tasks and raises their events itself.</summary>
+internal static class Forever
+{
+    public static IEnumerator Hold()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+}
+
 internal sealed class HeldEnd(bool isWin) : EndPhase(isWin)
 {
-    public override IEnumerator Run()
-    {
-        while (true)
-        {
-            yield return null;
-        }
-    }
+    public override IEnumerator Run() => Forever.Hold();
 }
 
-/// <summary>A continue phase that stays current, so a test starts its tasks itself.</summary>
 internal sealed class HeldContinue : ContinuePhase
 {
-    public override IEnumerator Run()
-    {
-        while (true)
-        {
-            yield return null;
-        }
-    }
+    public override IEnumerator Run() => Forever.Hold();
 }
 
-/// <summary>A rush readied and then held, so a test raises its events itself.</summary>
+/// <summary>A rush readied (its events made) and then held.</summary>
 internal sealed class HeldRush : RushPhase
 {
-    public override IEnumerator Run()
-    {
-        while (true)
-        {
-            yield return null;
-        }
-    }
+    public override IEnumerator Run() => Forever.Hold();
 }
 
-/// <summary>A boss's round end that stays current, so a test starts its tasks itself.</summary>
 internal sealed class HeldBossRoundEnd : BossRoundEndPhase
 {
-    public override IEnumerator Run()
-    {
-        while (true)
-        {
-            yield return null;
-        }
-    }
+    public override IEnumerator Run() => Forever.Hold();
 }
