@@ -33,6 +33,66 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_that_deactivates_itself_inside_its_own_routine_stops_it_there_and_runs_its_finally_blocks(bool nested)
+    {
+        var log = new List<string>();
+        var routine = owner.StartCoroutine(Outer());
+        Step(3);
+
+        Assert.True(routine.IsStopped);
+        Assert.Equal(["before", "inner finally", "outer finally"], log);
+        Assert.DoesNotContain("after", log);
+        owner.GameObject.SetActive(true);
+        Assert.False(owner.StartCoroutine(Outer()).IsDone);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return null;
+                yield return nested ? Inner() : Deactivate();
+                log.Add("after");
+            }
+            finally
+            {
+                log.Add("outer finally");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return Deactivate();
+                log.Add("after");
+            }
+            finally
+            {
+                log.Add("inner finally");
+            }
+        }
+
+        IEnumerator Deactivate()
+        {
+            try
+            {
+                log.Add("before");
+                owner.GameObject.SetActive(false);
+                yield return null;
+            }
+            finally
+            {
+                if (!nested)
+                {
+                    log.Add("inner finally");
+                }
+            }
+        }
+    }
+
     public static TheoryData<object, float, int> Waits => new()
     {
         { new WaitForSeconds(0.5f), 1f, 30 },
