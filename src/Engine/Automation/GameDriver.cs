@@ -103,6 +103,14 @@ public sealed class GameDriver(IHost host)
         host.Step();
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> over the centre of the object at a path, for one frame.</summary>
+    public void Scroll(string path, Vector2 notches)
+    {
+        host.SyntheticInput.MovePointer(CenterOf(Find(path)));
+        host.SyntheticInput.Scroll(notches);
+        host.Step();
+    }
+
     /// <summary>Holds a key for one frame.</summary>
     public void PressKey(KeyCode key)
     {

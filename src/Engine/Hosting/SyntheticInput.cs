@@ -12,6 +12,7 @@ public sealed class SyntheticInput
     private readonly HashSet<KeyCode> held = [];
     private readonly HashSet<KeyCode> tapped = [];
     private readonly StringBuilder typed = new();
+    private Vector2 scroll;
 
     /// <summary>True once any synthetic input was given; the window host then ignores the mouse and keyboard.</summary>
     public bool IsEngaged { get; private set; }
@@ -53,6 +54,13 @@ public sealed class SyntheticInput
         tapped.Add(key);
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> for the next frame (y above 0 toward the top, x above 0 toward the left).</summary>
+    public void Scroll(Vector2 notches)
+    {
+        IsEngaged = true;
+        scroll += notches;
+    }
+
     public void Type(string text)
     {
         IsEngaged = true;
@@ -67,6 +75,7 @@ public sealed class SyntheticInput
         held.Clear();
         tapped.Clear();
         typed.Clear();
+        scroll = Vector2.Zero;
     }
 
     /// <summary>The sample for the next frame; consumes typed text and taps.</summary>
@@ -80,10 +89,12 @@ public sealed class SyntheticInput
             PointerPosition = PointerPosition,
             PointerHeld = PointerHeld,
             TouchCount = PointerHeld ? 1 : 0,
+            ScrollDelta = scroll,
             KeysHeld = keys,
             TypedText = typed.ToString(),
         };
         typed.Clear();
+        scroll = Vector2.Zero;
         return sample;
     }
 }

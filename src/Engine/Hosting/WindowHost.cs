@@ -264,6 +264,7 @@ public sealed class WindowHost : IHost
             PointerPosition = Letterbox.WindowToScreenPoint(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             PointerHeld = held,
             TouchCount = held ? 1 : 0,
+            ScrollDelta = Raylib.GetMouseWheelMoveV(),
             KeysHeld = keys,
             TypedText = typed.ToString(),
         };

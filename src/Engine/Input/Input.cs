@@ -18,6 +18,9 @@ public static class Input
 
     public static int TouchCount => State.Current.TouchCount;
 
+    /// <summary>The mouse wheel's turn this frame in notches (y above 0 toward the top, x above 0 toward the left).</summary>
+    public static Vector2 MouseScrollDelta => State.ScrollDelta;
+
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

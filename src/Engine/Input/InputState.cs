@@ -21,6 +21,8 @@ internal sealed class InputState
 
     public bool PointerUp => !Current.PointerHeld && previous.PointerHeld;
 
+    public Vector2 ScrollDelta => Current.ScrollDelta;
+
     public bool KeyDown(KeyCode key) => Current.KeysHeld.Contains(key) && !previous.KeysHeld.Contains(key);
 
     public bool KeyHeld(KeyCode key) => Current.KeysHeld.Contains(key);

@@ -112,6 +112,11 @@ public sealed class EventSystem
         var hit = Raycast(position);
         SetHovered(hit, position);
 
+        if (input.ScrollDelta != Vector2.Zero && press is null)
+        {
+            var wheel = new PointerEventData { Position = position, PointerCurrentRaycast = hit, ScrollDelta = input.ScrollDelta };
+            ExecuteHierarchy<IScrollHandler>(hit, h => h.OnScroll(wheel));
+        }
         if (input.PointerDown)
         {
             BeginPress(hit, position);

@@ -15,6 +15,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the previous event of this press.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>The wheel's turn of a scroll event in notches (y above 0 toward the top, x above 0 toward the left).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Where the press began.</summary>
     public Vector2 PressPosition { get; internal set; }
 

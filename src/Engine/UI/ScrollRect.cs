@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// its edges. Normalized positions run from 0 (left, bottom) to 1 (right, top) and are exactly 0 and 1 at the ends.
 /// Scrollbars follow the content and move it. Subclasses may override the drag handlers.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>How close, in design units, the content must come to an end to count as there.</summary>
     private const float EndTolerance = 0.01f;
@@ -43,6 +43,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>The part of the glide speed left after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>How far one notch of the wheel moves the content, in design units.</summary>
+    public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Called with the normalized position whenever the content moves.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
@@ -130,6 +133,34 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public virtual void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>
+    /// A wheel turn moves the content by <see cref="ScrollSensitivity"/> a notch, toward the top for a turn away, and
+    /// never past its ends; a list that scrolls one way only takes either turn of the wheel for it.
+    /// </summary>
+    public virtual void OnScroll(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsActiveAndEnabled || Content is null)
+        {
+            return;
+        }
+        UpdateBounds();
+        var turn = eventData.ScrollDelta;
+        var delta = new Vector2(turn.X, -turn.Y);
+        if (Vertical && !Horizontal)
+        {
+            delta = new Vector2(0f, -(MathF.Abs(turn.X) > MathF.Abs(turn.Y) ? turn.X : turn.Y));
+        }
+        else if (Horizontal && !Vertical)
+        {
+            delta = new Vector2(MathF.Abs(turn.Y) > MathF.Abs(turn.X) ? turn.Y : turn.X, 0f);
+        }
+        var position = Content.AnchoredPosition + delta * ScrollSensitivity;
+        position += CalculateOffset(position - Content.AnchoredPosition);
+        Velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
 
     protected override void OnEnable()
     {

@@ -52,6 +52,30 @@ public sealed class ScrollRectTests : EngineTest
         Assert.Empty(values);
     }
 
+    [Theory]
+    [InlineData(0f, -2f, 120f)]
+    [InlineData(-1f, 0f, 60f)]
+    [InlineData(0f, 1f, 0f)]
+    public void The_wheel_over_a_list_moves_it_a_step_a_notch_toward_its_end_and_never_past_its_top(float x, float y, float down)
+    {
+        scroll.Horizontal = false;
+        var top = scroll.Content!.AnchoredPosition;
+
+        driver.Scroll("Canvas/List", new Vector2(x, y));
+
+        Assert.Equal(top.Y + down, scroll.Content.AnchoredPosition.Y, 3);
+        Assert.Equal(top.X, scroll.Content.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void Turning_the_wheel_past_the_end_stops_exactly_at_the_end()
+    {
+        driver.Scroll("Canvas/List", new Vector2(0f, -100f));
+        Step();
+
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition);
+    }
+
     [Fact]
     public void A_released_fast_drag_glides_on_and_slows_to_a_stop()
     {
