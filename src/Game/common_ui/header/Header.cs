@@ -137,7 +137,8 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            staminaWindow.StartCoroutine(staminaWindow.LoadAndSetIcon());
+            // The window is hidden until opened, so the header runs its set-up.
+            StartCoroutine(staminaWindow.LoadAndSetIcon());
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.
