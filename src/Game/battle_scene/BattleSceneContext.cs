@@ -166,7 +166,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         yield return new WaitForSeconds(SettleSeconds);
         // The interface's pictures (the hand's covers, digits and glows) come from the battle's loader as the layers are built.
         var before = AssetLookup.Resolver;
-        AssetLookup.Resolver = (asset, type) => FromLoader(assets, asset, type) ?? before(asset, type);
+        AssetLookup.Resolver = (asset, type) => assets.GetAs(asset, type) ?? before(asset, type);
         try
         {
             foreach (var layer in layers)
@@ -213,7 +213,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         SceneFiles.Register(name, path, file.Text, build =>
         {
             var before = AssetLookup.Resolver;
-            AssetLookup.Resolver = (asset, type) => FromLoader(assets, asset, type) ?? before(asset, type);
+            AssetLookup.Resolver = (asset, type) => assets.GetAs(asset, type) ?? before(asset, type);
             try
             {
                 build();
@@ -231,14 +231,6 @@ public sealed partial class BattleSceneContext : ISceneContext
 
     [GeneratedRegex("\"([^\"]+\\.png)\"", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex PicturePath();
-
-    private static object? FromLoader(IAssetLoader assets, string path, Type type) => assets.Get(path) switch
-    {
-        Sprite sprite when type == typeof(Texture) => sprite.Texture,
-        Texture texture when type == typeof(Sprite) => new Sprite(texture),
-        var found when found is not null && type.IsInstanceOfType(found) => found,
-        _ => null,
-    };
 
     private static IEnumerator ReleaseUnusedAssets()
     {

@@ -21,26 +21,7 @@ public sealed partial class EventTalkScene
     public const float ConstSlowMoveDivY = 80f;
 
     /// <summary>The picture of a cut-in the talk loaded; none for a name that is too short, no plain name, or not loaded.</summary>
-    public Sprite? GetCutInTexture(string? name)
-    {
-        if (name is not { Length: >= 2 })
-        {
-            return null;
-        }
-        try
-        {
-            return Context?.Assets?.Get(AssetPathGetting.GetEventTalkCutIn(name)) switch
-            {
-                Sprite sprite => new Sprite(sprite.Texture, sprite.Rect, new Vector2(0.5f, 0.5f)) { Name = name },
-                Texture texture => new Sprite(texture, null, new Vector2(0.5f, 0.5f)) { Name = name },
-                _ => null,
-            };
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    public Sprite? GetCutInTexture(string? name) => name is { Length: >= 2 } ? LoadedPicture(name, AssetPathGetting.GetEventTalkCutIn) : null;
 
     /// <summary>Command 48: a cut-in slides or fades in to its place and stays.</summary>
     public void ShowCutIn(TalkData data)

@@ -27,22 +27,7 @@ public sealed partial class EventTalkScene
     public GameObject? CharaImageRoot => charaImageRoot;
 
     /// <summary>The background picture of a name the talk loaded; none when it is not loaded or no plain name.</summary>
-    public Sprite? GetBackgroundPicture(string name)
-    {
-        try
-        {
-            return Context?.Assets?.Get(AssetPathGetting.GetEventTalkBackground(name)) switch
-            {
-                Sprite sprite => new Sprite(sprite.Texture, null, new Vector2(0.5f, 0.5f)) { Name = name },
-                Texture texture => new Sprite(texture, null, new Vector2(0.5f, 0.5f)) { Name = name },
-                _ => null,
-            };
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    public Sprite? GetBackgroundPicture(string name) => LoadedPicture(name, AssetPathGetting.GetEventTalkBackground);
 
     /// <summary>Command 0: a new background, slid from one place to another when asked; the background's running effects let go of it.</summary>
     public void SetBG(TalkData data)
@@ -194,6 +179,19 @@ public sealed partial class EventTalkScene
         });
         dispatcher.Register(TalkCommandType.ShowNewCharacterCommonEffect, SetNewCharacterCommonEffect);
         dispatcher.Register(TalkCommandType.ClearNewCharacterCommonEffect, _ => ClearNewCharacterCommonEffect());
+    }
+
+    /// <summary>The whole picture the talk loaded at the path of a name, centred; none when it is not loaded or the name is no plain name.</summary>
+    private Sprite? LoadedPicture(string name, Func<string, string> pathOf)
+    {
+        try
+        {
+            return Context?.Assets.GetTexture(pathOf(name)) is { } picture ? new Sprite(picture, null, new Vector2(0.5f, 0.5f)) { Name = name } : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The whole picture on the background at the layout's size, drawn in its own colours.</summary>
