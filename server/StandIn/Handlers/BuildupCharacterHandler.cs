@@ -68,16 +68,7 @@ public sealed class BuildupCharacterHandler(PlayerDatabase database, PlayerState
             }
             var gain = ranks.Add(connection, call.Player, steps.Sum() * ExpPerStep, call.Now);
             PlayerStateStore.Changed(connection, call.Player, "character_info", "item_info");
-            return new BuildupCharacter.ResponseParams { user_rank_info = RankInfo(gain) };
+            return new BuildupCharacter.ResponseParams { user_rank_info = gain.Info() };
         });
     }
-
-    private static UserRankInfo RankInfo(PlayerRanks.RankGain gain) => new()
-    {
-        exp = gain.Exp,
-        total_exp = gain.TotalExp,
-        level_up_info = gain.Up is { } up
-            ? new UserRankInfo.LevelUpInfo { new_level = up.Level, new_ap = up.Ap, new_max_ap = up.MaxAp, recovery_time = up.RecoveryTime, reward_list = [] }
-            : null,
-    };
 }

@@ -38,7 +38,18 @@ public sealed class PlayerRanks(PlayerStateStore state, MasterRows master)
     }
 
     /// <summary>The experience gained, the total after it, and the rank-up when the rank rose.</summary>
-    public sealed record RankGain(int Exp, int TotalExp, RankUp? Up);
+    public sealed record RankGain(int Exp, int TotalExp, RankUp? Up)
+    {
+        /// <summary>The gain as an answer's <c>user_rank_info</c>; a rank-up of a fighter's growth brings no rewards.</summary>
+        public WebAPI.UserRankInfo Info() => new()
+        {
+            exp = Exp,
+            total_exp = TotalExp,
+            level_up_info = Up is { } up
+                ? new WebAPI.UserRankInfo.LevelUpInfo { new_level = up.Level, new_ap = up.Ap, new_max_ap = up.MaxAp, recovery_time = up.RecoveryTime, reward_list = [] }
+                : null,
+        };
+    }
 
     /// <summary>The new rank with the stamina, its maximum and the recovery moment (Unix seconds) after it.</summary>
     public sealed record RankUp(int Level, int Ap, int MaxAp, int RecoveryTime);
