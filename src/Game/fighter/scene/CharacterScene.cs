@@ -35,6 +35,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     [FileField] private GameObject? screen = null;
     [FileField] private BuildupWarningViewer? warningViewer = null;
     [FileField] private ResultBuildupViewer? resultBuildupViewer = null;
+    [FileField] private ResultLevelUpViewer? resultLevelUpViewer = null;
 
     private readonly UIEvent changeCharacterEvent = new();
     private IViewAssetLoader views = new LookupAssetLoader();
@@ -53,6 +54,8 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     public LevelUpViewer? LevelUpViewer => levelUpViewer;
 
     public CharacterSelectOneScroll? SelectViewer => selectViewer;
+
+    public ResultLevelUpViewer? ResultLevelUpViewer => resultLevelUpViewer;
 
     public Header? Header => header;
 
@@ -82,6 +85,8 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         resultBuildupViewer?.UseLoader(assets);
         statusViewer?.Initialize(views, context.StartCharacterID);
         levelUpViewer?.Initialize(views, context.StartCharacterID);
+        resultLevelUpViewer?.Initialize(context);
+        levelUpViewer?.LevelUpEvent.AddListener(OnLevelUp);
         selectViewer?.Initialize(views, changeCharacterEvent);
         itemViewer?.Initialize(views);
         skinViewer?.Initialize();
@@ -97,7 +102,11 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         }
         header?.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
         context.ChangeActive.AddListener(OnChangeActive);
-        if (isShown)
+        if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && Title.TitleScene.CheckTutorialBattle(player))
+        {
+            StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
+        }
+        else if (isShown)
         {
             Focus();
         }
@@ -110,6 +119,14 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     }
 
     protected override void OnDestroy() => changeCharacterEvent.RemoveAllListeners();
+
+    private void OnLevelUp()
+    {
+        if (levelUpViewer is not null)
+        {
+            resultLevelUpViewer?.OpenViewer(levelUpViewer.CharacterId);
+        }
+    }
 
     private void ChangeCharacter()
     {
