@@ -141,6 +141,25 @@ public sealed class FighterLevelUpRoadTests : IDisposable
         Assert.Equal(snapshot, PlayerStateFixture.Snapshot(rig.Server, rig.PlayerId, "player_characters", "player_items", "player_state"));
     }
 
+    [Fact]
+    public void A_refused_player_data_call_of_the_tutorial_check_goes_to_the_error_event_and_the_player_record_stays()
+    {
+        rig.Open();
+        var player = PlayerData.Manager.Get()!;
+        rig.Server.Switches.Current = new StandIn.Api.SwitchState(ErrorCode: 100008, OnlyPath: "player/get_player_data.php");
+
+        rig.Click(rig.Find("Content/Buttons/LevelUp"));
+        rig.Click(rig.Find("LevelUpWindow/Panel/Buttons/Yes"));
+        rig.Client.StepUntil(() => !Result.IsSending);
+        rig.Client.StepUntil(() => !Result.IsChecking);
+
+        var error = Assert.Single(rig.Client.Errors);
+        Assert.Contains("100008", error.ToString(), StringComparison.Ordinal);
+        Assert.Same(player, PlayerData.Manager.Get());
+        Assert.Equal(7, Character.Manager.Get(First)!.Level);
+        Assert.Null(Result.TalkContext);
+    }
+
     private void LevelUp()
     {
         rig.Open();
