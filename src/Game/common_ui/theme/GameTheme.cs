@@ -92,6 +92,9 @@ public static class GameTheme
     /// <summary>A count or stat that has reached its limit.</summary>
     public static readonly Color Exhausted = Color.Red;
 
+    /// <summary>A value edited back to where it started (a re-allocated stat's steps).</summary>
+    public static readonly Color Unchanged = Color.Yellow;
+
     /// <summary>A value shown plainly, after it was marked.</summary>
     public static readonly Color Plain = Color.White;
 

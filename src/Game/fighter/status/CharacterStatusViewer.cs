@@ -11,7 +11,8 @@ namespace CharacterScene;
 /// <summary>
 /// The upper half of the fighter screen: the fighter's backdrop face and name pictures, its figure in its idle
 /// motion (built again only for another fighter or when its skeleton is gone), its level, and its stats and chart,
-/// which grow from the centre on every change. It switches the manual and automatic build-up windows to each fighter.
+/// which grow from the centre on every change. It switches the manual and automatic build-up windows and the
+/// re-allocation to each fighter.
 /// </summary>
 public sealed class CharacterStatusViewer : Component
 {
@@ -28,6 +29,7 @@ public sealed class CharacterStatusViewer : Component
     [FileField] private CharacterStatus? statusChart = null;
     [FileField] private BuildupViewer? buildupViewer = null;
     [FileField] private AutoBuildupViewer? autoBuildupViewer = null;
+    [FileField] private AgainBuildupViewer? againBuildupViewer = null;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private Coroutine? rise;
@@ -41,6 +43,8 @@ public sealed class CharacterStatusViewer : Component
 
     public AutoBuildupViewer? AutoBuildupViewer => autoBuildupViewer;
 
+    public AgainBuildupViewer? AgainBuildupViewer => againBuildupViewer;
+
     public MenuSpineObject? Figure => spineObject;
 
     public string LevelText => levelText?.Content ?? string.Empty;
@@ -50,6 +54,7 @@ public sealed class CharacterStatusViewer : Component
         assets = loader;
         buildupViewer?.Initialize(loader, characterId);
         autoBuildupViewer?.Initialize(loader, characterId);
+        againBuildupViewer?.Initialize(loader, characterId);
         ChangeCharacter(characterId);
     }
 
@@ -67,6 +72,7 @@ public sealed class CharacterStatusViewer : Component
         StartStatusAnimation(characterId);
         buildupViewer?.ChangeCharacter(characterId);
         autoBuildupViewer?.ChangeCharacter(characterId);
+        againBuildupViewer?.ChangeCharacter(characterId);
     }
 
     /// <summary>Shows the chart growing again from the centre.</summary>
