@@ -29,6 +29,7 @@ public abstract class BuildupScreenTest : MetaViewTest
             (SettingKeys.CharacterBuildupSpeedValue, "1"), (SettingKeys.CharacterBuildupMindValue, "1"),
             (SettingKeys.CharacterBuildupDefenseValue, "1"), (SettingKeys.CharacterLevelLimit, "10"),
             (SettingKeys.RadarChartRate(1), "1.0"), (SettingKeys.RadarChartRate(10), "1.0"),
+            (SettingKeys.CharacterStatusResetCostIncrease(1), "10"), (SettingKeys.CharacterStatusResetCostIncrease(10), "100"),
         ]);
         CharacterStatusMaster.Manager.Clear();
         CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = Fighter, InitHitPoint = 10, InitAttack = 10, InitSpeed = 10, InitMind = 10, InitDefense = 10, InitCostumeID = 1000011 });
