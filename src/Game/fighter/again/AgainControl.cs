@@ -68,7 +68,7 @@ public sealed class AgainControl : Component
             countSlider.MaxValue = SliderMaximum(currentStatus, maxStatus, upPoint);
         }
         beforeValue = startStatus;
-        characterStatus?.ChangeChartStatus(Type, currentStatus + (upPoint * GetCountSliderValue()));
+        ShowSteps(GetCountSliderValue());
     }
 
     /// <summary>The whole steps that fit between the base value and the cap; −1 when the base already passes the cap.</summary>
@@ -97,7 +97,6 @@ public sealed class AgainControl : Component
     private void OnValueChanged(float value)
     {
         var steps = (int)value;
-        countText?.Content = steps.ToString(CultureInfo.InvariantCulture);
         if (value == beforeValue - 1f)
         {
             canSound = true;
@@ -114,15 +113,22 @@ public sealed class AgainControl : Component
             }
             beforeValue = value;
         }
-        if (countText is not null)
-        {
-            ThemedText.Tint(countText, steps > startStatus ? GameTheme.Rising : steps < startStatus ? GameTheme.Exhausted : GameTheme.Unchanged);
-        }
-        characterStatus?.ChangeChartStatus(Type, currentStatus + (upPoint * steps));
+        ShowSteps(steps);
         BuildupViewer.Paint(plusButton, true);
         BuildupViewer.Paint(minusButton, true);
         data[Type] = steps;
         againBuildupViewer?.SetRemainingText();
+    }
+
+    // The steps, coloured against the start, and the stat they give on the preview.
+    private void ShowSteps(int steps)
+    {
+        if (countText is not null)
+        {
+            countText.Content = steps.ToString(CultureInfo.InvariantCulture);
+            ThemedText.Tint(countText, steps > startStatus ? GameTheme.Rising : steps < startStatus ? GameTheme.Exhausted : GameTheme.Unchanged);
+        }
+        characterStatus?.ChangeChartStatus(Type, currentStatus + (upPoint * steps));
     }
 
     private void OnPlus()
