@@ -5,7 +5,6 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Sound.Data;
 
 namespace CharacterScene;
 
@@ -96,27 +95,11 @@ public sealed class AgainControl : Component
 
     private void OnValueChanged(float value)
     {
-        var steps = (int)value;
-        if (value == beforeValue - 1f)
-        {
-            canSound = true;
-        }
-        if (canSound)
-        {
-            if (value < beforeValue)
-            {
-                UISound.Play(SoundIDWork.SEItemMinus);
-            }
-            else if (value > beforeValue)
-            {
-                UISound.Play(SoundIDWork.SEItemPlus);
-            }
-            beforeValue = value;
-        }
-        ShowSteps(steps);
+        SliderSound.Step(value, ref beforeValue, ref canSound);
+        ShowSteps((int)value);
         BuildupViewer.Paint(plusButton, true);
         BuildupViewer.Paint(minusButton, true);
-        data[Type] = steps;
+        data[Type] = (int)value;
         againBuildupViewer?.SetRemainingText();
     }
 

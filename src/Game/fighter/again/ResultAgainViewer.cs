@@ -79,7 +79,7 @@ public sealed class ResultAgainViewer : Component
 
     private IEnumerator CallAgainBuildupApi(AgainData data)
     {
-        SetBackKey(false);
+        BuildupViewer.SetBackKey(false);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("A re-allocation needs a signed-in player.");
         var call = new ExchangeStones
         {
@@ -98,7 +98,7 @@ public sealed class ResultAgainViewer : Component
         if (call.Error is not null || call.Response is not { error_code: 0 } answer)
         {
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} came without an answer."));
-            SetBackKey(true);
+            BuildupViewer.SetBackKey(true);
             IsSending = false;
             GameObject.SetActive(false);
             yield break;
@@ -118,7 +118,7 @@ public sealed class ResultAgainViewer : Component
         }
         viewerObject?.SetActive(true);
         BuildupViewer.Bind(okButton);
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
         statusViewer?.ChangeCharacter(data.CharacterID);
         IsSending = false;
     }
@@ -131,14 +131,6 @@ public sealed class ResultAgainViewer : Component
         ItemType.HitPoint => (hitPointText, nextHitPointText),
         _ => (mindText, nextMindText),
     };
-
-    private static void SetBackKey(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
-        }
-    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

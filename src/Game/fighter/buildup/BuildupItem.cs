@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Sound.Data;
 
 namespace CharacterScene;
 
@@ -104,23 +103,7 @@ public sealed class BuildupItem : Component
     /// <summary>Refreshes the row after any change of the slider, by drag, button or code.</summary>
     public void ActionSlider()
     {
-        var value = itemSlider?.Value ?? 0f;
-        if (value == beforeValue - 1f)
-        {
-            canSound = true;
-        }
-        if (canSound)
-        {
-            if (value < beforeValue)
-            {
-                UISound.Play(SoundIDWork.SEItemMinus);
-            }
-            else if (value > beforeValue)
-            {
-                UISound.Play(SoundIDWork.SEItemPlus);
-            }
-            beforeValue = value;
-        }
+        SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound);
         var steps = GetSliderValue();
         var usingCount = requiredCount * steps;
         useItemCountText?.Content = Number(usingCount);

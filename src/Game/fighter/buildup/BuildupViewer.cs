@@ -168,6 +168,15 @@ public sealed class BuildupViewer : Component
         levelText?.Content = BuildupRules.Fighter(characterId).Level.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Turns the back key off while a call runs, and on again; nothing without the common layer.</summary>
+    internal static void SetBackKey(bool enable)
+    {
+        if (CommonModule.Exists)
+        {
+            CommonModule.BackKey.SetEnable(enable);
+        }
+    }
+
     internal static void Bind(Button? button)
     {
         if (button is not null && CommonModule.Exists)

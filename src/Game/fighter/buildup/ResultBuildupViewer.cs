@@ -81,7 +81,7 @@ public sealed class ResultBuildupViewer : Component
     private IEnumerator BuildupCharacter(int characterId, int attack, int speed, int defense, int hitPoint, int mind)
     {
         var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
-        SetBackKey(false);
+        BuildupViewer.SetBackKey(false);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("A build-up needs a signed-in player.");
         var call = new BuildupCharacter
         {
@@ -96,7 +96,7 @@ public sealed class ResultBuildupViewer : Component
         if (call.Error is not null || call.Response is not { error_code: 0, user_rank_info: { } rankInfo })
         {
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} answered without the player's rank."));
-            SetBackKey(true);
+            BuildupViewer.SetBackKey(true);
             connecting?.Dispose();
             IsSending = false;
             GameObject.SetActive(false);
@@ -133,7 +133,7 @@ public sealed class ResultBuildupViewer : Component
         characterStatusViewer?.ChangeCharacter(characterId);
         characterStatus?.Initialize(characterId);
         BuildupViewer.Bind(okButton);
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
         IsSending = false;
     }
 
@@ -184,14 +184,6 @@ public sealed class ResultBuildupViewer : Component
         ItemType.HitPoint => (hitPointText, buildupHitPointText),
         _ => (mindText, buildupMindText),
     };
-
-    private static void SetBackKey(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
-        }
-    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -108,7 +108,7 @@ public sealed class ResultLevelUpViewer : Component
     /// <summary>Lets the prepared talk show and run on, with the back key off until the battle.</summary>
     public void StartTalkEvent()
     {
-        SetBackKey(false);
+        BuildupViewer.SetBackKey(false);
         talkContext?.SetDisplayOn();
         talkContext?.SetOutsideStopEnd();
     }
@@ -116,7 +116,7 @@ public sealed class ResultLevelUpViewer : Component
     private IEnumerator LevelUpCharacter(int characterId)
     {
         var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
-        SetBackKey(false);
+        BuildupViewer.SetBackKey(false);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("A level-up needs a signed-in player.");
         var call = new LevelupCharacter { Request = { player_id = player.PlayerID, character_id = characterId } };
         yield return call.Call();
@@ -171,7 +171,7 @@ public sealed class ResultLevelUpViewer : Component
         IsSending = false;
         yield return CheckBattleTutorial(false);
         BuildupViewer.Bind(okButton);
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
     }
 
     /// <summary>
@@ -225,7 +225,14 @@ public sealed class ResultLevelUpViewer : Component
             {
                 yield return null;
             }
-            while (!talk.GetOutsideStop() && !talk.IsEnd && !talk.IsLoadError)
+            if (talk.IsLoadError)
+            {
+                // No lecture to show: the battle stays due, and the next visit of the screen offers it again.
+                IsStartTutorial = false;
+                talkContext = null;
+                yield break;
+            }
+            while (!talk.GetOutsideStop() && !talk.IsEnd)
             {
                 yield return null;
             }
@@ -264,7 +271,7 @@ public sealed class ResultLevelUpViewer : Component
 
     private static IEnumerator StartBattleAtTalkEnd(EventTalkSceneContext talk, BattleType battle, bool isStart)
     {
-        while (!talk.IsEnd && !talk.IsLoadError)
+        while (!talk.IsEnd)
         {
             yield return null;
         }
@@ -281,7 +288,7 @@ public sealed class ResultLevelUpViewer : Component
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} answered without battle_info."));
             yield break;
         }
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
         var versus = new TutorialBattleLoadSceneContext();
         versus.Initialize(info, new ShareStageData { BattleType = battle, EnemyName = EnemyName }, isStart);
         SceneController.ChangeScene(TutorialBattleLoadSceneContext.SceneName, versus);
@@ -322,7 +329,7 @@ public sealed class ResultLevelUpViewer : Component
     private void Fail(Exception error, IDisposable? connecting)
     {
         SceneController.OnError.Invoke(error);
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
         connecting?.Dispose();
         IsSending = false;
     }
@@ -339,14 +346,6 @@ public sealed class ResultLevelUpViewer : Component
     private static CharacterExpPatternMaster Row(int characterId, int level) =>
         CharacterExpPatternMaster.Manager.Get(characterId, level)
             ?? throw new InvalidDataException($"MstCharacterExpPattern has no row for fighter {characterId} at level {level}.");
-
-    private static void SetBackKey(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
-        }
-    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

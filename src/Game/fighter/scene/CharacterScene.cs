@@ -130,7 +130,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
 
     private void ChangeCharacter()
     {
-        SetBackKey(false);
+        BuildupViewer.SetBackKey(false);
         if (PlayerData.Manager.Get() is { } player)
         {
             StartCoroutine(LoadCharacter(player.SelectedCharacterID));
@@ -174,7 +174,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
             IsLoading = false;
         }
         // The lecture, which keeps the back key to itself, does not run on this screen yet.
-        SetBackKey(true);
+        BuildupViewer.SetBackKey(true);
     }
 
     private void OnChangeActive()
@@ -294,13 +294,5 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
             return;
         }
         OnHeaderButton();
-    }
-
-    private static void SetBackKey(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
-        }
     }
 }

@@ -1,0 +1,32 @@
+using Common;
+using Sound.Data;
+
+namespace CharacterScene;
+
+/// <summary>
+/// The plus and minus sounds of a step slider: a step down always sounds; another change sounds only while sounds
+/// are on, and then becomes the value last heard.
+/// </summary>
+internal static class SliderSound
+{
+    public static void Step(float value, ref float beforeValue, ref bool canSound)
+    {
+        if (value == beforeValue - 1f)
+        {
+            canSound = true;
+        }
+        if (!canSound)
+        {
+            return;
+        }
+        if (value < beforeValue)
+        {
+            UISound.Play(SoundIDWork.SEItemMinus);
+        }
+        else if (value > beforeValue)
+        {
+            UISound.Play(SoundIDWork.SEItemPlus);
+        }
+        beforeValue = value;
+    }
+}
