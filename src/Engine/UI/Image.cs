@@ -47,6 +47,7 @@ public sealed class Image : Graphic
         var source = Sprite?.Rect ?? default;
         if (Type != ImageType.Filled || fillAmount >= 1f)
         {
+            DrawOutline(drawer, corners, alpha, source);
             drawer.DrawQuad(corners, color, Sprite?.Texture, source, Material);
             return;
         }
@@ -63,6 +64,26 @@ public sealed class Image : Graphic
             default:
                 DrawRadial(drawer, corners, color, source);
                 break;
+        }
+    }
+
+    /// <summary>With an <see cref="Outline"/> beside it, the picture four more times behind itself, shifted diagonally each way in the outline's colour.</summary>
+    private void DrawOutline(IUIDrawer drawer, ReadOnlySpan<Vector2> corners, float alpha, Rect source)
+    {
+        if (GetComponent<Outline>() is not { IsActiveAndEnabled: true } outline)
+        {
+            return;
+        }
+        var color = DrawnColor(outline.EffectColor with { A = outline.EffectColor.A * Color.A }, alpha);
+        Span<Vector2> shifted = stackalloc Vector2[4];
+        foreach (var direction in Outline.Directions)
+        {
+            var offset = direction * outline.EffectDistance;
+            for (var i = 0; i < 4; i++)
+            {
+                shifted[i] = corners[i] + offset;
+            }
+            drawer.DrawQuad(shifted, color, Sprite?.Texture, source, Material);
         }
     }
 

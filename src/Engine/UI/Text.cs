@@ -10,7 +10,6 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static readonly Vector2[] outlineDirections = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
     private TextLayoutResult? layout;
     private TextSettings layoutSettings;
 
@@ -88,11 +87,11 @@ public sealed class Text : Graphic
         }
         var outline = GetComponent<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
         var matrix = RectTransform.LocalToWorldMatrix;
-        var drawn = new TextQuad[quads.Length * (outline is null ? 1 : 1 + outlineDirections.Length)];
+        var drawn = new TextQuad[quads.Length * (outline is null ? 1 : 1 + Outline.Directions.Length)];
         int next = 0;
         if (outline is not null)
         {
-            foreach (var direction in outlineDirections)
+            foreach (var direction in Outline.Directions)
             {
                 var offset = direction * outline.EffectDistance;
                 foreach (var quad in quads)

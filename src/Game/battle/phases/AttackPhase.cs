@@ -19,6 +19,8 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
 
     public float CounterDamage => 0f;
 
+    public float FinishDamage { get; private set; }
+
     public UIEvent<MotionType> OnStartThrowMotion => Helper.OnStartThrowMotion;
 
     public UIEvent<MotionType> OnEndThrowMotion => Helper.OnEndThrowMotion;
@@ -69,6 +71,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
     /// <summary>The finisher connects: the receiver is down, whatever HP it had left.</summary>
     public override void OnHitFinishAction()
     {
+        FinishDamage = FeatureDamage;
         OnHitRoundFinish.Invoke();
         Receiver.Params.CurrentHP.Value = 0f;
     }

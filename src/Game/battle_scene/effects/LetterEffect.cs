@@ -1,0 +1,63 @@
+using Engine;
+using Engine.Animation;
+using Engine.Content;
+using Engine.UI;
+
+namespace Battle.Controllers;
+
+/// <summary>
+/// A drawn sound word over a blow, one of five picked at random (or of two on a cut-in); it hides itself when played.
+/// The pick comes from the world's random source, the presentation's, never the battle rules'.
+/// </summary>
+public sealed class LetterEffect : Component
+{
+    /// <summary>The words of the blows, as animator states.</summary>
+    public static readonly IReadOnlyList<string> LetterEffectNames =
+        ["OnomatopeEffect01", "OnomatopeEffect02", "OnomatopeEffect03", "OnomatopeEffect04", "OnomatopeEffect05"];
+
+    /// <summary>The words of the skill cut-ins.</summary>
+    public static readonly IReadOnlyList<string> LetterEffectOnCutinNames = ["Onomatope_Cutin01", "Onomatope_Cutin02"];
+
+    [FileField] private Animator? letter = null;
+
+    private IDisposable? completion;
+
+    public Animator? Letter => letter;
+
+    public UIEvent OnComplete { get; } = new();
+
+    public void Initialize() => GameObject.SetActive(false);
+
+    /// <summary>Plays one of the blows' words.</summary>
+    public void Play() => PlayOneOf(LetterEffectNames);
+
+    /// <summary>Plays one of the cut-ins' words.</summary>
+    public void PlayOnCutin() => PlayOneOf(LetterEffectOnCutinNames);
+
+    protected override void OnDestroy()
+    {
+        completion?.Dispose();
+        OnComplete.RemoveAllListeners();
+        base.OnDestroy();
+    }
+
+    private void PlayOneOf(IReadOnlyList<string> names)
+    {
+        GameObject.SetActive(true);
+        if (letter is null)
+        {
+            return;
+        }
+        letter.GameObject.SetActive(true);
+        letter.Play(names[World.Current.Random.Range(0, names.Count)], 0, 0f);
+        completion?.Dispose();
+        completion = letter.OnComplete(Complete, 0);
+    }
+
+    private void Complete()
+    {
+        GameObject.SetActive(false);
+        OnComplete.Invoke();
+        OnComplete.RemoveAllListeners();
+    }
+}
