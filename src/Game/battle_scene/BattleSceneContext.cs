@@ -261,7 +261,7 @@ public sealed partial class BattleSceneContext : ISceneContext
             add(Battle.UI.CardArtPaths.Cutin(card));
             add(Battle.UI.CardArtPaths.CutinName(card));
         }
-        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()))
+        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()).Concat(BattleEffectPictures.All()))
         {
             add(picture);
         }

@@ -18,6 +18,7 @@ internal static class AssetCatalogue
         new BattleSkillArtGenerator(context),
         new StatusIconGenerator(context),
         new BattleHeaderArtGenerator(context),
+        new BattleEffectArtGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
         new BattleStageGenerator(masterFolder),

@@ -11,8 +11,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// The bar of the player's rush: shown as tapping starts, it drains with the time left in the tap window while an
-/// effect rides on its right edge; it hides when the window closes, and the finishing blow empties it. The enemy's
-/// rush shows no bar.
+/// effect rides on its right edge at the height it stood at; it hides when the window closes, and the finishing blow
+/// empties it. The enemy's rush shows no bar.
 /// </summary>
 public sealed class RushGauge : BattleComponent
 {
@@ -55,7 +55,7 @@ public sealed class RushGauge : BattleComponent
         gauge.FillAmount = 1f;
         var width = gauge.RectTransform.Rect.Width;
         var half = width * 0.5f;
-        var y0 = useEffect?.Position.Y ?? 0f;
+        var y0 = useEffect?.LocalPosition.Y ?? 0f;
         disposable?.Dispose();
         disposable = Observable.EveryUpdate().Subscribe(_ =>
         {
