@@ -34,7 +34,12 @@ internal sealed class BattleEffectsRig : IDisposable
         }
     }
 
+    private readonly Dictionary<DamageValueEffect, Shown> showing = [];
+
     public BattleRig Battle { get; }
+
+    /// <summary>Every damage number that came up since the rig was made, as read by <see cref="Poll"/>.</summary>
+    public List<Shown> Log { get; } = [];
 
     public GameObject Root { get; }
 
@@ -53,6 +58,44 @@ internal sealed class BattleEffectsRig : IDisposable
     /// <summary>The damage numbers on screen now, in the order their objects stand.</summary>
     public IReadOnlyList<Shown> ShownNumbers() =>
         [.. Numbers.GameObject.GetComponentsInChildren<DamageValueEffect>().Where(static number => number.GameObject.ActiveSelf).Select(Read)];
+
+    /// <summary>Logs each number that has come up (or changed) since the last look.</summary>
+    public void Poll()
+    {
+        foreach (var number in Numbers.GameObject.GetComponentsInChildren<DamageValueEffect>(includeInactive: true))
+        {
+            if (!number.GameObject.ActiveSelf)
+            {
+                showing.Remove(number);
+                continue;
+            }
+            var shown = Read(number);
+            if (!showing.TryGetValue(number, out var before) || before != shown)
+            {
+                showing[number] = shown;
+                Log.Add(shown);
+            }
+        }
+    }
+
+    /// <summary>Steps frame by frame, looking at the numbers after each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Battle.Step();
+            Poll();
+        }
+    }
+
+    public void StepUntil(Func<bool> condition, int limit = 6000)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < limit, $"The condition did not hold within {limit} frames.");
+            Step();
+        }
+    }
 
     public IReadOnlyList<KnockEffect> PlayingKnocks() => [.. Hits.GameObject.GetComponentsInChildren<KnockEffect>().Where(static knock => knock.GameObject.ActiveSelf)];
 
