@@ -3,7 +3,6 @@ using Battle.Controllers;
 using Common.Data;
 using Data.Master;
 using Engine;
-using Engine.Particles;
 using Engine.UI;
 using Game.Tests.Battle;
 
