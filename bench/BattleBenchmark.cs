@@ -11,7 +11,7 @@ namespace Bench;
 /// A whole headless battle of the three-round sample stage at a fixed 60 frames a second, the auto-tapper pressing
 /// every marker on time against the enemy AI, shown through the battle camera rig with both fighters, with the
 /// simulated-to-real time ratio; and the CPU time of one frame of that battle while it runs (single-threaded, so its
-/// wall time is its CPU time).
+/// wall time is its CPU time); each bare and with the battle's HUD and effects.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -27,6 +27,10 @@ public class BattleBenchmark
     private AutoTapper? tapper;
 
     private static readonly Lazy<int> seededFrames = new(CountFrames);
+
+    /// <summary>With the battle's HUD and its hit, number, status and rush effects on a canvas.</summary>
+    [Params(false, true)]
+    public bool Effects { get; set; }
 
     /// <summary>
     /// Frames of the seeded battle, the same on every run; counted once in whichever process asks, since the summary's
@@ -55,7 +59,7 @@ public class BattleBenchmark
     [Benchmark]
     public int WholeBattle()
     {
-        var (battle, auto) = SampleBattle.Create(info, Seed);
+        var (battle, auto) = SampleBattle.Create(info, Seed, Effects);
         using (battle)
         using (auto)
         {
@@ -98,7 +102,7 @@ public class BattleBenchmark
 
     private void StartRunning()
     {
-        (running, tapper) = SampleBattle.Create(info, Seed);
+        (running, tapper) = SampleBattle.Create(info, Seed, Effects);
         running.Hub.Start();
     }
 

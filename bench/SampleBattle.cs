@@ -6,7 +6,9 @@ using Battle.Stage;
 using BattleHarness;
 using Data;
 using Engine;
+using Engine.Content;
 using Engine.Rendering;
+using Engine.UI;
 using StandInAssembly::StandIn.Battles;
 using StandInAssembly::StandIn.Data;
 using WebAPI;
@@ -70,9 +72,10 @@ internal static class SampleBattle
 
     /// <summary>
     /// A new battle of the stage, not started, with its auto-tapper, shown as the battle screen shows it: the camera
-    /// rig over a 1280 × 720 stage camera, the skeleton layer's rig copying it, and the fighters' draw order.
+    /// rig over a 1280 × 720 stage camera, the skeleton layer's rig copying it, and the fighters' draw order; with
+    /// <paramref name="effects"/> also the battle's HUD, its rush HUD and its hit, number and status effects on a canvas.
     /// </summary>
-    public static (HeadlessBattle Battle, AutoTapper Tapper) Create(BeginBattle.BattleInfo info, int seed)
+    public static (HeadlessBattle Battle, AutoTapper Tapper) Create(BeginBattle.BattleInfo info, int seed, bool effects = false)
     {
         var env = new BattleEnvironment();
         BattleEnvironmentBuilder.Build(env, info, new ShareStageData());
@@ -84,7 +87,28 @@ internal static class SampleBattle
         var sorting = new GameObject("FighterSorting");
         sorting.Transform.SetParent(battle.Scene.Transform);
         sorting.AddComponent<FighterSortingController>().Initialize(battle.Hub);
+        if (effects)
+        {
+            AddInterface(battle);
+        }
         return (battle, battle.AutoTap());
+    }
+
+    /// <summary>The HUD, rush and effect files on a canvas under the battle's scene, their battle components initialised.</summary>
+    private static void AddInterface(HeadlessBattle battle)
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.Transform.SetParent(battle.Scene.Transform);
+        foreach (var file in new[] { "battle_scene/hud/BattleHud.prefab.yaml", "battle_scene/effects/BattleEffects.prefab.yaml", "battle_scene/ui/rush/RushHud.prefab.yaml" })
+        {
+            using var template = Prefab.Load(GameFiles.Path(file));
+            template.Instantiate(canvas.Transform).SetActive(true);
+        }
+        foreach (var component in canvas.GetComponentsInChildren<BattleComponent>(includeInactive: true))
+        {
+            component.Initialize(battle.Hub);
+        }
     }
 
     private static Camera Camera(HeadlessBattle battle, string name)
