@@ -46,7 +46,7 @@ public sealed class BattleEffectsWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
         Assert.Empty(road.Errors);
         Assert.Contains("combo", shots);
-        Assert.Contains("rush", shots);
+        Assert.True(shots.Contains("rush"), $"No rush was shown: {road.Outcome}, {string.Join(" ", BattleRoad.Phases)}.");
 
         var player = battle.Manager!.Env.Player;
         player.Params.Status.Atk.Add(15f, 2);

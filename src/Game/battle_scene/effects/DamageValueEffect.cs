@@ -13,7 +13,7 @@ namespace Battle.Controllers;
 /// One damage number on screen: a caption and the digits, red on the enemy's side at the right, blue on the player's
 /// at the left, in the upper row for blows and the lower one for slip damage, popping up and then hiding itself.
 /// </summary>
-public sealed class DamageValueEffect : Component
+public sealed class DamageValueEffect : PooledEffect
 {
     public const string LightAnimationName = "LightDamage";
     public const string SlipDamageAnimationName = "DamageValueRyuketsu";
@@ -26,11 +26,6 @@ public sealed class DamageValueEffect : Component
     [FileField] private List<Sprite> damageTextResources = [];
     [FileField] private Animator? animator = null;
     [FileField] private NumberUI? numberUI = null;
-
-    private IDisposable? completion;
-
-    /// <summary>The pop-up has ended and the number hidden itself.</summary>
-    public UIEvent OnComplete { get; } = new();
 
     public NumberUI? Numbers => numberUI;
 
@@ -65,26 +60,11 @@ public sealed class DamageValueEffect : Component
         numberUI?.DestoryNumbers();
         numberUI?.SpawnNumbers(data.Value, data.IsRight ? NumberUI.ColorType.Red : NumberUI.ColorType.Blue, outlineColor);
         GameObject.SetActive(true);
-        completion?.Dispose();
         if (animator is null)
         {
             return;
         }
         animator.Play(data.Type == DamageValueType.Light ? LightAnimationName : SlipDamageAnimationName);
-        completion = animator.OnComplete(Complete, 0);
-    }
-
-    protected override void OnDestroy()
-    {
-        completion?.Dispose();
-        OnComplete.RemoveAllListeners();
-        base.OnDestroy();
-    }
-
-    private void Complete()
-    {
-        GameObject.SetActive(false);
-        OnComplete.Invoke();
-        OnComplete.RemoveAllListeners();
+        HideAtEnd(animator);
     }
 }

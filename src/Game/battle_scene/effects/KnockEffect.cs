@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Battle.Controllers;
 
 /// <summary>The flash of a landed blow, sized by the blow's weight from light to megaton; it hides itself when played.</summary>
-public sealed class KnockEffect : Component
+public sealed class KnockEffect : PooledEffect
 {
     public const string LightEffectName = "BattleHitEffect1";
     public const string MiddleEffectName = "BattleHitEffect2";
@@ -15,11 +15,7 @@ public sealed class KnockEffect : Component
 
     [FileField] private Animator? knock = null;
 
-    private IDisposable? completion;
-
     public Animator? Knock => knock;
-
-    public UIEvent OnComplete { get; } = new();
 
     /// <summary>The state of a weight from 1 to 4; none for any other.</summary>
     public static string? StateOf(int weight) => weight switch
@@ -49,21 +45,6 @@ public sealed class KnockEffect : Component
         {
             knock.Play(state, 0, 0f);
         }
-        completion?.Dispose();
-        completion = knock.OnComplete(Complete, 0);
-    }
-
-    protected override void OnDestroy()
-    {
-        completion?.Dispose();
-        OnComplete.RemoveAllListeners();
-        base.OnDestroy();
-    }
-
-    private void Complete()
-    {
-        GameObject.SetActive(false);
-        OnComplete.Invoke();
-        OnComplete.RemoveAllListeners();
+        HideAtEnd(knock);
     }
 }

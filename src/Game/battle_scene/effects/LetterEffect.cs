@@ -9,7 +9,7 @@ namespace Battle.Controllers;
 /// A drawn sound word over a blow, one of five picked at random (or of two on a cut-in); it hides itself when played.
 /// The pick comes from the world's random source, the presentation's, never the battle rules'.
 /// </summary>
-public sealed class LetterEffect : Component
+public sealed class LetterEffect : PooledEffect
 {
     /// <summary>The words of the blows, as animator states.</summary>
     public static readonly IReadOnlyList<string> LetterEffectNames =
@@ -20,11 +20,7 @@ public sealed class LetterEffect : Component
 
     [FileField] private Animator? letter = null;
 
-    private IDisposable? completion;
-
     public Animator? Letter => letter;
-
-    public UIEvent OnComplete { get; } = new();
 
     public void Initialize() => GameObject.SetActive(false);
 
@@ -33,13 +29,6 @@ public sealed class LetterEffect : Component
 
     /// <summary>Plays one of the cut-ins' words.</summary>
     public void PlayOnCutin() => PlayOneOf(LetterEffectOnCutinNames);
-
-    protected override void OnDestroy()
-    {
-        completion?.Dispose();
-        OnComplete.RemoveAllListeners();
-        base.OnDestroy();
-    }
 
     private void PlayOneOf(IReadOnlyList<string> names)
     {
@@ -50,14 +39,6 @@ public sealed class LetterEffect : Component
         }
         letter.GameObject.SetActive(true);
         letter.Play(names[World.Current.Random.Range(0, names.Count)], 0, 0f);
-        completion?.Dispose();
-        completion = letter.OnComplete(Complete, 0);
-    }
-
-    private void Complete()
-    {
-        GameObject.SetActive(false);
-        OnComplete.Invoke();
-        OnComplete.RemoveAllListeners();
+        HideAtEnd(letter);
     }
 }
