@@ -21,6 +21,13 @@ public sealed class BattleEffectsWindowTests : IDisposable
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var battle = road.WaitForBattle();
+        // Every enemy stands four times its hit points, so the player's combos lead on to a rush before a round ends.
+        foreach (var round in battle.Manager!.Env.RoundData)
+        {
+            var hp = round.Enemy.Params.CurrentHP;
+            hp.MaxValue = round.Enemy.Params.BaseHP * 4f;
+            hp.Value = hp.MaxValue;
+        }
         var numbers = GameObject.FindObjectOfType<DamageValueManager>()!;
         var hits = GameObject.FindObjectOfType<HitEffectManager>()!;
         var chain = GameObject.FindObjectOfType<ChainCountDirector>()!;
@@ -48,7 +55,7 @@ public sealed class BattleEffectsWindowTests : IDisposable
         Assert.Contains("combo", shots);
         Assert.True(shots.Contains("rush"), $"No rush was shown: {road.Outcome}, {string.Join(" ", BattleRoad.Phases)}.");
 
-        var player = battle.Manager!.Env.Player;
+        var player = battle.Manager.Env.Player;
         player.Params.Status.Atk.Add(15f, 2);
         driver.Step(12);
         var aura = GameObject.FindObjectOfType<BuffEffectDirector>()!.PlayerEffect!.BodyEffect!.Animations[(int)BuffBodyEffectType.AtkUP]!;

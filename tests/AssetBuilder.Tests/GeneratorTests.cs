@@ -35,6 +35,19 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void The_battle_effects_get_every_picture_they_name_and_each_digit_set_its_own_colour()
+    {
+        var pictures = new BattleEffectArtGenerator(Context()).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+
+        Assert.Equal(BattleEffectPictures.All().Order(StringComparer.Ordinal), pictures.Keys.Order(StringComparer.Ordinal));
+        var red = pictures[BattleEffectPictures.Digit("Red", 3)];
+        var blue = pictures[BattleEffectPictures.Digit("Blue", 3)];
+        Assert.Equal((red.Width, red.Height), (blue.Width, blue.Height));
+        Assert.NotEqual(red.Pixels, blue.Pixels);
+        Assert.Equal(BattleEffectPictures.Weights, pictures.Keys.Count(static path => path.Contains("/Knock_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_versus_screen_finds_a_name_for_every_fighter_and_its_stock_enemies()
     {
         var context = Context();

@@ -69,8 +69,8 @@ internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGener
     /// <summary>A digit in its colour, outlined in ink, with room around it for the outline the display may add.</summary>
     private GeneratedAsset Digit(string path, int number, Rgba hue)
     {
-        var picture = new Picture(80, 104);
-        context.Lettering.DrawCentred(picture, number.ToString(CultureInfo.InvariantCulture), 40, 6, 88, 76, hue, Palette.Ink, 5);
+        var picture = new Picture(80, 112);
+        context.Lettering.DrawCentred(picture, number.ToString(CultureInfo.InvariantCulture), 40, 2, 104, 74, hue, Palette.Ink, 5);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
@@ -141,11 +141,11 @@ internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGener
         for (var row = 0; row < 3; row++)
         {
             var y = 70 + (row * 70);
-            var tip = rises ? y - 22 : y + 22;
-            foreach (var x in new[] { 52f, 204f })
+            var tip = rises ? y - 14 : y + 14;
+            foreach (var x in new[] { 46f, 210f })
             {
-                picture.FillCapsule(x - 22, y, x, tip, 6, Paint.Solid(hue.Lighter(0.45f)), 0.9f);
-                picture.FillCapsule(x, tip, x + 22, y, 6, Paint.Solid(hue.Lighter(0.45f)), 0.9f);
+                picture.FillCapsule(x - 15, y, x, tip, 3.5f, Paint.Solid(hue.Lighter(0.5f)), 0.6f);
+                picture.FillCapsule(x, tip, x + 15, y, 3.5f, Paint.Solid(hue.Lighter(0.5f)), 0.6f);
             }
         }
         return new GeneratedAsset(path, picture.ToPng(path));
