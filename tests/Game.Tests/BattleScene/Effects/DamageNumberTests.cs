@@ -46,6 +46,28 @@ public sealed class DamageNumberTests
         Assert.All(steps, static step => Assert.True(step.HitDamage >= 1f));
     }
 
+    [Fact]
+    public void An_attacks_finishing_blow_shows_the_damage_still_pending_that_it_stands_for()
+    {
+        using var battle = new BattleRig(prepare: _ => MarkerTables.Load(MarkerType.Tap, MarkerType.Tap));
+        using var effects = new BattleEffectsRig(battle);
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        var steps = attack.Steps;
+        steps.ForEach(static step => step.Marker.Result = MarkerResult.Excellent);
+        steps[0].OnMarkerClose.Invoke(steps[0]);
+        effects.StepUntil(() => effects.Log.Count == 1);
+        battle.Enemy.Params.CurrentHP.Value = 1f;
+
+        steps[1].OnMarkerClose.Invoke(steps[1]);
+        effects.StepUntil(() => effects.Log.Count == 2, 600);
+
+        Assert.Equal(steps[1].StepDamage, attack.FinishDamage);
+        Assert.Equal([Blow((int)steps[0].HitDamage), Blow((int)steps[1].StepDamage)], effects.Log);
+        Assert.Equal(0f, battle.Enemy.Params.CurrentHP.Value);
+    }
+
     [Theory]
     [InlineData(false, true, "Red")]
     [InlineData(true, false, "Blue")]
