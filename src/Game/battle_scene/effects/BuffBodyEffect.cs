@@ -19,5 +19,5 @@ public sealed class BuffBodyEffect : BuffPartEffect
         status.OnVanishBuff.AddListener(() => Play(BuffBodyEffectType.VanishBuff));
     }
 
-    protected override Vector3 BonePosition(Fighter fighter) => fighter.GetBodyPosition();
+    protected override Vector3? BonePosition(Fighter fighter) => fighter.WaistBone is null ? null : fighter.GetBodyPosition();
 }

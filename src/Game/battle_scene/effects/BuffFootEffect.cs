@@ -13,5 +13,5 @@ public sealed class BuffFootEffect : BuffPartEffect
         status.Spd.OnAddDebuff.AddListener(() => Play(BuffFootEffectType.SpdDown));
     }
 
-    protected override Vector3 BonePosition(Fighter fighter) => fighter.GetShadowPosition();
+    protected override Vector3? BonePosition(Fighter fighter) => fighter.ShadowBone is null ? null : fighter.GetShadowPosition();
 }

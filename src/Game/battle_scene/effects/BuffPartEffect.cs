@@ -61,10 +61,10 @@ public abstract class BuffPartEffect : Component
         follow?.Dispose();
         follow = Observable.EveryUpdate().Subscribe(_ =>
         {
-            if (director.IsActive && Fighter is { Spine: { IsDestroyed: false } } fighter)
+            if (director.IsActive && Fighter is { Spine: { IsDestroyed: false } } fighter && BonePosition(fighter) is { } bone)
             {
                 var camera = BuffEffect.ViewCamera(Manager, SplitCamera);
-                Transform.Position = BuffEffect.OnCanvas(this, camera, BonePosition(fighter));
+                Transform.Position = BuffEffect.OnCanvas(this, camera, bone);
             }
         });
     }
@@ -103,8 +103,8 @@ public abstract class BuffPartEffect : Component
 
     protected abstract void Listen(FighterStatus status);
 
-    /// <summary>The world point of the bone the part sits on.</summary>
-    protected abstract Vector3 BonePosition(Fighter fighter);
+    /// <summary>The world point of the bone the part sits on; none when the skeleton lacks it.</summary>
+    protected abstract Vector3? BonePosition(Fighter fighter);
 
     protected override void OnDestroy()
     {

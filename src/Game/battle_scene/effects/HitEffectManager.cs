@@ -98,19 +98,25 @@ public sealed class HitEffectManager : BattleComponent
         manager.Phase.AddObserver<ISuperBlownPhase>(SuperBlownPhaseObserver);
     }
 
-    /// <summary>Knock and blood at the attacker's hit point, as heavy as the blow's motion.</summary>
+    /// <summary>Knock and blood at the attacker's hit point, as heavy as the blow's motion; nothing for a skeleton without that bone.</summary>
     public void PlayHitEffect(Fighter attacker, MotionMaster motion)
     {
         ArgumentNullException.ThrowIfNull(attacker);
         ArgumentNullException.ThrowIfNull(motion);
-        PlayKnock(attacker.GetHitEffectPosition(), motion.Weight);
+        if (attacker.HitEffectBone is not null)
+        {
+            PlayKnock(attacker.GetHitEffectPosition(), motion.Weight);
+        }
     }
 
-    /// <summary>Knock and blood at the receiver's waist, of the weight given.</summary>
+    /// <summary>Knock and blood at the receiver's waist, of the weight given; nothing for a skeleton without that bone.</summary>
     public void PlayHitEffect(Fighter receiver, int weight)
     {
         ArgumentNullException.ThrowIfNull(receiver);
-        PlayKnock(receiver.GetBodyPosition(), weight);
+        if (receiver.WaistBone is not null)
+        {
+            PlayKnock(receiver.GetBodyPosition(), weight);
+        }
     }
 
     /// <summary>Moves the blood burst to a point of the manager's local space and starts it.</summary>
