@@ -56,11 +56,21 @@ public sealed class BattleEffectsWindowTests : IDisposable
         Assert.True(shots.Contains("rush"), $"No rush was shown: {road.Outcome}, {string.Join(" ", BattleRoad.Phases)}.");
 
         var player = battle.Manager.Env.Player;
-        player.Params.Status.Atk.Add(15f, 2);
-        driver.Step(12);
         var aura = GameObject.FindObjectOfType<BuffEffectDirector>()!.PlayerEffect!.BodyEffect!.Animations[(int)BuffBodyEffectType.AtkUP]!;
-        Assert.True(aura.GameObject.ActiveInHierarchy);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-buff.png"));
+        // A phase that begins meanwhile hides the aura, so the buff is given again until a shot shows it.
+        var shown = false;
+        for (var attempt = 0; attempt < 5 && !shown; attempt++)
+        {
+            player.Params.Status.Atk.Add(15f, 2);
+            Assert.True(aura.GameObject.ActiveInHierarchy);
+            driver.Step(4);
+            if (aura.GameObject.ActiveInHierarchy)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("battle-buff.png"));
+                shown = true;
+            }
+        }
+        Assert.True(shown, "The attack buff's aura was hidden before every shot.");
     }
 
     public void Dispose() => standIn.Dispose();

@@ -174,6 +174,7 @@ public sealed class DamageNumberTests
 
         var second = intoTheWall ? rush.WallHitDamage : rush.FinishDamage;
         Assert.Equal([Blow(total), Blow((int)second)], effects.Log);
+        Assert.Equal(Math.Max(total, (int)second), battle.Env.Record.MaxDamage);
     }
 
     [Fact]
