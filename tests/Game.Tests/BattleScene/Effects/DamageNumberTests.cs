@@ -18,11 +18,8 @@ public sealed class DamageNumberTests
     {
         using var battle = new BattleRig(prepare: _ => MarkerTables.Load(MarkerType.Tap, MarkerType.LongTap, MarkerType.Tap));
         using var effects = new BattleEffectsRig(battle);
-        battle.Controller.SetInterruptStartTurn(true);
-        var attack = new HeldAttack();
-        battle.Controller.BeginPhase(attack);
+        var attack = PlayerAttack(battle);
         var steps = attack.Steps;
-        steps.ForEach(static step => step.Marker.Result = MarkerResult.Excellent);
 
         steps[0].OnMarkerClose.Invoke(steps[0]);
         effects.Poll();
@@ -51,11 +48,8 @@ public sealed class DamageNumberTests
     {
         using var battle = new BattleRig(prepare: _ => MarkerTables.Load(MarkerType.Tap, MarkerType.Tap));
         using var effects = new BattleEffectsRig(battle);
-        battle.Controller.SetInterruptStartTurn(true);
-        var attack = new HeldAttack();
-        battle.Controller.BeginPhase(attack);
+        var attack = PlayerAttack(battle);
         var steps = attack.Steps;
-        steps.ForEach(static step => step.Marker.Result = MarkerResult.Excellent);
         steps[0].OnMarkerClose.Invoke(steps[0]);
         effects.StepUntil(() => effects.Log.Count == 1);
         battle.Enemy.Params.CurrentHP.Value = 1f;
@@ -230,6 +224,16 @@ public sealed class DamageNumberTests
 
         Assert.Equal([12, 13, 14, 15], effects.ShownNumbers().Select(static shown => shown.Value).Order());
         Assert.Equal(15, battle.Env.Record.MaxDamage);
+    }
+
+    /// <summary>The player's attack begun, every step's marker graded Excellent before it closes.</summary>
+    private static HeldAttack PlayerAttack(BattleRig battle)
+    {
+        battle.Controller.SetInterruptStartTurn(true);
+        var attack = new HeldAttack();
+        battle.Controller.BeginPhase(attack);
+        attack.Steps.ForEach(static step => step.Marker.Result = MarkerResult.Excellent);
+        return attack;
     }
 
     private static Shown Blow(int value) => new(value, true, true, "Red", null, DamageValueEffect.LightAnimationName);
