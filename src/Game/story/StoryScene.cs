@@ -128,7 +128,20 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     public StageDetailWindow? StageDetailWindow => stageDetailWindow;
 
+    public SeriesSelectWindow? SeriesSelectWindow => seriesSelectWindow;
+
+    public StorySelectStageWindow? SelectStageWindow => seriesSelectWindow?.SelectStageWindow;
+
     public ChapterViewer? ChapterViewer => seriesSelectWindow?.ChapterViewer;
+
+    public StorySubQuestWindow? StorySubQuestWindow => SelectStageWindow?.StorySubQuestWindow;
+
+    /// <summary>The side-story pager, which the stage buttons of a side story hand their drags to.</summary>
+    public SubStageViewer? SubStageViewer => StorySubQuestWindow?.ScrollViewer;
+
+    public StoryChapterShortCutWindow? ShortCutWindow => SelectStageWindow?.ShortCutWindow;
+
+    public LevelManager? MainLevelManager => SelectStageWindow?.LevelManager;
 
     public CommonUI.Header? CommonHeader => commonHeader;
 
@@ -143,7 +156,11 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     private StorySceneContext Loaded => Context ?? throw new InvalidOperationException("The story screen has no context yet.");
 
     /// <summary>Makes "StoryScene" a scene of its file in the running world, in place of its stand-in.</summary>
-    public static void RegisterScene() => SceneFiles.Register(StorySceneContext.SceneName, GameFiles.Path(SceneFile));
+    public static void RegisterScene()
+    {
+        var path = GameFiles.Path(SceneFile);
+        SceneFiles.Register(StorySceneContext.SceneName, path, File.ReadAllText(path), StoryLayoutPictures.Build);
+    }
 
     public void Initialize(StorySceneContext context)
     {
@@ -179,8 +196,16 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         UseRental = false;
         descriptionWindow?.Initialize();
         FriendBannerList.Clear();
-        stageDetailWindow?.Initialize(this);
         seriesSelectWindow?.Initialize(this);
+        if (ReturnChapterID != None)
+        {
+            seriesSelectWindow?.OnClickVornSagaOne();
+        }
+        MainLevelManager?.SetActive(ActiveLevelDisplayFlag);
+        if (context.BestChapterID >= MainLastChapterID)
+        {
+            MainLevelManager?.CanSelectHardMode(CheckCapterAllStageClear(MainLastChapterID));
+        }
         ListenToPreloadedOverlays();
         if (SoundManager.Current is { IsDestroyed: false })
         {
@@ -205,6 +230,15 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public Texture? GetStoryChapter2(int id) => Picture(AssetPathGetting.GetStoryChapter2(id));
 
     public Texture? GetStoryChapterName(int id) => Picture(AssetPathGetting.GetStoryChapterName(id));
+
+    public Texture? GetStoryChapterNameSide(int id) => Picture(AssetPathGetting.GetStoryChapterNameSide(id));
+
+    public Texture? GetStoryChapterSide(int id) => Picture(AssetPathGetting.GetStoryChapterSide(id));
+
+    public Texture? GetSideStoryBG(string name) => Picture(AssetPathGetting.GetSideStoryBG(name));
+
+    /// <summary>One of the five pictures behind the chapter map.</summary>
+    public Texture? GetMapBackground(int number) => Picture(AssetPathGetting.GetStoryMapBG(number));
 
     public Texture? GetBattleSkllIcon(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
@@ -257,7 +291,9 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         && BeforSceneName is StorySceneContext.FromTalk or StorySceneContext.FromCharacter or StorySceneContext.FromShop;
 
     /// <summary>Whether the chapter map is the view in front: no stage detail open.</summary>
-    public bool CheckOpenMainChapter() => stageDetailWindow is not { GameObject.ActiveSelf: true };
+    public bool CheckOpenMainChapter() =>
+        stageDetailWindow is not { GameObject.ActiveSelf: true } && ShortCutWindow is not { GameObject.ActiveSelf: true }
+        && StorySubQuestWindow is not { GameObject.ActiveSelf: true };
 
     /// <summary>False when the stage table holds an uncleared stage of the chapter, else true (a chapter without stages too).</summary>
     public static bool CheckCapterAllStageClear(int chapterID) =>
@@ -368,6 +404,13 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     /// <summary>The back button and the back key: the innermost window first, else away from the story screen.</summary>
     public void OnClickBackButton()
     {
+        if (ShortCutWindow is { GameObject.ActiveSelf: true } shortCut)
+        {
+            shortCut.Close();
+            shortCut.GameObject.SetActive(false);
+            commonHeader?.BindBackButton();
+            return;
+        }
         if (stageDetailWindow is { GameObject.ActiveSelf: true } detail)
         {
             if (SubQuestDetailOpen)
@@ -376,6 +419,15 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
             }
             detail.GameObject.SetActive(false);
             SubQuestDetailOpen = false;
+            commonHeader?.BindBackButton();
+            return;
+        }
+        if (StorySubQuestWindow is { GameObject.ActiveSelf: true } side)
+        {
+            commonHeader?.ChangeTitleImage(true);
+            side.GameObject.SetActive(false);
+            SelectQuestID = None;
+            UpdateHeaderStoryData();
             commonHeader?.BindBackButton();
             return;
         }

@@ -33,6 +33,9 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>The icons of the return stage's enemies are loaded for the first three only.</summary>
     public const int ReturnEnemyIcons = 3;
 
+    /// <summary>The pictures behind the chapter map, one per group of chapters.</summary>
+    public const int MapBackgrounds = 5;
+
     private const int None = -1;
 
     public List<Chapter> MainChapterList = [];
@@ -148,6 +151,11 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
         }
 
         MyCharacterID = PlayerData.SelectedCharacterID;
+        for (var picture = 1; picture <= MapBackgrounds; picture++)
+        {
+            Loader.Add(AssetPathGetting.GetStoryMapBG(picture));
+        }
+        Loader.Add(StoryLayoutPictures.Paths);
         QueueFighters();
         QueueBossIcons();
         Loader.Add(AssetPathGetting.GetCharacterBgName(MyCharacterID));
@@ -172,6 +180,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 
         LoadSceneContextData?.SetAssets(Loader);
         yield return Loader.Load();
+        StoryLayoutPictures.Use(Loader);
         yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMStory]);
         yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
     }
@@ -179,6 +188,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>Releases every asset loaded for the screen.</summary>
     public void Dispose()
     {
+        StoryLayoutPictures.Forget(Assets);
         Assets?.Dispose();
         Assets = null;
     }

@@ -88,6 +88,8 @@ public abstract class StorySceneTest : MetaViewTest
         Step();
         Screen = GameObject.FindObjectOfType<StoryScene>()!;
         Screen.Initialize(context);
+        // The series window stands over the map of a screen opened from the home page; its one series leads on.
+        Screen.SeriesSelectWindow?.OnClickVornSagaOne();
         Viewer.Sound = Sound;
         Step(3);
         return Screen;

@@ -193,6 +193,8 @@ public sealed class StoryRoadTests : IDisposable
             "CharacterBgName/CharacterBgName_100001.png", "BattleCharacter/vorn/vorn_SkeletonData.asset", "ItemIcon/Item_5103005.png",
             "CharacterIcon/characterIcon_200008.png", "CharacterIcon/characterIcon_200001.png", "CharacterIcon/characterIcon_200003.png",
         ]);
+        paths.UnionWith(Enumerable.Range(1, 5).Select(picture => $"StoryMapBG/StoryMapBg_{picture}.png"));
+        paths.UnionWith(StoryLayoutPictures.Paths);
         return paths;
     }
 }

@@ -25,6 +25,7 @@ internal static class AssetCatalogue
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
         new StoryIconGenerator(context),
+        new StoryMapArtGenerator(context),
         new HomeBannerGenerator(context),
         new LecturePictureGenerator(context),
         new ResultArtGenerator(context),

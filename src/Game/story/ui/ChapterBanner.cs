@@ -38,6 +38,7 @@ public sealed class ChapterBanner : Component
     [FileField] private StageBanner? stageBannerPrefab = null;
     [FileField] private Graphic? cursorImage = null;
     [FileField] private Text? chapterTitle = null;
+    [FileField] private SubQuestController? subQuestController = null;
 
     /// <summary>Raised when a centre page has finished its set-up.</summary>
     public UIEvent FinishSetUpEvent { get; } = new();
@@ -55,6 +56,12 @@ public sealed class ChapterBanner : Component
     public List<StageBanner> StageBannerList { get; } = [];
 
     public IReadOnlyList<Vector3> PositionList { get; private set; } = [];
+
+    /// <summary>Where the side-story entries stand on the page.</summary>
+    public IReadOnlyList<Vector3> SubPositionList { get; private set; } = [];
+
+    /// <summary>The side-story entries, in the order they were made.</summary>
+    public List<SubQuestController> SubQuestList { get; } = [];
 
     public IReadOnlyList<int>? ChainList { get; private set; }
 
@@ -89,11 +96,13 @@ public sealed class ChapterBanner : Component
         if (chapter is not null)
         {
             PositionList = scene.LayoutData.StageLayoutDictionary.GetValueOrDefault(chapter.MapPatternID) ?? [];
+            SubPositionList = scene.LayoutData.SubStageLayoutDictionary.GetValueOrDefault(chapter.MapPatternID) ?? [];
             ChainList = scene.LayoutData.StageChainStartDictionary.GetValueOrDefault(chapter.MapPatternID);
         }
         else
         {
             PositionList = [];
+            SubPositionList = [];
             ChainList = null;
         }
         chapterTitle?.Content = chapter is null ? string.Empty
@@ -123,6 +132,7 @@ public sealed class ChapterBanner : Component
             banner.Initialize(scene, stage, MainStageCharacterID, false);
             StageBannerList.Add(banner);
         }
+        CreateSubQuests(scene);
         cursorImage?.Transform.SetAsLastSibling();
         SetCheckAllStageClear();
         CreateChain();
@@ -131,13 +141,47 @@ public sealed class ChapterBanner : Component
         {
             CheckMostAdvanceStageIcon();
             CheckDetailWindowOpen();
-            CheckSubQuestOpen();
+            StartCoroutine(CheckSubQuestOpen());
             FinishSetUpEvent.Invoke();
             SetCursorAnimation();
+            if (scene.SelectStageWindow?.Fade is { IsFade: true } fade)
+            {
+                fade.StartCoroutine(fade.FadeOut());
+            }
         }
         else
         {
             ChangeColor(new Color(0f, 0f, 0f, PictureColor.A));
+        }
+    }
+
+    /// <summary>An entry for each side story hanging off the chapter, as far as the layout has places, each joined to the boss stage.</summary>
+    private void CreateSubQuests(StoryScene scene)
+    {
+        if (subQuestController is null || scene.Context is not { } context)
+        {
+            return;
+        }
+        foreach (var story in context.SubStageList.Where(story => story.ParentID == MyChapterID))
+        {
+            if (SubQuestList.Count >= SubPositionList.Count)
+            {
+                break;
+            }
+            var boss = FindBossStage(story.ParentID);
+            var entry = GameObject.Instantiate(subQuestController, Transform);
+            entry.GameObject.SetActive(true);
+            entry.GameObject.Name = string.Format(CultureInfo.InvariantCulture, "SubQuest{0}", story.PositionID);
+            entry.Initialize(scene, story);
+            entry.Transform.SetSiblingIndex(1);
+            if (boss is not null)
+            {
+                var place = SubPositionList[SubQuestList.Count];
+                var bossPosition = boss.Transform.LocalPosition;
+                entry.Transform.LocalPosition = new Vector3(place.X, place.Y, bossPosition.Z);
+                entry.SetLineParam(entry.Transform.LocalPosition, bossPosition);
+            }
+            SubQuestList.Add(entry);
         }
     }
 
@@ -244,14 +288,22 @@ public sealed class ChapterBanner : Component
         }
     }
 
-    /// <summary>Colours every stage button of the page.</summary>
+    /// <summary>Colours every stage button and side-story entry of the page.</summary>
     public void ChangeColor(Color color)
     {
         foreach (var banner in StageBannerList)
         {
             banner.SetColor(color);
         }
+        foreach (var entry in SubQuestList)
+        {
+            entry.SetColor(color);
+        }
     }
+
+    /// <summary>The button of the chapter's boss stage, if the page has one.</summary>
+    public StageBanner? FindBossStage(int chapterID) =>
+        StageBannerList.Find(banner => banner.GetData() is { Type: StageType.Boss } stage && stage.ChapterID == chapterID);
 
     public bool IsAllStageClear() => AllStageClearSetFlag ? AllStageClear : StoryScene.CheckCapterAllStageClear(MyChapterID);
 
@@ -389,14 +441,33 @@ public sealed class ChapterBanner : Component
             && stage.Type is not (StageType.Prologue or StageType.Epilogue))?.OnClick();
     }
 
-    /// <summary>Side stories stay closed, so there is no side-story window to reopen; the return ids are used up.</summary>
-    public void CheckSubQuestOpen()
+    /// <summary>
+    /// Back on the screen from a stage of a side story hanging off the return chapter: that side story's window opens
+    /// again. The return ids are used up either way.
+    /// </summary>
+    public IEnumerator CheckSubQuestOpen()
     {
-        if (Scene is { } scene)
+        if (Scene is not { } scene)
         {
-            scene.ReturnChapterID = -1;
-            scene.ReturnStageID = -1;
+            yield break;
         }
+        var returnStage = scene.ReturnStageID;
+        if (scene.ReturnChapterID != -1 && returnStage != -1 && scene.Context is { } context)
+        {
+            foreach (var story in context.SubStageList.Where(story => story.ParentID == scene.ReturnChapterID).ToList())
+            {
+                var parts = context.GetSubStageChild(story);
+                if (parts.Any(part => part.StageList.Any(stage => stage.StageID == returnStage)))
+                {
+                    yield return context.CallSubChapter(parts[0].SubStageCapterID, false);
+                    yield return context.LoadSubQuestAssets(parts[0]);
+                    scene.StorySubQuestWindow?.Open(parts[0]);
+                    break;
+                }
+            }
+        }
+        scene.ReturnChapterID = -1;
+        scene.ReturnStageID = -1;
     }
 
     public int GetChapterID() => MyChapterID;

@@ -42,6 +42,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
     [FileField] private RawImage? chapterName = null;
     [FileField] private MainHintWindow? hintWindow = null;
     [FileField] private StoryTreasure? storyTreasure = null;
+    [FileField] private BackGroundScroll? backGroundScroll = null;
 
     public IStorySound Sound { get; set; } = new StorySound();
 
@@ -92,6 +93,8 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
 
     public StoryTreasure? Treasure => storyTreasure;
 
+    public BackGroundScroll? BackGroundScroll => backGroundScroll;
+
     public RectTransform? ChapterParent => chapterParent;
 
     private StoryScene Loaded => Scene ?? throw new InvalidOperationException("The chapter map is not initialised.");
@@ -107,6 +110,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         IsStartScroll = true;
         hintWindow?.Initialize();
         storyTreasure?.Initialize(scene);
+        backGroundScroll?.Initialize(scene);
         ChapterViewerDataList.Clear();
         ChapterViewerDataList.AddRange([new(0f, 0f, 0f), new(-PageWidth, 0.4f, 0.7f), new(0f, 1f, 1f), new(0f, 0.4f, 0.7f), new(0f, 0f, 0f)]);
         ChapterIdList.Clear();
@@ -417,6 +421,10 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         var frontSlot = buttonType == ButtonType.Right ? 1 : 3;
         var frontPosition = buttonType == ButtonType.Right ? -PageWidth : 0f;
         var changes = ChapterBannerList.Count > CenterViewerNo && scene.SelectChapterID != ChapterBannerList[CenterViewerNo].MyChapterID;
+        if (changes && backGroundScroll is not null)
+        {
+            backGroundScroll.StartCoroutine(backGroundScroll.Move(buttonType == ButtonType.Right, ChapterBannerList[CenterViewerNo].MyChapterID));
+        }
         var largest = 0f;
         var moves = new List<Coroutine>();
         for (var slot = 0; slot < ChapterBannerList.Count; slot++)

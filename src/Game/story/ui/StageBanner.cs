@@ -96,6 +96,7 @@ public sealed class StageBanner : Component
                 break;
         }
         icon.ChapterViewer = scene.ChapterViewer;
+        icon.SubStageViewer = isSub ? scene.SubStageViewer : null;
         icon.GetMyButton()?.OnClick.AddListener(OnClick);
         icon.ClickEvent.AddListener(OnClick);
         if (stage.HideFlag == 1)

@@ -35,6 +35,9 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
     /// <summary>The map the icon's drags go to.</summary>
     public ChapterViewer? ChapterViewer { get; set; }
 
+    /// <summary>The side-story pager the icon's drags go to instead, for a stage of a side story.</summary>
+    public SubStageViewer? SubStageViewer { get; set; }
+
     public bool IsDrag { get; private set; }
 
     public bool IsScroll { get; private set; }
@@ -55,7 +58,17 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
 
     public abstract void SetColor(Color color);
 
-    public void OnPointerDown(PointerEventData eventData) => ChapterViewer?.TapProcess(eventData);
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (SubStageViewer is { } pager)
+        {
+            pager.TapProcess();
+        }
+        else
+        {
+            ChapterViewer?.TapProcess(eventData);
+        }
+    }
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -67,14 +80,28 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
         }
         IsClick = false;
         IsDrag = true;
-        ChapterViewer?.DragProcess(eventData);
+        if (SubStageViewer is { } pager)
+        {
+            pager.DragProcess(eventData);
+        }
+        else
+        {
+            ChapterViewer?.DragProcess(eventData);
+        }
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         if (IsDrag)
         {
-            ChapterViewer?.PointerUpProcess(eventData);
+            if (SubStageViewer is { } pager)
+            {
+                pager.PointerUpProcess(eventData);
+            }
+            else
+            {
+                ChapterViewer?.PointerUpProcess(eventData);
+            }
             IsScroll = true;
         }
         else if (IsClick)

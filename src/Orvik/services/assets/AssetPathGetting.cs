@@ -142,6 +142,9 @@ public static class AssetPathGetting
 
     public static string GetStoryStageCharacter(int id) => F("StoryStageCharacter/StoryStageCharacter_{0}.png", id);
 
+    /// <summary>One of the five pictures behind the story's chapter map.</summary>
+    public static string GetStoryMapBG(int number) => F("StoryMapBG/StoryMapBg_{0}.png", number);
+
     public static string GetSideStoryBG(string name) => F("StorySideBG/StorySideMapBg{0}.png", Segment(name));
 
     public static string GetPVPMatchingBg(string name) => F("PVPMatching/PVPMatchingBg{0}.png", Segment(name));
