@@ -129,7 +129,7 @@ public sealed class StageDetailWindowTests : StorySceneTest
         {
             opened = true;
             Open(ContextOf(null, -1, -1, [ChapterOf(Chapter1, 1, true)], stage.StageID));
-            ReadySounds();
+            ReadySounds(SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete);
         }
         Screen.SelectQuestID = stage.StageID;
         Detail.Open(stage, 0, false);
@@ -146,15 +146,4 @@ public sealed class StageDetailWindowTests : StorySceneTest
 
     private static Color Tint(Button button) => button.GameObject.GetComponent<Graphic>()!.Color;
 
-    private void ReadySounds()
-    {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new[] { SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete }
-            .ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
-        var ready = SoundManager.Ready(SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete);
-        Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
-    }
-
-    private static bool Playing(string id) => SoundManager.SEPlayer.IsNowPlay(id);
-
-    private static void StopSounds() => SoundManager.SEPlayer.Stop();
 }

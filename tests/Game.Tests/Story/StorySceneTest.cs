@@ -3,9 +3,11 @@ using System.Numerics;
 using Common;
 using CommonUI.Stubs;
 using Engine;
+using Engine.Audio;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Orvik.AssetManagement;
+using Orvik.Sound;
 using Story.Data;
 using Story.UI;
 using WebAPI;
@@ -103,6 +105,18 @@ public abstract class StorySceneTest : MetaViewTest
 
     /// <summary>Presses at x, moves by <paramref name="dx"/> over <paramref name="frames"/> frames and releases.</summary>
     protected void DragMap(float x, float dx, int frames) => Driver.Drag(MapPoint(x), MapPoint(x + dx), frames);
+
+    /// <summary>Makes the sound manager with a silent clip for each effect and readies them.</summary>
+    protected void ReadySounds(params string[] ids)
+    {
+        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
+        var ready = SoundManager.Ready(ids);
+        Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
+    }
+
+    protected static bool Playing(string id) => SoundManager.SEPlayer.IsNowPlay(id);
+
+    protected static void StopSounds() => SoundManager.SEPlayer.Stop();
 
     protected sealed class RecordingSound : IStorySound
     {
