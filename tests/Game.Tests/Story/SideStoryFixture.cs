@@ -60,7 +60,10 @@ internal static class SideStoryFixture
             CharacterStatusMaster.Manager.Add(new CharacterStatusMaster { CharacterID = id });
         }
         var parents = stories.SelectMany(story => story.Values.Select(entry => entry.parent_id).Concat(story.Keys.Select(key => int.Parse(key, CultureInfo.InvariantCulture)))).Distinct();
-        context.SubChapterList.AddRange(parents.Select(id => new Chapter { ChapterID = id, Name = $"外伝{id}" }));
+        context.SubChapterList.AddRange(parents.Select(id => new Chapter
+        {
+            ChapterID = id, Name = $"外伝{id}", ChapterReward = { CumulationRewardCond1 = 2, CumulationRewardCond2 = 4, CumulationRewardCond3 = 6 },
+        }));
         foreach (var entry in stories.SelectMany(story => story))
         {
             context.SetLoadSubStage(entry, chapter);
