@@ -123,6 +123,10 @@ public sealed class StageDetailWindowTests : IDisposable
             maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(20);
-        return GameObject.FindObjectOfType<StoryScene>()!;
+        var screen = GameObject.FindObjectOfType<StoryScene>()!;
+        // Opened as from the home page: the series window stands over the map, and its one series leads on.
+        driver.Click(screen.SeriesSelectWindow!.VornSagaOneButton!.GameObject);
+        driver.Step(5);
+        return screen;
     }
 }

@@ -111,7 +111,7 @@ public sealed class StoryWindowTests : IDisposable
         driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter1, maxFrames: 120);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("story-turned-left.png"));
-        // Above the treasure bar, which stands along the bottom right.
+        // Above the treasure bar, which stands along the bottom left.
         driver.Drag(new Vector2(700f, 300f), new Vector2(500f, 300f), 20);
         driver.StepUntil(() => !screen.IsScroll && screen.SelectChapterID == Chapter2, maxFrames: 120);
         driver.Step(5);

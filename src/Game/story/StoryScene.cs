@@ -197,7 +197,8 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         descriptionWindow?.Initialize();
         FriendBannerList.Clear();
         seriesSelectWindow?.Initialize(this);
-        if (ReturnChapterID != None)
+        // The series comes first only for a visit from elsewhere; a return to a stage or a chapter's opening shows the map.
+        if (ReturnChapterID != None || NewOpenAnimFlag)
         {
             seriesSelectWindow?.OnClickVornSagaOne();
         }

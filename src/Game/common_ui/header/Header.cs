@@ -302,14 +302,16 @@ public sealed class Header : Component
         }
         var outgoing = isMain ? titleSubImage : titleImage;
         var incoming = isMain ? titleImage : titleSubImage;
+        // A title without its picture stays clear rather than showing as a white block.
+        var shown = incoming.Sprite is null ? Color.Clear : Color.White;
         for (var t = 0f; t < CrossFadeSeconds; t += Engine.Time.DeltaTime)
         {
             outgoing.Color = Color.Lerp(Color.White, Color.Clear, t / CrossFadeSeconds);
-            incoming.Color = Color.Lerp(Color.Clear, Color.White, t / CrossFadeSeconds);
+            incoming.Color = Color.Lerp(Color.Clear, shown, t / CrossFadeSeconds);
             yield return null;
         }
         outgoing.Color = Color.Clear;
-        incoming.Color = Color.White;
+        incoming.Color = shown;
     }
 
     private IEnumerator OnTapBuyKoban()
