@@ -51,7 +51,8 @@ public sealed class StageDetailWindowTests : IDisposable
         });
 
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        var screen = WaitForMap(driver, errors);
+        var screen = StoryMapWindow.WaitForMap(driver, errors);
+        StoryMapWindow.ChooseSeries(driver, screen);
         var bar = screen.ChapterViewer!.Treasure!;
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-treasure-bar.png"));
 
@@ -98,7 +99,8 @@ public sealed class StageDetailWindowTests : IDisposable
 
         // Back on the map, stage 2's single quick battle settles on the server and adds the result screen.
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        screen = WaitForMap(driver, errors);
+        screen = StoryMapWindow.WaitForMap(driver, errors);
+        StoryMapWindow.ChooseSeries(driver, screen);
         stage = screen.ChapterViewer!.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
         driver.Click(stage.StageIcon!.GameObject);
         window = screen.StageDetailWindow!;
@@ -115,18 +117,4 @@ public sealed class StageDetailWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
-
-    private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
-    {
-        driver.StepUntil(
-            () => (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && story.ChapterViewer!.CentrePage!.IsSetUp) || errors.Count > 0,
-            maxFrames: 3600);
-        Assert.Empty(errors);
-        driver.Step(20);
-        var screen = GameObject.FindObjectOfType<StoryScene>()!;
-        // Opened as from the home page: the series window stands over the map, and its one series leads on.
-        driver.Click(screen.SeriesSelectWindow!.VornSagaOneButton!.GameObject);
-        driver.Step(5);
-        return screen;
-    }
 }

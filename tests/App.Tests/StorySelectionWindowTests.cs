@@ -59,17 +59,17 @@ public sealed class StorySelectionWindowTests : IDisposable
 
         // The first visit announces chapter 4 on the map itself.
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        var screen = WaitForMap(driver, errors);
+        var screen = StoryMapWindow.WaitForMap(driver, errors);
         Assert.False(screen.SeriesSelectWindow!.GameObject.ActiveSelf);
         driver.StepUntil(() => screen.NextCapterWindowText!.Content.Length > 0, maxFrames: 600);
         driver.Click("StoryScene/NextChapterWindow/Panel/Close");
 
         // From the home page again, the series window stands over the map; its one series leads on.
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        screen = WaitForMap(driver, errors);
+        screen = StoryMapWindow.WaitForMap(driver, errors);
         driver.SaveScreenshot(Artifacts.Screenshot("story-series.png"));
-        driver.Click(screen.SeriesSelectWindow!.VornSagaOneButton!.GameObject);
-        driver.Step(10);
+        StoryMapWindow.ChooseSeries(driver, screen);
+        driver.Step(5);
         var window = screen.SelectStageWindow!;
         Assert.Equal(Chapter4, screen.SelectChapterID);
         driver.SaveScreenshot(Artifacts.Screenshot("story-selection-latest.png"));
@@ -164,15 +164,5 @@ public sealed class StorySelectionWindowTests : IDisposable
             });
         }
         return list;
-    }
-
-    private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
-    {
-        driver.StepUntil(
-            () => (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && story.ChapterViewer!.CentrePage!.IsSetUp) || errors.Count > 0,
-            maxFrames: 3600);
-        Assert.Empty(errors);
-        driver.Step(20);
-        return GameObject.FindObjectOfType<StoryScene>()!;
     }
 }

@@ -60,7 +60,7 @@ public sealed class StoryWindowTests : IDisposable
             driver.Tap(new Vector2(300f, 200f));
             driver.Step(10);
         }
-        var screen = WaitForMap(driver, errors);
+        var screen = StoryMapWindow.WaitForMap(driver, errors);
         Assert.Equal(Chapter1, screen.SelectChapterID);
         Assert.Equal([Prologue, Stage2], Centre(screen).StageBannerList.Select(banner => banner.GetData()!.StageID));
         var unlocked = Stage(screen, Stage2);
@@ -98,7 +98,7 @@ public sealed class StoryWindowTests : IDisposable
         });
         // Back on the battle's chapter and stage, as a fought battle's result screen leads.
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromBattle, Chapter1, Stage2));
-        screen = WaitForMap(driver, errors);
+        screen = StoryMapWindow.WaitForMap(driver, errors);
         driver.StepUntil(() => screen.NextCapterWindowText!.Content.Length > 0, maxFrames: 600);
         driver.Step(10);
         Assert.Equal(Chapter2, screen.SelectChapterID);
@@ -122,16 +122,6 @@ public sealed class StoryWindowTests : IDisposable
     public void Dispose() => standIn.Dispose();
 
     private static bool Loaded(string scene) => SceneManager.IsLoaded(scene);
-
-    private static StoryScene WaitForMap(GameDriver driver, List<Exception> errors)
-    {
-        driver.StepUntil(
-            () => (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Centre(story).IsSetUp) || errors.Count > 0,
-            maxFrames: 3600);
-        Assert.Empty(errors);
-        driver.Step(20);
-        return GameObject.FindObjectOfType<StoryScene>()!;
-    }
 
     private static ChapterBanner Centre(StoryScene screen) => screen.ChapterViewer!.CentrePage!;
 

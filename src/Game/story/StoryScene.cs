@@ -197,8 +197,9 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         descriptionWindow?.Initialize();
         FriendBannerList.Clear();
         seriesSelectWindow?.Initialize(this);
-        // The series comes first only for a visit from elsewhere; a return to a stage or a chapter's opening shows the map.
-        if (ReturnChapterID != None || NewOpenAnimFlag)
+        // The series comes first only for a visit from the home page; a return from a talk, a battle, the fighter
+        // screen or the shop, or a chapter's opening, shows the map.
+        if (BeforSceneName is not null || NewOpenAnimFlag)
         {
             seriesSelectWindow?.OnClickVornSagaOne();
         }
