@@ -70,6 +70,7 @@ public static class GameStartup
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();
+        Gasha.GashaScene.RegisterScene();
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
         PVPMatchingScene.RegisterScene();

@@ -2,32 +2,38 @@ using WebAPI;
 
 namespace Gasha;
 
-/// <summary>The lobby's view of the latest draw: one line per prize, its counts and its sales values added up.</summary>
+/// <summary>The lobby's view of the latest draw: the copies and the points of each card added up, shown rarest first.</summary>
 public static class GashaHistory
 {
-    /// <summary>The lines in the order their prizes first appear among the prizes, then among the sales.</summary>
-    public static List<GashaHistoryLine> Lines(GetGashaLatestResult.ResponseParams answer)
+    /// <summary>Adds each prize's count to <paramref name="prizeTable"/> and each surplus card's points to <paramref name="sellTable"/>, by card id.</summary>
+    public static void Fold(GetGashaLatestResult.ResponseParams answer, Dictionary<int, int> prizeTable, Dictionary<int, int> sellTable)
     {
-        var lines = new List<GashaHistoryLine>();
+        ArgumentNullException.ThrowIfNull(answer);
+        ArgumentNullException.ThrowIfNull(prizeTable);
+        ArgumentNullException.ThrowIfNull(sellTable);
         foreach (var prize in answer.get_prize_list?.Values ?? Enumerable.Empty<GetGashaLatestResult.GetPrizeListItem>())
         {
-            Line(lines, prize.prize_id).Count += prize.count;
+            prizeTable[prize.prize_id] = prizeTable.GetValueOrDefault(prize.prize_id) + prize.count;
         }
         foreach (var sale in answer.over_list?.Values ?? Enumerable.Empty<GetGashaLatestResult.OverListItem>())
         {
-            Line(lines, sale.prize_id).SalesValue += sale.sales_value;
+            sellTable[sale.prize_id] = sellTable.GetValueOrDefault(sale.prize_id) + sale.sales_value;
         }
-        return lines;
     }
 
-    private static GashaHistoryLine Line(List<GashaHistoryLine> lines, int prizeId)
+    /// <summary>
+    /// One line per card drawn, the rarest first and equal rarities by ascending card id, each with the points its
+    /// surplus brought; points of a card not among the prizes are not shown.
+    /// </summary>
+    public static List<GashaHistoryLine> Lines(IReadOnlyDictionary<int, int> prizeTable, IReadOnlyDictionary<int, int> sellTable, Func<int, int> rarityOf)
     {
-        if (lines.Find(line => line.PrizeId == prizeId) is { } line)
-        {
-            return line;
-        }
-        line = new GashaHistoryLine { PrizeId = prizeId };
-        lines.Add(line);
-        return line;
+        ArgumentNullException.ThrowIfNull(prizeTable);
+        ArgumentNullException.ThrowIfNull(sellTable);
+        ArgumentNullException.ThrowIfNull(rarityOf);
+        return
+        [
+            .. prizeTable.OrderByDescending(prize => rarityOf(prize.Key)).ThenBy(prize => prize.Key)
+                .Select(prize => new GashaHistoryLine { PrizeId = prize.Key, Count = prize.Value, SalesValue = sellTable.TryGetValue(prize.Key, out var sold) ? sold : null }),
+        ];
     }
 }

@@ -7,6 +7,6 @@ public sealed class GashaHistoryLine
 
     public int Count { get; set; }
 
-    /// <summary>What the copies sold at once brought in.</summary>
-    public int SalesValue { get; set; }
+    /// <summary>The points its surplus copies were turned into; none when none was sold.</summary>
+    public int? SalesValue { get; set; }
 }

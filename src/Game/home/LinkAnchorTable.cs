@@ -63,13 +63,13 @@ public static class LinkAnchorTable
                 Set(load, ShopSceneContext.SceneName, new ShopSceneContext(ShopSceneContext.GoodsWindow));
                 return true;
             case 30:
-                return Gasha(load, GashaSceneContext.GashaType.Event, anchor);
+                return Gasha(load, global::Gasha.TabType.Event, anchor);
             case 31:
-                return Gasha(load, GashaSceneContext.GashaType.Standard, anchor);
+                return Gasha(load, global::Gasha.TabType.Standard, anchor);
             case 32:
-                return Gasha(load, GashaSceneContext.GashaType.Ticket, anchor);
+                return Gasha(load, global::Gasha.TabType.Ticket, anchor);
             case 33:
-                return Gasha(load, GashaSceneContext.GashaType.Other, anchor);
+                return Gasha(load, global::Gasha.TabType.Other, anchor);
             case 35:
                 Set(load, AchievementSceneContext.SceneName, new AchievementSceneContext(AchievementSceneContext.TabType.Daily));
                 return true;
@@ -90,7 +90,7 @@ public static class LinkAnchorTable
         }
     }
 
-    private static bool Gasha(LoadSceneContext load, GashaSceneContext.GashaType type, LinkAnchor anchor)
+    private static bool Gasha(LoadSceneContext load, global::Gasha.TabType type, LinkAnchor anchor)
     {
         Set(load, GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = type, ActiveID = anchor.GashaID });
         return true;

@@ -99,10 +99,10 @@ public sealed class LinkAnchorTests : CommonUITest
             case GashaSceneContext gasha:
                 var expected = sequence switch
                 {
-                    "#gasha_event_12" => (GashaSceneContext.GashaType.Event, 12),
-                    "#gasha_koban" => (GashaSceneContext.GashaType.Standard, 0),
-                    "#gasha_ticket" => (GashaSceneContext.GashaType.Ticket, 5),
-                    _ => (GashaSceneContext.GashaType.Other, 4),
+                    "#gasha_event_12" => (Gasha.TabType.Event, 12),
+                    "#gasha_koban" => (Gasha.TabType.Standard, 0),
+                    "#gasha_ticket" => (Gasha.TabType.Ticket, 5),
+                    _ => (Gasha.TabType.Other, 4),
                 };
                 Assert.Equal(expected, (gasha.ActiveType, gasha.ActiveID));
                 break;
@@ -133,7 +133,7 @@ public sealed class LinkAnchorTests : CommonUITest
     {
         var gasha = Assert.IsType<GashaSceneContext>(Route("#gasha_event_12", 0, GashaSceneContext.SceneName));
 
-        Assert.Equal((GashaSceneContext.GashaType.Event, 12), (gasha.ActiveType, gasha.ActiveID));
+        Assert.Equal((Gasha.TabType.Event, 12), (gasha.ActiveType, gasha.ActiveID));
         Assert.Empty(warnings);
     }
 

@@ -1,0 +1,95 @@
+using Common;
+using CommonUI;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
+
+namespace Gasha;
+
+/// <summary>
+/// The gacha lobby: the four tabs with their page rows, the latest draw's list, the legal notice, the date line and
+/// the way home. It opens on the context's tab (even an empty one) and, when given, on a group's page. A press on a
+/// buy button whose gacha can still be drawn is raised in <see cref="BuyRequested"/>, where the draw's confirmation
+/// takes it.
+/// </summary>
+public sealed class GashaScene : Component, IScene<GashaSceneContext>
+{
+    public const string SceneFile = "gacha/GashaScene.scene.yaml";
+
+    [FileField] private RectTransform? canvasRectTransform = null;
+    [FileField] private GashaViewer? gashaViewer = null;
+    [FileField] private Button? backButton = null;
+    [FileField] private Button? tradingButton = null;
+    [FileField] private WebView? webView = null;
+    [FileField] private GashaTabControl? tabControl = null;
+    [FileField] private GashaHistoryViewer? historyViewer = null;
+    [FileField] private CommonDailyUpdate? dailyUpdate = null;
+
+    public GashaSceneContext? Context { get; private set; }
+
+    /// <summary>A buy button pressed on a gacha that can still be drawn.</summary>
+    public UIEvent<GashaBuyButton> BuyRequested { get; } = new();
+
+    public GashaViewer GashaViewer => gashaViewer ?? throw Missing(nameof(gashaViewer));
+
+    public GashaTabControl TabControl => tabControl ?? throw Missing(nameof(tabControl));
+
+    public GashaHistoryViewer? HistoryViewer => historyViewer;
+
+    public WebView? WebView => webView;
+
+    public Button? BackButton => backButton;
+
+    public Button? TradingButton => tradingButton;
+
+    public CommonDailyUpdate? DailyUpdate => dailyUpdate;
+
+    /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
+    public static void RegisterScene()
+    {
+        if (!Engine.Scenes.SceneManager.IsRegistered(GashaSceneContext.SceneName))
+        {
+            SceneFiles.Register(GashaSceneContext.SceneName, GameFiles.Path(SceneFile));
+        }
+    }
+
+    public void Initialize(GashaSceneContext context)
+    {
+        Context = context ?? throw new ArgumentNullException(nameof(context));
+        var assets = context.Assets is { } loader ? new AssetLoaderViews(loader) : (IViewAssetLoader)new NoViewAssets();
+        GashaViewer.Initialize(assets, webView, BuyRequested.Invoke);
+        webView?.Initialize(canvasRectTransform);
+        TabControl.Initialize();
+        backButton?.OnClick.AddListener(OnClickBackButton);
+        historyViewer?.Initialize(context.PrizeTable, context.SellTable);
+        TabControl.SetGashaType(context.ActiveType);
+        if (context.ActiveID != 0)
+        {
+            GashaViewer.SetPage(context.ActiveID, context.ActiveType);
+        }
+        tradingButton?.OnClick.AddListener(OpenTrading);
+        dailyUpdate?.Initialize();
+        if (backButton is not null)
+        {
+            CommonModule.BackKey.Bind(backButton);
+        }
+        if (SoundManager.Current is { IsDestroyed: false } sound)
+        {
+            sound.BGMPlayer.Play(SoundIDWork.BGMGasha);
+        }
+    }
+
+    /// <summary>Home through the loading screen, without a sound.</summary>
+    public void OnClickBackButton() => SceneRoutes.Home();
+
+    private void OpenTrading()
+    {
+        webView?.OpenWebViewerType(WebView.DisplayType.SCT);
+        UISound.Play(SoundIDWork.SEPopupAppeal);
+    }
+
+    private InvalidOperationException Missing(string field) => new($"The gacha lobby's layout has no {field} ({GameObject.Name}).");
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Engine;
+
+namespace Gasha.Data;
+
+/// <summary>
+/// Whether a gacha is still open: its close time, written by the server in Japan time as "yyyy-MM-dd HH:mm:ss", must
+/// lie strictly after the server-synchronised clock. The text is read with that one pattern in the invariant culture,
+/// so the device's culture never changes the answer; a text that does not match (empty and none included) is closed.
+/// The close time is taken into the device's time zone, the zone of the clock it is compared with.
+/// </summary>
+public sealed class GashaTimeData(TimeZoneInfo? deviceZone = null)
+{
+    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>The server's time zone.</summary>
+    public static readonly TimeSpan ServerOffset = TimeSpan.FromHours(9);
+
+    private readonly TimeZoneInfo zone = deviceZone ?? (World.IsRunning ? World.Current.WallClock.LocalTimeZone : TimeZoneInfo.Local);
+
+    public bool IsOpenGashaTime(string? closeData) => IsOpenGashaTime(closeData, Orvik.WebAPI.Time.Now);
+
+    /// <summary>Whether a gacha closing at <paramref name="closeData"/> is open at <paramref name="now"/> (device time).</summary>
+    public bool IsOpenGashaTime(string? closeData, DateTime now) => CloseTime(closeData) is { } close && close > now;
+
+    /// <summary>The close time on the device's clock; none when the text does not match the pattern.</summary>
+    public DateTime? CloseTime(string? closeData) =>
+        DateTime.TryParseExact(closeData, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
+            ? TimeZoneInfo.ConvertTime(new DateTimeOffset(DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified), ServerOffset), zone).DateTime
+            : null;
+}
