@@ -36,6 +36,7 @@ public static class StandInServer
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
         AssetEndpoint.Map(app);
+        GashaPageEndpoint.Map(app);
         WebResourceEndpoint.Map(app);
         BannerEndpoint.Map(app);
         app.Lifetime.ApplicationStarted.Register(() =>
@@ -89,6 +90,7 @@ public static class StandInServer
         services.AddSingleton<NoticeBook>();
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
+        services.AddSingleton<GashaBook>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();
         services.AddSingleton<PvpSettlement>();

@@ -17,6 +17,7 @@ public sealed class SampleContent
         LoginBonus = SampleData.LoadRecord<LoginBonusSheets>("login_bonus.yaml", root);
         Shop = LoadMap<ShopGoods>("shop.yaml", root);
         Supporters = LoadMap<GetRentalCharacterList.SupporterListItem>("supporters.yaml", root);
+        Gashas = GashaOffers.Validate(LoadMap<GashaOffer>(GashaOffer.File, root));
 
         ChargesShop = LoadMap<GetChargesShopList.ChargesShopListItem>("charges_shop.yaml", root);
         if (ChargesShop.Keys.FirstOrDefault(Shop.ContainsKey) is { } shared)
@@ -51,6 +52,9 @@ public sealed class SampleContent
 
     /// <summary>The goods sold for premium currency, keyed by serial id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, ShopGoods> Shop { get; }
+
+    /// <summary>The gachas on offer, keyed by gacha id in decimal, in file order.</summary>
+    public IReadOnlyDictionary<string, GashaOffer> Gashas { get; }
 
     /// <summary>The sample supporters offered besides the players one follows, keyed by player id in decimal, in file order.</summary>
     public IReadOnlyDictionary<string, GetRentalCharacterList.SupporterListItem> Supporters { get; }

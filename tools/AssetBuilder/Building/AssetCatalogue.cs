@@ -33,5 +33,6 @@ internal static class AssetCatalogue
         new TalkStageGenerator(masterFolder, context),
         new LoginBonusArtGenerator(context),
         new ShopArtGenerator(masterFolder, context),
+        new GashaArtGenerator(masterFolder, context),
     ];
 }

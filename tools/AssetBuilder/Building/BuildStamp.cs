@@ -17,7 +17,7 @@ internal static class BuildStamp
         {
             hash.AppendData(File.ReadAllBytes(assembly.Location));
         }
-        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal).Concat(Generators.ShopArtGenerator.Sources(masterFolder)))
+        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal).Concat(Generators.ShopArtGenerator.Sources(masterFolder)).Concat(Generators.GashaArtGenerator.Sources(masterFolder)))
         {
             hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetFileName(file)));
             hash.AppendData(File.ReadAllBytes(file));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using Orvik.AssetManagement;
 using YamlDotNet.RepresentationModel;
@@ -19,7 +20,7 @@ internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) 
 
     /// <summary>The shop files the pictures are drawn from, for the build's stamp.</summary>
     public static IEnumerable<string> Sources(string masterFolder) =>
-        new[] { GoodsFile, PacksFile }.Select(file => Path.Combine(masterFolder, "..", file)).Where(File.Exists);
+        new[] { GoodsFile, PacksFile }.Select(file => SampleFile.PathOf(masterFolder, file)).Where(File.Exists);
 
     public IEnumerable<GeneratedAsset> Generate()
     {
@@ -75,33 +76,9 @@ internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) 
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
-    private IEnumerable<(string serial, YamlMappingNode offer)> Offers(string file)
-    {
-        var source = Path.Combine(masterFolder, "..", file);
-        if (!File.Exists(source))
-        {
-            yield break;
-        }
-        var stream = new YamlStream();
-        using (var reader = new StreamReader(source))
-        {
-            stream.Load(reader);
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-        {
-            yield break;
-        }
-        foreach (var (key, value) in root.Children)
-        {
-            if (key is YamlScalarNode { Value: { } serial } && int.TryParse(serial, NumberStyles.None, CultureInfo.InvariantCulture, out _) && value is YamlMappingNode offer)
-            {
-                yield return (serial, offer);
-            }
-        }
-    }
+    private IEnumerable<(string Key, YamlMappingNode Entry)> Offers(string file) => SampleFile.Entries(masterFolder, file);
 
-    private static string? Scalar(YamlMappingNode? node, string key) =>
-        node is not null && node.Children.TryGetValue(new YamlScalarNode(key), out var value) ? (value as YamlScalarNode)?.Value : null;
+    private static string? Scalar(YamlMappingNode? node, string key) => SampleFile.Scalar(node, key);
 
     private static int FirstCategory(YamlMappingNode? goods) =>
         goods is not null && goods.Children.TryGetValue(new YamlScalarNode("itemset_data"), out var sets) && sets is YamlSequenceNode { Children.Count: > 0 } list
