@@ -24,10 +24,16 @@ public sealed class SideMenuTests : MetaViewTest
         MenuScene.RegisterScene();
         StubScenes.Register();
         ClosedShopServer.Install();
-        if (scene == ShopSceneContext.SceneName)
+        if (scene is ShopSceneContext.SceneName or GashaSceneContext.SceneName)
         {
-            // The shop's preload asks for the signed-in player.
+            // The shop's and the lobby's preloads ask for the signed-in player.
             MetaWorld.Load();
+        }
+        var cache = Directory.CreateTempSubdirectory("side-menu-");
+        if (scene == GashaSceneContext.SceneName)
+        {
+            // The lobby takes a loader even for a list without gachas.
+            Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cache.FullName });
         }
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
         Step();
@@ -40,6 +46,7 @@ public sealed class SideMenuTests : MetaViewTest
             return SceneManager.IsLoaded(scene);
         });
 
+        cache.Delete(recursive: true);
         Assert.Equal(throughLoading, sawLoading);
         Assert.Null(GameObject.Find("TestScreenCanvas"));
         var root = GameObject.Find(scene)!;
