@@ -1,0 +1,81 @@
+extern alias StandInAssembly;
+
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Gasha;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+using WebAPI;
+
+namespace App.Tests;
+
+/// <summary>
+/// The gacha lobby in the window against the stand-in server with the sample art: opened as the footer opens it, each
+/// tab shown, the Standard row paged sideways, and the latest draw's list opened; each step saved as a screenshot.
+/// </summary>
+public sealed class GashaLobbyWindowTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void The_lobby_shows_its_four_tabs_pages_the_Standard_row_and_opens_the_latest_draw()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            standIn.Services.GetRequiredService<GashaBook>().RecordLatest(connection, playerId, new GetGashaLatestResult.ResponseParams
+            {
+                gasha_name = "ノーマルガシャ 10連",
+                get_prize_list = new()
+                {
+                    ["1"] = new() { prize_id = 101001, count = 3 }, ["2"] = new() { prize_id = 101008, count = 1 },
+                    ["3"] = new() { prize_id = 102005, count = 1 }, ["4"] = new() { prize_id = 101004, count = 2 },
+                },
+                over_list = new() { ["1"] = new() { prize_id = 101001, sales_value = 40 } },
+            });
+            return 0;
+        });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+
+        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(30);
+        var lobby = GameObject.FindObjectOfType<GashaScene>()!;
+        Assert.Equal(TabType.Event, lobby.TabControl.Selected);
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-event.png"));
+
+        foreach (var (tab, file) in new[] { (TabType.Standard, "gasha-standard.png"), (TabType.Ticket, "gasha-ticket.png"), (TabType.Other, "gasha-other.png") })
+        {
+            driver.Click(lobby.TabControl.Tab(tab).Button!.GameObject);
+            driver.Step(10);
+            Assert.Equal(tab, lobby.TabControl.Selected);
+            driver.SaveScreenshot(Artifacts.Screenshot(file));
+        }
+
+        driver.Click(lobby.TabControl.Tab(TabType.Standard).Button!.GameObject);
+        driver.Step(10);
+        var scroll = lobby.GashaViewer.Scroll(TabType.Standard)!;
+        driver.Click(scroll.rightButton!.GameObject);
+        driver.Step(60);
+        Assert.Equal(2, scroll.GetSelectPage());
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-standard-page-2.png"));
+
+        driver.Click(lobby.HistoryViewer!.ActiveButton!.GameObject);
+        driver.Step(20);
+        Assert.Equal(["101008", "102005", "101004", "101001"], lobby.HistoryViewer.Rows.Select(row => row.SkillID.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-latest.png"));
+        driver.Click(lobby.HistoryViewer.ClosingButton!.GameObject);
+        driver.Step(5);
+        Assert.False(lobby.HistoryViewer.GameObject.ActiveSelf);
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
