@@ -91,4 +91,20 @@ public sealed class GashaLobbyRoadTests : IDisposable
         Assert.Null(GashaList.Manager.Get(1003));
         Assert.Equal([11], lobby.GashaViewer.Pages(TabType.Event).Select(page => page.GroupID));
     }
+
+    [Theory]
+    [InlineData(ListPath)]
+    [InlineData(LatestPath)]
+    public void A_refused_call_of_the_preload_goes_to_the_error_event_and_the_lobby_does_not_open(string path)
+    {
+        story.Server.Switches.Current = new StandIn.Api.SwitchState(ErrorCode: 100008, OnlyPath: path);
+
+        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        Frames.StepUntil(Client.Host, () => Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "No error was raised.");
+        Client.StepFrames(5);
+
+        var error = Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(Client.Errors));
+        Assert.Equal(100008, error.ErrorCode);
+        Assert.Null(GameObject.FindObjectOfType<GashaScene>());
+    }
 }
