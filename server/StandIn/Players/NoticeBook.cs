@@ -7,7 +7,7 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The notices of the sample content as one player sees them: those open at the moment (their dates in Japan time),
-/// with read status 0 for those the player has read. The number of open notices last sent with each home-page part
+/// with read status 0 for those the player has read and pop-up flag 0 for those the player asked not to see again. The number of open notices last sent with each home-page part
 /// is kept per player, so a notice that opens or closes flags the notice parts again.
 /// </summary>
 public sealed class NoticeBook(SampleContent content)
@@ -22,15 +22,17 @@ public sealed class NoticeBook(SampleContent content)
 
     public OrderedDictionary<string, GetInformationList.InformationListItem> For(SqliteConnection connection, int playerId, long now)
     {
-        var read = Read(connection, playerId);
+        var read = Ids(connection, "SELECT information_id FROM player_notices_read WHERE player_id = $p", playerId);
+        var popped = Ids(connection, "SELECT information_id FROM player_notices_popped WHERE player_id = $p", playerId);
         var list = new OrderedDictionary<string, GetInformationList.InformationListItem>(StringComparer.Ordinal);
         foreach (var (key, notice) in content.Notices.Where(notice => IsOpen(notice.Value, now)))
         {
+            var id = int.Parse(key, CultureInfo.InvariantCulture);
             list.Add(key, new GetInformationList.InformationListItem
             {
                 category = notice.category, title = notice.title, detail_url = notice.detail_url, banner_img = notice.banner_img,
                 open_date = notice.open_date, close_date = notice.close_date, priority = notice.priority, reflect_flg = notice.reflect_flg,
-                read_status = read.Contains(int.Parse(key, CultureInfo.InvariantCulture)) ? 0 : notice.read_status, pop_up_flg = notice.pop_up_flg,
+                read_status = read.Contains(id) ? 0 : notice.read_status, pop_up_flg = popped.Contains(id) ? 0 : notice.pop_up_flg,
             });
         }
         return list;
@@ -67,15 +69,22 @@ public sealed class NoticeBook(SampleContent content)
             "INSERT INTO player_notices_read VALUES ($p, $i) ON CONFLICT (player_id, information_id) DO NOTHING",
             ("$p", playerId), ("$i", informationId));
 
-    private static HashSet<int> Read(SqliteConnection connection, int playerId)
+    /// <summary>Stops the notice from popping up again for the player.</summary>
+    public static void MarkPopped(SqliteConnection connection, int playerId, int informationId) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_notices_popped VALUES ($p, $i) ON CONFLICT (player_id, information_id) DO NOTHING",
+            ("$p", playerId), ("$i", informationId));
+
+    private static HashSet<int> Ids(SqliteConnection connection, string query, int playerId)
     {
-        var read = new HashSet<int>();
-        using var command = PlayerDatabase.Command(connection, "SELECT information_id FROM player_notices_read WHERE player_id = $p", ("$p", playerId));
+        var ids = new HashSet<int>();
+        using var command = PlayerDatabase.Command(connection, query, ("$p", playerId));
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            read.Add(reader.GetInt32(0));
+            ids.Add(reader.GetInt32(0));
         }
-        return read;
+        return ids;
     }
 }

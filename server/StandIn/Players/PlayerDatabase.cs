@@ -100,6 +100,11 @@ public sealed class PlayerDatabase
             information_id INTEGER NOT NULL,
             PRIMARY KEY (player_id, information_id)
         );
+        CREATE TABLE IF NOT EXISTS player_notices_popped (
+            player_id      INTEGER NOT NULL REFERENCES players (player_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (player_id, information_id)
+        );
         CREATE TABLE IF NOT EXISTS player_follows (
             player_id   INTEGER NOT NULL REFERENCES players (player_id),
             followed_id INTEGER NOT NULL REFERENCES players (player_id),

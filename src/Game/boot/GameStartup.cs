@@ -65,6 +65,7 @@ public static class GameStartup
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();
         MyPage.MypageScene.RegisterScene();
+        Notice.NoticeScene.RegisterScene();
         ResultScene.RegisterScene();
         StoryScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();

@@ -1,3 +1,4 @@
+using CommonUI;
 using Engine.Drawing;
 using Orvik.WebResourcesManagement;
 
@@ -6,19 +7,8 @@ namespace MyPage;
 /// <summary>The rules for a banner's picture: a plain name below the banner folder, and a picture that decodes.</summary>
 public static class BannerPicture
 {
-    /// <summary>
-    /// False for a name that could reach outside the banner folder: a parent step (".."), an empty step ("//", which
-    /// also starts a host), a scheme (any ":") or a backslash; and for no name at all.
-    /// </summary>
-    public static bool IsPlainName(string? bannerImg)
-    {
-        var name = bannerImg?.Trim();
-        return !string.IsNullOrEmpty(name)
-            && !name.Contains("..", StringComparison.Ordinal)
-            && !name.Contains("//", StringComparison.Ordinal)
-            && !name.Contains(':', StringComparison.Ordinal)
-            && !name.Contains('\\', StringComparison.Ordinal);
-    }
+    /// <summary>False for a name that could reach outside the banner folder, and for no name at all (<see cref="WebResourcesOrigin.IsPlainPath"/>).</summary>
+    public static bool IsPlainName(string? bannerImg) => WebResourcesOrigin.IsPlainPath(bannerImg);
 
     /// <summary>The downloaded picture, or null when the download failed or its bytes are not a picture.</summary>
     public static Texture? Decode(WebResourceDownload download, string address)

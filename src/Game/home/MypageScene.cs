@@ -57,6 +57,13 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private Button? characterChangeButton = null;
     [FileField] private RemainStaminaWindow? remainStaminaWindow = null;
+    [FileField] private RectTransform? canvasRectTransform = null;
+    [FileField] private MyPageMarquee? myPageMarquee = null;
+    [FileField] private Button? adviceButton = null;
+    [FileField] private AdviceWindow? adviceWindow = null;
+    [FileField] private MyPageEventBannerController? eventBannerController = null;
+    [FileField] private MypageTutorialManager? tutorialManager = null;
+    [FileField] private WebView? webView = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -82,6 +89,16 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
 
     public RemainStaminaWindow? RemainStaminaWindow => remainStaminaWindow;
 
+    public MyPageMarquee? Marquee => myPageMarquee;
+
+    public AdviceWindow? AdviceWindow => adviceWindow;
+
+    public MyPageEventBannerController? EventBannerController => eventBannerController;
+
+    public MypageTutorialManager? TutorialManager => tutorialManager;
+
+    public WebView? WebView => webView;
+
     public IReadOnlyDictionary<string, NumberBadge?> Badges => new Dictionary<string, NumberBadge?>(StringComparer.Ordinal)
     {
         ["Notice"] = noticeBadge, ["Present"] = presentBadge, ["Achievement"] = achievementBadge,
@@ -105,7 +122,11 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     public void Initialize(MypageSceneContext context)
     {
         Context = context;
-        if (!context.IsTutorial)
+        if (context.IsTutorial)
+        {
+            tutorialManager?.Initialize(context.TutorialPath, OnClickNoticeButton);
+        }
+        else
         {
             if (context.GotoLoginBonus)
             {
@@ -184,6 +205,14 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
         }
         CharacterChangeEvent.AddListener(StartCharacterChange);
+        myPageMarquee?.Initialize(context.MypageInfo ?? MyPage.Data.MypageInfo.Manager.Get() ?? new MyPage.Data.MypageInfo());
+        eventBannerController?.Initialize(webView, context.BannerData, context.BannerTextureList);
+        adviceWindow?.Initialize(context.AdviceList);
+        if (adviceWindow is not null)
+        {
+            adviceButton?.OnClick.AddListener(adviceWindow.Open);
+        }
+        webView?.Initialize(canvasRectTransform);
     }
 
     /// <summary>The decks of a fighter in store order.</summary>
@@ -191,6 +220,9 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
 
     /// <summary>Unread notices: those never opened (1) and those changed since they were read (2).</summary>
     public static int UnreadNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
+
+    /// <summary>The notices the badge counts: those never opened.</summary>
+    public static int NeverOpenedNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1);
 
     public Texture? GetSkillIconTexture(int id) => Context?.Assets is null ? null : views.GetTexture(AssetPathGetting.GetSkillIcon(id));
 
@@ -224,6 +256,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             {
                 yield return Context.LoadNoticeScene();
             }
+            Context.NoticeContext?.ClosingEvent.AddListener(() => UpdateNoticeNumber(NeverOpenedNotices()));
         }
         Context.NoticeContext?.ActiveEvent.Invoke();
     }

@@ -10,8 +10,8 @@ namespace CommonUI.Stubs;
 /// <summary>
 /// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
 /// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
-/// scene under the same name first, and the stand-in is then left out. The loading screen is the real one; the notices
-/// stand in as a window laid over the screen that opened them.
+/// scene under the same name first, and the stand-in is then left out. The loading screen and the notices are the
+/// real ones.
 /// </summary>
 public static class StubScenes
 {
@@ -43,11 +43,14 @@ public static class StubScenes
     /// <summary>The stand-ins by scene name, with the title each shows.</summary>
     public static IReadOnlyList<(string Scene, string Title)> Screens { get; } = [.. stands.Select(stand => (stand.Scene, stand.Title))];
 
-    /// <summary>Registers the loading screen, the notice list's stand-in and every stand-in whose scene name is still free in the running world.</summary>
+    /// <summary>Registers the loading screen, the notice screen and every stand-in whose scene name is still free in the running world.</summary>
     public static void Register()
     {
         Load.LoadScene.RegisterScene();
-        RegisterWindow(NoticeSceneContext.SceneName, StubNoticeScene.PrefabFile);
+        if (!SceneManager.IsRegistered(NoticeSceneContext.SceneName))
+        {
+            Notice.NoticeScene.RegisterScene();
+        }
         foreach (var (scene, title, addScene) in stands)
         {
             if (!SceneManager.IsRegistered(scene))
@@ -70,8 +73,6 @@ public static class StubScenes
     }
 
     // A stand-in laid over the screen as one prefab whose root component is the scene.
-    private static void RegisterWindow(string scene, string prefabFile) => SceneFiles.RegisterPrefab(scene, GameFiles.Path(prefabFile));
-
     // The battle's stand-in, with the button that goes back to the story as a fought battle does.
     private static void AddBattle(GameObject root) => AddButton(root, StubBattleScene.ReturnLabel, root.AddComponent<StubBattleScene>().ReturnToStory);
 

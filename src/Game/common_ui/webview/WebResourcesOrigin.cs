@@ -25,6 +25,20 @@ public static class WebResourcesOrigin
             && !page.AbsolutePath.Contains("%2e", StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>
+    /// A path that stays in the folder it is appended to: not empty, and without a parent step (".."), an empty step
+    /// ("//", which also starts a host), a scheme (any ":") or a backslash.
+    /// </summary>
+    public static bool IsPlainPath(string? path)
+    {
+        var name = path?.Trim();
+        return !string.IsNullOrEmpty(name)
+            && !name.Contains("..", StringComparison.Ordinal)
+            && !name.Contains("//", StringComparison.Ordinal)
+            && !name.Contains(':', StringComparison.Ordinal)
+            && !name.Contains('\\', StringComparison.Ordinal);
+    }
+
     /// <summary>An http or https address.</summary>
     public static bool IsWeb(Uri? address) => address is { IsAbsoluteUri: true } && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 }

@@ -61,6 +61,9 @@ public sealed class WebView : Component
 
     public static string DirectoryUrlEvent => Base + "/event";
 
+    /// <summary>Raised after an open page has closed, by its button, the back key, a page message or a return from the background.</summary>
+    public event Action? PageClosed;
+
     /// <summary>The live page viewer, or null while no page is open.</summary>
     public WebViewObject? WebObject { get; private set; }
 
@@ -150,6 +153,7 @@ public sealed class WebView : Component
 
     public void CloseWebObject(bool seFlag)
     {
+        var wasOpen = IsOpen;
         if (WebObject is not null)
         {
             GameObject.Destroy(WebObject.GameObject);
@@ -163,6 +167,10 @@ public sealed class WebView : Component
         if (seFlag)
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
+        }
+        if (wasOpen)
+        {
+            PageClosed?.Invoke();
         }
     }
 
@@ -253,6 +261,7 @@ public sealed class WebView : Component
 
     protected override void OnDestroy()
     {
+        PageClosed = null;
         token?.Dispose();
         token = null;
     }
