@@ -55,7 +55,7 @@ public sealed class HomeContextTests : CommonUITest
         Assert.Equal((3, 4, true, false, false), (menu.NewTitleNum, menu.NewFriendNum, menu.SetBadgeNumFlag, menu.IsRelease, menu.IsSceneActive));
         Assert.Same(menu, GameObject.FindObjectOfType<MenuScene>()!.Context);
         Assert.True(home.NoticeContext!.IsMyPage);
-        Assert.Same(home.NoticeContext, Context(NoticeSceneContext.SceneName));
+        Assert.Same(home.NoticeContext, GameObject.FindObjectOfType<Notice.NoticeScene>()!.Context);
         Assert.Equal((false, false), (home.UserInfoContext!.IsRelease, home.UserInfoContext.IsSceneActive));
     }
 

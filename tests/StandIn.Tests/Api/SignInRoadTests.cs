@@ -57,7 +57,7 @@ public sealed class SignInRoadTests : IDisposable
         Assert.Equal(signedIn.Length, signedIn.Select(a => a.Token).Where(t => t.Length > 0).Distinct().Count());
 
         var noticeList = notices.Map("information_list");
-        Assert.Equal(["1001", "1002", "1003", "1004"], noticeList.Select(e => e.Key));
+        Assert.Equal([.. Enumerable.Range(1001, 12).Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture))], noticeList.Select(e => e.Key));
         var second = (Dictionary<object, object>)noticeList[1].Value!;
         Assert.Equal("期間限定イベント[n]「闘技場の覇者」開催中！", second["title"]);
         Assert.Equal(

@@ -63,7 +63,7 @@ public sealed partial class BootRoadTests : IDisposable
             second.Driver.Click("TitleScene/MenuWindow/Window/Notice");
             second.StepUntil(() => GameObject.Find("NoticeScene/View") is { ActiveSelf: true });
             Assert.False(effect.ActiveSelf);
-            Assert.NotEmpty(second.Driver.Find<Text>("NoticeScene/View/Window/List").Content);
+            Assert.NotEmpty(second.Driver.Find<Notice.NoticeScene>("NoticeScene").Tabs!.Shown!.Icons);
             second.Driver.Click("NoticeScene/View/Window/Close");
             second.Host.Step(2);
             Assert.True(effect.ActiveSelf);

@@ -29,7 +29,7 @@ public sealed class ClientRoadTests : IDisposable
             Assert.All([login.Errors, status.Errors, notices.Errors, marquee.Errors], Assert.Empty);
             Assert.True(playerId > 0);
             Assert.Equal([playerId, playerId, playerId], new[] { login.Response!.player_id, status.Response!.player_id, marquee.Response!.player_id });
-            Assert.Equal(["1001", "1002", "1003", "1004"], notices.Response!.information_list!.Keys);
+            Assert.Equal([.. Enumerable.Range(1001, 12).Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture))], notices.Response!.information_list!.Keys);
             Assert.Equal("サービス開始のお知らせ", notices.Response.information_list["1001"].title);
             Assert.Equal([10, 30, 20], marquee.Response.marquee_list!.Values.Select(m => m.importance));
             AssertEveryAttemptSigned(rig, calls: 6);

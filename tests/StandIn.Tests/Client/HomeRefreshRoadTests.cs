@@ -294,6 +294,11 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(handedTo is null, context.Assets is not null);
         Assert.Equal(lectureWaits, context.IsTutorial);
         Assert.Equal(noticeScreens, home?.NoticeScreensOpened ?? 0);
+        if (noticeScreens > 0)
+        {
+            // The notice screen readies its sounds before it opens.
+            rig.StepUntil(() => SceneManager.IsLoaded(NoticeSceneContext.SceneName) || rig.Errors.Count > 0);
+        }
         Assert.Equal(noticeScreens > 0, SceneManager.IsLoaded(NoticeSceneContext.SceneName));
         Assert.Empty(rig.Errors);
     }
