@@ -1,0 +1,122 @@
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.Scenes;
+using Engine.UI;
+using EventTalk;
+using MyPage;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.WebResourcesManagement;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The home page's lecture against the stand-in server: the sample talk "Home" fetched from the tutorial's script
+/// folder and stepped tap by tap, the page's highlights at each of its six outside stops, the step recorded at the end.
+/// </summary>
+public sealed class HomeLectureRoadTests : IDisposable
+{
+    private const string StepPath = "player/update_tutorial_status.php";
+
+    private readonly StandInHost server = StandInHost.Start();
+    private readonly ClientRig rig;
+    private readonly PlayerData player;
+    private readonly Prefab lecturePrefab;
+    private readonly MypageTutorialManager lecture;
+    private readonly GameObject root;
+    private int opened;
+
+    public HomeLectureRoadTests()
+    {
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+        TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
+        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        EventTalkScene.RegisterScene();
+        rig.StepFrames(2);
+        var playerId = rig.SignInNewPlayer();
+        player = PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
+        rig.LoadMasterData(playerId);
+        TutorialManager.CreateManager();
+        var canvas = GameObject.CreateUI("Page");
+        canvas.AddComponent<Canvas>();
+        lecturePrefab = Prefab.Load(GameFiles.Path("home/tutorial/MypageLecture.prefab.yaml"));
+        root = lecturePrefab.Instantiate(canvas.Transform);
+        lecture = root.GetComponent<MypageTutorialManager>()!;
+    }
+
+    [Fact]
+    public void The_six_stops_light_the_page_s_groups_in_turn_the_second_hides_the_talk_two_seconds_and_the_end_records_the_step_and_opens_the_notices()
+    {
+        Assert.False(player.IsCompleted(TutorialStatus.Home));
+        Assert.True(TutorialManager.PartsIDs!.HOME);
+        var posted = rig.Clients.Attempts.Count;
+        lecture.Initialize(TutorialManager.TalkIDs!.Home, () => opened++);
+        var seen = new List<string>();
+        var hiddenFrames = 0;
+        var backKeyOn = false;
+
+        rig.StepUntil(() =>
+        {
+            backKeyOn |= CommonModule.BackKey.IsEnabled && opened == 0;
+            if (lecture.Talk is { DisplayOffFlag: true })
+            {
+                hiddenFrames++;
+            }
+            if (seen.Count < lecture.StopNum)
+            {
+                seen.Add(Groups());
+            }
+            if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } talk && !talk.DisplayOffFlag && Time.FrameCount % 20 == 0)
+            {
+                talk.OnClickNextButton();
+            }
+            return opened > 0 || rig.Errors.Count > 0;
+        });
+
+        Assert.Empty(rig.Errors);
+        // Build-up, battle, build-up marks, battle marks, hint: what each stop left showing.
+        Assert.Equal(["BB---", "BBAA-", "B-A--", "BB---", "-----", "----H"], seen);
+        Assert.InRange(hiddenFrames, 118, 122);
+        Assert.False(backKeyOn);
+        Assert.True(CommonModule.BackKey.IsEnabled);
+        Assert.Equal(6, lecture.StopNum);
+        Assert.Equal([StepPath], rig.PostedPaths(posted));
+        Assert.True(player.IsCompleted(TutorialStatus.Home));
+        Assert.Equal(1, opened);
+        Assert.False(lecture.IsRunning);
+        Assert.All(root.GetComponentsInChildren<Tutorial.TutorialTapAttention>(includeInactive: true), mark => Assert.False(mark.IsBlackOverlayActive));
+    }
+
+    [Fact]
+    public void A_talk_that_fails_to_load_shows_the_load_error_dialog_and_records_nothing()
+    {
+        var posted = rig.Clients.Attempts.Count;
+
+        lecture.Initialize(10009999, () => opened++);
+        rig.StepUntil(() => CommonModule.IsAnyDialogOpened || rig.Errors.Count > 0);
+        rig.StepFrames(30);
+
+        Assert.Empty(rig.PostedPaths(posted));
+        Assert.False(player.IsCompleted(TutorialStatus.Home));
+        Assert.Equal(0, opened);
+        Assert.False(CommonModule.BackKey.IsEnabled);
+    }
+
+    public void Dispose()
+    {
+        lecturePrefab.Dispose();
+        rig.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>The five groups as letters, "-" for a hidden one.</summary>
+    private string Groups() => string.Concat(
+        new[] { ("Buildup", 'B'), ("Battle", 'B'), ("BuildupAttention", 'A'), ("BattleAttention", 'A'), ("Hint", 'H') }
+            .Select(group => root.Transform.Find(group.Item1)!.GameObject.ActiveSelf ? group.Item2 : '-'));
+}
