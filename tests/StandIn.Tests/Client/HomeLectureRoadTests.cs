@@ -90,6 +90,8 @@ public sealed class HomeLectureRoadTests : IDisposable
         Assert.True(player.IsCompleted(TutorialStatus.Home));
         Assert.Equal(1, opened);
         Assert.False(lecture.IsRunning);
+        rig.StepFrames(30);
+        Assert.False(CommonModule.IsAnyLocked || CommonModule.IsAnyDialogOpened, $"locked {CommonModule.IsAnyLocked}, dialog {CommonModule.IsAnyDialogOpened}");
         Assert.All(root.GetComponentsInChildren<Tutorial.TutorialTapAttention>(includeInactive: true), mark => Assert.False(mark.IsBlackOverlayActive));
     }
 
