@@ -31,14 +31,16 @@ public sealed class HomeInformationWindowTests : IDisposable
         StubScenes.Register();
         // The title makes the tutorial's manager; a new player has not had the home lecture.
         TutorialManager.CreateManager();
-        // From the title: every part is asked, the notices with them; a day's first visit shows the login bonus first.
-        SceneRoutes.ThroughLoading(Page, new MypageSceneContext { FromTitle = true });
-        Until(driver, () => (Loaded(Page) || Loaded(LoginBonusSceneContext.SceneName)) && !Loaded(SceneRoutes.LoadSceneName) || errors.Count > 0, maxFrames: 60 * 120);
-        if (Loaded(LoginBonusSceneContext.SceneName))
+        // From the title every part is asked, the notices with them; a day's first visit hands over to the login
+        // bonus first, which comes back the same way.
+        bool AtHome() => GameObject.FindObjectOfType<MypageScene>() is { Context.GotoLoginBonus: false } && !Loaded(SceneRoutes.LoadSceneName);
+        for (var visit = 0; visit < 2 && !AtHome(); visit++)
         {
-            WindowPlayer.GoHome(driver, errors);
+            SceneRoutes.ThroughLoading(Page, new MypageSceneContext { FromTitle = true });
+            Until(driver, () => AtHome() || (Loaded(LoginBonusSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
         }
         Assert.Empty(errors);
+        Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.PopUpFlg == 1));
         var home = driver.Find<MypageScene>(Page);
         var lecture = home.TutorialManager!;
         Assert.True(home.Context!.IsTutorial);
@@ -79,8 +81,8 @@ public sealed class HomeInformationWindowTests : IDisposable
         // The news line runs under the top bar; the banners turn by themselves after ten seconds.
         var banners = home.EventBannerController!.BannerScroll!;
         Assert.Equal(3, banners.Banners.Count);
-        driver.Step(60);
-        Assert.True(home.Marquee!.X is > 5f and < 510f || home.Marquee.X <= 5f);
+        Until(driver, () => home.Marquee!.X == 5f, maxFrames: 60 * 15);
+        Assert.Equal(home.Context.MypageInfo!.MarqueeList[home.Marquee!.CurrentMarquee - 1].Text, home.Marquee.Shown);
         driver.SaveScreenshot(Artifacts.Screenshot("home-marquee.png"));
         var page = banners.SelectedPage;
         Until(driver, () => banners.SelectedPage != page || home.Marquee.Shown.Length == 0, maxFrames: 60 * 12, () =>
@@ -137,10 +139,10 @@ public sealed class HomeInformationWindowTests : IDisposable
         return GameObject.FindObjectOfType<T>()!;
     }
 
-    // A tap on the talk every third of a second while it waits for one.
+    // A tap on the talk every sixth of a second while it waits for one.
     private static void Tap(GameDriver driver)
     {
-        if (Time.FrameCount % 20 == 0 && GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
+        if (Time.FrameCount % 10 == 0 && GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
         {
             talk.OnClickNextButton();
         }

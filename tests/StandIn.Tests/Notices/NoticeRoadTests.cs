@@ -61,7 +61,7 @@ public sealed class NoticeRoadTests : IDisposable
         Assert.True(older.IsDestroyed);
 
         // The tabs: a news or maintenance notice only under all.
-        Assert.Equal([[1005, 1011], [1006, 1010], [1003, 1007, 1012]], screen.Tabs.Viewers.Skip(1).Select(viewer => viewer.Icons.Select(icon => icon.Info!.InformationID).ToArray()));
+        Assert.Equal([[1005, 1011], [1006, 1010], [1002, 1007, 1012]], screen.Tabs.Viewers.Skip(1).Select(viewer => viewer.Icons.Select(icon => icon.Info!.InformationID).ToArray()));
     }
 
     [Fact]
