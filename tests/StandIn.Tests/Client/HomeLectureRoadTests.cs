@@ -96,7 +96,7 @@ public sealed class HomeLectureRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_talk_that_fails_to_load_shows_the_load_error_dialog_and_records_nothing()
+    public void A_talk_that_fails_to_load_shows_the_load_error_dialog_records_nothing_and_gives_the_back_key_back_for_the_title()
     {
         var posted = rig.Clients.Attempts.Count;
 
@@ -107,7 +107,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         Assert.Empty(rig.PostedPaths(posted));
         Assert.False(player.IsCompleted(TutorialStatus.Home));
         Assert.Equal(0, opened);
-        Assert.False(CommonModule.BackKey.IsEnabled);
+        Assert.True(CommonModule.BackKey.IsEnabled);
     }
 
     public void Dispose()

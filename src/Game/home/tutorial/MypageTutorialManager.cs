@@ -10,7 +10,8 @@ namespace MyPage;
 /// The home page's first-visit lecture: a tutorial talk laid over the page, and at each of its six outside stops the
 /// page lights one group of its controls after the other (at the second, the talk hides for 2 s while both attention
 /// groups show). The back key is off meanwhile. When the talk ends the step is recorded, and only then does the page
-/// go on (it opens its notices). A talk that fails to load shows the talk-load error dialog and records nothing.
+/// go on (it opens its notices). A talk that fails to load shows the talk-load error dialog and records nothing;
+/// on either failure the back key works again, for the title the error leads to.
 /// </summary>
 public sealed class MypageTutorialManager : Component
 {
@@ -55,6 +56,8 @@ public sealed class MypageTutorialManager : Component
         }
         if (context.IsLoadError)
         {
+            // The dialog leads back to the title, where the back key must work again.
+            CommonModule.BackKey.SetEnable(true);
             DialogOpenHelper.OpenEventTalkLoadErrorDialog();
             yield break;
         }
@@ -81,15 +84,15 @@ public sealed class MypageTutorialManager : Component
         buildupGroup?.SetActive(false);
     }
 
-    /// <summary>Records the lecture's step, then gives the back key back and runs <paramref name="action"/>; a refused step goes no further.</summary>
+    /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
     public IEnumerator SetHomeTutorialStatus(Action? action)
     {
         yield return TutorialManager.SetTutorialStatus(global::TutorialStatus.Home);
+        CommonModule.BackKey.SetEnable(true);
         if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(global::TutorialStatus.Home))
         {
             yield break;
         }
-        CommonModule.BackKey.SetEnable(true);
         action?.Invoke();
         GameObject.SetActive(false);
     }
