@@ -424,6 +424,24 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Assert.Empty(failures);
     }
 
+    [Fact]
+    public void The_page_starts_its_news_line_from_the_stored_record_and_its_advice_button_opens_the_advice()
+    {
+        MyPage.Data.MypageInfo.Manager.Clear();
+        MyPage.Data.MypageInfo.Manager.Add(new MyPage.Data.MypageInfo { MarqueeList = [new MyPage.Data.Marquee { Text = "ようこそ" }] });
+        var home = Open(context => context.AdviceList.Add(new MyPage.Data.Advice { ID = 1, Text = "助言", Sequence = "#story" }));
+
+        Assert.Equal("ようこそ", home.Marquee!.Shown);
+        Assert.InRange(home.Marquee.X, 5f, 510f);
+        GameObject.Find($"{MypageSceneContext.SceneName}/Advice/Icon")!.GetComponent<Button>()!.Press();
+        Step();
+        Assert.True(home.AdviceWindow!.IsOpen);
+        Assert.Equal("助言", home.AdviceWindow.Shown);
+        Assert.False(home.TutorialManager!.IsRunning);
+        Assert.Empty(home.EventBannerController!.BannerScroll!.Banners);
+        Assert.Empty(failures);
+    }
+
     /// <summary>Runs the sound manager with silent clips of the given effects, readied.</summary>
     private void ReadySounds(params string[] ids)
     {
@@ -451,9 +469,10 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Cards = [.. skills.Select(id => new Owned.Deck.Skill { SkillID = id, Level = 1 })],
     });
 
-    private MypageScene Open()
+    private MypageScene Open(Action<MypageSceneContext>? prepare = null)
     {
         var context = new MypageSceneContext { PlayerCharacterId = Fighter, MyDeckID = Owned.Character.Manager.Get(Fighter)!.DeckID };
+        prepare?.Invoke(context);
         SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
         Step(2);
         var home = GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<MypageScene>()!;
