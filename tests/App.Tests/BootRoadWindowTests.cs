@@ -70,6 +70,7 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
         var home = driver.Find<MyPage.MypageScene>(MypageSceneContext.SceneName);
+        PlayHomeLecture(driver, home);
         Assert.Equal(MyPage.UI.MyPageScroll.ScrollDistance, home.MyPageScroll!.PageList[3].X);
         var firstDeck = home.Context!.MyDeckID;
         driver.Drag("MypageScene/Decks", new System.Numerics.Vector2(-120, 0));
@@ -135,6 +136,35 @@ public sealed class BootRoadWindowTests : IDisposable
     }
 
     /// <summary>Plays the login bonus on the screen, confirming each reward and skipping the closing hold, with screenshots on the way.</summary>
+    /// <summary>
+    /// A new player's first home page: the lecture's talk tapped through to its end, then the day's pop-up notices it
+    /// opens closed one after another.
+    /// </summary>
+    private static void PlayHomeLecture(GameDriver driver, MyPage.MypageScene home)
+    {
+        Assert.True(home.Context!.IsTutorial);
+        Until(driver, () =>
+        {
+            if (Time.FrameCount % 10 == 0 && GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
+            {
+                talk.OnClickNextButton();
+            }
+            return !home.TutorialManager!.IsRunning;
+        }, maxFrames: 60 * 120);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
+        Until(driver, () => GameObject.FindObjectOfType<Notice.NoticeScene>() is { ShowsPopUps: true }, maxFrames: 60 * 30);
+        var notices = GameObject.FindObjectOfType<Notice.NoticeScene>()!;
+        Until(driver, () =>
+        {
+            if (notices.DailyWebViewer!.WebView!.WebObject is { IsLoading: false, Visible: true })
+            {
+                driver.Click("NoticeScene/View/Daily/WebView/Viewer/Back");
+            }
+            return !notices.IsShown;
+        }, maxFrames: 60 * 60);
+        Until(driver, () => !CommonModule.IsAnyLocked, maxFrames: 60 * 30);
+    }
+
     private static void PlayLoginBonus(GameDriver driver, string name)
     {
         const string step = LoginBonusSceneContext.SceneName + "/Steps/SecondStep";

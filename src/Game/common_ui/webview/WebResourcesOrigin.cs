@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvik.WebResourcesManagement;
 
 namespace CommonUI;
@@ -29,7 +30,7 @@ public static class WebResourcesOrigin
     /// A path that stays in the folder it is appended to: not empty, and without a parent step (".."), an empty step
     /// ("//", which also starts a host), a scheme (any ":") or a backslash.
     /// </summary>
-    public static bool IsPlainPath(string? path)
+    public static bool IsPlainPath([NotNullWhen(true)] string? path)
     {
         var name = path?.Trim();
         return !string.IsNullOrEmpty(name)

@@ -89,12 +89,12 @@ public sealed class DailyWebView : Component
             Log.Warning("[DailyWebView] passed over a pop-up page outside the notices' folder");
             InfoCount++;
         }
-        if (InfoCount >= infoList.Count || webView is null)
+        if (InfoCount >= infoList.Count || webView is null || infoList[InfoCount].DetailUrl is not { } page)
         {
             StartCoroutine(CloseDailyWebViewer());
             return;
         }
-        webView.OpenWebViewer(NoticeIcon.WebViewTitle, infoList[InfoCount].DetailUrl!, WebView.DirectoryType.Information, useWhiteBack: false);
+        webView.OpenWebViewer(NoticeIcon.WebViewTitle, page, WebView.DirectoryType.Information, useWhiteBack: false);
     }
 
     private IEnumerator CloseDailyWebViewer()

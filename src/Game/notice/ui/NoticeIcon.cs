@@ -74,7 +74,7 @@ public sealed class NoticeIcon : Component
             Log.Warning("[NoticeIcon] refused a notice page outside the notices' folder");
             return;
         }
-        webView.OpenWebViewer(WebViewTitle, Info.DetailUrl!, WebView.DirectoryType.Information, useWhiteBack: false);
+        webView.OpenWebViewer(WebViewTitle, Info.DetailUrl, WebView.DirectoryType.Information, useWhiteBack: false);
         Info.ReadStatus = 0;
         iconUpdate?.ChangeAllIconStatus(Info.InformationID);
         UISound.Play(SoundIDWork.SEPopupAppeal);

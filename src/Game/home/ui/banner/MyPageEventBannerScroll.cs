@@ -49,10 +49,10 @@ public sealed class MyPageEventBannerScroll : Component
             var parent = scroll?.Transform ?? Transform;
             for (var i = 0; i < items.Count; i++)
             {
-                var banner = GameObject.Instantiate(scrollPrefab.GameObject, parent).GetComponent<MyPageEventBanner>()!;
+                var banner = GameObject.Instantiate(scrollPrefab, parent);
                 banner.GameObject.SetActive(true);
                 banner.Initialize(webView, items[i] ?? new GetMypageInfo.BannerListItem(), imageList[i]);
-                var rect = banner.Rect!;
+                var rect = (RectTransform)banner.Transform;
                 rect.AnchoredPosition = new Vector2(i * template.Rect.Width, rect.AnchoredPosition.Y);
                 transformList.Add(rect);
             }
