@@ -111,6 +111,8 @@ public sealed class TapAdjustRoadTests : IDisposable
         UtilityOption.GetInstance().Initialize();
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = lecture ? 1 : 0;
+        // The road goes through the home page, whose own first-visit lecture is another test's.
+        TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
         TutorialManager.CreateManager();
         SceneController.OnError.AddListener(errors.Add);
         return driver;

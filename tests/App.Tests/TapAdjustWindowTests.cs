@@ -27,6 +27,8 @@ public sealed class TapAdjustWindowTests : IDisposable
         UtilityOption.GetInstance().Initialize();
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
+        // The road goes through the home page, whose own first-visit lecture is another test's.
+        TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
         TutorialManager.CreateManager();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
