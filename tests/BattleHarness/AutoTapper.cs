@@ -14,13 +14,14 @@ public sealed class AutoTapper : IDisposable
 {
     private const float FlickSwipe = 600f;
 
-    private readonly MarkerManager markers;
+    private readonly MarkerManager[] managers;
     private readonly RushManager rush;
     private readonly IDisposable ticking;
 
-    public AutoTapper(MarkerManager markers, RushManager rush)
+    /// <summary>Presses the markers of <paramref name="markers"/> and of a lecture-marker manager when given one.</summary>
+    public AutoTapper(MarkerManager markers, RushManager rush, MarkerManager? lectureMarkers = null)
     {
-        this.markers = markers;
+        managers = lectureMarkers is null ? [markers] : [markers, lectureMarkers];
         this.rush = rush;
         ticking = Observable.EveryUpdate().Subscribe(_ => Tap());
     }
@@ -34,7 +35,7 @@ public sealed class AutoTapper : IDisposable
 
     private void Tap()
     {
-        foreach (var marker in markers.Markers.ToArray())
+        foreach (var marker in managers.SelectMany(static manager => manager.Markers).ToArray())
         {
             var data = marker.Data;
             if (!data.IsEnable || !IsDue(marker, data.BeforeTime))

@@ -4,11 +4,12 @@ using Battle.Interface;
 using Battle.Marker;
 using Battle.Phases;
 using Engine;
+using TutorialBattle.Controller;
 
 namespace BattleHarness;
 
 /// <summary>
-/// A single-player battle hosted headless: a bare scene with the marker and rush managers beneath it, the
+/// A single-player battle hosted headless: a bare scene with the marker, lecture-marker and rush managers beneath it, the
 /// placeholder skeletons for every fighter (advanced by the headless clock as in a window), recorded music and sounds,
 /// the standard phase controller (or the one given) and a seeded rules source. Initialised, not started.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class HeadlessBattle : IDisposable
         Assets.EverySkeleton = Skeletons;
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         Markers = Child<MarkerManager>("MarkerManager");
+        LectureMarkers = LectureMarkerStage.Build(Scene.Transform);
         Rush = Child<RushManager>("RushManager");
         Hub = new BattleManager(Music, rules, Sound, interrupt);
         Hub.OnEndBattle.AddListener(() => Outcome = true);
@@ -64,6 +66,9 @@ public sealed class HeadlessBattle : IDisposable
 
     public MarkerManager Markers { get; }
 
+    /// <summary>The tutorial's lecture markers, served for the phases that hand them over.</summary>
+    public TutorialMarkerManager LectureMarkers { get; }
+
     public RushManager Rush { get; }
 
     public BattleManager Hub { get; }
@@ -72,7 +77,7 @@ public sealed class HeadlessBattle : IDisposable
     public bool? Outcome { get; private set; }
 
     /// <summary>A player pressing every marker at its ideal moment from now on.</summary>
-    public AutoTapper AutoTap() => new(Markers, Rush);
+    public AutoTapper AutoTap() => new(Markers, Rush, LectureMarkers);
 
     /// <summary>Ends the battle and removes its objects from the world, so battles can follow one another in it.</summary>
     public void Dispose()

@@ -66,6 +66,11 @@ internal sealed class BattleRig : IDisposable
 
     public MarkerManager Markers => battle.Markers;
 
+    public TutorialBattle.Controller.TutorialMarkerManager LectureMarkers => battle.LectureMarkers;
+
+    /// <summary>A player pressing every marker, the lecture markers too, at its ideal moment from now on.</summary>
+    public AutoTapper AutoTap() => battle.AutoTap();
+
     public RushManager Rush => battle.Rush;
 
     public BattleManager Hub => battle.Hub;

@@ -60,7 +60,7 @@ public sealed class TutorialPhaseControllerTests : IDisposable
         var phases = new List<string>();
         battle.Hub.OnEndBattle.AddListener(() => won = true);
         battle.Phases.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
-        using var tapper = new BattleHarness.AutoTapper(battle.Markers, battle.Rush);
+        using var tapper = battle.AutoTap();
 
         battle.Hub.Start();
         for (var frame = 0; frame < 60 * 60 * 5 && !won && phases.Count <= 400; frame++)
@@ -213,15 +213,18 @@ public sealed class TutorialPhaseControllerTests : IDisposable
     {
         var battle = Rig(BattleType.Tutorial03);
         var controller = battle.Tutorial();
-        using var tapper = new BattleHarness.AutoTapper(battle.Markers, battle.Rush);
 
         // Nobody holds the opening's tasks, so it ends at once and the lecture begins inside it.
         battle.Hub.Start();
         var lecture = Assert.IsType<TutorialLongTapMarkerPhase>(controller.CurrentPhase);
+        var shown = battle.LectureMarkers.Markers.Count;
         controller.Dispose();
         battle.Step(240);
 
-        Assert.True(tapper.Presses > 0);
+        // Its first demonstration was on the screen; the stopped lecture never counts it, nor shows another.
+        Assert.Equal(1, shown);
+        Assert.Equal(0, lecture.DemoCount);
+        Assert.Empty(battle.LectureMarkers.Markers);
         Assert.False(lecture.IsSuccess);
     }
 
@@ -240,13 +243,13 @@ public sealed class TutorialPhaseControllerTests : IDisposable
     private static Phase Ended(BattleRig battle, string name, bool success) => name switch
     {
         "start" => battle.Readied(new TutorialStartPhase()),
-        "tap" => battle.Ended(new TutorialTapMarkerPhase(), success),
-        "long tap" => battle.Ended(new TutorialLongTapMarkerPhase(), success),
-        "flick" => battle.Ended(new TutorialFlickMarkerPhase(), success),
+        "tap" => battle.EndedLecture(new TutorialTapMarkerPhase(), success),
+        "long tap" => battle.EndedLecture(new TutorialLongTapMarkerPhase(), success),
+        "flick" => battle.EndedLecture(new TutorialFlickMarkerPhase(), success),
         "round start" => battle.Readied(new NormalRoundStartPhase()),
-        "step-up" => battle.Ended(new Tutorial01AttackPhase(), success),
-        "extra attack" => battle.Ended(new Tutorial01ExtraAttackPhase(), success),
-        "rush" => battle.Ended(new Tutorial01RushPhase(), success),
+        "step-up" => battle.Readied(new Tutorial01AttackPhase()),
+        "extra attack" => battle.Readied(new Tutorial01ExtraAttackPhase()),
+        "rush" => battle.EndedRush(success),
         "attack" => new Ending(PhaseType.Attack),
         "skip" => battle.Readied(new TalkDemoSkipPhase()),
         "finishing skill" => battle.Readied(new TutorialSkillPhase(null, true, Lecture.ForceEndFree)),

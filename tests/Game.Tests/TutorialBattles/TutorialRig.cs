@@ -37,5 +37,21 @@ internal static class TutorialRig
         return lecture;
     }
 
+    /// <summary>A marker lecture as it ended, passed or failed.</summary>
+    public static T EndedLecture<T>(this BattleRig rig, T lecture, bool success)
+        where T : MarkerLecturePhase
+    {
+        rig.Readied(lecture).IsSuccess = success;
+        return lecture;
+    }
+
+    /// <summary>Battle 1's rush as it ended: three taps pass it, none fails it.</summary>
+    public static Tutorial01RushPhase EndedRush(this BattleRig rig, bool success)
+    {
+        var rush = rig.Readied(new Tutorial01RushPhase());
+        rush.Data.TapCount = success ? Tutorial01RushPhase.SuccessTapCount : 0;
+        return rush;
+    }
+
     public static TutorialPhaseController Tutorial(this BattleRig rig) => (TutorialPhaseController)rig.Phases;
 }

@@ -15,8 +15,10 @@ namespace Battle.Marker;
 /// Shows the markers of every marker phase: lays out the tap and flick spots, makes a marker of the step's kind at
 /// its spot, grades it when it closes (or is released), counts the grade in the battle record, shows the grade
 /// effect and removes every marker still shown when its phase ends. A kind without a template gets a bare marker.
+/// A manager of markers for other phases derives from it and changes which phases it serves, how a marker is graded
+/// and what follows its showing and its grade.
 /// </summary>
-public sealed class MarkerManager : BattleComponent
+public class MarkerManager : BattleComponent
 {
     public const int SpotColumns = 3;
     public const int SpotRows = 3;
@@ -50,24 +52,23 @@ public sealed class MarkerManager : BattleComponent
     private List<Vector3> spots = [];
     private List<Vector3> flickSpots = [];
     private BattleManager? manager;
-    private IMarkerPhase? phase;
+    private object? phase;
     private IDisposable? follow;
 
     /// <summary>The markers shown now.</summary>
     public IReadOnlyList<MarkerView> Markers => markers;
 
-    private BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
+    protected BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
+
+    /// <summary>Where the grade and flick-end effects are made.</summary>
+    protected virtual Transform EffectParent => Manager.Scene.GameObject.Transform;
 
     public override void Initialize(BattleManager manager)
     {
         this.manager = manager;
         spots = GenerateSpots(spotArea, SpotColumns, SpotRows);
         flickSpots = GenerateSpots(flickSpotArea, FlickSpotColumns, FlickSpotRows);
-        manager.Phase.AddObserver<IMarkerPhase>(started =>
-        {
-            phase = started;
-            started.MarkerTask.AddAction(MarkerAction);
-        });
+        ObservePhases(manager.Phase);
         manager.Phase.OnEndPhase.AddListener(OnEndPhase);
         manager.Round.OnStartRound.AddListener(FollowEnemy);
     }
@@ -159,6 +160,7 @@ public sealed class MarkerManager : BattleComponent
             StopCoroutine(watch);
         });
         marker.GameObject.SetActive(true);
+        OnShown(marker);
     }
 
     /// <summary>Waits until the step has seen its marker close, then runs <paramref name="onBreak"/>.</summary>
@@ -171,16 +173,16 @@ public sealed class MarkerManager : BattleComponent
         onBreak();
     }
 
-    public void OnMarkerClose(TapMarker marker) => Report(marker, Manager.Calc.CalcMarkerRank(marker));
+    public void OnMarkerClose(TapMarker marker) => Report(marker, Grade(marker));
 
-    public void OnLongTapMarkerRelease(LongTapMarker marker) => Report(marker, Manager.Calc.CalcMarkerRank(marker));
+    public void OnLongTapMarkerRelease(LongTapMarker marker) => Report(marker, Grade(marker));
 
     public void OnMarkerClose(FlickMarker marker)
     {
-        var result = Report(marker, Manager.Calc.CalcMarkerRank(marker));
+        var result = Report(marker, Grade(marker));
         if (result >= MarkerResult.Good && flickEndPrefab is not null)
         {
-            var effect = GameObject.Instantiate(flickEndPrefab, Manager.Scene.GameObject.Transform);
+            var effect = GameObject.Instantiate(flickEndPrefab, EffectParent);
             effect.Transform.Position = marker.Transform.Position;
             effect.Transform.Rotation = marker.Transform.Rotation;
             effect.SetActive(true);
@@ -226,7 +228,7 @@ public sealed class MarkerManager : BattleComponent
         {
             return;
         }
-        var effect = GameObject.Instantiate(evaluationPrefab, Manager.Scene.GameObject.Transform);
+        var effect = GameObject.Instantiate(evaluationPrefab, EffectParent);
         effect.Transform.Position = at.Position;
         effect.SetActive(true);
         var state = result switch
@@ -257,6 +259,39 @@ public sealed class MarkerManager : BattleComponent
 
     protected override void OnDestroy() => follow?.Dispose();
 
+    /// <summary>Registers the phases whose markers this manager shows: every marker phase's marker task.</summary>
+    protected virtual void ObservePhases(IPhaseController phases)
+    {
+        ArgumentNullException.ThrowIfNull(phases);
+        phases.AddObserver<IMarkerPhase>(started => Serve(started, started.MarkerTask));
+    }
+
+    /// <summary>Shows every marker the started phase hands over on that task; the phase's end removes those left.</summary>
+    protected void Serve<TData>(object started, MutableTask<TData> task)
+        where TData : MarkerData
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        phase = started;
+        task.AddAction((token, data) => MarkerAction(token, data));
+    }
+
+    /// <summary>The grade of a closed or released marker, by the battle's calculator.</summary>
+    protected virtual MarkerResult Grade(MarkerView marker) => marker switch
+    {
+        TapMarker tap => Manager.Calc.CalcMarkerRank(tap),
+        LongTapMarker longTap => Manager.Calc.CalcMarkerRank(longTap),
+        FlickMarker flick => Manager.Calc.CalcMarkerRank(flick),
+        _ => MarkerResult.Miss,
+    };
+
+    /// <summary>A marker has just been shown.</summary>
+    protected virtual void OnShown(MarkerView marker)
+    {
+    }
+
+    /// <summary>A marker's grade is set and shown: the battle record counts it.</summary>
+    protected virtual void OnGraded(MarkerView marker, MarkerResult result) => CountMarkerRecord(result);
+
     private static void DestroyWhenPlayed(GameObject effect)
     {
         if (effect.GetComponent<Animator>() is { } animator)
@@ -273,7 +308,7 @@ public sealed class MarkerManager : BattleComponent
     {
         marker.Data.Result = result;
         SpawnEvaluationEffect(marker is FlickMarker flick ? flick.ArrowTransform : marker.Transform, result);
-        CountMarkerRecord(result);
+        OnGraded(marker, result);
         return result;
     }
 

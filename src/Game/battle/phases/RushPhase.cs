@@ -41,7 +41,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
 
     public Fighter Receiver => Helper.Receiver;
 
-    public float TotalDamage { get; private set; }
+    public float TotalDamage { get; protected set; }
 
     public float FinishDamage { get; private set; }
 
@@ -91,6 +91,9 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     public UIEvent<MotionType> OnDownThrowMotion => Helper.OnDownThrowMotion;
 
     public UIEvent<MotionType> OnEndThrowMotion => Helper.OnEndThrowMotion;
+
+    /// <summary>The receiver's HP when the phase was readied.</summary>
+    protected float ReceiverHPSnapshot => hpSnap;
 
     private AttackMotionHelper Helper => motionHelper ?? throw new InvalidOperationException("The phase is not readied.");
 
@@ -234,7 +237,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     }
 
     /// <summary>A throw whose end is the finish hit, or a blow whose hit is, followed by the super blow.</summary>
-    private IEnumerator FinishingBlow()
+    protected IEnumerator FinishingBlow()
     {
         var combo = Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.");
         var isThrow = combo.HasThrowMotion;

@@ -99,8 +99,15 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
     public void Setup(IAssetLoader assets, string[] descriptionImageNames, Action? onEndAction)
     {
         ArgumentNullException.ThrowIfNull(assets);
+        Setup(assets.Get<Sprite>, descriptionImageNames, onEndAction);
+    }
+
+    /// <summary>The preloaded form over any store of loaded pictures, found by path.</summary>
+    public void Setup(Func<string, Sprite?> loaded, string[] descriptionImageNames, Action? onEndAction)
+    {
+        ArgumentNullException.ThrowIfNull(loaded);
         Restart(descriptionImageNames.Select(PicturePath), onEndAction);
-        TakePictures(assets);
+        TakePictures(loaded);
         ShowPage();
     }
 
@@ -119,7 +126,7 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
             }
             yield return ownLoader.Load();
         }
-        TakePictures(ownLoader);
+        TakePictures(ownLoader.Get<Sprite>);
         ShowPage();
         StartPageCheck();
         if (isBind)
@@ -171,11 +178,11 @@ public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
         LayoutButtons();
     }
 
-    private void TakePictures(IAssetLoader assets)
+    private void TakePictures(Func<string, Sprite?> loaded)
     {
         descriptionList.Clear();
         descriptionList.AddRange(descriptionImageSourceNames.Select(path =>
-            assets.Get<Sprite>(path)?.Texture is { } texture ? new Sprite(texture, pivot: Vector2.Zero) { Name = path } : null));
+            loaded(path)?.Texture is { } texture ? new Sprite(texture, pivot: Vector2.Zero) { Name = path } : null));
     }
 
     private void Forward()

@@ -1,49 +1,187 @@
 using System.Collections;
 using Battle.Controllers;
-using Battle.Interface;
+using Battle.Data;
 using Battle.Marker;
+using Battle.Phases;
+using Data.Master;
+using Engine;
+using Engine.UI;
+using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 
 /// <summary>
-/// A marker lecture: after its demonstration and lecture talks the player gets one marker of the lecture's kind in
-/// the middle of the screen, shown and graded by the battle's marker manager; any grade but a miss passes.
+/// A marker lecture: the demonstration talk, two markers that play themselves with the hint on them, the lecture
+/// talk, then markers for the player until four are struck Great or better, which brings the finishing blow and the
+/// step reported; four weaker ones first bring the failure talk, rewind the talk over this lecture, refill the
+/// enemy's HP and end the lecture failed, to be begun afresh. Each marker struck Good or better is a blow.
 /// </summary>
-public abstract class MarkerLecturePhase : TutorialLecturePhase, IMarkerPhase
+public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorialMarkerPhase, IRewindDemoPhase
 {
-    /// <summary>The middle spot of the marker grid.</summary>
-    public const int LectureSpot = 5;
+    public const int DemoEndCount = 2;
+    public const int SuccessEndCount = 4;
+    public const int MissEndCount = 4;
 
-    /// <summary>A long tap's hold in seconds.</summary>
-    public const float LongTapHold = 1f;
+    /// <summary>The pause after each marker, in seconds.</summary>
+    public const float MarkerPause = 0.3f;
 
-    public MutableTask<MarkerData> MarkerTask { get; private set; } = new();
+    /// <summary>The pause after a failed lecture's refill, in seconds.</summary>
+    public const float FailurePause = 0.5f;
 
-    public Fighter Attacker => Hub.Env.Player;
+    /// <summary>What a finishing blow takes beyond the enemy's HP.</summary>
+    public const float FinishMargin = 20f;
 
-    /// <summary>The marker the lecture showed last; its view disposes it when it goes.</summary>
-    public MarkerData? Marker { get; private set; }
+    private TutorialStriker? striker;
+    private Fighter? receiver;
 
-    protected abstract MarkerType Kind { get; }
+    public int DemoCount { get; private set; }
 
-    protected override int LectureTalks => 2;
+    /// <summary>Markers struck Great or better.</summary>
+    public int SuccessCount { get; private set; }
 
-    protected override bool HasFailureTalk => true;
+    /// <summary>Markers graded Good or Miss.</summary>
+    public int MissCount { get; private set; }
+
+    public Fighter Attacker => Striker.Attacker;
+
+    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The lecture is not readied.");
+
+    public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
+
+    /// <summary>The damage of the next hit: the enemy's base HP ÷ 5 from the first Great on; a Good before it deals none.</summary>
+    public float Damage { get; private set; }
+
+    public UIEvent OnHitRoundFinish { get; private set; } = new();
+
+    public MutableTask TalkDemoTask { get; private set; } = new();
+
+    public UIEvent OnSkipDemo { get; private set; } = new();
+
+    public UIEvent OnRewindDemo { get; private set; } = new();
+
+    public bool IsSuccess { get; protected internal set; }
+
+    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
+
+    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
+
+    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
+
+    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
+
+    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
+
+    /// <summary>The kind of marker taught, where it shows and the step it reports.</summary>
+    public abstract MarkerLecture Lecture { get; }
+
+    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The lecture is not readied.");
+
+    /// <summary>The receiver's reaction to a blow: guarded below Great, light from Great on.</summary>
+    public static ReceiveWeight GetAttackWeight(MarkerResult result) => result < MarkerResult.Great ? ReceiveWeight.Guard : ReceiveWeight.Light;
 
     public override void Ready()
     {
-        base.Ready();
-        MarkerTask = new MutableTask<MarkerData>();
+        TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
+        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+        striker = new TutorialStriker(Hub);
+        DemoCount = SuccessCount = MissCount = 0;
+        Damage = 0f;
+        IsSuccess = false;
+        OnHitRoundFinish = new UIEvent();
+        TalkDemoTask = new MutableTask();
+        OnSkipDemo = new UIEvent();
+        OnRewindDemo = new UIEvent();
     }
 
-    protected override IEnumerator Lecture()
+    public override IEnumerator Run()
     {
-        var player = Attacker.Params;
-        var marker = Marker = new MarkerData(LectureSpot, player.MarkerBefore, player.MarkerAfter, MarkerAreaType.Right, Kind, Kind == MarkerType.LongTap ? LongTapHold : 0f)
+        yield return TalkDemoTask.Start();
+        while (DemoCount < DemoEndCount)
         {
-            IsEnable = true,
+            yield return TutorialMarkerTask.Start(NewMarker(afterTime: 0f, isEnable: false));
+            DemoCount++;
+            yield return new WaitForSeconds(MarkerPause);
+        }
+        yield return TalkDemoTask.Start();
+        while (true)
+        {
+            if (SuccessCount >= SuccessEndCount)
+            {
+                yield return Pass();
+                yield break;
+            }
+            if (MissCount >= MissEndCount)
+            {
+                yield return Fail();
+                yield break;
+            }
+            var marker = NewMarker(Lecture.HasAfterWindow ? Attacker.Params.MarkerAfter : 0f, isEnable: true);
+            yield return TutorialMarkerTask.Start(marker);
+            OnCloseMarkerAction(marker);
+            if (marker.Result > MarkerResult.Good)
+            {
+                SuccessCount++;
+            }
+            else
+            {
+                MissCount++;
+            }
+            yield return new WaitForSeconds(MarkerPause);
+        }
+    }
+
+    /// <summary>A blow for a marker struck Good or better; a Great or Excellent sets the damage first.</summary>
+    public void OnCloseMarkerAction(MarkerData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.Result == MarkerResult.Miss)
+        {
+            return;
+        }
+        if (data.Result != MarkerResult.Good)
+        {
+            Damage = Receiver.Params.BaseHP / 5f;
+        }
+        Striker.Strike(GetAttackWeight(data.Result), () => Damage);
+    }
+
+    public override void Dispose()
+    {
+        striker?.Dispose();
+        OnHitRoundFinish.RemoveAllListeners();
+        OnSkipDemo.RemoveAllListeners();
+        OnRewindDemo.RemoveAllListeners();
+        base.Dispose();
+    }
+
+    private TutorialMarkerData NewMarker(float afterTime, bool isEnable) =>
+        new(Lecture.Spot, Attacker.Params.MarkerBefore, afterTime, Lecture.Area, Lecture.Kind, Lecture.LongTapTime)
+        {
+            IsEnable = isEnable,
+            IsEnableAttention = true,
         };
-        yield return MarkerTask.Start(marker);
-        IsSuccess = marker.Result != MarkerResult.Miss;
+
+    /// <summary>The finishing blow takes the enemy to its lowest HP; the step is reported; the lecture ends once the player stands at rest.</summary>
+    private IEnumerator Pass()
+    {
+        Striker.Finish(() =>
+        {
+            var hp = Receiver.Params.CurrentHP;
+            hp.Value -= hp.Value + FinishMargin;
+            OnHitRoundFinish.Invoke();
+        });
+        OnSkipDemo.Invoke();
+        IsSuccess = true;
+        yield return TutorialStatusController.SetTutorialStatus(Hub, Lecture.PassedStep);
+        yield return WaitBaseMotion(Attacker);
+    }
+
+    private IEnumerator Fail()
+    {
+        yield return TalkDemoTask.Start();
+        OnRewindDemo.Invoke();
+        var hp = Receiver.Params.CurrentHP;
+        hp.Value = hp.MaxValue;
+        yield return new WaitForSeconds(FailurePause);
     }
 }

@@ -1,9 +1,113 @@
+using System.Collections;
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Interface;
+using Battle.Marker;
+using Battle.Phases;
+using Data.Master;
+using Engine;
+using Engine.UI;
+using TutorialBattle.Data;
+
 namespace TutorialBattle.Phases;
 
-/// <summary>The first battle's step-up lecture: its talk, and the failure talk passed over once the attack succeeds.</summary>
-public sealed class Tutorial01AttackPhase : TutorialLecturePhase
+/// <summary>
+/// The first battle's attack-chain lecture: after its talk the player strikes chains of two tap markers until both
+/// of one are Great or better, up to five tries a second apart; after the fifth failure the next talk plays and the
+/// chain is shown as a demonstration. Either way the step-up text follows and the step is reported.
+/// </summary>
+public sealed class Tutorial01AttackPhase : Phase, IMarkerPhase, ITutorialMarkerPhase, ITutorialStrikePhase, ISkipDemoPhase, ITalkDemoPhase
 {
-    protected override int LectureTalks => 1;
+    /// <summary>Chains the player is offered before the demonstration.</summary>
+    public const int TryLimit = 5;
 
-    protected override bool HasFailureTalk => true;
+    /// <summary>Seconds between a failed chain and the next.</summary>
+    public const float RetryWait = 1f;
+
+    private TutorialStriker? striker;
+    private Fighter? receiver;
+
+    public MutableTask StepUpTextEffect { get; private set; } = new();
+
+    public Fighter Attacker => Striker.Attacker;
+
+    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The phase is not readied.");
+
+    public MutableTask<MarkerData> MarkerTask { get; private set; } = new();
+
+    public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
+
+    public float Damage { get; private set; }
+
+    public MutableTask TalkDemoTask { get; private set; } = new();
+
+    public UIEvent OnSkipDemo { get; private set; } = new();
+
+    /// <summary>Chains the player failed in this run.</summary>
+    public int FailedTries { get; private set; }
+
+    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
+
+    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
+
+    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
+
+    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
+
+    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
+
+    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The phase is not readied.");
+
+    public override void Ready()
+    {
+        StepUpTextEffect = new MutableTask();
+        MarkerTask = new MutableTask<MarkerData>();
+        TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
+        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+        striker = new TutorialStriker(Hub);
+        TalkDemoTask = new MutableTask();
+        OnSkipDemo = new UIEvent();
+        FailedTries = 0;
+    }
+
+    public override IEnumerator Run()
+    {
+        yield return TalkDemoTask.Start();
+        while (true)
+        {
+            var chain = TutorialChain.Tries(Attacker.Params);
+            yield return TutorialChain.Strike(chain, MarkerTask.Start, StrikeAt);
+            if (TutorialChain.IsSuccess(chain))
+            {
+                OnSkipDemo.Invoke();
+                break;
+            }
+            FailedTries++;
+            yield return new WaitForSeconds(RetryWait);
+            if (FailedTries >= TryLimit)
+            {
+                yield return TalkDemoTask.Start();
+                yield return TutorialChain.Strike(TutorialChain.Demonstration(Attacker.Params), TutorialMarkerTask.Start, StrikeAt);
+                break;
+            }
+        }
+        yield return StepUpTextEffect.Start();
+        yield return TutorialStatusController.SetTutorialStatus(Hub, TutorialStatus.Battle01StepUpEnd);
+    }
+
+    public override void Dispose()
+    {
+        striker?.Dispose();
+        OnSkipDemo.RemoveAllListeners();
+        base.Dispose();
+    }
+
+    private void StrikeAt(MarkerData marker, bool isSuccessfulLast)
+    {
+        if (TutorialChain.WeightOf(marker.Result, isSuccessfulLast, ReceiveWeight.Light) is { } weight)
+        {
+            Damage = Hub.Calc.CalcNormalDamage(Attacker, Receiver);
+            Striker.Strike(weight, () => Damage);
+        }
+    }
 }

@@ -1,7 +1,80 @@
+using System.Collections;
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Marker;
+using Battle.Phases;
+using Data.Master;
+using Engine.UI;
+using TutorialBattle.Data;
+
 namespace TutorialBattle.Phases;
 
-/// <summary>The first battle's extra-attack demonstration, leading to the rush: one talk.</summary>
-public sealed class Tutorial01ExtraAttackPhase : TutorialLecturePhase
+/// <summary>
+/// The first battle's extra-attack demonstration: after its talk two markers play themselves, each a heavy blow,
+/// then a finishing move that blows the enemy away without touching its HP. The step-up text starts as the finishing
+/// move's after-motion begins, and the phase ends once the player stands at rest.
+/// </summary>
+public sealed class Tutorial01ExtraAttackPhase : Phase, ITutorialMarkerPhase, ITutorialStrikePhase, ITalkDemoPhase
 {
-    protected override int LectureTalks => 1;
+    private TutorialStriker? striker;
+    private Fighter? receiver;
+
+    public MutableTask StepUpTextEffect { get; private set; } = new();
+
+    public Fighter Attacker => Striker.Attacker;
+
+    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The phase is not readied.");
+
+    public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
+
+    public float Damage { get; private set; }
+
+    public MutableTask TalkDemoTask { get; private set; } = new();
+
+    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
+
+    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
+
+    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
+
+    public UIEvent<ReceiveWeight> OnStartReceive => Striker.Helper.OnStartReceive;
+
+    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
+
+    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
+
+    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The phase is not readied.");
+
+    public override void Ready()
+    {
+        StepUpTextEffect = new MutableTask();
+        TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
+        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
+        striker = new TutorialStriker(Hub);
+        TalkDemoTask = new MutableTask();
+        OnStartAfterMotion.AddListener(_ => StepUpTextEffect.Start());
+    }
+
+    public override IEnumerator Run()
+    {
+        yield return TalkDemoTask.Start();
+        yield return TutorialChain.Strike(TutorialChain.Demonstration(Attacker.Params), TutorialMarkerTask.Start, (marker, _) => StrikeAt(marker));
+        Striker.Finish(onHit: null);
+        yield return WaitBaseMotion(Attacker);
+    }
+
+    public override void Dispose()
+    {
+        striker?.Dispose();
+        base.Dispose();
+    }
+
+    private void StrikeAt(MarkerData marker)
+    {
+        if (TutorialChain.WeightOf(marker.Result, isSuccessfulLast: false, ReceiveWeight.Heavy) is { } weight)
+        {
+            Damage = Hub.Calc.CalcNormalDamage(Attacker, Receiver);
+            Striker.Strike(weight, () => Damage);
+        }
+    }
 }

@@ -3,7 +3,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
 using Engine;
-using TutorialBattle;
+using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 
@@ -11,11 +11,13 @@ namespace TutorialBattle.Phases;
 /// The end of the second battle's lecture part: its talk, the lecture window, the step reported with both gauges'
 /// charge paused, then the enemy gets up as after a boss round.
 /// </summary>
-public sealed class TutorialBossRoundEndPhase : BossRoundEndPhase, ITalkDemoPhase
+public sealed class TutorialBossRoundEndPhase : BossRoundEndPhase, ITalkDemoPhase, ILectureWindowPhase
 {
     public MutableTask TalkDemoTask { get; private set; } = new();
 
     public MutableTask LectureWindowTask { get; private set; } = new();
+
+    public IReadOnlyList<string> LecturePictures => TutorialBattleDescriptionData.GetLectureSkillStepupList();
 
     public Fighter Enemy => Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
 

@@ -2,8 +2,10 @@ using Battle.Marker;
 
 namespace TutorialBattle.Phases;
 
-/// <summary>The fourth battle's flick lecture.</summary>
+/// <summary>The fourth battle's flick lecture, on the middle flick spot with no after window: a late flick is never Great.</summary>
 public sealed class TutorialFlickMarkerPhase : MarkerLecturePhase
 {
-    protected override MarkerType Kind => MarkerType.Flick;
+    private static readonly MarkerLecture flick = new(MarkerType.Flick, 2, MarkerAreaType.Flick, HasAfterWindow: false, 0f, TutorialStatus.Battle04FlickMarkerEnd);
+
+    public override MarkerLecture Lecture => flick;
 }

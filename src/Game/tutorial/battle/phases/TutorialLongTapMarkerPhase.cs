@@ -2,8 +2,10 @@ using Battle.Marker;
 
 namespace TutorialBattle.Phases;
 
-/// <summary>The third battle's long-tap lecture.</summary>
+/// <summary>The third battle's long-tap lecture: each marker held for a second.</summary>
 public sealed class TutorialLongTapMarkerPhase : MarkerLecturePhase
 {
-    protected override MarkerType Kind => MarkerType.LongTap;
+    private static readonly MarkerLecture longTap = new(MarkerType.LongTap, 6, MarkerAreaType.Right, HasAfterWindow: true, 1f, TutorialStatus.Battle03LongTapMarkerEnd);
+
+    public override MarkerLecture Lecture => longTap;
 }

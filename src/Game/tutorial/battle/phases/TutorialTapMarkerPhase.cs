@@ -2,8 +2,10 @@ using Battle.Marker;
 
 namespace TutorialBattle.Phases;
 
-/// <summary>The first battle's tap lecture.</summary>
+/// <summary>The first battle's tap lecture; its finishing blow is slowed.</summary>
 public sealed class TutorialTapMarkerPhase : MarkerLecturePhase
 {
-    protected override MarkerType Kind => MarkerType.Tap;
+    private static readonly MarkerLecture tap = new(MarkerType.Tap, 6, MarkerAreaType.Right, HasAfterWindow: true, 0f, TutorialStatus.Battle01TapMarkerEnd);
+
+    public override MarkerLecture Lecture => tap;
 }

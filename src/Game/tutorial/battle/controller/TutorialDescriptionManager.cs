@@ -1,0 +1,51 @@
+using Battle.Controllers;
+using Engine.Content;
+using Engine.Drawing;
+using Tutorial;
+using TutorialBattle.Phases;
+
+namespace TutorialBattle.Controller;
+
+/// <summary>
+/// Opens the lecture-picture window a tutorial phase asks for, its pictures taken from the battle's loaded assets,
+/// with both fighters' automatic gauge charge paused until the player closes it; only then does the phase go on.
+/// </summary>
+public sealed class TutorialDescriptionManager : BattleComponent
+{
+    [FileField]
+    private TutorialDescriptionWindow? descriptionWindow = null;
+
+    private BattleManager? manager;
+
+    public TutorialDescriptionWindow? DescriptionWindow => descriptionWindow;
+
+    private BattleManager Manager => manager ?? throw new InvalidOperationException("The description manager is not initialised.");
+
+    public override void Initialize(BattleManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        this.manager = manager;
+        descriptionWindow?.Initialize();
+        manager.Phase.AddObserver<ILectureWindowPhase>(phase => phase.LectureWindowTask.AddAction(token => Open(token, phase.LecturePictures)));
+    }
+
+    public void StopAutoCharge() => TutorialStatusController.SetAutoCharge(Manager, enabled: false);
+
+    public void StartAutoCharge() => TutorialStatusController.SetAutoCharge(Manager, enabled: true);
+
+    private void Open(IDisposable token, IReadOnlyList<string> pictures)
+    {
+        if (descriptionWindow is not { } window)
+        {
+            token.Dispose();
+            return;
+        }
+        StopAutoCharge();
+        window.Setup(path => Manager.Assets.Get<Sprite>(path), [.. pictures], () =>
+        {
+            StartAutoCharge();
+            token.Dispose();
+        });
+        window.OpenWithoutReady();
+    }
+}
