@@ -1,5 +1,4 @@
 using Battle.Controllers;
-using Engine.Content;
 using Engine.Drawing;
 using Tutorial;
 using TutorialBattle.Phases;
@@ -12,12 +11,10 @@ namespace TutorialBattle.Controller;
 /// </summary>
 public sealed class TutorialDescriptionManager : BattleComponent
 {
-    [FileField]
-    private TutorialDescriptionWindow? descriptionWindow = null;
-
     private BattleManager? manager;
 
-    public TutorialDescriptionWindow? DescriptionWindow => descriptionWindow;
+    /// <summary>The lecture-picture window, set in the scene.</summary>
+    public TutorialDescriptionWindow? DescriptionWindow { get; set; }
 
     private BattleManager Manager => manager ?? throw new InvalidOperationException("The description manager is not initialised.");
 
@@ -25,7 +22,7 @@ public sealed class TutorialDescriptionManager : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        descriptionWindow?.Initialize();
+        DescriptionWindow?.Initialize();
         manager.Phase.AddObserver<ILectureWindowPhase>(phase => phase.LectureWindowTask.AddAction(token => Open(token, phase.LecturePictures)));
     }
 
@@ -35,7 +32,7 @@ public sealed class TutorialDescriptionManager : BattleComponent
 
     private void Open(IDisposable token, IReadOnlyList<string> pictures)
     {
-        if (descriptionWindow is not { } window)
+        if (DescriptionWindow is not { } window)
         {
             token.Dispose();
             return;
