@@ -4,6 +4,7 @@ using Battle.Phases;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
+using Engine.Scenes;
 
 namespace App.Tests;
 
@@ -72,7 +73,12 @@ internal sealed class PointerTapper(IHost host)
             input.ReleasePointer();
             return;
         }
-        var markers = GameObject.FindObjectOfType<MarkerManager>()?.Markers ?? [];
+        // The battle's markers and, in a tutorial battle, the lecture markers.
+        var markers = Enumerable.Range(0, SceneManager.SceneCount)
+            .SelectMany(index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+            .SelectMany(root => root.GetComponentsInChildren<MarkerManager>(includeInactive: false))
+            .SelectMany(manager => manager.Markers)
+            .ToList();
         foreach (var marker in markers)
         {
             if (marker.IsDestroyed || !marker.GameObject.ActiveInHierarchy || !marker.Data.IsEnable || !IsDue(marker, marker.Data.BeforeTime))

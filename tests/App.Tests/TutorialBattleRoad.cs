@@ -18,10 +18,10 @@ using WebAPI;
 namespace App.Tests;
 
 /// <summary>
-/// Tutorial battle 3 started as the fighter screen starts it, against the stand-in: a player signed in with the
-/// tutorial done up to the fighter screen's level-up (steps 1 to 28), the first tutorial stage begun on the server
-/// and the versus screen opened. It taps the talk on wherever it waits for a tap and records the errors and the
-/// talk segments the battle's phases played.
+/// A tutorial battle on the first tutorial stage, against the stand-in, by default battle 3 as the fighter screen
+/// starts it: a player signed in with the tutorial done up to the given step (by default the fighter screen's
+/// level-up, steps 1 to 28), the stage begun on the server and the versus screen opened. It taps the talk on
+/// wherever it waits for a tap and records the errors and the talk segments the battle's phases played.
 /// </summary>
 internal sealed class TutorialBattleRoad : IDisposable
 {
@@ -29,19 +29,19 @@ internal sealed class TutorialBattleRoad : IDisposable
 
     private readonly GameDriver driver;
 
-    public TutorialBattleRoad(GameDriver driver, StandInProcess standIn, bool isInterrupt)
+    public TutorialBattleRoad(GameDriver driver, StandInProcess standIn, bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28)
     {
         this.driver = driver;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
         PlayerId = WindowPlayer.SignIn(driver, standIn);
-        var steps = new string('1', 28).PadRight(45, '0');
+        var steps = new string('1', stepsDone).PadRight(45, '0');
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
         WindowPlayer.StorePlayer(driver, PlayerId);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(5);
-        CommonModule.I.StartCoroutine(Start(isInterrupt));
+        CommonModule.I.StartCoroutine(Start(type, isInterrupt));
     }
 
     public int PlayerId { get; }
@@ -69,7 +69,10 @@ internal sealed class TutorialBattleRoad : IDisposable
         var talk = Talk;
         var context = talk?.Context;
         var command = context?.TalkDataList is { } list && talk!.TalkCount >= 0 && talk.TalkCount < list.Count ? list[talk.TalkCount].Command.ToString() : "none";
-        return $"phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}.";
+        var lecture = Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.MarkerLecturePhase shown
+            ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}") ?? [])})"
+            : string.Empty;
+        return $"phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}.";
     }
 
     /// <summary>Steps, tapping the talk on, until the condition holds or an error is raised.</summary>
@@ -82,8 +85,8 @@ internal sealed class TutorialBattleRoad : IDisposable
 
     public void Dispose() => SceneController.OnError.RemoveListener(Errors.Add);
 
-    /// <summary>The fighter screen's start of battle 3: begun on the server, then straight to the versus screen.</summary>
-    private static IEnumerator Start(bool isInterrupt)
+    /// <summary>The battle begun on the server, then straight to the versus screen, as the fighter screen starts battle 3.</summary>
+    private static IEnumerator Start(BattleType type, bool isInterrupt)
     {
         var player = PlayerData.Manager.Get()!;
         var call = new BeginBattle
@@ -97,7 +100,7 @@ internal sealed class TutorialBattleRoad : IDisposable
             yield break;
         }
         var versus = new TutorialBattleLoadSceneContext();
-        versus.Initialize(info, new ShareStageData { BattleType = BattleType.Tutorial03, EnemyName = "Mob_001" }, isInterrupt);
+        versus.Initialize(info, new ShareStageData { BattleType = type, EnemyName = "Mob_001" }, isInterrupt);
         SceneController.ChangeScene(TutorialBattleLoadSceneContext.SceneName, versus);
     }
 }

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using Battle.Controllers;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -13,9 +14,9 @@ using TutorialBattle.Phases;
 namespace App.Tests;
 
 /// <summary>
-/// Tutorial battle 3 headless against the stand-in: the versus screen, the battle with its five layers and the talk
-/// over it, the long-tap lecture played through the pointer, the finish report, step 29 on the server and the screen
-/// the road goes on to; a retire ends the same way, and refused calls stop the road at the error event.
+/// Tutorial battles headless against the stand-in: the versus screen, the battle with its five layers and the talk
+/// over it, the lectures played through the pointer, the lecture stages and the battle's step on the server and the
+/// screen the road goes on to; a retire ends the same way, and refused calls stop the road at the error event.
 /// </summary>
 public sealed class TutorialBattleRoadTests : IDisposable
 {
@@ -49,6 +50,41 @@ public sealed class TutorialBattleRoadTests : IDisposable
         Assert.Equal(["TutorialLongTapMarkerPhase", "TutorialEndPhase"], phases);
         Assert.Equal(0f, hub.Env.Player.Params.SP.MaxValue);
         WaitForNext(road, next);
+    }
+
+    [Theory]
+    [InlineData(BattleType.Tutorial03, TutorialStatus.Battle03LongTapMarkerEnd, TutorialStatus.Battle03End)]
+    [InlineData(BattleType.Tutorial04, TutorialStatus.Battle04FlickMarkerEnd, TutorialStatus.Battle04End)]
+    public void Battles_three_and_four_report_their_passed_lecture_and_their_end_on_the_server(BattleType type, TutorialStatus lecture, TutorialStatus end)
+    {
+        using var road = Start(isInterrupt: true, type);
+        var hub = WaitForBattle(road);
+
+        Play(road, hub);
+
+        WaitForNext(road, MypageSceneContext.SceneName, end);
+        Assert.Equal('1', Steps(road.PlayerId)[(int)lecture - 1]);
+    }
+
+    [Fact]
+    public void Battle_one_plays_its_lectures_through_the_pointer_and_the_server_s_string_holds_steps_38_39_and_4()
+    {
+        using var road = Start(isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
+        var hub = WaitForBattle(road);
+        var phases = new List<string>();
+        hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
+        Assert.IsType<TutorialPhaseController01>(hub.Phase);
+        Assert.Equal(2, hub.Env.RoundData.Count);
+
+        Play(road, hub);
+        road.StepUntil(() => Steps(road.PlayerId)[3] == '1', maxFrames: 20000);
+
+        Assert.Equal(
+            ["TutorialTapMarkerPhase", "NormalRoundEndPhase", "NormalRoundStartPhase", "Tutorial01AttackPhase", "Tutorial01ExtraAttackPhase", "Tutorial01RushPhase", "TutorialEndPhase"],
+            phases);
+        var steps = Steps(road.PlayerId);
+        Assert.Equal(("1111", '1', '1'), (steps[..4], steps[37], steps[38]));
+        Assert.Empty(road.Errors);
     }
 
     [Fact]
@@ -99,13 +135,13 @@ public sealed class TutorialBattleRoadTests : IDisposable
         standIn.Dispose();
     }
 
-    private TutorialBattleRoad Start(bool isInterrupt)
+    private TutorialBattleRoad Start(bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28)
     {
         host = new HeadlessHost();
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
         SceneManager.LoadSceneAsync(CommonModule.SceneName);
         driver = new GameDriver(host);
-        return new TutorialBattleRoad(driver, standIn, isInterrupt);
+        return new TutorialBattleRoad(driver, standIn, isInterrupt, type, stepsDone);
     }
 
     private static BattleManager WaitForBattle(TutorialBattleRoad road)
@@ -139,15 +175,15 @@ public sealed class TutorialBattleRoadTests : IDisposable
         }
     }
 
-    /// <summary>Waits for the next screen of the road, then checks what the battle left: step 29, no open battle, no resume files.</summary>
-    private void WaitForNext(TutorialBattleRoad road, string next)
+    /// <summary>Waits for the next screen of the road, then checks what the battle left: its step (29), no open battle, no resume files.</summary>
+    private void WaitForNext(TutorialBattleRoad road, string next, TutorialStatus step = TutorialStatus.Battle03End)
     {
         // The home page hands a day's first visit over to the login bonus.
         road.StepUntil(() => (SceneManager.IsLoaded(next) || (next == MypageSceneContext.SceneName && SceneManager.IsLoaded(LoginBonusSceneContext.SceneName)))
             && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 20000);
         Assert.Empty(road.Errors);
         Assert.False(SceneManager.IsLoaded(BattleSceneContext.SceneName));
-        Assert.Equal('1', Steps(road.PlayerId)[28]);
+        Assert.Equal('1', Steps(road.PlayerId)[(int)step - 1]);
         Assert.Equal(0L, standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM unfinished_battles WHERE player_id = $p", ("$p", road.PlayerId))));
         using var files = BattleSaveFiles.Open();

@@ -161,6 +161,36 @@ public sealed class MarkerManagerTests : IDisposable
         Assert.Equal(MarkerResult.Miss, attack.Steps[0].Marker.Result);
     }
 
+    [Theory]
+    [InlineData(MarkerType.Tap)]
+    [InlineData(MarkerType.LongTap)]
+    [InlineData(MarkerType.Flick)]
+    public void Untouched_markers_copied_from_one_template_each_close_by_themselves_at_the_end_of_their_windows(MarkerType type)
+    {
+        var template = new GameObject("Template");
+        _ = type switch
+        {
+            MarkerType.Tap => (MarkerView)template.AddComponent<TapMarker>(),
+            MarkerType.LongTap => template.AddComponent<LongTapMarker>(),
+            _ => template.AddComponent<FlickMarker>(),
+        };
+        template.SetActive(false);
+        (battle.Markers.markerPrefab, battle.Markers.longTapMarkerPrefab, battle.Markers.flickMarkerPrefab) = (template, template, template);
+        var closed = new List<float>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            var (_, token) = Show(type, longTapTime: type == MarkerType.LongTap ? 1f : 0f);
+            var shownAt = Time.CurrentTime;
+            battle.StepUntil(() => token.IsDisposed, limit: 300);
+            closed.Add(Time.CurrentTime - shownAt);
+        }
+
+        // The window's length, and for a flick the short wait before it reports its close.
+        var length = type switch { MarkerType.LongTap => 2.5f, MarkerType.Flick => 1.65f, _ => 1.5f };
+        Assert.All(closed, seconds => Assert.Equal(length, seconds, 1));
+    }
+
     public void Dispose() => battle.Dispose();
 
     private (MarkerData Data, R3.BooleanDisposable Token) Show(MarkerType type, float longTapTime = 0f, bool enabled = true)

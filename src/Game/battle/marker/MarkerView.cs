@@ -10,7 +10,9 @@ namespace Battle.Marker;
 /// </summary>
 public abstract class MarkerView : Component
 {
-    private readonly CompositeDisposable timers = [];
+    // Made when the clock starts: a field made with the object would be shared by every copy of a template, and the
+    // first copy's end would cancel the timers of all the others.
+    private CompositeDisposable timers = [];
     private IDisposable? closeTimer;
     private MarkerData? data;
     private bool isStarted;
@@ -58,6 +60,7 @@ public abstract class MarkerView : Component
             return;
         }
         isStarted = true;
+        timers = [];
         BeginTime = Time.CurrentTime;
         OnBegin();
     }
