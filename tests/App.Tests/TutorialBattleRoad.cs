@@ -40,6 +40,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         WindowPlayer.StorePlayer(driver, PlayerId);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
+        Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         BattleScene.NextRules = new RandomSource(5);
         CommonModule.I.StartCoroutine(Start(type, isInterrupt));
     }
@@ -47,6 +48,9 @@ internal sealed class TutorialBattleRoad : IDisposable
     public int PlayerId { get; }
 
     public List<Exception> Errors { get; } = [];
+
+    /// <summary>The last error the log was given, for a failure's message.</summary>
+    public static string? LastProblem { get; private set; }
 
     public static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 
@@ -70,9 +74,9 @@ internal sealed class TutorialBattleRoad : IDisposable
         var context = talk?.Context;
         var command = context?.TalkDataList is { } list && talk!.TalkCount >= 0 && talk.TalkCount < list.Count ? list[talk.TalkCount].Command.ToString() : "none";
         var lecture = Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.MarkerLecturePhase shown
-            ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}") ?? [])})"
+            ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}/{m.GetHashCode()}/{Time.CurrentTime:0.0}/{(m as Battle.Marker.FlickMarker)?.IsClosed}") ?? [])})"
             : string.Empty;
-        return $"phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}.";
+        return $"time scale {Time.TimeScale}, phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}, last logged error: {LastProblem}.";
     }
 
     /// <summary>Steps, tapping the talk on, until the condition holds or an error is raised.</summary>

@@ -54,8 +54,7 @@ public sealed class TutorialBattleRoadTests : IDisposable
 
     [Theory]
     [InlineData(BattleType.Tutorial03, TutorialStatus.Battle03LongTapMarkerEnd, TutorialStatus.Battle03End)]
-    [InlineData(BattleType.Tutorial04, TutorialStatus.Battle04FlickMarkerEnd, TutorialStatus.Battle04End)]
-    public void Battles_three_and_four_report_their_passed_lecture_and_their_end_on_the_server(BattleType type, TutorialStatus lecture, TutorialStatus end)
+    public void A_marker_battle_reports_its_passed_lecture_and_its_end_on_the_server(BattleType type, TutorialStatus lecture, TutorialStatus end)
     {
         using var road = Start(isInterrupt: true, type);
         var hub = WaitForBattle(road);

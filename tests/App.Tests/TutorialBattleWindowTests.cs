@@ -1,9 +1,16 @@
+using Battle.Phases;
+using Common;
 using Engine;
 using Engine.Automation;
+using TutorialBattle.Controller;
+using TutorialBattle.Phases;
 
 namespace App.Tests;
 
-/// <summary>Tutorial battle 3 in the window against the stand-in with the sample art: its versus screen, then the talk laid over the battle.</summary>
+/// <summary>
+/// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
+/// over the battle; battle 1's tap hint on its lecture marker and its rush.
+/// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
     private readonly StandInProcess standIn = new();
@@ -38,6 +45,42 @@ public sealed class TutorialBattleWindowTests : IDisposable
             return ended || road.Errors.Count > 0;
         }, BattleRoad.FrameLimit);
         Assert.Empty(road.Errors);
+    }
+
+    [WindowFact]
+    public void Battle_one_shows_the_tap_hint_on_its_lecture_marker_and_its_rush_and_plays_to_its_end()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
+        StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 7200);
+        Assert.Empty(road.Errors);
+        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var lectureMarkers = GameObject.FindObjectOfType<TutorialMarkerManager>()!;
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        var (hinted, rushed) = (false, false);
+
+        new PointerTapper(host).StepUntil(() =>
+        {
+            TutorialBattleRoad.TapTalk();
+            // The hand coming down on the first marker the player may press, just before its press.
+            if (!hinted && lectureMarkers.Markers.FirstOrDefault(marker => marker.Data.IsEnable) is { } marker && marker.Elapsed >= 0.6f
+                && lectureMarkers.Attention is { GameObject.ActiveSelf: true })
+            {
+                hinted = true;
+                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-tap-hint.png"));
+            }
+            if (!rushed && hub.Phase.CurrentPhase is Tutorial01RushPhase && GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false })
+            {
+                rushed = true;
+                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-rush.png"));
+            }
+            return ended || road.Errors.Count > 0;
+        }, BattleRoad.FrameLimit);
+
+        Assert.Empty(road.Errors);
+        Assert.True(hinted && rushed);
     }
 
     public void Dispose() => standIn.Dispose();

@@ -11,8 +11,8 @@ namespace TutorialBattle.Phases;
 /// over every segment it played, so the lecture begun afresh plays them again.
 /// </summary>
 /// <remarks>
-/// The lectures proper (markers pointed at and graded, skills taught with their windows) replace <see cref="Lecture"/>
-/// in the phases built on this one; the talk schedule and the success flag stay as they are here.
+/// The second battle's lectures stand on it until their own phases (skills taught with their windows) come; the marker
+/// lectures and the first battle's attack phases have theirs.
 /// </remarks>
 public abstract class TutorialLecturePhase : Phase, IRewindDemoPhase
 {
