@@ -74,7 +74,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         var context = talk?.Context;
         var command = context?.TalkDataList is { } list && talk!.TalkCount >= 0 && talk.TalkCount < list.Count ? list[talk.TalkCount].Command.ToString() : "none";
         var lecture = Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.MarkerLecturePhase shown
-            ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}/{m.GetHashCode()}/{Time.CurrentTime:0.0}/{(m as Battle.Marker.FlickMarker)?.IsClosed}") ?? [])})"
+            ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}") ?? [])})"
             : string.Empty;
         return $"time scale {Time.TimeScale}, phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}, last logged error: {LastProblem}.";
     }

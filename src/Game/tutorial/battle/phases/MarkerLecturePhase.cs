@@ -16,7 +16,7 @@ namespace TutorialBattle.Phases;
 /// step reported; four weaker ones first bring the failure talk, rewind the talk over this lecture, refill the
 /// enemy's HP and end the lecture failed, to be begun afresh. Each marker struck Good or better is a blow.
 /// </summary>
-public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorialMarkerPhase, IRewindDemoPhase
+public abstract class MarkerLecturePhase : TutorialStrikePhase, IMarkerLecturePhase, ITutorialMarkerPhase, IRewindDemoPhase
 {
     public const int DemoEndCount = 2;
     public const int SuccessEndCount = 4;
@@ -31,9 +31,6 @@ public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorial
     /// <summary>What a finishing blow takes beyond the enemy's HP.</summary>
     public const float FinishMargin = 20f;
 
-    private TutorialStriker? striker;
-    private Fighter? receiver;
-
     public int DemoCount { get; private set; }
 
     /// <summary>Markers struck Great or better.</summary>
@@ -42,15 +39,9 @@ public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorial
     /// <summary>Markers graded Good or Miss.</summary>
     public int MissCount { get; private set; }
 
-    public Fighter Attacker => Striker.Attacker;
-
-    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The lecture is not readied.");
-
     public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
 
     /// <summary>The damage of the next hit: the enemy's base HP ÷ 5 from the first Great on; a Good before it deals none.</summary>
-    public float Damage { get; private set; }
-
     public UIEvent OnHitRoundFinish { get; private set; } = new();
 
     public MutableTask TalkDemoTask { get; private set; } = new();
@@ -61,31 +52,17 @@ public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorial
 
     public bool IsSuccess { get; protected internal set; }
 
-    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
-
-    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
-
-    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
-
-    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
-
-    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
-
     /// <summary>The kind of marker taught, where it shows and the step it reports.</summary>
     public abstract MarkerLecture Lecture { get; }
-
-    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The lecture is not readied.");
 
     /// <summary>The receiver's reaction to a blow: guarded below Great, light from Great on.</summary>
     public static ReceiveWeight GetAttackWeight(MarkerResult result) => result < MarkerResult.Great ? ReceiveWeight.Guard : ReceiveWeight.Light;
 
     public override void Ready()
     {
+        base.Ready();
         TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
-        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
-        striker = new TutorialStriker(Hub);
         DemoCount = SuccessCount = MissCount = 0;
-        Damage = 0f;
         IsSuccess = false;
         OnHitRoundFinish = new UIEvent();
         TalkDemoTask = new MutableTask();
@@ -147,7 +124,6 @@ public abstract class MarkerLecturePhase : Phase, IMarkerLecturePhase, ITutorial
 
     public override void Dispose()
     {
-        striker?.Dispose();
         OnHitRoundFinish.RemoveAllListeners();
         OnSkipDemo.RemoveAllListeners();
         OnRewindDemo.RemoveAllListeners();

@@ -16,7 +16,7 @@ namespace TutorialBattle.Phases;
 /// of one are Great or better, up to five tries a second apart; after the fifth failure the next talk plays and the
 /// chain is shown as a demonstration. Either way the step-up text follows and the step is reported.
 /// </summary>
-public sealed class Tutorial01AttackPhase : Phase, IMarkerPhase, ITutorialMarkerPhase, ITutorialStrikePhase, ISkipDemoPhase, ITalkDemoPhase
+public sealed class Tutorial01AttackPhase : TutorialStrikePhase, IMarkerPhase, ITutorialMarkerPhase, ITutorialStrikePhase, ISkipDemoPhase, ITalkDemoPhase
 {
     /// <summary>Chains the player is offered before the demonstration.</summary>
     public const int TryLimit = 5;
@@ -24,20 +24,11 @@ public sealed class Tutorial01AttackPhase : Phase, IMarkerPhase, ITutorialMarker
     /// <summary>Seconds between a failed chain and the next.</summary>
     public const float RetryWait = 1f;
 
-    private TutorialStriker? striker;
-    private Fighter? receiver;
-
     public MutableTask StepUpTextEffect { get; private set; } = new();
-
-    public Fighter Attacker => Striker.Attacker;
-
-    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The phase is not readied.");
 
     public MutableTask<MarkerData> MarkerTask { get; private set; } = new();
 
     public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
-
-    public float Damage { get; private set; }
 
     public MutableTask TalkDemoTask { get; private set; } = new();
 
@@ -46,25 +37,12 @@ public sealed class Tutorial01AttackPhase : Phase, IMarkerPhase, ITutorialMarker
     /// <summary>Chains the player failed in this run.</summary>
     public int FailedTries { get; private set; }
 
-    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
-
-    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
-
-    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
-
-    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
-
-    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
-
-    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The phase is not readied.");
-
     public override void Ready()
     {
+        base.Ready();
         StepUpTextEffect = new MutableTask();
         MarkerTask = new MutableTask<MarkerData>();
         TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
-        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
-        striker = new TutorialStriker(Hub);
         TalkDemoTask = new MutableTask();
         OnSkipDemo = new UIEvent();
         FailedTries = 0;
@@ -97,7 +75,6 @@ public sealed class Tutorial01AttackPhase : Phase, IMarkerPhase, ITutorialMarker
 
     public override void Dispose()
     {
-        striker?.Dispose();
         OnSkipDemo.RemoveAllListeners();
         base.Dispose();
     }

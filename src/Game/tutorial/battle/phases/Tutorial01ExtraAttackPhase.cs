@@ -14,43 +14,21 @@ namespace TutorialBattle.Phases;
 /// then a finishing move that blows the enemy away without touching its HP. The step-up text starts as the finishing
 /// move's after-motion begins, and the phase ends once the player stands at rest.
 /// </summary>
-public sealed class Tutorial01ExtraAttackPhase : Phase, ITutorialMarkerPhase, ITutorialStrikePhase, ITalkDemoPhase
+public sealed class Tutorial01ExtraAttackPhase : TutorialStrikePhase, ITutorialMarkerPhase, ITutorialStrikePhase, ITalkDemoPhase
 {
-    private TutorialStriker? striker;
-    private Fighter? receiver;
-
     public MutableTask StepUpTextEffect { get; private set; } = new();
-
-    public Fighter Attacker => Striker.Attacker;
-
-    public Fighter Receiver => receiver ?? throw new InvalidOperationException("The phase is not readied.");
 
     public MutableTask<TutorialMarkerData> TutorialMarkerTask { get; private set; } = new();
 
-    public float Damage { get; private set; }
-
     public MutableTask TalkDemoTask { get; private set; } = new();
-
-    public UIEvent<MotionMaster> OnAriseAttack => Striker.Helper.OnAriseAttack;
-
-    public UIEvent<MotionMaster> OnHitAttack => Striker.Helper.OnHitAttack;
-
-    public UIEvent<MotionMaster> OnHitFinishAttack => Striker.Helper.OnHitFinishAttack;
 
     public UIEvent<ReceiveWeight> OnStartReceive => Striker.Helper.OnStartReceive;
 
-    public UIEvent OnStartFinishMotion => Striker.Helper.OnStartFinishMotion;
-
-    public FighterEvent OnStartAfterMotion => Striker.Helper.OnStartAfterMotion;
-
-    private TutorialStriker Striker => striker ?? throw new InvalidOperationException("The phase is not readied.");
-
     public override void Ready()
     {
+        base.Ready();
         StepUpTextEffect = new MutableTask();
         TutorialMarkerTask = new MutableTask<TutorialMarkerData>();
-        receiver = Hub.Env.Enemy ?? throw new InvalidOperationException("No enemy is current.");
-        striker = new TutorialStriker(Hub);
         TalkDemoTask = new MutableTask();
         OnStartAfterMotion.AddListener(_ => StepUpTextEffect.Start());
     }
@@ -61,12 +39,6 @@ public sealed class Tutorial01ExtraAttackPhase : Phase, ITutorialMarkerPhase, IT
         yield return TutorialChain.Strike(TutorialChain.Demonstration(Attacker.Params), TutorialMarkerTask.Start, (marker, _) => StrikeAt(marker));
         Striker.Finish(onHit: null);
         yield return WaitBaseMotion(Attacker);
-    }
-
-    public override void Dispose()
-    {
-        striker?.Dispose();
-        base.Dispose();
     }
 
     private void StrikeAt(MarkerData marker)
