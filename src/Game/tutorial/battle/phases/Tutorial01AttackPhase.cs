@@ -3,8 +3,6 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Marker;
-using Battle.Phases;
-using Data.Master;
 using Engine;
 using Engine.UI;
 using TutorialBattle.Data;

@@ -2,8 +2,6 @@ using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Marker;
-using Battle.Phases;
-using Data.Master;
 using Engine.UI;
 using TutorialBattle.Data;
 
