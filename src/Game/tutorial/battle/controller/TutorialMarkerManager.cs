@@ -1,3 +1,4 @@
+using Battle.Controllers;
 using Battle.Interface;
 using Battle.Marker;
 using Engine;
@@ -25,7 +26,7 @@ public sealed class TutorialMarkerManager : MarkerManager
     /// <summary>The effects stand in the tutorial's own layer, over the lecture markers they grade.</summary>
     protected override Transform EffectParent => Transform;
 
-    public override void Initialize(Battle.Controllers.BattleManager manager)
+    public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
         base.Initialize(manager);
