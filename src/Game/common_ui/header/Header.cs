@@ -137,8 +137,7 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            // The window is hidden until opened, so the header runs its set-up.
-            StartCoroutine(staminaWindow.LoadAndSetIcon());
+            staminaWindow.StartCoroutine(staminaWindow.LoadAndSetIcon());
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.
