@@ -4,7 +4,10 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>The player's league and points, and the skill points PVP brought today against the daily limit.</summary>
+/// <summary>
+/// The player's league and points, the league change of the last battle (told once), and the skill points PVP
+/// brought today against the daily limit.
+/// </summary>
 public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
     : ApiHandler<GetPvpLeagueInfo, GetPvpLeagueInfo.RequestParams, GetPvpLeagueInfo.ResponseParams>
 {
@@ -21,6 +24,7 @@ public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
                     league_name = $"第{league}リーグ",
                     league_point = standing.LeaguePoint,
                     next_league_point = PvpStandings.NextLeaguePoint(standing.LeaguePoint),
+                    league_change_flag = PvpStandings.TakeLeagueChange(connection, call.Player),
                     today_skill_point = standing.SkillToday,
                     today_skill_point_limit = PvpStandings.DailySkillPointLimit,
                 },

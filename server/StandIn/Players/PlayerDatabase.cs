@@ -205,6 +205,10 @@ public sealed class PlayerDatabase
             open_count INTEGER NOT NULL,
             PRIMARY KEY (player_id, part)
         );
+        CREATE TABLE IF NOT EXISTS player_league_change (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            flag      INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS player_pvp_access (
             player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
             sent      INTEGER NOT NULL

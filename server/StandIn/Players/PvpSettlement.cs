@@ -51,6 +51,7 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
         var before = PvpStandings.Of(connection, playerId, now).LeaguePoint;
         var (after, skillPoints) = PvpStandings.Record(
             connection, playerId, now, won, won ? WinLeaguePoints : -LossLeaguePoints, won ? WinSkillPoints : LossSkillPoints);
+        PvpStandings.NoteLeagueChange(connection, playerId, PvpStandings.LeagueOf(before), PvpStandings.LeagueOf(after.LeaguePoint));
         if (skillPoints > 0)
         {
             grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, skillPoints);

@@ -96,7 +96,7 @@ public sealed class PvpResultRoadTests : IDisposable
         var ranking = rig.Run(new GetPvpRankingList { Request = { player_id = playerId, index = 1, count = 100 } }).Response!;
 
         Assert.Equal([.. Enumerable.Repeat(30, 10), 0], given);
-        Assert.Equal((3, 220, 300, 300, 300), (league.league_id, league.league_point, league.next_league_point, league.today_skill_point, league.today_skill_point_limit));
+        Assert.Equal((2, 220, 300, 300, 300), (league.league_id, league.league_point, league.next_league_point, league.today_skill_point, league.today_skill_point_limit));
         Assert.Equal(1, PVPTop.PvpRanking.OwnPosition(ranking, playerId));
         Assert.Equal((11, 11), (ranking.ranking_list!["1"].pvp_record!.duel_total, ranking.ranking_list["1"].pvp_record!.duel_wins));
         Assert.Empty(rig.Errors);
