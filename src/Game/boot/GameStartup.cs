@@ -75,6 +75,7 @@ public static class GameStartup
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
         PVPMatchingScene.RegisterScene();
+        PVPTop.PVPTopScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.

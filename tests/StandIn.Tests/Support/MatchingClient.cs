@@ -42,6 +42,7 @@ public sealed class MatchingClient : IDisposable
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         PVPMatchingScene.RegisterScene();
+        PVPTop.PVPTopScene.RegisterScene();
         StubScenes.Register();
         Client.StepFrames(2);
     }
@@ -57,8 +58,8 @@ public sealed class MatchingClient : IDisposable
     /// <summary>The versus screen's context once the matching handed over to it.</summary>
     public static PVPBattleLoadSceneContext? Versus => GameObject.FindObjectOfType<StubPvpBattleLoadScene>()?.Context;
 
-    /// <summary>The PVP top's stand-in, once the player was sent there.</summary>
-    public static bool OnPvpTop => GameObject.FindObjectOfType<StubPvpTopScene>() is not null;
+    /// <summary>The PVP top, once the player was sent there and it has been set up.</summary>
+    public static bool OnPvpTop => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null;
 
     /// <summary>The home page's stand-in, once the player was sent there.</summary>
     public static bool AtHome => GameObject.FindObjectOfType<StubScene<MypageSceneContext>>() is not null;

@@ -34,7 +34,8 @@ public static class StubScenes
         (SkillSceneContext.SceneName, "スキル", Stub<SkillSceneContext>),
         (EventSceneContext.SceneName, "イベント", Stub<EventSceneContext>),
         (BattleLoadSceneContext.SceneName, "バトル", AddBattle),
-        (PVPTopSceneContext.SceneName, "PVP", AddPvpTop),
+        (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
+        (TutorialPVPMatchingSceneContext.SceneName, "チュートリアル対戦", Stub<TutorialPVPMatchingSceneContext>),
         (PVPBattleLoadSceneContext.SceneName, "対戦準備", root => root.AddComponent<StubPvpBattleLoadScene>()),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
@@ -75,9 +76,6 @@ public static class StubScenes
     // A stand-in laid over the screen as one prefab whose root component is the scene.
     // The battle's stand-in, with the button that goes back to the story as a fought battle does.
     private static void AddBattle(GameObject root) => AddButton(root, StubBattleScene.ReturnLabel, root.AddComponent<StubBattleScene>().ReturnToStory);
-
-    // The PVP top's stand-in, with the battle button that opens the matching screen.
-    private static void AddPvpTop(GameObject root) => AddButton(root, StubPvpTopScene.BattleLabel, root.AddComponent<StubPvpTopScene>().StartMatching);
 
     private static void AddButton(GameObject root, string label, Action onClick)
     {

@@ -1,0 +1,120 @@
+using Common;
+using Engine;
+using Engine.Animation;
+using Engine.Content;
+using Engine.Drawing;
+using Engine.UI;
+using Orvik.AssetManagement;
+using PVPTop.Data;
+
+namespace PVPTop;
+
+/// <summary>
+/// The presentation after a promotion or a demotion, once on the visit whose league carries the change: the league
+/// left, an arrow and the league reached. It goes from opening to waiting (at the opening's end, or at the first
+/// tap, which for a promotion jumps to its loop) and then, at the next tap, closes and hides at the closing's end.
+/// </summary>
+public sealed class LeagueChangeViewer : Component
+{
+    [FileField] private Button? closingButton = null;
+    [FileField] private Animator? leagueChangeEffect = null;
+    [FileField] private GameObject? changeDetailObject = null;
+    [FileField] private RawImage? currentImage = null;
+    [FileField] private RawImage? nextImage = null;
+    [FileField] private Image? arrowImage = null;
+    [FileField] private Sprite? downArrow = null;
+    [FileField] private Sprite? upArrow = null;
+
+    private LeagueChangeArt? art;
+
+    public PvpLeagueInfo? Info { get; private set; }
+
+    /// <summary>The opening has ended, or was cut short by a tap.</summary>
+    public bool IsSkip { get; private set; }
+
+    /// <summary>The closing has begun; further taps do nothing.</summary>
+    public bool IsEndPush { get; private set; }
+
+    public Button? ClosingButton => closingButton;
+
+    public Animator? Effect => leagueChangeEffect;
+
+    public RawImage? CurrentImage => currentImage;
+
+    public RawImage? NextImage => nextImage;
+
+    public GameObject? DetailObject => changeDetailObject;
+
+    public void Initialize(PvpLeagueInfo info, IViewAssetLoader assets)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        ArgumentNullException.ThrowIfNull(assets);
+        Info = info;
+        IsEndPush = false;
+        IsSkip = false;
+        art = LeagueChangeArt.Of(info);
+        if (art is null)
+        {
+            GameObject.SetActive(false);
+        }
+        else
+        {
+            GameObject.SetActive(true);
+            Open(assets, art);
+            if (closingButton is not null && CommonModule.Exists)
+            {
+                CommonModule.BackKey.Bind(closingButton);
+            }
+        }
+        closingButton?.OnClick.AddListener(OnClose);
+    }
+
+    /// <summary>A tap on the presentation, or the back key.</summary>
+    public void OnClose()
+    {
+        if (art is null)
+        {
+            return;
+        }
+        if (!IsSkip)
+        {
+            if (art.IsPromotion)
+            {
+                leagueChangeEffect?.Play(LeagueChangeArt.LoopPromote, 0, 0f);
+            }
+            IsSkip = true;
+        }
+        else if (!IsEndPush)
+        {
+            changeDetailObject?.SetActive(false);
+            IsEndPush = true;
+            if (leagueChangeEffect is null)
+            {
+                GameObject.SetActive(false);
+                return;
+            }
+            leagueChangeEffect.Play(art.CloseState, 0, 0f);
+            leagueChangeEffect.OnComplete(() => GameObject.SetActive(false));
+        }
+    }
+
+    private void Open(IViewAssetLoader assets, LeagueChangeArt change)
+    {
+        currentImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(change.FromLeague));
+        nextImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(Info!.LeagueID));
+        arrowImage?.Sprite = change.IsPromotion ? upArrow : downArrow;
+        if (arrowImage is not null)
+        {
+            arrowImage.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, change.IsPromotion ? 0f : 180f);
+        }
+        UISound.Play(change.Sound);
+        changeDetailObject?.SetActive(true);
+        if (leagueChangeEffect is null)
+        {
+            IsSkip = true;
+            return;
+        }
+        leagueChangeEffect.Play(change.OpenState, 0, 0f);
+        leagueChangeEffect.OnComplete(() => IsSkip = true);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.AssetManagement;
+using PVPTop.Data;
+
+namespace PVPTop;
+
+/// <summary>
+/// The league list pop-up: the ten leagues highest first with the points each begins at, the player's own marked,
+/// opened scrolled to it. The rows are built, with their pictures, on the first opening of a visit and kept.
+/// </summary>
+public sealed class LeagueViewer : Component
+{
+    [FileField] private GameObject? viewerObject = null;
+    [FileField] private ScrollRect? scroll = null;
+    [FileField] private LeagueIcon? iconPrefab = null;
+    [FileField] private Transform? iconParent = null;
+    [FileField] private Button? activeButton = null;
+    [FileField] private Button? closingButton = null;
+
+    private readonly List<LeagueIcon> iconList = [];
+
+    public IReadOnlyList<LeagueIcon> Icons => iconList;
+
+    public bool IsBuilding { get; private set; }
+
+    public Button? ActiveButton => activeButton;
+
+    public Button? ClosingButton => closingButton;
+
+    public ScrollRect? Scroll => scroll;
+
+    /// <summary>The fixed table of leagues, lowest first.</summary>
+    public static List<LeagueData> TestSetupLeagueData() =>
+    [
+        new(1, "ルーキーリーグ", 0),
+        new(2, "Eリーグ", 150),
+        new(3, "Dリーグ", 300),
+        new(4, "Cリーグ", 600),
+        new(5, "Bリーグ", 1000),
+        new(6, "Aリーグ", 1500),
+        new(7, "グレートリーグ", 2000),
+        new(8, "スーパーリーグ", 2500),
+        new(9, "ウルトラリーグ", 3000),
+        new(10, "チャンピオンリーグ", 3500),
+    ];
+
+    /// <summary>
+    /// The list's vertical position (1 the top) that shows the player's row: <paramref name="own"/> is the row's
+    /// place from 1 at the top, 0 when the player's league is not in the table (the top).
+    /// </summary>
+    public static float ScrollPosition(int own, int count) => 1f - ((float)own / count);
+
+    public void Initialize(IAssetLoader assets, PvpLeagueInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(info);
+        iconList.Clear();
+        activeButton?.OnClick.AddListener(() => OpenViewer(assets, info));
+        closingButton?.OnClick.AddListener(() =>
+        {
+            viewerObject?.SetActive(false);
+            GameObject.SetActive(false);
+        });
+    }
+
+    public void OpenViewer(IAssetLoader assets, PvpLeagueInfo info)
+    {
+        GameObject.SetActive(true);
+        if (iconList.Count > 0)
+        {
+            viewerObject?.SetActive(true);
+            BindBack();
+            return;
+        }
+        if (IsBuilding)
+        {
+            return;
+        }
+        viewerObject?.SetActive(false);
+        StartCoroutine(CreateLeagueIcon(assets, info));
+    }
+
+    public IEnumerator CreateLeagueIcon(IAssetLoader assets, PvpLeagueInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(info);
+        IsBuilding = true;
+        var locked = CommonModule.Exists ? CommonModule.UILock() : null;
+        var backKey = CommonModule.Exists ? CommonModule.BackKey : null;
+        backKey?.SetEnable(false);
+        try
+        {
+            var list = TestSetupLeagueData().OrderByDescending(league => league.LeaguePoint).ToList();
+            foreach (var league in list)
+            {
+                assets.Add(AssetPathGetting.GetPVPLeagueName(league.LeagueID));
+                assets.Add(AssetPathGetting.GetPVPLeagueListImage(league.LeagueID));
+            }
+            yield return assets.Load();
+            var views = new AssetLoaderViews(assets);
+            var own = 0;
+            for (var index = 1; index <= list.Count && iconPrefab is not null; index++)
+            {
+                var data = list[index - 1];
+                var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<LeagueIcon>()!;
+                icon.Initialize(views, data, data.LeagueID == info.LeagueID);
+                if (data.LeagueID == info.LeagueID)
+                {
+                    own = index;
+                }
+                icon.GameObject.SetActive(true);
+                iconList.Add(icon);
+            }
+            viewerObject?.SetActive(true);
+
+            // The rows are laid out at the frame's end; the position is set on the list as laid out.
+            yield return null;
+            scroll?.VerticalNormalizedPosition = ScrollPosition(own, list.Count);
+        }
+        finally
+        {
+            locked?.Dispose();
+            IsBuilding = false;
+        }
+        BindBack();
+        backKey?.SetEnable(true);
+    }
+
+    private void BindBack()
+    {
+        if (closingButton is not null && CommonModule.Exists)
+        {
+            CommonModule.BackKey.Bind(closingButton);
+        }
+    }
+}
