@@ -23,11 +23,13 @@ public sealed class PvpMatchingWindowTests : IDisposable
     {
         using var host = AppLauncher.Open(Console.Error, PvpMatchingShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var driver = new GameDriver(host);
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubPvpTopScene>()?.Context is not null, maxFrames: 7200);
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
         driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-stand-in.png"));
 
-        driver.Click(driver.Find($"PVPTopScene/{StubPvpTopScene.BattleLabel}"));
+        // The player of the showcase is new; the real matching opens once the tutorial's PVP battle is won.
+        var player = Data.PlayerData.Manager.Get()!;
+        player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == (int)TutorialStatus.BattleWin - 1 ? '1' : step));
+        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPMatchingScene>() is { MatchingWait: > 0 }, maxFrames: 3600);
         driver.Step(40);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-matching-searching.png"));

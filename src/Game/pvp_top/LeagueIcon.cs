@@ -39,7 +39,7 @@ public sealed class LeagueIcon : Component
         if (leagueNameFrame is not null)
         {
             leagueNameFrame.Sprite = isSelfLeague ? activeImage : disableImage;
-            leagueNameFrame.Color = isSelfLeague ? GameTheme.SwitchChosen : GameTheme.SwitchOther;
+            leagueNameFrame.Color = GameTheme.Tint(isSelfLeague ? ThemeColor.Accent : ThemeColor.Clear);
         }
     }
 }

@@ -117,8 +117,11 @@ public sealed class LeagueViewer : Component
             }
             viewerObject?.SetActive(true);
 
-            // The rows are laid out at the frame's end; the position is set on the list as laid out.
-            yield return null;
+            // The position is one of the list as laid out, so the rows are laid out at once rather than at the frame's end.
+            if (iconParent is RectTransform rows)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(rows);
+            }
             scroll?.VerticalNormalizedPosition = ScrollPosition(own, list.Count);
         }
         finally

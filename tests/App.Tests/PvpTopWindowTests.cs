@@ -1,0 +1,67 @@
+extern alias StandInAssembly;
+
+using App.PvpMatching;
+using CommonUI;
+using Engine;
+using Engine.Automation;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+
+namespace App.Tests;
+
+/// <summary>The PVP top in the window: the lobby through the loading screen, its league list, and the promotion presented after a battle that raised the league.</summary>
+public sealed class PvpTopWindowTests : IDisposable
+{
+    private readonly StandInProcess server = new();
+
+    private static PVPTop.PVPTopScene? Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>();
+
+    [WindowFact]
+    public void The_lobby_shows_the_panel_opens_the_league_list_and_presents_a_promotion_after_a_battle()
+    {
+        using var host = AppLauncher.Open(Console.Error, PvpMatchingShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top.png"));
+        Assert.Equal("0", driver.Find<Engine.UI.Text>("PVPTopScene/Player/League/Points/Point").Content);
+
+        driver.Click(driver.Find("PVPTopScene/Actions/Leagues"));
+        StandInProcess.StepUntil(driver, () => Screen!.LeagueViewer!.Icons.Count == 10 && !Screen.LeagueViewer.IsBuilding, maxFrames: 1200);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-league-list.png"));
+        Assert.Equal(0f, Screen!.LeagueViewer!.Scroll!.VerticalNormalizedPosition, 3);
+        driver.Click(driver.Find("PVPTopScene/LeagueList/Panel/Close"));
+        driver.Step(5);
+
+        var player = Data.PlayerData.Manager.Get()!.PlayerID;
+        Win(player, fromPoints: 140);
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext { FromBattle = true });
+        StandInProcess.StepUntil(driver, () => Screen?.Context?.FromBattle == true, maxFrames: 7200);
+        var change = Screen!.LeagueChangeViewer!;
+        Assert.True(change.GameObject.ActiveInHierarchy);
+        StandInProcess.StepUntil(driver, () => change.IsSkip, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-promotion.png"));
+
+        driver.Click(driver.Find("PVPTopScene/LeagueChange/Tap"));
+        StandInProcess.StepUntil(driver, () => !change.GameObject.ActiveInHierarchy, maxFrames: 600);
+        Assert.True(change.IsEndPush);
+        Assert.Equal("160", Screen.PlayerViewer!.LeaguePoint!.Content);
+    }
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>Puts the player at <paramref name="fromPoints"/> and settles a won battle, as the finish call does.</summary>
+    private void Win(int playerId, int fromPoints)
+    {
+        var database = server.Services.GetRequiredService<PlayerDatabase>();
+        var settlement = server.Services.GetRequiredService<PvpSettlement>();
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        database.InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, $points, 0, 0, 0, 0)", ("$p", playerId), ("$points", fromPoints));
+            return settlement.Settle(connection, playerId, now, 0, 1, null);
+        });
+    }
+}
