@@ -103,6 +103,24 @@ public sealed class PvpResultRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_finish_that_crosses_a_league_threshold_is_told_by_the_next_league_call_only()
+    {
+        var flags = new List<int>();
+        int League() => rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!.league_change_flag;
+        for (var battle = 0; battle < 8; battle++)
+        {
+            PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+            rig.RunRoutine(PvpResultReport.SendFromCache(playerId, new SavedResult(Saved()), preferences, _ => { }));
+            flags.Add(League());
+        }
+
+        // 20 points a win: the eighth win reaches 160, past league 2's 150.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 1], flags);
+        Assert.Equal(0, League());
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void A_battle_cut_off_without_a_saved_result_is_forfeited_once()
     {
         var quit = rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });

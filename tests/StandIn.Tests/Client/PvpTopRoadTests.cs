@@ -1,10 +1,13 @@
 using Common;
 using CommonUI;
 using Data;
+using Data.Player;
 using Engine;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using WebAPI;
+using Owned = Data.Player;
 
 namespace StandIn.Tests.Client;
 
@@ -13,6 +16,7 @@ public sealed class PvpTopRoadTests : IDisposable
 {
     private const string LeaguePath = "pvp/get_pvp_league_info.php";
     private const string SlotPath = "treasure/get_treasure_box_slot.php";
+    private const int ConfirmationTypeNone = 0;
 
     private readonly StandInHost server = StandInHost.Start(buildAssets: true);
 
@@ -73,6 +77,36 @@ public sealed class PvpTopRoadTests : IDisposable
         Assert.Null(Screen);
     }
 
+    [Theory]
+    [InlineData(2, ConfirmationTypeNone)]
+    [InlineData(4, 1)]
+    public void The_store_holds_the_filled_slots_and_full_slots_ask_before_the_battle(int boxes, int kind)
+    {
+        using var client = new MatchingClient(server);
+        for (var box = 0; box < boxes; box++)
+        {
+            client.Client.Run(new AddTreasureBox { Request = { player_id = client.PlayerId, league_id = 1 } });
+        }
+        var answer = client.Client.Run(new GetTreasureBoxSlot { Request = { player_id = client.PlayerId } }).Response!.treasure_box_slot!;
+
+        Open(client);
+        Assert.Equal(["1", "2", "3", "4"], answer.Keys);
+        Assert.Equal(4 - boxes, answer.Values.Count(slot => slot is null));
+        Assert.Equal(Enumerable.Range(1, boxes), Owned.TreasureBox.Manager.GetAll().Select(box => box.SlotID));
+        Assert.Equal(kind, (int)Screen!.Type);
+        var question = Screen.StartConfirmationViewer!;
+        Screen.BattleButton!.Press();
+        client.Client.StepFrames(1);
+
+        Assert.Equal(kind != ConfirmationTypeNone, question.GameObject.ActiveSelf);
+        if (kind != ConfirmationTypeNone)
+        {
+            Assert.Equal(PVPTop.StartConfirmationViewer.BoxText, question.Message);
+            question.OkButton!.Press();
+        }
+        client.Client.StepUntil(() => Engine.Scenes.SceneManager.GetSceneByName(TutorialPVPMatchingSceneContext.SceneName) is not null);
+    }
+
     [Fact]
     public void A_league_change_is_presented_on_the_next_visit_only()
     {
@@ -95,19 +129,38 @@ public sealed class PvpTopRoadTests : IDisposable
     }
 
     [Fact]
-    public void Two_quick_picks_run_one_fighter_change_that_sends_one_report()
+    public void Two_quick_picks_run_one_fighter_change_that_reports_the_fighter_once_and_swaps_figure_and_decks()
     {
         using var client = new MatchingClient(server);
+        Own(client, 100002);
         Open(client);
         var first = client.Client.Clients.Attempts.Count;
-        var id = PlayerData.Manager.Get()!.SelectedCharacterID;
+        var strip = Screen!.CharacterWindow!.GetCharacterSelectViewer()!;
 
-        Screen!.CharacterChangeEvent.Invoke();
-        Screen.CharacterChangeEvent.Invoke();
+        strip.SelectCharacter(100002);
+        strip.SelectCharacter(100002);
         client.Client.StepUntil(() => !Screen.IsChangeCharacter);
 
-        Assert.Single(client.Client.PostedPaths(first), path => path == "character/alter_select_character.php");
-        Assert.Equal(Screen.Context!.SelectDeckList.Select(deck => deck.DeckID), global::Data.Player.Deck.Manager.GetAll().Where(deck => deck.CharacterID == id).Select(deck => deck.DeckID));
+        var reports = client.Client.Clients.Attempts.Skip(first).Where(attempt => attempt.Url.EndsWith("character/alter_select_character.php", StringComparison.Ordinal)).ToList();
+        var sent = MessagePack.MessagePackSerializer.Deserialize<Dictionary<string, object?>>(Assert.Single(reports).Body);
+        Assert.Equal(100002, Convert.ToInt32(sent["character_id"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("galrec", Screen.PlayerViewer!.Figure!.Data!.Name);
+        Assert.Equal([100002, 100002, 100002], Screen.Context!.SelectDeckList.Select(deck => deck.CharacterID));
+        Assert.Equal(3, Screen.DeckViewer!.DeckButtons.Count);
+        Assert.False(Screen.CharacterWindow.GameObject.ActiveSelf);
+        Assert.Empty(client.Client.Errors);
+    }
+
+    [Fact]
+    public void The_figure_wears_the_costume_the_fighter_is_dressed_in()
+    {
+        using var client = new MatchingClient(server);
+        // The sample gives each fighter one costume, so the lecture fighter is dressed in another one the master has.
+        global::Data.Player.Character.Manager.Get(100001)!.CostumeID = 1000021;
+
+        Open(client);
+
+        Assert.Equal("galrec", Screen!.PlayerViewer!.Figure!.Data!.Name);
         Assert.Empty(client.Client.Errors);
     }
 
@@ -117,7 +170,19 @@ public sealed class PvpTopRoadTests : IDisposable
     {
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
         client.Client.StepUntil(() => Screen?.Context is not null || client.Client.Errors.Count > 0);
+        Assert.Empty(client.Client.Errors);
         client.Client.StepFrames(2);
+    }
+
+    /// <summary>Gives the player a fighter with its decks, as a present does, and reads the fighters and decks afresh.</summary>
+    private void Own(MatchingClient client, int fighterId)
+    {
+        server.Service<PlayerDatabase>().InTransaction(connection => server.Service<RewardGrants>().GiveFighter(connection, client.PlayerId, fighterId, DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+        var fighters = client.Client.Run(new GetCharacterList { Request = { player_id = client.PlayerId } }).Response!;
+        RecordTables.Replace(Owned.Character.Manager, RecordKey.Entries(fighters.character_list).Select(entry => Owned.Character.CreateFrom(entry.Id, entry.Data)));
+        var decks = client.Client.Run(new GetDeckList { Request = { player_id = client.PlayerId } }).Response!;
+        RecordTables.Replace(Owned.Deck.Manager, RecordKey.Entries(decks.deck_list).SelectMany(fighter =>
+            RecordKey.Entries(fighter.Data).Select(deck => Owned.Deck.CreateFrom(fighter.Id, deck.Id, deck.Data))));
     }
 
     private void SetLeaguePoints(int playerId, int points) =>

@@ -39,6 +39,7 @@ public sealed class MatchingClient : IDisposable
         World.Current.Registry.Add(Preferences);
         AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = folder });
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+        global::Data.AssetPathSources.Install();
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         PVPMatchingScene.RegisterScene();
