@@ -25,10 +25,6 @@ public sealed class PvpMatchingWindowTests : IDisposable
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
         driver.Step(30);
-
-        // The player of the showcase is new; the real matching opens once the tutorial's PVP battle is won.
-        var player = Data.PlayerData.Manager.Get()!;
-        player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == (int)TutorialStatus.BattleWin - 1 ? '1' : step));
         driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPMatchingScene>() is { MatchingWait: > 0 }, maxFrames: 3600);
         driver.Step(40);
