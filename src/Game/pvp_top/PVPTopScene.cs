@@ -83,11 +83,15 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     {
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
-        if (context.IsStop || context.LeagueInfo is not { } league || context.Assets is not { } assets)
+        if (context.IsStop)
         {
             stopImage?.SetActive(true);
             DialogOpenHelper.OpenMaintenanceErrorDialog(SceneRoutes.Home);
             return;
+        }
+        if (context.LeagueInfo is not { } league || context.Assets is not { } assets)
+        {
+            throw new InvalidOperationException("The PVP top's context has not been preloaded.");
         }
         stopImage?.SetActive(false);
         IsChangeCharacter = false;

@@ -18,6 +18,12 @@ public sealed class PvpTopRoadTests : IDisposable
     private const string SlotPath = "treasure/get_treasure_box_slot.php";
     private const int ConfirmationTypeNone = 0;
 
+    private static readonly string[] screenSounds =
+    [
+        "se_3001_kettei", "se_3002_cancel_r1", "se_3003_tab_r1", "se_3005_popup_B", "se_3104_treasureboxK", "se_3105_treasureboxOp", "se_3109_deck",
+        "se_3112_levelUp1_r1", "se_3108_gauge", "se_3111_charaChange", "se_3082_button",
+    ];
+
     private readonly StandInHost server = StandInHost.Start(buildAssets: true);
 
     private static PVPTop.PVPTopScene? Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>();
@@ -58,6 +64,24 @@ public sealed class PvpTopRoadTests : IDisposable
         Assert.DoesNotContain(SlotPath, client.Client.PostedPaths(first));
         Assert.True(Screen!.StopImage!.ActiveSelf);
         client.AnswerDialog(() => MatchingClient.AtHome);
+        Assert.Empty(client.Client.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_goes_home_except_on_a_lecture_visit(bool lectureDone)
+    {
+        using var client = new MatchingClient(server);
+        var player = PlayerData.Manager.Get()!;
+        player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == (int)TutorialStatus.PVPTopDescription - 1 ? (lectureDone ? '1' : '0') : step));
+
+        Open(client);
+
+        Assert.Equal(!lectureDone, Screen!.Context!.IsTutorial);
+        Assert.Equal(lectureDone, CommonModule.BackKey.Bindings.Contains(Screen.ClosingButton!));
+        Screen.ClosingButton!.Press();
+        client.Client.StepUntil(() => MatchingClient.AtHome);
         Assert.Empty(client.Client.Errors);
     }
 
@@ -105,6 +129,35 @@ public sealed class PvpTopRoadTests : IDisposable
             question.OkButton!.Press();
         }
         client.Client.StepUntil(() => Engine.Scenes.SceneManager.GetSceneByName(TutorialPVPMatchingSceneContext.SceneName) is not null);
+    }
+
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(1, 2, "se_3100_leagueU")]
+    [InlineData(2, 4, "se_3101_leagueD")]
+    public void A_league_change_readies_the_league_left_and_its_sound_and_shows_the_presentation(int flag, int left, string? sound)
+    {
+        using var client = new MatchingClient(server);
+        Sounds();
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            PvpStandings.NoteLeagueChange(connection, client.PlayerId, flag switch { 1 => 2, 2 => 4, _ => 3 }, 3);
+            return 0;
+        });
+        SetLeaguePoints(client.PlayerId, 400);
+
+        Open(client);
+
+        var context = Screen!.Context!;
+        Assert.Equal((3, flag), (context.LeagueInfo!.LeagueID, context.LeagueInfo.LeagueChangeFlg));
+        var names = Enumerable.Range(1, 10).Where(league => Picture(context, Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueName(league))).ToList();
+        Assert.Equal(flag == 0 ? [3] : new[] { left, 3 }.Order().ToList(), names);
+        Assert.Equal(
+            sound is null ? [] : [sound],
+            new[] { "se_3100_leagueU", "se_3101_leagueD" }.Where(id => Orvik.Sound.SoundManager.Current!.LoadClip(id) is not null));
+        Assert.All(screenSounds, id => Assert.NotNull(Orvik.Sound.SoundManager.Current!.LoadClip(id)));
+        Assert.Equal(flag != 0, Screen.LeagueChangeViewer!.GameObject.ActiveSelf);
+        Assert.Empty(client.Client.Errors);
     }
 
     [Fact]
@@ -165,6 +218,19 @@ public sealed class PvpTopRoadTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>The sound manager over silent downloads of every effect the screen can ready, and its music.</summary>
+    private static void Sounds()
+    {
+        static byte[] Silence(string name) => Engine.Audio.WavFormat.Write(new float[80], 1, 8000, name);
+        var downloads = screenSounds.Concat(["se_3100_leagueU", "se_3101_leagueD"])
+            .ToDictionary(id => Orvik.AssetManagement.AssetPathGetting.GetSE(id.ToLowerInvariant()), Silence);
+        downloads[Orvik.AssetManagement.AssetPathGetting.GetBGM("bgm_1003_vs_r1")] = Silence("bgm_1003_vs_r1");
+        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.SoundClipStore(downloads));
+    }
+
+    private static bool Picture(PVPTopSceneContext context, string path) =>
+        context.Assets!.Get<Engine.Drawing.Texture>(path) is not null || context.Assets.Get<Engine.Drawing.Sprite>(path) is not null;
 
     private static void Open(MatchingClient client)
     {

@@ -36,10 +36,11 @@ public sealed class PvpLeagueInfo
     /// <summary>The day's cap of skill points.</summary>
     public int TodaySkillPointLimit { get; set; }
 
-    /// <summary>The league of an answer, every field copied; no record at all is league 1 with nothing else known.</summary>
-    public static PvpLeagueInfo From(GetPvpLeagueInfo.LeagueInfo? info) => info is null
-        ? new PvpLeagueInfo { LeagueID = 1 }
-        : new PvpLeagueInfo
+    /// <summary>The league of an answer, every field copied.</summary>
+    public static PvpLeagueInfo From(GetPvpLeagueInfo.LeagueInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        return new PvpLeagueInfo
         {
             LeagueID = info.league_id,
             LeagueName = info.league_name ?? string.Empty,
@@ -54,4 +55,5 @@ public sealed class PvpLeagueInfo
             TodaySkillPoint = info.today_skill_point,
             TodaySkillPointLimit = info.today_skill_point_limit,
         };
+    }
 }
