@@ -33,6 +33,14 @@ public sealed class PvpTopWindowTests : IDisposable
         Assert.Equal(0f, Screen!.LeagueViewer!.Scroll!.VerticalNormalizedPosition, 3);
         driver.Click(driver.Find("PVPTopScene/LeagueList/Panel/Close"));
         driver.Step(5);
+        Assert.False(Screen.LeagueViewer.GameObject.ActiveSelf);
+
+        driver.Click(driver.Find("PVPTopScene/Actions/Change"));
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-fighter-picker.png"));
+        Assert.True(Screen.CharacterWindow!.GameObject.ActiveSelf);
+        Screen.CharacterWindow.ClosingButton!.Press();
+        driver.Step(5);
 
         var player = Data.PlayerData.Manager.Get()!.PlayerID;
         Win(player, fromPoints: 140);

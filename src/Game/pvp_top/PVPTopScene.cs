@@ -106,6 +106,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         {
             characterWindow.Initialize();
             characterWindow.GetCharacterSelectViewer()?.Initialize(views, CharacterChangeEvent);
+            characterWindow.SetSelectFrame(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0);
         }
         leagueChangeViewer?.Initialize(league, views);
         leagueViewer?.Initialize(assets, league);
