@@ -60,7 +60,7 @@ public sealed class LeagueChangeViewer : Component
         else
         {
             GameObject.SetActive(true);
-            Open(assets, art);
+            Open(assets, art, info.LeagueID);
             if (closingButton is not null && CommonModule.Exists)
             {
                 CommonModule.BackKey.Bind(closingButton);
@@ -98,10 +98,10 @@ public sealed class LeagueChangeViewer : Component
         }
     }
 
-    private void Open(IViewAssetLoader assets, LeagueChangeArt change)
+    private void Open(IViewAssetLoader assets, LeagueChangeArt change, int reached)
     {
         currentImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(change.FromLeague));
-        nextImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(Info!.LeagueID));
+        nextImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(reached));
         arrowImage?.Sprite = change.IsPromotion ? upArrow : downArrow;
         if (arrowImage is not null)
         {

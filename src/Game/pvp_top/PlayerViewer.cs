@@ -69,7 +69,7 @@ public sealed class PlayerViewer : Component
         var top = info.NextLeaguePoint == 0;
         if (leaguePoint is not null)
         {
-            leaguePoint.GameObject.RectTransform!.AnchoredPosition = top ? PointAlone : PointBesideNext;
+            leaguePoint.GameObject.RectTransform?.AnchoredPosition = top ? PointAlone : PointBesideNext;
             leaguePoint.Alignment = top ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         }
         nextLeaguePoint?.Content = info.NextLeaguePoint.ToString(CultureInfo.InvariantCulture);
