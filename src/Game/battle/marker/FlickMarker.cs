@@ -6,10 +6,11 @@ namespace Battle.Marker;
 
 /// <summary>
 /// A marker pressed and swiped: it counts as done only when swiped rightwards farther than its threshold, which
-/// grows as the marker leans (300 screen points ÷ cos of its angle). It is graded by the moment of the press when
-/// the pointer lets go or leaves it, or at its automatic close, and reports its close 0.15 s later.
+/// grows as the marker leans (300 screen points ÷ cos of its angle). A swipe that long soon leaves the marker, so the
+/// drag is followed wherever the finger goes and the marker closes when it lets go, or at its automatic close; it is
+/// graded by the moment of the press and reports its close 0.15 s later.
 /// </summary>
-public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerExitHandler
+public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const float DestroyWaitTime = 0.15f;
     public const float DragMinSize = 300f;
@@ -45,9 +46,11 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
 
     public void OnDrag(PointerEventData eventData) => DragTo(eventData.Position);
 
-    public void OnPointerUp(PointerEventData eventData) => Release();
-
-    public void OnPointerExit(PointerEventData eventData) => Release();
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        DragTo(eventData.Position);
+        Release();
+    }
 
     /// <summary>The player's press at a screen point, once; ignored while the marker is not enabled.</summary>
     public void Press(Vector2 screenPoint)
@@ -76,7 +79,7 @@ public sealed class FlickMarker : MarkerView, IPointerDownHandler, IDragHandler,
         }
     }
 
-    /// <summary>The pointer lets go or leaves the marker: a pressed marker closes.</summary>
+    /// <summary>The pointer lets go: a pressed marker closes.</summary>
     public void Release()
     {
         if (isTapStarted)
