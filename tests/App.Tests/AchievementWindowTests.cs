@@ -24,7 +24,7 @@ public sealed class AchievementWindowTests : IDisposable
     [WindowFact]
     public void The_screen_claims_a_mission_then_all_plays_a_trophy_and_lists_the_receive_all()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

@@ -17,7 +17,7 @@ public sealed class BattleEffectsWindowTests : IDisposable
     [WindowFact]
     public void A_story_battle_shows_knocks_words_and_numbers_of_its_blows_the_rush_bar_and_count_and_a_buff()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var battle = road.WaitForBattle();

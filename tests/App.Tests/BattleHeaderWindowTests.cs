@@ -16,7 +16,7 @@ public sealed class BattleHeaderWindowTests : IDisposable
     [WindowFact]
     public void The_start_announcement_the_header_with_a_red_trail_a_status_popup_and_the_victory_are_shown()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var hub = road.WaitForBattle().Manager!;

@@ -60,7 +60,7 @@ public sealed class BattleResumeKillWindowTests : IDisposable
         // again as it starts; there it is killed.
         KillInRoundTwo(interrupt, written);
 
-        using var app = AppLauncher.Open(Console.Error) ?? throw new InvalidOperationException("The app did not open.");
+        using var app = TestWindow.Open();
         var driver = new GameDriver(app);
         var saved = SavedSnapshot(interrupt);
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<TitleScene>() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 240);

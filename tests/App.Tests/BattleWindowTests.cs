@@ -22,7 +22,7 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void A_story_battle_is_shown_from_the_versus_screen_through_its_camera_shots_to_the_result()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var music = new List<string>();

@@ -17,7 +17,7 @@ public sealed class BattleWindowsWindowTests : IDisposable
     [WindowFact]
     public void The_pause_the_resume_question_the_continue_offer_and_the_shortfall_are_shown()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn, builtUp: false);
         road.SetStones(49);

@@ -29,7 +29,7 @@ public sealed class BootRoadWindowTests : IDisposable
     [WindowFact]
     public void A_new_player_walks_from_the_title_through_the_terms_and_the_download_to_the_home_page()
     {
-        using var host = AppLauncher.Open(Console.Error) ?? throw new InvalidOperationException("The app did not open.");
+        using var host = TestWindow.Open();
         var driver = new GameDriver(host);
         // The first start may build the bundles; the title waits with its loading indicator meanwhile.
         Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 240);

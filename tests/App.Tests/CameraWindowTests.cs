@@ -13,7 +13,7 @@ public sealed class CameraWindowTests
     [WindowFact]
     public void Two_figures_and_sparks_stand_in_perspective_over_a_blurred_backdrop_under_sharp_captions()
     {
-        using var host = AppLauncher.Open(Console.Error, CameraShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(CameraShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => Camera.Main is not null);
         driver.Step(60);

@@ -19,7 +19,7 @@ public sealed class DialogWindowTests
     /// <summary>Opens the app on the showcase and steps until the menu and the common module are up.</summary>
     private static Engine.Hosting.WindowHost OpenShowcase(out GameDriver driver, out DialogShowcase showcase)
     {
-        var host = AppLauncher.Open(Console.Error, DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var host = TestWindow.Open(DialogShowcase.SceneName);
         driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(Menu + "/OkForm") is not null && GameObject.Find(CommonModule.SceneName) is not null);
         driver.Step(3);

@@ -10,7 +10,7 @@ public sealed class FighterDuelWindowTests
     public void Two_placeholder_fighters_wait_face_to_face_and_a_punch_lands_as_damage_on_the_other()
     {
         // A showcase opens the window without the boot road's server; the duel's scene replaces it.
-        using var host = AppLauncher.Open(Console.Error, App.Gallery.GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Gallery.GalleryScene.SceneName);
         var duel = new FighterDuelScene("vorn", "tessaldo");
         SceneManager.Register(FighterDuelScene.SceneName, duel.Build);
         SceneManager.LoadSceneAsync(FighterDuelScene.SceneName);

@@ -26,7 +26,7 @@ public sealed class FighterLevelUpWindowTests : IDisposable
     [WindowFact]
     public void A_ready_fighter_levels_up_and_then_re_allocates_its_steps()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

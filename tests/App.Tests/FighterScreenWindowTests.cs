@@ -27,7 +27,7 @@ public sealed class FighterScreenWindowTests : IDisposable
     [WindowFact]
     public void From_home_the_fighter_screen_switches_fighter_builds_up_and_commits()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

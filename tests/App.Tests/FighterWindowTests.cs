@@ -36,7 +36,7 @@ public sealed class FighterWindowTests : IDisposable
     [WindowFact]
     public void The_status_panel_shows_the_lecture_fighter_the_picker_changes_it_and_the_card_s_effect_rows_and_item_detail_show_and_are_saved_as_screenshots()
     {
-        using var host = AppLauncher.Open(Console.Error, FighterShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(FighterShowcase.SceneName);
         var previous = AssetLookup.Resolver;
         var fighters = new GeneratedFighters("vorn", "galrec", "pilmo");
         AssetLookup.Resolver = (path, type) => type == typeof(SkeletonData) && path.StartsWith("BattleCharacter/", StringComparison.Ordinal)

@@ -14,7 +14,7 @@ public sealed class GalleryWindowTests
     [WindowFact]
     public void The_gallery_answers_clicks_drags_typing_and_pasting_and_is_saved_as_a_screenshot()
     {
-        using var host = AppLauncher.Open(Console.Error, GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(GalleryScene.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find($"{Canvas}/Buttons/Press") is not null);
         driver.Step(3);
@@ -64,7 +64,7 @@ public sealed class GalleryWindowTests
     [WindowFact]
     public void Meshes_and_materials_are_drawn_and_the_scroll_list_is_cut_at_its_viewport()
     {
-        using var host = AppLauncher.Open(Console.Error, GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(GalleryScene.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find($"{Canvas}/Scroll/List") is not null);
         driver.Step(5);

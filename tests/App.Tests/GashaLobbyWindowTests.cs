@@ -21,7 +21,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
     [WindowFact]
     public void The_lobby_shows_its_four_tabs_pages_the_Standard_row_and_opens_the_latest_draw()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

@@ -22,7 +22,7 @@ public sealed class HomeInformationWindowTests : IDisposable
     [WindowFact]
     public void A_new_player_s_lecture_opens_the_pop_ups_then_the_page_runs_its_news_pages_its_banners_gives_advice_and_lists_the_notices()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);

@@ -22,7 +22,7 @@ public sealed class HomeWindowTests : IDisposable
     [WindowFact]
     public void After_sign_in_the_page_drags_its_decks_changes_the_fighter_through_the_picker_and_uses_a_potion()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SpendStamina(driver, standIn, WindowPlayer.SignIn(driver, standIn), 30);

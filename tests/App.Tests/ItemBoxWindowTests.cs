@@ -21,7 +21,7 @@ public sealed class ItemBoxWindowTests : IDisposable
     [WindowFact]
     public void From_the_menu_the_item_box_opens_uses_a_stamina_item_shows_the_result_and_sorts_by_name()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = SignIn(driver);

@@ -28,7 +28,7 @@ public sealed class LectureWindowTests : IDisposable
     [WindowFact]
     public void The_picture_window_pages_on_over_the_cover_with_the_copied_button_and_the_pointing_hand()
     {
-        using var host = AppLauncher.Open(Console.Error, LectureShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(LectureShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find("LectureShowcase") is not null);
         var showcase = driver.Find<LectureShowcase>("LectureShowcase");

@@ -27,7 +27,7 @@ public sealed class MenuWindowTests : IDisposable
     [WindowFact]
     public void From_the_home_page_the_menu_shows_its_options_issues_and_copies_a_code_lists_the_purchases_and_follows_the_help_to_the_events()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

@@ -19,7 +19,7 @@ public sealed class MetaViewWindowTests
     [WindowFact]
     public void The_meta_views_show_the_countdown_chart_figure_and_items_and_each_popup_opens_and_is_saved_as_a_screenshot()
     {
-        using var host = AppLauncher.Open(Console.Error, MetaViewShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(MetaViewShowcase.SceneName);
         // The world's lookup serves the fighter the asset manager would download; the scene is built in the first frame.
         var previous = AssetLookup.Resolver;
         var fighters = new GeneratedFighters("vorn");

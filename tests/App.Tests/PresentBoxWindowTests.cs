@@ -13,7 +13,7 @@ public sealed class PresentBoxWindowTests : IDisposable
     [WindowFact]
     public void The_box_claims_one_present_then_all_and_shows_the_history_in_the_order_chosen()
     {
-        using var host = AppLauncher.Open(Console.Error, PresentBoxShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(PresentBoxShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context is not null, maxFrames: 7200);
         var scene = GameObject.FindObjectOfType<PresentBoxScene>()!;

@@ -21,7 +21,7 @@ public sealed class PvpMatchingWindowTests : IDisposable
     [WindowFact]
     public void The_battle_button_searches_and_the_rival_who_enters_is_found()
     {
-        using var host = AppLauncher.Open(Console.Error, PvpMatchingShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
         driver.Step(30);

@@ -16,7 +16,7 @@ public sealed class RealInputWindowTests
     public void The_window_shows_the_frame_s_own_colours_and_a_single_fast_click_counts()
     {
         Assert.True(XDoTool.IsInstalled && XCapture.IsInstalled, "xdotool and ImageMagick's import are needed; .ci/run installs them");
-        using var host = AppLauncher.Open(Console.Error, GalleryScene.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(GalleryScene.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find($"{Canvas}/Buttons/Press") is not null);
         driver.Step(5);

@@ -14,7 +14,7 @@ public sealed class ResultWindowTests : IDisposable
     [WindowFact]
     public void A_story_win_and_a_pvp_defeat_play_from_the_title_to_the_close()
     {
-        using var host = AppLauncher.Open(Console.Error, ResultShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(ResultShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 7200);
 
@@ -31,7 +31,7 @@ public sealed class ResultWindowTests : IDisposable
     [WindowFact]
     public void The_first_clear_of_the_first_stage_reveals_its_drops_fills_its_stars_pops_up_its_card_and_reward_and_offers_the_retry()
     {
-        using var host = AppLauncher.Open(Console.Error, ResultShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(ResultShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 7200);
 

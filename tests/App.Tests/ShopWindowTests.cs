@@ -27,7 +27,7 @@ public sealed class ShopWindowTests : IDisposable
     [WindowFact]
     public void From_the_home_page_the_shop_asks_the_birthday_sells_a_pack_through_the_desktop_store_then_goods_and_lays_its_pop_up_over_itself()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
@@ -58,8 +58,9 @@ public sealed class ShopWindowTests : IDisposable
         driver.Click($"{Screen}/FirstTimeConfirmWindow/Confirm/Window/OK");
         driver.StepUntil(() => !birthday.GameObject.ActiveSelf || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
-        driver.Step(20);
         var packs = screen.ShopWindow.OvalWindow.OvalObject;
+        // The packs come with the shop's answer, which a busy machine may be slow to give.
+        driver.StepUntil(() => packs.OvalList.Count >= 8, maxFrames: 600);
         Assert.Equal(("2000-5-10", true, 8), (PlayerData.Manager.Get()!.BirthdayData, screen.GetUserIsAdult(), packs.OvalList.Count));
         driver.SaveScreenshot(Artifacts.Screenshot("shop-packs.png"));
 

@@ -16,7 +16,7 @@ public sealed class SkillHandWindowTests : IDisposable
     public void A_long_press_with_the_mouse_shows_a_card_s_detail_and_a_click_plays_a_card_in_reach()
     {
         Assert.True(XDoTool.IsInstalled, "xdotool is needed; .ci/run installs it");
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         StandInProcess.StepUntil(driver, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 3600);

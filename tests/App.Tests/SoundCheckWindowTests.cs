@@ -31,7 +31,7 @@ public sealed class SoundCheckWindowTests : IDisposable
     [WindowFact]
     public void The_sound_check_loops_the_generated_home_music_and_plays_a_generated_effect_at_a_click()
     {
-        using var host = AppLauncher.Open(Console.Error, SoundCheckScreen.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(SoundCheckScreen.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => SoundManager.Current is not null && SoundManager.BGMPlayer.Source.IsPlaying, maxFrames: 300);
         var music = SoundManager.BGMPlayer.Source;

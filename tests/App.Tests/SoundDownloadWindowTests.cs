@@ -16,7 +16,7 @@ public sealed class SoundDownloadWindowTests : IDisposable
     [WindowFact]
     public void The_sound_check_plays_music_and_an_effect_downloaded_from_the_asset_server()
     {
-        using var host = AppLauncher.Open(Console.Error, SoundCheckScreen.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(SoundCheckScreen.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => SoundManager.Current is not null && SoundManager.BGMPlayer.Source.IsPlaying, maxFrames: 3600);
 

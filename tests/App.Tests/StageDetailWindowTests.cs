@@ -27,7 +27,7 @@ public sealed class StageDetailWindowTests : IDisposable
     [WindowFact]
     public void A_treasure_is_received_a_quick_battle_reaches_its_result_and_a_hired_supporter_s_battle_begins()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

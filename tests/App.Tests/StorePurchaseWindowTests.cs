@@ -13,7 +13,7 @@ public sealed class StorePurchaseWindowTests
     [WindowFact]
     public void The_desktop_stores_question_names_the_product_and_its_price_and_a_real_click_answers_it()
     {
-        using var host = AppLauncher.Open(Console.Error, DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         driver.Step(3);

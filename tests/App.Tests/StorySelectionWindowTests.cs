@@ -36,7 +36,7 @@ public sealed class StorySelectionWindowTests : IDisposable
     [WindowFact]
     public void The_series_leads_to_the_map_the_jump_and_the_short_cut_change_chapter_behind_the_fade_and_a_side_story_opens_its_pager()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

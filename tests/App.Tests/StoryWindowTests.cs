@@ -32,7 +32,7 @@ public sealed class StoryWindowTests : IDisposable
     [WindowFact]
     public void The_story_map_plays_the_prologue_unlocks_stage_two_fights_it_and_turns_to_the_chapter_it_opened()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

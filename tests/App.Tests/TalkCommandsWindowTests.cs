@@ -17,7 +17,7 @@ public sealed class TalkCommandsWindowTests : IDisposable
     {
         List<(int Frame, int Command)> shown;
         var (slowest, slowestAt) = (0.0, "");
-        using (var host = AppLauncher.Open(Console.Error, TalkShowcase.SceneName, fixedStep: true) ?? throw new InvalidOperationException("No Japanese font."))
+        using (var host = TestWindow.Open(TalkShowcase.SceneName))
         {
             var driver = new GameDriver(host);
             var shots = new Dictionary<string, Func<EventTalkScene, bool>>(StringComparer.Ordinal)

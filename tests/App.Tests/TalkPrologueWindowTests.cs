@@ -16,7 +16,7 @@ public sealed class TalkPrologueWindowTests : IDisposable
     [WindowFact]
     public void The_prologue_writes_its_lines_completes_one_at_a_click_goes_on_at_the_next_and_skips_after_the_question()
     {
-        using var host = AppLauncher.Open(Console.Error, TalkShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(TalkShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find("EventTalkScene") is not null, maxFrames: 600);
         var scene = driver.Find<EventTalkScene>("EventTalkScene");
@@ -42,8 +42,8 @@ public sealed class TalkPrologueWindowTests : IDisposable
             driver.Click(scene.BgImage.GameObject);
             driver.Step(12);
         }
-        // The line is written on the game's clock; a loaded machine stretches its frames, so the wait is in real time.
-        driver.StepUntil(() => Balloon(context.TalkDataList[7]).MoveFlag == EventTalkMsgBalloon.MOVE_FLAG.WAIT, TimeSpan.FromSeconds(30));
+        // The line is written on the game's clock, which the test window steps a fixed 1/60 s a frame.
+        driver.StepUntil(() => Balloon(context.TalkDataList[7]).MoveFlag == EventTalkMsgBalloon.MOVE_FLAG.WAIT, maxFrames: 1800);
         driver.Step(20);
         Assert.NotNull(scene.GetCharaObj("Tessaldo_0_0"));
         Assert.True(EventTalkObjData.IsToonDown(scene.GetCharaObj("Vorn_0_0")));

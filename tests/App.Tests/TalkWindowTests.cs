@@ -27,7 +27,7 @@ public sealed class TalkWindowTests : IDisposable
     [WindowFact]
     public void The_sample_talks_laid_over_a_screen_go_on_at_real_taps_wait_by_themselves_and_end_after_the_third()
     {
-        using var host = AppLauncher.Open(Console.Error, TalkShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(TalkShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(nameof(TalkShowcase)) is not null);
         var showcase = driver.Find<TalkShowcase>(nameof(TalkShowcase));
@@ -66,7 +66,7 @@ public sealed class TalkWindowTests : IDisposable
     [WindowFact]
     public void The_skip_button_asks_first_and_the_question_s_skip_ends_the_talk()
     {
-        using var host = AppLauncher.Open(Console.Error, TalkShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(TalkShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find("EventTalkScene") is not null, maxFrames: 300);
         var scene = driver.Find<EventTalkScene>("EventTalkScene");

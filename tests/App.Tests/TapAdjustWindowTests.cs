@@ -20,7 +20,7 @@ public sealed class TapAdjustWindowTests : IDisposable
     [WindowFact]
     public void An_auto_run_clicked_with_the_mouse_ends_in_the_Complete_dialog()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);

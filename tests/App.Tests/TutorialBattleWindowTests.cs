@@ -18,7 +18,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
     [WindowFact]
     public void Battle_three_shows_its_versus_screen_then_the_talk_over_the_battle_and_plays_to_its_end()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: true);
 
@@ -50,7 +50,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
     [WindowFact]
     public void Battle_one_shows_the_tap_hint_on_its_lecture_marker_and_its_rush_and_plays_to_its_end()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
         StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 7200);
