@@ -1,6 +1,7 @@
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 
 namespace MyPage.UI;
 
@@ -41,8 +42,8 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
     /// <summary>The pages from left to right.</summary>
     public List<MyPageScrollObject> PageList { get; } = [];
 
-    public IReadOnlyList<MyPageScrollData> PageDataList { get; } =
-        [.. new[] { -2, -1, 0, 1, 2 }.Select(slot => new MyPageScrollData(slot * ScrollDistance))];
+    public IReadOnlyList<CarouselSlot> PageDataList { get; } =
+        [.. new[] { -2, -1, 0, 1, 2 }.Select(slot => new CarouselSlot(slot * ScrollDistance))];
 
     /// <summary>The drag distance the carousel works with: a third of the finger's way, positive to the left.</summary>
     public static float MoveValue(PointerEventData eventData) => (eventData.CanvasPressPosition.X - eventData.CanvasPosition.X) / 3f;
@@ -113,10 +114,6 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
         foreach (var page in PageList)
         {
             page.MovePage(moveValue);
-            if (page.X is > -AutoMoveOffset and < AutoMoveOffset)
-            {
-                page.Transform.SetAsLastSibling();
-            }
         }
         if (IsStartScroll && moveValue != 0f)
         {
@@ -207,7 +204,7 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
     {
         SelectId = Wrap(SelectId + 1);
         PageIndex = Wrap(SelectId + Middle);
-        PageList.Add(CreatePage(PageIndex, new MyPageScrollData((Middle + 1) * ScrollDistance)));
+        PageList.Add(CreatePage(PageIndex, new CarouselSlot((Middle + 1) * ScrollDistance)));
         GameObject.Destroy(PageList[0].GameObject);
         PageList.RemoveAt(0);
         ScrollCount++;
@@ -217,13 +214,13 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
     {
         SelectId = Wrap(SelectId - 1);
         PageIndex = Wrap(SelectId - Middle);
-        PageList.Insert(0, CreatePage(PageIndex, new MyPageScrollData(-(Middle + 1) * ScrollDistance)));
+        PageList.Insert(0, CreatePage(PageIndex, new CarouselSlot(-(Middle + 1) * ScrollDistance)));
         GameObject.Destroy(PageList[^1].GameObject);
         PageList.RemoveAt(PageList.Count - 1);
         ScrollCount--;
     }
 
-    private MyPageScrollObject CreatePage(int deckIndex, MyPageScrollData slot)
+    private MyPageScrollObject CreatePage(int deckIndex, CarouselSlot slot)
     {
         var template = scrollObject ?? throw new InvalidOperationException("The carousel has no page template.");
         var page = GameObject.Instantiate(template, scrollObjectParent ?? Transform);
@@ -238,7 +235,7 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
         }
         page.SetPage(slot, 0f);
         page.GameObject.SetActive(true);
-        page.EndScrollEvent.AddListener(() => IsScroll = false);
+        page.EndScroll.AddListener(() => IsScroll = false);
         return page;
     }
 }

@@ -1,19 +1,16 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
+using Common;
 using Data.Master;
-using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Engine;
 
 namespace MyPage.UI;
 
 /// <summary>One page of the deck carousel: a deck's name, its average cost, its picture and its cards.</summary>
-public sealed class MyPageScrollObject : Component
+public sealed class MyPageScrollObject : CarouselPage
 {
-    public const float RestSeconds = 0.5f;
-
     [FileField] private MyPageDeckController? controller = null;
     [FileField] private Text? deckName = null;
     [FileField] private Text? deckCost = null;
@@ -22,13 +19,6 @@ public sealed class MyPageScrollObject : Component
     [FileField] private Sprite? deckImageB = null;
     [FileField] private Sprite? deckImageC = null;
     [FileField] private Transform? cardParent = null;
-
-    /// <summary>Raised when the page's rest animation has ended.</summary>
-    public UIEvent EndScrollEvent { get; } = new();
-
-    public Vector2 StartPosition { get; private set; }
-
-    public float StartPercent { get; private set; }
 
     public List<MyPageSkillPrefab> SkillList { get; private set; } = [];
 
@@ -40,10 +30,6 @@ public sealed class MyPageScrollObject : Component
     public string DeckName => deckName?.Content ?? string.Empty;
 
     public string DeckCost => deckCost?.Content ?? string.Empty;
-
-    public float X => GameObject.RectTransform?.AnchoredPosition.X ?? 0f;
-
-    private RectTransform Rect => GameObject.RectTransform ?? throw new InvalidOperationException("A carousel page is a rect.");
 
     public void Initialize(MypageScene scene) => controller ??= scene.DeckController;
 
@@ -71,30 +57,4 @@ public sealed class MyPageScrollObject : Component
         var costs = skillIds.Select(id => SkillBaseMaster.Manager.Get(id)).OfType<SkillBaseMaster>().Select(skill => skill.GuageCost).ToList();
         return costs.Count == 0 ? null : Math.Ceiling(costs.Average() * 10d) / 10d;
     }
-
-    public void SetPage(MyPageScrollData data, float intervalValue)
-    {
-        Rect.AnchoredPosition = new Vector2(data.Position, Rect.AnchoredPosition.Y);
-        StartPosition = Rect.AnchoredPosition;
-        StartPercent = intervalValue;
-    }
-
-    public void MovePage(float moveValue) => Rect.AnchoredPosition = new Vector2(StartPosition.X - moveValue + StartPercent, Rect.AnchoredPosition.Y);
-
-    public IEnumerator SetPageAnimation(MyPageScrollData data)
-    {
-        var from = Rect.AnchoredPosition;
-        var to = new Vector2(data.Position, from.Y);
-        var elapsed = 0f;
-        while (elapsed < RestSeconds)
-        {
-            Rect.AnchoredPosition = Vector2.Lerp(from, to, elapsed * 2f);
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        SetPage(data, 0f);
-        EndScrollEvent.Invoke();
-    }
-
-    protected override void OnDestroy() => EndScrollEvent.RemoveAllListeners();
 }

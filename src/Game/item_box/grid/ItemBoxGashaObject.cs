@@ -15,7 +15,7 @@ public sealed class ItemBoxGashaObject : ItemGridPage
 
     public void SelectImageOff() => ClearSelectImage();
 
-    protected override void LeaveForSlide() => SelectImageOff();
+    protected override void OnSlideBegin() => SelectImageOff();
 
     protected override void OnDestroy()
     {

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Numerics;
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 using Item = Data.Player.Item;
 
 namespace ItemBox.UI;
@@ -11,14 +11,12 @@ namespace ItemBox.UI;
 /// One page of a paged grid viewer: fifteen banners of its categories in five columns and three rows, placed at a
 /// slot of the viewer and slid from slot to slot.
 /// </summary>
-public abstract class ItemGridPage : Component
+public abstract class ItemGridPage : CarouselPage
 {
     public const int Width = 778;
-    public const int AutoMoveOffset = 10;
     public const int MaxCount = 15;
     public const float BannerSize = 140f;
     public const float BannerOffset = 5f;
-    public const float SlideSeconds = 0.5f;
     private const int Columns = 5;
     private const int None = -1;
 
@@ -27,18 +25,11 @@ public abstract class ItemGridPage : Component
     private readonly List<Vector3> positionList = [];
     private ItemBoxScene? scene;
 
-    /// <summary>Raised when a slide of the page ends.</summary>
-    public UIEvent EndScroll { get; } = new();
-
     public DetailWindow? DetailWindow { get; set; }
 
     public ItemWindow? ItemWindow { get; set; }
 
-    public Vector2 StartPosition { get; private set; }
-
     public int SelectBannerIndex { get; private set; } = None;
-
-    public float StartPercent { get; private set; }
 
     public IReadOnlyList<Vector3> PositionList => positionList;
 
@@ -51,8 +42,6 @@ public abstract class ItemGridPage : Component
 
     /// <summary>Whether building the banners selects the first one.</summary>
     protected abstract bool SelectsFirstBanner { get; }
-
-    private RectTransform Rect => GameObject.RectTransform ?? throw new InvalidOperationException("A grid page is a rect.");
 
     /// <summary>The items of <paramref name="categories"/> in the item box's offer, in its order.</summary>
     public static List<Item> Of(ItemBoxScene scene, IReadOnlyList<int> categories) =>
@@ -119,43 +108,5 @@ public abstract class ItemGridPage : Component
         }
     }
 
-    public void SetPage(ItemBoxScrollData data, int intervalValue)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        Rect.AnchoredPosition = new Vector2(data.Position, Rect.AnchoredPosition.Y);
-        StartPosition = Rect.AnchoredPosition;
-        StartPercent = intervalValue;
-    }
-
-    public void MovePage(float moveValue)
-    {
-        Rect.AnchoredPosition = new Vector2(StartPosition.X - moveValue + StartPercent, StartPosition.Y);
-        if (Rect.AnchoredPosition.X is > -AutoMoveOffset and < AutoMoveOffset)
-        {
-            Transform.SetAsLastSibling();
-        }
-    }
-
-    /// <summary>Slides the page to the slot in half a second and tells when it is there.</summary>
-    public IEnumerator SetPageAnimation(ItemBoxScrollData data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        var start = Rect.AnchoredPosition;
-        var end = new Vector2(data.Position, start.Y);
-        LeaveForSlide();
-        var elapsed = 0f;
-        while (elapsed < SlideSeconds)
-        {
-            Rect.AnchoredPosition = Vector2.Lerp(start, end, elapsed * 2f);
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        SetPage(data, 0);
-        EndScroll.Invoke();
-    }
-
-    /// <summary>What the page lets go of when a slide begins.</summary>
-    protected virtual void LeaveForSlide() => ClearSelectImage();
-
-    protected override void OnDestroy() => EndScroll.RemoveAllListeners();
+    protected override void OnSlideBegin() => ClearSelectImage();
 }

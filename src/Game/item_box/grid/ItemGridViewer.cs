@@ -1,6 +1,7 @@
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 
 namespace ItemBox.UI;
 
@@ -12,7 +13,7 @@ namespace ItemBox.UI;
 public abstract class ItemGridViewer : Component
 {
     public const int ScrollDistance = ItemGridPage.Width;
-    public const int AutoMoveOffset = ItemGridPage.AutoMoveOffset;
+    public const float AutoMoveOffset = CarouselPage.AutoMoveOffset;
     private const int Slots = 5;
     private const int CentreSlot = 2;
 
@@ -38,7 +39,7 @@ public abstract class ItemGridViewer : Component
 
     public List<ItemGridPage> PageList { get; } = [];
 
-    public List<ItemBoxScrollData> PageDataList { get; } = [];
+    public List<CarouselSlot> PageDataList { get; } = [];
 
     public bool CanUseRightButton { get; private set; } = true;
 
@@ -57,7 +58,7 @@ public abstract class ItemGridViewer : Component
         PageDataList.Clear();
         for (var slot = 0; slot < Slots; slot++)
         {
-            PageDataList.Add(new ItemBoxScrollData((slot - CentreSlot) * ScrollDistance));
+            PageDataList.Add(new CarouselSlot((slot - CentreSlot) * ScrollDistance));
         }
         PageManager.Initialize(owner);
         PageNum = PageManager.MaxPageNum;
@@ -104,7 +105,7 @@ public abstract class ItemGridViewer : Component
         CanUseLeftButton = pageable;
     }
 
-    public ItemGridPage CreatePage(ItemBoxScrollData data, int intervalValue)
+    public ItemGridPage CreatePage(CarouselSlot data, int intervalValue)
     {
         ArgumentNullException.ThrowIfNull(data);
         var page = Copy();
@@ -130,7 +131,7 @@ public abstract class ItemGridViewer : Component
         {
             PageIndex -= PageNum;
         }
-        PageList.Add(CreatePage(new ItemBoxScrollData((CentreSlot + 1) * ScrollDistance), 0));
+        PageList.Add(CreatePage(new CarouselSlot((CentreSlot + 1) * ScrollDistance), 0));
         DestoryPage(PageList[0]);
     }
 
@@ -146,7 +147,7 @@ public abstract class ItemGridViewer : Component
         {
             PageIndex += PageNum;
         }
-        PageList.Insert(0, CreatePage(new ItemBoxScrollData(-(CentreSlot + 1) * ScrollDistance), 0));
+        PageList.Insert(0, CreatePage(new CarouselSlot(-(CentreSlot + 1) * ScrollDistance), 0));
         DestoryPage(PageList[^1]);
     }
 

@@ -22,5 +22,5 @@ public sealed class RecoveryObject : ItemGridPage
         }
     }
 
-    protected override void LeaveForSlide() => ClearWhenScroll();
+    protected override void OnSlideBegin() => ClearWhenScroll();
 }

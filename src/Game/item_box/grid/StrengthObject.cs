@@ -9,5 +9,5 @@ public sealed class StrengthObject : ItemGridPage
 
     public void SelectImageOff() => ClearSelectImage();
 
-    protected override void LeaveForSlide() => SelectImageOff();
+    protected override void OnSlideBegin() => SelectImageOff();
 }

@@ -1,6 +1,7 @@
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 
 namespace Present.UI;
 
@@ -41,7 +42,7 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
 
     public List<PresentScrollObject> PageList { get; } = [];
 
-    public List<PresentScrollData> PageDataList { get; } = [];
+    public List<CarouselSlot> PageDataList { get; } = [];
 
     public bool CanUseRightButton { get; private set; } = true;
 
@@ -58,7 +59,7 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         PageDataList.Clear();
         for (var slot = 0; slot < SlotCount; slot++)
         {
-            PageDataList.Add(new PresentScrollData((slot - CentreSlot) * ScrollDistance));
+            PageDataList.Add(new CarouselSlot((slot - CentreSlot) * ScrollDistance));
         }
         PageNum = CountPages();
         StartPages();
@@ -99,10 +100,6 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         foreach (var page in PageList)
         {
             page.MovePage(m);
-            if (page.X > -AutoMoveOffset && page.X < AutoMoveOffset)
-            {
-                page.Transform.SetAsLastSibling();
-            }
         }
         if (IsStartScroll && m != 0f)
         {
@@ -213,12 +210,11 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         ShowButtons();
     }
 
-    private PresentScrollObject NewPage(PresentScrollData slot)
+    private PresentScrollObject NewPage(CarouselSlot slot)
     {
         var template = scrollObject ?? throw new InvalidOperationException("The page carousel has no page template.");
         var page = GameObject.Instantiate(template, scrollObjectParent, worldPositionStays: false);
         page.Transform.SetAsFirstSibling();
-        page.Initialize();
         page.GameObject.SetActive(true);
         page.SetPage(slot, 0f);
         page.EndScroll.AddListener(() => IsScroll = false);
@@ -251,7 +247,7 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         }
         SelectId = (SelectId + 1) % PageNum;
         PageIndex = (SelectId + 2) % PageNum;
-        PageList.Add(NewPage(new PresentScrollData(3 * ScrollDistance)));
+        PageList.Add(NewPage(new CarouselSlot(3 * ScrollDistance)));
         GameObject.Destroy(PageList[0].GameObject);
         PageList.RemoveAt(0);
         ScrollCount++;
@@ -265,7 +261,7 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         }
         SelectId = (SelectId - 1 + PageNum) % PageNum;
         PageIndex = (((SelectId - 2) % PageNum) + PageNum) % PageNum;
-        PageList.Insert(0, NewPage(new PresentScrollData(-3 * ScrollDistance)));
+        PageList.Insert(0, NewPage(new CarouselSlot(-3 * ScrollDistance)));
         GameObject.Destroy(PageList[^1].GameObject);
         PageList.RemoveAt(PageList.Count - 1);
         ScrollCount--;

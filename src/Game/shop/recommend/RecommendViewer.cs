@@ -1,6 +1,7 @@
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 
 namespace Shop.UI;
 
@@ -42,7 +43,7 @@ public sealed class RecommendViewer : Component
     /// <summary>The pages in slot order, left to right.</summary>
     public List<RecommendObject> PageList { get; } = [];
 
-    public IReadOnlyList<ShopScrollData> PageDataList { get; } = [new(-2 * ScrollDistance), new(-ScrollDistance), new(0f), new(ScrollDistance), new(2 * ScrollDistance)];
+    public IReadOnlyList<CarouselSlot> PageDataList { get; } = [new(-2 * ScrollDistance), new(-ScrollDistance), new(0f), new(ScrollDistance), new(2 * ScrollDistance)];
 
     public bool CanUseRightButton { get; private set; }
 
@@ -154,7 +155,7 @@ public sealed class RecommendViewer : Component
         {
             page.CreateBanner(index + 1);
         }
-        page.SetPage(new ShopScrollData(position));
+        page.SetPage(new CarouselSlot(position));
         page.GameObject.SetActive(true);
         return page;
     }

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
 using Engine;
 using Engine.Content;
-using Engine.UI;
 using Story.Data;
 
 namespace Story.UI;
@@ -13,29 +11,15 @@ namespace Story.UI;
 /// One page of the side-story pager: a part's stage buttons at the side-story layout's places, joined by chains. It
 /// follows a drag, slides to its slot in half a second and tells when it has arrived.
 /// </summary>
-public sealed class SubStageScrollObject : Component
+public sealed class SubStageScrollObject : CarouselPage
 {
     public const float Width = 1280f;
 
-    /// <summary>The half-width of the band around the middle in which a dragged page comes to the front.</summary>
-    public const float AutoMoveOffset = 10f;
-
-    public const float MoveSeconds = 0.5f;
-
     [FileField] private StageBanner? stageBannerPrefab = null;
-
-    /// <summary>Raised when the page's slide has ended.</summary>
-    public UIEvent EndScroll { get; } = new();
-
-    public RectTransform? MyRectTransform { get; private set; }
 
     public StoryScene? Scene { get; private set; }
 
     public int GroupID { get; private set; }
-
-    public Vector2 StartPosition { get; private set; }
-
-    public float StartPercent { get; private set; }
 
     public List<Stage> StageList { get; } = [];
 
@@ -47,14 +31,11 @@ public sealed class SubStageScrollObject : Component
 
     public bool AllStageClear { get; private set; }
 
-    private RectTransform Rect => MyRectTransform ??= GameObject.RectTransform ?? throw new InvalidOperationException("A side-story page needs a rectangle.");
-
     public void Initialize(StoryScene scene, SubStage stageData)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(stageData);
         Scene = scene;
-        MyRectTransform = GameObject.RectTransform;
         StageList.Clear();
         StageList.AddRange(stageData.StageList);
         GroupID = StageList.Count > 0 ? StageList[0].GroupID : 0;
@@ -66,40 +47,6 @@ public sealed class SubStageScrollObject : Component
         {
             PositionList = pattern;
         }
-    }
-
-    /// <summary>Stands the page in a slot at once.</summary>
-    public void SetPage(SubStageScrollData data, int intervalValue)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        Rect.AnchoredPosition = new Vector2(data.Position, Rect.AnchoredPosition.Y);
-        StartPosition = Rect.AnchoredPosition;
-        StartPercent = intervalValue;
-    }
-
-    /// <summary>Follows a drag: the page moves left by the movement value, and comes to the front near the middle.</summary>
-    public void MovePage(float moveValue)
-    {
-        Rect.AnchoredPosition = new Vector2(StartPosition.X - moveValue + StartPercent, StartPosition.Y);
-        if (Rect.AnchoredPosition.X is > -AutoMoveOffset and < AutoMoveOffset)
-        {
-            Transform.SetAsLastSibling();
-        }
-    }
-
-    /// <summary>Slides the page to the slot in half a second, then stands it there and raises <see cref="EndScroll"/>.</summary>
-    public IEnumerator SetPageAnimation(SubStageScrollData data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        var start = Rect.AnchoredPosition;
-        var end = new Vector2(data.Position, start.Y);
-        for (var t = 0f; t < MoveSeconds; t += Time.DeltaTime)
-        {
-            Rect.AnchoredPosition = Vector2.Lerp(start, end, 2f * t);
-            yield return null;
-        }
-        SetPage(data, 0);
-        EndScroll.Invoke();
     }
 
     /// <summary>
@@ -174,6 +121,4 @@ public sealed class SubStageScrollObject : Component
     public int GetGroupID() => GroupID;
 
     public SubStage? GetData() => MyData;
-
-    protected override void OnDestroy() => EndScroll.RemoveAllListeners();
 }

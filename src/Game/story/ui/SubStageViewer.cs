@@ -1,6 +1,7 @@
-using Engine;
+using Common;
 using Engine.Content;
 using Engine.UI;
+using Engine;
 using Story.Data;
 
 namespace Story.UI;
@@ -61,7 +62,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
     /// <summary>The pages, left to right.</summary>
     public List<SubStageScrollObject> PageList { get; } = [];
 
-    public List<SubStageScrollData> PageDataList { get; } = [];
+    public List<CarouselSlot> PageDataList { get; } = [];
 
     public bool FirstFlag { get; private set; } = true;
 
@@ -174,7 +175,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         }
         SelectId = SelectId <= 0 ? PageNum - 1 : SelectId - 1;
         PageIndex = SelectId <= 0 ? PageNum - 1 : SelectId - 1;
-        PageList.Insert(0, CreatePage(new SubStageScrollData(-2f * ScrollDistance), PageIndex));
+        PageList.Insert(0, CreatePage(new CarouselSlot(-2f * ScrollDistance), PageIndex));
         DestoryPage(PageList[^1]);
     }
 
@@ -186,7 +187,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         }
         SelectId = SelectId >= PageNum - 1 ? 0 : SelectId + 1;
         PageIndex = SelectId >= PageNum - 1 ? 0 : SelectId + 1;
-        PageList.Add(CreatePage(new SubStageScrollData(2f * ScrollDistance), PageIndex));
+        PageList.Add(CreatePage(new CarouselSlot(2f * ScrollDistance), PageIndex));
         DestoryPage(PageList[0]);
     }
 
@@ -388,7 +389,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         ShowTitle();
     }
 
-    private SubStageScrollObject CreatePage(SubStageScrollData slot, int index)
+    private SubStageScrollObject CreatePage(CarouselSlot slot, int index)
     {
         var template = scrollObject ?? throw new InvalidOperationException("The side-story pager has no page template.");
         var page = GameObject.Instantiate(template, scrollObjectParent ?? Transform);
