@@ -91,6 +91,9 @@ public static class StandInServer
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
         services.AddSingleton<GashaBook>();
+        services.AddSingleton<GashaListing>();
+        services.AddSingleton(provider => new GashaDice(provider.GetRequiredService<StandInSettings>()));
+        services.AddSingleton<GashaDesk>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();
         services.AddSingleton<PvpSettlement>();

@@ -44,6 +44,9 @@ public sealed class StandInSettings
     /// <summary>Where the master tables' YAML files lie; a relative folder is taken from the content root, an empty one is "data/master" there.</summary>
     public string MasterDataFolder { get; set; } = string.Empty;
 
+    /// <summary>The seed of the gacha draws' random numbers, so a run can be repeated; none draws unseeded.</summary>
+    public int? GashaSeed { get; set; }
+
     /// <summary>Checks what the server cannot run without; names the setting at fault, never its value.</summary>
     public void Validate()
     {

@@ -83,4 +83,13 @@ public static class ErrorCodes
 
     /// <summary>An achievement step or a daily mission whose reward cannot be claimed now (not reached, or received already).</summary>
     public const int RewardNotClaimable = 101700;
+
+    /// <summary>A gacha that is unknown or not open at this moment.</summary>
+    public const int GashaNotOpen = 101800;
+
+    /// <summary>A gacha limited in uses that the player has drawn as often as it allows.</summary>
+    public const int GashaUsedUp = 101801;
+
+    /// <summary>A redraw of a held result that has been redrawn as often as its gacha allows.</summary>
+    public const int NoRedrawLeft = 101802;
 }

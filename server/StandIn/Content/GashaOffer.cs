@@ -22,6 +22,9 @@ public sealed class GashaOffer
     /// <summary>Uses each player has; none for a gacha without a limit.</summary>
     public int? limit { get; set; }
 
+    /// <summary>Premium currency one redraw of a gacha of type 3 or 4 costs; not sent with the list.</summary>
+    public int? redraw_cost { get; set; }
+
     /// <summary>The words on the button picture; not sent.</summary>
     public string? label { get; set; }
 
@@ -33,6 +36,12 @@ public sealed class GashaOffer
     /// <summary>Whether the gacha is open at <paramref name="now"/>: from its open date until just before its close date.</summary>
     public bool IsOpen(long now, long started) =>
         SaleDate.Moment(gasha.open_date, started, File) <= now && now < SaleDate.Moment(gasha.close_date, started, File);
+
+    /// <summary>Whether a draw of the gacha is held back until the player commits it, so that it can be redrawn.</summary>
+    public bool HoldsResult => gasha.gasha_type is 3 or 4;
+
+    /// <summary>Whether the gacha draws for nothing: cost type 1 of gacha type 5 or 6.</summary>
+    public bool IsFree => gasha.cost_type == 1 && (gasha.gasha_type is 5 or 6);
 
     /// <summary>The uses left to a player who used the gacha <paramref name="used"/> times.</summary>
     public int Remaining(int used) => limit is { } uses ? Math.Max(0, uses - used) : Unlimited;

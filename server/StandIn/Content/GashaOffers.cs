@@ -22,6 +22,18 @@ public static class GashaOffers
             {
                 throw Broken(id, "its rate table is empty or holds a weight that is not positive");
             }
+            if (offer.gasha.cost_type is < 1 or > 4)
+            {
+                throw Broken(id, "its cost type is not 1 to 4");
+            }
+            if (offer.gasha.prize_count_min < 1 || offer.gasha.prize_count_max < offer.gasha.prize_count_min)
+            {
+                throw Broken(id, "its prize counts are not a range from 1 up");
+            }
+            if (offer.HoldsResult && offer.gasha.redraw_count > 0 && offer.redraw_cost is not > 0)
+            {
+                throw Broken(id, "it offers redraws without a positive redraw cost");
+            }
             SaleDate.Moment(offer.gasha.open_date, 0, GashaOffer.File);
             SaleDate.Moment(offer.gasha.close_date, 0, GashaOffer.File);
         }

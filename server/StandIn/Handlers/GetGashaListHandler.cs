@@ -1,48 +1,13 @@
-using System.Globalization;
 using StandIn.Api;
-using StandIn.Content;
 using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>
-/// The gachas open on the server's clock, keyed by tab, then group, then gacha id, each with the uses the player has
-/// left; dates relative to the server's start are written out.
-/// </summary>
-public sealed class GetGashaListHandler(PlayerDatabase database, GashaBook book, SampleContent content, SaleClock sales)
+/// <summary>The gachas open on the server's clock, keyed by tab, then group, then gacha id, each with the uses the player has left.</summary>
+public sealed class GetGashaListHandler(PlayerDatabase database, GashaListing listing)
     : ApiHandler<GetGashaList, GetGashaList.RequestParams, GetGashaList.ResponseParams>
 {
-    protected override GetGashaList.ResponseParams Handle(GetGashaList.RequestParams request, ApiCall call) => database.InTransaction(connection =>
-    {
-        var list = new OrderedDictionary<string, OrderedDictionary<string, OrderedDictionary<string, GetGashaList.GashaListItem>>>(StringComparer.Ordinal);
-        foreach (var (id, offer) in content.Gashas.Where(entry => entry.Value.IsOpen(call.Now, sales.Started)))
-        {
-            var tab = PlayerStateStore.Key(offer.tab);
-            if (!list.TryGetValue(tab, out var groups))
-            {
-                list[tab] = groups = new(StringComparer.Ordinal);
-            }
-            var group = PlayerStateStore.Key(offer.group);
-            if (!groups.TryGetValue(group, out var gashas))
-            {
-                groups[group] = gashas = new(StringComparer.Ordinal);
-            }
-            gashas[id] = Listed(offer, book.Used(connection, call.Player, int.Parse(id, CultureInfo.InvariantCulture)), sales.Started);
-        }
-        return new GetGashaList.ResponseParams { gasha_list = list };
-    });
-
-    private static GetGashaList.GashaListItem Listed(GashaOffer offer, int used, long started)
-    {
-        var gasha = offer.gasha;
-        return new GetGashaList.GashaListItem
-        {
-            tab_type = offer.tab, name = gasha.name, cost_type = gasha.cost_type, cost_id = gasha.cost_id, cost = gasha.cost, item_name = gasha.item_name,
-            item_num = gasha.item_num, gasha_type = gasha.gasha_type, remaining_count = offer.Remaining(used), redraw_count = gasha.redraw_count,
-            prize_count_min = gasha.prize_count_min, prize_count_max = gasha.prize_count_max, ex_prize_count_min = gasha.ex_prize_count_min,
-            ex_prize_count_max = gasha.ex_prize_count_max, visual_image = gasha.visual_image, button_image = gasha.button_image, priority = gasha.priority,
-            open_date = SaleDate.Resolve(gasha.open_date, started), close_date = SaleDate.Resolve(gasha.close_date, started),
-        };
-    }
+    protected override GetGashaList.ResponseParams Handle(GetGashaList.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection => new GetGashaList.ResponseParams { gasha_list = listing.Open(connection, call.Player, call.Now) });
 }

@@ -5,8 +5,9 @@ using WebAPI;
 namespace StandIn.Players;
 
 /// <summary>
-/// The players' gacha uses, counted per gacha, and each player's latest committed draw (the gacha's name, the prizes
-/// and the surplus cards sold), in the players' SQLite file. Every operation runs on the caller's transaction.
+/// The players' gacha uses, counted per gacha, each player's latest committed draw (the gacha's name, the prizes and
+/// the surplus cards sold) and the draw a player holds undecided (a gacha of type 3 or 4, which can be redrawn until
+/// it is committed), in the players' SQLite file. Every operation runs on the caller's transaction.
 /// </summary>
 public sealed class GashaBook
 {
@@ -22,6 +23,12 @@ public sealed class GashaBook
             gasha_name TEXT    NOT NULL,
             prizes     BLOB    NOT NULL,
             sold       BLOB    NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS player_gasha_held (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            gasha_id  INTEGER NOT NULL,
+            redraws   INTEGER NOT NULL,
+            cards     BLOB    NOT NULL
         );
         """;
 
@@ -76,5 +83,26 @@ public sealed class GashaBook
     }
 
     private static T Read<T>(SqliteDataReader reader, int column, int playerId) =>
-        MsgPack.Deserialize<T>((byte[])reader.GetValue(column)) ?? throw new InvalidDataException($"Player {playerId}'s latest gacha draw is unreadable.");
+        MsgPack.Deserialize<T>((byte[])reader.GetValue(column)) ?? throw new InvalidDataException($"Player {playerId}'s gacha records are unreadable.");
+
+    /// <summary>The draw the player holds undecided; none when there is none.</summary>
+    public HeldGashaDraw? Held(SqliteConnection connection, int playerId)
+    {
+        using var command = PlayerDatabase.Command(connection, "SELECT gasha_id, redraws, cards FROM player_gasha_held WHERE player_id = $p", ("$p", playerId));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new HeldGashaDraw(reader.GetInt32(0), reader.GetInt32(1), Read<List<int>>(reader, 2, playerId)) : null;
+    }
+
+    /// <summary>Holds a draw undecided, in place of the one held before.</summary>
+    public void Hold(SqliteConnection connection, int playerId, HeldGashaDraw draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO player_gasha_held (player_id, gasha_id, redraws, cards) VALUES ($p, $g, $r, $cards)",
+            ("$p", playerId), ("$g", draw.GashaId), ("$r", draw.Redraws), ("$cards", MsgPack.Serialize(draw.Cards)));
+    }
+
+    public void Release(SqliteConnection connection, int playerId) =>
+        PlayerDatabase.Execute(connection, "DELETE FROM player_gasha_held WHERE player_id = $p", ("$p", playerId));
 }
