@@ -1,5 +1,6 @@
 using Data;
 using Data.Player;
+using Gasha.Data;
 using GashaMovie;
 
 namespace Game.Tests.Calls;
@@ -7,22 +8,27 @@ namespace Game.Tests.Calls;
 public sealed class GashaCostTests : WorldTest
 {
     [Theory]
-    [InlineData(1, false, 2700, 5)]
-    [InlineData(2, false, 2700, 5)]
-    [InlineData(4, false, 2700, 5)]
-    [InlineData(3, false, 3000, 2)]
-    [InlineData(1, true, 3000, 5)]
-    [InlineData(3, true, 3000, 5)]
-    public void A_draw_is_paid_in_currency_for_types_one_two_and_four_else_with_its_ticket_and_a_redraw_pays_nothing_here(
-        int costType, bool redraw, int stonesAfter, int ticketsAfter)
+    // cost type, gacha type, redraw: currency total, free and paid parts, tickets after
+    [InlineData(1, 1, false, 2700, 0, 2700, 5)]
+    [InlineData(2, 1, false, 2700, 0, 2700, 5)]
+    [InlineData(4, 1, false, 2700, 0, 2700, 5)]
+    [InlineData(3, 1, false, 3000, 200, 2800, 2)]
+    [InlineData(1, 1, true, 3000, 200, 2800, 5)]
+    [InlineData(3, 1, true, 3000, 200, 2800, 5)]
+    // Unpriced: nothing for cost type 1, the price all the same for the others.
+    [InlineData(1, 5, false, 3000, 200, 2800, 5)]
+    [InlineData(1, 6, false, 3000, 200, 2800, 5)]
+    [InlineData(2, 6, false, 2700, 0, 2700, 5)]
+    public void A_draw_is_paid_in_currency_free_part_first_or_with_its_ticket_and_a_redraw_or_free_gacha_pays_nothing_here(
+        int costType, int gashaType, bool redraw, int stones, int free, int charges, int tickets)
     {
-        var player = new PlayerData { Stones = 3000, FreeStones = 1000 };
+        var player = new PlayerData { Stones = 3000, FreeStones = 200, ChargesStones = 2800 };
         Item.Manager.Add(new Item { ItemID = 6100001, Count = 5 });
-        var cost = costType == 3 ? 3 : 300;
+        var gasha = new GashaList { CostType = costType, CostID = 6100001, Cost = costType == 3 ? 3 : 300, GashaType = gashaType };
 
-        GashaCost.TakeLocally(player, Item.Manager, costType, 6100001, cost, redraw);
+        GashaCost.TakeLocally(player, Item.Manager, gasha, redraw);
 
-        Assert.Equal((stonesAfter, 1000, ticketsAfter), (player.Stones, player.FreeStones, Item.Manager.Get(6100001)!.Count));
+        Assert.Equal((stones, free, charges, tickets), (player.Stones, player.FreeStones, player.ChargesStones, Item.Manager.Get(6100001)!.Count));
     }
 
     [Fact]
@@ -30,7 +36,7 @@ public sealed class GashaCostTests : WorldTest
     {
         var player = new PlayerData { Stones = 3000 };
 
-        GashaCost.TakeLocally(player, Item.Manager, 3, 6100002, 1, false);
+        GashaCost.TakeLocally(player, Item.Manager, new GashaList { CostType = 3, CostID = 6100002, Cost = 1 }, false);
 
         Assert.Equal(3000, player.Stones);
         Assert.Null(Item.Manager.Get(6100002));

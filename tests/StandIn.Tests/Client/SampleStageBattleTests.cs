@@ -84,7 +84,9 @@ public sealed class SampleStageBattleTests : IDisposable
         Assert.IsType<AttackPhase>(afterContinue);
         Assert.True(battle.Controller.IsByPlayer);
         Assert.Equal((0, 80), Stones());
-        Assert.Equal(130 - 50, PlayerData.Manager.Get()!.Stones);
+        // The local record follows the server's split: the 30 free first, then 20 of the paid.
+        var local = PlayerData.Manager.Get()!;
+        Assert.Equal((0, 80, 80), (local.FreeStones, local.ChargesStones, local.Stones));
         Assert.Contains("shop/exchange_stones.php", rig.PostedPaths());
         Assert.Empty(rig.Errors);
     }

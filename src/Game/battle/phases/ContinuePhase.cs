@@ -86,7 +86,7 @@ public class ContinuePhase : Phase
         }
         if (PlayerData.Manager.Get() is { } record)
         {
-            record.Stones -= paid.use_count;
+            record.SpendStones(paid.use_count);
         }
         enemy?.Spine?.Transform.GameObject.SetActive(true);
         player.Motion?.SetBaseMotion(MotionName.Wait);

@@ -77,6 +77,18 @@ public sealed class PlayerData : DataObject<PlayerData>
         BirthdayData = info.birthday;
     }
 
+    /// <summary>
+    /// Lowers the held currency by what the server took for a payment: the free part first, then the paid part, as
+    /// the server spends them, so the two parts keep adding up to the total.
+    /// </summary>
+    public void SpendStones(int spent)
+    {
+        var free = Math.Clamp(spent, 0, Math.Max(0, FreeStones));
+        FreeStones -= free;
+        ChargesStones -= spent - free;
+        Stones -= spent;
+    }
+
     /// <summary>Whether the tutorial step is done: its character is there and is not "0". No step string: nothing is done.</summary>
     public bool IsCompleted(global::TutorialStatus status) => IsCompleted((int)status);
 

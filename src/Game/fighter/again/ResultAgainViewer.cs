@@ -71,10 +71,7 @@ public sealed class ResultAgainViewer : Component
     public static void Pay(PlayerData player, int useCount)
     {
         ArgumentNullException.ThrowIfNull(player);
-        var free = Math.Min(player.FreeStones, useCount);
-        player.FreeStones -= free;
-        player.ChargesStones -= useCount - free;
-        player.Stones -= useCount;
+        player.SpendStones(useCount);
     }
 
     private IEnumerator CallAgainBuildupApi(AgainData data)
