@@ -72,6 +72,7 @@ public static class GameStartup
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
+        GashaMovie.GashaMovieScene.RegisterScene();
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
         PVPMatchingScene.RegisterScene();

@@ -45,8 +45,9 @@ public static class GashaPrizes
         [.. revealed.OrderByDescending(prize => prize.Rarity).ThenBy(prize => prize.PrizeId)];
 
     /// <summary>The first row strictly rarer than every earlier one (and above 0) moves to index 0.</summary>
-    private static void MoveRarestToFront(List<PrizeData> rows)
+    public static void MoveRarestToFront(List<PrizeData> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
         PrizeData? best = null;
         foreach (var row in rows)
         {

@@ -94,14 +94,14 @@ public sealed class GashaList : IndexableDataObject<GashaList, int>
     /// <summary>
     /// Replaces the store with the gachas of a list or draw answer, in the answer's order. With
     /// <paramref name="openOnly"/> a gacha whose close time has passed is left out. A second entry of one gacha id
-    /// replaces the first in its place.
+    /// replaces the first in its place. Every entry is read before the store is touched, so a broken answer leaves it whole.
     /// </summary>
     /// <exception cref="InvalidDataException">A key is not the decimal text of a 32-bit integer.</exception>
     public static void StoreFrom(
         OrderedDictionary<string, OrderedDictionary<string, OrderedDictionary<string, GetGashaList.GashaListItem>>>? gashaList, bool openOnly, GashaTimeData time)
     {
         ArgumentNullException.ThrowIfNull(time);
-        Manager.Clear();
+        var read = new List<GashaList>();
         foreach (var (tab, groups) in gashaList ?? [])
         {
             foreach (var (group, gashas) in groups)
@@ -110,11 +110,13 @@ public sealed class GashaList : IndexableDataObject<GashaList, int>
                 {
                     if (!openOnly || time.IsOpenGashaTime(data.close_date))
                     {
-                        Manager.Add(CreateFrom(Key(id), Key(group), Key(tab), data));
+                        read.Add(CreateFrom(Key(id), Key(group), Key(tab), data));
                     }
                 }
             }
         }
+        Manager.Clear();
+        read.ForEach(Manager.Add);
     }
 
     private static int Key(string key) =>

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.Scenes;
+using Game.Tests.CommonUI.Meta;
+using Gasha;
+using Gasha.Data;
+using GashaMovie;
+using GashaMovie.Data;
+
+namespace Game.Tests.Gacha;
+
+/// <summary>
+/// The draw screen's scene file loaded headless over the common module with a context the test fills in, as the
+/// draw's preload leaves it. No server is reached.
+/// </summary>
+public abstract class GashaMovieTest : MetaViewTest
+{
+    protected GashaMovieScene Screen { get; private set; } = null!;
+
+    protected ResultViewer Result => Screen.ResultViewer;
+
+    protected static GashaList Redrawable(int redraws = 3, int gashaType = 3) => new()
+    {
+        GashaID = 1002, TabType = (int)TabType.Event, GroupID = 11, Name = "10連", CostType = 1, Cost = 500, GashaType = gashaType, RedrawCount = redraws,
+    };
+
+    /// <summary><paramref name="count"/> prizes of one copy each, ids 101 upwards, all of rarity 1.</summary>
+    protected static List<PrizeData> Prizes(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new PrizeData { Rarity = 1, PrizeType = 5, PrizeId = 101 + i, Count = 1 })];
+
+    protected void Open(GashaMovieSceneContext context)
+    {
+        MetaWorld.Load();
+        context.PrizeDataList ??= [];
+        context.ResultPrizeDataList ??= GashaPrizes.ResultOrder(context.PrizeDataList);
+        context.SellDataList ??= [];
+        GashaMovieScene.RegisterScene();
+        global::Load.LoadScene.RegisterScene();
+        SceneManager.LoadSceneAsync(GashaMovieSceneContext.SceneName, LoadSceneMode.Additive);
+        Step();
+        Screen = GameObject.FindObjectOfType<GashaMovieScene>()!;
+        Screen.Initialize(context);
+        Step(2);
+    }
+}
