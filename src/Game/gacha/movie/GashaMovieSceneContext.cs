@@ -1,6 +1,5 @@
 using System.Collections;
 using Data;
-using Data.Master;
 using Data.Player;
 using Gasha;
 using Gasha.Data;
@@ -168,14 +167,8 @@ public sealed class GashaMovieSceneContext : ISceneContext, ISceneHaveLoadContex
         ResultPrizeDataList = GashaPrizes.ResultOrder(revealed);
         if (revealed.Count > 0)
         {
-            var first = revealed[0].PrizeId;
-            assets.Add(AssetPathGetting.GetSkillCutin(first));
-            assets.Add(AssetPathGetting.GetSkillCutinName(first));
-            if (SkillBaseMaster.Manager.Get(first) is { } card)
-            {
-                assets.Add(AssetPathGetting.GetCharacterName(card.RestrictionID));
-            }
+            assets.Add(PrizeArt.Reveal(revealed[0].PrizeId));
         }
-        assets.Add(ResultPrizeDataList.Take(FirstIconCount).Select(prize => AssetPathGetting.GetSkillIcon(prize.PrizeId)));
+        assets.Add(ResultPrizeDataList.Take(FirstIconCount).Select(prize => PrizeArt.Icon(prize.PrizeId)));
     }
 }

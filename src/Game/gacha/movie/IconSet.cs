@@ -94,5 +94,5 @@ public sealed class IconSet : Component
     }
 
     private static Texture? Picture(IAssetLoader? loader, int skillId) =>
-        loader is null ? null : new AssetLoaderViews(loader).GetTexture(AssetPathGetting.GetSkillIcon(skillId));
+        loader is not null && PrizeArt.Icon(skillId) is { } path ? new AssetLoaderViews(loader).GetTexture(path) : null;
 }

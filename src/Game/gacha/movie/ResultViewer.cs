@@ -158,7 +158,7 @@ public sealed class ResultViewer : Component
         {
             yield break;
         }
-        assets.Add(icons.Select(icon => Orvik.AssetManagement.AssetPathGetting.GetSkillIcon(icon.PrizeID)));
+        assets.Add(icons.Select(icon => PrizeArt.Icon(icon.PrizeID)));
         yield return assets.Load();
         UpdateIcon(page);
     }
