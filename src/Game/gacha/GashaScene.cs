@@ -13,7 +13,8 @@ namespace Gasha;
 /// The gacha lobby: the four tabs with their page rows, the latest draw's list, the legal notice, the date line and
 /// the way home. It opens on the context's tab (even an empty one) and, when given, on a group's page. A press on a
 /// buy button whose gacha can still be drawn is raised in <see cref="BuyRequested"/>, where the draw's confirmation
-/// takes it.
+/// takes it (the ticket confirmation for the Ticket tab); a gacha closed by then brings the notice, whose closing
+/// rebuilds its tab.
 /// </summary>
 public sealed class GashaScene : Component, IScene<GashaSceneContext>
 {
@@ -27,6 +28,9 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     [FileField] private GashaTabControl? tabControl = null;
     [FileField] private GashaHistoryViewer? historyViewer = null;
     [FileField] private CommonDailyUpdate? dailyUpdate = null;
+    [FileField] private ConfirmationViewer? confirmationViewer = null;
+    [FileField] private ConfirmationTicketViewer? confirmationTicketViewer = null;
+    [FileField] private TimeWarningViewer? timeWarningViewer = null;
 
     public GashaSceneContext? Context { get; private set; }
 
@@ -46,6 +50,12 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     public Button? TradingButton => tradingButton;
 
     public CommonDailyUpdate? DailyUpdate => dailyUpdate;
+
+    public ConfirmationViewer? ConfirmationViewer => confirmationViewer;
+
+    public ConfirmationTicketViewer? ConfirmationTicketViewer => confirmationTicketViewer;
+
+    public TimeWarningViewer? TimeWarningViewer => timeWarningViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
@@ -71,6 +81,10 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
             GashaViewer.SetPage(context.ActiveID, context.ActiveType);
         }
         tradingButton?.OnClick.AddListener(OpenTrading);
+        confirmationViewer?.Initialize(context, OpenTimeWarning);
+        confirmationTicketViewer?.Initialize(context, OpenTimeWarning);
+        timeWarningViewer?.Initialize(ResetTab);
+        BuyRequested.AddListener(Confirm);
         dailyUpdate?.Initialize();
         if (backButton is not null)
         {
@@ -84,6 +98,31 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
 
     /// <summary>Home through the loading screen, without a sound.</summary>
     public void OnClickBackButton() => SceneRoutes.Home();
+
+    private void Confirm(GashaBuyButton button)
+    {
+        if (button.OneData is not { } gasha)
+        {
+            return;
+        }
+        if (gasha.TabType == (int)TabType.Ticket)
+        {
+            confirmationTicketViewer?.OpenViewer(gasha, button.ManyDataList);
+        }
+        else
+        {
+            confirmationViewer?.OpenViewer(gasha);
+        }
+    }
+
+    private void OpenTimeWarning(Data.GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
+
+    /// <summary>Remakes a tab from its gachas still open and lights the tabs anew.</summary>
+    private void ResetTab(TabType type)
+    {
+        GashaViewer.ResetTabGashaList(type);
+        TabControl.ResetTab();
+    }
 
     private void OpenTrading()
     {

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Common;
 using Engine;
+using Load;
+using Orvik.SceneManagement;
+using Sound.Data;
 
 namespace Gasha.Data;
 
@@ -22,6 +26,36 @@ public sealed class GashaTimeData(TimeZoneInfo? deviceZone = null)
 
     /// <summary>Whether a gacha closing at <paramref name="closeData"/> is open at <paramref name="now"/> (device time).</summary>
     public bool IsOpenGashaTime(string? closeData, DateTime now) => CloseTime(closeData) is { } close && close > now;
+
+    /// <summary>
+    /// The last step of a confirmed draw: to the shop's currency packs (returning to <paramref name="sceneName"/>),
+    /// or, while the gacha is still open, to the draw screen through the loading screen; a gacha closed since goes to
+    /// <paramref name="errorAction"/> and no scene changes.
+    /// </summary>
+    public void ChangeGashaMovieScene(GashaList gashaData, bool isShop, string sceneName, Action<GashaList>? errorAction)
+    {
+        ArgumentNullException.ThrowIfNull(gashaData);
+        var loading = new LoadSceneContext();
+        if (isShop)
+        {
+            UISound.Play(SoundIDWork.SEOK);
+            loading.SetNextScene(ShopSceneContext.SceneName, new ShopSceneContext(ShopSceneContext.KobanWindow) { IsSetBackScene = true, BackSceneName01 = sceneName });
+        }
+        else
+        {
+            if (!IsOpenGashaTime(gashaData.CloseData))
+            {
+                errorAction?.Invoke(gashaData);
+                return;
+            }
+            UISound.Play(SoundIDWork.SEOK);
+            loading.SetNextScene(GashaMovieSceneContext.SceneName, new GashaMovieSceneContext
+            {
+                Gasha = gashaData, IsRedraw = false, GashaTabActiveType = (TabType)gashaData.TabType, GashaActiveGroupID = gashaData.GroupID,
+            });
+        }
+        SceneController.ChangeScene(CommonUI.SceneRoutes.LoadSceneName, loading);
+    }
 
     /// <summary>The close time on the device's clock; none when the text does not match the pattern.</summary>
     public DateTime? CloseTime(string? closeData) =>
