@@ -13,7 +13,7 @@ namespace StandIn.Players;
 /// ticket <c>cost_id</c>; nothing for an unpriced gacha of cost type 1), counts the use and picks the prizes. A card
 /// beyond what its rarity lets a player keep is sold for skill points. The draw of a gacha of type 3 or 4 is held
 /// undecided: its cards are given only when it is committed; drawing the same gacha again while it allows redraws
-/// is the redraw, paid with the redraw cost, and drawing any other commits it first.
+/// is the redraw, paid with the redraw cost, and drawing any other commits it first. The first draw is the tutorial's.
 /// </summary>
 public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listing, RewardGrants grants, PlayerStateStore state, MasterRows master, SampleContent content, SaleClock sales)
 {
@@ -40,6 +40,7 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         }
         Charge(connection, playerId, offer);
         book.CountUse(connection, playerId, gashaId);
+        TutorialSteps.TutorialDraw(connection, playerId);
         var cards = dice.Draw(offer);
         if (offer.HoldsResult)
         {
