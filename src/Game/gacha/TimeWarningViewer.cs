@@ -4,7 +4,6 @@ using System.Text;
 using Common;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Gasha.Data;
 using Sound.Data;
@@ -58,24 +57,10 @@ public sealed class TimeWarningViewer : Component
     public IEnumerator ResetGashaTab(Action<TabType> gashaViewerResetAction)
     {
         loadImage?.GameObject.SetActive(true);
-        yield return Fade(0f, DarkAlpha);
+        yield return VeilFade.Fade(loadImage, 0f, DarkAlpha, FadeSeconds);
         gashaViewerResetAction?.Invoke((TabType)(gashaData?.TabType ?? 0));
-        yield return Fade(DarkAlpha, 0f);
+        yield return VeilFade.Fade(loadImage, DarkAlpha, 0f, FadeSeconds);
         loadImage?.GameObject.SetActive(false);
         GameObject.SetActive(false);
     }
-
-    private IEnumerator Fade(float from, float to)
-    {
-        var elapsed = 0f;
-        while (elapsed < FadeSeconds)
-        {
-            SetAlpha(from + ((to - from) * Math.Min(1f, elapsed / FadeSeconds)));
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        SetAlpha(to);
-    }
-
-    private void SetAlpha(float alpha) => loadImage?.Color = new Color(0f, 0f, 0f, alpha);
 }

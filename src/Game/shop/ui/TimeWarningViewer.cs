@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -64,7 +65,7 @@ public sealed class TimeWarningViewer : Component
         try
         {
             loadImage?.GameObject.SetActive(true);
-            yield return Fade(0f, DimAlpha);
+            yield return VeilFade.Fade(loadImage, 0f, DimAlpha, FadeTime);
             if (isGoods)
             {
                 goodsObject?.Reset();
@@ -73,33 +74,13 @@ public sealed class TimeWarningViewer : Component
             {
                 ovalObject?.Reset();
             }
-            yield return Fade(DimAlpha, 0f);
+            yield return VeilFade.Fade(loadImage, DimAlpha, 0f, FadeTime);
             loadImage?.GameObject.SetActive(false);
             GameObject.SetActive(false);
         }
         finally
         {
             closing = false;
-        }
-    }
-
-    private IEnumerator Fade(float from, float to)
-    {
-        var elapsed = 0f;
-        while (elapsed < FadeTime)
-        {
-            SetAlpha(from + ((to - from) * Math.Clamp(elapsed / FadeTime, 0f, 1f)));
-            yield return null;
-            elapsed += Time.DeltaTime;
-        }
-        SetAlpha(to);
-    }
-
-    private void SetAlpha(float alpha)
-    {
-        if (loadImage is not null)
-        {
-            loadImage.Color = new Color(0f, 0f, 0f, alpha);
         }
     }
 }
