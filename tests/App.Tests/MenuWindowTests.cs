@@ -140,7 +140,7 @@ public sealed class MenuWindowTests : IDisposable
         driver.StepUntil(() => (GameObject.Find(EventSceneContext.SceneName) is not null && GameObject.Find(SceneRoutes.LoadSceneName) is null) || errors.Count > 0, maxFrames: 600);
         Assert.Empty(errors);
         driver.Step(10);
-        Assert.Equal(3, driver.Find<StubScene<EventSceneContext>>(EventSceneContext.SceneName).Context!.ChapterID);
+        Assert.Equal(3, driver.Find<EventScene>(EventSceneContext.SceneName).Context!.ReturnChapterID);
         driver.SaveScreenshot(Artifacts.Screenshot("menu-help-event.png"));
     }
 

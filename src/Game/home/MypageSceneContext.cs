@@ -269,14 +269,9 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
         foreach (var (key, banner) in MypageInfo?.BannerData?.banner_list ?? [])
         {
             var address = (BannerBaseURL + banner.banner_img).Trim();
-            if (!BannerPicture.IsPlainName(banner.banner_img))
-            {
-                Log.Warning(BannerFailure + address);
-                continue;
-            }
-            var download = new WebResourceDownload(address);
-            yield return download.Send();
-            if (BannerPicture.Decode(download, address) is { } picture)
+            Texture? picture = null;
+            yield return BannerPicture.Fetch(address, banner.banner_img, texture => picture = texture);
+            if (picture is not null)
             {
                 BannerTextureList.Add(picture);
                 BannerData.banner_list.Add(key, banner);

@@ -29,7 +29,7 @@ public sealed class BattleExitsTests : WorldTest
                 Assert.True(home.FromTitle);
                 break;
             case EventSceneContext events:
-                Assert.Equal((-1, 20101001), (events.TabIndex, events.ChapterID));
+                Assert.Equal((-1, 20101001), (events.StartTab, events.ReturnChapterID));
                 break;
             case SkillSceneContext skill:
                 Assert.Equal(1001, skill.CharacterID);

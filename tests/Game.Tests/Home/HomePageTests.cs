@@ -246,7 +246,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         { "Shop", ShopSceneContext.SceneName, c => c is ShopSceneContext { OpenWindowType: ShopSceneContext.KobanWindow } },
         { "Gacha", GashaSceneContext.SceneName, c => c is GashaSceneContext { IsDefaultTab: true } },
         { "Mission", AchievementSceneContext.SceneName, c => c is AchievementSceneContext { StartTabType: AchievementSceneContext.TabType.Daily } },
-        { "Event", EventSceneContext.SceneName, c => c is EventSceneContext { TabIndex: -1, ChapterID: -1 } },
+        { "Event", EventSceneContext.SceneName, c => c is EventSceneContext { StartTab: -1, ReturnChapterID: -1 } },
         { "Story", EventTalkSceneContext.SceneName, c => c is EventTalkSceneContext { EventTalkId: Footer.PrologueTalkId, StageChapterId: Footer.PrologueChapterId, StageType: Common.StageType.Prologue } },
         { "PvP", PVPTopSceneContext.SceneName, c => c is PVPTopSceneContext },
     };

@@ -117,7 +117,7 @@ public sealed class LinkAnchorTests : CommonUITest
                     "#event_daily" => (2, -1),
                     _ => (3, -1),
                 };
-                Assert.Equal(tab, (events.TabIndex, events.ChapterID));
+                Assert.Equal(tab, (events.StartTab, events.ReturnChapterID));
                 break;
             case StorySceneContext story:
                 Assert.Equal((null, -1, -1), (story.BeforSceneName, story.ReturnChapterID, story.ReturnStageID));

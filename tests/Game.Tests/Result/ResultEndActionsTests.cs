@@ -47,7 +47,7 @@ public sealed class ResultEndActionsTests : CommonUITest
     {
         StorySceneContext story => $"{story.BeforSceneName} {story.ReturnChapterID} {story.ReturnStageID}",
         MypageSceneContext { FromTitle: true } => "from the title",
-        EventSceneContext events => $"tab {events.TabIndex} chapter {events.ChapterID}",
+        EventSceneContext events => $"tab {events.StartTab} chapter {events.ReturnChapterID}",
         PVPTopSceneContext => "PVP top",
         _ => $"{context}",
     };

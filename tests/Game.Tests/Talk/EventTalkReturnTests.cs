@@ -41,7 +41,7 @@ public sealed class EventTalkReturnTests : TalkSceneTest
         Driver.StepUntil(() => Stub<EventSceneContext>(EventSceneContext.SceneName) is not null, maxFrames: 120);
 
         var screen = Stub<EventSceneContext>(EventSceneContext.SceneName)!;
-        Assert.Equal((-1, 20201001), (screen.TabIndex, screen.ChapterID));
+        Assert.Equal((-1, 20201001), (screen.StartTab, screen.ReturnChapterID));
     }
 
     [Fact]

@@ -126,7 +126,7 @@ public sealed class TalkEndRoadTests : IDisposable
 
         Assert.Empty(rig.Errors);
         var screen = Assert.IsType<EventSceneContext>(next.NextContext);
-        Assert.Equal((EventSceneContext.SceneName, -1, Chapter), (next.NextSceneName, screen.TabIndex, screen.ChapterID));
+        Assert.Equal((EventSceneContext.SceneName, -1, Chapter), (next.NextSceneName, screen.StartTab, screen.ReturnChapterID));
     }
 
     [Fact]

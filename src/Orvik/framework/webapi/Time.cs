@@ -14,6 +14,9 @@ public static class Time
     /// <summary>The device's local time plus the offset of the last synchronisation.</summary>
     public static DateTime Now => DeviceNow + new TimeSpan(Interlocked.Read(ref Offset.Ticks));
 
+    /// <summary>The same moment as <see cref="Now"/>, with its offset from UTC.</summary>
+    public static DateTimeOffset NowOffset => Clock.GetUtcNow() + new TimeSpan(Interlocked.Read(ref Offset.Ticks));
+
     /// <summary>Sets the offset so that <see cref="Now"/> reads <paramref name="curTime"/> at this moment.</summary>
     public static void UpdateServerTime(DateTime curTime) =>
         Interlocked.Exchange(ref Offset.Ticks, (curTime - DeviceNow).Ticks);
