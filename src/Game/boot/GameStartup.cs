@@ -68,6 +68,7 @@ public static class GameStartup
         Notice.NoticeScene.RegisterScene();
         ResultScene.RegisterScene();
         StoryScene.RegisterScene();
+        EventScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();

@@ -4,7 +4,6 @@ using Common;
 using CommonUI;
 using Data;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
 using Story;
 using Story.Data;
 using WebAPI;
@@ -17,8 +16,8 @@ public sealed partial class StoryScene
 
     /// <summary>
     /// Begins the chosen stage's battle with the player's own fighter and deck, or with the supporter hired, and hands
-    /// over to the versus screen. The old resume files go first; the new stage file is written only once the server
-    /// has taken the battle, so a refusal leaves none behind. A refusal goes to the error event.
+    /// over to the versus screen (<see cref="BattleBegin"/>): a refusal goes to the error event and leaves no stage
+    /// file behind.
     /// </summary>
     public void StartQuest() => StartCoroutine(StartQuestRoutine());
 
@@ -72,33 +71,11 @@ public sealed partial class StoryScene
 
     private IEnumerator StartQuestRoutine()
     {
-        var player = PlayerData.Manager.Get();
-        if (player is null)
+        if (PlayerData.Manager.Get() is not { } player)
         {
             SceneController.OnError.Invoke(new InvalidOperationException("[StoryScene] no player is signed in to begin a battle for."));
             yield break;
         }
-        var call = BuildBeginBattle(player);
-        using var files = BattleSaveFiles.Open();
-        files?.DeleteData();
-        using (CommonModule.ShowConnecting())
-        {
-            yield return call.Call();
-        }
-        if (call.Error is not null || call.Response is not { error_code: 0 } answer)
-        {
-            SceneController.OnError.Invoke(call.Error ?? new WebAPIException(WebAPIExceptionType.ErrorAction, call.Response?.error_code ?? 0));
-            yield break;
-        }
-        if (answer.player_data is { } stamina)
-        {
-            player.AP = stamina.ap;
-            player.MaxAP = stamina.max_ap;
-            player.RecoveryTime = stamina.recovery_time;
-        }
-        files?.SaveShareStageData(StageData);
-        var load = new BattleLoadSceneContext();
-        load.Initialize(answer.battle_info ?? throw new InvalidDataException("The battle began without battle_info."), StageData, BuildRetryData(call.Request));
-        SceneRoutes.Directly(BattleLoadSceneContext.SceneName, load);
+        yield return BattleBegin.Run(BuildBeginBattle(player), StageData, BuildRetryData);
     }
 }

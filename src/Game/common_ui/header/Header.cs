@@ -45,7 +45,6 @@ public sealed class Header : Component
     [FileField] private AddStaminaWindow? staminaWindow = null;
 
     private EXCoroutine? changeEvent;
-    private DateTime recoveryTime;
     private Coroutine? ticker;
 
     /// <summary>Set when the header is created; the fighter and skill screens clear it when they start hidden.</summary>
@@ -242,11 +241,7 @@ public sealed class Header : Component
         {
             return;
         }
-        recoveryTime = Orvik.WebAPI.Time.ConvertFromUnixTime(player.RecoveryTime);
-        var remaining = recoveryTime - Orvik.WebAPI.Time.Now;
-        var countdown = (long)remaining.TotalMilliseconds <= 0
-            ? StaminaCountdown.AtFull(player.MaxAP)
-            : StaminaCountdown.Of(remaining, OneRecoveryTime, player.MaxAP);
+        var countdown = StaminaCountdown.Now(player, OneRecoveryTime);
         remainTimeAt1Text?.Content = countdown.NextPoint;
         remainTimeFullText?.Content = countdown.Full;
         player.AP = countdown.AP;

@@ -25,6 +25,17 @@ public readonly record struct StaminaCountdown(string NextPoint, string Full, in
         return new StaminaCountdown(Clock(next), Clock(remaining), maxAP - missing);
     }
 
+    /// <summary>
+    /// The countdown of <paramref name="player"/> now by the server clock, recounted from the moment its stamina is
+    /// full again, so the points recovered since the last answer count; full once that moment has passed.
+    /// </summary>
+    public static StaminaCountdown Now(Data.PlayerData player, TimeSpan interval)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var remaining = Orvik.WebAPI.Time.ConvertFromUnixTime(player.RecoveryTime) - Orvik.WebAPI.Time.Now;
+        return (long)remaining.TotalMilliseconds <= 0 || interval <= TimeSpan.Zero ? AtFull(player.MaxAP) : Of(remaining, interval, player.MaxAP);
+    }
+
     /// <summary>Full stamina: both texts at zero.</summary>
     public static StaminaCountdown AtFull(int maxAP) => new(Zero, Zero, maxAP);
 

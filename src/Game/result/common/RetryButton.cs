@@ -107,10 +107,7 @@ public sealed class RetryButton : Component
         {
             return;
         }
-        var remaining = Time.ConvertFromUnixTime(player.RecoveryTime) - Time.Now;
-        player.AP = (long)remaining.TotalMilliseconds <= 0 || oneRecoveryTime <= TimeSpan.Zero
-            ? player.MaxAP
-            : StaminaCountdown.Of(remaining, oneRecoveryTime, player.MaxAP).AP;
+        player.AP = StaminaCountdown.Now(player, oneRecoveryTime).AP;
     }
 
     /// <summary>Begins the stage on the server and, once it has, takes a challenge, rewrites the resume files and changes to the versus screen.</summary>
