@@ -5,8 +5,11 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>Every event chapter, flagged open by its dates or its weekday, and today's weekday battles.</summary>
-public sealed class GetUserEventChapterListHandler(SampleContent content)
+/// <summary>
+/// Every event chapter, flagged open by its dates or its weekday, and the weekday battles the player has left on this
+/// game day: the day's allowance less the battles begun since the date line.
+/// </summary>
+public sealed class GetUserEventChapterListHandler(PlayerDatabase database, SampleContent content)
     : ApiHandler<GetUserEventChapterList, GetUserEventChapterList.RequestParams, GetUserEventChapterList.ResponseParams>
 {
     protected override GetUserEventChapterList.ResponseParams Handle(GetUserEventChapterList.RequestParams request, ApiCall call)
@@ -27,6 +30,7 @@ public sealed class GetUserEventChapterListHandler(SampleContent content)
                 open_flag = chapter.IsOpen(call.Now) ? 1 : 0,
             });
         }
-        return new GetUserEventChapterList.ResponseParams { event_remaining_count = content.Events.weekday_battles, chapter_list = chapters };
+        var fought = database.InTransaction(connection => ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now));
+        return new GetUserEventChapterList.ResponseParams { event_remaining_count = Math.Max(0, content.Events.weekday_battles - fought), chapter_list = chapters };
     }
 }

@@ -3,9 +3,9 @@ namespace StandIn.Players;
 /// <summary>The game's day: it changes at 05:00 Japan time (20:00 UTC), as the client's date line does.</summary>
 public static class GameDay
 {
-    private const long DayLineOffsetSeconds = (9 - 5) * 3600;
+    private static readonly long dayLineOffsetSeconds = (long)(Common.GameCalendar.Offset - TimeSpan.FromHours(5)).TotalSeconds;
 
-    public static long Of(long unixSeconds) => Math.DivRem(unixSeconds + DayLineOffsetSeconds, 86400, out var rest) - (rest < 0 ? 1 : 0);
+    public static long Of(long unixSeconds) => Math.DivRem(unixSeconds + dayLineOffsetSeconds, 86400, out var rest) - (rest < 0 ? 1 : 0);
 
     /// <summary>The game day's weekday, 0 Sunday to 6 Saturday; the first game day, 1 January 1970, was a Thursday.</summary>
     public static int WeekdayOf(long unixSeconds) => (int)(((Of(unixSeconds) % 7) + 7 + 4) % 7);

@@ -25,6 +25,9 @@ public static class HomeBanners
         return Titles.TryGetValue(fileName, out var title) ? Draw(fileName, title, Lettering.Locate(log)) : null;
     }
 
+    /// <summary>The PNG of a banner picture named <paramref name="fileName"/> that carries <paramref name="title"/>, in the home banners' look.</summary>
+    public static byte[] Draw(string fileName, string title, TextWriter log) => Draw(fileName, title, Lettering.Locate(log));
+
     internal static byte[] Draw(string fileName, string title, Lettering lettering)
     {
         const int width = 640;
