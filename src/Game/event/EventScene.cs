@@ -179,7 +179,14 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
             SceneController.OnError.Invoke(call.Error ?? new WebAPIException(WebAPIExceptionType.ErrorAction, call.Response?.error_code ?? 0));
             yield break;
         }
-        callback([.. (answer.stage_list ?? []).Select(entry => EventStage.CreateFrom(entry.Key, argEventType, entry.Value)).OrderBy(stage => stage.StageID)]);
+        callback(StagesOf(answer, argEventType));
+    }
+
+    /// <summary>The stages of a stage-list answer by ascending stage id; an absent list gives none.</summary>
+    public static List<EventStage> StagesOf(GetUserEventStageList.ResponseParams answer, EventType eventType)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        return [.. (answer.stage_list ?? []).Select(entry => EventStage.CreateFrom(entry.Key, eventType, entry.Value)).OrderBy(stage => stage.StageID)];
     }
 
     /// <summary>

@@ -148,6 +148,15 @@ public sealed class EventRecordTests : MetaViewTest
     }
 
     [Fact]
+    public void A_chapter_s_stages_reach_the_windows_by_ascending_id()
+    {
+        var answer = new GetUserEventStageList.ResponseParams { stage_list = new(StringComparer.Ordinal) { ["12"] = new(), ["3"] = new(), ["7"] = new() } };
+
+        Assert.Equal([3, 7, 12], EventScene.StagesOf(answer, EventType.Daily).Select(stage => stage.StageID));
+        Assert.Empty(EventScene.StagesOf(new GetUserEventStageList.ResponseParams(), EventType.Daily));
+    }
+
+    [Fact]
     public void A_chapter_key_that_is_not_a_decimal_id_is_refused() =>
         Assert.Throws<FormatException>(() => EventChapter.CreateFrom("x1", null, new GetUserEventChapterList.ChapterListItem()));
 

@@ -10,7 +10,7 @@ using WebAPI;
 namespace StandIn.Tests.Support;
 
 /// <summary>
-/// A signed-in game client that opens the story screen against a stand-in server with the sample art: the web API,
+/// A signed-in game client that opens the story screen (or another the caller registers) against a stand-in server with the sample art: the web API,
 /// the master tables, the asset manager, the sound players, the story screen and the stand-in screens, as the game has them by then.
 /// </summary>
 public sealed class StoryRig : IDisposable
@@ -45,7 +45,14 @@ public sealed class StoryRig : IDisposable
     /// Opens the story screen through the loading screen, as every opener does, and steps frames until the screen has
     /// its context or the error event was raised; returns the loading screen's context.
     /// </summary>
-    public LoadSceneContext Open(StorySceneContext context)
+    public LoadSceneContext Open(StorySceneContext context) => OpenScreen(StorySceneContext.SceneName, context, () => Shown() == context);
+
+    /// <summary>
+    /// Opens <paramref name="sceneName"/> through the loading screen and steps frames until <paramref name="shown"/>
+    /// holds or the error event was raised; returns the loading screen's context.
+    /// </summary>
+    public LoadSceneContext OpenScreen<TContext>(string sceneName, TContext context, Func<bool> shown)
+        where TContext : class, ISceneContext
     {
         if (!CommonModule.Exists)
         {
@@ -55,9 +62,9 @@ public sealed class StoryRig : IDisposable
         }
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
-        loading.SetNextScene(StorySceneContext.SceneName, context);
+        loading.SetNextScene(sceneName, context);
         SceneController.ChangeScene(global::CommonUI.SceneRoutes.LoadSceneName, loading);
-        Client.StepUntil(() => Shown() == context || Client.Errors.Count > errors);
+        Client.StepUntil(() => shown() || Client.Errors.Count > errors);
         return loading;
     }
 

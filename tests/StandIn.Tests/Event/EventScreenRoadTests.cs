@@ -1,0 +1,175 @@
+using System.Globalization;
+using Battle.Data;
+using Common;
+using CommonUI.Stubs;
+using Data;
+using Engine;
+using Engine.Device;
+using EventBattle.Data;
+using Orvik.WebResourcesManagement;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Event;
+
+/// <summary>The event screen headless against the stand-in server: its load, its first tab and an event battle begun from the battle detail.</summary>
+public sealed class EventScreenRoadTests : IDisposable
+{
+    private const int LimitedChapter = 20201001;
+    private const int MondayChapter = 20301001;
+    private const int MondayFirst = 30300101;
+    private const int LockedLimitedStage = 30201101;
+    private const string BeginPath = "battle/begin_battle.php";
+
+    // 04:00 on Tuesday in Japan: before the 05:00 date line the game day is still Monday.
+    private static readonly DateTimeOffset mondayNight = new(2026, 6, 1, 19, 0, 0, TimeSpan.Zero);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("event-files-").FullName;
+    private StoryRig? rig;
+
+    private StoryRig Rig => rig ?? throw new InvalidOperationException("No rig yet.");
+
+    private static EventScene Screen => GameObject.FindObjectOfType<EventScene>() ?? throw new InvalidOperationException("The event screen is not open.");
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_screen_loads_chapters_stages_the_newly_opened_stages_events_and_banners_in_that_order()
+    {
+        var context = Open(mondayNight, new EventSceneContext(-1, -1), out var posted);
+
+        Assert.Equal(
+            ["stage/check_open_stage.php", "stage/get_user_event_chapter_list.php", "stage/get_user_event_stage_list.php", "stage/get_user_event_stage_list.php", "stage/check_tmp_open_stage.php", "event/event_get.php"],
+            posted.Where(path => path.StartsWith("stage/", StringComparison.Ordinal) || path.StartsWith("event/", StringComparison.Ordinal)));
+        Assert.Equal((-1, 3, true, 1), (context.StartTab, context.EventRemainCount, context.DailyOpenFlag, context.GetLimitedNonPlayNum()));
+        Assert.Equal([MondayFirst], context.StageList.Select(stage => stage.StageID));
+        Assert.Equal(EventType.Daily, context.StageList[0].EventType);
+        Assert.Equal([(1001, true)], context.EventList.Select(e => (e.id, e.bannerTexture is not null)));
+        Assert.Equal([(1002, true)], context.FinishEventList.Select(e => (e.id, e.bannerTexture is not null)));
+        Assert.Equal("vorn", context.MyCharacterName);
+    }
+
+    [Fact]
+    public void Without_an_open_limited_chapter_only_the_weekday_stages_are_asked_for()
+    {
+        // A Monday before the running event opens, after the finished one closed.
+        var context = Open(new DateTimeOffset(2025, 12, 1, 3, 0, 0, TimeSpan.Zero), new EventSceneContext(), out var posted);
+
+        Assert.Single(posted, path => path == "stage/get_user_event_stage_list.php");
+        Assert.Equal((0, EventType.Daily), (context.GetLimitedNonPlayNum(), context.StageList[0].EventType));
+        Assert.Empty(context.EventList);
+    }
+
+    [Theory]
+    [InlineData(-1, -1, -1)]
+    [InlineData(3, MondayChapter, 2)]
+    [InlineData(3, LimitedChapter, 1)]
+    [InlineData(3, 99999999, 3)]
+    public void The_return_chapter_s_kind_picks_the_first_tab_over_the_one_asked_for(int tab, int chapter, int startTab) =>
+        Assert.Equal(startTab, Open(mondayNight, new EventSceneContext(tab, chapter), out _).StartTab);
+
+    [Fact]
+    public void A_banner_that_fails_is_logged_and_skipped_and_the_next_one_still_loads()
+    {
+        var context = Open(mondayNight, new EventSceneContext(), out _);
+        var missing = LimitedEvent.Create(new EventGet.EventListItem { id = 9, banner_path = "/event_9999.png" });
+        var running = LimitedEvent.Create(new EventGet.EventListItem { id = 1001, banner_path = "/event_1001.png" });
+        var lines = new List<string>();
+        Log.Written += (_, line) => lines.Add(line);
+
+        Rig.Client.RunRoutine(context.LoadBanner([missing, running]));
+
+        Assert.Contains(lines, line => line.Contains(EventSceneContext.BannerFailure + EventSceneContext.BannerBaseURL + "/event_9999.png", StringComparison.Ordinal));
+        Assert.Equal((false, true), (missing.bannerTexture is not null, running.bannerTexture is not null));
+    }
+
+    [Fact]
+    public void A_weekday_battle_writes_its_stage_file_before_the_begin_call_and_hands_the_versus_screen_one_play_fewer()
+    {
+        Open(mondayNight, new EventSceneContext(-1, MondayChapter), out _);
+        var stage = Screen.Context!.StageList.Single(s => s.StageID == MondayFirst);
+        var chapter = Screen.Context.ChapterList.Single(c => c.ChapterID == MondayChapter);
+        var player = PlayerData.Manager.Get()!;
+        WithStamina(player, stage.ActionPoint!.Value);
+        Rig.Server.Switches.Update(state => state with { Delay = TimeSpan.FromSeconds(1), OnlyPath = BeginPath });
+
+        Rig.Client.RunRoutine(Screen.Context.LoadStageDropItemIcon(stage));
+        Screen.SetOpenBattleDetailWindow(chapter, stage, chapter.CheckUseDailyCount());
+        Screen.BattleDetailWindow!.OnClickStartBattleButton();
+        Rig.Client.StepFrames(5);
+        var writtenFirst = ShareFileExists();
+        Rig.Client.StepUntil(() => GameObject.FindObjectOfType<StubBattleScene>()?.Context is not null || Rig.Client.Errors.Count > 0);
+
+        Assert.Empty(Rig.Client.Errors);
+        Assert.True(writtenFirst);
+        var battle = GameObject.FindObjectOfType<StubBattleScene>()!.Context!;
+        Assert.Equal((MondayChapter, BattleType.Event, EventType.Daily, "karateka", "月曜日の修練", "月曜初級"), (battle.ShareData!.ChapterID, battle.ShareData.BattleType, battle.ShareData.EventType, battle.ShareData.EnemyName, battle.ShareData.ChapterName, battle.ShareData.StageName));
+        Assert.Equal((2, 5, 1, (DateTime?)null), (battle.RetryData!.EventRemainderCount, battle.RetryData.UsedStamina, battle.RetryData.DeckID, battle.RetryData.EventCloseTime));
+        var stored = Rig.Client.Run(new GetPlayerData { Request = { player_id = Rig.PlayerId } }).Response!.player_data!;
+        Assert.Equal((stored.ap, stored.max_ap, stored.recovery_time), (player.AP, player.MaxAP, player.RecoveryTime));
+        Assert.True(ShareFileExists());
+    }
+
+    [Fact]
+    public void A_stage_one_point_short_opens_the_stamina_window_and_sends_nothing()
+    {
+        Open(mondayNight, new EventSceneContext(), out _);
+        var stage = Screen.Context!.StageList.Single(s => s.StageID == MondayFirst);
+        WithStamina(PlayerData.Manager.Get()!, stage.ActionPoint!.Value - 1);
+        var before = Rig.Client.Clients.Attempts.Count;
+
+        Screen.SetOpenBattleDetailWindow(Screen.Context.ChapterList.Single(c => c.ChapterID == MondayChapter), stage, true);
+        Screen.BattleDetailWindow!.OnClickStartBattleButton();
+        Rig.Client.StepFrames(5);
+
+        Assert.DoesNotContain(BeginPath, Rig.Posted(before));
+        Assert.True(Screen.CommonHeader!.StaminaWindow!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_battle_the_server_refuses_goes_to_the_error_event_and_leaves_no_stage_file()
+    {
+        Open(mondayNight, new EventSceneContext(), out _);
+        var errors = Rig.Client.Errors.Count;
+
+        // The limited event's first battle stage is still locked for a new player.
+        Screen.StartQuest(LockedLimitedStage, 8, EventType.LimitedPoint, "bousouzoku", false, null);
+        Rig.Client.StepUntil(() => Rig.Client.Errors.Count > errors);
+
+        Assert.False(ShareFileExists());
+        Assert.Null(GameObject.FindObjectOfType<StubBattleScene>());
+        Assert.NotNull(GameObject.FindObjectOfType<EventScene>());
+    }
+
+    /// <summary>Stamina at <paramref name="points"/> by the client's own count: full again that many points short of the maximum later.</summary>
+    private static void WithStamina(PlayerData player, int points) =>
+        player.RecoveryTime = (int)(Orvik.WebAPI.Time.NowOffset.ToUnixTimeSeconds() + ((player.MaxAP - points) * 180));
+
+    private static bool ShareFileExists()
+    {
+        using var files = BattleSaveFiles.Open()!;
+        return File.Exists(files.ShareFile);
+    }
+
+    private EventSceneContext Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
+    {
+        rig = new StoryRig(new ManualClock(now), EventScene.RegisterScene);
+        WebResourcesManager.Initialize(Rig.Server.BaseUrl + "/static");
+        World.Current.Registry.Add(new GameSettings { HashKey = Rig.Server.HashKey, AssetKey = Rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
+        World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
+        World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));
+        // The home page's full load brings the fighters with their decks.
+        global::Data.Player.Character.Manager.Add(new global::Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
+        global::Data.Player.Deck.Manager.Add(new global::Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
+        var first = Rig.Client.Clients.Attempts.Count;
+        Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context == context);
+        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName));
+        Assert.Empty(Rig.Client.Errors);
+        posted = Rig.Posted(first);
+        return context;
+    }
+}
