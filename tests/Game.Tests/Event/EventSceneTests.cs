@@ -150,6 +150,42 @@ public sealed class EventSceneTests : MetaViewTest
         Assert.False(CommonModule.IsAnyLocked);
     }
 
+    [Fact]
+    public void Drop_icons_are_queued_once_each_and_a_stage_whose_icons_are_all_loaded_loads_nothing()
+    {
+        var loader = new ReadingAssetLoader(Picture);
+        var context = new EventSceneContext { PlayerData = PlayerData.Manager.Get(), Assets = loader };
+        var stage = Potions(30201101, MetaWorld.SmallPotion, MetaWorld.LargePotion);
+        var twice = Potions(30201102, MetaWorld.LargePotion);
+        var host = GameObject.CreateUI("Loader").AddComponent<Button>();
+
+        Run(host, context.LoadStageDropItemIcon([stage, twice]));
+        var loaded = loader.LoadedNames.Count;
+        Run(host, context.LoadStageDropItemIcon(twice));
+
+        Assert.Equal(2, context.LoadItemID.Count);
+        Assert.Equal((2, 2), (loaded, loader.LoadedNames.Count));
+        Assert.Equal([MetaWorld.SmallPotion, MetaWorld.LargePotion], context.LoadItemID);
+        context.Dispose();
+        Assert.Null(context.Assets);
+    }
+
+    private static EventStage Potions(int id, params int[] items)
+    {
+        var item = new GetUserEventStageList.StageListItem { drop_item_list = new(StringComparer.Ordinal) };
+        foreach (var potion in items)
+        {
+            item.drop_item_list.Add(potion.ToString(System.Globalization.CultureInfo.InvariantCulture), new() { item_category = 8, item_id = potion, num = 1 });
+        }
+        return EventStage.CreateFrom(id.ToString(System.Globalization.CultureInfo.InvariantCulture), Common.EventType.LimitedPoint, item);
+    }
+
+    private void Run(Component host, System.Collections.IEnumerator routine)
+    {
+        var running = host.StartCoroutine(routine);
+        Driver.StepUntil(() => running.IsDone, maxFrames: 60);
+    }
+
     private EventSceneContext Context()
     {
         var context = new EventSceneContext

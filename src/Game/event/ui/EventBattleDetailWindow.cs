@@ -211,7 +211,7 @@ public sealed class EventBattleDetailWindow : Component
         var fighter = Owned.Character.Manager.Get(context.MyCharacterID);
         var costume = fighter is null ? null : CharacterCostumeMaster.Manager.Get(fighter.CostumeID);
         context.MyCharacterName = costume?.Spine;
-        ShowPicture(characterName, Loaded.GetCharacterNameTexture(context.MyCharacterID));
+        ViewParts.ShowPicture(characterName, Loaded.GetCharacterNameTexture(context.MyCharacterID));
         if (context.Assets is { } assets)
         {
             assets.Add(AssetPathGetting.GetCharacterIcon(context.MyCharacterID));
@@ -270,8 +270,8 @@ public sealed class EventBattleDetailWindow : Component
     private void ShowFighter(int characterId)
     {
         var scene = Loaded;
-        ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
-        ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
+        ViewParts.ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
+        ViewParts.ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
         var fighter = Owned.Character.Manager.Get(characterId);
         characterLevel?.Content = fighter?.Level.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         if (spineObject is not null && fighter is not null && CharacterCostumeMaster.Manager.Get(fighter.CostumeID) is { } costume
@@ -285,13 +285,7 @@ public sealed class EventBattleDetailWindow : Component
     /// <summary>The stage's drops, at most four with a loaded icon; an item whose icon is not loaded leaves an empty place and does not count.</summary>
     private void ShowDrops(EventStage stage)
     {
-        foreach (var child in dropItemParent?.Children.ToList() ?? [])
-        {
-            if (child.GameObject != dropItemPrefab?.GameObject)
-            {
-                GameObject.Destroy(child.GameObject);
-            }
-        }
+        ViewParts.ClearCopies(dropItemParent, dropItemPrefab?.GameObject);
         if (dropItemPrefab is null)
         {
             return;
@@ -316,13 +310,4 @@ public sealed class EventBattleDetailWindow : Component
 
     private IViewAssetLoader Views() => Context.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets();
 
-    /// <summary>A picture that did not load leaves its place empty rather than white.</summary>
-    private static void ShowPicture(RawImage? image, Texture? texture)
-    {
-        if (image is not null)
-        {
-            image.Texture = texture;
-            image.Enabled = texture is not null;
-        }
-    }
 }

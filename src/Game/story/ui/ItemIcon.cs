@@ -28,12 +28,7 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
     public void SetItem(Texture? texture, Data.Item item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (itemImage is not null)
-        {
-            // A picture that did not load leaves its place empty rather than white.
-            itemImage.Texture = texture;
-            itemImage.Enabled = texture is not null;
-        }
+        ViewParts.ShowPicture(itemImage, texture);
         data = item;
     }
 

@@ -556,8 +556,8 @@ public sealed class StageDetailWindow : Component
     public void ShowFighter(int characterId, bool isColor2P, int? costumeId = null)
     {
         var scene = Loaded;
-        ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
-        ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
+        ViewParts.ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
+        ViewParts.ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
         characterLevelText?.Content = LevelOf(characterId);
         var costume = costumeId ?? Owned.Character.Manager.Get(characterId)?.CostumeID;
         if (spineObject is not null && costume is { } id && CharacterCostumeMaster.Manager.Get(id) is { } row
@@ -665,7 +665,7 @@ public sealed class StageDetailWindow : Component
 
     private void ShowDrops(StoryScene scene, Stage stage)
     {
-        Clear(dropItemParent, dropItemPrefab?.GameObject);
+        ViewParts.ClearCopies(dropItemParent, dropItemPrefab?.GameObject);
         if (dropItemPrefab is null)
         {
             return;
@@ -681,7 +681,7 @@ public sealed class StageDetailWindow : Component
 
     private void ShowEnemies(StoryScene scene, Stage stage)
     {
-        Clear(enemyParent, enemyIconPrefab?.GameObject);
+        ViewParts.ClearCopies(enemyParent, enemyIconPrefab?.GameObject);
         if (enemyIconPrefab is null)
         {
             return;
@@ -690,7 +690,7 @@ public sealed class StageDetailWindow : Component
         {
             var icon = GameObject.Instantiate(enemyIconPrefab.GameObject, enemyParent ?? Transform, worldPositionStays: false).GetComponent<RawImage>()!;
             icon.GameObject.SetActive(true);
-            ShowPicture(icon, scene.GetCharacterIcon(enemy));
+            ViewParts.ShowPicture(icon, scene.GetCharacterIcon(enemy));
         }
     }
 
@@ -709,32 +709,11 @@ public sealed class StageDetailWindow : Component
         deckTypeText?.Content = (position + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A picture that did not load leaves its place empty rather than white.</summary>
-    private static void ShowPicture(RawImage? image, Texture? texture)
-    {
-        if (image is not null)
-        {
-            image.Texture = texture;
-            image.Enabled = texture is not null;
-        }
-    }
-
     private static void Tint(Button? button, bool usable)
     {
         if (button?.GameObject.GetComponent<Graphic>() is { } look)
         {
             look.Color = usable ? CommonUtility.PushButtonColor : CommonUtility.NonPushButtonColor;
-        }
-    }
-
-    private static void Clear(Transform? parent, GameObject? template)
-    {
-        foreach (var child in parent?.Children.ToList() ?? [])
-        {
-            if (child.GameObject != template)
-            {
-                GameObject.Destroy(child.GameObject);
-            }
         }
     }
 
