@@ -9,8 +9,9 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
 /// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
-/// A story or event stage must be open for the player (and an event stage's chapter open now), a weekday stage needs
-/// one of the game day's weekday battles left (each start takes one); a talk stage has no battle. A battle with a
+/// A story or event stage must be open for the player (and an event stage's chapter open now, or opened with the
+/// player's key), a weekday stage not opened with the key needs one of the game day's weekday battles left (each
+/// start takes one); a talk stage has no battle. A battle with a
 /// supporter (<see cref="SupporterLending"/>) takes no stamina and counts one of the day's supporter battles instead.
 /// </summary>
 public sealed class BeginBattleHandler(
@@ -26,12 +27,13 @@ public sealed class BeginBattleHandler(
         return database.InTransaction(connection =>
         {
             var place = content.Stages.Find(request.stage_id);
+            var key = place is { IsEvent: true } && EventKeys.IsOpen(connection, call.Player, place.ChapterId, call.Now);
             if (place is not null
-                && (!book.States(connection, call.Player).ContainsKey(place.Stage.id) || !content.Stages.IsPlayable(place, call.Now)))
+                && (!book.States(connection, call.Player).ContainsKey(place.Stage.id) || !(content.Stages.IsPlayable(place, call.Now) || key)))
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
-            var weekday = place is not null && IsWeekday(place);
+            var weekday = place is not null && IsWeekday(place) && !key;
             if (weekday && ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now) >= content.Events.weekday_battles)
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);

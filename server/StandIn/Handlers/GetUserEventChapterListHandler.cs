@@ -6,31 +6,35 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Every event chapter, flagged open by its dates or its weekday, and the weekday battles the player has left on this
-/// game day: the day's allowance less the battles begun since the date line.
+/// Every event chapter, flagged open by its dates, its weekday or the player's key (then also flagged as opened with
+/// the key), and the weekday battles the player has left on this game day: the day's allowance less the battles
+/// begun since the date line.
 /// </summary>
 public sealed class GetUserEventChapterListHandler(PlayerDatabase database, SampleContent content)
     : ApiHandler<GetUserEventChapterList, GetUserEventChapterList.RequestParams, GetUserEventChapterList.ResponseParams>
 {
-    protected override GetUserEventChapterList.ResponseParams Handle(GetUserEventChapterList.RequestParams request, ApiCall call)
-    {
-        var chapters = new OrderedDictionary<string, GetUserEventChapterList.ChapterListItem>(StringComparer.Ordinal);
-        foreach (var chapter in content.Events.chapters)
+    protected override GetUserEventChapterList.ResponseParams Handle(GetUserEventChapterList.RequestParams request, ApiCall call) =>
+        database.InTransaction(connection =>
         {
-            chapters.Add(PlayerStateStore.Key(chapter.id), new GetUserEventChapterList.ChapterListItem
+            var chapters = new OrderedDictionary<string, GetUserEventChapterList.ChapterListItem>(StringComparer.Ordinal);
+            foreach (var chapter in content.Events.chapters)
             {
-                event_param = chapter.event_param,
-                dow = chapter.dow,
-                name = chapter.name,
-                title = chapter.name,
-                text = chapter.text,
-                type = chapter.type,
-                open_date = chapter.open_date,
-                close_date = chapter.close_date,
-                open_flag = chapter.IsOpen(call.Now) ? 1 : 0,
-            });
-        }
-        var fought = database.InTransaction(connection => ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now));
-        return new GetUserEventChapterList.ResponseParams { event_remaining_count = Math.Max(0, content.Events.weekday_battles - fought), chapter_list = chapters };
-    }
+                var key = chapter.type == EventContent.WeekdayChapter && EventKeys.IsOpen(connection, call.Player, chapter.id, call.Now);
+                chapters.Add(PlayerStateStore.Key(chapter.id), new GetUserEventChapterList.ChapterListItem
+                {
+                    event_param = chapter.event_param,
+                    dow = chapter.dow,
+                    name = chapter.name,
+                    title = chapter.name,
+                    text = chapter.text,
+                    type = chapter.type,
+                    open_date = chapter.open_date,
+                    close_date = chapter.close_date,
+                    open_flag = chapter.IsOpen(call.Now) || key ? 1 : 0,
+                    use_key = key ? 1 : 0,
+                });
+            }
+            var fought = ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now);
+            return new GetUserEventChapterList.ResponseParams { event_remaining_count = Math.Max(0, content.Events.weekday_battles - fought), chapter_list = chapters };
+        });
 }

@@ -7,7 +7,7 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// The open stages of the asked event chapters with the player's standing. A chapter that is not an event chapter is
-/// refused, and so is one that is not open now.
+/// refused, and so is one that is not open now, by its dates, its weekday or the player's key.
 /// </summary>
 public sealed class GetUserEventStageListHandler(PlayerDatabase database, StageBook stages, StageRecords records, SampleContent content)
     : ApiHandler<GetUserEventStageList, GetUserEventStageList.RequestParams, GetUserEventStageList.ResponseParams>
@@ -19,12 +19,12 @@ public sealed class GetUserEventStageListHandler(PlayerDatabase database, StageB
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
-        if (chapters.OfType<EventContent.Chapter>().Any(chapter => !chapter.IsOpen(call.Now)))
-        {
-            throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
-        }
         return database.InTransaction(connection =>
         {
+            if (chapters.OfType<EventContent.Chapter>().Any(chapter => !chapter.IsOpen(call.Now) && !EventKeys.IsOpen(connection, call.Player, chapter.id, call.Now)))
+            {
+                throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+            }
             var states = stages.States(connection, call.Player);
             var listed = new OrderedDictionary<string, GetUserEventStageList.StageListItem>(StringComparer.Ordinal);
             var open = chapters.OfType<EventContent.Chapter>().SelectMany(chapter => chapter.stages).Where(stage => states.ContainsKey(stage.id)).ToList();

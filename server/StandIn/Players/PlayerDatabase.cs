@@ -219,6 +219,12 @@ public sealed class PlayerDatabase
             points    INTEGER NOT NULL,
             PRIMARY KEY (player_id, event_id)
         );
+        CREATE TABLE IF NOT EXISTS player_event_keys (
+            player_id  INTEGER NOT NULL REFERENCES players (player_id),
+            chapter_id INTEGER NOT NULL,
+            open_until INTEGER NOT NULL,
+            PRIMARY KEY (player_id, chapter_id)
+        );
         CREATE TABLE IF NOT EXISTS player_event_rewards (
             player_id INTEGER NOT NULL REFERENCES players (player_id),
             reward_id INTEGER NOT NULL,

@@ -7,6 +7,8 @@ namespace StandIn.Tests.Client;
 /// <summary>The event screen's loading calls through the game's client against the stand-in server.</summary>
 public sealed class EventRoadTests : IDisposable
 {
+    private static readonly DateTimeOffset mondayNight = new(2026, 6, 1, 19, 0, 0, TimeSpan.Zero);
+
     private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
@@ -14,7 +16,7 @@ public sealed class EventRoadTests : IDisposable
     public EventRoadTests()
     {
         // 04:00 on Tuesday in Japan: before the 05:00 date line the game day is still Monday.
-        server = StandInHost.Start(clock: new ManualClock(new DateTimeOffset(2026, 6, 1, 19, 0, 0, TimeSpan.Zero)));
+        server = StandInHost.Start(clock: new ManualClock(mondayNight));
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
     }
@@ -59,6 +61,48 @@ public sealed class EventRoadTests : IDisposable
         Assert.Equal((300, 300, 1), (points, EventDetail.PointsToGo(rewards, points), place));
         Assert.Equal(playerId, Assert.Single(page).Value.player_id);
         Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void Each_weekday_battle_takes_one_of_the_day_s_plays_and_a_key_opens_another_day_s_chapter_and_lifts_the_limit_on_its_own_day()
+    {
+        rig.Run(new CheckOpenStage { Request = { player_id = playerId } });
+        var left = new List<int>();
+        for (var battle = 0; battle < 3; battle++)
+        {
+            Assert.Empty(rig.Run(Begin(30300101)).Errors);
+            left.Add(Chapters()["20301001"].Remaining);
+        }
+        var refused = rig.Run(Begin(30300101)).Errors.Count;
+        var closedSunday = Chapters()["20301000"];
+
+        server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection =>
+        {
+            StandIn.Players.EventKeys.Open(connection, playerId, 20301000, mondayNight.ToUnixTimeSeconds() + 3600);
+            StandIn.Players.EventKeys.Open(connection, playerId, 20301001, mondayNight.ToUnixTimeSeconds() + 3600);
+            return 0;
+        });
+        var keyed = rig.Run(Begin(30300101)).Errors;
+        var sunday = Chapters()["20301000"];
+        var sundayStages = rig.Run(new GetUserEventStageList { Request = { player_id = playerId, chapter_id_list = [20301000] } });
+
+        Assert.Equal([2, 1, 0], left);
+        Assert.Equal(1, refused);
+        Assert.Equal((0, 0), (closedSunday.Open, closedSunday.Key));
+        Assert.Empty(keyed);
+        Assert.Equal((1, 1, 0), (sunday.Open, sunday.Key, sunday.Remaining));
+        Assert.Equal(["30300001"], sundayStages.Response!.stage_list!.Keys);
+    }
+
+    private BeginBattle Begin(int stageId) => new()
+    {
+        Request = { player_id = playerId, stage_id = stageId, character_id = 100001, deck_id = 1, stage_mst_type = 2 },
+    };
+
+    private Dictionary<string, (int Open, int Key, int Remaining)> Chapters()
+    {
+        var answer = rig.Run(new GetUserEventChapterList { Request = { player_id = playerId } }).Response!;
+        return answer.chapter_list!.ToDictionary(entry => entry.Key, entry => (entry.Value.open_flag, entry.Value.use_key, answer.event_remaining_count), StringComparer.Ordinal);
     }
 
     private FinishBattle.BattleResultInfo Finish(int stageId)
