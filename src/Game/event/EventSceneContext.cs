@@ -133,9 +133,13 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
         yield return LoadBanner(EventList);
         yield return LoadBanner(FinishEventList);
 
-        yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-        yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
-        yield return SoundManager.Ready(SoundIDWork.SECharacterChange);
+        // A world without sound (a test host) shows the screen silent.
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
+            yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
+            yield return SoundManager.Ready(SoundIDWork.SECharacterChange);
+        }
     }
 
     /// <summary>Fetches the chapters, the weekday count, the flags, the stages and the newly opened stages anew.</summary>
