@@ -52,8 +52,6 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
     /// <summary>The deck battles are fought with; the battle detail window changes it.</summary>
     public int SelectDeckID { get; set; }
 
-    public EventBattleType Type { get; private set; }
-
     /// <summary>The stage context of the next battle, filled as a stage is chosen.</summary>
     public ShareStageData ShareData { get; private set; } = new() { ChapterID = -1 };
 
@@ -89,7 +87,6 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
         ShareData = new ShareStageData { ChapterID = -1 };
-        Type = EventBattleType.None;
         SetBindHeaderBackButton();
         SelectDeckID = Owned.Character.Manager.Get(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0)?.DeckID ?? 0;
         battleDetailWindow?.Initialize(this);

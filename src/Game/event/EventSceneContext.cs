@@ -7,6 +7,7 @@ using Engine;
 using Engine.Drawing;
 using Event;
 using EventBattle.Data;
+using EventBattle.UI;
 using Load;
 using MyPage;
 using Orvik.AssetManagement;
@@ -30,9 +31,8 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
     public const string SceneName = "EventScene";
 
     public const int NoTab = -1;
-    public const int LimitedTab = 1;
-    public const int DailyTab = 2;
-    public const int FinishTab = 3;
+    public const int LimitedTab = (int)EventBattleType.Limited;
+    public const int DailyTab = (int)EventBattleType.Daily;
 
     public const string BannerFailure = "EventSceneContext.Preload() バナー読み込みに失敗しました。：";
 

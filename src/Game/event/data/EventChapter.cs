@@ -32,8 +32,6 @@ public sealed class EventChapter : IndexableDataObject<EventChapter, int>
     public static readonly Color White = new(1f, 1f, 1f, 1f);
     public static readonly Color Yellow = new(1f, 235f / 255f, 4f / 255f, 1f);
 
-    public readonly DateTime UNIX_EPOCH = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
     private EventChapter()
     {
     }
