@@ -29,9 +29,6 @@ namespace EventBattle.UI;
 public sealed class EventBattleDetailWindow : Component
 {
     public const string AttentionFormat = "レンタル{0}は使用できません";
-    public const string FigureAnimation = "Home_Wait";
-    public const string FigureFallback = "Wait";
-    public const float FigureScale = 8f;
 
     private static readonly System.Text.CompositeFormat attention = System.Text.CompositeFormat.Parse(AttentionFormat);
 
@@ -277,8 +274,9 @@ public sealed class EventBattleDetailWindow : Component
         if (spineObject is not null && fighter is not null && CharacterCostumeMaster.Manager.Get(fighter.CostumeID) is { } costume
             && Views().GetSkeleton(AssetPathGetting.GetBattleCharacter(costume.Spine)) is not null)
         {
-            spineObject.Create(Views(), fighter.CostumeID, true, FigureAnimation, false, FigureFallback);
-            spineObject.SetScale(new System.Numerics.Vector3(FigureScale));
+            // The figure stands as it does in the story's stage detail.
+            spineObject.Create(Views(), fighter.CostumeID, true, StageDetailWindow.FigureAnimation, false, StageDetailWindow.FigureFallback);
+            spineObject.SetScale(new System.Numerics.Vector3(StageDetailWindow.FigureScale));
         }
     }
 
