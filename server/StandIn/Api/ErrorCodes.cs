@@ -21,6 +21,9 @@ public static class ErrorCodes
     /// <summary>A required field is missing or malformed.</summary>
     public const int InvalidRequest = 100008;
 
+    /// <summary>A name that holds a refused word.</summary>
+    public const int RefusedWord = 100012;
+
     /// <summary>The account has moved to another device.</summary>
     public const int PlatformMismatch = 100019;
 

@@ -19,4 +19,11 @@ public static class RequestFields
     public static bool IsPassword(string? value) => value is { Length: >= 8 and <= 20 } && IsPrintableAscii(value);
 
     public static bool IsPrintableAscii(string value) => value.All(c => c is >= ' ' and <= '~');
+
+    /// <summary>An id of a list: any whole-number encoding in the range of an id; anything else is refused.</summary>
+    public static int WholeNumber(object? value) =>
+        value is sbyte or byte or short or ushort or int or uint or long or ulong
+        && Convert.ToDecimal(value, System.Globalization.CultureInfo.InvariantCulture) is var number and >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
 }

@@ -44,14 +44,7 @@ public sealed class ReceiveAchievementRewardHandler(PlayerDatabase database, Ach
     private static IEnumerable<int> Asked(ReceiveAchievementReward.RequestParams request) => request switch
     {
         { type: OneType, achievement_id_list: null } => [request.achievement_id],
-        { type: AllType, achievement_id: 0, achievement_id_list: { } list } => list.Select(WholeNumber).Distinct().ToList(),
+        { type: AllType, achievement_id: 0, achievement_id_list: { } list } => list.Select(RequestFields.WholeNumber).Distinct().ToList(),
         _ => throw ApiRefusal.Error(ErrorCodes.InvalidRequest),
     };
-
-    /// <summary>An id of the list: any whole-number encoding in the range of an id.</summary>
-    private static int WholeNumber(object? value) =>
-        value is sbyte or byte or short or ushort or int or uint or long or ulong
-        && Convert.ToDecimal(value, System.Globalization.CultureInfo.InvariantCulture) is var number and >= int.MinValue and <= int.MaxValue
-            ? (int)number
-            : throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
 }
