@@ -61,6 +61,7 @@ public static class GameStartup
         LoginBonusScene.RegisterScene();
         ItemBoxScene.RegisterScene();
         CharacterScene.CharacterScene.RegisterScene();
+        SkillScene.SkillScene.RegisterScene();
         MenuScene.RegisterScene();
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();

@@ -44,7 +44,7 @@ public sealed class Header : Component
     [FileField] private Button? staminaActiveButton = null;
     [FileField] private AddStaminaWindow? staminaWindow = null;
 
-    private EXCoroutine? changeEvent;
+    private Func<IEnumerator>? changeEvent;
     private Coroutine? ticker;
 
     /// <summary>Set when the header is created; the fighter and skill screens clear it when they start hidden.</summary>
@@ -201,12 +201,13 @@ public sealed class Header : Component
         StageID = stageId;
     }
 
-    public void SetChangeEvent(EXCoroutine? routine) => changeEvent = routine;
+    /// <summary>The screen's leave routine, made afresh and run to its end each time the header leaves for the shop.</summary>
+    public void SetChangeEvent(Func<IEnumerator>? routine) => changeEvent = routine;
 
     /// <summary>What a tap on the home button does, without its sound.</summary>
     public void SetStartOnTapHomeButton() => OnTapHomeButton();
 
-    public void SetOpenStaminaWindow(Transform parentTransform, AddStaminaTextType textType, EXCoroutine? leaveRoutine)
+    public void SetOpenStaminaWindow(Transform parentTransform, AddStaminaTextType textType, Func<IEnumerator>? leaveRoutine)
     {
         if (staminaWindow is null)
         {
@@ -329,18 +330,10 @@ public sealed class Header : Component
         SceneRoutes.ThroughLoading(ShopSceneName, context);
     }
 
-    /// <summary>Runs the screen's leave routine to its end; without one, waits a frame.</summary>
-    internal static IEnumerator RunChangeEvent(EXCoroutine? routine)
+    /// <summary>Runs a fresh copy of the screen's leave routine to its end; without one, waits a frame.</summary>
+    internal static IEnumerator RunChangeEvent(Func<IEnumerator>? routine)
     {
-        if (routine is null)
-        {
-            yield return null;
-            yield break;
-        }
-        while (!routine.IsEnd())
-        {
-            yield return null;
-        }
+        yield return routine?.Invoke();
     }
 
     /// <summary>Tells the shop where to return to, and the story position when there is one.</summary>

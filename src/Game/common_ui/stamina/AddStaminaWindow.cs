@@ -124,7 +124,7 @@ public sealed class AddStaminaWindow : Component
         stageId = stage;
     }
 
-    public void OpenViewer(AddStaminaTextType textType, EXCoroutine? changeEvent)
+    public void OpenViewer(AddStaminaTextType textType, Func<IEnumerator>? changeEvent)
     {
         if (CheckAPMax())
         {
@@ -175,7 +175,7 @@ public sealed class AddStaminaWindow : Component
         }
     }
 
-    private void SetUseViewer(EXCoroutine? changeEvent)
+    private void SetUseViewer(Func<IEnumerator>? changeEvent)
     {
         var smallCount = Owned(StaminaRecoveryItemSmallID);
         var bigCount = Owned(StaminaRecoveryItemBigID);
@@ -234,7 +234,7 @@ public sealed class AddStaminaWindow : Component
         }
     }
 
-    private IEnumerator CallUseItem(int itemID, EXCoroutine? changeEvent)
+    private IEnumerator CallUseItem(int itemID, Func<IEnumerator>? changeEvent)
     {
         isCall = true;
         var player = PlayerData.Manager.Get();
@@ -266,7 +266,7 @@ public sealed class AddStaminaWindow : Component
         OnUseItem.Invoke();
     }
 
-    private IEnumerator ChangeShopScene(EXCoroutine? changeEvent)
+    private IEnumerator ChangeShopScene(Func<IEnumerator>? changeEvent)
     {
         if (changeEvent is not null)
         {

@@ -65,6 +65,9 @@ public static class GameTheme
         ThemeColor.SkillGaugeUnits => Hex(0x8fe3ff),
         ThemeColor.SkillUse => Hex(0xffc35a, 0.7f),
         ThemeColor.Shade => new(0f, 0f, 0f, 0.55f),
+        ThemeColor.StockFilling => Hex(0x3fa9ff),
+        ThemeColor.StockReady => Hex(0x7ee06a),
+        ThemeColor.StockLevelMax => Hex(0xffc35a),
         _ => throw new ArgumentOutOfRangeException(nameof(color), color, null),
     };
 

@@ -26,4 +26,13 @@ public enum ThemeColor
 
     /// <summary>A shadow laid over a picture: the uncharged part of a card, a card the battle forbids.</summary>
     Shade,
+
+    /// <summary>A card's stock bar while it fills towards the next level.</summary>
+    StockFilling,
+
+    /// <summary>A card's stock bar when the card can be levelled up now.</summary>
+    StockReady,
+
+    /// <summary>A card's stock bar at its rarity's level cap.</summary>
+    StockLevelMax,
 }

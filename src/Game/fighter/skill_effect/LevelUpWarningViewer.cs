@@ -51,8 +51,7 @@ public sealed class LevelUpWarningViewer : Component
 
     public void OpenViewer(Data.Player.Skill skill)
     {
-        var rarity = SkillBaseMaster.Manager.Get(skill.SkillID) is { } row ? SkillRarityMaster.Manager.Get(row.Rarity) : null;
-        var need = rarity is null ? null : SkillExpPatternMaster.Manager.Get(rarity.ExpPatternID, skill.Level + 1);
+        var need = SkillStock.NextLevelNeed(skill);
         var requiredCards = need?.RequiredNum ?? 0;
         var requiredPoints = need?.Point ?? 0;
         var cardsEnough = skill.Stock >= requiredCards;

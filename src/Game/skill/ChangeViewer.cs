@@ -1,0 +1,89 @@
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Owned = Data.Player;
+
+namespace SkillScene;
+
+/// <summary>
+/// The card list beside the decks: one icon per owned card of the shown fighter in ascending id, the cards of the
+/// shown deck hidden. Every card passes the list's filter for now, so a card that leaves the deck always shows again.
+/// </summary>
+public sealed class ChangeViewer : Component
+{
+    [FileField] private SkillIcon? iconTemplate = null;
+    [FileField] private RectTransform? iconParent = null;
+    [FileField] private ViewerWidthChange? widthChange = null;
+
+    private readonly List<SkillIcon> icons = [];
+    private readonly HashSet<int> inDeck = [];
+    private IViewAssetLoader assets = new LookupAssetLoader();
+
+    public IReadOnlyList<SkillIcon> Icons => icons;
+
+    public GridLayoutGroup? Grid => iconParent?.GameObject.GetComponent<GridLayoutGroup>();
+
+    public void Initialize(IViewAssetLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        assets = loader;
+        widthChange?.Initialize(this);
+    }
+
+    /// <summary>Makes the list anew from the fighter's cards.</summary>
+    public void ChangeSkillList(IEnumerable<Owned.Skill> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        foreach (var icon in icons)
+        {
+            GameObject.Destroy(icon.GameObject);
+        }
+        icons.Clear();
+        if (iconTemplate is null)
+        {
+            return;
+        }
+        foreach (var card in cards.OrderBy(card => card.SkillID))
+        {
+            var icon = GameObject.Instantiate(iconTemplate.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<SkillIcon>()!;
+            icon.GameObject.SetActive(true);
+            icon.Initialize(assets, IconStatus.Change);
+            icon.ChangeSkill(card);
+            icons.Add(icon);
+        }
+        Show();
+    }
+
+    /// <summary>Hides the cards of the shown deck and shows the others.</summary>
+    public void DisableSkillIcon(IEnumerable<Owned.Skill> deckCards)
+    {
+        ArgumentNullException.ThrowIfNull(deckCards);
+        inDeck.Clear();
+        inDeck.UnionWith(deckCards.Select(card => card.SkillID));
+        Show();
+    }
+
+    /// <summary>A card change: the outgoing card rejoins the list, the incoming one leaves it.</summary>
+    public void Exchange(Owned.Skill? outgoing, Owned.Skill incoming)
+    {
+        ArgumentNullException.ThrowIfNull(incoming);
+        if (outgoing is not null)
+        {
+            inDeck.Remove(outgoing.SkillID);
+        }
+        inDeck.Add(incoming.SkillID);
+        Show();
+    }
+
+    /// <summary>The icons shown now.</summary>
+    public int GetActiveSkillIconCount() => icons.Count(icon => icon.GameObject.ActiveSelf);
+
+    private void Show()
+    {
+        foreach (var icon in icons)
+        {
+            icon.GameObject.SetActive(icon.IsActive && icon.Skill is { } card && !inDeck.Contains(card.SkillID));
+        }
+    }
+}
