@@ -20,7 +20,7 @@ public sealed class LevelUpWarningViewerTests : MetaViewTest
         // Level 3 needs 4 copies and 500 skill points.
         SkillExpPatternMaster.Manager.Add(new SkillExpPatternMaster { SkillExpPatternID = Pattern, Level = 3, RequiredNum = 4, Point = 500 });
         SettingMaster.Manager.Clear();
-        foreach (var (key, value) in new[] { (SettingKeys.ItemNameSkillPoint, "強化pt"), (SettingKeys.ItemIconSkillPoint, "9000002"), (SettingKeys.ItemDescriptionSkillPoint, "技を鍛える。") })
+        foreach (var (key, value) in new[] { (SettingKeys.ItemNameSkillPoint, "強化pt"), (SettingKeys.ItemIconSkillPoint, "9000002"), (SettingKeys.ItemDescriptionSkillPoint, "技を鍛える。"), (SettingKeys.SkillLevelLimit(Rarity), "5") })
         {
             SettingMaster.Manager.Add(SettingMaster.CreateFrom(new GetMasterData.MstSettingParamsItem { sp_key = key, sp_value = value, sp_comment = string.Empty }));
         }

@@ -1,0 +1,38 @@
+using Data;
+using Data.Master;
+using Game.Tests.CommonUI.Meta;
+
+namespace Game.Tests.SkillScreen;
+
+/// <summary>
+/// Cards of rarity N (capped at level 10 by the settings) whose level 2 takes two copies of stock and 20 skill
+/// points; each card costs what its id says modulo 10.
+/// </summary>
+public abstract class SkillScreenTest : MetaViewTest
+{
+    protected const int Rarity = 1;
+    protected const int Pattern = 7;
+    protected const int Cap = 10;
+
+    protected SkillScreenTest()
+    {
+        MetaWorld.Load(extra: [(SettingKeys.SkillLevelLimit(Rarity), "10")]);
+        SkillRarityMaster.Manager.Clear();
+        SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = Rarity, MaxLevel = Cap, ExpPatternID = Pattern });
+        SkillExpPatternMaster.Manager.Clear();
+        SkillExpPatternMaster.Manager.Add(new SkillExpPatternMaster { SkillExpPatternID = Pattern, Level = 2, RequiredNum = 2, Point = 20 });
+        SkillBaseMaster.Manager.Clear();
+        Data.Player.Skill.Manager.Clear();
+    }
+
+    /// <summary>An owned card of level 1 with no stock, in the card store.</summary>
+    protected static Data.Player.Skill Card(int id, int level = 1, int stock = 0, bool isNew = false)
+    {
+        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = id, Name = $"技{id}", Rarity = Rarity, GuageCost = id % 10, Attribute = 1, ImageID = $"{id}" });
+        var card = new Data.Player.Skill { SkillID = id, CharacterID = 100001, Level = level, Stock = stock, IsNew = isNew };
+        Data.Player.Skill.Manager.Add(card);
+        return card;
+    }
+
+    protected static void SetSkillPoints(int points) => PlayerData.Manager.Get()!.SkillPoint = points;
+}
