@@ -1,0 +1,118 @@
+extern alias StandInAssembly;
+
+using System.Numerics;
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+using Owned = Data.Player;
+
+namespace App.Tests;
+
+/// <summary>
+/// The skill screen in the window against the stand-in server with the sample art: from the home page's footer to the
+/// screen, a turn to the second deck, a rename, two cards put into that deck and a drag that swaps them, then back
+/// home with the decks registered; each step saved as a screenshot.
+/// </summary>
+public sealed class SkillScreenWindowTests : IDisposable
+{
+    private const string Screen = "SkillScene/Screen";
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void From_home_the_skill_screen_turns_decks_renames_one_and_swaps_two_slots_by_drag()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+            standIn.Services.GetRequiredService<RewardGrants>().GiveFighter(connection, playerId, 100002, 0));
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+
+        StubScenes.Register();
+        WindowPlayer.GoHome(driver, errors);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/Footer/Skill");
+        driver.StepUntil(() => (GameObject.FindObjectOfType<SkillScene.SkillScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(40);
+        var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
+        var deck = screen.DeckViewer!;
+        var slots = deck.GetDeckSet()!.IconList;
+        Assert.Equal(101001, slots[0].Skill!.SkillID);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-screen.png"));
+
+        driver.Click($"{Screen}/Content/Deck/Tabs/Tab2");
+        driver.Step(8);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-deck-turning.png"));
+        driver.StepUntil(() => !deck.GetDeckSet()!.IsTurning, maxFrames: 300);
+        driver.Step(10);
+        Assert.Equal(("B", 8), (deck.DeckLetter, screen.ChangeViewer!.GetActiveSkillIconCount()));
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-deck-b.png"));
+
+        driver.TypeInto($"{Screen}/Content/Deck/NameRow/Name", "速攻");
+        driver.Click($"{Screen}/Content/Deck/Letter");
+        driver.StepUntil(() => Owned.Deck.Manager.Get(100001, 2)!.DeckName == "デッキ2速攻" || errors.Count > 0, maxFrames: 600);
+        Assert.Empty(errors);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-renamed.png"));
+
+        foreach (var card in new[] { 101003, 101006 })
+        {
+            driver.Click(screen.ChangeViewer.Icons.Single(icon => icon.Skill!.SkillID == card).GameObject);
+            driver.Step(20);
+            if (card == 101003)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("skill-card-detail.png"));
+            }
+            driver.Click($"{Screen}/Detail/Window/Change");
+            driver.Step(10);
+            if (card == 101003)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("skill-change.png"));
+            }
+            driver.Click(slots.First(slot => slot.Skill is null).GameObject);
+            driver.StepUntil(() => screen.TouchControl!.IsChangeEnd, maxFrames: 300);
+            driver.Step(5);
+        }
+        Assert.Equal([101003, 101006], Owned.Deck.Manager.Get(100001, 2)!.Cards.Select(card => card.SkillID));
+
+        driver.Click(screen.ChangeViewer.Icons.Single(icon => icon.Skill!.SkillID == 101001).GameObject);
+        driver.Step(20);
+        driver.Click($"{Screen}/Detail/Window/Change");
+        driver.Step(10);
+        var input = host.SyntheticInput;
+        var from = GameDriver.CenterOf(slots[1].GameObject);
+        var to = GameDriver.CenterOf(slots[0].GameObject);
+        input.MovePointer(from);
+        input.PressPointer();
+        driver.Step(40);
+        for (var i = 1; i <= 12; i++)
+        {
+            input.MovePointer(Vector2.Lerp(from, to, i / 12f));
+            driver.Step();
+        }
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-drag.png"));
+        input.ReleasePointer();
+        driver.Step(10);
+        Assert.Equal((101006, 101003), (slots[0].Skill!.SkillID, slots[1].Skill!.SkillID));
+        driver.Click($"{Screen}/ChangeDetail/Cancel");
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-swapped.png"));
+
+        screen.Header!.OnTapBack();
+        driver.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        var stored = standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
+            connection, "SELECT skill_id FROM player_decks WHERE player_id = $p AND character_id = 100001 AND deck_id = 2 AND slot = 1", ("$p", playerId)));
+        Assert.Equal(101006L, stored);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
