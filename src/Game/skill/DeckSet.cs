@@ -6,8 +6,8 @@ using Owned = Data.Player;
 namespace SkillScene;
 
 /// <summary>
-/// The row of a deck's eight slot icons. Showing another deck turns the slots over under a lock without cover; the
-/// first slot to finish releases it. Slots past the deck's last card show no card.
+/// The row of a deck's eight slot icons. Showing another deck turns the slots over (the short turn) under a lock
+/// without cover; the first slot to finish releases it. Slots past the deck's last card show no card.
 /// </summary>
 public sealed class DeckSet : Component
 {
@@ -63,17 +63,7 @@ public sealed class DeckSet : Component
         {
             return;
         }
-        Turn(OwnedCards(shown), isHalf: true);
-    }
-
-    /// <summary>Turns every slot over to the given cards with the full turn; the shown deck is left as it is.</summary>
-    public void ChangeDeckSet(IReadOnlyList<Owned.Skill> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        if (token is null)
-        {
-            Turn(cards, isHalf: false);
-        }
+        Turn(OwnedCards(shown));
     }
 
     /// <summary>Writes the slots, in order, into the shown deck's cards and returns the deck.</summary>
@@ -105,7 +95,7 @@ public sealed class DeckSet : Component
         return [.. deck.Cards.Select(card => Owned.Skill.Manager.Get(card.SkillID)).OfType<Owned.Skill>()];
     }
 
-    private void Turn(IReadOnlyList<Owned.Skill> cards, bool isHalf)
+    private void Turn(List<Owned.Skill> cards)
     {
         token = CommonModule.Exists ? CommonModule.UiLockNotCover() : new UILockToken(_ => { });
         SkillBackKey.Off();
@@ -113,7 +103,7 @@ public sealed class DeckSet : Component
         {
             if (i < cards.Count)
             {
-                iconList[i].SwitchIcon(cards[i], isHalf, EndChangeEvent);
+                iconList[i].SwitchIcon(cards[i], isHalf: true, EndChangeEvent);
             }
             else
             {

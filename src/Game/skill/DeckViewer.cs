@@ -156,20 +156,6 @@ public sealed class DeckViewer : Component
         }
     }
 
-    /// <summary>Puts the given cards into the shown deck, slot by slot.</summary>
-    public void ChangeDeck(IReadOnlyList<Owned.Skill> cards)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        if (ShownDeck is not { } deck)
-        {
-            return;
-        }
-        for (var i = 0; i < deck.Cards.Count && i < cards.Count; i++)
-        {
-            deck.Cards[i] = new Owned.Deck.Skill { SkillID = cards[i].SkillID, Level = cards[i].Level };
-        }
-    }
-
     public void SetAverageCost() => deckCost?.Content = AverageCostText(
         (deckSet?.IconList ?? []).Where(icon => icon.Skill is not null).Select(icon => SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)?.GuageCost ?? 0));
 

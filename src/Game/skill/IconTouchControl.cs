@@ -57,10 +57,6 @@ public sealed class IconTouchControl : Component
         }
     }
 
-    public void OpenDeckDetailViewer(SkillIcon icon) => OpenDetailViewer(icon);
-
-    public void OpenChangeDetailViewer(SkillIcon icon) => OpenDetailViewer(icon);
-
     /// <summary>Puts the chosen list card into the tapped slot (or, for an empty slot, the first empty one) with a turn-over.</summary>
     public void ChangeDeckIcon(SkillIcon icon)
     {

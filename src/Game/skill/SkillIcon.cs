@@ -133,19 +133,6 @@ public sealed class SkillIcon : Component
         SetDetailText(DetailType);
     }
 
-    /// <summary>Reads the card's readiness again, after skill points were spent or gained.</summary>
-    public void CheckSkillPoint()
-    {
-        if (Skill is { } skill)
-        {
-            ShowStock(skill);
-            if (GameObject.ActiveInHierarchy)
-            {
-                SetAnimation();
-            }
-        }
-    }
-
     /// <summary>Turns the icon over to another card, shown from the turn's middle; <paramref name="disposeAction"/> runs at its end. A second call meanwhile is ignored.</summary>
     public void SwitchIcon(Data.Player.Skill nextSkill, bool isHalf, Action? disposeAction)
     {

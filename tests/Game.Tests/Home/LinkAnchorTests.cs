@@ -131,10 +131,9 @@ public sealed class LinkAnchorTests : CommonUITest
     [Fact]
     public void The_router_changes_to_the_destination_through_the_loading_screen()
     {
-        // The skill screen's context loads nothing, so its stand-in stands without a server.
-        var skill = Assert.IsType<SkillSceneContext>(Route("#skill", 0, SkillSceneContext.SceneName));
+        // The collection's context loads nothing, so its stand-in stands without a server.
+        Assert.IsType<CollectionSceneContext>(Route("#collection", 0, CollectionSceneContext.SceneName));
 
-        Assert.Null(skill.BeforeSceneName);
         Assert.Empty(warnings);
     }
 

@@ -35,20 +35,6 @@ public sealed class SkillIconTests : SkillScreenTest
     }
 
     [Fact]
-    public void Spending_skill_points_takes_the_readiness_away_when_the_card_is_read_again()
-    {
-        SetSkillPoints(20);
-        var icon = Icon();
-        icon.ChangeSkill(Card(101, 1, 2));
-        Assert.True(icon.IsLevelUp);
-
-        SetSkillPoints(19);
-        icon.CheckSkillPoint();
-
-        Assert.Equal((false, StockBarLook.Filling, "2/2"), (icon.IsLevelUp, icon.BarLook, icon.StockText));
-    }
-
-    [Fact]
     public void A_turn_shows_the_next_card_from_its_middle_and_a_second_turn_meanwhile_is_ignored()
     {
         var icon = Icon();
