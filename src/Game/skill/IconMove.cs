@@ -15,6 +15,7 @@ public sealed class IconMove : Component, IPointerDownHandler, IPointerUpHandler
     public const float RightLimit = 500f;
     public const float PushLimitTime = 0.5f;
     public const string VibrateState = "Vibrate";
+    public const string IdleState = "Idle";
     public const string VibrateFlag = "IsVibrate";
 
     private Animator? animator;
@@ -53,7 +54,7 @@ public sealed class IconMove : Component, IPointerDownHandler, IPointerUpHandler
     public void OnPointerUp(PointerEventData eventData)
     {
         isPush = false;
-        animator?.SetBool(VibrateFlag, false);
+        StopVibrateAnimation();
         SkillBackKey.Restore();
     }
 
@@ -84,7 +85,7 @@ public sealed class IconMove : Component, IPointerDownHandler, IPointerUpHandler
         {
             return;
         }
-        animator?.SetBool(VibrateFlag, false);
+        StopVibrateAnimation();
         SkillBackKey.Restore();
         if (selfRectTransform.AnchoredPosition.X > RightLimit)
         {
@@ -106,6 +107,16 @@ public sealed class IconMove : Component, IPointerDownHandler, IPointerUpHandler
         if (animator?.HasState(VibrateState) == true && animator.GetCurrentAnimatorStateInfo(0).Name != VibrateState)
         {
             animator.Play(VibrateState, 0, 0f);
+        }
+    }
+
+    /// <summary>Ends the shake, the face upright again.</summary>
+    public void StopVibrateAnimation()
+    {
+        animator?.SetBool(VibrateFlag, false);
+        if (animator?.HasState(IdleState) == true && animator.GetCurrentAnimatorStateInfo(0).Name == VibrateState)
+        {
+            animator.Play(IdleState, 0, 0f);
         }
     }
 

@@ -72,8 +72,10 @@ public sealed class DeckAreaTests : SkillScreenTest
         Step(36);
 
         move.OnPointerUp(new PointerEventData());
+        Step(2);
 
         Assert.False(move.IsVibrating);
+        Assert.Equal(IconMove.IdleState, Slots[0].Animator!.GetCurrentAnimatorStateInfo(0).Name);
         Assert.Equal(backKey, CommonModule.BackKey.IsEnabled);
     }
 
