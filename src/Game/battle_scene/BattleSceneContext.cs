@@ -247,7 +247,7 @@ public sealed partial class BattleSceneContext : ISceneContext
         add(fighter.NameAssetPath);
     }
 
-    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, the hand's own pictures, the status icons and the header's and announcements' pictures.</summary>
+    /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, every card's line art, the hand's and cut-ins' own pictures, the status icons and the header's and announcements' pictures.</summary>
     internal static void AddCardArt(BattleEnvironment env, Action<string?> add)
     {
         foreach (var card in env.Deck.Cards)
@@ -255,13 +255,17 @@ public sealed partial class BattleSceneContext : ISceneContext
             add(Battle.UI.CardArtPaths.Icon(card));
             add(Battle.UI.CardArtPaths.Cutin(card));
             add(Battle.UI.CardArtPaths.CutinName(card));
+            add(Battle.UI.CardArtPaths.HighRarityCutin1(card));
+            add(Battle.UI.CardArtPaths.HighRarityCutin2(card));
         }
         foreach (var card in env.RoundData.SelectMany(static round => round.EnemyAI?.Skills ?? []))
         {
             add(Battle.UI.CardArtPaths.Cutin(card));
             add(Battle.UI.CardArtPaths.CutinName(card));
+            add(Battle.UI.CardArtPaths.HighRarityCutin1(card));
+            add(Battle.UI.CardArtPaths.HighRarityCutin2(card));
         }
-        foreach (var picture in BattleSkillPictures.All().Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()).Concat(BattleEffectPictures.All()))
+        foreach (var picture in BattleSkillPictures.All().Concat(BattleCutinPictures.All()).Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()).Concat(BattleEffectPictures.All()))
         {
             add(picture);
         }

@@ -19,6 +19,7 @@ internal static class AssetCatalogue
         new StatusIconGenerator(context),
         new BattleHeaderArtGenerator(context),
         new BattleEffectArtGenerator(context),
+        new BattleCutinArtGenerator(context),
         new ItemIconGenerator(context),
         new BackgroundGenerator(context),
         new BattleStageGenerator(masterFolder),

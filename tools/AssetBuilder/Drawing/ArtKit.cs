@@ -12,6 +12,15 @@ internal static class ArtKit
         picture.FillEllipse(picture.Width * glowX, picture.Height * glowY, size * 0.3f, size * 0.26f, Paint.Solid(hue.Lighter(0.5f)), 0.18f);
     }
 
+    /// <summary>A word centred in the picture in one colour, with a thick ink outline and a soft drop shadow.</summary>
+    public static void Word(Picture picture, Lettering lettering, string text, int size, Rgba hue, int outline)
+    {
+        var top = (picture.Height - size) / 2f;
+        var width = picture.Width - (4 * outline);
+        lettering.DrawCentred(picture, text, (picture.Width / 2f) + 4, top + 5, size, width, Palette.Shadow, Palette.Shadow, outline);
+        lettering.DrawCentred(picture, text, picture.Width / 2f, top, size, width, hue, Palette.Ink, outline);
+    }
+
     /// <summary>A rounded panel: a drop shadow, a gradient face and a gold rim.</summary>
     public static void Panel(Picture picture, float x, float y, float w, float h, float radius, Rgba top, Rgba bottom, Rgba rim, float rimWidth = 3f)
     {

@@ -74,13 +74,10 @@ internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGener
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
-    /// <summary>A word in one colour with a thick ink outline and a soft drop shadow.</summary>
     private GeneratedAsset Word(string path, string text, int width, int height, int size, Rgba hue, int outline)
     {
         var picture = new Picture(width, height);
-        var top = (height - size) / 2f;
-        context.Lettering.DrawCentred(picture, text, (width / 2f) + 4, top + 5, size, width - (4 * outline), Palette.Shadow, Palette.Shadow, outline);
-        context.Lettering.DrawCentred(picture, text, width / 2f, top, size, width - (4 * outline), hue, Palette.Ink, outline);
+        ArtKit.Word(picture, context.Lettering, text, size, hue, outline);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

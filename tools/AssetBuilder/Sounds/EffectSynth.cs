@@ -28,6 +28,14 @@ internal static class EffectSynth
             buffer = new float[Samples(0.55)];
             Synth.AddCall(buffer, SampleRate, 0, 0.55, Synth.NoteFrequency(root - 24 + (int)(hash % 5)), name.EndsWith("-04", StringComparison.Ordinal) ? -0.4 : 0.15, 1);
         }
+        else if (name.Contains("kansei", StringComparison.Ordinal))
+        {
+            // The crowd: a cheer, or a longer, fuller big cheer.
+            var big = name.Contains("daikansei", StringComparison.Ordinal);
+            var seconds = big ? 2.2 : 1.3;
+            buffer = new float[Samples(seconds)];
+            Synth.AddCrowd(buffer, SampleRate, seconds, big ? 14 : 7, random);
+        }
         else if (IsBlow(name))
         {
             var heavy = name.EndsWith('h') || name.Contains("stomp", StringComparison.Ordinal) || name.Contains("tackle", StringComparison.Ordinal);

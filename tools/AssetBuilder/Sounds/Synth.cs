@@ -66,6 +66,30 @@ internal static class Synth
         }
     }
 
+    /// <summary>
+    /// A crowd: softened noise that swells and fades, under many voices calling at once on scattered pitches.
+    /// </summary>
+    public static void AddCrowd(float[] buffer, int sampleRate, double seconds, int voices, NoiseSource random)
+    {
+        var count = Math.Min(buffer.Length, (int)(seconds * sampleRate));
+        var smoothed = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var time = (double)i / sampleRate;
+            smoothed += 0.12 * (random.Next() - smoothed);
+            var swell = Math.Sin(Math.PI * time / seconds);
+            buffer[i] += (float)(swell * 1.6 * smoothed);
+        }
+        for (var voice = 0; voice < voices; voice++)
+        {
+            var start = seconds * 0.15 * Unit(random);
+            var length = seconds * (0.5 + (0.3 * Unit(random)));
+            AddCall(buffer, sampleRate, start, length, 180 + (260 * Unit(random)), 0.25, 0.12);
+        }
+    }
+
+    private static double Unit(NoiseSource random) => (1 + random.Next()) / 2;
+
     /// <summary>A voice-like tone: a bright wave with vibrato whose pitch bends, for announcer and fighter calls.</summary>
     public static void AddCall(float[] buffer, int sampleRate, double start, double seconds, double frequency, double bend, double gain) =>
         AddSwept(buffer, sampleRate, start, seconds, time => frequency * (1 + 0.012 * Sine(5.5 * time)) * (1 + bend * time / seconds),

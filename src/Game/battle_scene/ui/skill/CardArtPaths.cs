@@ -13,6 +13,14 @@ public static class CardArtPaths
 
     public static string? CutinName(CardData card) => ImageId(card) is { } id ? AssetPathGetting.GetSkillCutinNameOf(id) : null;
 
+    /// <summary>A rare card's first line art; none for a card without one.</summary>
+    public static string? HighRarityCutin1(CardData card) => HighRarity(card?.HighRarityCutinID1);
+
+    /// <summary>An SSR card's second line art; none for a card without one.</summary>
+    public static string? HighRarityCutin2(CardData card) => HighRarity(card?.HighRarityCutinID2);
+
+    private static string? HighRarity(string? id) => string.IsNullOrEmpty(id) ? null : AssetPathGetting.GetHighRaritySkillCutin(id);
+
     private static string? ImageId(CardData card)
     {
         ArgumentNullException.ThrowIfNull(card);
