@@ -36,6 +36,8 @@ public sealed class BattleEnvironment : IBattleEnvironment
     /// <summary>The thing that falls at the n-th wall hit of the battle, keyed by n.</summary>
     public Dictionary<int, DropItemData> WallDropInfo { get; } = [];
 
+    IReadOnlyDictionary<int, DropItemData> IBattleEnvironment.WallDropInfo => WallDropInfo;
+
     /// <summary>
     /// One round per entry in numeric order of the keys. On a boss stage only the first round's enemy builds its
     /// own deck; the stage type and the player must be set first.

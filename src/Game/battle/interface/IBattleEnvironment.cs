@@ -25,4 +25,7 @@ public interface IBattleEnvironment : IDisposable
     List<RoundData> RoundData { get; }
 
     OptionData Option { get; }
+
+    /// <summary>What falls at the n-th wall hit of the enemy, keyed by n; empty when nothing falls.</summary>
+    IReadOnlyDictionary<int, DropItemData> WallDropInfo { get; }
 }

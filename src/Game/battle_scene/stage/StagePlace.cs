@@ -1,5 +1,7 @@
 using System.Numerics;
 using Battle.Controllers;
+using Engine;
+using Engine.UI;
 
 namespace Battle.Stage;
 
@@ -16,5 +18,21 @@ public static class StagePlace
         return manager.Scene.Stage?.QuartetCamera?.Origin is { IsDestroyed: false } camera
             ? camera.WorldToScreenPoint(stagePoint).X
             : Math.Min(stagePoint.X, bareMax);
+    }
+
+    /// <summary>
+    /// The world point of the interface canvas where the stage camera shows a stage point, so an interface piece put
+    /// there stands over it. A bare host without a stage camera or an interface layer takes the point as it is.
+    /// </summary>
+    public static Vector3 InterfacePoint(BattleManager manager, Vector3 stagePoint)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (manager.Scene.Stage?.QuartetCamera?.Origin is not { IsDestroyed: false } camera
+            || manager.Scene.UI?.Canvas?.GameObject.Transform is not RectTransform canvas)
+        {
+            return stagePoint;
+        }
+        var screen = camera.WorldToScreenPoint(stagePoint);
+        return RectTransformUtility.ScreenPointToWorldPointInRectangle(canvas, new Vector2(screen.X, screen.Y), out var world) ? world : stagePoint;
     }
 }
