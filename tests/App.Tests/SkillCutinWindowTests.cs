@@ -1,0 +1,101 @@
+using Battle.Controllers;
+using Battle.Data;
+using Battle.Interface;
+using Battle.UI;
+using Common.Data;
+using Engine;
+using Engine.Automation;
+
+namespace App.Tests;
+
+/// <summary>
+/// The development stage in the window with the sample art: the player plays the SSR card of the lecture fighter's
+/// deck while a player taps the markers, the enemy counters with its cheapest card, and the shots show the pose words
+/// with the line art, the card's cut-in, the versus cut-in with the clash panels, and the drop icon the super blow
+/// into the wall brings.
+/// </summary>
+public sealed class SkillCutinWindowTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void An_SSR_card_countered_by_the_enemy_shows_its_pose_line_art_cut_in_versus_clash_and_the_drop_it_brings()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        using var road = new BattleRoad(driver, standIn);
+        var hub = road.WaitForBattle().Manager!;
+        var director = GameObject.FindObjectOfType<SkillCutinDirector>()!;
+        var drops = GameObject.FindObjectOfType<DropItemController>()!;
+        var skills = hub.Skill;
+        var ssr = hub.Env.Deck.Cards.Single(card => card.Rarity == SkillRarityType.SSR);
+        if (!skills.Hands.Contains(ssr))
+        {
+            // Deal the SSR card into the first place, as a turned card is dealt.
+            skills.Hands[0] = ssr;
+            skills.OnUseCard.Invoke();
+        }
+        var clash = (ISkillPhase?)null;
+        hub.Phase.AddObserver<ISkillPhase>(phase =>
+        {
+            clash ??= phase;
+            phase.PoseTextTask.AddAction(token =>
+            {
+                if (phase.IsPlayerFirst && hub.Env.EnemyAI is { } mind)
+                {
+                    mind.Requested = mind.Skills.MinBy(static card => card.Cost);
+                    hub.Env.Enemy!.Params.SP.Value = hub.Env.Enemy.Params.SP.MaxValue;
+                }
+                token.Dispose();
+            });
+        });
+        var tapper = new PointerTapper(host);
+        tapper.StepUntil(() =>
+        {
+            hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
+            if (skills.CanUseSkill(hub.Env.Player, ssr) && hub.Phase.CurrentPhase is IAttackPhase { IsAttackTurn: true })
+            {
+                skills.Request(ssr);
+            }
+            return clash is not null || road.Errors.Count > 0 || BattleRoad.IsResultShown;
+        }, BattleRoad.FrameLimit);
+        Assert.Empty(road.Errors);
+        Assert.NotNull(clash);
+        Assert.True(clash.IsPlayerFirst);
+
+        var shots = new HashSet<string>(StringComparer.Ordinal);
+        void Shoot(string name, bool when)
+        {
+            if (when && shots.Add(name))
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot(name));
+            }
+        }
+        var line = director.HighRarityCutinImage2!;
+        var cutin = director.CutinAnimator!;
+        var impactFrames = 0;
+        StandInProcess.StepUntil(driver, () =>
+        {
+            var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : default;
+            impactFrames = state.Name == SkillCutinDirector.CutinBattleImpact ? impactFrames + 1 : 0;
+            Shoot("battle-skill-pose.png", line.GameObject.ActiveInHierarchy && director.HighRarityAnimator!.GetCurrentAnimatorStateInfo(0).NormalizedTime > 0.75f);
+            Shoot("battle-skill-cutin.png", state.Name == SkillCutinDirector.CutinAnimationNameSSR && state.NormalizedTime is > 0.4f and < 0.7f);
+            // The clash panels play while the impact's last frame holds.
+            Shoot("battle-skill-versus.png", impactFrames == 100);
+            Shoot("battle-skill-outcome.png", state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) && state.NormalizedTime > 0.5f);
+            return shots.Count == 4 || road.Errors.Count > 0;
+        }, maxFrames: 60 * 30);
+        Assert.Empty(road.Errors);
+        Assert.Equal(4, shots.Count);
+        Assert.NotNull(clash.CounterCalcData.Skill);
+        Assert.True(clash.IsPlayerWin);
+
+        StandInProcess.StepUntil(driver, () => drops.IconDirector!.Icons.Any(static icon => icon.Image!.Enabled) || road.Errors.Count > 0, maxFrames: 60 * 20);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("battle-drop-icon.png"));
+        Assert.Empty(road.Errors);
+        Assert.Equal("BattleUI/Cutin/DropIconItem.png", drops.IconDirector!.Icons[0].Image!.Sprite?.Name);
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
