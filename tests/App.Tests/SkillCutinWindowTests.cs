@@ -4,6 +4,7 @@ using Battle.Interface;
 using Battle.UI;
 using Common.Data;
 using Engine;
+using Engine.Animation;
 using Engine.Automation;
 
 namespace App.Tests;
@@ -23,6 +24,9 @@ public sealed class SkillCutinWindowTests : IDisposable
     {
         using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
         var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        // The title's start writes the device options' defaults: cut-ins and battle effects on.
+        UtilityOption.GetInstance().Initialize();
         using var road = new BattleRoad(driver, standIn);
         var hub = road.WaitForBattle().Manager!;
         var director = GameObject.FindObjectOfType<SkillCutinDirector>()!;
@@ -76,12 +80,12 @@ public sealed class SkillCutinWindowTests : IDisposable
         var impactFrames = 0;
         StandInProcess.StepUntil(driver, () =>
         {
-            var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : default;
+            var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : new AnimatorStateInfo("", "", 0f, false, 0f);
             impactFrames = state.Name == SkillCutinDirector.CutinBattleImpact ? impactFrames + 1 : 0;
             Shoot("battle-skill-pose.png", line.GameObject.ActiveInHierarchy && director.HighRarityAnimator!.GetCurrentAnimatorStateInfo(0).NormalizedTime > 0.75f);
             Shoot("battle-skill-cutin.png", state.Name == SkillCutinDirector.CutinAnimationNameSSR && state.NormalizedTime is > 0.4f and < 0.7f);
             // The clash panels play while the impact's last frame holds.
-            Shoot("battle-skill-versus.png", impactFrames == 100);
+            Shoot("battle-skill-versus.png", impactFrames == 54);
             Shoot("battle-skill-outcome.png", state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) && state.NormalizedTime > 0.5f);
             return shots.Count == 4 || road.Errors.Count > 0;
         }, maxFrames: 60 * 30);
