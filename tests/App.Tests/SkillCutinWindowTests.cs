@@ -94,7 +94,15 @@ public sealed class SkillCutinWindowTests : IDisposable
         Assert.NotNull(clash.CounterCalcData.Skill);
         Assert.True(clash.IsPlayerWin);
 
-        StandInProcess.StepUntil(driver, () => drops.IconDirector!.Icons.Any(static icon => icon.Image!.Enabled) || road.Errors.Count > 0, maxFrames: 60 * 20);
+        var hits = new List<string>();
+        hub.Phase.AddObserver<Battle.Phases.ISuperBlownPhase>(phase => phase.OnHitWall.AddListener(fighter => hits.Add($"{fighter.Params.CharacterID}@{hub.Env.Record.WallHitCount}")));
+        var lit = false;
+        for (var frame = 0; frame < 60 * 20 && !lit && road.Errors.Count == 0; frame++)
+        {
+            driver.Step();
+            lit = drops.IconDirector!.Icons.Any(static icon => icon.Image!.Enabled);
+        }
+        Assert.True(lit, $"No drop icon lit: wall hits {string.Join(" ", hits)}, count {hub.Env.Record.WallHitCount}, table {string.Join(" ", hub.Env.WallDropInfo.Keys)}, icons {drops.IconDirector!.Icons.Count}, flying {drops.ItemEffect!.GameObject.ActiveSelf}, phases {string.Join(" ", BattleRoad.Phases.TakeLast(8))}.");
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("battle-drop-icon.png"));
         Assert.Empty(road.Errors);

@@ -48,6 +48,17 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void The_cut_ins_get_every_picture_they_name_and_each_attribute_its_own_flare()
+    {
+        var pictures = new BattleCutinArtGenerator(Context()).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+
+        Assert.Equal(BattleCutinPictures.All().Order(StringComparer.Ordinal), pictures.Keys.Order(StringComparer.Ordinal));
+        var flares = Enumerable.Range(0, BattleCutinPictures.Attributes).Select(attribute => pictures[BattleCutinPictures.Attribute(attribute)].Pixels).ToList();
+        Assert.Equal(flares.Count, flares.Select(Convert.ToHexString).Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal((72, 72), (pictures[BattleCutinPictures.DropIconSkill].Width, pictures[BattleCutinPictures.DropIconSkill].Height));
+    }
+
+    [Fact]
     public void The_versus_screen_finds_a_name_for_every_fighter_and_its_stock_enemies()
     {
         var context = Context();

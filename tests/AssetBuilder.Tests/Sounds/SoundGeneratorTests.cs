@@ -55,6 +55,16 @@ public sealed class SoundGeneratorTests
         }
     }
 
+    [Theory]
+    [InlineData("Sound/se_3036_kansei_s.wav", 1.3f)]
+    [InlineData("Sound/se_3037_daikansei_s.wav", 2.2f)]
+    public void The_crowd_s_cheer_and_big_cheer_are_longer_than_an_effect(string path, float seconds)
+    {
+        var asset = Assert.Single(assets, a => a.Path == path);
+
+        Assert.Equal(seconds, AudioClip.FromWav(asset.Data, "untitled").Length, 2);
+    }
+
     [Fact]
     public void A_boss_track_loops_four_faster_bars()
     {
