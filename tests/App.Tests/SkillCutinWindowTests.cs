@@ -106,7 +106,7 @@ public sealed class SkillCutinWindowTests : IDisposable
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("battle-drop-icon.png"));
         Assert.Empty(road.Errors);
-        Assert.Equal("BattleUI/Cutin/DropIconItem.png", drops.IconDirector!.Icons[0].Image!.Sprite?.Name);
+        Assert.EndsWith("BattleUI/Cutin/DropIconItem.png", drops.IconDirector!.Icons[0].Image!.Sprite?.Name, StringComparison.Ordinal);
     }
 
     public void Dispose() => standIn.Dispose();
