@@ -29,7 +29,7 @@ public sealed class EventWindowTests : IDisposable
     [WindowFact]
     public void The_footer_opens_the_events_whose_limited_stage_shows_its_detail_and_begins_its_battle()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

@@ -21,7 +21,7 @@ public sealed class GashaDrawWindowTests : IDisposable
     [WindowFact]
     public void Ten_cards_are_drawn_redrawn_once_and_the_result_left_for_the_lobby()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);

@@ -19,7 +19,7 @@ public sealed class PvpTopWindowTests : IDisposable
     [WindowFact]
     public void The_lobby_shows_the_panel_opens_the_league_list_and_presents_a_promotion_after_a_battle()
     {
-        using var host = AppLauncher.Open(Console.Error, PvpMatchingShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
         driver.Step(30);

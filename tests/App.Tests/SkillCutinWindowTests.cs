@@ -22,7 +22,7 @@ public sealed class SkillCutinWindowTests : IDisposable
     [WindowFact]
     public void An_SSR_card_countered_by_the_enemy_shows_its_pose_line_art_cut_in_versus_clash_and_the_drop_it_brings()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         // The title's start writes the device options' defaults: cut-ins and battle effects on.

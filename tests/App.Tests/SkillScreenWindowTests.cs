@@ -26,7 +26,7 @@ public sealed class SkillScreenWindowTests : IDisposable
     [WindowFact]
     public void From_home_the_skill_screen_turns_decks_renames_one_and_swaps_two_slots_by_drag()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
