@@ -20,6 +20,10 @@ namespace StandIn.Api;
 /// <param name="MatchingEchoDelay">The matching server holds every echo this long before sending it back.</param>
 /// <param name="MatchingNoEcho">The matching server never sends an echo back.</param>
 /// <param name="MatchingClose">The matching server closes a connection as soon as it has queued its player.</param>
+/// <param name="GameDelay">The game server holds every packet this long before handling it.</param>
+/// <param name="GameDropPeer">The game server relays nothing more between the players of a room, as a link that died silently.</param>
+/// <param name="GameClose">The game server closes a connection as soon as its player entered the room.</param>
+/// <param name="GameSyncWaitingFirst">The game server first answers a player who reached a barrier before the rival with "waiting" (1).</param>
 /// <param name="UnfinishedPvp">The unfinished-battle check first leaves the player a PVP battle begun against a bot, as a killed app leaves one.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
@@ -38,7 +42,11 @@ public sealed record SwitchState(
     bool UnfinishedPvp = false,
     TimeSpan MatchingEchoDelay = default,
     bool MatchingNoEcho = false,
-    bool MatchingClose = false)
+    bool MatchingClose = false,
+    TimeSpan GameDelay = default,
+    bool GameDropPeer = false,
+    bool GameClose = false,
+    bool GameSyncWaitingFirst = false)
 {
     public static readonly SwitchState Off = new();
 

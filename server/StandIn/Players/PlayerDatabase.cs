@@ -181,6 +181,12 @@ public sealed class PlayerDatabase
             guest_token TEXT,
             room_token  TEXT    NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS pvp_game_finishes (
+            room_id   INTEGER NOT NULL REFERENCES pvp_rooms (room_id),
+            player_id INTEGER NOT NULL,
+            result    TEXT    NOT NULL,
+            PRIMARY KEY (room_id, player_id)
+        );
         CREATE TABLE IF NOT EXISTS pvp_history (
             id              INTEGER PRIMARY KEY AUTOINCREMENT,
             player_id       INTEGER NOT NULL REFERENCES players (player_id),

@@ -8,10 +8,11 @@ namespace StandIn.Pvp;
 /// <summary>
 /// One client of the game server. <see cref="GameInitialize"/> enters a room: the room token must be the room's, the
 /// user one of its two players, host and guest as the room has them and the mode a bot battle exactly for a bot room.
-/// Then echoes and stamps go to the other player of the room, heartbeats come back, a barrier is answered once both
-/// players reached it (at once in a bot room), and a time-out or the battle's end is acknowledged. A packet that
-/// names another room or a wrong token, or comes before the room was entered, is answered with an
-/// <see cref="ErrorResponse"/>.
+/// Then, between two players, echoes and stamps go to the other player unchanged and in order, a barrier is passed
+/// once both reached it (at once when the rival is gone or reported silent), and a silence report is acknowledged
+/// and passes every barrier waited at; in either room heartbeats come back and the battle's end is recorded and
+/// acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a wrong token,
+/// or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>.
 /// </summary>
 public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server.Log)
 {
@@ -21,46 +22,49 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
     /// <summary>A barrier passed.</summary>
     public const int SyncPassed = 0;
 
+    /// <summary>A barrier not passed yet: the rival is still to come.</summary>
+    public const int SyncWaiting = 1;
+
     private const int BotMode = 1;
 
     private PvpRooms.Room? room;
     private int playerId;
 
+    private bool IsBotRoom => room?.GuestId == PvpRooms.Bot;
+
     protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
     {
+        var switches = server.Switches.Current;
+        if (switches.GameDelay > TimeSpan.Zero)
+        {
+            await Task.Delay(switches.GameDelay, stopping).ConfigureAwait(false);
+        }
         switch (id)
         {
             case GamePackets.GameInitializeId:
                 await InitializeAsync(Decode<GameInitialize>(body)).ConfigureAwait(false);
                 break;
-            case GamePackets.EchoPacketId when room is not null:
-                await RelayAsync(GamePackets.EchoPacketId, new EchoPacket { Data = Decode<EchoPacket>(body).Data }).ConfigureAwait(false);
-                break;
-            case GamePackets.StampMessageId when room is not null:
-                var stamp = Decode<StampMessage>(body);
-                await (InRoom(stamp.RoomID, stamp.Token) ? RelayAsync(GamePackets.StampMessageId, stamp) : RefuseAsync()).ConfigureAwait(false);
-                break;
             case GamePackets.SelfEchoId when room is not null:
                 var echo = Decode<SelfEcho>(body);
                 await (echo.Token == OwnToken ? SendAsync(GamePackets.SelfEchoId, echo) : RefuseAsync()).ConfigureAwait(false);
                 break;
-            case GamePackets.GameSyncBaseId when room is not null:
-                await SyncAsync(Decode<GameSyncBase>(body)).ConfigureAwait(false);
-                break;
-            case GamePackets.GameTimeoutId when room is not null:
-                var timeout = Decode<GameTimeout>(body);
-                await (InRoom(timeout.RoomID, timeout.Token)
-                    ? SendAsync(GamePackets.GameTimeoutResponseId, new GameTimeoutResponse { RoomID = room.RoomId, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId) })
-                    : RefuseAsync()).ConfigureAwait(false);
-                break;
             case GamePackets.GameFinishId when room is not null:
-                var finish = Decode<GameFinish>(body);
-                await (InRoom(finish.RoomID, finish.Token) && (finish.Result == Key(room.HostId) || finish.Result == Key(room.GuestId))
-                    ? SendAsync(GamePackets.GameFinishResponseId, new GameFinishResponse
-                    {
-                        RoomID = room.RoomId, Result = finish.Result, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId), Token = room.RoomToken,
-                    })
-                    : RefuseAsync()).ConfigureAwait(false);
+                await FinishAsync(Decode<GameFinish>(body)).ConfigureAwait(false);
+                break;
+            case GamePackets.EchoPacketId when room is not null && !IsBotRoom:
+                // Checked as an echo, passed on byte for byte.
+                Decode<EchoPacket>(body);
+                await RelayAsync(GamePackets.EchoPacketId, body).ConfigureAwait(false);
+                break;
+            case GamePackets.StampMessageId when room is not null && !IsBotRoom:
+                var stamp = Decode<StampMessage>(body);
+                await (InRoom(stamp.RoomID, stamp.Token) ? RelayAsync(GamePackets.StampMessageId, body) : RefuseAsync()).ConfigureAwait(false);
+                break;
+            case GamePackets.GameSyncBaseId when room is not null && !IsBotRoom:
+                await SyncAsync(Decode<GameSyncBase>(body), switches.GameSyncWaitingFirst).ConfigureAwait(false);
+                break;
+            case GamePackets.GameTimeoutId when room is not null && !IsBotRoom:
+                await TimeoutAsync(Decode<GameTimeout>(body)).ConfigureAwait(false);
                 break;
             case GamePackets.EchoPacketId or GamePackets.StampMessageId or GamePackets.SelfEchoId or GamePackets.GameSyncBaseId
                 or GamePackets.GameTimeoutId or GamePackets.GameFinishId:
@@ -75,11 +79,13 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
     {
         if (room is not null)
         {
-            server.Rooms.Leave(room.RoomId, playerId, this);
+            _ = PassAsync(server.Rooms.Leave(room.RoomId, playerId, this));
         }
     }
 
     private string? OwnToken => room is null ? null : playerId == room.HostId ? room.HostToken : room.GuestToken;
+
+    private int Rival => room is null ? PvpRooms.Bot : playerId == room.HostId ? room.GuestId : room.HostId;
 
     private bool InRoom(int roomId, string token) => room is not null && roomId == room.RoomId && token == room.RoomToken;
 
@@ -102,40 +108,77 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         {
             ResultCode = 0, RoomID = found.RoomId, HostUserID = Key(found.HostId), GuestUserID = Key(found.GuestId), Token = found.RoomToken,
         }).ConfigureAwait(false);
+        if (server.Switches.Current.GameClose)
+        {
+            Close();
+        }
     }
 
-    private async Task SyncAsync(GameSyncBase sync)
+    private async Task SyncAsync(GameSyncBase sync, bool waitingFirst)
     {
         if (room is null || sync.RoomID != room.RoomId || sync.Token != OwnToken)
         {
             await RefuseAsync().ConfigureAwait(false);
             return;
         }
-        var players = room.GuestId == PvpRooms.Bot ? new[] { room.HostId } : new[] { room.HostId, room.GuestId };
-        if (!server.Rooms.Reach(room.RoomId, sync.SyncID, playerId, players))
+        var passed = server.Rooms.Reach(room.RoomId, sync.SyncID, playerId, Rival, this);
+        if (passed.Count == 0 && waitingFirst)
         {
+            await SendAsync(GamePackets.GameSyncBaseResponseId, Answer(playerId, sync.SyncID, SyncWaiting)).ConfigureAwait(false);
+        }
+        await PassAsync(passed).ConfigureAwait(false);
+    }
+
+    private async Task TimeoutAsync(GameTimeout timeout)
+    {
+        if (room is null || !InRoom(timeout.RoomID, timeout.Token))
+        {
+            await RefuseAsync().ConfigureAwait(false);
             return;
         }
-        foreach (var player in players)
+        await SendAsync(GamePackets.GameTimeoutResponseId, new GameTimeoutResponse { RoomID = room.RoomId, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId) })
+            .ConfigureAwait(false);
+        await PassAsync(server.Rooms.TimeOut(room.RoomId)).ConfigureAwait(false);
+    }
+
+    private async Task FinishAsync(GameFinish finish)
+    {
+        if (room is null || !InRoom(finish.RoomID, finish.Token) || (finish.Result != Key(room.HostId) && finish.Result != Key(room.GuestId)))
         {
-            if (server.Rooms.Of(room.RoomId, player) is { } connection)
-            {
-                var token = player == room.HostId ? room.HostToken : room.GuestToken ?? string.Empty;
-                await connection.SendAsync(GamePackets.GameSyncBaseResponseId, new GameSyncBaseResponse { SyncID = sync.SyncID, SyncResult = SyncPassed, Token = token }).ConfigureAwait(false);
-            }
+            await RefuseAsync().ConfigureAwait(false);
+            return;
+        }
+        var (roomId, player) = (room.RoomId, playerId);
+        server.Record(roomId, player, finish.Result);
+        await SendAsync(GamePackets.GameFinishResponseId, new GameFinishResponse
+        {
+            RoomID = room.RoomId, Result = finish.Result, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId), Token = room.RoomToken,
+        }).ConfigureAwait(false);
+    }
+
+    private async Task PassAsync(IReadOnlyList<GameRooms.Waiter> waiters)
+    {
+        foreach (var waiter in waiters)
+        {
+            await waiter.Connection.SendAsync(GamePackets.GameSyncBaseResponseId, Answer(waiter.Player, waiter.Sync, SyncPassed)).ConfigureAwait(false);
         }
     }
 
-    /// <summary>Sends the packet to the other player of the room, when it is connected; a bot room has nobody to tell.</summary>
-    private Task RelayAsync<T>(ushort id, T packet)
-        where T : new()
+    private GameSyncBaseResponse Answer(int player, int sync, int result) => new()
     {
-        if (room is null || room.GuestId == PvpRooms.Bot)
+        SyncID = sync,
+        SyncResult = result,
+        Token = (room is null ? null : player == room.HostId ? room.HostToken : room.GuestToken) ?? string.Empty,
+    };
+
+    /// <summary>Passes the packet's body on to the other player of the room, when it is connected and the link is not switched dead.</summary>
+    private Task RelayAsync(ushort id, byte[] body)
+    {
+        if (room is null || server.Switches.Current.GameDropPeer)
         {
             return Task.CompletedTask;
         }
-        var other = playerId == room.HostId ? room.GuestId : room.HostId;
-        return server.Rooms.Of(room.RoomId, other) is { } connection ? connection.SendAsync(id, packet) : Task.CompletedTask;
+        return server.Rooms.Of(room.RoomId, Rival) is { } connection ? connection.SendBodyAsync(id, body) : Task.CompletedTask;
     }
 
     private Task RefuseAsync() => SendAsync(GamePackets.ErrorResponseId, new ErrorResponse { ErrorCode = Refused, ErrorMessage = "refused by the game server" });

@@ -1,14 +1,20 @@
 namespace StandIn.Pvp;
 
 /// <summary>
-/// Who of each room is connected to the game server, and the barriers each room's players are waiting at. A player
-/// entering again replaces its earlier connection.
+/// Who of each room is connected to the game server, the barriers its players wait at and whether a player reported
+/// the rival silent. A barrier is passed once every player of the room reached it, or at once when the rival is gone
+/// or was reported silent; a report or a rival's leaving passes every barrier waited at. A player entering again
+/// replaces its earlier connection.
 /// </summary>
 public sealed class GameRooms
 {
     private readonly Lock gate = new();
     private readonly Dictionary<(int Room, int Player), GameConnection> present = [];
-    private readonly Dictionary<(int Room, int Sync), HashSet<int>> barriers = [];
+    private readonly Dictionary<(int Room, int Sync), Dictionary<int, GameConnection>> barriers = [];
+    private readonly HashSet<int> timedOut = [];
+
+    /// <summary>A player to tell that the barrier <paramref name="Sync"/> is passed.</summary>
+    public sealed record Waiter(int Player, int Sync, GameConnection Connection);
 
     public void Enter(int room, int player, GameConnection connection)
     {
@@ -18,14 +24,21 @@ public sealed class GameRooms
         }
     }
 
-    public void Leave(int room, int player, GameConnection connection)
+    /// <summary>Forgets the connection; the barriers its rival waits at are passed and returned.</summary>
+    public IReadOnlyList<Waiter> Leave(int room, int player, GameConnection connection)
     {
         lock (gate)
         {
-            if (present.TryGetValue((room, player), out var current) && current == connection)
+            if (!present.TryGetValue((room, player), out var current) || current != connection)
             {
-                present.Remove((room, player));
+                return [];
             }
+            present.Remove((room, player));
+            foreach (var barrier in barriers.Where(barrier => barrier.Key.Room == room))
+            {
+                barrier.Value.Remove(player);
+            }
+            return ReleaseAll(room);
         }
     }
 
@@ -38,8 +51,11 @@ public sealed class GameRooms
         }
     }
 
-    /// <summary>Marks <paramref name="player"/> at the barrier; true once every one of <paramref name="players"/> reached it, which clears it.</summary>
-    public bool Reach(int room, int sync, int player, IReadOnlyCollection<int> players)
+    /// <summary>
+    /// Marks <paramref name="player"/> at the barrier; the players to tell that it is passed, or none while the rival
+    /// is still to come.
+    /// </summary>
+    public IReadOnlyList<Waiter> Reach(int room, int sync, int player, int rival, GameConnection connection)
     {
         lock (gate)
         {
@@ -47,13 +63,33 @@ public sealed class GameRooms
             {
                 barriers[(room, sync)] = reached = [];
             }
-            reached.Add(player);
-            if (!players.All(reached.Contains))
+            reached[player] = connection;
+            if (!reached.ContainsKey(rival) && present.ContainsKey((room, rival)) && !timedOut.Contains(room))
             {
-                return false;
+                return [];
             }
             barriers.Remove((room, sync));
-            return true;
+            return [.. reached.Select(waiter => new Waiter(waiter.Key, sync, waiter.Value))];
         }
+    }
+
+    /// <summary>Notes that a player of the room reported its rival silent; every barrier waited at is passed and returned.</summary>
+    public IReadOnlyList<Waiter> TimeOut(int room)
+    {
+        lock (gate)
+        {
+            timedOut.Add(room);
+            return ReleaseAll(room);
+        }
+    }
+
+    private List<Waiter> ReleaseAll(int room)
+    {
+        var released = barriers.Where(barrier => barrier.Key.Room == room).ToList();
+        foreach (var barrier in released)
+        {
+            barriers.Remove(barrier.Key);
+        }
+        return [.. released.SelectMany(barrier => barrier.Value.Select(waiter => new Waiter(waiter.Key, barrier.Key.Sync, waiter.Value)))];
     }
 }

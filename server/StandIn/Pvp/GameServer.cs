@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using StandIn.Api;
 using StandIn.Players;
 
 namespace StandIn.Pvp;
@@ -6,14 +7,20 @@ namespace StandIn.Pvp;
 /// <summary>
 /// The PVP game server, on the port of <c>StandIn:GameServerPort</c>: the players of a room the matching formed enter
 /// it with its room token and their places in it, then their peer messages and stamps are relayed to each other,
-/// their heartbeats sent back and their barriers passed together.
+/// their heartbeats sent back, their barriers passed together and each one's word on the winner recorded.
 /// </summary>
-public sealed class GameServer(StandInSettings settings, PlayerDatabase database, ILogger<GameServer> logger)
+public sealed class GameServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, ILogger<GameServer> logger)
     : PvpServer(settings?.GameServerPort ?? 0, logger)
 {
     public GameRooms Rooms { get; } = new();
 
+    public ServerSwitches Switches => switches;
+
     public PvpRooms.Room? Room(int roomId) => database.InTransaction(connection => PvpRooms.Find(connection, roomId));
+
+    /// <summary>Keeps the winner a player of the room told at the battle's end; a player's first word stands.</summary>
+    public void Record(int roomId, int playerId, string result) =>
+        database.InTransaction(connection => PvpGameFinishes.Record(connection, roomId, playerId, result));
 
     protected override PvpConnection Serve(TcpClient client) => new GameConnection(client, this);
 }

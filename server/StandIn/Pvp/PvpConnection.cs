@@ -39,11 +39,17 @@ public abstract class PvpConnection(TcpClient client, Action<string> log) : IDis
     }
 
     /// <summary>Sends one packet; a client gone meanwhile is let go quietly.</summary>
-    public async Task SendAsync<T>(ushort id, T packet)
+    public Task SendAsync<T>(ushort id, T packet)
         where T : new()
     {
         using var converter = new PacketConverter<T>();
-        var frame = PvpFrames.Frame(id, converter.Serialize(packet));
+        return SendBodyAsync(id, converter.Serialize(packet));
+    }
+
+    /// <summary>Sends one packet's body as it stands; a client gone meanwhile is let go quietly.</summary>
+    public async Task SendBodyAsync(ushort id, byte[] body)
+    {
+        var frame = PvpFrames.Frame(id, body);
         try
         {
             await writing.WaitAsync().ConfigureAwait(false);

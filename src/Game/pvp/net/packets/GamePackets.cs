@@ -1,3 +1,5 @@
+using PVPBase.Net;
+
 namespace PVPBase.Packets;
 
 /// <summary>The packet ids of the game connection; id 9 means something else here than on the matching connection.</summary>
@@ -15,4 +17,22 @@ public static class GamePackets
     public const ushort StampMessageId = 15;
     public const ushort GameTimeoutResponseId = 40;
     public const ushort SelfEchoId = 45;
+
+    /// <summary>Binds every packet type of the game connection to its id on <paramref name="net"/>.</summary>
+    public static void RegisterAll(NetManager net)
+    {
+        ArgumentNullException.ThrowIfNull(net);
+        net.Register<ErrorResponse>(ErrorResponseId);
+        net.Register<GameInitialize>(GameInitializeId);
+        net.Register<GameInitializeResponse>(GameInitializeResponseId);
+        net.Register<EchoPacket>(EchoPacketId);
+        net.Register<GameFinish>(GameFinishId);
+        net.Register<GameFinishResponse>(GameFinishResponseId);
+        net.Register<GameSyncBase>(GameSyncBaseId);
+        net.Register<GameSyncBaseResponse>(GameSyncBaseResponseId);
+        net.Register<GameTimeout>(GameTimeoutId);
+        net.Register<StampMessage>(StampMessageId);
+        net.Register<GameTimeoutResponse>(GameTimeoutResponseId);
+        net.Register<SelfEcho>(SelfEchoId);
+    }
 }

@@ -1,0 +1,60 @@
+using Engine;
+using R3;
+
+namespace PVPBase.InGameNet;
+
+/// <summary>
+/// The battle's watchdog: armed, it expires 10 seconds of unscaled time after its last reset, once; after that it
+/// stays expired and neither starts nor resets again. A disabled watchdog (a bot battle) never expires.
+/// </summary>
+public sealed class TimeoutTimer : IDisposable
+{
+    public const string TimeoutMessage = "通信がタイムアウトしました";
+
+    public static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
+
+    private readonly TimeProvider clock = World.Current.UnscaledTime;
+    private IDisposable? token;
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>True from the expiry on, for the rest of the battle.</summary>
+    public bool Timeouted { get; private set; }
+
+    public event Action? OnTimeout;
+
+    public void StartTimer()
+    {
+        if (!Enabled || Timeouted)
+        {
+            return;
+        }
+        token = Observable.Timer(Span, clock).Subscribe(_ => Expire());
+    }
+
+    public void Reset()
+    {
+        token?.Dispose();
+        token = null;
+        StartTimer();
+    }
+
+    public void Dispose()
+    {
+        token?.Dispose();
+        token = null;
+        OnTimeout = null;
+    }
+
+    private void Expire()
+    {
+        token = null;
+        if (!Enabled)
+        {
+            return;
+        }
+        Log.Error(TimeoutMessage);
+        Timeouted = true;
+        OnTimeout?.Invoke();
+    }
+}
