@@ -54,18 +54,208 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((11, 127, PvpWire.Id(Guest)), (finished.Id, finished.Body.Length, PvpWire.Text(finished.Body, 4, 32)));
     }
 
-    [Fact]
-    public void In_a_bot_room_a_barrier_passes_at_once_and_a_time_out_is_acknowledged()
+    public static TheoryData<string, ushort> BotRoomRefusals => new()
+    {
+        { "an echo", 9 },
+        { "a stamp", 15 },
+        { "a barrier", 12 },
+        { "a time-out", 14 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BotRoomRefusals))]
+    public void A_bot_room_refuses_what_only_two_players_exchange_and_still_answers_heartbeats(string name, ushort id)
     {
         using var host = Enter(botRoom, Host, 1);
+        byte[] body = id switch
+        {
+            9 => [0, 0, 0, 1, 0xc0],
+            15 => [.. PvpWire.Int(botRoom.RoomId), .. PvpWire.Int(3), .. PvpWire.Field(botRoom.RoomToken, 27)],
+            12 => Sync(botRoom, 7, "host-token-2"),
+            _ => [.. PvpWire.Int(botRoom.RoomId), .. PvpWire.Field(botRoom.RoomToken, 27)],
+        };
 
-        host.Send(12, Sync(botRoom, 7, "host-token-2"));
-        var sync = host.Read();
-        host.Send(14, [.. PvpWire.Int(botRoom.RoomId), .. PvpWire.Field(botRoom.RoomToken, 27)]);
-        var timeout = host.Read();
+        host.Send(id, body);
+        var answer = host.Read();
+        host.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token-2", 27)]);
+        var heartbeat = host.Read();
 
-        Assert.Equal((13, 7), (sync.Id, BinaryPrimitives.ReadInt32BigEndian(sync.Body)));
-        Assert.Equal((40, 68, "0"), (timeout.Id, timeout.Body.Length, PvpWire.Text(timeout.Body, 36, 32)));
+        Assert.True(answer.Id == 0, name);
+        Assert.Equal(GameConnection.Refused, BinaryPrimitives.ReadInt32BigEndian(answer.Body));
+        Assert.Equal(45, heartbeat.Id);
+    }
+
+    [Fact]
+    public void Each_player_s_word_on_the_winner_is_recorded_once_and_a_winner_outside_the_room_is_refused()
+    {
+        using var host = Enter(room, Host, 0);
+        using var bot = Enter(botRoom, Host, 1);
+
+        host.Send(10, Finish(room, PvpWire.Id(Host)));
+        var first = host.Read();
+        host.Send(10, Finish(room, PvpWire.Id(Guest)));
+        var second = host.Read();
+        host.Send(10, Finish(room, "777"));
+        var outside = host.Read();
+        bot.Send(10, Finish(botRoom, "0"));
+        var botFinish = bot.Read();
+
+        Assert.Equal((11, 11, 0, 11), (first.Id, second.Id, outside.Id, botFinish.Id));
+        using var connection = server.Service<PlayerDatabase>().Open();
+        Assert.Equal(PvpWire.Id(Host), PvpGameFinishes.Find(connection, room.RoomId, Host));
+        Assert.Null(PvpGameFinishes.Find(connection, room.RoomId, Guest));
+        Assert.Equal("0", PvpGameFinishes.Find(connection, botRoom.RoomId, Host));
+    }
+
+    [Fact]
+    public void Echoes_reach_the_rival_byte_for_byte_and_in_the_order_they_were_sent()
+    {
+        using var host = Enter(room, Host, 0);
+        using var guest = Enter(room, Guest, 0);
+        var sent = Enumerable.Range(0, 200).Select(n => (byte[])[.. PvpWire.Int(3), 0x93, (byte)(n % 128), (byte)(n / 128)]).ToList();
+
+        foreach (var body in sent)
+        {
+            host.Send(9, body);
+        }
+        var relayed = sent.Select(_ => guest.Read()).ToList();
+
+        Assert.All(relayed, frame => Assert.Equal(9, frame.Id));
+        Assert.Equal(sent.Select(Convert.ToHexString), relayed.Select(frame => Convert.ToHexString(frame.Body)));
+    }
+
+    [Fact]
+    public void With_the_waiting_switch_the_first_at_a_barrier_hears_waiting_then_both_hear_it_passed()
+    {
+        server.Switches.Current = server.Switches.Current with { GameSyncWaitingFirst = true };
+        using var host = Enter(room, Host, 0);
+        using var guest = Enter(room, Guest, 0);
+
+        host.Send(12, Sync(room, 6, "host-token"));
+        var waiting = host.Read();
+        guest.Send(12, Sync(room, 6, "guest-token"));
+        var (hostPassed, guestPassed) = (host.Read(), guest.Read());
+
+        Assert.Equal((13, 6, GameConnection.SyncWaiting), SyncAnswer(waiting));
+        Assert.Equal((13, 6, GameConnection.SyncPassed), SyncAnswer(hostPassed));
+        Assert.Equal((13, 6, GameConnection.SyncPassed), SyncAnswer(guestPassed));
+        Assert.Null(guest.TryRead(TimeSpan.FromMilliseconds(200)));
+    }
+
+    public static TheoryData<string> BarrierReleases => ["the rival never came", "the rival left", "a silence was reported"];
+
+    [Theory]
+    [MemberData(nameof(BarrierReleases))]
+    public void A_barrier_passes_without_the_rival_when_it_is_gone_or_was_reported_silent(string release)
+    {
+        using var host = Enter(room, Host, 0);
+        var guest = release == "the rival never came" ? null : Enter(room, Guest, 0);
+        try
+        {
+            if (release == "the rival never came")
+            {
+                host.Send(12, Sync(room, 4, "host-token"));
+            }
+            else
+            {
+                host.Send(12, Sync(room, 4, "host-token"));
+                Assert.Null(host.TryRead(TimeSpan.FromMilliseconds(200)));
+                if (release == "the rival left")
+                {
+                    guest!.Dispose();
+                }
+                else
+                {
+                    host.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
+                    Assert.Equal(40, host.Read().Id);
+                }
+            }
+            var passed = host.Read();
+
+            Assert.Equal((13, 4, GameConnection.SyncPassed), SyncAnswer(passed));
+            if (release == "a silence was reported")
+            {
+                host.Send(12, Sync(room, 6, "host-token"));
+                Assert.Equal((13, 6, GameConnection.SyncPassed), SyncAnswer(host.Read()));
+            }
+        }
+        finally
+        {
+            guest?.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_barrier_with_another_player_s_token_is_refused()
+    {
+        using var host = Enter(room, Host, 0);
+
+        host.Send(12, Sync(room, 4, "guest-token"));
+
+        Assert.Equal(0, host.Read().Id);
+    }
+
+    public static TheoryData<string> Switches => ["drop the peer", "close", "delay"];
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void The_game_server_s_switches_silence_the_link_close_the_entered_connection_or_hold_each_packet(string which)
+    {
+        server.Switches.Current = which switch
+        {
+            "drop the peer" => server.Switches.Current with { GameDropPeer = true },
+            "close" => server.Switches.Current with { GameClose = true },
+            _ => server.Switches.Current with { GameDelay = TimeSpan.FromMilliseconds(300) },
+        };
+        using var host = Enter(room, Host, 0);
+        using var guest = which == "close" ? null : Enter(room, Guest, 0);
+
+        if (which == "close")
+        {
+            Assert.True(host.IsClosedByServer());
+            return;
+        }
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        host.Send(9, [0, 0, 0, 1, 0xc0]);
+        var relayed = guest!.TryRead(TimeSpan.FromSeconds(which == "delay" ? 5 : 0.5));
+
+        if (which == "drop the peer")
+        {
+            Assert.Null(relayed);
+        }
+        else
+        {
+            Assert.Equal((ushort)9, relayed?.Id);
+            Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(250), $"relayed after {watch.Elapsed}");
+        }
+    }
+
+    [Fact]
+    public void Garbage_thrown_at_the_game_server_closes_only_the_connections_that_sent_it_and_other_rooms_play_on()
+    {
+        using var host = Enter(room, Host, 0);
+        using var guest = Enter(room, Guest, 0);
+        var random = new Random(78);
+        var attackers = new List<PvpWire>();
+        for (var round = 0; round < 40; round++)
+        {
+            var attacker = new PvpWire(Port);
+            attackers.Add(attacker);
+            var id = (ushort)random.Next(0, 50);
+            var body = new byte[random.Next(0, 300)];
+            random.NextBytes(body);
+            attacker.Write(random.Next(4) == 0 ? body : PvpWire.Frame(id, body));
+        }
+
+        host.Send(9, [0, 0, 0, 2, 0xa1, 0x78]);
+        var relayed = guest.Read();
+        guest.Send(12, Sync(room, 3, "guest-token"));
+        host.Send(12, Sync(room, 3, "host-token"));
+
+        Assert.Equal("00000002a178", Convert.ToHexStringLower(relayed.Body));
+        Assert.Equal((13, 3, GameConnection.SyncPassed), SyncAnswer(host.Read()));
+        Assert.Equal((13, 3, GameConnection.SyncPassed), SyncAnswer(guest.Read()));
+        attackers.ForEach(attacker => attacker.Dispose());
     }
 
     public static TheoryData<string, int, int, string, string, string, string> Entries => new()
@@ -98,6 +288,12 @@ public sealed class GameServerTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    private static (int Id, int Sync, int Result) SyncAnswer((ushort Id, byte[] Body) frame) =>
+        (frame.Id, BinaryPrimitives.ReadInt32BigEndian(frame.Body), BinaryPrimitives.ReadInt32BigEndian(frame.Body.AsSpan(4)));
+
+    private static byte[] Finish(PvpRooms.Room target, string winner) =>
+        [.. PvpWire.Int(target.RoomId), .. PvpWire.Field(winner, 32), .. PvpWire.Field(PvpWire.Id(target.HostId), 32), .. PvpWire.Field(PvpWire.Id(target.GuestId), 32), .. PvpWire.Field(target.RoomToken, 27)];
 
     private static byte[] Sync(PvpRooms.Room target, int syncId, string token) => [.. PvpWire.Int(target.RoomId), .. PvpWire.Int(syncId), .. PvpWire.Field(token, 27)];
 

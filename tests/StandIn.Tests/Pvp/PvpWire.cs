@@ -67,6 +67,10 @@ internal sealed class PvpWire : IDisposable
         return (BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(2)), rest[..^2]);
     }
 
+    /// <summary>The next frame when one starts within <paramref name="wait"/>, else null.</summary>
+    public (ushort Id, byte[] Body)? TryRead(TimeSpan wait) =>
+        client.Client.Poll(wait, SelectMode.SelectRead) ? Read() : null;
+
     /// <summary>True once the server has closed this connection (it reads the end of the stream within the time-out).</summary>
     public bool IsClosedByServer()
     {
