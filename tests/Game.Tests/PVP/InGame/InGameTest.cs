@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Engine;
+using PVPBase.Net;
+using PVPBase.Packets;
+
+namespace Game.Tests.PVP.InGame;
+
+/// <summary>One client's in-game messaging on a game connection to a scripted server, in a headless world of its own.</summary>
+public abstract class InGameTest : WorldTest
+{
+    protected const int RoomId = 31;
+    protected const string RoomToken = "ROOMTOKENroomtokenROOMTOKEN";
+    protected const string PvpToken = "PVPTOKENpvptokenPVPTOKENpvp";
+
+    private readonly List<string> errors = [];
+    private readonly List<string> lines = [];
+    private InGameNetManager? messaging;
+
+    static InGameTest() => Log.SilenceConsole();
+
+    protected InGameTest()
+    {
+        Log.Written += (level, line) => (level == LogLevel.Error ? errors : lines).Add(line);
+        Net = new NetManager();
+        GamePackets.RegisterAll(Net);
+    }
+
+    internal ScriptedGameServer Server { get; } = new();
+
+    protected NetManager Net { get; }
+
+    protected IReadOnlyList<string> Errors => errors;
+
+    protected IReadOnlyList<string> Lines => lines;
+
+    protected InGameNetManager Messaging => messaging ?? throw new InvalidOperationException("Connect first.");
+
+    /// <summary>Connects as host or guest of a battle between players, or against a bot.</summary>
+    protected InGameNetManager Connect(bool isHost = true, bool bot = false)
+    {
+        Net.IsHost = isHost;
+        Net.BotBattle = bot;
+        Net.APIToken = PvpToken;
+        Net.MatchingData = new MatchingResult { RoomID = RoomId, Token = RoomToken, HostUserID = "501", GuestUserID = bot ? "0" : "502" };
+        Net.Connect("127.0.0.1", Server.Port);
+        messaging = new InGameNetManager(Net, isHost);
+        return messaging;
+    }
+
+    protected void StepUntil(Func<bool> condition, string failure = "the condition was not met in 10 s")
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), failure);
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps until the client has sent <paramref name="count"/> frames of <paramref name="id"/> in all.</summary>
+    protected void StepUntilSent(ushort id, int count = 1) =>
+        StepUntil(
+            () =>
+            {
+                Server.Drain(0.001);
+                return Server.Received.Count(frame => frame.Id == id) >= count;
+            },
+            $"the client did not send {count} frames of id {id}");
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            messaging?.Dispose();
+            Net.Dispose();
+            Server.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}
