@@ -6,6 +6,8 @@ namespace PVPBattle.Controller;
 /// <summary>The PVP battle's connecting icon: its object shows while the game server's answer to a heartbeat is late.</summary>
 public sealed class ConnectingIcon : Component
 {
+    public const string PrefabFile = "pvp/ingame/ConnectingIcon.prefab.yaml";
+
     [FileField] private GameObject? icon = null;
 
     public GameObject? Icon => icon;
