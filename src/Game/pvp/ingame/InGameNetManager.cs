@@ -42,6 +42,9 @@ public sealed class InGameNetManager : IDisposable
 
     public bool Timeouted => echo.Timer.Timeouted;
 
+    /// <summary>The accepted peer messages not taken yet, oldest first.</summary>
+    public IReadOnlyList<EchoPayload> Inbox => echo.ReceivedPackets;
+
     /// <summary>The heartbeat's answer times in seconds, for the finish report.</summary>
     public IReadOnlyList<float> pingTimeList => selfEcho.pingTimeList;
 

@@ -1,0 +1,82 @@
+using Engine;
+using Engine.Hosting;
+using PVPBase.Packets;
+using StandIn.Players;
+using StandIn.Pvp;
+
+namespace StandIn.Tests.Support;
+
+/// <summary>
+/// The two client stacks of one room of the stand-in's game server over real sockets, both in one headless world of
+/// the harness: a manual frame clock (each frame is 1/60 s of the world's clocks, on which the watchdog, the
+/// heartbeat and every wait run, however long the sockets take) and a fake wall clock. Against a bot there is the
+/// host's stack alone.
+/// </summary>
+public sealed class PvpPair : IDisposable
+{
+    public const int HostPlayer = 7801;
+    public const int GuestPlayer = 7802;
+
+    private static readonly TimeSpan realLimit = TimeSpan.FromSeconds(20);
+    private readonly List<PvpSide> sides = [];
+
+    public PvpPair(StandInHost server, bool bot = false)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        Log.SilenceConsole();
+        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
+        var (hostToken, guestToken) = (PvpTokens.Issue(), bot ? null : PvpTokens.Issue());
+        Room = server.Service<PlayerDatabase>().InTransaction(connection =>
+            PvpRooms.Open(connection, HostPlayer, hostToken, bot ? PvpRooms.Bot : GuestPlayer, guestToken));
+        var game = server.Service<GameServer>();
+        var match = server.Service<MatchingServer>().Result(Room);
+        HostSide = Add(new PvpSide(HostPlayer, isHost: true, bot, hostToken, match));
+        GuestSide = guestToken is null ? null : Add(new PvpSide(GuestPlayer, isHost: false, bot: false, guestToken, match));
+        foreach (var side in sides)
+        {
+            side.Enter(game.Host, game.Port);
+        }
+        StepUntil(() => sides.All(side => side.Entered), "the stacks did not enter their room");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ManualClock WallClock { get; } = new(new DateTimeOffset(2026, 12, 27, 9, 0, 0, TimeSpan.Zero));
+
+    public PvpRooms.Room Room { get; }
+
+    public PvpSide HostSide { get; }
+
+    /// <summary>The guest's stack; none against a bot.</summary>
+    public PvpSide? GuestSide { get; }
+
+    public PvpSide Guest => GuestSide ?? throw new InvalidOperationException("A bot room has no guest.");
+
+    /// <summary>Steps frames, giving the sockets a moment in each, until the condition holds; fails after 20 s of real time.</summary>
+    public void StepUntil(Func<bool> condition, string failure) => Frames.StepUntil(Host, condition, realLimit, failure);
+
+    /// <summary>Steps <paramref name="frames"/> frames, giving the sockets a moment in each.</summary>
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var side in sides)
+        {
+            side.Dispose();
+        }
+        Host.Dispose();
+    }
+
+    private PvpSide Add(PvpSide side)
+    {
+        sides.Add(side);
+        return side;
+    }
+}
