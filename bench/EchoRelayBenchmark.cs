@@ -68,7 +68,8 @@ public class EchoRelayBenchmark
         StepUntil(() => guestSide.Inbox.Count > 0);
         guestSide.Send(EchoTag.AttackTap, guestSide.Pull<int>(EchoTag.AttackTap));
         StepUntil(() => hostSide.Inbox.Count > 0);
-        return hostSide.Pull<int>(EchoTag.AttackTap);
+        var answered = hostSide.Pull<int>(EchoTag.AttackTap);
+        return answered == round ? answered : throw new InvalidOperationException($"round {round} came back as {answered}");
     }
 
     private NetManager Enter(GameServer game, MatchingResult match, string userId, string pvpToken, bool isHost)

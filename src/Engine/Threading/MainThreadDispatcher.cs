@@ -15,6 +15,9 @@ public sealed class MainThreadDispatcher : SynchronizationContext
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
+    /// <summary>Whether posted work waits for the end of a frame (tests wait on it for work of other threads to arrive).</summary>
+    public bool HasPending => !queue.IsEmpty;
+
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
     public void Post(Action action) => Post(static s => ((Action)s!)(), action);

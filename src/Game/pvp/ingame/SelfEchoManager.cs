@@ -22,7 +22,8 @@ public sealed class SelfEchoManager : IDisposable
     private readonly NetManager net;
     private readonly InGameNetManager inGameNet;
     private readonly TimeProvider clock = World.Current.UnscaledTime;
-    private readonly CompositeDisposable disposables = [];
+    private readonly SerialDisposable pause = new();
+    private readonly SerialDisposable answer = new();
     private readonly float selfEchoInterval;
     private readonly float alertSpan;
     private ConnectingIcon? connectingIcon;
@@ -58,11 +59,12 @@ public sealed class SelfEchoManager : IDisposable
         waiting?.Finish(this);
         SetIcon(false);
         connectingIcon = null;
-        disposables.Dispose();
+        pause.Dispose();
+        answer.Dispose();
     }
 
     private void ScheduleNext() =>
-        disposables.Add(Observable.Timer(TimeSpan.FromSeconds(selfEchoInterval), clock).Subscribe(_ => Send()));
+        pause.Disposable = Observable.Timer(TimeSpan.FromSeconds(selfEchoInterval), clock).Subscribe(_ => Send());
 
     private void Send()
     {
@@ -78,10 +80,9 @@ public sealed class SelfEchoManager : IDisposable
         };
         waiting = beat;
         net.Send(new SelfEcho { Data = [0], Token = net.APIToken });
-        beat.Answer = net.Receive<SelfEcho>().Subscribe(
+        answer.Disposable = net.Receive<SelfEcho>().Subscribe(
             _ => beat.Answered = true,
             _ => Answered(beat));
-        disposables.Add(beat.Answer);
     }
 
     private void Answered(Beat beat)
@@ -106,8 +107,6 @@ public sealed class SelfEchoManager : IDisposable
     private sealed class Beat(float sendTime)
     {
         public IDisposable? Alert { get; init; }
-
-        public IDisposable? Answer { get; set; }
 
         public bool Answered { get; set; }
 

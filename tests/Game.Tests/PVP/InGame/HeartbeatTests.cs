@@ -29,14 +29,13 @@ public sealed class HeartbeatTests : InGameTest
         var net = Connect();
         net.Start();
 
-        Host.Step(3 * 60 - 3);
+        Host.Step(3 * 60 - 1);
         Server.Drain();
         var early = Server.Received.Count;
-        StepUntilSent(SelfEcho);
-        var leftAt = Time.UnscaledTime;
+        Host.Step(2);
+        Server.Drain(0.5);
 
         Assert.Equal(0, early);
-        Assert.InRange(leftAt, 2.99f, 3.1f);
         var body = Server.Received.Single().Body;
         Assert.Equal([0, 0, 0, 1, 0], body[..5]);
         Assert.Equal(PvpToken, ScriptedGameServer.Text(body, 5, 27));
@@ -49,8 +48,7 @@ public sealed class HeartbeatTests : InGameTest
     {
         var net = Connect();
         net.Start();
-        StepUntilSent(SelfEcho);
-        var sentAt = Time.UnscaledTime;
+        const float sentAt = 3f;
         var shownFrom = -1f;
         while (Time.UnscaledTime - sentAt < answerAfter - 0.001)
         {
@@ -60,14 +58,17 @@ public sealed class HeartbeatTests : InGameTest
                 shownFrom = Time.UnscaledTime - sentAt;
             }
         }
+        StepUntilSent(SelfEcho);
         Server.Send(SelfEcho, Server.Received[0].Body);
+        WaitForDelivery();
         StepUntil(() => net.pingTimeList.Count == 1);
 
-        Assert.InRange(net.pingTimeList[0], answerAfter, answerAfter + 0.1);
+        // Handed over at the end of the next frame, taken on the one after.
+        Assert.InRange(net.pingTimeList[0], answerAfter - 1.5 / 60, answerAfter + 2.5 / 60);
         Assert.False(IconObject.ActiveSelf);
         if (shown)
         {
-            Assert.InRange(shownFrom, 0.99f, 1.03f);
+            Assert.InRange(shownFrom, 0.99f, 1.05f);
         }
         else
         {
@@ -99,6 +100,7 @@ public sealed class HeartbeatTests : InGameTest
         StepUntilSent(SelfEcho);
         var firstAt = Time.UnscaledTime;
         Server.Send(SelfEcho, Server.Received[0].Body);
+        WaitForDelivery();
         StepUntilSent(SelfEcho, 2);
 
         Assert.InRange(firstAt, 0f, 0.1f);
@@ -110,7 +112,7 @@ public sealed class HeartbeatTests : InGameTest
     {
         var net = Connect();
         net.Start();
-        StepUntilSent(SelfEcho);
+        Host.Step(3 * 60 + 1);
         Host.Step(90);
         var shownBefore = IconObject.ActiveSelf;
 
@@ -118,7 +120,7 @@ public sealed class HeartbeatTests : InGameTest
 
         Assert.True(shownBefore);
         Assert.False(IconObject.ActiveSelf);
-        Assert.InRange(Assert.Single(net.pingTimeList), 1.49f, 1.6f);
+        Assert.InRange(Assert.Single(net.pingTimeList), 1.49f, 1.55f);
     }
 
     [Fact]

@@ -58,6 +58,20 @@ public abstract class InGameTest : WorldTest
         }
     }
 
+    /// <summary>
+    /// Waits in real time, without stepping a frame, until what the scripted server wrote has reached the client and
+    /// waits to be handed to the frame loop, so the frame it is taken on does not depend on the machine's load.
+    /// </summary>
+    protected void WaitForDelivery()
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Host.World.Dispatcher.HasPending)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "nothing reached the client in 10 s");
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the client has sent <paramref name="count"/> frames of <paramref name="id"/> in all.</summary>
     protected void StepUntilSent(ushort id, int count = 1) =>
         StepUntil(

@@ -18,22 +18,22 @@ public sealed class WatchdogTests : InGameTest
         net.Start();
         Host.Step(5 * 60);
         Server.SendEcho(1, (int)EchoTag.Ping, MessagePackSerializer.Serialize(false));
-        StepUntilSent(9);
-        var armedAgainAt = Engine.Time.UnscaledTime;
+        WaitForDelivery();
+        // Handed over at the end of this frame, taken (and the watchdog re-armed) on the next.
+        Host.Step(2);
 
-        Host.Step((int)((armedAgainAt + 9.9f - Engine.Time.UnscaledTime) * 60));
+        Host.Step(10 * 60 - 6);
         Server.Drain();
         var beforeTen = Server.Received.Count(frame => frame.Id == GameTimeout);
         Host.Step(12);
-        StepUntilSent(GameTimeout);
-        var expiredAt = Engine.Time.UnscaledTime;
+        Server.Drain(0.5);
+        var afterTen = Server.Received.Count(frame => frame.Id == GameTimeout);
         Server.SendEcho(2, (int)EchoTag.AttackTap, MessagePackSerializer.Serialize(3));
         StepUntilSent(9, 2);
         Host.Step(25 * 60);
         Server.Drain();
 
-        Assert.Equal(0, beforeTen);
-        Assert.InRange(expiredAt - armedAgainAt, 9.99f, 10.2f);
+        Assert.Equal((0, 1), (beforeTen, afterTen));
         var timeout = Assert.Single(Server.Received, frame => frame.Id == GameTimeout);
         Assert.Equal((RoomId, RoomToken), (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(timeout.Body), ScriptedGameServer.Text(timeout.Body, 4, 27)));
         Assert.Contains(TimeoutTimer.TimeoutMessage, Errors);
