@@ -36,10 +36,6 @@ public sealed class InGameNetManager : IDisposable
         selfEcho = new SelfEchoManager(net, this);
     }
 
-    public bool IsHost => isHost;
-
-    public bool BotBattle => net.BotBattle;
-
     public bool Timeouted => echo.Timer.Timeouted;
 
     /// <summary>The accepted peer messages not taken yet, oldest first.</summary>

@@ -17,7 +17,7 @@ public sealed class InGameWait : CustomYieldInstruction, IDisposable
 
     public override bool KeepWaiting => !IsDone;
 
-    public static InGameWait Done(EchoTag result = EchoTag.None) => new() { IsDone = true, Result = result };
+    public static InGameWait Done() => new() { IsDone = true };
 
     public void Dispose()
     {
