@@ -17,13 +17,16 @@ namespace Bench;
 /// <summary>
 /// One peer message's round trip between the two client stacks of a room through the stand-in's game server on
 /// loopback: the host posts, the guest takes it and answers, the host takes the answer, each message accepted by the
-/// other side. Frames are stepped as fast as they go, so the time is the sockets' and the relay's, not a frame's.
-/// The target is under one frame (16.7 ms) at the median and the 99th percentile.
+/// other side. Frames are stepped as fast as they go, each advancing the world's clock by a few microseconds as real
+/// time does (a frame of 1/60 s each would run the watchdog out within a round), so the time is the sockets' and the
+/// relay's, not a frame's. The target is under one frame (16.7 ms) at the median and the 99th percentile.
 /// </summary>
 [Config(typeof(Columns))]
 [BenchmarkNote("an echo's round trip through the game server on loopback", "about 1 min")]
 public class EchoRelayBenchmark
 {
+    private const double SpinSeconds = 5e-6;
+
     private InProcessStandIn server = null!;
     private HeadlessHost host = null!;
     private NetManager[] nets = [];
@@ -93,7 +96,7 @@ public class EchoRelayBenchmark
             {
                 throw new TimeoutException("the relay did not answer within 10 s");
             }
-            host.Step();
+            host.World.Tick(SpinSeconds, host.SyntheticInput.TakeSample());
         }
     }
 
