@@ -20,9 +20,9 @@ public sealed class StampTests : InGameTest
         StepUntilSent(Stamp);
         stamps.MuteMode = true;
         Server.Send(Stamp, Body(4));
-        Host.Step(5);
-        Thread.Sleep(50);
-        Host.Step(5);
+        WaitForDelivery();
+        // Handed over at the end of the first frame, taken from the queue on the second.
+        Host.Step(3);
         stamps.MuteMode = false;
         Host.Step(5);
         Server.Send(Stamp, Body(5));
