@@ -91,16 +91,16 @@ public sealed class TutorialPhaseControllerTests : IDisposable
     private static readonly (Func<BattleRig, Phase> Ended, Type Next, Lecture? NextLecture, float Floor, bool ByPlayer)[] script =
     [
         (r => r.Readied(new TutorialStartPhase()), typeof(TutorialLectureSkillPhase), null, 0.8f, true),
-        (r => r.Ended(new TutorialLectureSkillPhase(), success: true), typeof(TutorialSkillPhase), Lecture.TutorialSkill, 0.8f, false),
+        (r => r.Readied(new TutorialLectureSkillPhase()), typeof(TutorialSkillPhase), Lecture.TutorialSkill, 0.8f, false),
         (r => r.Readied(new TutorialSkillPhase(null, true, Lecture.TutorialSkill)), typeof(Tutorial02AttackPhase), null, 0.8f, false),
-        (r => r.Ended(new Tutorial02AttackPhase(), success: true), typeof(TutorialLectureRobTurnPhase), null, 0.8f, false),
-        (r => r.Ended(new TutorialLectureRobTurnPhase(), success: true), typeof(TutorialSkillPhase), Lecture.RobTurn, 0.6f, false),
+        (r => r.Readied(new Tutorial02AttackPhase()), typeof(TutorialLectureRobTurnPhase), null, 0.8f, false),
+        (r => r.Readied(new TutorialLectureRobTurnPhase()), typeof(TutorialSkillPhase), Lecture.RobTurn, 0.6f, false),
         (r => r.Readied(new TutorialSkillPhase(null, true, Lecture.RobTurn)), typeof(Tutorial02AttackPhase), null, 0.5f, true),
-        (r => r.Ended(new Tutorial02AttackPhase(), success: true), typeof(TutorialSkillPhase), Lecture.SkillBattle, 0.4f, true),
+        (r => r.Readied(new Tutorial02AttackPhase()), typeof(TutorialSkillPhase), Lecture.SkillBattle, 0.4f, true),
         (r => r.Readied(new TutorialSkillPhase(null, false, Lecture.SkillBattle)), typeof(TutorialSkillResultPhase), null, 0.4f, true),
-        (r => r.Ended(new TutorialSkillResultPhase(), success: true), typeof(TutorialSkillPhase), Lecture.StepUpToRush, 0.2f, true),
+        (r => r.Readied(new TutorialSkillResultPhase()), typeof(TutorialSkillPhase), Lecture.StepUpToRush, 0.2f, true),
         (r => r.Readied(new TutorialSkillPhase(null, true, Lecture.StepUpToRush)), typeof(Tutorial02RushPhase), null, 0f, true),
-        (r => r.Ended(new Tutorial02RushPhase(), success: true), typeof(TutorialBossRoundEndPhase), null, 0f, true),
+        (r => r.Readied(new Tutorial02RushPhase()), typeof(TutorialBossRoundEndPhase), null, 0f, true),
     ];
 
     [Fact]

@@ -29,14 +29,6 @@ internal static class TutorialRig
         return phase;
     }
 
-    /// <summary>A lecture as it ended, passed or failed.</summary>
-    public static T Ended<T>(this BattleRig rig, T lecture, bool success)
-        where T : TutorialLecturePhase
-    {
-        rig.Readied(lecture).IsSuccess = success;
-        return lecture;
-    }
-
     /// <summary>A marker lecture as it ended, passed or failed.</summary>
     public static T EndedLecture<T>(this BattleRig rig, T lecture, bool success)
         where T : MarkerLecturePhase

@@ -93,7 +93,8 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
     private void PlayAttackLastMotionOnly(AttackPhaseStep step) =>
         step.PlayAttackLastMotionOnly(IsLast(step) && IsSuccess() ? ReceiveWeight.DownResist : GetAttackWeight(step));
 
-    private IEnumerator PlayerRoutine()
+    /// <summary>The player's turn: in close, the markers one after another, then the ending.</summary>
+    protected IEnumerator PlayerRoutine()
     {
         yield return WaitBaseMotion(Attacker);
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
@@ -101,7 +102,8 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         yield return Ending();
     }
 
-    private IEnumerator EnemyRoutine()
+    /// <summary>The enemy's turn: in from afar, its drawn grades, then the ending.</summary>
+    protected IEnumerator EnemyRoutine()
     {
         yield return WaitBaseMotion(Attacker);
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: false);

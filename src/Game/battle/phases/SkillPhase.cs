@@ -136,7 +136,7 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         Attacker.Motion?.Clear();
         Receiver.Motion?.Clear();
         yield return PlayPose(Attacker, CalcData.Skill, PoseTextTask);
-        CounterCalcData.Skill = IsPlayerFirst ? Hub.Env.EnemyAI?.Requested : Hub.Skill.Requested;
+        yield return TakeCounter();
         var clash = Hub.SkillCalc;
         clash.ApplySkillBattleData(Attacker, Receiver, CalcData, CounterCalcData);
         clash.ApplySkillPower(Attacker, Receiver, CalcData);
@@ -216,6 +216,16 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         }
         base.Dispose();
     }
+
+    /// <summary>After the opening pose: the other side's pending request, if any, is its counter card.</summary>
+    protected virtual IEnumerator TakeCounter()
+    {
+        CounterCalcData.Skill = IsPlayerFirst ? Hub.Env.EnemyAI?.Requested : Hub.Skill.Requested;
+        yield break;
+    }
+
+    /// <summary>What the winning card deals the loser.</summary>
+    protected virtual float CalcResultDamage(Fighter winner, Fighter loser) => Hub.SkillCalc.CalcResultDamage(winner, loser, WinSkill, LoseSkill);
 
     /// <summary>
     /// A rush follows: not when the loser is down; when a skill effect asked for one, or when the attacking side,
@@ -299,7 +309,7 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
     {
         var (winner, loser) = (Winner ?? throw new InvalidOperationException("The clash has no winner."), Loser ?? throw new InvalidOperationException("The clash has no loser."));
         var (win, lose) = (WinSkill, LoseSkill);
-        Damage = Hub.SkillCalc.CalcResultDamage(winner, loser, win, lose);
+        Damage = CalcResultDamage(winner, loser);
         loser.Params.CurrentHP.Value -= Damage;
         var card = win.Skill ?? throw new InvalidOperationException("The winning record has no card.");
         if (!lose.IsInvalidEffect)

@@ -30,7 +30,8 @@ public sealed class TutorialPhaseController02 : TutorialPhaseController
         {
             return ended is TutorialSkillPhase or TalkDemoSkipPhase ? new TutorialEndPhase(isWin: true) : new TalkDemoSkipPhase();
         }
-        if (ended is SkillPhase skill)
+        // A lecture's card leads back into the free rules; only an ordinary clash is followed by its outcome.
+        if (ended is SkillPhase skill and not TutorialSkillPhase)
         {
             return GetNextPhaseAfterSkill(skill);
         }
@@ -65,7 +66,7 @@ public sealed class TutorialPhaseController02 : TutorialPhaseController
             case Tutorial02AttackPhase attack:
                 Stack = attack.GetStackData();
                 SetEnemyFloor(0.4f);
-                return new TutorialSkillPhase(Manager.Env.EnemyAI?.Requested, isByPlayer: false, Lecture.SkillBattle);
+                return SkillBattle();
             case TutorialSkillPhase { Lecture: Lecture.SkillBattle }:
                 return new TutorialSkillResultPhase();
             case TutorialSkillResultPhase:
@@ -108,6 +109,11 @@ public sealed class TutorialPhaseController02 : TutorialPhaseController
 
     // A card won straight after the free part's start, outside any chain: the side holding the turn attacks.
     private Phase GetNextPhaseAfterSkill(SkillPhase skill) => PhaseChain.AfterClash(skill, Stack, ChangeAttacker) ?? new AttackPhase();
+
+    /// <summary>The enemy's card, the player's first card answering it; an enemy without a card leaves the player's to be played alone.</summary>
+    private TutorialSkillPhase SkillBattle() => Manager.Env.EnemyAI?.Requested is { } enemyCard
+        ? new TutorialSkillPhase(enemyCard, isByPlayer: false, Lecture.SkillBattle)
+        : new TutorialSkillPhase(Manager.Skill.Hands.FirstOrDefault(), isByPlayer: true, Lecture.SkillBattle);
 
     private TutorialSkillPhase PlayerSkill(Lecture lecture) => new(Manager.Skill.Requested, isByPlayer: true, lecture);
 

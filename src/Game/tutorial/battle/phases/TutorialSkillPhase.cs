@@ -2,15 +2,19 @@ using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
+using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 
 /// <summary>
-/// A card played in a lecture of the second battle. Here the card is turned over without a clash: the player's goes
-/// back to the stack, the enemy's is dropped, and the finishing lecture of the free part brings the enemy down. The
-/// skill-battle lecture plays its talk first.
+/// A card played in a lecture of the second battle: the ordinary skill phase with its lecture attached. Only the
+/// skill-battle lecture answers with a counter, and only after its talk, its picture window and the tap on the
+/// lecture icon, with the first card of the player's hand; every other lecture plays its card alone. No card may be
+/// played until the cut-in is over. The skill-battle and finishing lectures deal the loser its whole HP and more,
+/// so the loser falls exactly to the floor its controller set.
 /// </summary>
-public sealed class TutorialSkillPhase(CardData? skill, bool isByPlayer, TutorialSkillPhase.LectureType lecture) : Phase, ITalkDemoPhase
+public sealed class TutorialSkillPhase(CardData? skill, bool isByPlayer, TutorialSkillPhase.LectureType lecture)
+    : SkillPhase(isByPlayer, skill), ITalkDemoPhase, ILectureWindowPhase, IWaitUseSkillPhase
 {
     public enum LectureType
     {
@@ -21,35 +25,47 @@ public sealed class TutorialSkillPhase(CardData? skill, bool isByPlayer, Tutoria
         ForceEndFree = 5,
     }
 
-    public CardData? Skill { get; } = skill;
-
-    public bool IsPlayerFirst { get; } = isByPlayer;
+    /// <summary>What the scripted lectures deal beyond the loser's HP.</summary>
+    public const float FinishMargin = 100f;
 
     public LectureType Lecture { get; } = lecture;
 
     public MutableTask TalkDemoTask { get; private set; } = new();
 
-    public override void Ready() => TalkDemoTask = new MutableTask();
+    public MutableTask WaitUseSkillTask { get; private set; } = new();
 
-    public override IEnumerator Run()
+    public MutableTask LectureWindowTask { get; private set; } = new();
+
+    public IReadOnlyList<string> LecturePictures => TutorialBattleDescriptionData.GetLectureSkillBattleList();
+
+    public override void Ready()
+    {
+        TalkDemoTask = new MutableTask();
+        WaitUseSkillTask = new MutableTask();
+        LectureWindowTask = new MutableTask();
+        base.Ready();
+        CanUseSkill = false;
+    }
+
+    /// <summary>
+    /// The skill-battle lecture's steps, then its counter: the first card in hand, requested as the icon's tap asks.
+    /// Without an enemy card the player's card opened the phase and is played alone. The talks switched the gauges'
+    /// charge back on, so it goes off again before the clash.
+    /// </summary>
+    protected override IEnumerator TakeCounter()
     {
         if (Lecture == LectureType.SkillBattle)
         {
             yield return TalkDemoTask.Start();
+            SkillLectureCost.TopUp(Hub);
+            yield return LectureWindowTask.Start();
+            yield return WaitUseSkillTask.Start();
+            SkillLectureCost.RequestFirstCard(Hub);
+            CounterCalcData.Skill = IsPlayerFirst ? null : Hub.Skill.Requested;
         }
-        if (IsPlayerFirst)
-        {
-            Hub.Skill.UseCard(Skill);
-            Hub.Skill.Requested = null;
-        }
-        else if (Hub.Env.EnemyAI is { } mind)
-        {
-            mind.Requested = null;
-        }
-        if (Lecture == LectureType.ForceEndFree && Hub.Env.Enemy is { } enemy)
-        {
-            enemy.Params.CurrentHP.Value = 0f;
-        }
-        yield return null;
+        TutorialStatusController.SetAutoCharge(Hub, enabled: false);
     }
+
+    protected override float CalcResultDamage(Fighter winner, Fighter loser) =>
+        Lecture is LectureType.SkillBattle or LectureType.ForceEndFree ? loser.Params.CurrentHP.Value + FinishMargin : base.CalcResultDamage(winner, loser);
 }

@@ -1,7 +1,9 @@
+using System.Collections;
+
 namespace TutorialBattle.Phases;
 
-/// <summary>The second battle's lecture on the clash's outcome: one talk.</summary>
-public sealed class TutorialSkillResultPhase : TutorialLecturePhase
+/// <summary>The second battle's lecture after the clash, on the card that leads into a rush; the clash's stage is reported first.</summary>
+public sealed class TutorialSkillResultPhase : SkillLecturePhase
 {
-    protected override int LectureTalks => 1;
+    protected override IEnumerator BeforeTalk() => TutorialStatusController.SetTutorialStatus(Hub, TutorialStatus.Battle02SkillBattleEnd);
 }

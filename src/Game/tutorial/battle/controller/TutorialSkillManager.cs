@@ -1,0 +1,178 @@
+using System.Numerics;
+using Battle.Controllers;
+using Battle.UI;
+using Common;
+using Engine;
+using Engine.Content;
+using Tutorial;
+using TutorialBattle.Phases;
+using TutorialBattle.UI;
+
+namespace TutorialBattle.Controller;
+
+/// <summary>
+/// The second battle's skill lectures on the screen: the card hand and then the gauge spotlighted while the first
+/// lecture talks of them, and at every step that waits for a card the lecture's own icon of the first card in hand
+/// under a dark cover with the pointing hand on it, until the player taps it. The other tutorial battles only show
+/// the player's disabled gauge.
+/// </summary>
+public sealed class TutorialSkillManager : BattleComponent
+{
+    /// <summary>How far left of its spot, in world units, the pointer stands while the hand is spotlighted.</summary>
+    public const float HandSpotlightShift = 0.5f;
+
+    [FileField] private GameObject? blackCover = null;
+    [FileField] private GameObject? nonAttentionBlackCover = null;
+    [FileField] private GameObject? gaugeParent = null;
+    [FileField] private TutorialSkillIcon? skillIcon = null;
+    [FileField] private SkillGauge? skillGauge = null;
+    [FileField] private SkillCost? skillCost = null;
+    [FileField] private GameObject? playerDisableGauge = null;
+    [FileField] private TutorialTapAttention? attention = null;
+
+    private BattleManager? manager;
+    private Vector3 attentionPosition;
+    private SkillIconDirector? skillIconDirector;
+    private Transform? directorParent;
+
+    public GameObject? BlackCover => blackCover;
+
+    public GameObject? NonAttentionBlackCover => nonAttentionBlackCover;
+
+    public GameObject? GaugeParent => gaugeParent;
+
+    public TutorialSkillIcon? SkillIcon => skillIcon;
+
+    public GameObject? PlayerDisableGauge => playerDisableGauge;
+
+    public TutorialTapAttention? Attention => attention;
+
+    /// <summary>Where the scene put the pointer: the spot of the lecture icon.</summary>
+    public Vector3 AttentionPosition => attentionPosition;
+
+    private BattleManager Manager => manager ?? throw new InvalidOperationException("The tutorial skill manager is not initialised.");
+
+    public override void Initialize(BattleManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        this.manager = manager;
+        blackCover?.SetActive(false);
+        nonAttentionBlackCover?.SetActive(false);
+        playerDisableGauge?.SetActive(manager.Env.Stage.ShareData.BattleType != BattleType.Tutorial02);
+        skillIcon?.Initialize(manager);
+        var sp = manager.Env.Player.Params.SP;
+        if (skillGauge is { } gauge)
+        {
+            gauge.Initialize(manager, sp.MaxValue, enableMaxSE: false);
+            manager.Disposables.Add(gauge.SetSkillPoint(sp));
+        }
+        if (skillCost is { } cost)
+        {
+            cost.Initialize();
+            cost.SetPoint(sp);
+        }
+        var layout = manager.Scene.UI?.GameObject.GetComponentInChildren<UILayout>(includeInactive: true);
+        skillIconDirector = layout?.SkillIconDirector;
+        directorParent = layout?.SkillParent;
+        if (attention is not null)
+        {
+            attentionPosition = attention.Transform.Position;
+        }
+        var phases = manager.Phase;
+        phases.AddObserver<TutorialLectureSkillPhase>(TutorialLectureSkillPhaseObserver);
+        phases.AddObserver<TutorialLectureRobTurnPhase>(phase => ObserveWait(phase, withOverlay: false));
+        phases.AddObserver<TutorialSkillPhase>(phase => ObserveWait(phase, withOverlay: false));
+        phases.AddObserver<TutorialSkillResultPhase>(phase => ObserveWait(phase, withOverlay: false));
+    }
+
+    /// <summary>A tap on the lecture icon: its sound, and the icon, its cover, the gauge and the pointer hidden.</summary>
+    public void OnIconTapAction()
+    {
+        Manager.Sound.PlaySE(SkillManager.TapSoundID);
+        blackCover?.SetActive(false);
+        skillIcon?.GameObject.SetActive(false);
+        gaugeParent?.SetActive(false);
+        attention?.GameObject.SetActive(false);
+    }
+
+    private void TutorialLectureSkillPhaseObserver(TutorialLectureSkillPhase phase)
+    {
+        ObserveWait(phase, withOverlay: true);
+        phase.OnStartSkillIconActive.AddListener(() =>
+        {
+            nonAttentionBlackCover?.SetActive(true);
+            PointAt(attentionPosition.X - (HandSpotlightShift * HudUnits.PointsPerUnit), attentionPosition.Y, overlay: false);
+            skillIconDirector?.Transform.SetParent(Transform, worldPositionStays: false);
+        });
+        phase.OnEndSkillIconActive.AddListener(() =>
+        {
+            nonAttentionBlackCover?.SetActive(false);
+            attention?.GameObject.SetActive(false);
+            if (directorParent is not null)
+            {
+                skillIconDirector?.Transform.SetParent(directorParent, worldPositionStays: false);
+            }
+        });
+        phase.OnStartSkillGaugeActive.AddListener(() =>
+        {
+            nonAttentionBlackCover?.SetActive(true);
+            if (skillGauge is { } gauge)
+            {
+                PointAt(gauge.Transform.Position.X, gauge.Transform.Position.Y, overlay: false);
+            }
+            gaugeParent?.SetActive(true);
+        });
+        phase.OnEndSkillGaugeActive.AddListener(() =>
+        {
+            nonAttentionBlackCover?.SetActive(false);
+            attention?.GameObject.SetActive(false);
+            gaugeParent?.SetActive(false);
+        });
+    }
+
+    /// <summary>Shows the first card in hand on the icon; when the phase waits for a card, the icon under its cover until tapped.</summary>
+    private void ObserveWait(IWaitUseSkillPhase phase, bool withOverlay)
+    {
+        if (Manager.Skill.Hands.FirstOrDefault() is { } card)
+        {
+            skillIcon?.SetCard(card);
+        }
+        phase.WaitUseSkillTask.AddAction(token => WaitUseSkill(token, withOverlay));
+    }
+
+    private void WaitUseSkill(IDisposable token, bool withOverlay)
+    {
+        TutorialStatusController.SetAutoCharge(Manager, enabled: false);
+        blackCover?.SetActive(true);
+        skillIcon?.GameObject.SetActive(true);
+        PointAt(attentionPosition.X, attentionPosition.Y, overlay: withOverlay ? true : null);
+        if (skillIcon is not { } icon)
+        {
+            token.Dispose();
+            return;
+        }
+        // Each wait takes one tap: its handler leaves with it, so a later wait's tap sounds and hides once.
+        void Tapped()
+        {
+            icon.OnTapIcon.RemoveListener(Tapped);
+            token.Dispose();
+            OnIconTapAction();
+        }
+        icon.OnTapIcon.AddListener(Tapped);
+    }
+
+    /// <summary>Puts the pointer at a world x and y and shows it; its own dark overlay switched as asked, or left as it is.</summary>
+    private void PointAt(float x, float y, bool? overlay)
+    {
+        if (attention is not { } hand)
+        {
+            return;
+        }
+        hand.SetPosition(x, y);
+        if (overlay is { } on)
+        {
+            hand.SetBlackOverlayActive(on);
+        }
+        hand.GameObject.SetActive(true);
+    }
+}
