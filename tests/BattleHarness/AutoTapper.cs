@@ -2,13 +2,16 @@ using System.Numerics;
 using Battle.Marker;
 using Battle.Phases;
 using Engine;
+using Engine.UI;
 using R3;
+using TutorialBattle.UI;
 
 namespace BattleHarness;
 
 /// <summary>
 /// A player who presses every marker in the frame nearest its ideal moment (a long tap held to its ideal release, a
-/// flick swiped well to the right) and taps the rush area in every frame while it is open.
+/// flick swiped well to the right), taps the rush area in every frame while it is open and taps the skill lecture's
+/// icon whenever it shows.
 /// </summary>
 public sealed class AutoTapper : IDisposable
 {
@@ -16,17 +19,22 @@ public sealed class AutoTapper : IDisposable
 
     private readonly MarkerManager[] managers;
     private readonly RushManager rush;
+    private readonly TutorialSkillIcon? lectureIcon;
     private readonly IDisposable ticking;
 
-    /// <summary>Presses the markers of <paramref name="markers"/> and of a lecture-marker manager when given one.</summary>
-    public AutoTapper(MarkerManager markers, RushManager rush, MarkerManager? lectureMarkers = null)
+    /// <summary>Presses the markers of <paramref name="markers"/> and of a lecture-marker manager when given one, and the lecture icon when given one.</summary>
+    public AutoTapper(MarkerManager markers, RushManager rush, MarkerManager? lectureMarkers = null, TutorialSkillIcon? lectureIcon = null)
     {
         managers = lectureMarkers is null ? [markers] : [markers, lectureMarkers];
         this.rush = rush;
+        this.lectureIcon = lectureIcon;
         ticking = Observable.EveryUpdate().Subscribe(_ => Tap());
     }
 
     public int Presses { get; private set; }
+
+    /// <summary>Taps on the skill lecture's icon.</summary>
+    public int IconTaps { get; private set; }
 
     public void Dispose() => ticking.Dispose();
 
@@ -64,5 +72,10 @@ public sealed class AutoTapper : IDisposable
             }
         }
         rush.Current?.Tap(Vector2.Zero);
+        if (lectureIcon is { GameObject.ActiveInHierarchy: true } icon)
+        {
+            icon.OnPointerDown(new PointerEventData());
+            IconTaps++;
+        }
     }
 }

@@ -9,7 +9,7 @@ using TutorialBattle.Controller;
 namespace BattleHarness;
 
 /// <summary>
-/// A single-player battle hosted headless: a bare scene with the marker, lecture-marker and rush managers beneath it, the
+/// A single-player battle hosted headless: a bare scene with the marker, lecture-marker, skill-lecture and rush managers beneath it, the
 /// placeholder skeletons for every fighter (advanced by the headless clock as in a window), recorded music and sounds,
 /// the standard phase controller (or the one given) and a seeded rules source. Initialised, not started.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class HeadlessBattle : IDisposable
         Scene = new GameObject("BattleScene").AddComponent<TestBattleScene>();
         Markers = Child<MarkerManager>("MarkerManager");
         LectureMarkers = LectureMarkerStage.Build(Scene.Transform);
+        SkillLecture = SkillLectureStage.Build(Scene.Transform);
         Rush = Child<RushManager>("RushManager");
         Hub = new BattleManager(Music, rules, Sound, interrupt);
         Hub.OnEndBattle.AddListener(() => Outcome = true);
@@ -69,6 +70,9 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>The tutorial's lecture markers, served for the phases that hand them over.</summary>
     public TutorialMarkerManager LectureMarkers { get; }
 
+    /// <summary>The tutorial's skill lectures, with the lecture icon to tap.</summary>
+    public TutorialSkillManager SkillLecture { get; }
+
     public RushManager Rush { get; }
 
     public BattleManager Hub { get; }
@@ -76,8 +80,8 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>True once won, false once lost or given up; none while the battle goes on.</summary>
     public bool? Outcome { get; private set; }
 
-    /// <summary>A player pressing every marker at its ideal moment from now on.</summary>
-    public AutoTapper AutoTap() => new(Markers, Rush, LectureMarkers);
+    /// <summary>A player pressing every marker at its ideal moment, and the skill lecture's icon whenever it shows, from now on.</summary>
+    public AutoTapper AutoTap() => new(Markers, Rush, LectureMarkers, SkillLecture.SkillIcon);
 
     /// <summary>Ends the battle and removes its objects from the world, so battles can follow one another in it.</summary>
     public void Dispose()

@@ -68,6 +68,8 @@ internal sealed class BattleRig : IDisposable
 
     public TutorialBattle.Controller.TutorialMarkerManager LectureMarkers => battle.LectureMarkers;
 
+    public TutorialBattle.Controller.TutorialSkillManager SkillLecture => battle.SkillLecture;
+
     /// <summary>A player pressing every marker, the lecture markers too, at its ideal moment from now on.</summary>
     public AutoTapper AutoTap() => battle.AutoTap();
 

@@ -3,7 +3,6 @@ using Battle.Controllers;
 using Battle.UI;
 using Common;
 using Engine;
-using Engine.Content;
 using Tutorial;
 using TutorialBattle.Phases;
 using TutorialBattle.UI;
@@ -21,31 +20,34 @@ public sealed class TutorialSkillManager : BattleComponent
     /// <summary>How far left of its spot, in world units, the pointer stands while the hand is spotlighted.</summary>
     public const float HandSpotlightShift = 0.5f;
 
-    [FileField] private GameObject? blackCover = null;
-    [FileField] private GameObject? nonAttentionBlackCover = null;
-    [FileField] private GameObject? gaugeParent = null;
-    [FileField] private TutorialSkillIcon? skillIcon = null;
-    [FileField] private SkillGauge? skillGauge = null;
-    [FileField] private SkillCost? skillCost = null;
-    [FileField] private GameObject? playerDisableGauge = null;
-    [FileField] private TutorialTapAttention? attention = null;
-
     private BattleManager? manager;
     private Vector3 attentionPosition;
     private SkillIconDirector? skillIconDirector;
     private Transform? directorParent;
 
-    public GameObject? BlackCover => blackCover;
+    /// <summary>The dark cover under the lecture icon while a card is awaited.</summary>
+    public GameObject? BlackCover { get; set; }
 
-    public GameObject? NonAttentionBlackCover => nonAttentionBlackCover;
+    /// <summary>The dark cover over the rest while a part is spotlighted.</summary>
+    public GameObject? NonAttentionBlackCover { get; set; }
 
-    public GameObject? GaugeParent => gaugeParent;
+    /// <summary>The lecture's gauge, shown while the gauge is spotlighted.</summary>
+    public GameObject? GaugeParent { get; set; }
 
-    public TutorialSkillIcon? SkillIcon => skillIcon;
+    /// <summary>The lecture's icon of the first card in hand.</summary>
+    public TutorialSkillIcon? SkillIcon { get; set; }
 
-    public GameObject? PlayerDisableGauge => playerDisableGauge;
+    /// <summary>The lecture's gauge, following the player's points.</summary>
+    public SkillGauge? SkillGauge { get; set; }
 
-    public TutorialTapAttention? Attention => attention;
+    /// <summary>The lecture gauge's whole points.</summary>
+    public SkillCost? SkillCost { get; set; }
+
+    /// <summary>The player's gauge shown out of use, in the battles that teach no cards.</summary>
+    public GameObject? PlayerDisableGauge { get; set; }
+
+    /// <summary>The pointing hand; where the scene puts it is the lecture icon's spot.</summary>
+    public TutorialTapAttention? Attention { get; set; }
 
     /// <summary>Where the scene put the pointer: the spot of the lecture icon.</summary>
     public Vector3 AttentionPosition => attentionPosition;
@@ -56,17 +58,17 @@ public sealed class TutorialSkillManager : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        blackCover?.SetActive(false);
-        nonAttentionBlackCover?.SetActive(false);
-        playerDisableGauge?.SetActive(manager.Env.Stage.ShareData.BattleType != BattleType.Tutorial02);
-        skillIcon?.Initialize(manager);
+        BlackCover?.SetActive(false);
+        NonAttentionBlackCover?.SetActive(false);
+        PlayerDisableGauge?.SetActive(manager.Env.Stage.ShareData.BattleType != BattleType.Tutorial02);
+        SkillIcon?.Initialize(manager);
         var sp = manager.Env.Player.Params.SP;
-        if (skillGauge is { } gauge)
+        if (SkillGauge is { } gauge)
         {
             gauge.Initialize(manager, sp.MaxValue, enableMaxSE: false);
             manager.Disposables.Add(gauge.SetSkillPoint(sp));
         }
-        if (skillCost is { } cost)
+        if (SkillCost is { } cost)
         {
             cost.Initialize();
             cost.SetPoint(sp);
@@ -74,9 +76,9 @@ public sealed class TutorialSkillManager : BattleComponent
         var layout = manager.Scene.UI?.GameObject.GetComponentInChildren<UILayout>(includeInactive: true);
         skillIconDirector = layout?.SkillIconDirector;
         directorParent = layout?.SkillParent;
-        if (attention is not null)
+        if (Attention is not null)
         {
-            attentionPosition = attention.Transform.Position;
+            attentionPosition = Attention.Transform.Position;
         }
         var phases = manager.Phase;
         phases.AddObserver<TutorialLectureSkillPhase>(TutorialLectureSkillPhaseObserver);
@@ -89,10 +91,10 @@ public sealed class TutorialSkillManager : BattleComponent
     public void OnIconTapAction()
     {
         Manager.Sound.PlaySE(SkillManager.TapSoundID);
-        blackCover?.SetActive(false);
-        skillIcon?.GameObject.SetActive(false);
-        gaugeParent?.SetActive(false);
-        attention?.GameObject.SetActive(false);
+        BlackCover?.SetActive(false);
+        SkillIcon?.GameObject.SetActive(false);
+        GaugeParent?.SetActive(false);
+        Attention?.GameObject.SetActive(false);
     }
 
     private void TutorialLectureSkillPhaseObserver(TutorialLectureSkillPhase phase)
@@ -100,14 +102,14 @@ public sealed class TutorialSkillManager : BattleComponent
         ObserveWait(phase, withOverlay: true);
         phase.OnStartSkillIconActive.AddListener(() =>
         {
-            nonAttentionBlackCover?.SetActive(true);
+            NonAttentionBlackCover?.SetActive(true);
             PointAt(attentionPosition.X - (HandSpotlightShift * HudUnits.PointsPerUnit), attentionPosition.Y, overlay: false);
             skillIconDirector?.Transform.SetParent(Transform, worldPositionStays: false);
         });
         phase.OnEndSkillIconActive.AddListener(() =>
         {
-            nonAttentionBlackCover?.SetActive(false);
-            attention?.GameObject.SetActive(false);
+            NonAttentionBlackCover?.SetActive(false);
+            Attention?.GameObject.SetActive(false);
             if (directorParent is not null)
             {
                 skillIconDirector?.Transform.SetParent(directorParent, worldPositionStays: false);
@@ -115,18 +117,18 @@ public sealed class TutorialSkillManager : BattleComponent
         });
         phase.OnStartSkillGaugeActive.AddListener(() =>
         {
-            nonAttentionBlackCover?.SetActive(true);
-            if (skillGauge is { } gauge)
+            NonAttentionBlackCover?.SetActive(true);
+            if (SkillGauge is { } gauge)
             {
                 PointAt(gauge.Transform.Position.X, gauge.Transform.Position.Y, overlay: false);
             }
-            gaugeParent?.SetActive(true);
+            GaugeParent?.SetActive(true);
         });
         phase.OnEndSkillGaugeActive.AddListener(() =>
         {
-            nonAttentionBlackCover?.SetActive(false);
-            attention?.GameObject.SetActive(false);
-            gaugeParent?.SetActive(false);
+            NonAttentionBlackCover?.SetActive(false);
+            Attention?.GameObject.SetActive(false);
+            GaugeParent?.SetActive(false);
         });
     }
 
@@ -135,7 +137,7 @@ public sealed class TutorialSkillManager : BattleComponent
     {
         if (Manager.Skill.Hands.FirstOrDefault() is { } card)
         {
-            skillIcon?.SetCard(card);
+            SkillIcon?.SetCard(card);
         }
         phase.WaitUseSkillTask.AddAction(token => WaitUseSkill(token, withOverlay));
     }
@@ -143,10 +145,10 @@ public sealed class TutorialSkillManager : BattleComponent
     private void WaitUseSkill(IDisposable token, bool withOverlay)
     {
         TutorialStatusController.SetAutoCharge(Manager, enabled: false);
-        blackCover?.SetActive(true);
-        skillIcon?.GameObject.SetActive(true);
+        BlackCover?.SetActive(true);
+        SkillIcon?.GameObject.SetActive(true);
         PointAt(attentionPosition.X, attentionPosition.Y, overlay: withOverlay ? true : null);
-        if (skillIcon is not { } icon)
+        if (SkillIcon is not { } icon)
         {
             token.Dispose();
             return;
@@ -164,7 +166,7 @@ public sealed class TutorialSkillManager : BattleComponent
     /// <summary>Puts the pointer at a world x and y and shows it; its own dark overlay switched as asked, or left as it is.</summary>
     private void PointAt(float x, float y, bool? overlay)
     {
-        if (attention is not { } hand)
+        if (Attention is not { } hand)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using Battle.Controllers;
 using Battle.UI;
 using Engine;
-using Engine.Content;
 using Tutorial;
 using TutorialBattle.Phases;
 
@@ -13,25 +12,24 @@ namespace TutorialBattle.Controller;
 /// </summary>
 public sealed class TutorialStepGaugeManager : BattleComponent
 {
-    [FileField] private GameObject? nonAttentionBlackCover = null;
-    [FileField] private CurrentStepDirector? playerStepGauge = null;
-    [FileField] private CurrentStepDirector? enemyStepGauge = null;
-    [FileField] private TutorialTapAttention? attention = null;
+    /// <summary>The dark cover over the rest while a part is spotlighted.</summary>
+    public GameObject? NonAttentionBlackCover { get; set; }
 
-    public GameObject? NonAttentionBlackCover => nonAttentionBlackCover;
+    /// <summary>The player's step gauge.</summary>
+    public CurrentStepDirector? PlayerStepGauge { get; set; }
 
-    public CurrentStepDirector? PlayerStepGauge => playerStepGauge;
+    /// <summary>The enemy's step gauge.</summary>
+    public CurrentStepDirector? EnemyStepGauge { get; set; }
 
-    public CurrentStepDirector? EnemyStepGauge => enemyStepGauge;
-
-    public TutorialTapAttention? Attention => attention;
+    /// <summary>The pointing hand.</summary>
+    public TutorialTapAttention? Attention { get; set; }
 
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        nonAttentionBlackCover?.SetActive(false);
-        playerStepGauge?.Initialize(manager, isPlayer: true);
-        enemyStepGauge?.Initialize(manager, isPlayer: false);
+        NonAttentionBlackCover?.SetActive(false);
+        PlayerStepGauge?.Initialize(manager, isPlayer: true);
+        EnemyStepGauge?.Initialize(manager, isPlayer: false);
         manager.Phase.AddObserver<Tutorial02AttackPhase>(phase =>
         {
             phase.OnStartStepGaugeActive.AddListener(Spotlight);
@@ -41,10 +39,10 @@ public sealed class TutorialStepGaugeManager : BattleComponent
 
     private void Spotlight()
     {
-        nonAttentionBlackCover?.SetActive(true);
-        if (attention is { } hand)
+        NonAttentionBlackCover?.SetActive(true);
+        if (Attention is { } hand)
         {
-            if (playerStepGauge is { } gauge)
+            if (PlayerStepGauge is { } gauge)
             {
                 hand.SetPosition(gauge.Transform.Position.X, gauge.Transform.Position.Y);
             }
@@ -56,14 +54,14 @@ public sealed class TutorialStepGaugeManager : BattleComponent
 
     private void EndSpotlight()
     {
-        nonAttentionBlackCover?.SetActive(false);
-        attention?.GameObject.SetActive(false);
+        NonAttentionBlackCover?.SetActive(false);
+        Attention?.GameObject.SetActive(false);
         SetGaugesActive(false);
     }
 
     private void SetGaugesActive(bool active)
     {
-        playerStepGauge?.GameObject.SetActive(active);
-        enemyStepGauge?.GameObject.SetActive(active);
+        PlayerStepGauge?.GameObject.SetActive(active);
+        EnemyStepGauge?.GameObject.SetActive(active);
     }
 }
