@@ -24,6 +24,7 @@ public sealed class TutorialSkillManager : BattleComponent
     private Vector3 attentionPosition;
     private SkillIconDirector? skillIconDirector;
     private Transform? directorParent;
+    private int directorSiblingIndex;
 
     /// <summary>The dark cover under the lecture icon while a card is awaited.</summary>
     public GameObject? BlackCover { get; set; }
@@ -49,6 +50,9 @@ public sealed class TutorialSkillManager : BattleComponent
     /// <summary>The pointing hand; where the scene puts it is the lecture icon's spot.</summary>
     public TutorialTapAttention? Attention { get; set; }
 
+    /// <summary>The card hand's display of the battle's interface, lifted over the cover while it is spotlighted.</summary>
+    public SkillIconDirector? SkillIconDirector => FindHand() ? skillIconDirector : null;
+
     /// <summary>Where the scene put the pointer: the spot of the lecture icon.</summary>
     public Vector3 AttentionPosition => attentionPosition;
 
@@ -73,9 +77,6 @@ public sealed class TutorialSkillManager : BattleComponent
             cost.Initialize();
             cost.SetPoint(sp);
         }
-        var layout = manager.Scene.UI?.GameObject.GetComponentInChildren<UILayout>(includeInactive: true);
-        skillIconDirector = layout?.SkillIconDirector;
-        directorParent = layout?.SkillParent;
         if (Attention is not null)
         {
             attentionPosition = Attention.Transform.Position;
@@ -104,15 +105,20 @@ public sealed class TutorialSkillManager : BattleComponent
         {
             NonAttentionBlackCover?.SetActive(true);
             PointAt(attentionPosition.X - (HandSpotlightShift * HudUnits.PointsPerUnit), attentionPosition.Y, overlay: false);
-            skillIconDirector?.Transform.SetParent(Transform, worldPositionStays: false);
+            if (FindHand() && skillIconDirector is { } hand)
+            {
+                directorSiblingIndex = hand.Transform.GetSiblingIndex();
+                hand.Transform.SetParent(Transform, worldPositionStays: false);
+            }
         });
         phase.OnEndSkillIconActive.AddListener(() =>
         {
             NonAttentionBlackCover?.SetActive(false);
             Attention?.GameObject.SetActive(false);
-            if (directorParent is not null)
+            if (directorParent is not null && skillIconDirector is { } hand)
             {
-                skillIconDirector?.Transform.SetParent(directorParent, worldPositionStays: false);
+                hand.Transform.SetParent(directorParent, worldPositionStays: false);
+                hand.Transform.SetSiblingIndex(directorSiblingIndex);
             }
         });
         phase.OnStartSkillGaugeActive.AddListener(() =>
@@ -130,6 +136,17 @@ public sealed class TutorialSkillManager : BattleComponent
             Attention?.GameObject.SetActive(false);
             GaugeParent?.SetActive(false);
         });
+    }
+
+    /// <summary>The hand's display and its own parent, from the interface's layout beneath the battle scene, found once.</summary>
+    private bool FindHand()
+    {
+        if (skillIconDirector is null && Manager.Scene.GameObject.GetComponentInChildren<UILayout>(includeInactive: true) is { SkillIconDirector: { } hand } layout)
+        {
+            skillIconDirector = hand;
+            directorParent = layout.SkillParent ?? hand.Transform.Parent;
+        }
+        return skillIconDirector is not null;
     }
 
     /// <summary>Shows the first card in hand on the icon; when the phase waits for a card, the icon under its cover until tapped.</summary>
