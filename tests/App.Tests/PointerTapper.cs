@@ -11,7 +11,8 @@ namespace App.Tests;
 /// <summary>
 /// A player with one finger on the pointer road: every frame it looks at the markers shown and presses the one due in
 /// the frame nearest its ideal moment at its centre on the screen (a long tap held to its ideal release, a flick
-/// swiped to the right), and taps the rush area every other frame while it is open. Steps the host itself.
+/// swiped to the right), taps a tutorial lecture's skill icon or the next button of its picture window while they show,
+/// and taps the rush area every other frame while it is open. Steps the host itself.
 /// </summary>
 internal sealed class PointerTapper(IHost host)
 {
@@ -42,6 +43,15 @@ internal sealed class PointerTapper(IHost host)
             }
         }
         throw new TimeoutException($"The battle did not end within {maxFrames} frames.");
+    }
+
+    private static GameObject? LectureTarget()
+    {
+        if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true } icon)
+        {
+            return icon.GameObject;
+        }
+        return GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } window ? window.NextButton.GameObject : null;
     }
 
     private static bool IsDue(MarkerView marker, float moment) => marker.Elapsed + (Time.DeltaTime / 2f) >= moment;
@@ -103,6 +113,13 @@ internal sealed class PointerTapper(IHost host)
                     flickFrames = 4;
                     break;
             }
+            return;
+        }
+        // A tutorial's lecture: the skill icon it waits on, or the next button of its picture window.
+        if (LectureTarget() is { } target)
+        {
+            input.MovePointer(GameDriver.CenterOf(target));
+            input.PressPointer();
             return;
         }
         if (GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false } rush)

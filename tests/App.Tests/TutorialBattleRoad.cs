@@ -27,9 +27,12 @@ internal sealed class TutorialBattleRoad : IDisposable
 {
     public const int TutorialStage = 30000001;
 
+    /// <summary>The second tutorial stage, battle 2's.</summary>
+    public const int TutorialStage2 = 30000002;
+
     private readonly GameDriver driver;
 
-    public TutorialBattleRoad(GameDriver driver, StandInProcess standIn, bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28)
+    public TutorialBattleRoad(GameDriver driver, StandInProcess standIn, bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28, int stage = TutorialStage)
     {
         this.driver = driver;
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
@@ -42,7 +45,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         SceneController.OnError.AddListener(Errors.Add);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         BattleScene.NextRules = new RandomSource(5);
-        CommonModule.I.StartCoroutine(Start(type, isInterrupt));
+        CommonModule.I.StartCoroutine(Start(type, isInterrupt, stage));
     }
 
     public int PlayerId { get; }
@@ -76,6 +79,12 @@ internal sealed class TutorialBattleRoad : IDisposable
         var lecture = Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.MarkerLecturePhase shown
             ? $" (demonstrations {shown.DemoCount}, strong {shown.SuccessCount}, weak {shown.MissCount}, markers {string.Join(" ", GameObject.FindObjectOfType<TutorialBattle.Controller.TutorialMarkerManager>()?.Markers.Select(m => $"{m.GetType().Name}/{m.Elapsed:0.00}/{m.GameObject.ActiveInHierarchy}/{m.IsDestroyed}") ?? [])})"
             : string.Empty;
+        if (Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.TutorialSkillPhase skill)
+        {
+            var icon = GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>();
+            var windows = Battle.GameObject.GetComponentsInChildren<Tutorial.TutorialDescriptionWindow>(includeInactive: true).Select(w => $"{w.Transform.Path}/{w.GameObject.ActiveInHierarchy}");
+            lecture = $" (lecture {skill.Lecture}, SP {Battle.Manager.Env.Player.Params.SP.Value}, icon shown {icon is not null}, windows {string.Join(",", windows)}, counter {skill.CounterCalcData.Skill?.Index}, motion {skill.Receiver.Motion?.IsBaseMotion.CurrentValue})";
+        }
         return $"time scale {Time.TimeScale}, phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}, last logged error: {LastProblem}.";
     }
 
@@ -90,12 +99,12 @@ internal sealed class TutorialBattleRoad : IDisposable
     public void Dispose() => SceneController.OnError.RemoveListener(Errors.Add);
 
     /// <summary>The battle begun on the server, then straight to the versus screen, as the fighter screen starts battle 3.</summary>
-    private static IEnumerator Start(BattleType type, bool isInterrupt)
+    private static IEnumerator Start(BattleType type, bool isInterrupt, int stage)
     {
         var player = PlayerData.Manager.Get()!;
         var call = new BeginBattle
         {
-            Request = { player_id = player.PlayerID, stage_id = TutorialStage, character_id = player.SelectedCharacterID, deck_id = 1, stage_mst_type = 1 },
+            Request = { player_id = player.PlayerID, stage_id = stage, character_id = player.SelectedCharacterID, deck_id = 1, stage_mst_type = 1 },
         };
         yield return call.Call();
         if (call.Error is { } error || call.Response?.battle_info is not { } info)

@@ -87,6 +87,28 @@ public sealed class TutorialBattleRoadTests : IDisposable
     }
 
     [Fact]
+    public void Battle_two_plays_its_card_lectures_through_the_pointer_reports_steps_40_to_43_and_5_and_opens_the_epilogue()
+    {
+        using var road = Start(isInterrupt: false, BattleType.Tutorial02, stepsDone: 4, TutorialBattleRoad.TutorialStage2);
+        var hub = WaitForBattle(road);
+        var phases = new List<string>();
+        hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
+        Assert.IsType<TutorialPhaseController02>(hub.Phase);
+
+        Play(road, hub);
+        road.StepUntil(() => !SceneManager.IsLoaded(BattleSceneContext.SceneName) && SceneManager.IsLoaded(EventTalkSceneContext.SceneName)
+            && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 20000);
+
+        Assert.Empty(road.Errors);
+        Assert.Equal(
+            ["TutorialLectureSkillPhase", "TutorialSkillPhase", "Tutorial02AttackPhase", "TutorialLectureRobTurnPhase", "TutorialSkillPhase", "Tutorial02AttackPhase",
+                "TutorialSkillPhase", "TutorialSkillResultPhase", "TutorialSkillPhase", "Tutorial02RushPhase", "TutorialBossRoundEndPhase", "TutorialFreeBattleStartPhase"],
+            phases.Take(12));
+        var steps = Steps(road.PlayerId);
+        Assert.Equal(("11111", "1111"), (steps[..5], steps[39..43]));
+    }
+
+    [Fact]
     public void A_retire_reports_the_finish_and_the_step_and_goes_on_as_a_finished_battle_does()
     {
         using var road = Start(isInterrupt: true);
@@ -134,13 +156,13 @@ public sealed class TutorialBattleRoadTests : IDisposable
         standIn.Dispose();
     }
 
-    private TutorialBattleRoad Start(bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28)
+    private TutorialBattleRoad Start(bool isInterrupt, BattleType type = BattleType.Tutorial03, int stepsDone = 28, int stage = TutorialBattleRoad.TutorialStage)
     {
         host = new HeadlessHost();
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
         SceneManager.LoadSceneAsync(CommonModule.SceneName);
         driver = new GameDriver(host);
-        return new TutorialBattleRoad(driver, standIn, isInterrupt, type, stepsDone);
+        return new TutorialBattleRoad(driver, standIn, isInterrupt, type, stepsDone, stage);
     }
 
     private static BattleManager WaitForBattle(TutorialBattleRoad road)

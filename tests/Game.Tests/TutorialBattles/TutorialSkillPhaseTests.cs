@@ -1,5 +1,7 @@
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Interface;
+using Battle.Layers;
 using Battle.Phases;
 using Common;
 using Game.Tests.Battle;
@@ -66,6 +68,18 @@ public sealed class TutorialSkillPhaseTests : IDisposable
         // The dearer enemy card wins: the player falls to the floor the tutorial scene put under it.
         Assert.False(phase.IsPlayerWin);
         Assert.Equal(TutorialBattleScene.PlayerHPFloor * player.BaseHP, player.CurrentHP.Value);
+    }
+
+    [Fact]
+    public void A_counter_posed_while_the_stage_shows_one_fighter_at_a_time_still_ends()
+    {
+        var stage = new Engine.GameObject("Stage").AddComponent<StageLayer>();
+        battle.Phases.AddObserver<ISkillPhase>(stage.SkillPhaseObserver);
+
+        var phase = Run(new TutorialSkillPhase(battle.Env.Deck.Cards[7], isByPlayer: false, Lecture.SkillBattle));
+
+        Assert.NotNull(phase.CounterCalcData.Skill);
+        Assert.True(battle.Player.Spine!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Battle.Stage;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;
+using Engine.Skeletons;
 
 namespace Battle.Layers;
 
@@ -117,11 +118,16 @@ public sealed class StageLayer : LayerBase
         quartetCamera?.Origin.GameObject.SetActive(active);
     }
 
+    /// <summary>Draws the fighter or not; a fighter not drawn goes on moving, so a pose played meanwhile still ends.</summary>
     private static void Show(Fighter? fighter, bool active)
     {
         if (fighter?.Spine is { IsDestroyed: false } spine)
         {
-            spine.Transform.GameObject.SetActive(active);
+            if (active)
+            {
+                spine.Transform.GameObject.SetActive(true);
+            }
+            spine.GetComponent<SkeletonRenderer>()?.Enabled = active;
         }
     }
 }
