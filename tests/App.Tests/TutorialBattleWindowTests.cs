@@ -9,7 +9,8 @@ namespace App.Tests;
 
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
-/// over the battle; battle 1's tap hint on its lecture marker and its rush.
+/// over the battle; battle 1's tap hint on its lecture marker and its rush; battle 2's lecture icon, lecture window and
+/// skill clash.
 /// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
@@ -81,6 +82,50 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.True(hinted && rushed);
+    }
+
+    [WindowFact]
+    public void Battle_two_shows_the_lecture_icon_under_its_cover_the_lecture_window_and_the_clash_and_plays_to_its_end()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: false, BattleType.Tutorial02, stepsDone: 4, TutorialBattleRoad.TutorialStage2);
+        StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 7200);
+        Assert.Empty(road.Errors);
+        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        var shots = new HashSet<string>();
+        void Shot(string name, int settle)
+        {
+            if (shots.Add(name))
+            {
+                driver.Step(settle);
+                driver.SaveScreenshot(Artifacts.Screenshot(name));
+            }
+        }
+
+        new PointerTapper(host).StepUntil(() =>
+        {
+            TutorialBattleRoad.TapTalk();
+            if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
+            {
+                Shot("tutorial-battle-two-skill-icon.png", 30);
+            }
+            if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
+            {
+                Shot("tutorial-battle-two-lecture-window.png", 40);
+            }
+            if (hub.Phase.CurrentPhase is TutorialSkillPhase { Lecture: TutorialSkillPhase.LectureType.SkillBattle, CounterCalcData.Skill: not null, Winner: not null } clash
+                && clash.Attacker.Motion?.IsBaseMotion.CurrentValue == false)
+            {
+                Shot("tutorial-battle-two-clash.png", 10);
+            }
+            return ended || road.Errors.Count > 0;
+        }, BattleRoad.FrameLimit * 2);
+
+        Assert.Empty(road.Errors);
+        Assert.Equal(3, shots.Count);
     }
 
     public void Dispose() => standIn.Dispose();
