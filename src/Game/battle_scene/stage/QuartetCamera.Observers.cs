@@ -12,7 +12,14 @@ public sealed partial class QuartetCamera
     private void RegisterObservers(IPhaseController phases)
     {
         phases.AddObserver<IStartPhase>(StartPhaseObserver);
-        phases.AddObserver<NormalStartPhase>(_ => FieldViewFrom(baseTopFirst: true, zoom: -3f));
+        // A start that opens its round itself (the normal one, a tutorial's) aims above both fighters; the boss start has its own shot.
+        phases.AddObserver<BattleStartPhase>(phase =>
+        {
+            if (phase is IRoundStartPhase and not BossStartPhase)
+            {
+                FieldViewFrom(baseTopFirst: true, zoom: -3f);
+            }
+        });
         phases.AddObserver<BossStartPhase>(BossStartPhaseObserver);
         phases.AddObserver<BossRoundStartPhase>(_ => FieldViewFrom(baseTopFirst: false, zoom: -1f));
         phases.AddObserver<NormalRoundStartPhase>(NormalRoundStartPhaseObserver);
