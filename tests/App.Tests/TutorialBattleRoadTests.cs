@@ -94,8 +94,13 @@ public sealed class TutorialBattleRoadTests : IDisposable
         var phases = new List<string>();
         hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
         Assert.IsType<TutorialPhaseController02>(hub.Phase);
+        // The sample deck's sixth card answers the enemy's first card and wins the clash.
+        bool? counterWon = null;
+        hub.Phase.OnEndPhase.AddListener(phase => counterWon ??= phase is TutorialSkillPhase { Lecture: TutorialSkillPhase.LectureType.SkillBattle } clash
+            ? clash.IsPlayerWin && clash.CounterCalcData.Skill?.Index == 5 : null);
 
         Play(road, hub);
+        Assert.True(counterWon);
         road.StepUntil(() => !SceneManager.IsLoaded(BattleSceneContext.SceneName) && SceneManager.IsLoaded(EventTalkSceneContext.SceneName)
             && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 20000);
 
