@@ -83,6 +83,31 @@ public sealed class TutorialSkillPhaseTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_without_a_card_leaves_the_skill_battle_to_the_player_s_first_card_played_alone()
+    {
+        battle.Env.EnemyAI!.Requested = null;
+        var first = battle.Hub.Skill.Hands[0];
+
+        var phase = Assert.IsType<TutorialSkillPhase>(battle.Tutorial().GetNextPhase(battle.Readied(new Tutorial02AttackPhase())));
+        Run(phase);
+
+        Assert.Equal((true, first, Lecture.SkillBattle), (phase.IsPlayerFirst, phase.CalcData.Skill, phase.Lecture));
+        Assert.Null(phase.CounterCalcData.Skill);
+        Assert.DoesNotContain(first, battle.Hub.Skill.Hands);
+    }
+
+    [Theory]
+    [InlineData(10f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_gauge_a_lecture_asks_for_is_the_first_card_s_cost_held_to_the_player_s_maximum(float maxInCards, float neededInCards)
+    {
+        var cost = battle.Hub.Skill.Hands[0].Cost * battle.Hub.Settings.BaseValueSP;
+        battle.Player.Params.SP.MaxValue = maxInCards * cost;
+
+        Assert.Equal(neededInCards * cost, SkillLectureCost.NeededSP(battle.Hub));
+    }
+
+    [Fact]
     public void A_full_gauge_is_kept_by_the_skill_battle()
     {
         var sp = battle.Player.Params.SP;
