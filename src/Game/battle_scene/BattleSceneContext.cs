@@ -265,6 +265,12 @@ public sealed partial class BattleSceneContext : ISceneContext
             add(Battle.UI.CardArtPaths.HighRarityCutin1(card));
             add(Battle.UI.CardArtPaths.HighRarityCutin2(card));
         }
+        AddInterfacePictures(add);
+    }
+
+    /// <summary>The pictures of the battle's interface itself: the hand's, the cut-ins', the status icons, the header's and the effects'.</summary>
+    internal static void AddInterfacePictures(Action<string?> add)
+    {
         foreach (var picture in BattleSkillPictures.All().Concat(BattleCutinPictures.All()).Concat(StatusIconPictures.All()).Concat(BattleHeaderPictures.All()).Concat(BattleEffectPictures.All()))
         {
             add(picture);

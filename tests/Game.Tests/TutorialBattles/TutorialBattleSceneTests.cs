@@ -71,7 +71,7 @@ public sealed class TutorialBattleSceneTests : WorldTest
 
     [Theory]
     [MemberData(nameof(AssetLists))]
-    public void The_preload_asks_for_the_fighters_the_cards_motions_and_high_rarity_cut_ins_the_voices_the_stage_and_battle_two_s_pictures(BattleType type, string[] pictures)
+    public void The_preload_asks_for_the_fighters_the_cards_motions_and_high_rarity_cut_ins_the_voices_the_stage_battle_two_s_pictures_and_the_interface_s(BattleType type, string[] pictures)
     {
         AssetPathLookups.Current.SkillImageId = id => $"img{id}";
         var env = new BattleEnvironment();
@@ -96,7 +96,9 @@ public sealed class TutorialBattleSceneTests : WorldTest
             "BattleCharacterName/BattleHeaderChar1002.png", "BattleSound/voice_1002_light.wav",
             "BattleStage/Park.scene.yaml",
         ];
-        Assert.Equal([.. common, .. pictures], paths);
+        var interfacePictures = new List<string>();
+        BattleSceneContext.AddInterfacePictures(picture => interfacePictures.Add(picture!));
+        Assert.Equal([.. common, .. pictures, .. interfacePictures.Distinct()], paths);
     }
 
     [Theory]

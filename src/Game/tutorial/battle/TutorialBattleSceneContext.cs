@@ -162,6 +162,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
                     add(AssetPathGetting.GetTutorialDecription(picture));
                 }
             }
+            BattleSceneContext.AddInterfacePictures(add);
         });
     }
 
