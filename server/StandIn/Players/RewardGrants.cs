@@ -9,7 +9,7 @@ namespace StandIn.Players;
 /// Gives rewards to a player inside the caller's transaction. Premium currency, skill points and items stop at their
 /// possession limits; what lies beyond a limit is not given.
 /// </summary>
-public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
+public sealed class RewardGrants(PlayerStateStore state, MasterRows master, TutorialSteps tutorial)
 {
     private const int DeckSlots = 8;
     private const int DeckCount = 3;
@@ -112,6 +112,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master)
             }
         }
         PlayerStateStore.Changed(connection, playerId, "character_info", "deck_info", "skill_info", "skill_new_flg_total");
+        tutorial.FighterGained(connection, playerId, fighterId);
         return true;
     }
 

@@ -9,8 +9,9 @@ namespace StandIn.Players;
 /// The one place of the tutorial step string's rules: character n − 1 is step n, "1" once done and never cleared.
 /// Steps 1 to 45 are the tutorial and 100 + n the welcome of new fighter n (the "NEWCHARA_" parts in load order). It
 /// decides which steps a client may report, and sets the steps that no client reports: 7 at the tutorial draw, 20 when
-/// 19 is reported a second time, 28 and 30 on fighter level-ups, 12 when the tutorial PVP battle finishes. Every
-/// operation works inside the caller's transaction.
+/// 19 is reported a second time, 28 and 30 on fighter level-ups, 12 when the tutorial PVP battle finishes; and the
+/// one step it clears: a new fighter's welcome, once the player gains that fighter. Every operation works inside the
+/// caller's transaction.
 /// </summary>
 public sealed class TutorialSteps(MasterRows master)
 {
@@ -72,6 +73,28 @@ public sealed class TutorialSteps(MasterRows master)
             steps = Mark(steps, CharacterLimitBuildup);
         }
         return Store(connection, playerId, Mark(steps, step));
+    }
+
+    /// <summary>
+    /// The player gained a fighter: its welcome (the "NEWCHARA_" part whose key ends in the fighter's skeleton name)
+    /// is undone, so the home page plays it. A fighter without a welcome changes nothing.
+    /// </summary>
+    public void FighterGained(SqliteConnection connection, int playerId, int fighterId)
+    {
+        var skeletons = master.Costumes.Where(row => row.mcc_character_id == fighterId).Select(row => "_" + row.mcc_spine_1p).ToList();
+        var welcomes = master.TutorialParts.Select(part => part.mtup_comment ?? string.Empty)
+            .Where(key => key.Contains(TutorialPartsMaster.NewCharacterPrefix, StringComparison.Ordinal)).ToList();
+        var number = welcomes.FindIndex(key => skeletons.Any(name => key.EndsWith(name, StringComparison.Ordinal)));
+        if (number < 0)
+        {
+            return;
+        }
+        var steps = Steps(connection, playerId);
+        var position = NewCharacterTop + number - 1;
+        if (position < steps.Length && steps[position] != '0')
+        {
+            Store(connection, playerId, string.Concat(steps.AsSpan(0, position), "0", steps.AsSpan(position + 1)));
+        }
     }
 
     /// <summary>The tutorial gacha draw was made.</summary>

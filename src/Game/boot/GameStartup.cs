@@ -62,6 +62,7 @@ public static class GameStartup
         ItemBoxScene.RegisterScene();
         CharacterScene.CharacterScene.RegisterScene();
         SkillScene.SkillScene.RegisterScene();
+        NewCharacterScene.RegisterScene();
         MenuScene.RegisterScene();
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();

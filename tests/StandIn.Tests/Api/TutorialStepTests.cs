@@ -84,6 +84,25 @@ public sealed class TutorialStepTests : IDisposable
         Assert.Equal(TutorialSteps.Mark(TutorialSteps.Mark(afterBattle3, 7), 12), last);
     }
 
+    [Theory]
+    [InlineData(100002, 100)] // galrec, NEWCHARA_00_galrec
+    [InlineData(100007, 105)] // kadmir, NEWCHARA_05_kadmir
+    public void Gaining_a_fighter_undoes_only_its_welcome_and_a_fighter_without_one_changes_nothing(int fighter, int welcome)
+    {
+        var before = Steps();
+        void Give(int id) => server.Service<PlayerDatabase>().InTransaction(connection => server.Service<RewardGrants>().GiveFighter(connection, playerId, id, 0));
+
+        Give(fighter);
+        var after = Steps();
+        Give(100001); // owned from the start: not given again
+        Give(200001); // an enemy-only fighter has no welcome
+
+        Assert.Equal('0', after[welcome - 1]);
+        Assert.Equal(before.Remove(welcome - 1, 1), after.Remove(welcome - 1, 1));
+        Assert.Equal(after, Steps());
+        Assert.Equal('1', Report(welcome)[welcome - 1]);
+    }
+
     private string Report(int step)
     {
         var answer = wire.Call("player/update_tutorial_status.php", token, ("tutorial_id", step), ("player_id", playerId));

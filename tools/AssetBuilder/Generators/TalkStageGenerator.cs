@@ -143,21 +143,28 @@ internal sealed class TalkStageGenerator(string masterFolder, ArtContext context
 
     /// <summary>A new fighter's welcome: the plate swells in and settles, so the opener can follow the animation.</summary>
     private static string WelcomeTemplate(string key, string picture) => string.Create(CultureInfo.InvariantCulture, $"""
-        # The welcome of {key}: the fighter's plate swells in and settles.
+        # The welcome of {key}: in "Effect" the fighter's plate swells in and glows for three beats; "Wait" sways it
+        # gently under the window.
         rect: {"{"}sizeDelta: [720, 540]{"}"}
         components:
           - Animator:
-              defaultState: In
+              defaultState: Effect
               states:
-                - name: In
-                  length: 0.8
+                - name: Effect
+                  length: 3.4
                   tracks:
-                    - {"{"}path: Plate, property: Scale, ease: OutCubic, keys: [{"{"}time: 0, value: [0.2, 0.2, 1]{"}"}, {"{"}time: 0.8, value: [1, 1, 1]{"}"}]{"}"}
+                    - {"{"}path: Plate, property: Scale, ease: OutCubic, keys: [{"{"}time: 0, value: [0.2, 0.2, 1]{"}"}, {"{"}time: 0.8, value: [1, 1, 1]{"}"}, {"{"}time: 1.75, value: [1.06, 1.06, 1]{"}"}, {"{"}time: 2.5, value: [1, 1, 1]{"}"}, {"{"}time: 3, value: [1.08, 1.08, 1]{"}"}, {"{"}time: 3.4, value: [1, 1, 1]{"}"}]{"}"}
                     - {"{"}path: Plate, property: Alpha, keys: [{"{"}time: 0, value: 0{"}"}, {"{"}time: 0.4, value: 1{"}"}]{"}"}
+                - name: Wait
+                  length: 2
+                  loop: true
+                  tracks:
+                    - {"{"}path: Plate, property: Rotation, ease: InOutSine, keys: [{"{"}time: 0, value: -1.5{"}"}, {"{"}time: 1, value: 1.5{"}"}, {"{"}time: 2, value: -1.5{"}"}]{"}"}
         children:
           - name: Plate
             rect: {"{"}sizeDelta: [720, 540]{"}"}
             components:
+              - CanvasGroup
               - Image: {"{"}sprite: {picture}, raycastTarget: false{"}"}
         """);
 }
