@@ -186,9 +186,10 @@ public sealed class FighterLevelUpRoadTests : IDisposable
         return talk.IsEnd;
     });
 
+    // The fighter screen's lecture (steps 19 to 22) comes before any tutorial battle, so it is done here.
     private void SetSteps(params int[] steps)
     {
-        var text = steps.Aggregate(new string('0', TutorialSteps.LastTutorialStep), TutorialSteps.Mark);
+        var text = steps.Concat([19, 20, 21, 22]).Aggregate(new string('0', TutorialSteps.LastTutorialStep), TutorialSteps.Mark);
         rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", text), ("$p", rig.PlayerId)));
         PlayerData.Manager.Get()!.TutorialStatus = text;

@@ -11,7 +11,8 @@ namespace Common;
 
 /// <summary>
 /// The player-rank gauge: the rank and the experience within it, filled at once or rank by rank up to an action's
-/// new experience, after which the player's record takes the experience and any rank-up.
+/// new experience, after which the player's record takes the experience and any rank-up, which the rank-up mark
+/// beside the gauge announces until the gauge is filled again.
 /// </summary>
 public sealed class UserRankControl : Component
 {
@@ -21,6 +22,7 @@ public sealed class UserRankControl : Component
     [FileField] private Text? rankText = null;
     [FileField] private Text? expText = null;
     [FileField] private Image? gauge = null;
+    [FileField] private GameObject? rankUpObject = null;
 
     private Coroutine? filling;
 
@@ -29,6 +31,9 @@ public sealed class UserRankControl : Component
     public string RankText => rankText?.Content ?? string.Empty;
 
     public float Fill => gauge?.FillAmount ?? 0f;
+
+    /// <summary>The rank-up mark, shown once a fill ends in a new rank.</summary>
+    public GameObject? RankUpObject => rankUpObject;
 
     public void Initialize(IAssetLoader? assets)
     {
@@ -49,6 +54,7 @@ public sealed class UserRankControl : Component
     {
         ArgumentNullException.ThrowIfNull(data);
         GameObject.SetActive(true);
+        rankUpObject?.SetActive(false);
         StopFilling();
         filling = StartCoroutine(Filling(data));
     }
@@ -87,6 +93,7 @@ public sealed class UserRankControl : Component
             PlayerRankUpdate.Apply(player, data.Info);
             SetExpUI(player.Level, player.Exp);
         }
+        rankUpObject?.SetActive(data.NextRank != 0);
     }
 
     private void StopFilling()

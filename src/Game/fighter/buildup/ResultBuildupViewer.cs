@@ -54,6 +54,9 @@ public sealed class ResultBuildupViewer : Component
 
     public UserRankControl? RankControl => userRankControl;
 
+    /// <summary>The lecture this copy of the result serves; none on the screen's own.</summary>
+    public IBuildupLecture? Lecture { get; set; }
+
     public void Initialize(IViewAssetLoader assets)
     {
         _ = assets;
@@ -81,7 +84,7 @@ public sealed class ResultBuildupViewer : Component
     private IEnumerator BuildupCharacter(int characterId, int attack, int speed, int defense, int hitPoint, int mind)
     {
         var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
-        BuildupViewer.SetBackKey(false);
+        SetBackKey(false);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("A build-up needs a signed-in player.");
         var call = new BuildupCharacter
         {
@@ -96,7 +99,7 @@ public sealed class ResultBuildupViewer : Component
         if (call.Error is not null || call.Response is not { error_code: 0, user_rank_info: { } rankInfo })
         {
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} answered without the player's rank."));
-            BuildupViewer.SetBackKey(true);
+            SetBackKey(true);
             connecting?.Dispose();
             IsSending = false;
             GameObject.SetActive(false);
@@ -126,14 +129,25 @@ public sealed class ResultBuildupViewer : Component
             loader.Add(userRankData.RewardList.Select(reward => AssetPathGetting.GetItemIcon(reward.ID)));
             yield return loader.Load();
         }
+        if (Lecture is not null)
+        {
+            yield return Lecture.RecordStep();
+        }
         connecting?.Dispose();
         ActiceViewer();
-        itemCheck?.UseBuildupItem(characterId);
+        if (Lecture is null)
+        {
+            itemCheck?.UseBuildupItem(characterId);
+        }
+        else
+        {
+            Lecture.Apply(characterId);
+        }
         autoBuildupViewer?.UseItem();
         characterStatusViewer?.ChangeCharacter(characterId);
         characterStatus?.Initialize(characterId);
-        BuildupViewer.Bind(okButton);
-        BuildupViewer.SetBackKey(true);
+        BindOk();
+        SetBackKey(true);
         IsSending = false;
     }
 
@@ -166,14 +180,38 @@ public sealed class ResultBuildupViewer : Component
     {
         if (userRankControl is not null && userRankData is not null && userRankControl.GetIsAnimation())
         {
-            BuildupViewer.Bind(okButton);
+            BindOk();
             userRankControl.SkipExpGauge(userRankData);
             return;
         }
         GameObject.SetActive(false);
         buildUpAnimator?.GameObject.SetActive(false);
+        if (Lecture is not null)
+        {
+            Lecture.Closed();
+        }
+        else
+        {
+            closeAction?.Invoke();
+        }
         UISound.Play(SoundIDWork.SEPopupDelete);
-        closeAction?.Invoke();
+    }
+
+    // The lecture keeps the back key off from its start to its end.
+    private void SetBackKey(bool enable)
+    {
+        if (Lecture is null)
+        {
+            BuildupViewer.SetBackKey(enable);
+        }
+    }
+
+    private void BindOk()
+    {
+        if (Lecture is null)
+        {
+            BuildupViewer.Bind(okButton);
+        }
     }
 
     private (Text? Before, Text? After) Pair(ItemType type) => type switch

@@ -4,14 +4,14 @@ using Sound.Data;
 namespace CharacterScene;
 
 /// <summary>
-/// The plus and minus sounds of a step slider: a step down always sounds; another change sounds only while sounds
-/// are on, and then becomes the value last heard.
+/// The plus and minus sounds of a step slider: a step down always sounds (with <paramref name="anyFall"/>, a fall
+/// by any amount); another change sounds only while sounds are on, and then becomes the value last heard.
 /// </summary>
 internal static class SliderSound
 {
-    public static void Step(float value, ref float beforeValue, ref bool canSound)
+    public static void Step(float value, ref float beforeValue, ref bool canSound, bool anyFall = false)
     {
-        if (value == beforeValue - 1f)
+        if (anyFall ? value < beforeValue : value == beforeValue - 1f)
         {
             canSound = true;
         }

@@ -78,6 +78,9 @@ public sealed class ResultLevelUpViewer : Component
 
     public UserRankControl? RankControl => userRankControl;
 
+    /// <summary>The lecture this copy of the result serves; none on the screen's own.</summary>
+    public ILectureCommit? Lecture { get; set; }
+
     public string LevelText => levelText?.Content ?? string.Empty;
 
     public string NextLevelText => nextLevelText?.Content ?? string.Empty;
@@ -116,7 +119,7 @@ public sealed class ResultLevelUpViewer : Component
     private IEnumerator LevelUpCharacter(int characterId)
     {
         var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
-        BuildupViewer.SetBackKey(false);
+        SetBackKey(false);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("A level-up needs a signed-in player.");
         var call = new LevelupCharacter { Request = { player_id = player.PlayerID, character_id = characterId } };
         yield return call.Call();
@@ -169,6 +172,11 @@ public sealed class ResultLevelUpViewer : Component
         statusViewer?.ChangeCharacter(characterId);
         levelUpViewer?.ChangeCharacterItem(characterId);
         IsSending = false;
+        if (Lecture is not null)
+        {
+            yield return Lecture.RecordStep();
+            yield break;
+        }
         yield return CheckBattleTutorial(false);
         BuildupViewer.Bind(okButton);
         BuildupViewer.SetBackKey(true);
@@ -314,12 +322,16 @@ public sealed class ResultLevelUpViewer : Component
         if (userRankControl is not null && userRankData is not null && userRankControl.GetIsAnimation())
         {
             userRankControl.SkipExpGauge(userRankData);
-            BuildupViewer.Bind(okButton);
+            if (Lecture is null)
+            {
+                BuildupViewer.Bind(okButton);
+            }
             return;
         }
         window?.SetActive(false);
         levelUpAnimator?.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
+        Lecture?.Closed();
         if (IsStartTutorial)
         {
             StartTalkEvent();
@@ -329,9 +341,18 @@ public sealed class ResultLevelUpViewer : Component
     private void Fail(Exception error, IDisposable? connecting)
     {
         SceneController.OnError.Invoke(error);
-        BuildupViewer.SetBackKey(true);
+        SetBackKey(true);
         connecting?.Dispose();
         IsSending = false;
+    }
+
+    // The lecture keeps the back key off from its start to its end.
+    private void SetBackKey(bool enable)
+    {
+        if (Lecture is null)
+        {
+            BuildupViewer.SetBackKey(enable);
+        }
     }
 
     private (Text? Before, Text? After) Pair(ItemType type) => type switch

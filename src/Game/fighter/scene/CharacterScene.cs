@@ -36,6 +36,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     [FileField] private BuildupWarningViewer? warningViewer = null;
     [FileField] private ResultBuildupViewer? resultBuildupViewer = null;
     [FileField] private ResultLevelUpViewer? resultLevelUpViewer = null;
+    [FileField] private CharacterTutorialManager? tutorialManager = null;
 
     private readonly UIEvent changeCharacterEvent = new();
     private IViewAssetLoader views = new LookupAssetLoader();
@@ -58,6 +59,9 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     public ResultLevelUpViewer? ResultLevelUpViewer => resultLevelUpViewer;
 
     public Header? Header => header;
+
+    /// <summary>The first-visit lecture.</summary>
+    public CharacterTutorialManager? Lecture => tutorialManager;
 
     /// <summary>Registers the screen's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
@@ -102,15 +106,23 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         }
         header?.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
         context.ChangeActive.AddListener(OnChangeActive);
-        if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && Title.TitleScene.CheckTutorialBattle(player))
+        if (context.IsActive && context.IsTutorial && tutorialManager is not null)
         {
-            StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
+            tutorialManager.ScreenContext = context;
+            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status);
         }
-        else if (isShown)
+        else
         {
-            Focus();
+            if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && Title.TitleScene.CheckTutorialBattle(player))
+            {
+                StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
+            }
+            else if (isShown)
+            {
+                Focus();
+            }
+            header?.BindBackButton();
         }
-        header?.BindBackButton();
         selectViewer?.UpdateLayout();
         if (!context.NonChangeBGMFlag)
         {
@@ -173,8 +185,11 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
             }
             IsLoading = false;
         }
-        // The lecture, which keeps the back key to itself, does not run on this screen yet.
-        BuildupViewer.SetBackKey(true);
+        // The lecture keeps the back key to itself until its last step is done.
+        if (PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Character) != false)
+        {
+            BuildupViewer.SetBackKey(true);
+        }
     }
 
     private void OnChangeActive()
@@ -216,8 +231,16 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
                 statusViewer?.StartStatusAnimation();
             }
         }
-        Focus();
-        header?.BindBackButton();
+        if (!context.IsTutorial || PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Character) != false || tutorialManager is null || context.Assets is not { } assets)
+        {
+            Focus();
+            header?.BindBackButton();
+        }
+        else
+        {
+            tutorialManager.ScreenContext = context;
+            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status);
+        }
     }
 
     private IEnumerator LoadSpineCharacter(bool isBuildupUpdate)

@@ -1,0 +1,143 @@
+using System.Globalization;
+using CharacterScene.Data;
+using Common;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.AssetManagement;
+
+namespace CharacterScene;
+
+/// <summary>
+/// One stat row of the lecture's one-point build-up: the row of the build-up window without its item detail,
+/// warnings or chart preview. Plus acts only while no row holds a step, minus never warns.
+/// </summary>
+public sealed class TutorialItemSlider : Component
+{
+    [FileField] private TutorialItemCheck? itemCheck = null;
+    [FileField] private Text? upText = null;
+    [FileField] private Text? useItemCountText = null;
+    [FileField] private Text? requiredCountText = null;
+    [FileField] private Text? itemTotalCountText = null;
+    [FileField] private RawImage? itemIcon = null;
+    [FileField] private Button? minusButton = null;
+    [FileField] private Button? plusButton = null;
+    [FileField] private BuildupSlider? itemSlider = null;
+
+    private IViewAssetLoader assets = new LookupAssetLoader();
+    private float beforeValue;
+    private int upPoint = 1;
+    private int itemId;
+    private int requiredCount = 1;
+    private int itemTotalCount;
+
+    public ItemType Type { get; private set; }
+
+    public bool CanSound { get; set; }
+
+    /// <summary>The stat the committed steps add, in raw points.</summary>
+    public int BuildupStatus { get; private set; }
+
+    public BuildupSlider? Slider => itemSlider;
+
+    public Button? MinusButton => minusButton;
+
+    public Button? PlusButton => plusButton;
+
+    public void Initialize(ItemType type, IViewAssetLoader loader, int characterId)
+    {
+        Type = type;
+        assets = loader;
+        itemSlider?.OnValueChanged.AddListener(_ => ActionSlider());
+        minusButton?.OnClick.AddListener(OnMinus);
+        plusButton?.OnClick.AddListener(OnPlus);
+        ChangeItem(characterId);
+    }
+
+    public void ChangeItem(int characterId)
+    {
+        if (CharacterBuildupData.Manager.Get(characterId) is not { } record)
+        {
+            return;
+        }
+        var item = BuildupRules.RecordItem(record, Type);
+        itemId = item.ItemID;
+        requiredCount = Math.Max(1, item.RequireNum);
+        upPoint = BuildupRules.StepValue(Type);
+        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
+        itemTotalCount = item.Num;
+        requiredCountText?.Content = Number(requiredCount);
+        ResetSlider();
+        CanSound = true;
+        itemSlider?.MaxValue = itemCheck?.GetLimitItemCount(Type, characterId) ?? 0;
+        ActionSlider();
+    }
+
+    /// <summary>Refreshes the row after any change of the slider, by drag, button or code.</summary>
+    public void ActionSlider()
+    {
+        var canSound = CanSound;
+        SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound, anyFall: true);
+        CanSound = canSound;
+        var steps = GetSliderValue();
+        var usingCount = requiredCount * steps;
+        useItemCountText?.Content = Number(usingCount);
+        upText?.Content = Number(steps);
+        BuildupStatus = upPoint * steps;
+        var left = itemTotalCount - usingCount;
+        if (itemTotalCountText is not null)
+        {
+            itemTotalCountText.Content = Number(left);
+            ThemedText.Tint(itemTotalCountText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
+        }
+        SetMinusButton(usingCount != 0);
+    }
+
+    public void SetMinusButton(bool isOn) => BuildupViewer.Paint(minusButton, isOn);
+
+    public void ResetSlider()
+    {
+        CanSound = false;
+        beforeValue = 0f;
+        SetSliderValue(0f);
+    }
+
+    public void SetSliderValue(float value)
+    {
+        if (itemSlider is not null)
+        {
+            itemSlider.Value = value;
+        }
+    }
+
+    public int GetSliderValue() => (int)(itemSlider?.Value ?? 0f);
+
+    public bool GetIsSliderMove() => itemSlider?.IsMove ?? false;
+
+    /// <summary>Writes the committed steps into the records and returns the slider to 0, silently.</summary>
+    public void UseItem(int characterId)
+    {
+        BuildupRules.Apply(characterId, Type, GetSliderValue(), itemId, requiredCount);
+        CanSound = false;
+        SetSliderValue(0f);
+        beforeValue = 0f;
+    }
+
+    private void OnMinus()
+    {
+        SetSliderValue(Math.Max(0, GetSliderValue() - 1));
+        itemCheck?.CheckIsBuildup();
+    }
+
+    private void OnPlus()
+    {
+        if (itemCheck is not { IsBuildup: true })
+        {
+            return;
+        }
+        SetSliderValue(GetSliderValue() + 1);
+        itemCheck.CheckIsBuildup();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
