@@ -1,0 +1,231 @@
+using CharacterScene;
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.UI;
+using EventTalk;
+using Orvik.WebResourcesManagement;
+using StandIn.Players;
+using StandIn.Tests.Support;
+using static StandIn.Tests.Support.FighterScreenRig;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The fighter screen's first-visit lecture against the stand-in server, driven by the shipped talk scripts: the
+/// talk is tapped on while it shows, and otherwise the player taps what the hand points at and does what the
+/// lecture's windows ask, each by a tap at the control's place, so the talk above them catches a tap while it shows.
+/// </summary>
+public sealed class FighterLectureRoadTests : IDisposable
+{
+    private const string StepPath = "player/update_tutorial_status.php";
+
+    private readonly FighterScreenRig rig = new();
+
+    public FighterLectureRoadTests()
+    {
+        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
+        EventTalkScene.RegisterScene();
+        TutorialManager.CreateManager();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private CharacterTutorialManager Lecture => rig.Screen.Lecture!;
+
+    [Fact]
+    public void A_fresh_player_is_led_through_the_stats_one_point_the_free_points_and_a_level_up_the_steps_recorded_in_order_and_a_second_visit_runs_none()
+    {
+        var posted = rig.Client.Clients.Attempts.Count;
+        rig.Open();
+        Assert.True(Lecture.IsRunning);
+        var backKeyOn = false;
+
+        Drive(() =>
+        {
+            // The help pages take the back key for their own last page; nothing else has it until the end.
+            backKeyOn |= CommonModule.BackKey.IsEnabled && Lecture.IsRunning && Lecture.TalkContext?.IsEnd != true && !HelpShown();
+            return !Lecture.IsRunning;
+        });
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.False(backKeyOn);
+        Assert.True(CommonModule.BackKey.IsEnabled);
+        var steps = StepsSent(posted);
+        // The rank-up help of a rank-1 player records its step as well, once.
+        Assert.Equal([19, 19, 21, 22], steps.Where(step => step != (int)TutorialStatus.RankUp));
+        Assert.Single(steps, (int)TutorialStatus.RankUp);
+        var player = PlayerData.Manager.Get()!;
+        Assert.All(new[] { 19, 20, 21, 22 }, step => Assert.True(player.IsCompleted(step), $"step {step}"));
+        Assert.Equal(2, global::Data.Player.Character.Manager.Get(First)!.Level);
+        Assert.Equal(0, BuildupRules.FreePoints(First) - (global::Data.Master.CharacterRadarChartMaster.Manager.Get(2)!.BuildupLimit - global::Data.Master.CharacterRadarChartMaster.Manager.Get(1)!.BuildupLimit));
+
+        rig.GoHome();
+        var again = rig.Client.Clients.Attempts.Count;
+        rig.Open();
+        rig.Client.StepFrames(30);
+        Assert.False(Lecture.IsRunning);
+        Assert.Empty(StepsSent(again));
+    }
+
+    [Fact]
+    public void Entered_at_the_level_up_with_its_part_off_only_the_closing_talk_plays_and_records_the_last_step()
+    {
+        SetSteps(19, 20);
+        global::Data.Master.TutorialPartsMaster.Manager.Get("CHARACTER_LIMIT_BREAK")!.EnableFlg = 0;
+        TutorialManager.CreateManager();
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        var context = rig.Open();
+        Assert.Equal([TutorialManager.TalkIDs!.Character_End], context.TutorialLoadList);
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([22], StepsSent(posted));
+    }
+
+    [Fact]
+    public void With_every_step_s_part_off_the_lecture_ends_at_once_and_sends_nothing()
+    {
+        foreach (var part in new[] { "CHARACTER_START", "CHARACTER_PARAMETOR", "CHARACTER_BUILDUP_01", "CHARACTER_BUILDUP_02", "CHARACTER_LIMIT_BREAK", "CHARACTER_END", "CHARACTER_CHANGE" })
+        {
+            global::Data.Master.TutorialPartsMaster.Manager.Get(part)!.EnableFlg = 0;
+        }
+        TutorialManager.CreateManager();
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        rig.Open();
+        rig.Client.StepFrames(30);
+
+        Assert.False(Lecture.IsRunning);
+        Assert.Empty(StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+    }
+
+    [Fact]
+    public void On_another_fighter_at_the_limit_build_up_the_hand_points_at_the_lecture_fighter_s_button_and_the_step_waits_for_its_load()
+    {
+        SetSteps(19);
+        PlayerData.Manager.Get()!.SelectedCharacterID = Second;
+        var context = rig.Open();
+        Assert.Contains(TutorialManager.TalkIDs!.CharacterChange, context.TutorialLoadList);
+
+        Drive(() => Lecture.Attention is { GameObject.ActiveSelf: true } && Lecture.CharacterButton is { GameObject.ActiveSelf: true });
+        var hand = GameDriver.CenterOf(Lecture.Attention!.GameObject);
+        Assert.Equal(GameDriver.CenterOf(Lecture.CharacterButton!.GameObject), hand);
+        Assert.Equal(First, Lecture.CharacterButton.CharacterId);
+        Assert.False(Lecture.LimitBuildupViewer!.GameObject.ActiveSelf);
+
+        Drive(() => rig.Screen.CharacterId == First && Lecture.LimitBuildupViewer.GameObject.ActiveSelf);
+        Assert.Equal(First, PlayerData.Manager.Get()!.SelectedCharacterID);
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    /// <summary>Steps frame by frame, acting as the player every few frames, until <paramref name="done"/>.</summary>
+    private void Drive(Func<bool> done)
+    {
+        var frame = 0;
+        try
+        {
+            Step(done, () => ++frame);
+        }
+        catch (Xunit.Sdk.TrueException stalled)
+        {
+            throw new TimeoutException(State(), stalled);
+        }
+    }
+
+    // Where the lecture stands, for a road that does not get through.
+    private string State()
+    {
+        var talk = Lecture.TalkContext;
+        var scene = GameObject.FindObjectOfType<EventTalkScene>();
+        var shown = string.Join(",", new[] { "Help", "RankUp", "RankUp/Help", "Result", "Result/Panel", "LevelUpWindow", "LevelUpResult/Window", "OnePoint", "OnePoint/AllCover", "OnePoint/FighterCover", "LimitWindow", "LimitWindow/Cover", "Attention", "Buildup", "LevelUp", "Character" }
+            .Where(path => rig.Find("Lecture/" + path).ActiveInHierarchy));
+        return $"status {Lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
+    }
+
+    private void Step(Func<bool> done, Func<int> frame)
+    {
+        rig.Client.StepUntil(() =>
+        {
+            if (done() || rig.Client.Errors.Count > 0)
+            {
+                return true;
+            }
+            if (frame() % 8 == 0)
+            {
+                Act();
+            }
+            return false;
+        });
+    }
+
+    private void Act()
+    {
+        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
+        {
+            talk.OnClickNextButton();
+            return;
+        }
+        var lecture = Lecture;
+        // The player acts on the screen only while the talk waits hidden for it, as a talk on screen catches taps.
+        if (lecture.TalkContext is { IsEnd: false } held && !(held.GetOutsideStop() && held.DisplayOffFlag))
+        {
+            return;
+        }
+        GameObject At(string path) => rig.Find("Lecture/" + path);
+        bool Shown(string path) => At(path).ActiveInHierarchy;
+        if (Shown("Help"))
+        {
+            Tap(At("Help/Window/Next"));
+        }
+        else if (Shown("RankUp/Help"))
+        {
+            Tap(At("RankUp/Help/Window/Next"));
+        }
+        else if (Shown("Result/Panel"))
+        {
+            Tap(At("Result/Panel/OK"));
+        }
+        else if (Shown("LevelUpResult/Window/Panel"))
+        {
+            Tap(At("LevelUpResult/Window/Panel/OK"));
+        }
+        else if (lecture.Attention is { GameObject.ActiveSelf: true } attention)
+        {
+            rig.Driver.Tap(GameDriver.CenterOf(attention.GameObject));
+        }
+        else if (Shown("LevelUpWindow"))
+        {
+            Tap(At("LevelUpWindow/Panel/Buttons/Yes"));
+        }
+        else if (Shown("OnePoint") && Shown("OnePoint/FighterCover"))
+        {
+            Tap(lecture.TutorialBuildupViewer!.ItemCheck!.IsBuildup ? At("OnePoint/Panel/Rows/Attack/Plus") : At("OnePoint/Panel/Buttons/Buildup"));
+        }
+        else if (Shown("LimitWindow") && !Shown("LimitWindow/Cover"))
+        {
+            var check = lecture.LimitBuildupViewer!.ItemCheck!;
+            var row = check.Rows.FirstOrDefault(row => check.GetRemainingBuildupCount() > 0 && check.CheckBuildupLimitStatus(row.Type, First, row.GetSliderValue()) && row.GetRemainingItemCount() > 0);
+            Tap(row is not null ? row.PlusButton!.GameObject : At("LimitWindow/Panel/Buttons/Buildup"));
+        }
+    }
+
+    private bool HelpShown() => rig.Find("Lecture/Help").ActiveInHierarchy || rig.Find("Lecture/RankUp/Help").ActiveInHierarchy;
+
+    private void Tap(GameObject target) => rig.Driver.Tap(GameDriver.CenterOf(target));
+
+    private List<int> StepsSent(int first) =>
+        [.. rig.Client.Clients.Attempts.Skip(first).Where(attempt => attempt.Url.EndsWith(StepPath, StringComparison.Ordinal))
+            .Select(attempt => MessagePack.MessagePackSerializer.Deserialize<Dictionary<string, object?>>(attempt.Body)["tutorial_id"])
+            .Select(id => Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture))];
+
+    private void SetSteps(params int[] steps)
+    {
+        var text = steps.Aggregate(new string('0', TutorialSteps.LastTutorialStep), TutorialSteps.Mark);
+        rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", text), ("$p", rig.PlayerId)));
+        PlayerData.Manager.Get()!.TutorialStatus = text;
+    }
+}
