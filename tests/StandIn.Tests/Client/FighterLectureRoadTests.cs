@@ -121,6 +121,53 @@ public sealed class FighterLectureRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
     }
 
+    [Fact]
+    public void The_one_point_build_up_holds_one_step_over_all_rows_by_plus_and_by_drag_and_its_reset_restores_the_budget()
+    {
+        rig.Open();
+        Drive(() => rig.Find("Lecture/OnePoint/FighterCover").ActiveInHierarchy);
+        var view = Lecture.TutorialBuildupViewer!;
+        var check = view.ItemCheck!;
+        var budget = global::Data.Master.CharacterRadarChartMaster.Manager.Get(1)!.BuildupLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var oneLess = (int.Parse(budget, System.Globalization.CultureInfo.InvariantCulture) - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string Steps() => string.Concat(view.Rows.Select(row => row.GetSliderValue()));
+        void DragFarRight(ItemType type)
+        {
+            var handle = GameDriver.CenterOf(view.Row(type).Slider!.GameObject);
+            rig.Driver.Drag(handle, handle + new System.Numerics.Vector2(400, 0));
+            rig.Client.StepFrames(2);
+        }
+        Assert.Equal((true, budget, true), (check.IsBuildup, check.BuildupCountText, check.ButtonCover!.ActiveSelf));
+        // Two stats with room for a step at level 1 (rows in the order attack, speed, defense, hit point, mind).
+        var open = view.Rows.Where(row => row.Slider!.MaxValue >= 1).Select(row => row.Type).Take(2).ToArray();
+        string Only(ItemType type) => string.Concat(view.Rows.Select(row => row.Type == type ? '1' : '0'));
+
+        Tap(view.Row(open[0]).PlusButton!.GameObject);
+        rig.Client.StepFrames(2);
+        Tap(view.Row(open[1]).PlusButton!.GameObject);
+        rig.Client.StepFrames(2);
+        Assert.Equal((Only(open[0]), oneLess, false, false), (Steps(), check.BuildupCountText, check.IsBuildup, check.ButtonCover.ActiveSelf));
+
+        DragFarRight(open[1]);
+        Assert.Equal((Only(open[0]), oneLess), (Steps(), check.BuildupCountText));
+
+        Tap(view.ResetButton!.GameObject);
+        rig.Client.StepFrames(2);
+        Assert.Equal(("00000", budget, true, true), (Steps(), check.BuildupCountText, check.IsBuildup, check.ButtonCover.ActiveSelf));
+
+        DragFarRight(open[1]);
+        Assert.Equal((Only(open[1]), oneLess, false), (Steps(), check.BuildupCountText, check.IsBuildup));
+
+        var posted = rig.Client.Clients.Attempts.Count;
+        Tap(view.BuildupButton!.GameObject);
+        rig.Client.StepUntil(() => rig.Find("Lecture/Result/Panel").ActiveInHierarchy || rig.Client.Errors.Count > 0);
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([19], StepsSent(posted));
+        Assert.Equal(1, BuildupRules.SpentPoints(First, open[1]));
+        Assert.True(rig.Find("Lecture/LimitWindow").ActiveSelf);
+        Assert.False(view.GameObject.ActiveSelf);
+    }
+
     /// <summary>Steps frame by frame, acting as the player every few frames, until <paramref name="done"/>.</summary>
     private void Drive(Func<bool> done)
     {
