@@ -31,8 +31,14 @@ public sealed class FighterScreenWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "INSERT INTO player_characters VALUES ($p, $c, 1, 0, 0, 0, 0, 0, 0, 1000021, 1, 0, '2020-01-01 00:00:00')", ("$p", playerId), ("$c", Second)));
+        // The screen's first-visit lecture is behind the player (steps 19 to 22), so the screen is the player's own.
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = substr(tutorial_status, 1, 18) || '1111' || substr(tutorial_status, 23) WHERE player_id = $p", ("$p", playerId));
+            return PlayerDatabase.Execute(
+                connection, "INSERT INTO player_characters VALUES ($p, $c, 1, 0, 0, 0, 0, 0, 0, 1000021, 1, 0, '2020-01-01 00:00:00')", ("$p", playerId), ("$c", Second));
+        });
+        WindowPlayer.StorePlayer(driver, playerId);
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 

@@ -1,0 +1,121 @@
+extern alias StandInAssembly;
+
+using CharacterScene;
+using CommonUI;
+using CommonUI.Stubs;
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using EventTalk;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
+
+namespace App.Tests;
+
+/// <summary>
+/// A new fighter's welcome and the first steps of the fighter screen's lecture in the window, against the stand-in
+/// server with the sample art and talks; each step saved as a screenshot.
+/// </summary>
+public sealed class FighterLectureWindowTests : IDisposable
+{
+    private readonly StandInProcess standIn = new();
+
+    public void Dispose() => standIn.Dispose();
+
+    [WindowFact]
+    public void A_new_fighter_is_welcomed_by_its_arrival_and_by_its_talk()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        WindowPlayer.SignIn(driver, standIn);
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        TutorialManager.CreateManager();
+
+        var scene = Welcome(driver, 0, errors);
+        driver.StepUntil(() => scene.SePlayNum == 2 || errors.Count > 0, maxFrames: 600);
+        driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-arrival.png"));
+        driver.StepUntil(() => scene.MoveFlag == NewCharacterScene.Move.TouchDisplay || errors.Count > 0, maxFrames: 600);
+        driver.Click(scene.TouchScreen!.GameObject);
+        driver.Step(20);
+        Assert.True(scene.Window!.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-window.png"));
+        driver.Click(scene.WindowButton!.GameObject);
+        driver.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) || errors.Count > 0, maxFrames: 1200);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(100));
+
+        var talked = Welcome(driver, 1, errors);
+        driver.StepUntil(() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
+        driver.Step(150);
+        Assert.Equal(NewCharacterScene.TalkMainCameraDepth, talked.MainCamera!.Depth);
+        driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-talk.png"));
+        Assert.Empty(errors);
+    }
+
+    [WindowFact]
+    public void The_fighter_screen_s_first_visit_dims_the_screen_under_its_talk_and_points_the_hand_at_the_build_up()
+    {
+        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        WindowPlayer.SignIn(driver, standIn);
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        TutorialManager.CreateManager();
+
+        SceneRoutes.ThroughLoading(CharacterSceneContext.SceneName, new CharacterSceneContext());
+        driver.StepUntil(() => GameObject.FindObjectOfType<CharacterScene.CharacterScene>()?.Lecture?.TalkContext is { IsLoadEnd: true } || errors.Count > 0, maxFrames: 3600);
+        var lecture = GameObject.FindObjectOfType<CharacterScene.CharacterScene>()!.Lecture!;
+        driver.Step(90);
+        Assert.False(lecture.Attention!.GameObject.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-talk.png"));
+
+        TapTalkUntil(driver, () => lecture.Attention.GameObject.ActiveSelf || errors.Count > 0);
+        driver.Step(30);
+        Assert.True(lecture.BuildupButton!.GameObject.ActiveSelf);
+        Assert.False(CommonModule.BackKey.IsEnabled);
+        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-hand.png"));
+
+        TapTalkUntil(driver, () => lecture.TalkContext!.DisplayOffFlag || errors.Count > 0);
+        driver.Step(20);
+        driver.Tap(GameDriver.CenterOf(lecture.Attention.GameObject));
+        driver.Step(10);
+        TapTalkUntil(driver, () => lecture.TutorialBuildupViewer!.Hints[0].GameObject.ActiveSelf || errors.Count > 0);
+        driver.Step(40);
+        Assert.True(lecture.TutorialBuildupViewer!.GameObject.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-one-point.png"));
+        Assert.Empty(errors);
+    }
+
+    private NewCharacterScene Welcome(GameDriver driver, int id, List<Exception> errors)
+    {
+        var player = PlayerData.Manager.Get()!;
+        var steps = player.TutorialStatus!.Remove(99 + id, 1).Insert(99 + id, "0");
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", player.PlayerID)));
+        player.TutorialStatus = steps;
+        var context = new NewCharacterSceneContext { GetAnimationID = id };
+        SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, context);
+        driver.StepUntil(() => (GameObject.FindObjectOfType<NewCharacterScene>()?.Context == context && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        return GameObject.FindObjectOfType<NewCharacterScene>()!;
+    }
+
+    // A tap on the talk's backdrop every few frames, as the player reads it.
+    private static void TapTalkUntil(GameDriver driver, Func<bool> condition)
+    {
+        var frame = 0;
+        driver.StepUntil(() =>
+        {
+            if (++frame % 20 == 0 && GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
+            {
+                driver.Tap(new System.Numerics.Vector2(640, 360));
+            }
+            return condition();
+        }, maxFrames: 3000);
+    }
+}
