@@ -44,7 +44,8 @@ public sealed class FighterLectureWindowTests : IDisposable
         Assert.True(scene.Window!.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-window.png"));
         driver.Click(scene.WindowButton!.GameObject);
-        driver.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) || errors.Count > 0, maxFrames: 1200);
+        // Home, or the day's login bonus on the way there.
+        driver.StepUntil(() => (!SceneManager.IsLoaded(NewCharacterSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(100));
 
         var talked = Welcome(driver, 1, errors);

@@ -79,6 +79,8 @@ public sealed class NewCharacterRoadTests : IDisposable
         // The first frame at or past each mark, on the fixed 1/60 s clock.
         Assert.All(jingles.Zip(NewCharacterScene.SeInCount), pair => Assert.InRange(pair.First - pair.Second, 0f, 1f / 60f + 1e-4f));
         Assert.Equal("Effect", Current(scene.GetAnimationCharacterAnimator!));
+        // The welcome's plate shows the picture of its own bundle.
+        Assert.EndsWith("NEWCHARA_00_galrec.png", scene.GetAnimationCharacterAnimator!.Transform.Find("Plate")!.GameObject.GetComponent<Engine.UI.Image>()!.Sprite?.Name ?? "", StringComparison.OrdinalIgnoreCase);
         Assert.False(scene.Window!.ActiveSelf);
 
         driver.Click(scene.TouchScreen!.GameObject);

@@ -33,10 +33,7 @@ public sealed class BuildupItem : Component
     private int currentStatus;
     private float beforeValue;
     private bool canSound;
-    private int upPoint = 1;
-    private int itemId;
-    private int requiredCount = 1;
-    private int itemTotalCount;
+    private BuildupRowItem item = new(0, 1, 1, 0);
 
     public ItemType Type { get; private set; }
 
@@ -55,7 +52,7 @@ public sealed class BuildupItem : Component
     public Button? PlusButton => plusButton;
 
     /// <summary>0 while the fighter's record is missing and the row is left unloaded.</summary>
-    public int ItemId => itemId;
+    public int ItemId => item.ItemId;
 
     public void Initialize(ItemType type, IViewAssetLoader loader, int characterId)
     {
@@ -72,20 +69,15 @@ public sealed class BuildupItem : Component
     public void ChangeItem(int characterId)
     {
         this.characterId = characterId;
-        itemId = 0;
+        item = item with { ItemId = 0 };
         if (CharacterBuildupData.Manager.Get(characterId) is not { } record)
         {
             return;
         }
-        var item = BuildupRules.RecordItem(record, Type);
-        itemId = item.ItemID;
-        requiredCount = Math.Max(1, item.RequireNum);
-        upPoint = BuildupRules.StepValue(Type);
+        item = BuildupRowItem.Of(record, Type);
         currentStatus = StatRows.Value(characterId, Type);
-        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
-        itemTotalCount = item.Num;
-        itemTotalCountText?.Content = Number(item.Num);
-        requiredCountText?.Content = Number(requiredCount);
+        item.ShowItem(assets, itemIcon, requiredCountText);
+        itemTotalCountText?.Content = Number(item.Held);
         useItemCountText?.Content = "0";
         if (itemSlider is not null)
         {
@@ -105,16 +97,8 @@ public sealed class BuildupItem : Component
     {
         SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound);
         var steps = GetSliderValue();
-        var usingCount = requiredCount * steps;
-        useItemCountText?.Content = Number(usingCount);
-        upText?.Content = Number(steps);
-        BuildupStatus = upPoint * steps;
-        var left = itemTotalCount - usingCount;
-        if (itemTotalCountText is not null)
-        {
-            itemTotalCountText.Content = Number(left);
-            ThemedText.Tint(itemTotalCountText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
-        }
+        var usingCount = item.ShowSteps(steps, useItemCountText, upText, itemTotalCountText);
+        BuildupStatus = item.UpPoint * steps;
         SetMinusButton(usingCount != 0);
         status?.ChangeChartStatus(Type, currentStatus + BuildupStatus);
     }
@@ -153,12 +137,12 @@ public sealed class BuildupItem : Component
     /// <summary>Writes the committed steps into the records and returns the slider to 0, silently.</summary>
     public void UseItem(int characterId)
     {
-        BuildupRules.Apply(characterId, Type, GetSliderValue(), itemId, requiredCount);
+        BuildupRules.Apply(characterId, Type, GetSliderValue(), item.ItemId, item.RequiredCount);
         canSound = false;
         SetValue(0f);
     }
 
-    private int ItemSteps => itemTotalCount / requiredCount;
+    private int ItemSteps => item.Held / item.RequiredCount;
 
     private void SetValue(float value)
     {

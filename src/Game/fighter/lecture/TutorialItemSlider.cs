@@ -1,4 +1,3 @@
-using System.Globalization;
 using CharacterScene.Data;
 using Common;
 using Engine;
@@ -26,10 +25,7 @@ public sealed class TutorialItemSlider : Component
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private float beforeValue;
-    private int upPoint = 1;
-    private int itemId;
-    private int requiredCount = 1;
-    private int itemTotalCount;
+    private BuildupRowItem item = new(0, 1, 1, 0);
 
     public ItemType Type { get; private set; }
 
@@ -60,13 +56,8 @@ public sealed class TutorialItemSlider : Component
         {
             return;
         }
-        var item = BuildupRules.RecordItem(record, Type);
-        itemId = item.ItemID;
-        requiredCount = Math.Max(1, item.RequireNum);
-        upPoint = BuildupRules.StepValue(Type);
-        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
-        itemTotalCount = item.Num;
-        requiredCountText?.Content = Number(requiredCount);
+        item = BuildupRowItem.Of(record, Type);
+        item.ShowItem(assets, itemIcon, requiredCountText);
         ResetSlider();
         CanSound = true;
         itemSlider?.MaxValue = itemCheck?.GetLimitItemCount(Type, characterId) ?? 0;
@@ -80,16 +71,8 @@ public sealed class TutorialItemSlider : Component
         SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound, anyFall: true);
         CanSound = canSound;
         var steps = GetSliderValue();
-        var usingCount = requiredCount * steps;
-        useItemCountText?.Content = Number(usingCount);
-        upText?.Content = Number(steps);
-        BuildupStatus = upPoint * steps;
-        var left = itemTotalCount - usingCount;
-        if (itemTotalCountText is not null)
-        {
-            itemTotalCountText.Content = Number(left);
-            ThemedText.Tint(itemTotalCountText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
-        }
+        var usingCount = item.ShowSteps(steps, useItemCountText, upText, itemTotalCountText);
+        BuildupStatus = item.UpPoint * steps;
         SetMinusButton(usingCount != 0);
     }
 
@@ -117,7 +100,7 @@ public sealed class TutorialItemSlider : Component
     /// <summary>Writes the committed steps into the records and returns the slider to 0, silently.</summary>
     public void UseItem(int characterId)
     {
-        BuildupRules.Apply(characterId, Type, GetSliderValue(), itemId, requiredCount);
+        BuildupRules.Apply(characterId, Type, GetSliderValue(), item.ItemId, item.RequiredCount);
         CanSound = false;
         SetSliderValue(0f);
         beforeValue = 0f;
@@ -138,6 +121,4 @@ public sealed class TutorialItemSlider : Component
         SetSliderValue(GetSliderValue() + 1);
         itemCheck.CheckIsBuildup();
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
