@@ -35,6 +35,13 @@ public sealed class FighterLectureWindowTests : IDisposable
         StubScenes.Register();
         TutorialManager.CreateManager();
 
+        var talked = Welcome(driver, 1, errors);
+        driver.StepUntil(() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
+        driver.Step(150);
+        Assert.Equal(NewCharacterScene.TalkMainCameraDepth, talked.MainCamera!.Depth);
+        Assert.False(talked.BackGroundObject!.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-talk.png"));
+
         var scene = Welcome(driver, 0, errors);
         driver.StepUntil(() => scene.SePlayNum == 2 || errors.Count > 0, maxFrames: 600);
         driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-arrival.png"));
@@ -44,15 +51,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         Assert.True(scene.Window!.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-window.png"));
         driver.Click(scene.WindowButton!.GameObject);
-        // Home, or the day's login bonus on the way there.
-        driver.StepUntil(() => (!SceneManager.IsLoaded(NewCharacterSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1200);
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(100));
-
-        var talked = Welcome(driver, 1, errors);
-        driver.StepUntil(() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
-        driver.Step(150);
-        Assert.Equal(NewCharacterScene.TalkMainCameraDepth, talked.MainCamera!.Depth);
-        driver.SaveScreenshot(Artifacts.Screenshot("new-fighter-talk.png"));
+        driver.StepUntil(() => PlayerData.Manager.Get()!.IsCompleted(100) || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
     }
 

@@ -163,8 +163,9 @@ public sealed class ItemBoxRoadTests : IDisposable
     {
         var screen = Open();
 
-        // Category 4 is offered like any item, though no list shows it; the closed item is held but not offered.
-        Assert.Equal([5101001, SmallPotion, LargePotion, 5103001, 5103002, 5103003, 5103004, 5103005, 5104001, 5105001], screen.Context!.ItemList.Select(item => item.ItemID));
+        // Category 4 is offered like any item, though no list shows it; the closed item is held but not offered; 5103101 is
+        // the lecture fighter's first level-up material.
+        Assert.Equal([5101001, SmallPotion, LargePotion, 5103001, 5103002, 5103003, 5103004, 5103005, 5103101, 5104001, 5105001], screen.Context!.ItemList.Select(item => item.ItemID));
         Assert.Equal([5101001, 5105001, 5105101], screen.ItemWindow.OtherScroll.ItemBannerList.Select(banner => banner.MyData!.ItemID));
         Assert.NotNull(screen.GetItemTexture(SmallPotion));
         Assert.Null(screen.GetItemTexture(5105101));
