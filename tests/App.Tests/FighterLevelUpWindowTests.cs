@@ -35,7 +35,7 @@ public sealed class FighterLevelUpWindowTests : IDisposable
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
             PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 3, attack = 3, defense = 3, speed = 1, mind = 0 WHERE player_id = $p AND character_id = 100001", ("$p", playerId));
-            PlayerDatabase.Execute(connection, "INSERT INTO player_items VALUES ($p, 5103101, 2)", ("$p", playerId));
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_items VALUES ($p, 5103101, 2)", ("$p", playerId));
             return PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId));
         });
         WindowPlayer.StorePlayer(driver, playerId);

@@ -40,7 +40,6 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
     [FileField] private Text? windowText = null;
     [FileField] private Button? touchScreen = null;
 
-    private TalkTemplates? templates;
     private bool isLeaving;
 
     /// <summary>The steps of the welcome, in order.</summary>
@@ -142,8 +141,6 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         }
     }
 
-    protected override void OnDestroy() => templates?.Dispose();
-
     /// <summary>Shows the window with the welcome text; its button (and the back key) records the welcome and goes home.</summary>
     public void SetWindow()
     {
@@ -188,8 +185,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
 
     private void MakeCharacterAnimation(NewCharacterSceneContext context)
     {
-        templates ??= new TalkTemplates();
-        if (context.AnimationPath is { } path && templates.Get(context.Assets, path) is { } template)
+        if (context.AnimationTemplate is { IsDestroyed: false } template)
         {
             var copy = GameObject.Instantiate(template, parentObject, worldPositionStays: false);
             copy.SetActive(true);

@@ -2,6 +2,8 @@ using System.Collections;
 using CommonUI;
 using Data;
 using Data.Master;
+using Engine;
+using EventTalk;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -15,6 +17,8 @@ using Sound.Data;
 public sealed class NewCharacterSceneContext : ISceneContext
 {
     public const string SceneName = "NewCharacterScene";
+
+    private readonly TalkTemplates templates = new();
 
     /// <summary>The welcome to play, counted from 0; −1 is none.</summary>
     public int GetAnimationID { get; set; } = -1;
@@ -33,6 +37,12 @@ public sealed class NewCharacterSceneContext : ISceneContext
 
     /// <summary>The path of the welcome animation, or none when the fighter's part names nothing loadable.</summary>
     public string? AnimationPath { get; private set; }
+
+    /// <summary>
+    /// The welcome animation built from its file as soon as its bundle has loaded, while the bundle still holds the
+    /// pictures it names; none when it is missing.
+    /// </summary>
+    public GameObject? AnimationTemplate { get; private set; }
 
     /// <summary>
     /// The first welcome the lecture switches enable whose step is not done yet, or −1; −1 too before the tutorial
@@ -75,6 +85,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
             yield return SoundManager.Ready(SoundIDWork.JingleStartGong);
         }
         yield return Assets.Load();
+        AnimationTemplate = AnimationPath is null ? null : templates.Get(Assets, AnimationPath);
     }
 
     /// <summary>Lays the fighter's introduction talk over the scene under the connecting indicator and waits for its load.</summary>
@@ -107,6 +118,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
 
     public void Dispose()
     {
+        templates.Dispose();
         Assets?.Dispose();
         Assets = null;
     }
