@@ -26,7 +26,7 @@ public sealed class FighterLectureWindowTests : IDisposable
     [WindowFact]
     public void A_new_fighter_is_welcomed_by_its_arrival_and_by_its_talk()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
@@ -58,7 +58,7 @@ public sealed class FighterLectureWindowTests : IDisposable
     [WindowFact]
     public void The_fighter_screen_s_first_visit_dims_the_screen_under_its_talk_and_points_the_hand_at_the_build_up()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);

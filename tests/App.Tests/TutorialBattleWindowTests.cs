@@ -87,7 +87,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
     [WindowFact]
     public void Battle_two_shows_the_lecture_icon_under_its_cover_the_lecture_window_and_the_clash_and_plays_to_its_end()
     {
-        using var host = AppLauncher.Open(Console.Error, App.Dialogs.DialogShowcase.SceneName) ?? throw new InvalidOperationException("No Japanese font.");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: false, BattleType.Tutorial02, stepsDone: 4, TutorialBattleRoad.TutorialStage2);
         StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 7200);
