@@ -101,8 +101,8 @@ public sealed class TutorialBattleRoadTests : IDisposable
 
         Play(road, hub);
         Assert.True(counterWon);
-        road.StepUntil(() => !SceneManager.IsLoaded(BattleSceneContext.SceneName) && SceneManager.IsLoaded(EventTalkSceneContext.SceneName)
-            && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 20000);
+        // The finger taps on, so the short epilogue may be over before the loading screen has gone: it counts once opened.
+        road.StepUntil(() => !SceneManager.IsLoaded(BattleSceneContext.SceneName) && SceneManager.IsLoaded(EventTalkSceneContext.SceneName), maxFrames: 20000);
 
         Assert.Empty(road.Errors);
         Assert.Equal(

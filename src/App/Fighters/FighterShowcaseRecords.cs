@@ -116,6 +116,7 @@ public static class FighterShowcaseRecords
             (SettingKeys.CharacterBuildupDefenseValue, "1"),
             (SettingKeys.RadarChartRate(1), "0.5"), (SettingKeys.RadarChartRate(3), "0.5"), (SettingKeys.RadarChartRate(5), "0.5"),
             (SettingKeys.ItemNameSkillPoint, "強化pt"), (SettingKeys.ItemIconSkillPoint, "9000002"), (SettingKeys.ItemDescriptionSkillPoint, "必殺技を鍛えるポイント。"),
+            (SettingKeys.SkillLevelLimit(1), "10"), (SettingKeys.SkillLevelLimit(2), "15"), (SettingKeys.SkillLevelLimit(3), "20"), (SettingKeys.SkillLevelLimit(4), "25"),
         ];
         SettingMaster.Manager.Clear();
         foreach (var (key, value) in settings)

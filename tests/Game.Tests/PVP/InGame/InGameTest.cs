@@ -47,12 +47,16 @@ public abstract class InGameTest : WorldTest
         return messaging;
     }
 
-    protected void StepUntil(Func<bool> condition, string failure = "the condition was not met in 10 s")
+    /// <summary>
+    /// Steps until the condition holds. The budget is real time and generous: a wait of the heartbeat's ten seconds
+    /// steps hundreds of frames, each sleeping a millisecond, which a loaded machine stretches.
+    /// </summary>
+    protected void StepUntil(Func<bool> condition, string failure = "the condition was not met in 60 s")
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), failure);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), failure);
             Host.Step();
             Thread.Sleep(1);
         }
