@@ -115,7 +115,8 @@ public static partial class EventTalkScriptReader
                 TalkCommandType.ShowChara when index == 0 => [GetTalkCharacterPath(text), GetTalkCharacterNameIconPath(text), .. GetTalkFramePaths(0)],
                 TalkCommandType.ChangeCharaName when index == 1 => [GetTalkCharacterNameIconPath(text)],
                 TalkCommandType.ShowEffect => [GetTalkEffectPath(text)],
-                TalkCommandType.ShowNewCharacterEffect when index == 0 => [AssetPathGetting.GetNewCharacterAnimationPrefab(option.OptionValueInt)],
+                TalkCommandType.ShowNewCharacterEffect when index == 0 =>
+                    [AssetPathGetting.GetNewCharacterAnimationPrefab(option.OptionValueInt), AssetPathGetting.GetNewCharacterAnimationPicture(option.OptionValueInt)],
                 TalkCommandType.CutIn or TalkCommandType.CutInOut when index == 0 => [AssetPathGetting.GetEventTalkCutIn(text)],
                 TalkCommandType.PlayEnvSe or TalkCommandType.PlayShotSe or TalkCommandType.PlayLoopSe when EventTalkUtil.IsContainCharactorName(text) =>
                     [AssetPathGetting.GetBattleSound(text)],

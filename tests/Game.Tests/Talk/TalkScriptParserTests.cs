@@ -107,7 +107,7 @@ public sealed class TalkScriptParserTests : WorldTest
         { "ShowChara(Vorn_0_0, default, left, left, 1, up, 0, 2)", "EventTalk/Vorn/StoryEventVorn_0_0.prefab|EventTalk/Vorn/CharacterNameVorn.png|EventTalk/Frame/CharaFrame_0.png|EventTalk/Frame/CharaFrameMask_0.png|EventTalk/Frame/CharaFrameOutline_0.png|EventTalk/Frame/CharaFrame_2.png|EventTalk/Frame/CharaFrameMask_2.png|EventTalk/Frame/CharaFrameOutline_2.png", "" },
         { "ChangeCharaName(Vorn_0_0, Galrec_1)", "EventTalk/Galrec/CharacterNameGalrec.png", "" },
         { "ShowEffect(Spark, 3, Spark)", "EventTalk/Effects/Spark.prefab|EventTalk/Effects/Spark.prefab", "" },
-        { "ShowNewCharacterEffect(3)", "NewCharacter/NEWCHARA_03_mott.prefab", "" },
+        { "ShowNewCharacterEffect(3)", "NewCharacter/NEWCHARA_03_mott.prefab|NewCharacter/NEWCHARA_03_mott.png", "" },
         { "CutIn(Cut_Kankyaku_01, Cut_B)", "EventTalkCutIn/Cut_Kankyaku_01.png", "" },
         { "CutInOut(Cut_B)", "EventTalkCutIn/Cut_B.png", "" },
         { "CutOut(Cut_B)", "", "" },

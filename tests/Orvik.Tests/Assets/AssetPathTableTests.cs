@@ -73,6 +73,7 @@ public sealed class AssetPathTableTests : AssetTest
         { "GetLoginBonusBG", () => AssetPathGetting.GetLoginBonusBG("bg_spring"), "LoginBonusBG/bg_spring.png" },
         { "GetTutorialDecription", () => AssetPathGetting.GetTutorialDecription("skill_01"), "Tutorial/skill_01.png" },
         { "GetNewCharacterAnimationPrefab", () => AssetPathGetting.GetNewCharacterAnimationPrefab(1), "NewCharacter/NEWCHARA_01_tessaldo.prefab" },
+        { "GetNewCharacterAnimationPicture", () => AssetPathGetting.GetNewCharacterAnimationPicture(1), "NewCharacter/NEWCHARA_01_tessaldo.png" },
         { "GetTalkCharaFolderName", () => AssetPathGetting.GetTalkCharaFolderName("kadmir"), "kadmir" },
     };
 

@@ -45,7 +45,7 @@ public sealed class TalkScriptRoadTests : IDisposable
              "BattleSound/se_3019_tessaldo_stomp.wav", "EventTalk/Tessaldo/StoryEventTessaldo_0_0.prefab", "EventTalk/Tessaldo/CharacterNameTessaldo.png",
              "EventTalk/Frame/CharaFrame_0.png", "EventTalk/Frame/CharaFrameMask_0.png", "EventTalk/Frame/CharaFrameOutline_0.png",
              "EventTalkCutIn/Cut_Kankyaku_01.png", "BattleSound/se_3014_vorn_KH.wav", "EventTalk/Effects/Effect_Spark.prefab",
-             "NewCharacter/NEWCHARA_03_mott.prefab"],
+             "NewCharacter/NEWCHARA_03_mott.prefab", "NewCharacter/NEWCHARA_03_mott.png"],
             data.AppendList);
         Assert.Equal(["bgm_1009_brevald"], data.BGMList);
         Assert.Equal(6, lines.Count(entry => entry.Line.StartsWith("[EventTalkScriptReader] Load TalkScript : " + server.BaseUrl + "/static/talkscript/", StringComparison.Ordinal)));

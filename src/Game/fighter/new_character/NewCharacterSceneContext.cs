@@ -79,6 +79,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
         if (AnimationPath is not null)
         {
             Assets.Add(AnimationPath);
+            Assets.Add(AssetPathGetting.GetNewCharacterAnimationPicture(GetAnimationID));
         }
         if (SoundManager.Current is { IsDestroyed: false })
         {

@@ -195,6 +195,9 @@ public static class AssetPathGetting
 
     public static string GetNewCharacterAnimationPrefab(int id) => F("NewCharacter/{0}.prefab", Segment(AssetPathLookups.NewCharacterKeyOf(id)));
 
+    /// <summary>The welcome animation's picture. It lies in a bundle of its own, so whoever loads the animation loads it too.</summary>
+    public static string GetNewCharacterAnimationPicture(int id) => F("NewCharacter/{0}.png", Segment(AssetPathLookups.NewCharacterKeyOf(id)));
+
     /// <summary>The talk folder of a talk character name: the part before its first "_", or the whole name.</summary>
     public static string GetTalkCharaFolderName(string name)
     {
