@@ -68,7 +68,8 @@ public sealed class ItemBoxWindowTests : IDisposable
         driver.Click($"{Screen}/Lists/Tabs/Strength");
         driver.Step(10);
         Assert.Equal(ItemBoxSort.NameLabel, screen.Sort.Label);
-        Assert.Equal(5, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
+        // The five sample materials and the lecture fighter's level-up material every new player starts with.
+        Assert.Equal(6, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-sorted.png"));
         driver.Click($"{Screen}/Lists/Tabs/Other");
         driver.Step(10);

@@ -4,9 +4,11 @@ using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Text;
 using App.PvpMatching;
+using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
+using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
 using StandInAssembly::StandIn.Pvp;
@@ -24,6 +26,8 @@ public sealed class PvpMatchingWindowTests : IDisposable
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
+        // The lobby takes taps once the loading screen has gone and nothing holds the input.
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
         driver.Step(30);
         driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPMatchingScene>() is { MatchingWait: > 0 }, maxFrames: 3600);

@@ -4,6 +4,7 @@ using App.PvpMatching;
 using CommonUI;
 using Engine;
 using Engine.Automation;
+using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
 
@@ -22,6 +23,8 @@ public sealed class PvpTopWindowTests : IDisposable
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
+        // The lobby takes taps once the loading screen has gone and nothing holds the input.
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top.png"));
         Assert.Equal("0", driver.Find<Engine.UI.Text>("PVPTopScene/Player/League/Points/Point").Content);
