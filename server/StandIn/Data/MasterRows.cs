@@ -42,6 +42,11 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
         Cached("MstCharacterExpPattern", () => source.Groups<GetMasterData.MstCharacterExpPatternItem>("MstCharacterExpPattern").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal))
             .GetValueOrDefault(characterId.ToString(CultureInfo.InvariantCulture))?.FirstOrDefault(row => row.mcep_level == level);
 
+    /// <summary>What a card of a cost pattern takes to reach a level: copies in stock and skill points.</summary>
+    public GetMasterData.MstSkillExpPatternItem? SkillExpPattern(int patternId, int level) =>
+        Cached("MstSkillExpPattern", () => source.Groups<GetMasterData.MstSkillExpPatternItem>("MstSkillExpPattern").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal))
+            .GetValueOrDefault(patternId.ToString(CultureInfo.InvariantCulture))?.FirstOrDefault(row => row.msep_level == level);
+
     public GetMasterData.MstRadarChartItem? RadarChart(int level) =>
         Rows<GetMasterData.MstRadarChartItem>("MstRadarChart").FirstOrDefault(row => row.mrc_level == level);
 

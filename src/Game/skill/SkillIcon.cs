@@ -122,6 +122,20 @@ public sealed class SkillIcon : Component
         SetDetailText(DetailType);
     }
 
+    /// <summary>Weighs the card's readiness again against the player's skill points, which a level-up elsewhere may have spent.</summary>
+    public void CheckSkillPoint()
+    {
+        if (Skill is not { } skill)
+        {
+            return;
+        }
+        countText?.Content = ShowStock(skill).Text;
+        if (GameObject.ActiveInHierarchy)
+        {
+            SetAnimation();
+        }
+    }
+
     /// <summary>Shows no card: an empty slot.</summary>
     public void Clear()
     {

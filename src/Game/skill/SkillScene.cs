@@ -93,6 +93,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         deckViewer?.Initialize(views, context.DeckID);
         deckViewer?.StartDeckList(context.DeckList);
         detailViewer?.Initialize(views, ChangeOffAction, ChangeOnAction);
+        detailViewer?.LevelUpViewer?.Initialize(views, assets);
         characterWindow?.Initialize();
         characterWindow?.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
         detailControl?.Initialize();
