@@ -156,9 +156,9 @@ public sealed class SkillDetailViewer : Component
         }
         var look = SkillDetailFacts.Of(skill, isLevelUp, PlayerData.Manager.Get()?.SkillPoint ?? 0).Button;
         button.GameObject.SetActive(look != LevelUpButtonLook.Hidden);
-        if (button.GameObject.GetComponent<Image>() is { } image)
+        if (button.GetComponent<Graphic>() is { } graphic)
         {
-            image.Color = look == LevelUpButtonLook.Ready ? GameTheme.Plain : GameTheme.Unavailable;
+            graphic.Color = look == LevelUpButtonLook.Ready ? GameTheme.Plain : GameTheme.Unavailable;
         }
     }
 

@@ -6,7 +6,7 @@ namespace Game.Tests.SkillScreen;
 
 /// <summary>
 /// Cards of rarity N (capped at level 10 by the settings) whose level 2 takes two copies of stock and 20 skill
-/// points; each card costs what its id says modulo 10.
+/// points; each card costs what its id says modulo 10, and its first parameter rises from 100 at level 1 by 10 a level. The skill points' item is named for the shortage dialog.
 /// </summary>
 public abstract class SkillScreenTest : MetaViewTest
 {
@@ -16,12 +16,13 @@ public abstract class SkillScreenTest : MetaViewTest
 
     protected SkillScreenTest()
     {
-        MetaWorld.Load(extra: [(SettingKeys.SkillLevelLimit(Rarity), "10")]);
+        MetaWorld.Load(extra: [(SettingKeys.SkillLevelLimit(Rarity), "10"), (SettingKeys.ItemNameSkillPoint, "強化pt"), (SettingKeys.ItemIconSkillPoint, "9000002"), (SettingKeys.ItemDescriptionSkillPoint, "技を鍛える。")]);
         SkillRarityMaster.Manager.Clear();
         SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = Rarity, MaxLevel = Cap, ExpPatternID = Pattern });
         SkillExpPatternMaster.Manager.Clear();
         SkillExpPatternMaster.Manager.Add(new SkillExpPatternMaster { SkillExpPatternID = Pattern, Level = 2, RequiredNum = 2, Point = 20 });
         SkillBaseMaster.Manager.Clear();
+        SkillParamsMaster.Manager.Clear();
         Data.Player.Skill.Manager.Clear();
     }
 
@@ -29,6 +30,7 @@ public abstract class SkillScreenTest : MetaViewTest
     protected static Data.Player.Skill Card(int id, int level = 1, int stock = 0, bool isNew = false)
     {
         SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = id, Name = $"技{id}", Rarity = Rarity, GuageCost = id % 10, Attribute = 1, ImageID = $"{id}" });
+        SkillParamsMaster.Manager.Add(new SkillParamsMaster { SkillID = id, No = 1, InitParameter = 100, MaxParameter = 190, ParameterRate = 100 });
         var card = new Data.Player.Skill { SkillID = id, CharacterID = 100001, Level = level, Stock = stock, IsNew = isNew };
         Data.Player.Skill.Manager.Add(card);
         return card;
