@@ -28,20 +28,7 @@ public sealed class SkillScreenWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-            standIn.Services.GetRequiredService<RewardGrants>().GiveFighter(connection, playerId, 100002, 0));
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-
-        StubScenes.Register();
-        WindowPlayer.GoHome(driver, errors);
-        driver.Step(10);
-        driver.Click($"{MypageSceneContext.SceneName}/Footer/Skill");
-        driver.StepUntil(() => (GameObject.FindObjectOfType<SkillScene.SkillScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
-        Assert.Empty(errors);
-        driver.Step(40);
+        var (playerId, errors) = OpenScreen(driver);
         var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
         var deck = screen.DeckViewer!;
         var slots = deck.GetDeckSet()!.IconList;
@@ -114,5 +101,55 @@ public sealed class SkillScreenWindowTests : IDisposable
         Assert.Equal(101006L, stored);
     }
 
+    [WindowFact]
+    public void A_deck_card_s_detail_levels_it_up_and_the_result_counts_its_stock_down()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var (playerId, errors) = OpenScreen(driver);
+        var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
+        var slots = screen.DeckViewer!.GetDeckSet()!.IconList;
+
+        driver.Click(slots[0].GameObject);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-detail.png"));
+        driver.Click($"{Screen}/Detail/Window/DeckLevelUp");
+        var levelUp = screen.DetailViewer!.LevelUpViewer!;
+        driver.StepUntil(() => levelUp.IsDetailShown || errors.Count > 0, maxFrames: 600);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-counting.png"));
+        driver.StepUntil(() => !levelUp.IsCounting && !levelUp.RankControl!.GetIsAnimation(), maxFrames: 600);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-result.png"));
+        Assert.Empty(errors);
+        // The sample's card 101001 starts at level 1 with two copies: level 2 takes one copy and 20 points.
+        Assert.Equal(("1", "2", "1/1"), (levelUp.LevelText, levelUp.NextLevelText, levelUp.CountText));
+        var stored = standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
+            connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = 101001", ("$p", playerId)));
+        Assert.Equal(2L, stored);
+        driver.Click(levelUp.OkButton!.GameObject);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-closed.png"));
+    }
+
     public void Dispose() => standIn.Dispose();
+
+    private (int PlayerId, List<Exception> Errors) OpenScreen(GameDriver driver)
+    {
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+            standIn.Services.GetRequiredService<RewardGrants>().GiveFighter(connection, playerId, 100002, 0));
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+
+        StubScenes.Register();
+        WindowPlayer.GoHome(driver, errors);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/Footer/Skill");
+        driver.StepUntil(() => (GameObject.FindObjectOfType<SkillScene.SkillScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        driver.Step(40);
+        return (playerId, errors);
+    }
 }
