@@ -288,20 +288,10 @@ public sealed class LevelUpDetailViewer : Component
     private void SetBar(StockBarLook look)
     {
         BarLook = look;
-        if (barImage is null)
+        if (barImage is not null)
         {
-            return;
+            SkillIcon.PaintBar(barImage, look, fillImage, fillMaxImage, fillLevelMaxImage);
         }
-        if ((look switch { StockBarLook.Ready => fillMaxImage, StockBarLook.LevelMax => fillLevelMaxImage, _ => fillImage }) is { } sprite)
-        {
-            barImage.Sprite = sprite;
-        }
-        barImage.Color = GameTheme.Tint(look switch
-        {
-            StockBarLook.Ready => ThemeColor.StockReady,
-            StockBarLook.LevelMax => ThemeColor.StockLevelMax,
-            _ => ThemeColor.StockFilling,
-        });
     }
 
     private void PlayCount(string state)

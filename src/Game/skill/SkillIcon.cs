@@ -256,20 +256,27 @@ public sealed class SkillIcon : Component
         if (countBar is not null)
         {
             countBar.FillAmount = state.Fill;
-            countBar.Sprite = state.Look switch
-            {
-                StockBarLook.Ready => fillMaxImage,
-                StockBarLook.LevelMax => fillLevelMaxImage,
-                _ => fillImage,
-            };
-            countBar.Color = GameTheme.Tint(state.Look switch
-            {
-                StockBarLook.Ready => ThemeColor.StockReady,
-                StockBarLook.LevelMax => ThemeColor.StockLevelMax,
-                _ => ThemeColor.StockFilling,
-            });
+            PaintBar(countBar, state.Look, fillImage, fillMaxImage, fillLevelMaxImage);
         }
         return state;
+    }
+
+    /// <summary>Gives a stock bar the sprite and tint of its look.</summary>
+    public static void PaintBar(Image bar, StockBarLook look, Sprite? filling, Sprite? ready, Sprite? levelMax)
+    {
+        ArgumentNullException.ThrowIfNull(bar);
+        bar.Sprite = look switch
+        {
+            StockBarLook.Ready => ready,
+            StockBarLook.LevelMax => levelMax,
+            _ => filling,
+        };
+        bar.Color = GameTheme.Tint(look switch
+        {
+            StockBarLook.Ready => ThemeColor.StockReady,
+            StockBarLook.LevelMax => ThemeColor.StockLevelMax,
+            _ => ThemeColor.StockFilling,
+        });
     }
 
     private void SetFrame(Sprite? sprite)
