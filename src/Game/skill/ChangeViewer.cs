@@ -7,8 +7,9 @@ using Owned = Data.Player;
 namespace SkillScene;
 
 /// <summary>
-/// The card list beside the decks: one icon per owned card of the shown fighter in ascending id, the cards of the
-/// shown deck hidden. Every card passes the list's filter for now, so a card that leaves the deck always shows again.
+/// The card list beside the decks: one icon per owned card of the shown fighter, the cards of the shown deck hidden,
+/// shown in the order of the list's sort: rarity, descending, ties reversed too. Every card passes the list's filter
+/// for now, so a card that leaves the deck always shows again.
 /// </summary>
 public sealed class ChangeViewer : Component
 {
@@ -61,8 +62,28 @@ public sealed class ChangeViewer : Component
         ArgumentNullException.ThrowIfNull(deckCards);
         inDeck.Clear();
         inDeck.UnionWith(deckCards.Select(card => card.SkillID));
+        SortSkillIconList(SkillSort.GetSortSkill(GetAllSkill(), FilterSortType.SortRarity)!.Reverse());
         Show();
     }
+
+    /// <summary>Stands the icons in the order of the sorted cards.</summary>
+    public void SortSkillIconList(IEnumerable<Owned.Skill> sortSkillList)
+    {
+        ArgumentNullException.ThrowIfNull(sortSkillList);
+        foreach (var card in sortSkillList.ToList())
+        {
+            foreach (var icon in icons.Where(icon => icon.Skill?.SkillID == card.SkillID))
+            {
+                icon.Transform.SetAsLastSibling();
+            }
+        }
+    }
+
+    /// <summary>The cards of every list icon, in the list's own order.</summary>
+    public IReadOnlyList<Owned.Skill> GetAllSkill() => [.. icons.Select(icon => icon.Skill).OfType<Owned.Skill>()];
+
+    /// <summary>The icons in the order they stand.</summary>
+    public IReadOnlyList<SkillIcon> ShownOrder => [.. icons.OrderBy(icon => icon.Transform.GetSiblingIndex())];
 
     /// <summary>A card change: the outgoing card rejoins the list, the incoming one leaves it.</summary>
     public void Exchange(Owned.Skill? outgoing, Owned.Skill incoming)

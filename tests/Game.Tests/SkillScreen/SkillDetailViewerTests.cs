@@ -45,6 +45,9 @@ public sealed class SkillDetailViewerTests : SkillScreenTest
     {
         Assert.Equal((20, 12), (list.Icons.Count, list.GetActiveSkillIconCount()));
         Assert.All(list.Icons.Take(8), icon => Assert.False(icon.GameObject.ActiveSelf));
+        // One rarity throughout: gauge cost (the id's last digit) breaks the ties, and descending reverses them all.
+        int[] order = [59, 49, 58, 48, 57, 47, 56, 46, 55, 45, 54, 44, 53, 43, 52, 42, 51, 41, 60, 50];
+        Assert.Equal(order, list.ShownOrder.Select(icon => icon.Skill!.SkillID));
     }
 
     [Theory]
