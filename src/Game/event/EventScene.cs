@@ -36,6 +36,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
 
     [FileField] private RectTransform? canvasRectTransform = null;
     [FileField] private EventBattleDetailWindow? battleDetailWindow = null;
+    [FileField] private EventWindowManager? windowManager = null;
+    [FileField] private LimitedEventRankingViewer? limitedEventRankingViewer = null;
+    [FileField] private LimitedEventRewardWindow? rewardWindow = null;
     [FileField] private NumberBadge? limitedEventBadge = null;
     [FileField] private NumberBadge? dailyEventBadge = null;
     [FileField] private CommonUI.Header? commonHeader = null;
@@ -57,6 +60,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
 
     public bool InitializeFlag { get; private set; }
 
+    /// <summary>The tab shown; none until the window manager opens the first.</summary>
+    public EventBattleType Type { get; set; }
+
     /// <summary>The banner button of the chapter to open by itself once, set by the window that shows it.</summary>
     public Button? StartPushBannerButton { get; private set; }
 
@@ -66,6 +72,18 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
     public bool FirstOpenSoundStopFlag { get; private set; }
 
     public EventBattleDetailWindow? BattleDetailWindow => battleDetailWindow;
+
+    public EventWindowManager? WindowManager => windowManager;
+
+    public WebView? WebView => webView;
+
+    /// <summary>The limited tab's event detail, which the back button closes.</summary>
+    public LimitedEventDetailWindow? LimitedDetail => windowManager?.LimitedEventWindow?.DetailWindow;
+
+    public LimitedEventRankingViewer? LimitedEventRankingViewer => limitedEventRankingViewer;
+
+    /// <summary>The one reward window the limited and finished events open.</summary>
+    public LimitedEventRewardWindow? RewardWindow => rewardWindow;
 
     public NumberBadge? LimitedEventBadge => limitedEventBadge;
 
@@ -88,6 +106,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         Context = context;
         ShareData = new ShareStageData { ChapterID = -1 };
         SetBindHeaderBackButton();
+        Type = EventBattleType.None;
+        rewardWindow?.Initialize(this);
+        windowManager?.Initialize(this);
         SelectDeckID = Owned.Character.Manager.Get(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0)?.DeckID ?? 0;
         battleDetailWindow?.Initialize(this);
         commonHeader?.BackEvent.AddListener(OnClickBackButton);
@@ -97,6 +118,11 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
             commonHeader?.SetStartOnTapHomeButton();
         });
         webView?.Initialize(canvasRectTransform);
+        if (limitedEventRankingViewer is not null)
+        {
+            limitedEventRankingViewer.Initialize(context.Assets, context.LimitedEventRankingNum);
+            limitedEventRankingViewer.UserViewer = userViewer;
+        }
         userViewer?.Initialize(context.Assets);
         skillDetailViewer?.Initialize(context.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
         SetDailyBadgeNum();
@@ -179,6 +205,14 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         callback(StagesOf(answer, argEventType));
     }
 
+    /// <summary>
+    /// Fetches one limited event's detail (<see cref="Event.EventDetailFetch"/>) and hands it to
+    /// <paramref name="callback"/> once every call has answered; <paramref name="token"/> is the caller's connecting
+    /// indicator, which the caller keeps up meanwhile.
+    /// </summary>
+    public IEnumerator CallEventApi(int EventID, Action<EventDetailInfo> callback, IDisposable? token, bool ReceivePointFlag) =>
+        Event.EventDetailFetch.Run(Loaded, EventID, callback, ReceivePointFlag);
+
     /// <summary>The stages of a stage-list answer by ascending stage id; an absent list gives none.</summary>
     public static List<EventStage> StagesOf(GetUserEventStageList.ResponseParams answer, EventType eventType)
     {
@@ -256,12 +290,17 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         }
     }
 
-    /// <summary>The header's back button: the open battle detail closes first, else the home page opens.</summary>
+    /// <summary>The header's back button: the open battle detail closes first, then the event detail, else the home page opens.</summary>
     public void OnClickBackButton()
     {
         if (battleDetailWindow is { GameObject.ActiveSelf: true } detail)
         {
             detail.Close();
+            return;
+        }
+        if (LimitedDetail is { GameObject.ActiveInHierarchy: true } limited)
+        {
+            limited.Close();
             return;
         }
         SceneRoutes.Home();

@@ -228,6 +228,22 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
 
     public IEnumerator LoadStageDropItemIcon(EventStage stageData) => LoadStageDropItemIcon([stageData]);
 
+    /// <summary>Queues and loads the icons of every prize of the detail's point and ranking rewards not queued before.</summary>
+    public IEnumerator LoadRewardItemIcon(EventDetailInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        var before = LoadItemID.Count;
+        var prizes = info.PointRewardInfoList.SelectMany(reward => reward.RewardList).Concat(info.RankingRewardList.SelectMany(reward => reward.RewardList));
+        foreach (var prize in prizes)
+        {
+            QueueItemIcon(prize.GetCommonData().IconID);
+        }
+        if (LoadItemID.Count > before)
+        {
+            yield return Loader.Load();
+        }
+    }
+
     public int GetLimitedNonPlayNum() => limitedNonPlayNum;
 
     public List<EventStage> GetStageList() => StageList;

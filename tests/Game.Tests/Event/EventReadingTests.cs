@@ -49,6 +49,7 @@ public sealed class EventReadingTests
     [InlineData(new[] { 1, 0, 0 }, 250, 50)]
     [InlineData(new[] { 1, 1, 1 }, 250, 0)]
     [InlineData(new[] { 0, 0, 0 }, 30, 70)]
+    [InlineData(new[] { 0, 0, 0 }, 150, 0)]
     public void The_points_to_go_are_those_of_the_first_reward_not_yet_obtained(int[] statuses, int points, int toGo)
     {
         var rewards = new[] { 100, 300, 600 }.Select((point, i) => new EventGetPointRewardInfo.PointRewardListItem { point = point, status = statuses[i] });
