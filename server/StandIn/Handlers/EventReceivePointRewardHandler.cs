@@ -17,7 +17,7 @@ public sealed class EventReceivePointRewardHandler(PlayerDatabase database, Even
             event_id = limited.id,
             received_point_reward_list =
             [
-                .. points.Collect(connection, call.Player, limited.id).Select(reward => new EventReceivePointReward.ReceivedPointRewardListItem
+                .. points.Collect(connection, call.Player, limited.id, call.Now).Select(reward => new EventReceivePointReward.ReceivedPointRewardListItem
                 {
                     id = reward.id,
                     category = reward.reward.item_category,

@@ -95,7 +95,8 @@ public sealed class FinishBattleHandler(
 
     /// <summary>
     /// A won stage of a point event brings points for its stars, one of a win-out event one more opponent beaten; the
-    /// rewards the count reaches are given at once and listed. Other battles have no event result.
+    /// rewards the gain reaches are listed, and the next opening of the event collects them into the present box. Other
+    /// battles have no event result.
     /// </summary>
     private FinishBattle.ResultEventInfo? EventResult(SqliteConnection connection, int playerId, StagePlace place, int stars)
     {
@@ -107,7 +108,7 @@ public sealed class FinishBattleHandler(
         }
         var gain = pointEvent.type == EventContent.WinOutEvent ? 1 : EventPoints.PointsPerStar * stars;
         var total = EventPoints.Add(connection, playerId, pointEvent.id, gain);
-        var reached = eventPoints.Collect(connection, playerId, pointEvent.id);
+        var reached = eventPoints.Crossed(pointEvent.id, total - gain, total);
         var next = eventPoints.Rewards(pointEvent.id).FirstOrDefault(reward => reward.point > total);
         return new FinishBattle.ResultEventInfo
         {

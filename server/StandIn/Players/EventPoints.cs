@@ -3,9 +3,14 @@ using StandIn.Content;
 
 namespace StandIn.Players;
 
-/// <summary>Each player's points in each limited-time event, and the point rewards collected.</summary>
-public sealed class EventPoints(SampleContent content, RewardGrants grants)
+/// <summary>Each player's points in each limited-time event, and the point rewards collected into the present box.</summary>
+public sealed class EventPoints(SampleContent content)
 {
+    public const string PresentTitle = "イベントポイント報酬";
+
+    /// <summary>Days a point reward waits in the present box.</summary>
+    public const int PresentDays = 30;
+
     /// <summary>Points a won stage of a point event brings for each of its stars, and for the win itself.</summary>
     public const int PointsPerStar = 100;
 
@@ -27,8 +32,15 @@ public sealed class EventPoints(SampleContent content, RewardGrants grants)
     public static bool Collected(SqliteConnection connection, int playerId, int rewardId) =>
         PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_event_rewards WHERE player_id = $p AND reward_id = $r", ("$p", playerId), ("$r", rewardId)) is not null;
 
-    /// <summary>Gives every reward the player's points reach and that was not collected yet; returns those given.</summary>
-    public List<EventContent.PointReward> Collect(SqliteConnection connection, int playerId, int eventId)
+    /// <summary>The rewards a gain of points from <paramref name="before"/> to <paramref name="after"/> reaches.</summary>
+    public List<EventContent.PointReward> Crossed(int eventId, int before, int after) =>
+        [.. Rewards(eventId).Where(reward => reward.point > before && reward.point <= after)];
+
+    /// <summary>
+    /// Puts every reward the player's points reach and that was not collected yet into the present box, each once;
+    /// returns those collected.
+    /// </summary>
+    public List<EventContent.PointReward> Collect(SqliteConnection connection, int playerId, int eventId, long now)
     {
         var points = Of(connection, playerId, eventId);
         var given = new List<EventContent.PointReward>();
@@ -36,9 +48,15 @@ public sealed class EventPoints(SampleContent content, RewardGrants grants)
         {
             if (PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_event_rewards VALUES ($p, $r)", ("$p", playerId), ("$r", reward.id)) == 1)
             {
-                grants.Grant(connection, playerId, reward.reward.item_category, reward.reward.item_id ?? 0, reward.reward.item_num);
+                PresentBox.Add(
+                    connection, playerId, PresentTitle, reward.reward.item_name ?? string.Empty, reward.reward.item_category, reward.reward.item_id ?? 0,
+                    reward.reward.item_num, JapanTime.Text(now), JapanTime.Text(now + (PresentDays * 24L * 60 * 60)));
                 given.Add(reward);
             }
+        }
+        if (given.Count > 0)
+        {
+            PlayerStateStore.Changed(connection, playerId, "present_count");
         }
         return given;
     }

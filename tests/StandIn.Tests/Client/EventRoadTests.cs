@@ -64,6 +64,25 @@ public sealed class EventRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_point_threshold_a_battle_crosses_puts_its_reward_in_the_present_box_once_at_the_next_opening()
+    {
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = 30201100 } }).Errors);
+        Finish(30201101);
+        var afterBattle = EventPresents();
+
+        var first = rig.Run(new EventReceivePointReward { Request = { player_id = playerId, event_id = 1001 } }).Response!.received_point_reward_list!;
+        var afterOpening = EventPresents();
+        var second = rig.Run(new EventReceivePointReward { Request = { player_id = playerId, event_id = 1001 } }).Response!.received_point_reward_list!;
+
+        Assert.Empty(afterBattle);
+        Assert.Equal([100101, 100102], first.Select(reward => reward.id));
+        Assert.Equal([(8, 5102001, 1), (2, 0, 500)], afterOpening);
+        Assert.Empty(second);
+        Assert.Equal(afterOpening, EventPresents());
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void Each_weekday_battle_takes_one_of_the_day_s_plays_and_a_key_opens_another_day_s_chapter_and_lifts_the_limit_on_its_own_day()
     {
         rig.Run(new CheckOpenStage { Request = { player_id = playerId } });
@@ -130,4 +149,10 @@ public sealed class EventRoadTests : IDisposable
         rig.Dispose();
         server.Dispose();
     }
+
+    private List<(int Category, int Id, int Num)> EventPresents() => server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection =>
+        StandIn.Players.PresentBox.All(connection, playerId)
+            .Where(present => present.Title == StandIn.Players.EventPoints.PresentTitle)
+            .Select(present => (present.Category, present.RewardId, present.Num))
+            .ToList());
 }
