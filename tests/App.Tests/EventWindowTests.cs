@@ -5,7 +5,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
-using EventBattle.Data;
+using EventBattle.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
@@ -14,35 +14,134 @@ using StandInAssembly::StandIn.Players;
 namespace App.Tests;
 
 /// <summary>
-/// The event screen in the window against the stand-in server with the sample art: entered from the home page's
-/// footer, the battle detail of the running limited event's first battle stage, and its battle begun into the versus
-/// screen; each step saved as a screenshot.
+/// The event screen in the window against the stand-in server with the sample art, entered from the home page's
+/// footer by a player holding 350 points of the running event: its banners, its detail with the stages, the ranking,
+/// the rewards, a battle stage's detail begun into the versus screen, the finished tab and a talk stage; each step
+/// saved as a screenshot.
 /// </summary>
 public sealed class EventWindowTests : IDisposable
 {
-    private const int LimitedChapter = 20201001;
+    private const int RunningEvent = 1001;
     private const int OpeningTalk = 30201100;
     private const int FirstBattle = 30201101;
 
     private readonly StandInProcess standIn = new();
+    private readonly List<Exception> errors = [];
 
     [WindowFact]
-    public void The_footer_opens_the_events_whose_limited_stage_shows_its_detail_and_begins_its_battle()
+    public void The_banners_lead_to_the_detail_ranking_rewards_and_a_battle_stage_begun_into_the_versus_screen()
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
+        var screen = EnterEvents(driver);
+        var top = screen.WindowManager!.LimitedEventWindow!.TopWindow!;
+        var banner = top.Banners[0];
+        Assert.Equal((EventBattleType.Limited, 2), (screen.Type, top.Banners.Count));
+        Assert.Equal((350, 1, 250), (banner.Info.EventPoint, banner.Info.Ranking, banner.Info.RemainPoint));
+        Assert.Equal([1, 1, 0], banner.Info.PointRewardInfoList.Select(reward => reward.Status));
+        // The closed event's banner shows no description.
+        Assert.Equal(string.Empty, top.Banners[1].DetailText!.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-banners.png"));
+
+        driver.Click(banner.BannerButton!.GameObject);
+        var detail = screen.LimitedDetail!;
+        driver.StepUntil(() => detail.StageBanners.Count >= 2 && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(("350pt", "1位", "250pt"), (detail.EventPointText!.Content, detail.RankingText!.Content, detail.RemainPointText!.Content));
+        Assert.True(detail.StageBanners[0].ClearImage!.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-detail.png"));
+
+        driver.Click(detail.RankingButton!.GameObject);
+        var ranking = screen.LimitedEventRankingViewer!;
+        driver.StepUntil(() => ranking.DisplayIconList.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(("Top30", "付近30"), (ranking.TopRankingTabText!.Content, ranking.MyRankingTabText!.Content));
+        Assert.Equal("350pt", ranking.DisplayIconList[0].EventPoint!.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-ranking.png"));
+        driver.Click(ranking.ClosingButton!.GameObject);
+        driver.Step(5);
+
+        driver.Click(detail.RewardButton!.GameObject);
+        var rewards = screen.RewardWindow!;
+        driver.StepUntil(() => rewards.DisplayBase!.ActiveSelf && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal([true, true, false], rewards.PointBanners.Select(reward => reward.GetImage!.ActiveSelf));
+        driver.SaveScreenshot(Artifacts.Screenshot("event-rewards.png"));
+        driver.Click(rewards.RankingRewardButton!.GameObject);
+        driver.Step(10);
+        Assert.True(rewards.RankingRewardArea!.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-ranking-rewards.png"));
+        driver.Click(rewards.CloseButton!.GameObject);
+        driver.Step(5);
+
+        var stage = detail.StageBanners.Single(entry => entry.MyData!.StageID == FirstBattle);
+        driver.Click(stage.GetButton()!.GameObject);
+        var battleDetail = screen.BattleDetailWindow!;
+        driver.StepUntil(() => battleDetail.GameObject.ActiveSelf && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(20);
+        Assert.Equal((stage.MyData!.Name, 1), (battleDetail.StageName, battleDetail.DropIcons.Count));
+        driver.SaveScreenshot(Artifacts.Screenshot("event-battle-detail.png"));
+
+        driver.Click(battleDetail.StartBattleButton!.GameObject);
+        driver.StepUntil(() => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || errors.Count > 0, maxFrames: 1800);
+        Assert.Empty(errors);
+        var versus = GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!;
+        Assert.Equal((detail.MyData!.ChapterID, Common.BattleType.Event), (versus.ShareData!.ChapterID, versus.ShareData.BattleType));
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-versus.png"));
+    }
+
+    [WindowFact]
+    public void The_finished_tab_shows_the_ended_event_with_its_rewards_and_a_talk_stage_plays_its_talk()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var screen = EnterEvents(driver);
+        var manager = screen.WindowManager!;
+
+        driver.Click(manager.FinishEventButton!.GameObject);
+        var finished = manager.FinishEventWindow!;
+        driver.StepUntil(() => finished.Banners.All(banner => banner.AlreadyCall) && !CommonModule.IsAnyLocked, maxFrames: 900);
+        driver.Step(10);
+        Assert.Equal((EventBattleType.Finish, 1), (screen.Type, finished.Banners.Count));
+        driver.SaveScreenshot(Artifacts.Screenshot("event-finished.png"));
+        driver.Click(finished.Banners[0].RewardButton!.GameObject);
+        driver.StepUntil(() => screen.RewardWindow!.DisplayBase!.ActiveSelf && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-finished-rewards.png"));
+        driver.Click(screen.RewardWindow!.CloseButton!.GameObject);
+        driver.Step(5);
+
+        driver.Click(manager.LimitedEventButton!.GameObject);
+        driver.Step(5);
+        driver.Click(manager.LimitedEventWindow!.TopWindow!.Banners[0].BannerButton!.GameObject);
+        var detail = screen.LimitedDetail!;
+        driver.StepUntil(() => detail.StageBanners.Count >= 2 && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(5);
+        var talk = detail.StageBanners.Single(entry => entry.MyData!.StageID == OpeningTalk);
+        Assert.False(talk.StaminaObject!.ActiveSelf);
+        driver.Click(talk.GetButton()!.GameObject);
+        driver.StepUntil(() => (SceneManager.IsLoaded(EventTalkSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
+        Assert.Empty(errors);
+        driver.Step(60);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-talk.png"));
+    }
+
+    public void Dispose() => standIn.Dispose();
+
+    /// <summary>Signs in a player who saw the event's opening talk and holds 350 of its points, and opens the events.</summary>
+    private EventScene EnterEvents(GameDriver driver)
+    {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        // The event's opening talk seen: its first battle stage is open.
         var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
             standIn.Services.GetRequiredService<StageBook>().Clear(connection, playerId, catalog.Find(OpeningTalk)!, 0);
-            return 0;
+            return EventPoints.Add(connection, playerId, RunningEvent, 350);
         });
         WebResourcesManager.Initialize(standIn.Url + "/static");
         Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
-        var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
@@ -51,33 +150,12 @@ public sealed class EventWindowTests : IDisposable
         driver.Click($"{MypageSceneContext.SceneName}/Footer/Event");
         driver.StepUntil(() => (SceneManager.IsLoaded(EventSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
         Assert.Empty(errors);
-        driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("event-screen.png"));
         var screen = driver.Find<EventScene>(EventSceneContext.SceneName);
-        var context = screen.Context!;
-        Assert.Equal(2, context.EventList.Count + context.FinishEventList.Count);
-
-        var chapter = context.ChapterList.Single(c => c.ChapterID == LimitedChapter);
-        List<EventStage>? stages = null;
-        var fetching = screen.StartCoroutine(screen.CallStageDataApi(LimitedChapter, Common.EventType.LimitedPoint, list => stages = list, null));
-        driver.StepUntil(() => fetching.IsDone, maxFrames: 600);
-        var stage = stages!.Single(s => s.StageID == FirstBattle);
-        var loading = screen.StartCoroutine(context.LoadStageDropItemIcon(stage));
-        driver.StepUntil(() => loading.IsDone, maxFrames: 600);
-        screen.SetOpenBattleDetailWindow(chapter, stage, chapter.CheckUseDailyCount());
-        driver.Step(20);
-        var detail = screen.BattleDetailWindow!;
-        Assert.Equal((stage.Name, 1), (detail.StageName, detail.DropIcons.Count));
-        driver.SaveScreenshot(Artifacts.Screenshot("event-battle-detail.png"));
-
-        driver.Click(detail.StartBattleButton!.GameObject);
-        driver.StepUntil(() => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || errors.Count > 0, maxFrames: 1800);
+        var top = screen.WindowManager!.LimitedEventWindow!.TopWindow!;
+        driver.StepUntil(() => (top.Banners.All(banner => banner.AlreadyCall) && !CommonModule.IsAnyLocked) || errors.Count > 0, maxFrames: 900);
         Assert.Empty(errors);
-        var versus = GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!;
-        Assert.Equal((chapter.ChapterID, Common.BattleType.Event), (versus.ShareData!.ChapterID, versus.ShareData.BattleType));
-        driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("event-versus.png"));
+        Assert.All(top.Banners, banner => Assert.True(banner.AlreadyCall));
+        driver.Step(20);
+        return screen;
     }
-
-    public void Dispose() => standIn.Dispose();
 }

@@ -20,7 +20,18 @@ public sealed class EventContent
     /// <summary>The limited-time events; open and finished ones are told apart by their dates.</summary>
     public List<EventGet.EventListItem> events { get; set; } = [];
     public List<PointReward> point_rewards { get; set; } = [];
+    public List<RankingReward> ranking_rewards { get; set; } = [];
     public List<Chapter> chapters { get; set; } = [];
+
+    /// <summary>A limited-time event's rewards for finishing between places <see cref="min_rank"/> and <see cref="max_rank"/>.</summary>
+    public sealed class RankingReward
+    {
+        public int event_id { get; set; }
+        public int id { get; set; }
+        public int min_rank { get; set; }
+        public int max_rank { get; set; }
+        public List<RewardItem> rewards { get; set; } = [];
+    }
 
     /// <summary>A limited-time event's reward for reaching <see cref="point"/> event points.</summary>
     public sealed class PointReward

@@ -100,12 +100,17 @@ public sealed class LimitedEventBanner : Component
         using (var token = CommonModule.ShowConnecting())
         {
             yield return scene.CallEventApi(EventID, info => Info = info, token, true);
-            List<EventStage> stages = [];
-            yield return scene.CallStageDataApi(chapter.ChapterID, EventType.LimitedPoint, list => stages = list, token);
-            ShowMark(stages);
+            // A closed chapter has no stages to play: the server refuses its list, so it is neither asked nor opened.
+            if (chapter.OpenFlag == 1)
+            {
+                List<EventStage> stages = [];
+                yield return scene.CallStageDataApi(chapter.ChapterID, EventType.LimitedPoint, list => stages = list, token);
+                ShowMark(stages);
+            }
         }
         AlreadyCall = true;
-        EventPages.SetInteractable(true, bannerButton, rewardButton, detailButton);
+        EventPages.SetInteractable(true, rewardButton, detailButton);
+        EventPages.SetInteractable(chapter.OpenFlag == 1, bannerButton);
         if (scene.Context?.ReturnChapterID == chapter.ChapterID && chapter.OpenFlag == 1)
         {
             scene.SetStartPushBannerButton(bannerButton);
