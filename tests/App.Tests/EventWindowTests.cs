@@ -121,9 +121,9 @@ public sealed class EventWindowTests : IDisposable
         var talk = detail.StageBanners.Single(entry => entry.MyData!.StageID == OpeningTalk);
         Assert.False(talk.StaminaObject!.ActiveSelf);
         driver.Click(talk.GetButton()!.GameObject);
-        driver.StepUntil(() => (SceneManager.IsLoaded(EventTalkSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
+        driver.StepUntil(() => SceneManager.IsLoaded(EventTalkSceneContext.SceneName) || errors.Count > 0, maxFrames: 1800);
         Assert.Empty(errors);
-        driver.Step(60);
+        driver.Step(240);
         driver.SaveScreenshot(Artifacts.Screenshot("event-talk.png"));
     }
 

@@ -61,4 +61,23 @@ public sealed class EventReadingTests
     {
         chapter_list = new(chapters.Select(c => KeyValuePair.Create($"{c.Id}", new GetUserEventChapterList.ChapterListItem { type = c.Type, open_flag = c.Open }))),
     };
+
+    [Theory]
+    [InlineData(1, 1, "1位")]
+    [InlineData(4, 10, "4位～10位")]
+    [InlineData(11, 100, "11位～100位")]
+    public void A_band_of_one_place_reads_as_that_place_and_a_wider_band_as_its_two_ends(int min, int max, string text)
+    {
+        Assert.Equal(text, EventBattle.UI.RewardTexts.Places(min, max));
+    }
+
+    [Theory]
+    [InlineData(9999, 1f)]
+    [InlineData(10000, 0.8f)]
+    [InlineData(100000, 0.7f)]
+    [InlineData(1000000, 0.6f)]
+    public void A_long_place_number_is_drawn_smaller(int place, float scale)
+    {
+        Assert.Equal(scale, EventBattle.UI.LimitedEventRankingIcon.DigitScale(place));
+    }
 }

@@ -55,6 +55,67 @@ public sealed class EventSceneTests : MetaViewTest
         Assert.Equal((shown, text), (badge.DisplayObject!.ActiveSelf, badge.TitleNum!.Content));
     }
 
+    [Theory]
+    [InlineData(3, EventBattle.UI.EventBattleType.Finish)]
+    [InlineData(2, EventBattle.UI.EventBattleType.Daily)]
+    [InlineData(0, EventBattle.UI.EventBattleType.Limited)]
+    [InlineData(1, EventBattle.UI.EventBattleType.Limited)]
+    [InlineData(-1, EventBattle.UI.EventBattleType.Limited)]
+    [InlineData(7, EventBattle.UI.EventBattleType.Limited)]
+    public void The_start_tab_opens_its_window_alone_and_is_then_forgotten(int startTab, EventBattle.UI.EventBattleType opened)
+    {
+        var context = Context();
+        context.StartTab = startTab;
+        Open(context);
+
+        var manager = Screen.WindowManager!;
+        var shown = (manager.LimitedEventWindow!.GameObject.ActiveSelf, GameObject.Find("EventScene/Daily")!.ActiveSelf, manager.FinishEventWindow!.GameObject.ActiveSelf);
+        Assert.Equal((opened, EventSceneContext.NoTab), (Screen.Type, context.StartTab));
+        Assert.Equal((opened == EventBattle.UI.EventBattleType.Limited, opened == EventBattle.UI.EventBattleType.Daily, opened == EventBattle.UI.EventBattleType.Finish), shown);
+    }
+
+    [Fact]
+    public void The_chosen_tab_tapped_again_keeps_its_window_and_another_tab_hides_it()
+    {
+        Open(Context());
+        var manager = Screen.WindowManager!;
+
+        manager.LimitedEventButton!.Press();
+        Step();
+        var again = (Screen.Type, manager.LimitedEventWindow!.GameObject.ActiveSelf);
+        manager.DailyEventButton!.Press();
+        Step();
+
+        Assert.Equal((EventBattle.UI.EventBattleType.Limited, true), again);
+        Assert.Equal((EventBattle.UI.EventBattleType.Daily, false), (Screen.Type, manager.LimitedEventWindow.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(7, new[] { 3, 3, 1 })]
+    [InlineData(3, new[] { 3 })]
+    [InlineData(0, new int[0])]
+    public void Finished_events_fill_pages_of_three_side_by_side_one_page_width_apart(int events, int[] perPage)
+    {
+        var context = Context();
+        context.FinishEventList = [.. Enumerable.Range(1, events).Select(id => EventBattle.Data.LimitedEvent.Create(new EventGet.EventListItem { id = id, description = $"終了{id}" }))];
+        Open(context);
+
+        var pages = Screen.WindowManager!.FinishEventWindow!.PageBaseList;
+        var width = pages.FirstOrDefault()?.SizeDelta.X ?? 0;
+        Assert.Equal(perPage, pages.Select(page => page.Children.Count));
+        Assert.Equal(pages.Select((_, n) => width * n), pages.Select(page => page.AnchoredPosition.X));
+        Assert.All(Screen.WindowManager.FinishEventWindow.Banners, banner => Assert.False(banner.AlreadyCall));
+    }
+
+    [Fact]
+    public void Without_a_limited_chapter_the_tab_shows_the_no_event_notice_and_no_page()
+    {
+        Open(Context());
+
+        var top = Screen.WindowManager!.LimitedEventWindow!.TopWindow!;
+        Assert.Equal((0, true), (top.PageBaseList.Count, top.NotEventTextObject!.ActiveSelf));
+    }
+
     [Fact]
     public void The_return_chapter_s_banner_is_pressed_once_and_its_window_opens_without_the_sound()
     {
