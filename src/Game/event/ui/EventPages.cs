@@ -20,6 +20,16 @@ public static class EventPages
         }
     }
 
+    /// <summary>Opens the event's own page below the event pages, without the white backing; an event without one opens nothing.</summary>
+    public static void OpenDetailPage(EventScene scene, LimitedEvent? limited)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (limited?.detail_path is { } page)
+        {
+            scene.WebView?.OpenWebViewer(DetailTitle, page, CommonUI.WebView.DirectoryType.Event, false);
+        }
+    }
+
     /// <summary>Makes the buttons usable or not; a banner's buttons wait for its fetch.</summary>
     public static void SetInteractable(bool usable, params Button?[] buttons)
     {

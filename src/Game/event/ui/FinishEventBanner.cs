@@ -38,13 +38,7 @@ public sealed class FinishEventBanner : Component
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         Info.EventData = data;
-        detailButton?.OnClick.AddListener(() =>
-        {
-            if (Info.EventData?.detail_path is { } page)
-            {
-                scene.WebView?.OpenWebViewer(EventPages.DetailTitle, page, WebView.DirectoryType.Event, false);
-            }
-        });
+        detailButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
         rewardButton?.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
         finishEventWindow?.OpenEvent.AddListener(() => StartCoroutine(CallApi()));
         if (dateText is not null)

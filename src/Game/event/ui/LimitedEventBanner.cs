@@ -58,13 +58,7 @@ public sealed class LimitedEventBanner : Component
         Info.EventData = scene.Context?.EventList.Find(limited => limited.id == EventID);
         bannerButton?.OnClick.AddListener(OnClickBannerButton);
         rewardButton?.OnClick.AddListener(() => scene.RewardWindow?.Open(Info));
-        detailButton?.OnClick.AddListener(() =>
-        {
-            if (Info.EventData?.detail_path is { } page)
-            {
-                scene.WebView?.OpenWebViewer(EventPages.DetailTitle, page, WebView.DirectoryType.Event, false);
-            }
-        });
+        detailButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
         EventPages.SetInteractable(false, bannerButton, rewardButton, detailButton);
         data.SetRemainTimeDisplay(dateText, null);
         if (detailText is not null)

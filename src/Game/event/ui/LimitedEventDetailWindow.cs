@@ -55,13 +55,7 @@ public sealed class LimitedEventDetailWindow : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         rewardButton?.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
-        detailPopUpButton?.OnClick.AddListener(() =>
-        {
-            if (Info.EventData?.detail_path is { } page)
-            {
-                scene.WebView?.OpenWebViewer(EventPages.DetailTitle, page, WebView.DirectoryType.Event, false);
-            }
-        });
+        detailPopUpButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
         rankingButton?.OnClick.AddListener(() => scene.LimitedEventRankingViewer?.Open(Info.EventData?.id ?? 0, Info.TopRankingList, Info.RankingList));
     }
 
