@@ -44,7 +44,9 @@ public sealed class EventScreenRoadTests : IDisposable
 
         Assert.Equal(
             ["stage/check_open_stage.php", "stage/get_user_event_chapter_list.php", "stage/get_user_event_stage_list.php", "stage/get_user_event_stage_list.php", "stage/check_tmp_open_stage.php", "event/event_get.php"],
-            posted.Where(path => path.StartsWith("stage/", StringComparison.Ordinal) || path.StartsWith("event/", StringComparison.Ordinal)));
+            posted.Where(path => path.StartsWith("stage/", StringComparison.Ordinal) || path.StartsWith("event/", StringComparison.Ordinal)).Take(6));
+        // The limited tab opens first, and each limited banner's fetch begins with the receipt of the rewards reached.
+        Assert.Equal("event/event_receive_point_reward.php", posted.SkipWhile(path => path != "event/event_get.php").Skip(1).First(path => path.StartsWith("event/", StringComparison.Ordinal)));
         Assert.Equal((-1, 3, true, 1), (context.StartTab, context.EventRemainCount, context.DailyOpenFlag, context.GetLimitedNonPlayNum()));
         Assert.Equal([MondayFirst], context.StageList.Select(stage => stage.StageID));
         Assert.Equal(EventType.Daily, context.StageList[0].EventType);
@@ -65,12 +67,16 @@ public sealed class EventScreenRoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1, -1, -1)]
+    [InlineData(-1, -1, 1)]
     [InlineData(3, MondayChapter, 2)]
     [InlineData(3, LimitedChapter, 1)]
     [InlineData(3, 99999999, 3)]
-    public void The_return_chapter_s_kind_picks_the_first_tab_over_the_one_asked_for(int tab, int chapter, int startTab) =>
-        Assert.Equal(startTab, Open(mondayNight, new EventSceneContext(tab, chapter), out _).StartTab);
+    public void The_return_chapter_s_kind_picks_the_first_tab_over_the_one_asked_for(int tab, int chapter, int opened)
+    {
+        var context = Open(mondayNight, new EventSceneContext(tab, chapter), out _);
+
+        Assert.Equal((opened, EventSceneContext.NoTab), ((int)Screen.Type, context.StartTab));
+    }
 
     [Fact]
     public void A_banner_that_fails_is_logged_and_skipped_and_the_next_one_still_loads()
