@@ -123,7 +123,7 @@ public sealed class EventWindowTests : IDisposable
         driver.Click(talk.GetButton()!.GameObject);
         driver.StepUntil(() => SceneManager.IsLoaded(EventTalkSceneContext.SceneName) || errors.Count > 0, maxFrames: 1800);
         Assert.Empty(errors);
-        driver.Step(240);
+        driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("event-talk.png"));
     }
 
