@@ -27,7 +27,20 @@ public abstract class GashaMovieTest : MetaViewTest
     protected static List<PrizeData> Prizes(int count) =>
         [.. Enumerable.Range(0, count).Select(i => new PrizeData { Rarity = 1, PrizeType = 5, PrizeId = 101 + i, Count = 1 })];
 
+    /// <summary>Opens the screen and skips its movie, as the tests of the result want it.</summary>
     protected void Open(GashaMovieSceneContext context)
+    {
+        OpenMovie(context);
+        if (!Result.GameObject.ActiveSelf)
+        {
+            StartMovie();
+            Screen.SkipButton!.Activate();
+            Step();
+        }
+    }
+
+    /// <summary>Opens the screen at the start of its still.</summary>
+    protected void OpenMovie(GashaMovieSceneContext context)
     {
         MetaWorld.Load();
         context.PrizeDataList ??= [];
@@ -41,4 +54,7 @@ public abstract class GashaMovieTest : MetaViewTest
         Screen.Initialize(context);
         Step(2);
     }
+
+    /// <summary>Steps through the still until the movie runs.</summary>
+    protected void StartMovie() => Driver.StepUntil(() => Screen.IsStarted, maxFrames: 200);
 }

@@ -25,14 +25,16 @@ public sealed class IconSetTests : GashaMovieTest
         var detail = Screen.DetailViewer!;
         var quickLoad = Screen.GameObject.GetComponentInChildren<Common.QuickLoad>(includeInactive: true)!;
 
+        // The movie has loaded the cards' art, the fighters' name pictures with it.
+        var movieLoads = loader.LoadedNames.Count;
         icons[0].IconButton!.Press();
-        Step();
         Assert.True(quickLoad.GameObject.ActiveSelf);
         Assert.False(detail.GameObject.ActiveSelf);
 
         Driver.StepUntil(() => detail.GameObject.ActiveSelf, maxFrames: 30);
         Assert.False(quickLoad.GameObject.ActiveSelf);
-        Assert.Equal([AssetPathGetting.GetCharacterIcon(Vorn), AssetPathGetting.GetCharacterName(Vorn)], loader.LoadedNames);
+        Assert.Equal([AssetPathGetting.GetCharacterIcon(Vorn)], loader.LoadedNames.Skip(movieLoads));
+        Assert.Contains(AssetPathGetting.GetCharacterName(Vorn), loader.LoadedNames);
         Assert.Equal("カード101", detail.SkillName);
 
         detail.GameObject.SetActive(false);
@@ -40,7 +42,7 @@ public sealed class IconSetTests : GashaMovieTest
         Step();
         Assert.True(detail.GameObject.ActiveSelf);
         Assert.Equal("カード102", detail.SkillName);
-        Assert.Equal(2, loader.LoadedNames.Count);
+        Assert.Equal(movieLoads + 1, loader.LoadedNames.Count);
         Assert.Equal([Vorn], Result.LoadCharacterIconList);
     }
 }

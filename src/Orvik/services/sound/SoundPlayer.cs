@@ -102,8 +102,11 @@ public sealed class SoundPlayer : IDisposable
         }
     }
 
-    /// <summary>Plays the clip on a channel of its own that nothing cuts; the channel goes when the sound ends.</summary>
-    public void PlayAbsolutely(AudioClip clip)
+    /// <summary>
+    /// Plays the clip on a channel of its own that nothing cuts; the channel goes when the sound ends. The handle is
+    /// the one way to stop it early: <see cref="Stop(string)"/> reaches the pooled channels only.
+    /// </summary>
+    public SoundHandle PlayAbsolutely(AudioClip clip)
     {
         var channel = new SoundChannel();
         var handle = channel.Play(clip);
@@ -114,6 +117,7 @@ public sealed class SoundPlayer : IDisposable
             manager.UnregisterAbsolutelyChannel(channel);
             channel.Dispose();
         };
+        return handle;
     }
 
     public void PlayBGMPreFade(string id)
