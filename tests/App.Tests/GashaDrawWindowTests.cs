@@ -11,8 +11,8 @@ using StandInAssembly::StandIn.Players;
 namespace App.Tests;
 
 /// <summary>
-/// A ten-card draw in the window against the stand-in server with the sample art: the confirmation, the result, the
-/// redraw's confirmation, the redrawn result and the way back to the lobby; each step saved as a screenshot.
+/// A ten-card draw in the window against the stand-in server with the sample art: the confirmation, the movie tapped
+/// through card by card, the result, the redraw's confirmation, the redrawn result and the way back to the lobby; each step saved as a screenshot.
 /// </summary>
 public sealed class GashaDrawWindowTests : IDisposable
 {
@@ -45,6 +45,7 @@ public sealed class GashaDrawWindowTests : IDisposable
 
         driver.Click(lobby.ConfirmationViewer.YesButton!.GameObject);
         var screen = StepUntilShown<GashaMovieScene>(driver, errors);
+        TapThroughMovie(driver, screen);
         Assert.Equal(10, screen.ResultViewer.PageTable[1].Sum(icon => icon.Count));
         Assert.True(screen.ResultViewer.RedrawButton!.GameObject.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-draw-result.png"));
@@ -56,6 +57,10 @@ public sealed class GashaDrawWindowTests : IDisposable
 
         driver.Click(screen.RedrawViewer.YesButton!.GameObject);
         var redrawn = StepUntilShown<GashaMovieScene>(driver, errors, screen);
+        driver.StepUntil(() => redrawn.IsStarted, maxFrames: 200);
+        driver.Click(redrawn.SkipButton!.GameObject);
+        driver.Step(10);
+        Assert.True(redrawn.ResultViewer.GameObject.ActiveSelf);
         Assert.True(redrawn.Context!.IsRedraw);
         Assert.Equal(50, Data.PlayerData.Manager.Get()!.Stones);
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-draw-redrawn.png"));
@@ -69,6 +74,30 @@ public sealed class GashaDrawWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>Waits out the still and the intro, then taps card by card until the result opens; screenshots on the way.</summary>
+    private static void TapThroughMovie(GameDriver driver, GashaMovieScene screen)
+    {
+        Assert.False(screen.ResultViewer.GameObject.ActiveSelf);
+        driver.StepUntil(() => screen.IsStarted, maxFrames: 200);
+        driver.Step(40);
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-movie-intro.png"));
+        driver.StepUntil(() => screen.IsOpen, maxFrames: 900);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-movie-first-card.png"));
+        for (var taps = 0; taps < 40 && !screen.ResultViewer.GameObject.ActiveSelf; taps++)
+        {
+            driver.Click(screen.ScreenButton!.GameObject);
+            driver.Step(45);
+            if (screen.OpenCount == 2 && screen.IsOpen)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("gasha-movie-third-card.png"));
+            }
+        }
+        Assert.Equal(screen.Context!.PrizeDataList!.Count - 1, screen.OpenCount);
+        Assert.True(screen.ResultViewer.GameObject.ActiveSelf);
+        Assert.False(screen.IsLoopSoundPlaying);
+    }
 
     private static T StepUntilShown<T>(GameDriver driver, List<Exception> errors, Component? other = null)
         where T : Component

@@ -46,6 +46,10 @@ public sealed class GashaCountUI : Component
     /// <summary>The digit pictures, ones first.</summary>
     public IReadOnlyList<Image> Digits => digitsImage;
 
+    /// <summary>Takes the digit pictures the layout names from the screen's loader, where it holds them.</summary>
+    public void TakePictures(IAssetLoader? assets) =>
+        numberImageList = [.. numberImageList.Select(sprite => Result.Common.ResultArt.Take(assets, sprite) ?? sprite)];
+
     public void StartCount(int count, Action? endAction, IAssetLoader? assets)
     {
         GameObject.SetActive(true);

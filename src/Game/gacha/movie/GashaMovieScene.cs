@@ -14,6 +14,7 @@ using GashaMovie.Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using Result.Common;
 using Sound.Data;
 
 namespace GashaMovie;
@@ -36,7 +37,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
     public const int LoadAhead = 21;
 
     /// <summary>The figures' scale under their places: the skeleton at the menus' scale of a costume, shown larger.</summary>
-    public const float FigureScale = 0.3f;
+    public const float FigureScale = 0.55f;
 
     public const string Vorn = "Vorn";
 
@@ -140,6 +141,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
             OpenResult();
             return;
         }
+        TakePictures(context.Assets);
         loadCoroutine = StartCoroutine(LoadSkillTexuture(prizes));
         VornSpine = Figure(vornPlace, Vorn, facingLeft: false);
         KadmirSpine = Figure(kadmirPlace, Kadmir, facingLeft: true);
@@ -415,6 +417,20 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
 
     private PrizeData Current => prizes[openCount];
 
+    /// <summary>The frames and digits the layout names by path, taken from the draw's loader, which loaded them.</summary>
+    private void TakePictures(IAssetLoader? assets)
+    {
+        costFrameNone = ResultArt.Take(assets, costFrameNone);
+        costFrameBlue = ResultArt.Take(assets, costFrameBlue);
+        costFrameRed = ResultArt.Take(assets, costFrameRed);
+        costFrameGreen = ResultArt.Take(assets, costFrameGreen);
+        if (skillIconHelper is not null)
+        {
+            skillIconHelper.MenuCoverImages = [.. skillIconHelper.MenuCoverImages.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
+        }
+        countUI?.TakePictures(assets);
+    }
+
     private bool IsInLoop() => movieAnimator?.GetCurrentAnimatorStateInfo(0).Tag == CardRarity.OpenLoopTag;
 
     private IEnumerator WaitForNextCard()
@@ -506,10 +522,14 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         var card = SkillBaseMaster.Manager.Get(prize.PrizeId);
         var assets = Context?.Assets;
         var known = card is not null;
-        cardImage?.Texture = known ? assets.GetTexture(AssetPathGetting.GetSkillCutin(prize.PrizeId)) : null;
-        nameImage?.Texture = known ? assets.GetTexture(AssetPathGetting.GetSkillCutinName(prize.PrizeId)) : null;
-        characterNameImage?.Texture = card is null ? null : assets.GetTexture(AssetPathGetting.GetCharacterName(card.RestrictionID));
-        frameImage?.Sprite = skillIconHelper?.GetMenuCoverImage(prize.Rarity);
+        Show(cardImage, known ? assets.GetTexture(AssetPathGetting.GetSkillCutin(prize.PrizeId)) : null);
+        Show(nameImage, known ? assets.GetTexture(AssetPathGetting.GetSkillCutinName(prize.PrizeId)) : null);
+        Show(characterNameImage, card is null ? null : assets.GetTexture(AssetPathGetting.GetCharacterName(card.RestrictionID)));
+        if (frameImage is not null)
+        {
+            frameImage.Sprite = skillIconHelper?.GetMenuCoverImage(prize.Rarity);
+            frameImage.Enabled = frameImage.Sprite is not null;
+        }
         costText?.Content = card?.GuageCost.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         if (costFrameImage is not null)
         {
@@ -523,6 +543,16 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
                 _ => costFrameImage.Sprite,
             };
             costFrameImage.Sprite = frame;
+        }
+    }
+
+    /// <summary>A picture the loader does not hold leaves its place empty.</summary>
+    private static void Show(RawImage? image, Texture? texture)
+    {
+        if (image is not null)
+        {
+            image.Texture = texture;
+            image.GameObject.SetActive(texture is not null);
         }
     }
 }

@@ -43,6 +43,14 @@ public sealed class GashaMovieSceneContext : ISceneContext, ISceneHaveLoadContex
         SoundIDWork.SEHitBox, SoundIDWork.SEBoxBreak, SoundIDWork.SEIronplateApeeal, SoundIDWork.SEGashaKadmirPunch, SoundIDWork.SEPlateDestory,
     ];
 
+    /// <summary>The card's rarity frames, the cost frames and the count's digits, which the movie's layout names.</summary>
+    public static readonly IReadOnlyList<string> MoviePictures =
+    [
+        .. Enumerable.Range(1, BattleSkillPictures.Rarities).Select(BattleSkillPictures.Cover),
+        .. Enumerable.Range(0, BattleSkillPictures.Attributes).Select(BattleSkillPictures.CostBack),
+        .. Enumerable.Range(0, BattleSkillPictures.Digits).Select(BattleSkillPictures.Digit),
+    ];
+
     /// <summary>The interface sounds readied one at a time.</summary>
     public static readonly IReadOnlyList<string> ReadiedSounds =
     [
@@ -104,6 +112,7 @@ public sealed class GashaMovieSceneContext : ISceneContext, ISceneHaveLoadContex
         }
         Assets.Add(BattleSounds.Select(AssetPathGetting.GetBattleSound));
         Assets.Add(GashaSounds.Select(AssetPathGetting.GetGashaSound));
+        Assets.Add(MoviePictures);
         yield return Assets.Load();
         if (SoundManager.Current is { IsDestroyed: false })
         {
