@@ -27,6 +27,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     [FileField] private WebView? webView = null;
     [FileField] private GashaTabControl? tabControl = null;
     [FileField] private GashaHistoryViewer? historyViewer = null;
+    [FileField] private GashaRateViewer? rateViewer = null;
     [FileField] private CommonDailyUpdate? dailyUpdate = null;
     [FileField] private ConfirmationViewer? confirmationViewer = null;
     [FileField] private ConfirmationTicketViewer? confirmationTicketViewer = null;
@@ -42,6 +43,9 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     public GashaTabControl TabControl => tabControl ?? throw Missing(nameof(tabControl));
 
     public GashaHistoryViewer? HistoryViewer => historyViewer;
+
+    /// <summary>The rate pop-up, readied and hidden; no button opens it, since the rates show as a web page.</summary>
+    public GashaRateViewer? RateViewer => rateViewer;
 
     public WebView? WebView => webView;
 
@@ -69,6 +73,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     public void Initialize(GashaSceneContext context)
     {
         Context = context ?? throw new ArgumentNullException(nameof(context));
+        rateViewer?.Initialize();
         var assets = context.Assets is { } loader ? new AssetLoaderViews(loader) : (IViewAssetLoader)new NoViewAssets();
         GashaViewer.Initialize(assets, webView, BuyRequested.Invoke);
         webView?.Initialize(canvasRectTransform);
