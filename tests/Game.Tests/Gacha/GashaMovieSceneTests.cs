@@ -53,6 +53,7 @@ public sealed class GashaMovieSceneTests : GashaMovieTest
         Assert.Equal("GashaCardOpenS", State);
         Assert.True(Screen.IsRepeat && Screen.IsOpen);
         Assert.Equal("se_3130_card_LpR", Screen.LoopSoundName);
+        Assert.True(Screen.IsLoopSoundPlaying);
 
         Tap();
         Assert.Equal("GashaCardOpenSLoop", State);

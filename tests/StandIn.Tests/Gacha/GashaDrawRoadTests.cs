@@ -63,7 +63,7 @@ public sealed class GashaDrawRoadTests : IDisposable
         Buy(lobby, 1002);
         Assert.False(lobby.ConfirmationViewer!.IsShop);
         lobby.ConfirmationViewer.YesButton!.Press();
-        var screen = StepUntilShown<GashaMovieScene>();
+        var screen = ShowResult();
         Assert.Equal(10, screen.ResultViewer.PageTable[1].Sum(icon => icon.Count)); // copies of one card share an icon
         Assert.True(screen.ResultViewer.RedrawButton!.GameObject.ActiveSelf);
         Assert.Equal("100", screen.ResultViewer.RedrawCostText);
@@ -73,7 +73,7 @@ public sealed class GashaDrawRoadTests : IDisposable
         Client.StepFrames(2);
         Assert.Equal(("3", "2", "200", "100"), screen.RedrawViewer!.Counts);
         screen.RedrawViewer.YesButton!.Press();
-        var redrawn = StepUntilShown<GashaMovieScene>(other: screen);
+        var redrawn = ShowResult(other: screen);
         Assert.True(redrawn.Context!.IsRedraw);
         Assert.Equal((0, 100), PlayerStateFixture.Stones(story.Server, story.PlayerId));
         Assert.Equal((100, 0, 100), Local());
@@ -106,7 +106,7 @@ public sealed class GashaDrawRoadTests : IDisposable
         var viewer = lobby.ConfirmationTicketViewer!;
         Assert.Equal("2回引く", viewer.ManyText);
         viewer.ManyButton!.Press();
-        var screen = StepUntilShown<GashaMovieScene>();
+        var screen = ShowResult();
         Assert.Equal(1, Item.Manager.Get(Ticket)!.Count);
         Assert.False(screen.ResultViewer.RedrawButton!.GameObject.ActiveSelf);
 
@@ -196,7 +196,20 @@ public sealed class GashaDrawRoadTests : IDisposable
     private GashaMovieScene Draw(GashaMovieSceneContext context)
     {
         CommonUI.SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
-        return StepUntilShown<GashaMovieScene>();
+        return ShowResult();
+    }
+
+    /// <summary>Steps until the draw screen stands, waits out its still and skips its movie to the result.</summary>
+    private GashaMovieScene ShowResult(Component? other = null)
+    {
+        var screen = StepUntilShown<GashaMovieScene>(other);
+        if (!screen.ResultViewer.GameObject.ActiveSelf)
+        {
+            Frames.StepUntil(Client.Host, () => screen.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
+            screen.SkipButton!.Press();
+            Client.StepFrames(2);
+        }
+        return screen;
     }
 
     /// <summary>Steps until a screen of the type stands (another than <paramref name="other"/>) with the loading screen gone.</summary>
