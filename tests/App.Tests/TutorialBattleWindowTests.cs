@@ -1,7 +1,9 @@
+using System.Numerics;
 using Battle.Phases;
 using Common;
 using Engine;
 using Engine.Automation;
+using Engine.UI;
 using TutorialBattle.Controller;
 using TutorialBattle.Phases;
 
@@ -71,11 +73,13 @@ public sealed class TutorialBattleWindowTests : IDisposable
             {
                 hinted = true;
                 driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-tap-hint.png"));
+                AssertHeaderDrawn(host.CaptureFrame());
             }
             if (!rushed && hub.Phase.CurrentPhase is Tutorial01RushPhase && GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false })
             {
                 rushed = true;
                 driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-rush.png"));
+                AssertHeaderDrawn(host.CaptureFrame());
             }
             return ended || road.Errors.Count > 0;
         }, BattleRoad.FrameLimit);
@@ -129,6 +133,25 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>
+    /// The battle's header is drawn over the stage: along its band most points differ clearly from the stage a little
+    /// lower down, where the stage's own gradient alone would leave them alike.
+    /// </summary>
+    private static void AssertHeaderDrawn(Engine.Drawing.Texture frame)
+    {
+        var (header, stage) = (Canvas.DesignResolution.Y - 35f, Canvas.DesignResolution.Y - 200f);
+        var (points, differing) = (0, 0);
+        for (var x = 140f; x < 1140f; x += 10f)
+        {
+            points++;
+            if (FramePixels.Distance(FramePixels.Pixel(frame, new Vector2(x, header)), FramePixels.Pixel(frame, new Vector2(x, stage))) > 40f)
+            {
+                differing++;
+            }
+        }
+        Assert.True(differing * 10 >= points * 6, $"The battle's header is not drawn over the stage: {differing} of {points} points differ from the stage below.");
+    }
 
     private static int Balloons() =>
         GameObject.Find("EventTalkScene/CanvasBase/UI/BalloonImageRoot")?.Transform.Children.Count(child => child.GameObject.ActiveInHierarchy) ?? 0;
