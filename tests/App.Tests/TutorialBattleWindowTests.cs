@@ -1,5 +1,7 @@
 using System.Numerics;
+using Battle.Controllers;
 using Battle.Phases;
+using Battle.Stage;
 using Common;
 using Engine;
 using Engine.Automation;
@@ -62,7 +64,8 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var lectureMarkers = GameObject.FindObjectOfType<TutorialMarkerManager>()!;
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
-        var (hinted, rushed) = (false, false);
+        var rig = BattleCamera(hub);
+        var (hinted, finished, rushed) = (false, false, false);
 
         new PointerTapper(host).StepUntil(() =>
         {
@@ -75,6 +78,13 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-tap-hint.png"));
                 AssertHeaderDrawn(host.CaptureFrame());
             }
+            // The battle camera follows the lecture's blows into the finishing shot, as it follows an attack's.
+            if (!finished && hub.Phase.CurrentPhase is IMarkerLecturePhase && rig.CurrentMode == QuartetCamera.Mode.Finish)
+            {
+                finished = true;
+                driver.Step(10);
+                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-lecture-finish.png"));
+            }
             if (!rushed && hub.Phase.CurrentPhase is Tutorial01RushPhase && GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false })
             {
                 rushed = true;
@@ -85,7 +95,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
 
         Assert.Empty(road.Errors);
-        Assert.True(hinted && rushed);
+        Assert.Equal((true, true, true), (hinted, finished, rushed));
     }
 
     [WindowFact]
@@ -133,6 +143,9 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    private static QuartetCamera BattleCamera(BattleManager hub) =>
+        hub.Scene.Stage?.QuartetCamera ?? throw new InvalidOperationException("The tutorial battle has no battle camera.");
 
     /// <summary>
     /// The battle's header is drawn over the stage: along its band most points differ clearly from the stage a little

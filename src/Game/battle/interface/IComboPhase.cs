@@ -11,7 +11,7 @@ namespace Battle.Interface;
 /// A combo of marker steps, the attack's or the extra attack's: its sides, its steps and damage, the moment
 /// presentation may show a step-up, and the motion helper's events passed on.
 /// </summary>
-public interface IComboPhase
+public interface IComboPhase : IBlowPhase
 {
     /// <summary>Started when the combo succeeds and the receiver survives.</summary>
     MutableTask StepUpTextEffect { get; }
@@ -36,16 +36,7 @@ public interface IComboPhase
 
     UIEvent<MotionMaster> OnAriseAttack { get; }
 
-    /// <summary>Raised for each blow that hits.</summary>
-    UIEvent<MotionMaster> OnHitAttack { get; }
-
-    UIEvent<MotionMaster> OnHitFinishAttack { get; }
-
     UIEvent<ReceiveWeight> OnStartReceive { get; }
-
-    UIEvent OnStartFinishMotion { get; }
-
-    FighterEvent OnStartAfterMotion { get; }
 
     /// <summary>Raised when the combo's last blow hits.</summary>
     UIEvent OnHitLastAttack { get; }

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Battle.Interface;
 
 /// <summary>The tap rush that follows a successful extra attack. Presentation observes it by this interface.</summary>
-public interface IRushPhase
+public interface IRushPhase : IBlowPhase
 {
     /// <summary>The player is the one rushing.</summary>
     bool IsAttackTurn { get; }
@@ -34,14 +34,6 @@ public interface IRushPhase
     UIEvent OnHitRoundFinish { get; }
 
     UIEvent<MotionMaster> OnAriseAttack { get; }
-
-    UIEvent<MotionMaster> OnHitAttack { get; }
-
-    UIEvent<MotionMaster> OnHitFinishAttack { get; }
-
-    UIEvent OnStartFinishMotion { get; }
-
-    FighterEvent OnStartAfterMotion { get; }
 
     UIEvent<MotionType> OnDownThrowMotion { get; }
 

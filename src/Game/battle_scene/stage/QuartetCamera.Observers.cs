@@ -9,6 +9,9 @@ namespace Battle.Stage;
 
 public sealed partial class QuartetCamera
 {
+    /// <summary>The field view's shift (above the base top, zoom) through an attack's blows.</summary>
+    public static readonly (float Top, float Zoom) AttackShift = (0f, -1f);
+
     private void RegisterObservers(IPhaseController phases)
     {
         phases.AddObserver<IStartPhase>(StartPhaseObserver);
@@ -25,9 +28,9 @@ public sealed partial class QuartetCamera
         phases.AddObserver<NormalRoundStartPhase>(NormalRoundStartPhaseObserver);
         phases.AddObserver<NormalRoundEndPhase>(NormalRoundEndPhaseObserver);
         phases.AddObserver<ContinuePhase>(ContinuePhaseObserver);
-        phases.AddObserver<IAttackPhase>(phase => ComboObserver(phase, (0f, -1f), (0f, -1f)));
-        phases.AddObserver<IExtraAttackPhase>(phase => ComboObserver(phase, (0.2f, -0.6f), (0.2f, -0.6f)));
-        phases.AddObserver<IRushPhase>(RushPhaseObserver);
+        phases.AddObserver<IAttackPhase>(phase => FollowBlows(phase, AttackShift, AttackShift));
+        phases.AddObserver<IExtraAttackPhase>(phase => FollowBlows(phase, (0.2f, -0.6f), (0.2f, -0.6f)));
+        phases.AddObserver<IRushPhase>(phase => FollowBlows(phase, AttackShift, (0f, -1.5f)));
         phases.AddObserver<ISkillPhase>(SkillPhaseObserver);
         phases.AddObserver<ISuperBlownPhase>(SuperBlownPhaseObserver);
         phases.AddObserver<IEndPhase>(EndPhaseObserver);
@@ -91,22 +94,19 @@ public sealed partial class QuartetCamera
     }
 
     /// <summary>Attack and extra attack: the start shift, shakes on hits, the finishing shot and the after shift.</summary>
-    private void ComboObserver(IComboPhase phase, (float Top, float Zoom) start, (float Top, float Zoom) after)
+    /// <summary>
+    /// Follows a phase's blows: the field view shifted by <paramref name="start"/> now, a shake at every hit, the
+    /// finishing shot for the finishing motion and the field view shifted by <paramref name="after"/> once the motion
+    /// after it starts.
+    /// </summary>
+    public void FollowBlows(IBlowPhase phase, (float Top, float Zoom) start, (float Top, float Zoom) after)
     {
+        ArgumentNullException.ThrowIfNull(phase);
         AttackStart(start);
         phase.OnHitAttack.AddListener(_ => shakePower = 0.2f);
         phase.OnHitFinishAttack.AddListener(_ => shakePower = 0.2f);
         phase.OnStartFinishMotion.AddListener(() => ChangeMode(Mode.Finish));
         phase.OnStartAfterMotion.AddListener(_ => AttackAfter(after));
-    }
-
-    private void RushPhaseObserver(IRushPhase phase)
-    {
-        AttackStart((0f, -1f));
-        phase.OnHitAttack.AddListener(_ => shakePower = 0.2f);
-        phase.OnHitFinishAttack.AddListener(_ => shakePower = 0.2f);
-        phase.OnStartFinishMotion.AddListener(() => ChangeMode(Mode.Finish));
-        phase.OnStartAfterMotion.AddListener(_ => AttackAfter((0f, -1.5f)));
     }
 
     private void SkillPhaseObserver(ISkillPhase phase)

@@ -8,7 +8,8 @@ namespace TutorialBattle.Controller;
 
 /// <summary>
 /// The stage's part in the tutorial's blows: the player steps in at each blow of a lecture, the two stand together
-/// for its finishing move, and the tap lecture's finishing hit plays slowed until the lecture ends.
+/// for its finishing move, the battle camera follows a marker lecture's blows as it follows an attack's, and the tap
+/// lecture's finishing hit plays slowed until the lecture ends.
 /// </summary>
 public sealed class TutorialStrikeStage : BattleComponent
 {
@@ -27,6 +28,8 @@ public sealed class TutorialStrikeStage : BattleComponent
             phase.OnStartFinishMotion.AddListener(positions.OnStartFinishAction);
             phase.OnStartAfterMotion.AddListener(_ => positions.OnEndFinishAction());
         });
+        manager.Phase.AddObserver<IMarkerLecturePhase>(lecture =>
+            manager.Scene.Stage?.QuartetCamera?.FollowBlows(lecture, QuartetCamera.AttackShift, QuartetCamera.AttackShift));
         manager.Phase.AddObserver<TutorialTapMarkerPhase>(lecture => lecture.OnHitRoundFinish.AddListener(() =>
         {
             slowed = lecture;

@@ -1,6 +1,6 @@
 using Battle.Controllers;
 using Data.Master;
-using Battle.Phases;
+using Battle.Interface;
 using Engine.UI;
 
 namespace TutorialBattle.Phases;
@@ -9,7 +9,7 @@ namespace TutorialBattle.Phases;
 /// A tutorial phase whose graded markers become the player's blows on the enemy: the stage follows it as it follows
 /// an attack (the attacker steps in at each blow, the two stand together for the finishing move).
 /// </summary>
-public interface ITutorialStrikePhase
+public interface ITutorialStrikePhase : IBlowPhase
 {
     Fighter Attacker { get; }
 
@@ -20,11 +20,4 @@ public interface ITutorialStrikePhase
 
     UIEvent<MotionMaster> OnAriseAttack { get; }
 
-    UIEvent<MotionMaster> OnHitAttack { get; }
-
-    UIEvent<MotionMaster> OnHitFinishAttack { get; }
-
-    UIEvent OnStartFinishMotion { get; }
-
-    FighterEvent OnStartAfterMotion { get; }
 }
