@@ -125,6 +125,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
             if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
             {
                 Shot("tutorial-battle-two-skill-icon.png", 30);
+                AssertCardFaceDrawn(host.CaptureFrame(), GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>()!);
             }
             if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
@@ -143,6 +144,30 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>
+    /// The lecture's card shows its face (cover and art) rather than a blank white card: most of the upper half of
+    /// its box, above the pointing hand, is not near white.
+    /// </summary>
+    private static void AssertCardFaceDrawn(Engine.Drawing.Texture frame, TutorialBattle.UI.TutorialSkillIcon icon)
+    {
+        var box = ((RectTransform)icon.Transform).Rect;
+        var corner = ((RectTransform)icon.Transform).TransformPoint(new Vector3(box.Min, 0f));
+        var (white, points) = (0, 0);
+        for (var x = corner.X + 4f; x < corner.X + box.Width - 4f; x += 4f)
+        {
+            for (var y = corner.Y + (box.Height * 0.6f); y < corner.Y + box.Height - 4f; y += 4f)
+            {
+                points++;
+                var pixel = FramePixels.Pixel(frame, new Vector2(x, y));
+                if (MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) > 0.9f)
+                {
+                    white++;
+                }
+            }
+        }
+        Assert.True(points > 0 && white * 2 < points, $"The lecture's card at {corner} is drawn blank: {white} of {points} points are white.");
+    }
 
     private static QuartetCamera BattleCamera(BattleManager hub) =>
         hub.Scene.Stage?.QuartetCamera ?? throw new InvalidOperationException("The tutorial battle has no battle camera.");
