@@ -94,6 +94,7 @@ public static class StandInServer
         services.AddSingleton<GashaListing>();
         services.AddSingleton(provider => new GashaDice(provider.GetRequiredService<StandInSettings>()));
         services.AddSingleton<GashaDesk>();
+        services.AddSingleton<TreasureBoxes>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();
         services.AddSingleton<PvpSettlement>();

@@ -36,6 +36,21 @@ public static class ErrorCodes
     /// <summary>Every treasure-box slot is taken.</summary>
     public const int TreasureSlotsFull = 101302;
 
+    /// <summary>A box past its unlock date (or unlocked at once) is opened, not unlocked or bought open again.</summary>
+    public const int TreasureAlreadyUnlocked = WebAPI.ExchangeStones.BoxAlreadyUnlockedError;
+
+    /// <summary>Another box of the player is unlocking by time; one unlocks at a time.</summary>
+    public const int TreasureUnlockBusy = 101304;
+
+    /// <summary>The box's unlock has been started already.</summary>
+    public const int TreasureUnlockStarted = 101305;
+
+    /// <summary>The box's unlock date has not come.</summary>
+    public const int TreasureStillLocked = 101306;
+
+    /// <summary>The slot holds no box.</summary>
+    public const int TreasureSlotEmpty = 101307;
+
     /// <summary>Less stamina than the stage costs.</summary>
     public const int StaminaShortage = 101400;
 

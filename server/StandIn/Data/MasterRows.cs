@@ -52,10 +52,13 @@ public sealed class MasterRows(StandInSettings settings, IWebHostEnvironment env
 
     public GetMasterData.MstUserRankItem? Rank(int level) => Rows<GetMasterData.MstUserRankItem>("MstUserRank").FirstOrDefault(row => row.mur_level == level);
 
+    /// <summary>A setting's text; none when the table lacks it.</summary>
+    public string? SettingText(string key) => Rows<GetMasterData.MstSettingParamsItem>("MstSettingParams").FirstOrDefault(row => row.sp_key == key)?.sp_value;
+
     /// <summary>A whole-number setting; a missing or malformed one is a fault of the server's data.</summary>
     public int SettingInt(string key)
     {
-        var text = Rows<GetMasterData.MstSettingParamsItem>("MstSettingParams").FirstOrDefault(row => row.sp_key == key)?.sp_value;
+        var text = SettingText(key);
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new InvalidDataException($"The setting {key} is missing or not a whole number.");

@@ -8,8 +8,8 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Puts a treasure box of a PVP league (1 to 10) into the first free slot; the box's rarity rises with the league
-/// (rarity 1 for leagues 1 and 2, up to 5 for leagues 9 and 10) and it opens after its rarity's wait. Refused when
-/// every slot is taken.
+/// (rarity 1 for leagues 1 and 2, up to 5 for leagues 9 and 10) and it arrives closed, its unlock not started.
+/// Refused when every slot is taken.
 /// </summary>
 public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows master)
     : ApiHandler<AddTreasureBox, AddTreasureBox.RequestParams, AddTreasureBox.ResponseParams>
@@ -23,7 +23,6 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
         var rarity = (request.league_id + 1) / 2;
-        var wait = master.SettingInt(SettingKeys.TreasureBoxWaitTime(rarity)!);
         var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
         return database.InTransaction(connection =>
         {
@@ -35,8 +34,8 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
             }
             PlayerDatabase.Execute(
                 connection,
-                "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, $unlock)",
-                ("$p", call.Player), ("$slot", free), ("$league", request.league_id), ("$rarity", rarity), ("$unlock", call.Now + wait));
+                "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, NULL)",
+                ("$p", call.Player), ("$slot", free), ("$league", request.league_id), ("$rarity", rarity));
             PlayerStateStore.Changed(connection, call.Player, "treasure_box_count");
             return new AddTreasureBox.ResponseParams { treasure_box_slot = TreasureSlots.Of(connection, call.Player) };
         });

@@ -13,10 +13,11 @@ namespace StandIn.Handlers;
 /// "CONTINUE_COST" setting. A re-allocation (<see cref="ExchangeStones.ReallocateAction"/>) of an owned fighter
 /// spreads the same number of build-up steps anew, each stat within its cap at the fighter's level, for the
 /// "CHARACTER_STATUS_RESET_COST_INCREASE_{level}" setting; an allocation equal to the present one is refused, as it
-/// would buy nothing. A retried request is answered from the exchange store and charges nothing again. Opening boxes
-/// at once is not sold here yet, so that action is refused.
+/// would buy nothing. A box unlocked at once (<see cref="ExchangeStones.OpenBoxAction"/>) is priced from its time left
+/// on the server's own clock and is then ready to open; a box past its date is refused. A retried request is answered
+/// from the exchange store and charges nothing again.
 /// </summary>
-public sealed class ExchangeStonesHandler(PlayerDatabase database, UnfinishedBattleStore unfinished, MasterRows master, FighterGrowth growth)
+public sealed class ExchangeStonesHandler(PlayerDatabase database, UnfinishedBattleStore unfinished, MasterRows master, FighterGrowth growth, TreasureBoxes boxes)
     : ApiHandler<ExchangeStones, ExchangeStones.RequestParams, ExchangeStones.ResponseParams>
 {
     public const string ContinueCostKey = "CONTINUE_COST";
@@ -24,6 +25,8 @@ public sealed class ExchangeStonesHandler(PlayerDatabase database, UnfinishedBat
     protected override ExchangeStones.ResponseParams Handle(ExchangeStones.RequestParams request, ApiCall call) => request.action_type switch
     {
         ExchangeStones.ContinueAction when request.extra_param is null && request.extra_object is null => Continue(call),
+        ExchangeStones.OpenBoxAction when request is { extra_param: { } slot, extra_object: null } =>
+            database.InTransaction(connection => new ExchangeStones.ResponseParams { use_count = boxes.UnlockAtOnce(connection, call.Player, slot, call.Now) }),
         ExchangeStones.ReallocateAction when request is { extra_param: { } fighter, extra_object: { } steps } => Reallocate(call, fighter, steps),
         _ => throw ApiRefusal.Error(ErrorCodes.InvalidRequest),
     };

@@ -47,7 +47,7 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
             book.Hold(connection, playerId, new HeldGashaDraw(gashaId, 0, cards));
             return Answer(connection, playerId, cards, Preview(connection, playerId, cards, now), new() { redrawing_count = 0, redrawing_cost = offer.redraw_cost }, now);
         }
-        var sold = Give(connection, playerId, cards, now);
+        var sold = grants.GiveCards(connection, playerId, cards, now);
         book.RecordLatest(connection, playerId, Latest(offer, cards, sold));
         return Answer(connection, playerId, cards, sold, new(), now);
     }
@@ -61,7 +61,7 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         }
         var offer = content.Gashas.GetValueOrDefault(PlayerStateStore.Key(held.GashaId))
             ?? throw new InvalidDataException($"Player {playerId} holds a draw of the gacha {held.GashaId}, which is not on offer.");
-        var sold = Give(connection, playerId, held.Cards, now);
+        var sold = grants.GiveCards(connection, playerId, held.Cards, now);
         book.RecordLatest(connection, playerId, Latest(offer, held.Cards, sold));
         book.Release(connection, playerId);
     }
@@ -109,32 +109,13 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         PlayerStateStore.Changed(connection, playerId, "player_info");
     }
 
-    /// <summary>Gives each copy and credits the skill points of those sold; the points of each card sold, by card id.</summary>
-    private OrderedDictionary<string, int> Give(SqliteConnection connection, int playerId, List<int> cards, long now)
-    {
-        var sold = new OrderedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var card in cards)
-        {
-            if (grants.GiveCard(connection, playerId, card, now).SalesValue is var value and > 0)
-            {
-                var key = PlayerStateStore.Key(card);
-                sold[key] = sold.GetValueOrDefault(key) + value;
-            }
-        }
-        if (sold.Values.Sum() is var points and > 0)
-        {
-            grants.Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, points);
-        }
-        return sold;
-    }
-
     /// <summary>What giving the cards would sell, learnt by giving them and rolling the giving back.</summary>
     private OrderedDictionary<string, int> Preview(SqliteConnection connection, int playerId, List<int> cards, long now)
     {
         PlayerDatabase.Execute(connection, "SAVEPOINT " + PreviewPoint);
         try
         {
-            return Give(connection, playerId, cards, now);
+            return grants.GiveCards(connection, playerId, cards, now);
         }
         finally
         {

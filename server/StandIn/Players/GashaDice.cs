@@ -31,6 +31,20 @@ public sealed class GashaDice
         }
     }
 
+    /// <summary>One card of <paramref name="pool"/>, each as likely as any other.</summary>
+    public int PickOne(IReadOnlyList<int> pool)
+    {
+        ArgumentNullException.ThrowIfNull(pool);
+        if (pool.Count == 0)
+        {
+            throw new InvalidOperationException("There is no card to pick from.");
+        }
+        lock (sync)
+        {
+            return pool[random.Next(pool.Count)];
+        }
+    }
+
     private static Random Seeded(StandInSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);

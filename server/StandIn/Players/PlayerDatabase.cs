@@ -136,7 +136,7 @@ public sealed class PlayerDatabase
             slot_id     INTEGER NOT NULL,
             league_id   INTEGER NOT NULL,
             rarity      INTEGER NOT NULL,
-            unlock_date INTEGER NOT NULL,
+            unlock_date INTEGER,
             PRIMARY KEY (player_id, slot_id)
         );
         CREATE TABLE IF NOT EXISTS player_stages (
@@ -301,6 +301,35 @@ public sealed class PlayerDatabase
         Execute(connection, Schema);
         AddFailedAttempts(connection);
         AddPurchaseTimes(connection);
+        AllowUndatedBoxes(connection);
+    }
+
+    /// <summary>
+    /// A file made while every box was dated when won gets an unlock date that may be empty, for boxes whose unlock
+    /// has not been started; the boxes it holds keep their dates.
+    /// </summary>
+    private static void AllowUndatedBoxes(SqliteConnection connection)
+    {
+        using var probe = Command(connection, "SELECT \"notnull\" FROM pragma_table_info('player_treasure_boxes') WHERE name = 'unlock_date'");
+        if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+        {
+            return;
+        }
+        Execute(connection, """
+            BEGIN;
+            CREATE TABLE player_treasure_boxes_undated (
+                player_id   INTEGER NOT NULL REFERENCES players (player_id),
+                slot_id     INTEGER NOT NULL,
+                league_id   INTEGER NOT NULL,
+                rarity      INTEGER NOT NULL,
+                unlock_date INTEGER,
+                PRIMARY KEY (player_id, slot_id)
+            );
+            INSERT INTO player_treasure_boxes_undated SELECT player_id, slot_id, league_id, rarity, unlock_date FROM player_treasure_boxes;
+            DROP TABLE player_treasure_boxes;
+            ALTER TABLE player_treasure_boxes_undated RENAME TO player_treasure_boxes;
+            COMMIT;
+            """);
     }
 
     /// <summary>A file made before the purchase history was kept gets the purchase time (0, unknown, for the purchases already credited).</summary>

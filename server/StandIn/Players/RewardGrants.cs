@@ -72,6 +72,25 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master, Tuto
         return new CardGiven(stock is null ? 1 : (int)stock + 2, 0);
     }
 
+    /// <summary>Gives each copy and credits the skill points of those sold; the points of each card sold, by card id.</summary>
+    public OrderedDictionary<string, int> GiveCards(SqliteConnection connection, int playerId, List<int> cards, long now)
+    {
+        var sold = new OrderedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var card in cards)
+        {
+            if (GiveCard(connection, playerId, card, now).SalesValue is var value and > 0)
+            {
+                var key = PlayerStateStore.Key(card);
+                sold[key] = sold.GetValueOrDefault(key) + value;
+            }
+        }
+        if (sold.Values.Sum() is var points and > 0)
+        {
+            Grant(connection, playerId, (int)RewardData.CategoryType.SkillPoint, 0, points);
+        }
+        return sold;
+    }
+
     /// <summary>
     /// Gives a fighter the player does not own yet, at level 1 in its first costume, with its own cards and three decks,
     /// the first of them holding those cards; false, changing nothing, when the fighter is owned already.

@@ -3,7 +3,10 @@ using WebAPI;
 
 namespace StandIn.Players;
 
-/// <summary>The player's occupied treasure-box slots in the short shape, keyed by slot number.</summary>
+/// <summary>
+/// The player's occupied treasure-box slots in the short shape, keyed by slot number; a box whose unlock has not been
+/// started has no unlock date.
+/// </summary>
 public static class TreasureSlots
 {
     public static OrderedDictionary<string, TreasureBoxSlotItem> Of(SqliteConnection connection, int playerId)
@@ -19,7 +22,7 @@ public static class TreasureSlots
                 pattern_id = reader.GetInt32(1),
                 pattern_no = 1,
                 rarity = reader.GetInt32(2),
-                unlock_date = JapanTime.Text(reader.GetInt64(3)),
+                unlock_date = reader.IsDBNull(3) ? null : JapanTime.Text(reader.GetInt64(3)),
             });
         }
         return slots;

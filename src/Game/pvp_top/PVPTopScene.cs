@@ -36,6 +36,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     [FileField] private LeagueViewer? leagueViewer = null;
     [FileField] private QuickLoad? quickLoad = null;
     [FileField] private GameObject? stopImage = null;
+    [FileField] private Box.BoxViewer? boxViewer = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -69,6 +70,8 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public DeckViewer? DeckViewer => deckViewer;
 
     public GameObject? StopImage => stopImage;
+
+    public Box.BoxViewer? BoxViewer => boxViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
@@ -110,6 +113,14 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         }
         leagueChangeViewer?.Initialize(league, views);
         leagueViewer?.Initialize(assets, league);
+        if (context.IsTutorial)
+        {
+            boxViewer?.Initialize(context.SlotCount);
+        }
+        else
+        {
+            boxViewer?.Initialize(assets, context.SlotCount);
+        }
         battleButton?.OnClick.AddListener(OnBattle);
         closingButton?.OnClick.AddListener(OnClosingButton);
         deckViewer?.Initialize(views, null);

@@ -52,6 +52,9 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
 
     public PvpLeagueInfo? LeagueInfo { get; private set; }
 
+    /// <summary>The treasure-box slots the server has, filled or empty; one slot view each.</summary>
+    public int SlotCount { get; private set; }
+
     /// <summary>The selected fighter's decks in store order; the fighter change refills it.</summary>
     public List<Owned.Deck> SelectDeckList { get; private set; } = [];
 
@@ -116,10 +119,16 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         var slotCall = new GetTreasureBoxSlot { Request = { player_id = player.PlayerID } };
         yield return slotCall.Call();
         slotCall.ThrowIfError(WebAPIExceptionType.NoError);
-        Owned.TreasureBox.StoreFrom(slotCall.Response is { treasure_box_slot: not null } slots ? slots : throw Missing(slotCall.Path, "treasure_box_slot"));
+        var slots = slotCall.Response is { treasure_box_slot: not null } answered ? answered : throw Missing(slotCall.Path, "treasure_box_slot");
+        Owned.TreasureBox.StoreFrom(slots);
+        SlotCount = slots.treasure_box_slot?.Count ?? 0;
         foreach (var box in Owned.TreasureBox.Manager.GetAll())
         {
             Assets.Add(AssetPathGetting.GetPVPBoxName(box.Rarity));
+        }
+        foreach (var part in AssetPathGetting.PVPBoxParts)
+        {
+            Assets.Add(part);
         }
 
         foreach (var row in CharacterStatusMaster.Manager.GetAll())

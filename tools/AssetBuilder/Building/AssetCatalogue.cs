@@ -25,6 +25,7 @@ internal static class AssetCatalogue
         new BattleStageGenerator(masterFolder),
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
+        new TreasureBoxPartsGenerator(),
         new StoryIconGenerator(context),
         new StoryMapArtGenerator(context),
         new HomeBannerGenerator(context),

@@ -129,15 +129,21 @@ public static class SettingValues
     /// Premium currency to unlock a box of a rarity at once: ceil(remaining ÷ interval) × increase, truncated; 0 when
     /// the interval is 0. Rarities 1 to 6 have their own increase and interval, any other rarity uses the defaults.
     /// </summary>
-    public static int TreasureBoxUnlockCost(int rarity, double remainingSeconds)
+    public static int TreasureBoxUnlockCost(int rarity, double remainingSeconds) =>
+        TreasureBoxUnlockCost(SettingReader.Find, rarity, remainingSeconds);
+
+    /// <summary>The same price over any settings table: <paramref name="setting"/> gives a key's text, none when missing.</summary>
+    public static int TreasureBoxUnlockCost(Func<string, string?> setting, int rarity, double remainingSeconds)
     {
-        var increase = LenientFloat(SettingKeys.TreasureBoxUnlockCostIncrease);
-        var interval = LenientFloat(SettingKeys.TreasureBoxUnlockCostIntervalTime);
+        ArgumentNullException.ThrowIfNull(setting);
+        float Read(string key) => SettingReader.ParseLenientFloat(setting(key) ?? string.Empty);
+        var increase = Read(SettingKeys.TreasureBoxUnlockCostIncrease);
+        var interval = Read(SettingKeys.TreasureBoxUnlockCostIntervalTime);
         if (SettingKeys.TreasureBoxUnlockCostIncreaseOf(rarity) is { } increaseKey
             && SettingKeys.TreasureBoxUnlockCostIntervalTimeOf(rarity) is { } intervalKey)
         {
-            increase = LenientFloat(increaseKey);
-            interval = LenientFloat(intervalKey);
+            increase = Read(increaseKey);
+            interval = Read(intervalKey);
         }
         if (interval == 0f)
         {

@@ -9,6 +9,9 @@ public sealed class ExchangeStones : Orvik.WebAPI.WebAPI<ExchangeStones.RequestP
     /// <summary>Opens a treasure box at once; <see cref="RequestParams.extra_param"/> is its slot.</summary>
     public const int OpenBoxAction = 2;
 
+    /// <summary>The refusal of an instant unlock for a box whose unlock date has passed, which opens from its slot.</summary>
+    public const int BoxAlreadyUnlockedError = 101303;
+
     /// <summary>Re-allocates a fighter's build-up; <see cref="RequestParams.extra_param"/> is the fighter.</summary>
     public const int ReallocateAction = 3;
 

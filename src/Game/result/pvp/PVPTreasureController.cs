@@ -6,6 +6,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
+using PVPTop.Data;
 using Result.Common;
 using Sound.Data;
 using WebAPI;
@@ -64,12 +65,12 @@ public sealed class PVPTreasureController : Component
                     alert?.SetActive(full);
                     if (full)
                     {
-                        ShowBox(alertTreasureImage, assets, 1);
+                        TreasureRarityData.SetBoxRaritySprite(1, alertTreasureImage, assets);
                     }
                 }
                 if (result.treasure_box_info is { } box)
                 {
-                    ShowBox(rewardTreasureImage, assets, box.rarity);
+                    TreasureRarityData.SetBoxRaritySprite(box.rarity, rewardTreasureImage, assets);
                     isBoxActive = true;
                 }
                 break;
@@ -103,16 +104,5 @@ public sealed class PVPTreasureController : Component
         skillPoint?.SetActive(true);
         skillPointImage?.Texture = ResultArt.Texture(assets, AssetPathGetting.GetItemIcon(CommonModule.ItemSettings.SkillPointItemIcon));
         skillPointText?.Content = string.Format(CultureInfo.InvariantCulture, "x{0}", gained.skill_point);
-    }
-
-    /// <summary>The box picture of <paramref name="rarity"/>, whole, pivoted at its lower left and at its own size.</summary>
-    private static void ShowBox(Image? image, IAssetLoader? assets, int rarity)
-    {
-        if (image is null || ResultArt.Texture(assets, AssetPathGetting.GetPVPBoxName(rarity)) is not { } texture)
-        {
-            return;
-        }
-        image.Sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
-        image.SetNativeSize();
     }
 }

@@ -99,6 +99,14 @@ public static class AssetPathGetting
 
     public static string GetPVPBoxName(int rarityId) => F("PVPBox/BoxImage_{0}.png", rarityId);
 
+    /// <summary>The treasure-box slot's state marks, hourglass frames and unlock-button marks the lobby's layout names.</summary>
+    public static IReadOnlyList<string> PVPBoxParts { get; } =
+    [
+        "PVPBox/State_Close.png", "PVPBox/State_OpenLock.png", "PVPBox/State_Open.png", "PVPBox/State_None.png",
+        "PVPBox/Timer_1.png", "PVPBox/Timer_2.png", "PVPBox/Timer_3.png", "PVPBox/Timer_4.png",
+        "PVPBox/Button_Unlock.png", "PVPBox/Button_Instant.png",
+    ];
+
     public static string GetPVPLeagueImage(int id) => F("PVPLeagueImage/PVPLeagueImage_{0}.png", id);
 
     public static string GetPVPLeagueListImage(int id) => F("PVPLeagueListImage/PVPLeagueListImage_{0}.png", id);
