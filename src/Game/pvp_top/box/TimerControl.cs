@@ -1,12 +1,17 @@
 using Engine;
-using R3;
 
 namespace PVPTop.Box;
 
-/// <summary>The PVP top's one clock for every box countdown: the synchronised server time, copied once a second.</summary>
+/// <summary>
+/// The PVP top's one clock for every box countdown: the synchronised server time, copied once a second. It copies in
+/// its frame step, ahead of the slots' per-frame checks, so a slot sees a new second in the frame it is copied.
+/// </summary>
 public sealed class TimerControl : Component
 {
-    private IDisposable? ticks;
+    private const float Period = 1f;
+
+    private bool isRunning;
+    private float sinceCopy;
 
     public DateTimeOffset CurTime { get; private set; }
 
@@ -14,9 +19,21 @@ public sealed class TimerControl : Component
     public void Initialize()
     {
         CurTime = Orvik.WebAPI.Time.NowOffset;
-        ticks?.Dispose();
-        ticks = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => CurTime = Orvik.WebAPI.Time.NowOffset);
+        sinceCopy = 0f;
+        isRunning = true;
     }
 
-    protected override void OnDestroy() => ticks?.Dispose();
+    protected override void Update()
+    {
+        if (!isRunning)
+        {
+            return;
+        }
+        sinceCopy += Time.UnscaledDeltaTime;
+        if (sinceCopy >= Period)
+        {
+            sinceCopy -= Period;
+            CurTime = Orvik.WebAPI.Time.NowOffset;
+        }
+    }
 }
