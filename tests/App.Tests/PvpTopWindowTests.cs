@@ -61,6 +61,52 @@ public sealed class PvpTopWindowTests : IDisposable
         Assert.Equal("160", Screen.PlayerViewer!.LeaguePoint!.Content);
     }
 
+    [WindowFact]
+    public void The_box_slots_show_every_state_and_a_tap_brings_the_box_window_and_the_instant_unlock_question()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
+        var player = Data.PlayerData.Manager.Get()!.PlayerID;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        server.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 1, 3, 2, NULL)", ("$p", player));
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 2, 5, 3, $past)", ("$p", player), ("$past", now - 5));
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 5, NULL)", ("$p", player));
+            return 0;
+        });
+        var visit = new PVPTopSceneContext();
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, visit);
+        StandInProcess.StepUntil(driver, () => Screen?.Context == visit, maxFrames: 7200);
+        driver.Step(30);
+        var boxes = Screen!.BoxViewer!;
+
+        Assert.Equal(
+            [PVPTop.Data.BoxStatus.Close, PVPTop.Data.BoxStatus.Open, PVPTop.Data.BoxStatus.Close, PVPTop.Data.BoxStatus.None],
+            boxes.BoxIconList.Select(slot => slot.Status));
+        boxes.BoxIconList[0].ActiveViewerButton!.Press();
+        driver.Step(20);
+        Assert.True(boxes.IsOpen);
+        Assert.Equal("1:00:00", boxes.OpenText!.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-window.png"));
+
+        boxes.OpenButton!.Press();
+        StandInProcess.StepUntil(driver, () => boxes.BoxIconList[0].Status == PVPTop.Data.BoxStatus.OpenLock && !boxes.IsOpen, maxFrames: 1200);
+        driver.Step(70);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-slots.png"));
+        Assert.StartsWith("0:59:", boxes.BoxIconList[0].TimeText, StringComparison.Ordinal);
+
+        boxes.BoxIconList[2].ActiveViewerButton!.Press();
+        driver.Step(20);
+        Assert.Equal(PVPTop.Box.BoxViewer.OtherUnlockingText, boxes.MainText!.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-window-unlocking.png"));
+        boxes.OpenButton.Press();
+        driver.Step(20);
+        Assert.True(boxes.ConfirmationViewer!.IsOpen);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-question.png"));
+    }
+
     public void Dispose() => server.Dispose();
 
     /// <summary>Puts the player at <paramref name="fromPoints"/> and settles a won battle, as the finish call does.</summary>
