@@ -71,11 +71,14 @@ public sealed class PvpTopWindowTests : IDisposable
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         server.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
+            // Past the lobby's box lectures, so the slots show the player's own boxes.
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 1, 3, 2, NULL)", ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 2, 5, 3, $past)", ("$p", player), ("$past", now - 5));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 5, NULL)", ("$p", player));
             return 0;
         });
+        Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
         var visit = new PVPTopSceneContext();
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, visit);
         StandInProcess.StepUntil(driver, () => Screen?.Context == visit, maxFrames: 7200);

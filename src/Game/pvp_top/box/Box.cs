@@ -74,6 +74,7 @@ public sealed class Box : Component
     {
         StopObserving();
         BoxData = null;
+        boxImage?.GameObject.SetActive(false);
         Status = BoxStatus.None;
         SetBoxTimeStatus(BoxStatus.None);
         timerAnimation?.StopTimer();
@@ -86,6 +87,7 @@ public sealed class Box : Component
         ArgumentNullException.ThrowIfNull(box);
         StopObserving();
         BoxData = box;
+        boxImage?.GameObject.SetActive(true);
         timerAnimation?.GameObject.SetActive(true);
         TreasureRarityData.SetBoxRaritySprite(box.Rarity, boxImage, assets);
         Status = BoxStatus.None;

@@ -28,8 +28,14 @@ public sealed class TimerAnimation : Component
     }
 
     /// <summary>Puts the loaded frames of the same names in place of the layout's placeholders.</summary>
-    public void TakeFrames(Orvik.AssetManagement.IAssetLoader? assets) =>
+    public void TakeFrames(Orvik.AssetManagement.IAssetLoader? assets)
+    {
         timeSpriteList = [.. timeSpriteList.Select(sprite => Result.Common.ResultArt.Take(assets, sprite) ?? sprite)];
+        if (timeSpriteList.Count > 0)
+        {
+            timeImage?.Sprite = timeSpriteList[0];
+        }
+    }
 
     // Without frames the picture stays as the layout has it.
     private IEnumerator Animate()
