@@ -114,7 +114,7 @@ public sealed class ShopTests : IDisposable
         { 1, null, 49, true, ErrorCodes.StoneShortage },
         { 1, null, 500, false, ErrorCodes.NoUnfinishedBattle },
         { 1, 3, 500, true, ErrorCodes.InvalidRequest },
-        { 2, 1, 500, true, ErrorCodes.InvalidRequest },
+        { 2, 1, 500, true, ErrorCodes.TreasureSlotEmpty }, // a box opened at once needs a box in the slot
         { 9, null, 500, true, ErrorCodes.InvalidRequest },
     };
 
