@@ -192,6 +192,10 @@ public sealed class FighterLectureRoadTests : IDisposable
         return $"status {Lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
     }
 
+    /// <summary>
+    /// A whole lecture is thousands of frames, each with a millisecond's sleep, so a machine running other suites
+    /// beside it stretches the road far past the rig's usual wait.
+    /// </summary>
     private void Step(Func<bool> done, Func<int> frame)
     {
         rig.Client.StepUntil(() =>
@@ -205,7 +209,7 @@ public sealed class FighterLectureRoadTests : IDisposable
                 Act();
             }
             return false;
-        });
+        }, TimeSpan.FromMinutes(5));
     }
 
     private void Act()
