@@ -33,6 +33,8 @@ public static class StandInServer
         app.Services.GetRequiredService<SaleClock>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
+        app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
+            app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
         AssetEndpoint.Map(app);
@@ -87,6 +89,7 @@ public static class StandInServer
         services.AddSingleton<BattleWinnings>();
         services.AddSingleton<LoginBonusBook>();
         services.AddSingleton<FriendBook>();
+        services.AddSingleton<SamplePlayers>();
         services.AddSingleton<NoticeBook>();
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();

@@ -58,8 +58,11 @@ public sealed class EventRoadTests : IDisposable
         Assert.Equal([(8, 1), (2, 500)], info.reward_info!.Select(reward => (reward.category, reward.num)));
         Assert.Null(weekday.result_event_info);
         Assert.Equal([1, 1, 0], rewards.Select(reward => reward.status));
-        Assert.Equal((300, 300, 1), (points, EventDetail.PointsToGo(rewards, points), place));
-        Assert.Equal(playerId, Assert.Single(page).Value.player_id);
+        // The sample players ahead are those with more points, or as many and an earlier account.
+        var ahead = server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.PlayerDatabase.Scalar(
+            connection, "SELECT COUNT(*) FROM player_event_points WHERE event_id = 1001 AND (points > 300 OR (points = 300 AND player_id < $p))", ("$p", playerId))) ?? 0;
+        Assert.Equal((300, 300, (int)ahead + 1), (points, EventDetail.PointsToGo(rewards, points), place));
+        Assert.Equal(300, Assert.Single(page, entry => entry.Value.player_id == playerId).Value.point);
         Assert.Empty(rig.Errors);
     }
 

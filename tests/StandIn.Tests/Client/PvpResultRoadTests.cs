@@ -4,6 +4,7 @@ using Engine.Device;
 using Orvik.WebAPI;
 using PVPBattle.Data;
 using StandIn.Api;
+using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
 
@@ -97,8 +98,12 @@ public sealed class PvpResultRoadTests : IDisposable
 
         Assert.Equal([.. Enumerable.Repeat(30, 10), 0], given);
         Assert.Equal((2, 220, 300, 300, 300), (league.league_id, league.league_point, league.next_league_point, league.today_skill_point, league.today_skill_point_limit));
-        Assert.Equal(1, PVPTop.PvpRanking.OwnPosition(ranking, playerId));
-        Assert.Equal((11, 11), (ranking.ranking_list!["1"].pvp_record!.duel_total, ranking.ranking_list["1"].pvp_record!.duel_wins));
+        // The sample players ahead are those with more points, or as many and an earlier account.
+        var ahead = server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
+            connection, "SELECT COUNT(*) FROM player_pvp WHERE league_point > 220 OR (league_point = 220 AND player_id < $p)", ("$p", playerId)));
+        var own = PVPTop.PvpRanking.OwnPosition(ranking, playerId);
+        Assert.Equal((int?)(ahead + 1), own);
+        Assert.Equal((11, 11), (ranking.ranking_list![$"{own}"].pvp_record!.duel_total, ranking.ranking_list[$"{own}"].pvp_record!.duel_wins));
         Assert.Empty(rig.Errors);
     }
 
