@@ -37,7 +37,8 @@ public sealed class EventWindowTests : IDisposable
         var top = screen.WindowManager!.LimitedEventWindow!.TopWindow!;
         var banner = top.Banners[0];
         Assert.Equal((EventBattleType.Limited, 2), (screen.Type, top.Banners.Count));
-        Assert.Equal((350, 1, 250), (banner.Info.EventPoint, banner.Info.Ranking, banner.Info.RemainPoint));
+        // 350 points place the player 25th among the sample players of the world.
+        Assert.Equal((350, 25, 250), (banner.Info.EventPoint, banner.Info.Ranking, banner.Info.RemainPoint));
         Assert.Equal([1, 1, 0], banner.Info.PointRewardInfoList.Select(reward => reward.Status));
         // The closed event's banner shows no description.
         Assert.Equal(string.Empty, top.Banners[1].DetailText!.Content);
