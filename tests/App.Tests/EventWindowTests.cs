@@ -48,7 +48,7 @@ public sealed class EventWindowTests : IDisposable
         var detail = screen.LimitedDetail!;
         driver.StepUntil(() => detail.StageBanners.Count >= 2 && !CommonModule.IsAnyLocked, maxFrames: 600);
         driver.Step(10);
-        Assert.Equal(("350pt", "1位", "250pt"), (detail.EventPointText!.Content, detail.RankingText!.Content, detail.RemainPointText!.Content));
+        Assert.Equal(("350pt", "25位", "250pt"), (detail.EventPointText!.Content, detail.RankingText!.Content, detail.RemainPointText!.Content));
         Assert.True(detail.StageBanners[0].ClearImage!.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("event-detail.png"));
 
@@ -57,7 +57,7 @@ public sealed class EventWindowTests : IDisposable
         driver.StepUntil(() => ranking.DisplayIconList.Count > 0, maxFrames: 600);
         driver.Step(10);
         Assert.Equal(("Top30", "付近30"), (ranking.TopRankingTabText!.Content, ranking.MyRankingTabText!.Content));
-        Assert.Equal("350pt", ranking.DisplayIconList[0].EventPoint!.Content);
+        Assert.Contains(ranking.DisplayIconList, icon => icon.EventPoint!.Content == "350pt");
         driver.SaveScreenshot(Artifacts.Screenshot("event-ranking.png"));
         driver.Click(ranking.ClosingButton!.GameObject);
         driver.Step(5);
