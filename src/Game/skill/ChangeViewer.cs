@@ -7,15 +7,16 @@ using Owned = Data.Player;
 namespace SkillScene;
 
 /// <summary>
-/// The card list beside the decks: one icon per owned card of the shown fighter, the cards of the shown deck hidden,
-/// shown in the order of the list's sort: rarity, descending, ties reversed too. Every card passes the list's filter
-/// for now, so a card that leaves the deck always shows again.
+/// The card list beside the decks: one icon per owned card of the shown fighter, in the order of the list's sort,
+/// those that pass its filter shown and the cards of the shown deck hidden whatever the filter; a card leaving the
+/// deck shows again only when it passes the filter. The filter and sort panel comes with the list.
 /// </summary>
 public sealed class ChangeViewer : Component
 {
     [FileField] private SkillIcon? iconTemplate = null;
     [FileField] private RectTransform? iconParent = null;
     [FileField] private ViewerWidthChange? widthChange = null;
+    [FileField] private FilterSortViewer? filterSortViewer = null;
 
     private readonly List<SkillIcon> icons = [];
     private readonly HashSet<int> inDeck = [];
@@ -25,11 +26,15 @@ public sealed class ChangeViewer : Component
 
     public GridLayoutGroup? Grid => iconParent?.GameObject.GetComponent<GridLayoutGroup>();
 
+    public FilterSortViewer? FilterSortViewer => filterSortViewer;
+
+    /// <summary>Readies the list and builds its filter and sort panel from the stored choices.</summary>
     public void Initialize(IViewAssetLoader loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
         assets = loader;
         widthChange?.Initialize(this);
+        filterSortViewer?.Initialize();
     }
 
     /// <summary>Makes the list anew from the fighter's cards.</summary>
@@ -53,17 +58,43 @@ public sealed class ChangeViewer : Component
             icon.ChangeSkill(card);
             icons.Add(icon);
         }
-        Show();
+        SetActiveSkillIconList();
     }
 
-    /// <summary>Hides the cards of the shown deck and shows the others.</summary>
+    /// <summary>Hides the cards of the shown deck, then sorts and filters the others.</summary>
     public void DisableSkillIcon(IEnumerable<Owned.Skill> deckCards)
     {
         ArgumentNullException.ThrowIfNull(deckCards);
         inDeck.Clear();
         inDeck.UnionWith(deckCards.Select(card => card.SkillID));
-        SortSkillIconList(SkillSort.GetSortSkill(GetAllSkill(), FilterSortType.SortRarity)!.Reverse());
-        Show();
+        if (filterSortViewer is null)
+        {
+            SetActiveSkillIconList();
+        }
+        else
+        {
+            filterSortViewer.FilterSortIconList();
+        }
+    }
+
+    /// <summary>Marks the icons of the cards that passed the filter; the others stay hidden.</summary>
+    public void FilterSkillIconList(IEnumerable<Owned.Skill> activeSkillList)
+    {
+        ArgumentNullException.ThrowIfNull(activeSkillList);
+        var passed = activeSkillList.Select(card => card.SkillID).ToHashSet();
+        foreach (var icon in icons)
+        {
+            icon.IsActive = icon.Skill is { } card && passed.Contains(card.SkillID);
+        }
+    }
+
+    /// <summary>Shows exactly the icons outside the shown deck whose cards pass the filter.</summary>
+    public void SetActiveSkillIconList()
+    {
+        foreach (var icon in icons)
+        {
+            icon.GameObject.SetActive(icon.IsActive && icon.Skill is { } card && !inDeck.Contains(card.SkillID));
+        }
     }
 
     /// <summary>Stands the icons in the order of the sorted cards.</summary>
@@ -94,17 +125,9 @@ public sealed class ChangeViewer : Component
             inDeck.Remove(outgoing.SkillID);
         }
         inDeck.Add(incoming.SkillID);
-        Show();
+        SetActiveSkillIconList();
     }
 
     /// <summary>The icons shown now.</summary>
     public int GetActiveSkillIconCount() => icons.Count(icon => icon.GameObject.ActiveSelf);
-
-    private void Show()
-    {
-        foreach (var icon in icons)
-        {
-            icon.GameObject.SetActive(icon.IsActive && icon.Skill is { } card && !inDeck.Contains(card.SkillID));
-        }
-    }
 }

@@ -1,5 +1,7 @@
 using Data;
 using Data.Master;
+using Engine;
+using Engine.Device;
 using Game.Tests.CommonUI.Meta;
 
 namespace Game.Tests.SkillScreen;
@@ -7,9 +9,12 @@ namespace Game.Tests.SkillScreen;
 /// <summary>
 /// Cards of rarity N (capped at level 10 by the settings) whose level 2 takes two copies of stock and 20 skill
 /// points; each card costs what its id says modulo 10, and its first parameter rises from 100 at level 1 by 10 a level. The skill points' item is named for the shortage dialog.
+/// The device preferences live in a folder of the test's own.
 /// </summary>
 public abstract class SkillScreenTest : MetaViewTest
 {
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("skill-");
+
     protected const int Rarity = 1;
     protected const int Pattern = 7;
     protected const int Cap = 10;
@@ -24,7 +29,10 @@ public abstract class SkillScreenTest : MetaViewTest
         SkillBaseMaster.Manager.Clear();
         SkillParamsMaster.Manager.Clear();
         Data.Player.Skill.Manager.Clear();
+        Preferences = World.Current.Registry.Add(new Preferences(folder.FullName));
     }
+
+    protected Preferences Preferences { get; }
 
     /// <summary>An owned card of level 1 with no stock, in the card store.</summary>
     protected static Data.Player.Skill Card(int id, int level = 1, int stock = 0, bool isNew = false)
@@ -37,4 +45,10 @@ public abstract class SkillScreenTest : MetaViewTest
     }
 
     protected static void SetSkillPoints(int points) => PlayerData.Manager.Get()!.SkillPoint = points;
+
+    protected override void Release()
+    {
+        base.Release();
+        folder.Delete(recursive: true);
+    }
 }
