@@ -25,22 +25,11 @@ public sealed class DeckAreaTests : SkillScreenTest
         {
             Card(id);
         }
-        Owned.Deck.Manager.Clear();
-        Owned.Deck.Manager.Add(new Owned.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. inDeck.Select(id => new Owned.Deck.Skill { SkillID = id, Level = 1 })] });
-        touch = Place<IconTouchControl>("skill/SkillScreen.prefab.yaml");
+        touch = PlaceScreen(inDeck);
         var screen = touch.GameObject;
         deck = screen.GetComponentInChildren<DeckViewer>(includeInactive: true)!;
         list = screen.GetComponentInChildren<ChangeViewer>(includeInactive: true)!;
         labels = screen.GetComponent<IconDetailControl>()!;
-        var views = new LookupAssetLoader();
-        list.Initialize(views);
-        list.ChangeSkillList(Owned.Skill.Manager.GetAll().Where(card => card.CharacterID == 100001));
-        deck.Initialize(views, 1);
-        deck.StartDeckList(Owned.Deck.Manager.GetAll());
-        screen.GetComponentInChildren<SkillDetailViewer>(includeInactive: true)!.Initialize(views, deck.OffChangeObject, deck.OnChangeObject);
-        labels.Initialize();
-        touch.Initialize(deck.OnChangeObject);
-        Step(2);
     }
 
     private IReadOnlyList<SkillIcon> Slots => deck.GetDeckSet()!.IconList;

@@ -23,21 +23,11 @@ public sealed class SkillDetailViewerTests : SkillScreenTest
             Card(id, stock: id is 41 or 50 ? 2 : 0);
         }
         SetSkillPoints(20);
-        Owned.Deck.Manager.Clear();
-        Owned.Deck.Manager.Add(new Owned.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. ids.Take(8).Select(id => new Owned.Deck.Skill { SkillID = id, Level = 1 })] });
-        touch = Place<IconTouchControl>("skill/SkillScreen.prefab.yaml");
+        touch = PlaceScreen(ids.Take(8));
         var screen = touch.GameObject;
         deck = screen.GetComponentInChildren<DeckViewer>(includeInactive: true)!;
         list = screen.GetComponentInChildren<ChangeViewer>(includeInactive: true)!;
         detail = screen.GetComponentInChildren<SkillDetailViewer>(includeInactive: true)!;
-        var views = new LookupAssetLoader();
-        list.Initialize(views);
-        list.ChangeSkillList(Owned.Skill.Manager.GetAll());
-        deck.Initialize(views, 1);
-        deck.StartDeckList(Owned.Deck.Manager.GetAll());
-        detail.Initialize(views, deck.OffChangeObject, deck.OnChangeObject);
-        touch.Initialize(deck.OnChangeObject);
-        Step(2);
     }
 
     [Fact]

@@ -44,7 +44,41 @@ public abstract class SkillScreenTest : MetaViewTest
         return card;
     }
 
+    /// <summary>An owned card of the given rarity, gauge cost, attribute, level and acquisition date, in the card store.</summary>
+    protected static Data.Player.Skill CardOf(int id, int rarity, int cost, int attribute, int level = 1, string got = "")
+    {
+        var card = Card(id, level);
+        var master = SkillBaseMaster.Manager.Get(id)!;
+        (master.Rarity, master.GuageCost, master.Attribute) = (rarity, cost, attribute);
+        card.DateGot = got;
+        return card;
+    }
+
     protected static void SetSkillPoints(int points) => PlayerData.Manager.Get()!.SkillPoint = points;
+
+    /// <summary>
+    /// The skill screen's layout without its scene, wired as the scene wires it: deck 1 of fighter 100001 holds
+    /// <paramref name="deckCards"/> and the list shows the fighter's cards in the store.
+    /// </summary>
+    protected SkillScene.IconTouchControl PlaceScreen(IEnumerable<int> deckCards)
+    {
+        Data.Player.Deck.Manager.Clear();
+        Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. deckCards.Select(id => new Data.Player.Deck.Skill { SkillID = id, Level = 1 })] });
+        var touch = Place<SkillScene.IconTouchControl>("skill/SkillScreen.prefab.yaml");
+        var screen = touch.GameObject;
+        var deck = screen.GetComponentInChildren<SkillScene.DeckViewer>(includeInactive: true)!;
+        var views = new Common.LookupAssetLoader();
+        var list = screen.GetComponentInChildren<SkillScene.ChangeViewer>(includeInactive: true)!;
+        list.Initialize(views);
+        list.ChangeSkillList(Data.Player.Skill.Manager.GetAll().Where(card => card.CharacterID == 100001));
+        deck.Initialize(views, 1);
+        deck.StartDeckList(Data.Player.Deck.Manager.GetAll());
+        screen.GetComponentInChildren<SkillScene.SkillDetailViewer>(includeInactive: true)!.Initialize(views, deck.OffChangeObject, deck.OnChangeObject);
+        screen.GetComponent<SkillScene.IconDetailControl>()!.Initialize();
+        touch.Initialize(deck.OnChangeObject);
+        Step(2);
+        return touch;
+    }
 
     protected override void Release()
     {

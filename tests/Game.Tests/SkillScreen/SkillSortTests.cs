@@ -1,3 +1,4 @@
+using Collection.Data;
 using Data.Master;
 using SkillScene;
 
@@ -17,10 +18,10 @@ public sealed class SkillSortTests : SkillScreenTest
         SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 2, MaxLevel = Cap, ExpPatternID = Pattern });
         cards =
         [
-            Make(1, rarity: 2, cost: 3, attribute: 1, level: 1, "2026-01-02"),
-            Make(2, rarity: 1, cost: 5, attribute: 0, level: 3, "2026-01-10"),
-            Make(3, rarity: 2, cost: 1, attribute: 2, level: 2, "2026-01-01"),
-            Make(4, rarity: 1, cost: 5, attribute: 0, level: 3, "2026-01-03"),
+            CardOf(1, rarity: 2, cost: 3, attribute: 1, level: 1, "2026-01-02"),
+            CardOf(2, rarity: 1, cost: 5, attribute: 0, level: 3, "2026-01-10"),
+            CardOf(3, rarity: 2, cost: 1, attribute: 2, level: 2, "2026-01-01"),
+            CardOf(4, rarity: 1, cost: 5, attribute: 0, level: 3, "2026-01-03"),
         ];
     }
 
@@ -44,12 +45,30 @@ public sealed class SkillSortTests : SkillScreenTest
         Assert.Null(SkillSort.GetSortSkill(cards, FilterSortType.SortID));
     }
 
-    private static Data.Player.Skill Make(int id, int rarity, int cost, int attribute, int level, string got)
+    /// <summary>
+    /// Four collection records, numbers 3, 1, 4, 2, of cards 11 (R, cost 2, attribute 3, power 160), 12 (N, cost 4,
+    /// attribute 1, power 150), 13 (N, cost 2, attribute 1, power 100) and 14 (SSR, cost 2, attribute 0, power 130).
+    /// </summary>
+    [Theory]
+    [InlineData(FilterSortType.SortRarity, new[] { 13, 12, 11, 14 })]
+    [InlineData(FilterSortType.SortCost, new[] { 13, 11, 14, 12 })]
+    [InlineData(FilterSortType.SortAttribute, new[] { 14, 13, 12, 11 })]
+    [InlineData(FilterSortType.SortPower, new[] { 13, 14, 12, 11 })]
+    [InlineData(FilterSortType.SortID, new[] { 12, 14, 11, 13 })]
+    [InlineData(FilterSortType.SortLevel, null)]
+    [InlineData(FilterSortType.SortGet, null)]
+    public void The_collection_s_records_sort_by_the_chosen_key_then_rarity_cost_attribute_and_power_at_level_1(FilterSortType type, int[]? order)
     {
-        var card = Card(id, level);
-        var master = SkillBaseMaster.Manager.Get(id)!;
-        (master.Rarity, master.GuageCost, master.Attribute) = (rarity, cost, attribute);
-        card.DateGot = got;
-        return card;
+        SkillRarityMaster.Manager.Add(new SkillRarityMaster { Rarity = 4, MaxLevel = Cap, ExpPatternID = Pattern });
+        (int Number, int Card, int Rarity, int Cost, int Attribute, int Power)[] rows = [(3, 11, 2, 2, 3, 160), (1, 12, 1, 4, 1, 150), (4, 13, 1, 2, 1, 100), (2, 14, 4, 2, 0, 130)];
+        foreach (var row in rows)
+        {
+            // A level the collection must not read: its power is always the one at level 1.
+            CardOf(row.Card, row.Rarity, row.Cost, row.Attribute, level: 9);
+            SkillParamsMaster.Manager.Get(row.Card, 1)!.InitParameter = row.Power;
+        }
+        var records = rows.Select(row => new SkillCollection { CollectionID = row.Number, SkillID = row.Card, Status = 1 });
+
+        Assert.Equal(order, SkillSort.GetSortSkillCollection(records, type)?.Select(record => record.SkillID));
     }
 }
