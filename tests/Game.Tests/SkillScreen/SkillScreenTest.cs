@@ -60,11 +60,11 @@ public abstract class SkillScreenTest : MetaViewTest
     /// The skill screen's layout without its scene, wired as the scene wires it: deck 1 of fighter 100001 holds
     /// <paramref name="deckCards"/> and the list shows the fighter's cards in the store.
     /// </summary>
-    protected SkillScene.IconTouchControl PlaceScreen(IEnumerable<int> deckCards)
+    protected SkillScene.IconTouchControl PlaceScreen(IEnumerable<int> deckCards, string sceneName = "TestScreen")
     {
         Data.Player.Deck.Manager.Clear();
         Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. deckCards.Select(id => new Data.Player.Deck.Skill { SkillID = id, Level = 1 })] });
-        var touch = Place<SkillScene.IconTouchControl>("skill/SkillScreen.prefab.yaml");
+        var touch = Place<SkillScene.IconTouchControl>("skill/SkillScreen.prefab.yaml", sceneName);
         var screen = touch.GameObject;
         var deck = screen.GetComponentInChildren<SkillScene.DeckViewer>(includeInactive: true)!;
         var views = new Common.LookupAssetLoader();
