@@ -142,6 +142,37 @@ public sealed class SkillScreenRoadTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_filter_a_changed_slot_turns_over_the_outgoing_card_shows_again_only_when_it_passes_and_back_registers_the_deck()
+    {
+        rig.FinishLecture();
+        rig.Open();
+        var screen = rig.Screen;
+        var deck = screen.DeckViewer!;
+        rig.Click(deck.DeckTabs[1].GameObject);
+        rig.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
+        PutIntoDeck(101003);
+        PutIntoDeck(101005);
+        var panel = screen.ChangeViewer!.FilterSortViewer!;
+        rig.Click(panel.OpenButton!.GameObject);
+        rig.Click(panel.AttributeList[0].GameObject);
+        rig.Click(panel.OkButton!.GameObject);
+        Assert.Equal([101001, 101002, 101004, 101006, 101008], ShownList());
+
+        // 101003 (特殊) leaves the deck and stays out of view; 101001 (武技) goes back to the list in view.
+        ChangeInto(101001, slot: 0);
+        Assert.Equal([101002, 101004, 101006, 101008], ShownList());
+        ChangeInto(101004, slot: 0);
+        Assert.Equal([101001, 101002, 101006, 101008], ShownList());
+        var before = rig.Client.Clients.Attempts.Count;
+
+        rig.Back();
+
+        Assert.Equal([101004L, 101005, 0, 0, 0, 0, 0, 0], Slots(Assert.Single(rig.Sent(Register, before)), "2"));
+        Assert.Equal(8, rig.Preferences.GetInt(SkillScene.Choices.FilterSortData.AttributeKey));
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
     public void Opening_a_new_card_hides_its_badge_on_every_icon_and_leaving_sends_its_id_once()
     {
         rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
@@ -185,6 +216,20 @@ public sealed class SkillScreenRoadTests : IDisposable
         rig.Click(deck.GetDeckSet()!.IconList.First(icon => icon.Skill is null).GameObject);
         rig.Client.StepUntil(() => rig.Screen.TouchControl!.IsChangeEnd);
     }
+
+    /// <summary>Puts a list card into a slot that holds one: the slot turns over to it.</summary>
+    private void ChangeInto(int card, int slot)
+    {
+        OpenChange(card);
+        var icon = rig.Screen.DeckViewer!.GetDeckSet()!.IconList[slot];
+        rig.Click(icon.GameObject);
+        Assert.False(icon.IsAnimationEnd);
+        rig.Client.StepUntil(() => rig.Screen.TouchControl!.IsChangeEnd);
+        Assert.Equal((card, true), (icon.Skill!.SkillID, icon.IsAnimationEnd));
+    }
+
+    private List<int> ShownList() =>
+        [.. rig.Screen.ChangeViewer!.ShownOrder.Where(icon => icon.GameObject.ActiveSelf).Select(icon => icon.Skill!.SkillID).Order()];
 
     private void OpenChange(int card)
     {

@@ -4,6 +4,7 @@ using Data;
 using Data.Player;
 using Engine;
 using Engine.Automation;
+using Engine.Device;
 using Engine.Scenes;
 using MessagePack;
 using StandIn.Players;
@@ -14,7 +15,8 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// A signed-in client with the sample art and the common layer, holding fighters 100001 and 100002 with three decks
-/// each, that opens the skill screen from the home page's stand-in through the loading screen.
+/// each, that opens the skill screen from the home page's stand-in through the loading screen. The device preferences
+/// live in a folder of the rig's own.
 /// </summary>
 public sealed class SkillScreenRig : IDisposable
 {
@@ -22,10 +24,12 @@ public sealed class SkillScreenRig : IDisposable
     public const int Second = 100002;
 
     private readonly StoryRig story = new(registerScreens: Scene.RegisterScene);
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("skill-rig-");
 
     public SkillScreenRig()
     {
         AssetPathSources.Install();
+        Preferences = World.Current.Registry.Add(new Preferences(folder.FullName));
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         Server.Service<PlayerDatabase>().InTransaction(connection => Server.Service<RewardGrants>().GiveFighter(connection, PlayerId, Second, 0));
@@ -41,6 +45,8 @@ public sealed class SkillScreenRig : IDisposable
     public int PlayerId => story.PlayerId;
 
     public GameDriver Driver { get; }
+
+    public Preferences Preferences { get; }
 
     public Scene Screen => GameObject.FindObjectOfType<Scene>() ?? throw new InvalidOperationException("The skill screen is not open.");
 
@@ -135,7 +141,11 @@ public sealed class SkillScreenRig : IDisposable
         return [.. Enumerable.Range(1, 8).Select(i => Convert.ToInt64(entry[$"skill_id_{i}"], CultureInfo.InvariantCulture))];
     }
 
-    public void Dispose() => story.Dispose();
+    public void Dispose()
+    {
+        story.Dispose();
+        folder.Delete(recursive: true);
+    }
 
     private static int Id(string key) => int.Parse(key, CultureInfo.InvariantCulture);
 }
