@@ -15,7 +15,8 @@ namespace App.Tests;
 /// <summary>
 /// The skill screen in the window against the stand-in server with the sample art: from the home page's footer to the
 /// screen, a turn to the second deck, a rename, two cards put into that deck and a drag that swaps them, then back
-/// home with the decks registered; each step saved as a screenshot.
+/// home with the decks registered; a list of twenty cards scrolled, filtered and sorted, and a list card levelled up;
+/// each step saved as a screenshot.
 /// </summary>
 public sealed class SkillScreenWindowTests : IDisposable
 {
@@ -132,14 +133,80 @@ public sealed class SkillScreenWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-closed.png"));
     }
 
+    [WindowFact]
+    public void A_list_of_twenty_cards_scrolls_filters_and_sorts_and_a_list_card_levels_up()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        // Twelve more cards filed under the first fighter, so its list outgrows the view.
+        var (playerId, errors) = OpenScreen(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(connection,
+            "INSERT INTO player_skills SELECT player_id, skill_id + 2000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101006;"
+            + "INSERT INTO player_skills SELECT player_id, skill_id + 3000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101006",
+            ("$p", playerId))));
+        var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
+        var list = screen.ChangeViewer!;
+        var deck = screen.DeckViewer!;
+        driver.Click($"{Screen}/Content/Deck/Tabs/Tab2");
+        driver.StepUntil(() => !deck.GetDeckSet()!.IsTurning, maxFrames: 300);
+        driver.Step(10);
+        Assert.Equal((20, 20), (list.Icons.Count, list.GetActiveSkillIconCount()));
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-list-twenty.png"));
+
+        var content = GameObject.Find($"{Screen}/Content/List/Scroll/Viewport/Content")!.RectTransform!;
+        var viewport = GameDriver.CenterOf(GameObject.Find($"{Screen}/Content/List/Scroll/Viewport")!);
+        var input = host.SyntheticInput;
+        input.MovePointer(viewport + new Vector2(200, 0));
+        input.PressPointer();
+        for (var i = 1; i <= 12; i++)
+        {
+            input.MovePointer(viewport + new Vector2(200 - (i * 40), 0));
+            driver.Step();
+        }
+        input.ReleasePointer();
+        driver.Step(30);
+        Assert.True(content.AnchoredPosition.X < -100, $"The list stood at {content.AnchoredPosition.X}.");
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-list-scrolled.png"));
+
+        var panel = list.FilterSortViewer!;
+        driver.Click($"{Screen}/Content/List/FilterSort");
+        driver.Step(5);
+        Assert.True(panel.IsOpen);
+        driver.Click(panel.AttributeList[0].GameObject);
+        driver.Click(panel.SortList[1].GameObject);
+        driver.Click(panel.SortUpButton!.GameObject);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-filter-panel.png"));
+        driver.Click(panel.OkButton!.GameObject);
+        driver.Step(10);
+        var shown = list.ShownOrder.Where(icon => icon.GameObject.ActiveSelf).Select(icon => Data.Master.SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)!).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, card => Assert.Equal(1, card.Attribute));
+        Assert.Equal(shown.Select(card => card.GuageCost).Order(), shown.Select(card => card.GuageCost));
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-list-filtered.png"));
+
+        // 101001 has the one copy and the 20 points its level 2 takes.
+        driver.Click(list.Icons.Single(icon => icon.Skill!.SkillID == 101001).GameObject);
+        driver.Step(20);
+        driver.Click($"{Screen}/Detail/Window/LevelUp");
+        var levelUp = screen.DetailViewer!.LevelUpViewer!;
+        driver.StepUntil(() => (levelUp.IsDetailShown && !levelUp.IsCounting) || errors.Count > 0, maxFrames: 600);
+        driver.Step(5);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-list-level-up.png"));
+        Assert.Empty(errors);
+        var stored = standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
+            connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = 101001", ("$p", playerId)));
+        Assert.Equal(2L, stored);
+    }
+
     public void Dispose() => standIn.Dispose();
 
-    private (int PlayerId, List<Exception> Errors) OpenScreen(GameDriver driver)
+    private (int PlayerId, List<Exception> Errors) OpenScreen(GameDriver driver, Action<int>? prepare = null)
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             standIn.Services.GetRequiredService<RewardGrants>().GiveFighter(connection, playerId, 100002, 0));
+        prepare?.Invoke(playerId);
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
