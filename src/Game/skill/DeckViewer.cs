@@ -156,6 +156,13 @@ public sealed class DeckViewer : Component
         }
     }
 
+    /// <summary>The shown deck takes these cards, in slot order, with their levels.</summary>
+    public void ChangeDeck(IEnumerable<Owned.Skill> cards)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        ShownDeck?.Cards = [.. cards.Select(card => new Owned.Deck.Skill { SkillID = card.SkillID, Level = card.Level })];
+    }
+
     public void SetAverageCost() => deckCost?.Content = AverageCostText(
         (deckSet?.IconList ?? []).Where(icon => icon.Skill is not null).Select(icon => SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)?.GuageCost ?? 0));
 

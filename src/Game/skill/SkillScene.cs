@@ -31,6 +31,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     [FileField] private DeckViewer? deckViewer = null;
     [FileField] private GameObject? changeDetailObject = null;
     [FileField] private SkillDetailViewer? detailViewer = null;
+    [FileField] private AdviceDeckViewer? adviceDeckViewer = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private IconTouchControl? touchControl = null;
     [FileField] private IconDetailControl? detailControl = null;
@@ -61,6 +62,8 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     public ChangeViewer? ChangeViewer => changeViewer;
 
     public SkillDetailViewer? DetailViewer => detailViewer;
+
+    public AdviceDeckViewer? AdviceDeckViewer => adviceDeckViewer;
 
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
@@ -94,6 +97,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         deckViewer?.StartDeckList(context.DeckList);
         detailViewer?.Initialize(views, ChangeOffAction, ChangeOnAction);
         detailViewer?.LevelUpViewer?.Initialize(views, assets);
+        adviceDeckViewer?.Initialize(views);
         characterWindow?.Initialize();
         characterWindow?.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
         detailControl?.Initialize();
@@ -168,11 +172,13 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     public void ChangeOffAction()
     {
         deckViewer?.OffChangeObject();
+        adviceDeckViewer?.SetActiveButton(false);
     }
 
     public void ChangeOnAction()
     {
         deckViewer?.OnChangeObject();
+        adviceDeckViewer?.SetActiveButton(true);
     }
 
     protected override void OnDestroy() => characterChangeEvent.RemoveAllListeners();
