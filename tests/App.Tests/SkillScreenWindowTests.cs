@@ -196,6 +196,33 @@ public sealed class SkillScreenWindowTests : IDisposable
         var stored = standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
             connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = 101001", ("$p", playerId)));
         Assert.Equal(2L, stored);
+        driver.Click(levelUp.OkButton!.GameObject);
+        driver.Step(5);
+        if (levelUp.IsShown)
+        {
+            driver.Click(levelUp.OkButton.GameObject);
+        }
+        driver.Click($"{Screen}/Detail/Window/Close");
+        driver.Step(10);
+
+        // The advice proposes eight of the twenty for the empty deck B, and OK puts them in.
+        driver.Click($"{Screen}/Content/Deck/Fighter/Advice");
+        driver.Step(10);
+        var advice = screen.AdviceDeckViewer!;
+        Assert.True(advice.IsShown);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-advice.png"));
+        driver.Click(advice.RetryButton!.GameObject);
+        driver.Step(40);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-advice-strategy.png"));
+        var proposed = advice.GetSkillIconList().Select(icon => icon.Skill!.SkillID).ToList();
+        driver.Click(advice.OkButton!.GameObject);
+        driver.StepUntil(() => !deck.GetDeckSet()!.IsTurning, maxFrames: 300);
+        driver.Step(10);
+        Assert.Equal(proposed, Owned.Deck.Manager.Get(100001, 2)!.Cards.Select(card => card.SkillID));
+        // The filter still keeps 武技 alone: the list shows the 武技 cards the proposal left.
+        var inView = list.Icons.Count(icon => Data.Master.SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)!.Attribute == 1 && !proposed.Contains(icon.Skill.SkillID));
+        Assert.Equal(inView, list.GetActiveSkillIconCount());
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-advice-taken.png"));
     }
 
     public void Dispose() => standIn.Dispose();

@@ -64,6 +64,17 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> unless the key is there already; true when it stored.</summary>
+    public bool AddInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        RequireValidText(key, nameof(key));
+        lock (gate)
+        {
+            return values.TryAdd(key, value);
+        }
+    }
+
     public void SetFloat(string key, float value) => Set(key, value);
 
     /// <exception cref="ArgumentException">The key or the value is not valid Unicode text (a lone surrogate).</exception>

@@ -39,15 +39,15 @@ public sealed class UtilityOption
     /// <summary>Writes each missing key with its default; creating the news-push key tells the push service that news pushes are on.</summary>
     public void Initialize()
     {
-        CreateInt(CutInKey, 1);
-        if (CreateInt(PushInfoKey, 1))
+        preferences.AddInt(CutInKey, 1);
+        if (preferences.AddInt(PushInfoKey, 1))
         {
             NotificationManager.SetNotificationOption(true);
         }
-        CreateInt(PushBoxKey, 1);
-        CreateInt(PushStaminaKey, 1);
-        CreateInt(BattleEffectKey, 1);
-        CreateInt(TapSensibilityKey, 0);
+        preferences.AddInt(PushBoxKey, 1);
+        preferences.AddInt(PushStaminaKey, 1);
+        preferences.AddInt(BattleEffectKey, 1);
+        preferences.AddInt(TapSensibilityKey, 0);
         preferences.Save();
         sound.WriteMissingDefaults();
     }
@@ -95,16 +95,6 @@ public sealed class UtilityOption
     public float GetBGMVolume() => sound.BGMVolume;
 
     public float GetSEVolume() => sound.SEVolume;
-
-    private bool CreateInt(string key, int value)
-    {
-        if (preferences.HasKey(key))
-        {
-            return false;
-        }
-        preferences.SetInt(key, value);
-        return true;
-    }
 
     private bool SetSwitch(string key, int value)
     {

@@ -109,12 +109,8 @@ public sealed class SkillScreenRoadTests : IDisposable
     [Fact]
     public void Cards_put_into_an_empty_deck_and_swapped_by_drag_are_what_the_next_registration_sends()
     {
-        rig.FinishLecture();
-        rig.Open();
-        var screen = rig.Screen;
+        var screen = OpenSecondDeck();
         var deck = screen.DeckViewer!;
-        rig.Click(deck.DeckTabs[1].GameObject);
-        rig.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
         Assert.Equal(8, screen.ChangeViewer!.GetActiveSkillIconCount());
 
         PutIntoDeck(101003);
@@ -144,12 +140,7 @@ public sealed class SkillScreenRoadTests : IDisposable
     [Fact]
     public void Under_the_filter_a_changed_slot_turns_over_the_outgoing_card_shows_again_only_when_it_passes_and_back_registers_the_deck()
     {
-        rig.FinishLecture();
-        rig.Open();
-        var screen = rig.Screen;
-        var deck = screen.DeckViewer!;
-        rig.Click(deck.DeckTabs[1].GameObject);
-        rig.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
+        var screen = OpenSecondDeck();
         PutIntoDeck(101003);
         PutIntoDeck(101005);
         var panel = screen.ChangeViewer!.FilterSortViewer!;
@@ -206,6 +197,17 @@ public sealed class SkillScreenRoadTests : IDisposable
         input.OnEndEdit.Invoke(typed);
         rig.Client.StepUntil(() => !rig.Screen.DeckViewer.IsAlterName);
         rig.Client.StepFrames(2);
+    }
+
+    /// <summary>Opens the screen, the lecture done, and turns to the fighter's empty second deck.</summary>
+    private SkillScene.SkillScene OpenSecondDeck()
+    {
+        rig.FinishLecture();
+        rig.Open();
+        var deck = rig.Screen.DeckViewer!;
+        rig.Click(deck.DeckTabs[1].GameObject);
+        rig.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
+        return rig.Screen;
     }
 
     /// <summary>Opens a list card's detail, starts its change and taps the first empty slot.</summary>

@@ -36,8 +36,8 @@ public sealed class FilterSortData
     /// <summary>Writes each missing key with its default: no filter, rarity first, descending.</summary>
     public void Initialize()
     {
-        var created = Create(AttributeKey, 0) | Create(RarityKey, 0) | Create(CostKey, 0) | Create(BuildUpKey, 0)
-            | Create(SortKey, 0) | Create(SortUpDownKey, 1);
+        var created = preferences.AddInt(AttributeKey, 0) | preferences.AddInt(RarityKey, 0) | preferences.AddInt(CostKey, 0)
+            | preferences.AddInt(BuildUpKey, 0) | preferences.AddInt(SortKey, 0) | preferences.AddInt(SortUpDownKey, 1);
         if (created)
         {
             Save();
@@ -93,16 +93,6 @@ public sealed class FilterSortData
     /// <summary>The states of <paramref name="count"/> buttons from the low bits of a mask, the lowest bit the last button's; higher bits are ignored.</summary>
     public static IReadOnlyList<bool> ConvertBool(int mask, int count) =>
         [.. Enumerable.Range(0, count).Select(i => ((mask >> (count - 1 - i)) & 1) == 1)];
-
-    private bool Create(string key, int value)
-    {
-        if (preferences.HasKey(key))
-        {
-            return false;
-        }
-        preferences.SetInt(key, value);
-        return true;
-    }
 
     private void SetSwitch(string key, int value)
     {
