@@ -30,6 +30,7 @@ public sealed record SkillDetailFacts(string Power, string? NextPower, int? Next
         return new(power, nextPower, showNext ? skill.Level + 1 : null, pointText, belowTable && skillPoint < (need?.Point ?? 0), button);
     }
 
-    private static string PowerAt(int skillId, int level) =>
+    /// <summary>A card's power (its first parameter) at a level, in figures.</summary>
+    public static string PowerAt(int skillId, int level) =>
         BuildUpSkillCalculator.GetSkillPower(skillId, 1, level).ToString(CultureInfo.InvariantCulture);
 }

@@ -44,8 +44,8 @@ public sealed class TutorialDetailEmphasis : Component
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(skill);
         var isPower = SkillBaseMaster.Manager.Get(skill.SkillID)?.Type == 1;
-        powerText?.Content = isPower ? PowerAt(skill.SkillID, skill.Level) : SkillDetailFacts.NoPower;
-        nextPowerText?.Content = isPower ? PowerAt(skill.SkillID, skill.Level + 1) : SkillDetailFacts.NoPower;
+        powerText?.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level) : SkillDetailFacts.NoPower;
+        nextPowerText?.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level + 1) : SkillDetailFacts.NoPower;
         effectSetting?.Initialize(skill.SkillID, skill.Level, true);
         GameObject.SetActive(false);
         tutorialDetailIcon?.Initialize(assets, IconStatus.None);
@@ -76,9 +76,6 @@ public sealed class TutorialDetailEmphasis : Component
     public void ActiveBuildupPointText() => ShowOnly(textGroup);
 
     public void SetDisable() => GameObject.SetActive(false);
-
-    private static string PowerAt(int skillId, int level) =>
-        BuildUpSkillCalculator.GetSkillPower(skillId, 1, level).ToString(CultureInfo.InvariantCulture);
 
     private void ShowOnly(GameObject? part)
     {
