@@ -27,7 +27,7 @@ internal static class FighterTables
         Clear();
         SettingsTable.Load(("CHARACTER_BASE_HIT_POINT_VALUE", "500"), ("CHARACTER_BUILDUP_HIT_POINT_VALUE", "10"),
             ("CHARACTER_BUILDUP_ATTACK_VALUE", "2"), ("CHARACTER_BUILDUP_DEFENSE_VALUE", "3"),
-            ("CHARACTER_BUILDUP_SPEED_VALUE", "4"), ("CHARACTER_BUILDUP_MIND_VALUE", "5"), ("PVP_TIME", "60"));
+            ("CHARACTER_BUILDUP_SPEED_VALUE", "4"), ("CHARACTER_BUILDUP_MIND_VALUE", "5"), ("PVP_TIME", "60"), ("PVP_TIME_RED_ALERT", "29"));
         BattleSettingsTable.Load(BattleSettingsTable.Sample());
         foreach (var id in new[] { 1001, 1002 })
         {

@@ -35,6 +35,8 @@ internal sealed class BattleHeaderArtGenerator(ArtContext context) : IAssetGener
         }
         yield return Band(BattleHeaderPictures.Band);
         yield return RushBack(BattleHeaderPictures.RushBack);
+        yield return Talk(BattleHeaderPictures.TalkOn, muted: false);
+        yield return Talk(BattleHeaderPictures.TalkOff, muted: true);
         for (var i = 0; i < BattleHeaderPictures.Words.Count; i++)
         {
             var path = BattleHeaderPictures.Word(BattleHeaderPictures.Words[i]);
@@ -70,6 +72,25 @@ internal sealed class BattleHeaderArtGenerator(ArtContext context) : IAssetGener
             picture.FillCapsule(0, y, 320, y + ((streak % 2 * 6) - 3), 2 + (streak % 3), Paint.Solid(Palette.Ivory), 0.35f);
         }
         picture.FillEllipse(160, 90, 120, 60, Paint.Solid(Palette.Ivory), 0.2f);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    /// <summary>A speech balloon with three dots; muted, it is greyed and struck through.</summary>
+    private static GeneratedAsset Talk(string path, bool muted)
+    {
+        var picture = new Picture(96, 96);
+        var body = muted ? Rgba.Hex("#8d99ae") : Palette.Ivory;
+        picture.FillEllipse(48, 42, 40, 30, Paint.Solid(Palette.Ink), 0.8f);
+        picture.FillEllipse(48, 42, 36, 26, Paint.Solid(body));
+        picture.FillCapsule(30, 62, 20, 82, 5, Paint.Solid(body));
+        for (var dot = 0; dot < 3; dot++)
+        {
+            picture.FillCircle(32 + (dot * 16), 42, 5, Paint.Solid(Palette.Ink));
+        }
+        if (muted)
+        {
+            picture.FillCapsule(16, 78, 80, 10, 5, Paint.Solid(Rgba.Hex("#e5484d")));
+        }
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

@@ -7,7 +7,7 @@ namespace PVPBase.Net;
 /// Sends stamps to the rival and hands on the rival's, unless muted; without a connection it does nothing. The
 /// received stamps are polled from the connection for as long as it lives.
 /// </summary>
-public sealed class PVPStampManager
+public sealed class PVPStampManager : Battle.UI.IStampChannel
 {
     private readonly Subject<int> stamps = new();
 

@@ -21,6 +21,11 @@ public static class BattleHeaderPictures
 
     public static string RushBack => TransitionFolder + "RushBack.png";
 
+    /// <summary>The PVP stamp panel's talk button, with the rival's stamps heard and muted.</summary>
+    public static string TalkOn => HeaderFolder + "TalkOn.png";
+
+    public static string TalkOff => HeaderFolder + "TalkOff.png";
+
     /// <summary>The words of the announcements, each a picture named after it.</summary>
     public static IReadOnlyList<string> Words { get; } =
         ["BattleStart", "StepUp", "Rush", "EnemyDown", "BattleEnd", "BattleWin", "BattleLose", "BossWarning"];
@@ -33,7 +38,7 @@ public static class BattleHeaderPictures
     /// <summary>Every picture of the bundle.</summary>
     public static IReadOnlyList<string> All() =>
     [
-        HPBar, HPTrail, Band, RushBack,
+        HPBar, HPTrail, Band, RushBack, TalkOn, TalkOff,
         .. Enumerable.Range(1, BossGauges).Select(BossGauge),
         .. Words.Select(Word),
     ];

@@ -83,7 +83,7 @@ public sealed class WaveAndFrameRateTests : IDisposable
         var waves = Rig(effects: true, StageType.Normal);
         var children = waves.Transform.ChildCount;
 
-        Begin(new HeldNormalStart());
+        Begin(new HeldStart());
         battle!.Step(120);
 
         Assert.Equal(children, waves.Transform.ChildCount);
@@ -145,11 +145,6 @@ public sealed class WaveAndFrameRateTests : IDisposable
     }
 
     private sealed class HeldBossStart : BossStartPhase
-    {
-        public override System.Collections.IEnumerator Run() => Forever.Hold();
-    }
-
-    private sealed class HeldNormalStart : NormalStartPhase
     {
         public override System.Collections.IEnumerator Run() => Forever.Hold();
     }

@@ -15,6 +15,12 @@ internal static class Forever
     }
 }
 
+/// <summary>A battle's start held: a test raises its events.</summary>
+internal sealed class HeldStart : NormalStartPhase
+{
+    public override IEnumerator Run() => Forever.Hold();
+}
+
 internal sealed class HeldEnd(bool isWin) : EndPhase(isWin)
 {
     public override IEnumerator Run() => Forever.Hold();
