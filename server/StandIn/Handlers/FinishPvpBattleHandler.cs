@@ -1,3 +1,4 @@
+using Common;
 using StandIn.Api;
 using StandIn.Players;
 using WebAPI;
@@ -21,7 +22,8 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             || string.IsNullOrEmpty(request.pvp_token)
             || request.finish_flg != 1
             || request.winner_id != (results.status == Won ? call.Player : request.rival_id)
-            || request.action_history is not (null or string))
+            || request.action_history is not (null or string)
+            || request.action_history is string { Length: > BattleLogText.MaxLength })
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }

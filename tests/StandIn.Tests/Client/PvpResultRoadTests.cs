@@ -1,4 +1,5 @@
 using Battle.Data;
+using Common;
 using Data;
 using Engine.Device;
 using Orvik.WebAPI;
@@ -144,7 +145,11 @@ public sealed class PvpResultRoadTests : IDisposable
         rig.RunRoutine(PvpResultReport.SendFromCache(playerId, new SavedResult(Saved()), preferences, _ => { }));
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
         var finish = new FinishPvpBattle { Request = { player_id = playerId } };
-        FinishPvpBattleData.FillRequest(finish.Request, Saved(), [0.05f], "[{\"turn\":1}]");
+        var sent = BattleLogText.Write([
+            new() { T = BattleLogType.Step1Damage, P = ParameterType.Value, V = 120, O = TargetType.Player },
+            new() { T = BattleLogType.Result, P = ParameterType.Result, V = 2, O = TargetType.None },
+        ]);
+        FinishPvpBattleData.FillRequest(finish.Request, Saved(), [0.05f], sent);
         rig.RunRoutine(PvpResultReport.Send(finish, new SavedResult(null), preferences, _ => { }));
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
         rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
@@ -157,8 +162,23 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Equal([4, 1, 1], history.Select(entry => entry.result_status));
         Assert.Equal(history.Select(entry => entry.id).OrderDescending(), history.Select(entry => entry.id));
         Assert.Equal((Rival, 100001), (history[0].player_id, history[0].player_chara_id));
-        Assert.Equal("[{\"turn\":1}]", log);
+        Assert.Equal(sent, log);
         Assert.Equal(ErrorCodes.InvalidRequest, Assert.IsType<WebAPIException>(Assert.Single(none.Errors)).ErrorCode);
+    }
+
+    [Fact]
+    public void A_battle_log_longer_than_any_battle_writes_is_refused_and_the_battle_stays_open()
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token");
+        var finish = new FinishPvpBattle { Request = { player_id = playerId } };
+        FinishPvpBattleData.FillRequest(finish.Request, Saved(), [0.05f], new string('x', BattleLogText.MaxLength + 1));
+
+        var refused = rig.Run(finish);
+
+        Assert.Equal(ErrorCodes.InvalidRequest, Assert.IsType<WebAPIException>(Assert.Single(refused.Errors)).ErrorCode);
+        Assert.Empty(rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!);
+        var quit = rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+        Assert.Empty(quit.Errors);
     }
 
     private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(

@@ -5,10 +5,13 @@ using Orvik.AssetManagement;
 
 namespace AssetBuilder.Generators;
 
-/// <summary>The banners and plates of the story chapters, the PVP leagues and the treasure boxes.</summary>
+/// <summary>The banners and plates of the story chapters, the PVP leagues, the treasure boxes and the results of past PVP battles.</summary>
 internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
 {
     private static readonly string[] boxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
+
+    /// <summary>A past battle's result by the winner's remaining HP: four wins, then four defeats.</summary>
+    private static readonly string[] results = ["完全勝利", "圧勝", "勝利", "辛勝", "惜敗", "敗北", "大敗", "完敗"];
 
     public IEnumerable<GeneratedAsset> Generate()
     {
@@ -31,6 +34,10 @@ internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
         foreach (var (rarity, index) in boxRarities.Select((r, i) => (r, i + 1)))
         {
             yield return Box(AssetPathGetting.GetPVPBoxName(index), rarity, Palette.Rarity[index - 1]);
+        }
+        foreach (var (result, index) in results.Select((r, i) => (r, i + 1)))
+        {
+            yield return Plate(AssetPathGetting.GetPVPHistoryResult(index), 220, 88, result, index <= 4 ? Palette.Gold : Rgba.Hex("#5a6a8a"));
         }
     }
 

@@ -89,6 +89,13 @@ public static class GameTheme
     /// <summary>The label of a two-way switch's other side.</summary>
     public static readonly Color SwitchOther = new(0.4f, 0.4f, 0.4f, 1f);
 
+    /// <summary>A past PVP battle's log lines: the player's actions, the rival's and neither side's.</summary>
+    public static readonly Color LogPlayer = new(0f, 1f, 1f, 1f);
+
+    public static readonly Color LogRival = new(1f, 0f, 0f, 1f);
+
+    public static readonly Color LogNeutral = Color.White;
+
     /// <summary>A value that rises (a next level's value, a preview).</summary>
     public static readonly Color Rising = Color.Green;
 

@@ -113,6 +113,9 @@ public static class AssetPathGetting
 
     public static string GetPVPLeagueName(int id) => F("PVPLeagueName/PVPLeagueName_{0}.png", id);
 
+    /// <summary>The result picture of a past PVP battle, 1 to 4 a win and 5 to 8 a defeat by the winner's remaining HP.</summary>
+    public static string GetPVPHistoryResult(int result) => F("PVPHistoryResult/PVPHistoryResult_{0}.png", result);
+
     public static string GetSkillCutin(int id) => GetSkillCutinOf(AssetPathLookups.ImageIdOf(id));
 
     /// <summary>The cut-in of a card art name.</summary>
