@@ -16,7 +16,7 @@ public sealed partial class BattleHeaderArtTests
     {
         var pictures = new BattleHeaderArtGenerator(new ArtContext(SampleWorld.Read(masterFolder), Lettering.Locate(TextWriter.Null)))
             .Generate().ToDictionary(static a => a.Path, static a => a.Data);
-        var named = new[] { "ui/header/BattleHeader.prefab.yaml", "ui/transition/BattleTransitions.prefab.yaml", "layers/BattleScene_BehindUI.scene.yaml" }
+        var named = new[] { "ui/header/BattleHeader.prefab.yaml", "ui/transition/BattleTransitions.prefab.yaml", "layers/BattleScene_BehindUI.scene.yaml", "ui/stamp/StampPanel.prefab.yaml" }
             .SelectMany(static file => BattlePicture().Matches(File.ReadAllText(Path.Combine(BattleSceneFolder(), file))))
             .Select(static match => match.Value)
             .ToHashSet();
