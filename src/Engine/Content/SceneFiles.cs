@@ -12,6 +12,18 @@ public static class SceneFiles
     public static void Register(string sceneName, string path) => Register(sceneName, path, File.ReadAllText(path), build => build());
 
     /// <summary>
+    /// Registers <paramref name="sceneName"/> as the scene file at <paramref name="path"/> unless a scene of that name
+    /// is registered already (an earlier registration, or a test's own scene in its place).
+    /// </summary>
+    public static void RegisterOnce(string sceneName, string path)
+    {
+        if (!SceneManager.IsRegistered(sceneName))
+        {
+            Register(sceneName, path);
+        }
+    }
+
+    /// <summary>
     /// Registers <paramref name="sceneName"/> as the scene file text <paramref name="text"/> (a downloaded one), named
     /// <paramref name="source"/> in errors; each load runs its build through <paramref name="around"/>, which may set
     /// the asset lookup the file's sprites are found through for the time of the build.

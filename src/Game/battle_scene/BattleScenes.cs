@@ -22,10 +22,7 @@ public static class BattleScenes
         BattleResumeScene.RegisterScene();
         foreach (var (scene, file) in LayerFiles)
         {
-            if (!SceneManager.IsRegistered(scene))
-            {
-                SceneFiles.Register(scene, GameFiles.Path(file));
-            }
+            SceneFiles.RegisterOnce(scene, GameFiles.Path(file));
         }
     }
 }

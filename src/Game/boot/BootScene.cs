@@ -28,13 +28,7 @@ public sealed class BootScene : Component
     public const string AndroidFolder = "/android";
 
     /// <summary>Registers the boot scene's file in the running world, once.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(SceneName))
-        {
-            Engine.Content.SceneFiles.Register(SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => Engine.Content.SceneFiles.RegisterOnce(SceneName, GameFiles.Path(SceneFile));
 
     protected override void Start()
     {

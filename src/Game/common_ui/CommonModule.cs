@@ -77,13 +77,7 @@ public sealed class CommonModule : Component, ITemplateCheck
     private Transform DialogHost => dialogParent ?? throw new InvalidOperationException("The common module has no dialog host.");
 
     /// <summary>Registers the scene file of the module in the running world, once.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(SceneName))
-        {
-            SceneFiles.Register(SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(SceneName, GameFiles.Path(SceneFile));
 
     /// <summary>Blocks touches on every screen behind a transparent full-screen blocker until the token is disposed.</summary>
     public static UILockToken UILock() => I.TakeCoveringLock();

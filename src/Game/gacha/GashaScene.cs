@@ -62,13 +62,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     public TimeWarningViewer? TimeWarningViewer => timeWarningViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(GashaSceneContext.SceneName))
-        {
-            SceneFiles.Register(GashaSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(GashaSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(GashaSceneContext context)
     {

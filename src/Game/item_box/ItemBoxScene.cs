@@ -34,13 +34,7 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
     public Button? BackButton => backButton;
 
     /// <summary>Registers the screen's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(ItemBoxSceneContext.SceneName))
-        {
-            SceneFiles.Register(ItemBoxSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(ItemBoxSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(ItemBoxSceneContext context)
     {

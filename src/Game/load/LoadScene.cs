@@ -32,13 +32,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
     private Coroutine? barRoutine;
 
     /// <summary>Registers the scene's file in the running world, once.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(SceneName))
-        {
-            SceneFiles.Register(SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(SceneName, GameFiles.Path(SceneFile));
 
     /// <summary>The loading screen of the running world, while one is loaded.</summary>
     public static LoadScene? Current => GameObject.FindObjectOfType<LoadScene>();

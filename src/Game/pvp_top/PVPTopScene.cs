@@ -74,13 +74,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public Box.BoxViewer? BoxViewer => boxViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(PVPTopSceneContext.SceneName))
-        {
-            SceneFiles.Register(PVPTopSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(PVPTopSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(PVPTopSceneContext context)
     {

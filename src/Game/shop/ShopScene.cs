@@ -60,10 +60,7 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
 
     private static void Register(string name, string file)
     {
-        if (!Engine.Scenes.SceneManager.IsRegistered(name))
-        {
-            SceneFiles.Register(name, GameFiles.Path(file));
-        }
+        SceneFiles.RegisterOnce(name, GameFiles.Path(file));
     }
 
     public void Initialize(ShopSceneContext context)

@@ -74,13 +74,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     public Header? Header => header;
 
     /// <summary>Registers the screen's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(SkillSceneContext.SceneName))
-        {
-            SceneFiles.Register(SkillSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(SkillSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(SkillSceneContext context)
     {

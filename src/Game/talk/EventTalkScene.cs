@@ -120,13 +120,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     public BlurEffect? BGBlur { get; private set; }
 
     /// <summary>Registers the talk screen's scene file in the running world, once.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(EventTalkSceneContext.SceneName))
-        {
-            SceneFiles.Register(EventTalkSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(EventTalkSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(EventTalkSceneContext context)
     {

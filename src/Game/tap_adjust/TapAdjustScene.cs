@@ -34,13 +34,7 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
     public AdjustValueManager? ValueManager { get; private set; }
 
     /// <summary>Registers the screen's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(TapAdjustSceneContext.SceneName))
-        {
-            SceneFiles.Register(TapAdjustSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(TapAdjustSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(TapAdjustSceneContext context)
     {

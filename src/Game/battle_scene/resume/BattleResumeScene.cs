@@ -58,13 +58,7 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
 
     public string NoticeText => infomationText?.Content ?? string.Empty;
 
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(BattleResumeSceneContext.SceneName))
-        {
-            SceneFiles.Register(BattleResumeSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(BattleResumeSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(BattleResumeSceneContext context)
     {

@@ -82,13 +82,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
     public string WindowText => windowText?.Content ?? string.Empty;
 
     /// <summary>Registers the scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(NewCharacterSceneContext.SceneName))
-        {
-            SceneFiles.Register(NewCharacterSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(NewCharacterSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(NewCharacterSceneContext context)
     {

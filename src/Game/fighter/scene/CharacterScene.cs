@@ -64,13 +64,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     public CharacterTutorialManager? Lecture => tutorialManager;
 
     /// <summary>Registers the screen's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!SceneManager.IsRegistered(CharacterSceneContext.SceneName))
-        {
-            SceneFiles.Register(CharacterSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(CharacterSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(CharacterSceneContext context)
     {

@@ -116,13 +116,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
     public bool IsLoopSoundPlaying => loopSound is { IsPlaying: true };
 
     /// <summary>Registers the draw screen's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(GashaMovieSceneContext.SceneName))
-        {
-            SceneFiles.Register(GashaMovieSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(GashaMovieSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(GashaMovieSceneContext context)
     {

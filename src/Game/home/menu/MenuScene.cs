@@ -86,13 +86,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
 
     public bool BirthdayIsSet => alreadySetBirthday is { ActiveSelf: true };
 
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(MenuSceneContext.SceneName))
-        {
-            SceneFiles.Register(MenuSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(MenuSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(MenuSceneContext context)
     {

@@ -16,9 +16,6 @@ public static class TutorialBattleScenes
         {
             TutorialBattleLoadScene.RegisterScene();
         }
-        if (!SceneManager.IsRegistered(TutorialBattleSceneContext.TutorialLayerSceneName))
-        {
-            SceneFiles.Register(TutorialBattleSceneContext.TutorialLayerSceneName, GameFiles.Path(TutorialLayerFile));
-        }
+        SceneFiles.RegisterOnce(TutorialBattleSceneContext.TutorialLayerSceneName, GameFiles.Path(TutorialLayerFile));
     }
 }

@@ -14,13 +14,7 @@ public sealed class HelpScene : Component, IScene<HelpSceneContext>
 
     public Help.UI.WebView? WebView => webView;
 
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(HelpSceneContext.SceneName))
-        {
-            SceneFiles.Register(HelpSceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(HelpSceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(HelpSceneContext context)
     {

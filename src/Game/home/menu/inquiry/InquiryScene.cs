@@ -11,13 +11,7 @@ public sealed class InquiryScene : Component, IScene<InquirySceneContext>
 
     [FileField] private Button? backButton = null;
 
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.IsRegistered(InquirySceneContext.SceneName))
-        {
-            SceneFiles.Register(InquirySceneContext.SceneName, GameFiles.Path(SceneFile));
-        }
-    }
+    public static void RegisterScene() => SceneFiles.RegisterOnce(InquirySceneContext.SceneName, GameFiles.Path(SceneFile));
 
     public void Initialize(InquirySceneContext context) => backButton?.OnClick.AddListener(OnClickBackButton);
 
