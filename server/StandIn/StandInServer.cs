@@ -75,6 +75,7 @@ public static class StandInServer
         services.AddSingleton(_ => new BattleStages());
         services.AddSingleton<BattleDescriptions>();
         services.AddSingleton<SupporterLending>();
+        services.AddSingleton<EventKeyUse>();
         services.AddSingleton<UnfinishedBattleStore>();
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<PresentBox>();

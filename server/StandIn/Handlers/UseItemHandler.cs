@@ -8,10 +8,11 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Uses items the player holds. A stamina potion restores by the client's rule (<see cref="StaminaRecovery"/>) per
-/// copy, never beyond the maximum, and is refused while stamina is full; other items are used up by the screens of their own features, which refuse them
-/// here. The count and the stamina change together or not at all.
+/// copy, never beyond the maximum, and is refused while stamina is full; the weekday key opens the weekday chapter
+/// named by <c>extra_params</c> (<see cref="EventKeyUse"/>), one key a use; other items are used up by the screens of
+/// their own features, which refuse them here. The count and what it buys change together or not at all.
 /// </summary>
-public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore state, MasterRows master)
+public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore state, MasterRows master, EventKeyUse keys)
     : ApiHandler<UseItem, UseItem.RequestParams, UseItem.ResponseParams>
 {
     private const int RecoveryCategory = 2;
@@ -21,6 +22,18 @@ public sealed class UseItemHandler(PlayerDatabase database, PlayerStateStore sta
         if (request.num < 1 || master.Item(request.item_id) is not { } item)
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        }
+        if (keys.IsKey(request.item_id))
+        {
+            if (request.num != 1)
+            {
+                throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            }
+            return database.InTransaction(connection =>
+            {
+                keys.Use(connection, call.Player, request.extra_params, call.Now);
+                return new UseItem.ResponseParams();
+            });
         }
         if (item.mi_category != RecoveryCategory || !StaminaRecovery.IsPotion(request.item_id) || request.extra_params is not null)
         {
