@@ -8,7 +8,7 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Every event chapter, flagged open by its dates, its weekday or the player's key (then also flagged as opened with
 /// the key), and the weekday battles the player has left on this game day: the day's allowance less the battles
-/// begun since the date line.
+/// begun since the date line. An open weekday chapter closes when the key's time ends, else at the date line.
 /// </summary>
 public sealed class GetUserEventChapterListHandler(PlayerDatabase database, SampleContent content)
     : ApiHandler<GetUserEventChapterList, GetUserEventChapterList.RequestParams, GetUserEventChapterList.ResponseParams>
@@ -19,7 +19,9 @@ public sealed class GetUserEventChapterListHandler(PlayerDatabase database, Samp
             var chapters = new OrderedDictionary<string, GetUserEventChapterList.ChapterListItem>(StringComparer.Ordinal);
             foreach (var chapter in content.Events.chapters)
             {
-                var key = chapter.type == EventContent.WeekdayChapter && EventKeys.IsOpen(connection, call.Player, chapter.id, call.Now);
+                var until = chapter.type == EventContent.WeekdayChapter ? EventKeys.OpenUntil(connection, call.Player, chapter.id, call.Now) : null;
+                var key = until is not null;
+                var open = chapter.IsOpen(call.Now) || key;
                 chapters.Add(PlayerStateStore.Key(chapter.id), new GetUserEventChapterList.ChapterListItem
                 {
                     event_param = chapter.event_param,
@@ -29,8 +31,8 @@ public sealed class GetUserEventChapterListHandler(PlayerDatabase database, Samp
                     text = chapter.text,
                     type = chapter.type,
                     open_date = chapter.open_date,
-                    close_date = chapter.close_date,
-                    open_flag = chapter.IsOpen(call.Now) || key ? 1 : 0,
+                    close_date = chapter.type == EventContent.WeekdayChapter && open ? (int)(until ?? GameDay.EndOf(call.Now)) : chapter.close_date,
+                    open_flag = open ? 1 : 0,
                     use_key = key ? 1 : 0,
                 });
             }

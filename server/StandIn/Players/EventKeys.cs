@@ -14,9 +14,12 @@ public static class EventKeys
             "INSERT INTO player_event_keys VALUES ($p, $c, $u) ON CONFLICT (player_id, chapter_id) DO UPDATE SET open_until = $u",
             ("$p", playerId), ("$c", chapterId), ("$u", until));
 
-    public static bool IsOpen(SqliteConnection connection, int playerId, int chapterId, long now) =>
+    public static bool IsOpen(SqliteConnection connection, int playerId, int chapterId, long now) => OpenUntil(connection, playerId, chapterId, now) is not null;
+
+    /// <summary>When the key's opening of the chapter ends; none when no key holds it open now.</summary>
+    public static long? OpenUntil(SqliteConnection connection, int playerId, int chapterId, long now) =>
         PlayerDatabase.Scalar(
             connection,
-            "SELECT 1 FROM player_event_keys WHERE player_id = $p AND chapter_id = $c AND open_until > $now",
-            ("$p", playerId), ("$c", chapterId), ("$now", now)) is not null;
+            "SELECT open_until FROM player_event_keys WHERE player_id = $p AND chapter_id = $c AND open_until > $now",
+            ("$p", playerId), ("$c", chapterId), ("$now", now)) is { } until ? Convert.ToInt64(until, System.Globalization.CultureInfo.InvariantCulture) : null;
 }

@@ -80,6 +80,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
     /// <summary>The limited tab's event detail, which the back button closes.</summary>
     public LimitedEventDetailWindow? LimitedDetail => windowManager?.LimitedEventWindow?.DetailWindow;
 
+    /// <summary>The weekday tab's stage list, which the back button closes.</summary>
+    public DailyEventSelectWindow? DailySelect => windowManager?.DailyEventWindow?.SelectWindow;
+
     public LimitedEventRankingViewer? LimitedEventRankingViewer => limitedEventRankingViewer;
 
     /// <summary>The one reward window the limited and finished events open.</summary>
@@ -247,6 +250,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
 
     public Texture? GetBattleSkllIcon(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
+    /// <summary>The loaded picture of a sprite the layout names by its path, or the layout's own when it is not loaded.</summary>
+    public Sprite? GetLayoutSprite(Sprite? sprite) => Result.Common.ResultArt.Take(Context?.Assets, sprite);
+
     /// <summary>Opens the header's stamina window for a battle the player lacks stamina for.</summary>
     public void SetStaminaWindow() =>
         commonHeader?.SetOpenStaminaWindow((staminaWindowParent ?? GameObject).Transform, AddStaminaTextType.NotEnough, null);
@@ -290,7 +296,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         }
     }
 
-    /// <summary>The header's back button: the open battle detail closes first, then the event detail, else the home page opens.</summary>
+    /// <summary>The header's back button: the open battle detail closes first, then the event detail or the weekday stage list, else the home page opens.</summary>
     public void OnClickBackButton()
     {
         if (battleDetailWindow is { GameObject.ActiveSelf: true } detail)
@@ -301,6 +307,11 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
         if (LimitedDetail is { GameObject.ActiveInHierarchy: true } limited)
         {
             limited.Close();
+            return;
+        }
+        if (DailySelect is { GameObject.ActiveInHierarchy: true } daily)
+        {
+            daily.Close();
             return;
         }
         SceneRoutes.Home();

@@ -116,6 +116,7 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
 
         MyCharacterID = PlayerData.SelectedCharacterID;
         QueueFighters();
+        QueueWeekdayPictures();
 
         var events = new EventGet { Request = { player_id = PlayerData.PlayerID } };
         yield return events.Call();
@@ -263,6 +264,17 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             Loader.Add(AssetPathGetting.GetItemIcon(iconID));
             LoadItemID.Add(iconID);
+        }
+    }
+
+    /// <summary>The weekday tab's banners, on and off, and its stage lists' titles, for every weekday.</summary>
+    private void QueueWeekdayPictures()
+    {
+        for (var dow = 0; dow < DailyEventDays.Count; dow++)
+        {
+            Loader.Add(AssetPathGetting.GetDailyEventBanner(dow, true));
+            Loader.Add(AssetPathGetting.GetDailyEventBanner(dow, false));
+            Loader.Add(AssetPathGetting.GetDailyEventTitle(dow));
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class EventKeyTests : IDisposable
 {
     private const int Key = 5105001;
     private const int Wednesday = 20301003;
+    private const int Thursday = 20301004;
     private const int Friday = 20301005;
     private const int LimitedChapter = 20201001;
 
@@ -33,12 +34,15 @@ public sealed class EventKeyTests : IDisposable
     {
         var used = Call("item/use_item.php", ("item_id", Key), ("num", 1), ("extra_params", Friday));
         var opened = Chapter(Friday);
+        var closes = (Close(Friday), Close(Wednesday), Close(Thursday));
         clock.Advance(TimeSpan.FromSeconds(3599));
         var lastSecond = Chapter(Friday);
         clock.Advance(TimeSpan.FromSeconds(1));
 
         Assert.Equal((0L, 2), (used.ErrorCode, Count()));
         Assert.Equal((1, 1), opened);
+        // The key's hour, and today's chapter at the 05:00 date line (20:00 UTC); a closed chapter has no close.
+        Assert.Equal((new DateTimeOffset(2026, 6, 3, 13, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), new DateTimeOffset(2026, 6, 3, 20, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), (long?)null), ((long?)closes.Item1, (long?)closes.Item2, closes.Item3));
         Assert.Equal((1, 1), lastSecond);
         Assert.Equal((0, 0), Chapter(Friday));
     }
@@ -103,6 +107,13 @@ public sealed class EventKeyTests : IDisposable
         var entry = (Dictionary<object, object?>)Call("stage/get_user_event_chapter_list.php").Map("chapter_list")
             .Single(chapter => chapter.Key == id.ToString(CultureInfo.InvariantCulture)).Value!;
         return (Convert.ToInt32(entry["open_flag"], CultureInfo.InvariantCulture), Convert.ToInt32(entry["use_key"], CultureInfo.InvariantCulture));
+    }
+
+    private long? Close(int id)
+    {
+        var entry = (Dictionary<object, object?>)Call("stage/get_user_event_chapter_list.php").Map("chapter_list")
+            .Single(chapter => chapter.Key == id.ToString(CultureInfo.InvariantCulture)).Value!;
+        return entry.GetValueOrDefault("close_date") is { } close ? Convert.ToInt64(close, CultureInfo.InvariantCulture) : null;
     }
 
     private void Hold(int more) => server.Service<PlayerDatabase>().InTransaction(connection =>

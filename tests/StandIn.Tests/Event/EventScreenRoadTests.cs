@@ -114,7 +114,8 @@ public sealed class EventScreenRoadTests : IDisposable
         Assert.True(writtenFirst);
         var battle = GameObject.FindObjectOfType<StubBattleScene>()!.Context!;
         Assert.Equal((MondayChapter, BattleType.Event, EventType.Daily, "karateka", "月曜日の修練", "月曜初級"), (battle.ShareData!.ChapterID, battle.ShareData.BattleType, battle.ShareData.EventType, battle.ShareData.EnemyName, battle.ShareData.ChapterName, battle.ShareData.StageName));
-        Assert.Equal((2, 5, 1, (DateTime?)null), (battle.RetryData!.EventRemainderCount, battle.RetryData.UsedStamina, battle.RetryData.DeckID, battle.RetryData.EventCloseTime));
+        // The weekday chapter closes at the 05:00 date line (20:00 UTC), and its retry with it.
+        Assert.Equal((2, 5, 1, (DateTime?)new DateTime(2026, 6, 1, 20, 0, 0)), (battle.RetryData!.EventRemainderCount, battle.RetryData.UsedStamina, battle.RetryData.DeckID, battle.RetryData.EventCloseTime));
         var stored = Rig.Client.Run(new GetPlayerData { Request = { player_id = Rig.PlayerId } }).Response!.player_data!;
         Assert.Equal((stored.ap, stored.max_ap, stored.recovery_time), (player.AP, player.MaxAP, player.RecoveryTime));
         Assert.True(ShareFileExists());

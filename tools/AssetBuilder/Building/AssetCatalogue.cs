@@ -36,5 +36,6 @@ internal static class AssetCatalogue
         new LoginBonusArtGenerator(context),
         new ShopArtGenerator(masterFolder, context),
         new GashaArtGenerator(masterFolder, context),
+        new WeekdayEventArtGenerator(context),
     ];
 }

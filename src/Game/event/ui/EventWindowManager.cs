@@ -19,7 +19,7 @@ public sealed class EventWindowManager : Component
     [FileField] private GameObject? dailyEventSelectImage = null;
     [FileField] private GameObject? finishEventSelectImage = null;
     [FileField] private LimitedEventWindow? limitedEventWindow = null;
-    [FileField] private GameObject? dailyEventWindow = null;
+    [FileField] private DailyEventWindow? dailyEventWindow = null;
     [FileField] private FinishEventWindow? finishEventWindow = null;
 
     public EventScene? Scene { get; private set; }
@@ -27,6 +27,8 @@ public sealed class EventWindowManager : Component
     public LimitedEventWindow? LimitedEventWindow => limitedEventWindow;
 
     public FinishEventWindow? FinishEventWindow => finishEventWindow;
+
+    public DailyEventWindow? DailyEventWindow => dailyEventWindow;
 
     public Button? LimitedEventButton => limitedEventButton;
 
@@ -40,6 +42,7 @@ public sealed class EventWindowManager : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         limitedEventWindow?.Initialize(scene);
+        dailyEventWindow?.Initialize(scene);
         finishEventWindow?.Initialize(scene);
         var context = scene.Context ?? throw new InvalidOperationException("The event screen has no context yet.");
         OnClickTab(context.StartTab switch
@@ -70,7 +73,7 @@ public sealed class EventWindowManager : Component
                 break;
             case EventBattleType.Daily:
                 dailyEventSelectImage?.SetActive(true);
-                dailyEventWindow?.SetActive(true);
+                dailyEventWindow?.Open();
                 break;
             case EventBattleType.Finish:
                 finishEventSelectImage?.SetActive(true);
@@ -86,7 +89,7 @@ public sealed class EventWindowManager : Component
         dailyEventSelectImage?.SetActive(false);
         finishEventSelectImage?.SetActive(false);
         limitedEventWindow?.GameObject.SetActive(false);
-        dailyEventWindow?.SetActive(false);
+        dailyEventWindow?.GameObject.SetActive(false);
         finishEventWindow?.GameObject.SetActive(false);
     }
 

@@ -97,6 +97,12 @@ public static class AssetPathGetting
 
     public static string GetShopAppealIcon(int id) => F("ShopAppealIcon/AppealIcon_{0}.png", id);
 
+    /// <summary>A weekday chapter's banner in the weekday tab (0 Sunday), lit while it can be entered.</summary>
+    public static string GetDailyEventBanner(int dow, bool on) => F("Event/Daily/Banner_{0}_{1}.png", dow, on ? "On" : "Off");
+
+    /// <summary>The title picture of a weekday chapter's stage list (0 Sunday).</summary>
+    public static string GetDailyEventTitle(int dow) => F("Event/Daily/Title_{0}.png", dow);
+
     public static string GetPVPBoxName(int rarityId) => F("PVPBox/BoxImage_{0}.png", rarityId);
 
     /// <summary>The treasure-box slot's state marks, hourglass frames and unlock-button marks the lobby's layout names.</summary>
