@@ -77,6 +77,9 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
 
     public WebView? WebView => webView;
 
+    /// <summary>The common card detail the deck pop-up's cards open.</summary>
+    public UserSkillDetailViewer? SkillDetailViewer => skillDetailViewer;
+
     /// <summary>The limited tab's event detail, which the back button closes.</summary>
     public LimitedEventDetailWindow? LimitedDetail => windowManager?.LimitedEventWindow?.DetailWindow;
 

@@ -21,7 +21,7 @@ namespace Game.Tests.Event;
 /// The weekday tab of the event screen on a pinned Wednesday (21:00 in Japan) over a scripted server: the banners'
 /// pictures and counts, the open test, the stage list, the key window and its use, the explanation and the rewards.
 /// </summary>
-public sealed class WeekdayEventTests : MetaViewTest, IClientFactory
+public sealed class WeekdayEventTests : ScriptedEventTest
 {
     private const int Key = 5105001;
     private const int Sunday = 20301000;
@@ -29,29 +29,13 @@ public sealed class WeekdayEventTests : MetaViewTest, IClientFactory
     private const string ChaptersPath = "stage/get_user_event_chapter_list.php";
     private const string StagesPath = "stage/get_user_event_stage_list.php";
 
-    private int answers;
-
     public WeekdayEventTests()
     {
         MetaWorld.Load(ap: 30, extra: [(SettingKeys.ItemEventOpenKey, "5105001"), (SettingKeys.UseItemEventOpenTime, "3600")]);
         Clock.Advance(TimeSpan.FromDays(2));
         Orvik.WebAPI.Time.UpdateServerTime(DeviceNow);
-        ScriptedWebAPI.Install(this);
-        SceneController.OnError.AddListener(Failures.Add);
-        StubScenes.Register();
-        EventScene.RegisterScene();
         Answers[StagesPath] = new() { ["stage_list"] = Stages((30300501, 1, 0), (30300502, 0, 1), (30300503, 0, 0)) };
     }
-
-    private List<Exception> Failures { get; } = [];
-
-    private List<string> Posted { get; } = [];
-
-    private Dictionary<string, Dictionary<string, object?>> Answers { get; } = [];
-
-    private Dictionary<string, int> Refusals { get; } = [];
-
-    private EventScene Screen { get; set; } = null!;
 
     private DailyEventWindow Tab => Screen.WindowManager!.DailyEventWindow!;
 
@@ -60,13 +44,6 @@ public sealed class WeekdayEventTests : MetaViewTest, IClientFactory
     private DailyEventSelectWindow Select => Tab.SelectWindow!;
 
     private ConfirmUseKeyWindow KeyWindow => Tab.ConfirmUseKeyWindow!;
-
-    public IClient BuildClient(string url, byte[] uploadData, string contentType, string hash)
-    {
-        var path = new Uri(url).AbsolutePath.TrimStart('/');
-        Posted.Add(path);
-        return new AnsweringClient(url, uploadData, () => ScriptedAnswer.Encode(Answers.GetValueOrDefault(path) ?? [], Refusals.GetValueOrDefault(path), $"token-{++answers}"));
-    }
 
     public static TheoryData<int, int, int, int, bool> OpenCases => new()
     {
@@ -323,14 +300,6 @@ public sealed class WeekdayEventTests : MetaViewTest, IClientFactory
         }
     }
 
-    /// <summary>Steps until no call runs; answers are read on the thread pool, so the wait is in real time.</summary>
-    private void WaitIdle()
-    {
-        Step(3);
-        StepInRealTimeUntil(() => !CommonModule.IsAnyLocked, "The weekday tab stayed busy.");
-        Step(2);
-    }
-
     private static EventSceneContext Context(int left, params (int Dow, int Open, int Key)[] chapters)
     {
         var context = new EventSceneContext(EventSceneContext.DailyTab)
@@ -379,17 +348,10 @@ public sealed class WeekdayEventTests : MetaViewTest, IClientFactory
 
     private static Dictionary<string, object?> Drop(int category, int id) => new() { ["item_category"] = category, ["item_id"] = id, ["num"] = 1 };
 
-    private void Enter(EventSceneContext context, int? close = null)
+    private void Enter(EventSceneContext context, int close)
     {
-        if (close is not null)
-        {
-            context.ChapterList = [.. context.ChapterList.Select(chapter => EventChapter.CreateFrom(
-                chapter.ChapterID.ToString(CultureInfo.InvariantCulture), context, ChapterItem((chapter.Dow ?? -1, chapter.OpenFlag, chapter.KeyOpenFlag), close)))];
-        }
-        SceneManager.LoadSceneAsync(EventSceneContext.SceneName, LoadSceneMode.Additive);
-        Step();
-        Screen = GameObject.FindObjectOfType<EventScene>()!;
-        Screen.Initialize(context);
-        Step(2);
+        context.ChapterList = [.. context.ChapterList.Select(chapter => EventChapter.CreateFrom(
+            chapter.ChapterID.ToString(CultureInfo.InvariantCulture), context, ChapterItem((chapter.Dow ?? -1, chapter.OpenFlag, chapter.KeyOpenFlag), close)))];
+        Enter(context);
     }
 }

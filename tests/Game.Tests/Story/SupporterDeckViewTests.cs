@@ -16,7 +16,7 @@ public sealed class SupporterDeckViewTests : StorySceneTest
     [InlineData(0, 0, 0f)]
     public void The_deck_strip_s_average_cost_is_rounded_up_to_one_decimal(int total, int cards, float average)
     {
-        Assert.Equal(average, StoryDeck.AverageOf(total, cards), 0.0001f);
+        Assert.Equal(average, global::Common.TurningDeck.AverageOf(total, cards), 0.0001f);
     }
 
     [Fact]

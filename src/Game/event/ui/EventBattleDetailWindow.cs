@@ -55,6 +55,8 @@ public sealed class EventBattleDetailWindow : Component
     [FileField] private GameObject? frontUI = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private Text? attentionText = null;
+    [FileField] private Button? deckButton = null;
+    [FileField] private EventDeckSelectWindow? deckSelectWindow = null;
 
     /// <summary>Raised by the fighter picker when the player taps an owned fighter, the selected one too.</summary>
     public UIEvent CharacterChangeEvent { get; } = new();
@@ -75,6 +77,10 @@ public sealed class EventBattleDetailWindow : Component
     public Button? BackButton => backButton;
 
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
+
+    public Button? DeckButton => deckButton;
+
+    public EventDeckSelectWindow? DeckSelectWindow => deckSelectWindow;
 
     public MenuSpineObject? SpineObject => spineObject;
 
@@ -118,6 +124,12 @@ public sealed class EventBattleDetailWindow : Component
             });
         }
         CharacterChangeEvent.AddListener(() => StartCoroutine(StartCharacterChange()));
+        if (deckSelectWindow is not null)
+        {
+            deckSelectWindow.Initialize(scene);
+            deckSelectWindow.CloseEvent.AddListener(ChangeDeckData);
+            deckButton?.OnClick.AddListener(deckSelectWindow.Open);
+        }
         ShowFighter(context.MyCharacterID);
         ShowDeck(PlayerRecord.Manager.Get()?.SelectedCharacterID ?? context.MyCharacterID);
         backButton?.OnClick.AddListener(() =>

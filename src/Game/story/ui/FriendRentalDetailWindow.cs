@@ -22,13 +22,13 @@ public sealed class FriendRentalDetailWindow : Component
     [FileField] private Text? point = null;
     [FileField] private Text? totalBattleNum = null;
     [FileField] private Text? totalWinNum = null;
-    [FileField] private List<FriendRentalSkillIcon> skillList = [];
+    [FileField] private List<TurningSkillIcon> skillList = [];
     [FileField] private UserSkillDetailViewer? skillDetail = null;
     [FileField] private Button? closeButton = null;
 
     private StoryScene? scene;
 
-    public IReadOnlyList<FriendRentalSkillIcon> SkillList => skillList;
+    public IReadOnlyList<TurningSkillIcon> SkillList => skillList;
 
     /// <summary>The texts shown, in the order of the fields above.</summary>
     public IReadOnlyList<string> Texts => [.. new[] { followType, level, nameText, title, rank, id, point, totalBattleNum, totalWinNum }.Select(text => text?.Content ?? string.Empty)];
@@ -58,7 +58,7 @@ public sealed class FriendRentalDetailWindow : Component
         totalWinNum?.Content = data.pvp_record.duel_wins.ToString(CultureInfo.InvariantCulture);
         foreach (var icon in skillList)
         {
-            icon.Initialize(owner);
+            icon.Initialize(owner.GetBattleSkllIcon);
             icon.SetNullSkill();
         }
         var cards = data.deck_data.SkillList;

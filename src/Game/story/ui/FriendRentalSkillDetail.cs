@@ -13,7 +13,7 @@ namespace Story.UI;
 /// <summary>A supporter's card at its level: picture, name, text, level, cost, power, effects, rarity and attribute.</summary>
 public sealed class FriendRentalSkillDetail : Component
 {
-    [FileField] private FriendRentalSkillIcon? skillIcon = null;
+    [FileField] private TurningSkillIcon? skillIcon = null;
     [FileField] private Text? nameText = null;
     [FileField] private Text? info = null;
     [FileField] private Text? level = null;

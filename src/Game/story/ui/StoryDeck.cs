@@ -1,88 +1,13 @@
 using Common;
-using Data.Master;
-using Engine;
-using Engine.Content;
-using Owned = Data.Player;
 
 namespace Story.UI;
 
-/// <summary>
-/// A strip of a deck's cards with their average cost, set at once or turned over card by card; a turning strip holds
-/// the input until its first card has turned.
-/// </summary>
-public sealed class StoryDeck : Component
+/// <summary>A deck strip of the story screen, its card pictures from the screen's loader.</summary>
+public sealed class StoryDeck : TurningDeck
 {
-    [FileField] private List<FriendRentalSkillIcon> iconList = [];
-
-    private Owned.Deck? deck;
-
-    public IReadOnlyList<FriendRentalSkillIcon> IconList => iconList;
-
-    /// <summary>The deck's average gauge cost, rounded up to one decimal; 0 for a deck without cards.</summary>
-    public float AvarageCost { get; private set; }
-
-    /// <summary>The input lock of a turn in progress.</summary>
-    public UILockToken? Token { get; private set; }
-
-    /// <summary>The average gauge cost rounded up to one decimal.</summary>
-    public static float AverageOf(int totalCost, int cards) => cards == 0 ? 0f : MathF.Ceiling((float)totalCost / cards * 10f) / 10f;
-
     public void Initialize(StoryScene scene)
     {
-        foreach (var icon in iconList)
-        {
-            icon.Initialize(scene);
-        }
-    }
-
-    public void SetDeckIcon(Owned.Deck shown) => Show(shown, turn: false);
-
-    public void ChangeDeckIcon(Owned.Deck shown)
-    {
-        Token = CommonModule.UiLockNotCover();
-        Show(shown, turn: true);
-    }
-
-    /// <summary>Shows every icon of <paramref name="skill"/>'s card again at its current level.</summary>
-    public void UpdateSkillIcon(Owned.Skill skill)
-    {
-        ArgumentNullException.ThrowIfNull(skill);
-        foreach (var icon in iconList.Where(icon => icon.GetID() == skill.SkillID))
-        {
-            icon.SetSkill(skill.SkillID, skill.Level);
-        }
-    }
-
-    /// <summary>The first card to finish turning frees the input.</summary>
-    public void EndChangeDeck()
-    {
-        Token?.Dispose();
-        Token = null;
-    }
-
-    private void Show(Owned.Deck shown, bool turn)
-    {
-        ArgumentNullException.ThrowIfNull(shown);
-        deck = shown;
-        var total = 0;
-        for (var n = 0; n < deck.Cards.Count && n < iconList.Count; n++)
-        {
-            var card = deck.Cards[n];
-            var owned = Owned.Skill.Manager.Get(card.SkillID) ?? new Owned.Skill { SkillID = card.SkillID, Level = card.Level };
-            if (turn)
-            {
-                iconList[n].StartAnimation(owned, EndChangeDeck);
-            }
-            else
-            {
-                iconList[n].SetSkill(owned.SkillID, owned.Level);
-            }
-            total += SkillBaseMaster.Manager.Get(card.SkillID)?.GuageCost ?? 0;
-        }
-        AvarageCost = AverageOf(total, deck.Cards.Count);
-        if (turn && deck.Cards.Count == 0)
-        {
-            EndChangeDeck();
-        }
+        ArgumentNullException.ThrowIfNull(scene);
+        Initialize(scene.GetBattleSkllIcon);
     }
 }

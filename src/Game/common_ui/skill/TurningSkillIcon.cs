@@ -1,18 +1,20 @@
-using Common;
 using Data.Master;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 
-namespace Story.UI;
+namespace Common;
 
 /// <summary>
-/// One card of a supporter's or a deck strip's deck: its picture, a tap that opens the card's detail, and a half
-/// turn that shows the new card from the turn's middle on.
+/// One card of a deck strip, the shared piece <see cref="PrefabFile"/>: its picture, a tap that opens the card's
+/// detail, and the half turn to another card (the state "HalfRotate", whose middle calls <see cref="MiddleAnimation"/>,
+/// from where the new card's face shows). The screen showing it says where the card pictures come from.
 /// </summary>
-public sealed class FriendRentalSkillIcon : Component
+public sealed class TurningSkillIcon : Component
 {
+    public const string PrefabFile = "common_ui/skill/TurningSkillIcon.prefab.yaml";
     public const string RotateState = "HalfRotate";
 
     [FileField] private CommonMenuSkillIcon? skillIcon = null;
@@ -20,7 +22,7 @@ public sealed class FriendRentalSkillIcon : Component
     [FileField] private UserSkillDetailViewer? skillDetail = null;
     [FileField] private Animator? rotateAnimator = null;
 
-    private StoryScene? scene;
+    private Func<int, Texture?> pictures = _ => null;
 
     public SkillBaseMaster? SkillMaster { get; private set; }
 
@@ -32,10 +34,14 @@ public sealed class FriendRentalSkillIcon : Component
 
     public Button? ActiveViewerButton => activeViewerButton;
 
-    public void Initialize(StoryScene owner)
+    public Animator? RotateAnimator => rotateAnimator;
+
+    /// <summary>Takes the card pictures from <paramref name="picture"/>; a tap opens <paramref name="detail"/>, else the layout's own detail.</summary>
+    public void Initialize(Func<int, Texture?> picture, UserSkillDetailViewer? detail = null)
     {
-        ArgumentNullException.ThrowIfNull(owner);
-        scene = owner;
+        ArgumentNullException.ThrowIfNull(picture);
+        pictures = picture;
+        skillDetail = detail ?? skillDetail;
         activeViewerButton?.OnClick.AddListener(() =>
         {
             if (SkillMaster is not null)
@@ -49,7 +55,7 @@ public sealed class FriendRentalSkillIcon : Component
     {
         SkillMaster = SkillBaseMaster.Manager.Get(skillId);
         SkillLevel = level;
-        skillIcon?.Initialize(skillId, scene?.GetBattleSkllIcon(skillId));
+        skillIcon?.Initialize(skillId, pictures(skillId));
         SkillID = skillId;
     }
 
@@ -80,7 +86,7 @@ public sealed class FriendRentalSkillIcon : Component
     public void MiddleAnimation()
     {
         SkillMaster = SkillBaseMaster.Manager.Get(SkillID);
-        skillIcon?.Initialize(SkillID, scene?.GetBattleSkllIcon(SkillID));
+        skillIcon?.Initialize(SkillID, pictures(SkillID));
     }
 
     public int GetID() => SkillID;
