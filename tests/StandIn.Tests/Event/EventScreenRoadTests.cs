@@ -7,6 +7,7 @@ using Engine;
 using Engine.Device;
 using EventBattle.Data;
 using Orvik.WebResourcesManagement;
+using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
 
@@ -17,6 +18,8 @@ public sealed class EventScreenRoadTests : IDisposable
 {
     private const int LimitedChapter = 20201001;
     private const int MondayChapter = 20301001;
+    private const int FridayChapter = 20301005;
+    private const int Key = 5105001;
     private const int MondayFirst = 30300101;
     private const int LockedLimitedStage = 30201101;
     private const string BeginPath = "battle/begin_battle.php";
@@ -150,6 +153,56 @@ public sealed class EventScreenRoadTests : IDisposable
         Assert.False(ShareFileExists());
         Assert.Null(GameObject.FindObjectOfType<StubBattleScene>());
         Assert.NotNull(GameObject.FindObjectOfType<EventScene>());
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_key_opens_another_day_s_chapter_on_the_stand_in_and_its_banner_lights_or_without_one_nothing_is_sent(int keys)
+    {
+        // 21:00 on Wednesday in Japan.
+        var wednesday = new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero);
+        Open(wednesday, new EventSceneContext(EventSceneContext.DailyTab), out _);
+        Rig.Server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            Rig.Server.Service<PlayerStateStore>().AddItem(connection, Rig.PlayerId, Key, keys - 1); // one comes with a new account
+            return 0;
+        });
+        global::Data.Player.Item.Manager.Clear();
+        if (keys > 0)
+        {
+            global::Data.Player.Item.Manager.Add(new global::Data.Player.Item { ItemID = Key, Count = keys });
+        }
+        var daily = Screen.WindowManager!.DailyEventWindow!;
+        var window = daily.ConfirmUseKeyWindow!;
+        var before = Rig.Client.Clients.Attempts.Count;
+
+        daily.TopWindow!.Banners.Single(banner => banner.MyIndex == 5).GetMyButtn()!.Press();
+        Rig.Client.StepFrames(2);
+
+        if (keys == 0)
+        {
+            Assert.Equal((true, false), (window.DontHaveKeyWindow!.ActiveSelf, window.HaveKeyWindow!.ActiveSelf));
+            Assert.Empty(Rig.Posted(before));
+            return;
+        }
+        Assert.Equal(("金曜日の修練を解放しますか？", "60", "( 所持数 : 3 )"), (window.ChapterName!.Content, window.TimeNum!.Content, window.ItemNum!.Content));
+        window.UseButton!.Press();
+        Rig.Client.StepUntil(() => !window.GameObject.ActiveSelf || Rig.Client.Errors.Count > 0);
+        Assert.Empty(Rig.Client.Errors);
+        var friday = daily.TopWindow.Banners.Single(banner => banner.MyIndex == 5);
+        var opened = Rig.Server.Service<PlayerDatabase>().InTransaction(connection => EventKeys.IsOpen(connection, Rig.PlayerId, FridayChapter, wednesday.ToUnixTimeSeconds()));
+        var asked = Rig.Posted(before).Count;
+
+        daily.TopWindow.Banners.Single(banner => banner.MyIndex == 4).GetMyButtn()!.Press();
+        Rig.Client.StepFrames(2);
+
+        Assert.Equal("item/use_item.php", Rig.Posted(before)[0]);
+        Assert.True(opened);
+        // The lit picture loaded from the bundles.
+        Assert.EndsWith("/" + Orvik.AssetManagement.AssetPathGetting.GetDailyEventBanner(5, true), friday.MyImage!.Sprite?.Name, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal((1, 1), (friday.MyData!.OpenFlag, friday.MyData.KeyOpenFlag));
+        Assert.Equal(("( 所持数 : 2 )", asked), (window.ItemNum.Content, Rig.Posted(before).Count));
     }
 
     /// <summary>Stamina at <paramref name="points"/> by the client's own count: full again that many points short of the maximum later.</summary>
