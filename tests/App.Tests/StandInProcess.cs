@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using Engine.Automation;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using StandInAssembly::StandIn;
 
@@ -16,11 +17,19 @@ internal sealed class StandInProcess : IDisposable
     private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-window");
     private readonly WebApplication server;
 
-    public StandInProcess()
+    /// <param name="clock">The server's clock, which the game follows through the time of each answer; the machine's by default.</param>
+    public StandInProcess(TimeProvider? clock = null)
     {
         server = StandInServer.Create(
             ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
-            builder => builder.Logging.ClearProviders());
+            builder =>
+            {
+                builder.Logging.ClearProviders();
+                if (clock is not null)
+                {
+                    builder.Services.AddSingleton(clock);
+                }
+            });
         // Off the test thread: the server builds its bundles on start.
         Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
         Environment.SetEnvironmentVariable("GAME_SERVER_ROOT", Url);

@@ -81,6 +81,11 @@ public class TurningDeck : Component
             }
             total += SkillBaseMaster.Manager.Get(card.SkillID)?.GuageCost ?? 0;
         }
+        // Places past the deck's cards show no card.
+        for (var n = shown.Cards.Count; n < iconList.Count; n++)
+        {
+            iconList[n].SetNullSkill();
+        }
         AvarageCost = AverageOf(total, shown.Cards.Count);
         if (turn && shown.Cards.Count == 0)
         {
