@@ -133,25 +133,15 @@ public sealed class EventWindowTests : IDisposable
     /// <summary>Signs in a player who saw the event's opening talk and holds 350 of its points, and opens the events.</summary>
     private EventScene EnterEvents(GameDriver driver)
     {
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        var screen = EventWindowEntry.Enter(driver, standIn, errors, playerId =>
         {
-            standIn.Services.GetRequiredService<StageBook>().Clear(connection, playerId, catalog.Find(OpeningTalk)!, 0);
-            return EventPoints.Add(connection, playerId, RunningEvent, 350);
+            var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
+            standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+            {
+                standIn.Services.GetRequiredService<StageBook>().Clear(connection, playerId, catalog.Find(OpeningTalk)!, 0);
+                return EventPoints.Add(connection, playerId, RunningEvent, 350);
+            });
         });
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        WindowPlayer.GoHome(driver, errors);
-        driver.Step(20);
-
-        driver.Click($"{MypageSceneContext.SceneName}/Footer/Event");
-        driver.StepUntil(() => (SceneManager.IsLoaded(EventSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
-        Assert.Empty(errors);
-        var screen = driver.Find<EventScene>(EventSceneContext.SceneName);
         var top = screen.WindowManager!.LimitedEventWindow!.TopWindow!;
         driver.StepUntil(() => (top.Banners.All(banner => banner.AlreadyCall) && !CommonModule.IsAnyLocked) || errors.Count > 0, maxFrames: 900);
         Assert.Empty(errors);

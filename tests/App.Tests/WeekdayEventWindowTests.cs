@@ -87,31 +87,19 @@ public sealed class WeekdayEventWindowTests : IDisposable
 
     private EventScene EnterEvents(GameDriver driver)
     {
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-        {
-            standIn.Services.GetRequiredService<PlayerStateStore>().AddItem(connection, playerId, Key, 2); // one comes with a new account
-            // The second deck holds the first deck's cards the other way round, so the pop-up has a deck to turn to.
-            for (var slot = 1; slot <= 8; slot++)
+        var screen = EventWindowEntry.Enter(driver, standIn, errors, playerId =>
+            standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             {
-                PlayerDatabase.Execute(
-                    connection, "INSERT INTO player_decks VALUES ($p, 100001, 2, 'デッキ2', $slot, $skill)",
-                    ("$p", playerId), ("$slot", slot), ("$skill", 101009 - slot));
-            }
-            return 0;
-        });
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        WindowPlayer.GoHome(driver, errors);
-        driver.Step(20);
-
-        driver.Click($"{MypageSceneContext.SceneName}/Footer/Event");
-        driver.StepUntil(() => (SceneManager.IsLoaded(EventSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
-        Assert.Empty(errors);
-        var screen = driver.Find<EventScene>(EventSceneContext.SceneName);
+                standIn.Services.GetRequiredService<PlayerStateStore>().AddItem(connection, playerId, Key, 2); // one comes with a new account
+                // The second deck holds the first deck's cards the other way round, so the pop-up has a deck to turn to.
+                for (var slot = 1; slot <= 8; slot++)
+                {
+                    PlayerDatabase.Execute(
+                        connection, "INSERT INTO player_decks VALUES ($p, 100001, 2, 'デッキ2', $slot, $skill)",
+                        ("$p", playerId), ("$slot", slot), ("$skill", 101009 - slot));
+                }
+                return 0;
+            }));
         StandInProcess.StepUntil(driver, () => !CommonModule.IsAnyLocked || errors.Count > 0, maxFrames: 900);
         Assert.Empty(errors);
         driver.Step(20);

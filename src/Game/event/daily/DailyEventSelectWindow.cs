@@ -161,7 +161,7 @@ public sealed class DailyEventSelectWindow : Component
         }
     }
 
-    /// <summary>With today's plays used up the limit notice; otherwise the stage context is filled and the detail opens.</summary>
+    /// <summary>With today's plays used up the limit notice; otherwise the battle detail opens once the stage's drop icons have loaded.</summary>
     public void OnClickBanner(EventStage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
@@ -178,10 +178,7 @@ public sealed class DailyEventSelectWindow : Component
             }
             return;
         }
-        scene.ShareData.ChapterID = chapter.ChapterID;
-        scene.ShareData.ChapterName = chapter.Name;
-        scene.ShareData.IsHard = false;
-        scene.ShareData.StageName = stage.Name;
+        // The battle detail fills the stage context as it opens.
         StartCoroutine(LoadItemIcon(stage));
     }
 

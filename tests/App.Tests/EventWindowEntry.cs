@@ -1,0 +1,30 @@
+using CommonUI;
+using CommonUI.Stubs;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using Orvik.WebResourcesManagement;
+
+namespace App.Tests;
+
+/// <summary>The road of the event window tests into the event screen: a new player signed in, readied, at home, then the footer's events.</summary>
+internal static class EventWindowEntry
+{
+    /// <summary>Signs a new player in, lets <paramref name="prepare"/> set the player up on the server, and opens the events from the home page.</summary>
+    public static EventScene Enter(GameDriver driver, StandInProcess standIn, List<Exception> errors, Action<int> prepare)
+    {
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        prepare(WindowPlayer.SignIn(driver, standIn));
+        WebResourcesManager.Initialize(standIn.Url + "/static");
+        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        WindowPlayer.GoHome(driver, errors);
+        driver.Step(20);
+
+        driver.Click($"{MypageSceneContext.SceneName}/Footer/Event");
+        driver.StepUntil(() => (SceneManager.IsLoaded(EventSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 1800);
+        Assert.Empty(errors);
+        return driver.Find<EventScene>(EventSceneContext.SceneName);
+    }
+}
