@@ -59,6 +59,21 @@ public sealed class WeekdayEventWindowTests : IDisposable
         Assert.Equal("∞", select.RemainCount!.Content);
         driver.SaveScreenshot(Artifacts.Screenshot("event-weekday-stages.png"));
 
+        driver.Click(select.RewardButton!.GameObject);
+        var rewards = select.RewardWindow!;
+        StandInProcess.StepUntil(driver, () => (rewards.DisplayBase!.ActiveSelf && !CommonModule.IsAnyLocked) || errors.Count > 0, maxFrames: 900);
+        driver.Step(10);
+        Assert.Equal(2, rewards.Parent!.Children.Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-weekday-rewards.png"));
+        driver.Click(rewards.CloseButton!.GameObject);
+        driver.Step(5);
+        driver.Click(select.DetailButton!.GameObject);
+        driver.Step(10);
+        Assert.StartsWith("金曜日は…", select.DetailWindow!.HeadlineText!.Content, StringComparison.Ordinal);
+        driver.SaveScreenshot(Artifacts.Screenshot("event-weekday-explanation.png"));
+        driver.Click(select.DetailWindow.CloseButton!.GameObject);
+        driver.Step(5);
+
         driver.Click(select.StageBanners[0].GetButton()!.GameObject);
         var detail = screen.BattleDetailWindow!;
         StandInProcess.StepUntil(driver, () => (detail.GameObject.ActiveSelf && !CommonModule.IsAnyLocked) || errors.Count > 0, maxFrames: 900);
