@@ -18,7 +18,7 @@ namespace PVPTop;
 
 /// <summary>
 /// The PVP lobby: the player panel with the PVP fighter and the league, the league list, the promotion or demotion
-/// presentation, the battle button (asking first when boxes or the day's skill points can no longer be won), the
+/// presentation, the deck pop-up with its card detail and level-up, the ranking, the battle history, the battle button (asking first when boxes or the day's skill points can no longer be won), the
 /// fighter change and the way home. With PVP closed it shows its cover and the maintenance dialog, whose OK goes home.
 /// </summary>
 public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
@@ -37,6 +37,8 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     [FileField] private QuickLoad? quickLoad = null;
     [FileField] private GameObject? stopImage = null;
     [FileField] private Box.BoxViewer? boxViewer = null;
+    [FileField] private RankingViewer? rankingViewer = null;
+    [FileField] private BattleHistoryViewer? historyViewer = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -72,6 +74,10 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public GameObject? StopImage => stopImage;
 
     public Box.BoxViewer? BoxViewer => boxViewer;
+
+    public RankingViewer? RankingViewer => rankingViewer;
+
+    public BattleHistoryViewer? HistoryViewer => historyViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene() => SceneFiles.RegisterOnce(PVPTopSceneContext.SceneName, GameFiles.Path(SceneFile));
@@ -117,7 +123,9 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         }
         battleButton?.OnClick.AddListener(OnBattle);
         closingButton?.OnClick.AddListener(OnClosingButton);
-        deckViewer?.Initialize(views, null);
+        deckViewer?.Initialize(views, null, assets);
+        rankingViewer?.Initialize(assets);
+        historyViewer?.Initialize(assets);
         deckViewer?.ChangeDeck(context.SelectDeckList);
         Type = StartConfirmationViewer.KindOf(
             SettingReader.Int(SettingKeys.TreasureBoxSlot), Owned.TreasureBox.Manager.GetAll().Count, league.TodaySkillPoint, league.TodaySkillPointLimit);

@@ -55,6 +55,9 @@ public sealed class LevelUpDetailViewer : Component
     private IDisposable? clipWatch;
     private Coroutine? countdown;
 
+    /// <summary>Raised with the card once its level-up is written into the records, for icons outside this screen's deck and list.</summary>
+    public UIEvent<Owned.Skill> LevelledUp { get; } = new();
+
     /// <summary>A level-up request runs.</summary>
     public bool IsCall => isCall;
 
@@ -133,6 +136,7 @@ public sealed class LevelUpDetailViewer : Component
         player.SkillPoint -= need.Point;
         UpdateDeckList(stored);
         RefreshIcons(stored);
+        LevelledUp.Invoke(stored);
         connecting?.Dispose();
         var inputLock = CommonModule.Exists ? CommonModule.UiLockNotCover() : null;
         userRankControl?.SetExpUI(player.Level, player.Exp);

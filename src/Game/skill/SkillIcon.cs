@@ -55,6 +55,9 @@ public sealed class SkillIcon : Component
     /// <summary>The card can be levelled up now.</summary>
     public bool IsLevelUp { get; private set; }
 
+    /// <summary>The stock bar shows with the card; a read-only deck shows the card alone.</summary>
+    public bool ShowsStock { get; set; } = true;
+
     /// <summary>The card passes the card list's filter.</summary>
     public bool IsActive { get; set; } = true;
 
@@ -111,7 +114,7 @@ public sealed class SkillIcon : Component
         Skill = skill;
         IsLevelUp = false;
         menuIcon?.Initialize(skill.SkillID, assets.GetTexture(CommonMenuSkillIcon.IconPath(skill.SkillID)));
-        stock?.SetActive(true);
+        stock?.SetActive(ShowsStock);
         var state = ShowStock(skill);
         countText?.Content = state.Text;
         newBadge?.SetActive(skill.IsNew);

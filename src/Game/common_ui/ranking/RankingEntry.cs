@@ -22,8 +22,8 @@ public sealed class RankingEntry : Component
     public const string PlayerIdFormat = "ID:{0}";
     public const string RankFormat = "Rank {0}";
 
-    // Faint, so the title reads over its frame.
-    private const float TitleFrameAlpha = 0.35f;
+    /// <summary>A title frame is faint, so the title reads over it.</summary>
+    public const float TitleFrameAlpha = 0.35f;
 
     [FileField] private Image? iconImage = null;
     [FileField] private GameObject? leagueRankImage = null;
