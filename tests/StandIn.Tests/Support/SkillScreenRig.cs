@@ -51,27 +51,7 @@ public sealed class SkillScreenRig : IDisposable
     public Scene Screen => GameObject.FindObjectOfType<Scene>() ?? throw new InvalidOperationException("The skill screen is not open.");
 
     /// <summary>The fighters, cards and decks as the server holds them, into the client's records.</summary>
-    public void ReloadHoldings()
-    {
-        Character.Manager.Clear();
-        foreach (var (key, data) in Client.Run(new GetCharacterList { Request = { player_id = PlayerId } }).Response!.character_list!)
-        {
-            Character.Manager.Add(Character.CreateFrom(Id(key), data));
-        }
-        Skill.Manager.Clear();
-        foreach (var (key, data) in Client.Run(new GetSkillList { Request = { player_id = PlayerId } }).Response!.skill_list!)
-        {
-            Skill.Manager.Add(Skill.CreateFrom(Id(key), data));
-        }
-        Deck.Manager.Clear();
-        foreach (var (fighter, decks) in Client.Run(new GetDeckList { Request = { player_id = PlayerId } }).Response!.deck_list!)
-        {
-            foreach (var (deck, data) in decks)
-            {
-                Deck.Manager.Add(Deck.CreateFrom(Id(fighter), Id(deck), data));
-            }
-        }
-    }
+    public void ReloadHoldings() => Holdings.Reload(Client, PlayerId);
 
     /// <summary>Marks the skill lecture's steps done in the player record, as the lecture would.</summary>
     public void FinishLecture()
@@ -147,5 +127,4 @@ public sealed class SkillScreenRig : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static int Id(string key) => int.Parse(key, CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,264 @@
+using System.Globalization;
+using CommonUI;
+using Data;
+using Data.Player;
+using Engine;
+using SkillScene;
+using StandIn.Players;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The PVP top's pop-ups of a headless client against the stand-in: the deck with its marks and its choice, a card's
+/// level-up from the deck, the ranking and the battle history. The sample's fighter 100001 holds decks 1 (cards
+/// 101001 to 101008) to 3 (empty); card 101001 (pattern 1: level 2 takes one copy and 20 points) has two copies.
+/// </summary>
+public sealed class PvpTopPopupsRoadTests : IDisposable
+{
+    private const int Fighter = 100001;
+    private const string DeckPath = "skill/alter_select_deck.php";
+    private const string RankingPath = "pvp/get_pvp_ranking_list.php";
+    private const string HistoryPath = "pvp/get_pvp_history.php";
+
+    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+
+    private static PVPTop.PVPTopScene Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>() ?? throw new InvalidOperationException("The PVP top is not open.");
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(20, true, StockBarLook.Ready)]
+    [InlineData(19, false, StockBarLook.Filling)]
+    public void The_deck_marks_a_card_whose_copies_and_points_just_reach_the_next_level(int points, bool marked, StockBarLook look)
+    {
+        using var client = new MatchingClient(server);
+        SetPoints(client, points);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+
+        var cards = deck.GetDeckSet()!.GetSkillIconList();
+        Assert.Equal(Enumerable.Range(101001, 8), cards.Select(card => card.Skill!.SkillID));
+        Assert.Equal((marked, look, "2/1"), (cards[0].IsLevelUp, cards[0].BarLook, cards[0].StockText));
+        Assert.All(cards.Skip(1), card => Assert.False(card.IsLevelUp));
+        Assert.Equal(("デッキ1", 3), (deck.DeckName, deck.DeckButtons.Count));
+    }
+
+    [Fact]
+    public void A_card_at_its_cap_shows_its_bare_stock_on_a_full_bar_and_is_never_marked()
+    {
+        using var client = new MatchingClient(server);
+        SetCard(client, 101001, level: 10, stock: 4);
+        Open(client);
+
+        var card = Screen.DeckViewer!.GetDeckSet()!.GetSkillIconList()[0];
+
+        Assert.Equal((false, StockBarLook.LevelMax, "4"), (card.IsLevelUp, card.BarLook, card.StockText));
+    }
+
+    [Fact]
+    public void Closing_unchanged_or_after_switching_away_and_back_sends_nothing_and_raises_nothing()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        var closed = 0;
+        deck.AddCloseAction(() => closed++);
+        var first = client.Client.Clients.Attempts.Count;
+
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+        deck.ClosingButton!.Press();
+        Assert.False(deck.GameObject.ActiveSelf);
+        deck.Open();
+        Switch(client, deck, 1);
+        Switch(client, deck, 0);
+        deck.ClosingButton.Press();
+        client.Client.StepFrames(5);
+
+        Assert.DoesNotContain(DeckPath, client.Client.PostedPaths(first));
+        Assert.Equal((0, 1, false), (closed, Character.Manager.Get(Fighter)!.DeckID, deck.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Switching_and_closing_stores_the_deck_once_on_the_server_and_in_the_record_and_raises_the_close_event_once()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        var closed = 0;
+        deck.AddCloseAction(() => closed++);
+        var first = client.Client.Clients.Attempts.Count;
+        deck.Open();
+
+        Switch(client, deck, 2);
+        Assert.Equal(("デッキ3", "0"), (deck.DeckName, deck.AverageCost));
+        Assert.All(deck.GetDeckSet()!.GetSkillIconList(), card => Assert.Null(card.Skill));
+        Assert.Equal(1, Character.Manager.Get(Fighter)!.DeckID);
+        deck.ClosingButton!.Press();
+        client.Client.StepUntil(() => !deck.IsClosing && !deck.GameObject.ActiveSelf);
+
+        Assert.Equal([DeckPath], client.Client.PostedPaths(first).Where(path => path == DeckPath));
+        Assert.Equal((1, 3, 3L), (closed, Character.Manager.Get(Fighter)!.DeckID, StoredDeck(client)));
+        Assert.Empty(client.Client.Errors);
+    }
+
+    [Fact]
+    public void A_refused_deck_choice_leaves_the_old_deck_and_raises_no_close_event()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        var closed = 0;
+        deck.AddCloseAction(() => closed++);
+        deck.Open();
+        Switch(client, deck, 1);
+        // The deck goes on the server's side before the choice reaches it.
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_decks WHERE player_id = $p AND character_id = $c AND deck_id = 2", ("$p", client.PlayerId), ("$c", Fighter)));
+
+        deck.ClosingButton!.Press();
+        client.Client.StepUntil(() => client.Client.Errors.Count > 0);
+
+        Assert.Equal((0, 1, 1L), (closed, Character.Manager.Get(Fighter)!.DeckID, StoredDeck(client)));
+    }
+
+    [Fact]
+    public void A_tab_while_the_cards_turn_is_ignored()
+    {
+        using var client = new MatchingClient(server);
+        HoldInSecondDeck(client);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+
+        deck.DeckButtons[1].Press();
+        client.Client.StepFrames(1);
+        Assert.True(deck.GetDeckSet()!.IsTurning);
+        deck.DeckButtons[2].Press();
+        client.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
+
+        Assert.Equal(2, deck.Shown!.DeckID);
+    }
+
+    [Fact]
+    public void A_marked_card_levels_up_from_the_deck_in_every_deck_that_holds_it_and_on_the_server()
+    {
+        using var client = new MatchingClient(server);
+        HoldInSecondDeck(client);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+        var card = deck.GetDeckSet()!.GetSkillIconList()[0];
+
+        card.IconButton!.Press();
+        var detail = deck.DetailViewer!;
+        Assert.True(detail.IsShown);
+        Assert.Equal(("20pt", "2"), (detail.PointText, detail.NextLevel));
+        detail.DeckSkillLevelUpButton!.Press();
+        var levelUp = detail.LevelUpViewer!;
+        client.Client.StepUntil(() => (levelUp.IsDetailShown && !levelUp.IsCounting) || client.Client.Errors.Count > 0);
+
+        Assert.Empty(client.Client.Errors);
+        var skill = Skill.Manager.Get(101001)!;
+        Assert.Equal((2, 1, 980), (skill.Level, skill.Stock, PlayerData.Manager.Get()!.SkillPoint));
+        Assert.Equal(("1", "2", "1/1"), (levelUp.LevelText, levelUp.NextLevelText, levelUp.CountText));
+        Assert.All(Deck.Manager.GetAll().Where(held => held.Cards.Any(c => c.SkillID == 101001)), held => Assert.Equal(2, held.Cards.First(c => c.SkillID == 101001).Level));
+        Assert.Equal(2, Deck.Manager.GetAll().Count(held => held.Cards.Any(c => c.SkillID == 101001)));
+        Assert.Equal(("1/1", true), (card.StockText, card.IsLevelUp));
+        Assert.Equal((2L, 1L), StoredCard(client, 101001));
+        Assert.Equal("3", detail.NextLevel);
+    }
+
+    [Fact]
+    public void The_ranking_opens_on_the_own_block_highlighting_the_own_entry_and_a_reopening_makes_no_call()
+    {
+        using var client = new MatchingClient(server);
+        var players = Rivals(30);
+        // The player stands 25th: 24 rivals above, 6 below.
+        SetLeaguePoints(client.PlayerId, 1000 - (24 * 10) + 5);
+        Open(client);
+        var ranking = Screen.RankingViewer!;
+        var first = client.Client.Clients.Attempts.Count;
+
+        ranking.ActiveButton!.Press();
+        client.Client.StepUntil(() => ranking.IsLoad || client.Client.Errors.Count > 0);
+
+        Assert.Empty(client.Client.Errors);
+        Assert.Equal((25, 31), (ranking.PlayerRank, ranking.TableCount));
+        Assert.Equal(Enumerable.Range(21, 10), ranking.Icons.Keys);
+        Assert.Equal([25], ranking.Icons.Where(icon => icon.Value.Entry!.IsFocused).Select(icon => icon.Key));
+        Assert.Equal((players[20], "800pt", "21"), (ranking.Icons[21].Entry!.Player!.player_id, ranking.Icons[21].LeaguePoint, ranking.Icons[21].Entry!.PlaceText));
+        ranking.ClosingButton!.Press();
+        ranking.ActiveButton.Press();
+        client.Client.StepFrames(3);
+
+        Assert.Single(client.Client.PostedPaths(first), path => path == RankingPath);
+        Assert.True(ranking.GameObject.ActiveSelf);
+    }
+
+    private static void Open(MatchingClient client)
+    {
+        Holdings.Reload(client.Client, client.PlayerId);
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+        client.Client.StepUntil(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null || client.Client.Errors.Count > 0);
+        Assert.Empty(client.Client.Errors);
+        client.Client.StepFrames(2);
+    }
+
+    private static void Switch(MatchingClient client, PVPTop.DeckViewer deck, int tab)
+    {
+        client.Client.StepUntil(() => !deck.WaitLoad && !deck.GetDeckSet()!.IsTurning);
+        deck.DeckButtons[tab].Press();
+        client.Client.StepUntil(() => !deck.GetDeckSet()!.IsTurning);
+    }
+
+    // Deck 2 holds card 101001 too.
+    private void HoldInSecondDeck(MatchingClient client) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "INSERT OR REPLACE INTO player_decks VALUES ($p, $c, 2, 'デッキ2', 1, 101001)", ("$p", client.PlayerId), ("$c", Fighter)));
+
+    private void SetPoints(MatchingClient client, int points)
+    {
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET skill_point = $sp WHERE player_id = $p", ("$sp", points), ("$p", client.PlayerId)));
+        PlayerData.Manager.Get()!.SkillPoint = points;
+    }
+
+    private void SetCard(MatchingClient client, int card, int level, int stock) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_skills SET level = $l, stock = $n WHERE player_id = $p AND skill_id = $s",
+            ("$l", level), ("$n", stock), ("$p", client.PlayerId), ("$s", card)));
+
+    private long StoredDeck(MatchingClient client) => server.Service<PlayerDatabase>().InTransaction(connection =>
+        PlayerDatabase.Scalar(connection, "SELECT deck_id FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", client.PlayerId), ("$c", Fighter)) ?? 0);
+
+    private (long Level, long Stock) StoredCard(MatchingClient client, int card) => server.Service<PlayerDatabase>().InTransaction(connection => (
+        PlayerDatabase.Scalar(connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0,
+        PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0));
+
+    /// <summary>Rivals who fought in PVP, the first with 1000 league points and each next one 10 fewer.</summary>
+    private List<int> Rivals(int count)
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var store = server.Service<PlayerStore>();
+        var ids = new List<int>();
+        for (var i = 0; i < count; i++)
+        {
+            var id = store.Create($"rival-{i}", "test", string.Empty, now);
+            SetLeaguePoints(id, 1000 - (i * 10));
+            ids.Add(id);
+        }
+        return ids;
+    }
+
+    private void SetLeaguePoints(int playerId, int points) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, $points, 1, 0, 0, 0)", ("$p", playerId), ("$points", points)));
+}
