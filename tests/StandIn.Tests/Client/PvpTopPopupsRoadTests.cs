@@ -203,6 +203,126 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         Assert.True(ranking.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Without_an_own_place_the_first_block_shows_unhighlighted_and_the_top_end_pages_nothing_while_the_bottom_end_adds_the_next_block()
+    {
+        using var client = new MatchingClient(server);
+        Rivals(25);
+        Open(client);
+        var ranking = OpenRanking(client);
+
+        Assert.Equal(0, ranking.PlayerRank);
+        Assert.Equal(Enumerable.Range(1, 10), ranking.Icons.Keys);
+        Assert.DoesNotContain(ranking.Icons.Values, icon => icon.Entry!.IsFocused);
+        Assert.Equal([true, true, true, false], ranking.Icons.Values.Take(4).Select(icon => icon.Entry!.IsMedalShown));
+        ranking.OnScroll(1f);
+        Assert.False(ranking.IsPaging);
+
+        ranking.OnScroll(0f);
+        client.Client.StepUntil(() => !ranking.IsPaging);
+        Assert.Equal(Enumerable.Range(1, 20), ranking.Icons.Keys);
+        ranking.OnScroll(0f);
+        client.Client.StepUntil(() => !ranking.IsPaging);
+
+        Assert.Equal(Enumerable.Range(11, 15), ranking.Icons.Keys);
+        Assert.Equal(Enumerable.Range(11, 15), ranking.Icons.Values.OrderBy(icon => icon.Transform.GetSiblingIndex()).Select(icon => icon.Entry!.Place));
+        ranking.OnScroll(0f);
+        Assert.False(ranking.IsPaging);
+    }
+
+    [Fact]
+    public void At_the_top_end_the_block_above_the_own_block_comes_in_above_it()
+    {
+        using var client = new MatchingClient(server);
+        Rivals(30);
+        SetLeaguePoints(client.PlayerId, 1000 - (24 * 10) + 5);
+        Open(client);
+        var ranking = OpenRanking(client);
+
+        ranking.OnScroll(1f);
+        client.Client.StepUntil(() => !ranking.IsPaging);
+
+        Assert.Equal(Enumerable.Range(11, 20), ranking.Icons.Keys);
+        Assert.Equal(Enumerable.Range(11, 20), ranking.Icons.Values.OrderBy(icon => icon.Transform.GetSiblingIndex()).Select(icon => icon.Entry!.Place));
+        var tops = ranking.Icons.Values.Select(icon => icon.Transform.Position.Y).ToList();
+        Assert.Equal(tops.OrderByDescending(y => y), tops);
+    }
+
+    [Fact]
+    public void A_load_count_that_does_not_parse_builds_no_entry()
+    {
+        using var client = new MatchingClient(server, ("PVP_RANKING_LOAD_COUNT", "十"));
+        Rivals(3);
+        Open(client);
+
+        var ranking = OpenRanking(client);
+
+        Assert.Equal((3, 0), (ranking.TableCount, ranking.Icons.Count));
+    }
+
+    [Fact]
+    public void Before_the_first_pvp_battle_the_history_button_only_clicks()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var history = Screen.HistoryViewer!;
+        var first = client.Client.Clients.Attempts.Count;
+
+        history.ActiveButton!.Press();
+        client.Client.StepFrames(3);
+
+        Assert.Equal((false, false), (history.IsActive, history.GameObject.ActiveSelf));
+        Assert.DoesNotContain(HistoryPath, client.Client.PostedPaths(first));
+    }
+
+    [Fact]
+    public void The_history_lists_the_battles_in_the_answer_s_order_with_their_marks_and_hands_a_stored_log_to_the_opener_and_a_reopening_sends_nothing()
+    {
+        using var client = new MatchingClient(server);
+        var rival = Rivals(1)[0];
+        const string log = """{"target":[{"turn":1,"damage":120}]}""";
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            foreach (var (status, kept) in new[] { (1, (string?)null), (2, null), (3, log), (4, null) })
+            {
+                PlayerDatabase.Execute(
+                    connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, $r, $c, 3, $s, $l, 0)",
+                    ("$p", client.PlayerId), ("$r", rival), ("$c", Fighter), ("$s", status), ("$l", kept));
+            }
+            return 0;
+        });
+        Profile.Manager.Add(new Profile { PlayerID = client.PlayerId, Record = { DuelTotal = 4 } });
+        Open(client);
+        var history = Screen.HistoryViewer!;
+        var logs = new List<PVPTop.BattleLog>();
+        history.LogOpener.Opened.AddListener(logs.Add);
+        var first = client.Client.Clients.Attempts.Count;
+
+        history.ActiveButton!.Press();
+        client.Client.StepUntil(() => history.IsLoad || client.Client.Errors.Count > 0);
+
+        Assert.Empty(client.Client.Errors);
+        Assert.Single(client.Client.PostedPaths(first), path => path == HistoryPath);
+        var answered = client.Client.Run(new GetPvpHistory { Request = { player_id = client.PlayerId } }).Response!.pvp_history!;
+        Assert.Equal(answered.Values.Select(item => item.id), history.Icons.Select(icon => icon.Item!.id));
+        Assert.Equal([4, 3, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
+        Assert.Equal([(false, true), (false, false), (false, true), (true, false)], history.Icons.Select(icon => (icon.IsWinShown, icon.IsLoseShown)));
+        Assert.Equal([false, true, false, false], history.Icons.Select(icon => icon.HasLogButton));
+        Assert.Equal("rival-0", history.Icons[0].EnemyName);
+
+        history.Icons[1].BattleDetailButton!.Press();
+        client.Client.StepUntil(() => logs.Count > 0 || client.Client.Errors.Count > 0);
+        Assert.Equal(log, Assert.Single(logs).Text);
+        Assert.Equal(history.Icons[1].Item, logs[0].Entry);
+        var reopened = client.Client.Clients.Attempts.Count;
+        history.ClosingButton!.Press();
+        history.ActiveButton.Press();
+        client.Client.StepFrames(3);
+
+        Assert.DoesNotContain(HistoryPath, client.Client.PostedPaths(reopened));
+        Assert.Equal(4, history.Icons.Count);
+    }
+
     private static void Open(MatchingClient client)
     {
         Holdings.Reload(client.Client, client.PlayerId);
@@ -210,6 +330,15 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         client.Client.StepUntil(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null || client.Client.Errors.Count > 0);
         Assert.Empty(client.Client.Errors);
         client.Client.StepFrames(2);
+    }
+
+    private static PVPTop.RankingViewer OpenRanking(MatchingClient client)
+    {
+        var ranking = Screen.RankingViewer!;
+        ranking.ActiveButton!.Press();
+        client.Client.StepUntil(() => ranking.IsLoad || client.Client.Errors.Count > 0);
+        Assert.Empty(client.Client.Errors);
+        return ranking;
     }
 
     private static void Switch(MatchingClient client, PVPTop.DeckViewer deck, int tab)
@@ -243,7 +372,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         PlayerDatabase.Scalar(connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0,
         PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0));
 
-    /// <summary>Rivals who fought in PVP, the first with 1000 league points and each next one 10 fewer.</summary>
+    /// <summary>Rivals "rival-0", "rival-1", … who fought in PVP, the first with 1000 league points and each next one 10 fewer.</summary>
     private List<int> Rivals(int count)
     {
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -253,6 +382,8 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         {
             var id = store.Create($"rival-{i}", "test", string.Empty, now);
             SetLeaguePoints(id, 1000 - (i * 10));
+            server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+                connection, "UPDATE player_state SET name = $n WHERE player_id = $p", ("$n", $"rival-{i}"), ("$p", id)));
             ids.Add(id);
         }
         return ids;
