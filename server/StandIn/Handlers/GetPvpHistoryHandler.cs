@@ -4,7 +4,10 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>The player's latest PVP battles, newest first, each with the rival as the server knows them (a bot, or a rival it does not know, by id alone).</summary>
+/// <summary>
+/// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
+/// level, title, league); a bot, or a rival it does not know, by id alone.
+/// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
 {
@@ -31,6 +34,9 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
             {
                 var known = PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
                 var rival = known ? state.Player(connection, row.Rival, call.Now) : null;
+                var rivalLevel = rival is null ? 0L : PlayerDatabase.Scalar(
+                    connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", row.Rival), ("$c", rival.select_chara_id)) ?? 1L;
+                var league = PvpStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {
                     id = row.Id,
@@ -40,8 +46,22 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                     result_status = row.Status,
                     friend_state = 4,
                     bot_flag = row.Rival == 0 ? 1 : 0,
-                    rival_info = new GetPvpHistory.RivalInfo { rival_id = row.Rival, rival_chara_id = rival?.select_chara_id ?? 0, rival_title_name = rival?.title_info?.title_name },
-                    rival_detail_info = new GetPvpHistory.RivalDetailInfo { name = rival?.name ?? "ボット", rank = rival?.level ?? 1 },
+                    rival_info = new GetPvpHistory.RivalInfo
+                    {
+                        rival_id = row.Rival,
+                        rival_chara_id = rival?.select_chara_id ?? 0,
+                        rival_chara_level = (int)rivalLevel,
+                        rival_title_name = rival?.title_info?.title_name,
+                        rival_league_id = league,
+                        rival_league_name = PvpStandings.LeagueName(league),
+                    },
+                    rival_detail_info = new GetPvpHistory.RivalDetailInfo
+                    {
+                        name = rival?.name ?? "ボット",
+                        rank = rival?.level ?? 1,
+                        title_info = rival?.title_info is { } title ? new GetFriendList.TitleInfo { title_name = title.title_name, title_rarity = title.title_rarity } : null,
+                        character_data = rival is null ? null : new GetFriendList.CharacterData { character_id = rival.select_chara_id, character_level = (int)rivalLevel },
+                    },
                     is_pvp_action_history = row.HasLog ? 1 : 0,
                     pvp_battle_date = JapanTime.Text(row.Date),
                 });

@@ -21,7 +21,7 @@ public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
                 league_info = new GetPvpLeagueInfo.LeagueInfo
                 {
                     league_id = league,
-                    league_name = $"第{league}リーグ",
+                    league_name = PvpStandings.LeagueName(league),
                     league_point = standing.LeaguePoint,
                     next_league_point = PvpStandings.NextLeaguePoint(standing.LeaguePoint),
                     league_change_flag = PvpStandings.TakeLeagueChange(connection, call.Player),

@@ -16,6 +16,9 @@ public static class PvpStandings
     /// <summary>The league points from which each league begins, league 1 first.</summary>
     private static readonly int[] thresholds = [0, 150, 300, 600, 1000, 1500, 2000, 2500, 3000, 3500];
 
+    /// <summary>The name the server gives league <paramref name="league"/>.</summary>
+    public static string LeagueName(int league) => $"第{league}リーグ";
+
     public static int LeagueOf(int leaguePoint) => thresholds.Count(threshold => leaguePoint >= threshold) is var league and > 0 ? league : 1;
 
     /// <summary>The league points that reach the next league; 0 in the top league.</summary>
