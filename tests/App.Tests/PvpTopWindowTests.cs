@@ -10,7 +10,7 @@ using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
-/// <summary>The PVP top in the window: the lobby through the loading screen, its league list, and the promotion presented after a battle that raised the league.</summary>
+/// <summary>The PVP top in the window: the lobby through the loading screen, its league list, the promotion presented after a battle that raised the league, the box slots, the deck with a card's level-up, the ranking and the history.</summary>
 public sealed class PvpTopWindowTests : IDisposable
 {
     private readonly StandInProcess server = new();
@@ -108,6 +108,111 @@ public sealed class PvpTopWindowTests : IDisposable
         driver.Step(20);
         Assert.True(boxes.ConfirmationViewer!.IsOpen);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-question.png"));
+    }
+
+    [WindowFact]
+    public void The_deck_marks_a_ready_card_that_levels_up_and_the_ranking_and_the_history_with_a_log_show()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
+        var player = Data.PlayerData.Manager.Get()!.PlayerID;
+        var database = server.Services.GetRequiredService<PlayerDatabase>();
+        var store = server.Services.GetRequiredService<PlayerStore>();
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var rivals = Enumerable.Range(0, 14).Select(i => store.Create($"window-rival-{i}", "test", string.Empty, now)).ToList();
+        database.InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", player));
+            foreach (var (rival, i) in rivals.Select((rival, i) => (rival, i)))
+            {
+                PlayerDatabase.Execute(connection, "UPDATE player_state SET name = $n, title_name = $t, title_rarity = $r WHERE player_id = $p", ("$n", $"挑戦者{i + 1}"), ("$t", "新人"), ("$r", (i % 4) + 1), ("$p", rival));
+                PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, $points, 3, 1, 0, 0)", ("$p", rival), ("$points", 900 - (i * 40)));
+            }
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 700, 3, 1, 0, 0)", ("$p", player));
+            foreach (var (status, log) in new[] { (1, (string?)"""{"target":[{"turn":1}]}"""), (2, null), (4, null) })
+            {
+                PlayerDatabase.Execute(
+                    connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, $r, 100001, 1, $s, $l, $d)",
+                    ("$p", player), ("$r", rivals[status]), ("$s", status), ("$l", log), ("$d", now - (status * 3600)));
+            }
+            return 0;
+        });
+        Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
+        if (Data.Player.Profile.Manager.Get(player) is { } profile)
+        {
+            profile.Record.DuelTotal = 3;
+        }
+        else
+        {
+            Data.Player.Profile.Manager.Add(new Data.Player.Profile { PlayerID = player, Record = { DuelTotal = 3 } });
+        }
+        // The lobby is opened straight, not from the home page, whose refresh fills the fighters, decks and cards.
+        var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters, new global::PresentBoxSceneContext()));
+        StandInProcess.StepUntil(driver, () => refresh.IsDone, maxFrames: 1200);
+        var visit = new PVPTopSceneContext();
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, visit);
+        StandInProcess.StepUntil(driver, () => Screen?.Context == visit, maxFrames: 7200);
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
+        driver.Step(20);
+
+        var deck = Screen!.DeckViewer!;
+        driver.Click(driver.Find("PVPTopScene/Actions/Deck"));
+        StandInProcess.StepUntil(driver, () => deck.GameObject.ActiveSelf && !deck.WaitLoad, maxFrames: 1200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-deck.png"));
+        var card = deck.GetDeckSet()!.GetSkillIconList()[0];
+        Assert.True(card.IsLevelUp);
+
+        driver.Click(card.GameObject);
+        driver.Step(20);
+        var detail = deck.DetailViewer!;
+        Assert.True(detail.IsShown);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-card-detail.png"));
+        driver.Click(detail.DeckSkillLevelUpButton!.GameObject);
+        var levelUp = detail.LevelUpViewer!;
+        StandInProcess.StepUntil(driver, () => levelUp.IsDetailShown && !levelUp.IsCounting, maxFrames: 1200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-level-up.png"));
+        Assert.Equal(2, Data.Player.Skill.Manager.Get(card.Skill!.SkillID)!.Level);
+        while (levelUp.IsShown)
+        {
+            levelUp.OkButton!.Press();
+            driver.Step(5);
+        }
+        detail.Detail!.GameObject.SetActive(false);
+        deck.ClosingButton!.Press();
+        driver.Step(10);
+
+        var ranking = Screen.RankingViewer!;
+        driver.Click(driver.Find("PVPTopScene/Actions/Ranking"));
+        StandInProcess.StepUntil(driver, () => ranking.IsLoad, maxFrames: 1200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-ranking.png"));
+        Assert.Equal(Enumerable.Range(1, 10), ranking.Icons.Keys);
+        Assert.Equal(player, Assert.Single(ranking.Icons.Values, icon => icon.Entry!.IsFocused).Entry!.Player!.player_id);
+        // At the list's top end the first block is shown already, so nothing pages.
+        driver.Find<Engine.UI.ScrollRect>("PVPTopScene/Ranking/Panel/List").VerticalNormalizedPosition = 1f;
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-ranking-top.png"));
+        Assert.Equal(1f, ranking.ScrollBar!.Value, 3);
+        Assert.False(ranking.IsPaging);
+        Assert.Equal(Enumerable.Range(1, 10), ranking.Icons.Keys);
+        ranking.ClosingButton!.Press();
+        driver.Step(5);
+
+        var history = Screen.HistoryViewer!;
+        var logs = new List<PVPTop.BattleLog>();
+        history.LogOpener.Opened.AddListener(logs.Add);
+        driver.Click(driver.Find("PVPTopScene/Actions/History"));
+        StandInProcess.StepUntil(driver, () => history.IsLoad, maxFrames: 1200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history.png"));
+        Assert.Equal([4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
+        driver.Click(history.Icons[2].BattleDetailButton!.GameObject);
+        StandInProcess.StepUntil(driver, () => logs.Count > 0, maxFrames: 600);
+        Assert.Equal("""{"target":[{"turn":1}]}""", logs[0].Text);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history-log.png"));
     }
 
     public void Dispose() => server.Dispose();

@@ -215,7 +215,7 @@ public sealed class DeckViewer : Component
             var index = i;
             var button = GameObject.Instantiate(deckButtonTemplate.GameObject, deckButtonParent ?? Transform, worldPositionStays: false).GetComponent<Button>()!;
             button.GameObject.SetActive(true);
-            if (button.GameObject.GetComponentInChildren<Text>() is { } label)
+            if (button.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             {
                 label.Content = deckList[i].DeckName ?? string.Empty;
             }
