@@ -170,10 +170,7 @@ public sealed class DeckViewer : Component
                 ChangeDeck([.. deckList]);
             }
         }
-        if (closingButton is not null && CommonModule.Exists)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        PopupBackKey.Bind(closingButton);
         WaitLoad = false;
     }
 

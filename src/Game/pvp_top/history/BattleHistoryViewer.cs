@@ -84,7 +84,7 @@ public sealed class BattleHistoryViewer : Component
         GameObject.SetActive(true);
         if (IsLoad)
         {
-            BindClose();
+            PopupBackKey.Bind(closingButton);
             return;
         }
         viewerObject?.SetActive(false);
@@ -94,7 +94,7 @@ public sealed class BattleHistoryViewer : Component
     public IEnumerator CallGetPvpHistory()
     {
         IsLoading = true;
-        BackKeyEnable(false);
+        PopupBackKey.SetEnable(false);
         quickLoad?.SetActive();
         var call = new GetPvpHistory { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
         yield return call.Call();
@@ -120,8 +120,8 @@ public sealed class BattleHistoryViewer : Component
         quickLoad?.SetDisable();
         IsLoad = true;
         viewerObject?.SetActive(true);
-        BindClose();
-        BackKeyEnable(true);
+        PopupBackKey.Bind(closingButton);
+        PopupBackKey.SetEnable(true);
     }
 
     // Both fighters' icons and the rival deck's card icons; a card without an id has no picture.
@@ -152,21 +152,5 @@ public sealed class BattleHistoryViewer : Component
         icon.ProfileRequested.AddListener(ProfileRequested.Invoke);
         icon.GameObject.SetActive(true);
         icons.Add(icon);
-    }
-
-    private void BindClose()
-    {
-        if (closingButton is not null && CommonModule.Exists)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
-    }
-
-    private static void BackKeyEnable(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
-        }
     }
 }

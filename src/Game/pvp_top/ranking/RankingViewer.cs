@@ -98,7 +98,7 @@ public sealed class RankingViewer : Component
         GameObject.SetActive(true);
         if (IsLoad)
         {
-            BindClose();
+            PopupBackKey.Bind(closingButton);
             return;
         }
         viewerObject?.SetActive(false);
@@ -111,7 +111,7 @@ public sealed class RankingViewer : Component
         quickLoad?.SetActive();
         PlayerRank = 0;
         rankingTable.Clear();
-        BackKeyEnable(false);
+        PopupBackKey.SetEnable(false);
         var player = PlayerData.Manager.Get()?.PlayerID ?? 0;
         var call = new GetPvpRankingList { Request = { player_id = player } };
         PvpRanking.FillRequest(call.Request);
@@ -120,7 +120,7 @@ public sealed class RankingViewer : Component
         if (call.Error is not null || call.Response is not { error_code: 0 } response)
         {
             quickLoad?.SetDisable();
-            BackKeyEnable(true);
+            PopupBackKey.SetEnable(true);
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} refused the ranking."));
             yield break;
         }
@@ -128,7 +128,7 @@ public sealed class RankingViewer : Component
         {
             quickLoad?.SetDisable();
             GameObject.SetActive(false);
-            BackKeyEnable(true);
+            PopupBackKey.SetEnable(true);
             DialogOpenHelper.OpenOKDialog(string.Empty, NoRankingMessage, null);
             yield break;
         }
@@ -149,8 +149,8 @@ public sealed class RankingViewer : Component
         quickLoad?.SetDisable();
         IsLoad = true;
         viewerObject?.SetActive(true);
-        BindClose();
-        BackKeyEnable(true);
+        PopupBackKey.Bind(closingButton);
+        PopupBackKey.SetEnable(true);
     }
 
     /// <summary>The paging check of one scrollbar value: 1 is the list's top end, 0 its bottom end.</summary>
@@ -244,22 +244,6 @@ public sealed class RankingViewer : Component
             content.Pivot = new(content.Pivot.X, layout.ContentPivotY);
             content.SizeDelta = new(content.SizeDelta.X, layout.ContentHeight);
             content.AnchoredPosition = new(content.AnchoredPosition.X, layout.ContentY);
-        }
-    }
-
-    private void BindClose()
-    {
-        if (closingButton is not null && CommonModule.Exists)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
-    }
-
-    private static void BackKeyEnable(bool enable)
-    {
-        if (CommonModule.Exists)
-        {
-            CommonModule.BackKey.SetEnable(enable);
         }
     }
 }
