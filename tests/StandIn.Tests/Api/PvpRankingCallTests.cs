@@ -25,6 +25,7 @@ public sealed class PvpRankingCallTests : IDisposable
     [MemberData(nameof(Windows))]
     public void Places_are_keyed_from_the_index_in_league_point_order_with_the_chosen_fighter_s_level(int index, int count, string[] keys, int[] points)
     {
+        PlayerStateFixture.ClearSampleStandings(server);
         var (caller, _, token) = wire.CreatePlayer();
         var ids = new[] { 150, 300, 100, 200 }.Select(points => Fought(points)).ToList();
         // A player who has never fought in PVP has no place.
@@ -41,6 +42,21 @@ public sealed class PvpRankingCallTests : IDisposable
             var fighter = ((Dictionary<object, object?>)list["1"]!)["character_data"];
             Assert.Equal((100001, 7), (Number(fighter, "character_id"), Number(fighter, "character_level")));
         }
+    }
+
+    [Fact]
+    public void The_sample_players_stand_in_the_ranking_by_league_points_with_the_real_ones()
+    {
+        var (caller, _, token) = wire.CreatePlayer();
+        Fought(5000);
+
+        var answer = wire.Call(Path, token, ("player_id", caller), ("index", 1), ("count", 100));
+
+        var list = (Dictionary<object, object?>)answer["ranking_list"]!;
+        Assert.Equal(Enumerable.Range(1, SamplePlayers.Count + 1).Select(place => place.ToString(CultureInfo.InvariantCulture)), list.Keys.Cast<string>());
+        var points = list.Values.Select(entry => Number(entry, "league_point")).ToList();
+        Assert.Equal(points.OrderByDescending(point => point), points);
+        Assert.Equal(5000, points[0]);
     }
 
     [Theory]

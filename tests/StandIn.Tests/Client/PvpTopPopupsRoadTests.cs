@@ -372,9 +372,10 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         PlayerDatabase.Scalar(connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0,
         PlayerDatabase.Scalar(connection, "SELECT stock FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", client.PlayerId), ("$s", card)) ?? 0));
 
-    /// <summary>Rivals "rival-0", "rival-1", … who fought in PVP, the first with 1000 league points and each next one 10 fewer.</summary>
+    /// <summary>Rivals "rival-0", "rival-1", … who fought in PVP, the first with 1000 league points and each next one 10 fewer; the sample players are taken out of PVP.</summary>
     private List<int> Rivals(int count)
     {
+        PlayerStateFixture.ClearSampleStandings(server);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var store = server.Service<PlayerStore>();
         var ids = new List<int>();

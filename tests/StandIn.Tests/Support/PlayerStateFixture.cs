@@ -132,6 +132,11 @@ public static class PlayerStateFixture
             connection, "INSERT INTO player_follows VALUES ($p, $f)", ("$p", playerId), ("$f", followedId)));
 
     /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
+    /// <summary>Takes the sample players out of PVP, so a ranking holds only the players a test makes.</summary>
+    public static void ClearSampleStandings(StandInHost server) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_pvp WHERE player_id IN (SELECT player_id FROM sample_players)"));
+
     public static void SetCardStock(StandInHost server, int playerId, int skillId, int stock) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection,
