@@ -35,6 +35,8 @@ public static class StandInServer
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
+        SamplePvpHistory.SeedMissing(
+            app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
         AssetEndpoint.Map(app);
