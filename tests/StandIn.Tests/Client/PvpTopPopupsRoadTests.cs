@@ -174,6 +174,52 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         Assert.Equal(("1/1", true), (card.StockText, card.IsLevelUp));
         Assert.Equal((2L, 1L), StoredCard(client, 101001));
         Assert.Equal("3", detail.NextLevel);
+
+        // The 20 experience the level-up earned take a new player to rank 2: OK while the gauge fills jumps it to its end.
+        var gauge = levelUp.RankControl!;
+        Assert.True(gauge.GetIsAnimation());
+        levelUp.OkButton!.Press();
+        Assert.Equal((true, false, "2", true), (levelUp.IsShown, gauge.GetIsAnimation(), gauge.RankText, gauge.RankUpObject!.ActiveSelf));
+        client.Client.StepFrames(2);
+        levelUp.OkButton.Press();
+        client.Client.StepFrames(2);
+        Assert.False(levelUp.IsShown);
+    }
+
+    [Fact]
+    public void A_level_up_the_server_refuses_leaves_the_card_the_points_and_the_decks_as_they_were()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+        var card = deck.GetDeckSet()!.GetSkillIconList()[0];
+        PlayerStateFixture.SetCardStock(server, client.PlayerId, 101001, 0);
+
+        card.IconButton!.Press();
+        deck.DetailViewer!.DeckSkillLevelUpButton!.Press();
+        client.Client.StepUntil(() => client.Client.Errors.Count > 0);
+
+        var skill = Skill.Manager.Get(101001)!;
+        Assert.Equal((1, 2, 1000), (skill.Level, skill.Stock, PlayerData.Manager.Get()!.SkillPoint));
+        Assert.Equal(1, Deck.Manager.GetAll().First(held => held.DeckID == 1 && held.CharacterID == Fighter).Cards[0].Level);
+        Assert.Equal(("2/1", false), (card.StockText, deck.DetailViewer.LevelUpViewer!.IsDetailShown));
+    }
+
+    [Fact]
+    public void A_deck_list_without_the_fighter_s_deck_changes_neither_the_pop_up_nor_the_badge()
+    {
+        using var client = new MatchingClient(server);
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        var tabs = deck.DeckButtons.ToList();
+        Character.Manager.Get(Fighter)!.DeckID = 9;
+
+        deck.ChangeDeck([.. Deck.Manager.GetAll().Where(held => held.CharacterID == Fighter)]);
+
+        Assert.Equal((1, "デッキ1"), (deck.Shown!.DeckID, deck.DeckName));
+        Assert.Equal(tabs, deck.DeckButtons);
     }
 
     [Fact]
