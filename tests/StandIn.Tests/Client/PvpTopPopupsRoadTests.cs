@@ -132,10 +132,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
     {
         using var client = new MatchingClient(server);
         HoldInSecondDeck(client);
-        Open(client);
-        var deck = Screen.DeckViewer!;
-        deck.Open();
-        client.Client.StepUntil(() => !deck.WaitLoad);
+        var deck = OpenDeck(client);
 
         deck.DeckButtons[1].Press();
         client.Client.StepFrames(1);
@@ -151,10 +148,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
     {
         using var client = new MatchingClient(server);
         HoldInSecondDeck(client);
-        Open(client);
-        var deck = Screen.DeckViewer!;
-        deck.Open();
-        client.Client.StepUntil(() => !deck.WaitLoad);
+        var deck = OpenDeck(client);
         var card = deck.GetDeckSet()!.GetSkillIconList()[0];
 
         card.IconButton!.Press();
@@ -190,10 +184,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
     public void A_level_up_the_server_refuses_leaves_the_card_the_points_and_the_decks_as_they_were()
     {
         using var client = new MatchingClient(server);
-        Open(client);
-        var deck = Screen.DeckViewer!;
-        deck.Open();
-        client.Client.StepUntil(() => !deck.WaitLoad);
+        var deck = OpenDeck(client);
         var card = deck.GetDeckSet()!.GetSkillIconList()[0];
         PlayerStateFixture.SetCardStock(server, client.PlayerId, 101001, 0);
 
@@ -376,6 +367,15 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         client.Client.StepUntil(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null || client.Client.Errors.Count > 0);
         Assert.Empty(client.Client.Errors);
         client.Client.StepFrames(2);
+    }
+
+    private static PVPTop.DeckViewer OpenDeck(MatchingClient client)
+    {
+        Open(client);
+        var deck = Screen.DeckViewer!;
+        deck.Open();
+        client.Client.StepUntil(() => !deck.WaitLoad);
+        return deck;
     }
 
     private static PVPTop.RankingViewer OpenRanking(MatchingClient client)
