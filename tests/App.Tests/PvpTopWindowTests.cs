@@ -129,7 +129,8 @@ public sealed class PvpTopWindowTests : IDisposable
                 PlayerDatabase.Execute(connection, "UPDATE player_state SET name = $n, title_name = $t, title_rarity = $r WHERE player_id = $p", ("$n", $"挑戦者{i + 1}"), ("$t", "新人"), ("$r", (i % 4) + 1), ("$p", rival));
                 PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, $points, 3, 1, 0, 0)", ("$p", rival), ("$points", 900 - (i * 40)));
             }
-            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 700, 3, 1, 0, 0)", ("$p", player));
+            // Above every sample player, so the list opens at its top end.
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 9000, 3, 1, 0, 0)", ("$p", player));
             foreach (var (status, log) in new[] { (1, (string?)"""{"target":[{"turn":1}]}"""), (2, null), (4, null) })
             {
                 PlayerDatabase.Execute(
