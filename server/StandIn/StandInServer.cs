@@ -97,6 +97,7 @@ public static class StandInServer
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
         services.AddSingleton<GashaBook>();
+        services.AddSingleton<CollectionSeen>();
         services.AddSingleton<GashaListing>();
         services.AddSingleton(provider => new GashaDice(provider.GetRequiredService<StandInSettings>()));
         services.AddSingleton<GashaDesk>();

@@ -75,6 +75,7 @@ public static class GameStartup
         AchievementScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
+        Collection.CollectionScene.RegisterScene();
         GashaMovie.GashaMovieScene.RegisterScene();
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
