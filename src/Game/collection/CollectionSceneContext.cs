@@ -29,7 +29,7 @@ public sealed class CollectionSceneContext : ISceneContext, ISceneHaveLoadContex
     ];
 
     /// <summary>Every picture of the screen; made by the preload and disposed with the context.</summary>
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; internal set; }
 
     /// <summary>The card entries by collection number.</summary>
     public List<SkillCollection> SkillList { get; private set; } = [];
@@ -81,17 +81,18 @@ public sealed class CollectionSceneContext : ISceneContext, ISceneHaveLoadContex
         var skills = Required(answer.skill_collection, "skill_collection");
         var characters = Required(answer.character_collection, "character_collection");
         var comics = Required(answer.comic_collection, "comic_collection");
-        SkillList = [.. skills.Select(entry => new SkillCollection(Key(entry.Key), entry.Value)).Where(skill => skill.SkillID != 0).OrderBy(skill => skill.CollectionID)];
-        CharacterList = [.. characters.Select(entry => new CharacterCollection(Key(entry.Key), entry.Value)).OrderBy(character => character.CollectionID)];
-        ComicList = [.. comics.Select(entry => new ComicCollection(Key(entry.Key), entry.Value))];
-        foreach (var skill in SkillList.Where(skill => SkillBaseMaster.Manager.Get(skill.SkillID) is null))
+        List<SkillCollection> skillList = [.. skills.Select(entry => new SkillCollection(Key(entry.Key), entry.Value)).Where(skill => skill.SkillID != 0).OrderBy(skill => skill.CollectionID)];
+        List<CharacterCollection> characterList = [.. characters.Select(entry => new CharacterCollection(Key(entry.Key), entry.Value)).OrderBy(character => character.CollectionID)];
+        List<ComicCollection> comicList = [.. comics.Select(entry => new ComicCollection(Key(entry.Key), entry.Value))];
+        if (skillList.Find(skill => SkillBaseMaster.Manager.Get(skill.SkillID) is null) is { } unknownCard)
         {
-            throw new InvalidDataException($"The card entry {skill.CollectionID} names card {skill.SkillID}, which the masters lack.");
+            throw new InvalidDataException($"The card entry {unknownCard.CollectionID} names card {unknownCard.SkillID}, which the masters lack.");
         }
-        foreach (var character in CharacterList.Where(character => character.IsRevealed && CharacterInfoMaster.Manager.Get(character.CharacterID) is null))
+        if (characterList.Find(character => character.IsRevealed && CharacterInfoMaster.Manager.Get(character.CharacterID) is null) is { } unknownFighter)
         {
-            throw new InvalidDataException($"The fighter entry {character.CollectionID} names fighter {character.CharacterID}, which the masters lack.");
+            throw new InvalidDataException($"The fighter entry {unknownFighter.CollectionID} names fighter {unknownFighter.CharacterID}, which the masters lack.");
         }
+        (SkillList, CharacterList, ComicList) = (skillList, characterList, comicList);
     }
 
     private static T Required<T>(T? map, string name)
