@@ -95,12 +95,15 @@ public sealed class CatalogBook<TIcon>(int iconLimit)
     public int PageOf(Func<TIcon, bool> match) =>
         pageTable.Where(page => page.Value.Any(match)).Select(page => page.Key).DefaultIfEmpty(0).Min();
 
-    /// <summary>Shows the page at once, without sliding, unless it is the page seen last.</summary>
+    /// <summary>
+    /// Shows the page at once, without sliding, unless it is the page shown. The scroller is asked rather than the
+    /// watcher, which does not look while the catalogue is hidden behind a detail.
+    /// </summary>
     public void ChangePage(int page, UISideScroll? scroll)
     {
-        if (page != BeforePageCount)
+        if (scroll is not null && page != scroll.GetSelectPage())
         {
-            scroll?.SetSelectPageMoment(page);
+            scroll.SetSelectPageMoment(page);
         }
     }
 

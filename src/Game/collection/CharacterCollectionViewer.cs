@@ -84,7 +84,7 @@ public sealed class CharacterCollectionViewer : Component
     /// <summary>Asks the scene's page loader for a page; the load's routine, or none.</summary>
     public Coroutine? LoadCharacterAssets(int page) => assets is not null ? loadAction?.Invoke(assets, page) : null;
 
-    /// <summary>Shows the page holding the fighter at once, unless it is the page seen last.</summary>
+    /// <summary>Shows the page holding the fighter at once, unless it is the page shown.</summary>
     public void ChangePage(int characterId) => book.ChangePage(GetLoadPage(characterId), scroll);
 
     /// <summary>The page holding the fighter, 0 when none does.</summary>

@@ -81,7 +81,7 @@ public sealed class SkillCollectionViewer : Component
     /// <summary>Asks the scene's page loader for a page; the load's routine, or none.</summary>
     public Coroutine? LoadSkillAssets(int page) => assets is not null ? loadAction?.Invoke(assets, page) : null;
 
-    /// <summary>Shows the page holding the card at once, unless it is the page seen last.</summary>
+    /// <summary>Shows the page holding the card at once, unless it is the page shown.</summary>
     public void ChangePage(int skillId) => book.ChangePage(GetLoadPage(skillId), scroll);
 
     /// <summary>The page holding the card, 0 when none does.</summary>

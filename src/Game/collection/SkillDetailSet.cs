@@ -244,11 +244,14 @@ public sealed class SkillDetailSet : Component
         label?.Content = name;
     }
 
-    public bool IsPlusGrey => plusButton?.TargetGraphic?.Color == GameTheme.Unavailable;
+    public bool IsPlusGrey => Face(plusButton)?.Color == GameTheme.Unavailable;
 
-    public bool IsMinusGrey => minusButton?.TargetGraphic?.Color == GameTheme.Unavailable;
+    public bool IsMinusGrey => Face(minusButton)?.Color == GameTheme.Unavailable;
 
-    private static void Tint(Button? button, bool atBound) => button?.TargetGraphic?.Color = atBound ? GameTheme.Unavailable : GameTheme.Plain;
+    // The page is filled before it is first shown, when a button has not yet found its graphic.
+    private static Graphic? Face(Button? button) => button is null ? null : button.TargetGraphic ?? button.GetComponent<Graphic>();
+
+    private static void Tint(Button? button, bool atBound) => Face(button)?.Color = atBound ? GameTheme.Unavailable : GameTheme.Plain;
 
     private static Sprite? At(List<Sprite> sprites, int index) => index >= 0 && index < sprites.Count ? sprites[index] : null;
 }
