@@ -1,0 +1,87 @@
+using StandIn.Players;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Api;
+
+/// <summary>The collection on the server's side: every card and fighter of the masters, as the player's holdings and looks make them.</summary>
+public sealed class CollectionCallTests : IDisposable
+{
+    private readonly StandInHost server = StandInHost.Start();
+    private readonly ClientRig rig;
+    private readonly int playerId;
+
+    public CollectionCallTests()
+    {
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        playerId = rig.SignInNewPlayer();
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_sees_every_card_by_master_order_with_the_own_cards_new_and_the_top_rarity_of_others_withheld()
+    {
+        var answer = List();
+
+        Assert.Equal(44, answer.skill_collection!.Count);
+        Assert.Equal(Enumerable.Range(1, 44).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), answer.skill_collection.Keys);
+        Assert.Equal((101001, 100001, 1, 1), Entry(answer, 101001));
+        Assert.Equal((101008, 100001, 1, 1), Entry(answer, 101008));
+        Assert.Equal((102001, 100002, 0, 0), Entry(answer, 102001));
+        Assert.Equal((107006, 100007, 3, 0), Entry(answer, 107006));
+        Assert.Equal((8, 30, 6), (Count(answer, 1), Count(answer, 0), Count(answer, 3)));
+        Assert.Equal((8, 1, 0), (answer.skill_new_flg_total, answer.character_new_flg_total, answer.comic_new_flg_total));
+        Assert.Empty(answer.comic_collection!);
+    }
+
+    [Fact]
+    public void The_roster_shows_the_known_fighters_then_ten_unrevealed_places_with_profiles_broken_into_lines()
+    {
+        var answer = List();
+        var fighters = answer.character_collection!;
+
+        Assert.Equal(25, fighters.Count);
+        Assert.Equal((100001, 1, 1), (fighters["1"].character_id, fighters["1"].status, fighters["1"].new_flg));
+        Assert.Equal((100002, 2, 0), (fighters["2"].character_id, fighters["2"].status, fighters["2"].new_flg));
+        Assert.Equal((200001, 2), (fighters["101"].character_id, fighters["101"].status));
+        Assert.All(Enumerable.Range(109, 10), n => Assert.Equal((0, 0), (fighters[Key(n)].character_id, fighters[Key(n)].status)));
+        Assert.Equal(["出身", "体格", "紹介"], fighters["1"].profile!.Values.Select(p => p.title));
+        Assert.Equal("身長 178cm[n]体重 76kg", fighters["1"].profile!["2"].text);
+        Assert.Contains("[n]", fighters["1"].profile!["3"].text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_fighter_gained_brings_its_cards_within_reach_and_what_was_seen_is_no_longer_new()
+    {
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            server.Service<RewardGrants>().GiveFighter(connection, playerId, 100002, 0);
+            PlayerDatabase.Execute(connection, "DELETE FROM player_skills WHERE player_id = $p AND skill_id = 102006", ("$p", playerId));
+            server.Service<CollectionSeen>().Mark(connection, playerId, CollectionSeen.CardKind, [101001, 101002, 101002]);
+            server.Service<CollectionSeen>().Mark(connection, playerId, CollectionSeen.FighterKind, [100001]);
+            return 0;
+        });
+
+        var answer = List();
+
+        Assert.Equal(0, Entry(answer, 101001).NewFlg);
+        Assert.Equal(1, Entry(answer, 101003).NewFlg);
+        Assert.Equal((1, 2), (Entry(answer, 102005).Status, Entry(answer, 102006).Status));
+        Assert.Equal((0, 1), (answer.character_collection!["1"].new_flg, answer.character_collection["2"].new_flg));
+        Assert.Equal(answer.skill_collection!.Values.Count(c => c.new_flg == 1), answer.skill_new_flg_total);
+    }
+
+    private GetCollectionList.ResponseParams List() => rig.Run(new GetCollectionList { Request = { player_id = playerId } }).Response!;
+
+    private static (int SkillId, int CharacterId, int Status, int NewFlg) Entry(GetCollectionList.ResponseParams answer, int skillId) =>
+        answer.skill_collection!.Values.Where(c => c.skill_id == skillId).Select(c => (c.skill_id ?? 0, c.character_id, c.status, c.new_flg ?? -1)).Single();
+
+    private static int Count(GetCollectionList.ResponseParams answer, int status) => answer.skill_collection!.Values.Count(c => c.status == status);
+
+    private static string Key(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
