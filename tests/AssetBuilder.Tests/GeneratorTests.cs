@@ -35,6 +35,20 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void Collection_illustrations_come_upright_and_wide_and_every_fighter_has_a_medium_picture()
+    {
+        var context = Context();
+        var cards = new CardArtGenerator(context).Generate().Where(a => a.Path.StartsWith("Collection/", StringComparison.Ordinal)).ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+        var medium = new FighterIconGenerator(context).Generate().Select(a => a.Path).ToHashSet();
+
+        Assert.Equal((256, 352), Size(cards[AssetPathGetting.GetCollectionSkillImageOf("101001")]));
+        Assert.Equal((352, 256), Size(cards[AssetPathGetting.GetCollectionSkillImageOf("101008")]));
+        Assert.All(context.World.Fighters.Where(f => f.Skeleton.Length > 0), f => Assert.Contains(AssetPathGetting.GetCharacterTextureMedium(f.Skeleton), medium));
+        var notObtained = Assert.Single(new CollectionArtGenerator(context).Generate());
+        Assert.Equal((AssetPathGetting.CollectionNotObtained, (128, 128)), (notObtained.Path, Size(PngCodec.Decode(notObtained.Data))));
+    }
+
+    [Fact]
     public void The_battle_effects_get_every_picture_they_name_and_each_digit_set_its_own_colour()
     {
         var pictures = new BattleEffectArtGenerator(Context()).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
@@ -102,4 +116,6 @@ public sealed class GeneratorTests
         Assert.Equal(0, Alpha(0, 0));
         Assert.InRange(Alpha(3, 1), 1, 254);
     }
+
+    private static (int Width, int Height) Size(Texture picture) => (picture.Width, picture.Height);
 }

@@ -12,7 +12,7 @@ namespace Collection;
 /// </summary>
 public static class CollectionPictures
 {
-    public const string NotObtained = "Collection/CharacterNotGet.png";
+    public const string NotObtained = AssetPathGetting.CollectionNotObtained;
 
     public const int LeadingCards = 30;
 

@@ -15,6 +15,7 @@ internal static class AssetCatalogue
         new FighterNameGenerator(context),
         new VersusPictureGenerator(context),
         new CardArtGenerator(context),
+        new CollectionArtGenerator(context),
         new BattleSkillArtGenerator(context),
         new StatusIconGenerator(context),
         new BattleHeaderArtGenerator(context),

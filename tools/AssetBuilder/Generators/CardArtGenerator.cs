@@ -68,14 +68,22 @@ internal sealed class CardArtGenerator(ArtContext context) : IAssetGenerator
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
+    /// <summary>The collection's illustration: upright for the common rarities, wide for SR and SSR, so the viewer meets both shapes.</summary>
     private GeneratedAsset Collection(string path, SampleCard card, Rgba hue, Rgba trim)
     {
-        var picture = new Picture(256, 352);
-        ArtKit.Backdrop(picture, AttributeColour(card), 0.5f, 0.35f);
-        ArtKit.Figure(picture, 128, 46, 26, hue);
-        picture.FillRoundedRect(14, 280, 228, 56, 18, Paint.Solid(Palette.Night), 0.8f);
-        context.Lettering.DrawCentred(picture, card.Name, 128, 290, 30, 210, Palette.Ivory);
-        picture.StrokeRoundedRect(4, 4, 248, 344, 18, 5, trim);
+        var wide = card.Rarity >= 3;
+        var (width, height) = wide ? (352, 256) : (256, 352);
+        var picture = new Picture(width, height);
+        ArtKit.Backdrop(picture, AttributeColour(card), wide ? 0.3f : 0.5f, 0.35f);
+        ArtKit.Figure(picture, wide ? width * 0.3f : width * 0.5f, height * 0.13f, wide ? 20 : 26, hue);
+        if (wide)
+        {
+            // The move's sweep across the open side of a wide picture.
+            picture.FillEllipse(width * 0.68f, height * 0.42f, width * 0.26f, height * 0.2f, Paint.Solid(trim.Lighter(0.3f)), 0.35f);
+        }
+        picture.FillRoundedRect(14, height - 72, width - 28, 56, 18, Paint.Solid(Palette.Night), 0.8f);
+        context.Lettering.DrawCentred(picture, card.Name, width / 2f, height - 62, 30, width - 46, Palette.Ivory);
+        picture.StrokeRoundedRect(4, 4, width - 8, height - 8, 18, 5, trim);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 }

@@ -44,6 +44,9 @@ public static class AssetPathGetting
     /// <summary>The collection picture of a card art name.</summary>
     public static string GetCollectionSkillImageOf(string imageId) => F("Collection/SkillImage_{0}.jpg", Segment(imageId));
 
+    /// <summary>The collection's face of a fighter not obtained.</summary>
+    public const string CollectionNotObtained = "Collection/CharacterNotGet.png";
+
     public static string GetDeleteCollectionSkillImage(int id) => BundleNameOf(GetCollectionSkillImage(id));
 
     public static string GetEventTalkText(int id) => F("EventTalk/Talk_{0:00000000}.txt", id);
