@@ -9,15 +9,15 @@ using Orvik.AssetManagement;
 namespace Collection;
 
 /// <summary>
-/// One card of the card catalogue: the menu card face (its picture in colour when owned, grey when not, the
-/// placeholder until the picture is loaded), the new badge and the tap that opens the card's detail.
+/// One card of the card catalogue: the menu card face (its picture in colour when owned, grey when not; the blank
+/// face until the picture is loaded, and always for a withheld card), the new badge and the tap that opens the card's detail.
 /// </summary>
 public sealed class SkillIcon : Component
 {
     [FileField] private CommonMenuSkillIcon? menuIcon = null;
     [FileField] private GameObject? newBadge = null;
     [FileField] private Button? iconButton = null;
-    [FileField] private Texture? loadImage = null;
+    [FileField] private GameObject? blankFace = null;
 
     public int CollectionID { get; private set; }
 
@@ -34,7 +34,7 @@ public sealed class SkillIcon : Component
     /// <summary>Whether the card face shows greyed.</summary>
     public bool IsGrey { get; private set; }
 
-    /// <summary>Whether the card's own picture is on the face (not the placeholder).</summary>
+    /// <summary>Whether the card's own picture is on the face (not the blank face).</summary>
     public bool ShowsPicture { get; private set; }
 
     public void Initialize(IAssetLoader assets, SkillCollection skill, Action<SkillIcon> tapped)
@@ -48,7 +48,7 @@ public sealed class SkillIcon : Component
         CharacterID = skill.CharacterID;
         if (Picture(assets) is null)
         {
-            Show(loadImage, grey: false, picture: false);
+            Show(null, grey: false, picture: false);
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed class SkillIcon : Component
         iconButton?.OnClick.AddListener(() => tapped(this));
     }
 
-    /// <summary>The card's picture once its page has loaded: in colour when owned, grey when not; a withheld card keeps its face.</summary>
+    /// <summary>The card's picture once its page has loaded: in colour when owned, grey when not; a withheld card keeps the blank face.</summary>
     public void UpdateIcon(IAssetLoader assets)
     {
         if (Status is 0 or 2)
@@ -69,6 +69,12 @@ public sealed class SkillIcon : Component
         else if (Status == SkillCollection.Owned)
         {
             Show(Picture(assets), grey: false, picture: true);
+        }
+        else
+        {
+            // Nothing of a withheld card shows, its cost included.
+            Show(null, grey: false, picture: false);
+            menuIcon?.Initialize();
         }
     }
 
@@ -89,5 +95,6 @@ public sealed class SkillIcon : Component
         menuIcon?.SetGrayColor(grey);
         IsGrey = grey && texture is not null;
         ShowsPicture = picture && texture is not null;
+        blankFace?.SetActive(texture is null);
     }
 }
