@@ -34,15 +34,22 @@ internal sealed class SignedInRig : IDisposable
         var player = new GetPlayerData { Request = { player_id = Client.PlayerId } };
         Client.RunToEnd(player.Call());
         PlayerData.StoreFrom(player.Response ?? throw new InvalidOperationException("No player record."));
-        AssetManager.Initialize(
-            Server.Url + AssetEndpoint.Root,
-            new AssetSettings { CryptoKey = settings.AssetKeyBytes, TemporaryCachePath = Path.Combine(cacheRoot, "assets") });
+        UseAssetCache(null);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
     }
 
     public InProcessStandIn Server { get; }
 
     public ClientProcess Client { get; }
+
+    /// <summary>Points the asset manager at a device cache: <paramref name="folder"/>, or the rig's own when none.</summary>
+    public void UseAssetCache(string? folder)
+    {
+        var settings = Server.App.Services.GetRequiredService<StandInSettings>();
+        AssetManager.Initialize(
+            Server.Url + AssetEndpoint.Root,
+            new AssetSettings { CryptoKey = settings.AssetKeyBytes, TemporaryCachePath = folder ?? Path.Combine(cacheRoot, "assets") });
+    }
 
     public void Dispose()
     {
