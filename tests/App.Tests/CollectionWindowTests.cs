@@ -67,7 +67,7 @@ public sealed class CollectionWindowTests : IDisposable
         driver.Click($"{Screen}/Start/Fighters");
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("collection-fighters.png"));
-        Assert.Equal("15/25", screen.CharacterViewer.CharacterCountText);
+        Assert.Equal("15/25", screen.CharacterViewer.EntryCountText);
         driver.Click($"{Screen}/Characters/Left");
         driver.StepUntil(() => screen.CharacterViewer.PageCountText == "3/3", maxFrames: 120);
         driver.Step(30);

@@ -45,7 +45,7 @@ public sealed class CatalogueTests : CollectionScreenTest
         Step(2);
 
         Assert.Equal([10, 10, 10], Screen.CharacterViewer.PageTable.OrderBy(p => p.Key).Select(p => p.Value.Count));
-        Assert.Equal("18/30", Screen.CharacterViewer.CharacterCountText);
+        Assert.Equal("18/30", Screen.CharacterViewer.EntryCountText);
         Assert.Equal("1/3", Screen.CharacterViewer.PageCountText);
         Assert.Equal([2], FighterPagesAsked());
         var unrevealed = Screen.CharacterViewer.PageTable[3].Last();

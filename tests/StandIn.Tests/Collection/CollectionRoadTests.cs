@@ -29,10 +29,10 @@ public sealed class CollectionRoadTests : IDisposable
         screen.StartViewer.SkillButton!.Press();
         rig.Client.StepFrames(3);
         Assert.Equal([15, 15, 14], screen.SkillViewer.PageTable.OrderBy(p => p.Key).Select(p => p.Value.Count));
-        Assert.Equal(("1/3", "8/44"), (screen.SkillViewer.PageCountText, screen.SkillViewer.SkillCountText));
+        Assert.Equal(("1/3", "8/44"), (screen.SkillViewer.PageCountText, screen.SkillViewer.EntryCountText));
         // A withheld card keeps a blank face.
         Assert.All(screen.SkillViewer.PageTable[1], icon => Assert.Equal(icon.Status != 3, icon.ShowsPicture));
-        Assert.Equal("15/25", screen.CharacterViewer.CharacterCountText);
+        Assert.Equal("15/25", screen.CharacterViewer.EntryCountText);
     }
 
     [Fact]
