@@ -80,6 +80,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     {
         isAlterNewFlg = true;
         LeaveCount++;
+        // A frame passes with the leave marked, so a second press in the same frame finds it under way.
         yield return null;
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = isOpenMenu });
         isAlterNewFlg = false;

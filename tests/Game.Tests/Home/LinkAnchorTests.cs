@@ -131,8 +131,8 @@ public sealed class LinkAnchorTests : CommonUITest
     [Fact]
     public void The_router_changes_to_the_destination_through_the_loading_screen()
     {
-        // The collection's context loads nothing, so its stand-in stands without a server.
-        Assert.IsType<CollectionSceneContext>(Route("#collection", 0, CollectionSceneContext.SceneName));
+        // The friends' context loads nothing, so its stand-in stands without a server.
+        Assert.IsType<FriendSceneContext>(Route("#friend_follow", 0, FriendSceneContext.SceneName));
 
         Assert.Empty(warnings);
     }
