@@ -57,6 +57,29 @@ public sealed class EnemyAI : IDisposable
         Master = Row(enemy.ai_pattern_id);
     }
 
+    /// <summary>
+    /// The rival of a PVP battle: the cards of its deck in slot order, empty slots left out, and its bot row (the
+    /// table's first when the answer names none).
+    /// </summary>
+    public void Parse(BeginPvpBattle.ResponseParams response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        isCreateDeck = true;
+        var cards = new List<CardData>();
+        foreach (var slot in response.rival_deck_info?.Slots() ?? [])
+        {
+            if (slot is { id: { } skillId })
+            {
+                cards.Add(new CardData(skillId, slot.level ?? 0, cards.Count));
+            }
+        }
+        Skills = cards;
+        var rows = AIMaster.Manager.GetAll();
+        Master = response.ai_pattern_id is { } id ? Row(id)
+            : rows.Count > 0 ? rows[0]
+            : throw new InvalidDataException("The AI table is empty.");
+    }
+
     /// <summary>The practice enemy: its deck in order, the practice AI, active from the start.</summary>
     public void Parse(IEnumerable<PracticeSkillData> skills)
     {

@@ -47,4 +47,44 @@ public sealed record PlayerFighterSource
             TitleName = info.title_info?.title_name ?? string.Empty,
         };
     }
+
+    /// <summary>The local player's fighter of a PVP battle-begin answer, with the player's rank and title.</summary>
+    public static PlayerFighterSource FromPvpPlayer(BeginPvpBattle.ResponseParams response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        var character = response.player_character_info ?? throw new InvalidDataException("The PVP battle has no player_character_info.");
+        return new()
+        {
+            CharacterID = character.character_id,
+            Level = character.character_level,
+            HitPoint = character.hit_point,
+            Attack = character.attack,
+            Defense = character.defense,
+            Speed = character.speed,
+            Mind = character.mind,
+            CostumeID = character.costume_id,
+            Rank = response.player_rank,
+            TitleName = response.player_title_name ?? string.Empty,
+        };
+    }
+
+    /// <summary>The rival's fighter of a PVP battle-begin answer, with the rival's rank and title.</summary>
+    public static PlayerFighterSource FromPvpRival(BeginPvpBattle.ResponseParams response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        var character = response.rival_character_info ?? throw new InvalidDataException("The PVP battle has no rival_character_info.");
+        return new()
+        {
+            CharacterID = character.character_id,
+            Level = character.character_level,
+            HitPoint = character.hit_point,
+            Attack = character.attack,
+            Defense = character.defense,
+            Speed = character.speed,
+            Mind = character.mind,
+            CostumeID = character.costume_id,
+            Rank = response.rival_rank,
+            TitleName = response.rival_title_name ?? string.Empty,
+        };
+    }
 }

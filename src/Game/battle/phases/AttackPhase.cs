@@ -34,7 +34,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         if (step.Marker.Result == MarkerResult.Miss)
         {
             CountMiss(step);
-            if (IsLast(step) && Receiver.IsDied(FeatureDamage))
+            if (IsLast(step) && Receiver.IsDied(FeatureDamage) && CanFinish)
             {
                 PlayFinish();
             }
@@ -58,7 +58,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         {
             step.PlayAttackWithoutLastMotion(GetAttackWeight(step));
         }
-        if (Receiver.IsDied(FeatureDamage))
+        if (Receiver.IsDied(FeatureDamage) && CanFinish)
         {
             PlayFinish();
         }
@@ -81,6 +81,9 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         BeforePhase = PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = IsSuccess(), IsInstantRush = false,
     };
 
+    /// <summary>A lethal combo ends in a finishing motion; without one its last blow lands as the others do.</summary>
+    protected virtual bool CanFinish => true;
+
     protected override float CalcStepDamage(AttackPhaseStep step) => Hub.Calc.CalcDamage(this, step);
 
     protected override IEnumerator ChooseRoutine() =>
@@ -98,7 +101,9 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
     {
         yield return WaitBaseMotion(Attacker);
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
+        BeforeMarkers();
         yield return ShowMarkers();
+        AfterMarkers();
         yield return Ending();
     }
 
@@ -111,7 +116,8 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         yield return Ending();
     }
 
-    private IEnumerator StunRoutine()
+    /// <summary>The stunned attacker stands dizzy and every step counts as a miss.</summary>
+    protected IEnumerator StunRoutine()
     {
         Attacker.Motion?.SetBaseMotion(MotionName.Stun);
         foreach (var step in Steps)
@@ -124,11 +130,24 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         IsEndRoutine = true;
     }
 
+    /// <summary>The player's markers are about to show, from the first unresolved step on.</summary>
+    protected virtual void BeforeMarkers()
+    {
+    }
+
+    /// <summary>Every one of the player's markers has closed.</summary>
+    protected virtual void AfterMarkers()
+    {
+    }
+
+    /// <summary>Whether the combo counts as a success at its ending.</summary>
+    protected virtual bool IsComboSuccess() => IsSuccess();
+
     /// <summary>Every queued blow played; a step-up for a success the receiver survives.</summary>
-    private IEnumerator Ending()
+    protected IEnumerator Ending()
     {
         yield return WaitBaseMotion(Attacker);
-        if (!Receiver.IsDied(FeatureDamage) && IsSuccess())
+        if (!Receiver.IsDied(FeatureDamage) && IsComboSuccess())
         {
             StepUpTextEffect.Start();
         }

@@ -135,7 +135,7 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
         {
             finishes = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).FinishMotions;
         }
-        var finish = finishes[Hub.Random.Range(0, finishes.Count)];
+        var finish = finishes[ChooseFinish(finishes.Count)];
         Helper.PlayFinishAttack(finish, ReceiveFinishWeight.Blown, onStart: null);
     }
 
@@ -181,6 +181,12 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
     }
 
     protected abstract List<FinishMotionParamsMaster> FinishMotions();
+
+    /// <summary>Which of the attacker's <paramref name="count"/> marker tables at its level the combo is laid from.</summary>
+    protected virtual int ChooseMarkerTable(int count) => Hub.Random.Range(0, count);
+
+    /// <summary>Which of the <paramref name="count"/> finishing motions the finishing blow plays.</summary>
+    protected virtual int ChooseFinish(int count) => Hub.Random.Range(0, count);
 
     protected bool IsLast(AttackPhaseStep step) => step.Index == Steps.Count - 1;
 
@@ -246,7 +252,7 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
         var tables = MarkerTableMaster.GetDatas(attacker.CharacterID, attacker.BaseLevel);
         if (tables.Count > 0)
         {
-            var table = tables[Hub.Random.Range(0, tables.Count)];
+            var table = tables[ChooseMarkerTable(tables.Count)];
             foreach (var (id, index) in table.Datas.Select(static (id, index) => (id, index)))
             {
                 var row = MarkerDataMaster.Manager.Get(id)

@@ -25,7 +25,10 @@ public class NormalStartPhase : BattleStartPhase, IRoundStartPhase
     {
         base.Ready();
         round = new RoundStartMoments();
-        Hub.InterruptManager.SaveInterruptData(Hub);
+        if (SavesSnapshot)
+        {
+            Hub.InterruptManager.SaveInterruptData(Hub);
+        }
     }
 
     public override IEnumerator Run()
@@ -36,8 +39,18 @@ public class NormalStartPhase : BattleStartPhase, IRoundStartPhase
         yield return UIFadeInTask.Start();
         OnEndUIFadeIn.Invoke();
         yield return new WaitForSeconds(1f);
+        yield return BeforeStartText();
         OnStartTextEffect.Invoke();
         yield return RoundStartEffectTask.Start();
+    }
+
+    /// <summary>Whether the phase writes the battle's snapshot, so that the battle can be resumed from its start.</summary>
+    protected virtual bool SavesSnapshot => true;
+
+    /// <summary>What the phase waits for after the pause, before the start text shows; nothing here.</summary>
+    protected virtual IEnumerator BeforeStartText()
+    {
+        yield break;
     }
 
     public override void Dispose()

@@ -51,21 +51,15 @@ public abstract class Phase : ICollection<IDisposable>, IDisposable
     /// </summary>
     protected IEnumerator RunUntil(IEnumerator routine, params UIEvent?[] stops)
     {
-        var running = true;
         var stopped = false;
         void Stop() => stopped = true;
         foreach (var stop in stops)
         {
             stop?.AddListener(Stop);
         }
-        var scene = Hub.Scene;
-        var runner = scene.StartCoroutine(Watched());
         try
         {
-            while (running && !stopped)
-            {
-                yield return null;
-            }
+            yield return RunUntil(routine, () => stopped);
         }
         finally
         {
@@ -73,6 +67,28 @@ public abstract class Phase : ICollection<IDisposable>, IDisposable
             {
                 stop?.RemoveListener(Stop);
             }
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> on the scene until it ends or, looked at once a frame, <paramref name="isStopped"/>
+    /// holds, which stops it where it stands; ending the phase stops it too.
+    /// </summary>
+    protected IEnumerator RunUntil(IEnumerator routine, Func<bool> isStopped)
+    {
+        ArgumentNullException.ThrowIfNull(isStopped);
+        var running = true;
+        var scene = Hub.Scene;
+        var runner = scene.StartCoroutine(Watched());
+        try
+        {
+            while (running && !isStopped())
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
             if (running && !scene.IsDestroyed)
             {
                 scene.StopCoroutine(runner);

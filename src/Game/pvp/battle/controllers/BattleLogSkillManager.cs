@@ -30,28 +30,32 @@ public sealed class BattleLogSkillManager(BattleManager manager)
     /// <summary>An entry of the record's side, when the record holds a card.</summary>
     public void AddSkillBattleLog(BattleLogType type, SkillCalcData data)
     {
-        if (data.Skill is not null)
+        if (data.Skill is not null && FighterOf(data) is { } user)
         {
-            AddLog(type, ParameterType.Value, 0, data);
+            AddSkillBattleLog(type, user);
         }
     }
 
-    /// <summary>An entry of the fighter's side with the fighter's cost modifier, when the fighter's record holds a card.</summary>
+    /// <summary>
+    /// An entry of the fighter's side, with the fighter's cost modifier for a cost change, when the clash is one of
+    /// two cards: a card met by no counter card has nothing to clash with.
+    /// </summary>
     public void AddSkillBattleLog(BattleLogType type, Fighter user)
     {
-        if (log is null || RecordOf(user) is not { Skill: not null })
+        if (log is null || receiverData is not { Skill: not null })
         {
             return;
         }
         var cost = user.Params.Status.SkillBattleCost;
-        var value = type switch
+        var (param, value, side) = type switch
         {
-            BattleLogType.BattleCostUp => (int)cost.GetBuffTotalValue(),
-            BattleLogType.BattleCostDown => (int)cost.GetDebuffTotalValue(),
-            BattleLogType.BattleCostUpByAttribute => 1,
-            _ => 0,
+            BattleLogType.BattleCostUp => (ParameterType.Value, (int)cost.GetBuffTotalValue(), SideOf(user)),
+            BattleLogType.BattleCostDown => (ParameterType.Value, (int)cost.GetDebuffTotalValue(), SideOf(user)),
+            BattleLogType.BattleCostUpByAttribute => (ParameterType.Value, 1, SideOf(user)),
+            >= BattleLogType.BattleCostReverse and <= BattleLogType.AriseDamageCut => (ParameterType.Value, 0, SideOf(user)),
+            _ => (default(ParameterType), 0, TargetType.None),
         };
-        log.Add(new BattleLogData { T = type, P = ParameterType.Value, V = value, O = SideOf(user) });
+        log.Add(new BattleLogData { T = type, P = param, V = value, O = side });
     }
 
     /// <summary>An entry of the given kind and value for the side of the record.</summary>
@@ -63,8 +67,6 @@ public sealed class BattleLogSkillManager(BattleManager manager)
         }
         log.Add(new BattleLogData { T = type, P = paramType, V = param, O = SideOf(fighter) });
     }
-
-    private SkillCalcData? RecordOf(Fighter fighter) => fighter == attacker ? attackerData : fighter == receiver ? receiverData : null;
 
     private Fighter? FighterOf(SkillCalcData data) => data == attackerData ? attacker : data == receiverData ? receiver : null;
 
