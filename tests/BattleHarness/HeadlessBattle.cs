@@ -9,20 +9,20 @@ using TutorialBattle.Controller;
 namespace BattleHarness;
 
 /// <summary>
-/// A single-player battle hosted headless: a bare scene with the marker, lecture-marker, skill-lecture and rush managers beneath it, the
+/// A battle hosted headless: a bare scene with the marker, lecture-marker, skill-lecture and rush managers beneath it, the
 /// placeholder skeletons for every fighter (advanced by the headless clock as in a window), recorded music and sounds,
 /// the standard phase controller (or the one given) and a seeded rules source. Initialised, not started.
 /// </summary>
 public sealed class HeadlessBattle : IDisposable
 {
-    public HeadlessBattle(BattleEnvironment env, int seed, IBattleInterruptStore? interrupt = null)
+    public HeadlessBattle(IBattleEnvironment env, int seed, IBattleInterruptStore? interrupt = null)
         : this(env, new RandomSource(seed), interrupt)
     {
     }
 
     private readonly Dictionary<Fighter, List<string>> played = [];
 
-    public HeadlessBattle(BattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null, IPhaseController? controller = null)
+    public HeadlessBattle(IBattleEnvironment env, RandomSource rules, IBattleInterruptStore? interrupt = null, IPhaseController? controller = null)
     {
         Env = env;
         Phases = controller ?? new PhaseController();
@@ -47,7 +47,7 @@ public sealed class HeadlessBattle : IDisposable
         }
     }
 
-    public BattleEnvironment Env { get; }
+    public IBattleEnvironment Env { get; }
 
     public FakeBattleAssets Assets { get; } = new();
 
@@ -101,7 +101,7 @@ public sealed class HeadlessBattle : IDisposable
     private IEnumerable<Fighter> Fighters() => Env.RoundData.Select(round => round.Enemy).Prepend(Env.Player);
 
     /// <summary>As the battle scene stands them: the player's fighter facing right, every round's enemy facing left.</summary>
-    private static void FaceEachOther(BattleEnvironment env)
+    private static void FaceEachOther(IBattleEnvironment env)
     {
         env.Player.SetDirection(isRight: true);
         foreach (var round in env.RoundData)

@@ -158,7 +158,7 @@ public sealed class PVPPhaseController : IPhaseController
             yield break;
         }
         var record = GetNextPhaseData();
-        if (Net.BotBattle || InGameNet.Timeouted || phase is not IComboPhase attack)
+        if (Net.BotBattle || InGameNet.Timeouted || phase is not IAttackPhase attack)
         {
             yield return InGameNet.SyncData(record, settled => record = settled);
         }
