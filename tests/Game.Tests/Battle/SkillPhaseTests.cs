@@ -181,6 +181,36 @@ public sealed class SkillPhaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2.7f, true, "BattleCostUp Value 2 Player")]
+    [InlineData(-1.5f, true, "BattleCostDown Value -1 Player")]
+    [InlineData(2.7f, false, null)]
+    public void A_PVP_clash_logs_a_cost_modifier_cut_to_its_whole_part_and_nothing_of_a_clash_when_no_counter_card_met_the_opening_one(
+        float modifier, bool countered, string? entry)
+    {
+        battle.Player.Params.Status.SkillBattleCost.Add(modifier, 2);
+        if (countered)
+        {
+            battle.Env.EnemyAI!.Requested = EnemyCard(3, SkillAttributeType.Red, SkillBlowType.Normal);
+        }
+        var log = new List<Common.BattleLogData>();
+        var clash = new PVPBattle.Phases.PVPSkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, SkillBlowType.Normal, 0, Damage), log);
+
+        battle.Controller.BeginPhase(clash);
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        var clashEntries = log.Where(logged => logged.T is >= Common.BattleLogType.BattleCostUp and <= Common.BattleLogType.AriseDamageCut)
+            .Select(logged => $"{logged.T} {logged.P} {logged.V} {logged.O}").ToList();
+        if (entry is null)
+        {
+            Assert.Empty(clashEntries);
+        }
+        else
+        {
+            Assert.Contains(entry, clashEntries);
+        }
+    }
+
+    [Theory]
     [InlineData(true, SkillBlowType.SuperBlow, -1.25f, 0.25f)]
     [InlineData(false, SkillBlowType.Normal, -1.25f, 0.25f)]
     [InlineData(false, SkillBlowType.SuperBlow, -2f, 1f)]
