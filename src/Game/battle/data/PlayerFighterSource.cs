@@ -52,39 +52,29 @@ public sealed record PlayerFighterSource
     public static PlayerFighterSource FromPvpPlayer(BeginPvpBattle.ResponseParams response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        var character = response.player_character_info ?? throw new InvalidDataException("The PVP battle has no player_character_info.");
-        return new()
-        {
-            CharacterID = character.character_id,
-            Level = character.character_level,
-            HitPoint = character.hit_point,
-            Attack = character.attack,
-            Defense = character.defense,
-            Speed = character.speed,
-            Mind = character.mind,
-            CostumeID = character.costume_id,
-            Rank = response.player_rank,
-            TitleName = response.player_title_name ?? string.Empty,
-        };
+        var info = response.player_character_info ?? throw new InvalidDataException("The PVP battle has no player_character_info.");
+        return Pvp(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
+            with { Rank = response.player_rank, TitleName = response.player_title_name ?? string.Empty };
     }
 
     /// <summary>The rival's fighter of a PVP battle-begin answer, with the rival's rank and title.</summary>
     public static PlayerFighterSource FromPvpRival(BeginPvpBattle.ResponseParams response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        var character = response.rival_character_info ?? throw new InvalidDataException("The PVP battle has no rival_character_info.");
-        return new()
-        {
-            CharacterID = character.character_id,
-            Level = character.character_level,
-            HitPoint = character.hit_point,
-            Attack = character.attack,
-            Defense = character.defense,
-            Speed = character.speed,
-            Mind = character.mind,
-            CostumeID = character.costume_id,
-            Rank = response.rival_rank,
-            TitleName = response.rival_title_name ?? string.Empty,
-        };
+        var info = response.rival_character_info ?? throw new InvalidDataException("The PVP battle has no rival_character_info.");
+        return Pvp(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
+            with { Rank = response.rival_rank, TitleName = response.rival_title_name ?? string.Empty };
     }
+
+    private static PlayerFighterSource Pvp(int characterId, int level, (int HitPoint, int Attack, int Defense, int Speed, int Mind) points, int costumeId) => new()
+    {
+        CharacterID = characterId,
+        Level = level,
+        HitPoint = points.HitPoint,
+        Attack = points.Attack,
+        Defense = points.Defense,
+        Speed = points.Speed,
+        Mind = points.Mind,
+        CostumeID = costumeId,
+    };
 }
