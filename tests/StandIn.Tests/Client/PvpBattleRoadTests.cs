@@ -222,6 +222,34 @@ public sealed class PvpBattleRoadTests : IDisposable
         Assert.Empty(guest.Stack.Refusals);
     }
 
+    [Fact]
+    public void A_defender_whose_attacker_dies_as_its_combo_ends_keeps_its_own_HP_and_goes_on_with_the_phase_it_chose_itself()
+    {
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
+        var (host, guest) = (battle.Host, battle.Guest);
+        host.Strike();
+        guest.Strike();
+        // The attacker's connection dies in the frame its combo ends, before the receiver's HP and the next phase leave.
+        host.Controller.OnEndPhase.AddListener(phase =>
+        {
+            if (phase is PVPAttackPhase)
+            {
+                host.Stack.Dispose();
+            }
+        });
+
+        battle.Start();
+        host.Battle.Hub.Timer.RemainderTime!.Value = Clock;
+        battle.StepUntil(() => guest.Battle.Outcome is not null, "the guest did not play on to the end");
+
+        Assert.True(guest.Stack.Messaging.Timeouted);
+        Assert.Equal(host.Ends[1].EnemyHP, guest.Ends[1].PlayerHP);
+        Assert.DoesNotContain(EchoTag.SyncHP, guest.Received);
+        Assert.DoesNotContain(EchoTag.SharePhase, guest.Received);
+        Assert.Equal([nameof(PVPStartPhase), nameof(PVPAttackPhase), nameof(PVPExtraAttackPhase)], guest.PhaseNames.Take(3));
+        Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);
+    }
+
     public void Dispose() => server.Dispose();
 
     private static void AssertSameMoment(PvpPhaseEnd atHost, PvpPhaseEnd atGuest)

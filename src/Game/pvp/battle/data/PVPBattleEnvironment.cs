@@ -13,7 +13,7 @@ namespace PVPBattle.Data;
 /// </summary>
 public sealed class PVPBattleEnvironment : IBattleEnvironment
 {
-    private static readonly Dictionary<int, DropItemData> noDrops = [];
+    private static readonly IReadOnlyDictionary<int, DropItemData> noDrops = System.Collections.ObjectModel.ReadOnlyDictionary<int, DropItemData>.Empty;
 
     public BattleRecord Record { get; } = new();
 
