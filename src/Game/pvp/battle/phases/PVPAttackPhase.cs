@@ -1,4 +1,5 @@
 using System.Collections;
+using Battle.Data;
 using Battle.Marker;
 using Battle.Phases;
 using Common;
@@ -109,9 +110,9 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         base.OnCloseMarkerAction(step);
     }
 
-    public override Battle.Data.PhaseStackData GetStackData() => new()
+    public override PhaseStackData GetStackData() => new()
     {
-        BeforePhase = Battle.Data.PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = isSuccess ?? IsSuccess(), IsInstantRush = false,
+        BeforePhase = PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = isSuccess ?? IsSuccess(), IsInstantRush = false,
     };
 
     /// <summary>One log entry per routine pass: the damage this device's hits dealt, on the attacking side.</summary>
