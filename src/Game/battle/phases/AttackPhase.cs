@@ -34,7 +34,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         if (step.Marker.Result == MarkerResult.Miss)
         {
             CountMiss(step);
-            if (IsLast(step) && Receiver.IsDied(FeatureDamage) && CanFinish)
+            if (IsLast(step) && Receiver.IsDied(FeatureDamage))
             {
                 PlayFinish();
             }
@@ -58,7 +58,7 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         {
             step.PlayAttackWithoutLastMotion(GetAttackWeight(step));
         }
-        if (Receiver.IsDied(FeatureDamage) && CanFinish)
+        if (Receiver.IsDied(FeatureDamage))
         {
             PlayFinish();
         }
@@ -80,9 +80,6 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
     {
         BeforePhase = PhaseType.Attack, AttackCount = MarkerTapCount, IsSuccess = IsSuccess(), IsInstantRush = false,
     };
-
-    /// <summary>A lethal combo ends in a finishing motion; without one its last blow lands as the others do.</summary>
-    protected virtual bool CanFinish => true;
 
     protected override float CalcStepDamage(AttackPhaseStep step) => Hub.Calc.CalcDamage(this, step);
 

@@ -40,8 +40,6 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
     public BattleLogManager BattleLog =>
         (Hub.Env as PVPBattleEnvironment ?? throw new InvalidOperationException("A PVP battle runs on a PVP battle environment.")).BattleLog;
 
-    protected override bool CanFinish => FinishMotions().Count > 0;
-
     private PVPPhaseController Controller => PVPPhaseController.Of(Hub);
 
     private bool IsRequested => SkillNet.Requested is not null || SkillNet.EnemyRequested is not null;
