@@ -1,20 +1,17 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text.Json;
 
 namespace Common;
 
 /// <summary>
-/// A PVP battle's log as the one compact JSON text it travels in, <c>{"target":[{"T":…,"P":…,"V":…,"O":…},…]}</c>,
-/// kinds as their numbers. A text read back comes from a server, so it is bounded and checked.
+/// A PVP battle's log as the one compact JSON text it travels in (<see cref="Serialization{T}"/>). A text read back
+/// comes from a server, so it is bounded and checked rather than trusted.
 /// </summary>
 public static class BattleLogText
 {
     /// <summary>The longest log text read or stored; a whole battle's log is far shorter.</summary>
     public const int MaxLength = 256 * 1024;
 
-    private static readonly JsonSerializerOptions options = new() { WriteIndented = false };
-
-    public static string Write(List<BattleLogData> log) => JsonSerializer.Serialize(new Serialization<BattleLogData>(log), options);
+    public static string Write(List<BattleLogData> log) => new Serialization<BattleLogData>(log).ToJson();
 
     /// <summary>Reads a log text; false for none, an oversized one, or one that is not a wrapped list of entries.</summary>
     public static bool TryRead(string? text, [MaybeNullWhen(false)] out List<BattleLogData> log)
@@ -26,17 +23,17 @@ public static class BattleLogText
         }
         try
         {
-            log = JsonSerializer.Deserialize<Serialization<BattleLogData>>(text, options)?.ToList();
+            var read = Serialization<BattleLogData>.FromJson(text).ToList();
+            if (read.Contains(null!))
+            {
+                return false;
+            }
+            log = read;
+            return true;
         }
-        catch (JsonException)
+        catch (InvalidDataException)
         {
             return false;
         }
-        if (log is null || log.Contains(null!))
-        {
-            log = null;
-            return false;
-        }
-        return true;
     }
 }
