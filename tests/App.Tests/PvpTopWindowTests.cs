@@ -131,7 +131,7 @@ public sealed class PvpTopWindowTests : IDisposable
             }
             // Above every sample player, so the list opens at its top end.
             PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 9000, 3, 1, 0, 0)", ("$p", player));
-            foreach (var (status, log) in new[] { (1, (string?)"""{"target":[{"turn":1}]}"""), (2, null), (4, null) })
+            foreach (var (status, log) in new[] { (1, (string?)Log), (2, null), (4, null) })
             {
                 PlayerDatabase.Execute(
                     connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, $r, 100001, 1, $s, $l, $d)",
@@ -212,9 +212,21 @@ public sealed class PvpTopWindowTests : IDisposable
         Assert.Equal([4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
         driver.Click(history.Icons[2].BattleDetailButton!.GameObject);
         StandInProcess.StepUntil(driver, () => logs.Count > 0, maxFrames: 600);
-        Assert.Equal("""{"target":[{"turn":1}]}""", logs[0].Text);
+        Assert.Equal(Log, logs[0].Text);
+        var battleDetail = Screen.HistoryDetailViewer!;
+        driver.Step(10);
+        Assert.True(battleDetail.GameObject.ActiveSelf);
+        Assert.Equal(["必殺技「正拳突き」を使用！", "<color=white><size=32>240</size></color>のダメージ！", "ステップアップ！", "ラッシュで<color=white><size=32>180</size></color>のダメージ！"],
+            battleDetail.Lines.Select(line => line.Content));
+        Assert.NotNull(battleDetail.ResultImage!.Texture);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history-log.png"));
+        battleDetail.ClosingButton!.Press();
+        driver.Step(5);
+        Assert.False(battleDetail.GameObject.ActiveSelf);
     }
+
+    /// <summary>A won battle's log: a card, a blow, a step-up and a rush by the player, then the result by the HP left.</summary>
+    private const string Log = """{"target":[{"T":8,"P":1,"V":101001,"O":1},{"T":1,"P":2,"V":240,"O":2},{"T":3,"P":0,"V":0,"O":1},{"T":6,"P":2,"V":180,"O":1},{"T":7,"P":5,"V":2,"O":0}]}""";
 
     public void Dispose() => server.Dispose();
 

@@ -1,3 +1,4 @@
+using Battle.UI;
 using System.Collections;
 using CharacterScene;
 using Common;
@@ -39,6 +40,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     [FileField] private Box.BoxViewer? boxViewer = null;
     [FileField] private RankingViewer? rankingViewer = null;
     [FileField] private BattleHistoryViewer? historyViewer = null;
+    [FileField] private BattleHistoryDetailViewer? historyDetailViewer = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -78,6 +80,8 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public RankingViewer? RankingViewer => rankingViewer;
 
     public BattleHistoryViewer? HistoryViewer => historyViewer;
+
+    public BattleHistoryDetailViewer? HistoryDetailViewer => historyDetailViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene() => SceneFiles.RegisterOnce(PVPTopSceneContext.SceneName, GameFiles.Path(SceneFile));
@@ -126,6 +130,8 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         deckViewer?.Initialize(views, null, assets);
         rankingViewer?.Initialize(assets);
         historyViewer?.Initialize(assets);
+        historyDetailViewer?.Initialize();
+        historyViewer?.LogOpener.Opened.AddListener(OpenBattleLog);
         deckViewer?.ChangeDeck(context.SelectDeckList);
         Type = StartConfirmationViewer.KindOf(
             SettingReader.Int(SettingKeys.TreasureBoxSlot), Owned.TreasureBox.Manager.GetAll().Count, league.TodaySkillPoint, league.TodaySkillPointLimit);
@@ -231,5 +237,16 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
             IsChangeCharacter = false;
             backKey?.SetEnable(true);
         }
+    }
+
+    /// <summary>Shows a past battle's log; a log that does not read shows the fighters without lines.</summary>
+    private void OpenBattleLog(BattleLog log)
+    {
+        if (!BattleLogText.TryRead(log.Text, out var entries))
+        {
+            Log.Warning($"The log of past battle {log.Entry.id} does not read; its detail shows no lines.");
+            entries = [];
+        }
+        historyDetailViewer?.CreateViewer(views, log.Entry, entries);
     }
 }

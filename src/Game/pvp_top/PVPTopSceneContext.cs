@@ -1,3 +1,4 @@
+using Battle.UI;
 using System.Collections;
 using Data;
 using Data.Master;
@@ -144,6 +145,10 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         CharacterLoadedList.Add(id);
         FillDecks(id);
         Assets.Add(AssetPathGetting.GetItemIcon(RewardData.GetCommonData(RewardData.CategoryType.SkillPoint, null, null).IconID));
+        for (var result = 1; result <= BattleHistoryLines.ResultCount; result++)
+        {
+            Assets.Add(AssetPathGetting.GetPVPHistoryResult(result));
+        }
         LoadSceneContextData?.SetAssets(Assets);
         yield return Assets.Load();
 
