@@ -26,7 +26,7 @@ public abstract class ApiHandler<TCall, TRequest, TResponse> : IApiHandler
 
     protected abstract TResponse Handle(TRequest request, ApiCall call);
 
-    public RequestBase? Decode(byte[] body) => MsgPack.Deserialize<TRequest>(body);
+    public virtual RequestBase? Decode(byte[] body) => MsgPack.Deserialize<TRequest>(body);
 
     public ResponseBase Handle(RequestBase request, ApiCall call) => Handle((TRequest)request, call);
 

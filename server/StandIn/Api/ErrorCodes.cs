@@ -110,4 +110,13 @@ public static class ErrorCodes
 
     /// <summary>A redraw of a held result that has been redrawn as often as its gacha allows.</summary>
     public const int NoRedrawLeft = 101802;
+
+    /// <summary>No player has the id asked for (a search, or a follow change).</summary>
+    public const int PlayerNotFound = 100403;
+
+    /// <summary>A follow the player's own follow list has no room for ("FRIEND_LIMIT_FOLLOW").</summary>
+    public const int FollowListFull = 100407;
+
+    /// <summary>A follow the other player's follower list has no room for ("FRIEND_LIMIT_FOLLOWER").</summary>
+    public const int OtherFollowerListFull = 100409;
 }

@@ -28,7 +28,8 @@ public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBo
                         info.rental_skill_point_info = new() { rent_num = num, rent_skill_point = points, after_skill_point = after };
                         break;
                     case "friend_info":
-                        info.friend_info = new() { friend_list = friends.List(connection, call.Player, call.Now), new_flg_total = 0 };
+                        var friendList = friends.List(connection, call.Player, call.Now);
+                        info.friend_info = new() { friend_list = friendList, new_flg_total = friendList.Values.Count(entry => entry.new_flg == 1) };
                         break;
                     case "information_info":
                         info.information_info = new() { information_list = notices.For(connection, call.Player, call.Now) };

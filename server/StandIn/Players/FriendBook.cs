@@ -3,56 +3,95 @@ using WebAPI;
 
 namespace StandIn.Players;
 
-/// <summary>The players a player follows and is followed by, as the friend list and the home page show them.</summary>
-public sealed class FriendBook(PlayerStateStore state)
+/// <summary>
+/// Other players as the friend list, the friend search and the home page show them: name, rank, title, PVP
+/// record, the fighter they have selected with its deck, the last sign-in and the relation to the player. The
+/// fighter's stats are sent as battles count them, in build-up steps with the initial stats included, and its total
+/// power is their sum.
+/// </summary>
+public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
 {
-    private const int Mutual = 1;
-    private const int Following = 2;
-    private const int Follower = 3;
+    /// <summary>Players offered by one suggestion call.</summary>
+    public const int SuggestionCount = 25;
 
-    /// <summary>Each related player once, by player id, with the fighter they have selected and its deck.</summary>
+    /// <summary>Each related player once, by player id, a follower not seen before marked new.</summary>
     public OrderedDictionary<string, GetFriendList.FriendListItem> List(SqliteConnection connection, int playerId, long now)
     {
-        var relations = new SortedDictionary<int, int>();
+        var related = new SortedSet<int>();
         using (var command = PlayerDatabase.Command(
             connection,
-            "SELECT followed_id, 1 FROM player_follows WHERE player_id = $p UNION ALL SELECT player_id, 0 FROM player_follows WHERE followed_id = $p",
+            "SELECT followed_id FROM player_follows WHERE player_id = $p UNION SELECT player_id FROM player_follows WHERE followed_id = $p",
             ("$p", playerId)))
         using (var reader = command.ExecuteReader())
         {
             while (reader.Read())
             {
-                var other = reader.GetInt32(0);
-                var relation = reader.GetInt32(1) == 1 ? Following : Follower;
-                relations[other] = relations.TryGetValue(other, out var known) && known != relation ? Mutual : relation;
+                related.Add(reader.GetInt32(0));
             }
         }
         var list = new OrderedDictionary<string, GetFriendList.FriendListItem>(StringComparer.Ordinal);
-        foreach (var (other, relation) in relations)
+        foreach (var other in related)
         {
-            list.Add(PlayerStateStore.Key(other), Entry(connection, other, relation, now));
+            var entry = Entry(connection, other, now);
+            entry.friend_state = FollowGraph.Relation(connection, playerId, other);
+            entry.new_flg = FollowGraph.IsNewFollower(connection, playerId, other) ? 1 : 0;
+            list.Add(PlayerStateStore.Key(other), entry);
         }
         return list;
     }
 
-    private GetFriendList.FriendListItem Entry(SqliteConnection connection, int other, int relation, long now)
+    /// <summary>Whether a player of that id has a record to show.</summary>
+    public static bool Exists(SqliteConnection connection, int playerId) =>
+        PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", playerId)) is not null;
+
+    /// <summary>The player as a search shows them.</summary>
+    public SearchFriend.FriendListItem Found(SqliteConnection connection, int playerId, long now)
+    {
+        var entry = Entry(connection, playerId, now);
+        return new SearchFriend.FriendListItem
+        {
+            name = entry.name, rank = entry.rank, title_info = entry.title_info, pvp_record = entry.pvp_record, character_data = entry.character_data,
+            deck_data = entry.deck_data, last_login_date = entry.last_login_date,
+        };
+    }
+
+    /// <summary>Up to <see cref="SuggestionCount"/> other players in no relation with the player, drawn afresh each call.</summary>
+    public IReadOnlyList<int> Suggestions(SqliteConnection connection, int playerId)
+    {
+        var picked = new List<int>();
+        using var command = PlayerDatabase.Command(
+            connection,
+            "SELECT player_id FROM player_state WHERE player_id <> $p "
+            + "AND player_id NOT IN (SELECT followed_id FROM player_follows WHERE player_id = $p) "
+            + "AND player_id NOT IN (SELECT player_id FROM player_follows WHERE followed_id = $p) "
+            + "ORDER BY random() LIMIT $n",
+            ("$p", playerId), ("$n", SuggestionCount));
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            picked.Add(reader.GetInt32(0));
+        }
+        return picked;
+    }
+
+    private GetFriendList.FriendListItem Entry(SqliteConnection connection, int other, long now)
     {
         var player = state.Player(connection, other, now);
         var fighter = state.Characters(connection, other).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
         var deck = fighter is null ? null : state.Decks(connection, other).GetValueOrDefault(PlayerStateStore.Key(fighter.character_id))
             ?.GetValueOrDefault(PlayerStateStore.Key(fighter.deck_id));
+        var standing = PvpStandings.Of(connection, other, now);
         return new GetFriendList.FriendListItem
         {
             name = player.name,
             rank = player.level,
             title_info = new GetFriendList.TitleInfo { title_name = player.title_info?.title_name, title_rarity = player.title_info?.title_rarity ?? 0 },
-            pvp_record = new GetFriendList.PvpRecord(),
-            character_data = fighter is null ? null : new GetFriendList.CharacterData
+            pvp_record = new GetFriendList.PvpRecord
             {
-                character_id = fighter.character_id, character_level = fighter.level, total_power = fighter.total_power, hit_point = fighter.hit_point,
-                attack = fighter.attack, defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
-                deck_id = fighter.deck_id,
+                league_id = PvpStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
+                duel_wins = standing.DuelWins,
             },
+            character_data = fighter is null ? null : Shown(fighter),
             deck_data = deck is null ? null : new GetFriendList.DeckData
             {
                 deck_name = deck.deck_name,
@@ -60,9 +99,23 @@ public sealed class FriendBook(PlayerStateStore state)
                 skill_5 = Card(deck.skill_5), skill_6 = Card(deck.skill_6), skill_7 = Card(deck.skill_7), skill_8 = Card(deck.skill_8),
             },
             achievement_data = new GetFriendList.AchievementData(),
-            last_login_date = string.Empty,
-            friend_state = relation,
-            new_flg = 0,
+            last_login_date = JapanTime.Text(LastLogins.Of(connection, other)),
+            friend_state = FollowGraph.None,
+        };
+    }
+
+    private GetFriendList.CharacterData Shown(GetMypageInfo.CharacterListItem fighter)
+    {
+        var owned = new FighterGrowth.Fighter(
+            fighter.character_id, fighter.level, [fighter.hit_point, fighter.attack, fighter.defense, fighter.speed, fighter.mind], Owned: true);
+        var row = growth.Row(owned);
+        var points = Enumerable.Range(0, FighterGrowth.Stats.Length)
+            .Select(stat => growth.Stat(owned, row, stat) is var figures && figures.Step > 0 ? (figures.Initial / figures.Step) + owned.Gains[stat] : owned.Gains[stat])
+            .ToArray();
+        return new GetFriendList.CharacterData
+        {
+            character_id = fighter.character_id, character_level = fighter.level, total_power = points.Sum(), hit_point = points[0], attack = points[1],
+            defense = points[2], speed = points[3], mind = points[4], costume_id = fighter.costume_id, deck_id = fighter.deck_id,
         };
     }
 

@@ -110,6 +110,16 @@ public sealed class PlayerDatabase
             followed_id INTEGER NOT NULL REFERENCES players (player_id),
             PRIMARY KEY (player_id, followed_id)
         );
+        CREATE INDEX IF NOT EXISTS player_follows_by_followed ON player_follows (followed_id);
+        CREATE TABLE IF NOT EXISTS player_followers_seen (
+            player_id   INTEGER NOT NULL REFERENCES players (player_id),
+            follower_id INTEGER NOT NULL REFERENCES players (player_id),
+            PRIMARY KEY (player_id, follower_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_last_login (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            login_at  INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS player_purchases (
             player_id INTEGER NOT NULL REFERENCES players (player_id),
             serial_id INTEGER NOT NULL,

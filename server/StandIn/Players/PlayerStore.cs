@@ -16,6 +16,7 @@ public sealed class PlayerStore(PlayerDatabase database, PlayerStateStore state)
         var playerId = Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
         state.Seed(connection, playerId, now);
         ProgressCounters.RaiseLogin(connection, playerId, now);
+        LastLogins.Stamp(connection, playerId, now);
         return playerId;
     });
 
@@ -23,6 +24,7 @@ public sealed class PlayerStore(PlayerDatabase database, PlayerStateStore state)
     public void SignedIn(int playerId, long now) => database.InTransaction(connection =>
     {
         ProgressCounters.RaiseLogin(connection, playerId, now);
+        LastLogins.Stamp(connection, playerId, now);
         return playerId;
     });
 

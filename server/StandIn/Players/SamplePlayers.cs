@@ -8,7 +8,7 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The other players of the fake world: accounts no device can sign in to (their device id is empty), each with a
-/// name, a rank, a title, owned fighters with levels, build-up and a deck 1, a PVP standing somewhere in the ten
+/// name, a rank, a title, a last sign-in within the past month, owned fighters with levels, build-up and a deck 1, a PVP standing somewhere in the ten
 /// leagues and points in the limited-time events, so rankings and friend suggestions have someone to show. They are
 /// added once, in one transaction, to a database that has none yet; the same players come out every time.
 /// </summary>
@@ -92,6 +92,7 @@ public sealed class SamplePlayers(MasterRows master, SampleContent content, Tuto
         {
             AddFighter(connection, playerId, fighter, Math.Clamp((rank + 4) / 5, 1, 10), n, now);
         }
+        LastLogins.Stamp(connection, playerId, now - (n * 7919L % (30 * 86400L)));
         var standing = LeaguePoint(n);
         var duels = 10 + (standing / 20) + (n % 7);
         PlayerDatabase.Execute(

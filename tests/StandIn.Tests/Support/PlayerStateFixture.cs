@@ -131,6 +131,16 @@ public static class PlayerStateFixture
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "INSERT INTO player_follows VALUES ($p, $f)", ("$p", playerId), ("$f", followedId)));
 
+    public static void Unfollow(StandInHost server, int playerId, int followedId) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_follows WHERE player_id = $p AND followed_id = $f", ("$p", playerId), ("$f", followedId)));
+
+    /// <summary>Accounts without any state, enough to follow someone; returns their ids.</summary>
+    public static IReadOnlyList<int> AddBarePlayers(StandInHost server, int count) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => Enumerable.Range(0, count)
+            .Select(_ => (int)PlayerDatabase.Scalar(connection, "INSERT INTO players (platform_id, platform_type, ad_id, created_at) VALUES ('', 'test', '', 0) RETURNING player_id")!.Value)
+            .ToList());
+
     /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
     /// <summary>Takes the sample players out of PVP, so a ranking holds only the players a test makes.</summary>
     public static void ClearSampleStandings(StandInHost server) =>
