@@ -10,9 +10,6 @@ public enum FriendSearchOutcome
     /// <summary>No player has the id: <see cref="FriendSearch.NotFoundMessage"/>.</summary>
     NotFound,
 
-    /// <summary>Another refusal: <see cref="FriendSearch.CommunicationMessage"/>.</summary>
-    CommunicationError,
-
     /// <summary>The error goes to the application's error event.</summary>
     Failed,
 }

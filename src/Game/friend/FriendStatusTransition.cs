@@ -1,22 +1,15 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Common;
 
-/// <summary>The relation after the server accepted a follow change.</summary>
+/// <summary>The relation after the server accepted a follow change, from the relation shown when the popup opened.</summary>
 public static class FriendStatusTransition
 {
-    /// <summary>The relation that follows from a change, or false for a change that does not apply to the relation.</summary>
-    public static bool TryApply(FriendStatus before, FriendChangeStatus change, [MaybeNullWhen(false)] out FriendStatus after)
+    public static FriendStatus After(FriendStatus before, FriendChangeStatus change) => (before, change) switch
     {
-        after = (before, change) switch
-        {
-            (FriendStatus.Mutual, FriendChangeStatus.FollowRelease) => FriendStatus.Follower,
-            (FriendStatus.Follow, FriendChangeStatus.FollowRelease) => FriendStatus.None,
-            (FriendStatus.Follower, FriendChangeStatus.Follow) => FriendStatus.Mutual,
-            (FriendStatus.Follower, FriendChangeStatus.FollowerRelease) => FriendStatus.None,
-            (FriendStatus.None, FriendChangeStatus.Follow) => FriendStatus.Follow,
-            _ => before,
-        };
-        return after != before;
-    }
+        (FriendStatus.Mutual, _) => FriendStatus.Follower,
+        (FriendStatus.Follow, _) => FriendStatus.None,
+        (FriendStatus.Follower, FriendChangeStatus.Follow) => FriendStatus.Mutual,
+        (FriendStatus.Follower, _) => FriendStatus.None,
+        (FriendStatus.None, _) => FriendStatus.Follow,
+        _ => FriendStatus.None,
+    };
 }

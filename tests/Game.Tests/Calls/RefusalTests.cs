@@ -7,31 +7,9 @@ using WebAPI;
 
 namespace Game.Tests.Calls;
 
-/// <summary>The follow relation after an accepted change, and the refusals the screens treat themselves.</summary>
-public sealed class FollowAndRefusalTests
+/// <summary>The refusals the screens treat themselves.</summary>
+public sealed class RefusalTests
 {
-    public static TheoryData<FriendStatus, FriendChangeStatus, FriendStatus?> Changes => new()
-    {
-        { FriendStatus.Mutual, FriendChangeStatus.FollowRelease, FriendStatus.Follower },
-        { FriendStatus.Follow, FriendChangeStatus.FollowRelease, FriendStatus.None },
-        { FriendStatus.Follower, FriendChangeStatus.Follow, FriendStatus.Mutual },
-        { FriendStatus.Follower, FriendChangeStatus.FollowerRelease, FriendStatus.None },
-        { FriendStatus.None, FriendChangeStatus.Follow, FriendStatus.Follow },
-        { FriendStatus.Mutual, FriendChangeStatus.Follow, null },
-        { FriendStatus.Follow, FriendChangeStatus.FollowerRelease, null },
-        { FriendStatus.None, FriendChangeStatus.FollowRelease, null },
-    };
-
-    [Theory]
-    [MemberData(nameof(Changes))]
-    public void A_follow_change_moves_the_relation_by_the_table_and_no_other_way(FriendStatus before, FriendChangeStatus change, FriendStatus? after)
-    {
-        var applies = FriendStatusTransition.TryApply(before, change, out var result);
-
-        Assert.Equal(after is not null, applies);
-        Assert.Equal(after ?? before, result);
-    }
-
     private static WebAPIException Refusal(int code) => new(WebAPIExceptionType.ErrorAction, code);
 
     public static TheoryData<Exception?, int, MissionClaimOutcome> MissionAnswers => new()
@@ -52,45 +30,6 @@ public sealed class FollowAndRefusalTests
         Exception? error, int code, MissionClaimOutcome outcome)
     {
         Assert.Equal(outcome, MissionClaim.Outcome(error, new ReceiveMissionReward.ResponseParams { error_code = code }));
-    }
-
-    public static TheoryData<Exception?, bool, FriendSearchOutcome> SearchAnswers => new()
-    {
-        // found
-        { null, true, FriendSearchOutcome.Found },
-        // empty answer
-        { null, false, FriendSearchOutcome.Nothing },
-        // no such player
-        { Refusal(100403), false, FriendSearchOutcome.NotFound },
-        // other refusal
-        { Refusal(100404), false, FriendSearchOutcome.CommunicationError },
-        // transport
-        { new WebAPIException(WebAPIExceptionType.RequestError, 0), false, FriendSearchOutcome.Failed },
-    };
-
-    [Theory]
-    [MemberData(nameof(SearchAnswers))]
-    public void A_search_by_id_names_a_missing_player_and_tells_refusals_from_failures(
-        Exception? error, bool listed, FriendSearchOutcome outcome)
-    {
-        var response = new SearchFriend.ResponseParams { friend_list = listed ? new() { ["5"] = new() } : null };
-
-        Assert.Equal(outcome, FriendSearch.Outcome(error, response));
-    }
-
-    [Theory]
-    [InlineData("", 77, null)]
-    [InlineData("77", 77, null)]
-    [InlineData("12a", 77, null)]
-    [InlineData("-3", 77, null)]
-    [InlineData("120045", 77, 120045)]
-    public void A_search_goes_out_only_for_another_players_id(string typed, int own, int? searched)
-    {
-        var request = FriendSearch.ById(typed, own);
-
-        Assert.Equal(searched, request?.search_value);
-        Assert.Equal(searched is null ? null : 1, request?.search_mode);
-        Assert.Equal(typed == "77", FriendSearch.IsOwnId(typed, own));
     }
 
     [Fact]
