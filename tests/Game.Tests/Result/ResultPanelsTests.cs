@@ -198,7 +198,8 @@ public sealed class ResultPanelsTests : ResultPanelTest
         Driver.Click(rival.DetailButton!.GameObject);
 
         Assert.True(rival.Viewer!.GameObject.ActiveSelf);
-        Assert.Equal(("ライバル", "1,234戦 600勝"), (rival.Viewer.ShownName, rival.Viewer.DuelText));
+        Driver.StepUntil(() => rival.Viewer.IsPanelShown);
+        Assert.Equal(("ライバル", "1234", "600"), (rival.Viewer.ShownName, rival.Viewer.BattleCountText, rival.Viewer.WinCountText));
         PressBack();
         Assert.False(rival.Viewer.GameObject.ActiveSelf);
     }

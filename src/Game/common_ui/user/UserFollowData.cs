@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Common.Data;
 
-/// <summary>The follow-state mark of another player: mutual, followed or following; hidden for the player's own id and for no relation.</summary>
+/// <summary>
+/// The relation badge of a list entry: mutual, followed or following; hidden for the player's own id and for no
+/// relation. A value that is no relation at all keeps the badge as it was.
+/// </summary>
 public sealed class UserFollowData : Component
 {
     public const string PrefabFile = "common_ui/user/UserFollowData.prefab.yaml";
@@ -13,11 +16,12 @@ public sealed class UserFollowData : Component
 
     public int PlayerID { get; private set; }
 
-    public FriendStatus Status { get; private set; } = FriendStatus.None;
+    /// <summary>The last relation given to <see cref="Initialize"/>.</summary>
+    public FriendStatus Status { get; set; } = FriendStatus.None;
 
     public string Label => label?.Content ?? string.Empty;
 
-    /// <summary>The text of a relation; empty for none or an unknown one.</summary>
+    /// <summary>The words of a relation; empty for none or an unknown one.</summary>
     public static string LabelOf(FriendStatus status) => status switch
     {
         FriendStatus.Mutual => "相互フォロー",
@@ -28,10 +32,16 @@ public sealed class UserFollowData : Component
 
     public void Initialize(int status, int playerId)
     {
-        (Status, PlayerID) = (Enum.IsDefined((FriendStatus)status) ? (FriendStatus)status : FriendStatus.None, playerId);
-        var isOwn = global::Data.PlayerData.Manager.Get()?.PlayerID == playerId;
-        var text = LabelOf(Status);
-        label?.Content = text;
-        GameObject.SetActive(!isOwn && text.Length > 0);
+        (Status, PlayerID) = ((FriendStatus)status, playerId);
+        GameObject.SetActive(true);
+        if (global::Data.PlayerData.Manager.Get()?.PlayerID == playerId || Status == FriendStatus.None)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (LabelOf(Status) is { Length: > 0 } text)
+        {
+            label?.Content = text;
+        }
     }
 }
