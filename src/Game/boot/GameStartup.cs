@@ -73,6 +73,7 @@ public static class GameStartup
         EventScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
+        FriendScene.FriendScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
         Collection.CollectionScene.RegisterScene();

@@ -26,7 +26,6 @@ public static class StubScenes
         (BattleResumeSceneContext.SceneName, "バトル再開", Stub<BattleResumeSceneContext>),
         (ShopSceneContext.SceneName, "ショップ", Stub<ShopSceneContext>),
         (GashaSceneContext.SceneName, "ガチャ", Stub<GashaSceneContext>),
-        (FriendSceneContext.SceneName, "同士", Stub<FriendSceneContext>),
         (UserInfoSceneContext.SceneName, "ユーザー情報", Stub<UserInfoSceneContext>),
         (PresentBoxSceneContext.SceneName, "プレゼントボックス", Stub<PresentBoxSceneContext>),
         (CollectionSceneContext.SceneName, "コレクション", Stub<CollectionSceneContext>),

@@ -22,17 +22,18 @@ public sealed class SideMenuTests : MetaViewTest
     public void Each_shortcut_reaches_its_screen_directly_or_through_the_loading_screen(string button, string scene, bool throughLoading)
     {
         MenuScene.RegisterScene();
+        FriendScene.FriendScene.RegisterScene();
         StubScenes.Register();
         ClosedShopServer.Install();
-        if (scene is ShopSceneContext.SceneName or GashaSceneContext.SceneName)
+        if (scene is ShopSceneContext.SceneName or GashaSceneContext.SceneName or FriendSceneContext.SceneName)
         {
-            // The shop's and the lobby's preloads ask for the signed-in player.
+            // The shop's, the lobby's and the friends screen's preloads ask for the signed-in player.
             MetaWorld.Load();
         }
         var cache = Directory.CreateTempSubdirectory("side-menu-");
-        if (scene == GashaSceneContext.SceneName)
+        if (scene is GashaSceneContext.SceneName or FriendSceneContext.SceneName)
         {
-            // The lobby takes a loader even for a list without gachas.
+            // The lobby and the friends screen take a loader even for empty lists.
             Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cache.FullName });
         }
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
