@@ -136,5 +136,27 @@ public sealed class FriendIcon : Component
         SetFollowButton(status);
     }
 
+    /// <summary>A shown copy of <paramref name="template"/> under <paramref name="parent"/> for the player.</summary>
+    public static FriendIcon Make(FriendIcon? template, Transform? parent, FriendScene scene, Friend friend, IViewAssetLoader assets)
+    {
+        var made = GameObject.Instantiate(template ?? throw new InvalidOperationException("The list has no icon template."), parent, worldPositionStays: false);
+        made.Initialize(scene, friend, assets);
+        made.GameObject.SetActive(true);
+        return made;
+    }
+
+    /// <summary>Takes the first icon of the player out of the list and destroys it; false when the list shows no such player.</summary>
+    public static bool TakeOut(List<FriendIcon> icons, int friendId)
+    {
+        ArgumentNullException.ThrowIfNull(icons);
+        if (icons.FirstOrDefault(icon => icon.Friend.FriendID == friendId) is not { } listed)
+        {
+            return false;
+        }
+        icons.Remove(listed);
+        GameObject.Destroy(listed.GameObject);
+        return true;
+    }
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

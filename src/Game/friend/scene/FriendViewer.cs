@@ -66,23 +66,13 @@ public sealed class FriendViewer : Component
     public void RemoveFriendIcon(FriendIcon icon)
     {
         ArgumentNullException.ThrowIfNull(icon);
-        if (FriendIconList.FirstOrDefault(shown => shown.Friend.FriendID == icon.Friend.FriendID) is not { } listed)
+        if (FriendIcon.TakeOut(FriendIconList, icon.Friend.FriendID))
         {
-            return;
+            WriteCount();
         }
-        FriendIconList.Remove(listed);
-        GameObject.Destroy(listed.GameObject);
-        WriteCount();
     }
 
-    private FriendIcon Make(Friend friend)
-    {
-        var template = friendIconPrefab ?? throw new InvalidOperationException("The friend list has no icon template.");
-        var icon = GameObject.Instantiate(template, friendIconParent, worldPositionStays: false);
-        icon.Initialize(Scene!, friend, assets);
-        icon.GameObject.SetActive(true);
-        return icon;
-    }
+    private FriendIcon Make(Friend friend) => FriendIcon.Make(friendIconPrefab, friendIconParent, Scene!, friend, assets);
 
     private void WriteCount()
     {

@@ -74,12 +74,9 @@ public sealed class SearchViewer : Component
         ArgumentNullException.ThrowIfNull(friendList);
         FriendIconList.ForEach(icon => GameObject.Destroy(icon.GameObject));
         FriendIconList.Clear();
-        var template = friendIconPrefab ?? throw new InvalidOperationException("The search list has no icon template.");
         foreach (var friend in friendList)
         {
-            var icon = GameObject.Instantiate(template, friendIconParent, worldPositionStays: false);
-            icon.Initialize(Scene!, friend, views);
-            icon.GameObject.SetActive(true);
+            var icon = FriendIcon.Make(friendIconPrefab, friendIconParent, Scene!, friend, views);
             icon.SetFollowButton(friend.FriendState is >= (int)FriendStatus.Mutual and <= (int)FriendStatus.Follower ? friend.FriendState : (int)FriendStatus.None);
             FriendIconList.Add(icon);
         }
@@ -89,13 +86,10 @@ public sealed class SearchViewer : Component
     public void RemoveFriendIcon(FriendIcon friendIcon)
     {
         ArgumentNullException.ThrowIfNull(friendIcon);
-        if (FriendIconList.FirstOrDefault(icon => icon.Friend.FriendID == friendIcon.Friend.FriendID) is not { } shown)
+        if (FriendIcon.TakeOut(FriendIconList, friendIcon.Friend.FriendID))
         {
-            return;
+            pager.Remove(friendIcon.Friend);
         }
-        FriendIconList.Remove(shown);
-        GameObject.Destroy(shown.GameObject);
-        pager.Remove(friendIcon.Friend);
     }
 
     public IEnumerator SearchFriend()
