@@ -93,7 +93,7 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
         Driver.Click(viewer.StatusControl!.FollowButton!.GameObject);
         Step(2);
         Driver.Click(Popup.OkButton!.GameObject);
-        Driver.StepUntil(() => GameObject.FindObjectOfType<MessageDialog>() is not null, maxFrames: 300);
+        Driver.StepUntil(() => GameObject.FindObjectOfType<MessageDialog>() is not null, TimeSpan.FromSeconds(20));
         Step(3);
 
         Assert.Equal("自分のフォローリストがいっぱいです", GameObject.FindObjectOfType<MessageDialog>()!.Message);
@@ -112,7 +112,7 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
         Driver.Click(viewer.StatusControl.FollowButton!.GameObject);
         Step(2);
         Driver.Click(Popup.OkButton!.GameObject);
-        Driver.StepUntil(() => !Popup.IsOpen, maxFrames: 300);
+        Driver.StepUntil(() => !Popup.IsOpen, TimeSpan.FromSeconds(20));
 
         Assert.Equal(["player/register_friend_status.php"], Posted.Where(path => path.Contains("friend", StringComparison.Ordinal)));
         Assert.Equal((FriendStatus.Mutual, "相互フォロー", true), (viewer.StatusControl.Status, badge.Label, badge.GameObject.ActiveSelf));
