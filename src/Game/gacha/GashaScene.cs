@@ -14,7 +14,8 @@ namespace Gasha;
 /// the way home. It opens on the context's tab (even an empty one) and, when given, on a group's page. A press on a
 /// buy button whose gacha can still be drawn is raised in <see cref="BuyRequested"/>, where the draw's confirmation
 /// takes it (the ticket confirmation for the Ticket tab); a gacha closed by then brings the notice, whose closing
-/// rebuilds its tab.
+/// rebuilds its tab. While the gacha step is open the first-visit lecture runs over it instead of the date line and the
+/// back key.
 /// </summary>
 public sealed class GashaScene : Component, IScene<GashaSceneContext>
 {
@@ -32,6 +33,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     [FileField] private ConfirmationViewer? confirmationViewer = null;
     [FileField] private ConfirmationTicketViewer? confirmationTicketViewer = null;
     [FileField] private TimeWarningViewer? timeWarningViewer = null;
+    [FileField] private GashaTutorialManager? gashaTutorialManager = null;
 
     public GashaSceneContext? Context { get; private set; }
 
@@ -61,6 +63,9 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
 
     public TimeWarningViewer? TimeWarningViewer => timeWarningViewer;
 
+    /// <summary>The first-visit lecture, run instead of the date line and the back key while the gacha step is open.</summary>
+    public GashaTutorialManager? TutorialManager => gashaTutorialManager;
+
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene() => SceneFiles.RegisterOnce(GashaSceneContext.SceneName, GameFiles.Path(SceneFile));
 
@@ -84,10 +89,17 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
         confirmationTicketViewer?.Initialize(context, OpenTimeWarning);
         timeWarningViewer?.Initialize(ResetTab);
         BuyRequested.AddListener(Confirm);
-        dailyUpdate?.Initialize();
-        if (backButton is not null)
+        if (context.IsTutorial)
         {
-            CommonModule.BackKey.Bind(backButton);
+            gashaTutorialManager?.Initialize(context.TutorialTalkID, context.TutorialID, assets);
+        }
+        else
+        {
+            dailyUpdate?.Initialize();
+            if (backButton is not null)
+            {
+                CommonModule.BackKey.Bind(backButton);
+            }
         }
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Data;
+using Engine;
 using Gasha;
 using Gasha.Data;
 using Load;
@@ -8,12 +9,14 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
+using Tutorial;
 using WebAPI;
 
 /// <summary>
 /// The gacha lobby's context ("GashaScene"): the tab and group page it opens on, and whether the gacha list is
 /// fetched again. Its preload refreshes the list (unless a draw's list is still good), fetches the latest draw's
 /// result, readies the lobby's sounds and loads every picture the lobby can show and its music under the loading bar.
+/// While the gacha step is open it readies the first-visit lecture on the first stored gacha.
 /// A call that fails ends the preload with its error, which the scene switcher raises in its error event.
 /// </summary>
 public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
@@ -48,12 +51,22 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>The lobby opens on the Event tab when one is on offer, as the home page's footer asks.</summary>
     public bool IsDefaultTab { get; set; }
 
+    /// <summary>Set by the preload while the gacha step is open: the lobby runs its first-visit lecture.</summary>
+    public bool IsTutorial { get; private set; }
+
+    /// <summary>The gacha the lecture draws: the first stored.</summary>
+    public int TutorialID { get; private set; }
+
+    /// <summary>The lecture's talk.</summary>
+    public int TutorialTalkID { get; private set; }
+
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
     public IEnumerator Preload()
     {
         PrizeTable = [];
         SellTable = [];
+        IsTutorial = false;
         Assets?.Dispose();
         Assets = AssetManager.GetLoader();
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The gacha lobby needs a signed-in player.");
@@ -88,6 +101,7 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
                 yield return SoundManager.Ready(id);
             }
         }
+        FindLecture(player);
         Assets.Add(GashaPictures.Paths(GashaList.Manager.GetAll()));
         LoadSceneContextData?.SetAssets(Assets);
         yield return Assets.Load();
@@ -95,6 +109,26 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMGasha]);
         }
+    }
+
+    /// <summary>
+    /// While the gacha step is open the lecture draws the first stored gacha. With none stored there is nothing to
+    /// draw, so the lobby opens as usual rather than under a lecture that could not end.
+    /// </summary>
+    private void FindLecture(PlayerData player)
+    {
+        if (player.IsCompleted(global::TutorialStatus.Gasha))
+        {
+            return;
+        }
+        if (GashaList.Manager.GetAll() is not [var first, ..])
+        {
+            Log.Warning("チュートリアルで引くガシャがありません");
+            return;
+        }
+        IsTutorial = true;
+        TutorialID = first.GashaID;
+        TutorialTalkID = TutorialManager.TalkIDs?.Gasha ?? new Tutorial.Data.TutorialTalkIDs().Gasha;
     }
 
     public void Dispose()

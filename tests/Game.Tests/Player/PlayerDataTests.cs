@@ -22,6 +22,20 @@ public sealed class PlayerDataTests : WorldTest
         Assert.Equal(completed, new PlayerData { TutorialStatus = steps }.IsCompleted(status));
 
     [Theory]
+    [InlineData("1111110000", "1111111000")]
+    [InlineData("0000002", "0000001")]
+    [InlineData("1111111", "1111111")]
+    [InlineData("111111", "111111")]
+    [InlineData("", "")]
+    [InlineData(null, null)]
+    public void Marking_the_gacha_step_locally_sets_only_its_seventh_character_and_leaves_a_shorter_string(string? steps, string? marked)
+    {
+        var player = new PlayerData { TutorialStatus = steps };
+        player.MarkCompletedLocally(TutorialStatus.Gasha);
+        Assert.Equal(marked, player.TutorialStatus);
+    }
+
+    [Theory]
     [InlineData(100, false)]
     [InlineData(101, true)]
     public void A_new_fighter_s_step_past_the_end_of_the_string_is_not_done(int length, bool completed) =>

@@ -100,6 +100,19 @@ public sealed class PlayerData : DataObject<PlayerData>
     }
 
     /// <summary>
+    /// Marks step <paramref name="status"/> done in the local record only, as a screen does when the server sets the
+    /// step itself: its character becomes "1", every other stays; a step string too short to hold it stays as it was.
+    /// </summary>
+    public void MarkCompletedLocally(global::TutorialStatus status)
+    {
+        var index = (int)status - 1;
+        if (TutorialStatus is { } steps && index >= 0 && index < steps.Length)
+        {
+            TutorialStatus = string.Concat(steps.AsSpan(0, index), "1", steps.AsSpan(index + 1));
+        }
+    }
+
+    /// <summary>
     /// The time until stamina is full, counted from the missing points, as minutes and seconds ("00:00" when full);
     /// an hour or more shows as more than 59 minutes rather than wrapping. The header counts down from
     /// <see cref="RecoveryTime"/> instead.

@@ -1,0 +1,149 @@
+using Data;
+using Engine;
+using Engine.Scenes;
+using EventTalk;
+using Gasha;
+using Gasha.Data;
+using GashaMovie;
+using Orvik.WebResourcesManagement;
+using StandIn.Players;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Gacha;
+
+/// <summary>
+/// The lobby's first-visit lecture against the stand-in, driven by the shipped "Gasha" talk: the talk is tapped on
+/// while it shows, the lecture's button comes at the talk's stop, and its draw goes through the movie and the result
+/// to the tutorial with the gacha step held by the server.
+/// </summary>
+public sealed class GashaLectureRoadTests : IDisposable
+{
+    private readonly StoryRig story = new(registerScreens: () =>
+    {
+        GashaScene.RegisterScene();
+        GashaMovieScene.RegisterScene();
+    });
+
+    public GashaLectureRoadTests()
+    {
+        AssetPathSources.Install();
+        WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
+        EventTalkScene.RegisterScene();
+        TutorialManager.CreateManager();
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        Client.StepFrames(2);
+    }
+
+    public void Dispose() => story.Dispose();
+
+    private ClientRig Client => story.Client;
+
+    [Fact]
+    public void With_the_gacha_step_open_the_talk_brings_the_button_at_its_stop_and_the_draw_goes_through_the_result_to_the_tutorial()
+    {
+        SetSteps(done: 6);
+        var lobby = OpenLobby();
+        var context = lobby.Context!;
+        var lecture = lobby.TutorialManager!;
+        Assert.True(context.IsTutorial);
+        Assert.Equal(GashaList.Manager.GetAll()[0].GashaID, context.TutorialID);
+        Assert.Equal(TutorialManager.TalkIDs!.Gasha, context.TutorialTalkID);
+        Assert.True(lecture.IsRunning);
+        Assert.True(lecture.Background!.background.Color.A > 0);
+        Assert.DoesNotContain(lobby.BackButton!, CommonModule.BackKey.Bindings);
+        Assert.Equal(default, lobby.DailyUpdate!.EndTime);
+
+        // Tap the talk on until the button shows, noting how far the talk had gone on each frame.
+        var reached = new List<(int Line, bool Shown)>();
+        Client.StepUntil(() =>
+        {
+            if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } talk)
+            {
+                reached.Add((talk.TalkCount, lecture.Button!.GameObject.ActiveSelf));
+            }
+            if (lecture.Button!.GameObject.ActiveSelf)
+            {
+                return true;
+            }
+            TapTalk();
+            return Client.Errors.Count > 0;
+        });
+        Assert.Empty(Client.Errors);
+        var stop = lecture.Talk!.TalkDataList!.FindIndex(line => line.Command == TalkCommandType.WaitForOutside);
+        Assert.True(stop > 0);
+        Assert.All(reached.Where(frame => frame.Line < stop), frame => Assert.False(frame.Shown));
+        Assert.True(reached[^1].Shown && reached[^1].Line >= stop, $"the button came at line {reached[^1].Line}, the stop is line {stop}");
+        Assert.Equal(context.TutorialID, lecture.Button!.Gasha!.GashaID);
+        Assert.Equal(lecture.Button.Gasha.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), lecture.Button.CostText!.Content);
+        Assert.True(lecture.Attention!.GameObject.ActiveSelf);
+        Assert.Equal(lecture.Button.Transform.Position.X, lecture.Attention.Transform.Position.X, 3);
+        Assert.Equal(lecture.Button.Transform.Position.Y, lecture.Attention.Transform.Position.Y, 3);
+        Assert.Equal(0, lecture.Background!.background.Color.A);
+        Client.StepFrames(2);
+        Assert.False(lecture.Talk!.GetOutsideStop());
+
+        var first = Client.Clients.Attempts.Count;
+        lecture.Button.BuyButton!.Press();
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.Equal(new string('1', 7), PlayerData.Manager.Get()!.TutorialStatus![..7]);
+        var movie = StepUntilShown<GashaMovieScene>();
+        Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
+        Assert.Equal("gasha/exec_gasha.php", story.Posted(first)[0]);
+        Frames.StepUntil(Client.Host, () => movie.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
+        movie.SkipButton!.Press();
+        Client.StepUntil(() => movie.ResultViewer.GameObject.ActiveSelf || Client.Errors.Count > 0);
+        movie.ResultViewer.BackButton!.Press();
+        Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
+
+        Assert.Empty(Client.Errors);
+        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.Gasha));
+        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.NameInput));
+
+        lobby = OpenLobby();
+        Assert.False(lobby.Context!.IsTutorial);
+        Assert.False(lobby.TutorialManager!.IsRunning);
+        Assert.Contains(lobby.BackButton!, CommonModule.BackKey.Bindings);
+        Assert.NotEqual(default, lobby.DailyUpdate!.EndTime);
+    }
+
+    private static void TapTalk()
+    {
+        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk && Time.FrameCount % 20 == 0)
+        {
+            talk.OnClickNextButton();
+        }
+    }
+
+    private GashaScene OpenLobby()
+    {
+        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        return StepUntilShown<GashaScene>();
+    }
+
+    private T StepUntilShown<T>()
+        where T : Component
+    {
+        Frames.StepUntil(
+            Client.Host,
+            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
+            TimeSpan.FromSeconds(60),
+            $"No {typeof(T).Name} came; posted {string.Join(", ", story.Posted(0).TakeLast(5))}.");
+        Assert.Empty(Client.Errors);
+        Client.StepFrames(2);
+        return GameObject.FindObjectOfType<T>()!;
+    }
+
+    /// <summary>The first <paramref name="done"/> steps done on the server and locally, the rest open.</summary>
+    private void SetSteps(int done)
+    {
+        var steps = new string('1', done) + new string('0', TutorialSteps.LastTutorialStep - done);
+        story.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", story.PlayerId)));
+        PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } }).Response!);
+    }
+
+    private string ServerSteps() => story.Server.Service<PlayerDatabase>().InTransaction(connection =>
+        (string)PlayerDatabase.Command(connection, "SELECT tutorial_status FROM player_state WHERE player_id = $p", ("$p", story.PlayerId)).ExecuteScalar()!);
+}
