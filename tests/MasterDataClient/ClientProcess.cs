@@ -78,6 +78,9 @@ public sealed class ClientProcess : IDisposable
         return call.Response!;
     }
 
+    /// <summary>One frame of this client's world.</summary>
+    public void Step() => host.Step();
+
     public void Dispose() => host.Dispose();
 
     /// <summary>Runs a routine of the game in this world to its end, stepping frames back to back.</summary>
