@@ -10,7 +10,7 @@ namespace StandIn.Players;
 /// <summary>
 /// The treasure boxes of the players, inside the caller's transaction: the timed unlock (one box at a time, dated now
 /// plus its rarity's wait), the instant unlock for premium currency at the price of the time left on the server's
-/// clock, and the opening of a box whose date has come, which draws its prizes, gives them and empties the slot.
+/// clock, and the opening of a box whose date has come (or, in the box lectures, whose unlock has started), which draws its prizes, gives them and empties the slot.
 /// </summary>
 public sealed class TreasureBoxes(MasterRows master, SampleContent content, GashaDice dice, RewardGrants grants)
 {
@@ -53,12 +53,15 @@ public sealed class TreasureBoxes(MasterRows master, SampleContent content, Gash
         return price;
     }
 
-    /// <summary>Opens a box whose date has come: its prizes in draw order and the cards sold past the possession limit.</summary>
+    /// <summary>
+    /// Opens a box whose date has come, or whose unlock has started while the player is in the box lectures: its
+    /// prizes in draw order and the cards sold past the possession limit.
+    /// </summary>
     public (OrderedDictionary<string, ExecGasha.GetPrizeListItem> Prizes, OrderedDictionary<string, int> Sold) Open(
         SqliteConnection connection, int playerId, int slot, long now)
     {
         var box = Find(connection, playerId, slot);
-        if (box.UnlockDate is not { } date || date > now)
+        if (box.UnlockDate is not { } date || (date > now && !TutorialSteps.InBoxLecture(connection, playerId)))
         {
             throw ApiRefusal.Error(ErrorCodes.TreasureStillLocked);
         }

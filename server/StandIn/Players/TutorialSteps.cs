@@ -20,6 +20,8 @@ public sealed class TutorialSteps(MasterRows master)
 
     public const int Gasha = 7;
     public const int BattleWin = 12;
+    public const int BoxOpen = 16;
+    public const int BoxQuickOpen = 17;
     public const int CharacterBuildup = 19;
     public const int CharacterLimitBuildup = 20;
     public const int Battle03Ready = 28;
@@ -99,6 +101,16 @@ public sealed class TutorialSteps(MasterRows master)
 
     /// <summary>The tutorial gacha draw was made.</summary>
     public static void TutorialDraw(SqliteConnection connection, int playerId) => Set(connection, playerId, Gasha);
+
+    /// <summary>
+    /// Whether the player is in the PVP top's box lectures (the timed opening, step 16, or the instant one, step 17,
+    /// still open): their box is opened seconds after its unlock, as the lecture counts down, not at its date.
+    /// </summary>
+    public static bool InBoxLecture(SqliteConnection connection, int playerId)
+    {
+        var steps = Steps(connection, playerId);
+        return !IsDone(steps, BoxOpen) || !IsDone(steps, BoxQuickOpen);
+    }
 
     /// <summary>The tutorial PVP battle finished.</summary>
     public static void TutorialPvpFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);

@@ -84,7 +84,14 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public BattleHistoryDetailViewer? HistoryDetailViewer => historyDetailViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
-    public static void RegisterScene() => SceneFiles.RegisterOnce(PVPTopSceneContext.SceneName, GameFiles.Path(SceneFile));
+    public static void RegisterScene()
+    {
+        if (!Engine.Scenes.SceneManager.IsRegistered(PVPTopSceneContext.SceneName))
+        {
+            var path = GameFiles.Path(SceneFile);
+            SceneFiles.Register(PVPTopSceneContext.SceneName, path, File.ReadAllText(path), Common.LayoutPictures.Around(PVPTopSceneContext.SceneName));
+        }
+    }
 
     public void Initialize(PVPTopSceneContext context)
     {

@@ -131,6 +131,8 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             Assets.Add(part);
         }
+        // The fixed prizes' rarity badges, which the box window's layout names.
+        Assets.Add(AssetPathGetting.SkillRarityBadges);
 
         foreach (var row in CharacterStatusMaster.Manager.GetAll())
         {
@@ -151,6 +153,7 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         LoadSceneContextData?.SetAssets(Assets);
         yield return Assets.Load();
+        Common.LayoutPictures.Use(SceneName, Assets);
 
         if (SoundManager.Current is { IsDestroyed: false })
         {
@@ -166,6 +169,7 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
 
     public void Dispose()
     {
+        Common.LayoutPictures.Forget(SceneName, Assets);
         Assets?.Dispose();
         Assets = null;
     }

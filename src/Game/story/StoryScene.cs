@@ -159,7 +159,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public static void RegisterScene()
     {
         var path = GameFiles.Path(SceneFile);
-        SceneFiles.Register(StorySceneContext.SceneName, path, File.ReadAllText(path), StoryLayoutPictures.Build);
+        SceneFiles.Register(StorySceneContext.SceneName, path, File.ReadAllText(path), Common.LayoutPictures.Around(StorySceneContext.SceneName));
     }
 
     public void Initialize(StorySceneContext context)

@@ -180,7 +180,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 
         LoadSceneContextData?.SetAssets(Loader);
         yield return Loader.Load();
-        StoryLayoutPictures.Use(Loader);
+        Common.LayoutPictures.Use(SceneName, Loader);
         yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMStory]);
         yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
     }
@@ -188,7 +188,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>Releases every asset loaded for the screen.</summary>
     public void Dispose()
     {
-        StoryLayoutPictures.Forget(Assets);
+        Common.LayoutPictures.Forget(SceneName, Assets);
         Assets?.Dispose();
         Assets = null;
     }

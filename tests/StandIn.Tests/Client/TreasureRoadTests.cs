@@ -43,6 +43,7 @@ public sealed class TreasureRoadTests : IDisposable
     [Fact]
     public void One_box_unlocks_by_time_at_a_time_and_a_box_opens_only_once_its_date_has_come()
     {
+        SetSteps(new string('1', TutorialSteps.LastTutorialStep));
         rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
         rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 5 } });
         var before = DateTimeOffset.UtcNow;
@@ -86,6 +87,36 @@ public sealed class TreasureRoadTests : IDisposable
         Assert.True(opened.get_prize_list.Values.Count(prize => prize.rarity == 2) >= 2); // two R cards are fixed
     }
 
+    [Theory]
+    [InlineData(16, true, true)]
+    [InlineData(17, true, true)]
+    [InlineData(16, false, false)]
+    [InlineData(0, true, false)]
+    public void In_the_box_lectures_a_box_opens_as_soon_as_its_unlock_has_started(int openStep, bool unlock, bool opens)
+    {
+        var steps = new string('1', TutorialSteps.LastTutorialStep).ToCharArray();
+        if (openStep > 0)
+        {
+            steps[openStep - 1] = '0';
+        }
+        SetSteps(new string(steps));
+        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
+        if (unlock)
+        {
+            rig.Run(new UnlockTreasureBox { Request = { player_id = playerId, slot = 1 } });
+        }
+
+        var open = new OpenTreasureBox { Request = { player_id = playerId, slot = 1 } };
+        if (opens)
+        {
+            Assert.Equal(3, rig.Run(open).Response!.get_prize_list!.Count);
+        }
+        else
+        {
+            Assert.Equal(ErrorCodes.TreasureStillLocked, Refusal(open));
+        }
+    }
+
     public void Dispose()
     {
         rig.Dispose();
@@ -101,6 +132,10 @@ public sealed class TreasureRoadTests : IDisposable
         rig.Errors.Clear();
         return error.ErrorCode;
     }
+
+    private void SetSteps(string steps) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId)));
 
     private void PassDate(int slot) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>

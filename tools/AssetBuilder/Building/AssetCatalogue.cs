@@ -27,6 +27,7 @@ internal static class AssetCatalogue
         new LoadingCharacterGenerator(context),
         new BannerGenerator(context),
         new TreasureBoxPartsGenerator(),
+        new SkillBadgeGenerator(context),
         new StoryIconGenerator(context),
         new StoryMapArtGenerator(context),
         new HomeBannerGenerator(context),

@@ -116,6 +116,12 @@ public static class AssetPathGetting
         "PVPBox/Button_Unlock.png", "PVPBox/Button_Instant.png",
     ];
 
+    /// <summary>The card rarities' badges N, R, SR and SSR, which layouts name by path.</summary>
+    public static IReadOnlyList<string> SkillRarityBadges { get; } =
+    [
+        "SkillBadge/Rarity_N.png", "SkillBadge/Rarity_R.png", "SkillBadge/Rarity_S.png", "SkillBadge/Rarity_X.png",
+    ];
+
     public static string GetPVPLeagueImage(int id) => F("PVPLeagueImage/PVPLeagueImage_{0}.png", id);
 
     public static string GetPVPLeagueListImage(int id) => F("PVPLeagueListImage/PVPLeagueListImage_{0}.png", id);
