@@ -41,6 +41,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     [FileField] private RankingViewer? rankingViewer = null;
     [FileField] private BattleHistoryViewer? historyViewer = null;
     [FileField] private BattleHistoryDetailViewer? historyDetailViewer = null;
+    [FileField] private GetRewardViewer? getRewardViewer = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -82,6 +83,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public BattleHistoryViewer? HistoryViewer => historyViewer;
 
     public BattleHistoryDetailViewer? HistoryDetailViewer => historyDetailViewer;
+    public GetRewardViewer? RewardViewer => getRewardViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
@@ -124,6 +126,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         }
         leagueChangeViewer?.Initialize(league, views);
         leagueViewer?.Initialize(assets, league);
+        getRewardViewer?.Initialize(assets, league);
         if (context.IsTutorial)
         {
             boxViewer?.Initialize(context.SlotCount);
