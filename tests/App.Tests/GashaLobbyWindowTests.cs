@@ -27,6 +27,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         var playerId = WindowPlayer.SignIn(driver, standIn);
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
         {
+            // Past the lobby's first-visit lecture.
+            PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", playerId));
             standIn.Services.GetRequiredService<GashaBook>().RecordLatest(connection, playerId, new GetGashaLatestResult.ResponseParams
             {
                 gasha_name = "ノーマルガシャ 10連",
@@ -39,6 +41,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
             });
             return 0;
         });
+        WindowPlayer.StorePlayer(driver, playerId);
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
@@ -75,6 +78,51 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.Step(5);
         Assert.False(lobby.HistoryViewer.GameObject.ActiveSelf);
         Assert.Empty(errors);
+    }
+
+    [WindowFact]
+    public void A_new_player_s_lobby_runs_the_lecture_whose_button_comes_at_the_talk_s_stop_and_draws_at_once()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $steps WHERE player_id = $p", ("$steps", new string('1', 6) + new string('0', 39)), ("$p", playerId)));
+        WindowPlayer.StorePlayer(driver, playerId);
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(standIn.Url + "/static");
+        TutorialManager.CreateManager();
+
+        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        var lecture = GameObject.FindObjectOfType<GashaScene>()!.TutorialManager!;
+        Assert.True(lecture.IsRunning);
+        driver.StepUntil(() => GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        driver.Step(60);
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-talk.png"));
+
+        driver.StepUntil(() =>
+        {
+            if (!lecture.IsButtonShown && Time.FrameCount % 40 == 0)
+            {
+                GameObject.FindObjectOfType<EventTalk.EventTalkScene>()?.OnClickNextButton();
+            }
+            return lecture.IsButtonShown;
+        }, maxFrames: 2400);
+        driver.Step(60);
+        Assert.True(lecture.Button!.GameObject.ActiveSelf && lecture.Attention!.GameObject.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-button.png"));
+
+        driver.Click(lecture.Button.BuyButton!.GameObject);
+        driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
     }
 
     public void Dispose() => standIn.Dispose();

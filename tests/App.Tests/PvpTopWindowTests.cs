@@ -62,7 +62,7 @@ public sealed class PvpTopWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_box_slots_show_every_state_and_a_tap_brings_the_box_window_and_the_instant_unlock_question()
+    public void The_box_slots_show_every_state_a_tap_brings_the_box_window_and_the_instant_unlock_question_and_the_reward_list_opens()
     {
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
@@ -108,6 +108,15 @@ public sealed class PvpTopWindowTests : IDisposable
         driver.Step(20);
         Assert.True(boxes.ConfirmationViewer!.IsOpen);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-question.png"));
+        boxes.ConfirmationViewer.CancelButton!.Press();
+        driver.Step(10);
+
+        var rewards = Screen.RewardViewer!;
+        driver.Click(rewards.ActiveButton!.GameObject);
+        StandInProcess.StepUntil(driver, () => rewards.IsLoad, maxFrames: 1200);
+        driver.Step(20);
+        Assert.Equal(6, rewards.Icons.Count);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-rewards.png"));
     }
 
     [WindowFact]

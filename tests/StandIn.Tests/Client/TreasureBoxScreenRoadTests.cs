@@ -35,9 +35,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
     {
         AssetPathSources.Install();
         World.Current.Registry.Add(new Engine.Device.Preferences(Directory.CreateTempSubdirectory("box-road-").FullName));
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        Client.StepFrames(2);
+        story.LoadCommonModule();
         SetSteps(new string('1', TutorialSteps.LastTutorialStep));
         var fighters = Client.Run(new GetCharacterList { Request = { player_id = story.PlayerId } }).Response!;
         Owned.RecordTables.Replace(Owned.Character.Manager, Owned.RecordKey.Entries(fighters.character_list).Select(entry => Owned.Character.CreateFrom(entry.Id, entry.Data)));
@@ -89,7 +87,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
         // card to the movie, and back to a top without the box.
         var before = Stocks();
         question.OkButton!.Press();
-        var movie = StepUntilShown<GashaMovieScene>();
+        var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(76, PlayerData.Manager.Get()!.Stones);
         Assert.Equal((76, 0), PlayerStateFixture.Stones(story.Server, story.PlayerId));
         var handed = movie.Context!.PrizeDataList!;
@@ -104,7 +102,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
         movie.SkipButton!.Press();
         Client.StepUntil(() => movie.ResultViewer.GameObject.ActiveSelf);
         movie.ResultViewer.BackButton!.Press();
-        screen = StepUntilShown<PVPTopScene>();
+        screen = story.StepUntilShown<PVPTopScene>();
         Assert.Null(Owned.TreasureBox.Manager.Get(2));
         Assert.Equal(BoxStatus.None, screen.BoxViewer!.BoxIconList[1].Status);
         Assert.Equal(BoxStatus.OpenLock, screen.BoxViewer.BoxIconList[0].Status);
@@ -134,9 +132,9 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
         Assert.Equal(BoxConfirmationViewer.BuyText, question.OkButtonText);
 
         question.OkButton!.Press();
-        var shop = StepUntilShown<ShopScene>();
+        var shop = story.StepUntilShown<ShopScene>();
         shop.BackButton!.Press();
-        screen = StepUntilShown<PVPTopScene>();
+        screen = story.StepUntilShown<PVPTopScene>();
         Assert.Equal(BoxStatus.OpenLock, screen.BoxViewer!.BoxIconList[0].Status);
         Assert.Equal((5, 0), PlayerStateFixture.Stones(story.Server, story.PlayerId));
     }
@@ -175,20 +173,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
     private PVPTopScene OpenTop()
     {
         CommonUI.SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
-        return StepUntilShown<PVPTopScene>();
-    }
-
-    private T StepUntilShown<T>()
-        where T : Component
-    {
-        Frames.StepUntil(
-            Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
-            TimeSpan.FromSeconds(60),
-            $"No {typeof(T).Name} came; posted {string.Join(", ", story.Posted(0).TakeLast(5))}.");
-        Assert.Empty(Client.Errors);
-        Client.StepFrames(2);
-        return GameObject.FindObjectOfType<T>()!;
+        return story.StepUntilShown<PVPTopScene>();
     }
 
     private static Texture? Picture(PVPTopScene screen, string path) =>
@@ -209,8 +194,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
 
     private void SetSteps(string steps)
     {
-        story.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", story.PlayerId)));
+        PlayerStateFixture.SetTutorialSteps(story.Server, story.PlayerId, steps);
         PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } }).Response!);
     }
 

@@ -43,7 +43,7 @@ public sealed class TreasureRoadTests : IDisposable
     [Fact]
     public void One_box_unlocks_by_time_at_a_time_and_a_box_opens_only_once_its_date_has_come()
     {
-        SetSteps(new string('1', TutorialSteps.LastTutorialStep));
+        PlayerStateFixture.SetTutorialSteps(server, playerId, new string('1', TutorialSteps.LastTutorialStep));
         rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
         rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 5 } });
         var before = DateTimeOffset.UtcNow;
@@ -99,7 +99,7 @@ public sealed class TreasureRoadTests : IDisposable
         {
             steps[openStep - 1] = '0';
         }
-        SetSteps(new string(steps));
+        PlayerStateFixture.SetTutorialSteps(server, playerId, new string(steps));
         rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
         if (unlock)
         {
@@ -132,10 +132,6 @@ public sealed class TreasureRoadTests : IDisposable
         rig.Errors.Clear();
         return error.ErrorCode;
     }
-
-    private void SetSteps(string steps) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId)));
 
     private void PassDate(int slot) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>

@@ -35,9 +35,7 @@ public sealed class GashaDrawRoadTests : IDisposable
             ShopScene.RegisterScene();
         });
         AssetPathSources.Install();
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        Client.StepFrames(2);
+        story.LoadCommonModule();
     }
 
     public void Dispose() => story.Dispose();
@@ -55,10 +53,10 @@ public sealed class GashaDrawRoadTests : IDisposable
         Buy(lobby, 1002);
         Assert.True(lobby.ConfirmationViewer!.IsShop);
         lobby.ConfirmationViewer.YesButton!.Press();
-        var shop = StepUntilShown<ShopScene>();
+        var shop = story.StepUntilShown<ShopScene>();
         SetStones(free: 100, charges: 600);
         shop.BackButton!.Press();
-        lobby = StepUntilShown<GashaScene>();
+        lobby = story.StepUntilShown<GashaScene>();
 
         Buy(lobby, 1002);
         Assert.False(lobby.ConfirmationViewer!.IsShop);
@@ -81,7 +79,7 @@ public sealed class GashaDrawRoadTests : IDisposable
 
         var first = Client.Clients.Attempts.Count;
         redrawn.ResultViewer.BackButton!.Press();
-        lobby = StepUntilShown<GashaScene>();
+        lobby = story.StepUntilShown<GashaScene>();
 
         Assert.Equal([CommitPath, "skill/get_skill_list.php", "player/get_player_data.php", "gasha/get_gasha_latest_result.php"], story.Posted(first));
         Assert.Equal(TabType.Event, lobby.TabControl.Selected);
@@ -112,7 +110,7 @@ public sealed class GashaDrawRoadTests : IDisposable
 
         var first = Client.Clients.Attempts.Count;
         screen.ResultViewer.BackButton!.Press();
-        lobby = StepUntilShown<GashaScene>();
+        lobby = story.StepUntilShown<GashaScene>();
 
         Assert.DoesNotContain(CommitPath, story.Posted(first));
         Assert.Equal(TabType.Ticket, lobby.TabControl.Selected);
@@ -190,7 +188,7 @@ public sealed class GashaDrawRoadTests : IDisposable
     private GashaScene OpenLobby(GashaSceneContext context)
     {
         CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
-        return StepUntilShown<GashaScene>();
+        return story.StepUntilShown<GashaScene>();
     }
 
     private GashaMovieScene Draw(GashaMovieSceneContext context)
@@ -202,7 +200,7 @@ public sealed class GashaDrawRoadTests : IDisposable
     /// <summary>Steps until the draw screen stands, waits out its still and skips its movie to the result.</summary>
     private GashaMovieScene ShowResult(Component? other = null)
     {
-        var screen = StepUntilShown<GashaMovieScene>(other);
+        var screen = story.StepUntilShown<GashaMovieScene>(other);
         if (!screen.ResultViewer.GameObject.ActiveSelf)
         {
             Frames.StepUntil(Client.Host, () => screen.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
@@ -210,20 +208,6 @@ public sealed class GashaDrawRoadTests : IDisposable
             Client.StepFrames(2);
         }
         return screen;
-    }
-
-    /// <summary>Steps until a screen of the type stands (another than <paramref name="other"/>) with the loading screen gone.</summary>
-    private T StepUntilShown<T>(Component? other = null)
-        where T : Component
-    {
-        Frames.StepUntil(
-            Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { } shown && shown != other && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
-            TimeSpan.FromSeconds(60),
-            $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", story.Posted(0).TakeLast(5))}.");
-        Assert.Empty(Client.Errors);
-        Client.StepFrames(2);
-        return GameObject.FindObjectOfType<T>()!;
     }
 
     /// <summary>Shows the gacha's tab and presses its buy button.</summary>
@@ -246,8 +230,7 @@ public sealed class GashaDrawRoadTests : IDisposable
         {
             steps[step - 1] = '0';
         }
-        story.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", new string(steps)), ("$p", story.PlayerId)));
+        PlayerStateFixture.SetTutorialSteps(story.Server, story.PlayerId, new string(steps));
         RefreshLocal();
     }
 

@@ -31,9 +31,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        Client.StepFrames(2);
+        story.LoadCommonModule();
     }
 
     public void Dispose() => story.Dispose();
@@ -88,7 +86,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         lecture.Button.BuyButton!.Press();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
         Assert.Equal(new string('1', 7), PlayerData.Manager.Get()!.TutorialStatus![..7]);
-        var movie = StepUntilShown<GashaMovieScene>();
+        var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
         Assert.Equal("gasha/exec_gasha.php", story.Posted(first)[0]);
         Frames.StepUntil(Client.Host, () => movie.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
@@ -119,28 +117,13 @@ public sealed class GashaLectureRoadTests : IDisposable
     private GashaScene OpenLobby()
     {
         CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
-        return StepUntilShown<GashaScene>();
-    }
-
-    private T StepUntilShown<T>()
-        where T : Component
-    {
-        Frames.StepUntil(
-            Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
-            TimeSpan.FromSeconds(60),
-            $"No {typeof(T).Name} came; posted {string.Join(", ", story.Posted(0).TakeLast(5))}.");
-        Assert.Empty(Client.Errors);
-        Client.StepFrames(2);
-        return GameObject.FindObjectOfType<T>()!;
+        return story.StepUntilShown<GashaScene>();
     }
 
     /// <summary>The first <paramref name="done"/> steps done on the server and locally, the rest open.</summary>
     private void SetSteps(int done)
     {
-        var steps = new string('1', done) + new string('0', TutorialSteps.LastTutorialStep - done);
-        story.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", story.PlayerId)));
+        PlayerStateFixture.SetTutorialSteps(story.Server, story.PlayerId, new string('1', done) + new string('0', TutorialSteps.LastTutorialStep - done));
         PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } }).Response!);
     }
 

@@ -33,6 +33,11 @@ public static class PlayerStateFixture
             return 0;
         });
 
+    /// <summary>Replaces the player's tutorial step string, character n − 1 being step n.</summary>
+    public static void SetTutorialSteps(StandInHost server, int playerId, string steps) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId)));
+
     /// <summary>The player's free and paid premium currency as stored.</summary>
     public static (int Free, int Charges) Stones(StandInHost server, int playerId) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>

@@ -68,6 +68,28 @@ public sealed class StoryRig : IDisposable
         return loading;
     }
 
+    /// <summary>Loads the common module, as the game's boot has it before any screen.</summary>
+    public void LoadCommonModule()
+    {
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        Client.StepFrames(2);
+    }
+
+    /// <summary>Steps until a screen of the type stands (another than <paramref name="other"/>) with the loading screen gone; fails on the error event.</summary>
+    public T StepUntilShown<T>(Component? other = null)
+        where T : Component
+    {
+        Frames.StepUntil(
+            Client.Host,
+            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
+            TimeSpan.FromSeconds(60),
+            $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", Posted(0).TakeLast(5))}.");
+        Assert.Empty(Client.Errors);
+        Client.StepFrames(2);
+        return GameObject.FindObjectOfType<T>()!;
+    }
+
     /// <summary>The context of the story screen showing, if any.</summary>
     public static StorySceneContext? Shown() => Screen()?.Context;
 
