@@ -118,6 +118,16 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Assert.True(lecture.Button!.GameObject.ActiveSelf && lecture.Attention!.GameObject.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-button.png"));
 
+        // The talk's last line lies over the button until it is tapped away.
+        driver.StepUntil(() =>
+        {
+            if (Time.FrameCount % 40 == 0)
+            {
+                GameObject.FindObjectOfType<EventTalk.EventTalkScene>()?.OnClickNextButton();
+            }
+            return lecture.Talk!.IsEnd;
+        }, maxFrames: 1200);
+        driver.Step(30);
         driver.Click(lecture.Button.BuyButton!.GameObject);
         driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
