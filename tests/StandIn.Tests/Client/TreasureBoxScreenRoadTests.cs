@@ -61,11 +61,13 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
         // The timed unlock: the server's date, counted down on the slot.
         first.ActiveViewerButton!.Press();
         Client.StepFrames(2);
+        var pressed = DateTimeOffset.UtcNow;
         screen.BoxViewer.OpenButton!.Press();
         Client.StepUntil(() => first.Status == BoxStatus.OpenLock || Client.Errors.Count > 0);
         Assert.Empty(Client.Errors);
-        Assert.NotNull(Owned.TreasureBox.Manager.Get(1)!.UnlockDate);
-        Assert.InRange(first.RemainingTime.TotalSeconds, 890, 901); // the N box's 900 s, on the slots' clock copied once a second
+        var date = BoxTimeData.GetOpenTime(Owned.TreasureBox.Manager.Get(1)!.UnlockDate)!.Value;
+        Assert.InRange((date - pressed).TotalSeconds, 899, 901 + (DateTimeOffset.UtcNow - pressed).TotalSeconds); // the N box's 900 s
+        Assert.Matches("^0:1[45]:", first.TimeText);
         var shown = first.TimeText;
         Client.StepUntil(() => first.TimeText != shown);
         Assert.StartsWith("0:14:", first.TimeText, StringComparison.Ordinal);
