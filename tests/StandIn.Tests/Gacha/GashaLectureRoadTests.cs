@@ -106,6 +106,23 @@ public sealed class GashaLectureRoadTests : IDisposable
         Assert.NotEqual(default, lobby.DailyUpdate!.EndTime);
     }
 
+    [Fact]
+    public void A_talk_that_fails_to_load_shows_the_load_error_dialog_and_no_button()
+    {
+        SetSteps(done: TutorialSteps.LastTutorialStep);
+        var lobby = OpenLobby();
+        var lecture = lobby.TutorialManager!;
+        var first = Client.Clients.Attempts.Count;
+
+        lecture.Initialize(10009999, GashaList.Manager.GetAll()[0].GashaID, new Common.NoViewAssets());
+        Client.StepUntil(() => CommonModule.IsAnyDialogOpened || Client.Errors.Count > 0);
+        Client.StepFrames(30);
+
+        Assert.False(lecture.IsButtonShown || lecture.Button!.GameObject.ActiveSelf);
+        Assert.True(CommonModule.IsAnyDialogOpened);
+        Assert.DoesNotContain("gasha/exec_gasha.php", story.Posted(first));
+    }
+
     private static void TapTalk()
     {
         if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk && Time.FrameCount % 20 == 0)
