@@ -83,6 +83,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public BattleHistoryViewer? HistoryViewer => historyViewer;
 
     public BattleHistoryDetailViewer? HistoryDetailViewer => historyDetailViewer;
+
     public GetRewardViewer? RewardViewer => getRewardViewer;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
