@@ -83,6 +83,7 @@ public static class GameStartup
         PVPMatchingScene.RegisterScene();
         PVPTop.PVPTopScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
+        Tutorial.TutorialScene.RegisterScene();
         StubScenes.Register();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

@@ -43,6 +43,9 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
     /// <summary>The screen this loading leads to.</summary>
     public string? NextSceneName => context?.NextSceneName;
 
+    /// <summary>The context the screen this loading leads to is opened with.</summary>
+    public Orvik.SceneManagement.ISceneContext? NextContext => context?.NextContext;
+
     /// <summary>The loading bar follows this loader too.</summary>
     public void SetAssets(Orvik.AssetManagement.IAssetLoader loader) => context?.SetAssets(loader);
 
