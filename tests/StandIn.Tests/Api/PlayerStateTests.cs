@@ -137,6 +137,7 @@ public sealed class PlayerStateTests : IDisposable
         { "player/register_player_name.php", [("player_name", "ヴォルン\n使い")] },
         { "player/register_player_name.php", [("player_name", "十一文字の名前ですよね")] },
         { "player/register_player_name.php", [("player_name", "ヴォルン😀")] },
+        { "player/register_player_name.php", [("player_name", "ア")] },
         { "player/register_birthday.php", [("year", 2001), ("month", 2), ("day", 29)] },
         { "player/register_birthday.php", [("year", 2030), ("month", 1), ("day", 1)] },
         { "information/read_information.php", [("information_id_list", new[] { 1001, 4242 })] },
@@ -222,6 +223,20 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(steps, player["tutorial_status"]);
         Assert.Equal(("ヴォルン使い", "2000-2-29"), (player["name"], player["birthday"]));
         Assert.Equal((long)ErrorCodes.InvalidRequest, second.ErrorCode);
+    }
+
+    [Theory]
+    [InlineData("ばかヴォルン", ErrorCodes.RefusedWord, "ヴォルン使い")]
+    [InlineData("ＳＨＩＴ", ErrorCodes.RefusedWord, "ヴォルン使い")]
+    [InlineData("'); DROP--", 0, "'); DROP--")]
+    public void A_name_with_a_refused_word_is_answered_with_its_code_and_any_other_text_is_kept_as_sent(string name, int code, string kept)
+    {
+        Call("player/register_player_name.php", ("player_name", "ヴォルン使い"));
+
+        var answer = Call("player/register_player_name.php", ("player_name", name));
+
+        Assert.Equal(code, answer.ErrorCode);
+        Assert.Equal(kept, Call("player/get_player_data.php").Map("player_data").First(entry => (string)entry.Key == "name").Value);
     }
 
     [Fact]
