@@ -27,6 +27,7 @@ public sealed class TutorialSceneRoadTests : IDisposable
     private readonly List<string> lines = [];
     private MatchingClient? client;
     private TutorialSceneContext? entered;
+    private Engine.Services.ServiceLog? serviceLog;
 
     private static TutorialScene? Hub => GameObject.FindObjectOfType<TutorialScene>();
 
@@ -145,11 +146,57 @@ public sealed class TutorialSceneRoadTests : IDisposable
         Assert.False(CommonModule.IsAnyLocked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_registered_name_reports_step_8_sends_the_events_and_the_skip_reports_45_steps_in_order_then_creates_the_data_and_goes_home(bool failMidway)
+    {
+        Enter(Steps(1, 7));
+        client!.Client.StepUntil(() => Hub?.NameInput?.IsOpen == true);
+        var input = Hub!.NameInput!;
+        input.NameInputField!.Text = "ヴォルン使い";
+        input.NameInputField.OnEndEdit.Invoke(input.NameInputField.Text);
+        input.OkButton!.Press();
+        client.Client.StepUntil(() => Hub.ConfirmationViewer!.ActiveSelf);
+
+        var recorded = serviceLog!.Read().Select(entry => (entry.Service, entry.Call, string.Join(",", entry.Arguments.Values))).ToList();
+        Assert.Contains(("attribution", "TrackEvent", "t3bq8n"), recorded);
+        Assert.Contains(("push", "SetTag", "Tutorial,true"), recorded);
+        Assert.False(input.IsOpen);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.NameInput));
+        var first = client.Client.Clients.Attempts.Count;
+        Hub.SkipButton!.Press();
+        if (failMidway)
+        {
+            // The tenth or eleventh report is refused, whichever is under way when the switch turns.
+            client.Client.StepUntil(() => client.Client.Clients.Attempts.Count >= first + 10);
+            server.Switches.Current = new SwitchState(ErrorCode: 100008, OnlyPath: "player/update_tutorial_status.php");
+            client.Client.StepUntil(() => client.Client.Errors.Count > 0);
+            client.Client.StepFrames(30);
+            var sent = client.Client.PostedPaths(first);
+            Assert.InRange(sent.Count, 11, 12);
+            Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", sent.Count - 1), "player/get_player_data.php"], sent);
+            Assert.Single(client.Client.Errors);
+            Assert.NotNull(Hub);
+            return;
+        }
+        client.Client.StepUntil(() => MatchingClient.AtHome || client.Client.Errors.Count > 0);
+
+        var posted = client.Client.PostedPaths(first);
+        Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", 45), "player/create_init_data.php"], posted.Take(46));
+        Assert.Equal(Enumerable.Range(1, 45), client.Client.Clients.Attempts.Skip(first).Take(45).Select(attempt => TutorialId(attempt.Body)));
+        Assert.False(TutorialManager.Exists);
+        Assert.Empty(client.Client.Errors);
+    }
+
     public void Dispose()
     {
         client?.Dispose();
         server.Dispose();
     }
+
+    private static int TutorialId(byte[] body) => Convert.ToInt32(
+        MessagePack.MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body)["tutorial_id"], System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A string of 45 steps with <paramref name="from"/> to <paramref name="to"/> done.</summary>
     private static string Steps(int from, int to) => new string('0', from - 1) + new string('1', to - from + 1) + new string('0', 45 - to);
@@ -159,6 +206,7 @@ public sealed class TutorialSceneRoadTests : IDisposable
     {
         client = new MatchingClient(server);
         Log.Written += (_, line) => lines.Add(line);
+        serviceLog = World.Current.Registry.Add(new Engine.Services.ServiceLog(Directory.CreateTempSubdirectory("tutorial-services-").FullName));
         TutorialScene.RegisterScene();
         EventTalk.EventTalkScene.RegisterScene();
         foreach (var name in placeholders)
