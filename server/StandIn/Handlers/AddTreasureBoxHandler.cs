@@ -22,21 +22,13 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
-        var rarity = (request.league_id + 1) / 2;
         var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
         return database.InTransaction(connection =>
         {
-            var taken = TreasureSlots.Of(connection, call.Player);
-            var free = Enumerable.Range(1, slots).FirstOrDefault(slot => !taken.ContainsKey(PlayerStateStore.Key(slot)));
-            if (free == 0)
+            if (!TreasureSlots.Put(connection, call.Player, slots, request.league_id))
             {
                 throw ApiRefusal.Error(ErrorCodes.TreasureSlotsFull);
             }
-            PlayerDatabase.Execute(
-                connection,
-                "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, NULL)",
-                ("$p", call.Player), ("$slot", free), ("$league", request.league_id), ("$rarity", rarity));
-            PlayerStateStore.Changed(connection, call.Player, "treasure_box_count");
             return new AddTreasureBox.ResponseParams { treasure_box_slot = TreasureSlots.Of(connection, call.Player) };
         });
     }

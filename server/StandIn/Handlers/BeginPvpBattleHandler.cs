@@ -10,7 +10,9 @@ namespace StandIn.Handlers;
 /// Begins a matched PVP battle, once per standby: the token must be the player's unspent one, the room one the
 /// matching server formed with the player on the side that token entered, and the rival the room's other side (a bot
 /// room only with <c>bot_flag</c> 1 and no rival). Answers both fighters and decks as they were entered (a bot fights
-/// with a copy of the player's) and keeps the battle begun until it is finished or given up.
+/// with a copy of the player's) and keeps the battle begun until it is finished or given up. The tutorial's first
+/// PVP battle (<c>bot_flag</c> 2, room 1, no rival) is begun against the bot only while its step is undone, with
+/// the player's unspent token; its answer names the bot as <c>rival_id</c> 0.
 /// </summary>
 public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<BeginPvpBattle, BeginPvpBattle.RequestParams, BeginPvpBattle.ResponseParams>
@@ -21,13 +23,21 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
     /// <summary>The name the bot fights under.</summary>
     public const string BotName = "挑戦者";
 
+    /// <summary>The room the tutorial's bot battle is begun in.</summary>
+    public const int TutorialRoom = 1;
+
     private const int AgainstPlayer = 0;
     private const int AgainstBot = 1;
+    private const int AgainstTutorialBot = 2;
 
     protected override BeginPvpBattle.ResponseParams Handle(BeginPvpBattle.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
             var token = request.player_pvp_token ?? string.Empty;
+            if (request.bot_flag == AgainstTutorialBot)
+            {
+                return BeginTutorial(connection, call, request, token);
+            }
             var rival = Rival(connection, call.Player, request.room_id, token);
             var bot = rival == PvpRooms.Bot;
             if (rival is null
@@ -45,6 +55,26 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
                 ("$p", call.Player), ("$room", request.room_id), ("$rival", rival.Value), ("$token", token));
             return Answer(connection, call, own, rivalEntry, bot);
         });
+
+    private BeginPvpBattle.ResponseParams BeginTutorial(SqliteConnection connection, ApiCall call, BeginPvpBattle.RequestParams request, string token)
+    {
+        var steps = state.Player(connection, call.Player, call.Now).tutorial_status ?? string.Empty;
+        if (TutorialSteps.IsDone(steps, TutorialSteps.BattleWin)
+            || request.room_id != TutorialRoom
+            || request.rival_id is not null
+            || PvpStandby.Of(connection, call.Player) is not { } own
+            || !PvpStandby.Spend(connection, call.Player, token))
+        {
+            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        }
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token, tutorial) VALUES ($p, $room, $rival, $token, 1)",
+            ("$p", call.Player), ("$room", TutorialRoom), ("$rival", PvpRooms.Bot), ("$token", token));
+        var answer = Answer(connection, call, own, own, bot: true);
+        answer.rival_id = PvpRooms.Bot;
+        return answer;
+    }
 
     /// <summary>The other side of the room the player entered with <paramref name="token"/>, or null when the player has no such place.</summary>
     private static int? Rival(SqliteConnection connection, int playerId, int roomId, string token)

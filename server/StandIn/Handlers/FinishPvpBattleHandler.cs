@@ -1,5 +1,7 @@
 using Common;
+using Data.Master;
 using StandIn.Api;
+using StandIn.Data;
 using StandIn.Players;
 using WebAPI;
 
@@ -8,11 +10,14 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle, and the
 /// winner must agree with the status; the battle log, when sent, is kept with the history. Until matching exists the stand-in takes the reporting client's outcome as its
-/// verdict.
+/// verdict. The tutorial's bot battle also marks its step done and puts two boxes of the player's league into free slots.
 /// </summary>
-public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement)
+public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement, MasterRows master)
     : ApiHandler<FinishPvpBattle, FinishPvpBattle.RequestParams, FinishPvpBattle.ResponseParams>
 {
+    /// <summary>The boxes the tutorial's bot battle gives.</summary>
+    public const int TutorialBoxes = 2;
+
     private const int Won = 1;
     private const int Lost = 2;
 
@@ -29,12 +34,21 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
         }
         return database.InTransaction(connection =>
         {
+            var tutorial = PvpSettlement.IsTutorialBegun(connection, call.Player);
             if (!PvpSettlement.TakeBegun(connection, call.Player, request.room_id, request.rival_id, request.pvp_token))
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
             ProgressCounters.Raise(connection, call.Player, ProgressEvents.PvpBattle, call.Now);
             var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, results.status, request.action_history as string);
+            if (tutorial)
+            {
+                TutorialSteps.TutorialPvpFinished(connection, call.Player);
+                for (var box = 0; box < TutorialBoxes; box++)
+                {
+                    TreasureSlots.Put(connection, call.Player, master.SettingInt(SettingKeys.TreasureBoxSlot), league);
+                }
+            }
             return new FinishPvpBattle.ResponseParams
             {
                 result_info = new FinishPvpBattle.ResultInfo

@@ -174,7 +174,8 @@ public sealed class PlayerDatabase
             player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
             room_id   INTEGER NOT NULL,
             rival_id  INTEGER NOT NULL,
-            pvp_token TEXT    NOT NULL
+            pvp_token TEXT    NOT NULL,
+            tutorial  INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS pvp_standby (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
@@ -310,6 +311,7 @@ public sealed class PlayerDatabase
         using var connection = Open();
         Execute(connection, Schema);
         AddFailedAttempts(connection);
+        AddTutorialBattles(connection);
         AddPurchaseTimes(connection);
         AllowUndatedBoxes(connection);
     }
@@ -343,22 +345,21 @@ public sealed class PlayerDatabase
     }
 
     /// <summary>A file made before the purchase history was kept gets the purchase time (0, unknown, for the purchases already credited).</summary>
-    private static void AddPurchaseTimes(SqliteConnection connection)
-    {
-        using var probe = Command(connection, "SELECT COUNT(*) FROM pragma_table_info('charges_receipts') WHERE name = 'purchased_at'");
-        if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
-        {
-            Execute(connection, "ALTER TABLE charges_receipts ADD COLUMN purchased_at INTEGER NOT NULL DEFAULT 0");
-        }
-    }
+    private static void AddPurchaseTimes(SqliteConnection connection) => AddColumn(connection, "charges_receipts", "purchased_at", "INTEGER NOT NULL DEFAULT 0");
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
-    private static void AddFailedAttempts(SqliteConnection connection)
+    private static void AddFailedAttempts(SqliteConnection connection) => AddColumn(connection, "transfer_codes", "failed_attempts", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>A file made before the tutorial's bot battle was begun gets the mark of it (0, a battle of its own).</summary>
+    private static void AddTutorialBattles(SqliteConnection connection) => AddColumn(connection, "begun_pvp_battles", "tutorial", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>Adds the column to a table made before it was there; the names and definition are this file's own constants.</summary>
+    private static void AddColumn(SqliteConnection connection, string table, string column, string definition)
     {
-        using var probe = Command(connection, "SELECT COUNT(*) FROM pragma_table_info('transfer_codes') WHERE name = 'failed_attempts'");
+        using var probe = Command(connection, "SELECT COUNT(*) FROM pragma_table_info($t) WHERE name = $c", ("$t", table), ("$c", column));
         if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
         {
-            Execute(connection, "ALTER TABLE transfer_codes ADD COLUMN failed_attempts INTEGER NOT NULL DEFAULT 0");
+            Execute(connection, $"ALTER TABLE {table} ADD COLUMN {column} {definition}");
         }
     }
 

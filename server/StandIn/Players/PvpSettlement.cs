@@ -29,6 +29,10 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
             + "AND ($token IS NULL OR pvp_token = $token)",
             ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token)) > 0;
 
+    /// <summary>Whether the player's begun battle is the tutorial's bot battle.</summary>
+    public static bool IsTutorialBegun(SqliteConnection connection, int playerId) =>
+        PlayerDatabase.Scalar(connection, "SELECT tutorial FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId)) is 1L;
+
     /// <summary>The begun battle's rival, or null without one.</summary>
     public static int? BegunRival(SqliteConnection connection, int playerId) =>
         (int?)PlayerDatabase.Scalar(connection, "SELECT rival_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));

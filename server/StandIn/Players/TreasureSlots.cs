@@ -4,11 +4,31 @@ using WebAPI;
 namespace StandIn.Players;
 
 /// <summary>
-/// The player's occupied treasure-box slots in the short shape, keyed by slot number; a box whose unlock has not been
-/// started has no unlock date.
+/// The player's treasure-box slots: the occupied ones in the short shape, keyed by slot number (a box whose unlock has
+/// not been started has no unlock date), and a new box put into the first free one.
 /// </summary>
 public static class TreasureSlots
 {
+    /// <summary>
+    /// Puts a closed box of the league (its rarity rising with the league: 1 for leagues 1 and 2, up to 5 for 9 and
+    /// 10) into the first of <paramref name="slots"/> free slots; false, and nothing put, when every slot is taken.
+    /// </summary>
+    public static bool Put(SqliteConnection connection, int playerId, int slots, int leagueId)
+    {
+        var taken = Of(connection, playerId);
+        var free = Enumerable.Range(1, slots).FirstOrDefault(slot => !taken.ContainsKey(PlayerStateStore.Key(slot)));
+        if (free == 0)
+        {
+            return false;
+        }
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, NULL)",
+            ("$p", playerId), ("$slot", free), ("$league", leagueId), ("$rarity", (leagueId + 1) / 2));
+        PlayerStateStore.Changed(connection, playerId, "treasure_box_count");
+        return true;
+    }
+
     public static OrderedDictionary<string, TreasureBoxSlotItem> Of(SqliteConnection connection, int playerId)
     {
         var slots = new OrderedDictionary<string, TreasureBoxSlotItem>(StringComparer.Ordinal);

@@ -81,6 +81,7 @@ public static class GameStartup
         BattleScenes.Register();
         TapAdjustScene.RegisterScene();
         PVPMatchingScene.RegisterScene();
+        TutorialPVPMatchingScene.RegisterScene();
         PVPTop.PVPTopScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
         Tutorial.TutorialScene.RegisterScene();
