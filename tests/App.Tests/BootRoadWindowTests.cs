@@ -10,8 +10,7 @@ namespace App.Tests;
 
 /// <summary>
 /// The boot road in the window against the embedded stand-in server, as a new player walks it: the title, the terms
-/// of service, the tutorial's stand-in, and (with the tutorial's download steps done) the download with its progress
-/// and the home page's stand-in.
+/// of service, the whole tutorial with its downloads, battles, draw and name, the login bonus and the home page.
 /// </summary>
 public sealed class BootRoadWindowTests : IDisposable
 {
@@ -38,34 +37,10 @@ public sealed class BootRoadWindowTests : IDisposable
         Assert.StartsWith("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content, StringComparison.Ordinal);
         Assert.NotEqual("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
 
-        driver.Click("TitleScene/Background");
-        Until(driver, () => SceneManager.IsLoaded(TermOfServiceSceneContext.SceneName), maxFrames: 60 * 30);
-        driver.Step(10);
-        driver.SaveScreenshot(Artifacts.Screenshot("boot-terms.png"));
-        driver.Click("TermOfServiceScene/Terms/Accept");
-        Until(driver, () => SceneManager.IsLoaded(TutorialSceneContext.SceneName), maxFrames: 60 * 30);
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TermOfService));
-
-        // The tutorial is not built yet: its download steps are reported as the tutorial would.
-        var reported = false;
-        CommonModule.I.StartCoroutine(ReportSteps(() => reported = true));
-        Until(driver, () => reported, maxFrames: 60 * 30);
-        SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
-        Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 60);
-        driver.Click("TitleScene/Background");
-        Until(driver, () => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true }, maxFrames: 60 * 60);
-        driver.Step(10);
-        driver.Click("DownloadScene/Confirmation/Window/Yes");
-        var download = driver.Find<DownloadScene>("DownloadScene");
-        Until(driver, () => download.PercentText is { Length: > 0 } text && text != "0.00％", maxFrames: 60 * 30);
-        driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("boot-download.png"));
-        Assert.EndsWith("％", download.PercentText, StringComparison.Ordinal);
-
-        // A new player's first day hands the home page over to the login bonus: day 1 lit, its reward confirmed, the
-        // closing hold skipped, and home; the bonus is taken and the page stays.
-        Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
-        PlayLoginBonus(driver, "login-bonus-day1");
+        // The whole first run: the terms, the tutorial download, the prologue, tutorial battles 1 and 2, the
+        // epilogue, the draw, the name, the main download, and the first day's login bonus handed over by the hub.
+        new FirstRunRoad(driver, host, name => driver.SaveScreenshot(Artifacts.Screenshot(name + ".png")), () => PlayLoginBonus(driver, "login-bonus-day1")).Walk();
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Login));
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
@@ -225,10 +200,4 @@ public sealed class BootRoadWindowTests : IDisposable
 
     private static TitleScene? Title() => GameObject.FindObjectOfType<TitleScene>();
 
-    private static System.Collections.IEnumerator ReportSteps(Action done)
-    {
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.Download);
-        done();
-    }
 }

@@ -1,0 +1,148 @@
+using Data;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Gasha;
+using GashaMovie;
+using Title;
+using Tutorial;
+
+namespace App.Tests;
+
+/// <summary>
+/// A new player's first run, as a player walks it, headless or in the window: the title, the terms, the tutorial
+/// download, the prologue, tutorial battles 1 and 2 (the talks tapped on, the markers tapped through the pointer),
+/// the epilogue, the first draw, the name, the main download and the login bonus, up to the home page. Each stop
+/// hands the caller a screenshot name.
+/// </summary>
+internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
+{
+    public const string PlayerName = "ヴォルン使い";
+
+    private const int Long = 60 * 240;
+
+    private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
+
+    /// <summary>Walks from the boot to the home page.</summary>
+    public void Walk()
+    {
+        Until(() => GameObject.FindObjectOfType<TitleScene>() is { NowMoveFlag: TitleScene.NowMove.Wait }, Long);
+        driver.Click("TitleScene/Background");
+        Until(() => GameObject.Find("TermOfServiceScene/Terms") is { ActiveInHierarchy: true }, 60 * 30);
+        driver.Step(10);
+        shot("first-run-terms");
+        driver.Click("TermOfServiceScene/Terms/Accept");
+
+        // The tutorial download asks first, then the prologue plays and battle 1 opens.
+        Until(() => AnswerDownload() || TutorialBattleRoad.Battle?.Manager is not null, Long);
+        Until(() => TutorialBattleRoad.Battle?.Manager is not null, Long);
+        PlayBattle("first-run-battle1");
+        Until(() => TutorialBattleRoad.Battle?.Manager is { } next && next.Env.Stage.ShareData.BattleType == Common.BattleType.Tutorial02, Long);
+        PlayBattle("first-run-battle2");
+
+        // The epilogue leads into the gacha lobby.
+        Until(() => GameObject.FindObjectOfType<GashaScene>() is { Context: not null } && !Loading, Long);
+        Draw();
+
+        Until(() => GameObject.FindObjectOfType<TutorialScene>()?.NameInput is { IsOpen: true } && !Loading, Long);
+        var hub = GameObject.FindObjectOfType<TutorialScene>()!;
+        driver.Step(20);
+        var field = hub.NameInput!.NameInputField!;
+        field.Text = PlayerName;
+        field.OnEndEdit.Invoke(field.Text);
+        driver.Step(2);
+        shot("first-run-name");
+        hub.NameInput.OkButton!.Press();
+        Until(() => hub.ConfirmationViewer!.ActiveSelf, 60 * 30);
+        driver.Step(10);
+        shot("first-run-skip-question");
+        hub.YesButton!.Press();
+
+        // The main download, the initial data and the first login's bonus.
+        Until(() => AnswerDownload() || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !Loading, Long);
+        if (GameObject.FindObjectOfType<Download.DownloadScene>() is { } download)
+        {
+            Until(() => download.IsDestroyed || download.PercentText is { Length: > 0 } text && text != "0.00％", 60 * 60);
+            shot("first-run-download");
+        }
+        Until(() => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !Loading, Long);
+        playLoginBonus?.Invoke();
+        Until(() =>
+        {
+            foreach (var button in new[] { "LoginBonusScene/Steps/SecondStep/Confirm", "LoginBonusScene/Steps/SecondStep/Skip" })
+            {
+                if (Time.FrameCount % 20 == 0 && GameObject.Find(button) is { ActiveInHierarchy: true })
+                {
+                    driver.Click(button);
+                }
+            }
+            return SceneManager.IsLoaded(MypageSceneContext.SceneName) && !Loading;
+        }, Long);
+        driver.Step(30);
+        shot("first-run-home");
+    }
+
+    /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>
+    public void Until(Func<bool> condition, int maxFrames)
+    {
+        try
+        {
+            StandInProcess.StepUntil(driver, () =>
+            {
+                TutorialBattleRoad.TapTalk();
+                return condition();
+            }, maxFrames);
+        }
+        catch (TimeoutException timeout)
+        {
+            shot("first-run-stopped");
+            throw new TimeoutException($"{timeout.Message} {TutorialBattleRoad.State()} Steps: {PlayerData.Manager.Get()?.TutorialStatus}.", timeout);
+        }
+    }
+
+    /// <summary>Presses the download screen's yes when its question is up; true when it was.</summary>
+    private bool AnswerDownload()
+    {
+        if (GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true } && Time.FrameCount % 10 == 0)
+        {
+            driver.Click("DownloadScene/Confirmation/Window/Yes");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Plays the tutorial battle through the pointer, tapping its talk on, until it is won; a screenshot half way.</summary>
+    private void PlayBattle(string name)
+    {
+        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        Until(() => !Loading, 60 * 60);
+        driver.Step(120);
+        shot(name);
+        new PointerTapper(host).StepUntil(() =>
+        {
+            TutorialBattleRoad.TapTalk();
+            return ended;
+        }, BattleRoad.FrameLimit);
+    }
+
+    /// <summary>Draws the first standard gacha the lobby shows, skips the movie and leaves the result.</summary>
+    private void Draw()
+    {
+        var lobby = GameObject.FindObjectOfType<GashaScene>()!;
+        driver.Step(30);
+        var button = lobby.GashaViewer.Pages(TabType.Standard).SelectMany(page => page.Buttons).First(button => button.IsActiveAndEnabled && button.OneData is { CostType: 1 or 2, Cost: <= 300 });
+        button.BuyButton!.Press();
+        driver.Step(5);
+        lobby.ConfirmationViewer!.YesButton!.Press();
+        Until(() => GameObject.FindObjectOfType<GashaMovieScene>() is { IsStarted: true } && !Loading, Long);
+        var movie = GameObject.FindObjectOfType<GashaMovieScene>()!;
+        movie.SkipButton!.Press();
+        Until(() => movie.ResultViewer.GameObject.ActiveSelf, 60 * 30);
+        driver.Step(20);
+        shot("first-run-draw");
+        movie.ResultViewer.BackButton!.Press();
+    }
+}
