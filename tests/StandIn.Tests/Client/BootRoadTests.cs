@@ -163,7 +163,8 @@ public sealed partial class BootRoadTests : IDisposable
         rig.Host.Step(3);
         Assert.True(rig.Driver.Find("TermOfServiceScene/Terms").ActiveSelf);
         rig.Driver.Click("TermOfServiceScene/Terms/Accept");
-        rig.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName));
+        // The tutorial's hub sends a player with only the terms done on to the tutorial download at once.
+        rig.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || SceneManager.IsLoaded(DownloadSceneContext.SceneName));
 
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TermOfService));
         Assert.Contains(server.Log.Lines, static line => line.Contains("player/update_tutorial_status.php", StringComparison.Ordinal));

@@ -128,7 +128,7 @@ public static class PlayerStateFixture
     public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection,
-            "INSERT OR REPLACE INTO begun_pvp_battles VALUES ($p, $room, $rival, $token)",
+            "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
             ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token)));
 
     /// <summary>Makes <paramref name="playerId"/> follow <paramref name="followedId"/>, as the follow call will.</summary>
