@@ -4,7 +4,6 @@ using Battle.Marker;
 using Battle.UI;
 using Common;
 using Engine;
-using Engine.Content;
 using Engine.UI;
 using Game.Tests.Battle;
 
@@ -105,12 +104,7 @@ public sealed class BattleHudTests
     /// <summary>The HUD file under the battle's scene, its counter and indicators set up for the battle.</summary>
     private static (RoundInfo Counter, StepIndicators Steps) Hud(BattleRig battle)
     {
-        var canvas = GameObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.Transform.SetParent(battle.Scene.Transform);
-        using var template = Prefab.Load(GameFiles.Path("battle_scene/hud/BattleHud.prefab.yaml"));
-        var hud = template.Instantiate(canvas.Transform);
-        hud.SetActive(true);
+        var hud = BattleHudFile.Place(battle);
         var counter = hud.GetComponentInChildren<RoundInfo>()!;
         var steps = hud.GetComponent<StepIndicators>()!;
         counter.Initialize(battle.Hub);

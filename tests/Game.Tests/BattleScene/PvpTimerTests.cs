@@ -1,7 +1,6 @@
 using Battle.UI;
 using Common;
 using Engine;
-using Engine.Content;
 using Engine.UI;
 using Game.Tests.Battle;
 using Game.Tests.BattleScene.Header;
@@ -116,13 +115,7 @@ public sealed class PvpTimerTests
     /// <summary>The clock of the HUD file, initialised for the battle.</summary>
     private static TimerDirector Timer(BattleRig battle)
     {
-        var canvas = GameObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.Transform.SetParent(battle.Scene.Transform);
-        using var template = Prefab.Load(GameFiles.Path("battle_scene/hud/BattleHud.prefab.yaml"));
-        var hud = template.Instantiate(canvas.Transform);
-        hud.SetActive(true);
-        var timer = hud.GetComponentInChildren<TimerDirector>(includeInactive: true)!;
+        var timer = BattleHudFile.Part<TimerDirector>(battle);
         timer.Initialize(battle.Hub);
         return timer;
     }

@@ -2,7 +2,6 @@ using Battle.UI;
 using Common;
 using Engine;
 using Engine.Animation;
-using Engine.Content;
 using Engine.UI;
 using Game.Tests.Battle;
 using Game.Tests.BattleScene.Header;
@@ -87,7 +86,7 @@ public sealed class StampPanelTests
     public void A_battle_hides_the_panel_and_the_rivals_balloon_for_good(BattleType type)
     {
         using var battle = new BattleRig(battle: type);
-        var panel = Hud(battle).GetComponentInChildren<StampController>(includeInactive: true)!;
+        var panel = BattleHudFile.Part<StampController>(battle);
         panel.Initialize(battle.Hub);
 
         var start = new HeldStart();
@@ -104,7 +103,7 @@ public sealed class StampPanelTests
     /// <summary>The panel as a battle would show it once it had a channel: initialised, then shown with a fake one.</summary>
     private static (StampController Panel, FakeStampChannel Channel) Panel(BattleRig battle)
     {
-        var panel = Hud(battle).GetComponentInChildren<StampController>(includeInactive: true)!;
+        var panel = BattleHudFile.Part<StampController>(battle);
         panel.Initialize(battle.Hub);
         var channel = new FakeStampChannel();
         panel.GameObject.SetActive(true);
@@ -112,17 +111,6 @@ public sealed class StampPanelTests
         panel.SetStampManager(channel);
         panel.Receiver.Initialize(channel);
         return (panel, channel);
-    }
-
-    private static GameObject Hud(BattleRig battle)
-    {
-        var canvas = GameObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.Transform.SetParent(battle.Scene.Transform);
-        using var template = Prefab.Load(GameFiles.Path("battle_scene/hud/BattleHud.prefab.yaml"));
-        var hud = template.Instantiate(canvas.Transform);
-        hud.SetActive(true);
-        return hud;
     }
 
     private static string State(StampController panel) => panel.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name;
