@@ -131,9 +131,15 @@ public sealed class LinkAnchorTests : CommonUITest
     [Fact]
     public void The_router_changes_to_the_destination_through_the_loading_screen()
     {
-        // The friends' context loads nothing, so its stand-in stands without a server.
-        Assert.IsType<FriendSceneContext>(Route("#friend_follow", 0, FriendSceneContext.SceneName));
+        StubScenes.Register();
 
+        // The friends' screen asks the server as it loads, so the loading screen's hand-over is what is read.
+        MypageSceneContext.ChangeSceneFromSequence("#friend_follow", 0);
+        Driver.StepUntil(() => global::Load.LoadScene.Current?.NextSceneName is not null, maxFrames: 300);
+
+        var loading = global::Load.LoadScene.Current!;
+        Assert.Equal(FriendSceneContext.SceneName, loading.NextSceneName);
+        Assert.IsType<FriendSceneContext>(loading.NextContext);
         Assert.Empty(warnings);
     }
 
