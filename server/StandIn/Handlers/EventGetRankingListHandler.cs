@@ -23,8 +23,10 @@ public sealed class EventGetRankingListHandler(PlayerDatabase database, SampleCo
             var ranking = new OrderedDictionary<string, EventGetRankingList.RankingListItem>(StringComparer.Ordinal);
             using var command = PlayerDatabase.Command(
                 connection,
-                "SELECT e.player_id, e.points, s.name, s.level, s.title_name, s.title_rarity, s.select_chara_id FROM player_event_points e "
-                + "JOIN player_state s ON s.player_id = e.player_id WHERE e.event_id = $e AND e.points > 0 "
+                "SELECT e.player_id, e.points, s.name, s.level, s.title_name, s.title_rarity, s.select_chara_id, COALESCE(c.level, 1) FROM player_event_points e "
+                + "JOIN player_state s ON s.player_id = e.player_id "
+                + "LEFT JOIN player_characters c ON c.player_id = e.player_id AND c.character_id = s.select_chara_id "
+                + "WHERE e.event_id = $e AND e.points > 0 "
                 + "ORDER BY e.points DESC, e.player_id LIMIT $count OFFSET $skip",
                 ("$e", limited.id), ("$count", request.count), ("$skip", request.index - 1));
             using var reader = command.ExecuteReader();
@@ -42,7 +44,7 @@ public sealed class EventGetRankingListHandler(PlayerDatabase database, SampleCo
                         name = reader.GetString(2),
                         rank = reader.GetInt32(3),
                         title_info = new GetFriendList.TitleInfo { title_name = reader.GetString(4), title_rarity = reader.GetInt32(5) },
-                        character_data = new GetFriendList.CharacterData { character_id = reader.GetInt32(6) },
+                        character_data = new GetFriendList.CharacterData { character_id = reader.GetInt32(6), character_level = reader.GetInt32(7) },
                     },
                 });
             }

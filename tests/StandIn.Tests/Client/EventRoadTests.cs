@@ -63,6 +63,8 @@ public sealed class EventRoadTests : IDisposable
             connection, "SELECT COUNT(*) FROM player_event_points WHERE event_id = 1001 AND (points > 300 OR (points = 300 AND player_id < $p))", ("$p", playerId))) ?? 0;
         Assert.Equal((300, 300, (int)ahead + 1), (points, EventDetail.PointsToGo(rewards, points), place));
         Assert.Equal(300, Assert.Single(page, entry => entry.Value.player_id == playerId).Value.point);
+        // Every entry shows its player's fighter at that fighter's level.
+        Assert.All(page.Values, entry => Assert.InRange(entry.player_info!.character_data!.character_level, 1, 100));
         Assert.Empty(rig.Errors);
     }
 
