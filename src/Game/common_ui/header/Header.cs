@@ -136,7 +136,7 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            StartCoroutine(staminaWindow.LoadAndSetIcon());
+            staminaWindow.StartCoroutine(staminaWindow.LoadAndSetIcon());
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.
