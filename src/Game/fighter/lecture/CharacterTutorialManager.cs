@@ -58,6 +58,7 @@ public sealed class CharacterTutorialManager : Component
     private bool attentionCheck;
     private bool? attentionShown;
     private bool rankUpCheck;
+    private bool rankUpWatching;
     private bool endCheck;
 
     /// <summary>The lecture step being run, or to be run next.</summary>
@@ -393,14 +394,20 @@ public sealed class CharacterTutorialManager : Component
         });
     }
 
+    // The rank-up window can open before the level-up's last step hands on to the end; its help then still needs
+    // the talk's next stop, so the end leaves that watch running.
     private void SetEndTutorial()
     {
-        StopWatching();
+        if (!rankUpWatching)
+        {
+            StopWatching();
+        }
         endCheck = true;
     }
 
     private void SetRankUpViewer()
     {
+        rankUpWatching = true;
         Watch(n =>
         {
             TalkOff();
@@ -414,6 +421,7 @@ public sealed class CharacterTutorialManager : Component
                 return;
             }
             rankUpTutorial?.GameObject.SetActive(false);
+            rankUpWatching = false;
             StopWatching();
         });
     }
