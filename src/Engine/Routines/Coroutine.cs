@@ -72,6 +72,11 @@ public sealed class Coroutine
             {
                 Exception = exception;
                 Log.Exception(exception);
+                if (IsDone)
+                {
+                    // Stopped from inside this step: the stack is already disposed.
+                    return;
+                }
                 stack.Pop();
                 DisposeStack();
                 Finish();

@@ -290,6 +290,22 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_that_stops_itself_and_then_throws_ends_stopped_with_the_exception_logged()
+    {
+        var routine = owner.StartCoroutine(StopThenThrow());
+        Step(2);
+        Assert.True(routine.IsStopped);
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Message.Contains("after stop"));
+
+        IEnumerator StopThenThrow()
+        {
+            yield return null;
+            owner.StopAllCoroutines();
+            throw new InvalidOperationException("after stop");
+        }
+    }
+
+    [Fact]
     public void The_first_step_runs_inside_the_call()
     {
         var ran = false;
