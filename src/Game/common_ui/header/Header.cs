@@ -136,7 +136,7 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            staminaWindow.StartCoroutine(staminaWindow.LoadAndSetIcon());
+            staminaWindow.SetIcons();
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.

@@ -101,11 +101,17 @@ public sealed class AddStaminaWindow : Component
     /// <summary>The loader the icons are taken from; the asset manager's, once it is wired.</summary>
     public IViewAssetLoader Assets { get; set; } = new LookupAssetLoader();
 
-    /// <summary>Takes the two icons and readies the recovery sound.</summary>
-    public IEnumerator LoadAndSetIcon()
+    /// <summary>Takes the two icons at once, so a window readied while hidden opens without a wait.</summary>
+    public void SetIcons()
     {
         small.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID)));
         big.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)));
+    }
+
+    /// <summary>Takes the two icons and readies the recovery sound.</summary>
+    public IEnumerator LoadAndSetIcon()
+    {
+        SetIcons();
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
