@@ -5,7 +5,8 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// The frames of the PVP servers: the 16-bit length of the whole frame, the 16-bit packet id, the body, CR LF. A
-/// frame whose length is below 6 or above 1400, that ends otherwise, or that stays incomplete too long is malformed.
+/// frame whose length is below 6 or above 1400 (refused as soon as its length field is read), that ends otherwise, or
+/// that stays incomplete too long is malformed.
 /// </summary>
 public static class PvpFrames
 {
@@ -39,12 +40,13 @@ public static class PvpFrames
         incomplete.CancelAfter(IncompleteFrameTimeout);
         try
         {
-            await stream.ReadExactlyAsync(header.AsMemory(1), incomplete.Token).ConfigureAwait(false);
+            await stream.ReadExactlyAsync(header.AsMemory(1, 1), incomplete.Token).ConfigureAwait(false);
             var length = BinaryPrimitives.ReadUInt16BigEndian(header);
             if (length < Overhead || length > MaxFrame)
             {
                 throw new InvalidDataException($"a frame length of {length}");
             }
+            await stream.ReadExactlyAsync(header.AsMemory(2), incomplete.Token).ConfigureAwait(false);
             var rest = new byte[length - 4];
             await stream.ReadExactlyAsync(rest, incomplete.Token).ConfigureAwait(false);
             if (rest[^2] != 13 || rest[^1] != 10)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Text;
+using StandIn.Pvp;
 
 namespace StandIn.Tests.Pvp;
 
@@ -71,12 +72,13 @@ internal sealed class PvpWire : IDisposable
     public (ushort Id, byte[] Body)? TryRead(TimeSpan wait) =>
         client.Client.Poll(wait, SelectMode.SelectRead) ? Read() : null;
 
-    /// <summary>True once the server has closed this connection (it reads the end of the stream within the time-out).</summary>
+    /// <summary>True once the server has closed this connection (it reads the end of the stream within twice the server's incomplete-frame time-out).</summary>
     public bool IsClosedByServer()
     {
         try
         {
             var stream = client.GetStream();
+            stream.ReadTimeout = (int)(PvpFrames.IncompleteFrameTimeout * 2).TotalMilliseconds;
             var buffer = new byte[256];
             while (true)
             {
