@@ -128,7 +128,24 @@ public sealed class MatchingScreenTests : CommonUITest
     protected override void Release()
     {
         peer.Dispose();
-        Directory.Delete(folder, recursive: true);
+        DeleteFolder();
+    }
+
+    /// <summary>Deletes the scratch folder; a preference save still finishing on the socket's side is waited out.</summary>
+    private void DeleteFolder()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     private static ushort Id(byte[] frame) => BinaryPrimitives.ReadUInt16BigEndian(frame.AsSpan(2));
