@@ -57,17 +57,20 @@ public sealed class PVPPhaseControllerTests : IDisposable
             Assert.IsType<PVPStartPhase>(controller.CurrentPhase);
             return;
         }
-        Assert.False(hub.Outcome);
         Assert.IsType<PVPStartPhase>(started[0]);
-        Assert.IsType<PVPEndPhase>(started[^1]);
+        var end = Assert.IsType<PVPEndPhase>(started[^1]);
+        Assert.Equal(end.IsWin, hub.Outcome);
         var first = started.OfType<PVPAttackPhase>().First();
         var attacker = first.Attacker.ComboList!;
         Assert.Equal(markerTables ? 3 : attacker.AttackCount, first.Steps.Count);
-        // One entry per attack, each on its attacker's side; the first is the player's.
+        // One entry per attack, each on its attacker's side, the first the player's; then the result.
         var attacks = started.OfType<PVPAttackPhase>().ToList();
         Assert.Equal(
             attacks.Select(attack => (BattleLogType.Step1Damage, ParameterType.Value, (int)attack.TotalDamage, attack.IsAttackTurn ? TargetType.Player : TargetType.Enemy)),
-            env.BattleLog.BattleLogList.Select(entry => (entry.T, entry.P, entry.V, entry.O)));
+            env.BattleLog.BattleLogList.SkipLast(1).Select(entry => (entry.T, entry.P, entry.V, entry.O)));
+        var result = env.BattleLog.BattleLogList[^1];
+        Assert.Equal((BattleLogType.Result, ParameterType.Result, TargetType.None), (result.T, result.P, result.O));
+        Assert.InRange(result.V, end.IsWin ? 1 : 5, end.IsWin ? 4 : 8);
         Assert.True(attacks[0].IsAttackTurn);
     }
 
