@@ -72,11 +72,18 @@ public sealed class PvpBattleRoadTests : IDisposable
         Assert.True(host.Ends[^2].Clock <= 0f || host.Ends[^2].PlayerHP <= 0f || host.Ends[^2].EnemyHP <= 0f);
         Assert.Equal(
             host.Env.BattleLog.BattleLogList.Select(entry => (entry.T, entry.P, entry.O)),
-            guest.Env.BattleLog.BattleLogList.Select(entry => (entry.T, entry.P, O: entry.O == Common.TargetType.Player ? Common.TargetType.Enemy : Common.TargetType.Player)));
+            guest.Env.BattleLog.BattleLogList.Select(entry => (entry.T, entry.P, O: entry.O switch
+            {
+                Common.TargetType.Player => Common.TargetType.Enemy,
+                Common.TargetType.Enemy => Common.TargetType.Player,
+                var none => none,
+            })));
         if (scenario != "a card cuts the combo")
         {
-            Assert.Equal(host.Env.BattleLog.BattleLogList.Select(entry => entry.V), guest.Env.BattleLog.BattleLogList.Select(entry => entry.V));
+            Assert.Equal(host.Env.BattleLog.BattleLogList.SkipLast(1).Select(entry => entry.V), guest.Env.BattleLog.BattleLogList.SkipLast(1).Select(entry => entry.V));
         }
+        // The last entry is the result: a win (1 to 4) on one client, a loss (5 to 8) on the other.
+        Assert.Equal([true, false], battle.Sides.Select(side => side.Env.BattleLog.BattleLogList[^1].V <= 4).Order().Reverse());
         Assert.All(battle.Sides, side => Assert.Empty(side.Stack.Refusals));
         var firstAttackAtGuest = guest.Received.TakeWhile(tag => tag != EchoTag.SharePhase).Where(attackTags.Contains).ToList();
         var afterFirstAttack = battle.Sides.Select(side => side.PhaseNames.ElementAt(2)).Distinct().Single();

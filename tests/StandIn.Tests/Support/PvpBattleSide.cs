@@ -29,6 +29,7 @@ public sealed class PvpBattleSide : IDisposable
         Stack = stack;
         var answer = Answer(own, rival, rivalId);
         var isHost = stack.Net.IsHost;
+        stack.Net.RivalID = rivalId;
         Env.Stage.ShareData.BattleType = BattleType.PVP;
         Env.Stage.StageType = StageType.Normal;
         Env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), isHost);

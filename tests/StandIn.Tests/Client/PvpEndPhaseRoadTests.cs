@@ -1,0 +1,184 @@
+using System.Globalization;
+using Battle.Controllers;
+using Common;
+using Engine;
+using Engine.Device;
+using PVPBattle.Data;
+using PVPBattle.Phases;
+using StandIn.Players;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The end of a PVP battle on both clients over the stand-in's game server: each decides the winner by the same
+/// rules from its own side, both adopt the host's verdict, tell the game server the same winner and close the
+/// connection; against a bot the one client decides alone and keeps its outcome on the device.
+/// </summary>
+public sealed class PvpEndPhaseRoadTests : IDisposable
+{
+    private readonly StandInHost server = StandInHost.Start();
+
+    /// <summary>
+    /// Each case sets both fighters (on both clients' copies) and both records once the battle has begun, and ends it
+    /// after the opening: by the clock when <c>Clock</c> is 0, else by a fighter down.
+    /// </summary>
+    public static TheoryData<string, Ending, bool, int> Endings => new()
+    {
+        // Each client first tests its own fighter, so each loses locally; the host's loss is adopted.
+        { "both down", new Ending(HostHP: 0f, GuestHP: 0f, Clock: 41.7f), false, 41 },
+        { "the guest down", new Ending(GuestHP: 0f, Clock: 33.2f), true, 33 },
+        { "all equal", new Ending(), false, 0 },
+        { "time-out on HP rate", new Ending(HostHP: 420f, GuestHP: 410f), true, 0 },
+        { "time-out on marker rate", new Ending(HostMarkers: (2, 4), GuestMarkers: (3, 4)), false, 0 },
+        // Neither client's rate beats a rate that is not a number, so neither wins locally: the guest wins.
+        { "the host graded no marker", new Ending(HostMarkers: (0, 0)), false, 0 },
+        { "the guest graded no marker", new Ending(GuestMarkers: (0, 0)), false, 0 },
+        { "the host is faster", new Ending(HostSpeed: 5), true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Both_clients_end_on_the_host_s_verdict_and_tell_the_game_server_the_same_winner(string ending, Ending setup, bool hostWins, int endTime)
+    {
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: setup.HostSpeed), new PvpFighter());
+        var (host, guest) = (battle.Host, battle.Guest);
+        var ends = battle.Sides.ToDictionary(side => side, side => Watch(side));
+
+        battle.Start();
+        setup.Apply(host, guest);
+        battle.StepUntil(() => host.Battle.Outcome is not null && guest.Battle.Outcome is not null, $"{ending}: the battle did not end on both clients");
+
+        var winner = hostWins ? PvpPair.HostPlayer : PvpPair.GuestPlayer;
+        Assert.Equal((hostWins, !hostWins), (host.Battle.Outcome!.Value, guest.Battle.Outcome!.Value));
+        foreach (var side in battle.Sides)
+        {
+            var end = ends[side]();
+            var outcome = end.Outcome!;
+            Assert.Equal((winner, side.Stack.Net.RivalID, endTime, 1), (outcome.WinnerId, outcome.RivalId, outcome.ResultTime, outcome.FinishFlg));
+            Assert.Equal(end.IsWin ? 1 : 2, outcome.ResultStatus);
+            var log = side.Env.BattleLog.BattleLogList[^1];
+            Assert.Equal((BattleLogType.Result, ParameterType.Result, TargetType.None), (log.T, log.P, log.O));
+            Assert.InRange(log.V, end.IsWin ? 1 : 5, end.IsWin ? 4 : 8);
+            Assert.False(side.Stack.Net.IsConnected);
+            Assert.Empty(side.Stack.Refusals);
+        }
+        Assert.Equal(Key(winner), Told(battle, PvpPair.HostPlayer));
+        Assert.Equal(Key(winner), Told(battle, PvpPair.GuestPlayer));
+    }
+
+    [Fact]
+    public void Clients_whose_own_verdicts_differ_follow_the_host_and_keep_the_adopted_outcome()
+    {
+        using var battle = new PvpBattlePair(server, new PvpFighter(), new PvpFighter());
+        var (host, guest) = (battle.Host, battle.Guest);
+        var ends = battle.Sides.ToDictionary(side => side, side => Watch(side));
+
+        battle.Start();
+        new Ending().Apply(host, guest);
+        // The copies have drifted apart: each client sees the other's fighter weaker and would win on its own.
+        guest.Rival.Params.CurrentHP.Value = 300f;
+        host.Rival.Params.CurrentHP.Value = 400f;
+        battle.StepUntil(() => host.Battle.Outcome is not null && guest.Battle.Outcome is not null, "the battle did not end on both clients");
+
+        var atGuest = ends[guest]();
+        Assert.True(atGuest.IsLocalWin);
+        Assert.False(atGuest.IsWin);
+        Assert.Equal((2, PvpPair.HostPlayer), (atGuest.Outcome!.ResultStatus, atGuest.Outcome.WinnerId));
+        Assert.Equal((true, false), (host.Battle.Outcome, guest.Battle.Outcome));
+        Assert.Equal(Key(PvpPair.HostPlayer), Told(battle, PvpPair.GuestPlayer));
+    }
+
+    public static TheoryData<string, (int Excellent, int Graded), bool> BotEndings => new()
+    {
+        // The bot's marker rate counts as 0.
+        { "one excellent", (1, 3), true },
+        { "none excellent", (0, 3), false },
+        { "nothing graded", (0, 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BotEndings))]
+    public void Against_a_bot_the_player_decides_alone_on_the_marker_rate_and_the_device_keeps_the_outcome(string ending, (int Excellent, int Graded) markers, bool wins)
+    {
+        var folder = Directory.CreateTempSubdirectory("pvp-end-");
+        try
+        {
+            using var battle = new PvpBattlePair(server, new PvpFighter(), new PvpFighter(), bot: true);
+            World.Current.Registry.Add(new GameSettings { HashKey = "hash", AssetKey = new byte[32], SaveKey = new byte[32] });
+            World.Current.Registry.Add(DeviceFolders.UnderRoot(Path.Combine(folder.FullName, "not yet made")));
+            var host = battle.Host;
+            var end = Watch(host);
+
+            battle.Start();
+            new Ending(HostMarkers: markers).Apply(host, null);
+            battle.StepUntil(() => host.Battle.Outcome is not null, $"{ending}: the bot battle did not end");
+
+            Assert.Equal(wins, host.Battle.Outcome);
+            Assert.True(DataCacheManager.Exists());
+            var saved = DataCacheManager.Load();
+            var winner = wins ? host.Env.Player : host.Rival;
+            Assert.Equal((0, wins ? PvpPair.HostPlayer : 0, wins ? 1 : 2, 0), (saved.RivalId, saved.WinnerId, saved.ResultStatus, saved.ResultTime));
+            Assert.Equal((winner.Params.BaseHP, winner.Params.CurrentHP.Value), (saved.WinnerBaseHP, saved.WinnerRemainderHP));
+            Assert.Equal((PvpFighter.CostumeId, battle.Pair.Room.RoomId, battle.Pair.HostSide.Net.APIToken), (saved.PlayerCostumeId, saved.RoomId, saved.Token));
+            Assert.Equal(end().Outcome!.ResultStatus, saved.ResultStatus);
+            Assert.Equal(Key(wins ? PvpPair.HostPlayer : 0), Told(battle, PvpPair.HostPlayer));
+            Assert.Empty(host.Stack.Messaging.Inbox);
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A last write may still be finishing; the temporary folder goes with the machine's clean-up.
+            }
+        }
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private static Func<PVPEndPhase> Watch(PvpBattleSide side)
+    {
+        PVPEndPhase? end = null;
+        side.Controller.AddObserver<PVPEndPhase>(phase => end = phase);
+        return () => end ?? throw new InvalidOperationException("The end phase was not announced.");
+    }
+
+    private string? Told(PvpBattlePair battle, int player) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => StandIn.Pvp.PvpGameFinishes.Find(connection, battle.Pair.Room.RoomId, player));
+
+    private static string Key(int player) => player.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Both fighters' HP out of 1000, their records' Excellent and graded markers, and the clock the host leaves.</summary>
+    public sealed record Ending(float HostHP = 500f, float GuestHP = 500f, (int Excellent, int Graded)? HostMarkers = null,
+        (int Excellent, int Graded)? GuestMarkers = null, float Clock = 0f, int HostSpeed = 0)
+    {
+        public void Apply(PvpBattleSide host, PvpBattleSide? guest)
+        {
+            Set(host.Env.Player, guest?.Rival, HostHP);
+            Set(host.Rival, guest?.Env.Player, GuestHP);
+            Mark(host, HostMarkers ?? (1, 2));
+            if (guest is not null)
+            {
+                Mark(guest, GuestMarkers ?? (1, 2));
+            }
+            host.Battle.Hub.Timer.RemainderTime!.Value = Clock;
+            if (guest is not null)
+            {
+                guest.Battle.Hub.Timer.RemainderTime!.Value = Clock;
+            }
+        }
+
+        private static void Set(Fighter copy, Fighter? other, float hp)
+        {
+            copy.Params.CurrentHP.Value = hp;
+            other?.Params.CurrentHP.Value = hp;
+        }
+
+        private static void Mark(PvpBattleSide side, (int Excellent, int Graded) markers) =>
+            (side.Env.Record.ExcellentCount, side.Env.Record.MarkerCount) = markers;
+    }
+}
