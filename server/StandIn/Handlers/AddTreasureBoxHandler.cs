@@ -25,7 +25,7 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
         var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
         return database.InTransaction(connection =>
         {
-            if (!TreasureSlots.Put(connection, call.Player, slots, request.league_id))
+            if (TreasureSlots.Put(connection, call.Player, slots, request.league_id) is null)
             {
                 throw ApiRefusal.Error(ErrorCodes.TreasureSlotsFull);
             }

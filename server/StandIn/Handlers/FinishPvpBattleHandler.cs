@@ -1,18 +1,24 @@
 using Common;
 using Data.Master;
+using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Data;
 using StandIn.Players;
+using StandIn.Pvp;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle, and the
-/// winner must agree with the status; the battle log, when sent, is kept with the history. Until matching exists the stand-in takes the reporting client's outcome as its
-/// verdict. The tutorial's bot battle also marks its step done and puts two boxes of the player's league into free slots.
+/// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle. The
+/// winner is the room's verdict from what its players told the game server (<see cref="PvpRoomVerdict"/>); the
+/// request's status and <c>winner_id</c> are only the client's claim and must merely agree with each other. Nobody
+/// having told the game server a winner, the battle counts as lost. A win brings a box into a free slot; the points
+/// stay within the day's limit; the battle log, when sent, is kept with the history. The same battle reported again
+/// is answered as it was settled and changes nothing. The tutorial's bot battle, which no game server sees, is
+/// settled on its claim, marks its step done and puts two boxes of the player's league into free slots.
 /// </summary>
-public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement, MasterRows master)
+public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement, MasterRows master, ILogger<FinishPvpBattleHandler> log)
     : ApiHandler<FinishPvpBattle, FinishPvpBattle.RequestParams, FinishPvpBattle.ResponseParams>
 {
     /// <summary>The boxes the tutorial's bot battle gives.</summary>
@@ -24,7 +30,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
     protected override FinishPvpBattle.ResponseParams Handle(FinishPvpBattle.RequestParams request, ApiCall call)
     {
         if (request.result_params is not { status: Won or Lost, time: >= 0 } results
-            || string.IsNullOrEmpty(request.pvp_token)
+            || request.pvp_token is not { Length: > 0 } token
             || request.finish_flg != 1
             || request.winner_id != (results.status == Won ? call.Player : request.rival_id)
             || request.action_history is not (null or string)
@@ -35,31 +41,67 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
         return database.InTransaction(connection =>
         {
             var tutorial = PvpSettlement.IsTutorialBegun(connection, call.Player);
-            if (!PvpSettlement.TakeBegun(connection, call.Player, request.room_id, request.rival_id, request.pvp_token))
+            if (!PvpSettlement.TakeBegun(connection, call.Player, request.room_id, request.rival_id, token))
             {
-                throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
+                return PvpFinishes.Find(connection, call.Player, request.room_id, token, request.rival_id) is { } settledBefore
+                    ? Answer(connection, call.Player, settledBefore)
+                    : throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
+            var status = tutorial ? results.status : Verdict(connection, call.Player, request);
             ProgressCounters.Raise(connection, call.Player, ProgressEvents.PvpBattle, call.Now);
-            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, results.status, request.action_history as string);
+            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, status, request.action_history as string);
+            var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
+            int? box = null;
             if (tutorial)
             {
                 TutorialSteps.TutorialPvpFinished(connection, call.Player);
-                for (var box = 0; box < TutorialBoxes; box++)
+                for (var given = 0; given < TutorialBoxes; given++)
                 {
-                    TreasureSlots.Put(connection, call.Player, master.SettingInt(SettingKeys.TreasureBoxSlot), league);
+                    TreasureSlots.Put(connection, call.Player, slots, league);
                 }
             }
-            return new FinishPvpBattle.ResponseParams
+            else if (status == Won)
             {
-                result_info = new FinishPvpBattle.ResultInfo
-                {
-                    league_id = league,
-                    rival_info = new PvpRivalInfo { player_id = request.rival_id, friend_state = 4 },
-                    ranking_info = ranking,
-                    treasure_box_slot = TreasureSlots.Of(connection, call.Player),
-                    final_status = results.status,
-                },
-            };
+                box = TreasureSlots.Put(connection, call.Player, slots, league);
+            }
+            var settled = new PvpFinishes.Settled(request.rival_id, status, league, ranking, box);
+            PvpFinishes.Keep(connection, call.Player, request.room_id, token, settled);
+            return Answer(connection, call.Player, settled);
         });
+    }
+
+    private static FinishPvpBattle.ResponseParams Answer(SqliteConnection connection, int playerId, PvpFinishes.Settled settled) => new()
+    {
+        result_info = new FinishPvpBattle.ResultInfo
+        {
+            league_id = settled.LeagueId,
+            rival_info = new PvpRivalInfo { player_id = settled.RivalId, friend_state = 4 },
+            ranking_info = settled.Ranking,
+            treasure_box_info = settled.BoxRarity is { } rarity ? new FinishPvpBattle.TreasureBoxInfo { pattern_id = settled.LeagueId, pattern_no = 1, rarity = rarity } : null,
+            treasure_box_slot = TreasureSlots.Of(connection, playerId),
+            final_status = settled.FinalStatus,
+        },
+    };
+
+    /// <summary>Won or lost by the room's verdict; a room the player is not in has no word for the player.</summary>
+    private int Verdict(SqliteConnection connection, int playerId, FinishPvpBattle.RequestParams request)
+    {
+        var room = PvpRooms.Find(connection, request.room_id) is { } found && (found.HostId == playerId || found.GuestId == playerId) ? found : null;
+        var (winner, basis) = room is null ? (null, PvpRoomVerdict.Basis.NoWord) : PvpRoomVerdict.Of(connection, room);
+        switch (basis)
+        {
+            case PvpRoomVerdict.Basis.Disagreed:
+                log.LogWarning("Room {Room}: the players told the game server different winners; the host's word, {Winner}, stands", request.room_id, winner);
+                break;
+            case PvpRoomVerdict.Basis.NoWord:
+                log.LogWarning("Room {Room}: nobody told the game server a winner, so player {Player}'s battle counts as lost", request.room_id, playerId);
+                break;
+        }
+        var status = winner == playerId ? Won : Lost;
+        if (status != request.result_params!.status)
+        {
+            log.LogInformation("Room {Room}: player {Player} claimed status {Claim}; the game server's word settles it as {Status}", request.room_id, playerId, request.result_params.status, status);
+        }
+        return status;
     }
 }

@@ -198,6 +198,28 @@ public sealed class PlayerDatabase
             result    TEXT    NOT NULL,
             PRIMARY KEY (room_id, player_id)
         );
+        CREATE TABLE IF NOT EXISTS pvp_game_timeouts (
+            room_id   INTEGER NOT NULL REFERENCES pvp_rooms (room_id),
+            player_id INTEGER NOT NULL,
+            PRIMARY KEY (room_id, player_id)
+        );
+        CREATE TABLE IF NOT EXISTS pvp_room_verdicts (
+            room_id   INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
+            winner_id INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS pvp_finishes (
+            player_id     INTEGER NOT NULL REFERENCES players (player_id),
+            room_id       INTEGER NOT NULL,
+            pvp_token     TEXT    NOT NULL,
+            rival_id      INTEGER NOT NULL,
+            final_status  INTEGER NOT NULL,
+            league_id     INTEGER NOT NULL,
+            changed_point INTEGER NOT NULL,
+            total_point   INTEGER NOT NULL,
+            skill_point   INTEGER NOT NULL,
+            box_rarity    INTEGER,
+            PRIMARY KEY (player_id, room_id)
+        );
         CREATE TABLE IF NOT EXISTS pvp_history (
             id              INTEGER PRIMARY KEY AUTOINCREMENT,
             player_id       INTEGER NOT NULL REFERENCES players (player_id),

@@ -11,22 +11,24 @@ public static class TreasureSlots
 {
     /// <summary>
     /// Puts a closed box of the league (its rarity rising with the league: 1 for leagues 1 and 2, up to 5 for 9 and
-    /// 10) into the first of <paramref name="slots"/> free slots; false, and nothing put, when every slot is taken.
+    /// 10) into the first of <paramref name="slots"/> free slots and answers its rarity; null, and nothing put, when
+    /// every slot is taken.
     /// </summary>
-    public static bool Put(SqliteConnection connection, int playerId, int slots, int leagueId)
+    public static int? Put(SqliteConnection connection, int playerId, int slots, int leagueId)
     {
         var taken = Of(connection, playerId);
         var free = Enumerable.Range(1, slots).FirstOrDefault(slot => !taken.ContainsKey(PlayerStateStore.Key(slot)));
         if (free == 0)
         {
-            return false;
+            return null;
         }
+        var rarity = (leagueId + 1) / 2;
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO player_treasure_boxes VALUES ($p, $slot, $league, $rarity, NULL)",
-            ("$p", playerId), ("$slot", free), ("$league", leagueId), ("$rarity", (leagueId + 1) / 2));
+            ("$p", playerId), ("$slot", free), ("$league", leagueId), ("$rarity", rarity));
         PlayerStateStore.Changed(connection, playerId, "treasure_box_count");
-        return true;
+        return rarity;
     }
 
     public static OrderedDictionary<string, TreasureBoxSlotItem> Of(SqliteConnection connection, int playerId)

@@ -136,6 +136,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             await RefuseAsync().ConfigureAwait(false);
             return;
         }
+        server.RecordTimeout(room.RoomId, playerId);
         await SendAsync(GamePackets.GameTimeoutResponseId, new GameTimeoutResponse { RoomID = room.RoomId, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId) })
             .ConfigureAwait(false);
         await PassAsync(server.Rooms.TimeOut(room.RoomId)).ConfigureAwait(false);

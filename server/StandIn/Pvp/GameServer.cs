@@ -22,5 +22,13 @@ public sealed class GameServer(StandInSettings settings, PlayerDatabase database
     public void Record(int roomId, int playerId, string result) =>
         database.InTransaction(connection => PvpGameFinishes.Record(connection, roomId, playerId, result));
 
+    /// <summary>Keeps that a player of the room reported its rival silent.</summary>
+    public void RecordTimeout(int roomId, int playerId) =>
+        database.InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordTimeout(connection, roomId, playerId);
+            return true;
+        });
+
     protected override PvpConnection Serve(TcpClient client) => new GameConnection(client, this);
 }

@@ -3,7 +3,10 @@ using StandIn.Players;
 
 namespace StandIn.Pvp;
 
-/// <summary>The winner each player of a room told the game server at the battle's end; a player's first word stands.</summary>
+/// <summary>
+/// What the players of a room told the game server as their battle ended: the winner each named (a player's first
+/// word stands) and which of them reported the other silent.
+/// </summary>
 public static class PvpGameFinishes
 {
     /// <summary>Keeps <paramref name="result"/> as the player's word on the room; false when the player had told it already.</summary>
@@ -20,4 +23,15 @@ public static class PvpGameFinishes
             connection, "SELECT result FROM pvp_game_finishes WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId));
         return command.ExecuteScalar() as string;
     }
+
+    /// <summary>Notes that the player reported its rival in the room silent.</summary>
+    public static void RecordTimeout(SqliteConnection connection, int roomId, int playerId) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO pvp_game_timeouts (room_id, player_id) VALUES ($r, $p) ON CONFLICT (room_id, player_id) DO NOTHING",
+            ("$r", roomId), ("$p", playerId));
+
+    /// <summary>Whether the player reported its rival in the room silent.</summary>
+    public static bool TimedOut(SqliteConnection connection, int roomId, int playerId) =>
+        PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM pvp_game_timeouts WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId)) > 0;
 }

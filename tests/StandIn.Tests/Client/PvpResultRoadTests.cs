@@ -59,17 +59,21 @@ public sealed class PvpResultRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_result_the_server_took_is_refused_when_sent_again_and_counted_once()
+    public void A_result_the_server_took_is_answered_as_settled_when_sent_again_and_counted_once()
     {
         var first = new SavedResult(Saved());
         var second = new SavedResult(Saved());
+        var results = new List<FinishPvpBattle.ResultInfo>();
 
-        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, first, preferences, _ => { }));
-        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, second, preferences, _ => { }));
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, first, preferences, results.Add));
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, second, preferences, results.Add));
 
-        Assert.Equal(ErrorCodes.BattleNotBegun, Assert.IsType<WebAPIException>(Assert.Single(rig.Errors)).ErrorCode);
-        Assert.Equal((false, true), (first.Exists(), second.Exists()));
+        Assert.Empty(rig.Errors);
+        Assert.Equal((false, false), (first.Exists(), second.Exists()));
+        Assert.Equal(2, results.Count);
+        Assert.All(results, result => Assert.Equal((1, 20, 20, 30, 1), (result.final_status, result.ranking_info!.changed_point, result.ranking_info.total_point, result.ranking_info.skill_point, result.treasure_box_slot!.Count)));
         Assert.Equal(1030, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+        Assert.Equal(1, AchievementFixture.Total(server, playerId, StandIn.Players.ProgressEvents.PvpBattle));
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public sealed class PvpResumeSettlementTests : IDisposable
 
     [Theory]
     [InlineData(4, 1)]
-    [InlineData(3, ResultAssetsData.EmptyNumber)]
+    // The won box takes the last free slot.
+    [InlineData(3, 1)]
+    [InlineData(2, ResultAssetsData.EmptyNumber)]
     public void A_saved_win_is_reported_the_rival_remembered_the_file_and_host_key_gone_and_full_slots_show_the_rarity_one_box(int filledSlots, int boxRarity)
     {
         FillTreasureSlots(filledSlots);

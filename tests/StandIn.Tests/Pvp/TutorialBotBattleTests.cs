@@ -56,7 +56,7 @@ public sealed class TutorialBotBattleTests : IDisposable
     }
 
     [Fact]
-    public void The_finish_of_the_bot_battle_marks_the_first_win_and_gives_two_boxes_once()
+    public void The_finish_of_the_bot_battle_marks_the_first_win_and_gives_two_boxes_once_however_often_it_is_reported()
     {
         var token = Standby();
         rig.Run(new BeginPvpBattle { Request = { player_id = playerId, bot_flag = 2, room_id = 1, player_pvp_token = token } });
@@ -66,7 +66,8 @@ public sealed class TutorialBotBattleTests : IDisposable
 
         Assert.Equal(0, finish.Response!.error_code);
         Assert.Equal(2, finish.Response.result_info!.treasure_box_slot!.Count);
-        Assert.Equal(ErrorCodes.BattleNotBegun, again.Response!.error_code);
+        // The battle reported again is answered as it was settled, and gives nothing more.
+        Assert.Equal((0, 2, 1), (again.Response!.error_code, again.Response.result_info!.treasure_box_slot!.Count, again.Response.result_info.final_status));
         var player = rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
         Assert.Equal('1', player.tutorial_status![TutorialSteps.BattleWin - 1]);
         Assert.Equal(2, rig.Run(new GetTreasureBoxSlot { Request = { player_id = playerId } }).Response!.treasure_box_slot!.Values.Count(slot => slot is not null));

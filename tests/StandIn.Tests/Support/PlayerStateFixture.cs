@@ -124,12 +124,50 @@ public static class PlayerStateFixture
             "INSERT OR REPLACE INTO player_rentals VALUES ($p, $d, $n)",
             ("$p", playerId), ("$d", GameDay.Of(now.ToUnixTimeSeconds())), ("$n", used)));
 
-    /// <summary>Records a PVP battle begun in <paramref name="roomId"/> against <paramref name="rivalId"/>, as matching will.</summary>
-    public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token) =>
-        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection,
-            "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
-            ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token)));
+    /// <summary>
+    /// Records a PVP battle begun in <paramref name="roomId"/> (the player hosting) against <paramref name="rivalId"/>,
+    /// as matching and the begin call leave it, the room's earlier words and verdict forgotten; unless told otherwise,
+    /// both players have told the game server the player won.
+    /// </summary>
+    public static void BeginPvpBattle(StandInHost server, int playerId, int roomId, int rivalId, string token, bool told = true) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
+                ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token));
+            PlayerDatabase.Execute(
+                connection,
+                "INSERT OR REPLACE INTO pvp_rooms (room_id, host_id, host_token, guest_id, guest_token, room_token) VALUES ($room, $p, $token, $rival, 'rival-token', 'room-token')",
+                ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token));
+            foreach (var table in new[] { "pvp_game_finishes", "pvp_game_timeouts", "pvp_room_verdicts" })
+            {
+                PlayerDatabase.Execute(connection, $"DELETE FROM {table} WHERE room_id = $room", ("$room", roomId));
+            }
+            if (told)
+            {
+                foreach (var teller in new[] { playerId, rivalId })
+                {
+                    TellWinner(connection, roomId, teller, playerId);
+                }
+            }
+            return 0;
+        });
+
+    /// <summary>What a player of the room told the game server as the battle ended: the winner, and whether it reported the rival silent.</summary>
+    public static void TellWinner(StandInHost server, int roomId, int teller, int winner, bool reportedSilent = false) =>
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            TellWinner(connection, roomId, teller, winner);
+            if (reportedSilent)
+            {
+                StandIn.Pvp.PvpGameFinishes.RecordTimeout(connection, roomId, teller);
+            }
+            return 0;
+        });
+
+    private static void TellWinner(Microsoft.Data.Sqlite.SqliteConnection connection, int roomId, int teller, int winner) =>
+        StandIn.Pvp.PvpGameFinishes.Record(connection, roomId, teller, winner.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Makes <paramref name="playerId"/> follow <paramref name="followedId"/>, as the follow call will.</summary>
     public static void Follow(StandInHost server, int playerId, int followedId) =>
