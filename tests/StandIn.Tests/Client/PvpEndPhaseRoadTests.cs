@@ -138,7 +138,62 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Two_clients_fight_to_one_winner_and_their_finish_calls_settle_the_battle_alike_with_the_log_and_latencies()
+    {
+        using var wire = new WireClient(server);
+        var (hostPlayer, _, hostToken) = wire.CreatePlayer();
+        var (guestPlayer, _, guestToken) = wire.CreatePlayer();
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter(), hostPlayer: hostPlayer, guestPlayer: guestPlayer);
+        var (host, guest) = (battle.Host, battle.Guest);
+        var ends = battle.Sides.ToDictionary(side => side, side => Watch(side));
+        foreach (var side in battle.Sides)
+        {
+            Begun(battle, side);
+            side.Strike();
+        }
+
+        battle.Start();
+        host.Battle.Hub.Timer.RemainderTime!.Value = 20f;
+        battle.StepUntil(() => host.Battle.Outcome is not null && guest.Battle.Outcome is not null, "the battle did not end on both clients");
+        var calls = battle.Sides.ToDictionary(side => side, side =>
+            PvpBattleFinish.Call(ends[side](), side.Stack.PlayerId, side.Stack.Messaging.pingTimeList, side.Env.BattleLog));
+        var answers = new[] { (host, hostToken), (guest, guestToken) }.ToDictionary(pair => pair.Item1, pair => Post(wire, calls[pair.Item1], pair.Item2));
+
+        Assert.NotEqual(host.Battle.Outcome, guest.Battle.Outcome);
+        var winner = host.Battle.Outcome == true ? hostPlayer : guestPlayer;
+        foreach (var side in battle.Sides)
+        {
+            var request = calls[side].Request;
+            Assert.Equal(winner, request.winner_id);
+            Assert.StartsWith("{\"target\":[", (string)request.action_history!, StringComparison.Ordinal);
+            Assert.NotNull(request.result_params!.latency_average);
+            Assert.InRange(request.result_params.latency_min!.Value, 0, request.result_params.latency_max!.Value);
+            var (result, status) = answers[side];
+            Assert.Equal(("0", side.Battle.Outcome == true ? 1 : 2), (result, status));
+        }
+        var settled = server.Service<PlayerDatabase>().InTransaction(connection => Enumerable.Range(0, 2).Select(index =>
+            PvpFinishes.Find(connection, index == 0 ? hostPlayer : guestPlayer, battle.Pair.Room.RoomId, index == 0 ? battle.Pair.Room.HostToken : battle.Pair.Room.GuestToken!, index == 0 ? guestPlayer : hostPlayer)!.FinalStatus).ToList());
+        Assert.Equal(host.Battle.Outcome == true ? [1, 2] : [2, 1], settled);
+    }
+
     public void Dispose() => server.Dispose();
+
+    /// <summary>The side's battle as the begin call leaves it on the stand-in.</summary>
+    private void Begun(PvpBattlePair battle, PvpBattleSide side) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
+            ("$p", side.Stack.PlayerId), ("$room", battle.Pair.Room.RoomId), ("$rival", side.Stack.Net.RivalID), ("$token", side.Stack.Net.APIToken)));
+
+    /// <summary>Sends the client's finish request as the player signed in with <paramref name="token"/>: the answer's result code and final status.</summary>
+    private static (string ResultCode, long FinalStatus) Post(WireClient wire, WebAPI.FinishPvpBattle call, string token)
+    {
+        call.Request.token = token;
+        var answer = wire.Send(call.Path, Orvik.MsgPackEasy.MsgPack.Serialize(call.Request));
+        var info = (IDictionary<object, object?>)answer["result_info"]!;
+        return (answer.ResultCode, Convert.ToInt64(info["final_status"], CultureInfo.InvariantCulture));
+    }
 
     private static Func<PVPEndPhase> Watch(PvpBattleSide side)
     {

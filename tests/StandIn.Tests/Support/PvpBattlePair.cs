@@ -11,12 +11,12 @@ public sealed class PvpBattlePair : IDisposable
 
     private static readonly TimeSpan realLimit = TimeSpan.FromSeconds(120);
 
-    public PvpBattlePair(StandInHost server, PvpFighter host, PvpFighter guest, bool bot = false)
+    public PvpBattlePair(StandInHost server, PvpFighter host, PvpFighter guest, bool bot = false, int hostPlayer = PvpPair.HostPlayer, int guestPlayer = PvpPair.GuestPlayer)
     {
-        Pair = new PvpPair(server, bot);
+        Pair = new PvpPair(server, bot, hostPlayer, guestPlayer);
         SampleMasters.Load();
-        Host = new PvpBattleSide(Pair.HostSide, host, guest, bot ? 0 : PvpPair.GuestPlayer, seed: 11);
-        GuestSide = bot ? null : new PvpBattleSide(Pair.Guest, guest, host, PvpPair.HostPlayer, seed: 12);
+        Host = new PvpBattleSide(Pair.HostSide, host, guest, bot ? 0 : guestPlayer, seed: 11);
+        GuestSide = bot ? null : new PvpBattleSide(Pair.Guest, guest, host, hostPlayer, seed: 12);
     }
 
     public PvpPair Pair { get; }

@@ -20,18 +20,19 @@ public sealed class PvpPair : IDisposable
     private static readonly TimeSpan realLimit = TimeSpan.FromSeconds(20);
     private readonly List<PvpSide> sides = [];
 
-    public PvpPair(StandInHost server, bool bot = false)
+    /// <summary>The room of <paramref name="hostPlayer"/> and <paramref name="guestPlayer"/>, or of the host and a bot.</summary>
+    public PvpPair(StandInHost server, bool bot = false, int hostPlayer = HostPlayer, int guestPlayer = GuestPlayer)
     {
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
         var (hostToken, guestToken) = (PvpTokens.Issue(), bot ? null : PvpTokens.Issue());
         Room = server.Service<PlayerDatabase>().InTransaction(connection =>
-            PvpRooms.Open(connection, HostPlayer, hostToken, bot ? PvpRooms.Bot : GuestPlayer, guestToken));
+            PvpRooms.Open(connection, hostPlayer, hostToken, bot ? PvpRooms.Bot : guestPlayer, guestToken));
         var game = server.Service<GameServer>();
         var match = server.Service<MatchingServer>().Result(Room);
-        HostSide = Add(new PvpSide(HostPlayer, isHost: true, bot, hostToken, match));
-        GuestSide = guestToken is null ? null : Add(new PvpSide(GuestPlayer, isHost: false, bot: false, guestToken, match));
+        HostSide = Add(new PvpSide(hostPlayer, isHost: true, bot, hostToken, match));
+        GuestSide = guestToken is null ? null : Add(new PvpSide(guestPlayer, isHost: false, bot: false, guestToken, match));
         foreach (var side in sides)
         {
             side.Enter(game.Host, game.Port);
