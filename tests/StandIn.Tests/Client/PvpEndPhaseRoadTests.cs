@@ -177,6 +177,46 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
         Assert.Equal(host.Battle.Outcome == true ? [1, 2] : [2, 1], settled);
     }
 
+    [Fact]
+    public void A_client_killed_before_its_finish_call_reports_the_saved_outcome_once_and_the_game_server_s_word_settles_it()
+    {
+        using var wire = new WireClient(server);
+        var (player, _, token) = wire.CreatePlayer();
+        var folder = Directory.CreateTempSubdirectory("pvp-killed-");
+        try
+        {
+            DataCacheManager.CacheData saved;
+            using (var battle = new PvpBattlePair(server, new PvpFighter(), new PvpFighter(), bot: true, hostPlayer: player))
+            {
+                World.Current.Registry.Add(new GameSettings { HashKey = "hash", AssetKey = new byte[32], SaveKey = new byte[32] });
+                World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
+                Begun(battle, battle.Host);
+                battle.Start();
+                new Ending(HostMarkers: (1, 2)).Apply(battle.Host, null);
+                battle.StepUntil(() => battle.Host.Battle.Outcome is not null, "the bot battle did not end");
+                // The app dies here, before its finish call; the next start finds the saved outcome.
+                saved = DataCacheManager.Load();
+            }
+            var first = Resend(wire, saved, player, token);
+            var again = Resend(wire, saved, player, first.Token);
+
+            Assert.Equal((1, player), (saved.ResultStatus, saved.WinnerId));
+            Assert.Equal((1L, 1L), (first.Status, again.Status));
+            Assert.Equal(1, AchievementFixture.Total(server, player, ProgressEvents.PvpBattle));
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A last write may still be finishing; the temporary folder goes with the machine's clean-up.
+            }
+        }
+    }
+
     public void Dispose() => server.Dispose();
 
     /// <summary>The side's battle as the begin call leaves it on the stand-in.</summary>
@@ -185,6 +225,18 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
             connection,
             "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
             ("$p", side.Stack.PlayerId), ("$room", battle.Pair.Room.RoomId), ("$rival", side.Stack.Net.RivalID), ("$token", side.Stack.Net.APIToken)));
+
+    /// <summary>The finish from a saved outcome, as the resume screen sends it: the final status and the next token.</summary>
+    private static (long Status, string Token) Resend(WireClient wire, DataCacheManager.CacheData saved, int player, string token)
+    {
+        var call = new WebAPI.FinishPvpBattle();
+        FinishPvpBattleData.FillResend(call.Request, saved);
+        call.Request.player_id = player;
+        call.Request.token = token;
+        var answer = wire.Send(call.Path, Orvik.MsgPackEasy.MsgPack.Serialize(call.Request));
+        Assert.Equal("0", answer.ResultCode);
+        return (Convert.ToInt64(((IDictionary<object, object?>)answer["result_info"]!)["final_status"], CultureInfo.InvariantCulture), answer.Token);
+    }
 
     /// <summary>Sends the client's finish request as the player signed in with <paramref name="token"/>: the answer's result code and final status.</summary>
     private static (string ResultCode, long FinalStatus) Post(WireClient wire, WebAPI.FinishPvpBattle call, string token)
