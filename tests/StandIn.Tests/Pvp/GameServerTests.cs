@@ -177,6 +177,10 @@ public sealed class GameServerTests : IDisposable
             {
                 host.Send(12, Sync(room, 6, "host-token"));
                 Assert.Equal((13, 6, GameConnection.SyncPassed), SyncAnswer(host.Read()));
+                // The report is kept as the host's, for the verdict of the battle's finish.
+                var reported = server.Service<PlayerDatabase>().InTransaction(connection =>
+                    (PvpGameFinishes.TimedOut(connection, room.RoomId, Host), PvpGameFinishes.TimedOut(connection, room.RoomId, Guest)));
+                Assert.Equal((true, false), reported);
             }
         }
         finally
