@@ -49,7 +49,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             }
             var status = tutorial ? results.status : Verdict(connection, call.Player, request);
             ProgressCounters.Raise(connection, call.Player, ProgressEvents.PvpBattle, call.Now);
-            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, status, request.action_history as string);
+            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, status, request.action_history as string, results);
             var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
             int? box = null;
             if (tutorial)

@@ -228,7 +228,10 @@ public sealed class PlayerDatabase
             character_level INTEGER NOT NULL,
             result_status   INTEGER NOT NULL,
             action_history  TEXT,
-            battle_date     INTEGER NOT NULL
+            battle_date     INTEGER NOT NULL,
+            latency_min     INTEGER,
+            latency_max     INTEGER,
+            latency_average INTEGER
         );
         CREATE TABLE IF NOT EXISTS player_pvp (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
@@ -336,6 +339,7 @@ public sealed class PlayerDatabase
         AddTutorialBattles(connection);
         AddPurchaseTimes(connection);
         AllowUndatedBoxes(connection);
+        AddLatencies(connection);
     }
 
     /// <summary>
@@ -368,6 +372,15 @@ public sealed class PlayerDatabase
 
     /// <summary>A file made before the purchase history was kept gets the purchase time (0, unknown, for the purchases already credited).</summary>
     private static void AddPurchaseTimes(SqliteConnection connection) => AddColumn(connection, "charges_receipts", "purchased_at", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>A file made before the PVP finishes' round trips were kept gets them (none for the battles it holds).</summary>
+    private static void AddLatencies(SqliteConnection connection)
+    {
+        foreach (var column in new[] { "latency_min", "latency_max", "latency_average" })
+        {
+            AddColumn(connection, "pvp_history", column, "INTEGER");
+        }
+    }
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
     private static void AddFailedAttempts(SqliteConnection connection) => AddColumn(connection, "transfer_codes", "failed_attempts", "INTEGER NOT NULL DEFAULT 0");

@@ -175,6 +175,21 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
         var settled = server.Service<PlayerDatabase>().InTransaction(connection => Enumerable.Range(0, 2).Select(index =>
             PvpFinishes.Find(connection, index == 0 ? hostPlayer : guestPlayer, battle.Pair.Room.RoomId, index == 0 ? battle.Pair.Room.HostToken : battle.Pair.Room.GuestToken!, index == 0 ? guestPlayer : hostPlayer)!.FinalStatus).ToList());
         Assert.Equal(host.Battle.Outcome == true ? [1, 2] : [2, 1], settled);
+        // The stand-in keeps each finish with its battle log and round trips as sent.
+        foreach (var side in battle.Sides)
+        {
+            var request = calls[side].Request;
+            var kept = server.Service<PlayerDatabase>().InTransaction(connection =>
+            {
+                using var command = PlayerDatabase.Command(
+                    connection, "SELECT action_history, latency_min, latency_max, latency_average FROM pvp_history WHERE player_id = $p", ("$p", side.Stack.PlayerId));
+                using var reader = command.ExecuteReader();
+                Assert.True(reader.Read());
+                return (reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3));
+            });
+            var sent = request.result_params!;
+            Assert.Equal(((string)request.action_history!, sent.latency_min, sent.latency_max, sent.latency_average), ((string, int?, int?, int?))kept);
+        }
     }
 
     [Fact]
