@@ -62,6 +62,11 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
             Assert.InRange(log.V, end.IsWin ? 1 : 5, end.IsWin ? 4 : 8);
             Assert.False(side.Stack.Net.IsConnected);
             Assert.Empty(side.Stack.Refusals);
+            // The presentation after the connection closed: the rival hidden, the music stopped, the jingle and the motion of the outcome.
+            Assert.Equal(end.IsWin ? "jingle_2003_win" : "jingle_2004_lose", side.Battle.Sound.Played[^1]);
+            Assert.Equal("stop", side.Battle.Music.Calls[^1]);
+            Assert.Equal(end.IsWin ? "Win" : "Lose", side.Battle.Played(side.Env.Player)[^1]);
+            Assert.False(side.Rival.Spine!.Transform.GameObject.ActiveSelf);
         }
         Assert.Equal(Key(winner), Told(battle, PvpPair.HostPlayer));
         Assert.Equal(Key(winner), Told(battle, PvpPair.GuestPlayer));
