@@ -77,6 +77,34 @@ public sealed class PvpResultRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_s_finish_keeps_the_device_s_saved_result_through_a_refusal_and_deletes_it_once_taken()
+    {
+        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
+        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
+        DataCacheManager.Save(Saved());
+        FinishPvpBattle Call()
+        {
+            var call = new FinishPvpBattle { Request = { player_id = playerId } };
+            FinishPvpBattleData.FillRequest(call.Request, Saved(), [0.05f, 0.07f], BattleLogText.Write([]));
+            return call;
+        }
+        var results = new List<FinishPvpBattle.ResultInfo>();
+
+        server.Switches.Current = new SwitchState(ErrorCode: 100407);
+        rig.RunRoutine(PvpBattleFinish.Send(Call(), preferences, results.Add));
+        server.Switches.Reset();
+        var keptAfterRefusal = DataCacheManager.Exists();
+        rig.RunRoutine(PvpBattleFinish.Send(Call(), preferences, results.Add));
+
+        Assert.True(keptAfterRefusal);
+        Assert.Equal(100407, Assert.IsType<WebAPIException>(Assert.Single(rig.Errors)).ErrorCode);
+        Assert.False(DataCacheManager.Exists());
+        Assert.Empty(Directory.GetFiles(folder.FullName, PvpResultFile.FileName, SearchOption.AllDirectories));
+        Assert.Equal(1, Assert.Single(results).final_status);
+        Assert.Equal(Rival, preferences.GetInt(PvpResultReport.PreviousRivalKey));
+    }
+
+    [Fact]
     public void A_saved_result_that_cannot_be_read_is_removed_and_nothing_is_sent()
     {
         var cache = new SavedResult(null);
