@@ -23,7 +23,7 @@ public sealed class PvpRushRoadTests : IDisposable
 
     private readonly StandInHost server = StandInHost.Start();
 
-    public static TheoryData<string> Scenarios => ["no tap", "last tap 0.9 s before the close", "last tap 1.1 s before the close", "every frame", "taps that kill"];
+    public static TheoryData<string> Scenarios => ["no tap", "last tap 0.9 s before the close", "last tap 1.1 s before the close", "every frame", "taps that kill", "a card requested mid-rush"];
 
     [Theory]
     [MemberData(nameof(Scenarios))]
@@ -46,8 +46,13 @@ public sealed class PvpRushRoadTests : IDisposable
                 "last tap 0.9 s before the close" => [0.5f, rush.Data.Time - 0.9f],
                 "last tap 1.1 s before the close" => [0.5f, rush.Data.Time - 1.1f],
                 "every frame" => everyFrame,
-                _ => [0.2f, 0.4f, 0.6f],
+                "taps that kill" => [0.2f, 0.4f, 0.6f],
+                _ => [0.5f, rush.Data.Time - 0.9f],
             });
+            if (scenario == "a card requested mid-rush")
+            {
+                rush.OnStartRush.AddListener(() => host.Battle.Hub.Skill.Requested = new Battle.Data.CardData(PvpBattlePair.RivalCard, 1, -1));
+            }
         };
         if (scenario == "taps that kill")
         {
@@ -60,7 +65,8 @@ public sealed class PvpRushRoadTests : IDisposable
 
         battle.Start();
         host.Battle.Hub.Timer.RemainderTime!.Value = Clock;
-        battle.StepUntil(() => battle.Sides.All(side => side.Ends.Any(end => end.Phase == nameof(PVPRushPhase))), $"{scenario}: the rush did not end on both clients");
+        battle.StepUntil(() => battle.Sides.All(side => side.Ends.Any(end => end.Phase == nameof(PVPRushPhase)) && side.Started[^1] is not PVPRushPhase),
+            $"{scenario}: the rush did not end on both clients");
 
         var (atHost, atGuest) = (watches[host], watches[guest]);
         var (rushAtHost, rushAtGuest) = (atHost.Phase!, atGuest.Phase!);
@@ -124,6 +130,11 @@ public sealed class PvpRushRoadTests : IDisposable
                 Assert.Equal(taps.Count(tap => tap.MotionIndex >= 0), atGuest.RushMotions);
                 Assert.Equal(atHost.RushMotions, atGuest.RushMotions);
                 Assert.Equal((0, 0), (atHost.Finishes, atGuest.Finishes));
+                break;
+            case "a card requested mid-rush":
+                // The rush is not cut: its taps and finish play out before the card.
+                Assert.Equal((2, 1, 1), (taps.Count, atHost.Finishes, atGuest.Finishes));
+                Assert.All(battle.Sides, side => Assert.IsType<PVPSkillPhase>(side.Started[^1]));
                 break;
             default:
                 // The first tap kills: the finishing blow follows though no tap came in the last second.
