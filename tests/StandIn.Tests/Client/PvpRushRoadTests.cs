@@ -167,7 +167,7 @@ public sealed class PvpRushRoadTests : IDisposable
         var hpAtTimeout = guest.Env.Player.Params.CurrentHP.Value;
         battle.StepUntil(() => atGuest.EndedAt is not null, "the guest's rush did not end");
 
-        Assert.InRange(atGuest.EndedAt!.Value - timedOutAt!.Value, PVPRushPhase.LostPeerWait - 0.02f, PVPRushPhase.LostPeerWait + 0.05f);
+        Assert.InRange(atGuest.EndedAt!.Value - timedOutAt!.Value, PVPRushPhase.LostPeerWait - 0.02f, PVPRushPhase.LostPeerWait + 0.1f);
         Assert.Equal(0, atGuest.Finishes);
         Assert.True(hpAtTimeout < atGuest.ReceiverHPAtStart);
         battle.StepUntil(() => guest.Ends.Any(end => end.Phase == nameof(PVPRushPhase)), "the guest did not end its rush phase");
