@@ -47,6 +47,7 @@ public sealed class PvpBattleSide : IDisposable
             foreach (var payload in stack.Messaging.Inbox.Where(seen.Add))
             {
                 Received.Add((EchoTag)payload.EchoTag);
+                Payloads.Add(payload);
             }
         });
     }
@@ -70,6 +71,9 @@ public sealed class PvpBattleSide : IDisposable
     /// <summary>The tags of the peer messages that reached the client, in order of arrival.</summary>
     public List<EchoTag> Received { get; } = [];
 
+    /// <summary>The peer messages that reached the client, in order of arrival.</summary>
+    public List<EchoPayload> Payloads { get; } = [];
+
     /// <summary>The phases this client chose or took next, as started after the first.</summary>
     public IEnumerable<string> PhaseNames => Started.Select(phase => phase.GetType().Name);
 
@@ -78,6 +82,13 @@ public sealed class PvpBattleSide : IDisposable
     {
         finger?.Dispose();
         finger = script is null ? Battle.AutoTap() : new ScriptedFinger([Battle.Markers], Battle.Rush, script);
+    }
+
+    /// <summary>From now on the player taps the next rush at these moments, in seconds from its window's opening, and touches no marker.</summary>
+    public void TapRush(params float[] taps)
+    {
+        finger?.Dispose();
+        finger = new ScriptedFinger([Battle.Markers], Battle.Rush, [], [taps]);
     }
 
     /// <summary>Arms the watchdog and the heartbeat, then starts the battle.</summary>

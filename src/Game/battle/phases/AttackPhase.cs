@@ -127,19 +127,6 @@ public class AttackPhase : ComboPhase, IAttackPhase, IThrowAttackPhase
         IsEndRoutine = true;
     }
 
-    /// <summary>The player's markers are about to show, from the first unresolved step on.</summary>
-    protected virtual void BeforeMarkers()
-    {
-    }
-
-    /// <summary>Every one of the player's markers has closed.</summary>
-    protected virtual void AfterMarkers()
-    {
-    }
-
-    /// <summary>Whether the combo counts as a success at its ending.</summary>
-    protected virtual bool IsComboSuccess() => IsSuccess();
-
     /// <summary>Every queued blow played; a step-up for a success the receiver survives.</summary>
     protected IEnumerator Ending()
     {

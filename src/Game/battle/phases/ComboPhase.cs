@@ -130,11 +130,7 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
     /// <summary>The finishing blow, from the phase's list of finishing motions (all of them when that list is empty).</summary>
     public void PlayFinish()
     {
-        var finishes = FinishMotions();
-        if (finishes.Count == 0)
-        {
-            finishes = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).FinishMotions;
-        }
+        var finishes = FinishChoices();
         var finish = finishes[ChooseFinish(finishes.Count)];
         Helper.PlayFinishAttack(finish, ReceiveFinishWeight.Blown, onStart: null);
     }
@@ -181,6 +177,26 @@ public abstract class ComboPhase : Phase, IComboPhase, IMarkerPhase
     }
 
     protected abstract List<FinishMotionParamsMaster> FinishMotions();
+
+    /// <summary>The finishing motions the finishing blow is chosen from: the phase's own, or all of the attacker's when it has none.</summary>
+    protected List<FinishMotionParamsMaster> FinishChoices()
+    {
+        var finishes = FinishMotions();
+        return finishes.Count > 0 ? finishes : (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).FinishMotions;
+    }
+
+    /// <summary>The player's markers are about to show, from the first unresolved step on.</summary>
+    protected virtual void BeforeMarkers()
+    {
+    }
+
+    /// <summary>Every one of the player's markers has closed.</summary>
+    protected virtual void AfterMarkers()
+    {
+    }
+
+    /// <summary>Whether the combo counts as a success at its ending.</summary>
+    protected virtual bool IsComboSuccess() => IsSuccess();
 
     /// <summary>Which of the attacker's <paramref name="count"/> marker tables at its level the combo is laid from.</summary>
     protected virtual int ChooseMarkerTable(int count) => Hub.Random.Range(0, count);

@@ -13,7 +13,7 @@ namespace Battle.Phases;
 /// </summary>
 public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
 {
-    public float FinishDamage { get; private set; }
+    public float FinishDamage { get; protected set; }
 
     public override void Ready()
     {
@@ -53,7 +53,7 @@ public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
     /// <summary>The finisher connects: its own damage; cards close for the rest of the phase.</summary>
     public override void OnHitFinishAction()
     {
-        FinishDamage = Hub.Calc.CalcFinishDamage(this);
+        FinishDamage = FinishBlowDamage();
         TotalDamage += FinishDamage;
         Receiver.Params.CurrentHP.Value -= FinishDamage;
         CanUseSkill = false;
@@ -83,6 +83,9 @@ public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
 
     protected override float CalcStepDamage(AttackPhaseStep step) => Hub.Calc.CalcDamage(this, step);
 
+    /// <summary>The finishing blow's damage, drawn as it lands.</summary>
+    protected virtual float FinishBlowDamage() => Hub.Calc.CalcFinishDamage(this);
+
     protected override IEnumerator ChooseRoutine() => IsAttackTurn ? PlayerRoutine() : EnemyRoutine();
 
     protected override List<FinishMotionParamsMaster> FinishMotions() =>
@@ -90,21 +93,34 @@ public class ExtraAttackPhase : ComboPhase, IExtraAttackPhase
 
     private bool IsFinishing() => IsSuccess() || Receiver.IsDied(FeatureDamage);
 
-    private IEnumerator PlayerRoutine()
+    /// <summary>The player's extra combo: in close, the markers once the receiver stands, then the blows played out.</summary>
+    protected IEnumerator PlayerRoutine()
     {
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
         yield return WaitBaseMotion(Receiver);
+        BeforeMarkers();
         yield return ShowMarkers();
-        yield return IsFinishing() ? WaitBaseMotion(Attacker) : WaitBaseMotion(Attacker, Receiver);
+        AfterMarkers();
+        yield return IsComboSuccess() || Receiver.IsDied(FeatureDamage) ? WaitBaseMotion(Attacker) : WaitBaseMotion(Attacker, Receiver);
         IsEndRoutine = true;
     }
 
-    private IEnumerator EnemyRoutine()
+    /// <summary>The enemy's extra combo: in close, its drawn grades once the receiver stands, then the ending.</summary>
+    protected IEnumerator EnemyRoutine()
     {
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
         yield return WaitBaseMotion(Receiver);
         yield return DrawEnemySteps(Hub.Calc.CalcEnemyExtraMarkerResult);
-        if (IsFinishing())
+        yield return Ending();
+    }
+
+    /// <summary>
+    /// Seen from the side struck: after a finishing combo the attacker's blows played out; after a failed one both
+    /// fighters at rest, and the last blow told.
+    /// </summary>
+    protected IEnumerator Ending()
+    {
+        if (IsComboSuccess() || Receiver.IsDied(FeatureDamage))
         {
             yield return WaitBaseMotion(Attacker);
         }

@@ -69,7 +69,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
 
     public bool IsActiveEnemyHitWall { get; private set; }
 
-    public bool IsFinishEnabled { get; private set; }
+    public bool IsFinishEnabled { get; protected set; }
 
     /// <summary>The two tap sounds, in this order.</summary>
     public IReadOnlyList<string> TapSoundPaths { get; } = ["se_3060_damageL", "se_3059_damageH"];
@@ -137,7 +137,7 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     }
 
     /// <summary>The receiver reached the wall: it takes the wall's damage, and falls or gets up.</summary>
-    public void OnHitWallAction(Fighter fighter)
+    public virtual void OnHitWallAction(Fighter fighter)
     {
         if (fighter.Spine is { } spine)
         {
@@ -180,20 +180,60 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
         base.Dispose();
     }
 
-    private IEnumerator PlayerRoutine()
+    /// <summary>The finishing blow's motion and damage, when the other client's copy of the battle decides them.</summary>
+    protected void SettleFinish(float damage)
+    {
+        FinishDamage = damage;
+        WallHitDamage = damage;
+    }
+
+    /// <summary>Which of the <paramref name="count"/> finishing motions the finishing blow plays.</summary>
+    protected virtual int ChooseFinish(int count) => Hub.Random.Range(0, count);
+
+    /// <summary>The finishing motions the finishing blow is chosen from: the throws of a fighter who has them, else the others.</summary>
+    protected List<FinishMotionParamsMaster> FinishChoices()
+    {
+        var combo = Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.");
+        return combo.HasThrowMotion ? combo.ThrowFinishMotions : combo.NormalFinishMotions;
+    }
+
+    /// <summary>A tap counted and dealt: its damage and the rush motion it started (−1 for none).</summary>
+    protected virtual void OnTapped(float damage, int motionIndex)
+    {
+    }
+
+    /// <summary>The player's tap window has closed; <paramref name="finish"/> tells whether the finishing blow follows.</summary>
+    protected virtual void OnTapWindowClosed(bool finish)
+    {
+    }
+
+    /// <summary>One tap's damage lands on the receiver; the next tap scales from it.</summary>
+    protected void DealTap(float damage)
+    {
+        beforeDamage = damage;
+        TotalDamage += damage;
+        Receiver.Params.CurrentHP.Value -= damage;
+    }
+
+    /// <summary>The player's rush: in close once the receiver stands, the tap window, then the finishing blow when earned.</summary>
+    protected IEnumerator PlayerRoutine()
     {
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
         yield return WaitBaseMotion(Receiver);
+        Log.Info("OnStartRush.Invoke()");
         OnStartRush.Invoke();
         yield return RushTapTask.Start(Data);
-        if (IsFinishEnabled || Receiver.IsDied(0))
+        var finish = IsFinishEnabled || Receiver.IsDied(0);
+        OnTapWindowClosed(finish);
+        if (finish)
         {
             yield return FinishingBlow();
         }
         yield return WaitBaseMotion(Attacker, Receiver);
     }
 
-    private IEnumerator EnemyRoutine()
+    /// <summary>The enemy's rush: its drawn number of blows, three rush motions at once, and always the finishing blow.</summary>
+    protected IEnumerator EnemyRoutine()
     {
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: true);
         yield return WaitBaseMotion(Receiver);
@@ -214,24 +254,30 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     {
         Hub.Sound.PlaySE(TapSoundPaths[Hub.Random.Range(0, TapSoundPaths.Count)]);
         var damage = Hub.Calc.CalcRushDamage(this, Data.TapCount, beforeDamage);
-        beforeDamage = damage;
-        TotalDamage += damage;
-        Receiver.Params.CurrentHP.Value -= damage;
-        if (currentAttack is not { } attack || attack.Motion.IsCancelable || attack.Motion.IsEnded)
-        {
-            Blow();
-        }
+        DealTap(damage);
+        var motionIndex = currentAttack is not { } attack || attack.Motion.IsCancelable || attack.Motion.IsEnded ? Blow() : -1;
+        OnTapped(damage, motionIndex);
         if (Data.StartTime + Data.Time - Time.CurrentTime < FinishEnableTime)
         {
             IsFinishEnabled = true;
         }
     }
 
-    /// <summary>A random rush motion; its hit deals nothing, the taps do.</summary>
-    private void Blow()
+    /// <summary>A random rush motion, whose index among the attacker's rush motions is returned.</summary>
+    private int Blow()
     {
-        var motions = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).RushMotions;
-        var id = motions[Hub.Random.Range(0, motions.Count)];
+        var index = Hub.Random.Range(0, RushMotions.Count);
+        PlayRushMotion(index);
+        return index;
+    }
+
+    /// <summary>The attacker's rush motions, by index.</summary>
+    protected List<int> RushMotions => (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).RushMotions;
+
+    /// <summary>The attacker's rush motion at <paramref name="index"/>; its hit deals nothing, the taps do.</summary>
+    protected void PlayRushMotion(int index)
+    {
+        var id = RushMotions[index];
         var row = MotionMaster.Manager.Get(id) ?? throw new InvalidDataException($"The rush motion {id} has no motion row.");
         currentAttack = Helper.PlayAttack(row, ReceiveWeight.None, onStart: null);
     }
@@ -239,10 +285,9 @@ public class RushPhase : Phase, IRushPhase, ISuperBlownPhase, IThrowAttackPhase
     /// <summary>A throw whose end is the finish hit, or a blow whose hit is, followed by the super blow.</summary>
     protected IEnumerator FinishingBlow()
     {
-        var combo = Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.");
-        var isThrow = combo.HasThrowMotion;
-        var finishes = isThrow ? combo.ThrowFinishMotions : combo.NormalFinishMotions;
-        var finish = finishes[Hub.Random.Range(0, finishes.Count)];
+        var isThrow = (Attacker.ComboList ?? throw new InvalidOperationException("The attacker has no motion data.")).HasThrowMotion;
+        var finishes = FinishChoices();
+        var finish = finishes[ChooseFinish(finishes.Count)];
         var attack = Helper.PlayFinishAttack(finish, ReceiveFinishWeight.SuperBlown, onStart: null);
         currentAttack = attack;
         if (isThrow)

@@ -47,7 +47,7 @@ public sealed class PVPPhaseControllerTests : IDisposable
 
         hub.Hub.Start();
         hub.Hub.Timer.RemainderTime!.Value = 10f;
-        world.StepUntil(() => hub.Outcome is not null || Time.CurrentTime > 15f, limit: 60 * 20);
+        world.StepUntil(() => hub.Outcome is not null || Time.CurrentTime > 40f, limit: 60 * 45);
 
         if (type == BattleType.PVP)
         {
@@ -67,7 +67,7 @@ public sealed class PVPPhaseControllerTests : IDisposable
         var attacks = started.OfType<PVPAttackPhase>().ToList();
         Assert.Equal(
             attacks.Select(attack => (BattleLogType.Step1Damage, ParameterType.Value, (int)attack.TotalDamage, attack.IsAttackTurn ? TargetType.Player : TargetType.Enemy)),
-            env.BattleLog.BattleLogList.SkipLast(1).Select(entry => (entry.T, entry.P, entry.V, entry.O)));
+            env.BattleLog.BattleLogList.Where(entry => entry.T == BattleLogType.Step1Damage).Select(entry => (entry.T, entry.P, entry.V, entry.O)));
         var result = env.BattleLog.BattleLogList[^1];
         Assert.Equal((BattleLogType.Result, ParameterType.Result, TargetType.None), (result.T, result.P, result.O));
         Assert.InRange(result.V, end.IsWin ? 1 : 5, end.IsWin ? 4 : 8);

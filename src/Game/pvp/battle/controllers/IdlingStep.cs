@@ -25,6 +25,18 @@ public sealed class IdlingStep : IDisposable
         Reset();
     }
 
+    /// <summary>Idles both fighters of a turn; disposing the pair releases the receiver's idling first, then the attacker's.</summary>
+    public static IDisposable Pair(Fighter attacker, Fighter receiver)
+    {
+        var attackerIdle = new IdlingStep(attacker);
+        var receiverIdle = new IdlingStep(receiver);
+        return Disposable.Create(() =>
+        {
+            receiverIdle.Dispose();
+            attackerIdle.Dispose();
+        });
+    }
+
     /// <summary>Forgets earlier watching and watches the fighter afresh.</summary>
     public void Reset()
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using Battle.Data;
-using Battle.Marker;
 using Battle.Phases;
 using Common;
 using Data.Master;
@@ -9,8 +8,6 @@ using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Controller;
 using PVPBattle.Data;
-using PVPBattle.ShareData;
-using R3;
 
 namespace PVPBattle.Phases;
 
@@ -23,13 +20,10 @@ namespace PVPBattle.Phases;
 /// </summary>
 public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
 {
-    private static readonly EchoTag[] attackTags = [EchoTag.AttackTap, EchoTag.AttackData, EchoTag.AttackEnd, EchoTag.AttackBreak];
-
-    private readonly HashSet<int> closedSteps = [];
+    private PVPComboLink? link;
     private bool? isSuccess;
     private int markerTableIndex;
     private int finishMotionIndex;
-    private int wiredSteps;
 
     public NetManager Net => Controller.Net;
 
@@ -41,6 +35,9 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         (Hub.Env as PVPBattleEnvironment ?? throw new InvalidOperationException("A PVP battle runs on a PVP battle environment.")).BattleLog;
 
     private PVPPhaseController Controller => PVPPhaseController.Of(Hub);
+
+    private PVPComboLink Link => link ??= new PVPComboLink(this, InGameNet, nameof(PVPAttackPhase),
+        EchoTag.AttackTap, EchoTag.AttackData, EchoTag.AttackEnd, EchoTag.AttackBreak);
 
     private bool IsRequested => SkillNet.Requested is not null || SkillNet.EnemyRequested is not null;
 
@@ -56,10 +53,10 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         var tables = MarkerTableMaster.GetDatas(attacker.Params.CharacterID, attacker.Params.BaseLevel);
         Log.Info($"characterID={attacker.Params.CharacterID}, baseLevel={attacker.Params.BaseLevel}, markerTableList.Count={tables.Count}");
         // Both values are settled even when there is nothing to choose from, so both clients always make the same exchanges.
-        yield return InGameNet.SyncData(Draw(tables.Count), settled => markerTableIndex = settled);
+        yield return InGameNet.SyncData(PVPComboLink.Draw(Hub.Random, tables.Count), settled => markerTableIndex = settled);
         Log.Info($"markerTableIndex: {markerTableIndex}");
         base.Ready();
-        yield return InGameNet.SyncData(Draw(FinishMotions().Count), settled => finishMotionIndex = settled);
+        yield return InGameNet.SyncData(PVPComboLink.Draw(Hub.Random, FinishChoices().Count), settled => finishMotionIndex = settled);
     }
 
     /// <summary>Runs the combo until it ends or a card is requested, then aligns the receiver's HP with the attacker's device.</summary>
@@ -69,7 +66,7 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         {
             var stunned = Attacker.Params.Status.Stun.IsActive;
             var routine = ChooseRoutine();
-            using (Idle())
+            using (IdlingStep.Pair(Attacker, Receiver))
             {
                 yield return RunUntil(routine, () => IsRequested);
             }
@@ -80,31 +77,16 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
                 InGameNet.Send(EchoTag.AttackBreak, isSuccess.Value);
             }
         }
-        using (Idle())
+        using (IdlingStep.Pair(Attacker, Receiver))
         {
-            if (!Net.BotBattle && !InGameNet.Timeouted)
-            {
-                if (IsAttackTurn)
-                {
-                    InGameNet.Send(EchoTag.SyncHP, Receiver.Params.CurrentHP.Value);
-                }
-                else
-                {
-                    yield return InGameNet.WaitAny(EchoTag.SyncHP);
-                    if (!InGameNet.Timeouted)
-                    {
-                        Receiver.Params.CurrentHP.Value = InGameNet.Pull<float>(EchoTag.SyncHP);
-                    }
-                }
-            }
+            yield return PVPHitPoints.Align(Net, InGameNet, IsAttackTurn, Receiver);
         }
-        InGameNet.Clear(attackTags);
+        InGameNet.Clear([.. Link.Tags]);
     }
 
     public override void OnCloseMarkerAction(AttackPhaseStep step)
     {
-        ArgumentNullException.ThrowIfNull(step);
-        closedSteps.Add(step.Index);
+        Link.Closed(step);
         base.OnCloseMarkerAction(step);
     }
 
@@ -116,9 +98,9 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
     /// <summary>One log entry per routine pass: the damage this device's hits dealt, on the attacking side.</summary>
     public void AddLog() => BattleLog.AddLog(BattleLogType.Step1Damage, ParameterType.Value, (int)TotalDamage, IsAttackTurn);
 
-    protected override int ChooseMarkerTable(int count) => Settled(markerTableIndex, count, "marker table");
+    protected override int ChooseMarkerTable(int count) => Link.Settled(markerTableIndex, count, "marker table");
 
-    protected override int ChooseFinish(int count) => Settled(finishMotionIndex, count, "finishing motion");
+    protected override int ChooseFinish(int count) => Link.Settled(finishMotionIndex, count, "finishing motion");
 
     protected override bool IsComboSuccess() => isSuccess ?? IsSuccess();
 
@@ -132,21 +114,7 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         : Net.BotBattle ? EnemyRoutine()
         : ReplayRoutine();
 
-    /// <summary>Each step still to show sends its tap and, after the phase has computed its damage, its close.</summary>
-    protected override void BeforeMarkers()
-    {
-        for (var i = Math.Max(wiredSteps, MarkerTapCount); i < Steps.Count; i++)
-        {
-            var index = i;
-            var step = Steps[i];
-            step.OnMarkerTap.AddListener(_ => InGameNet.Send(EchoTag.AttackTap, index));
-            step.OnMarkerClose.AddListener(_ => InGameNet.Send(EchoTag.AttackData, new ShareAttackData
-            {
-                MarkerResult = (int)step.Marker.Result, Damage = step.StepDamage, Index = index,
-            }));
-        }
-        wiredSteps = Steps.Count;
-    }
+    protected override void BeforeMarkers() => Link.WireSenders();
 
     protected override void AfterMarkers()
     {
@@ -154,105 +122,11 @@ public sealed class PVPAttackPhase : AttackPhase, IPVPPhase
         InGameNet.Send(EchoTag.AttackEnd, isSuccess.Value);
     }
 
-    /// <summary>
-    /// The defender's device: the rival closes in and its combo is replayed from the attacker's messages, oldest
-    /// first. When the peer is lost, the steps not closed yet count as misses.
-    /// </summary>
+    /// <summary>The defender's device: the rival closes in from afar and its combo is replayed from the attacker's messages.</summary>
     private IEnumerator ReplayRoutine()
     {
         yield return WaitBaseMotion(Attacker);
         yield return Hub.PositionManager.MoveForwardAndWait(Attacker, isRangeNear: false);
-        while (true)
-        {
-            var wait = InGameNet.WaitAny(attackTags);
-            yield return wait;
-            switch (wait.Result)
-            {
-                case EchoTag.AttackTap:
-                    ReplayTap(InGameNet.Pull<int>(EchoTag.AttackTap));
-                    break;
-                case EchoTag.AttackData:
-                    ReplayClose(InGameNet.Pull<ShareAttackData>(EchoTag.AttackData));
-                    break;
-                case EchoTag.AttackEnd:
-                    isSuccess = InGameNet.Pull<bool>(EchoTag.AttackEnd);
-                    yield return Ending();
-                    yield break;
-                case EchoTag.AttackBreak:
-                    isSuccess = InGameNet.Pull<bool>(EchoTag.AttackBreak);
-                    IsEndRoutine = true;
-                    yield break;
-            }
-            if (InGameNet.Timeouted)
-            {
-                MissOpenSteps();
-                yield return new WaitForSeconds(0.5f);
-                yield return Ending();
-                yield break;
-            }
-        }
-    }
-
-    private void ReplayTap(int index)
-    {
-        if ((uint)index >= (uint)Steps.Count)
-        {
-            Log.Error("PVPAttackPhase.EnemyRoutine AttackTap index >= Steps.Count");
-            return;
-        }
-        OnTapMarkerAction(Steps[index]);
-    }
-
-    private void ReplayClose(ShareAttackData? attack)
-    {
-        if (attack is null || (uint)attack.Index >= (uint)Steps.Count)
-        {
-            Log.Error("PVPAttackPhase.EnemyRoutine AttackData attack.Index >= Steps.Count");
-            return;
-        }
-        if (closedSteps.Contains(attack.Index))
-        {
-            Log.Error($"PVPAttackPhase.EnemyRoutine AttackData closes step {attack.Index} again; dropped");
-            return;
-        }
-        var step = Steps[attack.Index];
-        step.Marker.Result = Enum.IsDefined((MarkerResult)attack.MarkerResult) ? (MarkerResult)attack.MarkerResult : MarkerResult.Miss;
-        step.SetDamage(attack.Damage);
-        OnCloseMarkerAction(step);
-    }
-
-    /// <summary>Each step the attacker's messages never closed counts as a miss, once.</summary>
-    private void MissOpenSteps()
-    {
-        foreach (var step in Steps.Where(step => !closedSteps.Contains(step.Index)).ToList())
-        {
-            step.Marker.Result = MarkerResult.Miss;
-            step.SetDamage(0f);
-            OnCloseMarkerAction(step);
-        }
-    }
-
-    /// <summary>Both fighters idle while the routine runs or the client waits; the receiver's idling goes first.</summary>
-    private IDisposable Idle()
-    {
-        var attackerIdle = new IdlingStep(Attacker);
-        var receiverIdle = new IdlingStep(Receiver);
-        return Disposable.Create(() =>
-        {
-            receiverIdle.Dispose();
-            attackerIdle.Dispose();
-        });
-    }
-
-    private int Draw(int count) => count > 0 ? Hub.Random.Range(0, count) : 0;
-
-    private static int Settled(int index, int count, string what)
-    {
-        if ((uint)index < (uint)count)
-        {
-            return index;
-        }
-        Log.Error($"PVPAttackPhase: the settled {what} {index} is not one of {count}; the first is taken");
-        return 0;
+        yield return Link.Replay(settled => isSuccess = settled, Ending, () => IsEndRoutine = true);
     }
 }
