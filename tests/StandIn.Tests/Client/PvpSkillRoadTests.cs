@@ -81,6 +81,10 @@ public sealed class PvpSkillRoadTests : IDisposable
         Assert.Equal(counter, clash.SettledCounter.SkillID);
         Assert.Equal(counter, atGuest.Phase!.CounterCalcData.Skill?.SkillID ?? 0);
         Assert.Equal(clash.Damage, atGuest.Phase.Damage);
+        // The damage is logged by the winner's side, cut to its whole part; a draw deals and logs none.
+        var damageLogs = battle.Sides.Select(side => side.Env.BattleLog.BattleLogList.Where(entry => entry.T == BattleLogType.SkillDamage).Select(entry => entry.V).ToList());
+        Assert.All(damageLogs, logged => Assert.Equal(clash.IsDraw ? [] : [(int)clash.Damage], logged));
+        Assert.True(clash.IsDraw ? clash.Damage == 0f : clash.Damage > 0f, $"damage {clash.Damage}");
         // Each card costs its fighter its own cost in gauge; a fighter who played no card keeps its gauge.
         var (before, after) = (spBefore[opener], opener.Ends[atHost.Index]);
         Assert.Equal(before.PlayerSP - (Cost(opening) * 100f), after.PlayerSP, 3);
@@ -149,10 +153,10 @@ public sealed class PvpSkillRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_guest_gives_the_loser_the_extra_effect_by_the_host_s_draw_while_its_log_follows_its_own()
+    public void The_guest_gives_the_loser_the_extra_effect_by_the_host_s_draw_and_damage_while_its_log_follows_its_own_draw()
     {
         // The host's every draw comes out lowest and the guest's highest: at one chance in two the host's effect fires and the guest's does not.
-        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter(), hostRules: new LeaningDice(low: true), guestRules: new LeaningDice(low: false));
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5, Attack: 4), new PvpFighter(), hostRules: new LeaningDice(low: true), guestRules: new LeaningDice(low: false));
         var (host, guest) = (battle.Host, battle.Guest);
         var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, counter: 0, hostKnowsCounter: false));
         OnFirst(host, nameof(PVPAttackPhase), () =>
@@ -174,7 +178,12 @@ public sealed class PvpSkillRoadTests : IDisposable
         // The extra-effect entries are this device's own: the host's draw fired, the guest's did not.
         Assert.Contains(host.Env.BattleLog.BattleLogList, entry => entry is { T: BattleLogType.DebuffExtraEffect, O: TargetType.Enemy });
         Assert.DoesNotContain(guest.Env.BattleLog.BattleLogList, entry => entry.T == BattleLogType.DebuffExtraEffect);
-        Assert.Contains(guest.Env.BattleLog.BattleLogList, entry => entry is { T: BattleLogType.SkillDamage, O: TargetType.Enemy });
+        // The damage, with a fraction, is logged cut to its whole part on both, each from its own side.
+        var damage = atHost.Phase.Damage;
+        Assert.NotEqual(MathF.Truncate(damage), damage);
+        Assert.Equal(damage, atGuest.Phase.Damage);
+        Assert.Contains(host.Env.BattleLog.BattleLogList, entry => entry is { T: BattleLogType.SkillDamage, O: TargetType.Player } && entry.V == (int)damage);
+        Assert.Contains(guest.Env.BattleLog.BattleLogList, entry => entry is { T: BattleLogType.SkillDamage, O: TargetType.Enemy } && entry.V == (int)damage);
     }
 
     [Fact]
@@ -196,7 +205,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         Assert.False(host.Stack.Messaging.Timeouted);
         Assert.InRange(guest.Received.Count(tag => tag == EchoTag.Ping), 26, 30);
         Assert.DoesNotContain(EchoTag.Ping, host.Received);
-        // Nobody reads a ping: the opening device never gets one back, and the other device had dropped those of its own clash at its end.
+        // Nobody reads a ping, and the opening device never gets one back.
         Assert.DoesNotContain(host.Stack.Messaging.Inbox, payload => payload.EchoTag == (int)EchoTag.Ping);
         Assert.Equal(nameof(PVPAttackPhase), host.PhaseNames.ElementAt(clashes[host].Index + 1));
     }
