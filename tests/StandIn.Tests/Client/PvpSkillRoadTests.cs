@@ -93,6 +93,32 @@ public sealed class PvpSkillRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_card_played_after_the_cut_ins_of_a_clash_straight_after_the_start_is_the_next_clash_and_an_attack_with_the_turn_kept_follows()
+    {
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
+        var (host, guest) = (battle.Host, battle.Guest);
+        OnFirst(host, nameof(PVPStartPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
+        // The opener's gauge is free again once the cut-ins are over; a rush does not follow, so a card may be asked for.
+        OnFirst(host, nameof(PVPSkillPhase), () => ((PVPSkillPhase)host.Controller.CurrentPhase!).OnEndCutin.AddListener(() =>
+            host.Battle.Hub.Skill.Requested = new CardData(Kick, 1, -1)));
+        host.Strike();
+        guest.Strike();
+
+        Start(battle);
+        battle.StepUntil(() => battle.Sides.All(side => side.Ends.Count >= 4), "the phase after the second clash did not end on both clients");
+
+        string[] road = [nameof(PVPStartPhase), nameof(PVPSkillPhase), nameof(PVPSkillPhase), nameof(PVPAttackPhase)];
+        Assert.All(battle.Sides, side => Assert.Equal(road, side.PhaseNames.Take(4)));
+        Assert.Equal([Jab, Kick], host.Started.OfType<PVPSkillPhase>().Take(2).Select(clash => clash.CalcData.Skill!.SkillID));
+        Assert.Equal([Jab, Kick], guest.Started.OfType<PVPSkillPhase>().Take(2).Select(clash => clash.CalcData.Skill!.SkillID));
+        Assert.All(host.Ends.Take(4), end => Assert.True(end.IsByPlayer));
+        foreach (var (atHost, atGuest) in host.Ends.Zip(guest.Ends.Select(end => end.Mirrored())).Take(4))
+        {
+            AssertSameMoment(atHost, atGuest);
+        }
+    }
+
+    [Fact]
     public void A_clash_that_kills_the_loser_ends_the_round_on_both_without_a_text_and_the_battle_ends()
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
