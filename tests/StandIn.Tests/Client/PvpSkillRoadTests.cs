@@ -31,31 +31,30 @@ public sealed class PvpSkillRoadTests : IDisposable
 
     private readonly StandInHost server = StandInHost.Start();
 
-    public static TheoryData<string, string, bool, int, int, string, bool> AfterClash => new()
+    public static TheoryData<string, string, int, int, string, bool> AfterClash => new()
     {
-        // case, the phase whose start the opening card is played in, the host opens it, the opening card, the counter (0 none):
-        // the phase after the clash, whether the host holds the turn in it.
-        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), true, Jab, 0, nameof(PVPAttackPhase), true },
-        { "won in the attack: the extra attack", nameof(PVPAttackPhase), true, Jab, 0, nameof(PVPExtraAttackPhase), true },
-        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), true, Jab, Kick, nameof(PVPAttackPhase), false },
-        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), true, Jab, Jab, nameof(PVPAttackPhase), false },
-        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), true, Jab, 0, nameof(PVPRushPhase), true },
-        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), true, Jab, 0, nameof(PVPAttackPhase), false },
-        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), true, RushCard, 0, nameof(PVPRushPhase), true },
-        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), true, Jab, RushCard, nameof(PVPRushPhase), false },
+        // case, the phase whose start the host, who holds the first turn, plays the opening card in, that card, the guest's counter
+        // (0 none): the phase after the clash, whether the host holds the turn in it.
+        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), Jab, 0, nameof(PVPAttackPhase), true },
+        { "won in the attack: the extra attack", nameof(PVPAttackPhase), Jab, 0, nameof(PVPExtraAttackPhase), true },
+        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Kick, nameof(PVPAttackPhase), false },
+        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Jab, nameof(PVPAttackPhase), false },
+        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), Jab, 0, nameof(PVPRushPhase), true },
+        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), Jab, 0, nameof(PVPAttackPhase), false },
+        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), RushCard, 0, nameof(PVPRushPhase), true },
+        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), Jab, RushCard, nameof(PVPRushPhase), false },
     };
 
     [Theory]
     [MemberData(nameof(AfterClash))]
     public void Both_clients_settle_a_clash_alike_and_go_on_to_the_same_next_phase(
-        string scenario, string playedIn, bool hostOpens, int opening, int counter, string next, bool hostTurnNext)
+        string scenario, string playedIn, int opening, int counter, string next, bool hostTurnNext)
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
-        var (opener, receiver) = hostOpens ? (host, guest) : (guest, host);
-        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, opener == side ? 0 : counter, hostKnowsCounter: counter != 0));
+        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == host ? 0 : counter, hostKnowsCounter: counter != 0));
         var syncs = CountClashSyncs(guest);
-        OnFirst(opener, playedIn, () => opener.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
+        OnFirst(host, playedIn, () => host.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
         host.Strike();
         guest.Strike();
 
@@ -86,7 +85,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         Assert.All(damageLogs, logged => Assert.Equal(clash.IsDraw ? [] : [(int)clash.Damage], logged));
         Assert.True(clash.IsDraw ? clash.Damage == 0f : clash.Damage > 0f, $"damage {clash.Damage}");
         // Each card costs its fighter its own cost in gauge; a fighter who played no card keeps its gauge.
-        var (before, after) = (spBefore[opener], opener.Ends[atHost.Index]);
+        var (before, after) = (spBefore[host], host.Ends[atHost.Index]);
         Assert.Equal(before.PlayerSP - (Cost(opening) * 100f), after.PlayerSP, 3);
         Assert.Equal(before.EnemySP - (Cost(counter) * 100f), after.EnemySP, 3);
         Assert.All(battle.Sides, side => Assert.Empty(side.Stack.Refusals));
