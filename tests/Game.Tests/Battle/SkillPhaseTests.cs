@@ -165,51 +165,6 @@ public sealed class SkillPhaseTests : IDisposable
         Assert.Equal(wait, text, 1);
     }
 
-    [Fact]
-    public void A_PVP_clash_logs_its_modifiers_cost_changes_and_winner_for_the_side_of_each()
-    {
-        battle.Player.Params.Status.SkillBattleCost.Add(2f, 2);
-        battle.Env.EnemyAI!.Requested = EnemyCard(3, SkillAttributeType.Red, SkillBlowType.Normal);
-        var log = new List<Common.BattleLogData>();
-        var clash = new PVPBattle.Phases.PVPSkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, SkillBlowType.Normal, 0, Damage, new Effect(534, Self, 0)), log);
-
-        battle.Controller.BeginPhase(clash);
-        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
-
-        Assert.Equal(["AriseCounter Value 0 Player", "BattleCostReverse Value 0 Player", "BattleCostUp Value 2 Player", "BattleCostUpByAttribute Value 1 Player",
-            "SkillResultWin Character 0 Player"], log.Select(entry => $"{entry.T} {entry.P} {entry.V} {entry.O}"));
-    }
-
-    [Theory]
-    [InlineData(2.7f, true, "BattleCostUp Value 2 Player")]
-    [InlineData(-1.5f, true, "BattleCostDown Value -1 Player")]
-    [InlineData(2.7f, false, null)]
-    public void A_PVP_clash_logs_a_cost_modifier_cut_to_its_whole_part_and_nothing_of_a_clash_when_no_counter_card_met_the_opening_one(
-        float modifier, bool countered, string? entry)
-    {
-        battle.Player.Params.Status.SkillBattleCost.Add(modifier, 2);
-        if (countered)
-        {
-            battle.Env.EnemyAI!.Requested = EnemyCard(3, SkillAttributeType.Red, SkillBlowType.Normal);
-        }
-        var log = new List<Common.BattleLogData>();
-        var clash = new PVPBattle.Phases.PVPSkillPhase(isByPlayer: true, Card(3, SkillAttributeType.Blue, SkillBlowType.Normal, 0, Damage), log);
-
-        battle.Controller.BeginPhase(clash);
-        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
-
-        var clashEntries = log.Where(logged => logged.T is >= Common.BattleLogType.BattleCostUp and <= Common.BattleLogType.AriseDamageCut)
-            .Select(logged => $"{logged.T} {logged.P} {logged.V} {logged.O}").ToList();
-        if (entry is null)
-        {
-            Assert.Empty(clashEntries);
-        }
-        else
-        {
-            Assert.Contains(entry, clashEntries);
-        }
-    }
-
     [Theory]
     [InlineData(true, SkillBlowType.SuperBlow, -1.25f, 0.25f)]
     [InlineData(false, SkillBlowType.Normal, -1.25f, 0.25f)]

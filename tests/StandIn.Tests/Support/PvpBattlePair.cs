@@ -1,3 +1,5 @@
+using Engine;
+
 namespace StandIn.Tests.Support;
 
 /// <summary>
@@ -6,17 +8,24 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class PvpBattlePair : IDisposable
 {
-    /// <summary>The one card in each side's deck.</summary>
+    /// <summary>The first card in each side's deck.</summary>
     public const int RivalCard = 101001;
+
+    /// <summary>Both sides' decks: the sample fighter's first seven cards.</summary>
+    public static readonly int[] Deck = [101001, 101002, 101003, 101004, 101005, 101006, 101007];
 
     private static readonly TimeSpan realLimit = TimeSpan.FromSeconds(120);
 
-    public PvpBattlePair(StandInHost server, PvpFighter host, PvpFighter guest, bool bot = false, int hostPlayer = PvpPair.HostPlayer, int guestPlayer = PvpPair.GuestPlayer)
+    /// <param name="hostRules">the host's source of chance; seeded 11 unless given</param>
+    /// <param name="guestRules">the guest's source of chance; seeded 12 unless given</param>
+    public PvpBattlePair(
+        StandInHost server, PvpFighter host, PvpFighter guest, bool bot = false, int hostPlayer = PvpPair.HostPlayer, int guestPlayer = PvpPair.GuestPlayer,
+        Random? hostRules = null, Random? guestRules = null)
     {
         Pair = new PvpPair(server, bot, hostPlayer, guestPlayer);
         SampleMasters.Load();
-        Host = new PvpBattleSide(Pair.HostSide, host, guest, bot ? 0 : guestPlayer, seed: 11);
-        GuestSide = bot ? null : new PvpBattleSide(Pair.Guest, guest, host, hostPlayer, seed: 12);
+        Host = new PvpBattleSide(Pair.HostSide, host, guest, bot ? 0 : guestPlayer, new RandomSource(hostRules ?? new Random(11)));
+        GuestSide = bot ? null : new PvpBattleSide(Pair.Guest, guest, host, hostPlayer, new RandomSource(guestRules ?? new Random(12)));
     }
 
     public PvpPair Pair { get; }

@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Practice;
 using BattleHarness;
 using Common;
 using Engine;
@@ -24,7 +25,7 @@ public sealed class PvpBattleSide : IDisposable
     private IDisposable? finger;
     private bool isKilled;
 
-    internal PvpBattleSide(PvpSide stack, PvpFighter own, PvpFighter rival, int rivalId, int seed)
+    internal PvpBattleSide(PvpSide stack, PvpFighter own, PvpFighter rival, int rivalId, RandomSource rules)
     {
         Stack = stack;
         var answer = Answer(own, rival, rivalId);
@@ -34,12 +35,13 @@ public sealed class PvpBattleSide : IDisposable
         Env.Stage.StageType = StageType.Normal;
         Env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), isHost);
         Env.SetRoundData(answer, isHost);
+        Env.Deck.Parse(new PracticeFighterData { DeckData = [.. PvpBattlePair.Deck.Select(id => new PracticeSkillData { SkillID = id, Level = 1 })] });
         Controller = new PVPPhaseController { Net = stack.Net, InGameNet = stack.Messaging };
-        Battle = new HeadlessBattle(Env, new RandomSource(seed), controller: Controller);
+        Battle = new HeadlessBattle(Env, rules, controller: Controller);
         Controller.OnStartPhase.AddListener(Started.Add);
         Controller.OnEndPhase.AddListener(phase => Ends.Add(new PvpPhaseEnd(phase.GetType().Name, Controller.IsByPlayer,
             Env.Player.Params.CurrentHP.Value, Rival.Params.CurrentHP.Value, Env.Player.Params.SP.Value, Rival.Params.SP.Value,
-            Battle.Hub.Timer.RemainderTime?.Value ?? -1f)));
+            Battle.Hub.Timer.RemainderTime?.Value ?? -1f, StatusOf(Env.Player), StatusOf(Rival))));
         watch = Observable.EveryUpdate().Subscribe(_ =>
         {
             // A clash gives the charge back when it ends; the harness keeps it off.
@@ -117,6 +119,12 @@ public sealed class PvpBattleSide : IDisposable
         Battle.Dispose();
     }
 
+    /// <summary>The fighter's statuses as text, one "type value turns" per entry, so two copies can be compared.</summary>
+    private static string StatusOf(Fighter fighter) =>
+        string.Join(", ", fighter.Params.Status.GetInterruptStatusDatas().Select(entry => $"{entry.Type} {entry.Data.Value:0.###} {entry.Data.RemainderTurn}"));
+
+    private static GetFriendList.Skill Card(int slot) => new() { id = PvpBattlePair.Deck[slot], level = 1 };
+
     private static BeginPvpBattle.ResponseParams Answer(PvpFighter own, PvpFighter rival, int rivalId) => new()
     {
         rival_id = rivalId == 0 ? null : rivalId,
@@ -130,7 +138,10 @@ public sealed class PvpBattleSide : IDisposable
             character_id = PvpFighter.CharacterId, character_level = rival.Level, hit_point = rival.HitPoint, attack = rival.Attack,
             defense = rival.Defense, speed = rival.Speed, costume_id = PvpFighter.CostumeId,
         },
-        rival_deck_info = new GetFriendList.DeckData { skill_1 = new GetFriendList.Skill { id = PvpBattlePair.RivalCard, level = 1 } },
+        rival_deck_info = new GetFriendList.DeckData
+        {
+            skill_1 = Card(0), skill_2 = Card(1), skill_3 = Card(2), skill_4 = Card(3), skill_5 = Card(4), skill_6 = Card(5), skill_7 = Card(6),
+        },
         player_rank = 1,
         rival_rank = 1,
     };

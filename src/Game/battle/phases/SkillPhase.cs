@@ -136,24 +136,8 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         Attacker.Motion?.Clear();
         Receiver.Motion?.Clear();
         yield return PlayPose(Attacker, CalcData.Skill, PoseTextTask);
-        yield return TakeCounter();
-        var clash = Hub.SkillCalc;
-        clash.ApplySkillBattleData(Attacker, Receiver, CalcData, CounterCalcData);
-        clash.ApplySkillPower(Attacker, Receiver, CalcData);
-        if (CounterCalcData.Skill is not null)
-        {
-            clash.ApplySkillPower(Receiver, Attacker, CounterCalcData);
-        }
-        if (!IsDraw)
-        {
-            (Winner, Loser) = IsAttackerWin ? (Attacker, Receiver) : (Receiver, Attacker);
-        }
-        yield return CutinTask.Start();
-        if (CounterCalcData.Skill is { } counter)
-        {
-            yield return PlayPose(Receiver, counter, CounterPoseTextTask);
-            yield return CounterCutinTask.Start();
-        }
+        yield return SettleClash();
+        yield return PlayCutins();
         foreach (var fighter in new[] { Attacker, Receiver })
         {
             fighter.Motion?.Clear();
@@ -216,6 +200,59 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         }
         base.Dispose();
     }
+
+    /// <summary>After the opening pose: the counter card is taken and the two cards clash.</summary>
+    protected virtual IEnumerator SettleClash()
+    {
+        yield return TakeCounter();
+        Clash();
+        SetWinner();
+    }
+
+    /// <summary>Both cards' costs, the winner and each card's power.</summary>
+    protected void Clash()
+    {
+        var clash = Hub.SkillCalc;
+        clash.ApplySkillBattleData(Attacker, Receiver, CalcData, CounterCalcData);
+        clash.ApplySkillPower(Attacker, Receiver, CalcData);
+        if (CounterCalcData.Skill is not null)
+        {
+            clash.ApplySkillPower(Receiver, Attacker, CounterCalcData);
+        }
+    }
+
+    /// <summary>The winner and the loser from the clash's flags; neither on a draw.</summary>
+    protected void SetWinner() => (Winner, Loser) = IsDraw ? (null, null) : IsAttackerWin ? (Attacker, Receiver) : (Receiver, Attacker);
+
+    /// <summary>The clash cut-in, then the counter card's pose, text and cut-in when there is one.</summary>
+    protected virtual IEnumerator PlayCutins()
+    {
+        yield return CutinTask.Start();
+        if (CounterCalcData.Skill is { } counter)
+        {
+            yield return PlayCounterPose(counter);
+            yield return CounterCutinTask.Start();
+        }
+    }
+
+    /// <summary>The counter card's pose on the receiver, then its pose text.</summary>
+    protected IEnumerator PlayCounterPose(CardData counter) => PlayPose(Receiver, counter, CounterPoseTextTask);
+
+    /// <summary>
+    /// As the winner's ending begins: the damage the winning card deals and whether its extra effects fire, unless
+    /// the losing card cancels them.
+    /// </summary>
+    protected virtual void SettleOutcome(Fighter winner, Fighter loser)
+    {
+        Damage = CalcResultDamage(winner, loser);
+        if (!LoseSkill.IsInvalidEffect)
+        {
+            Hub.SkillCalc.ApplyExtraEffectInvoked(WinSkill);
+        }
+    }
+
+    /// <summary>A guarding card in a draw: its extra effects, every one on its user.</summary>
+    protected virtual void GiveGuardBuff(CardData card, Fighter user) => Hub.SkillCalc.GiveBuffSkillEffect(card, user);
 
     /// <summary>After the opening pose: the other side's pending request, if any, is its counter card.</summary>
     protected virtual IEnumerator TakeCounter()
@@ -290,11 +327,11 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         CalcData.IsWin = CounterCalcData.IsWin = false;
         if (CalcData is { IsGuard: true, Skill: { } opening })
         {
-            Hub.SkillCalc.GiveBuffSkillEffect(opening, Attacker);
+            GiveGuardBuff(opening, Attacker);
         }
         if (CounterCalcData is { IsGuard: true, Skill: { } counter })
         {
-            Hub.SkillCalc.GiveBuffSkillEffect(counter, Receiver);
+            GiveGuardBuff(counter, Receiver);
         }
         var attackerDefence = PlayMotion(Attacker, MotionName.Defense);
         var receiverDefence = PlayMotion(Receiver, MotionName.Defense);
@@ -308,17 +345,13 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
     private IEnumerator WinLoseRoutine()
     {
         var (winner, loser) = (Winner ?? throw new InvalidOperationException("The clash has no winner."), Loser ?? throw new InvalidOperationException("The clash has no loser."));
-        var (win, lose) = (WinSkill, LoseSkill);
-        Damage = CalcResultDamage(winner, loser);
+        var win = WinSkill;
+        SettleOutcome(winner, loser);
         loser.Params.CurrentHP.Value -= Damage;
         var card = win.Skill ?? throw new InvalidOperationException("The winning record has no card.");
-        if (!lose.IsInvalidEffect)
+        if (win.IsExtraEffectInvoked)
         {
-            Hub.SkillCalc.ApplyExtraEffectInvoked(win);
-            if (win.IsExtraEffectInvoked)
-            {
-                Hub.SkillCalc.GiveExtraSkillEffect(card, winner, loser);
-            }
+            Hub.SkillCalc.GiveExtraSkillEffect(card, winner, loser);
         }
         var after = PlayMotion(winner, card.MotionMaster?.After);
         OnEndCutin.Invoke();

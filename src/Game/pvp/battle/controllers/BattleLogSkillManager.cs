@@ -20,7 +20,7 @@ public sealed class BattleLogSkillManager(BattleManager manager)
     /// <summary>Binds the clash about to be fought: its log, its two fighters and their records.</summary>
     public void SetSkillPhaseData(PVPSkillPhase phase)
     {
-        log = phase.BattleLog;
+        log = phase.BattleLog.BattleLogList;
         attacker = phase.Attacker;
         receiver = phase.Receiver;
         attackerData = phase.CalcData;

@@ -221,13 +221,34 @@ public sealed class PVPPhaseController : IPhaseController
                 BeginPhase(new PVPRushPhase());
                 break;
             case SharePhaseType.Skill:
-                var mine = Net.IsHost == data.ByHost;
-                BeginPhase(new PVPSkillPhase(mine, mine ? SkillNet.Requested : SkillNet.EnemyRequested, Env.BattleLog.BattleLogList));
+                runner = Manager.Scene.StartCoroutine(BeginSkillRoutine(Net.IsHost == data.ByHost));
                 break;
             case SharePhaseType.End:
                 BeginPhase(new PVPEndPhase(isWin: false));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Begins the settled clash with its opening card. The rival's request can reach this client a frame or two after
+    /// the settled phase that names it; it is waited for, at most as long as the watchdog lets a silent peer be.
+    /// </summary>
+    private IEnumerator BeginSkillRoutine(bool mine)
+    {
+        var began = Time.UnscaledTime;
+        CardData? Card() => mine ? SkillNet.Requested : SkillNet.EnemyRequested;
+        while (Card() is null && !Net.BotBattle && !InGameNet.Timeouted && Time.UnscaledTime - began < TimeoutTimer.Span.TotalSeconds)
+        {
+            yield return null;
+        }
+        if (Card() is { } card)
+        {
+            BeginPhase(new PVPSkillPhase(card, mine));
+            yield break;
+        }
+        // Without the card there is no clash to play; the battle ends here rather than on a phase that cannot run.
+        Log.Error($"PVPPhase OnPhaseComplete: a skill of the {(mine ? "player" : "rival")} is settled, but no such card was requested");
+        End();
     }
 
     private void ChangeAttacker()
