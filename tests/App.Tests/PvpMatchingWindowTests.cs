@@ -43,8 +43,8 @@ public sealed class PvpMatchingWindowTests : IDisposable
         Assert.True(driver.Find("PVPMatchingScene/Found").ActiveInHierarchy);
         Assert.False(driver.Find("PVPMatchingScene/Searching").ActiveInHierarchy);
 
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubPvpBattleLoadScene>()?.Context is not null, maxFrames: 1800);
-        var versus = GameObject.FindObjectOfType<StubPvpBattleLoadScene>()!.Context!;
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleLoad.PVPBattleLoadScene>()?.Context is not null, maxFrames: 1800);
+        var versus = GameObject.FindObjectOfType<PVPBattleLoad.PVPBattleLoadScene>()!.Context!;
         Assert.True(versus.IsHost);
         Assert.False(versus.BotBattle);
         Assert.Equal(rival.PlayerId, versus.BeginResult?.rival_id);
