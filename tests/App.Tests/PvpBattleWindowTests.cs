@@ -1,0 +1,64 @@
+using App.PvpMatching;
+using CommonUI;
+using Engine;
+using Engine.Automation;
+using Engine.Scenes;
+using PVPBattleLoad;
+using Result.Common;
+
+namespace App.Tests;
+
+/// <summary>A PVP battle in the window: from the PVP top's battle button through matching, the versus screen and the battle to the result and back to the PVP top.</summary>
+public sealed class PvpBattleWindowTests : IDisposable
+{
+    private readonly StandInProcess server = new();
+
+    [WindowFact]
+    public void A_bot_battle_runs_from_the_matching_through_versus_battle_and_result_to_the_pvp_top()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var errors = new List<Exception>();
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
+        driver.Step(30);
+        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
+
+        // Nobody else searches: the matching hands a bot over.
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, maxFrames: 60 * 60 * 2);
+        var versus = GameObject.FindObjectOfType<PVPBattleLoadScene>()!;
+        var loading = versus.Context!;
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-versus.png"));
+        Assert.True(loading.BotBattle);
+        Assert.NotNull(versus.Player!.Image!.Body);
+        Assert.NotNull(versus.Enemy!.Image!.Body);
+
+        StandInProcess.StepUntil(driver, () => loading.BattleContext is { SyncComplete: true } || errors.Count > 0, maxFrames: 60 * 60 * 2);
+        Assert.Empty(errors);
+        var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
+        Assert.True(battle.Context!.Net!.IsConnected);
+        driver.Step(240);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-fight.png"));
+
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultManager>() is not null || errors.Count > 0, maxFrames: 60 * 60 * 10);
+        Assert.Empty(errors);
+        var manager = GameObject.FindObjectOfType<ResultManager>()!;
+        StandInProcess.StepUntil(driver, () => manager.IsPlayEnded || driver.Find("ResultScene/LoseTips").ActiveSelf, maxFrames: 3600);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-result.png"));
+        if (driver.Find("ResultScene/LoseTips").ActiveSelf)
+        {
+            driver.Click("ResultScene/LoseTips/Window/Ok");
+            StandInProcess.StepUntil(driver, () => manager.IsPlayEnded, maxFrames: 600);
+        }
+        driver.Step(10);
+        driver.Click("ResultScene/Screen/Next");
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, maxFrames: 3600);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-top.png"));
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => server.Dispose();
+}
