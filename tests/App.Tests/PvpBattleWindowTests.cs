@@ -1,10 +1,14 @@
+extern alias StandInAssembly;
+
 using App.PvpMatching;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using PVPBattleLoad;
+using Microsoft.Extensions.DependencyInjection;
 using Result.Common;
+using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
@@ -58,6 +62,43 @@ public sealed class PvpBattleWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-top.png"));
         Assert.Empty(errors);
+    }
+
+    [WindowFact]
+    public void The_tutorial_s_bot_battle_connects_nowhere_and_its_finish_marks_the_step_and_gives_two_boxes()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var errors = new List<Exception>();
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
+        var player = Data.PlayerData.Manager.Get()!;
+        // The road lets the player past the first match on this device only; the server still has it open, and so has the player now.
+        var steps = player.TutorialStatus!.ToCharArray();
+        steps[(int)TutorialStatus.BattleWin - 1] = '0';
+        player.TutorialStatus = new string(steps);
+        Orvik.SceneManagement.SceneController.ChangeScene(TutorialPVPMatchingSceneContext.SceneName, new TutorialPVPMatchingSceneContext());
+
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleScene>()?.Context is { SyncComplete: true } || errors.Count > 0, maxFrames: 60 * 60 * 2);
+        Assert.Empty(errors);
+        var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
+        var context = battle.Context!;
+        Assert.Equal((Common.BattleType.TutorialPVP, false), (context.Env.Stage.ShareData.BattleType, context.Net!.IsConnected));
+        driver.Step(120);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-tutorial-battle.png"));
+        Assert.False(battle.IsConnectionLost);
+        Assert.Empty(context.InGameNet!.pingTimeList);
+        // The bot's first blow ends it.
+        context.Env.Player.Params.CurrentHP.Value = 1f;
+
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultManager>() is not null || errors.Count > 0, maxFrames: 60 * 60 * 10);
+        Assert.Empty(errors);
+        StandInProcess.StepUntil(driver, () => player.IsCompleted(TutorialStatus.BattleWin) || errors.Count > 0, maxFrames: 1200);
+        Assert.Empty(errors);
+        var database = server.Services.GetRequiredService<PlayerDatabase>();
+        Assert.Equal(2, database.InTransaction(connection => TreasureSlots.Of(connection, player.PlayerID)).Count);
+        Assert.False(battle.IsConnectionLost);
     }
 
     public void Dispose() => server.Dispose();

@@ -72,6 +72,30 @@ public sealed class PVPBattleSceneContext : ISceneContext
     {
         Input.MultiTouchEnabled = true;
         var answer = BeginResult ?? throw new InvalidDataException("The PVP battle has no begun battle.");
+        yield return Connect();
+        SetUpBattle(answer);
+        Log.Info("Load assets.");
+        var assets = Assets = AssetManager.GetLoader();
+        assets.Add(BattleSceneContext.GatherAssetPaths(Env));
+        var stage = Env.Stage.BackgroundMaster;
+        yield return BattleSceneContext.LoadWithStagePictures(assets, stage);
+        yield return BattleSceneContext.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
+        if (stage is not null)
+        {
+            yield return BattleSceneContext.AddStageScene(stage, assets);
+            yield return SoundManager.Ready(stage.DownSoundID);
+        }
+        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
+        yield return SoundManager.BGMPlayer.Ready([Env.Stage.StageBGM]);
+        Log.Info("transit scene.");
+    }
+
+    /// <summary>
+    /// Makes the connection and the in-game messaging over it, then (except in the tutorial's battle) connects, keeps
+    /// listening for refusals and time-out answers, and enters the room.
+    /// </summary>
+    public IEnumerator Connect()
+    {
         var match = MatchingData ?? throw new InvalidDataException("The PVP battle has no match.");
         var playerID = PlayerData.Manager.Get()?.PlayerID ?? throw new InvalidOperationException("The PVP battle needs a signed-in player.");
         var net = Net = new NetManager
@@ -91,21 +115,6 @@ public sealed class PVPBattleSceneContext : ISceneContext
         {
             yield return Enter(net, match, playerID);
         }
-        SetUpBattle(answer);
-        Log.Info("Load assets.");
-        var assets = Assets = AssetManager.GetLoader();
-        assets.Add(BattleSceneContext.GatherAssetPaths(Env));
-        var stage = Env.Stage.BackgroundMaster;
-        yield return BattleSceneContext.LoadWithStagePictures(assets, stage);
-        yield return BattleSceneContext.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
-        if (stage is not null)
-        {
-            yield return BattleSceneContext.AddStageScene(stage, assets);
-            yield return SoundManager.Ready(stage.DownSoundID);
-        }
-        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
-        yield return SoundManager.BGMPlayer.Ready([Env.Stage.StageBGM]);
-        Log.Info("transit scene.");
     }
 
     /// <summary>
@@ -168,7 +177,7 @@ public sealed class PVPBattleSceneContext : ISceneContext
         disposables.Dispose();
     }
 
-    /// <summary>Connects, keeps listening for refusals and time-out answers, and enters the room; the entry's answer is awaited at most 10 s and not read.</summary>
+    /// <summary>The entry's answer is awaited at most 10 s and not read.</summary>
     private IEnumerator Enter(NetManager net, MatchingResult match, int playerID)
     {
         net.Connect(match.GameServer, match.Port);
