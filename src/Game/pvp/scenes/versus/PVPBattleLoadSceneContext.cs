@@ -96,8 +96,11 @@ public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : IScene
         var assets = Assets = AssetManager.GetLoader();
         assets.Add([Player.BodyPath, Player.HeadPath, Player.NamePath, Enemy.BodyPath, Enemy.HeadPath, Enemy.NamePath]);
         yield return assets.Load();
-        yield return Orvik.Sound.SoundManager.Ready(Sound.Data.SoundIDWork.JingleVSStart1);
-        yield return Orvik.Sound.SoundManager.BGMPlayer.Ready([Sound.Data.SoundIDWork.BGMVSStart]);
+        if (Orvik.Sound.SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return Orvik.Sound.SoundManager.Ready(Sound.Data.SoundIDWork.JingleVSStart1);
+            yield return Orvik.Sound.SoundManager.BGMPlayer.Ready([Sound.Data.SoundIDWork.BGMVSStart]);
+        }
     }
 
     /// <summary>
