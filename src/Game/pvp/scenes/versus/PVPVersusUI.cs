@@ -26,7 +26,10 @@ public sealed class PVPVersusUI : Component
 
     public Text? Level => level;
 
-    /// <summary>Fills the side; a missing name picture hides only that picture, and a chart the masters cannot draw stays empty.</summary>
+    /// <summary>
+    /// Fills the side; a missing name picture hides only that picture, a side without a title (a bot's) shows no plate,
+    /// and a chart the masters cannot draw stays empty.
+    /// </summary>
     public void Initialize(Texture? body, Texture? head, Texture? name, VersusAssets asset, string playerName, CharacterData radarData)
     {
         ArgumentNullException.ThrowIfNull(asset);
@@ -35,6 +38,7 @@ public sealed class PVPVersusUI : Component
         nameImage?.Texture = name;
         nameImage?.GameObject.SetActive(name is not null);
         characterTitle?.Initialize(asset.TitleRarity, asset.TitleName);
+        characterTitle?.GameObject.SetActive(asset.TitleName.Length > 0);
         userName?.Content = playerName;
         level?.Content = radarData.Level.ToString(CultureInfo.InvariantCulture);
         try
