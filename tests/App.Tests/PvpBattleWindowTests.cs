@@ -23,14 +23,7 @@ public sealed class PvpBattleWindowTests : IDisposable
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         var errors = new List<Exception>();
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
-        driver.Step(30);
-        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
-
-        // Nobody else searches: the matching hands a bot over.
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, maxFrames: 60 * 60 * 2);
+        SearchAlone(driver, errors);
         var versus = GameObject.FindObjectOfType<PVPBattleLoadScene>()!;
         var loading = versus.Context!;
         driver.Step(20);
@@ -61,6 +54,31 @@ public sealed class PvpBattleWindowTests : IDisposable
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, maxFrames: 3600);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-top.png"));
+        Assert.Empty(errors);
+    }
+
+    [WindowFact]
+    public void A_server_close_mid_battle_opens_the_connection_lost_dialog_whose_ok_leads_to_the_title()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var errors = new List<Exception>();
+        SearchAlone(driver, errors);
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleScene>()?.Context is { SyncComplete: true } || errors.Count > 0, maxFrames: 60 * 60 * 2);
+        Assert.Empty(errors);
+        var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
+        driver.Step(120);
+
+        var room = battle.Context!.MatchingData!.RoomID;
+        server.Services.GetRequiredService<StandInAssembly::StandIn.Pvp.GameServer>().Rooms.Of(room, Data.PlayerData.Manager.Get()!.PlayerID)!.Close();
+        StandInProcess.StepUntil(driver, () => Dialog() is not null, maxFrames: 1200);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-connection-lost.png"));
+        Assert.Equal(PVPBattleScene.ConnectionLostMessage, Dialog()!.Message);
+        Assert.Null(battle.Verdict);
+
+        driver.Click(Dialog()!.Buttons.Single().GameObject);
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<Title.TitleScene>() is not null, maxFrames: 1800);
         Assert.Empty(errors);
     }
 
@@ -102,4 +120,18 @@ public sealed class PvpBattleWindowTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>Opens the PVP top and searches; nobody else searches, so the matching hands a bot to the versus screen.</summary>
+    private static void SearchAlone(GameDriver driver, List<Exception> errors)
+    {
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
+        driver.Step(30);
+        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, maxFrames: 60 * 60 * 2);
+    }
+
+    private static MessageDialog? Dialog() =>
+        CommonModule.OverlayCanvas.GameObject.GetComponentsInChildren<MessageDialog>().FirstOrDefault(dialog => !dialog.IsDestroyed && !dialog.IsClosing);
 }
