@@ -109,14 +109,32 @@ public sealed class PvpBattleFinishTests : WorldTest
         }
     }
 
-    private static PVPBattleSceneContext Battle(bool isHost, int rival)
+    /// <summary>In a mirror match the guest's fighter wears the second colours on the result of both devices.</summary>
+    [Theory]
+    [InlineData(true, false, true, "Chara1001", "Chara1001_2P")]
+    [InlineData(false, true, false, "Chara1001_2P", "Chara1001")]
+    public void The_guest_of_a_mirror_match_stands_in_second_colours_on_both_results(bool isHost, bool player2P, bool enemy2P, string playerName, string enemyName)
+    {
+        using var battle = Battle(isHost, Rival, rivalFighter: 1001);
+
+        var (assets, result) = PvpBattleFinish.Result(battle.Env, isWin: true, new FinishPvpBattle.ResultInfo { final_status = 1 });
+
+        Assert.Equal((player2P, enemy2P), (result.CharacterData.IsPlayerColor2P, result.CharacterData.IsEnemyColor2P));
+        Assert.Equal((playerName, enemyName), (assets.PlayerCharacterName, assets.EnemyCharacterName));
+        Assert.Equal((10011, 10011), (result.CharacterData.PlayerCostumeID, result.CharacterData.EnemyCostumeID));
+    }
+
+    private static PVPBattleSceneContext Battle(bool isHost, int rival, int rivalFighter = 1002)
     {
         var battle = new PVPBattleSceneContext(new ShareStageData { BattleType = BattleType.PVP }) { IsHost = isHost };
         battle.SetUpBattle(new BeginPvpBattle.ResponseParams
         {
             rival_id = rival == 0 ? null : rival,
             player_character_info = new BeginPvpBattle.PlayerCharacterInfo { character_id = 1001, character_level = 12, costume_id = 10011 },
-            rival_character_info = new BeginPvpBattle.RivalCharacterInfo { character_id = 1002, character_level = 7, costume_id = 10021, hit_point = 3 },
+            rival_character_info = new BeginPvpBattle.RivalCharacterInfo
+            {
+                character_id = rivalFighter, character_level = 7, costume_id = (rivalFighter * 10) + 1, hit_point = 3,
+            },
             player_deck_info = new GetFriendList.DeckData
             {
                 skill_1 = new GetFriendList.Skill { id = 101, level = 2 },
