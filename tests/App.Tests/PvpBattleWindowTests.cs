@@ -38,6 +38,9 @@ public sealed class PvpBattleWindowTests : IDisposable
         Assert.True(battle.Context!.Net!.IsConnected);
         driver.Step(240);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-fight.png"));
+        Assert.True(battle.Context.Env.RoundData[0].EnemyAI.IsActive);
+        // The bot's first blow ends it, so the road does not wait out the whole clock.
+        battle.Context.Env.Player.Params.CurrentHP.Value = 1f;
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultManager>() is not null || errors.Count > 0, maxFrames: 60 * 60 * 10);
         Assert.Empty(errors);
