@@ -5,7 +5,6 @@ using System.Net.Sockets;
 using System.Text;
 using App.PvpMatching;
 using CommonUI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -43,8 +42,8 @@ public sealed class PvpMatchingWindowTests : IDisposable
         Assert.True(driver.Find("PVPMatchingScene/Found").ActiveInHierarchy);
         Assert.False(driver.Find("PVPMatchingScene/Searching").ActiveInHierarchy);
 
-        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<StubPvpBattleLoadScene>()?.Context is not null, maxFrames: 1800);
-        var versus = GameObject.FindObjectOfType<StubPvpBattleLoadScene>()!.Context!;
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleLoad.PVPBattleLoadScene>()?.Context is not null, maxFrames: 1800);
+        var versus = GameObject.FindObjectOfType<PVPBattleLoad.PVPBattleLoadScene>()!.Context!;
         Assert.True(versus.IsHost);
         Assert.False(versus.BotBattle);
         Assert.Equal(rival.PlayerId, versus.BeginResult?.rival_id);

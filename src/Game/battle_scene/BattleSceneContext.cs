@@ -73,7 +73,7 @@ public sealed partial class BattleSceneContext : ISceneContext
     }
 
     /// <summary>Every asset the battle of <paramref name="env"/> shows or plays, each once, in the order they are gathered.</summary>
-    public static IReadOnlyList<string> GatherAssetPaths(BattleEnvironment env)
+    public static IReadOnlyList<string> GatherAssetPaths(Battle.Interface.IBattleEnvironment env)
     {
         ArgumentNullException.ThrowIfNull(env);
         return Distinct(add =>
@@ -248,7 +248,7 @@ public sealed partial class BattleSceneContext : ISceneContext
     }
 
     /// <summary>The player's cards' icons, cut-ins and names, every enemy card's cut-in and name, every card's line art, the hand's and cut-ins' own pictures, the status icons and the header's and announcements' pictures.</summary>
-    internal static void AddCardArt(BattleEnvironment env, Action<string?> add)
+    internal static void AddCardArt(Battle.Interface.IBattleEnvironment env, Action<string?> add)
     {
         foreach (var card in env.Deck.Cards)
         {

@@ -82,6 +82,7 @@ public static class GameStartup
         TapAdjustScene.RegisterScene();
         PVPMatchingScene.RegisterScene();
         TutorialPVPMatchingScene.RegisterScene();
+        PVPBattleLoad.PVPBattleLoadScene.RegisterScene();
         PVPTop.PVPTopScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
         Tutorial.TutorialScene.RegisterScene();

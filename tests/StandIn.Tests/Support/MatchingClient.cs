@@ -44,6 +44,8 @@ public sealed class MatchingClient : IDisposable
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         PVPMatchingScene.RegisterScene();
         PVPTop.PVPTopScene.RegisterScene();
+        // The matching is followed up to the hand-over: the versus screen only keeps what it was handed.
+        SceneManager.Register(PVPBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<PVPBattleLoadSceneContext>>());
         StubScenes.Register();
         Client.StepFrames(2);
     }
@@ -57,7 +59,7 @@ public sealed class MatchingClient : IDisposable
     public static PVPMatchingScene? Screen => GameObject.FindObjectOfType<PVPMatchingScene>();
 
     /// <summary>The versus screen's context once the matching handed over to it.</summary>
-    public static PVPBattleLoadSceneContext? Versus => GameObject.FindObjectOfType<StubPvpBattleLoadScene>()?.Context;
+    public static PVPBattleLoadSceneContext? Versus => GameObject.FindObjectOfType<StubScene<PVPBattleLoadSceneContext>>()?.Context;
 
     /// <summary>The PVP top, once the player was sent there and it has been set up.</summary>
     public static bool OnPvpTop => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null;

@@ -28,6 +28,21 @@ public sealed class DeckData
         Cards = cards;
     }
 
+    /// <summary>A PVP battle-begin answer's deck: the slots that hold a card (an id other than 0), in slot order, indexed without gaps.</summary>
+    public void Parse(GetFriendList.DeckData deck)
+    {
+        ArgumentNullException.ThrowIfNull(deck);
+        var cards = new List<CardData>();
+        foreach (var slot in deck.Slots())
+        {
+            if (slot is { id: { } id and not 0 })
+            {
+                cards.Add(new CardData(id, slot.level ?? throw new InvalidDataException($"Deck card {id} has no level."), cards.Count));
+            }
+        }
+        Cards = cards;
+    }
+
     /// <summary>The tutorial fighter's deck: its cards as sent, indexed without gaps.</summary>
     public void Parse(BeginBattle.SkillInfo deck) =>
         Cards = [.. deck.Slots().OfType<BeginBattle.SkillId_1>().Select((skill, index) => new CardData(skill, index))];

@@ -163,7 +163,7 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     private static IEnumerator SettlePvp()
     {
         using var saved = PvpResultFile.ForDevice();
-        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResult.Instance, World.Current.Registry.Get<Preferences>(),
+        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResultCache.Instance, World.Current.Registry.Get<Preferences>(),
             (assets, result) => BattleResumePvpSettlement.ShowResult(assets, result, ChangeMypageScene));
     }
 
@@ -196,18 +196,5 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     {
         yield return new WaitForSeconds(seconds);
         action();
-    }
-
-    private sealed class NoPvpResult : IPvpResultCache
-    {
-        public static NoPvpResult Instance { get; } = new();
-
-        public bool Exists() => false;
-
-        public DataCacheManager.CacheData Load() => throw new FileNotFoundException("No PVP result is saved.");
-
-        public void Clear()
-        {
-        }
     }
 }

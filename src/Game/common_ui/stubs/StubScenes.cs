@@ -35,7 +35,6 @@ public static class StubScenes
         (BattleLoadSceneContext.SceneName, "バトル", AddBattle),
         (PVPTopSceneContext.SceneName, "PVP", Stub<PVPTopSceneContext>),
         (TutorialPVPMatchingSceneContext.SceneName, "チュートリアル対戦", Stub<TutorialPVPMatchingSceneContext>),
-        (PVPBattleLoadSceneContext.SceneName, "対戦準備", root => root.AddComponent<StubPvpBattleLoadScene>()),
         (HonoraryTitleSceneContext.SceneName, "称号", Stub<HonoraryTitleSceneContext>),
         (NewCharacterSceneContext.SceneName, "新しい格闘士", Stub<NewCharacterSceneContext>),
     ];
