@@ -32,6 +32,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     [FileField] private GameObject? changeDetailObject = null;
     [FileField] private SkillDetailViewer? detailViewer = null;
     [FileField] private AdviceDeckViewer? adviceDeckViewer = null;
+    [FileField] private PracticeViewer? practiceViewer = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private IconTouchControl? touchControl = null;
     [FileField] private IconDetailControl? detailControl = null;
@@ -65,6 +66,8 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
 
     public AdviceDeckViewer? AdviceDeckViewer => adviceDeckViewer;
 
+    public PracticeViewer? PracticeViewer => practiceViewer;
+
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
     public IconTouchControl? TouchControl => touchControl;
@@ -92,6 +95,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         detailViewer?.Initialize(views, ChangeOffAction, ChangeOnAction);
         detailViewer?.LevelUpViewer?.Initialize(views, assets);
         adviceDeckViewer?.Initialize(views);
+        practiceViewer?.Initialize(SaveSkillScene);
         characterWindow?.Initialize();
         characterWindow?.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
         detailControl?.Initialize();
@@ -167,12 +171,14 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     {
         deckViewer?.OffChangeObject();
         adviceDeckViewer?.SetActiveButton(false);
+        practiceViewer?.SetActiveButton(false);
     }
 
     public void ChangeOnAction()
     {
         deckViewer?.OnChangeObject();
         adviceDeckViewer?.SetActiveButton(true);
+        practiceViewer?.SetActiveButton(true);
     }
 
     protected override void OnDestroy() => characterChangeEvent.RemoveAllListeners();
