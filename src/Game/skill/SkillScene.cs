@@ -33,6 +33,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     [FileField] private SkillDetailViewer? detailViewer = null;
     [FileField] private AdviceDeckViewer? adviceDeckViewer = null;
     [FileField] private PracticeViewer? practiceViewer = null;
+    [FileField] private SkillTutorialManager? tutorialManager = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private IconTouchControl? touchControl = null;
     [FileField] private IconDetailControl? detailControl = null;
@@ -67,6 +68,8 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     public AdviceDeckViewer? AdviceDeckViewer => adviceDeckViewer;
 
     public PracticeViewer? PracticeViewer => practiceViewer;
+
+    public SkillTutorialManager? TutorialManager => tutorialManager;
 
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
@@ -110,8 +113,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         }
         screen?.SetActive(context.IsActive);
         context.ChageActive.AddListener(OnChangeActive);
-        // The lecture, which would take the back key itself, does not run on this screen yet.
-        header?.BindBackButton();
+        StartLectureOrBindBack();
         if (!context.NonChangeBGMFlag)
         {
             SoundManager.Current?.BGMPlayer.Play(SoundIDWork.BGMHome);
@@ -182,6 +184,18 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     }
 
     protected override void OnDestroy() => characterChangeEvent.RemoveAllListeners();
+
+    // A due lecture takes the back key until its end; otherwise the header's back button answers it.
+    private void StartLectureOrBindBack()
+    {
+        if (Context is { IsTutorial: true, Assets: { } assets, TutorialLoadList: { } talks } context && tutorialManager is not null
+            && PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Skill) == false && context.IsActive)
+        {
+            tutorialManager.Initialize(assets, talks, context.Status);
+            return;
+        }
+        header?.BindBackButton();
+    }
 
     private void Leave(IEnumerator routine)
     {
@@ -298,7 +312,10 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
             context.StartCharacterID = selected.SelectedCharacterID;
             characterWindow?.SetSelectFrame(selected.SelectedCharacterID);
         }
-        header?.BindBackButton();
+        if (tutorialManager is not { IsRunning: true })
+        {
+            StartLectureOrBindBack();
+        }
         context.IsEndActive = true;
     }
 }
