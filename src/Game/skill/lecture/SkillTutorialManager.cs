@@ -68,6 +68,7 @@ public sealed class SkillTutorialManager : Component
     private bool isBuildUpDetailEnd;
     private bool isBuildUpResultEnd;
     private bool levelUpFlg;
+    private bool isLevelUpClosed;
     private bool isChanging;
     private bool isAbandoned;
 
@@ -105,7 +106,7 @@ public sealed class SkillTutorialManager : Component
         ArgumentNullException.ThrowIfNull(loadList);
         CommonModule.BackKey.SetEnable(false);
         (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd) = (false, false, false, false, false);
-        (levelUpFlg, isChanging, isAbandoned) = (false, false, false);
+        (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned) = (false, false, false, false);
         watches.Clear();
         views = new AssetLoaderViews(assets);
         Status = status;
@@ -114,6 +115,8 @@ public sealed class SkillTutorialManager : Component
         characterTapEvent.AddListener(OnCharacterTap);
         GameObject.SetActive(true);
         layer?.SetActive(true);
+        // The detail's level-up waits until the lecture has shown what it costs.
+        levelUpCover?.SetActive(true);
         StartCoroutine(StartTalkScene(loadList));
     }
 
@@ -152,10 +155,12 @@ public sealed class SkillTutorialManager : Component
                     }
                     else if (parts.SKILL_BUILDUP_RESULT && !isBuildUpResultEnd)
                     {
+                        levelUpCover?.SetActive(false);
                         SetBuildUpResultTutorial();
                     }
                     else
                     {
+                        levelUpCover?.SetActive(false);
                         Status = TutorialStatus.SkillChange;
                         continue;
                     }
@@ -360,10 +365,15 @@ public sealed class SkillTutorialManager : Component
             {
                 return false;
             }
-            ShowAndResume();
             levelUpIcon?.GameObject.SetActive(false);
             skillDetailObject?.SetActive(false);
-            SetTalkCheck();
+            isLevelUpClosed = true;
+            // Closed before the result's talk has stopped for it: that stop then goes on by itself.
+            if (!IsBuildUpResultPending())
+            {
+                ShowAndResume();
+                SetTalkCheck();
+            }
             return true;
         });
         if (PlayerData.Manager.Get()?.Level != 1)
@@ -443,6 +453,7 @@ public sealed class SkillTutorialManager : Component
             default:
                 StartCoroutine(MoveDetailWindow(false, false, () => emphasis?.SetDisable()));
                 TalkOff();
+                levelUpCover?.SetActive(false);
                 isBuildUpDetailEnd = true;
                 StopWatching();
                 break;
@@ -493,7 +504,14 @@ public sealed class SkillTutorialManager : Component
         TalkOff();
         isBuildUpResultEnd = true;
         StopWatching();
+        if (isLevelUpClosed)
+        {
+            ShowAndResume();
+            SetTalkCheck();
+        }
     });
+
+    private bool IsBuildUpResultPending() => (TutorialManager.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !isBuildUpResultEnd;
 
     private void SetChangeTutorial()
     {
