@@ -705,15 +705,25 @@ public sealed class SkillTutorialManager : Component
             var end = new Vector2(isRight ? DetailRightX : 0f, start.Y);
             for (var elapsed = 0f; elapsed < SlideSeconds; elapsed += Time.DeltaTime)
             {
-                rect.AnchoredPosition = Vector2.Lerp(start, end, elapsed * 2f);
+                Slide(rect, Vector2.Lerp(start, end, elapsed * 2f));
                 yield return null;
             }
-            rect.AnchoredPosition = end;
+            Slide(rect, end);
         }
         action();
         if (isNextTalk)
         {
             ShowAndResume();
+        }
+    }
+
+    // The emphasis keeps its plates over the parts of the detail they bring forward.
+    private void Slide(RectTransform detail, Vector2 at)
+    {
+        detail.AnchoredPosition = at;
+        if (emphasis?.GameObject.RectTransform is { } plates)
+        {
+            plates.AnchoredPosition = new Vector2(at.X, plates.AnchoredPosition.Y);
         }
     }
 
