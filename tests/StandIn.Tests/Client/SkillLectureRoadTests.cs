@@ -93,6 +93,25 @@ public sealed class SkillLectureRoadTests : IDisposable
     }
 
     [Fact]
+    public void On_another_fighter_the_change_waits_for_the_lecture_fighter_picked_under_the_hand_and_then_changes_its_card()
+    {
+        SetSteps(23);
+        PlayerData.Manager.Get()!.SelectedCharacterID = Second;
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        var context = rig.Open();
+        Assert.Equal([TutorialManager.TalkIDs!.CharacterChange, TutorialManager.TalkIDs.Skill_LectureExchange, TutorialManager.TalkIDs.Skill_End], context.TutorialLoadList);
+        Drive(() => Lecture.Attention is { GameObject.ActiveSelf: true } && Lecture.CharacterButton is { GameObject.ActiveSelf: true });
+        Assert.Equal(First, Lecture.CharacterButton!.CharacterId);
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([24, 25], StepsSent(posted));
+        Assert.Equal(First, rig.Screen.ApeealCharacterId);
+        Assert.Contains(101008, global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID));
+    }
+
+    [Fact]
     public void With_the_closing_talk_off_the_lecture_still_records_its_last_step_and_gives_the_back_key_back()
     {
         SetSteps(23, 24);
