@@ -3,6 +3,7 @@ extern alias StandInAssembly;
 using System.Numerics;
 using CommonUI;
 using CommonUI.Stubs;
+using Data;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -16,7 +17,8 @@ namespace App.Tests;
 /// The skill screen in the window against the stand-in server with the sample art: from the home page's footer to the
 /// screen, a turn to the second deck, a rename, two cards put into that deck and a drag that swaps them, then back
 /// home with the decks registered; a list of twenty cards scrolled, filtered and sorted, and a list card levelled up;
-/// each step saved as a screenshot.
+/// each step saved as a screenshot. A new player's first visit walks the lecture up to the level-up with its
+/// emphasis of the card detail.
 /// </summary>
 public sealed class SkillScreenWindowTests : IDisposable
 {
@@ -227,18 +229,98 @@ public sealed class SkillScreenWindowTests : IDisposable
 
     public void Dispose() => standIn.Dispose();
 
-    private (int PlayerId, List<Exception> Errors) OpenScreen(GameDriver driver, Action<int>? prepare = null)
+    [WindowFact]
+    public void A_first_visit_points_at_a_ready_card_and_brings_its_detail_forward_part_by_part_up_to_the_level_up()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var (_, errors) = OpenScreen(driver, lecture: true);
+        var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
+        var lecture = screen.TutorialManager!;
+        driver.StepUntil(() => lecture.TalkContext is { IsLoadEnd: true } || errors.Count > 0, maxFrames: 3600);
+        driver.Step(90);
+        Assert.True(lecture.IsRunning);
+        Assert.False(CommonModule.BackKey.IsEnabled);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-talk.png"));
+
+        TapTalkUntil(driver, () => lecture.Attention!.GameObject.ActiveSelf || errors.Count > 0);
+        driver.Step(20);
+        Assert.Equal(101001, lecture.LevelUpIcon!.Skill!.SkillID);
+        Assert.Equal(GameDriver.CenterOf(screen.DeckViewer!.GetDeckSet()!.IconList[0].GameObject), GameDriver.CenterOf(lecture.LevelUpIcon.GameObject));
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-hand.png"));
+
+        driver.Tap(GameDriver.CenterOf(lecture.Attention!.GameObject));
+        TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Power || errors.Count > 0);
+        driver.Step(30);
+        Assert.True(screen.DetailViewer!.IsShown);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-power.png"));
+        TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Effect || errors.Count > 0);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-effects.png"));
+        TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Point || errors.Count > 0);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-points.png"));
+        TapTalkUntil(driver, () => lecture.DescriptionWindow!.GameObject.ActiveSelf || errors.Count > 0);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-help.png"));
+        for (var page = 0; page < 5 && lecture.DescriptionWindow!.GameObject.ActiveSelf; page++)
+        {
+            driver.Click(lecture.DescriptionWindow.NextButton.GameObject);
+            driver.Step(20);
+        }
+        Assert.False(lecture.DescriptionWindow!.GameObject.ActiveSelf);
+
+        var levelUp = screen.DetailViewer!.DeckSkillLevelUpButton!;
+        TapTalkUntil(driver, () => (lecture.TalkContext!.DisplayOffFlag && GameObject.Find($"{Screen}/Detail/Window/LevelUpCover") is { ActiveSelf: false }) || errors.Count > 0);
+        driver.Step(40);
+        driver.Click(levelUp.GameObject);
+        var viewer = screen.DetailViewer.LevelUpViewer!;
+        driver.StepUntil(() => (viewer.IsDetailShown && !viewer.IsCounting) || errors.Count > 0, maxFrames: 1200);
+        driver.Step(30);
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-level-up.png"));
+        Assert.Empty(errors);
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.SkillLevelUp));
+    }
+
+    // A tap on the talk every few frames while it shows, as the player reads it.
+    private static void TapTalkUntil(GameDriver driver, Func<bool> condition)
+    {
+        var frame = 0;
+        driver.StepUntil(() =>
+        {
+            if (++frame % 20 == 0 && GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
+            {
+                driver.Tap(new Vector2(640, 360));
+            }
+            return condition();
+        }, maxFrames: 3000);
+    }
+
+    /// <summary>Signs a new player in, home and to the screen; the skill lecture marked done unless <paramref name="lecture"/>.</summary>
+    private (int PlayerId, List<Exception> Errors) OpenScreen(GameDriver driver, Action<int>? prepare = null, bool lecture = false)
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             standIn.Services.GetRequiredService<RewardGrants>().GiveFighter(connection, playerId, 100002, 0));
+        if (!lecture)
+        {
+            var steps = new[] { 23, 24, 25 }.Aggregate(PlayerData.Manager.Get()!.TutorialStatus!, TutorialSteps.Mark);
+            standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+                connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId)));
+            WindowPlayer.StorePlayer(driver, playerId);
+        }
         prepare?.Invoke(playerId);
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
+        if (lecture)
+        {
+            TutorialManager.CreateManager();
+            EventTalk.EventTalkScene.RegisterScene();
+        }
         driver.Step(10);
         driver.Click($"{MypageSceneContext.SceneName}/Footer/Skill");
         driver.StepUntil(() => (GameObject.FindObjectOfType<SkillScene.SkillScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);

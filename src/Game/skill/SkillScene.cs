@@ -32,6 +32,8 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     [FileField] private GameObject? changeDetailObject = null;
     [FileField] private SkillDetailViewer? detailViewer = null;
     [FileField] private AdviceDeckViewer? adviceDeckViewer = null;
+    [FileField] private PracticeViewer? practiceViewer = null;
+    [FileField] private SkillTutorialManager? tutorialManager = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private IconTouchControl? touchControl = null;
     [FileField] private IconDetailControl? detailControl = null;
@@ -65,6 +67,10 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
 
     public AdviceDeckViewer? AdviceDeckViewer => adviceDeckViewer;
 
+    public PracticeViewer? PracticeViewer => practiceViewer;
+
+    public SkillTutorialManager? TutorialManager => tutorialManager;
+
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
     public IconTouchControl? TouchControl => touchControl;
@@ -92,6 +98,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         detailViewer?.Initialize(views, ChangeOffAction, ChangeOnAction);
         detailViewer?.LevelUpViewer?.Initialize(views, assets);
         adviceDeckViewer?.Initialize(views);
+        practiceViewer?.Initialize(SaveSkillScene);
         characterWindow?.Initialize();
         characterWindow?.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
         detailControl?.Initialize();
@@ -106,8 +113,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         }
         screen?.SetActive(context.IsActive);
         context.ChageActive.AddListener(OnChangeActive);
-        // The lecture, which would take the back key itself, does not run on this screen yet.
-        header?.BindBackButton();
+        StartLectureOrBindBack();
         if (!context.NonChangeBGMFlag)
         {
             SoundManager.Current?.BGMPlayer.Play(SoundIDWork.BGMHome);
@@ -167,15 +173,29 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     {
         deckViewer?.OffChangeObject();
         adviceDeckViewer?.SetActiveButton(false);
+        practiceViewer?.SetActiveButton(false);
     }
 
     public void ChangeOnAction()
     {
         deckViewer?.OnChangeObject();
         adviceDeckViewer?.SetActiveButton(true);
+        practiceViewer?.SetActiveButton(true);
     }
 
     protected override void OnDestroy() => characterChangeEvent.RemoveAllListeners();
+
+    // A due lecture takes the back key until its end; otherwise the header's back button answers it.
+    private void StartLectureOrBindBack()
+    {
+        if (Context is { IsTutorial: true, Assets: { } assets, TutorialLoadList: { } talks } context && tutorialManager is not null
+            && PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Skill) == false && context.IsActive)
+        {
+            tutorialManager.Initialize(assets, talks, context.Status);
+            return;
+        }
+        header?.BindBackButton();
+    }
 
     private void Leave(IEnumerator routine)
     {
@@ -292,7 +312,10 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
             context.StartCharacterID = selected.SelectedCharacterID;
             characterWindow?.SetSelectFrame(selected.SelectedCharacterID);
         }
-        header?.BindBackButton();
+        if (tutorialManager is not { IsRunning: true })
+        {
+            StartLectureOrBindBack();
+        }
         context.IsEndActive = true;
     }
 }

@@ -164,6 +164,28 @@ public sealed class SkillScreenRoadTests : IDisposable
     }
 
     [Fact]
+    public void Practice_registers_the_decks_and_changes_straight_to_the_versus_screen_with_the_shown_fighter_and_its_slots()
+    {
+        rig.Open();
+        var practice = rig.Screen.PracticeViewer!;
+        var before = rig.Client.Clients.Attempts.Count;
+
+        rig.Click(practice.ActiveButton!.GameObject);
+        Assert.True(practice.IsShown);
+        rig.Click(practice.YesButton!.GameObject);
+        rig.Client.StepUntil(() => SceneManager.IsLoaded(BattleLoadSceneContext.SceneName) || rig.Client.Errors.Count > 0);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.False(SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        Assert.Single(rig.Sent(Register, before));
+        Assert.Empty(rig.Sent("battle/begin_battle.php", before));
+        var data = practice.Practice!;
+        Assert.Equal((First, 1), (data.PlayerData.CharacterData.CharacterID, data.PlayerData.DeckID));
+        Assert.Equal(Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID), data.PlayerData.DeckData.Select(card => card.SkillID));
+        Assert.Contains(data.EnemyData.CharacterData.CharacterID, new[] { First, Second });
+    }
+
+    [Fact]
     public void Opening_a_new_card_hides_its_badge_on_every_icon_and_leaving_sends_its_id_once()
     {
         rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(

@@ -16,7 +16,8 @@ namespace StandIn.Tests.Support;
 /// <summary>
 /// A signed-in client with the sample art and the common layer, holding fighters 100001 and 100002 with three decks
 /// each, that opens the skill screen from the home page's stand-in through the loading screen. The device preferences
-/// live in a folder of the rig's own.
+/// live in a folder of the rig's own. Unless asked for, the skill lecture is marked done in the player record, so the
+/// screen opens without it.
 /// </summary>
 public sealed class SkillScreenRig : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class SkillScreenRig : IDisposable
     private readonly StoryRig story = new(registerScreens: Scene.RegisterScene);
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("skill-rig-");
 
-    public SkillScreenRig()
+    public SkillScreenRig(bool lectureDone = true)
     {
         AssetPathSources.Install();
         Preferences = World.Current.Registry.Add(new Preferences(folder.FullName));
@@ -34,6 +35,10 @@ public sealed class SkillScreenRig : IDisposable
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         Server.Service<PlayerDatabase>().InTransaction(connection => Server.Service<RewardGrants>().GiveFighter(connection, PlayerId, Second, 0));
         ReloadHoldings();
+        if (lectureDone)
+        {
+            FinishLecture();
+        }
         Client.StepFrames(2);
         Driver = new GameDriver(Client.Host);
     }

@@ -4,10 +4,11 @@ using StandIn.Tests.Support;
 namespace StandIn.Tests.Web;
 
 /// <summary>
-/// The fighter screen's lecture talks as the stand-in serves them: the lecture counts their outside stops, so each
-/// talk must stop exactly as often as its step reacts (a stop the client puts after every talk but the last included).
+/// The fighter and skill screens' lecture talks as the stand-in serves them: a lecture counts their outside stops, so
+/// each talk must stop exactly as often as its part reacts (a stop the client puts after every talk but the last
+/// included).
 /// </summary>
-public sealed class FighterLectureScriptTests : IDisposable
+public sealed class LectureScriptTests : IDisposable
 {
     private readonly StandInHost server = StandInHost.Start();
     private readonly HttpClient http = new();
@@ -23,6 +24,10 @@ public sealed class FighterLectureScriptTests : IDisposable
     [InlineData(new[] { 10000037, 10000060, 10000038, 10000039, 10000040, 10000061, 10000041, 10000042 }, new[] { 1, 1, 8, 2, 2, 2, 3, 0 })]
     // Entered at the level-up on the lecture fighter: the level-up talk stops three times, the end runs through.
     [InlineData(new[] { 10000041, 10000042 }, new[] { 3, 0 })]
+    // The skill lecture's longest list: change, start, build-up start, detail, build-up detail, rank-up, build-up result, exchange, end.
+    [InlineData(new[] { 10000060, 10000045, 10000046, 10000047, 10000048, 10000061, 10000049, 10000050, 10000051 }, new[] { 1, 1, 1, 5, 4, 2, 1, 1, 0 })]
+    // The skill lecture entered at the exchange, then the end.
+    [InlineData(new[] { 10000050, 10000051 }, new[] { 1, 0 })]
     public void Each_lecture_talk_stops_as_often_as_its_step_counts(int[] talks, int[] stops)
     {
         var counts = talks.Select((id, index) => Stops(id) + (index < talks.Length - 1 ? 1 : 0)).ToArray();
@@ -38,7 +43,7 @@ public sealed class FighterLectureScriptTests : IDisposable
     [Fact]
     public void Every_message_a_lecture_talk_shows_is_in_its_message_table()
     {
-        foreach (var id in new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042, 10000060, 10000061 })
+        foreach (var id in new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042, 10000045, 10000046, 10000047, 10000048, 10000049, 10000050, 10000051, 10000060, 10000061 })
         {
             var data = Read(id);
             var keys = data.TalkDataList.Where(line => line.Command == TalkCommandType.TalkMessage).Select(line => line.Options[4].OptionValueString).ToList();

@@ -1,0 +1,749 @@
+using System.Collections;
+using System.Numerics;
+using CharacterScene;
+using Common;
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.AssetManagement;
+using Orvik.Utility;
+using Tutorial;
+
+namespace SkillScene;
+
+/// <summary>
+/// The skill screen's first-visit lecture on fighter 100001: the lecture talks laid over the screen and stepped from
+/// outside. Each part counts the talk's outside stops and at each one points the hand at the lecture's copies of the
+/// screen's cards, hides the talk while the player acts and lets it go on once the player has done what was asked:
+/// opening a ready card's detail, reading its power, effects and special, the level-up's cost, the level-up itself
+/// (with the rank-up help at rank 1), a deck change and the closing talk. Steps 23, 24 and 25 are recorded on the
+/// server as they are done; a recording the server refuses takes the error road and the lecture goes no further.
+/// The back key is off from the start to the end, where it is bound to the screen's close button.
+/// </summary>
+public sealed class SkillTutorialManager : Component
+{
+    public const int VornID = SkillSceneContext.LectureCharacterID;
+    public const int TalkCameraDepth = 10;
+    public const float DetailRightX = 250f;
+    public const float SlideSeconds = 0.5f;
+
+    public static readonly string[] BuildUpPages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
+
+    [FileField] private GameObject? layer = null;
+    [FileField] private TutorialTapAttention? attention = null;
+    [FileField] private BackgroundSetting? background = null;
+    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private CharacterButton? characterButton = null;
+    [FileField] private ChangeCharacterWindow? characterWindow = null;
+    [FileField] private GameObject? loadPrefab = null;
+    [FileField] private DeckViewer? deckViewer = null;
+    [FileField] private ChangeViewer? changeViewer = null;
+    [FileField] private SkillIcon? levelUpIcon = null;
+    [FileField] private RectTransform? skillDetailTransform = null;
+    [FileField] private GameObject? skillDetailObject = null;
+    [FileField] private TutorialDetailEmphasis? emphasis = null;
+    [FileField] private LevelUpDetailViewer? levelUpDetailViewer = null;
+    [FileField] private LectureRankUpViewer? rankUpViewer = null;
+    [FileField] private UserRankUpTutorial? rankUpTutorial = null;
+    [FileField] private IconTouchControl? touchControl = null;
+    [FileField] private GameObject? deckSet = null;
+    [FileField] private List<TutorialDeckIcon> deckIconList = [];
+    [FileField] private TutorialChangeIcon? changeIcon = null;
+    [FileField] private GameObject? changeDetailViewer = null;
+    [FileField] private GameObject? levelUpCover = null;
+    [FileField] private Button? sceneCloseButton = null;
+
+    private readonly UIEvent characterTapEvent = new();
+    private readonly List<Func<bool>> watches = [];
+    private IViewAssetLoader views = new NoViewAssets();
+    private EventTalkSceneContext? talkContext;
+    private Action<int>? talkCheck;
+    private int talkCount;
+    private bool wasStopped;
+    private Action? pendingRetry;
+    private bool isStartEnd;
+    private bool isBuildUpStartEnd;
+    private bool isDetailEnd;
+    private bool isBuildUpDetailEnd;
+    private bool isBuildUpResultEnd;
+    private bool levelUpFlg;
+    private bool isLevelUpClosed;
+    private bool isChanging;
+    private bool isAbandoned;
+
+    /// <summary>The step being taught.</summary>
+    public TutorialStatus Status { get; private set; }
+
+    /// <summary>From <see cref="Initialize"/> until the lecture ends or is given up.</summary>
+    public bool IsRunning { get; private set; }
+
+    public EventTalkSceneContext? TalkContext => talkContext;
+
+    public TutorialTapAttention? Attention => attention;
+
+    public SkillIcon? LevelUpIcon => levelUpIcon;
+
+    public TutorialChangeIcon? ChangeIcon => changeIcon;
+
+    public IReadOnlyList<TutorialDeckIcon> DeckIcons => deckIconList;
+
+    public TutorialDetailEmphasis? Emphasis => emphasis;
+
+    public TutorialDescriptionWindow? DescriptionWindow => descriptionWindow;
+
+    public UserRankUpTutorial? RankUpTutorial => rankUpTutorial;
+
+    public CharacterButton? CharacterButton => characterButton;
+
+    /// <summary>Whether the lecture's layer is up (it hides while the screen's deck change runs).</summary>
+    public bool IsShown => layer is { ActiveSelf: true };
+
+    /// <summary>Starts the lecture at <paramref name="status"/> with the talks of the parts left, in play order.</summary>
+    public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(loadList);
+        CommonModule.BackKey.SetEnable(false);
+        (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd) = (false, false, false, false, false);
+        (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned) = (false, false, false, false);
+        watches.Clear();
+        views = new AssetLoaderViews(assets);
+        Status = status;
+        IsRunning = true;
+        characterTapEvent.RemoveAllListeners();
+        characterTapEvent.AddListener(OnCharacterTap);
+        GameObject.SetActive(true);
+        layer?.SetActive(true);
+        // The detail's level-up waits until the lecture has shown what it costs.
+        levelUpCover?.SetActive(true);
+        StartCoroutine(StartTalkScene(loadList));
+    }
+
+    /// <summary>Runs the next part whose switch is on and which is not done, else the end.</summary>
+    public void SetTalkCheck()
+    {
+        var parts = TutorialManager.PartsIDs ?? new Tutorial.Data.TutorialPartsIDs();
+        while (Status != TutorialStatus.Skill)
+        {
+            switch (Status)
+            {
+                case TutorialStatus.SkillChange:
+                    Status = TutorialStatus.Skill;
+                    if (parts.SKILL_CHANGE)
+                    {
+                        SetChangeTutorial();
+                        return;
+                    }
+                    continue;
+                case TutorialStatus.SkillLevelUp:
+                    if (parts.SKILL_START && !isStartEnd)
+                    {
+                        SetStartTutorial();
+                    }
+                    else if (parts.SKILL_BUILDUP_START && !isBuildUpStartEnd)
+                    {
+                        SetBuildUpStartTutorial();
+                    }
+                    else if (parts.SKILL_DETAIL && !isDetailEnd)
+                    {
+                        SetDetailTutorial();
+                    }
+                    else if (parts.SKILL_BUILDUP_DETAIL && !isBuildUpDetailEnd)
+                    {
+                        SetBuildUpDetailTutorial();
+                    }
+                    else if (parts.SKILL_BUILDUP_RESULT && !isBuildUpResultEnd)
+                    {
+                        levelUpCover?.SetActive(false);
+                        SetBuildUpResultTutorial();
+                    }
+                    else
+                    {
+                        levelUpCover?.SetActive(false);
+                        Status = TutorialStatus.SkillChange;
+                        continue;
+                    }
+                    return;
+                default:
+                    return;
+            }
+        }
+        SetEndTutorial(parts.SKILL_END);
+    }
+
+    protected override void Update()
+    {
+        if (talkContext is not { } talk || isAbandoned)
+        {
+            return;
+        }
+        // A watch answers true once it is done; watches may add others while they run.
+        for (var i = 0; i < watches.Count; i++)
+        {
+            if (watches[i]())
+            {
+                watches.RemoveAt(i--);
+            }
+        }
+        var stopped = talk.GetOutsideStop();
+        if (talkCheck is { } step && stopped && !wasStopped)
+        {
+            wasStopped = true;
+            step(talkCount++);
+            return;
+        }
+        wasStopped = stopped;
+    }
+
+    protected override void OnDestroy() => characterTapEvent.RemoveAllListeners();
+
+    private IEnumerator StartTalkScene(List<int> loadList)
+    {
+        if (loadList.Count == 0)
+        {
+            // No talk of the parts left is switched on: the steps are still recorded as the parts would.
+            talkContext = new EventTalkSceneContext();
+            SetTalkCheck();
+            yield break;
+        }
+        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        while (!talk.IsLoadEnd)
+        {
+            yield return null;
+        }
+        if (talk.IsLoadError)
+        {
+            DialogOpenHelper.OpenEventTalkLoadErrorDialog();
+            yield break;
+        }
+        talkContext = talk;
+        levelUpIcon?.Initialize(views, IconStatus.Deck);
+        changeIcon?.Initialize(views, IconStatus.Change);
+        foreach (var icon in deckIconList)
+        {
+            icon.Initialize(views, IconStatus.Deck);
+        }
+        SetTalkCheck();
+        descriptionWindow?.RemoveButtonEvent();
+        descriptionWindow?.Initialize();
+        if (PlayerData.Manager.Get()?.Level == 1)
+        {
+            WatchRankUp();
+        }
+        WatchAttention();
+    }
+
+    // Each part lays its own counter over the talk's stops; only one counts at a time.
+    private void Watch(Action<int> step)
+    {
+        talkCheck = step;
+        talkCount = 0;
+        wasStopped = false;
+    }
+
+    private void StopWatching() => talkCheck = null;
+
+    /// <summary>Samples <paramref name="condition"/> every frame and calls <paramref name="changed"/> on the first sample and on every change; the watch ends when it answers true.</summary>
+    private void OnChange(Func<bool> condition, Func<bool, bool> changed)
+    {
+        bool? last = null;
+        watches.Add(() =>
+        {
+            var now = condition();
+            if (now == last)
+            {
+                return false;
+            }
+            last = now;
+            return changed(now);
+        });
+    }
+
+    private void Resume() => talkContext?.SetOutsideStopEnd();
+
+    private void TalkOn() => talkContext?.SetDisplayOn();
+
+    private void TalkOff() => talkContext?.SetDisplayOff();
+
+    private void ShowAndResume()
+    {
+        TalkOn();
+        Resume();
+    }
+
+    private void PointAt(Transform? target)
+    {
+        if (attention is null || target is null)
+        {
+            return;
+        }
+        var position = target.Position;
+        attention.SetPosition(position.X, position.Y);
+        attention.GameObject.SetActive(true);
+    }
+
+    private void WatchAttention() => OnChange(() => attention is { GameObject.ActiveSelf: true }, shown =>
+    {
+        if (shown)
+        {
+            background?.Clear();
+        }
+        else
+        {
+            background?.Reset();
+        }
+        return !IsRunning;
+    });
+
+    private void SetStartTutorial()
+    {
+        if (!CheckCharacter(SetStartTutorial))
+        {
+            return;
+        }
+        Watch(_ =>
+        {
+            Resume();
+            isStartEnd = true;
+            StopWatching();
+            SetTalkCheck();
+        });
+    }
+
+    private void SetBuildUpStartTutorial()
+    {
+        if (!CheckCharacter(SetBuildUpStartTutorial))
+        {
+            return;
+        }
+        Watch(_ =>
+        {
+            SetLevelUpSkillIcon();
+            TalkOff();
+            StopWatching();
+        });
+        OnChange(() => skillDetailTransform is { GameObject.ActiveInHierarchy: true }, shown =>
+        {
+            if (!shown)
+            {
+                return false;
+            }
+            ShowAndResume();
+            attention?.GameObject.SetActive(false);
+            isBuildUpStartEnd = true;
+            SetTalkCheck();
+            return true;
+        });
+    }
+
+    /// <summary>Puts the first ready card of the deck row on the lecture's level-up icon, under the hand.</summary>
+    private void SetLevelUpSkillIcon()
+    {
+        var ready = deckViewer?.GetDeckSet()?.IconList.FirstOrDefault(icon => icon.IsLevelUp && icon.Skill is not null);
+        if (ready?.Skill is { } skill && levelUpIcon is not null)
+        {
+            levelUpIcon.ChangeSkill(skill);
+            levelUpIcon.Transform.Position = ready.Transform.Position;
+            levelUpIcon.GameObject.SetActive(true);
+            emphasis?.Initialize(views, skill);
+            PointAt(levelUpIcon.Transform);
+        }
+        else
+        {
+            Log.Warning("[SkillTutorialManager] no card of the deck row can be levelled up for the lecture");
+        }
+        OnChange(() => levelUpDetailViewer is { IsShown: true }, shown =>
+        {
+            if (shown)
+            {
+                levelUpFlg = true;
+                StartCoroutine(Record(TutorialStatus.SkillLevelUp, null));
+                return false;
+            }
+            if (!levelUpFlg)
+            {
+                return false;
+            }
+            levelUpIcon?.GameObject.SetActive(false);
+            skillDetailObject?.SetActive(false);
+            isLevelUpClosed = true;
+            // Closed before the result's talk has stopped for it: that stop then goes on by itself.
+            if (!IsBuildUpResultPending())
+            {
+                ShowAndResume();
+                SetTalkCheck();
+            }
+            return true;
+        });
+        if (PlayerData.Manager.Get()?.Level != 1)
+        {
+            var started = false;
+            OnChange(() => levelUpDetailViewer?.RankControl?.GetIsAnimation() == true, running =>
+            {
+                if (running)
+                {
+                    started = true;
+                    StartCoroutine(Record(TutorialStatus.SkillLevelUp, null));
+                    return false;
+                }
+                if (!started)
+                {
+                    return false;
+                }
+                ShowAndResume();
+                SetTalkCheck();
+                return true;
+            });
+        }
+    }
+
+    private void SetDetailTutorial() => Watch(n =>
+    {
+        switch (n)
+        {
+            case 0:
+                emphasis?.SetActive();
+                StartCoroutine(MoveDetailWindow(true, true, () => emphasis?.ActivePowerGroup()));
+                break;
+            case 1:
+                emphasis?.ActiveEffectGroup();
+                Resume();
+                break;
+            case 2:
+                emphasis?.ActiveSpecialGroup();
+                Resume();
+                break;
+            case 3:
+                if (TutorialManager.PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
+                {
+                    Resume();
+                }
+                else
+                {
+                    StartCoroutine(MoveDetailWindow(false, true, () => emphasis?.SetDisable()));
+                }
+                break;
+            default:
+                Resume();
+                isDetailEnd = true;
+                StopWatching();
+                SetTalkCheck();
+                break;
+        }
+    });
+
+    private void SetBuildUpDetailTutorial() => Watch(n =>
+    {
+        switch (n)
+        {
+            case 0:
+                emphasis?.ActiveTutorialDetailIcon();
+                Resume();
+                break;
+            case 1:
+                emphasis?.ActiveBuildupPointText();
+                Resume();
+                break;
+            case 2:
+                emphasis?.SetActive();
+                TalkOff();
+                StartCoroutine(StartDescriptionWindow());
+                break;
+            default:
+                StartCoroutine(MoveDetailWindow(false, false, () => emphasis?.SetDisable()));
+                TalkOff();
+                levelUpCover?.SetActive(false);
+                isBuildUpDetailEnd = true;
+                StopWatching();
+                break;
+        }
+    });
+
+    private void WatchRankUp()
+    {
+        var open = false;
+        rankUpViewer?.Initialize();
+        OnChange(() => rankUpViewer is { IsShown: true }, shown =>
+        {
+            if (shown)
+            {
+                open = true;
+                ShowAndResume();
+                SetRankUpViewer();
+                return false;
+            }
+            if (!open)
+            {
+                return false;
+            }
+            ShowAndResume();
+            SetTalkCheck();
+            return true;
+        });
+    }
+
+    private void SetRankUpViewer() => Watch(n =>
+    {
+        TalkOff();
+        if (n == 0)
+        {
+            if (talkContext is not null)
+            {
+                rankUpTutorial?.Initialize(talkContext);
+            }
+            rankUpTutorial?.OpenDescriptionViewer();
+            return;
+        }
+        rankUpTutorial?.GameObject.SetActive(false);
+        StopWatching();
+    });
+
+    private void SetBuildUpResultTutorial() => Watch(_ =>
+    {
+        TalkOff();
+        isBuildUpResultEnd = true;
+        StopWatching();
+        if (isLevelUpClosed)
+        {
+            ShowAndResume();
+            SetTalkCheck();
+        }
+    });
+
+    private bool IsBuildUpResultPending() => (TutorialManager.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !isBuildUpResultEnd;
+
+    private void SetChangeTutorial()
+    {
+        if (!CheckCharacter(SetChangeTutorial))
+        {
+            return;
+        }
+        Watch(_ =>
+        {
+            SetChangeSkillIcon();
+            TalkOff();
+            StopWatching();
+        });
+    }
+
+    /// <summary>Offers the list's first card on the lecture's change icon and the deck row on the lecture's deck icons.</summary>
+    private void SetChangeSkillIcon()
+    {
+        // The card the list shows first.
+        var first = changeViewer?.ShownOrder.FirstOrDefault(icon => icon.GameObject.ActiveSelf && icon.Skill is not null);
+        if (first?.Skill is { } offered && changeIcon is not null)
+        {
+            changeIcon.ChangeSkill(offered);
+            changeIcon.Transform.Position = first.Transform.Position;
+            changeIcon.GameObject.SetActive(true);
+            PointAt(changeIcon.Transform);
+        }
+        else
+        {
+            Log.Warning("[SkillTutorialManager] the card list has no card to change in for the lecture");
+        }
+        var slots = deckViewer?.GetDeckSet()?.IconList ?? [];
+        for (var i = 0; i < deckIconList.Count && i < slots.Count; i++)
+        {
+            if (slots[i].Skill is { } skill)
+            {
+                deckIconList[i].ChangeSkill(skill);
+                deckIconList[i].Transform.Position = slots[i].Transform.Position;
+                deckIconList[i].GameObject.SetActive(true);
+            }
+            else
+            {
+                deckIconList[i].GameObject.SetActive(false);
+            }
+        }
+        OnChange(() => changeDetailViewer is { ActiveSelf: true }, shown =>
+        {
+            if (shown)
+            {
+                changeIcon?.GameObject.SetActive(false);
+                deckSet?.SetActive(true);
+                isChanging = true;
+                return false;
+            }
+            if (!isChanging)
+            {
+                return false;
+            }
+            deckSet?.SetActive(false);
+            layer?.SetActive(false);
+            return true;
+        });
+        OnChange(() => touchControl?.IsChangeEnd == true, ended =>
+        {
+            if (!ended || !isChanging)
+            {
+                return false;
+            }
+            layer?.SetActive(true);
+            StartCoroutine(Record(TutorialStatus.SkillChange, SetTalkCheck));
+            return true;
+        });
+    }
+
+    private void SetEndTutorial(bool isOn)
+    {
+        StopWatching();
+        if (!isOn)
+        {
+            // Without the closing talk the lecture still ends as it would after it.
+            StartCoroutine(EndSkillTutorial());
+            return;
+        }
+        if (talkContext is { } talk && talk.GetOutsideStop())
+        {
+            ShowAndResume();
+        }
+        OnChange(() => talkContext?.IsEnd == true, ended =>
+        {
+            if (!ended)
+            {
+                return false;
+            }
+            StartCoroutine(EndSkillTutorial());
+            return true;
+        });
+    }
+
+    private IEnumerator EndSkillTutorial()
+    {
+        var recorded = false;
+        yield return Record(TutorialStatus.Skill, () => recorded = true);
+        if (!recorded)
+        {
+            yield break;
+        }
+        CommonModule.BackKey.SetEnable(true);
+        if (sceneCloseButton is not null)
+        {
+            CommonModule.BackKey.Bind(sceneCloseButton);
+        }
+        levelUpCover?.SetActive(false);
+        emphasis?.SetDisable();
+        attention?.GameObject.SetActive(false);
+        layer?.SetActive(false);
+        IsRunning = false;
+        watches.Clear();
+    }
+
+    // The lecture works on fighter 100001 (when its fighter-change part is on): on another one, the hand points at
+    // the lecture's button of that fighter first and the part runs again once the screen has turned to it.
+    private bool CheckCharacter(Action retryAction)
+    {
+        if (PlayerData.Manager.Get() is not { } player || player.SelectedCharacterID == VornID || TutorialManager.PartsIDs?.CHARACTER_CHANGE != true)
+        {
+            return true;
+        }
+        if (characterButton is not null)
+        {
+            characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
+        }
+        pendingRetry = retryAction;
+        Resume();
+        Watch(_ =>
+        {
+            TalkOff();
+            characterButton?.GameObject.SetActive(true);
+            PointAt(characterButton?.Transform);
+            StopWatching();
+        });
+        return false;
+    }
+
+    private void OnCharacterTap()
+    {
+        characterWindow?.GetCharacterSelectViewer()?.SelectCharacter(VornID);
+        if (pendingRetry is { } retry)
+        {
+            pendingRetry = null;
+            StartCoroutine(CheckLoadEnd(retry));
+        }
+    }
+
+    private IEnumerator CheckLoadEnd(Action retryAction)
+    {
+        attention?.GameObject.SetActive(false);
+        characterButton?.GameObject.SetActive(false);
+        yield return null;
+        while (characterWindow is { GameObject.ActiveInHierarchy: true } || loadPrefab is { ActiveInHierarchy: true })
+        {
+            yield return null;
+        }
+        ShowAndResume();
+        retryAction();
+    }
+
+    private IEnumerator StartDescriptionWindow()
+    {
+        if (descriptionWindow is null)
+        {
+            EndDescriptionWindow();
+            yield break;
+        }
+        descriptionWindow.Setup(BuildUpPages, EndDescriptionWindow);
+        yield return descriptionWindow.Open(true);
+    }
+
+    private void EndDescriptionWindow()
+    {
+        CommonModule.BackKey.SetEnable(false);
+        ShowAndResume();
+    }
+
+    /// <summary>Slides the card detail to the right (or back) over half a second, then runs the action.</summary>
+    private IEnumerator MoveDetailWindow(bool isRight, bool isNextTalk, Action action)
+    {
+        TalkOff();
+        if (skillDetailTransform is { } rect)
+        {
+            var start = rect.AnchoredPosition;
+            var end = new Vector2(isRight ? DetailRightX : 0f, start.Y);
+            for (var elapsed = 0f; elapsed < SlideSeconds; elapsed += Time.DeltaTime)
+            {
+                Slide(rect, Vector2.Lerp(start, end, elapsed * 2f));
+                yield return null;
+            }
+            Slide(rect, end);
+        }
+        action();
+        if (isNextTalk)
+        {
+            ShowAndResume();
+        }
+    }
+
+    // The emphasis keeps its plates over the parts of the detail they bring forward.
+    private void Slide(RectTransform detail, Vector2 at)
+    {
+        detail.AnchoredPosition = at;
+        if (emphasis?.GameObject.RectTransform is { } plates)
+        {
+            plates.AnchoredPosition = new Vector2(at.X, plates.AnchoredPosition.Y);
+        }
+    }
+
+    /// <summary>Records a step; once the server took it the follow-up runs, otherwise the error event was raised and the lecture stops.</summary>
+    private IEnumerator Record(TutorialStatus status, Action? then)
+    {
+        yield return TutorialManager.SetTutorialStatus(status);
+        if (PlayerData.Manager.Get()?.IsCompleted(status) != true)
+        {
+            Abandon();
+            yield break;
+        }
+        then?.Invoke();
+    }
+
+    private void Abandon()
+    {
+        isAbandoned = true;
+        IsRunning = false;
+        talkCheck = null;
+        watches.Clear();
+    }
+}

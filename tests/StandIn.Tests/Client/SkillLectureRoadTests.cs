@@ -1,0 +1,241 @@
+using Data;
+using Engine;
+using Engine.Automation;
+using EventTalk;
+using Orvik.WebResourcesManagement;
+using SkillScene;
+using StandIn.Players;
+using StandIn.Tests.Support;
+using static StandIn.Tests.Support.SkillScreenRig;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The skill screen's first-visit lecture against the stand-in server, driven by the shipped talk scripts: the talk
+/// is tapped on while it shows, and otherwise the player taps what the hand points at and does what the screen's
+/// windows ask, each by a tap at the control's place. Deck 1 of fighter 100001 lacks its last card, which the card
+/// list then offers for the change.
+/// </summary>
+public sealed class SkillLectureRoadTests : IDisposable
+{
+    private const string StepPath = "player/update_tutorial_status.php";
+
+    private readonly SkillScreenRig rig = new(lectureDone: false);
+
+    public SkillLectureRoadTests()
+    {
+        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
+        EventTalkScene.RegisterScene();
+        TutorialManager.CreateManager();
+        rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_decks WHERE player_id = $p AND character_id = $c AND deck_id = 1 AND skill_id = 101008",
+            ("$p", rig.PlayerId), ("$c", First)));
+        rig.ReloadHoldings();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private SkillTutorialManager Lecture => rig.Screen.TutorialManager!;
+
+    [Theory]
+    // A rank-1 player: the rank-up help records its own step after the level-up.
+    [InlineData(1, new[] { 23, 27, 24, 25 })]
+    // Above rank 1 the level-up records its step again when the rank gauge starts.
+    [InlineData(3, new[] { 23, 23, 24, 25 })]
+    public void A_fresh_player_levels_a_card_up_and_changes_one_in_the_steps_recorded_in_order_the_back_key_bound_at_the_end_and_a_second_visit_runs_none(int rank, int[] sent)
+    {
+        if (rank > 1)
+        {
+            SetRank(rank);
+        }
+        var posted = rig.Client.Clients.Attempts.Count;
+        rig.Open();
+        Assert.True(Lecture.IsRunning);
+        var backKeyOn = false;
+
+        Drive(() =>
+        {
+            backKeyOn |= CommonModule.BackKey.IsEnabled && Lecture.IsRunning && !HelpShown();
+            return !Lecture.IsRunning;
+        });
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.False(backKeyOn);
+        Assert.Equal(sent, StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+        Assert.Equal(rig.Screen.Header!.GetBackButton(), CommonModule.BackKey.Bindings[^1]);
+        Assert.Equal(2, global::Data.Player.Skill.Manager.Get(101001)!.Level);
+        Assert.Contains(101008, global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID));
+
+        rig.Back();
+        var again = rig.Client.Clients.Attempts.Count;
+        rig.Open();
+        rig.Client.StepFrames(30);
+        Assert.False(Lecture.IsRunning);
+        Assert.Empty(StepsSent(again));
+    }
+
+    [Theory]
+    // Started at the end only the closing talk runs; at the change, the change and then the end.
+    [InlineData(new[] { 23, 24 }, new[] { 25 })]
+    [InlineData(new[] { 23 }, new[] { 24, 25 })]
+    public void Started_further_on_the_lecture_runs_only_the_parts_left(int[] done, int[] sent)
+    {
+        SetSteps(done);
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        rig.Open();
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal(sent, StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+    }
+
+    [Fact]
+    public void On_another_fighter_the_change_waits_for_the_lecture_fighter_picked_under_the_hand_and_then_changes_its_card()
+    {
+        SetSteps(23);
+        PlayerData.Manager.Get()!.SelectedCharacterID = Second;
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        var context = rig.Open();
+        Assert.Equal([TutorialManager.TalkIDs!.CharacterChange, TutorialManager.TalkIDs.Skill_LectureExchange, TutorialManager.TalkIDs.Skill_End], context.TutorialLoadList);
+        Drive(() => Lecture.Attention is { GameObject.ActiveSelf: true } && Lecture.CharacterButton is { GameObject.ActiveSelf: true });
+        Assert.Equal(First, Lecture.CharacterButton!.CharacterId);
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([24, 25], StepsSent(posted));
+        Assert.Equal(First, rig.Screen.ApeealCharacterId);
+        Assert.Contains(101008, global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID));
+    }
+
+    [Fact]
+    public void With_the_closing_talk_off_the_lecture_still_records_its_last_step_and_gives_the_back_key_back()
+    {
+        SetSteps(23, 24);
+        global::Data.Master.TutorialPartsMaster.Manager.Get("SKILL_END")!.EnableFlg = 0;
+        TutorialManager.CreateManager();
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        var context = rig.Open();
+        Assert.Empty(context.TutorialLoadList!);
+        rig.Client.StepUntil(() => !Lecture.IsRunning || rig.Client.Errors.Count > 0);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([25], StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+    }
+
+    /// <summary>Steps frame by frame, acting as the player every few frames, until <paramref name="done"/>.</summary>
+    private void Drive(Func<bool> done)
+    {
+        var frame = 0;
+        try
+        {
+            rig.Client.StepUntil(() =>
+            {
+                if (done() || rig.Client.Errors.Count > 0)
+                {
+                    return true;
+                }
+                if (++frame % 8 == 0)
+                {
+                    Act();
+                }
+                return false;
+            }, TimeSpan.FromMinutes(5));
+        }
+        catch (Xunit.Sdk.TrueException stalled)
+        {
+            throw new TimeoutException(State(), stalled);
+        }
+    }
+
+    private string State()
+    {
+        var talk = Lecture.TalkContext;
+        var scene = GameObject.FindObjectOfType<EventTalkScene>();
+        var shown = string.Join(",", new[] { "Lecture/Layer", "Lecture/Layer/LevelUpIcon", "Lecture/Layer/ChangeIcon", "Lecture/Layer/DeckRow", "Detail", "ChangeDetail", "LevelUp", "LectureRankUp/Window", "LectureRankUpHelp/Help", "LectureHelp", "LectureAttention", "LectureEmphasis" }
+            .Where(path => rig.Driver.Find($"SkillScene/Screen/{path}").ActiveInHierarchy));
+        return $"status {Lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
+    }
+
+    private void Act()
+    {
+        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
+        {
+            talk.OnClickNextButton();
+            return;
+        }
+        // The player acts on the screen only while the talk waits hidden for it, as a talk on screen catches taps.
+        if (Lecture.TalkContext is { IsEnd: false } held && !(held.GetOutsideStop() && held.DisplayOffFlag))
+        {
+            return;
+        }
+        GameObject At(string path) => rig.Driver.Find($"SkillScene/Screen/{path}");
+        bool Shown(string path) => At(path).ActiveInHierarchy;
+        var detail = rig.Screen.DetailViewer!;
+        var levelUp = detail.LevelUpViewer!;
+        if (Shown("LectureHelp"))
+        {
+            Tap(At("LectureHelp/Window/Next"));
+        }
+        else if (Shown("LectureRankUpHelp/Help"))
+        {
+            Tap(At("LectureRankUpHelp/Help/Window/Next"));
+        }
+        else if (Shown("LectureRankUp/Window"))
+        {
+            Tap(At("LectureRankUp/Window/Ok"));
+        }
+        else if (Lecture.Attention is { GameObject.ActiveSelf: true } attention)
+        {
+            rig.Driver.Tap(GameDriver.CenterOf(attention.GameObject));
+        }
+        else if (levelUp.IsShown)
+        {
+            if (!levelUp.IsCall && levelUp.IsDetailShown && !levelUp.IsCounting)
+            {
+                Tap(levelUp.OkButton!.GameObject);
+            }
+        }
+        else if (Shown("ChangeDetail"))
+        {
+            Tap(At("Lecture/Layer/DeckRow/Icon1"));
+        }
+        else if (detail.IsShown && detail.ChangeButton is { GameObject.ActiveInHierarchy: true } change)
+        {
+            Tap(change.GameObject);
+        }
+        else if (detail.IsShown && detail.DeckSkillLevelUpButton is { GameObject.ActiveInHierarchy: true } deckLevelUp)
+        {
+            Tap(deckLevelUp.GameObject);
+        }
+    }
+
+    private bool HelpShown() =>
+        rig.Driver.Find("SkillScene/Screen/LectureHelp").ActiveInHierarchy || rig.Driver.Find("SkillScene/Screen/LectureRankUpHelp/Help").ActiveInHierarchy;
+
+    private void Tap(GameObject target) => rig.Driver.Tap(GameDriver.CenterOf(target));
+
+    private List<int> StepsSent(int first) =>
+        [.. rig.Sent(StepPath, first).Select(body => Convert.ToInt32(body["tutorial_id"], System.Globalization.CultureInfo.InvariantCulture))];
+
+    private void SetSteps(params int[] steps)
+    {
+        var text = steps.Aggregate(new string('0', TutorialSteps.LastTutorialStep), TutorialSteps.Mark);
+        rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", text), ("$p", rig.PlayerId)));
+        PlayerData.Manager.Get()!.TutorialStatus = text;
+    }
+
+    private void SetRank(int rank)
+    {
+        var exp = global::Data.Master.UserRankMaster.Manager.Get(rank)!.Exp;
+        rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET level = $l, exp = $e WHERE player_id = $p", ("$l", rank), ("$e", exp), ("$p", rig.PlayerId)));
+        (PlayerData.Manager.Get()!.Level, PlayerData.Manager.Get()!.Exp) = (rank, exp);
+    }
+}
