@@ -313,6 +313,7 @@ public sealed class PlayerDatabase
         AddFailedAttempts(connection);
         AddTutorialBattles(connection);
         AddPurchaseTimes(connection);
+        AddTitleMarks(connection);
         AllowUndatedBoxes(connection);
     }
 
@@ -346,6 +347,16 @@ public sealed class PlayerDatabase
 
     /// <summary>A file made before the purchase history was kept gets the purchase time (0, unknown, for the purchases already credited).</summary>
     private static void AddPurchaseTimes(SqliteConnection connection) => AddColumn(connection, "charges_receipts", "purchased_at", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>
+    /// A file made before titles were worn by id and looked at gets the worn title's id (1, the starting title) and a
+    /// new mark on every title held.
+    /// </summary>
+    private static void AddTitleMarks(SqliteConnection connection)
+    {
+        AddColumn(connection, "player_state", "title_id", "INTEGER NOT NULL DEFAULT 1");
+        AddColumn(connection, "player_titles", "new_flg", "INTEGER NOT NULL DEFAULT 1");
+    }
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
     private static void AddFailedAttempts(SqliteConnection connection) => AddColumn(connection, "transfer_codes", "failed_attempts", "INTEGER NOT NULL DEFAULT 0");
