@@ -74,6 +74,7 @@ public static class GameStartup
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         FriendScene.FriendScene.RegisterScene();
+        HonoraryTitleScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
         Collection.CollectionScene.RegisterScene();
