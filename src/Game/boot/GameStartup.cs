@@ -75,6 +75,7 @@ public static class GameStartup
         AchievementScene.RegisterScene();
         FriendScene.FriendScene.RegisterScene();
         HonoraryTitleScene.RegisterScene();
+        UserInfoScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
         Collection.CollectionScene.RegisterScene();
