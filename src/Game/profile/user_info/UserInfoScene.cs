@@ -87,7 +87,8 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
         backButton?.OnClick.AddListener(OnClickBackButton);
     }
 
-    public Texture? GetCharaIcon(int characterID) => Context?.Assets?.Get<Texture>(AssetPathGetting.GetCharacterIcon(characterID));
+    public Texture? GetCharaIcon(int characterID) =>
+        Context?.Assets is { } assets ? new AssetLoaderViews(assets).GetTexture(AssetPathGetting.GetCharacterIcon(characterID)) : null;
 
     public void OnClickBackButton()
     {
