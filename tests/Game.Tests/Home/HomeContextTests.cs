@@ -50,7 +50,11 @@ public sealed class HomeContextTests : CommonUITest
 
         Run(home.LoadMenuScene());
         Run(home.LoadNoticeScene());
-        Run(home.LoadUserInfoScene());
+        // The user information shows the signed-in player.
+        Data.PlayerData.Manager.Clear();
+        Data.PlayerData.Manager.Add(new Data.PlayerData { PlayerID = 7, Level = 1 });
+        // The user information's icons load on the thread pool, so its scene comes in real time.
+        Run(home.LoadUserInfoScene(), inRealTime: true);
 
         Assert.All([MenuSceneContext.SceneName, NoticeSceneContext.SceneName, UserInfoSceneContext.SceneName], scene => Assert.True(SceneManager.IsLoaded(scene)));
         var menu = home.MenuContext!;
@@ -79,12 +83,19 @@ public sealed class HomeContextTests : CommonUITest
     private static ISceneContext Context(string scene) =>
         GameObject.Find(scene)!.GetComponents<Component>().OfType<IStubScene>().Single().Context!;
 
-    private void Run(System.Collections.IEnumerator routine)
+    private void Run(System.Collections.IEnumerator routine, bool inRealTime = false)
     {
         var done = false;
         var runner = new GameObject("Runner").AddComponent<Runner>();
         runner.StartCoroutine(Wrap());
-        Driver.StepUntil(() => done, maxFrames: 60);
+        if (inRealTime)
+        {
+            StepInRealTimeUntil(() => done, "The routine did not end.");
+        }
+        else
+        {
+            Driver.StepUntil(() => done, maxFrames: 60);
+        }
 
         System.Collections.IEnumerator Wrap()
         {

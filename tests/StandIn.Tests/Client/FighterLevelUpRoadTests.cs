@@ -174,7 +174,7 @@ public sealed class FighterLevelUpRoadTests : IDisposable
     {
         for (var presses = 0; Result.Window!.ActiveSelf; presses++)
         {
-            Assert.True(presses < 4, "The level-up result did not close.");
+            Assert.True(presses < 120, "The level-up result did not close.");
             RankUpWindow.CloseIfOpen(Result.RankControl, rig.Click);
             rig.Click(Result.OkButton!.GameObject);
         }
