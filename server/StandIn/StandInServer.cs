@@ -82,6 +82,7 @@ public static class StandInServer
         services.AddSingleton<RewardGrants>();
         services.AddSingleton<PresentBox>();
         services.AddSingleton<AchievementBook>();
+        services.AddSingleton<TitleBook>();
         services.AddSingleton<MissionBook>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();

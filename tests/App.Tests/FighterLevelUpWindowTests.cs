@@ -69,6 +69,7 @@ public sealed class FighterLevelUpWindowTests : IDisposable
         driver.StepUntil(() => !result.IsChecking, maxFrames: 600);
         driver.Click(result.OkButton!.GameObject);
         driver.Step(10);
+        RankUpWindow.CloseIfOpen(driver, result.RankControl);
         if (result.Window!.ActiveInHierarchy)
         {
             driver.Click(result.OkButton.GameObject);

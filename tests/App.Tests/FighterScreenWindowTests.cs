@@ -81,6 +81,7 @@ public sealed class FighterScreenWindowTests : IDisposable
         // OK while the rank gauge still runs only finishes it; a second closes the window.
         driver.Click(result.OkButton!.GameObject);
         driver.Step(10);
+        RankUpWindow.CloseIfOpen(driver, result.RankControl);
         if (result.GameObject.ActiveInHierarchy)
         {
             driver.Click(result.OkButton.GameObject);

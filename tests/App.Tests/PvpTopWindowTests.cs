@@ -185,8 +185,10 @@ public sealed class PvpTopWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-level-up.png"));
         Assert.Equal(2, Data.Player.Skill.Manager.Get(card.Skill!.SkillID)!.Level);
-        while (levelUp.IsShown)
+        for (var presses = 0; levelUp.IsShown; presses++)
         {
+            Assert.True(presses < 4, "The card level-up did not close.");
+            RankUpWindow.CloseIfOpen(driver, levelUp.RankControl);
             levelUp.OkButton!.Press();
             driver.Step(5);
         }

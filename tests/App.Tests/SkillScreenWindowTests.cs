@@ -130,6 +130,10 @@ public sealed class SkillScreenWindowTests : IDisposable
         var stored = standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Scalar(
             connection, "SELECT level FROM player_skills WHERE player_id = $p AND skill_id = 101001", ("$p", playerId)));
         Assert.Equal(2L, stored);
+        // The 20 experience take the new player to rank 2: the rank-up window lies over the result.
+        Assert.True(levelUp.RankControl!.GetIsOpenResultViewer());
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-rank-up.png"));
+        RankUpWindow.CloseIfOpen(driver, levelUp.RankControl);
         driver.Click(levelUp.OkButton!.GameObject);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("skill-level-up-closed.png"));
@@ -200,6 +204,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         Assert.Equal(2L, stored);
         driver.Click(levelUp.OkButton!.GameObject);
         driver.Step(5);
+        RankUpWindow.CloseIfOpen(driver, levelUp.RankControl);
         if (levelUp.IsShown)
         {
             driver.Click(levelUp.OkButton.GameObject);

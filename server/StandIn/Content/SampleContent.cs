@@ -29,6 +29,8 @@ public sealed class SampleContent
         Stages = new StageCatalog(Story, Events);
         Achievements = SampleData.LoadRecord<AchievementContent>("achievements.yaml", root);
         Achievements.Validate();
+        Titles = SampleData.LoadRecord<HonoraryTitleContent>("titles.yaml", root);
+        Titles.Validate();
         TreasurePatterns = SampleData.LoadList<GetTreasurePatternList.TreasureListItem>("treasure_patterns.yaml", root);
         if (TreasurePatterns.Select(kind => kind.rarity).Distinct().Count() != TreasurePatterns.Count)
         {
@@ -44,6 +46,8 @@ public sealed class SampleContent
 
     /// <summary>The achievements and daily missions.</summary>
     public AchievementContent Achievements { get; }
+
+    public HonoraryTitleContent Titles { get; }
 
     /// <summary>What a new player starts with.</summary>
     public StartingState Start { get; }

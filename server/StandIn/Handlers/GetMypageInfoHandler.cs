@@ -43,7 +43,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                         break;
                     case "title_info":
                         var worn = state.Player(connection, call.Player, call.Now).title_info!;
-                        info.title_info = new() { title_list = new(StringComparer.Ordinal) { ["1"] = new() { name = worn.title_name, rarity = worn.title_rarity, desc = string.Empty } } };
+                        info.title_info = new() { title_list = new(StringComparer.Ordinal) { [worn.title_id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new() { name = worn.title_name, rarity = worn.title_rarity, desc = string.Empty } } };
                         break;
                     case "banner_info":
                         info.banner_info = new() { banner_list = new(content.Banners, StringComparer.Ordinal) };

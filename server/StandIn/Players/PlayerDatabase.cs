@@ -338,6 +338,7 @@ public sealed class PlayerDatabase
         AddFailedAttempts(connection);
         AddTutorialBattles(connection);
         AddPurchaseTimes(connection);
+        AddTitleMarks(connection);
         AllowUndatedBoxes(connection);
         AddLatencies(connection);
     }
@@ -380,6 +381,16 @@ public sealed class PlayerDatabase
         {
             AddColumn(connection, "pvp_history", column, "INTEGER");
         }
+    }
+
+    /// <summary>
+    /// A file made before titles were worn by id and looked at gets the worn title's id (1, the starting title) and a
+    /// new mark on every title held.
+    /// </summary>
+    private static void AddTitleMarks(SqliteConnection connection)
+    {
+        AddColumn(connection, "player_state", "title_id", "INTEGER NOT NULL DEFAULT 1");
+        AddColumn(connection, "player_titles", "new_flg", "INTEGER NOT NULL DEFAULT 1");
     }
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>

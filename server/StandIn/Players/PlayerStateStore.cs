@@ -93,7 +93,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
         using var command = PlayerDatabase.Command(
             connection,
             "SELECT name, level, exp, free_stones, charges_stones, skill_point, chara_point, recovery_time, select_chara_id, title_name, "
-            + "title_rarity, tutorial_status, birthday FROM player_state WHERE player_id = $p",
+            + "title_rarity, tutorial_status, birthday, title_id FROM player_state WHERE player_id = $p",
             ("$p", playerId));
         using var reader = command.ExecuteReader();
         if (!reader.Read())
@@ -117,7 +117,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
             max_ap = maxAp,
             recovery_time = checked((int)Math.Max(recovery, now)),
             select_chara_id = reader.GetInt32(8),
-            title_info = new GetPlayerData.TitleInfo { title_name = reader.GetString(9), title_rarity = reader.GetInt32(10) },
+            title_info = new GetPlayerData.TitleInfo { title_id = reader.GetInt32(13), title_name = reader.GetString(9), title_rarity = reader.GetInt32(10) },
             tutorial_status = reader.GetString(11),
             birthday = reader.IsDBNull(12) ? null : reader.GetString(12),
         };

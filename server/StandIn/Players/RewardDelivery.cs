@@ -18,7 +18,7 @@ public static class RewardDelivery
         {
             PlayerDatabase.Execute(
                 connection,
-                "INSERT INTO player_titles VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
+                "INSERT INTO player_titles (player_id, title_id, title_name, received_date) VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
                 ("$p", playerId), ("$id", reward.item_id), ("$name", reward.item_name), ("$date", JapanTime.Text(now)));
             PlayerStateStore.Changed(connection, playerId, "title_count");
             return;

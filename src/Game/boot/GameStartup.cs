@@ -74,6 +74,8 @@ public static class GameStartup
         EventTalk.EventTalkScene.RegisterScene();
         AchievementScene.RegisterScene();
         FriendScene.FriendScene.RegisterScene();
+        HonoraryTitleScene.RegisterScene();
+        UserInfoScene.RegisterScene();
         ShopScene.RegisterScene();
         Gasha.GashaScene.RegisterScene();
         Collection.CollectionScene.RegisterScene();

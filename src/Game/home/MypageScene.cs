@@ -278,6 +278,24 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         Context.MenuContext?.ChangeActiveEvent.Invoke();
     }
 
+    // The user information closed: the header takes a new name, and the menu opens again when it led there.
+    private void OnUserInfoClosed(UserInfoSceneContext info)
+    {
+        RefreshHeader();
+        if (info.BeforeScene == MenuSceneContext.SceneName)
+        {
+            StartCoroutine(CallMenuScene());
+        }
+    }
+
+    private void RefreshHeader()
+    {
+        if (PlayerData.Manager.Get() is { } player)
+        {
+            header?.Initialize(player);
+        }
+    }
+
     // The menu's user-information entry: the menu hides and the user information opens, returning to the menu.
     private void OpenUserInfoFromMenu()
     {
@@ -296,6 +314,11 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             using (CommonModule.ShowConnecting())
             {
                 yield return Context.LoadUserInfoScene();
+            }
+            if (Context.UserInfoContext is { } added)
+            {
+                added.ClosingButtonEvent.AddListener(() => OnUserInfoClosed(added));
+                added.ChangeNameEvent.AddListener(RefreshHeader);
             }
         }
         if (Context.UserInfoContext is { } info)

@@ -40,6 +40,8 @@ public sealed class HomeContextTests : CommonUITest
         var folder = Directory.CreateTempSubdirectory("home-menu-");
         World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
         World.Current.Registry.Add(new Engine.Services.ServiceLog(folder.FullName));
+        // The user information's preload takes a loader for the fighters' icons.
+        Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = folder.FullName });
         MenuScene.RegisterScene();
         StubScenes.Register();
         MypageBadgeData.Manager.Add(new MypageBadgeData { NewTitleNum = 3, NewFriendNum = 4 });
@@ -48,7 +50,11 @@ public sealed class HomeContextTests : CommonUITest
 
         Run(home.LoadMenuScene());
         Run(home.LoadNoticeScene());
-        Run(home.LoadUserInfoScene());
+        // The user information shows the signed-in player.
+        Data.PlayerData.Manager.Clear();
+        Data.PlayerData.Manager.Add(new Data.PlayerData { PlayerID = 7, Level = 1 });
+        // The user information's icons load on the thread pool, so its scene comes in real time.
+        Run(home.LoadUserInfoScene(), inRealTime: true);
 
         Assert.All([MenuSceneContext.SceneName, NoticeSceneContext.SceneName, UserInfoSceneContext.SceneName], scene => Assert.True(SceneManager.IsLoaded(scene)));
         var menu = home.MenuContext!;
@@ -77,12 +83,19 @@ public sealed class HomeContextTests : CommonUITest
     private static ISceneContext Context(string scene) =>
         GameObject.Find(scene)!.GetComponents<Component>().OfType<IStubScene>().Single().Context!;
 
-    private void Run(System.Collections.IEnumerator routine)
+    private void Run(System.Collections.IEnumerator routine, bool inRealTime = false)
     {
         var done = false;
         var runner = new GameObject("Runner").AddComponent<Runner>();
         runner.StartCoroutine(Wrap());
-        Driver.StepUntil(() => done, maxFrames: 60);
+        if (inRealTime)
+        {
+            StepInRealTimeUntil(() => done, "The routine did not end.");
+        }
+        else
+        {
+            Driver.StepUntil(() => done, maxFrames: 60);
+        }
 
         System.Collections.IEnumerator Wrap()
         {

@@ -84,7 +84,7 @@ public sealed class LevelUpDetailViewerTests : SkillScreenTest, IClientFactory
         LevelUp.OkButton!.OnClick.Invoke();
         Step(1);
         var player = PlayerData.Manager.Get()!;
-        Assert.Equal((rankUp ? 2 : 1, rankUp ? 40 : 20, rankUp), (player.Level, player.Exp, LevelUp.RankControl!.RankUpObject is { ActiveSelf: true }));
+        Assert.Equal((rankUp ? 2 : 1, rankUp ? 40 : 20, rankUp), (player.Level, player.Exp, LevelUp.RankControl!.GetIsOpenResultViewer()));
     }
 
     [Fact]

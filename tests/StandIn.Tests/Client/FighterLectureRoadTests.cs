@@ -227,7 +227,12 @@ public sealed class FighterLectureRoadTests : IDisposable
         }
         GameObject At(string path) => rig.Find("Lecture/" + path);
         bool Shown(string path) => At(path).ActiveInHierarchy;
-        if (Shown("Help"))
+        if (GameObject.FindObjectOfType<Common.ResultUserRankViewer>() is { } rankUp)
+        {
+            // The rank-up window lies over the whole screen, the lecture's pages too.
+            Tap(rankUp.ItemGroup is { ActiveSelf: true } ? rankUp.ItemOkButton!.GameObject : rankUp.OkButton!.GameObject);
+        }
+        else if (Shown("Help"))
         {
             Tap(At("Help/Window/Next"));
         }

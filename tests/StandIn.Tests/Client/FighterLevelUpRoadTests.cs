@@ -70,6 +70,7 @@ public sealed class FighterLevelUpRoadTests : IDisposable
         rig.Click(Result.OkButton!.GameObject);
         Assert.Equal((true, false), (Result.Window!.ActiveSelf, Result.RankControl.GetIsAnimation()));
         Assert.Equal(StandIn.Handlers.LevelupCharacterHandler.ExpPerLevelUp, PlayerData.Manager.Get()!.Exp);
+        RankUpWindow.CloseIfOpen(Result.RankControl, rig.Click);
         rig.Click(Result.OkButton!.GameObject);
         Assert.False(Result.Window!.ActiveSelf);
         Assert.Null(Result.TalkContext);
@@ -171,8 +172,10 @@ public sealed class FighterLevelUpRoadTests : IDisposable
 
     private void CloseResult()
     {
-        while (Result.Window!.ActiveSelf)
+        for (var presses = 0; Result.Window!.ActiveSelf; presses++)
         {
+            Assert.True(presses < 120, "The level-up result did not close.");
+            RankUpWindow.CloseIfOpen(Result.RankControl, rig.Click);
             rig.Click(Result.OkButton!.GameObject);
         }
     }

@@ -105,6 +105,7 @@ public sealed class FighterScreenRoadTests : IDisposable
         rig.Click(result.OkButton!.GameObject);
         Assert.True(result.GameObject.ActiveSelf);
         Assert.Equal(20, PlayerData.Manager.Get()!.Exp);
+        RankUpWindow.CloseIfOpen(result.RankControl, rig.Click);
         rig.Click(result.OkButton!.GameObject);
         Assert.False(result.GameObject.ActiveSelf);
     }

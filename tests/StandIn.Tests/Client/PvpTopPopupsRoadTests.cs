@@ -169,11 +169,15 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         Assert.Equal((2L, 1L), StoredCard(client, 101001));
         Assert.Equal("3", detail.NextLevel);
 
-        // The 20 experience the level-up earned take a new player to rank 2: OK while the gauge fills jumps it to its end.
+        // The 20 experience the level-up earned take a new player to rank 2: OK while the gauge fills jumps it to its
+        // end and opens the rank-up window, whose OK closes it (the rank-up brings no reward).
         var gauge = levelUp.RankControl!;
         Assert.True(gauge.GetIsAnimation());
         levelUp.OkButton!.Press();
-        Assert.Equal((true, false, "2", true), (levelUp.IsShown, gauge.GetIsAnimation(), gauge.RankText, gauge.RankUpObject!.ActiveSelf));
+        Assert.Equal((true, false, "2", true), (levelUp.IsShown, gauge.GetIsAnimation(), gauge.RankText, gauge.GetIsOpenResultViewer()));
+        Assert.Equal(("1", "2"), (gauge.ResultViewer!.Texts.Rank, gauge.ResultViewer.Texts.NextRank));
+        gauge.ResultViewer.OkButton!.Press();
+        Assert.False(gauge.GetIsOpenResultViewer());
         client.Client.StepFrames(2);
         levelUp.OkButton.Press();
         client.Client.StepFrames(2);

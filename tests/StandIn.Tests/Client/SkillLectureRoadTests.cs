@@ -157,7 +157,7 @@ public sealed class SkillLectureRoadTests : IDisposable
     {
         var talk = Lecture.TalkContext;
         var scene = GameObject.FindObjectOfType<EventTalkScene>();
-        var shown = string.Join(",", new[] { "Lecture/Layer", "Lecture/Layer/LevelUpIcon", "Lecture/Layer/ChangeIcon", "Lecture/Layer/DeckRow", "Detail", "ChangeDetail", "LevelUp", "LectureRankUp/Window", "LectureRankUpHelp/Help", "LectureHelp", "LectureAttention", "LectureEmphasis" }
+        var shown = string.Join(",", new[] { "Lecture/Layer", "Lecture/Layer/LevelUpIcon", "Lecture/Layer/ChangeIcon", "Lecture/Layer/DeckRow", "Detail", "ChangeDetail", "LevelUp", "LevelUp/Window/Detail/Rank/RankUpWindow", "LectureRankUpHelp/Help", "LectureHelp", "LectureAttention", "LectureEmphasis" }
             .Where(path => rig.Driver.Find($"SkillScene/Screen/{path}").ActiveInHierarchy));
         return $"status {Lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
     }
@@ -186,9 +186,9 @@ public sealed class SkillLectureRoadTests : IDisposable
         {
             Tap(At("LectureRankUpHelp/Help/Window/Next"));
         }
-        else if (Shown("LectureRankUp/Window"))
+        else if (levelUp.RankControl is { } gauge && gauge.GetIsOpenResultViewer())
         {
-            Tap(At("LectureRankUp/Window/Ok"));
+            RankUpWindow.CloseIfOpen(gauge, Tap);
         }
         else if (Lecture.Attention is { GameObject.ActiveSelf: true } attention)
         {

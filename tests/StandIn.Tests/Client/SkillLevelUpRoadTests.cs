@@ -51,6 +51,7 @@ public sealed class SkillLevelUpRoadTests : IDisposable
         Assert.Equal("9", Detail.NextLevel);
 
         rig.Click(LevelUp.OkButton!.GameObject);
+        RankUpWindow.CloseIfOpen(LevelUp.RankControl, rig.Click);
         if (LevelUp.IsShown)
         {
             rig.Click(LevelUp.OkButton.GameObject);

@@ -1,111 +1,161 @@
 using System.Collections;
 using System.Globalization;
 using Data;
-using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
+using Sound.Data;
 
 namespace Common;
 
 /// <summary>
-/// The player-rank gauge: the rank and the experience within it, filled at once or rank by rank up to an action's
-/// new experience, after which the player's record takes the experience and any rank-up, which the rank-up mark
-/// beside the gauge announces until the gauge is filled again.
+/// The player-rank gauge of the result windows: the rank and the experience within it, filled rank by rank (one
+/// second a rank) up to an action's new experience, after which the player's record takes the experience and, when
+/// the server's answer names a rank-up, the new rank with its stamina; the rank-up window then opens. The gauge
+/// climbs no further than the rank the server names, and no further than the highest rank.
 /// </summary>
 public sealed class UserRankControl : Component
 {
     /// <summary>How long the gauge takes to fill across one rank.</summary>
-    public const float SecondsPerRank = 0.8f;
+    public const float SecondsPerRank = 1f;
 
-    [FileField] private Text? rankText = null;
+    [FileField] private Text? currentRankText = null;
     [FileField] private Text? expText = null;
-    [FileField] private Image? gauge = null;
-    [FileField] private GameObject? rankUpObject = null;
+    [FileField] private Text? limitExpText = null;
+    [FileField] private GameObject? limitGroup = null;
+    [FileField] private Image? expGauge = null;
+    [FileField] private ResultUserRankViewer? resultViewer = null;
 
-    private Coroutine? filling;
+    private Coroutine? expAnimation;
+    private bool isAnimating;
 
-    public bool GetIsAnimation() => filling is not null;
+    public bool GetIsAnimation() => isAnimating;
 
-    public string RankText => rankText?.Content ?? string.Empty;
+    public bool GetIsOpenResultViewer() => resultViewer is { GameObject.ActiveSelf: true };
 
-    public float Fill => gauge?.FillAmount ?? 0f;
+    public string RankText => currentRankText?.Content ?? string.Empty;
 
-    /// <summary>The rank-up mark, shown once a fill ends in a new rank.</summary>
-    public GameObject? RankUpObject => rankUpObject;
+    public string ExpText => expText?.Content ?? string.Empty;
 
-    public void Initialize(IAssetLoader? assets)
-    {
-        // The rank-up result window comes with the rank screens; the gauge needs no art of its own yet.
-        _ = assets;
-    }
+    public string LimitText => limitExpText?.Content ?? string.Empty;
 
+    public float Fill => expGauge?.FillAmount ?? 0f;
+
+    public ResultUserRankViewer? ResultViewer => resultViewer;
+
+    public void Initialize(IAssetLoader? assets) => resultViewer?.Initialize(assets);
+
+    public static int GetRankLimitExp(int rank) => RankThresholds.Limit(rank);
+
+    /// <summary>Shows a rank and a total experience without animation; at the highest rank the gauge is full and reads "MAX".</summary>
     public void SetExpUI(int rank, int currentExp)
     {
-        var (from, to) = Bounds(rank);
-        rankText?.Content = rank.ToString(CultureInfo.InvariantCulture);
-        expText?.Content = to > from ? $"{Math.Max(0, currentExp - from)}/{to - from}" : "MAX";
-        gauge?.FillAmount = to > from ? Math.Clamp((currentExp - from) / (float)(to - from), 0f, 1f) : 1f;
+        var start = RankThresholds.Start(rank);
+        var limit = GetRankLimitExp(rank);
+        currentRankText?.Content = Number(rank);
+        var atCap = limit <= start;
+        expText?.Content = atCap ? "MAX" : Number(currentExp - start);
+        limitExpText?.Content = atCap ? string.Empty : ((float)(limit - start)).ToString(CultureInfo.InvariantCulture);
+        limitGroup?.SetActive(!atCap);
+        expGauge?.FillAmount = RankThresholds.Fill(currentExp, start, limit);
     }
 
-    /// <summary>Shows the gauge and fills it rank by rank to the new experience, then writes the record.</summary>
+    /// <summary>Shows the gauge and starts the gain's animation, which writes the player's record at its end.</summary>
     public void AddExp(UserRankData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         GameObject.SetActive(true);
-        rankUpObject?.SetActive(false);
-        StopFilling();
-        filling = StartCoroutine(Filling(data));
+        StopAnimation();
+        isAnimating = true;
+        expAnimation = StartCoroutine(Gain(data));
     }
 
-    /// <summary>Ends the filling at once with the record written.</summary>
+    /// <summary>Ends the gain at once, with the record written as its end would and the rank-up window opened.</summary>
     public void SkipExpGauge(UserRankData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        StopFilling();
+        if (isAnimating)
+        {
+            StopAnimation();
+            UISound.Stop(SoundIDWork.SEGaugeUp);
+        }
         Finish(data);
     }
 
-    private IEnumerator Filling(UserRankData data)
+    private IEnumerator Gain(UserRankData data)
     {
-        var lastRank = data.NextRank == 0 ? data.Rank : data.NextRank;
-        var duration = SecondsPerRank * (lastRank - data.Rank + 1);
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        var cap = RankThresholds.Cap;
+        var last = Math.Min(cap, data.NextRank == 0 ? data.Rank : Math.Max(data.Rank, data.NextRank));
+        var rank = data.Rank;
+        var exp = data.Exp;
+        if (rank < cap)
         {
-            var exp = (int)(data.Exp + ((data.NextExp - data.Exp) * (elapsed / duration)));
-            var rank = data.Rank;
-            while (rank < lastRank && Bounds(rank).To is > 0 and var next && exp >= next)
+            while (true)
             {
+                var limit = GetRankLimitExp(rank);
+                var to = Math.Min(data.NextExp, limit);
+                yield return RankStep(rank, exp, to);
+                if (data.NextExp < limit || rank >= last)
+                {
+                    break;
+                }
+                exp = limit;
                 rank++;
+                SetExpUI(rank, exp);
+                if (rank >= cap)
+                {
+                    break;
+                }
             }
-            SetExpUI(rank, exp);
+            UISound.Stop(SoundIDWork.SEGaugeUp);
+        }
+        expAnimation = null;
+        Finish(data);
+    }
+
+    // One rank's second: the experience text and the gauge glide from one total to the other.
+    private IEnumerator RankStep(int rank, int from, int to)
+    {
+        var start = RankThresholds.Start(rank);
+        var limit = GetRankLimitExp(rank);
+        UISound.Play(SoundIDWork.SEGaugeUp, stop: SoundIDWork.SEGaugeUp);
+        // Summed in double, so sixty frames of a sixtieth make the second, not sixty-one.
+        for (var t = 0d; t < SecondsPerRank; t += Time.DeltaTime)
+        {
+            var value = from + ((to - from) * (float)(t / SecondsPerRank));
+            expText?.Content = (value - start).ToString("F0", CultureInfo.InvariantCulture);
+            expGauge?.FillAmount = RankThresholds.Fill(value, start, limit);
             yield return null;
         }
-        filling = null;
-        Finish(data);
+        expText?.Content = Number(to - start);
+        expGauge?.FillAmount = RankThresholds.Fill(to, start, limit);
     }
 
     private void Finish(UserRankData data)
     {
-        if (PlayerData.Manager.Get() is { } player)
+        isAnimating = false;
+        if (PlayerData.Manager.Get() is not { } player)
         {
-            PlayerRankUpdate.Apply(player, data.Info);
-            SetExpUI(player.Level, player.Exp);
+            return;
         }
-        rankUpObject?.SetActive(data.NextRank != 0);
+        PlayerRankUpdate.Apply(player, data.Info);
+        SetExpUI(player.Level, player.Exp);
+        if (data.NextRank != 0)
+        {
+            resultViewer?.OpenViewer(data);
+        }
     }
 
-    private void StopFilling()
+    private void StopAnimation()
     {
-        if (filling is not null)
+        if (expAnimation is not null)
         {
-            StopCoroutine(filling);
-            filling = null;
+            StopCoroutine(expAnimation);
+            expAnimation = null;
         }
+        isAnimating = false;
     }
 
-    // The total experience at the start of the rank and of the next one (0 at the last rank).
-    private static (int From, int To) Bounds(int rank) =>
-        (UserRankMaster.Manager.Get(rank)?.Exp ?? 0, UserRankMaster.Manager.Get(rank + 1)?.Exp ?? 0);
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -71,6 +71,7 @@ public sealed class PlayerData : DataObject<PlayerData>
         MaxAP = info.max_ap;
         RecoveryTime = info.recovery_time;
         SelectedCharacterID = info.select_chara_id;
+        Title.TitleID = info.title_info?.title_id ?? 0;
         Title.TitleName = info.title_info?.title_name;
         Title.TitleRarity = info.title_info?.title_rarity ?? 0;
         TutorialStatus = info.tutorial_status;
@@ -145,6 +146,9 @@ public sealed class PlayerData : DataObject<PlayerData>
     /// <summary>The honorary title a player wears.</summary>
     public sealed class TitleInfo
     {
+        /// <summary>The worn title's id, by which the title list finds it.</summary>
+        public int TitleID { get; set; }
+
         public string? TitleName { get; set; }
 
         public int TitleRarity { get; set; }

@@ -6,20 +6,20 @@ namespace Data;
 public static class PlayerRankUpdate
 {
     /// <summary>
-    /// The experience becomes the answer's total; on a rank-up the rank, stamina, its maximum and the recovery moment
-    /// follow. Without a rank-up they stay as they were.
+    /// On a rank-up the rank, stamina, its maximum and the recovery moment become the answer's, then the experience
+    /// its total. Without a rank-up only the experience changes: the server decides ranks, never the client's tables.
     /// </summary>
     public static void Apply(PlayerData player, UserRankInfo info)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(info);
-        player.Exp = info.total_exp;
-        if (info.level_up_info is { } rankUp)
+        if (info.level_up_info is { new_level: not 0 } rankUp)
         {
             player.Level = rankUp.new_level;
             player.AP = rankUp.new_ap;
             player.MaxAP = rankUp.new_max_ap;
             player.RecoveryTime = rankUp.recovery_time;
         }
+        player.Exp = info.total_exp;
     }
 }

@@ -48,6 +48,9 @@ public sealed class GetPlayerData : Orvik.WebAPI.WebAPI<GetPlayerData.RequestPar
     /// <summary>The honorary title a player wears.</summary>
     public sealed class TitleInfo
     {
+        /// <summary>The worn title's id; 0 from a server that does not send it.</summary>
+        public int title_id { get; set; }
+
         public string? title_name { get; set; }
         public int title_rarity { get; set; }
     }

@@ -44,7 +44,7 @@ public sealed class SkillTutorialManager : Component
     [FileField] private GameObject? skillDetailObject = null;
     [FileField] private TutorialDetailEmphasis? emphasis = null;
     [FileField] private LevelUpDetailViewer? levelUpDetailViewer = null;
-    [FileField] private LectureRankUpViewer? rankUpViewer = null;
+    [FileField] private GameObject? rankUpViewer = null;
     [FileField] private UserRankUpTutorial? rankUpTutorial = null;
     [FileField] private IconTouchControl? touchControl = null;
     [FileField] private GameObject? deckSet = null;
@@ -463,8 +463,7 @@ public sealed class SkillTutorialManager : Component
     private void WatchRankUp()
     {
         var open = false;
-        rankUpViewer?.Initialize();
-        OnChange(() => rankUpViewer is { IsShown: true }, shown =>
+        OnChange(() => rankUpViewer is { ActiveInHierarchy: true }, shown =>
         {
             if (shown)
             {

@@ -69,7 +69,17 @@ public static class NotificationManager
 
     public static void SetNotificationOption(bool enabled) => Push.SetTag(TagNames.PushEnabled, enabled ? "true" : "false");
 
-    public static void SetUserRank(int userRank) => Push.SetTag(TagNames.UserRank, userRank.ToString(CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Tags the player's rank. A rank-up can open in a world composed without the phone's services (a rig of only part
+    /// of the game); there it tags nothing.
+    /// </summary>
+    public static void SetUserRank(int userRank)
+    {
+        if (World.Current.Registry.Contains<ServiceLog>())
+        {
+            Push.SetTag(TagNames.UserRank, userRank.ToString(CultureInfo.InvariantCulture));
+        }
+    }
 
     /// <summary>Sets the age tag from a birthday text; an empty or unreadable text changes nothing.</summary>
     public static void SetUserAge(string birthday)
