@@ -168,7 +168,8 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     private void Open()
     {
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
-        client.Client.StepUntil(() => Screen?.Context is not null || client.Client.Errors.Count > 0);
+        // The loading screen's fade-out takes the touches until it has gone.
+        client.Client.StepUntil(() => (Screen?.Context is not null && GameObject.FindObjectOfType<Load.LoadScene>() is null) || client.Client.Errors.Count > 0);
         Assert.Empty(client.Client.Errors);
         client.Client.StepFrames(2);
     }
@@ -179,7 +180,17 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     private void Drive(Func<bool> done)
     {
         var frame = 0;
-        client.Client.StepUntil(() =>
+        try
+        {
+            Steps();
+        }
+        catch (Xunit.Sdk.XunitException stalled)
+        {
+            throw new TimeoutException(State(), stalled);
+        }
+        Assert.Empty(client.Client.Errors);
+
+        void Steps() => client.Client.StepUntil(() =>
         {
             if (done() || client.Client.Errors.Count > 0)
             {
@@ -191,7 +202,22 @@ public sealed class PvpTopLectureRoadTests : IDisposable
             }
             return false;
         }, TimeSpan.FromMinutes(3));
-        Assert.Empty(client.Client.Errors);
+    }
+
+    // Where the lecture stands, for a road that does not get through.
+    private string State()
+    {
+        if (Screen?.Lecture is not { } lecture)
+        {
+            return $"no lobby; sent [{string.Join(",", StepsSent(0))}]";
+        }
+        var talk = lecture.TalkContext;
+        var box = lecture.BoxButton!;
+        var window = box.ConfirmationViewer!;
+        return $"status {lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, pauses {lecture.QuickPauseCount}, "
+            + $"pointer {lecture.Attention?.GameObject.ActiveSelf}, box {box.GameObject.ActiveSelf} ready {box.IsOpenLock} called {box.IsOpenCalled} time {box.TimeText}, "
+            + $"window {window.IsShown} fast {window.FastOpenViewr?.ActiveSelf}, help {lecture.DescriptionWindow?.GameObject.ActiveInHierarchy}, sent [{string.Join(",", StepsSent(0))}], "
+            + $"posted [{string.Join(",", client.Client.PostedPaths(0).TakeLast(6))}]";
     }
 
     private void Act()
@@ -212,13 +238,19 @@ public sealed class PvpTopLectureRoadTests : IDisposable
         }
         else if (window.FastOpenViewr is { ActiveInHierarchy: true })
         {
-            Tap(window.FastOpenButton!.GameObject);
+            Assert.Equal(GameDriver.CenterOf(window.FastOpenButton!.GameObject), GameDriver.CenterOf(window.Attention!.GameObject));
+            Tap(window.FastOpenButton.GameObject);
         }
         else if (window.IsShown)
         {
-            if (window.Attention is { GameObject.ActiveSelf: true })
+            // The window's own pointer, or at the talk's end the lecture's, marks the window's open button.
+            if (window.Attention is { GameObject.ActiveSelf: true } marked)
             {
-                Tap(window.OpenButton!.GameObject);
+                driver.Tap(GameDriver.CenterOf(marked.GameObject));
+            }
+            else if (lecture.Attention is { GameObject.ActiveSelf: true } pointer)
+            {
+                driver.Tap(GameDriver.CenterOf(pointer.GameObject));
             }
         }
         else if (lecture.BoxButton.Attention is { GameObject.ActiveSelf: true } || (lecture.Attention is { GameObject.ActiveSelf: true } && lecture.BoxButton.GameObject.ActiveSelf))

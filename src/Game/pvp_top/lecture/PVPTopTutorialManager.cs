@@ -247,6 +247,7 @@ public sealed class PVPTopTutorialManager : Component
             };
         }
         boxButton?.Initialize(assets, box);
+        WatchWindow();
         WatchDimming();
     }
 
@@ -296,6 +297,7 @@ public sealed class PVPTopTutorialManager : Component
             }
             wasEnd = talk.IsEnd;
         });
+        WatchWindow();
         WatchDimming();
     }
 
@@ -304,6 +306,21 @@ public sealed class PVPTopTutorialManager : Component
         talk.SetDisplayOff();
         PointAt(boxButton?.GameObject);
         attention?.GameObject.SetActive(true);
+    }
+
+    // The box's window points at its own buttons: the lecture's pointer on the box goes when the window comes up.
+    private void WatchWindow()
+    {
+        var shown = false;
+        watches.Add(() =>
+        {
+            var now = boxButton?.ConfirmationViewer is { IsShown: true };
+            if (now && !shown)
+            {
+                attention?.GameObject.SetActive(false);
+            }
+            shown = now;
+        });
     }
 
     // The dimming clears while the pointer shows, so the pointed control stands out, and comes back when it hides.
