@@ -42,6 +42,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     [FileField] private BattleHistoryViewer? historyViewer = null;
     [FileField] private BattleHistoryDetailViewer? historyDetailViewer = null;
     [FileField] private GetRewardViewer? getRewardViewer = null;
+    [FileField] private Tutorial.PVPTopTutorialManager? tutorialManger = null;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -85,6 +86,8 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     public BattleHistoryDetailViewer? HistoryDetailViewer => historyDetailViewer;
 
     public GetRewardViewer? RewardViewer => getRewardViewer;
+
+    public Tutorial.PVPTopTutorialManager? Lecture => tutorialManger;
 
     /// <summary>Registers the lobby's scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene()
@@ -131,6 +134,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         if (context.IsTutorial)
         {
             boxViewer?.Initialize(context.SlotCount);
+            StartLecture(context, league, assets);
         }
         else
         {
@@ -176,6 +180,34 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         else
         {
             SceneRoutes.Directly(TutorialPVPMatchingSceneContext.SceneName, new TutorialPVPMatchingSceneContext { LeagueInfo = league });
+        }
+    }
+
+    // A box lecture needs a stored box; without one no lecture starts and the slots stay cleared.
+    private void StartLecture(PVPTopSceneContext context, PVPTop.Data.PvpLeagueInfo league, IAssetLoader assets)
+    {
+        if (tutorialManger is null)
+        {
+            return;
+        }
+        var box = Owned.TreasureBox.Manager.GetAll() is [var first, ..] ? first : null;
+        switch (context.Status)
+        {
+            case TutorialStatus.BoxQuickOpen:
+                if (box is not null)
+                {
+                    tutorialManger.BoxQuickOpenInitialize(assets, box, context.TutorialLoadPath, context.Status);
+                }
+                break;
+            case TutorialStatus.BoxUnlock or TutorialStatus.BoxOpen:
+                if (box is not null)
+                {
+                    tutorialManger.BoxInitialize(assets, box, context.TutorialLoadPath, context.Status);
+                }
+                break;
+            default:
+                tutorialManger.Initialize(context.TutorialLoadPath, context.Status, league);
+                break;
         }
     }
 

@@ -137,6 +137,9 @@ public sealed class PvpMatchingRoadTests : IDisposable
     public void The_back_button_gives_the_search_up_and_no_later_result_reaches_the_screen()
     {
         using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "3"), ("PVP_MATCHING_TIMEOUT_MAX", "3"));
+        // Past the lobby's opening lecture, so the lobby the search returns to opens without a talk.
+        var player = global::Data.PlayerData.Manager.Get()!;
+        player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == (int)TutorialStatus.PVPTopDescription - 1 ? '1' : step));
         client.Open();
         client.Client.StepUntil(() => MatchingClient.Screen?.MatchingWait > 0);
 

@@ -120,7 +120,17 @@ public sealed class StandInHost : IDisposable
         }).GetAwaiter().GetResult();
         if (ownsFolder)
         {
-            Directory.Delete(DataFolder, recursive: true);
+            // A last write of the stopped server may still be finishing; a folder left behind is the system's to clear.
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
         }
     }
 }
