@@ -157,9 +157,10 @@ public sealed class SkillLectureRoadTests : IDisposable
     {
         var talk = Lecture.TalkContext;
         var scene = GameObject.FindObjectOfType<EventTalkScene>();
-        var shown = string.Join(",", new[] { "Lecture/Layer", "Lecture/Layer/LevelUpIcon", "Lecture/Layer/ChangeIcon", "Lecture/Layer/DeckRow", "Detail", "ChangeDetail", "LevelUp", "LevelUp/Window/Detail/Rank/RankUpWindow", "LectureRankUpHelp/Help", "LectureHelp", "LectureAttention", "LectureEmphasis" }
+        var shown = string.Join(",", new[] { "Lecture/Layer", "Lecture/Layer/LevelUpIcon", "Lecture/Layer/ChangeIcon", "Lecture/Layer/DeckRow", "Detail", "ChangeDetail", "LevelUp", "LectureRankUpHelp/Help", "LectureHelp", "LectureAttention", "LectureEmphasis" }
             .Where(path => rig.Driver.Find($"SkillScene/Screen/{path}").ActiveInHierarchy));
-        return $"status {Lecture.Status}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
+        var rankUp = rig.Screen.DetailViewer?.LevelUpViewer?.RankControl?.GetIsOpenResultViewer() == true;
+        return $"status {Lecture.Status}, rank-up window {(rankUp ? "open" : "closed")}, stop {talk?.GetOutsideStop()}, off {talk?.DisplayOffFlag}, end {talk?.IsEnd}, line {scene?.TalkCount}, sent [{string.Join(",", StepsSent(0))}], shown {shown}, errors {rig.Client.Errors.Count}";
     }
 
     private void Act()
