@@ -25,6 +25,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     [FileField] private CollectionStartViewer? startViewer = null;
     [FileField] private CollectionDetailViewer? detailViewer = null;
     [FileField] private NewFlgControl? flgControl = null;
+    [FileField] private FilterViewer? filterViewer = null;
 
     private bool isAlterNewFlg;
 
@@ -41,6 +42,8 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     public CollectionDetailViewer DetailViewer => detailViewer ?? throw Missing(nameof(detailViewer));
 
     public NewFlgControl FlgControl => flgControl ?? throw Missing(nameof(flgControl));
+
+    public FilterViewer FilterViewer => filterViewer ?? throw Missing(nameof(filterViewer));
 
     /// <summary>How many times the screen has started to leave.</summary>
     public int LeaveCount { get; private set; }
@@ -65,6 +68,10 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         StartViewer.Initialize();
         DetailViewer.Initialize(assets);
         DetailViewer.SetAssetLoadAction(StartLoadSkillAssets, StartLoadCharacterAssets);
+        FilterViewer.HaveFilter?.Initialize();
+        FilterViewer.Initialize(assets, context.SkillList);
+        FilterViewer.GameObject.SetActive(false);
+        StartCoroutine(FilterViewer.FilterCollectionViewer());
         if (header is not null)
         {
             header.IsAddHomeEvent = true;
