@@ -26,6 +26,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     [FileField] private CollectionDetailViewer? detailViewer = null;
     [FileField] private NewFlgControl? flgControl = null;
     [FileField] private FilterViewer? filterViewer = null;
+    [FileField] private Illustration? illustration = null;
 
     private bool isAlterNewFlg;
 
@@ -44,6 +45,8 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     public NewFlgControl FlgControl => flgControl ?? throw Missing(nameof(flgControl));
 
     public FilterViewer FilterViewer => filterViewer ?? throw Missing(nameof(filterViewer));
+
+    public Illustration Illustration => illustration ?? throw Missing(nameof(illustration));
 
     /// <summary>How many times the screen has started to leave.</summary>
     public int LeaveCount { get; private set; }
@@ -68,6 +71,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         StartViewer.Initialize();
         DetailViewer.Initialize(assets);
         DetailViewer.SetAssetLoadAction(StartLoadSkillAssets, StartLoadCharacterAssets);
+        Illustration.Initialize(assets, Context.BundleUnload);
         FilterViewer.HaveFilter?.Initialize();
         FilterViewer.Initialize(assets, context.SkillList);
         FilterViewer.GameObject.SetActive(false);
