@@ -50,6 +50,9 @@ public abstract class CollectionScreenTest : MetaViewTest
 
     internal RecordingLoader Loader { get; } = new();
 
+    /// <summary>The bundles the screen unloaded, in order.</summary>
+    protected List<string> UnloadedBundles { get; } = [];
+
     protected override void Release()
     {
         base.Release();
@@ -106,6 +109,7 @@ public abstract class CollectionScreenTest : MetaViewTest
         Context = new CollectionSceneContext();
         Context.Read(answer);
         Context.Assets = Loader;
+        Context.BundleUnload = UnloadedBundles.Add;
         Loader.Hold(CollectionPictures.FirstCards(Context.SkillList));
         Loader.Hold(CollectionPictures.FirstFighters(Context.CharacterList));
         Loader.Batches.Clear();
