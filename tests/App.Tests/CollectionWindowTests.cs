@@ -67,6 +67,10 @@ public sealed class CollectionWindowTests : IDisposable
         driver.StepUntil(() => screen.DetailViewer.IsCharacterOpen, maxFrames: 300);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("collection-fighter-detail.png"));
+        driver.Click(screen.DetailViewer.CharacterSet!.ProfileTab!.GameObject);
+        driver.Step(10);
+        Assert.True(screen.DetailViewer.CharacterSet.IsProfileShown);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-fighter-profile.png"));
         Assert.Empty(errors);
     }
 
