@@ -83,6 +83,13 @@ public sealed class CollectionWindowTests : IDisposable
         var screen = OpenCollection(driver, errors);
         driver.Click($"{Screen}/Start/Cards");
         driver.Step(20);
+        driver.Click($"{Screen}/Skills/Filter");
+        driver.Step(10);
+        Assert.True(screen.FilterViewer.IsOpen);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-filter.png"));
+        driver.Click(screen.FilterViewer.CancelButton!.GameObject);
+        driver.Step(10);
+        Assert.False(screen.FilterViewer.IsOpen);
         driver.Click(screen.SkillViewer.PageTable[1][0].IconButton!.GameObject);
         driver.StepUntil(() => screen.DetailViewer.IsSkillOpen, maxFrames: 300);
         driver.Step(10);
