@@ -98,6 +98,31 @@ public sealed class CollectionRoadTests : IDisposable
         Assert.Equal(1, list.character_new_flg_total);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "character/alter_character_collection_new_flg.php" }, 0)]
+    [InlineData(false, new string[0], 1)]
+    public void Only_the_fighters_seen_are_sent_and_a_visit_that_saw_nothing_new_sends_nothing(bool openNewFighter, string[] sent, int newAfter)
+    {
+        Open();
+        var screen = Screen()!;
+        screen.StartViewer.CharacterButton!.Press();
+        rig.Client.StepFrames(3);
+        // The first fighter is the player's own and new; the second is only within reach.
+        screen.CharacterViewer.PageTable[1][openNewFighter ? 0 : 1].IconButton!.Press();
+        rig.Client.StepUntil(() => screen.DetailViewer.IsCharacterOpen);
+        rig.Client.StepFrames(3);
+        var first = rig.Client.Clients.Attempts.Count;
+
+        screen.Header!.SetStartOnTapHomeButton();
+        // The screen leaves for the loading screen only once what was seen has been sent.
+        rig.Client.StepUntil(() => Screen() is null);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal(sent, rig.Posted(first).Where(path => path.Contains("collection_new_flg", StringComparison.Ordinal)));
+        var list = rig.Client.Run(new WebAPI.GetCollectionList { Request = { player_id = rig.PlayerId } }).Response!;
+        Assert.Equal((newAfter, 8), (list.character_new_flg_total, list.skill_new_flg_total));
+    }
+
     private void Open() => rig.OpenScreen(CollectionSceneContext.SceneName, new CollectionSceneContext(), () => Screen()?.Context is not null);
 
     private static CollectionScene? Screen() => GameObject.FindObjectOfType<CollectionScene>();
