@@ -22,22 +22,8 @@ public sealed class CollectionWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        WindowPlayer.SignIn(driver, standIn);
-        // The title's start writes the device options' defaults.
-        UtilityOption.GetInstance().Initialize();
         var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        WindowPlayer.GoHome(driver, errors);
-        driver.Step(10);
-        driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
-        driver.StepUntil(() => GameObject.Find($"{MenuSceneContext.SceneName}/View") is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
-        driver.Step(10);
-        driver.Click($"{MenuSceneContext.SceneName}/View/Window/Collection");
-        driver.StepUntil(() => (GameObject.FindObjectOfType<Collection.CollectionScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
-        Assert.Empty(errors);
-        var screen = GameObject.FindObjectOfType<Collection.CollectionScene>()!;
+        var screen = OpenCollection(driver, errors);
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("collection-start.png"));
 
@@ -81,7 +67,81 @@ public sealed class CollectionWindowTests : IDisposable
         driver.StepUntil(() => screen.DetailViewer.IsCharacterOpen, maxFrames: 300);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("collection-fighter-detail.png"));
+        driver.Click(screen.DetailViewer.CharacterSet!.ProfileTab!.GameObject);
+        driver.Step(10);
+        Assert.True(screen.DetailViewer.CharacterSet.IsProfileShown);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-fighter-profile.png"));
         Assert.Empty(errors);
+    }
+
+    [WindowFact]
+    public void The_card_carousel_swipes_to_the_next_card_and_the_wheel_zooms_its_illustration()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var errors = new List<Exception>();
+        var screen = OpenCollection(driver, errors);
+        driver.Click($"{Screen}/Start/Cards");
+        driver.Step(20);
+        driver.Click($"{Screen}/Skills/Filter");
+        driver.Step(10);
+        Assert.True(screen.FilterViewer.IsOpen);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-filter.png"));
+        driver.Click(screen.FilterViewer.CancelButton!.GameObject);
+        driver.Step(10);
+        Assert.False(screen.FilterViewer.IsOpen);
+        driver.Click(screen.SkillViewer.PageTable[1][0].IconButton!.GameObject);
+        driver.StepUntil(() => screen.DetailViewer.IsSkillOpen, maxFrames: 300);
+        driver.Step(10);
+        Assert.Equal("No.1", screen.DetailViewer.TitleText[..4]);
+
+        var centre = GameDriver.CenterOf(screen.DetailViewer.SkillScroll!.GameObject);
+        driver.Drag(centre + new System.Numerics.Vector2(300, 0), centre - new System.Numerics.Vector2(300, 0), frames: 6);
+        driver.StepUntil(() => screen.DetailViewer.SkillSet?.Index == 1, maxFrames: 120);
+        driver.Step(40);
+        Assert.StartsWith("No.2 ", screen.DetailViewer.TitleText, StringComparison.Ordinal);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-card-swiped.png"));
+
+        driver.Click(screen.DetailViewer.SkillSet!.IllustrationButton!.GameObject);
+        var viewer = screen.Illustration;
+        driver.StepUntil(() => viewer.PinchInOut is { IsAnimation: false } && viewer.IsOpen, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-illustration.png"));
+        var fitted = viewer.PinchInOut!.Scale;
+
+        for (var notch = 0; notch < 4; notch++)
+        {
+            driver.Scroll($"{Screen}/IllustrationViewer/Picture", new System.Numerics.Vector2(0, 1));
+        }
+        driver.Step(40);
+        Assert.True(viewer.PinchInOut.Scale > fitted, $"the wheel left the scale at {viewer.PinchInOut.Scale}");
+        Assert.True(viewer.PinchInOut.Scale <= fitted * 2f + 1e-4f);
+        driver.SaveScreenshot(Artifacts.Screenshot("collection-illustration-zoomed.png"));
+
+        driver.Click(viewer.BackButton!.GameObject);
+        driver.StepUntil(() => !viewer.IsOpen, maxFrames: 300);
+        Assert.True(screen.DetailViewer.IsSkillOpen);
+        Assert.Empty(errors);
+    }
+
+    private Collection.CollectionScene OpenCollection(GameDriver driver, List<Exception> errors)
+    {
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        WindowPlayer.SignIn(driver, standIn);
+        // The title's start writes the device options' defaults.
+        UtilityOption.GetInstance().Initialize();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        WindowPlayer.GoHome(driver, errors);
+        driver.Step(10);
+        driver.Click($"{MypageSceneContext.SceneName}/TopButtons/Menu");
+        driver.StepUntil(() => GameObject.Find($"{MenuSceneContext.SceneName}/View") is { ActiveSelf: true } && !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(10);
+        driver.Click($"{MenuSceneContext.SceneName}/View/Window/Collection");
+        driver.StepUntil(() => (GameObject.FindObjectOfType<Collection.CollectionScene>()?.Context is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(errors);
+        var screen = GameObject.FindObjectOfType<Collection.CollectionScene>()!;
+        return screen;
     }
 
     public void Dispose() => standIn.Dispose();

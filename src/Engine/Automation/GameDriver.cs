@@ -103,6 +103,33 @@ public sealed class GameDriver(IHost host)
         host.Step();
     }
 
+    /// <summary>
+    /// Two fingers either side of <paramref name="centre"/>, <paramref name="fromDistance"/> apart, pressed together,
+    /// moved apart (or together) to <paramref name="toDistance"/> over <paramref name="frames"/> frames, then lifted.
+    /// The first finger is the pointer.
+    /// </summary>
+    public void Pinch(Vector2 centre, float fromDistance, float toDistance, int frames = 10)
+    {
+        var input = host.SyntheticInput;
+        PlaceFingers(input, centre, fromDistance);
+        input.PressPointer();
+        host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            PlaceFingers(input, centre, fromDistance + ((toDistance - fromDistance) * i / frames));
+            host.Step();
+        }
+        input.ReleasePointer();
+        input.ReleaseSecondFinger();
+        host.Step();
+    }
+
+    private static void PlaceFingers(Hosting.SyntheticInput input, Vector2 centre, float distance)
+    {
+        input.MovePointer(centre - new Vector2(distance / 2f, 0f));
+        input.MoveSecondFinger(centre + new Vector2(distance / 2f, 0f));
+    }
+
     /// <summary>Turns the wheel by <paramref name="notches"/> over the centre of the object at a path, for one frame.</summary>
     public void Scroll(string path, Vector2 notches)
     {

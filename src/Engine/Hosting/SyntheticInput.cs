@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Input made by code (tests, automation): a pointer, held keys and typed text. While engaged it replaces the devices'
+/// Input made by code (tests, automation): a pointer (the first finger), a second finger, held keys and typed text. While engaged it replaces the devices'
 /// input; typed text and key taps are delivered in the next frame only.
 /// </summary>
 public sealed class SyntheticInput
@@ -20,6 +20,18 @@ public sealed class SyntheticInput
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
+
+    /// <summary>Where the second finger is while it is down; none while it is up.</summary>
+    public Vector2? SecondFinger { get; private set; }
+
+    /// <summary>Puts the second finger down at the point, or moves it there while it is down.</summary>
+    public void MoveSecondFinger(Vector2 screenPoint)
+    {
+        IsEngaged = true;
+        SecondFinger = screenPoint;
+    }
+
+    public void ReleaseSecondFinger() => SecondFinger = null;
 
     public void MovePointer(Vector2 screenPoint)
     {
@@ -72,10 +84,26 @@ public sealed class SyntheticInput
     {
         IsEngaged = false;
         PointerHeld = false;
+        SecondFinger = null;
         held.Clear();
         tapped.Clear();
         typed.Clear();
         scroll = Vector2.Zero;
+    }
+
+    /// <summary>The first finger is the pointer while it is held, the second the second finger while it is down.</summary>
+    private List<Finger> Fingers()
+    {
+        var fingers = new List<Finger>(2);
+        if (PointerHeld)
+        {
+            fingers.Add(new Finger(0, PointerPosition));
+        }
+        if (SecondFinger is { } second)
+        {
+            fingers.Add(new Finger(1, second));
+        }
+        return fingers;
     }
 
     /// <summary>The sample for the next frame; consumes typed text and taps.</summary>
@@ -88,7 +116,7 @@ public sealed class SyntheticInput
         {
             PointerPosition = PointerPosition,
             PointerHeld = PointerHeld,
-            TouchCount = PointerHeld ? 1 : 0,
+            Fingers = Fingers(),
             ScrollDelta = scroll,
             KeysHeld = keys,
             TypedText = typed.ToString(),

@@ -83,6 +83,8 @@ public sealed class WindowHost : IHost
 
     public SyntheticInput SyntheticInput { get; } = new();
 
+    private readonly WheelPinch wheelPinch = new();
+
     public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested;
 
     /// <summary>What the frames cost, when the options asked for it.</summary>
@@ -91,7 +93,7 @@ public sealed class WindowHost : IHost
     public void Step()
     {
         clock.Restart();
-        var sample = SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices();
+        var sample = wheelPinch.Apply(SyntheticInput.IsEngaged ? SyntheticInput.TakeSample() : ReadDevices(), World.Input.MultiTouchEnabled);
         if (SyntheticInput.IsEngaged)
         {
             quickClickWatch.Drain(null, pointerOverWindow: false);
@@ -263,7 +265,6 @@ public sealed class WindowHost : IHost
         {
             PointerPosition = Letterbox.WindowToScreenPoint(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             PointerHeld = held,
-            TouchCount = held ? 1 : 0,
             ScrollDelta = Raylib.GetMouseWheelMoveV(),
             KeysHeld = keys,
             TypedText = typed.ToString(),

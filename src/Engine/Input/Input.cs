@@ -16,7 +16,11 @@ public static class Input
 
     public static bool GetPointerUp() => State.PointerUp;
 
-    public static int TouchCount => State.Current.TouchCount;
+    /// <summary>The touches of this frame (the fingers down and those lifted since the previous frame); only the first while multi-touch is off.</summary>
+    public static int TouchCount => State.Touches.Count;
+
+    /// <summary>Touch <paramref name="index"/> of this frame, in the order the fingers came down.</summary>
+    public static Touch GetTouch(int index) => State.Touches[index];
 
     /// <summary>The mouse wheel's turn this frame in notches (y above 0 toward the top, x above 0 toward the left).</summary>
     public static Vector2 MouseScrollDelta => State.ScrollDelta;

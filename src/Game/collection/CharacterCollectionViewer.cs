@@ -1,6 +1,7 @@
 using Collection.Data;
 using Common;
 using Engine;
+using Engine.Content;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using Sound.Data;
@@ -17,6 +18,8 @@ namespace Collection;
 public sealed class CharacterCollectionViewer : CatalogViewer<CharacterCollection, CharacterIcon>
 {
     public const int IconLimit = 10;
+
+    [FileField] private NewFlgControl? flgControl = null;
 
     private Texture? notObtained;
 
@@ -36,11 +39,11 @@ public sealed class CharacterCollectionViewer : CatalogViewer<CharacterCollectio
         SetUp(loader, characterList, pageLoader, character => character.IsRevealed);
     }
 
-    /// <summary>Builds the catalogue anew from the entries, in their order.</summary>
+    /// <summary>Builds the catalogue anew from the entries, in their order; entries seen in this visit lose their new mark first.</summary>
     public void CreateCharacterIconList(List<CharacterCollection> characterList)
     {
         ArgumentNullException.ThrowIfNull(characterList);
-        CharacterList = [.. characterList];
+        CharacterList = [.. flgControl?.ChangeCharacterList(characterList) ?? characterList];
         Build(CharacterList);
     }
 

@@ -1,128 +1,204 @@
-using System.Text;
 using Collection.Data;
-using Common;
-using Data.Master;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
+using Orvik.Utility;
 
 namespace Collection;
 
 /// <summary>
-/// The detail of one catalogue entry over the screen: a card's page (<see cref="SkillDetailSet"/>) or a fighter's page
-/// (the medium picture, the name and the profile). Opening one hides the catalogue frame and the catalogue behind it;
-/// the scene's back handler brings them back. Pages whose pictures were missing are filled again when a page load ends.
+/// The detail over the catalogues: one entry at a time, full size, on one of two carousels (card pages
+/// <see cref="SkillDetailSet"/>, fighter pages <see cref="CharacterDetailSet"/>) that swipe through the catalogue's
+/// own list, wrapping, fighters not yet revealed stepped over. The title line "No.{0} {1}({2})" follows the page in
+/// view, the catalogue behind moves to that entry's page (so back returns there), a new entry in view is reported
+/// seen, and pages missing pictures ask the scene for their catalogue page, one load leading to the next.
 /// </summary>
 public sealed class CollectionDetailViewer : Component
 {
-    [FileField] private GameObject? skillDetail = null;
-    [FileField] private GameObject? characterDetail = null;
-    [FileField] private SkillDetailSet? skillSet = null;
-    [FileField] private RawImage? characterPicture = null;
-    [FileField] private Text? characterNameText = null;
-    [FileField] private Text? profileText = null;
-    [FileField] private Texture? loadingPicture = null;
+    public const string TitleFormat = "No.{0} {1}({2})";
+
+    private static readonly System.Text.CompositeFormat titleFormat = System.Text.CompositeFormat.Parse(TitleFormat);
+
     [FileField] private GameObject? guideViewer = null;
     [FileField] private SkillCollectionViewer? skillViewer = null;
     [FileField] private CharacterCollectionViewer? characterViewer = null;
+    [FileField] private List<SkillDetailSet> skillSetList = [];
+    [FileField] private List<CharacterDetailSet> characterSetList = [];
+    [FileField] private Text? titleText = null;
+    [FileField] private UISideScroll? skillScroll = null;
+    [FileField] private UISideScroll? characterScroll = null;
+    [FileField] private NewFlgControl? flgControl = null;
 
     private IAssetLoader? assets;
-    private CharacterCollection? openCharacter;
+    private DetailCarousel<SkillCollection, SkillDetailSet>? skillCarousel;
+    private DetailCarousel<CharacterCollection, CharacterDetailSet>? characterCarousel;
+    private bool isWatching;
+    private Func<IAssetLoader, int, Coroutine?>? skillLoadAction;
+    private Func<IAssetLoader, int, Coroutine?>? characterLoadAction;
 
-    public SkillDetailSet? SkillSet => skillSet;
+    public IReadOnlyList<SkillDetailSet> SkillSetList => skillSetList;
 
-    public bool IsSkillOpen => skillDetail is { ActiveInHierarchy: true };
+    public IReadOnlyList<CharacterDetailSet> CharacterSetList => characterSetList;
 
-    public bool IsCharacterOpen => characterDetail is { ActiveInHierarchy: true };
+    public UISideScroll? SkillScroll => skillScroll;
 
-    public string CharacterName => characterNameText?.Content ?? string.Empty;
+    public UISideScroll? CharacterScroll => characterScroll;
 
-    public string ProfileText => profileText?.Content ?? string.Empty;
+    public string TitleText => titleText?.Content ?? string.Empty;
+
+    public bool IsSkillOpen => GameObject.ActiveInHierarchy && skillScroll is { GameObject.ActiveSelf: true };
+
+    public bool IsCharacterOpen => GameObject.ActiveInHierarchy && characterScroll is { GameObject.ActiveSelf: true };
+
+    /// <summary>The card page in view.</summary>
+    public SkillDetailSet? SkillSet => skillCarousel?.PageInView;
+
+    /// <summary>The fighter page in view.</summary>
+    public CharacterDetailSet? CharacterSet => characterCarousel?.PageInView;
 
     public void Initialize(IAssetLoader loader)
     {
         assets = loader ?? throw new ArgumentNullException(nameof(loader));
-        skillSet?.Initialize(loader);
+        foreach (var page in skillSetList)
+        {
+            page.Initialize(loader);
+        }
+        foreach (var page in characterSetList)
+        {
+            page.Initialize(loader);
+        }
+        skillCarousel = new(
+            skillSetList, skillScroll, () => skillViewer?.SkillList ?? [], _ => true,
+            static (page, index, skill) => page.CreateDetailSet(index, skill), UpdateSkillDetailSet);
+        characterCarousel = new(
+            characterSetList, characterScroll, () => characterViewer?.CharacterList ?? [], character => character.CharacterID != 0,
+            static (page, index, character) => page.CreateDetailSet(index, character), UpdateCharacterDetailSet);
+        skillCarousel.Initialize();
+        characterCarousel.Initialize();
         GameObject.SetActive(false);
     }
 
-    /// <summary>Opens the card page of the catalogue entry with that collection number; nothing for a number the catalogue lacks.</summary>
+    public void SetAssetLoadAction(Func<IAssetLoader, int, Coroutine?> skillLoad, Func<IAssetLoader, int, Coroutine?> characterLoad)
+    {
+        skillLoadAction = skillLoad ?? throw new ArgumentNullException(nameof(skillLoad));
+        characterLoadAction = characterLoad ?? throw new ArgumentNullException(nameof(characterLoad));
+    }
+
+    /// <summary>Opens the card carousel on the catalogue entry with that collection number; nothing for a number the catalogue lacks.</summary>
     public void OpenSkillSet(int collectionId)
     {
-        var list = skillViewer?.SkillList ?? [];
-        var index = list.FindIndex(skill => skill.CollectionID == collectionId);
-        if (index < 0 || skillSet is null)
+        var index = skillViewer?.SkillList.FindIndex(skill => skill.CollectionID == collectionId) ?? -1;
+        if (skillCarousel is not null && index >= 0)
         {
-            return;
+            Open(skillCarousel, index, skill: true);
         }
-        skillSet.CreateDetailSet(index, list[index]);
-        Show(skill: true);
     }
 
-    /// <summary>Opens the fighter page of the catalogue entry with that collection number.</summary>
+    /// <summary>Opens the fighter carousel on the catalogue entry with that collection number.</summary>
     public void OpenCharacterSet(int collectionId)
     {
-        if (characterViewer?.CharacterList.Find(character => character.CollectionID == collectionId) is not { } character)
+        var index = characterViewer?.CharacterList.FindIndex(character => character.CollectionID == collectionId) ?? -1;
+        if (characterCarousel is not null && index >= 0)
+        {
+            Open(characterCarousel, index, skill: false);
+        }
+    }
+
+    /// <summary>Asks the scene to load the card catalogue's page that holds the page's card.</summary>
+    public void UpdateSkillDetailSet(SkillDetailSet detail)
+    {
+        ArgumentNullException.ThrowIfNull(detail);
+        if (assets is not null && skillViewer is not null)
+        {
+            skillLoadAction?.Invoke(assets, skillViewer.GetLoadPage(detail.SkillID));
+        }
+    }
+
+    /// <summary>Asks the scene to load the fighter catalogue's page that holds the page's fighter.</summary>
+    public void UpdateCharacterDetailSet(CharacterDetailSet detail)
+    {
+        ArgumentNullException.ThrowIfNull(detail);
+        if (assets is not null && characterViewer is not null)
+        {
+            characterLoadAction?.Invoke(assets, characterViewer.GetLoadPage(detail.CharacterID));
+        }
+    }
+
+    /// <summary>After a card page load: the card pages missing pictures are filled again.</summary>
+    public void UpdateSkillSet() => skillCarousel?.RefillMissing(static page => page.UpdateDetailSet());
+
+    /// <summary>After a fighter page load: the fighter pages missing pictures are filled again.</summary>
+    public void UpdateCharacterSet() => characterCarousel?.RefillMissing(static page => page.UpdateDetailSet());
+
+    public int GetOpenSkillID() => SkillSet?.SkillID ?? 0;
+
+    public int GetOpenCharacterID() => CharacterSet?.CharacterID ?? 0;
+
+    protected override void Update()
+    {
+        if (!isWatching)
         {
             return;
         }
-        openCharacter = character;
-        FillCharacter();
-        Show(skill: false);
-    }
-
-    public int GetOpenSkillID() => skillSet?.SkillID ?? 0;
-
-    public int GetOpenCharacterID() => openCharacter?.CharacterID ?? 0;
-
-    /// <summary>Fills the card page again when it lacked pictures.</summary>
-    public void UpdateSkillSet()
-    {
-        if (skillSet is { IsTexture: false, Skill: not null })
+        if (skillCarousel?.Watch() is { } skill && skillScroll is { GameObject.ActiveSelf: true })
         {
-            skillSet.UpdateDetailSet();
+            Follow(skill, skill: true);
+        }
+        if (characterCarousel?.Watch() is { } character && characterScroll is { GameObject.ActiveSelf: true })
+        {
+            Follow(character, skill: false);
         }
     }
 
-    /// <summary>Shows the fighter's picture once it has loaded.</summary>
-    public void UpdateCharacterSet()
+    private void Open<TEntry, TPage>(DetailCarousel<TEntry, TPage> carousel, int index, bool skill)
+        where TPage : Component, IDetailPage
     {
-        if (openCharacter is not null)
-        {
-            FillCharacter();
-        }
-    }
-
-    private void FillCharacter()
-    {
-        if (openCharacter is not { } character)
-        {
-            return;
-        }
-        var picture = assets is not null ? new AssetLoaderViews(assets).GetTexture(CollectionPictures.MediumPicture(character.CharacterID)) : null;
-        if (characterPicture is not null)
-        {
-            characterPicture.Texture = picture ?? loadingPicture;
-            characterPicture.Enabled = characterPicture.Texture is not null;
-        }
-        characterNameText?.Content = CharacterInfoMaster.Manager.Get(character.CharacterID)?.Name ?? string.Empty;
-        var profile = new StringBuilder();
-        foreach (var item in character.Profile.Values)
-        {
-            profile.Append('【').Append(item.Title).Append("】\n").Append(item.Text).Append('\n');
-        }
-        profileText?.Content = profile.ToString().TrimEnd('\n');
-    }
-
-    private void Show(bool skill)
-    {
-        skillDetail?.SetActive(skill);
-        characterDetail?.SetActive(!skill);
+        isWatching = true;
         guideViewer?.SetActive(false);
         skillViewer?.GameObject.SetActive(false);
         characterViewer?.GameObject.SetActive(false);
         GameObject.SetActive(true);
+        carousel.Open(index);
+        if (carousel.PageInView is { } page)
+        {
+            SetTitle(page);
+            Release(page, skill);
+        }
+        skillScroll?.GameObject.SetActive(skill);
+        characterScroll?.GameObject.SetActive(!skill);
+    }
+
+    private void Follow(IDetailPage page, bool skill)
+    {
+        SetTitle(page);
+        if (skill)
+        {
+            skillViewer?.ChangePage(page.EntryID);
+        }
+        else
+        {
+            characterViewer?.ChangePage(page.EntryID);
+        }
+        Release(page, skill);
+    }
+
+    private void SetTitle(IDetailPage page) =>
+        titleText?.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, titleFormat, page.ID, page.EntryName, page.Kana);
+
+    private void Release(IDetailPage page, bool skill)
+    {
+        if (page.NewFlg != 1 || flgControl is null)
+        {
+            return;
+        }
+        if (skill)
+        {
+            flgControl.ReleaseSkillNewFlg(page.EntryID);
+        }
+        else
+        {
+            flgControl.ReleaseCharacterNewFlg(page.EntryID);
+        }
     }
 }

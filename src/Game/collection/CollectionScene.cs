@@ -12,7 +12,7 @@ namespace Collection;
 /// The collection screen: the first view with its two buttons, the card and fighter catalogues in their frame, and the
 /// detail over them. The back button (and the back key) steps back one view at a time, from a detail to its catalogue
 /// at the page of the entry last shown, from a catalogue to the first view, and from there home with the menu open;
-/// the home button goes home from any view. Catalogue pages get their pictures through this scene's page loaders.
+/// the home button goes home from any view. Leaving tells the server which new entries were seen. Catalogue pages get their pictures through this scene's page loaders.
 /// </summary>
 public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
 {
@@ -24,8 +24,9 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     [FileField] private CharacterCollectionViewer? characterViewer = null;
     [FileField] private CollectionStartViewer? startViewer = null;
     [FileField] private CollectionDetailViewer? detailViewer = null;
-    [FileField] private GameObject? skillDetail = null;
-    [FileField] private GameObject? characterDetail = null;
+    [FileField] private NewFlgControl? flgControl = null;
+    [FileField] private FilterViewer? filterViewer = null;
+    [FileField] private Illustration? illustration = null;
 
     private bool isAlterNewFlg;
 
@@ -40,6 +41,12 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     public CollectionStartViewer StartViewer => startViewer ?? throw Missing(nameof(startViewer));
 
     public CollectionDetailViewer DetailViewer => detailViewer ?? throw Missing(nameof(detailViewer));
+
+    public NewFlgControl FlgControl => flgControl ?? throw Missing(nameof(flgControl));
+
+    public FilterViewer FilterViewer => filterViewer ?? throw Missing(nameof(filterViewer));
+
+    public Illustration Illustration => illustration ?? throw Missing(nameof(illustration));
 
     /// <summary>How many times the screen has started to leave.</summary>
     public int LeaveCount { get; private set; }
@@ -58,10 +65,17 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         Context = context ?? throw new ArgumentNullException(nameof(context));
         var assets = context.Assets ?? throw new InvalidOperationException("The collection opened without its preload.");
         isAlterNewFlg = false;
+        FlgControl.Initialize();
         SkillViewer.Initialize(assets, context.SkillList, StartLoadSkillAssets);
         CharacterViewer.Initialize(assets, context.CharacterList, StartLoadCharacterAssets);
         StartViewer.Initialize();
         DetailViewer.Initialize(assets);
+        DetailViewer.SetAssetLoadAction(StartLoadSkillAssets, StartLoadCharacterAssets);
+        Illustration.Initialize(assets, Context.BundleUnload);
+        FilterViewer.HaveFilter?.Initialize();
+        FilterViewer.Initialize(assets, context.SkillList);
+        FilterViewer.GameObject.SetActive(false);
+        StartCoroutine(FilterViewer.FilterCollectionViewer());
         if (header is not null)
         {
             header.IsAddHomeEvent = true;
@@ -82,6 +96,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         LeaveCount++;
         // A frame passes with the leave marked, so a second press in the same frame finds it under way.
         yield return null;
+        yield return FlgControl.AlterCollectionNewFlg();
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = isOpenMenu });
         isAlterNewFlg = false;
     }
@@ -112,13 +127,13 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
 
     private void OnBack()
     {
-        if (skillDetail is { ActiveInHierarchy: true })
+        if (DetailViewer.IsSkillOpen)
         {
             SkillViewer.GameObject.SetActive(true);
             SkillViewer.ChangePage(DetailViewer.GetOpenSkillID());
             CloseDetail();
         }
-        else if (characterDetail is { ActiveInHierarchy: true })
+        else if (DetailViewer.IsCharacterOpen)
         {
             CharacterViewer.GameObject.SetActive(true);
             CharacterViewer.ChangePage(DetailViewer.GetOpenCharacterID());

@@ -31,6 +31,9 @@ public sealed class CollectionSceneContext : ISceneContext, ISceneHaveLoadContex
     /// <summary>Every picture of the screen; made by the preload and disposed with the context.</summary>
     public IAssetLoader? Assets { get; internal set; }
 
+    /// <summary>How the screen unloads an illustration's bundle, with everything loaded from it; none means the asset manager's.</summary>
+    public Action<string>? BundleUnload { get; set; }
+
     /// <summary>The card entries by collection number.</summary>
     public List<SkillCollection> SkillList { get; private set; } = [];
 

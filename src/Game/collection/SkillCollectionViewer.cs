@@ -1,6 +1,7 @@
 using Collection.Data;
 using Common;
 using Engine;
+using Engine.Content;
 using Orvik.AssetManagement;
 using Sound.Data;
 
@@ -16,6 +17,8 @@ public sealed class SkillCollectionViewer : CatalogViewer<SkillCollection, Skill
 {
     public const int IconLimit = 15;
 
+    [FileField] private NewFlgControl? flgControl = null;
+
     public SkillCollectionViewer()
         : base(IconLimit)
     {
@@ -28,11 +31,11 @@ public sealed class SkillCollectionViewer : CatalogViewer<SkillCollection, Skill
     public void Initialize(IAssetLoader loader, List<SkillCollection> skillList, Func<IAssetLoader, int, Coroutine?> pageLoader) =>
         SetUp(loader, skillList, pageLoader, skill => skill.IsOwned);
 
-    /// <summary>Builds the catalogue anew from the entries, in their order.</summary>
+    /// <summary>Builds the catalogue anew from the entries, in their order; entries seen in this visit lose their new mark first.</summary>
     public void CreateSkillIconList(List<SkillCollection> skillList)
     {
         ArgumentNullException.ThrowIfNull(skillList);
-        SkillList = [.. skillList];
+        SkillList = [.. flgControl?.ChangeSkillList(skillList) ?? skillList];
         Build(SkillList);
     }
 

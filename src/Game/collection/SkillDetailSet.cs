@@ -20,7 +20,7 @@ namespace Collection;
 /// up to the rarity's maximum. An unowned card shows greyed without description and with its illustration closed; a
 /// withheld card shows none of its data. Pictures not loaded show the loading pictures until the page is filled again.
 /// </summary>
-public sealed class SkillDetailSet : Component
+public sealed class SkillDetailSet : Component, IDetailPage
 {
     public const string MaxText = "MAX";
 
@@ -70,6 +70,12 @@ public sealed class SkillDetailSet : Component
     public string Kana { get; private set; } = string.Empty;
 
     public SkillCollection? Skill { get; private set; }
+
+    string IDetailPage.EntryName => CardName;
+
+    int IDetailPage.EntryID => SkillID;
+
+    bool IDetailPage.HasEntry => Skill is not null;
 
     public int Level => level;
 
@@ -191,8 +197,8 @@ public sealed class SkillDetailSet : Component
     /// <summary>Greys plus at the maximum level and minus at level 1.</summary>
     public void SetColor()
     {
-        Tint(plusButton, level == maxLevel);
-        Tint(minusButton, level == 1);
+        BoundTint.Tint(plusButton, level == maxLevel);
+        BoundTint.Tint(minusButton, level == 1);
     }
 
     private void Step(int by)
@@ -244,14 +250,9 @@ public sealed class SkillDetailSet : Component
         label?.Content = name;
     }
 
-    public bool IsPlusGrey => Face(plusButton)?.Color == GameTheme.Unavailable;
+    public bool IsPlusGrey => BoundTint.IsGrey(plusButton);
 
-    public bool IsMinusGrey => Face(minusButton)?.Color == GameTheme.Unavailable;
-
-    // The page is filled before it is first shown, when a button has not yet found its graphic.
-    private static Graphic? Face(Button? button) => button is null ? null : button.TargetGraphic ?? button.GetComponent<Graphic>();
-
-    private static void Tint(Button? button, bool atBound) => Face(button)?.Color = atBound ? GameTheme.Unavailable : GameTheme.Plain;
+    public bool IsMinusGrey => BoundTint.IsGrey(minusButton);
 
     private static Sprite? At(List<Sprite> sprites, int index) => index >= 0 && index < sprites.Count ? sprites[index] : null;
 }

@@ -139,6 +139,6 @@ public sealed class CatalogueTests : CollectionScreenTest
         Step(2);
         Assert.True(Screen.DetailViewer.IsCharacterOpen);
         Assert.Equal(FirstFighter + 2, Screen.DetailViewer.GetOpenCharacterID());
-        Assert.Equal($"格闘士{FirstFighter + 2}", Screen.DetailViewer.CharacterName);
+        Assert.Equal($"格闘士{FirstFighter + 2}", Screen.DetailViewer.CharacterSet!.FighterName);
     }
 }

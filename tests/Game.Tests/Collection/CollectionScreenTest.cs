@@ -12,10 +12,13 @@ namespace Game.Tests.Collection;
 /// <summary>
 /// The collection's scene file loaded headless over the common module with a context read from an answer the test
 /// writes. Cards 1001 upwards are of rarity 1, capped at level 10, level n taking 2n copies; card 1003 is the one
-/// attack card. Fighters 100001 upwards; an entry of fighter 0 is unrevealed.
+/// attack card. Fighters 100001 upwards; an entry of fighter 0 is unrevealed. The device preferences live in a
+/// folder of the test's own.
 /// </summary>
 public abstract class CollectionScreenTest : MetaViewTest
 {
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("collection-");
+
     protected const int Rarity = 1;
     protected const int Pattern = 4;
     protected const int MaxLevel = 10;
@@ -36,13 +39,32 @@ public abstract class CollectionScreenTest : MetaViewTest
         SkillParamsMaster.Manager.Clear();
         CharacterInfoMaster.Manager.Clear();
         Data.Player.Skill.Manager.Clear();
+        Preferences = World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
     }
+
+    protected Engine.Device.Preferences Preferences { get; }
 
     protected CollectionScene Screen { get; private set; } = null!;
 
     protected CollectionSceneContext Context { get; private set; } = null!;
 
     internal RecordingLoader Loader { get; } = new();
+
+    /// <summary>The bundles the screen unloaded, in order.</summary>
+    protected List<string> UnloadedBundles { get; } = [];
+
+    protected override void Release()
+    {
+        base.Release();
+        try
+        {
+            folder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A last write may still be finishing; the temporary folder is left to the system.
+        }
+    }
 
     protected static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);
 
@@ -87,6 +109,7 @@ public abstract class CollectionScreenTest : MetaViewTest
         Context = new CollectionSceneContext();
         Context.Read(answer);
         Context.Assets = Loader;
+        Context.BundleUnload = UnloadedBundles.Add;
         Loader.Hold(CollectionPictures.FirstCards(Context.SkillList));
         Loader.Hold(CollectionPictures.FirstFighters(Context.CharacterList));
         Loader.Batches.Clear();
@@ -97,7 +120,13 @@ public abstract class CollectionScreenTest : MetaViewTest
         Screen = GameObject.FindObjectOfType<CollectionScene>()!;
         Screen.Initialize(Context);
         Step(2);
+        // The catalogue's first rebuild loads its first and last cards; later asks are the pages'.
+        OpeningBatches = [.. Loader.Batches];
+        Loader.Batches.Clear();
     }
+
+    /// <summary>What the screen's opening queued for loading, batch by batch.</summary>
+    protected IReadOnlyList<IReadOnlyList<string>> OpeningBatches { get; private set; } = [];
 
     /// <summary>The last scene the loading screen was handed, with its context.</summary>
     protected static LoadSceneContext? Loading() =>

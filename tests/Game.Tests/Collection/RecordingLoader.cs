@@ -61,10 +61,13 @@ internal sealed class RecordingLoader : IAssetLoader
         yield return null;
         foreach (var name in brought)
         {
-            loaded[name] = new Texture(2, 2, new byte[16]) { Name = name };
+            loaded[name] = Pictures.GetValueOrDefault(name) ?? new Texture(2, 2, new byte[16]) { Name = name };
         }
         Loads.Add(brought);
     }
+
+    /// <summary>The picture a later load brings under the name, instead of a small blank one.</summary>
+    public Dictionary<string, Texture> Pictures { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Makes the pictures present at once, as if loaded before.</summary>
     public void Hold(IEnumerable<string> names)

@@ -1,3 +1,4 @@
+using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -74,6 +75,44 @@ public sealed class CollectionCallTests : IDisposable
         Assert.Equal((1, 2), (Entry(answer, 102005).Status, Entry(answer, 102006).Status));
         Assert.Equal((0, 1), (answer.character_collection!["1"].new_flg, answer.character_collection["2"].new_flg));
         Assert.Equal(answer.skill_collection!.Values.Count(c => c.new_flg == 1), answer.skill_new_flg_total);
+    }
+
+    [Fact]
+    public void Seen_cards_and_fighters_are_no_longer_new_in_the_next_list_and_a_repeat_changes_nothing()
+    {
+        Assert.Equal(0, rig.Run(new AlterSkillCollectionNewFlg { Request = { player_id = playerId, skill_id_list = [101001, 101002, 101001] } }).Response!.error_code);
+        Assert.Equal(0, rig.Run(new AlterCharacterCollectionNewFlg { Request = { player_id = playerId, character_id_list = [100001] } }).Response!.error_code);
+        Assert.Equal(0, rig.Run(new AlterSkillCollectionNewFlg { Request = { player_id = playerId, skill_id_list = [101001] } }).Response!.error_code);
+
+        var answer = List();
+
+        Assert.Equal((0, 0, 1), (Entry(answer, 101001).NewFlg, Entry(answer, 101002).NewFlg, Entry(answer, 101003).NewFlg));
+        Assert.Equal((6, 0), (answer.skill_new_flg_total, answer.character_new_flg_total));
+        Assert.Equal(0, answer.character_collection!["1"].new_flg);
+    }
+
+    public static TheoryData<string, object[]?, object[]?> BadSeenLists => new()
+    {
+        { "no card list", null, null },
+        { "an empty card list", [], null },
+        { "an unknown card among known ones", [101001, 999999], null },
+        { "a card id as text", ["101001"], null },
+        { "no fighter list", null, [] },
+        { "an unrevealed fighter", null, [0] },
+        { "an unknown fighter among known ones", null, [100001, 999999] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSeenLists))]
+    public void A_malformed_seen_list_is_refused_and_marks_nothing(string form, object[]? cards, object[]? fighters)
+    {
+        var answer = fighters is null
+            ? rig.Run(new AlterSkillCollectionNewFlg { Request = { player_id = playerId, skill_id_list = cards?.ToList() } }).Response!.error_code
+            : rig.Run(new AlterCharacterCollectionNewFlg { Request = { player_id = playerId, character_id_list = fighters.ToList() } }).Response!.error_code;
+
+        Assert.True(answer == ErrorCodes.InvalidRequest, form);
+        var list = List();
+        Assert.Equal((8, 1), (list.skill_new_flg_total, list.character_new_flg_total));
     }
 
     private GetCollectionList.ResponseParams List() => rig.Run(new GetCollectionList { Request = { player_id = playerId } }).Response!;
