@@ -13,8 +13,11 @@ public sealed class AssetFaultTests : IDisposable
     public void A_retry_after_the_server_was_stopped_and_started_again_loads_the_bundles()
     {
         using var rig = new AssetRig(StandInHost.ConfiguredAssetKey());
-        var port = StandInHost.FreePort();
+        using var first = new ReservedPort();
+        var port = first.Port;
+        first.Release();
         StandInHost.Start(port: port, assetFolder: fixture.Folder, buildAssets: false).Dispose();
+        using var stopped = new ReservedPort(port);
         rig.Initialize($"http://127.0.0.1:{port}{AssetEndpoint}");
         var confirmer = new HeldConfirmer();
         AssetSettings.RetryConfirmer = confirmer;
@@ -24,6 +27,7 @@ public sealed class AssetFaultTests : IDisposable
         rig.Start(loader.Load(), () => done = true);
         rig.StepUntil(() => confirmer.Asked == 1);
 
+        stopped.Release();
         using var server = StandInHost.Start(port: port, assetFolder: fixture.Folder, buildAssets: false);
         confirmer.Answer(retry: true);
         rig.StepUntil(() => done);
@@ -39,8 +43,8 @@ public sealed class AssetFaultTests : IDisposable
     public void Without_a_confirmer_a_failed_load_ends_with_the_download_failure()
     {
         using var rig = new AssetRig(StandInHost.ConfiguredAssetKey());
-        var port = StandInHost.FreePort();
-        rig.Initialize($"http://127.0.0.1:{port}{AssetEndpoint}");
+        using var reserved = new ReservedPort();
+        rig.Initialize($"http://127.0.0.1:{reserved.Port}{AssetEndpoint}");
 
         using var loader = rig.Load(GashaA);
 

@@ -76,13 +76,14 @@ public sealed partial class BootRoadTests : IDisposable
     [Fact]
     public void With_the_server_down_the_boot_asks_to_retry_and_goes_on_to_the_title_once_the_server_is_back()
     {
-        var port = StandInHost.FreePort();
-        using var rig = new BootRig($"http://127.0.0.1:{port}", Server().HashKey, StandInHost.ConfiguredAssetKey(), device.FullName);
+        using var reserved = new ReservedPort();
+        using var rig = new BootRig($"http://127.0.0.1:{reserved.Port}", Server().HashKey, StandInHost.ConfiguredAssetKey(), device.FullName);
 
         var retry = rig.UntilDialog();
         Assert.Equal(DialogOpenHelper.ConnectingErrorMessage, retry.Message);
         Assert.Single(retry.Buttons);
-        var server = Server(port);
+        reserved.Release();
+        var server = Server(reserved.Port);
         rig.Driver.Click(retry.Buttons[0].GameObject);
 
         rig.UntilTitleReady();

@@ -49,12 +49,16 @@ public sealed class ClientFaultTests : IDisposable
     [InlineData(false)]
     public void ARefusedConnectionAsksTheConfirmerAndARetrySendsTheSameBytesAndHash(bool retry)
     {
-        var port = StandInHost.FreePort();
+        using var reserved = new ReservedPort();
         StandInHost? late = null;
-        using var rig = new ClientRig($"http://127.0.0.1:{port}", server.HashKey);
+        using var rig = new ClientRig($"http://127.0.0.1:{reserved.Port}", server.HashKey);
         rig.Confirmer.Decide = () =>
         {
-            late = retry ? StandInHost.Start(port: port) : null;
+            if (retry)
+            {
+                reserved.Release();
+                late = StandInHost.Start(port: reserved.Port);
+            }
             return retry;
         };
         try

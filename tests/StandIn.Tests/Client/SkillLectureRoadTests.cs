@@ -179,17 +179,18 @@ public sealed class SkillLectureRoadTests : IDisposable
         bool Shown(string path) => At(path).ActiveInHierarchy;
         var detail = rig.Screen.DetailViewer!;
         var levelUp = detail.LevelUpViewer!;
-        if (Shown("LectureHelp"))
+        // The rank-up window lies over everything, the lecture's help pages included: it is closed first.
+        if (levelUp.RankControl is { } gauge && gauge.GetIsOpenResultViewer())
+        {
+            RankUpWindow.CloseIfOpen(gauge, Tap);
+        }
+        else if (Shown("LectureHelp"))
         {
             Tap(At("LectureHelp/Window/Next"));
         }
         else if (Shown("LectureRankUpHelp/Help"))
         {
             Tap(At("LectureRankUpHelp/Help/Window/Next"));
-        }
-        else if (levelUp.RankControl is { } gauge && gauge.GetIsOpenResultViewer())
-        {
-            RankUpWindow.CloseIfOpen(gauge, Tap);
         }
         else if (Lecture.Attention is { GameObject.ActiveSelf: true } attention)
         {

@@ -101,16 +101,6 @@ public sealed class StandInHost : IDisposable
         return new StandInHost(app, dataFolder, ownsFolder, log);
     }
 
-    /// <summary>A loopback port nothing listens on at the moment.</summary>
-    public static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
     public void Dispose()
     {
         Task.Run(async () =>

@@ -460,6 +460,10 @@ public sealed class SkillTutorialManager : Component
         }
     });
 
+    /// <summary>
+    /// At rank 1 the level-up's rank-up window lies over everything; once the player has closed it the talk goes on
+    /// into its rank-up part (the rank-up help at the first stop), then back to the level-up's talk.
+    /// </summary>
     private void WatchRankUp()
     {
         var open = false;
@@ -468,8 +472,6 @@ public sealed class SkillTutorialManager : Component
             if (shown)
             {
                 open = true;
-                ShowAndResume();
-                SetRankUpViewer();
                 return false;
             }
             if (!open)
@@ -477,7 +479,7 @@ public sealed class SkillTutorialManager : Component
                 return false;
             }
             ShowAndResume();
-            SetTalkCheck();
+            SetRankUpViewer();
             return true;
         });
     }
@@ -496,6 +498,8 @@ public sealed class SkillTutorialManager : Component
         }
         rankUpTutorial?.GameObject.SetActive(false);
         StopWatching();
+        ShowAndResume();
+        SetTalkCheck();
     });
 
     private void SetBuildUpResultTutorial() => Watch(_ =>
