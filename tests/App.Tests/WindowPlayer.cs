@@ -70,8 +70,11 @@ internal static class WindowPlayer
     {
         var done = false;
         CommonModule.I.StartCoroutine(Then(routine, () => done = true));
-        StandInProcess.StepUntil(driver, () => done, maxFrames: 3600);
+        driver.StepUntil(() => done, routineTime);
     }
+
+    /// <summary>The longest a routine of server calls (the sign-in's master data download the longest) may take on a machine under load, in real time.</summary>
+    private static readonly TimeSpan routineTime = TimeSpan.FromSeconds(120);
 
     /// <summary>The longest the way home may take: the home page's calls and pictures on a machine under load.</summary>
     private static readonly TimeSpan homeTime = TimeSpan.FromSeconds(120);

@@ -15,7 +15,7 @@ namespace StandIn.Tests.Client;
 /// <summary>
 /// The PVP battle's connection and load barrier against the stand-in's game server: the room entered with the mode
 /// of its rival, the tutorial's battle connecting nowhere, and a connection gone while the rival loads ending the
-/// barrier instead of holding it for ever.
+/// barrier instead of holding it for ever, and a refusal of the game server reaching the error event.
 /// </summary>
 public sealed class PvpBattleLoadRoadTests : IDisposable
 {
@@ -86,6 +86,19 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
         Frames.StepUntil(host, () => battle.SyncComplete, realLimit, "the load barrier waited on a closed connection");
 
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_refusal_of_the_game_server_goes_to_the_error_event_and_closes_the_connection()
+    {
+        using var battle = Battle(bot: true, BattleType.PVP);
+        battle.MatchingData!.Token = "not-the-room-token";
+
+        Run(battle.Connect(), "the entry was not answered");
+        Frames.StepUntil(host, () => errors.Count > 0, realLimit, "the refusal did not reach the error event");
+
+        Assert.Equal("refused by the game server", Assert.Single(errors).Message);
+        Assert.False(battle.Net!.IsConnected);
     }
 
     [Fact]
