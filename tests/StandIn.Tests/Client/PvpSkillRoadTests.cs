@@ -31,30 +31,32 @@ public sealed class PvpSkillRoadTests : IDisposable
 
     private readonly StandInHost server = StandInHost.Start();
 
-    public static TheoryData<string, string, int, int, string, bool> AfterClash => new()
+    public static TheoryData<string, string, bool, int, int, string, bool> AfterClash => new()
     {
-        // case, the phase whose start the host, who holds the first turn, plays the opening card in, that card, the guest's counter
-        // (0 none): the phase after the clash, whether the host holds the turn in it.
-        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), Jab, 0, nameof(PVPAttackPhase), true },
-        { "won in the attack: the extra attack", nameof(PVPAttackPhase), Jab, 0, nameof(PVPExtraAttackPhase), true },
-        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Kick, nameof(PVPAttackPhase), false },
-        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Jab, nameof(PVPAttackPhase), false },
-        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), Jab, 0, nameof(PVPRushPhase), true },
-        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), Jab, 0, nameof(PVPAttackPhase), false },
-        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), RushCard, 0, nameof(PVPRushPhase), true },
-        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), Jab, RushCard, nameof(PVPRushPhase), false },
+        // case, the phase whose start the opening card is played in, whether the guest rather than the host (who holds the
+        // first turn) plays it, that card, the other's counter (0 none): the phase after the clash, whether the host holds the turn in it.
+        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), false, Jab, 0, nameof(PVPAttackPhase), true },
+        { "won in the attack: the extra attack", nameof(PVPAttackPhase), false, Jab, 0, nameof(PVPExtraAttackPhase), true },
+        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), false, Jab, Kick, nameof(PVPAttackPhase), false },
+        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), false, Jab, Jab, nameof(PVPAttackPhase), false },
+        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), false, Jab, 0, nameof(PVPRushPhase), true },
+        { "won second in the extra attack: another extra attack", nameof(PVPExtraAttackPhase), true, Jab, Kick, nameof(PVPExtraAttackPhase), true },
+        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), false, Jab, 0, nameof(PVPAttackPhase), false },
+        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), false, RushCard, 0, nameof(PVPRushPhase), true },
+        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), false, Jab, RushCard, nameof(PVPRushPhase), false },
     };
 
     [Theory]
     [MemberData(nameof(AfterClash))]
     public void Both_clients_settle_a_clash_alike_and_go_on_to_the_same_next_phase(
-        string scenario, string playedIn, int opening, int counter, string next, bool hostTurnNext)
+        string scenario, string playedIn, bool guestOpens, int opening, int counter, string next, bool hostTurnNext)
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
-        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == host ? 0 : counter, hostKnowsCounter: counter != 0));
+        var opener = guestOpens ? guest : host;
+        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == opener ? 0 : counter, hostKnowsCounter: counter != 0));
         var syncs = CountClashSyncs(guest);
-        OnFirst(host, playedIn, () => host.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
+        OnFirst(opener, playedIn, () => opener.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
         host.Strike();
         guest.Strike();
 
@@ -75,17 +77,19 @@ public sealed class PvpSkillRoadTests : IDisposable
             AssertSameMoment(endAtHost, endAtGuest);
         }
         var clash = atHost.Phase!;
+        Assert.Equal(playedIn, host.PhaseNames.ElementAt(atHost.Index - 1));
+        Assert.Equal((!guestOpens, guestOpens), (clash.IsPlayerFirst, atGuest.Phase!.IsPlayerFirst));
         Assert.Equal(counter == Jab && opening == Jab, clash.IsDraw);
         Assert.Equal(clash.IsDraw ? 3 : 5, syncs.Count);
         Assert.Equal(counter, clash.SettledCounter.SkillID);
-        Assert.Equal(counter, atGuest.Phase!.CounterCalcData.Skill?.SkillID ?? 0);
+        Assert.Equal(counter, atGuest.Phase.CounterCalcData.Skill?.SkillID ?? 0);
         Assert.Equal(clash.Damage, atGuest.Phase.Damage);
         // The damage is logged by the winner's side, cut to its whole part; a draw deals and logs none.
         var damageLogs = battle.Sides.Select(side => side.Env.BattleLog.BattleLogList.Where(entry => entry.T == BattleLogType.SkillDamage).Select(entry => entry.V).ToList());
         Assert.All(damageLogs, logged => Assert.Equal(clash.IsDraw ? [] : [(int)clash.Damage], logged));
         Assert.True(clash.IsDraw ? clash.Damage == 0f : clash.Damage > 0f, $"damage {clash.Damage}");
         // Each card costs its fighter its own cost in gauge; a fighter who played no card keeps its gauge.
-        var (before, after) = (spBefore[host], host.Ends[atHost.Index]);
+        var (before, after) = (spBefore[opener], opener.Ends[clashes[opener].Index]);
         Assert.Equal(before.PlayerSP - (Cost(opening) * 100f), after.PlayerSP, 3);
         Assert.Equal(before.EnemySP - (Cost(counter) * 100f), after.EnemySP, 3);
         Assert.All(battle.Sides, side => Assert.Empty(side.Stack.Refusals));
