@@ -66,7 +66,7 @@ public sealed class PvpBattleRoadTests : IDisposable
         Assert.Equal(host.Ends.Count, guest.Ends.Count);
         foreach (var (atHost, atGuest) in host.Ends.Zip(guest.Ends.Select(end => end.Mirrored())))
         {
-            AssertSameMoment(atHost, atGuest);
+            PvpMoments.AssertSame(atHost, atGuest);
         }
         Assert.Equal(nameof(PVPEndPhase), host.Ends[^1].Phase);
         Assert.True(host.Ends[^2].Clock <= 0f || host.Ends[^2].PlayerHP <= 0f || host.Ends[^2].EnemyHP <= 0f);
@@ -259,18 +259,6 @@ public sealed class PvpBattleRoadTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
-
-    private static void AssertSameMoment(PvpPhaseEnd atHost, PvpPhaseEnd atGuest)
-    {
-        Assert.Equal((atHost.Phase, atHost.IsByPlayer), (atGuest.Phase, atGuest.IsByPlayer));
-        Assert.Equal(atHost.PlayerHP, atGuest.PlayerHP, 3);
-        Assert.Equal(atHost.EnemyHP, atGuest.EnemyHP, 3);
-        Assert.Equal(atHost.PlayerSP, atGuest.PlayerSP, 3);
-        Assert.Equal(atHost.EnemySP, atGuest.EnemySP, 3);
-        // After an attack and at the end each copy has run its own clock since the last settling, as long as its own
-        // phase lasted: apart by the frames the attacker's last messages took, more on a busy machine.
-        Assert.Equal(atHost.Clock, atGuest.Clock, atHost.Phase is nameof(PVPAttackPhase) or nameof(PVPEndPhase) ? 3f : 0.0001f);
-    }
 
     private static FirstAttackWatch WatchFirstAttack(PvpBattleSide side)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Battle.Controllers;
+using Battle.Data;
 using Common;
 using Engine;
 using Engine.Device;
@@ -17,6 +18,9 @@ namespace StandIn.Tests.Client;
 /// </summary>
 public sealed class PvpEndPhaseRoadTests : IDisposable
 {
+    /// <summary>Cost 3, a knock-down whose sure extra effect lowers the loser's defence.</summary>
+    private const int Palm = 101004;
+
     private readonly StandInHost server = StandInHost.Start();
 
     /// <summary>
@@ -195,6 +199,64 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
             var sent = request.result_params!;
             Assert.Equal(((string)request.action_history!, sent.latency_min, sent.latency_max, sent.latency_average), ((string, int?, int?, int?))kept);
         }
+    }
+
+    [Fact]
+    public void A_battle_through_every_phase_keeps_both_clients_alike_and_names_one_winner_on_both_and_on_the_stand_in()
+    {
+        using var wire = new WireClient(server);
+        var (hostPlayer, _, hostToken) = wire.CreatePlayer();
+        var (guestPlayer, _, guestToken) = wire.CreatePlayer();
+        using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter(), hostPlayer: hostPlayer, guestPlayer: guestPlayer);
+        var (host, guest) = (battle.Host, battle.Guest);
+        var ends = battle.Sides.ToDictionary(side => side, side => Watch(side));
+        foreach (var side in battle.Sides)
+        {
+            Begun(battle, side);
+            side.Strike();
+        }
+        // The host holds the first turn: a perfect attack, extra combo and rush, and a card asked for as the rush begins,
+        // which opens a clash once the rush is over: its sure extra effect lowers the loser's defence. Each copy of the
+        // guest's fighter is left one HP as the clash begins.
+        host.OnFirst(nameof(PVPRushPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Palm, 1, -1));
+        host.OnFirst(nameof(PVPSkillPhase), () => host.Rival.Params.CurrentHP.Value = 1f);
+        guest.OnFirst(nameof(PVPSkillPhase), () => guest.Env.Player.Params.CurrentHP.Value = 1f);
+
+        battle.Start();
+        host.Battle.Hub.Timer.RemainderTime!.Value = 90f;
+        foreach (var side in battle.Sides)
+        {
+            side.Env.Player.Params.SP.Value = side.Rival.Params.SP.Value = 800f;
+        }
+        battle.StepUntil(() => host.Battle.Outcome is not null && guest.Battle.Outcome is not null, "the battle did not end on both clients");
+        var calls = battle.Sides.ToDictionary(side => side, side =>
+            PvpBattleFinish.Call(ends[side](), side.Stack.PlayerId, side.Stack.Messaging.pingTimeList, side.Env.BattleLog));
+        var answers = new[] { (host, hostToken), (guest, guestToken) }.ToDictionary(pair => pair.Item1, pair => Post(wire, calls[pair.Item1], pair.Item2));
+
+        string[] road = [nameof(PVPStartPhase), nameof(PVPAttackPhase), nameof(PVPExtraAttackPhase), nameof(PVPRushPhase), nameof(PVPSkillPhase), nameof(PVPEndPhase)];
+        Assert.All(battle.Sides, side => Assert.Equal(road, side.PhaseNames));
+        PvpMoments.AssertSameRoad(host, guest);
+        Assert.All(host.Ends, end => Assert.True(end.IsByPlayer));
+        // Each blow of the road took HP from the guest's fighter, and the clash took the last.
+        var guestHP = host.Ends.Select(end => end.EnemyHP).ToList();
+        Assert.All(guestHP.Zip(guestHP.Skip(1)).Take(4), pair => Assert.True(pair.First > pair.Second, $"HP {pair.First} then {pair.Second}"));
+        Assert.Equal(0f, host.Ends[4].EnemyHP);
+        Assert.StartsWith("Def -10", host.Ends[4].EnemyStatus, StringComparison.Ordinal);
+        Assert.Equal(host.Ends[3].PlayerSP - (new CardData(Palm, 1, -1).Cost * 100f), host.Ends[4].PlayerSP, 3);
+        Assert.Equal((true, false), (host.Battle.Outcome, guest.Battle.Outcome));
+        foreach (var side in battle.Sides)
+        {
+            Assert.Equal((hostPlayer, side.Battle.Outcome == true ? 1 : 2), (ends[side]().Outcome!.WinnerId, ends[side]().Outcome!.ResultStatus));
+            Assert.Equal(hostPlayer, calls[side].Request.winner_id);
+            Assert.Equal(("0", side.Battle.Outcome == true ? 1 : 2), answers[side]);
+            Assert.Empty(side.Stack.Refusals);
+        }
+        Assert.Equal(Key(hostPlayer), Told(battle, hostPlayer));
+        Assert.Equal(Key(hostPlayer), Told(battle, guestPlayer));
+        var settled = server.Service<PlayerDatabase>().InTransaction(connection =>
+            new[] { (hostPlayer, battle.Pair.Room.HostToken, guestPlayer), (guestPlayer, battle.Pair.Room.GuestToken!, hostPlayer) }
+                .Select(finish => PvpFinishes.Find(connection, finish.Item1, battle.Pair.Room.RoomId, finish.Item2, finish.Item3)!.FinalStatus).ToList());
+        Assert.Equal([1, 2], settled);
     }
 
     [Fact]

@@ -31,30 +31,32 @@ public sealed class PvpSkillRoadTests : IDisposable
 
     private readonly StandInHost server = StandInHost.Start();
 
-    public static TheoryData<string, string, int, int, string, bool> AfterClash => new()
+    public static TheoryData<string, string, bool, int, int, string, bool> AfterClash => new()
     {
-        // case, the phase whose start the host, who holds the first turn, plays the opening card in, that card, the guest's counter
-        // (0 none): the phase after the clash, whether the host holds the turn in it.
-        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), Jab, 0, nameof(PVPAttackPhase), true },
-        { "won in the attack: the extra attack", nameof(PVPAttackPhase), Jab, 0, nameof(PVPExtraAttackPhase), true },
-        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Kick, nameof(PVPAttackPhase), false },
-        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), Jab, Jab, nameof(PVPAttackPhase), false },
-        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), Jab, 0, nameof(PVPRushPhase), true },
-        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), Jab, 0, nameof(PVPAttackPhase), false },
-        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), RushCard, 0, nameof(PVPRushPhase), true },
-        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), Jab, RushCard, nameof(PVPRushPhase), false },
+        // case, the phase whose start the opening card is played in, whether the guest rather than the host (who holds the
+        // first turn) plays it, that card, the other's counter (0 none): the phase after the clash, whether the host holds the turn in it.
+        { "won alone straight after the start: an attack, the turn kept", nameof(PVPStartPhase), false, Jab, 0, nameof(PVPAttackPhase), true },
+        { "won in the attack: the extra attack", nameof(PVPAttackPhase), false, Jab, 0, nameof(PVPExtraAttackPhase), true },
+        { "lost in the attack: an attack, the turn passes", nameof(PVPAttackPhase), false, Jab, Kick, nameof(PVPAttackPhase), false },
+        { "a draw: an attack, the turn passes", nameof(PVPAttackPhase), false, Jab, Jab, nameof(PVPAttackPhase), false },
+        { "won first in the extra attack: the rush", nameof(PVPExtraAttackPhase), false, Jab, 0, nameof(PVPRushPhase), true },
+        { "won second in the extra attack: another extra attack", nameof(PVPExtraAttackPhase), true, Jab, Kick, nameof(PVPExtraAttackPhase), true },
+        { "won after the rush: an attack, the turn passes", nameof(PVPRushPhase), false, Jab, 0, nameof(PVPAttackPhase), false },
+        { "an instant rush won by the turn: the rush", nameof(PVPAttackPhase), false, RushCard, 0, nameof(PVPRushPhase), true },
+        { "an instant rush won by the other: the rush, the turn passes", nameof(PVPAttackPhase), false, Jab, RushCard, nameof(PVPRushPhase), false },
     };
 
     [Theory]
     [MemberData(nameof(AfterClash))]
     public void Both_clients_settle_a_clash_alike_and_go_on_to_the_same_next_phase(
-        string scenario, string playedIn, int opening, int counter, string next, bool hostTurnNext)
+        string scenario, string playedIn, bool guestOpens, int opening, int counter, string next, bool hostTurnNext)
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
-        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == host ? 0 : counter, hostKnowsCounter: counter != 0));
+        var opener = guestOpens ? guest : host;
+        var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == opener ? 0 : counter, hostKnowsCounter: counter != 0));
         var syncs = CountClashSyncs(guest);
-        OnFirst(host, playedIn, () => host.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
+        opener.OnFirst(playedIn, () => opener.Battle.Hub.Skill.Requested = new CardData(opening, 1, -1));
         host.Strike();
         guest.Strike();
 
@@ -72,20 +74,22 @@ public sealed class PvpSkillRoadTests : IDisposable
         Assert.Equal(hostTurnNext, atHost.After!.IsByPlayer);
         foreach (var (endAtHost, endAtGuest) in host.Ends.Zip(guest.Ends.Select(end => end.Mirrored())).Take(atHost.Index + 2))
         {
-            AssertSameMoment(endAtHost, endAtGuest);
+            PvpMoments.AssertSame(endAtHost, endAtGuest);
         }
         var clash = atHost.Phase!;
+        Assert.Equal(playedIn, host.PhaseNames.ElementAt(atHost.Index - 1));
+        Assert.Equal((!guestOpens, guestOpens), (clash.IsPlayerFirst, atGuest.Phase!.IsPlayerFirst));
         Assert.Equal(counter == Jab && opening == Jab, clash.IsDraw);
         Assert.Equal(clash.IsDraw ? 3 : 5, syncs.Count);
         Assert.Equal(counter, clash.SettledCounter.SkillID);
-        Assert.Equal(counter, atGuest.Phase!.CounterCalcData.Skill?.SkillID ?? 0);
+        Assert.Equal(counter, atGuest.Phase.CounterCalcData.Skill?.SkillID ?? 0);
         Assert.Equal(clash.Damage, atGuest.Phase.Damage);
         // The damage is logged by the winner's side, cut to its whole part; a draw deals and logs none.
         var damageLogs = battle.Sides.Select(side => side.Env.BattleLog.BattleLogList.Where(entry => entry.T == BattleLogType.SkillDamage).Select(entry => entry.V).ToList());
         Assert.All(damageLogs, logged => Assert.Equal(clash.IsDraw ? [] : [(int)clash.Damage], logged));
         Assert.True(clash.IsDraw ? clash.Damage == 0f : clash.Damage > 0f, $"damage {clash.Damage}");
         // Each card costs its fighter its own cost in gauge; a fighter who played no card keeps its gauge.
-        var (before, after) = (spBefore[host], host.Ends[atHost.Index]);
+        var (before, after) = (spBefore[opener], opener.Ends[clashes[opener].Index]);
         Assert.Equal(before.PlayerSP - (Cost(opening) * 100f), after.PlayerSP, 3);
         Assert.Equal(before.EnemySP - (Cost(counter) * 100f), after.EnemySP, 3);
         Assert.All(battle.Sides, side => Assert.Empty(side.Stack.Refusals));
@@ -96,9 +100,9 @@ public sealed class PvpSkillRoadTests : IDisposable
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
-        OnFirst(host, nameof(PVPStartPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
+        host.OnFirst(nameof(PVPStartPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
         // The opener's gauge is free again once the cut-ins are over; a rush does not follow, so a card may be asked for.
-        OnFirst(host, nameof(PVPSkillPhase), () => ((PVPSkillPhase)host.Controller.CurrentPhase!).OnEndCutin.AddListener(() =>
+        host.OnFirst(nameof(PVPSkillPhase), () => ((PVPSkillPhase)host.Controller.CurrentPhase!).OnEndCutin.AddListener(() =>
             host.Battle.Hub.Skill.Requested = new CardData(Kick, 1, -1)));
         host.Strike();
         guest.Strike();
@@ -113,7 +117,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         Assert.All(host.Ends.Take(4), end => Assert.True(end.IsByPlayer));
         foreach (var (atHost, atGuest) in host.Ends.Zip(guest.Ends.Select(end => end.Mirrored())).Take(4))
         {
-            AssertSameMoment(atHost, atGuest);
+            PvpMoments.AssertSame(atHost, atGuest);
         }
     }
 
@@ -123,10 +127,10 @@ public sealed class PvpSkillRoadTests : IDisposable
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
         var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, counter: 0, hostKnowsCounter: false));
-        OnFirst(host, nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
+        host.OnFirst(nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
         // Each copy of the guest's fighter is left one HP as its clash begins, before anything is settled.
-        OnFirst(host, nameof(PVPSkillPhase), () => host.Rival.Params.CurrentHP.Value = 1f);
-        OnFirst(guest, nameof(PVPSkillPhase), () => guest.Env.Player.Params.CurrentHP.Value = 1f);
+        host.OnFirst(nameof(PVPSkillPhase), () => host.Rival.Params.CurrentHP.Value = 1f);
+        guest.OnFirst(nameof(PVPSkillPhase), () => guest.Env.Player.Params.CurrentHP.Value = 1f);
         host.Strike();
         guest.Strike();
 
@@ -150,7 +154,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
         var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, counter: 0, hostKnowsCounter: false));
-        OnFirst(host, nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
+        host.OnFirst(nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
         CardData? tapped = null;
         var taps = Observable.EveryUpdate().Subscribe(_ =>
         {
@@ -184,7 +188,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5, Attack: 4), new PvpFighter(), hostRules: new LeaningDice(low: true), guestRules: new LeaningDice(low: false));
         var (host, guest) = (battle.Host, battle.Guest);
         var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, counter: 0, hostKnowsCounter: false));
-        OnFirst(host, nameof(PVPAttackPhase), () =>
+        host.OnFirst(nameof(PVPAttackPhase), () =>
         {
             SetChance(Palm, 50);
             host.Battle.Hub.Skill.Requested = new CardData(Palm, 1, -1);
@@ -198,7 +202,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         var (atHost, atGuest) = (clashes[host], clashes[guest]);
         Assert.True(atHost.Phase!.WinSkill.IsExtraEffectInvoked);
         Assert.True(atGuest.Phase!.WinSkill.IsExtraEffectInvoked);
-        AssertSameMoment(host.Ends[atHost.Index], guest.Ends[atGuest.Index].Mirrored());
+        PvpMoments.AssertSame(host.Ends[atHost.Index], guest.Ends[atGuest.Index].Mirrored());
         Assert.StartsWith("Def -10", host.Ends[atHost.Index].EnemyStatus, StringComparison.Ordinal);
         // The extra-effect entries are this device's own: the host's draw fired, the guest's did not.
         Assert.Contains(host.Env.BattleLog.BattleLogList, entry => entry is { T: BattleLogType.DebuffExtraEffect, O: TargetType.Enemy });
@@ -217,7 +221,7 @@ public sealed class PvpSkillRoadTests : IDisposable
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
         var clashes = battle.Sides.ToDictionary(side => side, side => Watch(side, side == guest ? Kick : 0, hostKnowsCounter: true));
-        OnFirst(host, nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
+        host.OnFirst(nameof(PVPAttackPhase), () => host.Battle.Hub.Skill.Requested = new CardData(Jab, 1, -1));
         host.Controller.AddObserver<PVPSkillPhase>(clash => clash.CounterCutinTask.AddAction(token =>
             Observable.EveryUpdate().Skip(25 * 60).Take(1).Subscribe(_ => token.Dispose())));
         host.Strike();
@@ -256,32 +260,6 @@ public sealed class PvpSkillRoadTests : IDisposable
         {
             row.Probability = probability;
         }
-    }
-
-    private static void AssertSameMoment(PvpPhaseEnd atHost, PvpPhaseEnd atGuest)
-    {
-        Assert.Equal((atHost.Phase, atHost.IsByPlayer), (atGuest.Phase, atGuest.IsByPlayer));
-        Assert.Equal(atHost.PlayerHP, atGuest.PlayerHP, 3);
-        Assert.Equal(atHost.EnemyHP, atGuest.EnemyHP, 3);
-        Assert.Equal(atHost.PlayerSP, atGuest.PlayerSP, 3);
-        Assert.Equal(atHost.EnemySP, atGuest.EnemySP, 3);
-        Assert.Equal((atHost.PlayerStatus, atHost.EnemyStatus), (atGuest.PlayerStatus, atGuest.EnemyStatus));
-        // After an attack and at the end each copy has run its own clock since the last settling.
-        Assert.Equal(atHost.Clock, atGuest.Clock, atHost.Phase is nameof(PVPAttackPhase) or nameof(PVPEndPhase) ? 3f : 0.0001f);
-    }
-
-    /// <summary>Runs <paramref name="action"/> once, when the side's first phase of that name starts.</summary>
-    private static void OnFirst(PvpBattleSide side, string phaseName, Action action)
-    {
-        var done = false;
-        side.Controller.OnStartPhase.AddListener(phase =>
-        {
-            if (!done && phase.GetType().Name == phaseName)
-            {
-                done = true;
-                action();
-            }
-        });
     }
 
     /// <summary>

@@ -93,6 +93,20 @@ public sealed class PvpBattleSide : IDisposable
         finger = new ScriptedFinger([Battle.Markers], Battle.Rush, [], [taps]);
     }
 
+    /// <summary>Runs <paramref name="action"/> once, when the client's first phase of that name starts.</summary>
+    public void OnFirst(string phaseName, Action action)
+    {
+        var done = false;
+        Controller.OnStartPhase.AddListener(phase =>
+        {
+            if (!done && phase.GetType().Name == phaseName)
+            {
+                done = true;
+                action();
+            }
+        });
+    }
+
     /// <summary>Arms the watchdog and the heartbeat, then starts the battle.</summary>
     public void Start()
     {
