@@ -16,7 +16,7 @@ namespace App.Tests;
 /// A second player of a window test: the PVP matching road of the game composed headless in a world of its own on a
 /// background thread, with a device folder of its own, against the window's stand-in. It signs in and opens the PVP
 /// top by itself, searches when told, lets its markers pass (so the window's player is the one who rushes), counters
-/// the window player's card with one of its own, takes a last blow when told, and leaves its result for the PVP top.
+/// the window player's card with its cheapest other card, takes a last blow when told, and leaves its result for the PVP top.
 /// Its frames are kept level with the window's, so the watchdogs and the battle clock of both run alike.
 /// </summary>
 internal sealed class HeadlessRival : IDisposable
@@ -184,7 +184,8 @@ internal sealed class HeadlessRival : IDisposable
             rival.Params.SP.Value = rival.Params.SP.MaxValue;
         }
         if (clash is { IsPlayerFirst: false, CanUseSkill: true } && !hasCountered && hub.Skill.Requested is null
-            && hub.Skill.Hands.FirstOrDefault(card => card is not null && hub.Skill.CanUseSkill(own, card)) is { } card)
+            && hub.Skill.Hands.Where(card => card is not null && hub.Skill.CanUseSkill(own, card))
+                .OrderBy(card => card.SkillID == clash.CalcData.Skill?.SkillID).ThenBy(card => card.Cost).FirstOrDefault() is { } card)
         {
             hub.Skill.Request(card);
             hasCountered = true;

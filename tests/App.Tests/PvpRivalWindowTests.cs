@@ -94,7 +94,7 @@ public sealed class PvpRivalWindowTests : IDisposable
                 player.Params.SP.Value = player.Params.SP.MaxValue;
                 enemy.Params.SP.Value = enemy.Params.SP.MaxValue;
                 if (skills.Requested is null && hub.Phase.CurrentPhase is IAttackPhase { IsAttackTurn: true }
-                    && skills.Hands.FirstOrDefault(card => card is not null && skills.CanUseSkill(player, card)) is { } card)
+                    && skills.Hands.Where(card => card is not null && skills.CanUseSkill(player, card)).MaxBy(card => card.Rarity) is { } card)
                 {
                     skills.Request(card);
                 }
@@ -106,6 +106,8 @@ public sealed class PvpRivalWindowTests : IDisposable
         var director = GameObject.FindObjectOfType<SkillCutinDirector>()!;
         var cutin = director.CutinAnimator!;
         var shots = new HashSet<string>(StringComparer.Ordinal);
+        var cutinsOver = false;
+        clash.OnEndCutin.AddListener(() => cutinsOver = true);
         Until(() =>
         {
             var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : new AnimatorStateInfo("", "", 0f, false, 0f);
@@ -113,13 +115,15 @@ public sealed class PvpRivalWindowTests : IDisposable
             {
                 driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-clash-cutin.png"));
             }
-            if (state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) && state.NormalizedTime > 0.5f && shots.Add("outcome"))
+            var outcome = state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) || state.Name == SkillCutinDirector.CutinDrawAnimationName;
+            if (outcome && state.NormalizedTime > 0.5f && shots.Add("outcome"))
             {
                 driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-clash-outcome.png"));
             }
-            return shots.Count == 2;
+            return shots.Count == 2 || cutinsOver;
         }, 60 * 60, "the clash's cut-ins");
-        Assert.True(rival.HasCountered);
+        Assert.True(rival.HasCountered, "The rival did not counter the player's card.");
+        Assert.Equal(["cut-in", "outcome"], shots);
         Assert.NotNull(clash.CounterCalcData.Skill);
 
         // The rival's fighter is left at 1 HP on both devices, so the player's next blow ends the battle.
@@ -138,7 +142,8 @@ public sealed class PvpRivalWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-result.png"));
         driver.Click("ResultScene/Screen/Next");
         Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, 3600, "the PVP top after the battle");
-        Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 3600, "both PVP tops");
+        // The top may open with a popup over it (the box just won); the shot shows what the player sees.
+        Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
         Wait(30, "the PVP top to settle");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-top.png"));
     }
