@@ -1,0 +1,152 @@
+using App.PvpMatching;
+using Battle.Interface;
+using Battle.UI;
+using CommonUI;
+using Engine;
+using Engine.Animation;
+using Engine.Automation;
+using Engine.Scenes;
+using PVPBattleLoad;
+using Result.Common;
+
+namespace App.Tests;
+
+/// <summary>
+/// A PVP battle in the window against a second player on the same stand-in, played headless beside it: both search,
+/// meet on the versus screen, the window's player rushes after a clean combo and plays a card the rival counters, wins,
+/// and both come back from the result to the PVP top.
+/// </summary>
+public sealed class PvpRivalWindowTests : IDisposable
+{
+    private readonly StandInProcess server = new();
+
+    [WindowFact]
+    public void A_rival_match_shows_the_versus_a_rush_a_countered_card_s_cut_ins_the_result_and_the_pvp_top()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        using var rival = new HeadlessRival();
+        var errors = new List<Exception>();
+        var tapper = new PointerTapper(host);
+        void Until(Func<bool> condition, int maxFrames, string what)
+        {
+            try
+            {
+                tapper.StepUntil(() =>
+                {
+                    rival.WindowStepped();
+                    return condition() || errors.Count > 0 || !rival.Errors.IsEmpty;
+                }, maxFrames);
+            }
+            catch (TimeoutException stuck)
+            {
+                throw new TimeoutException($"The window waited in vain for {what}; the rival was at {rival.Stage}.", stuck);
+            }
+            Assert.Empty(errors);
+            Assert.Empty(rival.Errors);
+        }
+        void Wait(int frames, string what)
+        {
+            var waited = 0;
+            Until(() => ++waited > frames, frames + 2, what);
+        }
+
+        Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2, "the PVP top");
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        Until(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 1800, "the PVP top to stand");
+        rival.Search();
+        Until(() => rival.HasSearched, 60 * 60 * 2, "the rival's search");
+        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
+        Until(() => GameObject.FindObjectOfType<PVPMatchingScene>() is not null, 600, "the matching screen");
+        Wait(30, "a moment on the matching screen");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-matching.png"));
+
+        Until(() => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, 60 * 60 * 2, "the versus screen");
+        var versus = GameObject.FindObjectOfType<PVPBattleLoadScene>()!;
+        var loading = versus.Context!;
+        Assert.False(loading.BotBattle);
+        Until(() => versus.Enemy?.Image?.Body is not null, 600, "the rival's picture");
+        Wait(20, "the versus pictures to settle");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-versus.png"));
+
+        Until(() => loading.BattleContext is { SyncComplete: true }, 60 * 60 * 3, "both sides loaded");
+        var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
+        var hub = battle.Manager!;
+        var skills = hub.Skill;
+        var (player, enemy) = (hub.Env.Player, hub.Env.Enemy!);
+        IRushPhase? rush = null;
+        ISkillPhase? clash = null;
+        hub.Phase.AddObserver<IRushPhase>(phase => rush ??= phase is { IsAttackTurn: true } ? phase : null);
+        hub.Phase.AddObserver<ISkillPhase>(phase => clash ??= phase);
+
+        // A clean combo earns the extra attack and the rush after it.
+        Until(() => rush is not null, 60 * 60 * 4, "the player's rush");
+        Wait(45, "the rush's taps");
+        Assert.Same(rush, hub.Phase.CurrentPhase);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-rush.png"));
+
+        // Then a card on the player's turn, which the rival counters.
+        rival.ChargeSkills();
+        Until(() =>
+        {
+            if (clash is null)
+            {
+                player.Params.SP.Value = player.Params.SP.MaxValue;
+                enemy.Params.SP.Value = enemy.Params.SP.MaxValue;
+                if (skills.Requested is null && hub.Phase.CurrentPhase is IAttackPhase { IsAttackTurn: true }
+                    && skills.Hands.Where(card => card is not null && skills.CanUseSkill(player, card)).MaxBy(card => card.Rarity) is { } card)
+                {
+                    skills.Request(card);
+                }
+            }
+            return clash is not null;
+        }, 60 * 60 * 4, "the player's card");
+        Assert.True(clash!.IsPlayerFirst);
+
+        var director = GameObject.FindObjectOfType<SkillCutinDirector>()!;
+        var cutin = director.CutinAnimator!;
+        var shots = new HashSet<string>(StringComparer.Ordinal);
+        var cutinsOver = false;
+        clash.OnEndCutin.AddListener(() => cutinsOver = true);
+        Until(() =>
+        {
+            var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : new AnimatorStateInfo("", "", 0f, false, 0f);
+            if (state.Name.StartsWith("CutinVsStart", StringComparison.Ordinal) && state.NormalizedTime is > 0.4f and < 0.7f && shots.Add("cut-in"))
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-clash-cutin.png"));
+            }
+            var outcome = state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) || state.Name == SkillCutinDirector.CutinDrawAnimationName;
+            if (outcome && state.NormalizedTime > 0.5f && shots.Add("outcome"))
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-clash-outcome.png"));
+            }
+            return shots.Count == 2 || cutinsOver;
+        }, 60 * 60, "the clash's cut-ins");
+        Assert.True(rival.HasCountered, "The rival did not counter the player's card.");
+        Assert.Equal(["cut-in", "outcome"], shots);
+        Assert.NotNull(clash.CounterCalcData.Skill);
+
+        // The rival's fighter is left at 1 HP on both devices, so the player's next blow ends the battle.
+        rival.TakeLastBlow();
+        Until(() =>
+        {
+            if (enemy.Params.CurrentHP.Value > 1f)
+            {
+                enemy.Params.CurrentHP.Value = 1f;
+            }
+            return GameObject.FindObjectOfType<ResultManager>() is not null;
+        }, 60 * 60 * 10, "the result");
+        Assert.True(battle.Verdict);
+        var manager = GameObject.FindObjectOfType<ResultManager>()!;
+        Until(() => manager.IsPlayEnded, 3600, "the result's presentation");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-result.png"));
+        driver.Click("ResultScene/Screen/Next");
+        Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, 3600, "the PVP top after the battle");
+        // The top may open with a popup over it (the box just won); the shot shows what the player sees.
+        Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
+        Wait(30, "the PVP top to settle");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-top.png"));
+    }
+
+    public void Dispose() => server.Dispose();
+}
