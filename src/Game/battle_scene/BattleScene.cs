@@ -64,11 +64,11 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
     {
         ArgumentNullException.ThrowIfNull(context);
         this.context = context;
-        stage = Adopt<StageLayer>();
-        behindUI = Adopt<BehindUILayer>();
-        spineStage = Adopt<SpineStageLayer>();
-        ui = Adopt<UILayer>();
-        Adopt<FrontUILayer>();
+        stage = BattleSceneParts.Adopt<StageLayer>(this);
+        behindUI = BattleSceneParts.Adopt<BehindUILayer>(this);
+        spineStage = BattleSceneParts.Adopt<SpineStageLayer>(this);
+        ui = BattleSceneParts.Adopt<UILayer>(this);
+        BattleSceneParts.Adopt<FrontUILayer>(this);
         files = BattleSaveFiles.Open();
         var rules = NextRules ?? new RandomSource();
         NextRules = null;
@@ -158,16 +158,7 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
         ChangeScene();
     }
 
-    public IEnumerator ReadyAndPlayBGM()
-    {
-        var music = Env.Stage.StageBGM;
-        yield return SoundManager.BGMPlayer.Ready([music]);
-        while (SoundManager.BGMPlayer.IsNowFade())
-        {
-            yield return null;
-        }
-        SoundManager.BGMPlayer.Play(music);
-    }
+    public IEnumerator ReadyAndPlayBGM() => BattleSceneParts.ReadyAndPlayBGM(Env.Stage.StageBGM);
 
     /// <summary>Leaves the battle for the screen it came from, through the loading screen.</summary>
     public void ChangeScene()
@@ -187,14 +178,6 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattle
         Manager?.Dispose();
         files?.Dispose();
         Time.TimeScale = 1f;
-    }
-
-    private T? Adopt<T>()
-        where T : Component
-    {
-        var layer = GameObject.FindObjectOfType<T>();
-        layer?.Transform.SetParent(Transform, worldPositionStays: false);
-        return layer;
     }
 
     private static void SwitchOffParticles(string sceneName)

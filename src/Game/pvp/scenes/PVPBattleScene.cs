@@ -60,11 +60,11 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
     {
         ArgumentNullException.ThrowIfNull(context);
         this.context = context;
-        stage = Adopt<StageLayer>();
-        behindUI = Adopt<BehindUILayer>();
-        spineStage = Adopt<SpineStageLayer>();
-        ui = Adopt<UILayer>();
-        Adopt<FrontUILayer>();
+        stage = BattleSceneParts.Adopt<StageLayer>(this);
+        behindUI = BattleSceneParts.Adopt<BehindUILayer>(this);
+        spineStage = BattleSceneParts.Adopt<SpineStageLayer>(this);
+        ui = BattleSceneParts.Adopt<UILayer>(this);
+        BattleSceneParts.Adopt<FrontUILayer>(this);
         var net = context.Net ?? throw new InvalidOperationException("The PVP battle has no connection.");
         var assets = context.Assets ?? throw new InvalidOperationException("The PVP battle's assets are not loaded.");
         Manager = new BattleManager(new SoundManagerBattleMusic(), BattleScene.NextRules ?? new RandomSource(), SoundManagerBattleSound.Instance);
@@ -92,16 +92,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
 
     public void OnRetireBattle() => StartResult(isWin: false);
 
-    public IEnumerator ReadyAndPlayBGM()
-    {
-        var music = Scene.Env.Stage.StageBGM;
-        yield return SoundManager.BGMPlayer.Ready([music]);
-        while (SoundManager.BGMPlayer.IsNowFade())
-        {
-            yield return null;
-        }
-        SoundManager.BGMPlayer.Play(music);
-    }
+    public IEnumerator ReadyAndPlayBGM() => BattleSceneParts.ReadyAndPlayBGM(Scene.Env.Stage.StageBGM);
 
     /// <summary>Starts the battle once both clients have loaded; a connection already gone then brings the dialog.</summary>
     public IEnumerator DelayStart()
@@ -207,13 +198,5 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
         resultCalled = true;
         Verdict = isWin;
         StartCoroutine(CallResult(isWin));
-    }
-
-    private T? Adopt<T>()
-        where T : Component
-    {
-        var layer = GameObject.FindObjectOfType<T>();
-        layer?.Transform.SetParent(Transform, worldPositionStays: false);
-        return layer;
     }
 }

@@ -57,12 +57,12 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
             return;
         }
         isInterrupt = context.IsInterrupt;
-        stage = Adopt<StageLayer>();
-        behindUI = Adopt<BehindUILayer>();
-        spineStage = Adopt<SpineStageLayer>();
-        ui = Adopt<UILayer>();
-        Adopt<FrontUILayer>();
-        Adopt<TutorialUILayer>();
+        stage = BattleSceneParts.Adopt<StageLayer>(this);
+        behindUI = BattleSceneParts.Adopt<BehindUILayer>(this);
+        spineStage = BattleSceneParts.Adopt<SpineStageLayer>(this);
+        ui = BattleSceneParts.Adopt<UILayer>(this);
+        BattleSceneParts.Adopt<FrontUILayer>(this);
+        BattleSceneParts.Adopt<TutorialUILayer>(this);
         var rules = BattleScene.NextRules ?? new RandomSource();
         BattleScene.NextRules = null;
         // No save store: a tutorial battle never resumes, so the resume screen must never find its files.
@@ -101,16 +101,7 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
 
     public void OnRetireBattle() => BeginChangeScene();
 
-    public IEnumerator ReadyAndPlayBGM()
-    {
-        var music = Context.Env.Stage.StageBGM;
-        yield return SoundManager.BGMPlayer.Ready([music]);
-        while (SoundManager.BGMPlayer.IsNowFade())
-        {
-            yield return null;
-        }
-        SoundManager.BGMPlayer.Play(music);
-    }
+    public IEnumerator ReadyAndPlayBGM() => BattleSceneParts.ReadyAndPlayBGM(Context.Env.Stage.StageBGM);
 
     /// <summary>
     /// The finish report, the battle's step and the next screen of the road. A refused report ends at the error
@@ -171,13 +162,5 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         }
         isEnding = true;
         StartCoroutine(ChangeScene());
-    }
-
-    private T? Adopt<T>()
-        where T : Component
-    {
-        var layer = GameObject.FindObjectOfType<T>();
-        layer?.Transform.SetParent(Transform, worldPositionStays: false);
-        return layer;
     }
 }
