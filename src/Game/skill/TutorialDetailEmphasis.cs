@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Common;
 using Data;
 using Data.Master;
@@ -15,6 +17,11 @@ namespace SkillScene;
 /// </summary>
 public sealed class TutorialDetailEmphasis : Component
 {
+    /// <summary>Where the detail stands, from its place at rest, while the lecture talks about it.</summary>
+    public const float DetailRightX = 250f;
+
+    public const float SlideSeconds = 0.5f;
+
     [FileField] private GameObject? powerGroup = null;
     [FileField] private GameObject? effectGroup = null;
     [FileField] private GameObject? specialGroup = null;
@@ -76,6 +83,32 @@ public sealed class TutorialDetailEmphasis : Component
     public void ActiveBuildupPointText() => ShowOnly(textGroup);
 
     public void SetDisable() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// Slides the card detail to the right (or back to rest) over half a second, the plates keeping over the parts
+    /// they bring forward; run by the lecture, as the panel may be hidden meanwhile.
+    /// </summary>
+    public IEnumerator SlideDetail(RectTransform detail, bool isRight)
+    {
+        ArgumentNullException.ThrowIfNull(detail);
+        var start = detail.AnchoredPosition;
+        var end = new Vector2(isRight ? DetailRightX : 0f, start.Y);
+        for (var elapsed = 0f; elapsed < SlideSeconds; elapsed += Time.DeltaTime)
+        {
+            Place(detail, Vector2.Lerp(start, end, elapsed / SlideSeconds));
+            yield return null;
+        }
+        Place(detail, end);
+    }
+
+    private void Place(RectTransform detail, Vector2 at)
+    {
+        detail.AnchoredPosition = at;
+        if (GameObject.RectTransform is { } plates)
+        {
+            plates.AnchoredPosition = new Vector2(at.X, plates.AnchoredPosition.Y);
+        }
+    }
 
     private void ShowOnly(GameObject? part)
     {

@@ -21,6 +21,14 @@ public sealed class TutorialTapAttention : Component
     public void SetPosition(float position_x, float position_y) =>
         Transform.Position = new Vector3(position_x, position_y, Transform.Position.Z);
 
+    /// <summary>Moves the pointer onto <paramref name="target"/> and shows it.</summary>
+    public void PointAt(Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        SetPosition(target.Position.X, target.Position.Y);
+        GameObject.SetActive(true);
+    }
+
     /// <summary>Up: no turn; down: half a turn about the axis out of the screen.</summary>
     public void SetHandIconRotation(bool isUpDirection) =>
         Transform.LocalRotation = isUpDirection ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);

@@ -1,0 +1,82 @@
+using Tutorial;
+
+namespace Game.Tests.Tutorial;
+
+/// <summary>The lecture's pause counter and watches over a talk whose pauses the test sets as the talk scene would.</summary>
+public sealed class LectureTalkTests
+{
+    private readonly EventTalkSceneContext talk = new() { AddSceneFlag = true, LoadEndFlag = true };
+    private readonly LectureTalk lecture = new();
+    private readonly List<int> answered = [];
+
+    public LectureTalkTests() => lecture.Talk = talk;
+
+    [Fact]
+    public void Each_pause_is_answered_once_with_the_counter_a_standing_pause_included_and_an_unanswered_pause_stays()
+    {
+        talk.SetOutsideStop(true, false);
+        lecture.CountPauses(n => answered.Add(n), from: 1);
+
+        lecture.Step();
+        lecture.Step();
+        Assert.Equal([1], answered);
+
+        talk.SetOutsideStopEnd();
+        lecture.Step();
+        talk.SetOutsideStop(true, false);
+        lecture.Step();
+        lecture.Step();
+        Assert.Equal([1, 2], answered);
+        Assert.True(lecture.IsPaused);
+    }
+
+    [Fact]
+    public void A_counter_set_while_answering_answers_the_same_standing_pause_on_the_next_step()
+    {
+        talk.SetOutsideStop(true, false);
+        lecture.CountPauses(_ =>
+        {
+            answered.Add(-1);
+            lecture.CountPauses(n => answered.Add(n));
+        });
+
+        lecture.Step();
+        Assert.Equal([-1], answered);
+        lecture.Step();
+        Assert.Equal([-1, 0], answered);
+        lecture.StopCounting();
+        talk.SetOutsideStopEnd();
+        lecture.Step();
+        talk.SetOutsideStop(true, false);
+        lecture.Step();
+        Assert.Equal([-1, 0], answered);
+    }
+
+    [Fact]
+    public void A_watch_reports_its_first_sample_and_each_change_until_disposed_even_from_inside_itself()
+    {
+        var value = false;
+        var seen = new List<bool>();
+        IDisposable? watch = null;
+        watch = lecture.Watch(() => value, now =>
+        {
+            seen.Add(now);
+            if (seen.Count == 3)
+            {
+                watch!.Dispose();
+            }
+        });
+
+        lecture.Step();
+        lecture.Step();
+        value = true;
+        lecture.Step();
+        lecture.Step();
+        value = false;
+        lecture.Step();
+        value = true;
+        lecture.Step();
+
+        Assert.Equal([false, true, false], seen);
+    }
+}
