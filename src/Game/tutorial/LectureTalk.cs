@@ -9,7 +9,7 @@ namespace Tutorial;
 /// </summary>
 public sealed class LectureTalk
 {
-    private readonly List<Watcher> watches = [];
+    private readonly List<IWatcher> watches = [];
     private Action<int>? pauseStep;
     private bool? wasPaused;
 
@@ -45,11 +45,11 @@ public sealed class LectureTalk
     /// Samples <paramref name="value"/> every step and calls <paramref name="changed"/> with the first sample and
     /// with every change; disposing the subscription ends the watch.
     /// </summary>
-    public IDisposable Watch(Func<bool> value, Action<bool> changed)
+    public IDisposable Watch<T>(Func<T> value, Action<T> changed)
     {
         ArgumentNullException.ThrowIfNull(value);
         ArgumentNullException.ThrowIfNull(changed);
-        var watcher = new Watcher(this, value, changed);
+        var watcher = new Watcher<T>(this, value, changed);
         watches.Add(watcher);
         return watcher;
     }
@@ -110,20 +110,28 @@ public sealed class LectureTalk
         Resume();
     }
 
-    private sealed class Watcher(LectureTalk owner, Func<bool> value, Action<bool> changed) : IDisposable
+    private interface IWatcher : IDisposable
     {
-        private bool? last;
+        bool IsDisposed { get; }
+
+        void Sample();
+    }
+
+    private sealed class Watcher<T>(LectureTalk owner, Func<T> value, Action<T> changed) : IWatcher
+    {
+        private bool sampled;
+        private T? last;
 
         public bool IsDisposed { get; private set; }
 
         public void Sample()
         {
             var now = value();
-            if (now == last)
+            if (sampled && EqualityComparer<T>.Default.Equals(now, last))
             {
                 return;
             }
-            last = now;
+            (sampled, last) = (true, now);
             changed(now);
         }
 

@@ -367,6 +367,9 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
     private static void Open(MatchingClient client)
     {
         Holdings.Reload(client.Client, client.PlayerId);
+        // Past the deck's build-up lecture, which is walked on its own.
+        var player = PlayerData.Manager.Get()!;
+        player.TutorialStatus = TutorialSteps.Mark(player.TutorialStatus ?? string.Empty, (int)TutorialStatus.SkillLevelUp);
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
         client.Client.StepUntil(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null || client.Client.Errors.Count > 0);
         Assert.Empty(client.Client.Errors);

@@ -26,6 +26,8 @@ public sealed class LectureScriptTests : IDisposable
     [InlineData(new[] { 10000041, 10000042 }, new[] { 3, 0 })]
     // The skill lecture's longest list: change, start, build-up start, detail, build-up detail, rank-up, build-up result, exchange, end.
     [InlineData(new[] { 10000060, 10000045, 10000046, 10000047, 10000048, 10000061, 10000049, 10000050, 10000051 }, new[] { 1, 1, 1, 5, 4, 2, 1, 1, 0 })]
+    // The PVP deck's lecture, longest: start, change, build-up start, detail, build-up detail, rank-up, build-up result, end.
+    [InlineData(new[] { 10000045, 10000060, 10000046, 10000047, 10000048, 10000061, 10000049, 10000059 }, new[] { 1, 1, 1, 5, 4, 2, 1, 0 })]
     // The skill lecture entered at the exchange, then the end.
     [InlineData(new[] { 10000050, 10000051 }, new[] { 1, 0 })]
     public void Each_lecture_talk_stops_as_often_as_its_step_counts(int[] talks, int[] stops)
@@ -43,7 +45,7 @@ public sealed class LectureScriptTests : IDisposable
     [Fact]
     public void Every_message_a_lecture_talk_shows_is_in_its_message_table()
     {
-        foreach (var id in new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042, 10000045, 10000046, 10000047, 10000048, 10000049, 10000050, 10000051, 10000060, 10000061 })
+        foreach (var id in new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042, 10000045, 10000046, 10000047, 10000048, 10000049, 10000050, 10000051, 10000059, 10000060, 10000061 })
         {
             var data = Read(id);
             var keys = data.TalkDataList.Where(line => line.Command == TalkCommandType.TalkMessage).Select(line => line.Options[4].OptionValueString).ToList();

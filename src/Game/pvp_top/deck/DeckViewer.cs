@@ -24,6 +24,7 @@ namespace PVPTop;
 public sealed class DeckViewer : Component
 {
     public const string PrefabFile = "pvp_top/deck/DeckViewer.prefab.yaml";
+    public const int TalkCameraDepth = 10;
 
     [FileField] private SkillScene.SkillDetailViewer? detailViewer = null;
     [FileField] private Button? activeButton = null;
@@ -34,6 +35,8 @@ public sealed class DeckViewer : Component
     [FileField] private Text? avarageCostText = null;
     [FileField] private Button? deckButtonTemplate = null;
     [FileField] private Transform? deckButtonParent = null;
+    [FileField] private QuickLoad? quickLoad = null;
+    [FileField] private Tutorial.TutorialBuildUpViewer? tutorialViewer = null;
 
     private readonly List<Owned.Deck> deckList = [];
     private readonly List<Button> deckButtonList = [];
@@ -42,6 +45,12 @@ public sealed class DeckViewer : Component
     public UIEvent CloseEvent { get; } = new();
 
     public IAssetLoader? Assets { get; private set; }
+
+    /// <summary>Opens the build-up lecture's talks over the screen; a test gives its own talk.</summary>
+    public Func<IReadOnlyList<int>, EventTalkSceneContext> OpenTalk { get; set; } = talkIds =>
+        EventTalkSceneContext.AddPathSceneList(talkIds, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+
+    public Tutorial.TutorialBuildUpViewer? TutorialViewer => tutorialViewer;
 
     /// <summary>The opening routine runs: the cards' pictures are loading.</summary>
     public bool WaitLoad { get; private set; }
@@ -170,8 +179,50 @@ public sealed class DeckViewer : Component
                 ChangeDeck([.. deckList]);
             }
         }
-        PopupBackKey.Bind(closingButton);
+        if (tutorialViewer is not null && Assets is { } loader && LectureTalks(deckSet?.Deck) is { Count: > 0 } talks)
+        {
+            yield return LoadTutorialData(loader, tutorialViewer, talks);
+        }
+        else
+        {
+            PopupBackKey.Bind(closingButton);
+        }
         WaitLoad = false;
+    }
+
+    // Due until the card build-up step is done; a deck with no card the lecture could level up leaves it for a later
+    // opening, and with every part switched off there is nothing to lay over the pop-up.
+    private static List<int>? LectureTalks(Owned.Deck? shown)
+    {
+        if (PlayerData.Manager.Get() is not { } player || player.IsCompleted(TutorialStatus.SkillLevelUp))
+        {
+            return null;
+        }
+        if (!Tutorial.TutorialBuildUpViewer.HasCardToLevel(shown))
+        {
+            Log.Info("[DeckViewer] no card can be levelled up yet; the build-up lecture waits for a later opening");
+            return null;
+        }
+        return Tutorial.BuildUpLectureTalks.Create(player, TutorialManager.PartsIDs ?? new(), TutorialManager.TalkIDs ?? new());
+    }
+
+    /// <summary>Loads the lecture's talks over the screen and starts the lecture; a load error goes to the title.</summary>
+    private IEnumerator LoadTutorialData(IAssetLoader loader, Tutorial.TutorialBuildUpViewer lecture, List<int> talks)
+    {
+        PopupBackKey.SetEnable(false);
+        quickLoad?.SetActive();
+        var talk = OpenTalk(talks);
+        while (!talk.IsLoadEnd)
+        {
+            yield return null;
+        }
+        if (talk.IsLoadError)
+        {
+            DialogOpenHelper.OpenEventTalkLoadErrorDialog();
+            yield break;
+        }
+        quickLoad?.SetDisable();
+        lecture.Initialize(loader, talk);
     }
 
     // The server hears of the choice first; only once it took it do the records and the badge follow.

@@ -21,11 +21,24 @@ public sealed class TutorialTapAttention : Component
     public void SetPosition(float position_x, float position_y) =>
         Transform.Position = new Vector3(position_x, position_y, Transform.Position.Z);
 
+    /// <summary>Moves the pointer onto the centre of <paramref name="target"/> (its rect's, when it has one), shown or not.</summary>
+    public void MoveTo(Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var at = new Vector2(target.Position.X, target.Position.Y);
+        if (target.GameObject.RectTransform is { } rect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetWorldCorners(corners);
+            at = (corners[0] + corners[2]) / 2f;
+        }
+        SetPosition(at.X, at.Y);
+    }
+
     /// <summary>Moves the pointer onto <paramref name="target"/> and shows it.</summary>
     public void PointAt(Transform target)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        SetPosition(target.Position.X, target.Position.Y);
+        MoveTo(target);
         GameObject.SetActive(true);
     }
 
