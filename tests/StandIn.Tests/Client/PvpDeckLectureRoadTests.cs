@@ -1,6 +1,5 @@
 using Data;
 using Engine;
-using Engine.Automation;
 using EventTalk;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
@@ -16,9 +15,11 @@ namespace StandIn.Tests.Client;
 public sealed class PvpDeckLectureRoadTests : IDisposable
 {
     private readonly PvpDeckRig rig = new();
+    private readonly DeckLecturePlayer player;
 
     public PvpDeckLectureRoadTests()
     {
+        player = new DeckLecturePlayer(rig.Client, rig.Driver);
         WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
@@ -41,7 +42,7 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
         rig.OpenDeck();
         Assert.True(Lecture.IsRunning);
 
-        Drive(() => !Lecture.IsRunning);
+        player.Drive(() => !Lecture.IsRunning);
 
         Assert.Equal(sent, rig.StepsSent(posted));
         Assert.Equal(2, global::Data.Player.Skill.Manager.Get(ReadyCard)!.Level);
@@ -72,7 +73,7 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
         var posted = rig.Posted();
         rig.OpenDeck();
 
-        Drive(() => !Lecture.IsRunning);
+        player.Drive(() => !Lecture.IsRunning);
 
         Assert.Equal(Vorn, PlayerData.Manager.Get()!.SelectedCharacterID);
         Assert.Single(rig.Client.PostedPaths(posted), path => path == FighterPath);
@@ -93,72 +94,5 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
         Assert.False(Lecture.IsRunning);
         Assert.Null(GameObject.FindObjectOfType<EventTalkScene>());
         Assert.Equal(Deck.ClosingButton, CommonModule.BackKey.Bindings[^1]);
-    }
-
-    /// <summary>Steps frame by frame, acting as the player every few frames, until <paramref name="done"/>.</summary>
-    private void Drive(Func<bool> done)
-    {
-        var frame = 0;
-        try
-        {
-            rig.Client.StepUntil(() =>
-            {
-                if (done() || rig.Client.Errors.Count > 0)
-                {
-                    return true;
-                }
-                if (++frame % 8 == 0)
-                {
-                    Act();
-                }
-                return false;
-            }, TimeSpan.FromMinutes(3));
-        }
-        catch (Xunit.Sdk.XunitException stalled)
-        {
-            throw new TimeoutException(State(), stalled);
-        }
-        Assert.Empty(rig.Client.Errors);
-    }
-
-    private string State()
-    {
-        var talk = Lecture.Lecture;
-        var scene = GameObject.FindObjectOfType<EventTalkScene>();
-        return $"steps {Lecture.StepsEnded}, walk {Lecture.IsCharacterChange}, rank-up {Lecture.IsRankUpOpen}, paused {talk.IsPaused}, off {talk.Talk?.DisplayOffFlag}, "
-            + $"end {talk.IsEnd}, count {talk.PauseCount}, line {scene?.TalkCount}, pointer {Lecture.Attention?.GameObject.ActiveSelf}, "
-            + $"detail {Deck.DetailViewer?.GameObject.ActiveSelf}, result {Deck.DetailViewer?.LevelUpViewer?.IsShown}, sent [{string.Join(",", rig.StepsSent(0))}]";
-    }
-
-    private void Act()
-    {
-        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk && Lecture.Lecture.Talk is { IsEnd: false })
-        {
-            talk.OnClickNextButton();
-            return;
-        }
-        var levelUp = Deck.DetailViewer!.LevelUpViewer!;
-        var rankUpHelp = Lecture.RankUpTutorial!.DescriptionWindow!;
-        // The rank-up window lies over everything: it is closed first.
-        if (levelUp.RankControl is { } gauge && gauge.GetIsOpenResultViewer())
-        {
-            RankUpWindow.CloseIfOpen(gauge, rig.Tap);
-        }
-        else if (Lecture.DescriptionWindow is { GameObject.ActiveInHierarchy: true } help)
-        {
-            rig.Tap(help.NextButton.GameObject);
-        }
-        else if (rankUpHelp.GameObject.ActiveInHierarchy)
-        {
-            rig.Tap(rankUpHelp.NextButton.GameObject);
-        }
-        else if (Lecture.Attention is { GameObject.ActiveSelf: true } pointer)
-        {
-            rig.Driver.Tap(GameDriver.CenterOf(pointer.GameObject));
-        }
-        else if (levelUp.IsShown && !levelUp.IsCall && levelUp.IsDetailShown && !levelUp.IsCounting)
-        {
-            rig.Tap(levelUp.OkButton!.GameObject);
-        }
     }
 }

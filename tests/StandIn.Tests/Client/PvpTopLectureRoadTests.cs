@@ -48,7 +48,7 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     private static PVPTopTutorialManager Lecture => Screen!.Lecture!;
 
     [Fact]
-    public void A_fresh_account_records_each_lecture_step_where_it_is_taught_and_each_box_lecture_ends_in_the_draw_movie()
+    public void A_fresh_account_records_each_lecture_step_where_it_is_taught_and_each_box_lecture_ends_in_the_draw_movie_up_to_the_deck_s_build_up()
     {
         // The battle button: the talk, the three help pictures, the pointed button; its tap records 11.
         var posted = Posted();
@@ -92,7 +92,8 @@ public sealed class PvpTopLectureRoadTests : IDisposable
         Assert.Equal([UnlockPath, OpenPath], client.Client.PostedPaths(posted).Where(path => path is UnlockPath or OpenPath or ExchangePath));
         WaitForDrawMovie();
 
-        // The end: the talk, then 18, and the lobby is the player's again.
+        // The end: the talk, then 18, and the lobby is the player's again (its fighters, decks and cards as the home page reads them).
+        Holdings.Reload(client.Client, client.PlayerId);
         posted = Posted();
         Open();
         Assert.Equal(TutorialStatus.PVPTop, Lecture.Status);
@@ -100,6 +101,15 @@ public sealed class PvpTopLectureRoadTests : IDisposable
         Assert.Equal([18], StepsSent(posted));
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.All(new[] { 11, 12, 15, 16, 17, 18 }, step => Assert.True(PlayerData.Manager.Get()!.IsCompleted(step), $"step {step}"));
+
+        // The deck: the card build-up lecture, with the rank-up its level-up brings (27), then 23 at its end.
+        posted = Posted();
+        Tap(driver.Find("PVPTopScene/Actions/Deck"));
+        var deck = Screen!.DeckViewer!;
+        client.Client.StepUntil(() => (deck.GameObject.ActiveSelf && !deck.WaitLoad) || client.Client.Errors.Count > 0);
+        Assert.True(deck.TutorialViewer!.IsRunning);
+        new DeckLecturePlayer(client.Client, driver).Drive(() => !deck.TutorialViewer.IsRunning);
+        Assert.Equal([27, 23], StepsSent(posted));
 
         // Nothing is taught on the next visit.
         posted = Posted();
