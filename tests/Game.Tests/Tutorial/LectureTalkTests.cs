@@ -91,14 +91,11 @@ public sealed class LectureTalkTests
             return now;
         });
 
-        lecture.Step();
-        lecture.Step();
-        value = true;
-        lecture.Step();
-        value = false;
-        lecture.Step();
-        value = true;
-        lecture.Step();
+        foreach (var next in new[] { false, false, true, false, true })
+        {
+            value = next;
+            lecture.Step();
+        }
 
         Assert.Equal([false, true], seen);
     }

@@ -261,6 +261,7 @@ public sealed class PVPTopTutorialManager : Component
         }
     }
 
+    // Once the talk has ended the pointer marks the control to tap next.
     private void PointAtOnTalkEnd(GameObject? target) => lecture.Watch(() => lecture.IsEnd, ended =>
     {
         if (ended && target is not null)
