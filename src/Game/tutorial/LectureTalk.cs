@@ -54,6 +54,23 @@ public sealed class LectureTalk
         return watcher;
     }
 
+    /// <summary>
+    /// Like <see cref="Watch"/>, the watch ending by itself once <paramref name="changed"/> answers true (it is done).
+    /// </summary>
+    public IDisposable WatchUntil(Func<bool> value, Func<bool, bool> changed)
+    {
+        ArgumentNullException.ThrowIfNull(changed);
+        IDisposable? watch = null;
+        watch = Watch(value, now =>
+        {
+            if (changed(now))
+            {
+                watch!.Dispose();
+            }
+        });
+        return watch;
+    }
+
     /// <summary>The dimming clears while the pointer shows, so the control it marks stands out, and comes back when it hides.</summary>
     public IDisposable DimWhilePointerHidden(TutorialTapAttention? attention, BackgroundSetting? background) =>
         Watch(() => attention is { GameObject.ActiveSelf: true }, shown =>

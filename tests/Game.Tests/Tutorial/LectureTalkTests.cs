@@ -79,4 +79,24 @@ public sealed class LectureTalkTests
 
         Assert.Equal([false, true, false], seen);
     }
+
+    [Fact]
+    public void A_watch_until_done_reports_changes_up_to_the_one_it_answers_true_to_and_then_ends()
+    {
+        var value = false;
+        var seen = new List<bool>();
+        lecture.WatchUntil(() => value, now =>
+        {
+            seen.Add(now);
+            return now;
+        });
+
+        foreach (var next in new[] { false, false, true, false, true })
+        {
+            value = next;
+            lecture.Step();
+        }
+
+        Assert.Equal([false, true], seen);
+    }
 }

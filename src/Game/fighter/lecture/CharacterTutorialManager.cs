@@ -49,22 +49,16 @@ public sealed class CharacterTutorialManager : Component
     [FileField] private Button? sceneBackButton = null;
 
     private readonly UIEvent characterTapEvent = new();
-    private EventTalkSceneContext? talkContext;
+    private readonly LectureTalk lecture = new();
     private IViewAssetLoader views = new LookupAssetLoader();
     private Action? pendingRetry;
-    private Action<int>? talkCheck;
-    private int talkCount;
-    private bool wasStopped;
-    private bool attentionCheck;
-    private bool? attentionShown;
-    private bool rankUpCheck;
+    private IDisposable? endWatch;
     private bool rankUpWatching;
-    private bool endCheck;
 
     /// <summary>The lecture step being run, or to be run next.</summary>
     public TutorialStatus Status { get; private set; }
 
-    public EventTalkSceneContext? TalkContext => talkContext;
+    public EventTalkSceneContext? TalkContext => lecture.Talk;
 
     /// <summary>The screen's context, whose loader the lecture's level-up result loads its icons on.</summary>
     public CharacterSceneContext? ScreenContext { get; set; }
@@ -162,47 +156,10 @@ public sealed class CharacterTutorialManager : Component
 
     protected override void Update()
     {
-        if (talkContext is not { } talk)
+        if (lecture.Talk is not null)
         {
-            return;
+            lecture.Step();
         }
-        if (attentionCheck && attention is not null && attention.GameObject.ActiveSelf != attentionShown)
-        {
-            attentionShown = attention.GameObject.ActiveSelf;
-            if (attentionShown == true)
-            {
-                background?.Clear();
-            }
-            else
-            {
-                background?.Reset();
-            }
-        }
-        if (rankUpCheck && rankUpViewer is { ActiveInHierarchy: true })
-        {
-            rankUpCheck = false;
-            TalkOn();
-            Resume();
-            SetRankUpViewer();
-        }
-        if (endCheck && talk.IsEnd)
-        {
-            endCheck = false;
-            StartCoroutine(CallTutorialManager(TutorialStatus.Character));
-            CommonModule.BackKey.SetEnable(true);
-            if (sceneBackButton is not null)
-            {
-                CommonModule.BackKey.Bind(sceneBackButton);
-            }
-        }
-        var stopped = talk.GetOutsideStop();
-        if (talkCheck is { } step && stopped && !wasStopped)
-        {
-            wasStopped = true;
-            step(talkCount++);
-            return;
-        }
-        wasStopped = stopped;
     }
 
     protected override void OnDestroy() => characterTapEvent.RemoveAllListeners();
@@ -232,52 +189,41 @@ public sealed class CharacterTutorialManager : Component
             dialog.Open();
             yield break;
         }
-        talkContext = talk;
+        lecture.Talk = talk;
         limitBuildupViewer?.Initialize(this, loader, VornID);
-        tutorialBuildupViewer?.Initialize(SetTalkCheck, loader, talk, VornID);
+        tutorialBuildupViewer?.Initialize(SetTalkCheck, loader, lecture, VornID);
         if (ScreenContext is { } context)
         {
-            levelUpViewer?.Initialize(SetTalkCheck, talk, context, VornID);
+            levelUpViewer?.Initialize(SetTalkCheck, lecture, context, VornID);
         }
         descriptionWindow?.RemoveButtonEvent();
         descriptionWindow?.Initialize();
-        rankUpCheck = PlayerData.Manager.Get()?.Level == 1;
-        attentionCheck = true;
-        attentionShown = null;
+        if (attention is not null)
+        {
+            lecture.DimWhilePointerHidden(attention, background);
+        }
+        if (PlayerData.Manager.Get()?.Level == 1)
+        {
+            WatchRankUp();
+        }
         SetTalkCheck();
     }
 
-    // Each step lays its own counter over the talk's stops; only one counts at a time.
-    private void Watch(Action<int> step)
+    // At rank 1 the level-up's rank-up window opens over the lecture: the talk goes on into its rank-up help.
+    private void WatchRankUp() => lecture.WatchUntil(() => rankUpViewer is { ActiveInHierarchy: true }, shown =>
     {
-        talkCheck = step;
-        talkCount = 0;
-        wasStopped = false;
-    }
-
-    private void StopWatching() => talkCheck = null;
-
-    private void Resume() => talkContext?.SetOutsideStopEnd();
-
-    private void TalkOn() => talkContext?.SetDisplayOn();
-
-    private void TalkOff() => talkContext?.SetDisplayOff();
-
-    private void PointAt(Transform? target)
-    {
-        if (attention is null || target is null)
+        if (shown)
         {
-            return;
+            lecture.ShowAndResume();
+            SetRankUpViewer();
         }
-        var position = target.Position;
-        attention.SetPosition(position.X, position.Y);
-        attention.GameObject.SetActive(true);
-    }
+        return shown;
+    });
 
-    private void SetStartTutorial() => Watch(_ =>
+    private void SetStartTutorial() => lecture.CountPauses(_ =>
     {
-        Resume();
-        StopWatching();
+        lecture.Resume();
+        lecture.StopCounting();
         SetParametorTutorial();
     });
 
@@ -287,28 +233,31 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        Watch(n =>
+        lecture.CountPauses(n =>
         {
             switch (n)
             {
                 case 0:
-                    buildupButton?.GameObject.SetActive(true);
-                    PointAt(buildupButton?.Transform);
-                    Resume();
+                    if (buildupButton is not null)
+                    {
+                        buildupButton.GameObject.SetActive(true);
+                        attention?.PointAt(buildupButton.Transform);
+                    }
+                    lecture.Resume();
                     break;
                 case 1:
-                    TalkOff();
+                    lecture.Hide();
                     break;
                 case >= 2 and <= 6:
                     tutorialBuildupViewer?.OnEnableItem(n - 2);
-                    Resume();
+                    lecture.Resume();
                     break;
                 case 7:
                     StartCoroutine(StartDescriptionWindow(ParameterPages));
-                    TalkOff();
+                    lecture.Hide();
                     break;
                 case 8:
-                    StopWatching();
+                    lecture.StopCounting();
                     SetBuildupTutorial();
                     break;
             }
@@ -321,17 +270,17 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        Watch(n =>
+        lecture.CountPauses(n =>
         {
             if (n == 0)
             {
-                Resume();
+                lecture.Resume();
                 return;
             }
-            TalkOff();
+            lecture.Hide();
             tutorialBuildupViewer?.OnEnableItem(-1);
             tutorialBuildupViewer?.SetBuildupCover();
-            StopWatching();
+            lecture.StopCounting();
         });
     }
 
@@ -343,18 +292,18 @@ public sealed class CharacterTutorialManager : Component
         }
         limitBuildupViewer?.GameObject.SetActive(true);
         limitBuildupViewer?.ChangeCharacter(VornID);
-        Watch(n =>
+        lecture.CountPauses(n =>
         {
             if (n == 0)
             {
                 StartCoroutine(StartDescriptionWindow(LimitBuildupPages));
-                TalkOff();
+                lecture.Hide();
                 return;
             }
             limitBuildupViewer?.GameObject.SetActive(true);
             limitUICover?.SetActive(false);
-            TalkOff();
-            StopWatching();
+            lecture.Hide();
+            lecture.StopCounting();
         });
     }
 
@@ -365,30 +314,33 @@ public sealed class CharacterTutorialManager : Component
             return;
         }
         levelUpViewer?.ChangeCharacterItem(VornID);
-        Watch(n =>
+        lecture.CountPauses(n =>
         {
             switch (n)
             {
                 case 0:
                     if (limitBuildupViewer is { GameObject.ActiveSelf: true })
                     {
-                        closingButton?.SetActive(true);
-                        PointAt(closingButton?.Transform);
+                        if (closingButton is not null)
+                        {
+                            closingButton.SetActive(true);
+                            attention?.PointAt(closingButton.Transform);
+                        }
                         attention?.SetHandIconRotation(false);
                     }
-                    else
+                    else if (levelUpButton is not null)
                     {
-                        levelUpButton?.GameObject.SetActive(true);
-                        PointAt(levelUpButton?.Transform);
+                        levelUpButton.GameObject.SetActive(true);
+                        attention?.PointAt(levelUpButton.Transform);
                     }
-                    TalkOff();
+                    lecture.Hide();
                     break;
                 case 1:
                     StartCoroutine(StartDescriptionWindow(LevelUpPages));
-                    TalkOff();
+                    lecture.Hide();
                     break;
                 case 2:
-                    TalkOff();
+                    lecture.Hide();
                     break;
             }
         });
@@ -400,29 +352,43 @@ public sealed class CharacterTutorialManager : Component
     {
         if (!rankUpWatching)
         {
-            StopWatching();
+            lecture.StopCounting();
         }
-        endCheck = true;
+        endWatch ??= lecture.WatchUntil(() => lecture.IsEnd, ended =>
+        {
+            if (!ended)
+            {
+                return false;
+            }
+            endWatch = null;
+            StartCoroutine(CallTutorialManager(TutorialStatus.Character));
+            CommonModule.BackKey.SetEnable(true);
+            if (sceneBackButton is not null)
+            {
+                CommonModule.BackKey.Bind(sceneBackButton);
+            }
+            return true;
+        });
     }
 
     private void SetRankUpViewer()
     {
         rankUpWatching = true;
-        Watch(n =>
+        lecture.CountPauses(n =>
         {
-            TalkOff();
+            lecture.Hide();
             if (n == 0)
             {
-                if (talkContext is not null)
+                if (lecture.Talk is { } talk)
                 {
-                    rankUpTutorial?.Initialize(talkContext);
+                    rankUpTutorial?.Initialize(talk);
                 }
                 rankUpTutorial?.OpenDescriptionViewer();
                 return;
             }
             rankUpTutorial?.GameObject.SetActive(false);
             rankUpWatching = false;
-            StopWatching();
+            lecture.StopCounting();
         });
     }
 
@@ -438,14 +404,14 @@ public sealed class CharacterTutorialManager : Component
         {
             characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
             characterButton.GameObject.SetActive(true);
+            attention?.PointAt(characterButton.Transform);
         }
-        PointAt(characterButton?.Transform);
-        Resume();
+        lecture.Resume();
         pendingRetry = retryAction;
-        Watch(_ =>
+        lecture.CountPauses(_ =>
         {
-            TalkOff();
-            StopWatching();
+            lecture.Hide();
+            lecture.StopCounting();
         });
         return false;
     }
@@ -469,8 +435,7 @@ public sealed class CharacterTutorialManager : Component
         {
             yield return null;
         }
-        TalkOn();
-        Resume();
+        lecture.ShowAndResume();
         retryAction();
     }
 
@@ -478,8 +443,7 @@ public sealed class CharacterTutorialManager : Component
     {
         tutorialBuildupViewer?.GameObject.SetActive(true);
         tutorialBuildupViewer?.SetAllCover();
-        TalkOn();
-        Resume();
+        lecture.ShowAndResume();
         attention?.GameObject.SetActive(false);
         buildupButton?.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupAppeal);
@@ -488,8 +452,7 @@ public sealed class CharacterTutorialManager : Component
     private void OnLevelUpButton()
     {
         levelUpViewer?.LevelUp?.Window?.SetActive(true);
-        TalkOn();
-        Resume();
+        lecture.ShowAndResume();
         levelUpButton?.GameObject.SetActive(false);
         attention?.GameObject.SetActive(false);
     }
@@ -511,8 +474,7 @@ public sealed class CharacterTutorialManager : Component
     private void EndDescriptionWindow()
     {
         CommonModule.BackKey.SetEnable(false);
-        TalkOn();
-        Resume();
+        lecture.ShowAndResume();
     }
 
     private IEnumerator CallTutorialManager(TutorialStatus status)
@@ -524,7 +486,8 @@ public sealed class CharacterTutorialManager : Component
     // However the lecture ends, the back key works again for the screen.
     private void End()
     {
-        attentionCheck = false;
+        lecture.Clear();
+        endWatch = null;
         GameObject.SetActive(false);
         CommonModule.BackKey.SetEnable(true);
     }

@@ -111,10 +111,8 @@ public sealed class LimitBuildupViewer : Component
         levelUpButton?.SetActive(true);
         if (attention is not null && levelUpButton is not null)
         {
-            var target = levelUpButton.Transform.Position;
-            attention.SetPosition(target.X, target.Y);
             attention.SetHandIconRotation(true);
-            attention.GameObject.SetActive(true);
+            attention.PointAt(levelUpButton.Transform);
         }
         UISound.Play(SoundIDWork.SEPopupDelete);
     }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
+using Tutorial;
 
 namespace CharacterScene;
 
@@ -50,7 +51,7 @@ public sealed class TutorialBuildupViewer : Component
 
     public IEnumerable<TutorialItemSlider> Rows => new[] { attckItem, speedItem, defenseItem, hitPointItem, mindItem }.OfType<TutorialItemSlider>();
 
-    public void Initialize(Action nextTutorial, IAssetLoader assets, EventTalkSceneContext context, int characterId)
+    public void Initialize(Action nextTutorial, IAssetLoader assets, LectureTalk lecture, int characterId)
     {
         this.characterId = characterId;
         var views = new AssetLoaderViews(assets);
@@ -66,7 +67,7 @@ public sealed class TutorialBuildupViewer : Component
         hitPointItem?.Initialize(ItemType.HitPoint, views, characterId);
         mindItem?.Initialize(ItemType.Mind, views, characterId);
         itemCheck?.Initialize();
-        resultViewer?.Initialize(nextTutorial, context, assets);
+        resultViewer?.Initialize(nextTutorial, lecture, assets);
         buildupButton?.OnClick.AddListener(OnBuildup);
         resetButton?.OnClick.AddListener(OnReset);
     }

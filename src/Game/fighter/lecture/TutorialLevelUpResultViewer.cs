@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Content;
+using Tutorial;
 
 namespace CharacterScene;
 
@@ -13,14 +14,14 @@ public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
     [FileField] private ResultLevelUpViewer? result = null;
 
     private Action? nextTutorial;
-    private EventTalkSceneContext? talkContext;
+    private LectureTalk? lecture;
 
     public ResultLevelUpViewer? Result => result;
 
-    public void Initialize(Action nextTutorial, EventTalkSceneContext talkContext, CharacterSceneContext screen)
+    public void Initialize(Action nextTutorial, LectureTalk lecture, CharacterSceneContext screen)
     {
         this.nextTutorial = nextTutorial;
-        this.talkContext = talkContext;
+        this.lecture = lecture;
         if (result is not null)
         {
             result.Initialize(screen);
@@ -34,8 +35,7 @@ public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
 
     public void Closed()
     {
-        talkContext?.SetDisplayOn();
-        talkContext?.SetOutsideStopEnd();
+        lecture?.ShowAndResume();
         nextTutorial?.Invoke();
     }
 }

@@ -2,6 +2,7 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Tutorial;
 
 namespace CharacterScene;
 
@@ -21,11 +22,11 @@ public sealed class TutorialLevelUpViewer : Component
 
     public Button? YesButton => yesButton;
 
-    public void Initialize(Action nextTutorial, EventTalkSceneContext context, CharacterSceneContext screen, int characterId)
+    public void Initialize(Action nextTutorial, LectureTalk lecture, CharacterSceneContext screen, int characterId)
     {
         ArgumentNullException.ThrowIfNull(screen);
         var assets = screen.Assets ?? throw new InvalidOperationException("The lecture opened without the screen's preload.");
-        resultViewer?.Initialize(nextTutorial, context, screen);
+        resultViewer?.Initialize(nextTutorial, lecture, screen);
         levelUp?.Initialize(new AssetLoaderViews(assets), characterId);
         levelUp?.LevelUpEvent.AddListener(OnLevelUp);
     }

@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;
+using Tutorial;
 
 namespace CharacterScene;
 
@@ -21,15 +22,15 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
     [FileField] private TutorialLevelUpViewer? levelupViewer = null;
 
     private Action? nextTutorial;
-    private EventTalkSceneContext? talkContext;
+    private LectureTalk? lecture;
     private bool isLimit;
 
     public ResultBuildupViewer? Result => result;
 
-    public void Initialize(Action nextTutorial, EventTalkSceneContext talkContext, IAssetLoader assets)
+    public void Initialize(Action nextTutorial, LectureTalk lecture, IAssetLoader assets)
     {
         this.nextTutorial = nextTutorial;
-        this.talkContext = talkContext;
+        this.lecture = lecture;
         if (result is not null)
         {
             result.UseLoader(assets);
@@ -65,8 +66,7 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
 
     public void Closed()
     {
-        talkContext?.SetDisplayOn();
-        talkContext?.SetOutsideStopEnd();
+        lecture?.ShowAndResume();
         nextTutorial?.Invoke();
     }
 }

@@ -26,16 +26,13 @@ public sealed class MypageTutorialManager : Component
     [FileField] private GameObject? battleAttentionGroup = null;
     [FileField] private List<TutorialTapAttention> attentionList = [];
 
-    private EventTalkSceneContext? talk;
+    private readonly LectureTalk lecture = new();
     private Action? endAction;
-    private bool watchingStops;
-    private bool wasStopped;
-    private bool ended;
 
     /// <summary>Outside stops reached so far.</summary>
-    public int StopNum { get; private set; }
+    public int StopNum => lecture.PauseCount;
 
-    public EventTalkSceneContext? Talk => talk;
+    public EventTalkSceneContext? Talk => lecture.Talk;
 
     public bool IsRunning => GameObject.ActiveSelf;
 
@@ -66,8 +63,16 @@ public sealed class MypageTutorialManager : Component
             attention.SetBlackOverlayActive(false);
             attention.GameObject.SetActive(true);
         }
-        talk = context;
-        watchingStops = true;
+        lecture.Talk = context;
+        lecture.CountPauses(stop => Step(context, stop));
+        lecture.WatchUntil(() => lecture.IsEnd, ended =>
+        {
+            if (ended)
+            {
+                StartCoroutine(SetHomeTutorialStatus(endAction));
+            }
+            return ended;
+        });
     }
 
     /// <summary>Hides the talk for 2 s while both attention groups show, then lets it go on.</summary>
@@ -99,26 +104,14 @@ public sealed class MypageTutorialManager : Component
 
     protected override void Update()
     {
-        if (talk is null)
+        if (lecture.Talk is not null)
         {
-            return;
-        }
-        var stopped = talk.GetOutsideStop();
-        if (watchingStops && stopped && !wasStopped)
-        {
-            Step(talk);
-        }
-        wasStopped = stopped;
-        if (!ended && talk.IsEnd)
-        {
-            ended = true;
-            StartCoroutine(SetHomeTutorialStatus(endAction));
+            lecture.Step();
         }
     }
 
-    private void Step(EventTalkSceneContext context)
+    private void Step(EventTalkSceneContext context, int stop)
     {
-        var stop = StopNum++;
         switch (stop)
         {
             case 0:
@@ -144,7 +137,7 @@ public sealed class MypageTutorialManager : Component
                 break;
             default:
                 hintObject?.SetActive(true);
-                watchingStops = false;
+                lecture.StopCounting();
                 break;
         }
         context.SetOutsideStopEnd();

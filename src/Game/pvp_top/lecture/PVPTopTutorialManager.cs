@@ -37,15 +37,13 @@ public sealed class PVPTopTutorialManager : Component
     [FileField] private Button? sceneBackButton = null;
     [FileField] private GameObject? addStaminaWindow = null;
 
-    private readonly List<Action> watches = [];
-    private EventTalkSceneContext? talkContext;
-    private Action? talkCheck;
+    private readonly LectureTalk lecture = new();
 
     /// <summary>Opens a lecture talk by id; the talk scene laid over the lobby unless a test hands in its own.</summary>
     public Func<int, EventTalkSceneContext> OpenTalk { get; set; } = talkId =>
         EventTalkSceneContext.AddPathScene(talkId, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
 
-    public EventTalkSceneContext? TalkContext => talkContext;
+    public EventTalkSceneContext? TalkContext => lecture.Talk;
 
     public TutorialStatus Status { get; private set; }
 
@@ -68,7 +66,7 @@ public sealed class PVPTopTutorialManager : Component
     public GameObject? OpenButtonMark => openButtonTransform;
 
     /// <summary>How many pauses of the quick lecture's talk were answered here.</summary>
-    public int QuickPauseCount { get; private set; }
+    public int QuickPauseCount => lecture.PauseCount;
 
     public bool IsRunning => GameObject.ActiveSelf;
 
@@ -104,14 +102,7 @@ public sealed class PVPTopTutorialManager : Component
         StartCoroutine(StartQuickBoxTalkScene(assets, box, tutorialTalkPath));
     }
 
-    protected override void Update()
-    {
-        talkCheck?.Invoke();
-        foreach (var watch in watches.ToArray())
-        {
-            watch();
-        }
-    }
+    protected override void Update() => lecture.Step();
 
     private IEnumerator OpenTalkScene(int talkId)
     {
@@ -125,23 +116,22 @@ public sealed class PVPTopTutorialManager : Component
             DialogOpenHelper.OpenEventTalkLoadErrorDialog();
             yield break;
         }
-        talkContext = talk;
+        lecture.Talk = talk;
     }
 
     private IEnumerator StartTalkScene(int tutorialTalkPath, TutorialStatus status)
     {
         yield return OpenTalkScene(tutorialTalkPath);
-        if (talkContext is not { } talk)
+        if (lecture.Talk is null)
         {
             yield break;
         }
-        talkCheck = () =>
+        lecture.WatchUntil(() => lecture.IsEnd, ended =>
         {
-            if (!talk.IsEnd)
+            if (!ended)
             {
-                return;
+                return false;
             }
-            talkCheck = null;
             switch (status)
             {
                 case TutorialStatus.PVPTop or TutorialStatus.LoseDescription:
@@ -154,7 +144,8 @@ public sealed class PVPTopTutorialManager : Component
                     GameObject.SetActive(false);
                     break;
             }
-        };
+            return true;
+        });
     }
 
     private IEnumerator OpenBattlePages()
@@ -174,28 +165,18 @@ public sealed class PVPTopTutorialManager : Component
     {
         SetBackKey(false);
         headerTransform?.Transform.SetParent(Transform, false);
-        battleStartButton?.GameObject.SetActive(true);
-        PointAt(battleStartButton?.GameObject);
+        if (battleStartButton is not null)
+        {
+            battleStartButton.GameObject.SetActive(true);
+            attention?.PointAt(battleStartButton.Transform);
+        }
         attention?.SetBlackOverlayActive(false);
-        attention?.GameObject.SetActive(true);
         CheckAddStaminaWindow();
     }
 
     // The pointer hides while the stamina window is up and comes back when it closes.
-    private void CheckAddStaminaWindow()
-    {
-        bool? shown = null;
-        watches.Add(() =>
-        {
-            var now = addStaminaWindow is { ActiveInHierarchy: true };
-            if (now == shown)
-            {
-                return;
-            }
-            shown = now;
-            attention?.GameObject.SetActive(!now);
-        });
-    }
+    private void CheckAddStaminaWindow() =>
+        lecture.Watch(() => addStaminaWindow is { ActiveInHierarchy: true }, shown => attention?.GameObject.SetActive(!shown));
 
     private static IEnumerator OnStartBattleButton(TutorialStatus status, PvpLeagueInfo leagueInfo)
     {
@@ -231,20 +212,11 @@ public sealed class PVPTopTutorialManager : Component
         if (status != TutorialStatus.BoxOpen)
         {
             yield return OpenTalkScene(tutorialTalkPath);
-            if (talkContext is not { } talk)
+            if (lecture.Talk is null)
             {
                 yield break;
             }
-            var wasEnd = false;
-            talkCheck = () =>
-            {
-                if (talk.IsEnd && !wasEnd)
-                {
-                    PointAt(boxButton?.GameObject);
-                    attention?.GameObject.SetActive(true);
-                }
-                wasEnd = talk.IsEnd;
-            };
+            PointAtOnTalkEnd(boxButton?.GameObject);
         }
         boxButton?.Initialize(assets, box);
         WatchWindow();
@@ -254,107 +226,60 @@ public sealed class PVPTopTutorialManager : Component
     private IEnumerator StartQuickBoxTalkScene(IAssetLoader? assets, Owned.TreasureBox box, int tutorialTalkPath)
     {
         yield return OpenTalkScene(tutorialTalkPath);
-        if (talkContext is not { } talk)
+        if (lecture.Talk is not { } talk)
         {
             yield break;
         }
-        QuickPauseCount = 0;
-        bool? stopped = null;
-        talkCheck = () =>
+        lecture.CountPauses(n =>
         {
-            var now = talk.GetOutsideStop();
-            if (now == stopped)
-            {
-                return;
-            }
-            stopped = now;
-            if (!now)
-            {
-                return;
-            }
-            switch (QuickPauseCount++)
+            switch (n)
             {
                 case 0:
                     boxButton?.QuickOpenInitialize(assets, box, talk);
-                    talk.SetOutsideStopEnd();
+                    lecture.Resume();
                     break;
                 case 1:
-                    PointAtBox(talk);
+                    PointAtBox();
                     break;
                 default:
-                    PointAtBox(talk);
-                    talkCheck = null;
+                    PointAtBox();
+                    lecture.StopCounting();
                     break;
             }
-        };
-        var wasEnd = false;
-        watches.Add(() =>
-        {
-            if (talk.IsEnd && !wasEnd)
-            {
-                PointAt(openButtonTransform);
-                attention?.GameObject.SetActive(true);
-            }
-            wasEnd = talk.IsEnd;
         });
+        PointAtOnTalkEnd(openButtonTransform);
         WatchWindow();
         WatchDimming();
     }
 
-    private void PointAtBox(EventTalkSceneContext talk)
+    private void PointAtBox()
     {
-        talk.SetDisplayOff();
-        PointAt(boxButton?.GameObject);
-        attention?.GameObject.SetActive(true);
+        lecture.Hide();
+        if (boxButton is not null)
+        {
+            attention?.PointAt(boxButton.Transform);
+        }
     }
+
+    // Once the talk has ended the pointer marks the control to tap next.
+    private void PointAtOnTalkEnd(GameObject? target) => lecture.Watch(() => lecture.IsEnd, ended =>
+    {
+        if (ended && target is not null)
+        {
+            attention?.PointAt(target.Transform);
+        }
+    });
 
     // The box's window points at its own buttons: the lecture's pointer on the box goes when the window comes up.
-    private void WatchWindow()
+    private void WatchWindow() => lecture.Watch(() => boxButton?.ConfirmationViewer is { IsShown: true }, shown =>
     {
-        var shown = false;
-        watches.Add(() =>
+        if (shown)
         {
-            var now = boxButton?.ConfirmationViewer is { IsShown: true };
-            if (now && !shown)
-            {
-                attention?.GameObject.SetActive(false);
-            }
-            shown = now;
-        });
-    }
-
-    // The dimming clears while the pointer shows, so the pointed control stands out, and comes back when it hides.
-    private void WatchDimming()
-    {
-        bool? shown = null;
-        watches.Add(() =>
-        {
-            var now = attention is { GameObject.ActiveSelf: true };
-            if (now == shown)
-            {
-                return;
-            }
-            shown = now;
-            if (now)
-            {
-                background?.Clear();
-            }
-            else
-            {
-                background?.Reset();
-            }
-        });
-    }
-
-    private void PointAt(GameObject? target)
-    {
-        if (attention is null || target is null)
-        {
-            return;
+            attention?.GameObject.SetActive(false);
         }
-        var at = target.Transform.Position;
-        attention.SetPosition(at.X, at.Y);
-    }
+    });
+
+    private void WatchDimming() => lecture.DimWhilePointerHidden(attention, background);
 
     private static IDisposable NotCoverLock() => CommonModule.Exists ? CommonModule.UiLockNotCover() : new NoLock();
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using CharacterScene;
 using Common;
 using Data;
@@ -25,8 +24,6 @@ public sealed class SkillTutorialManager : Component
 {
     public const int VornID = SkillSceneContext.LectureCharacterID;
     public const int TalkCameraDepth = 10;
-    public const float DetailRightX = 250f;
-    public const float SlideSeconds = 0.5f;
 
     public static readonly string[] BuildUpPages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
 
@@ -55,12 +52,8 @@ public sealed class SkillTutorialManager : Component
     [FileField] private Button? sceneCloseButton = null;
 
     private readonly UIEvent characterTapEvent = new();
-    private readonly List<Func<bool>> watches = [];
+    private readonly LectureTalk lecture = new();
     private IViewAssetLoader views = new NoViewAssets();
-    private EventTalkSceneContext? talkContext;
-    private Action<int>? talkCheck;
-    private int talkCount;
-    private bool wasStopped;
     private Action? pendingRetry;
     private bool isStartEnd;
     private bool isBuildUpStartEnd;
@@ -78,7 +71,7 @@ public sealed class SkillTutorialManager : Component
     /// <summary>From <see cref="Initialize"/> until the lecture ends or is given up.</summary>
     public bool IsRunning { get; private set; }
 
-    public EventTalkSceneContext? TalkContext => talkContext;
+    public EventTalkSceneContext? TalkContext => lecture.Talk;
 
     public TutorialTapAttention? Attention => attention;
 
@@ -107,7 +100,7 @@ public sealed class SkillTutorialManager : Component
         CommonModule.BackKey.SetEnable(false);
         (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd) = (false, false, false, false, false);
         (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned) = (false, false, false, false);
-        watches.Clear();
+        lecture.Clear();
         views = new AssetLoaderViews(assets);
         Status = status;
         IsRunning = true;
@@ -174,26 +167,10 @@ public sealed class SkillTutorialManager : Component
 
     protected override void Update()
     {
-        if (talkContext is not { } talk || isAbandoned)
+        if (lecture.Talk is not null && !isAbandoned)
         {
-            return;
+            lecture.Step();
         }
-        // A watch answers true once it is done; watches may add others while they run.
-        for (var i = 0; i < watches.Count; i++)
-        {
-            if (watches[i]())
-            {
-                watches.RemoveAt(i--);
-            }
-        }
-        var stopped = talk.GetOutsideStop();
-        if (talkCheck is { } step && stopped && !wasStopped)
-        {
-            wasStopped = true;
-            step(talkCount++);
-            return;
-        }
-        wasStopped = stopped;
     }
 
     protected override void OnDestroy() => characterTapEvent.RemoveAllListeners();
@@ -203,7 +180,7 @@ public sealed class SkillTutorialManager : Component
         if (loadList.Count == 0)
         {
             // No talk of the parts left is switched on: the steps are still recorded as the parts would.
-            talkContext = new EventTalkSceneContext();
+            lecture.Talk = new EventTalkSceneContext();
             SetTalkCheck();
             yield break;
         }
@@ -217,7 +194,7 @@ public sealed class SkillTutorialManager : Component
             DialogOpenHelper.OpenEventTalkLoadErrorDialog();
             yield break;
         }
-        talkContext = talk;
+        lecture.Talk = talk;
         levelUpIcon?.Initialize(views, IconStatus.Deck);
         changeIcon?.Initialize(views, IconStatus.Change);
         foreach (var icon in deckIconList)
@@ -231,70 +208,8 @@ public sealed class SkillTutorialManager : Component
         {
             WatchRankUp();
         }
-        WatchAttention();
+        lecture.DimWhilePointerHidden(attention, background);
     }
-
-    // Each part lays its own counter over the talk's stops; only one counts at a time.
-    private void Watch(Action<int> step)
-    {
-        talkCheck = step;
-        talkCount = 0;
-        wasStopped = false;
-    }
-
-    private void StopWatching() => talkCheck = null;
-
-    /// <summary>Samples <paramref name="condition"/> every frame and calls <paramref name="changed"/> on the first sample and on every change; the watch ends when it answers true.</summary>
-    private void OnChange(Func<bool> condition, Func<bool, bool> changed)
-    {
-        bool? last = null;
-        watches.Add(() =>
-        {
-            var now = condition();
-            if (now == last)
-            {
-                return false;
-            }
-            last = now;
-            return changed(now);
-        });
-    }
-
-    private void Resume() => talkContext?.SetOutsideStopEnd();
-
-    private void TalkOn() => talkContext?.SetDisplayOn();
-
-    private void TalkOff() => talkContext?.SetDisplayOff();
-
-    private void ShowAndResume()
-    {
-        TalkOn();
-        Resume();
-    }
-
-    private void PointAt(Transform? target)
-    {
-        if (attention is null || target is null)
-        {
-            return;
-        }
-        var position = target.Position;
-        attention.SetPosition(position.X, position.Y);
-        attention.GameObject.SetActive(true);
-    }
-
-    private void WatchAttention() => OnChange(() => attention is { GameObject.ActiveSelf: true }, shown =>
-    {
-        if (shown)
-        {
-            background?.Clear();
-        }
-        else
-        {
-            background?.Reset();
-        }
-        return !IsRunning;
-    });
 
     private void SetStartTutorial()
     {
@@ -302,11 +217,11 @@ public sealed class SkillTutorialManager : Component
         {
             return;
         }
-        Watch(_ =>
+        lecture.CountPauses(_ =>
         {
-            Resume();
+            lecture.Resume();
             isStartEnd = true;
-            StopWatching();
+            lecture.StopCounting();
             SetTalkCheck();
         });
     }
@@ -317,19 +232,19 @@ public sealed class SkillTutorialManager : Component
         {
             return;
         }
-        Watch(_ =>
+        lecture.CountPauses(_ =>
         {
             SetLevelUpSkillIcon();
-            TalkOff();
-            StopWatching();
+            lecture.Hide();
+            lecture.StopCounting();
         });
-        OnChange(() => skillDetailTransform is { GameObject.ActiveInHierarchy: true }, shown =>
+        lecture.WatchUntil(() => skillDetailTransform is { GameObject.ActiveInHierarchy: true }, shown =>
         {
             if (!shown)
             {
                 return false;
             }
-            ShowAndResume();
+            lecture.ShowAndResume();
             attention?.GameObject.SetActive(false);
             isBuildUpStartEnd = true;
             SetTalkCheck();
@@ -347,13 +262,13 @@ public sealed class SkillTutorialManager : Component
             levelUpIcon.Transform.Position = ready.Transform.Position;
             levelUpIcon.GameObject.SetActive(true);
             emphasis?.Initialize(views, skill);
-            PointAt(levelUpIcon.Transform);
+            attention?.PointAt(levelUpIcon.Transform);
         }
         else
         {
             Log.Warning("[SkillTutorialManager] no card of the deck row can be levelled up for the lecture");
         }
-        OnChange(() => levelUpDetailViewer is { IsShown: true }, shown =>
+        lecture.WatchUntil(() => levelUpDetailViewer is { IsShown: true }, shown =>
         {
             if (shown)
             {
@@ -371,7 +286,7 @@ public sealed class SkillTutorialManager : Component
             // Closed before the result's talk has stopped for it: that stop then goes on by itself.
             if (!IsBuildUpResultPending())
             {
-                ShowAndResume();
+                lecture.ShowAndResume();
                 SetTalkCheck();
             }
             return true;
@@ -379,7 +294,7 @@ public sealed class SkillTutorialManager : Component
         if (PlayerData.Manager.Get()?.Level != 1)
         {
             var started = false;
-            OnChange(() => levelUpDetailViewer?.RankControl?.GetIsAnimation() == true, running =>
+            lecture.WatchUntil(() => levelUpDetailViewer?.RankControl?.GetIsAnimation() == true, running =>
             {
                 if (running)
                 {
@@ -391,14 +306,14 @@ public sealed class SkillTutorialManager : Component
                 {
                     return false;
                 }
-                ShowAndResume();
+                lecture.ShowAndResume();
                 SetTalkCheck();
                 return true;
             });
         }
     }
 
-    private void SetDetailTutorial() => Watch(n =>
+    private void SetDetailTutorial() => lecture.CountPauses(n =>
     {
         switch (n)
         {
@@ -408,16 +323,16 @@ public sealed class SkillTutorialManager : Component
                 break;
             case 1:
                 emphasis?.ActiveEffectGroup();
-                Resume();
+                lecture.Resume();
                 break;
             case 2:
                 emphasis?.ActiveSpecialGroup();
-                Resume();
+                lecture.Resume();
                 break;
             case 3:
                 if (TutorialManager.PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
                 {
-                    Resume();
+                    lecture.Resume();
                 }
                 else
                 {
@@ -425,37 +340,37 @@ public sealed class SkillTutorialManager : Component
                 }
                 break;
             default:
-                Resume();
+                lecture.Resume();
                 isDetailEnd = true;
-                StopWatching();
+                lecture.StopCounting();
                 SetTalkCheck();
                 break;
         }
     });
 
-    private void SetBuildUpDetailTutorial() => Watch(n =>
+    private void SetBuildUpDetailTutorial() => lecture.CountPauses(n =>
     {
         switch (n)
         {
             case 0:
                 emphasis?.ActiveTutorialDetailIcon();
-                Resume();
+                lecture.Resume();
                 break;
             case 1:
                 emphasis?.ActiveBuildupPointText();
-                Resume();
+                lecture.Resume();
                 break;
             case 2:
                 emphasis?.SetActive();
-                TalkOff();
+                lecture.Hide();
                 StartCoroutine(StartDescriptionWindow());
                 break;
             default:
                 StartCoroutine(MoveDetailWindow(false, false, () => emphasis?.SetDisable()));
-                TalkOff();
+                lecture.Hide();
                 levelUpCover?.SetActive(false);
                 isBuildUpDetailEnd = true;
-                StopWatching();
+                lecture.StopCounting();
                 break;
         }
     });
@@ -467,7 +382,7 @@ public sealed class SkillTutorialManager : Component
     private void WatchRankUp()
     {
         var open = false;
-        OnChange(() => rankUpViewer is { ActiveInHierarchy: true }, shown =>
+        lecture.WatchUntil(() => rankUpViewer is { ActiveInHierarchy: true }, shown =>
         {
             if (shown)
             {
@@ -478,38 +393,38 @@ public sealed class SkillTutorialManager : Component
             {
                 return false;
             }
-            ShowAndResume();
+            lecture.ShowAndResume();
             SetRankUpViewer();
             return true;
         });
     }
 
-    private void SetRankUpViewer() => Watch(n =>
+    private void SetRankUpViewer() => lecture.CountPauses(n =>
     {
-        TalkOff();
+        lecture.Hide();
         if (n == 0)
         {
-            if (talkContext is not null)
+            if (lecture.Talk is { } talk)
             {
-                rankUpTutorial?.Initialize(talkContext);
+                rankUpTutorial?.Initialize(talk);
             }
             rankUpTutorial?.OpenDescriptionViewer();
             return;
         }
         rankUpTutorial?.GameObject.SetActive(false);
-        StopWatching();
-        ShowAndResume();
+        lecture.StopCounting();
+        lecture.ShowAndResume();
         SetTalkCheck();
     });
 
-    private void SetBuildUpResultTutorial() => Watch(_ =>
+    private void SetBuildUpResultTutorial() => lecture.CountPauses(_ =>
     {
-        TalkOff();
+        lecture.Hide();
         isBuildUpResultEnd = true;
-        StopWatching();
+        lecture.StopCounting();
         if (isLevelUpClosed)
         {
-            ShowAndResume();
+            lecture.ShowAndResume();
             SetTalkCheck();
         }
     });
@@ -522,11 +437,11 @@ public sealed class SkillTutorialManager : Component
         {
             return;
         }
-        Watch(_ =>
+        lecture.CountPauses(_ =>
         {
             SetChangeSkillIcon();
-            TalkOff();
-            StopWatching();
+            lecture.Hide();
+            lecture.StopCounting();
         });
     }
 
@@ -540,7 +455,7 @@ public sealed class SkillTutorialManager : Component
             changeIcon.ChangeSkill(offered);
             changeIcon.Transform.Position = first.Transform.Position;
             changeIcon.GameObject.SetActive(true);
-            PointAt(changeIcon.Transform);
+            attention?.PointAt(changeIcon.Transform);
         }
         else
         {
@@ -560,7 +475,7 @@ public sealed class SkillTutorialManager : Component
                 deckIconList[i].GameObject.SetActive(false);
             }
         }
-        OnChange(() => changeDetailViewer is { ActiveSelf: true }, shown =>
+        lecture.WatchUntil(() => changeDetailViewer is { ActiveSelf: true }, shown =>
         {
             if (shown)
             {
@@ -577,7 +492,7 @@ public sealed class SkillTutorialManager : Component
             layer?.SetActive(false);
             return true;
         });
-        OnChange(() => touchControl?.IsChangeEnd == true, ended =>
+        lecture.WatchUntil(() => touchControl?.IsChangeEnd == true, ended =>
         {
             if (!ended || !isChanging)
             {
@@ -591,18 +506,18 @@ public sealed class SkillTutorialManager : Component
 
     private void SetEndTutorial(bool isOn)
     {
-        StopWatching();
+        lecture.StopCounting();
         if (!isOn)
         {
             // Without the closing talk the lecture still ends as it would after it.
             StartCoroutine(EndSkillTutorial());
             return;
         }
-        if (talkContext is { } talk && talk.GetOutsideStop())
+        if (lecture.IsPaused)
         {
-            ShowAndResume();
+            lecture.ShowAndResume();
         }
-        OnChange(() => talkContext?.IsEnd == true, ended =>
+        lecture.WatchUntil(() => lecture.IsEnd, ended =>
         {
             if (!ended)
             {
@@ -631,7 +546,7 @@ public sealed class SkillTutorialManager : Component
         attention?.GameObject.SetActive(false);
         layer?.SetActive(false);
         IsRunning = false;
-        watches.Clear();
+        lecture.Clear();
     }
 
     // The lecture works on fighter 100001 (when its fighter-change part is on): on another one, the hand points at
@@ -647,13 +562,16 @@ public sealed class SkillTutorialManager : Component
             characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
         }
         pendingRetry = retryAction;
-        Resume();
-        Watch(_ =>
+        lecture.Resume();
+        lecture.CountPauses(_ =>
         {
-            TalkOff();
-            characterButton?.GameObject.SetActive(true);
-            PointAt(characterButton?.Transform);
-            StopWatching();
+            lecture.Hide();
+            if (characterButton is not null)
+            {
+                characterButton.GameObject.SetActive(true);
+                attention?.PointAt(characterButton.Transform);
+            }
+            lecture.StopCounting();
         });
         return false;
     }
@@ -677,7 +595,7 @@ public sealed class SkillTutorialManager : Component
         {
             yield return null;
         }
-        ShowAndResume();
+        lecture.ShowAndResume();
         retryAction();
     }
 
@@ -695,38 +613,21 @@ public sealed class SkillTutorialManager : Component
     private void EndDescriptionWindow()
     {
         CommonModule.BackKey.SetEnable(false);
-        ShowAndResume();
+        lecture.ShowAndResume();
     }
 
-    /// <summary>Slides the card detail to the right (or back) over half a second, then runs the action.</summary>
+    /// <summary>Hides the talk while the card detail slides to the right (or back), then runs the action.</summary>
     private IEnumerator MoveDetailWindow(bool isRight, bool isNextTalk, Action action)
     {
-        TalkOff();
-        if (skillDetailTransform is { } rect)
+        lecture.Hide();
+        if (skillDetailTransform is { } detail && emphasis is not null)
         {
-            var start = rect.AnchoredPosition;
-            var end = new Vector2(isRight ? DetailRightX : 0f, start.Y);
-            for (var elapsed = 0f; elapsed < SlideSeconds; elapsed += Time.DeltaTime)
-            {
-                Slide(rect, Vector2.Lerp(start, end, elapsed * 2f));
-                yield return null;
-            }
-            Slide(rect, end);
+            yield return emphasis.SlideDetail(detail, isRight);
         }
         action();
         if (isNextTalk)
         {
-            ShowAndResume();
-        }
-    }
-
-    // The emphasis keeps its plates over the parts of the detail they bring forward.
-    private void Slide(RectTransform detail, Vector2 at)
-    {
-        detail.AnchoredPosition = at;
-        if (emphasis?.GameObject.RectTransform is { } plates)
-        {
-            plates.AnchoredPosition = new Vector2(at.X, plates.AnchoredPosition.Y);
+            lecture.ShowAndResume();
         }
     }
 
@@ -746,7 +647,6 @@ public sealed class SkillTutorialManager : Component
     {
         isAbandoned = true;
         IsRunning = false;
-        talkCheck = null;
-        watches.Clear();
+        lecture.Clear();
     }
 }
