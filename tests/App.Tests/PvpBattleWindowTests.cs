@@ -95,10 +95,12 @@ public sealed class PvpBattleWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
         var player = Data.PlayerData.Manager.Get()!;
-        // The road lets the player past the first match on this device only; the server still has it open, and so has the player now.
+        // The road lets the player past the first match; it is opened again on the server and on this device.
         var steps = player.TutorialStatus!.ToCharArray();
         steps[(int)TutorialStatus.BattleWin - 1] = '0';
         player.TutorialStatus = new string(steps);
+        server.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", player.TutorialStatus), ("$p", player.PlayerID)));
         Orvik.SceneManagement.SceneController.ChangeScene(TutorialPVPMatchingSceneContext.SceneName, new TutorialPVPMatchingSceneContext());
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPBattleScene>()?.Context is { SyncComplete: true } || errors.Count > 0, maxFrames: 60 * 60 * 2);

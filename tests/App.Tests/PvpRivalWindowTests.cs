@@ -146,6 +146,11 @@ public sealed class PvpRivalWindowTests : IDisposable
         Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
         Wait(30, "the PVP top to settle");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-top.png"));
+        // The box just won opens no lecture, and no dialog stands over the top.
+        var top = GameObject.FindObjectOfType<PVPTop.PVPTopScene>()!.Context!;
+        Assert.False(top.IsTutorial, $"The PVP top runs lecture {top.Status} on the steps {Data.PlayerData.Manager.Get()?.TutorialStatus}.");
+        Assert.Empty(CommonModule.OverlayCanvas.GameObject.GetComponentsInChildren<MessageDialog>().Where(dialog => !dialog.IsDestroyed && !dialog.IsClosing)
+            .Select(dialog => dialog.Message));
     }
 
     public void Dispose() => server.Dispose();

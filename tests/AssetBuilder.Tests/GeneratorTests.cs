@@ -1,5 +1,6 @@
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
+using AssetBuilder.Fighters;
 using AssetBuilder.Generators;
 using Engine.Drawing;
 using Orvik.AssetManagement;
@@ -102,6 +103,30 @@ public sealed class GeneratorTests
             Assert.NotEqual(lit.Pixels, unlit.Pixels);
         }
         Assert.All(context.World.Fighters, fighter => Assert.Contains(AssetPathGetting.GetStoryStageCharacter(fighter.Id), pictures.Keys));
+    }
+
+    [Fact]
+    public void Every_versus_body_wears_the_jacket_colour_its_side_fights_in()
+    {
+        var context = Context();
+        var pictures = new VersusPictureGenerator(context).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+        var bodies = context.World.Costumes
+            .SelectMany(costume => costume.Versus.Where(v => v.Name.Length > 0 && !v.IsHead).Select(picture => (costume.Skeleton, Picture: picture)))
+            .ToList();
+        Assert.Contains(bodies, body => body.Skeleton == "vorn" && body.Picture.IsSecondPlayer);
+
+        // Mid-chest, between the stripe and the arms: the jacket halfway down its shading, 0.7 of the colour + 0.1.
+        static Engine.Color Chest(Engine.Color top) => new((top.R * 0.7f) + 0.1f, (top.G * 0.7f) + 0.1f, (top.B * 0.7f) + 0.1f);
+        static float Distance(Engine.Color a, Engine.Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+        Assert.All(bodies, body =>
+        {
+            var texture = pictures[AssetPathGetting.GetVSCharacterBody(body.Picture.Name)];
+            var i = ((210 * texture.Width) + (texture.Width / 2)) * 4;
+            var chest = Engine.Color.FromBytes(texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]);
+            var own = Chest(FighterLooks.For(body.Skeleton, body.Picture.IsSecondPlayer).Top);
+            var other = Chest(FighterLooks.For(body.Skeleton, !body.Picture.IsSecondPlayer).Top);
+            Assert.True(Distance(chest, own) < 0.06f && Distance(chest, own) < Distance(chest, other), $"{body.Picture.Name}: {chest}, its side's jacket {own}, the other side's {other}");
+        });
     }
 
     [Fact]

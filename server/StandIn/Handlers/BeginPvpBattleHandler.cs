@@ -10,11 +10,11 @@ namespace StandIn.Handlers;
 /// Begins a matched PVP battle, once per standby: the token must be the player's unspent one, the room one the
 /// matching server formed with the player on the side that token entered, and the rival the room's other side (a bot
 /// room only with <c>bot_flag</c> 1 and no rival). Answers both fighters and decks as they were entered (a bot fights
-/// with a copy of the player's) and keeps the battle begun until it is finished or given up. The tutorial's first
+/// with a copy of the player's; a fighter's stats in steps, its initial values included) and keeps the battle begun until it is finished or given up. The tutorial's first
 /// PVP battle (<c>bot_flag</c> 2, room 1, no rival) is begun against the bot only while its step is undone, with
 /// the player's unspent token; its answer names the bot as <c>rival_id</c> 0.
 /// </summary>
-public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateStore state)
+public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, FighterGrowth growth)
     : ApiHandler<BeginPvpBattle, BeginPvpBattle.RequestParams, BeginPvpBattle.ResponseParams>
 {
     /// <summary>The background every PVP battle is fought on.</summary>
@@ -96,21 +96,22 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
         var other = bot ? player : state.Player(connection, rival.PlayerId, call.Now);
         var (ownFighter, ownDeck) = Fighter(connection, own);
         var (rivalFighter, rivalDeck) = Fighter(connection, rival);
+        var (ownSteps, rivalSteps) = (growth.Steps(ownFighter), growth.Steps(rivalFighter));
         return new BeginPvpBattle.ResponseParams
         {
             rival_id = bot ? null : rival.PlayerId,
             player_character_info = new BeginPvpBattle.PlayerCharacterInfo
             {
-                character_id = ownFighter.character_id, character_level = ownFighter.level, total_power = ownFighter.total_power,
-                hit_point = ownFighter.hit_point, attack = ownFighter.attack, defense = ownFighter.defense, speed = ownFighter.speed,
-                mind = ownFighter.mind, costume_id = ownFighter.costume_id, player_deck_id = own.DeckId,
+                character_id = ownFighter.character_id, character_level = ownFighter.level, total_power = ownSteps.Sum(),
+                hit_point = ownSteps[0], attack = ownSteps[1], defense = ownSteps[2], speed = ownSteps[3],
+                mind = ownSteps[4], costume_id = ownFighter.costume_id, player_deck_id = own.DeckId,
             },
             player_deck_info = ownDeck,
             rival_character_info = new BeginPvpBattle.RivalCharacterInfo
             {
-                character_id = rivalFighter.character_id, character_level = rivalFighter.level, total_power = rivalFighter.total_power,
-                hit_point = rivalFighter.hit_point, attack = rivalFighter.attack, defense = rivalFighter.defense, speed = rivalFighter.speed,
-                mind = rivalFighter.mind, costume_id = rivalFighter.costume_id,
+                character_id = rivalFighter.character_id, character_level = rivalFighter.level, total_power = rivalSteps.Sum(),
+                hit_point = rivalSteps[0], attack = rivalSteps[1], defense = rivalSteps[2], speed = rivalSteps[3],
+                mind = rivalSteps[4], costume_id = rivalFighter.costume_id,
             },
             rival_deck_id = rival.DeckId,
             rival_deck_info = rivalDeck,

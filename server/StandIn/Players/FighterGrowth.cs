@@ -55,6 +55,19 @@ public sealed class FighterGrowth(MasterRows master)
         };
     }
 
+    /// <summary>
+    /// An owned fighter's stats in steps as a battle and a profile count them, in the order of <see cref="Stats"/>:
+    /// the initial value's steps plus the steps gained (a stat without a step value counts its gains alone).
+    /// </summary>
+    public int[] Steps(GetMypageInfo.CharacterListItem owned)
+    {
+        ArgumentNullException.ThrowIfNull(owned);
+        var fighter = new Fighter(owned.character_id, owned.level, [owned.hit_point, owned.attack, owned.defense, owned.speed, owned.mind], Owned: true);
+        var row = Row(fighter);
+        return [.. Enumerable.Range(0, Stats.Length)
+            .Select(stat => Stat(fighter, row, stat) is { Step: > 0 } figures ? (figures.Initial / figures.Step) + fighter.Gains[stat] : fighter.Gains[stat])];
+    }
+
     /// <summary>The build-up points the fighter's level allows in all, before any is spent.</summary>
     public int BuildupLimit(Fighter fighter) =>
         master.RadarChart(fighter.Level)?.mrc_buildup_limit

@@ -106,12 +106,7 @@ public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
 
     private GetFriendList.CharacterData Shown(GetMypageInfo.CharacterListItem fighter)
     {
-        var owned = new FighterGrowth.Fighter(
-            fighter.character_id, fighter.level, [fighter.hit_point, fighter.attack, fighter.defense, fighter.speed, fighter.mind], Owned: true);
-        var row = growth.Row(owned);
-        var points = Enumerable.Range(0, FighterGrowth.Stats.Length)
-            .Select(stat => growth.Stat(owned, row, stat) is var figures && figures.Step > 0 ? (figures.Initial / figures.Step) + owned.Gains[stat] : owned.Gains[stat])
-            .ToArray();
+        var points = growth.Steps(fighter);
         return new GetFriendList.CharacterData
         {
             character_id = fighter.character_id, character_level = fighter.level, total_power = points.Sum(), hit_point = points[0], attack = points[1],

@@ -11,15 +11,21 @@ public sealed class FinishPvpBattleDataTests
 {
     public static TheoryData<float[], int?, int?, int?> RoundTrips => new()
     {
-        // round trips in seconds; then min, max and mean in whole milliseconds
+        // round trips in seconds; then min, max and mean in milliseconds to the nearest whole one
         { [0.0421f, 0.0873f, 0.0603f], 42, 87, 63 },
         { [0.25f], 250, 250, 250 },
+        { [0.04f, 0.06f], 40, 60, 50 },
+        { [0.06f], 60, 60, 60 },
+        { [0.03f, 0.07f, 0.05f, 0.09f], 30, 90, 60 },
+        { [0.0106f, 0.0117f], 11, 12, 11 },
+        { [0.04f, 0.045f], 40, 45, 43 },
+        { [0.0014f, 0.0016f, 0.0019f], 1, 2, 2 },
         { [], null, null, null },
     };
 
     [Theory]
     [MemberData(nameof(RoundTrips))]
-    public void The_latencies_are_the_round_trips_in_milliseconds_truncated_and_nil_when_none_was_measured(float[] roundTrips, int? min, int? max, int? mean)
+    public void The_latencies_are_the_round_trips_in_milliseconds_rounded_to_the_nearest_and_nil_when_none_was_measured(float[] roundTrips, int? min, int? max, int? mean)
     {
         var request = new FinishPvpBattle.RequestParams();
 

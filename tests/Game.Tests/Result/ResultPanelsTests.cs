@@ -215,6 +215,20 @@ public sealed class ResultPanelsTests : ResultPanelTest
     }
 
     [Theory]
+    [InlineData("ライバル", "ライバル")]
+    [InlineData(null, "ID:99")]
+    [InlineData("", "ID:99")]
+    [InlineData("　 ", "ID:99")]
+    public void A_rival_without_a_name_is_shown_by_its_id(string? name, string shown)
+    {
+        var data = Pvp(new() { ["final_status"] = 1, ["rival_info"] = new Dictionary<string, object?> { ["player_id"] = 99, ["name"] = name, ["friend_state"] = 4 } });
+
+        Manager.Rival!.Initialize(data);
+
+        Assert.Equal((true, shown), (Manager.Rival.GameObject.ActiveSelf, Manager.Rival.ShownName));
+    }
+
+    [Theory]
     [InlineData(ResultType.LimitedWinOutEvent, true)]
     [InlineData(ResultType.LimitedPointEvent, false)]
     public void Event_counts_show_with_separators_in_the_panel_of_their_event_kind(ResultType type, bool winOut)

@@ -1,4 +1,7 @@
 using System.Buffers.Binary;
+using Common;
+using Data.Master;
+using StandIn.Data;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
@@ -176,11 +179,7 @@ public sealed class MatchingServerTests : IDisposable
         var (hostToken, guestToken) = (StandbyToken(host), StandbyToken(guest));
         using var hostWire = new PvpWire(Port);
         using var guestWire = new PvpWire(Port);
-        hostWire.Send(1, PvpWire.Start(host, hostToken));
-        hostWire.Send(9, [0, 0, 0, 0]);
-        hostWire.Read();
-        guestWire.Send(1, PvpWire.Start(guest, guestToken));
-        var room = BinaryPrimitives.ReadInt32BigEndian(hostWire.Read().Body);
+        var room = Meet(hostWire, host, hostToken, guestWire, guest, guestToken);
 
         var forged = Call(host, Begin, ("room_id", room), ("bot_flag", 0), ("player_pvp_token", hostToken), ("rival_id", stranger));
         var asBot = Call(host, Begin, ("room_id", room), ("bot_flag", 1), ("player_pvp_token", hostToken), ("rival_id", null));
@@ -189,6 +188,39 @@ public sealed class MatchingServerTests : IDisposable
 
         Assert.Equal((100008L, 100008L, 100008L), (forged.ErrorCode, asBot.ErrorCode, strangerIn.ErrorCode));
         Assert.Equal((0L, (long)host), (begun.ErrorCode, begun.Int("rival_id")));
+    }
+
+    [Fact]
+    public void The_begin_answer_counts_both_fighters_stats_in_steps_from_their_initial_values()
+    {
+        var (host, guest) = (NewPlayer(), NewPlayer());
+        server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "UPDATE player_characters SET hit_point = 2, attack = 1, mind = 3 WHERE player_id = $p AND character_id = $c", ("$p", guest), ("$c", Fighter)));
+        var (hostToken, guestToken) = (StandbyToken(host), StandbyToken(guest));
+        using var hostWire = new PvpWire(Port);
+        using var guestWire = new PvpWire(Port);
+        var room = Meet(hostWire, host, hostToken, guestWire, guest, guestToken);
+
+        var begun = Call(host, Begin, ("room_id", room), ("bot_flag", 0), ("player_pvp_token", hostToken), ("rival_id", guest));
+
+        // The fighter starts at 2000 hit points (100 a step), 150 attack, 120 defense, 120 speed and 100 mind (10 a step).
+        Assert.Equal(0L, begun.ErrorCode);
+        Assert.Equal([1L, 20, 15, 12, 12, 10, 69], Stats(begun, "player_character_info"));
+        Assert.Equal([1L, 22, 16, 12, 12, 13, 75], Stats(begun, "rival_character_info"));
+        // So the versus screen's chart of a level-1 fighter at its initial stats fills rate × initial ÷ the level's reference of each axis.
+        var rows = server.Service<MasterRows>();
+        var (status, growth, chart) = (rows.CharacterStatus(Fighter)!, rows.Growth(Fighter, 1)!, rows.RadarChart(1)!);
+        var rate = float.Parse(rows.SettingText(SettingKeys.RadarChartRate(1))!, System.Globalization.CultureInfo.InvariantCulture);
+        var sent = Stats(begun, "player_character_info");
+        float[] axes =
+        [
+            CommonCharacterStatus.Fraction(rate, status.mcs_init_hitpoint, growth.mcep_hit_point_limit, chart.mrc_hit_point, (int)sent[1], 100),
+            CommonCharacterStatus.Fraction(rate, status.mcs_init_attack, growth.mcep_attack_limit, chart.mrc_attack, (int)sent[2], 10),
+            CommonCharacterStatus.Fraction(rate, status.mcs_init_defense, growth.mcep_defense_limit, chart.mrc_defense, (int)sent[3], 10),
+            CommonCharacterStatus.Fraction(rate, status.mcs_init_speed, growth.mcep_speed_limit, chart.mrc_speed, (int)sent[4], 10),
+            CommonCharacterStatus.Fraction(rate, status.mcs_init_mind, growth.mcep_mind_limit, chart.mrc_mind, (int)sent[5], 10),
+        ];
+        Assert.Equal([20f / 33, 15f / 23, 12f / 23, 12f / 23, 10f / 23], axes, (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     public void Dispose()
@@ -202,6 +234,24 @@ public sealed class MatchingServerTests : IDisposable
         var (player, _, token) = web.CreatePlayer();
         tokens[player] = token;
         return player;
+    }
+
+    /// <summary>Both players search, the host first, and the matching puts them in one room; its number.</summary>
+    private static int Meet(PvpWire hostWire, int host, string hostToken, PvpWire guestWire, int guest, string guestToken)
+    {
+        hostWire.Send(1, PvpWire.Start(host, hostToken));
+        hostWire.Send(9, [0, 0, 0, 0]);
+        hostWire.Read();
+        guestWire.Send(1, PvpWire.Start(guest, guestToken));
+        return BinaryPrimitives.ReadInt32BigEndian(hostWire.Read().Body);
+    }
+
+    /// <summary>A fighter record of the begin answer: level, the five stats in wire order and their total.</summary>
+    private static long[] Stats(WireAnswer answer, string side)
+    {
+        var fighter = (Dictionary<object, object>)answer[side]!;
+        return [.. new[] { "character_level", "hit_point", "attack", "defense", "speed", "mind", "total_power" }
+            .Select(key => Convert.ToInt64(fighter[key], System.Globalization.CultureInfo.InvariantCulture))];
     }
 
     private string StandbyToken(int player) => Call(player, Standby, ("character_id", Fighter), ("deck_id", 1)).Text("pvp_token")!;

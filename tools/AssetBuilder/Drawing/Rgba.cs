@@ -13,6 +13,8 @@ internal readonly record struct Rgba(float R, float G, float B, float A = 1f)
         return new Rgba(Channel(0), Channel(1), Channel(2), digits.Length >= 8 ? Channel(3) : 1f);
     }
 
+    public static Rgba From(Engine.Color color) => new(color.R, color.G, color.B, color.A);
+
     public Rgba WithAlpha(float alpha) => this with { A = alpha };
 
     public static Rgba Lerp(Rgba a, Rgba b, float t) =>

@@ -1,10 +1,15 @@
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
+using AssetBuilder.Fighters;
 using Orvik.AssetManagement;
 
 namespace AssetBuilder.Generators;
 
-/// <summary>The eight versus pictures of every costume: head and body, facing in from the left or the right, in first- or second-player colours.</summary>
+/// <summary>
+/// The eight versus pictures of every costume: head and body, facing in from the left or the right, in first- or
+/// second-player colours, each in the jacket colour its skeleton wears in battle, so a side reads on the versus screen
+/// as it will fight.
+/// </summary>
 internal sealed class VersusPictureGenerator(ArtContext context) : IAssetGenerator
 {
     public IEnumerable<GeneratedAsset> Generate() =>
@@ -12,10 +17,9 @@ internal sealed class VersusPictureGenerator(ArtContext context) : IAssetGenerat
 
     private static IEnumerable<GeneratedAsset> Draw(SampleCostume costume)
     {
-        var hue = Palette.Hue(costume.FighterId);
         foreach (var picture in costume.Versus.Where(v => v.Name.Length > 0))
         {
-            var colour = picture.IsSecondPlayer ? Rgba.Lerp(hue, Palette.Night, 0.35f).Lighter(0.1f) : hue;
+            var colour = Rgba.From(FighterLooks.For(costume.Skeleton, picture.IsSecondPlayer).Top);
             yield return picture.IsHead
                 ? Draw(AssetPathGetting.GetVSCharacterHead(picture.Name), 256, 256, 64, 28, colour, picture.IsLeft)
                 : Draw(AssetPathGetting.GetVSCharacterBody(picture.Name), 256, 512, 34, 40, colour, picture.IsLeft);

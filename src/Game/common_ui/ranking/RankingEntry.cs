@@ -19,7 +19,7 @@ public sealed class RankingEntry : Component
 {
     public const string PrefabFile = "common_ui/ranking/RankingEntry.prefab.yaml";
     public const string LevelFormat = "Lv{0}";
-    public const string PlayerIdFormat = "ID:{0}";
+    public const string PlayerIdFormat = PlayerLabel.IdFormat;
     public const string RankFormat = "Rank {0}";
 
     /// <summary>A title frame is faint, so the title reads over it.</summary>

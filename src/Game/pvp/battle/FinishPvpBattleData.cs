@@ -11,7 +11,8 @@ public static class FinishPvpBattleData
 
     /// <summary>
     /// The request after a battle this client decided, with the battle log and the measured round trips (seconds,
-    /// single precision) as whole milliseconds; no round trip measured sends the three latencies as nil.
+    /// single precision): the shortest, the longest and the mean, each in milliseconds to the nearest whole one (the
+    /// mean taken in double precision, so 40 and 60 ms average to 50); no round trip measured sends the three as nil.
     /// </summary>
     public static void FillRequest(FinishPvpBattle.RequestParams request, DataCacheManager.CacheData outcome, IReadOnlyList<float> roundTrips, string actionHistory)
     {
@@ -22,7 +23,7 @@ public static class FinishPvpBattleData
         {
             results.latency_min = Milliseconds(roundTrips.Min());
             results.latency_max = Milliseconds(roundTrips.Max());
-            results.latency_average = Milliseconds(roundTrips.Sum() / roundTrips.Count);
+            results.latency_average = Milliseconds(roundTrips.Average(seconds => (double)seconds));
         }
         request.result_params = results;
         request.action_history = actionHistory;
@@ -82,5 +83,9 @@ public static class FinishPvpBattleData
         rash_count = saved.ResultRushCount,
     };
 
-    private static int Milliseconds(float seconds) => (int)(seconds * 1000f);
+    /// <summary>
+    /// Whole milliseconds, to the nearest: a round trip is a float, and the float nearest 0.06 s lies a hair below
+    /// it, so dropping the fraction would report 59.
+    /// </summary>
+    private static int Milliseconds(double seconds) => (int)Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero);
 }

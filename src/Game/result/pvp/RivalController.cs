@@ -7,7 +7,10 @@ using Result.Common;
 
 namespace Result.PVPBattle;
 
-/// <summary>The PVP opponent: name, follow mark and a button to their profile; hidden after every other kind of battle.</summary>
+/// <summary>
+/// The PVP opponent: name (the id for a rival without one), follow mark and a button to their profile; hidden after
+/// every other kind of battle.
+/// </summary>
 public sealed class RivalController : Component
 {
     [FileField] private Text? rivalName = null;
@@ -42,7 +45,7 @@ public sealed class RivalController : Component
         userFollow?.Initialize(rival.friend_state, rival.player_id);
         detailButton?.OnClick.RemoveAllListeners();
         detailButton?.OnClick.AddListener(() => userViewer?.OpenViewer(rival, userFollow));
-        rivalName?.Content = rival.name ?? string.Empty;
+        rivalName?.Content = PlayerLabel.Of(rival.name, rival.player_id);
         userViewer?.Initialize(data.Assets);
         if (data.Assets is { } assets)
         {
