@@ -50,6 +50,7 @@ public sealed class TutorialBuildUpViewer : Component
 
     private readonly LectureTalk lecture = new();
     private readonly UIEvent tapEvent = new();
+    private readonly CardBuildUpProgress progress = new();
     private IViewAssetLoader views = new NoViewAssets();
     private IDisposable? characterChangeCheck;
     private IDisposable? characterButtonCheck;
@@ -57,11 +58,6 @@ public sealed class TutorialBuildUpViewer : Component
     private IDisposable? resultCheck;
     private IDisposable? rankUpCheck;
     private IDisposable? attentionCheck;
-    private bool isStartEnd;
-    private bool isBuildUpStartEnd;
-    private bool isDetailEnd;
-    private bool isBuildUpDetailEnd;
-    private bool isBuildUpResultEnd;
     private bool isCharacterChange;
     private bool isRankUpOpen;
     private bool isSkillIconReady;
@@ -81,7 +77,8 @@ public sealed class TutorialBuildUpViewer : Component
     public bool IsRankUpOpen => isRankUpOpen;
 
     public (bool Start, bool BuildUpStart, bool Detail, bool BuildUpDetail, bool BuildUpResult) StepsEnded =>
-        (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd);
+        (progress.IsEnded(CardBuildUpPart.Start), progress.IsEnded(CardBuildUpPart.BuildUpStart), progress.IsEnded(CardBuildUpPart.Detail),
+            progress.IsEnded(CardBuildUpPart.BuildUpDetail), progress.IsEnded(CardBuildUpPart.BuildUpResult));
 
     public TutorialTapAttention? Attention => attention;
 
@@ -136,7 +133,7 @@ public sealed class TutorialBuildUpViewer : Component
         lecture.Clear();
         lecture.Talk = context;
         tapEvent.RemoveAllListeners();
-        (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd) = (false, false, false, false, false);
+        progress.Reset();
         isCharacterChange = false;
         isRankUpOpen = false;
         IsRunning = true;
@@ -172,37 +169,33 @@ public sealed class TutorialBuildUpViewer : Component
     /// <summary>Runs the first step whose part is on and which is not over, else the end.</summary>
     private void SetTalkCheck()
     {
-        var parts = Parts;
-        if (parts.SKILL_START && !isStartEnd)
+        switch (progress.Next(Parts))
         {
-            SetStartTutorial();
-        }
-        else if (parts.SKILL_BUILDUP_START && !isBuildUpStartEnd)
-        {
-            SetBuildUpStartTutorial();
-        }
-        else if (parts.SKILL_DETAIL && !isDetailEnd)
-        {
-            SetDetailTutorial();
-        }
-        else if (parts.SKILL_BUILDUP_DETAIL && !isBuildUpDetailEnd)
-        {
-            SetBuildUpDetailTutorial();
-        }
-        else if (parts.SKILL_BUILDUP_RESULT && !isBuildUpResultEnd)
-        {
-            SetBuildUpResultTutorial();
-        }
-        else
-        {
-            SetEndTutorial();
+            case CardBuildUpPart.Start:
+                SetStartTutorial();
+                break;
+            case CardBuildUpPart.BuildUpStart:
+                SetBuildUpStartTutorial();
+                break;
+            case CardBuildUpPart.Detail:
+                SetDetailTutorial();
+                break;
+            case CardBuildUpPart.BuildUpDetail:
+                SetBuildUpDetailTutorial();
+                break;
+            case CardBuildUpPart.BuildUpResult:
+                SetBuildUpResultTutorial();
+                break;
+            default:
+                SetEndTutorial();
+                break;
         }
     }
 
     private void SetStartTutorial() => lecture.CountPauses(_ =>
     {
         lecture.Hide();
-        isStartEnd = true;
+        progress.End(CardBuildUpPart.Start);
         lecture.StopCounting();
         SetTalkCheck();
     });
@@ -336,7 +329,7 @@ public sealed class TutorialBuildUpViewer : Component
                 opened = true;
                 HidePointer();
                 lecture.ShowAndResume();
-                isBuildUpStartEnd = true;
+                progress.End(CardBuildUpPart.BuildUpStart);
                 SetTalkCheck();
                 return;
             }
@@ -373,7 +366,7 @@ public sealed class TutorialBuildUpViewer : Component
                 lecture.ShowAndResume();
                 SetTalkCheck();
             }
-            else if (isBuildUpResultEnd)
+            else if (progress.IsEnded(CardBuildUpPart.BuildUpResult))
             {
                 PointAt(detailClosingButtonCover?.Transform);
             }
@@ -417,7 +410,7 @@ public sealed class TutorialBuildUpViewer : Component
                 break;
             case 4:
                 lecture.Resume();
-                isDetailEnd = true;
+                progress.End(CardBuildUpPart.Detail);
                 lecture.StopCounting();
                 SetTalkCheck();
                 break;
@@ -453,7 +446,7 @@ public sealed class TutorialBuildUpViewer : Component
                     PointAt(detailLevelUpButtonCover?.Transform);
                 }));
                 lecture.Hide();
-                isBuildUpDetailEnd = true;
+                progress.End(CardBuildUpPart.BuildUpDetail);
                 lecture.StopCounting();
                 break;
         }
@@ -469,7 +462,7 @@ public sealed class TutorialBuildUpViewer : Component
     private void SetBuildUpResultTutorial() => lecture.CountPauses(_ =>
     {
         lecture.Hide();
-        isBuildUpResultEnd = true;
+        progress.End(CardBuildUpPart.BuildUpResult);
         lecture.StopCounting();
         if (levelUpResultViewer is not { ActiveInHierarchy: true })
         {
@@ -483,15 +476,14 @@ public sealed class TutorialBuildUpViewer : Component
         {
             lecture.ShowAndResume();
         }
-        IDisposable? endCheck = null;
-        endCheck = lecture.Watch(() => lecture.IsEnd, ended =>
+        lecture.WatchUntil(() => lecture.IsEnd, ended =>
         {
             if (ended)
             {
-                endCheck?.Dispose();
                 lecture.StopCounting();
                 StartCoroutine(EndBuildUpTutorial());
             }
+            return ended;
         });
     }
 

@@ -52,14 +52,10 @@ public sealed class SkillTutorialManager : Component
     [FileField] private Button? sceneCloseButton = null;
 
     private readonly UIEvent characterTapEvent = new();
+    private readonly CardBuildUpProgress progress = new();
     private readonly LectureTalk lecture = new();
     private IViewAssetLoader views = new NoViewAssets();
     private Action? pendingRetry;
-    private bool isStartEnd;
-    private bool isBuildUpStartEnd;
-    private bool isDetailEnd;
-    private bool isBuildUpDetailEnd;
-    private bool isBuildUpResultEnd;
     private bool levelUpFlg;
     private bool isLevelUpClosed;
     private bool isChanging;
@@ -98,7 +94,7 @@ public sealed class SkillTutorialManager : Component
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(loadList);
         CommonModule.BackKey.SetEnable(false);
-        (isStartEnd, isBuildUpStartEnd, isDetailEnd, isBuildUpDetailEnd, isBuildUpResultEnd) = (false, false, false, false, false);
+        progress.Reset();
         (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned) = (false, false, false, false);
         lecture.Clear();
         views = new AssetLoaderViews(assets);
@@ -130,32 +126,28 @@ public sealed class SkillTutorialManager : Component
                     }
                     continue;
                 case TutorialStatus.SkillLevelUp:
-                    if (parts.SKILL_START && !isStartEnd)
+                    switch (progress.Next(parts))
                     {
-                        SetStartTutorial();
-                    }
-                    else if (parts.SKILL_BUILDUP_START && !isBuildUpStartEnd)
-                    {
-                        SetBuildUpStartTutorial();
-                    }
-                    else if (parts.SKILL_DETAIL && !isDetailEnd)
-                    {
-                        SetDetailTutorial();
-                    }
-                    else if (parts.SKILL_BUILDUP_DETAIL && !isBuildUpDetailEnd)
-                    {
-                        SetBuildUpDetailTutorial();
-                    }
-                    else if (parts.SKILL_BUILDUP_RESULT && !isBuildUpResultEnd)
-                    {
-                        levelUpCover?.SetActive(false);
-                        SetBuildUpResultTutorial();
-                    }
-                    else
-                    {
-                        levelUpCover?.SetActive(false);
-                        Status = TutorialStatus.SkillChange;
-                        continue;
+                        case CardBuildUpPart.Start:
+                            SetStartTutorial();
+                            break;
+                        case CardBuildUpPart.BuildUpStart:
+                            SetBuildUpStartTutorial();
+                            break;
+                        case CardBuildUpPart.Detail:
+                            SetDetailTutorial();
+                            break;
+                        case CardBuildUpPart.BuildUpDetail:
+                            SetBuildUpDetailTutorial();
+                            break;
+                        case CardBuildUpPart.BuildUpResult:
+                            levelUpCover?.SetActive(false);
+                            SetBuildUpResultTutorial();
+                            break;
+                        default:
+                            levelUpCover?.SetActive(false);
+                            Status = TutorialStatus.SkillChange;
+                            continue;
                     }
                     return;
                 default:
@@ -220,7 +212,7 @@ public sealed class SkillTutorialManager : Component
         lecture.CountPauses(_ =>
         {
             lecture.Resume();
-            isStartEnd = true;
+            progress.End(CardBuildUpPart.Start);
             lecture.StopCounting();
             SetTalkCheck();
         });
@@ -246,7 +238,7 @@ public sealed class SkillTutorialManager : Component
             }
             lecture.ShowAndResume();
             attention?.GameObject.SetActive(false);
-            isBuildUpStartEnd = true;
+            progress.End(CardBuildUpPart.BuildUpStart);
             SetTalkCheck();
             return true;
         });
@@ -341,7 +333,7 @@ public sealed class SkillTutorialManager : Component
                 break;
             default:
                 lecture.Resume();
-                isDetailEnd = true;
+                progress.End(CardBuildUpPart.Detail);
                 lecture.StopCounting();
                 SetTalkCheck();
                 break;
@@ -369,7 +361,7 @@ public sealed class SkillTutorialManager : Component
                 StartCoroutine(MoveDetailWindow(false, false, () => emphasis?.SetDisable()));
                 lecture.Hide();
                 levelUpCover?.SetActive(false);
-                isBuildUpDetailEnd = true;
+                progress.End(CardBuildUpPart.BuildUpDetail);
                 lecture.StopCounting();
                 break;
         }
@@ -420,7 +412,7 @@ public sealed class SkillTutorialManager : Component
     private void SetBuildUpResultTutorial() => lecture.CountPauses(_ =>
     {
         lecture.Hide();
-        isBuildUpResultEnd = true;
+        progress.End(CardBuildUpPart.BuildUpResult);
         lecture.StopCounting();
         if (isLevelUpClosed)
         {
@@ -429,7 +421,7 @@ public sealed class SkillTutorialManager : Component
         }
     });
 
-    private bool IsBuildUpResultPending() => (TutorialManager.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !isBuildUpResultEnd;
+    private bool IsBuildUpResultPending() => (TutorialManager.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !progress.IsEnded(CardBuildUpPart.BuildUpResult);
 
     private void SetChangeTutorial()
     {
