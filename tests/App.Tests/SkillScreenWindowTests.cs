@@ -43,7 +43,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("skill-deck-turning.png"));
         driver.StepUntil(() => !deck.GetDeckSet()!.IsTurning, maxFrames: 300);
         driver.Step(10);
-        Assert.Equal(("B", 8), (deck.DeckLetter, screen.ChangeViewer!.GetActiveSkillIconCount()));
+        Assert.Equal(("B", 9), (deck.DeckLetter, screen.ChangeViewer!.GetActiveSkillIconCount()));
         driver.SaveScreenshot(Artifacts.Screenshot("skill-deck-b.png"));
 
         driver.TypeInto($"{Screen}/Content/Deck/NameRow/Name", "速攻");
@@ -144,10 +144,10 @@ public sealed class SkillScreenWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        // Twelve more cards filed under the first fighter, so its list outgrows the view.
+        // Eleven more cards filed under the first fighter, so its list of twenty outgrows the view.
         var (playerId, errors) = OpenScreen(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(connection,
             "INSERT INTO player_skills SELECT player_id, skill_id + 2000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101006;"
-            + "INSERT INTO player_skills SELECT player_id, skill_id + 3000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101006",
+            + "INSERT INTO player_skills SELECT player_id, skill_id + 3000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101005",
             ("$p", playerId))));
         var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
         var list = screen.ChangeViewer!;

@@ -36,6 +36,22 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void Every_card_of_the_master_gets_its_cut_in_name_plate_icon_and_illustration()
+    {
+        var context = Context();
+        var paths = new CardArtGenerator(context).Generate().Select(a => a.Path).ToHashSet();
+
+        Assert.Contains(context.World.Cards, card => card.Id == 101009);
+        Assert.All(context.World.Cards, card => Assert.Superset(
+            new HashSet<string>
+            {
+                AssetPathGetting.GetSkillCutinOf(card.ImageId), AssetPathGetting.GetSkillCutinNameOf(card.ImageId),
+                AssetPathGetting.GetSkillIconOf(card.ImageId), AssetPathGetting.GetCollectionSkillImageOf(card.ImageId),
+            },
+            paths));
+    }
+
+    [Fact]
     public void Collection_illustrations_come_upright_and_wide_and_every_fighter_has_a_medium_picture()
     {
         var context = Context();

@@ -29,14 +29,17 @@ public sealed class CollectionCallTests : IDisposable
     {
         var answer = List();
 
-        Assert.Equal(44, answer.skill_collection!.Count);
-        Assert.Equal(Enumerable.Range(1, 44).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), answer.skill_collection.Keys);
+        Assert.Equal(45, answer.skill_collection!.Count);
+        Assert.Equal(Enumerable.Range(1, 45).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), answer.skill_collection.Keys);
         Assert.Equal((101001, 100001, 1, 1), Entry(answer, 101001));
         Assert.Equal((101008, 100001, 1, 1), Entry(answer, 101008));
+        // The lecture fighter's spare card, owned outside its decks, is numbered right after the fighter's other cards.
+        Assert.Equal((101009, 100001, 1, 1), Entry(answer, 101009));
+        Assert.Equal(101009, answer.skill_collection["9"].skill_id);
         Assert.Equal((102001, 100002, 0, 0), Entry(answer, 102001));
         Assert.Equal((107006, 100007, 3, 0), Entry(answer, 107006));
-        Assert.Equal((8, 30, 6), (Count(answer, 1), Count(answer, 0), Count(answer, 3)));
-        Assert.Equal((8, 1, 0), (answer.skill_new_flg_total, answer.character_new_flg_total, answer.comic_new_flg_total));
+        Assert.Equal((9, 30, 6), (Count(answer, 1), Count(answer, 0), Count(answer, 3)));
+        Assert.Equal((9, 1, 0), (answer.skill_new_flg_total, answer.character_new_flg_total, answer.comic_new_flg_total));
         Assert.Empty(answer.comic_collection!);
     }
 
@@ -87,7 +90,7 @@ public sealed class CollectionCallTests : IDisposable
         var answer = List();
 
         Assert.Equal((0, 0, 1), (Entry(answer, 101001).NewFlg, Entry(answer, 101002).NewFlg, Entry(answer, 101003).NewFlg));
-        Assert.Equal((6, 0), (answer.skill_new_flg_total, answer.character_new_flg_total));
+        Assert.Equal((7, 0), (answer.skill_new_flg_total, answer.character_new_flg_total));
         Assert.Equal(0, answer.character_collection!["1"].new_flg);
     }
 
@@ -112,7 +115,7 @@ public sealed class CollectionCallTests : IDisposable
 
         Assert.True(answer == ErrorCodes.InvalidRequest, form);
         var list = List();
-        Assert.Equal((8, 1), (list.skill_new_flg_total, list.character_new_flg_total));
+        Assert.Equal((9, 1), (list.skill_new_flg_total, list.character_new_flg_total));
     }
 
     private GetCollectionList.ResponseParams List() => rig.Run(new GetCollectionList { Request = { player_id = playerId } }).Response!;

@@ -9,6 +9,7 @@ public sealed class DeckCallTests : IDisposable
 {
     private const int First = 100001;
     private const int Second = 100002;
+    private const int NotOwned = 101009;
 
     private readonly StandInHost server;
     private readonly WireClient wire;
@@ -20,13 +21,18 @@ public sealed class DeckCallTests : IDisposable
         server = StandInHost.Start();
         wire = new WireClient(server);
         (playerId, _, token) = wire.CreatePlayer();
-        server.Service<PlayerDatabase>().InTransaction(connection => server.Service<RewardGrants>().GiveFighter(connection, playerId, Second, 0));
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            server.Service<RewardGrants>().GiveFighter(connection, playerId, Second, 0);
+            // The player parts with the lecture fighter's spare card, so one card of that fighter is not owned.
+            return PlayerDatabase.Execute(connection, "DELETE FROM player_skills WHERE player_id = $p AND skill_id = $s", ("$p", playerId), ("$s", NotOwned));
+        });
     }
 
     public static TheoryData<string, int[]> RefusedDecks => new()
     {
         { "a card of another fighter", [101001, 102001] },
-        { "a card not owned", [101001, 101009] },
+        { "a card not owned", [101001, NotOwned] },
         { "a card twice", [101002, 101002] },
     };
 
@@ -92,7 +98,7 @@ public sealed class DeckCallTests : IDisposable
     {
         Assert.Equal(6, Read($"SELECT COUNT(*) FROM player_skills WHERE player_id = $p AND new_flg = 1"));
 
-        var refused = Call("skill/alter_skill_new_flg.php", ("skill_id_list", new[] { 102001, 101009 }));
+        var refused = Call("skill/alter_skill_new_flg.php", ("skill_id_list", new[] { 102001, NotOwned }));
         Assert.Equal(ErrorCodes.InvalidRequest, refused.ErrorCode);
         Assert.Equal(6, Read($"SELECT COUNT(*) FROM player_skills WHERE player_id = $p AND new_flg = 1"));
 

@@ -79,7 +79,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(MypageKeys.All, rig.KeyListSent(UpdateInfo).Concat(rig.KeyListSent(Info)).Concat(rig.KeyListSent(Batch)));
         Assert.False(home.GotoLoginBonus || home.GotoNewCharacterFlag);
         Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
-        Assert.Equal(8, Owned.Skill.Manager.GetAll().Count);
+        Assert.Equal(9, Owned.Skill.Manager.GetAll().Count);
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum);
         Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
@@ -145,7 +145,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(["item_info", "player_info", "character_info"], rig.KeyListSent(Info));
         Assert.Equal(7, Owned.Character.Manager.Get(100001)!.Level);
         Assert.Equal(2, Owned.Item.Manager.Get(5102001)!.Count);
-        Assert.Equal(8, Owned.Skill.Manager.GetAll().Count); // not flagged: kept
+        Assert.Equal(9, Owned.Skill.Manager.GetAll().Count); // not flagged: kept
         Assert.Empty(rig.Errors);
     }
 

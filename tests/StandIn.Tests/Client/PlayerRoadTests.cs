@@ -94,7 +94,7 @@ public sealed class PlayerRoadTests : IDisposable
         var deck = Owned.Deck.Manager.Get(100001, 1)!;
         Assert.Equal([101001, 101002, 101003, 101004, 101005, 101006, 101007, 101008], deck.Cards.Select(card => card.SkillID));
         Assert.Empty(Owned.Deck.Manager.Get(100001, 2)!.Cards);
-        Assert.Equal(8, Owned.Skill.Manager.GetAll().Count);
+        Assert.Equal(9, Owned.Skill.Manager.GetAll().Count);
         Assert.Equal(2, Owned.Skill.Manager.Get(101001)!.Stock);
         Assert.Equal("スタミナ回復薬（小）", Owned.Item.Manager.Get(5102001)!.Name);
         Assert.Equal((playerId, 100001), (Owned.Profile.Manager.Get(playerId)!.PlayerID, Owned.Profile.Manager.Get(playerId)!.Character.CharacterID));

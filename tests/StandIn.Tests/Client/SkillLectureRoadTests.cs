@@ -13,12 +13,20 @@ namespace StandIn.Tests.Client;
 /// <summary>
 /// The skill screen's first-visit lecture against the stand-in server, driven by the shipped talk scripts: the talk
 /// is tapped on while it shows, and otherwise the player taps what the hand points at and does what the screen's
-/// windows ask, each by a tap at the control's place. Deck 1 of fighter 100001 lacks its last card, which the card
-/// list then offers for the change.
+/// windows ask, each by a tap at the control's place. The player is fresh: deck 1 of fighter 100001 holds its first
+/// eight cards and the ninth, owned outside every deck, is the one the card list offers for the change.
 /// </summary>
 public sealed class SkillLectureRoadTests : IDisposable
 {
     private const string StepPath = "player/update_tutorial_status.php";
+
+    /// <summary>The card the fresh player owns outside every deck.</summary>
+    private const int Spare = 101009;
+
+    private static readonly int[] startDeck = [101001, 101002, 101003, 101004, 101005, 101006, 101007, 101008];
+
+    /// <summary>The start deck after the change: the spare card in the first slot, where the hand points.</summary>
+    private static readonly int[] changedDeck = [Spare, 101002, 101003, 101004, 101005, 101006, 101007, 101008];
 
     private readonly SkillScreenRig rig = new(lectureDone: false);
 
@@ -27,10 +35,6 @@ public sealed class SkillLectureRoadTests : IDisposable
         WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
-        rig.Server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-            connection, "DELETE FROM player_decks WHERE player_id = $p AND character_id = $c AND deck_id = 1 AND skill_id = 101008",
-            ("$p", rig.PlayerId), ("$c", First)));
-        rig.ReloadHoldings();
     }
 
     public void Dispose() => rig.Dispose();
@@ -48,6 +52,9 @@ public sealed class SkillLectureRoadTests : IDisposable
         {
             SetRank(rank);
         }
+        Assert.Equal(startDeck, ClientDeck());
+        Assert.Equal(startDeck, ServerDeck());
+        Assert.NotNull(global::Data.Player.Skill.Manager.Get(Spare));
         var posted = rig.Client.Clients.Attempts.Count;
         rig.Open();
         Assert.True(Lecture.IsRunning);
@@ -65,9 +72,10 @@ public sealed class SkillLectureRoadTests : IDisposable
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.Equal(rig.Screen.Header!.GetBackButton(), CommonModule.BackKey.Bindings[^1]);
         Assert.Equal(2, global::Data.Player.Skill.Manager.Get(101001)!.Level);
-        Assert.Contains(101008, global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID));
+        Assert.Equal(changedDeck, ClientDeck());
 
         rig.Back();
+        Assert.Equal(changedDeck, ServerDeck());
         var again = rig.Client.Clients.Attempts.Count;
         rig.Open();
         rig.Client.StepFrames(30);
@@ -108,7 +116,7 @@ public sealed class SkillLectureRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
         Assert.Equal([24, 25], StepsSent(posted));
         Assert.Equal(First, rig.Screen.ApeealCharacterId);
-        Assert.Contains(101008, global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID));
+        Assert.Equal(changedDeck, ClientDeck());
     }
 
     [Fact]
@@ -219,6 +227,22 @@ public sealed class SkillLectureRoadTests : IDisposable
 
     private bool HelpShown() =>
         rig.Driver.Find("SkillScene/Screen/LectureHelp").ActiveInHierarchy || rig.Driver.Find("SkillScene/Screen/LectureRankUpHelp/Help").ActiveInHierarchy;
+
+    private static int[] ClientDeck() => [.. global::Data.Player.Deck.Manager.Get(First, 1)!.Cards.Select(card => card.SkillID)];
+
+    private int[] ServerDeck() => rig.Server.Service<PlayerDatabase>().InTransaction(connection =>
+    {
+        using var command = PlayerDatabase.Command(
+            connection, "SELECT skill_id FROM player_decks WHERE player_id = $p AND character_id = $c AND deck_id = 1 AND slot > 0 AND skill_id <> 0 ORDER BY slot",
+            ("$p", rig.PlayerId), ("$c", First));
+        using var reader = command.ExecuteReader();
+        var cards = new List<int>();
+        while (reader.Read())
+        {
+            cards.Add(reader.GetInt32(0));
+        }
+        return cards.ToArray();
+    });
 
     private void Tap(GameObject target) => rig.Driver.Tap(GameDriver.CenterOf(target));
 

@@ -30,7 +30,9 @@ public sealed class SkillScreenRoadTests : IDisposable
         Assert.Equal((First, 0, "A"), (screen.ApeealCharacterId, deck.SetCount, deck.DeckLetter));
         Assert.Equal([101001, 101002, 101003, 101004, 101005, 101006, 101007, 101008], deck.GetDeckSet()!.IconList.Select(icon => icon.Skill!.SkillID));
         Assert.Equal("デッキ1", deck.NameInput!.Text);
-        Assert.Equal(0, screen.ChangeViewer!.GetActiveSkillIconCount());
+        // Only the card outside the deck is listed.
+        Assert.Equal(1, screen.ChangeViewer!.GetActiveSkillIconCount());
+        Assert.Equal([101009], ShownList());
         var before = rig.Client.Clients.Attempts.Count;
 
         rig.Back();
@@ -111,12 +113,12 @@ public sealed class SkillScreenRoadTests : IDisposable
     {
         var screen = OpenSecondDeck();
         var deck = screen.DeckViewer!;
-        Assert.Equal(8, screen.ChangeViewer!.GetActiveSkillIconCount());
+        Assert.Equal(9, screen.ChangeViewer!.GetActiveSkillIconCount());
 
         PutIntoDeck(101003);
         PutIntoDeck(101005);
         Assert.Equal([101003, 101005], Deck.Manager.Get(First, 2)!.Cards.Select(card => card.SkillID));
-        Assert.Equal(6, screen.ChangeViewer.GetActiveSkillIconCount());
+        Assert.Equal(7, screen.ChangeViewer.GetActiveSkillIconCount());
         Assert.True(CommonModule.BackKey.IsEnabled);
 
         // In change mode the second slot is held and dropped on the first: the two swap at once.

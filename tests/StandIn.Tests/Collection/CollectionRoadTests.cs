@@ -39,11 +39,11 @@ public sealed class CollectionRoadTests : IDisposable
         var screen = Screen()!;
         Assert.Empty(rig.Client.Errors);
         Assert.Contains(ListCall, rig.Posted(first));
-        Assert.Equal((44, 25), (screen.Context!.SkillList.Count, screen.Context.CharacterList.Count));
+        Assert.Equal((45, 25), (screen.Context!.SkillList.Count, screen.Context.CharacterList.Count));
         screen.StartViewer.SkillButton!.Press();
         rig.Client.StepFrames(3);
-        Assert.Equal([15, 15, 14], screen.SkillViewer.PageTable.OrderBy(p => p.Key).Select(p => p.Value.Count));
-        Assert.Equal(("1/3", "8/44"), (screen.SkillViewer.PageCountText, screen.SkillViewer.EntryCountText));
+        Assert.Equal([15, 15, 15], screen.SkillViewer.PageTable.OrderBy(p => p.Key).Select(p => p.Value.Count));
+        Assert.Equal(("1/3", "9/45"), (screen.SkillViewer.PageCountText, screen.SkillViewer.EntryCountText));
         // A withheld card keeps a blank face.
         Assert.All(screen.SkillViewer.PageTable[1], icon => Assert.Equal(icon.Status != 3, icon.ShowsPicture));
         Assert.Equal("15/25", screen.CharacterViewer.EntryCountText);
@@ -120,7 +120,7 @@ public sealed class CollectionRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
         Assert.Equal(sent, rig.Posted(first).Where(path => path.Contains("collection_new_flg", StringComparison.Ordinal)));
         var list = rig.Client.Run(new WebAPI.GetCollectionList { Request = { player_id = rig.PlayerId } }).Response!;
-        Assert.Equal((newAfter, 8), (list.character_new_flg_total, list.skill_new_flg_total));
+        Assert.Equal((newAfter, 9), (list.character_new_flg_total, list.skill_new_flg_total));
     }
 
     private void Open() => rig.OpenScreen(CollectionSceneContext.SceneName, new CollectionSceneContext(), () => Screen()?.Context is not null);

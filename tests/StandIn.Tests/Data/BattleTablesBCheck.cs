@@ -13,7 +13,7 @@ public class BattleTablesBCheck : WorldTest
         var problems = BattleTablesBLoader.Load().Concat(BattleTablesBRules.Problems()).ToList();
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-        Assert.Equal(44, SkillBaseMaster.Manager.GetAll().Count);
+        Assert.Equal(45, SkillBaseMaster.Manager.GetAll().Count);
     }
 
     [Fact]
