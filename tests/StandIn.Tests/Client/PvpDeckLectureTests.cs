@@ -196,7 +196,7 @@ public sealed class PvpDeckLectureTests : IDisposable
             Assert.True(emphasis.Shown.Point);
             Pause();
             Assert.Equal((true, true), TalkState);
-            Assert.Equal(TutorialBuildUpViewer.BuildUpPages.Select(page => TutorialDescriptionWindow.PathRoot + page), Lecture.DescriptionWindow!.PagePaths);
+            Assert.Equal(SkillScene.CardDetailLecture.BuildUpPages.Select(page => TutorialDescriptionWindow.PathRoot + page), Lecture.DescriptionWindow!.PagePaths);
             rig.Client.StepUntil(() => Lecture.DescriptionWindow.GameObject.ActiveSelf);
             for (var page = 0; page < 3 && Lecture.DescriptionWindow.GameObject.ActiveSelf; page++)
             {

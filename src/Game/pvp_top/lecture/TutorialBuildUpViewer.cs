@@ -25,8 +25,6 @@ public sealed class TutorialBuildUpViewer : Component
 {
     public const int VornID = 100001;
 
-    public static readonly string[] BuildUpPages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
-
     [FileField] private TutorialTapAttention? attention = null;
     [FileField] private BackgroundSetting? background = null;
     [FileField] private DeckViewer? deckViewer = null;
@@ -51,6 +49,7 @@ public sealed class TutorialBuildUpViewer : Component
     private readonly LectureTalk lecture = new();
     private readonly UIEvent tapEvent = new();
     private readonly CardBuildUpProgress progress = new();
+    private CardDetailLecture? steps;
     private IViewAssetLoader views = new NoViewAssets();
     private IDisposable? characterChangeCheck;
     private IDisposable? characterButtonCheck;
@@ -61,6 +60,8 @@ public sealed class TutorialBuildUpViewer : Component
     private bool isCharacterChange;
     private bool isRankUpOpen;
     private bool isSkillIconReady;
+
+    private CardDetailLecture Steps => steps ??= new(this, lecture, emphasis, detailTransform, descriptionWindow);
 
     /// <summary>From <see cref="Initialize"/> until the step is recorded at the end.</summary>
     public bool IsRunning { get; private set; }
@@ -382,81 +383,16 @@ public sealed class TutorialBuildUpViewer : Component
         }
     }
 
-    private void SetDetailTutorial() => lecture.CountPauses(n =>
+    private void SetDetailTutorial() => Steps.CountDetail(() =>
     {
-        switch (n)
-        {
-            case 0:
-                emphasis?.SetActive();
-                StartCoroutine(MoveDetailWindow(true, true, () => emphasis?.ActivePowerGroup()));
-                break;
-            case 1:
-                emphasis?.ActiveEffectGroup();
-                lecture.Resume();
-                break;
-            case 2:
-                emphasis?.ActiveSpecialGroup();
-                lecture.Resume();
-                break;
-            case 3:
-                if (Parts.SKILL_BUILDUP_DETAIL)
-                {
-                    lecture.Resume();
-                }
-                else
-                {
-                    StartCoroutine(MoveDetailWindow(false, true, () => emphasis?.SetDisable()));
-                }
-                break;
-            case 4:
-                lecture.Resume();
-                progress.End(CardBuildUpPart.Detail);
-                lecture.StopCounting();
-                SetTalkCheck();
-                break;
-        }
+        progress.End(CardBuildUpPart.Detail);
+        SetTalkCheck();
     });
 
-    private void SetBuildUpDetailTutorial() => lecture.CountPauses(n =>
-    {
-        switch (n)
-        {
-            case 0:
-                emphasis?.ActiveTutorialDetailIcon();
-                lecture.Resume();
-                break;
-            case 1:
-                emphasis?.ActiveBuildupPointText();
-                lecture.Resume();
-                break;
-            case 2:
-                if (descriptionWindow is not null)
-                {
-                    descriptionWindow.Setup(BuildUpPages, EndDescriptionWindow);
-                    StartCoroutine(descriptionWindow.Open(true));
-                }
-                emphasis?.SetActive();
-                lecture.Hide();
-                break;
-            case 3:
-                // The talk waits, hidden, for the level-up: the pointer marks the detail's level-up button.
-                StartCoroutine(MoveDetailWindow(false, false, () =>
-                {
-                    emphasis?.SetDisable();
-                    PointAt(detailLevelUpButtonCover?.Transform);
-                }));
-                lecture.Hide();
-                progress.End(CardBuildUpPart.BuildUpDetail);
-                lecture.StopCounting();
-                break;
-        }
-    });
-
-    private void EndDescriptionWindow()
-    {
-        PopupBackKey.SetEnable(false);
-        lecture.ShowAndResume();
-    }
+    // The talk waits, hidden, for the level-up: the pointer marks the detail's level-up button.
+    private void SetBuildUpDetailTutorial() => Steps.CountBuildUpDetail(
+        () => PointAt(detailLevelUpButtonCover?.Transform),
+        () => progress.End(CardBuildUpPart.BuildUpDetail));
 
     // The talk goes on when the player closes the card detail, which the pointer marks once the result is closed.
     private void SetBuildUpResultTutorial() => lecture.CountPauses(_ =>
@@ -524,38 +460,7 @@ public sealed class TutorialBuildUpViewer : Component
         SetRankUpViewer();
     }
 
-    private void SetRankUpViewer() => lecture.CountPauses(n =>
-    {
-        if (n == 0)
-        {
-            lecture.Hide();
-            if (lecture.Talk is { } talk)
-            {
-                rankUpTutorial?.Initialize(talk);
-            }
-            rankUpTutorial?.OpenDescriptionViewer();
-            return;
-        }
-        rankUpTutorial?.GameObject.SetActive(false);
-        lecture.StopCounting();
-        lecture.ShowAndResume();
-        SetTalkCheck();
-    });
-
-    /// <summary>Slides the card detail right (or back), then runs the action and, when asked, lets the talk go on.</summary>
-    private IEnumerator MoveDetailWindow(bool isRight, bool isNextTalk, Action action)
-    {
-        lecture.Hide();
-        if (detailTransform is not null && emphasis is not null)
-        {
-            yield return emphasis.SlideDetail(detailTransform, isRight);
-        }
-        action();
-        if (isNextTalk)
-        {
-            lecture.ShowAndResume();
-        }
-    }
+    private void SetRankUpViewer() => Steps.CountRankUpHelp(rankUpTutorial, SetTalkCheck);
 
     private void PointAt(Transform? target)
     {

@@ -25,8 +25,6 @@ public sealed class SkillTutorialManager : Component
     public const int VornID = SkillSceneContext.LectureCharacterID;
     public const int TalkCameraDepth = 10;
 
-    public static readonly string[] BuildUpPages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
-
     [FileField] private GameObject? layer = null;
     [FileField] private TutorialTapAttention? attention = null;
     [FileField] private BackgroundSetting? background = null;
@@ -54,12 +52,15 @@ public sealed class SkillTutorialManager : Component
     private readonly UIEvent characterTapEvent = new();
     private readonly CardBuildUpProgress progress = new();
     private readonly LectureTalk lecture = new();
+    private CardDetailLecture? steps;
     private IViewAssetLoader views = new NoViewAssets();
     private Action? pendingRetry;
     private bool levelUpFlg;
     private bool isLevelUpClosed;
     private bool isChanging;
     private bool isAbandoned;
+
+    private CardDetailLecture Steps => steps ??= new(this, lecture, emphasis, skillDetailTransform, descriptionWindow);
 
     /// <summary>The step being taught.</summary>
     public TutorialStatus Status { get; private set; }
@@ -305,66 +306,16 @@ public sealed class SkillTutorialManager : Component
         }
     }
 
-    private void SetDetailTutorial() => lecture.CountPauses(n =>
+    private void SetDetailTutorial() => Steps.CountDetail(() =>
     {
-        switch (n)
-        {
-            case 0:
-                emphasis?.SetActive();
-                StartCoroutine(MoveDetailWindow(true, true, () => emphasis?.ActivePowerGroup()));
-                break;
-            case 1:
-                emphasis?.ActiveEffectGroup();
-                lecture.Resume();
-                break;
-            case 2:
-                emphasis?.ActiveSpecialGroup();
-                lecture.Resume();
-                break;
-            case 3:
-                if (TutorialManager.PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
-                {
-                    lecture.Resume();
-                }
-                else
-                {
-                    StartCoroutine(MoveDetailWindow(false, true, () => emphasis?.SetDisable()));
-                }
-                break;
-            default:
-                lecture.Resume();
-                progress.End(CardBuildUpPart.Detail);
-                lecture.StopCounting();
-                SetTalkCheck();
-                break;
-        }
+        progress.End(CardBuildUpPart.Detail);
+        SetTalkCheck();
     });
 
-    private void SetBuildUpDetailTutorial() => lecture.CountPauses(n =>
+    private void SetBuildUpDetailTutorial() => Steps.CountBuildUpDetail(() => { }, () =>
     {
-        switch (n)
-        {
-            case 0:
-                emphasis?.ActiveTutorialDetailIcon();
-                lecture.Resume();
-                break;
-            case 1:
-                emphasis?.ActiveBuildupPointText();
-                lecture.Resume();
-                break;
-            case 2:
-                emphasis?.SetActive();
-                lecture.Hide();
-                StartCoroutine(StartDescriptionWindow());
-                break;
-            default:
-                StartCoroutine(MoveDetailWindow(false, false, () => emphasis?.SetDisable()));
-                lecture.Hide();
-                levelUpCover?.SetActive(false);
-                progress.End(CardBuildUpPart.BuildUpDetail);
-                lecture.StopCounting();
-                break;
-        }
+        levelUpCover?.SetActive(false);
+        progress.End(CardBuildUpPart.BuildUpDetail);
     });
 
     /// <summary>
@@ -391,23 +342,7 @@ public sealed class SkillTutorialManager : Component
         });
     }
 
-    private void SetRankUpViewer() => lecture.CountPauses(n =>
-    {
-        lecture.Hide();
-        if (n == 0)
-        {
-            if (lecture.Talk is { } talk)
-            {
-                rankUpTutorial?.Initialize(talk);
-            }
-            rankUpTutorial?.OpenDescriptionViewer();
-            return;
-        }
-        rankUpTutorial?.GameObject.SetActive(false);
-        lecture.StopCounting();
-        lecture.ShowAndResume();
-        SetTalkCheck();
-    });
+    private void SetRankUpViewer() => Steps.CountRankUpHelp(rankUpTutorial, SetTalkCheck);
 
     private void SetBuildUpResultTutorial() => lecture.CountPauses(_ =>
     {
@@ -591,39 +526,6 @@ public sealed class SkillTutorialManager : Component
         retryAction();
     }
 
-    private IEnumerator StartDescriptionWindow()
-    {
-        if (descriptionWindow is null)
-        {
-            EndDescriptionWindow();
-            yield break;
-        }
-        descriptionWindow.Setup(BuildUpPages, EndDescriptionWindow);
-        yield return descriptionWindow.Open(true);
-    }
-
-    private void EndDescriptionWindow()
-    {
-        CommonModule.BackKey.SetEnable(false);
-        lecture.ShowAndResume();
-    }
-
-    /// <summary>Hides the talk while the card detail slides to the right (or back), then runs the action.</summary>
-    private IEnumerator MoveDetailWindow(bool isRight, bool isNextTalk, Action action)
-    {
-        lecture.Hide();
-        if (skillDetailTransform is { } detail && emphasis is not null)
-        {
-            yield return emphasis.SlideDetail(detail, isRight);
-        }
-        action();
-        if (isNextTalk)
-        {
-            lecture.ShowAndResume();
-        }
-    }
-
-    /// <summary>Records a step; once the server took it the follow-up runs, otherwise the error event was raised and the lecture stops.</summary>
     private IEnumerator Record(TutorialStatus status, Action? then)
     {
         yield return TutorialManager.SetTutorialStatus(status);
