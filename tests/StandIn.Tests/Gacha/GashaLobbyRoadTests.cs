@@ -82,8 +82,13 @@ public sealed class GashaLobbyRoadTests : IDisposable
 
         // The short-lived Event gacha closes three minutes after the server started; the client's clock follows the next answer.
         clock.Advance(TimeSpan.FromMinutes(4));
-        Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } });
-        Assert.NotNull(GashaList.Manager.Get(1003));
+        // An answer still on its way from before the clock moved would set the client's clock back: ask until it is past the close.
+        var shortLived = GashaList.Manager.Get(1003)!;
+        for (var calls = 0; calls < 3 && new GashaTimeData().IsOpenGashaTime(shortLived.CloseData); calls++)
+        {
+            Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } });
+        }
+        Assert.False(new GashaTimeData().IsOpenGashaTime(shortLived.CloseData), "The client's clock did not pass the gacha's close.");
         var second = Client.Clients.Attempts.Count;
 
         lobby = Open(new GashaSceneContext { IsRequiredReload = false, ActiveType = TabType.Event, ActiveID = 12 });
