@@ -119,6 +119,17 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
         Assert.Equal((false, true, FriendStatusControl.FollowReleaseLabel), (viewer.StatusControl.FollowButton.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseLabel));
     }
 
+    [Theory]
+    [InlineData("ライバル", "ライバル")]
+    [InlineData("", "ID:5001")]
+    [InlineData("  ", "ID:5001")]
+    public void The_profile_names_the_player_or_shows_its_id_when_it_has_no_name(string name, string shown)
+    {
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(new PvpRivalInfo { player_id = Other, name = name, friend_state = 0 }, data));
+
+        Assert.Equal(shown, viewer.ShownName);
+    }
+
     [Fact]
     public void A_supporter_s_profile_and_every_later_one_show_no_follow_buttons()
     {

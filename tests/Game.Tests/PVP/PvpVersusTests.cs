@@ -68,6 +68,24 @@ public sealed class PvpVersusTests : WorldTest
         Assert.Equal(("VSCharacterName/Vs_CharName_1001.png", "VSCharacterName/Vs_CharName_1002.png"), (versus.Player.NamePath, versus.Enemy.NamePath));
     }
 
+    [Theory]
+    // Players who have not chosen a name are shown by id; a bot has no id and keeps what it is sent.
+    [InlineData("", " ", 42, "ID:7", "ID:42")]
+    [InlineData(null, null, 42, "ID:7", "ID:42")]
+    [InlineData("テスター", "", null, "テスター", "")]
+    public void A_side_without_a_name_is_shown_by_its_player_s_id(string? playerName, string? rivalName, int? rivalId, string shownPlayer, string shownRival)
+    {
+        Data.PlayerData.Manager.Clear();
+        Data.PlayerData.Manager.Add(new Data.PlayerData { PlayerID = 7 });
+        var answer = Answer(10021, 1, 1);
+        (answer.player_name, answer.rival_name, answer.rival_id) = (playerName, rivalName, rivalId);
+        var versus = Versus(isHost: true, answer);
+
+        versus.FillVersus();
+
+        Assert.Equal((shownPlayer, shownRival), (versus.PlayerName, versus.EnemyName));
+    }
+
     [Fact]
     public void An_answer_without_a_rival_record_is_refused_with_its_field_named()
     {

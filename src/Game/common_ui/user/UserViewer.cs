@@ -116,7 +116,7 @@ public sealed class UserViewer : Component
     {
         ArgumentNullException.ThrowIfNull(user);
         characterIcon?.Texture = views.GetTexture(AssetPathGetting.GetCharacterIcon(user.CharacterID));
-        userName?.Content = user.UserName ?? string.Empty;
+        userName?.Content = PlayerLabel.Of(user.UserName, user.UserID);
         levelText?.Content = Number(user.Level);
         allPowerText?.Content = Number(user.TotalPower);
         titleText?.Content = user.Title ?? string.Empty;

@@ -70,11 +70,12 @@ public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : IScene
         var sameCostume = player.costume_id == rival.costume_id;
         Player.SetImageData(player.costume_id, isRight: true, isColor2P: sameCostume && !IsHost);
         Player.SetTitleName(answer.player_title_rarity, answer.player_title_name);
-        PlayerName = answer.player_name ?? string.Empty;
+        // A player who has not chosen a name yet is shown by id, as elsewhere; a bot has no id to show.
+        PlayerName = PlayerLabel.Of(answer.player_name, Data.PlayerData.Manager.Get()?.PlayerID ?? 0);
         PlayerRadarData = Radar(player.character_id, player.character_level, player.hit_point, player.attack, player.defense, player.speed, player.mind);
         Enemy.SetImageData(rival.costume_id, isRight: false, isColor2P: sameCostume && IsHost);
         Enemy.SetTitleName(answer.rival_title_rarity, answer.rival_title_name);
-        EnemyName = answer.rival_name ?? string.Empty;
+        EnemyName = answer.rival_id is { } rivalId ? PlayerLabel.Of(answer.rival_name, rivalId) : answer.rival_name ?? string.Empty;
         EnemyRadarData = Radar(rival.character_id, rival.character_level, rival.hit_point, rival.attack, rival.defense, rival.speed, rival.mind);
         IsPlayerFirst = PlayerMovesFirst(Speed(answer.player_rank, player.speed), Speed(answer.rival_rank, rival.speed), IsHost);
     }
