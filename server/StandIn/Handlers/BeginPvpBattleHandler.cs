@@ -10,7 +10,8 @@ namespace StandIn.Handlers;
 /// Begins a matched PVP battle, once per standby: the token must be the player's unspent one, the room one the
 /// matching server formed with the player on the side that token entered, and the rival the room's other side (a bot
 /// room only with <c>bot_flag</c> 1 and no rival). Answers both fighters and decks as they were entered (a bot fights
-/// with a copy of the player's; a fighter's stats in steps, its initial values included) and keeps the battle begun until it is finished or given up. The tutorial's first
+/// with a copy of the player's; a fighter's stats in steps, its initial values included) and keeps the battle begun
+/// until it is finished or given up. The tutorial's first
 /// PVP battle (<c>bot_flag</c> 2, room 1, no rival) is begun against the bot only while its step is undone, with
 /// the player's unspent token; its answer names the bot as <c>rival_id</c> 0.
 /// </summary>

@@ -57,7 +57,7 @@ public sealed class PvpMatchingShowcase : Component
             yield return report.Call();
             if (report.Response is not { error_code: 0, tutorial_status: { } steps })
             {
-                Log.Warning($"[{nameof(PvpMatching)}] step {step} not recorded: {report.Error?.Message}");
+                Log.Warning($"[{nameof(PvpMatchingShowcase)}] step {step} not recorded: {report.Error?.Message}");
                 status?.Content = StepsNotRecorded;
                 yield break;
             }

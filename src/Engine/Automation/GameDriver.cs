@@ -66,9 +66,7 @@ public sealed class GameDriver(IHost host)
     public static Vector2 CenterOf(GameObject gameObject)
     {
         var rect = gameObject.RectTransform ?? throw new InvalidOperationException($"'{gameObject.Name}' has no rect transform.");
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2f;
+        return rect.WorldCenter;
     }
 
     /// <summary>Presses and releases the pointer at a screen point over two frames.</summary>

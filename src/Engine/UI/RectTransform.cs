@@ -111,6 +111,17 @@ public sealed class RectTransform : Transform
         corners[3] = Project(new Vector2(rect.X + rect.Width, rect.Y), matrix);
     }
 
+    /// <summary>The centre of the rectangle in world space (a screen point, for overlay canvases).</summary>
+    public Vector2 WorldCenter
+    {
+        get
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            GetWorldCorners(corners);
+            return (corners[0] + corners[2]) / 2f;
+        }
+    }
+
     /// <summary>True when a world-space point (a screen point, for overlay canvases) falls inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {

@@ -96,10 +96,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
 
     private Vector2 HandleCenterIn(RectTransform track)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        HandleRect!.GetWorldCorners(corners);
-        var center = (corners[0] + corners[2]) / 2f;
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(track, center, out var local);
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(track, HandleRect!.WorldCenter, out var local);
         return local;
     }
 

@@ -153,6 +153,15 @@ public sealed class DeckViewer : Component
         StartCoroutine(Store(fighter, shown));
     }
 
+    /// <summary>Opens the card detail of a card of the pop-up (or of the build-up lecture's copy of one).</summary>
+    public void OpenDetail(DeckSkillIcon icon)
+    {
+        if (icon.Face is { } face)
+        {
+            detailViewer?.OpenViewer(face);
+        }
+    }
+
     protected override void OnDestroy() => CloseEvent.RemoveAllListeners();
 
     private IEnumerator Opening()
@@ -306,13 +315,5 @@ public sealed class DeckViewer : Component
         }
         deckName?.Content = deck.DeckName ?? string.Empty;
         avarageCostText?.Content = deckSet?.AvarageCost ?? "0";
-    }
-
-    private void OpenDetail(DeckSkillIcon icon)
-    {
-        if (icon.Face is { } face)
-        {
-            detailViewer?.OpenViewer(face);
-        }
     }
 }

@@ -306,7 +306,7 @@ public sealed class TutorialBuildUpViewer : Component
         }
         if (!isSkillIconReady)
         {
-            skillIcon.Initialize(views, null, OpenDetail);
+            skillIcon.Initialize(views, null, icon => deckViewer?.OpenDetail(icon));
             isSkillIconReady = true;
         }
         var ready = deckViewer?.GetDeckSet()?.GetSkillIconList().FirstOrDefault(icon => icon.IsLevelUp && icon.Skill is not null);
@@ -373,14 +373,6 @@ public sealed class TutorialBuildUpViewer : Component
             }
             resultCheck?.Dispose();
         });
-    }
-
-    private void OpenDetail(DeckSkillIcon icon)
-    {
-        if (icon.Face is { } face)
-        {
-            deckViewer?.DetailViewer?.OpenViewer(face);
-        }
     }
 
     private void SetDetailTutorial() => Steps.CountDetail(() =>

@@ -25,13 +25,7 @@ public sealed class TutorialTapAttention : Component
     public void MoveTo(Transform target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var at = new Vector2(target.Position.X, target.Position.Y);
-        if (target.GameObject.RectTransform is { } rect)
-        {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            rect.GetWorldCorners(corners);
-            at = (corners[0] + corners[2]) / 2f;
-        }
+        var at = target.GameObject.RectTransform?.WorldCenter ?? new Vector2(target.Position.X, target.Position.Y);
         SetPosition(at.X, at.Y);
     }
 
