@@ -70,8 +70,10 @@ public static class AppLauncher
             output.WriteLine(AppOptions.Usage);
             return 0;
         }
+        // Taken before the window opens, so a signal during the start is not lost: the loop then ends at once.
+        using var signals = new ShutdownSignals();
         using var host = Open(errors, options.Scene, options.Stats);
-        return host is null ? EnvironmentError : Run(host, options, errors);
+        return host is null ? EnvironmentError : Run(host, options, errors, () => signals.Received);
     }
 
     /// <summary>
@@ -191,12 +193,12 @@ public static class AppLauncher
     }
 
     /// <summary>
-    /// Steps the host until the window closes or the frame limit is reached, then saves the screenshot asked for;
-    /// returns the exit code.
+    /// Steps the host until the window closes, <paramref name="quitAsked"/> turns true (a signal) or the frame limit is
+    /// reached, then saves the screenshot asked for; returns the exit code.
     /// </summary>
-    public static int Run(WindowHost host, AppOptions options, TextWriter errors)
+    public static int Run(WindowHost host, AppOptions options, TextWriter errors, Func<bool> quitAsked)
     {
-        for (var frame = 0; !host.ShouldClose && (options.Frames is not { } limit || frame < limit); frame++)
+        for (var frame = 0; !host.ShouldClose && !quitAsked() && (options.Frames is not { } limit || frame < limit); frame++)
         {
             host.Step();
         }

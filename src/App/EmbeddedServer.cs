@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using StandInAssembly::StandIn;
 
 namespace App;
@@ -30,7 +32,7 @@ internal sealed class EmbeddedServer : IDisposable
         {
             args.Add($"--StandIn:DataFolder={Path.Combine(root, DataFolderName)}");
         }
-        var app = StandInServer.Create([.. args]);
+        var app = StandInServer.Create([.. args], builder => builder.Services.AddSingleton<IHostLifetime, EmbeddedServerLifetime>());
         try
         {
             // Off the main thread, whose dispatcher the host's start must not wait on.

@@ -54,6 +54,20 @@ internal static class XDoTool
             ?? throw new InvalidOperationException($"No window titled '{windowTitle}'.");
     }
 
+    /// <summary>Waits, checking ten times a second, until a window with this exact title is open.</summary>
+    public static void WaitForWindow(string windowTitle, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Run("search", "--name", $"^{windowTitle}$").ExitCode != 0)
+        {
+            if (clock.Elapsed > limit)
+            {
+                throw new TimeoutException($"No window titled '{windowTitle}' after {limit.TotalSeconds} s.");
+            }
+            Thread.Sleep(100);
+        }
+    }
+
     private static string Focus(string windowTitle)
     {
         var window = WindowId(windowTitle);
