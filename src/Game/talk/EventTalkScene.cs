@@ -24,6 +24,9 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     /// <summary>How long a tap wait lasts before the talk waits for the tap, in milliseconds.</summary>
     private const float TapWaitMs = 0.1f;
 
+    /// <summary>In fast mode, how long the talk rests at a tap wait, its lines shown whole, before it goes on by itself.</summary>
+    public const float FastModeRestSeconds = 0.4f;
+
     [FileField]
     private Camera? mainCamera = null;
     [FileField]
@@ -60,6 +63,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     private readonly TalkCommandDispatcher dispatcher = new();
     private readonly EventTalkSounds sounds = new();
     private TalkEffectList? effectValList;
+    private float fastModeRest;
 
     public EventTalkSceneContext? Context { get; private set; }
 
@@ -397,6 +401,26 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         }
         sounds.SoundUpdate();
         EffectUpdate();
+        FastModeUpdate(context);
+    }
+
+    /// <summary>
+    /// Fast mode carries the talk on by itself: where it would wait for a tap it rests a moment and then goes on as a
+    /// tap would. Nothing moves while the talk is paused, hidden, held by a wait or its end road, or past its end.
+    /// </summary>
+    private void FastModeUpdate(EventTalkSceneContext context)
+    {
+        if (!context.FastMode || Waiting || AnimStop || DisplayOffFlag || TalkCount >= (context.TalkDataList?.Count ?? 0))
+        {
+            fastModeRest = 0f;
+            return;
+        }
+        fastModeRest += Time.DeltaTime;
+        if (fastModeRest >= FastModeRestSeconds)
+        {
+            fastModeRest = 0f;
+            OnClickNextButton();
+        }
     }
 
     /// <summary>One frame of the effect list, then the end of a wait that just completed.</summary>

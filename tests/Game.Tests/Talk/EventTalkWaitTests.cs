@@ -46,6 +46,31 @@ public sealed class EventTalkWaitTests : TalkSceneTest
     }
 
     [Fact]
+    public void Fast_mode_goes_on_from_each_tap_wait_by_itself_after_a_short_rest_and_stops_doing_so_when_switched_off()
+    {
+        Write(1, "WaitTap()\nWaitTap()\nWaitTap()\nWait(100000)");
+        var context = LayOver(1);
+        var scene = Scene!;
+        Step(120);
+        Assert.Equal(0, scene.TalkCount);
+
+        scene.OnClickFastButton();
+        var rest = (int)Math.Ceiling(EventTalkScene.FastModeRestSeconds * 60);
+        var frames = Driver.StepUntil(() => scene.TalkCount == 1, maxFrames: 120);
+        Assert.InRange(frames, rest - 1, rest + 2);
+        Driver.StepUntil(() => scene.TalkCount == 2, maxFrames: 120);
+
+        scene.OnClickFastButton();
+        Step(120);
+        Assert.Equal(2, scene.TalkCount);
+        scene.OnClickFastButton();
+        Driver.StepUntil(() => scene.TalkCount == 3, maxFrames: 120);
+        Step(120);
+        Assert.Equal(3, scene.TalkCount);
+        Assert.True(scene.Waiting);
+    }
+
+    [Fact]
     public void An_outside_wait_holds_however_long_and_a_paused_wait_resumes_where_it_stood()
     {
         Write(1, "Wait(500)");
