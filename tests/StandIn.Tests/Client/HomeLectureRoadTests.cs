@@ -58,6 +58,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         var posted = rig.Clients.Attempts.Count;
         lecture.Initialize(TutorialManager.TalkIDs!.Home, () => opened++);
         var seen = new List<string>();
+        var said = new List<(string Line, string Groups)>();
         var hiddenFrames = 0;
         var backKeyOn = false;
 
@@ -72,6 +73,10 @@ public sealed class HomeLectureRoadTests : IDisposable
             {
                 seen.Add(Groups());
             }
+            if (GameObject.FindObjectOfType<EventTalkMsgBalloon>() is { TalkMsgText: { Length: > 0 } line } && (said.Count == 0 || said[^1].Line != line))
+            {
+                said.Add((line, Groups()));
+            }
             if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } talk && !talk.DisplayOffFlag && Time.FrameCount % 20 == 0)
             {
                 talk.OnClickNextButton();
@@ -82,6 +87,9 @@ public sealed class HomeLectureRoadTests : IDisposable
         Assert.Empty(rig.Errors);
         // Build-up, battle, build-up marks, battle marks, hint: what each stop left showing.
         Assert.Equal(["BB---", "BBAA-", "B-A--", "BB---", "-----", "----H"], seen);
+        // Each line that names one group's buttons is said while that group is lit and the other is not.
+        Assert.Equal("-B-A-", Assert.Single(said, entry => entry.Line.Contains("「ストーリー」", StringComparison.Ordinal)).Groups);
+        Assert.Equal("B-A--", Assert.Single(said, entry => entry.Line.Contains("「格闘士」", StringComparison.Ordinal)).Groups);
         Assert.InRange(hiddenFrames, 118, 122);
         Assert.False(backKeyOn);
         Assert.True(CommonModule.BackKey.IsEnabled);
