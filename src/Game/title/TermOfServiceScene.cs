@@ -12,15 +12,14 @@ namespace Title;
 
 /// <summary>
 /// The terms of service a new player meets first: accepting records step 1 on the server and begins the tutorial;
-/// refusing shows a warning that leads back to the terms; the full text opens in the browser; the back button (and
-/// the back key) returns to the title through the loading screen.
+/// refusing shows a warning that leads back to the terms; the full text opens in the in-app web view; the back button
+/// (and the back key) returns to the title through the loading screen.
 /// </summary>
 public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneContext>
 {
     public const string SceneFile = "title/TermOfServiceScene.scene.yaml";
 
-    /// <summary>The full terms under the web-resources root.</summary>
-
+    [FileField] private RectTransform? canvasRectTransform = null;
     [FileField] private Button? acceptButton = null;
     [FileField] private Button? refuseButton = null;
     [FileField] private Button? detailButton = null;
@@ -28,11 +27,15 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
     [FileField] private GameObject? tosViewer = null;
     [FileField] private GameObject? warningViewer = null;
     [FileField] private Button? backTitleButton = null;
+    [FileField] private CommonUI.WebView? webView = null;
 
     private bool accepting;
 
+    public CommonUI.WebView? WebView => webView;
+
     public void Initialize(TermOfServiceSceneContext context)
     {
+        webView?.Initialize(canvasRectTransform);
         if (backTitleButton is not null)
         {
             CommonModule.BackKey.Bind(backTitleButton);
@@ -64,8 +67,13 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
         detailButton?.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupAppeal);
-            Application.OpenUrl(CommonUI.WebPageAddresses.TermsOfService);
+            webView?.OpenWebViewerType(CommonUI.WebView.DisplayType.TermsOfService);
         });
+        if (webView is not null && backTitleButton is not null)
+        {
+            // The page took the back key while open; closed, the key leads to the title again.
+            webView.PageClosed += () => CommonModule.BackKey.Bind(backTitleButton);
+        }
         warningClosingButton?.OnClick.AddListener(() =>
         {
             tosViewer?.SetActive(true);
