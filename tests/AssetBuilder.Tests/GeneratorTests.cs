@@ -103,6 +103,19 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void Every_story_and_event_stage_s_enemy_has_its_versus_name_plate()
+    {
+        var pictures = new FighterNameGenerator(Context()).Generate().Select(a => a.Path).ToHashSet();
+        var mobs = new[] { "story.yaml", "events.yaml" }
+            .SelectMany(file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stages", file)), "mob_image: \"([^\"]+)\""))
+            .Select(match => match.Groups[1].Value)
+            .ToHashSet();
+
+        Assert.Contains("bousouzoku", mobs);
+        Assert.All(mobs, mob => Assert.Contains(AssetPathGetting.GetVSCharacterName(mob), pictures));
+    }
+
+    [Fact]
     public void The_story_map_finds_a_boss_button_lit_and_unlit_for_every_skeleton_and_a_stage_figure_for_every_fighter()
     {
         var context = Context();

@@ -3,7 +3,7 @@ using Orvik.AssetManagement;
 
 namespace AssetBuilder.Generators;
 
-/// <summary>The name plates of every fighter (menus, battle header, select list, status screen, versus screen) and of the versus screen's stock enemy names.</summary>
+/// <summary>The name plates of every fighter (menus, battle header, select list, status screen, versus screen, the last under both its number and its resource name) and of the versus screen's stock enemy names.</summary>
 internal sealed class FighterNameGenerator(ArtContext context) : IAssetGenerator
 {
     /// <summary>Enemy names the versus screen asks for besides fighter numbers.</summary>
@@ -19,6 +19,11 @@ internal sealed class FighterNameGenerator(ArtContext context) : IAssetGenerator
             yield return Plate(AssetPathGetting.GetCharacterSelectIconName(fighter.Id), 200, 48, fighter.Name, hue);
             yield return Plate(AssetPathGetting.GetCharacterBgName(fighter.Id), 360, 80, fighter.Name, hue);
             yield return Versus(AssetPathGetting.GetVSCharacterName(fighter.Id), fighter.Name, hue);
+            // Stages name their enemy's plate by the fighter's resource name as well as by its number.
+            if (fighter.Skeleton.Length > 0)
+            {
+                yield return Versus(AssetPathGetting.GetVSCharacterName(fighter.Skeleton), fighter.Name, hue);
+            }
         }
         foreach (var (key, name) in stockEnemies)
         {
