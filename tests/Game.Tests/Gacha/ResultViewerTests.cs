@@ -83,6 +83,12 @@ public sealed class ResultViewerTests : GashaMovieTest
         {
             Assert.Equal("100", Result.RedrawCostText);
         }
+        // OK alone stands in the middle; with the redraw beside it the pair does.
+        Step();
+        var middle = Engine.UI.Canvas.DesignResolution.X / 2f;
+        var ok = Engine.Automation.GameDriver.CenterOf(Result.BackButton!.GameObject).X;
+        var pair = shown ? (ok + Engine.Automation.GameDriver.CenterOf(Result.RedrawButton.GameObject).X) / 2f : ok;
+        Assert.InRange(pair, middle - 1f, middle + 1f);
     }
 
     [Fact]
