@@ -34,6 +34,17 @@ public sealed class StorySceneTests : StorySceneTest
     }
 
     [Fact]
+    public void The_series_name_fits_inside_its_panel()
+    {
+        Stages();
+        Open(ContextOf(null, -1, -1, [ChapterOf(Chapter1, 1, true)], Stage1));
+
+        var name = Screen.GameObject.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Single(text => text.GameObject.Name == "Name" && text.Content == "ヴォルン・サーガ");
+        var panel = (Engine.UI.RectTransform)name.Transform.Parent!;
+        Assert.InRange(name.PreferredWidth, 1f, panel.Rect.Width - 20f);
+    }
+
+    [Fact]
     public void A_newly_opened_chapter_opens_the_map_on_the_one_before_then_scrolls_to_it_and_announces_it()
     {
         Stages(cleared: true);
