@@ -16,6 +16,8 @@ internal sealed class EmbeddedServer : IDisposable
 {
     public const string DataFolderName = "standin";
 
+    private static readonly TimeSpan shutdownTimeout = TimeSpan.FromSeconds(0.5);
+
     private readonly WebApplication app;
 
     private EmbeddedServer(WebApplication app) => this.app = app;
@@ -32,7 +34,12 @@ internal sealed class EmbeddedServer : IDisposable
         {
             args.Add($"--StandIn:DataFolder={Path.Combine(root, DataFolderName)}");
         }
-        var app = StandInServer.Create([.. args], builder => builder.Services.AddSingleton<IHostLifetime, EmbeddedServerLifetime>());
+        var app = StandInServer.Create([.. args], builder =>
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedServerLifetime>();
+            // The game is quitting when the server stops: a call still running is not waited for long.
+            builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = shutdownTimeout);
+        });
         try
         {
             // Off the main thread, whose dispatcher the host's start must not wait on.

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace App.Tests;
 
-public sealed class ShutdownSignalWindowTests
+/// <summary>The app as a process, ended from outside the way a desktop ends it: each way must end it at once, cleanly and silently.</summary>
+public sealed class AppShutdownWindowTests
 {
     [NullSoundDeviceFact]
     public void Ctrl_C_and_SIGTERM_end_the_app_at_once_with_code_0_and_nothing_said()
@@ -10,13 +12,25 @@ public sealed class ShutdownSignalWindowTests
         Assert.True(XDoTool.IsInstalled, "xdotool finds the app's window; .ci/run installs it");
         foreach (var signal in new[] { "INT", "TERM" })
         {
-            EndsCleanlyOn(signal);
+            EndsCleanly(process =>
+            {
+                using var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(CultureInfo.InvariantCulture)])!;
+                kill.WaitForExit();
+            }, "SIG" + signal);
         }
     }
 
-    private static void EndsCleanlyOn(string signal)
+    [NullSoundDeviceFact]
+    public void A_window_destroyed_from_outside_ends_the_app_with_code_0_and_no_X_error()
     {
-        var data = Directory.CreateTempSubdirectory("app-signal-");
+        Assert.True(XDoTool.IsInstalled, "xdotool destroys the app's window; .ci/run installs it");
+        EndsCleanly(_ => XDoTool.DestroyWindow(AppLauncher.Title), "the window's destruction");
+    }
+
+    /// <summary>Starts the app on a world of its own, waits for its window, ends it by <paramref name="end"/> and checks how it went.</summary>
+    private static void EndsCleanly(Action<Process> end, string what)
+    {
+        var data = Directory.CreateTempSubdirectory("app-shutdown-");
         var sound = Path.Combine(data.FullName, "asound.conf");
         File.WriteAllText(sound, $"<{NullSoundDeviceFactAttribute.AlsaConfiguration}>\npcm.!default {{ type null }}\n");
         // A runner started in the background ignores Ctrl+C, and a child would inherit that: env gives it the default back.
@@ -34,11 +48,16 @@ public sealed class ShutdownSignalWindowTests
         try
         {
             XDoTool.WaitForWindow(AppLauncher.Title, TimeSpan.FromSeconds(60));
-            using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!)
+            // The boot road's first calls to the device's services: the app is running its frames.
+            var services = Path.Combine(data.FullName, "data", Engine.Services.ServiceLog.FileName);
+            var clock = Stopwatch.StartNew();
+            while (!File.Exists(services) && clock.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited)
             {
-                kill.WaitForExit();
+                Thread.Sleep(100);
             }
-            Assert.True(process.WaitForExit(5_000), $"SIG{signal} should end the app within a few seconds");
+            Assert.True(File.Exists(services), "the app should reach its boot road");
+            end(process);
+            Assert.True(process.WaitForExit(5_000), $"{what} should end the app within a few seconds");
         }
         finally
         {
@@ -47,7 +66,7 @@ public sealed class ShutdownSignalWindowTests
                 process.Kill();
             }
         }
-        Assert.Equal(0, process.ExitCode);
+        Assert.True(process.ExitCode == 0, $"{what}: exit code {process.ExitCode}, {errors.Result}");
         Assert.Equal("", errors.Result);
         Assert.DoesNotContain("Error", output.Result, StringComparison.Ordinal);
         data.Delete(recursive: true);

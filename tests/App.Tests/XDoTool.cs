@@ -54,6 +54,9 @@ internal static class XDoTool
             ?? throw new InvalidOperationException($"No window titled '{windowTitle}'.");
     }
 
+    /// <summary>Destroys the window with this exact title from outside, as a window manager's forced close does.</summary>
+    public static void DestroyWindow(string windowTitle) => Check(Run("windowclose", WindowId(windowTitle)));
+
     /// <summary>Waits, checking ten times a second, until a window with this exact title is open.</summary>
     public static void WaitForWindow(string windowTitle, TimeSpan limit)
     {

@@ -56,6 +56,7 @@ internal sealed unsafe class QuickClickWatch : IDisposable
         while (X11.XPending(connection) > 0)
         {
             _ = X11.XNextEvent(connection, xEvent);
+            WindowLossWatch.Saw(xEvent);
             if (*(int*)xEvent != X11.GenericEvent || *(int*)(xEvent + X11.CookieExtension) != inputOpcode
                 || X11.XGetEventData(connection, xEvent) == 0)
             {

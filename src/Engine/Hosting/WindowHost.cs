@@ -45,6 +45,7 @@ public sealed class WindowHost : IHost
     private readonly QuickClickDetector quickClicks = new();
     private readonly QuickClickWatch quickClickWatch;
     private readonly Stopwatch clock = new();
+    private readonly nint xConnection;
     private RenderTexture2D target;
     private bool disposed;
 
@@ -55,15 +56,19 @@ public sealed class WindowHost : IHost
         {
             throw new InvalidOperationException(problem);
         }
+        xConnection = connection;
         quickClickWatch = new QuickClickWatch(connection);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Watched from before it opens: a window destroyed while the library still sets it up is lost all the same.
+        WindowLossWatch.Watch();
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             quickClickWatch.Dispose();
             throw new InvalidOperationException(NoWindow);
         }
+        WindowLossWatch.Follow(connection);
         Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -85,7 +90,8 @@ public sealed class WindowHost : IHost
 
     private readonly WheelPinch wheelPinch = new();
 
-    public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested;
+    /// <summary>The close button was pressed, the game quits, or the window was destroyed from outside.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested || WindowLossWatch.IsLost;
 
     /// <summary>What the frames cost, when the options asked for it.</summary>
     public FrameStats? Stats { get; }
@@ -119,6 +125,10 @@ public sealed class WindowHost : IHost
         Rlgl.EnableBackfaceCulling();
         var drawn = clock.Elapsed;
         Raylib.EndTextureMode();
+        if (WindowLossWatch.CheckGone(xConnection))
+        {
+            return;
+        }
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -194,8 +204,13 @@ public sealed class WindowHost : IHost
         disposed = true;
         World.Dispose();
         drawer.Dispose();
-        Raylib.UnloadRenderTexture(target);
-        Raylib.CloseWindow();
+        if (!WindowLossWatch.IsLost)
+        {
+            // A window destroyed from outside has taken its drawing surface with it: the driver must not be asked to
+            // let go of what is gone, which crashes it.
+            Raylib.UnloadRenderTexture(target);
+            Raylib.CloseWindow();
+        }
         quickClickWatch.Dispose();
     }
 

@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// The few Xlib and XInput 2 calls the window host makes on a connection of its own, beside the one the window
-/// library keeps: checking a display before the window opens, and watching the pointer's buttons.
+/// library keeps: checking a display before the window opens, watching the pointer's buttons, and hearing of errors.
 /// </summary>
 internal static unsafe partial class X11
 {
@@ -29,6 +29,23 @@ internal static unsafe partial class X11
 
     // Offset in XIRawEvent of "detail", the button number: after the cookie's header and Time time, int deviceid, int sourceid.
     public const int RawDetail = 56;
+
+    /// <summary>Xlib's error codes for a window or a drawable that does not exist (any more).</summary>
+    public const byte BadWindow = 3;
+    public const byte BadDrawable = 9;
+
+    /// <summary>XErrorEvent on 64-bit Linux.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     public struct XIEventMask
@@ -64,6 +81,40 @@ internal static unsafe partial class X11
 
     [LibraryImport(Library)]
     public static partial int XFlush(nint display);
+
+    /// <summary>The event sent to a window's structure watchers when it is destroyed, and the mask that asks for it.</summary>
+    public const int DestroyNotify = 17;
+    public const long StructureNotifyMask = 1L << 17;
+
+    /// <summary>The atom type of a property of 32-bit numbers.</summary>
+    public const nint XaCardinal = 6;
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(Library)]
+    public static partial int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint* children, out uint count);
+
+    [LibraryImport(Library)]
+    public static partial int XGetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out byte* data);
+
+    [LibraryImport(Library)]
+    public static partial int XFree(void* data);
+
+    [LibraryImport(Library)]
+    public static partial int XSelectInput(nint display, nint window, nint mask);
+
+    [LibraryImport(Library)]
+    public static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Library)]
+    public static partial int XCheckTypedWindowEvent(nint display, nint window, int type, byte* eventReturn);
+
+    /// <summary>Sets the process's one handler of X protocol errors (every connection's); returns the one it replaces.</summary>
+    [LibraryImport(Library)]
+    public static partial nint XSetErrorHandler(delegate* unmanaged<nint, XErrorEvent*, int> handler);
 
     [LibraryImport(InputLibrary)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
