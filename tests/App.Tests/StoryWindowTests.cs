@@ -80,6 +80,10 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Empty(errors);
         var versus = GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()!.Context!;
         Assert.Equal((Stage2, Chapter1), (versus.BattleInfo!.stage_id, versus.ShareData!.ChapterID));
+        // The stage names its enemy by the fighter's resource name: its plate stands on the enemy's side.
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("story-versus.png"));
+        Assert.True(GameObject.FindObjectOfType<BattleLoad.VersusEnemyUI>()!.NameImage is { Texture: not null, GameObject.ActiveInHierarchy: true });
         driver.StepUntil(() => GameObject.FindObjectOfType<BattleScene>()?.Manager is not null || errors.Count > 0, maxFrames: 20000);
         Assert.Empty(errors);
         driver.Step(30);
