@@ -131,7 +131,7 @@ public sealed class HeartbeatTests : InGameTest
         StepUntilSent(SelfEcho);
         StepUntilSent(SelfEcho, 2);
         var afterFailure = net.pingTimeList.ToList();
-        StepFramesUntil(() => net.Timeouted);
+        StepUntil(() => net.Timeouted);
         Server.Send(SelfEcho, Server.Received[0].Body);
         StepUntil(() => net.pingTimeList.Count == 2);
         Host.Step(20 * 60);

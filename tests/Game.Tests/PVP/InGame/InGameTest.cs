@@ -64,7 +64,8 @@ public abstract class InGameTest : WorldTest
 
     /// <summary>
     /// Steps frames without waiting in real time until the condition holds, for what game time alone brings about (a
-    /// time-out with nothing on the way); fails after fifteen seconds of frames.
+    /// time-out with nothing on the way, not even a heartbeat whose sends end off the frame loop); fails after fifteen
+    /// seconds of frames.
     /// </summary>
     protected void StepFramesUntil(Func<bool> condition) => new Engine.Automation.GameDriver(Host).StepUntil(condition, maxFrames: 15 * 60);
 
