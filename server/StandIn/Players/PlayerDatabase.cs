@@ -334,7 +334,12 @@ public sealed class PlayerDatabase
             ForeignKeys = true,
         }.ToString();
         using var connection = Open();
-        Execute(connection, Schema);
+        // One transaction for every table: each statement on its own would be a commit (and a sync to disk) of its own.
+        using (var transaction = connection.BeginTransaction())
+        {
+            Execute(connection, Schema);
+            transaction.Commit();
+        }
         AddFailedAttempts(connection);
         AddTutorialBattles(connection);
         AddPurchaseTimes(connection);

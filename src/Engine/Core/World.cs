@@ -35,7 +35,10 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        if (IsRunning)
+        // Only a world of this flow of work stands in the way: one that another flow made on this thread and never
+        // ended (a test that failed before it could dispose its world) is nobody's any more, and the new world takes
+        // the thread over instead of failing every later test that runs there.
+        if (flowWorld.Value is { disposed: false })
         {
             throw new InvalidOperationException("An engine world is running already; dispose it first.");
         }

@@ -85,6 +85,24 @@ public sealed class WorldIsolationTests
         Assert.False(World.IsRunning);
     }
 
+    // A test that failed before it could dispose its world leaves it on the thread its constructor ran on.
+    [Fact]
+    public void A_world_another_flow_left_running_on_this_thread_gives_way_to_a_new_one()
+    {
+        HeadlessHost? abandoned = null;
+        ExecutionContext.Run(ExecutionContext.Capture()!, _ => abandoned = new HeadlessHost(), null);
+
+        using (var host = new HeadlessHost())
+        {
+            Assert.Same(host.World, World.Current);
+            host.Step();
+            Assert.Equal((1, 0), (host.World.Clock.FrameCount, abandoned!.World.Clock.FrameCount));
+        }
+
+        Assert.False(World.IsRunning);
+        abandoned!.Dispose();
+    }
+
     private sealed class DestroyProbe : Component
     {
         public List<bool> Seen { get; set; } = [];

@@ -370,7 +370,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Assert.Equal(("00:01:40", "00:16:40"), (window.RemainTimeAt1, window.RemainTimeFull));
         Step(60);
         Assert.Equal(("00:01:39", "00:16:39"), (window.RemainTimeAt1, window.RemainTimeFull));
-        Step(99 * 60); // the point came half a second ago: the next one starts again from a whole point
+        Host.Advance(TimeSpan.FromSeconds(99), TimeSpan.FromSeconds(0.5)); // the point came half a second ago: the next one starts again from a whole point
         Assert.Equal(("00:05:00", "00:15:00"), (window.RemainTimeAt1, window.RemainTimeFull));
 
         button.GetComponent<RemainStaminaButton>()!.OnPointerUp(new PointerEventData());

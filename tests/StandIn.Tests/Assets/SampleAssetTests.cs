@@ -5,7 +5,7 @@ using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Assets;
 
-public sealed class SampleAssetTests
+public sealed class SampleAssetTests(SharedStandIn shared) : IClassFixture<SharedStandIn>
 {
     public static TheoryData<string, int, int> SamplePictures() => new()
     {
@@ -24,7 +24,7 @@ public sealed class SampleAssetTests
     [MemberData(nameof(SamplePictures))]
     public void The_server_builds_the_sample_art_that_the_client_loads_and_deciphers(string asset, int width, int height)
     {
-        using var server = StandInHost.Start(buildAssets: true);
+        var server = shared.ForTest();
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
 
@@ -40,7 +40,7 @@ public sealed class SampleAssetTests
     [Fact]
     public void The_tutorial_fighters_download_first_and_the_gacha_movie_finds_its_skeletons_in_any_letter_case()
     {
-        using var server = StandInHost.Start(buildAssets: true);
+        var server = shared.ForTest();
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
         var saving = AssetManager.GetCacheSaving();
@@ -63,7 +63,7 @@ public sealed class SampleAssetTests
     [Fact]
     public void A_sample_talk_character_arrives_as_a_template_whose_frame_body_and_sixteen_faces_come_from_its_bundle()
     {
-        using var server = StandInHost.Start(buildAssets: true);
+        var server = shared.ForTest();
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
         var template = AssetPathGetting.GetEventTalkPrefab("Tessaldo_0_0");
@@ -91,7 +91,7 @@ public sealed class SampleAssetTests
     [InlineData("BattleSound/se_3058_kadmiru_KH.wav")]
     public void The_sample_sounds_arrive_as_clips_that_play(string asset)
     {
-        using var server = StandInHost.Start(buildAssets: true);
+        var server = shared.ForTest();
         using var rig = new AssetRig(server.AssetKey);
         rig.Initialize(server.AssetRoot);
 

@@ -12,7 +12,7 @@ using Owned = Data.Player;
 namespace StandIn.Tests.Client;
 
 /// <summary>The PVP top of a headless game client against the stand-in: through the loading screen, its panel, its ways out and the fighter change.</summary>
-public sealed class PvpTopRoadTests : IDisposable
+public sealed class PvpTopRoadTests(SharedStandIn shared) : IClassFixture<SharedStandIn>
 {
     private const string LeaguePath = "pvp/get_pvp_league_info.php";
     private const string SlotPath = "treasure/get_treasure_box_slot.php";
@@ -24,7 +24,7 @@ public sealed class PvpTopRoadTests : IDisposable
         "se_3112_levelUp1_r1", "se_3108_gauge", "se_3111_charaChange", "se_3082_button",
     ];
 
-    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+    private readonly StandInHost server = shared.ForTest();
 
     private static PVPTop.PVPTopScene? Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>();
 
@@ -216,8 +216,6 @@ public sealed class PvpTopRoadTests : IDisposable
         Assert.Equal("galrec", Screen!.PlayerViewer!.Figure!.Data!.Name);
         Assert.Empty(client.Client.Errors);
     }
-
-    public void Dispose() => server.Dispose();
 
     /// <summary>The sound manager over silent downloads of every effect the screen can ready, and its music.</summary>
     private static void Sounds()

@@ -14,7 +14,7 @@ namespace StandIn.Tests.Client;
 /// The tutorial's hub on a headless client against the stand-in: where each step string sends the player, the talk
 /// laid over a due tutorial battle, the retry view, the music of the name input and a refused battle begin.
 /// </summary>
-public sealed class TutorialSceneRoadTests : IDisposable
+public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture<SharedStandIn>, IDisposable
 {
     // Screens the hub leads to that this client does not build: each is an empty scene, so only the way there counts.
     private static readonly string[] placeholders =
@@ -23,7 +23,7 @@ public sealed class TutorialSceneRoadTests : IDisposable
         LoginBonusSceneContext.SceneName, GashaSceneContext.SceneName,
     ];
 
-    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+    private readonly StandInHost server = shared.ForTest();
     private readonly List<string> lines = [];
     private MatchingClient? client;
     private TutorialSceneContext? entered;
@@ -189,11 +189,7 @@ public sealed class TutorialSceneRoadTests : IDisposable
         Assert.Empty(client.Client.Errors);
     }
 
-    public void Dispose()
-    {
-        client?.Dispose();
-        server.Dispose();
-    }
+    public void Dispose() => client?.Dispose();
 
     private static int TutorialId(byte[] body) => Convert.ToInt32(
         MessagePack.MessagePackSerializer.Deserialize<Dictionary<string, object?>>(body)["tutorial_id"], System.Globalization.CultureInfo.InvariantCulture);

@@ -23,31 +23,40 @@ public sealed class MatchingClient : IDisposable
     public MatchingClient(StandInHost server, params (string Key, string Value)[] settings)
     {
         Client = new ClientRig(server.BaseUrl, server.HashKey);
-        PlayerId = Client.SignInNewPlayer();
-        MasterDataManager.TemporaryCachePath = folder;
-        Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
-        foreach (var (key, value) in settings)
+        // A client that fails to get ready ends its world here: the caller's Dispose never runs.
+        try
         {
-            SettingMaster.Manager.Add(new SettingMaster { Key = key, Value = value });
+            PlayerId = Client.SignInNewPlayer();
+            MasterDataManager.TemporaryCachePath = folder;
+            Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
+            foreach (var (key, value) in settings)
+            {
+                SettingMaster.Manager.Add(new SettingMaster { Key = key, Value = value });
+            }
+            PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
+            var fighters = Client.Run(new GetCharacterList { Request = { player_id = PlayerId } }).Response!;
+            global::Data.Player.RecordTables.Replace(
+                global::Data.Player.Character.Manager,
+                global::Data.Player.RecordKey.Entries(fighters.character_list).Select(entry => global::Data.Player.Character.CreateFrom(entry.Id, entry.Data)));
+            Preferences = new Preferences(folder);
+            World.Current.Registry.Add(Preferences);
+            AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = folder });
+            UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+            global::Data.AssetPathSources.Install();
+            CommonModule.RegisterScene();
+            SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+            PVPMatchingScene.RegisterScene();
+            PVPTop.PVPTopScene.RegisterScene();
+            // The matching is followed up to the hand-over: the versus screen only keeps what it was handed.
+            SceneManager.Register(PVPBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<PVPBattleLoadSceneContext>>());
+            StubScenes.Register();
+            Client.StepFrames(2);
         }
-        PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
-        var fighters = Client.Run(new GetCharacterList { Request = { player_id = PlayerId } }).Response!;
-        global::Data.Player.RecordTables.Replace(
-            global::Data.Player.Character.Manager,
-            global::Data.Player.RecordKey.Entries(fighters.character_list).Select(entry => global::Data.Player.Character.CreateFrom(entry.Id, entry.Data)));
-        Preferences = new Preferences(folder);
-        World.Current.Registry.Add(Preferences);
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = folder });
-        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
-        global::Data.AssetPathSources.Install();
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        PVPMatchingScene.RegisterScene();
-        PVPTop.PVPTopScene.RegisterScene();
-        // The matching is followed up to the hand-over: the versus screen only keeps what it was handed.
-        SceneManager.Register(PVPBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<PVPBattleLoadSceneContext>>());
-        StubScenes.Register();
-        Client.StepFrames(2);
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public ClientRig Client { get; }

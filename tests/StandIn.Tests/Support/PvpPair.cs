@@ -26,18 +26,27 @@ public sealed class PvpPair : IDisposable
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
-        var (hostToken, guestToken) = (PvpTokens.Issue(), bot ? null : PvpTokens.Issue());
-        Room = server.Service<PlayerDatabase>().InTransaction(connection =>
-            PvpRooms.Open(connection, hostPlayer, hostToken, bot ? PvpRooms.Bot : guestPlayer, guestToken));
-        var game = server.Service<GameServer>();
-        var match = server.Service<MatchingServer>().Result(Room);
-        HostSide = Add(new PvpSide(hostPlayer, isHost: true, bot, hostToken, match));
-        GuestSide = guestToken is null ? null : Add(new PvpSide(guestPlayer, isHost: false, bot: false, guestToken, match));
-        foreach (var side in sides)
+        // A pair that fails to enter its room ends its world here: the caller's Dispose never runs.
+        try
         {
-            side.Enter(game.Host, game.Port);
+            var (hostToken, guestToken) = (PvpTokens.Issue(), bot ? null : PvpTokens.Issue());
+            Room = server.Service<PlayerDatabase>().InTransaction(connection =>
+                PvpRooms.Open(connection, hostPlayer, hostToken, bot ? PvpRooms.Bot : guestPlayer, guestToken));
+            var game = server.Service<GameServer>();
+            var match = server.Service<MatchingServer>().Result(Room);
+            HostSide = Add(new PvpSide(hostPlayer, isHost: true, bot, hostToken, match));
+            GuestSide = guestToken is null ? null : Add(new PvpSide(guestPlayer, isHost: false, bot: false, guestToken, match));
+            foreach (var side in sides)
+            {
+                side.Enter(game.Host, game.Port);
+            }
+            StepUntil(() => sides.All(side => side.Entered), "the stacks did not enter their room");
         }
-        StepUntil(() => sides.All(side => side.Entered), "the stacks did not enter their room");
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }

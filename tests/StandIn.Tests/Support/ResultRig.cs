@@ -30,15 +30,24 @@ public sealed class ResultRig : IDisposable
     public ResultRig(TimeProvider? clock = null)
     {
         story = new StoryRig(clock);
-        // The card icons' paths read the card table, as the game's start-up installs it.
-        global::Data.AssetPathSources.Install();
-        CommonModule.RegisterScene();
-        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        ResultScene.RegisterScene();
-        // The prologue's talk opens the first stage.
-        Assert.Empty(Client.Run(new FinishScenario { Request = { player_id = PlayerId, stage_id = FirstBattle - 1 } }).Errors);
-        Client.StepFrames(2);
-        Driver = new GameDriver(Client.Host);
+        try
+        {
+            // The card icons' paths read the card table, as the game's start-up installs it.
+            global::Data.AssetPathSources.Install();
+            CommonModule.RegisterScene();
+            SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+            ResultScene.RegisterScene();
+            // The prologue's talk opens the first stage.
+            Assert.Empty(Client.Run(new FinishScenario { Request = { player_id = PlayerId, stage_id = FirstBattle - 1 } }).Errors);
+            Client.StepFrames(2);
+            Driver = new GameDriver(Client.Host);
+        }
+        catch
+        {
+            // The test's Dispose never runs when its rig fails to get ready.
+            Dispose();
+            throw;
+        }
     }
 
     public StandInHost Server => story.Server;

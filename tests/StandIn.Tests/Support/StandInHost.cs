@@ -13,6 +13,15 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class StandInHost : IDisposable
 {
+    private static readonly Lazy<string> sharedAssetFolder = new(() =>
+    {
+        var masterFolder = System.IO.Path.Combine(AppContext.BaseDirectory, "data", "master");
+        var name = System.Text.Encoding.UTF8.GetBytes(AssetBuilder.Building.AssetBuild.StampOf(masterFolder) + Convert.ToHexString(ConfiguredAssetKey()));
+        return System.IO.Path.Combine(
+            System.IO.Path.GetTempPath(),
+            "standin-tests-assets-" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(name))[..16]);
+    });
+
     private readonly WebApplication app;
     private readonly bool ownsFolder;
 
@@ -25,12 +34,11 @@ public sealed class StandInHost : IDisposable
     }
 
     /// <summary>
-    /// The bundles every test server of this build output shares unless a test names its own: built by the first
-    /// server, current for the rest. Checkouts elsewhere on the machine build different art, so each has its own.
+    /// The bundles every test server shares unless a test names its own: built by the first server that asks, in a
+    /// folder named after what they are built from (the builder, the master tables, the font) and the key, so every test
+    /// process of the same build shares it (the builder's lock keeps two from building at once) and a change builds anew.
     /// </summary>
-    public static string SharedAssetFolder { get; } = System.IO.Path.Combine(
-        System.IO.Path.GetTempPath(),
-        "standin-tests-assets-" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..12].ToLowerInvariant());
+    public static string SharedAssetFolder => sharedAssetFolder.Value;
 
     /// <summary>The key the server enciphers bundles with, read from its own settings file.</summary>
     public byte[] AssetKey => Service<StandInSettings>().AssetKeyBytes;

@@ -21,18 +21,27 @@ public sealed class StoryRig : IDisposable
     public StoryRig(TimeProvider? clock = null, Action? registerScreens = null)
     {
         Server = StandInHost.Start(clock: clock, buildAssets: true);
-        Client = new ClientRig(Server.BaseUrl, Server.HashKey);
-        PlayerId = Client.SignInNewPlayer();
-        MasterDataManager.TemporaryCachePath = cacheRoot;
-        Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
-        PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
-        AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
-        StoryScene.RegisterScene();
-        registerScreens?.Invoke();
-        StubScenes.Register();
-        Assert.Empty(Client.Errors);
+        // A client that fails to get ready ends its world and the server here: the test's Dispose never runs.
+        try
+        {
+            Client = new ClientRig(Server.BaseUrl, Server.HashKey);
+            PlayerId = Client.SignInNewPlayer();
+            MasterDataManager.TemporaryCachePath = cacheRoot;
+            Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
+            PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
+            AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
+            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+            UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
+            StoryScene.RegisterScene();
+            registerScreens?.Invoke();
+            StubScenes.Register();
+            Assert.Empty(Client.Errors);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public StandInHost Server { get; }
@@ -101,7 +110,7 @@ public sealed class StoryRig : IDisposable
 
     public void Dispose()
     {
-        Client.Dispose();
+        Client?.Dispose();
         Server.Dispose();
         Directory.Delete(cacheRoot, recursive: true);
     }

@@ -18,6 +18,12 @@ public static class AssetBuild
     public static BuildReport BuildIfStale(string masterFolder, string outputFolder, byte[] assetKey, TextWriter log, string? previewFolder = null) =>
         BuildIfStaleAsync(masterFolder, outputFolder, assetKey, log, previewFolder).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// The stamp a build of <paramref name="masterFolder"/> by this builder carries. Every copy of one build of the
+    /// builder gives the same, so processes can share an output folder named after it.
+    /// </summary>
+    public static string StampOf(string masterFolder) => BuildStamp.Of(masterFolder, Lettering.Locate(TextWriter.Null).FontName);
+
     /// <summary>As <see cref="BuildIfStale"/>; waiting for another build of the folder holds no thread.</summary>
     public static async Task<BuildReport> BuildIfStaleAsync(string masterFolder, string outputFolder, byte[] assetKey, TextWriter log, string? previewFolder = null)
     {

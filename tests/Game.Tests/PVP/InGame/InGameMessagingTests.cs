@@ -126,7 +126,7 @@ public sealed class InGameMessagingTests : InGameTest
         net.Start();
         var wait = net.Sync(SyncID.RushEnd);
 
-        StepUntil(() => net.Timeouted);
+        StepFramesUntil(() => net.Timeouted);
 
         Assert.True(wait.IsDone);
         Assert.DoesNotContain("sync ok RushEnd", Lines);

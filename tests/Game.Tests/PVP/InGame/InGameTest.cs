@@ -63,6 +63,13 @@ public abstract class InGameTest : WorldTest
     }
 
     /// <summary>
+    /// Steps frames without waiting in real time until the condition holds, for what game time alone brings about (a
+    /// time-out with nothing on the way, not even a heartbeat whose sends end off the frame loop); fails after fifteen
+    /// seconds of frames.
+    /// </summary>
+    protected void StepFramesUntil(Func<bool> condition) => new Engine.Automation.GameDriver(Host).StepUntil(condition, maxFrames: 15 * 60);
+
+    /// <summary>
     /// Waits in real time, without stepping a frame, until what the scripted server wrote has reached the client and
     /// waits to be handed to the frame loop, so the frame it is taken on does not depend on the machine's load.
     /// </summary>
