@@ -34,6 +34,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     public const string MaintenanceDefaultMessage = "現在メンテナンスを行っています。\n終了予定時間についてはお知らせをご覧ください。";
     public const string AppVersionUpdateTitle = "アプリバージョンアップ";
     public const string AppVersionUpdateMessage = "新しいバージョンのアプリが\nダウンロードできます。\nストアで\nアップデートを実施してください。";
+    public const string AccountLostTitle = "アカウント情報";
+    public const string AccountLostMessage = "この端末のアカウント情報を読み込めませんでした。\n引き継ぎコードでデータを引き継ぎますか？\n「いいえ」を選ぶと新しいデータで始めます。";
 
     public enum NowMove
     {
@@ -349,6 +351,15 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     {
         var run = StartCoroutine(signIn.CallAPIs());
         yield return run;
+        while (run.Exception is null && signIn.AccountLost)
+        {
+            signInLock?.Dispose();
+            signInLock = null;
+            yield return AskAboutLostAccount(signIn);
+            signInLock = CommonModule.UiLockNotCover();
+            run = StartCoroutine(signIn.SignInPlayer());
+            yield return run;
+        }
         signInLock?.Dispose();
         signInLock = null;
         if ((run.Exception ?? signIn.Failure) is { } failure)
@@ -360,6 +371,30 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         ShowIds();
         downloadManager?.Initialize(PlayerID, fromOptionFlag: false);
         InitializeLoadEndFlag = true;
+    }
+
+    /// <summary>
+    /// The stored account is lost: the player either takes an account over with the transfer code (a success reloads
+    /// the title) or chooses a new player; closing the transfer window asks again.
+    /// </summary>
+    private IEnumerator AskAboutLostAccount(TitleSceneContext signIn)
+    {
+        bool? transfer = null;
+        DialogOpenHelper.OpenYesNoDialog(AccountLostTitle, AccountLostMessage, () => transfer = true, () => transfer = false);
+        while (transfer is null)
+        {
+            yield return null;
+        }
+        if (transfer == false || successionDataWindow is null)
+        {
+            signIn.NewPlayerChosen = true;
+            yield break;
+        }
+        successionDataWindow.Open();
+        while (successionDataWindow.GameObject.ActiveSelf)
+        {
+            yield return null;
+        }
     }
 
     private void ShowIds()
