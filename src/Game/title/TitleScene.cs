@@ -111,6 +111,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     public void Initialize(TitleSceneContext context)
     {
         this.context = context;
+        if (World.Current.Registry.TryGet<DeviceFolders>(out var folders) && !DeviceFolders.CanWrite(folders.PersistentDataPath))
+        {
+            HaltOnReadOnlyFolder(folders.PersistentDataPath);
+            return;
+        }
         background.AddOnClickListener(OnClickStartGame);
         successionDataButton?.OnClick.AddListener(() => successionDataWindow?.Open());
         menuButton?.OnClick.AddListener(OnClickMenuButton);
@@ -347,6 +352,10 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         NowMoveFlag = NowMove.Wait;
     }
 
+    /// <summary>The message the title halts on when the data folder cannot be written.</summary>
+    public static string ReadOnlyFolderMessage(string folder) =>
+        $"データを保存するフォルダに書き込めません。\n{folder}\n書き込めるようにしてから、アプリを起動し直してください。";
+
     private IEnumerator SignIn(TitleSceneContext signIn)
     {
         var run = StartCoroutine(signIn.CallAPIs());
@@ -371,6 +380,17 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         ShowIds();
         downloadManager?.Initialize(PlayerID, fromOptionFlag: false);
         InitializeLoadEndFlag = true;
+    }
+
+    // Said once: nothing the title starts could keep the player's progress, so it never becomes ready for a tap.
+    private void HaltOnReadOnlyFolder(string folder)
+    {
+        Log.Warning($"[TitleScene] the data folder \"{folder}\" cannot be written.");
+        quickLoadObject?.SetDisable();
+        SetErrorWindow = true;
+        var dialog = CommonModule.OpenDialog();
+        dialog.SetMessage(string.Empty, ReadOnlyFolderMessage(folder));
+        dialog.Open();
     }
 
     /// <summary>

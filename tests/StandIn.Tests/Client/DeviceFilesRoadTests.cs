@@ -8,8 +8,8 @@ using Title;
 
 namespace StandIn.Tests.Client;
 
-/// <summary>The boot road of a device whose preferences were damaged between two starts.</summary>
-public sealed partial class AccountRoadTests : IDisposable
+/// <summary>The boot road of a device whose files were damaged, or whose data folder became read-only, between two starts.</summary>
+public sealed partial class DeviceFilesRoadTests : IDisposable
 {
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("account-road-");
     private readonly StandInHost server = StandInHost.Start(buildAssets: true);
@@ -65,6 +65,28 @@ public sealed partial class AccountRoadTests : IDisposable
         using var third = Rig();
         third.UntilTitleReady();
         Assert.Empty(third.Dialogs);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_cannot_be_written_is_named_once_and_no_tap_ends_in_the_error_dialog()
+    {
+        FirstStart();
+        var data = Path.Combine(device.FullName, "data");
+        using var readOnly = new ReadOnlyFolder(data);
+
+        using var second = Rig();
+        var told = second.UntilDialog();
+        for (var tap = 0; tap < 5; tap++)
+        {
+            second.Host.Step(60);
+            second.Driver.Click("TitleScene/Background");
+        }
+        second.Host.Step(60);
+
+        Assert.Equal(TitleScene.ReadOnlyFolderMessage(data), told.Message);
+        Assert.Equal([told], second.Dialogs);
+        Assert.DoesNotContain("player/login.php", Calls().Skip(Calls().IndexOf("player/get_player_data.php") + 1));
     }
 
     private string PreferencesFile => Path.Combine(device.FullName, "data", Preferences.FileName);
