@@ -76,6 +76,14 @@ public sealed partial class DeviceFilesRoadTests : IDisposable
         using var readOnly = new ReadOnlyFolder(data);
 
         using var second = Rig();
+        var warnings = new List<string>();
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        };
         var told = second.UntilDialog();
         for (var tap = 0; tap < 5; tap++)
         {
@@ -86,6 +94,8 @@ public sealed partial class DeviceFilesRoadTests : IDisposable
 
         Assert.Equal(TitleScene.ReadOnlyFolderMessage(data), told.Message);
         Assert.Equal([told], second.Dialogs);
+        // Through the boot's log filter, once.
+        Assert.Single(warnings, line => line.StartsWith("[TitleScene]", StringComparison.Ordinal) && line.Contains(data, StringComparison.Ordinal));
         Assert.DoesNotContain("player/login.php", Calls().Skip(Calls().IndexOf("player/get_player_data.php") + 1));
     }
 
