@@ -63,4 +63,17 @@ public sealed class ServiceRecorderTests : EngineTest
         Assert.Equal("199", kept[^1]);
         Assert.Equal(Enumerable.Range(200 - kept.Count, kept.Count).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), kept);
     }
+
+    [Fact]
+    public void A_notice_file_larger_than_its_bound_is_not_read_and_says_so()
+    {
+        var log = new ServiceLog(folder);
+        var notices = new LocalNoticeDevice(log, TimeProvider.System);
+        notices.Schedule(1, 3600, "宝箱が開きました");
+        var file = Path.Combine(folder, LocalNoticeDevice.FileName);
+        File.AppendAllText(file, new string(' ', LocalNoticeDevice.MaxFileBytes));
+
+        Assert.Empty(new LocalNoticeDevice(log, TimeProvider.System).Outstanding);
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(file, StringComparison.Ordinal));
+    }
 }

@@ -12,13 +12,16 @@ public sealed class PvpResultFile : IPvpResultCache, IDisposable
 {
     public const string FileName = "pvpcache";
 
+    /// <summary>The largest file read: a few numbers, two short texts and the rival's skill list.</summary>
+    public const int MaxFileBytes = 64 << 10;
+
     private readonly SealedRecordFile files;
 
     public PvpResultFile(string path, byte[] key)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
-        files = new SealedRecordFile(key);
+        files = new SealedRecordFile(key, MaxFileBytes);
     }
 
     public string Path { get; }
