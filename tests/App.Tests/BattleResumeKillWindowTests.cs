@@ -127,7 +127,7 @@ public sealed class BattleResumeKillWindowTests : IDisposable
 
     private static BattleInterruptData SavedSnapshot(string interrupt)
     {
-        using var files = new SealedRecordFile(World.Current.Registry.Get<GameSettings>().SaveKey!);
+        using var files = new SealedRecordFile(World.Current.Registry.Get<GameSettings>().SaveKey!, BattleInterruptManager.MaxFileBytes);
         return files.Decode<BattleInterruptData>(interrupt);
     }
 }

@@ -44,6 +44,17 @@ public static class AssetBundleFile
         return bytes;
     }
 
+    /// <summary>The length a container's header at the start of <paramref name="header"/> records, or -1 when it is not one (the rest of the container need not be there).</summary>
+    public static int DeclaredLength(ReadOnlySpan<byte> header)
+    {
+        if (header.Length < 12 || !header[..4].SequenceEqual(magic))
+        {
+            return -1;
+        }
+        var length = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        return length >= HeaderLength ? length : -1;
+    }
+
     /// <summary>The length a container at the start of <paramref name="data"/> records for itself, or -1 when the data does not begin with one that fits.</summary>
     public static int RecordedLength(ReadOnlySpan<byte> data)
     {

@@ -25,6 +25,23 @@ public sealed class DeviceFolders
 
     public string PersistentDataPath => Created(data, ref dataCreated);
 
+    /// <summary>Whether a file can be created in <paramref name="folder"/> (a probe file is made and deleted).</summary>
+    public static bool CanWrite(string folder)
+    {
+        string probe = Path.Combine(folder, ".write-check-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Both folders under one root: "&lt;root&gt;/cache" and "&lt;root&gt;/data".</summary>
     public static DeviceFolders UnderRoot(string root)
     {

@@ -12,40 +12,83 @@ namespace Engine.Device;
 /// strings "NaN", "Infinity" and "-Infinity".
 /// </para>
 /// <para>
-/// A file that cannot be read counts as empty, with a warning; it stays where it is, and the next successful save
-/// keeps a copy of it as "preferences.json.broken" before replacing it. Values are never logged: the device id is one.
+/// A file that cannot be read (damaged, or larger than <see cref="MaxFileBytes"/>) counts as empty, with a warning; it
+/// stays where it is, and the next successful save moves it to "preferences.json.broken" before writing anew. Values
+/// are never logged: the device id is one.
+/// </para>
+/// <para>
+/// The account keys named at construction (the ids that sign the player in) are kept a second time in
+/// "account.json", in the same format, written before the preferences whenever they change; a damaged or missing
+/// preferences file takes them back from there. When both files are lost the account is lost
+/// (<see cref="AccountLost"/>) until every account key holds a value again.
 /// </para>
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
     public const string BrokenSuffix = ".broken";
+    public const string AccountFileName = "account.json";
+
+    /// <summary>The largest preferences file read; a handful of short keys and values is far below it.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>Marks, in the preferences themselves, an account that could not be read back, so a later run still knows.</summary>
+    public const string AccountLostKey = "account.lost";
+
+    private const int MaxAccountFileBytes = 64 << 10;
 
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly object gate = new();
-    private readonly Dictionary<string, object> values;
+    private Dictionary<string, object> values;
     private readonly Func<Stream, Stream>? wrapWrite;
     private readonly Action<string> warn;
+    private readonly string[] accountKeys;
     private bool fileBroken;
+    private byte[]? accountWritten;
 
     public Preferences(string folder)
-        : this(folder, null, message => Console.Error.WriteLine(message))
+        : this(folder, [])
+    {
+    }
+
+    /// <param name="accountKeys">The keys also kept in the account file.</param>
+    public Preferences(string folder, IEnumerable<string> accountKeys)
+        : this(folder, null, Log.Warning, accountKeys)
     {
     }
 
     /// <param name="wrapWrite">Wraps the stream a save writes through (tests cut writes short with it).</param>
     /// <param name="warn">Receives warnings.</param>
-    internal Preferences(string folder, Func<Stream, Stream>? wrapWrite, Action<string> warn)
+    internal Preferences(string folder, Func<Stream, Stream>? wrapWrite, Action<string> warn, IEnumerable<string>? accountKeys = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         FilePath = Path.Combine(folder, FileName);
+        AccountFilePath = Path.Combine(folder, AccountFileName);
         this.wrapWrite = wrapWrite;
         this.warn = warn;
+        this.accountKeys = [.. accountKeys ?? []];
         values = Load();
     }
 
     public string FilePath { get; }
+
+    public string AccountFilePath { get; }
+
+    /// <summary>
+    /// The account keys could be read back from neither file, and not all of them hold a value yet: the player is to
+    /// be told, not silently given a new account.
+    /// </summary>
+    public bool AccountLost
+    {
+        get
+        {
+            lock (gate)
+            {
+                return values.ContainsKey(AccountLostKey) && !AccountWhole();
+            }
+        }
+    }
 
     public bool HasKey(string key)
     {
@@ -108,7 +151,12 @@ public sealed class Preferences
     {
         lock (gate)
         {
+            if (AccountWhole())
+            {
+                values.Remove(AccountLostKey);
+            }
             byte[] content = PreferencesFormat.Encode(values);
+            SaveAccount();
             if (fileBroken)
             {
                 KeepBrokenFile();
@@ -165,20 +213,121 @@ public sealed class Preferences
 
     private Dictionary<string, object> Load()
     {
+        var (read, state) = Read(FilePath, MaxFileBytes);
+        fileBroken = state == FileState.Broken;
+        if (fileBroken)
+        {
+            warn($"Preferences file \"{FilePath}\" cannot be read ({read.Reason}); starting with no preferences. " +
+                  $"The file stays until the next save, which keeps it as \"{FileName}{BrokenSuffix}\".");
+        }
+        var loaded = read.Values;
+        if (accountKeys.Length == 0)
+        {
+            return loaded;
+        }
+        var (account, accountState) = Read(AccountFilePath, MaxAccountFileBytes);
+        if (accountState == FileState.Broken)
+        {
+            warn($"Account file \"{AccountFilePath}\" cannot be read ({account.Reason}); it is written again from the preferences.");
+        }
+        // The account file is written first, so where it holds a key it is never older than the preferences.
+        foreach (var key in accountKeys)
+        {
+            if (account.Values.TryGetValue(key, out object? value))
+            {
+                loaded[key] = value;
+            }
+        }
+        if (accountState == FileState.Whole)
+        {
+            accountWritten = PreferencesFormat.Encode(account.Values);
+        }
+        if (state != FileState.Whole && accountState == FileState.Whole)
+        {
+            warn($"The account was taken back from \"{AccountFilePath}\".");
+        }
+        else if (state != FileState.Whole && (state == FileState.Broken || accountState == FileState.Broken))
+        {
+            warn("The account could be read back from neither the preferences nor the account file.");
+            loaded[AccountLostKey] = 1;
+        }
+        if (state == FileState.Whole && accountState != FileState.Whole)
+        {
+            values = loaded;
+            TrySaveAccount();
+        }
+        return loaded;
+    }
+
+    private enum FileState
+    {
+        Missing,
+        Whole,
+        Broken,
+    }
+
+    private readonly record struct ReadFile(Dictionary<string, object> Values, string Reason);
+
+    private static (ReadFile Read, FileState State) Read(string path, int maxBytes)
+    {
+        var empty = new Dictionary<string, object>(StringComparer.Ordinal);
         try
         {
-            return PreferencesFormat.Decode(File.ReadAllBytes(FilePath));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > maxBytes)
+            {
+                return (new ReadFile(empty, $"{stream.Length} bytes, more than the {maxBytes} a file of this kind holds"), FileState.Broken);
+            }
+            var content = new byte[stream.Length];
+            stream.ReadExactly(content);
+            return (new ReadFile(PreferencesFormat.Decode(content), string.Empty), FileState.Whole);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            return (new ReadFile(empty, string.Empty), FileState.Missing);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            warn($"Preferences file \"{FilePath}\" cannot be read ({e.Message}); starting with no preferences. " +
-                  $"The file stays until the next save, which keeps a copy as \"{FileName}{BrokenSuffix}\".");
-            fileBroken = true;
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            return (new ReadFile(empty, e.Message), FileState.Broken);
+        }
+    }
+
+    private bool AccountWhole() => accountKeys.All(key => values.TryGetValue(key, out object? value) && value is not string { Length: 0 });
+
+    /// <summary>Writes the account file when its content changed since it was last written or read.</summary>
+    private void SaveAccount()
+    {
+        if (accountKeys.Length == 0)
+        {
+            return;
+        }
+        var account = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var key in accountKeys)
+        {
+            if (values.TryGetValue(key, out object? value))
+            {
+                account[key] = value;
+            }
+        }
+        byte[] content = PreferencesFormat.Encode(account);
+        if (accountWritten is not null && content.AsSpan().SequenceEqual(accountWritten))
+        {
+            return;
+        }
+        AtomicFile.Write(AccountFilePath, content, wrapWrite);
+        accountWritten = content;
+    }
+
+    // A device whose files came from a build without the account file gets one at once.
+    private void TrySaveAccount()
+    {
+        try
+        {
+            SaveAccount();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"Account file \"{AccountFilePath}\" cannot be written ({e.GetType().Name}).");
         }
     }
 
@@ -186,7 +335,7 @@ public sealed class Preferences
     {
         try
         {
-            File.Copy(FilePath, FilePath + BrokenSuffix, overwrite: true);
+            File.Move(FilePath, FilePath + BrokenSuffix, overwrite: true);
         }
         catch (FileNotFoundException)
         {

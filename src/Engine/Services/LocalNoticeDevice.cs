@@ -15,6 +15,9 @@ public sealed class LocalNoticeDevice
     public const string Service = "local_notice";
     public const string FileName = "local_notices.json";
 
+    /// <summary>The largest notice file read; the game schedules a handful of short notices.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private readonly ServiceLog log;
     private readonly TimeProvider clock;
     private readonly string path;
@@ -75,6 +78,10 @@ public sealed class LocalNoticeDevice
         }
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                throw new IOException($"it holds more than the {MaxFileBytes} bytes a list of notices takes");
+            }
             return JsonSerializer.Deserialize<List<LocalNotice>>(File.ReadAllBytes(path))?.Where(notice => notice?.Message is not null).ToList() ?? [];
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)

@@ -5,18 +5,34 @@ namespace Engine.Services;
 /// <summary>
 /// The local log of the desktop stand-ins for the phone's services (push, local notices, attribution, crash
 /// reports): each call they receive is appended as one JSON line ("service_log.jsonl" in the persistent-data
-/// folder), so what a run asked of the services can be read afterwards, by a test or a later run. Nothing is sent
+/// folder), so what a run asked of the services can be read afterwards, by a test or a later run. The file is kept
+/// below <see cref="MaxFileBytes"/>: an entry that would pass it first rolls the file over to "service_log.jsonl.1"
+/// (replacing the one before), so the log holds the latest entries and never grows without bound. Nothing is sent
 /// anywhere, and keys and credentials are never written. Safe on any thread.
 /// </summary>
 public sealed class ServiceLog
 {
     public const string FileName = "service_log.jsonl";
+    public const string RolledSuffix = ".1";
+
+    /// <summary>The most one file of the log holds; with the rolled file, the log keeps at most twice as much.</summary>
+    public const long MaxFileBytes = 4 << 20;
 
     private readonly Lock gate = new();
     private readonly TimeProvider clock;
+    private readonly long maxFileBytes;
+    private bool warned;
 
     public ServiceLog(string folder, TimeProvider? clock = null)
+        : this(folder, clock, MaxFileBytes)
     {
+    }
+
+    /// <param name="maxFileBytes">The bound of one file (tests roll over small logs).</param>
+    internal ServiceLog(string folder, TimeProvider? clock, long maxFileBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
+        this.maxFileBytes = maxFileBytes;
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
@@ -28,7 +44,7 @@ public sealed class ServiceLog
 
     public string FilePath { get; }
 
-    /// <summary>Appends one call of <paramref name="service"/> with its arguments; a log that cannot be written is warned about once a call and skipped.</summary>
+    /// <summary>Appends one call of <paramref name="service"/> with its arguments; a log that cannot be written is warned about once and skipped.</summary>
     public void Record(string service, string call, params (string Name, string Value)[] arguments)
     {
         var entry = new ServiceLogEntry(clock.GetUtcNow(), service, call, arguments.ToDictionary(a => a.Name, a => a.Value, StringComparer.Ordinal));
@@ -37,6 +53,7 @@ public sealed class ServiceLog
         {
             try
             {
+                RollOverFor(System.Text.Encoding.UTF8.GetByteCount(line) + 1);
                 using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
                 // A run killed in the middle of a line leaves it unended; the next entry starts on a line of its own.
                 var unended = file.Length > 0 && file.Seek(-1, SeekOrigin.End) >= 0 && file.ReadByte() != '\n';
@@ -45,22 +62,31 @@ public sealed class ServiceLog
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"[ServiceLog] \"{FilePath}\" cannot be written: {exception.Message}");
+                if (!warned)
+                {
+                    warned = true;
+                    Log.Warning($"[ServiceLog] \"{FilePath}\" cannot be written: {exception.Message}");
+                }
             }
         }
     }
 
-    /// <summary>Every entry so far, earlier runs' included, oldest first; a line that cannot be read (a run cut off mid-line) is skipped.</summary>
+    /// <summary>
+    /// Every entry the log still holds (the rolled file's, then the current file's; earlier runs' included), oldest
+    /// first; a line that cannot be read (a run cut off mid-line) is skipped, and so is a file larger than its bound.
+    /// </summary>
     public List<ServiceLogEntry> Read()
     {
-        string[] lines;
+        var lines = new List<string>();
         lock (gate)
         {
-            if (!File.Exists(FilePath))
+            foreach (var path in new[] { FilePath + RolledSuffix, FilePath })
             {
-                return [];
+                if (File.Exists(path) && new FileInfo(path).Length <= maxFileBytes + 1)
+                {
+                    lines.AddRange(File.ReadAllLines(path));
+                }
             }
-            lines = File.ReadAllLines(FilePath);
         }
         var entries = new List<ServiceLogEntry>();
         foreach (var line in lines)
@@ -78,5 +104,15 @@ public sealed class ServiceLog
             }
         }
         return entries;
+    }
+
+    // Called under the gate before an entry of `bytes` is appended.
+    private void RollOverFor(long bytes)
+    {
+        var current = new FileInfo(FilePath);
+        if (current.Exists && current.Length + bytes > maxFileBytes)
+        {
+            File.Move(FilePath, FilePath + RolledSuffix, overwrite: true);
+        }
     }
 }

@@ -6,14 +6,19 @@ namespace Engine.Store;
 /// The store of the desktop build, a stand-in for a phone's app store: every product the app defines is on sale, the
 /// player says yes or no through an <see cref="IPurchaseApproval"/>, and a purchase paid for is kept in a file of
 /// open transactions until the app confirms it, so a purchase interrupted by a crash is delivered again at the next
-/// initialisation. Receipts are signed with the receipt key (a setting the game server shares; never logged).
+/// initialisation. A damaged record is set aside with a warning (<see cref="TakeSetAside"/>) and the others go on. Receipts are signed with the receipt key (a setting the game server shares; never logged).
 /// Main thread only; the listener hears every answer at the end of a frame, never inside the call that asked.
 /// </summary>
 public sealed class DesktopStore
 {
-    public const string FileName = "store_transactions.json";
+    /// <summary>The folder of open transactions, one file each.</summary>
+    public const string FolderName = "store_transactions";
 
-    private readonly OpenTransactionFile file;
+    /// <summary>The single file of open transactions that earlier builds kept; read once and moved into the folder.</summary>
+    public const string LegacyFileName = "store_transactions.json";
+
+    private readonly OpenTransactionFolder file;
+    private readonly List<string> setAside = [];
     private readonly byte[] receiptKey;
     private readonly IPurchaseApproval approval;
     private readonly IReadOnlyDictionary<string, decimal> prices;
@@ -36,14 +41,14 @@ public sealed class DesktopStore
             throw new ArgumentException("The store's receipt key is not set.", nameof(receiptKey));
         }
         ArgumentNullException.ThrowIfNull(approval);
-        file = new OpenTransactionFile(System.IO.Path.Combine(folder, FileName));
+        file = new OpenTransactionFolder(System.IO.Path.Combine(folder, FolderName), System.IO.Path.Combine(folder, LegacyFileName));
         this.receiptKey = Encoding.UTF8.GetBytes(receiptKey);
         this.approval = approval;
         this.prices = prices ?? new Dictionary<string, decimal>();
         this.clock = clock ?? TimeProvider.System;
     }
 
-    public string FilePath => file.Path;
+    public string FolderPath => file.Path;
 
     public bool IsInitialized => listener is not null;
 
@@ -52,6 +57,17 @@ public sealed class DesktopStore
 
     /// <summary>The purchases paid for and not yet confirmed, oldest first, as read at the last initialisation and changed since.</summary>
     public IReadOnlyList<OpenTransaction> OpenTransactions => open;
+
+    /// <summary>The damaged records set aside (the paths they had) since the last call, so each is told once.</summary>
+    public IReadOnlyList<string> TakeSetAside()
+    {
+        var taken = setAside.ToList();
+        setAside.Clear();
+        return taken;
+    }
+
+    /// <summary>The products that have a transaction open on the device now, read afresh (an app defines them to have them delivered).</summary>
+    public IReadOnlyList<string> HeldProductIds() => [.. ReadOpen().Select(t => t.ProductId).Distinct(StringComparer.Ordinal)];
 
     /// <summary>
     /// Initialises (again) with the products the app defines. At the end of the frame the listener hears the outcome,
@@ -69,16 +85,7 @@ public sealed class DesktopStore
                 storeListener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
                 return;
             }
-            try
-            {
-                open = file.Read();
-            }
-            catch (InvalidDataException exception)
-            {
-                Log.Warning($"[DesktopStore] {exception.Message}");
-                storeListener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
-                return;
-            }
+            open = ReadOpen();
             products.Clear();
             foreach (var id in ids)
             {
@@ -124,7 +131,7 @@ public sealed class DesktopStore
             }
             var id = StoreReceipt.NewTransactionId();
             var transaction = new OpenTransaction(id, productId, StoreReceipt.Create(id, productId, clock.GetUtcNow(), receiptKey));
-            if (!TryWrite([.. open, transaction]))
+            if (!TryWrite(() => file.Add(transaction)))
             {
                 storeListener.OnPurchaseFailed(product, PurchaseFailureReason.Unknown);
                 return;
@@ -145,7 +152,7 @@ public sealed class DesktopStore
         }
         // A confirmation that cannot be written leaves the transaction on disk; delivered again at the next start,
         // the server refuses it as a receipt it has credited already.
-        TryWrite(kept);
+        TryWrite(() => file.Remove(product.TransactionId!));
         open = kept;
     }
 
@@ -159,16 +166,22 @@ public sealed class DesktopStore
         }
     }
 
-    private bool TryWrite(List<OpenTransaction> transactions)
+    private List<OpenTransaction> ReadOpen() => file.Read(path =>
+    {
+        Log.Warning($"[DesktopStore] the transaction record \"{path}\" is damaged; it is set aside as \"{path}{OpenTransactionFolder.BrokenSuffix}\" and the others go on.");
+        setAside.Add(path);
+    });
+
+    private bool TryWrite(Action write)
     {
         try
         {
-            file.Write(transactions);
+            write();
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[DesktopStore] the transaction file \"{file.Path}\" cannot be written: {exception.Message}");
+            Log.Warning($"[DesktopStore] the transaction folder \"{file.Path}\" cannot be written: {exception.Message}");
             return false;
         }
     }

@@ -32,7 +32,8 @@ public sealed class BootScene : Component
 
     protected override void Start()
     {
-        Log.Filter = LogLevel.Error;
+        // Warnings pass: they tell of every damaged file the game healed.
+        Log.Filter = LogLevel.Warning;
         // The window letterboxes the 1280 × 720 design, so nothing is drawn above 720 lines.
         CommonModule.ScreenRate = 1f;
         var registry = World.Current.Registry;

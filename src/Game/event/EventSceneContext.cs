@@ -202,7 +202,7 @@ public sealed class EventSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             var address = BannerBaseURL + limited.banner_path;
             Texture? picture = null;
-            yield return BannerPicture.Fetch(address, limited.banner_path, texture => picture = texture);
+            yield return BannerPicture.Fetch(BannerBaseURL, limited.banner_path, texture => picture = texture);
             if (picture is null)
             {
                 Log.Warning(BannerFailure + address);

@@ -12,19 +12,19 @@ public static class BannerPicture
     public static bool IsPlainName(string? bannerImg) => WebResourcesOrigin.IsPlainPath(bannerImg);
 
     /// <summary>
-    /// Downloads the banner picture at <paramref name="address"/>, the banner folder's address followed by
-    /// <paramref name="bannerImg"/>, and hands it to <paramref name="found"/>; a name that could leave the folder is
-    /// never fetched, and a failed download or bytes that are not a picture hand over nothing.
+    /// Downloads the banner picture <paramref name="bannerImg"/> of the banner folder <paramref name="folder"/> and
+    /// hands it to <paramref name="found"/>; a name that could leave the folder, or an address that does once
+    /// resolved, is never fetched, and a failed download or bytes that are not a picture hand over nothing.
     /// </summary>
-    public static IEnumerator Fetch(string address, string? bannerImg, Action<Texture> found)
+    public static IEnumerator Fetch(string folder, string? bannerImg, Action<Texture> found)
     {
-        ArgumentNullException.ThrowIfNull(address);
+        ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(found);
-        if (!IsPlainName(bannerImg))
+        var trimmed = (folder + bannerImg).Trim();
+        if (!IsPlainName(bannerImg) || !Uri.TryCreate(trimmed, UriKind.Absolute, out var address) || !WebResourcesOrigin.StaysBelow(address, folder))
         {
             yield break;
         }
-        var trimmed = address.Trim();
         var download = new WebResourceDownload(trimmed);
         yield return download.Send();
         if (Decode(download, trimmed) is { } picture)

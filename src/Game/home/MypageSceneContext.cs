@@ -270,7 +270,7 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             var address = (BannerBaseURL + banner.banner_img).Trim();
             Texture? picture = null;
-            yield return BannerPicture.Fetch(address, banner.banner_img, texture => picture = texture);
+            yield return BannerPicture.Fetch(BannerBaseURL, banner.banner_img, texture => picture = texture);
             if (picture is not null)
             {
                 BannerTextureList.Add(picture);

@@ -11,7 +11,7 @@ using WebAPI;
 namespace Title;
 
 /// <summary>
-/// Completes, at the title, the store purchases that an earlier run was charged for but never reported: each is
+/// Completes, at the title, every store purchase that an earlier run was charged for but never reported: each is
 /// matched with its pack of the server's pack list and reported with its receipt; an accepted report sets the
 /// currency total to the server's, and the purchase is finished at the store only once the server credited it or
 /// refused its receipt for good. The desktop store stands in for the phone that sends no store prices, so the pack
@@ -20,12 +20,17 @@ namespace Title;
 public static class PendingPurchaseCompletion
 {
     public const string RestoredMessage = "購入が完了しました";
+    public const string SetAsideMessage = "購入記録の一部が破損していたため、別の場所に移しました。\n購入した商品が届いていない場合はお問い合わせください。";
 
-    /// <summary>Ends once every pending purchase was tried; the notice of a restored purchase stays open after it.</summary>
+    /// <summary>
+    /// Ends once every pending purchase was tried; the notice of a restored purchase stays open after it, and so does
+    /// the notice of damaged purchase records, once a run.
+    /// </summary>
     public static IEnumerator Run()
     {
         if (!IAPManager.ShouldGetPendingPurchase())
         {
+            TellSetAside();
             yield break;
         }
         List<StoreProduct>? pending;
@@ -34,6 +39,7 @@ public static class PendingPurchaseCompletion
             yield return fetch;
             pending = fetch.Value;
         }
+        TellSetAside();
         if (pending is not { Count: > 0 } || PlayerData.Manager.Get() is not { } player)
         {
             yield break;
@@ -74,6 +80,14 @@ public static class PendingPurchaseCompletion
         if (restored)
         {
             DialogOpenHelper.OpenOKDialog(string.Empty, RestoredMessage, null);
+        }
+    }
+
+    private static void TellSetAside()
+    {
+        if (IAPManager.TakeSetAsideRecords().Count > 0)
+        {
+            DialogOpenHelper.OpenOKDialog(string.Empty, SetAsideMessage, null);
         }
     }
 }

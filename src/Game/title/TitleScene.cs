@@ -34,6 +34,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     public const string MaintenanceDefaultMessage = "現在メンテナンスを行っています。\n終了予定時間についてはお知らせをご覧ください。";
     public const string AppVersionUpdateTitle = "アプリバージョンアップ";
     public const string AppVersionUpdateMessage = "新しいバージョンのアプリが\nダウンロードできます。\nストアで\nアップデートを実施してください。";
+    public const string AccountLostTitle = "アカウント情報";
+    public const string AccountLostMessage = "この端末のアカウント情報を読み込めませんでした。\n引き継ぎコードでデータを引き継ぎますか？\n「いいえ」を選ぶと新しいデータで始めます。";
 
     public enum NowMove
     {
@@ -109,6 +111,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     public void Initialize(TitleSceneContext context)
     {
         this.context = context;
+        if (World.Current.Registry.TryGet<DeviceFolders>(out var folders) && !DeviceFolders.CanWrite(folders.PersistentDataPath))
+        {
+            HaltOnReadOnlyFolder(folders.PersistentDataPath);
+            return;
+        }
         background.AddOnClickListener(OnClickStartGame);
         successionDataButton?.OnClick.AddListener(() => successionDataWindow?.Open());
         menuButton?.OnClick.AddListener(OnClickMenuButton);
@@ -345,10 +352,23 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         NowMoveFlag = NowMove.Wait;
     }
 
+    /// <summary>The message the title halts on when the data folder cannot be written.</summary>
+    public static string ReadOnlyFolderMessage(string folder) =>
+        $"データを保存するフォルダに書き込めません。\n{folder}\n書き込めるようにしてから、アプリを起動し直してください。";
+
     private IEnumerator SignIn(TitleSceneContext signIn)
     {
         var run = StartCoroutine(signIn.CallAPIs());
         yield return run;
+        while (run.Exception is null && signIn.AccountLost)
+        {
+            signInLock?.Dispose();
+            signInLock = null;
+            yield return AskAboutLostAccount(signIn);
+            signInLock = CommonModule.UiLockNotCover();
+            run = StartCoroutine(signIn.SignInPlayer());
+            yield return run;
+        }
         signInLock?.Dispose();
         signInLock = null;
         if ((run.Exception ?? signIn.Failure) is { } failure)
@@ -360,6 +380,41 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         ShowIds();
         downloadManager?.Initialize(PlayerID, fromOptionFlag: false);
         InitializeLoadEndFlag = true;
+    }
+
+    // Said once: nothing the title starts could keep the player's progress, so it never becomes ready for a tap.
+    private void HaltOnReadOnlyFolder(string folder)
+    {
+        Log.Warning($"[TitleScene] the data folder \"{folder}\" cannot be written.");
+        quickLoadObject?.SetDisable();
+        SetErrorWindow = true;
+        var dialog = CommonModule.OpenDialog();
+        dialog.SetMessage(string.Empty, ReadOnlyFolderMessage(folder));
+        dialog.Open();
+    }
+
+    /// <summary>
+    /// The stored account is lost: the player either takes an account over with the transfer code (a success reloads
+    /// the title) or chooses a new player; closing the transfer window asks again.
+    /// </summary>
+    private IEnumerator AskAboutLostAccount(TitleSceneContext signIn)
+    {
+        bool? transfer = null;
+        DialogOpenHelper.OpenYesNoDialog(AccountLostTitle, AccountLostMessage, () => transfer = true, () => transfer = false);
+        while (transfer is null)
+        {
+            yield return null;
+        }
+        if (transfer == false || successionDataWindow is null)
+        {
+            signIn.NewPlayerChosen = true;
+            yield break;
+        }
+        successionDataWindow.Open();
+        while (successionDataWindow.GameObject.ActiveSelf)
+        {
+            yield return null;
+        }
     }
 
     private void ShowIds()

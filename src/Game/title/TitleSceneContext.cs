@@ -35,6 +35,15 @@ public sealed class TitleSceneContext : ISceneContext
     /// <summary>Why the sign-in ended without a player record, when it did.</summary>
     public Exception? Failure { get; private set; }
 
+    /// <summary>
+    /// The sign-in stopped before making a player, as the stored account could not be read back: the player is to
+    /// choose between the transfer code and a new player (<see cref="NewPlayerChosen"/>, then <see cref="SignInPlayer"/>).
+    /// </summary>
+    public bool AccountLost { get; private set; }
+
+    /// <summary>The player chose to start anew although the stored account was lost.</summary>
+    public bool NewPlayerChosen { get; set; }
+
     public IEnumerator? Preload()
     {
         if (SoundManager.Current is not null)
@@ -50,7 +59,7 @@ public sealed class TitleSceneContext : ISceneContext
     {
     }
 
-    /// <summary>The sign-in routine; it ends with the player stored, or with <see cref="Failure"/> set.</summary>
+    /// <summary>The sign-in routine; it ends with the player stored, or with <see cref="Failure"/> or <see cref="AccountLost"/> set.</summary>
     public IEnumerator CallAPIs()
     {
         while (Blocking)
@@ -62,8 +71,23 @@ public sealed class TitleSceneContext : ISceneContext
         yield return manifest.Load();
         SoundLoadTask = SoundManager.Ready(SoundIds(manifest.Manifest?.GetAllAssetBundles() ?? []));
         BGMLoaded = true;
+        yield return SignInPlayer();
+    }
 
+    /// <summary>Signs in with the stored player, or makes a new one; stops with <see cref="AccountLost"/> instead of making one silently.</summary>
+    public IEnumerator SignInPlayer()
+    {
         var preferences = Preferences;
+        AccountLost = preferences.AccountLost && !NewPlayerChosen;
+        if (AccountLost)
+        {
+            yield break;
+        }
+        if (preferences.AccountLost)
+        {
+            // A player id without its device id can sign no one in.
+            preferences.DeleteKey(PlayerIdKey);
+        }
         var deviceId = DeviceId.GetOrCreate(preferences);
         int playerId;
         if (preferences.HasKey(PlayerIdKey))

@@ -44,4 +44,36 @@ public sealed class ServiceRecorderTests : EngineTest
 
         Assert.Equal(["SetTag", "ClearBadge"], log.Read().Select(e => e.Call));
     }
+
+    [Fact]
+    public void A_long_run_rolls_the_log_over_so_it_stays_within_twice_its_bound_and_keeps_the_latest_entries()
+    {
+        const long bound = 2048;
+        var log = new ServiceLog(folder, null, bound);
+        var push = new PushClient(log);
+
+        for (var i = 0; i < 200; i++)
+        {
+            push.SetTag("UserRank", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.InRange(new FileInfo(log.FilePath).Length, 1, bound);
+        Assert.InRange(new FileInfo(log.FilePath + ServiceLog.RolledSuffix).Length, 1, bound);
+        var kept = log.Read().Select(e => e.Arguments.Values.Last()).ToList();
+        Assert.Equal("199", kept[^1]);
+        Assert.Equal(Enumerable.Range(200 - kept.Count, kept.Count).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), kept);
+    }
+
+    [Fact]
+    public void A_notice_file_larger_than_its_bound_is_not_read_and_says_so()
+    {
+        var log = new ServiceLog(folder);
+        var notices = new LocalNoticeDevice(log, TimeProvider.System);
+        notices.Schedule(1, 3600, "宝箱が開きました");
+        var file = Path.Combine(folder, LocalNoticeDevice.FileName);
+        File.AppendAllText(file, new string(' ', LocalNoticeDevice.MaxFileBytes));
+
+        Assert.Empty(new LocalNoticeDevice(log, TimeProvider.System).Outstanding);
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(file, StringComparison.Ordinal));
+    }
 }

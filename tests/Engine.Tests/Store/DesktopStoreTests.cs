@@ -105,16 +105,77 @@ public sealed class DesktopStoreTests : EngineTest
         Assert.Equal(openBefore, Initialized(NewStore(), "pack_a").Purchases.Count);
     }
 
-    [Fact]
-    public void A_broken_transaction_file_fails_the_initialisation_and_is_left_as_it_is()
+    public static TheoryData<string> Damages() => ["cut short", "not JSON", "incomplete record", "oversized"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_record_is_set_aside_with_a_warning_and_the_other_open_transactions_are_delivered(string damage)
     {
-        var path = Path.Combine(folder, DesktopStore.FileName);
-        File.WriteAllText(path, "[{\"TransactionId\": ");
+        var store = NewStore();
+        Initialized(store, "pack_a", "pack_b");
+        store.InitiatePurchase("pack_a");
+        Step();
+        store.InitiatePurchase("pack_b");
+        Step();
+        var damaged = Path.Combine(folder, DesktopStore.FolderName, store.OpenTransactions[0].TransactionId + ".json");
+        Damage(damaged, damage);
 
-        var listener = Initialized(NewStore(), "pack_a");
+        var restarted = NewStore();
+        var listener = Initialized(restarted, "pack_a", "pack_b");
 
-        Assert.Equal(["initialize failed: PurchasingUnavailable"], listener.Heard);
-        Assert.Equal("[{\"TransactionId\": ", File.ReadAllText(path));
-        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(DesktopStore.FileName, StringComparison.Ordinal));
+        Assert.Equal(["initialized", "purchase: pack_b"], listener.Heard);
+        Assert.Equal([damaged], restarted.TakeSetAside());
+        Assert.Empty(restarted.TakeSetAside());
+        Assert.True(File.Exists(damaged + OpenTransactionFolder.BrokenSuffix));
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(damaged, StringComparison.Ordinal));
+
+        // The shop goes on: the product of the damaged record can be bought again.
+        restarted.InitiatePurchase("pack_a");
+        Step();
+        Assert.Equal("purchase: pack_a", listener.Heard[^1]);
+    }
+
+    [Fact]
+    public void The_single_file_of_an_earlier_build_moves_into_the_folder_and_a_damage_in_it_keeps_the_records_before_it()
+    {
+        var whole = new OpenTransaction("DS.00000000000000a1", "pack_a", "receipt-a");
+        var second = new OpenTransaction("DS.00000000000000b2", "pack_b", "receipt-b");
+        var legacy = Path.Combine(folder, DesktopStore.LegacyFileName);
+        var text = JsonSerializer.Serialize(new[] { whole, second });
+        File.WriteAllText(legacy, text);
+
+        var listener = Initialized(NewStore(), "pack_a", "pack_b");
+        Assert.Equal(["initialized", "purchase: pack_a", "purchase: pack_b"], listener.Heard);
+        Assert.False(File.Exists(legacy));
+
+        Directory.Delete(Path.Combine(folder, DesktopStore.FolderName), recursive: true);
+        File.WriteAllText(legacy, text[..(text.Length - 20)]);
+        var store = NewStore();
+        var salvaged = Initialized(store, "pack_a", "pack_b");
+        Assert.Equal(["initialized", "purchase: pack_a"], salvaged.Heard);
+        Assert.Equal([legacy], store.TakeSetAside());
+        Assert.True(File.Exists(legacy + OpenTransactionFolder.BrokenSuffix));
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        switch (damage)
+        {
+            case "cut short":
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..10]);
+                break;
+            case "not JSON":
+                File.WriteAllText(path, "\u0000\u0001 binary");
+                break;
+            case "incomplete record":
+                File.WriteAllText(path, "{\"TransactionId\":\"DS.0a\",\"ProductId\":\"\"}");
+                break;
+            case "oversized":
+                using (var stream = new FileStream(path, FileMode.Append))
+                {
+                    stream.SetLength(OpenTransactionFolder.MaxRecordBytes + 1);
+                }
+                break;
+        }
     }
 }

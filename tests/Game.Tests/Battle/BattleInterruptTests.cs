@@ -66,6 +66,7 @@ public sealed class BattleInterruptTests : IDisposable
     [InlineData("another key")]
     [InlineData("enciphered garbage")]
     [InlineData("not enciphered at all")]
+    [InlineData("oversized")]
     public void A_damaged_snapshot_reads_as_none_is_deleted_and_the_battle_starts_from_its_beginning(string damage)
     {
         string fresh;
@@ -209,6 +210,8 @@ public sealed class BattleInterruptTests : IDisposable
             "empty" => [],
             "another key" => other.Encrypt(own.Decrypt(bytes)),
             "enciphered garbage" => own.Encrypt(RandomNumberGenerator.GetBytes(bytes.Length)),
+            // Whole blocks after the record, which a reader of the record alone would skip.
+            "oversized" => [.. bytes, .. new byte[BattleInterruptManager.MaxFileBytes]],
             _ => RandomNumberGenerator.GetBytes(bytes.Length),
         });
     }

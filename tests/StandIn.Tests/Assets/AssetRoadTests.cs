@@ -102,7 +102,8 @@ public sealed class AssetRoadTests : IDisposable
         Assert.Equal(current, File.ReadAllBytes(CacheFile(Icon)));
     }
 
-    public static TheoryData<string> Corruptions() => ["cipher length not whole blocks", "truncated to its vector", "a flipped ciphertext byte", "a header only"];
+    public static TheoryData<string> Corruptions() =>
+        ["cipher length not whole blocks", "truncated to its vector", "a flipped ciphertext byte", "a header only", "whole blocks appended", "a block cut off"];
 
     [Theory]
     [MemberData(nameof(Corruptions))]
@@ -115,9 +116,19 @@ public sealed class AssetRoadTests : IDisposable
             "cipher length not whole blocks" => good[..^5],
             "truncated to its vector" => good[..(16 + 32)],
             "a flipped ciphertext byte" => [.. good[..60], (byte)(good[60] ^ 0x5a), .. good[61..]],
+            "whole blocks appended" => [.. good, .. new byte[32 * 1024]],
+            "a block cut off" => good[..^32],
             _ => good[..16],
         };
         File.WriteAllBytes(CacheFile(GashaB), broken);
+        var warnings = new List<string>();
+        Engine.Log.Written += (level, line) =>
+        {
+            if (level == Engine.LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        };
         rig.Initialize(server.AssetRoot);
         rig.Http.Clear();
 
@@ -127,6 +138,7 @@ public sealed class AssetRoadTests : IDisposable
         Assert.NotNull(loader.Get<Sprite>(GashaB));
         Assert.Contains(FileOf(GashaB), rig.Http.Started);
         Assert.Equal(good, File.ReadAllBytes(CacheFile(GashaB)));
+        Assert.Single(warnings, line => line.Contains("downloading it again", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Engine.Store;
 using Orvik.OrvikIAP;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using Shop;
 using Title;
 using WebAPI;
 
@@ -194,6 +195,45 @@ public sealed class PendingPurchaseRoadTests : IDisposable
         Assert.True(IAPManager.ShouldGetPendingPurchase());
         Assert.Single(World.Current.Registry.Get<DesktopStore>().OpenTransactions);
         Assert.Empty(DialogMessages());
+    }
+
+    [Fact]
+    public void A_paid_pack_left_open_when_a_second_pack_was_credited_and_done_is_completed_at_the_next_start_once()
+    {
+        var first = Purchase(pay: true)!;
+        // The second pack is bought, credited and done in the same run: that clears the one pending-purchase record.
+        var second = Purchase(pay: true, pack: "stone_pack_600")!;
+        Credit(second, 1002);
+        IAPManager.DonePurchase(second);
+        PendingPurchase.SavePreferences();
+        Assert.False(new Preferences(folder).HasKey(IAPManager.PrefsKey));
+
+        Restart();
+        Assert.True(IAPManager.ShouldGetPendingPurchase());
+        Assert.Equal(completionCalls, Complete());
+
+        Assert.Equal(930, ServerStones());
+        Assert.Equal([PendingPurchaseCompletion.RestoredMessage], DialogMessages());
+        Assert.DoesNotContain(World.Current.Registry.Get<DesktopStore>().OpenTransactions, t => t.TransactionId == first.TransactionId);
+        Restart();
+        Assert.Empty(Complete());
+        Assert.Equal(930, ServerStones());
+    }
+
+    [Fact]
+    public void A_damaged_record_is_set_aside_with_a_message_the_other_paid_pack_is_credited_and_the_shop_still_sells()
+    {
+        var damaged = Purchase(pay: true)!;
+        Purchase(pay: true, pack: "stone_pack_600");
+        File.WriteAllText(Path.Combine(folder, DesktopStore.FolderName, damaged.TransactionId + ".json"), "{\"Transac");
+
+        Restart();
+        Complete();
+
+        Assert.Equal(830, ServerStones());
+        Assert.Equal([PendingPurchaseCompletion.SetAsideMessage, PendingPurchaseCompletion.RestoredMessage], DialogMessages());
+        Assert.NotNull(Purchase(pay: true));
+        Assert.Empty(rig.Errors);
     }
 
     public void Dispose()

@@ -116,6 +116,42 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_result_after_the_game_server_was_told_the_winner_asks_the_server_before_giving_anything_up(bool won)
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token", told: false);
+        foreach (var teller in new[] { playerId, Rival })
+        {
+            PlayerStateFixture.TellWinner(server, Room, teller, won ? playerId : Rival);
+        }
+        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
+        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
+        CommonModule.RegisterScene();
+        Engine.Scenes.SceneManager.LoadSceneAsync(CommonModule.SceneName, Engine.Scenes.LoadSceneMode.Additive);
+        rig.StepFrames(2);
+        DataCacheManager.SaveMatch("pvp-token", Room, Rival);
+        DataCacheManager.Save(Saved());
+        using var device = PvpResultFile.ForDevice()!;
+        File.WriteAllBytes(device.Path, File.ReadAllBytes(device.Path)[..40]);
+        Result.Common.ResultData? shown = null;
+        rig.LoadMasterData(playerId);
+        var posted = rig.Clients.Attempts.Count;
+
+        rig.RunRoutine(BattleResumePvpSettlement.CallPVPResult(device, preferences, (_, result) =>
+        {
+            shown = result;
+            return Enumerable.Empty<object>().GetEnumerator();
+        }));
+
+        Assert.Equal(["pvp/finish_pvp_battle.php"], rig.PostedPaths(posted));
+        Assert.Equal(won, shown!.TitleData.IsWin);
+        Assert.Equal(won ? 1030 : 1010, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+        Assert.False(File.Exists(device.Path) || File.Exists(device.MatchPath));
+        Assert.Empty(rig.Errors);
+    }
+
     [Fact]
     public void The_day_s_PVP_skill_points_stop_at_the_limit_and_the_league_and_ranking_show_the_standing()
     {

@@ -28,6 +28,9 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
     /// <summary>The folder of both files under the persistent-data folder.</summary>
     public const string FolderName = "data";
 
+    /// <summary>The largest file read: a battle's whole description and state are far below it.</summary>
+    public const int MaxFileBytes = 8 << 20;
+
     private readonly SealedRecordFile files;
 
     /// <summary>Both files in <paramref name="folder"/>, enciphered with the 256-bit <paramref name="key"/>; nothing is touched yet.</summary>
@@ -35,7 +38,7 @@ public sealed class BattleInterruptManager : IBattleInterruptStore, IBattleInter
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(key);
-        files = new SealedRecordFile(key);
+        files = new SealedRecordFile(key, MaxFileBytes);
         ShareFile = Path.Combine(folder, EncryptPathName(ShareDataPath));
         InterruptFile = Path.Combine(folder, EncryptPathName(InterruptPath));
     }

@@ -9,18 +9,23 @@ namespace Common;
 /// <summary>
 /// Device files that each hold one record: its MessagePack followed by the SHA-256 of that encoding, enciphered
 /// with a 256-bit key; a reader of the record alone ignores the digest as it ignores the cipher's zero padding. A
-/// write replaces the file whole (written beside, then moved over it), so a cut-off write leaves the old file.
+/// write replaces the file whole (written beside, then moved over it), so a cut-off write leaves the old file. A file
+/// larger than the bound its record allows is damaged and is not read.
 /// </summary>
 public sealed class SealedRecordFile : IDisposable
 {
     private const int DigestLength = 32;
 
     private readonly BinaryFilter filter;
+    private readonly long maxBytes;
 
-    public SealedRecordFile(byte[] key)
+    /// <param name="maxBytes">The largest file the record can make; anything larger is refused unread.</param>
+    public SealedRecordFile(byte[] key, long maxBytes)
     {
         ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
         filter = new BinaryFilter(key);
+        this.maxBytes = maxBytes;
     }
 
     public void Write<T>(string file, T record)
@@ -59,6 +64,13 @@ public sealed class SealedRecordFile : IDisposable
     public T Decode<T>(string file)
         where T : class
     {
+        using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (stream.Length > maxBytes)
+            {
+                throw new InvalidDataException($"it holds {stream.Length} bytes, more than the {maxBytes} its record can take");
+            }
+        }
         var plain = filter.Decrypt(File.ReadAllBytes(file));
         T record;
         int length;

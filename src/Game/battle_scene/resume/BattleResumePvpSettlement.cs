@@ -10,8 +10,10 @@ using Result.Common;
 using WebAPI;
 
 /// <summary>
-/// Settles a PVP battle the app left unfinished: the outcome saved on the device is reported with the PVP finish,
-/// and without a saved outcome (no file, or one that yields no record) the battle is given up with the force-quit.
+/// Settles a PVP battle the app left unfinished: the outcome saved on the device is reported with the PVP finish; a
+/// saved outcome that yields no record is asked of the server with the PVP finish of the begun battle's token, room
+/// and rival (the server settles it by what the game server was told, not by the claim); with neither the battle is
+/// given up with the force-quit.
 /// Either way the server's answer goes to <c>show</c>, the result screen over the resume screen, whose close goes
 /// home. The saved outcome leaves the device only once the server took it.
 /// </summary>
@@ -30,10 +32,21 @@ public static class BattleResumePvpSettlement
     {
         ArgumentNullException.ThrowIfNull(cache);
         ArgumentNullException.ThrowIfNull(preferences);
-        if (cache.Exists() && Load(cache) is { } saved)
+        if (cache.Exists())
         {
-            yield return CallPVPResultFromCache(saved, cache, preferences, show);
-            yield break;
+            // Read first: a damaged result is removed together with it.
+            var match = cache.Match();
+            if (Load(cache) is { } saved)
+            {
+                yield return CallPVPResultFromCache(saved, cache, preferences, show);
+                yield break;
+            }
+            if (match is { Token.Length: > 0 })
+            {
+                Log.Warning("[BattleResumeScene] The server is asked for the outcome of the battle whose saved result was damaged.");
+                yield return CallPVPResultFromCache(AskedOutcome(match), cache, preferences, show);
+                yield break;
+            }
         }
         var call = new ForceQuitPvpBattle { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
         var connecting = CommonModule.ShowConnecting();
@@ -83,6 +96,19 @@ public static class BattleResumePvpSettlement
         {
             connecting.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A report that leaves the outcome to the server: the begun battle's token, room and rival with the claim the
+    /// server accepts from anyone (a loss), and no hit points to show.
+    /// </summary>
+    public static DataCacheManager.CacheData AskedOutcome(DataCacheManager.CacheData match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var asked = FinishPvpBattleData.Outcome(match.Token, match.RoomId, PlayerData.Manager.Get()?.PlayerID ?? 0, match.RivalId, isWin: false, 0f, new Battle.Data.BattleRecord());
+        asked.WinnerBaseHP = -1f;
+        asked.WinnerRemainderHP = -1f;
+        return asked;
     }
 
     /// <summary>The result of a given-up battle: a loss without HP, the server's ranking.</summary>
@@ -165,7 +191,7 @@ public static class BattleResumePvpSettlement
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or FormatException)
         {
-            Log.Warning($"[BattleResumeScene] The saved PVP result cannot be read and is removed; the battle is given up instead: {exception.Message}");
+            Log.Warning($"[BattleResumeScene] The saved PVP result cannot be read and is removed: {exception.Message}");
             cache.Clear();
             return null;
         }

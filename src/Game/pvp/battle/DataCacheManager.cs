@@ -33,6 +33,22 @@ public static partial class DataCacheManager
     public static void Save(CacheData data) =>
         (Device() ?? throw new InvalidOperationException("The settings give no SaveKey, so the PVP result cannot be kept.")).Save(data);
 
+    /// <summary>
+    /// Keeps the begun battle's token, room and rival apart from its result, so a result damaged later can still be
+    /// asked of the server; a failure to write is only warned about, as the battle goes on without it.
+    /// </summary>
+    public static void SaveMatch(string token, int roomId, int rivalId)
+    {
+        try
+        {
+            Device()?.SaveMatch(new CacheData { Token = token, RoomId = roomId, RivalId = rivalId });
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[DataCacheManager] The begun PVP battle cannot be kept: {exception.Message}");
+        }
+    }
+
     /// <summary>The saved outcome; fails when there is none or it cannot be read.</summary>
     public static CacheData Load() => (Device() ?? throw new FileNotFoundException("No PVP result is kept without a SaveKey.")).Load();
 

@@ -299,6 +299,10 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         var begin = new BeginPvpBattle { Request = { player_id = player.PlayerID } };
         BeginPvpBattleData.FillMatched(begin.Request, result.RoomID, rivalId, context.APIToken, preferences);
         yield return begin.Call();
+        if (begin.Response is not null)
+        {
+            PVPBattle.Data.DataCacheManager.SaveMatch(context.APIToken, result.RoomID, rivalId);
+        }
         if (forceQuit)
         {
             // Paused while the battle was being begun: the begun battle is settled at the next start, and the

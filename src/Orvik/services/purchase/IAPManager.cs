@@ -8,7 +8,8 @@ namespace Orvik.OrvikIAP;
 /// <summary>
 /// The entry to the store's purchasing. Every purchase stays open at the store until <see cref="DonePurchase"/>,
 /// and the product being bought is written to the device preferences (<see cref="PrefsKey"/>) before the store is
-/// asked, so a purchase interrupted between the store and the game server is found and completed at the next start.
+/// asked. That record is only a hint: every transaction the store holds open is found and completed at the next
+/// start, whichever product it bought.
 /// The store and the preferences are the world's (<see cref="DesktopStore"/> and <see cref="Preferences"/> in its
 /// registry); the controller is made on first use and kept for the world's life.
 /// </summary>
@@ -55,17 +56,33 @@ public static class IAPManager
         Preferences.DeleteKey(PrefsKey);
     }
 
-    public static bool ShouldGetPendingPurchase() => Preferences.HasKey(PrefsKey);
+    /// <summary>A purchase was being made (the hint), or the store holds a transaction open.</summary>
+    public static bool ShouldGetPendingPurchase() => Preferences.HasKey(PrefsKey) || HeldProductIds().Count > 0;
 
-    /// <summary>The purchases delivered and not confirmed; the interrupted product is defined first, so the store delivers its open transaction.</summary>
+    /// <summary>
+    /// The purchases delivered and not confirmed; the interrupted product and every product the store holds a
+    /// transaction of are defined first, so the store delivers each open transaction.
+    /// </summary>
     public static Observable<List<StoreProduct>> GetPendingPurchases() => Observable.Defer(() =>
     {
         var preferences = Preferences;
         var pending = preferences.HasKey(PrefsKey);
-        if (pending)
+        if (pending && preferences.GetString(PrefsKey) is { Length: > 0 } hinted)
         {
-            Controller.AddProduct(preferences.GetString(PrefsKey));
+            Controller.AddProduct(hinted);
         }
-        return Controller.GetPendingPurchases(pending);
+        var held = HeldProductIds();
+        foreach (var id in held)
+        {
+            Controller.AddProduct(id);
+        }
+        return Controller.GetPendingPurchases(pending || held.Count > 0);
     });
+
+    /// <summary>The damaged purchase records the store set aside since the last call.</summary>
+    public static IReadOnlyList<string> TakeSetAsideRecords() =>
+        World.Current.Registry.TryGet<DesktopStore>(out var store) ? store.TakeSetAside() : [];
+
+    private static IReadOnlyList<string> HeldProductIds() =>
+        World.Current.Registry.TryGet<DesktopStore>(out var store) ? store.HeldProductIds() : [];
 }

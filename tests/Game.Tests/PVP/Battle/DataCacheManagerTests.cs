@@ -92,6 +92,17 @@ public sealed class DataCacheManagerTests : IDisposable
         Assert.IsType<FileNotFoundException>(Record.Exception(DataCacheManager.Load));
     }
 
+    [Fact]
+    public void A_file_larger_than_its_record_can_make_fails_to_load_unread()
+    {
+        using var net = new NetManager { PlayerID = Player };
+        DataCacheManager.Save(true, net, battle.Hub);
+        var path = Directory.GetFiles(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, PvpResultFile.FileName).Single();
+        File.WriteAllBytes(path, [.. File.ReadAllBytes(path), .. new byte[PvpResultFile.MaxFileBytes]]);
+
+        Assert.IsType<InvalidDataException>(Record.Exception(DataCacheManager.Load));
+    }
+
     public void Dispose()
     {
         battle.Dispose();

@@ -64,14 +64,24 @@ public sealed class AssetBundleCacheManager
     }
 
     /// <summary>Reads on the thread pool; without a cache folder the miss is answered at once.</summary>
-    public Task<BinaryBuffer> LoadFromCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
-        basePath is null ? Task.FromResult(LoadFromCache(binary, assetBundleName, hash)) : Task.Run(() => LoadFromCache(binary, assetBundleName, hash));
+    public Task<BinaryBuffer> LoadFromCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash, SizeOf? sizeOf = null) =>
+        basePath is null ? Task.FromResult(LoadFromCache(binary, assetBundleName, hash, sizeOf)) : Task.Run(() => LoadFromCache(binary, assetBundleName, hash, sizeOf));
+
+    /// <summary>The size the whole server file must have, from its first <paramref name="peekLength"/> bytes; -1 when they do not tell.</summary>
+    public delegate long SizeOf(ReadOnlySpan<byte> head);
 
     public Task<BinaryBuffer> SaveCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
         Task.Run(() => SaveCache(binary, assetBundleName, hash));
 
-    /// <summary>Reads a current copy into the buffer; a missing, stale, short or unreadable copy gives length 0.</summary>
-    public BinaryBuffer LoadFromCache(BinaryBuffer binary, string assetBundleName, byte[] hash)
+    /// <summary>The bytes of the server file that <see cref="SizeOf"/> is given.</summary>
+    public const int PeekLength = 64;
+
+    /// <summary>
+    /// Reads a current copy into the buffer; a missing, stale, short or unreadable copy gives length 0. With
+    /// <paramref name="sizeOf"/>, a copy whose size is not the one its first bytes give is damaged: it is deleted, with
+    /// a warning, before anything more of it is read.
+    /// </summary>
+    public BinaryBuffer LoadFromCache(BinaryBuffer binary, string assetBundleName, byte[] hash, SizeOf? sizeOf = null)
     {
         ArgumentNullException.ThrowIfNull(binary);
         ArgumentNullException.ThrowIfNull(hash);
@@ -88,6 +98,14 @@ public sealed class AssetBundleCacheManager
             Span<byte> header = stackalloc byte[HashLength];
             if (stream.ReadAtLeast(header, HashLength, throwOnEndOfStream: false) < HashLength || !header.SequenceEqual(hash))
             {
+                return binary;
+            }
+            if (sizeOf is not null && !HasItsSize(stream, sizeOf, out var size))
+            {
+                var held = stream.Length - HashLength;
+                stream.Dispose();
+                Engine.Log.Warning($"[AssetBundleLoader] The cached copy of {assetBundleName} is damaged ({held} bytes where its content gives {size}); downloading it again.");
+                Delete(assetBundleName);
                 return binary;
             }
             var expected = checked((int)(stream.Length - HashLength));
@@ -110,6 +128,15 @@ public sealed class AssetBundleCacheManager
             binary.Allocate(0);
             return binary;
         }
+    }
+
+    private static bool HasItsSize(FileStream stream, SizeOf sizeOf, out long size)
+    {
+        Span<byte> head = stackalloc byte[PeekLength];
+        var read = stream.ReadAtLeast(head, PeekLength, throwOnEndOfStream: false);
+        size = sizeOf(head[..read]);
+        stream.Seek(HashLength, SeekOrigin.Begin);
+        return size == stream.Length - HashLength;
     }
 
     /// <summary>Writes the buffer's bytes behind the hash as the bundle's copy, replacing an older one.</summary>

@@ -6,7 +6,8 @@ namespace Orvik.AssetManagement.Internal;
 /// <summary>
 /// The fetch chain of a bundle: the device copy or a download, the cache write of a fresh download, decryption and
 /// the engine build. A copy that does not decipher or whose content does not match the manifest hash is deleted and
-/// downloaded again, so a damaged copy never traps the player in failed retries. The buffer is handed along the
+/// downloaded again, so a damaged copy never traps the player in failed retries; a copy whose size is not the one its
+/// first block records is refused before it is read whole, with a warning. The buffer is handed along the
 /// chain, one step at a time; the cache write ends before decryption overwrites the buffer.
 /// </summary>
 public static class AssetBundleLoadManager
@@ -22,7 +23,7 @@ public static class AssetBundleLoadManager
     public static async Task<AssetBundle?> LoadFromCacheAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, byte[] hash)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        await manager.Cache.LoadFromCacheAsync(binary, assetBundleName, hash);
+        await manager.Cache.LoadFromCacheAsync(binary, assetBundleName, hash, head => EncipheredSize(manager, head));
         if (binary.Length == 0)
         {
             return null;
@@ -31,7 +32,7 @@ public static class AssetBundleLoadManager
         var bundle = intact ? ToAssetBundle(binary, assetBundleName) : null;
         if (bundle is null)
         {
-            manager.Runtime.Info($"[AssetBundleLoader] The cached copy of {assetBundleName} is damaged; downloading it again.");
+            Engine.Log.Warning($"[AssetBundleLoader] The cached copy of {assetBundleName} is damaged; downloading it again.");
             manager.Cache.Delete(assetBundleName);
         }
         return bundle;
@@ -83,6 +84,25 @@ public static class AssetBundleLoadManager
         ArgumentNullException.ThrowIfNull(binary);
         var length = AssetBundleFile.RecordedLength(binary.Data.AsSpan(0, binary.Length));
         return length >= 0 && Hash.MD5Hash(binary.Data.AsSpan(0, length)).AsSpan().SequenceEqual(hash);
+    }
+
+    /// <summary>
+    /// The size of an enciphered bundle file from its vector and first block: the vector and the container its header
+    /// records, padded to whole blocks; -1 when the block is not a container's header.
+    /// </summary>
+    public static long EncipheredSize(AssetBundleManager manager, ReadOnlySpan<byte> head)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        const int block = AssetBundleCipher.BlockLength;
+        if (head.Length < 2 * block || manager.Filter is not { } filter)
+        {
+            return -1;
+        }
+        var chain = head[..block].ToArray();
+        var first = head[block..(2 * block)].ToArray();
+        filter.CreateDecryptor().Decrypt(chain, first);
+        var length = AssetBundleFile.DeclaredLength(first);
+        return length < 0 ? -1 : block + ((long)length + block - 1) / block * block;
     }
 
     private static bool DecryptAndCheck(AssetBundleManager manager, BinaryBuffer binary, byte[] hash)
