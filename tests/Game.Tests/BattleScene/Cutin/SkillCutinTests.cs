@@ -74,10 +74,12 @@ public sealed class SkillCutinTests : IDisposable
 
         var timeline = Run(playerFirst: true, Card(2, SkillRarityType.N));
 
-        var counterPoseShown = timeline.Events.Where(e => e.What == "show pose").Select(e => e.Time).Last();
-        var counterPoseHidden = timeline.Events.Where(e => e.What == "hide pose").Select(e => e.Time).Last();
+        // The clash's own moments: the phase after it may open with a pose of its own.
+        var clash = timeline.Events.TakeWhile(e => e.What != "end phase").ToList();
+        var counterPoseShown = clash.Where(e => e.What == "show pose").Select(e => e.Time).Last();
+        var counterPoseHidden = clash.Where(e => e.What == "hide pose").Select(e => e.Time).Last();
         Assert.InRange(counterPoseHidden - counterPoseShown, counterPose - Tolerance, counterPose + Tolerance);
-        Assert.Equal(2, timeline.Events.Count(e => e.What == "sound " + SoundIDWork.SESkillPremotion));
+        Assert.Equal(2, clash.Count(e => e.What == "sound " + SoundIDWork.SESkillPremotion));
         // No word with a counter; the single cut-in stays up under the counter's pose.
         Assert.False(timeline.Has("show letter"));
         var start = SkillCutinDirector.GetCutinAnimationName(counter);
