@@ -29,7 +29,8 @@ public sealed class BattleWindowTests : IDisposable
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
         Assert.Empty(road.Errors);
-        driver.Step(20);
+        // Once the sides have swept in, "VS" has come down and the first-move mark has popped up.
+        driver.Step(60);
         music.Add(SoundManager.BGMPlayer.CurrentId ?? "none");
         Assert.DoesNotContain(road.Problems, line => line.Contains(SoundIDWork.JingleVSStart1, StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("battle-versus.png"));

@@ -29,7 +29,8 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<TutorialBattleLoad.TutorialBattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
         Assert.Empty(road.Errors);
-        driver.Step(20);
+        // Once the sides have swept in, "VS" has come down and the first-move mark has popped up.
+        driver.Step(60);
         driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-versus.png"));
 
         StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 3600);

@@ -36,14 +36,15 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void Every_card_of_the_master_gets_its_cut_in_name_plate_icon_and_illustration()
+    public void Every_card_of_the_master_gets_its_cut_in_name_plate_icon_illustration_and_line_arts()
     {
         var context = Context();
         var paths = new CardArtGenerator(context).Generate().Select(a => a.Path).ToHashSet();
 
         Assert.Contains(context.World.Cards, card => card.Id == 101009);
+        Assert.Contains(context.World.Cards, card => card.Rarity == 3 && card.HighRarityCutIns.Count == 1);
         Assert.All(context.World.Cards, card => Assert.Superset(
-            new HashSet<string>
+            new HashSet<string>(card.HighRarityCutIns.Select(AssetPathGetting.GetHighRaritySkillCutin))
             {
                 AssetPathGetting.GetSkillCutinOf(card.ImageId), AssetPathGetting.GetSkillCutinNameOf(card.ImageId),
                 AssetPathGetting.GetSkillIconOf(card.ImageId), AssetPathGetting.GetCollectionSkillImageOf(card.ImageId),

@@ -70,6 +70,42 @@ public sealed class SkillPhaseTests : IDisposable
         Assert.Null(battle.Env.EnemyAI.Requested);
     }
 
+    [Fact]
+    public void The_pose_words_start_with_the_card_s_pose_and_the_clash_waits_for_the_pose_to_end()
+    {
+        var card = battle.Hub.Skill.Hands[0];
+        var clash = new SkillPhase(isByPlayer: true, card);
+        var begun = -1;
+        (int Frame, string? Playing, bool Ended)? words = null;
+        var settledWhilePosing = false;
+        battle.Controller.OnStartPhase.AddListener(phase =>
+        {
+            if (phase == clash)
+            {
+                begun = Engine.Time.FrameCount;
+                clash.PoseTextTask.AddAction(token =>
+                {
+                    var pose = battle.Player.Motion?.CurrentMotion;
+                    words = (Engine.Time.FrameCount, pose?.Name, pose?.IsEnded ?? true);
+                    token.Dispose();
+                });
+                clash.CutinTask.AddAction(token =>
+                {
+                    settledWhilePosing = battle.Player.Motion?.CurrentMotion is { IsEnded: false } pose && pose.Name == card.MotionMaster?.Cutin;
+                    token.Dispose();
+                });
+            }
+        });
+
+        battle.Controller.BeginPhase(clash);
+        battle.StepUntil(() => battle.Controller.CurrentPhase != clash);
+
+        // The dark stage shows the fighter posing under its words from the first frame, not a blank screen until the pose is over.
+        Assert.False(string.IsNullOrEmpty(card.MotionMaster?.Cutin));
+        Assert.Equal((begun, card.MotionMaster!.Cutin, false), words);
+        Assert.False(settledWhilePosing);
+    }
+
     public static TheoryData<string, bool, PhaseType, int, string, bool, string> NextPhases => new()
     {
         // case, the player's turn, the phase before, the enemy's counter cost (0 none): the next phase, whose turn, the text started.

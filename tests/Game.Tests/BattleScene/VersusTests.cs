@@ -1,5 +1,8 @@
 using BattleLoad;
 using Battle.Data;
+using Engine;
+using Engine.Content;
+using Engine.UI;
 using Data.Master;
 using Game.Tests.Battle;
 using WebAPI;
@@ -54,12 +57,39 @@ public sealed class VersusTests : WorldTest
     }
 
     [Theory]
+    [InlineData(BattleLoadScene.SceneFile)]
+    [InlineData(TutorialBattleLoad.TutorialBattleLoadScene.SceneFile)]
+    public void The_versus_screen_sweeps_both_sides_in_and_keeps_moving_while_the_battle_loads(string file)
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        using var template = Prefab.Load(GameFiles.Path(file));
+        var screen = template.Instantiate(canvas.Transform);
+        screen.SetActive(true);
+        var versus = screen.GetComponentInChildren<BattleLoadScene>(includeInactive: true)!.Transform;
+        var (player, enemy, mark) = (Side(versus, "Player"), Side(versus, "Enemy"), versus.Find("Versus")!);
+        Host.Step();
+        var entering = (player.AnchoredPosition.X, enemy.AnchoredPosition.X, mark.LocalScale.X);
+        Host.Step(60);
+        var standing = (player.AnchoredPosition.X, enemy.AnchoredPosition.X, mark.LocalScale.X);
+        Host.Step(60);
+
+        // Off at the edges on the first frame, in place a second later, and still moving the second after.
+        Assert.True(entering.Item1 < -500f && entering.Item2 > 500f, $"entering at {entering}");
+        Assert.InRange(standing.Item1, 0f, 40f);
+        Assert.InRange(standing.Item2, -40f, 0f);
+        Assert.NotEqual(standing, (player.AnchoredPosition.X, enemy.AnchoredPosition.X, mark.LocalScale.X));
+    }
+
+    [Theory]
     [InlineData(0, 3, 0)]
     [InlineData(1, 3, 0)]
     [InlineData(3, 3, 2)]
     [InlineData(9, 3, 2)]
     public void The_title_plate_is_the_first_below_rarity_one_and_the_last_past_the_plates(int rarity, int covers, int index) =>
         Assert.Equal(index, CharacterTitle.CoverIndex(rarity, covers));
+
+    private static RectTransform Side(Transform versus, string name) => (RectTransform)versus.Find(name)!;
 
     private static BeginBattle.BattleInfo Answer(int speed, params (string Key, int Costume, int Speed)[] rounds)
     {

@@ -71,6 +71,22 @@ public sealed class SoundManagerTests : SoundTest
     }
 
     [Fact]
+    public void A_list_of_effects_loads_in_one_batch_leaving_out_those_already_ready_and_every_one_plays()
+    {
+        Prepare("se_3001_kettei");
+
+        Prepare("se_3001_kettei", "se_3004_popup_A", "se_3081_button", "se_3005_popup_B", "se_3094_slideLP", "SE_3005_POPUP_B");
+
+        Assert.Equal(2, Store.LoaderCount);
+        Assert.Equal(["se_3001_kettei", "se_3004_popup_a", "se_3005_popup_b", "se_3094_slidelp"], SoundManager.Current!.CachedIds.Order(StringComparer.Ordinal));
+        foreach (var id in new[] { "se_3004_popup_A", "se_3005_popup_B", "se_3094_slideLP" })
+        {
+            SoundManager.SEPlayer.PlayAbsolutely(id);
+        }
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void A_missing_effect_keeps_its_loader_and_never_plays()
     {
         Prepare("se_9999_none");

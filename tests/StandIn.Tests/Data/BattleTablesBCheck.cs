@@ -40,6 +40,12 @@ public class BattleTablesBCheck : WorldTest
             msb_id = Card, msb_name = "正拳突き", msb_rarity = 1, msb_type = 1, msb_attribute = 1, msb_restriction_id = Fighter,
             msb_gauge_cost = 1, msb_available = 1, msb_flying_type = 1, msb_image = $"{Card}", msb_skill_motion = 1000019,
         })),
+        ["SR card without its line art"] = () => SkillBaseMaster.Manager.Add(SkillBaseMaster.CreateFrom(new GetMasterData.MstSkillBaseItem
+        {
+            msb_id = Card, msb_name = "正拳突き", msb_rarity = 3, msb_type = 1, msb_attribute = 1, msb_restriction_id = Fighter,
+            msb_gauge_cost = 1, msb_available = 1, msb_flying_type = 1, msb_image = $"{Card}", msb_skill_motion = SkillMotion,
+            msb_rarity_performance_2 = "101001_2",
+        })),
         ["missing level-cost row"] = () => SettingMaster.Manager.Add(SettingMaster.CreateFrom(
             new GetMasterData.MstSettingParamsItem { sp_key = SettingKeys.SkillLevelLimitPrefix + "R", sp_value = "4" })),
         ["initial card that does not exist"] = () => CharacterStatusMaster.Manager.Add(CharacterStatusMaster.CreateFrom(
@@ -57,6 +63,7 @@ public class BattleTablesBCheck : WorldTest
     [InlineData("rush motion that does not exist", "MstRushMotion 100001: no motion 10000199")]
     [InlineData("AI row naming a missing skill logic", "MstAiPattern 9000001: no skill logic 9100777")]
     [InlineData("card naming a missing skill motion", "MstSkillBase 101001: no skill motion 1000019")]
+    [InlineData("SR card without its line art", "MstSkillBase 101001: an SR card without its line art")]
     [InlineData("missing level-cost row", "MstSkillExpPattern: no cost (2, 4) for rarity 2")]
     [InlineData("initial card that does not exist", "MstCharacterStatus 100001: no initial card 101009")]
     [InlineData("fighter without rush motions", "MstRushMotion: fighter 100002 has no rush motions")]

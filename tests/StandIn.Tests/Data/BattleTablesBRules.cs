@@ -70,6 +70,13 @@ internal static class BattleTablesBRules
                 problems.Add($"{at}: no name or art id");
             }
 
+            // The pose of an SR card plays one line art and an SSR card's two; a missing one would stand as an empty picture.
+            var lineArts = card.Rarity switch { 3 => 1, 4 => 2, _ => 0 };
+            if (new[] { card.HighRarityCutinID1, card.HighRarityCutinID2 }.Take(lineArts).Any(id => id.Length == 0))
+            {
+                problems.Add($"{at}: {(lineArts == 1 ? "an SR card without its line art" : "an SSR card without both line arts")}");
+            }
+
             var effects = SkillParamsMaster.GetParams(card.SkillID).ToList();
             var rows = SkillParamsMaster.Manager.GetAll().Count(effect => effect.SkillID == card.SkillID);
             if (effects.Count == 0)

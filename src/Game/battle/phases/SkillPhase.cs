@@ -294,11 +294,13 @@ public class SkillPhase : Phase, ISkillPhase, ISuperBlownPhase
         }
     }
 
-    /// <summary>The card's pose on its fighter, then its pose text.</summary>
+    /// <summary>The card's pose on its fighter with its pose text over it, started together; over once both are.</summary>
     private static IEnumerator PlayPose(Fighter fighter, CardData? card, MutableTask text)
     {
-        yield return WaitMotion(PlayMotion(fighter, card?.MotionMaster?.Cutin));
-        yield return text.Start();
+        var pose = PlayMotion(fighter, card?.MotionMaster?.Cutin);
+        var words = text.Start();
+        yield return WaitMotion(pose);
+        yield return words;
     }
 
     /// <summary>Plays the named motion; none when the name is empty or the fighter has no motion player.</summary>

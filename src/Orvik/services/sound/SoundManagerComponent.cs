@@ -48,11 +48,15 @@ public sealed class SoundManagerComponent : Component, IDisposable
         sePlayer = new SoundPlayer(this, isBGM: false) { MaxChannel = 3 };
     }
 
-    /// <summary>Prepares the effects of <paramref name="ids"/> one after another; a routine can yield the result to wait.</summary>
+    /// <summary>
+    /// Prepares the effects of <paramref name="ids"/> not prepared yet in one batch, so a long list (the battle's
+    /// sounds) costs one load rather than one after another; a routine can yield the result to wait.
+    /// </summary>
     public Coroutine Ready(IEnumerable<string?> ids) => StartCoroutine(ReadyRoutine(ids));
 
     public IEnumerator ReadyRoutine(IEnumerable<string?> ids)
     {
+        ISoundClipLoader? loader = null;
         foreach (var id in ids.ToArray())
         {
             if (string.IsNullOrEmpty(id) || LoadBuiltIn(id) is not null)
@@ -65,9 +69,12 @@ public sealed class SoundManagerComponent : Component, IDisposable
                 continue;
             }
             // Stored before loading, so a second preparation of the same id while this one loads skips it.
-            var loader = Clips.GetLoader();
+            loader ??= Clips.GetLoader();
             cache.Add(key, loader);
             loader.Add(EffectAssetName(key));
+        }
+        if (loader is not null)
+        {
             yield return loader.Load();
         }
     }
@@ -115,7 +122,7 @@ public sealed class SoundManagerComponent : Component, IDisposable
         disposed = true;
         bgmPlayer?.Dispose();
         sePlayer?.Dispose();
-        foreach (var loader in cache.Values)
+        foreach (var loader in cache.Values.Distinct())
         {
             loader.Dispose();
         }

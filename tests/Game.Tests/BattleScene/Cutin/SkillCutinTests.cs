@@ -74,10 +74,12 @@ public sealed class SkillCutinTests : IDisposable
 
         var timeline = Run(playerFirst: true, Card(2, SkillRarityType.N));
 
-        var counterPoseShown = timeline.Events.Where(e => e.What == "show pose").Select(e => e.Time).Last();
-        var counterPoseHidden = timeline.Events.Where(e => e.What == "hide pose").Select(e => e.Time).Last();
+        // The clash's own moments: the phase after it may open with a pose of its own.
+        var clash = timeline.Events.TakeWhile(e => e.What != "end phase").ToList();
+        var counterPoseShown = clash.Where(e => e.What == "show pose").Select(e => e.Time).Last();
+        var counterPoseHidden = clash.Where(e => e.What == "hide pose").Select(e => e.Time).Last();
         Assert.InRange(counterPoseHidden - counterPoseShown, counterPose - Tolerance, counterPose + Tolerance);
-        Assert.Equal(2, timeline.Events.Count(e => e.What == "sound " + SoundIDWork.SESkillPremotion));
+        Assert.Equal(2, clash.Count(e => e.What == "sound " + SoundIDWork.SESkillPremotion));
         // No word with a counter; the single cut-in stays up under the counter's pose.
         Assert.False(timeline.Has("show letter"));
         var start = SkillCutinDirector.GetCutinAnimationName(counter);
@@ -165,6 +167,25 @@ public sealed class SkillCutinTests : IDisposable
         director.PlayPoseText(rig.Player, isCounter: false);
         Assert.Equal(("返し", "技"), (director.PoseTextFirst.Content, director.PoseTextLast.Content));
         Assert.Equal(SkillCutinDirector.PoseTextAnimationName, director.PoseTextAnimator!.GetCurrentAnimatorStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void A_picture_the_battle_did_not_load_is_left_undrawn_rather_than_shown_as_a_white_box()
+    {
+        var (director, rig) = Rig();
+        SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = 905, Rarity = (int)SkillRarityType.SSR, ImageID = "905", HighRarityCutinID1 = "905_1" });
+        var lineArt = new Engine.Drawing.Texture(2, 2, new byte[16]) { Name = "905_1" };
+        rig.Assets.Loaded[Orvik.AssetManagement.AssetPathGetting.GetHighRaritySkillCutin("905_1")] = lineArt;
+        var card = Card(5, SkillRarityType.SSR);
+
+        // The first line art is loaded; the second is named by nobody, and the card's own cut-in and name were never loaded.
+        var timeline = Run(playerFirst: true, card);
+
+        Assert.Equal((lineArt, true), (director.HighRarityCutinImage1!.Texture, director.HighRarityCutinImage1.Enabled));
+        Assert.True(timeline.Has("state " + SkillCutinDirector.CutinAnimationNameSSR));
+        Assert.All(
+            [director.HighRarityCutinImage2!, .. director.CutinImage!.Transform.Parent!.GameObject.GetComponentsInChildren<Engine.UI.RawImage>(true)],
+            image => Assert.False(image.Enabled && image.Texture is null, $"{image.Name} would draw a white box"));
     }
 
     [Theory]

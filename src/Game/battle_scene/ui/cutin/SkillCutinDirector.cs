@@ -153,11 +153,11 @@ public sealed class SkillCutinDirector : BattleComponent
     public void PlayHighRarityCutin(CardData skill)
     {
         ArgumentNullException.ThrowIfNull(skill);
-        highRarityCutinImage1?.Texture = Picture(CardArtPaths.HighRarityCutin1(skill));
+        ShowPicture(highRarityCutinImage1, CardArtPaths.HighRarityCutin1(skill));
         After(HighRarityFirstSoundDelay, () => PlaySE(SoundIDWork.SESkillHighRarityCutin1));
         if (skill.Rarity == SkillRarityType.SSR)
         {
-            highRarityCutinImage2?.Texture = Picture(CardArtPaths.HighRarityCutin2(skill));
+            ShowPicture(highRarityCutinImage2, CardArtPaths.HighRarityCutin2(skill));
             After(HighRaritySecondSoundDelay, () => PlaySE(SoundIDWork.SESkillHighRarityCutin2));
         }
         if (highRarityAnimator is not null)
@@ -421,11 +421,11 @@ public sealed class SkillCutinDirector : BattleComponent
 
     private void SetPair(RawImage? art, RawImage? name, CardData? card)
     {
-        art?.Texture = card is null ? null : Picture(CardArtPaths.Cutin(card));
-        name?.Texture = card is null ? null : Picture(CardArtPaths.CutinName(card));
+        ShowPicture(art, card is null ? null : CardArtPaths.Cutin(card));
+        ShowPicture(name, card is null ? null : CardArtPaths.CutinName(card));
     }
 
-    private Engine.Drawing.Texture? Picture(string? path) => BattlePictures.Texture(Manager.Assets, path);
+    private void ShowPicture(RawImage? image, string? path) => BattlePictures.Show(image, Manager.Assets, path);
 
     private void MoveUnder(Transform? parent)
     {

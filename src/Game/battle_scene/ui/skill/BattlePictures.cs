@@ -1,5 +1,6 @@
 using Battle.Interface;
 using Engine.Drawing;
+using Engine.UI;
 
 namespace Battle.UI;
 
@@ -11,5 +12,18 @@ public static class BattlePictures
     {
         ArgumentNullException.ThrowIfNull(assets);
         return path is null ? null : assets.Get<Texture>(path) ?? assets.Get<Sprite>(path)?.Texture;
+    }
+
+    /// <summary>
+    /// Puts the picture at <paramref name="path"/> into <paramref name="image"/>; without one the image is not drawn,
+    /// since an empty raw image would stand as a flat white box.
+    /// </summary>
+    public static void Show(RawImage? image, IBattleAssets assets, string? path)
+    {
+        if (image is not null)
+        {
+            image.Texture = Texture(assets, path);
+            image.Enabled = image.Texture is not null;
+        }
     }
 }

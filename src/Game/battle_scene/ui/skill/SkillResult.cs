@@ -38,8 +38,11 @@ public sealed class SkillResult : Component
         {
             return;
         }
-        cutinImage?.Texture = Picture(CardArtPaths.Cutin(card));
-        nameImage?.Texture = Picture(CardArtPaths.CutinName(card));
+        if (manager is not null)
+        {
+            BattlePictures.Show(cutinImage, manager.Assets, CardArtPaths.Cutin(card));
+            BattlePictures.Show(nameImage, manager.Assets, CardArtPaths.CutinName(card));
+        }
         if (cost is { } costText)
         {
             costText.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
@@ -51,6 +54,4 @@ public sealed class SkillResult : Component
             attributeImages[i].SetActive((int)card.Attribute == i + 1);
         }
     }
-
-    private Texture? Picture(string? path) => manager is null ? null : BattlePictures.Texture(manager.Assets, path);
 }
