@@ -46,6 +46,7 @@ public sealed class WindowHost : IHost
     private readonly QuickClickWatch quickClickWatch;
     private readonly Stopwatch clock = new();
     private RenderTexture2D target;
+    private bool frameDrawn;
     private bool disposed;
 
     public WindowHost(WindowHostOptions options)
@@ -66,7 +67,8 @@ public sealed class WindowHost : IHost
         }
         Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // On the fixed step the clock does not follow real time, so nothing holds the frames to it.
+        Raylib.SetTargetFPS(options.FixedStep ? 0 : 60);
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -102,8 +104,18 @@ public sealed class WindowHost : IHost
         World.SetPaused(paused);
         var delta = options.FixedStep ? 0f : Raylib.GetFrameTime();
         World.Tick(delta > 0f ? delta : HeadlessHost.FrameSeconds, sample);
-        var updated = clock.Elapsed;
+        if (options.DrawOnCapture)
+        {
+            Raylib.PollInputEvents();
+            frameDrawn = false;
+            return;
+        }
+        Draw(clock.Elapsed);
+    }
 
+    /// <summary>Draws the world into the frame and the frame letter-boxed into the window; <paramref name="updated"/> is what the tick cost.</summary>
+    private void Draw(TimeSpan updated)
+    {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Mirrored and flipped UI (negative scales) must not be culled.
@@ -132,6 +144,7 @@ public sealed class WindowHost : IHost
             0f,
             Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        frameDrawn = true;
         if (Stats is { } stats)
         {
             stats.Add(updated, drawn - updated, clock.Elapsed - drawn);
@@ -225,6 +238,11 @@ public sealed class WindowHost : IHost
 
     private Raylib_cs.Image LoadFrame()
     {
+        if (!frameDrawn)
+        {
+            clock.Restart();
+            Draw(TimeSpan.Zero);
+        }
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
