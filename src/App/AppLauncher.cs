@@ -81,8 +81,8 @@ public static class AppLauncher
     /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
     /// </summary>
     /// <param name="fixedStep">
-    /// The clock advances a fixed 1/60 s a frame, so the run can be replayed headless; the frames are not held to real
-    /// time, and one is drawn only when it is captured.
+    /// The clock advances a fixed 1/60 s a frame, so the run can be replayed headless; the frames run as fast as they
+    /// come (at most 500 a second), and one is drawn only when it is captured.
     /// </param>
     public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false, bool fixedStep = false)
     {

@@ -29,10 +29,17 @@ public sealed class GameDriver(IHost host)
         }
     }
 
-    /// <summary>Steps until the condition holds; fails after <paramref name="maxFrames"/> frames.</summary>
+    /// <summary>
+    /// Steps until the condition holds; fails after <paramref name="maxFrames"/> frames. A window's frames are not held
+    /// to real time, and what they wait for (a server's answer) may be: there the limit also lasts at least as long as
+    /// the frames would take at 60 a second.
+    /// </summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600)
     {
-        for (var frames = 0; frames < maxFrames; frames++)
+        var watch = host.IsHeadless ? null : System.Diagnostics.Stopwatch.StartNew();
+        var realLimit = TimeSpan.FromSeconds(maxFrames * HeadlessHost.FrameSeconds);
+        var frames = 0;
+        for (; frames < maxFrames || (watch is not null && watch.Elapsed < realLimit); frames++)
         {
             if (condition())
             {
@@ -40,7 +47,7 @@ public sealed class GameDriver(IHost host)
             }
             host.Step();
         }
-        return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+        return condition() ? frames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
 
     /// <summary>

@@ -40,6 +40,11 @@ public sealed class WindowHost : IHost
     /// <summary>Frames between two "--stats" lines: two seconds at 60 frames a second.</summary>
     private const int StatsFrames = 120;
 
+    /// <summary>The most frames a second on the fixed step.</summary>
+    private const int FixedStepRate = 500;
+
+    private static readonly TimeSpan shortestFixedFrame = TimeSpan.FromSeconds(1.0 / FixedStepRate);
+
     private readonly WindowHostOptions options;
     private readonly RaylibDrawer drawer = new();
     private readonly QuickClickDetector quickClicks = new();
@@ -67,7 +72,8 @@ public sealed class WindowHost : IHost
         }
         Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        // On the fixed step the clock does not follow real time, so nothing holds the frames to it.
+        // On the fixed step the clock does not follow real time: the frames run as fast as they come, up to
+        // FixedStepRate a second, which leaves the machine time for what the game waits on (a server).
         Raylib.SetTargetFPS(options.FixedStep ? 0 : 60);
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
@@ -108,9 +114,15 @@ public sealed class WindowHost : IHost
         {
             Raylib.PollInputEvents();
             frameDrawn = false;
-            return;
         }
-        Draw(clock.Elapsed);
+        else
+        {
+            Draw(clock.Elapsed);
+        }
+        if (options.FixedStep && clock.Elapsed < shortestFixedFrame)
+        {
+            Thread.Sleep(shortestFixedFrame - clock.Elapsed);
+        }
     }
 
     /// <summary>Draws the world into the frame and the frame letter-boxed into the window; <paramref name="updated"/> is what the tick cost.</summary>
