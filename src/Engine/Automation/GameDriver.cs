@@ -10,6 +10,9 @@ namespace Engine.Automation;
 /// </summary>
 public sealed class GameDriver(IHost host)
 {
+    /// <summary>The frames a second a window draws on a busy machine, for a frame-counted wait's least real time.</summary>
+    private const int BusyWindowRate = 20;
+
     public IHost Host => host;
 
     /// <summary>The object at a path ("Root/Child"), searched in the loaded scenes and the persistent objects.</summary>
@@ -32,12 +35,12 @@ public sealed class GameDriver(IHost host)
     /// <summary>
     /// Steps until the condition holds; fails after <paramref name="maxFrames"/> frames. A window's frames are not held
     /// to real time, and what they wait for (a server's answer) may be: there the limit also lasts at least as long as
-    /// the frames would take at 60 a second.
+    /// the frames would take at <see cref="BusyWindowRate"/> a second, the pace of a busy machine's window.
     /// </summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600)
     {
         var watch = host.IsHeadless ? null : System.Diagnostics.Stopwatch.StartNew();
-        var realLimit = TimeSpan.FromSeconds(maxFrames * HeadlessHost.FrameSeconds);
+        var realLimit = TimeSpan.FromSeconds((double)maxFrames / BusyWindowRate);
         var frames = 0;
         for (; frames < maxFrames || (watch is not null && watch.Elapsed < realLimit); frames++)
         {
