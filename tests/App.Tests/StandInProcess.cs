@@ -55,8 +55,9 @@ internal sealed class StandInProcess : IDisposable
     public DirectoryInfo Device { get; } = Directory.CreateTempSubdirectory("device-window");
 
     /// <summary>
-    /// Steps until the condition holds, as <see cref="GameDriver.StepUntil"/>; a headless host, whose frames take no
-    /// time, waits a millisecond a frame, so the server's answers have real time to arrive.
+    /// Steps until the condition holds, for at least <paramref name="maxFrames"/> frames and their time on a busy
+    /// machine (<see cref="GameDriver.BusyMachineTime"/>), since the server's answers come in real time; a headless
+    /// host, whose frames take no time, waits a millisecond a frame.
     /// </summary>
     public static void StepUntil(GameDriver driver, Func<bool> condition, int maxFrames)
     {
@@ -67,7 +68,7 @@ internal sealed class StandInProcess : IDisposable
                 Thread.Sleep(1);
             }
             return condition();
-        }, maxFrames);
+        }, maxFrames, GameDriver.BusyMachineTime(maxFrames));
     }
 
     public void Dispose()

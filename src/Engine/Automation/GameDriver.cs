@@ -10,9 +10,6 @@ namespace Engine.Automation;
 /// </summary>
 public sealed class GameDriver(IHost host)
 {
-    /// <summary>The frames a second a window draws on a busy machine, for a frame-counted wait's least real time.</summary>
-    private const int BusyWindowRate = 20;
-
     public IHost Host => host;
 
     /// <summary>The object at a path ("Root/Child"), searched in the loaded scenes and the persistent objects.</summary>
@@ -34,15 +31,18 @@ public sealed class GameDriver(IHost host)
 
     /// <summary>
     /// Steps until the condition holds; fails after <paramref name="maxFrames"/> frames. A window's frames are not held
-    /// to real time, and what they wait for (a server's answer) may be: there the limit also lasts at least as long as
-    /// the frames would take at <see cref="BusyWindowRate"/> a second, the pace of a busy machine's window.
+    /// to real time, and what they wait for (a server's answer) may be: there the limit also lasts at least
+    /// <see cref="BusyMachineTime"/> of the frames.
     /// </summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 600)
+    public int StepUntil(Func<bool> condition, int maxFrames = 600) =>
+        StepUntil(condition, maxFrames, host.IsHeadless ? TimeSpan.Zero : BusyMachineTime(maxFrames));
+
+    /// <summary>Steps until the condition holds; fails once <paramref name="maxFrames"/> frames and <paramref name="leastTime"/> of real time have passed.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames, TimeSpan leastTime)
     {
-        var watch = host.IsHeadless ? null : System.Diagnostics.Stopwatch.StartNew();
-        var realLimit = TimeSpan.FromSeconds((double)maxFrames / BusyWindowRate);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var frames = 0;
-        for (; frames < maxFrames || (watch is not null && watch.Elapsed < realLimit); frames++)
+        for (; frames < maxFrames || watch.Elapsed < leastTime; frames++)
         {
             if (condition())
             {
@@ -52,6 +52,9 @@ public sealed class GameDriver(IHost host)
         }
         return condition() ? frames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
+
+    /// <summary>The real time <paramref name="frames"/> take in a window on a busy machine, at 20 a second.</summary>
+    public static TimeSpan BusyMachineTime(int frames) => TimeSpan.FromSeconds(frames / 20.0);
 
     /// <summary>
     /// Steps until the condition holds, waiting in real time rather than counting frames, for work that finishes off
