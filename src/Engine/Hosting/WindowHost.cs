@@ -119,9 +119,10 @@ public sealed class WindowHost : IHost
         {
             Draw(clock.Elapsed);
         }
-        if (options.FixedStep && clock.Elapsed < shortestFixedFrame)
+        var left = shortestFixedFrame - clock.Elapsed;
+        if (options.FixedStep && left > TimeSpan.Zero)
         {
-            Thread.Sleep(shortestFixedFrame - clock.Elapsed);
+            Thread.Sleep(left);
         }
     }
 
