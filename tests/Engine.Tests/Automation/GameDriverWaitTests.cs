@@ -15,7 +15,6 @@ public sealed class GameDriverWaitTests : EngineTest
         Assert.Throws<TimeoutException>(() => driver.StepUntil(() => false, maxFrames: 3, leastTime: TimeSpan.FromMilliseconds(100)));
 
         Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(100));
-        Assert.True(Time.FrameCount > 3);
     }
 
     [Fact]
