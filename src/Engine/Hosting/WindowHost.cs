@@ -12,7 +12,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// A Raylib window: the design resolution drawn into a render target and letter-boxed into a resizable window at 60
-/// frames a second. Escape reaches the game as a key and never closes the window; minimising pauses the application.
+/// frames a second (on the fixed step up to 500, with <see cref="WindowHostOptions.DrawOnCapture"/> drawn only when
+/// captured). Escape reaches the game as a key and never closes the window; minimising pauses the application.
 /// The frame stays opaque (colour and alpha blend apart), so copying it to the window does not blend it again and
 /// screenshots have no see-through parts. Clicks too quick for the window library's poll are found on the side.
 /// </summary>
