@@ -82,7 +82,10 @@ public static class AppLauncher
     /// null, with the reason written to <paramref name="errors"/>, when the scene is unknown, the settings are missing
     /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
     /// </summary>
-    /// <param name="fixedStep">The clock advances a fixed 1/60 s a frame, so the run can be replayed headless.</param>
+    /// <param name="fixedStep">
+    /// The clock advances a fixed 1/60 s a frame, so the run can be replayed headless; the frames run as fast as they
+    /// come (at most 500 a second), and one is drawn only when it is captured.
+    /// </param>
     public static WindowHost? Open(TextWriter errors, string? scene = null, bool stats = false, bool fixedStep = false)
     {
         scene ??= BootScene.SceneName;
@@ -104,7 +107,7 @@ public static class AppLauncher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats, FixedStep = fixedStep });
+            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats, FixedStep = fixedStep, DrawOnCapture = fixedStep });
         }
         catch (InvalidOperationException exception)
         {

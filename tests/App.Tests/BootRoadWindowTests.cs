@@ -14,15 +14,12 @@ namespace App.Tests;
 /// </summary>
 public sealed class BootRoadWindowTests : IDisposable
 {
-    // The bundles every test server of the machine shares, built once and current for the rest.
-    private static readonly string sharedAssets = Path.Combine(Path.GetTempPath(), "standin-tests-assets");
-
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("boot-road-");
 
     public BootRoadWindowTests()
     {
         Environment.SetEnvironmentVariable("GAME_DATA_ROOT", data.FullName);
-        Environment.SetEnvironmentVariable("StandIn__AssetFolder", sharedAssets);
+        Environment.SetEnvironmentVariable("StandIn__AssetFolder", StandInProcess.SharedAssets);
     }
 
     [WindowFact]

@@ -109,6 +109,8 @@ public sealed class ResultWindowTests : IDisposable
             }
             driver.StepUntil(() => manager.IsDescriptionEnded && !help.GameObject.ActiveInHierarchy, maxFrames: 120);
         }
+        // The screen may still hold the input lock here; the next button answers once it is lifted.
+        driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 600);
         driver.SaveScreenshot(Artifacts.Screenshot($"{shot}.png"));
         driver.Click("ResultScene/Screen/Next");
         driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 120);

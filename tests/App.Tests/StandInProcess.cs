@@ -10,10 +10,19 @@ namespace App.Tests;
 
 /// <summary>
 /// A stand-in server on a free loopback port with a data folder of its own, and the settings that point the game at it
-/// (server, asset root, device folder), for the window tests that download or call.
+/// (server, asset root, device folder), for the window tests that download or call. The servers share one built
+/// asset folder.
 /// </summary>
 internal sealed class StandInProcess : IDisposable
 {
+    /// <summary>
+    /// The bundles every test server of this build shares: built by the first to start and current for the rest (the
+    /// build holds a lock on the folder); one folder for each build, so two checkouts never rebuild each other's.
+    /// </summary>
+    public static readonly string SharedAssets = Path.Combine(
+        Path.GetTempPath(),
+        "standin-tests-assets-" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..16]);
+
     private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-window");
     private readonly WebApplication server;
 
@@ -21,7 +30,7 @@ internal sealed class StandInProcess : IDisposable
     public StandInProcess(TimeProvider? clock = null)
     {
         server = StandInServer.Create(
-            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}"],
+            ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={state.FullName}", $"--StandIn:AssetFolder={SharedAssets}"],
             builder =>
             {
                 builder.Logging.ClearProviders();
@@ -46,8 +55,9 @@ internal sealed class StandInProcess : IDisposable
     public DirectoryInfo Device { get; } = Directory.CreateTempSubdirectory("device-window");
 
     /// <summary>
-    /// Steps until the condition holds, as <see cref="GameDriver.StepUntil"/>; a headless host, whose frames take no
-    /// time, waits a millisecond a frame, so the server's answers have real time to arrive.
+    /// Steps until the condition holds, for at least <paramref name="maxFrames"/> frames and their time on a busy
+    /// machine (<see cref="GameDriver.BusyMachineTime"/>), since the server's answers come in real time; a headless
+    /// host, whose frames take no time, waits a millisecond a frame.
     /// </summary>
     public static void StepUntil(GameDriver driver, Func<bool> condition, int maxFrames)
     {
@@ -58,7 +68,7 @@ internal sealed class StandInProcess : IDisposable
                 Thread.Sleep(1);
             }
             return condition();
-        }, maxFrames);
+        }, maxFrames, GameDriver.BusyMachineTime(maxFrames));
     }
 
     public void Dispose()

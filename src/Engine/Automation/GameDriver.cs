@@ -29,10 +29,20 @@ public sealed class GameDriver(IHost host)
         }
     }
 
-    /// <summary>Steps until the condition holds; fails after <paramref name="maxFrames"/> frames.</summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>
+    /// Steps until the condition holds; fails after <paramref name="maxFrames"/> frames. A window's frames are not held
+    /// to real time, and what they wait for (a server's answer) may be: there the limit also lasts at least
+    /// <see cref="BusyMachineTime"/> of the frames.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600) =>
+        StepUntil(condition, maxFrames, host.IsHeadless ? TimeSpan.Zero : BusyMachineTime(maxFrames));
+
+    /// <summary>Steps until the condition holds; fails once <paramref name="maxFrames"/> frames and <paramref name="leastTime"/> of real time have passed.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames, TimeSpan leastTime)
     {
-        for (var frames = 0; frames < maxFrames; frames++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var frames = 0;
+        for (; frames < maxFrames || watch.Elapsed < leastTime; frames++)
         {
             if (condition())
             {
@@ -40,8 +50,11 @@ public sealed class GameDriver(IHost host)
             }
             host.Step();
         }
-        return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+        return condition() ? frames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
+
+    /// <summary>The real time <paramref name="frames"/> take in a window on a busy machine, at 20 a second.</summary>
+    public static TimeSpan BusyMachineTime(int frames) => TimeSpan.FromSeconds(frames / 20.0);
 
     /// <summary>
     /// Steps until the condition holds, waiting in real time rather than counting frames, for work that finishes off

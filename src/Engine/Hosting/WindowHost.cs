@@ -12,7 +12,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// A Raylib window: the design resolution drawn into a render target and letter-boxed into a resizable window at 60
-/// frames a second. Escape reaches the game as a key and never closes the window; minimising pauses the application.
+/// frames a second (on the fixed step up to 500, with <see cref="WindowHostOptions.DrawOnCapture"/> drawn only when
+/// captured). Escape reaches the game as a key and never closes the window; minimising pauses the application.
 /// The frame stays opaque (colour and alpha blend apart), so copying it to the window does not blend it again and
 /// screenshots have no see-through parts. Clicks too quick for the window library's poll are found on the side.
 /// </summary>
@@ -40,6 +41,11 @@ public sealed class WindowHost : IHost
     /// <summary>Frames between two "--stats" lines: two seconds at 60 frames a second.</summary>
     private const int StatsFrames = 120;
 
+    /// <summary>The most frames a second on the fixed step.</summary>
+    private const int FixedStepRate = 500;
+
+    private static readonly TimeSpan shortestFixedFrame = TimeSpan.FromSeconds(1.0 / FixedStepRate);
+
     private readonly WindowHostOptions options;
     private readonly RaylibDrawer drawer = new();
     private readonly QuickClickDetector quickClicks = new();
@@ -47,6 +53,7 @@ public sealed class WindowHost : IHost
     private readonly Stopwatch clock = new();
     private readonly nint xConnection;
     private RenderTexture2D target;
+    private bool frameDrawn;
     private bool disposed;
 
     public WindowHost(WindowHostOptions options)
@@ -71,7 +78,9 @@ public sealed class WindowHost : IHost
         WindowLossWatch.Follow(connection);
         Stats = options.Stats ? new FrameStats() : null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // On the fixed step the clock does not follow real time: the frames run as fast as they come, up to
+        // FixedStepRate a second, which leaves the machine time for what the game waits on (a server).
+        Raylib.SetTargetFPS(options.FixedStep ? 0 : 60);
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -108,8 +117,25 @@ public sealed class WindowHost : IHost
         World.SetPaused(paused);
         var delta = options.FixedStep ? 0f : Raylib.GetFrameTime();
         World.Tick(delta > 0f ? delta : HeadlessHost.FrameSeconds, sample);
-        var updated = clock.Elapsed;
+        if (options.DrawOnCapture)
+        {
+            Raylib.PollInputEvents();
+            frameDrawn = false;
+        }
+        else
+        {
+            Draw(clock.Elapsed);
+        }
+        var left = shortestFixedFrame - clock.Elapsed;
+        if (options.FixedStep && left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+        }
+    }
 
+    /// <summary>Draws the world into the frame and the frame letter-boxed into the window; <paramref name="updated"/> is what the tick cost.</summary>
+    private void Draw(TimeSpan updated)
+    {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Mirrored and flipped UI (negative scales) must not be culled.
@@ -142,6 +168,7 @@ public sealed class WindowHost : IHost
             0f,
             Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        frameDrawn = true;
         if (Stats is { } stats)
         {
             stats.Add(updated, drawn - updated, clock.Elapsed - drawn);
@@ -240,6 +267,11 @@ public sealed class WindowHost : IHost
 
     private Raylib_cs.Image LoadFrame()
     {
+        if (!frameDrawn)
+        {
+            clock.Restart();
+            Draw(TimeSpan.Zero);
+        }
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

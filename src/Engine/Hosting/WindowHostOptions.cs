@@ -21,5 +21,11 @@ public sealed record WindowHostOptions
     /// <summary>Advance the clock a fixed 1/60 s per frame, as the headless host does, so a window run can be replayed headless.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>
+    /// Draw a frame only when it is captured (a screenshot, its pixels), the world as the last step left it, and the
+    /// window shows it from then on; the steps between only tick the world and read the devices.
+    /// </summary>
+    public bool DrawOnCapture { get; init; }
+
     public WorldOptions World { get; init; } = new();
 }
