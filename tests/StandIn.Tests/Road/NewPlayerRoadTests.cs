@@ -1,0 +1,84 @@
+using BattleHarness;
+using Data;
+using StandIn.Tests.Support;
+using WebAPI;
+
+namespace StandIn.Tests.Road;
+
+/// <summary>
+/// A brand-new account played through the game's own client against the stand-in, every battle fought under the real
+/// rules on the stand-in's begin answer for the player's state as it stands, never a fighter built up by hand: the
+/// first chapter of the story won pressing on time and pressing as a typical player does, its rewards on the server
+/// and PVP opened by it; a stage lost pressing nothing.
+/// </summary>
+public sealed class NewPlayerRoadTests : IDisposable
+{
+    private const int Prologue = 30100100;
+    private static readonly int[] chapterOne = [30100101, 30100102, 30100103, 30100104];
+
+    private readonly StandInHost server = StandInHost.Start();
+    private readonly ClientRig rig;
+    private readonly int playerId;
+    private readonly StoryFight fight;
+
+    public NewPlayerRoadTests()
+    {
+        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        playerId = rig.SignInNewPlayer();
+        rig.LoadMasterData(playerId);
+        fight = new StoryFight(rig, playerId);
+    }
+
+    public static TheoryData<string, float[]> Presses => new()
+    {
+        { "every marker on time", [0f] },
+        // Two in three on time, the third 0.3 s late.
+        { "a typical player", [0f, 0f, 0.3f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void The_first_chapter_is_won_its_rewards_reach_the_server_and_its_last_stage_opens_pvp(string _, float[] offsets)
+    {
+        var before = Player();
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } }).Errors);
+
+        foreach (var stage in chapterOne)
+        {
+            var (won, finish) = fight.Play(stage, StoryFight.Pressing(offsets));
+            Assert.True(won, $"Stage {stage} was lost by a fighter of {fight.Fighter.HitPoints} HP and attack {fight.Fighter.Attack}.");
+            Assert.NotNull(finish?.battle_result_info);
+        }
+
+        var after = Player();
+        var cleared = rig.Run(new GetUserStageList { Request = { player_id = playerId, chapter_id_list = [20101001] } }).Response!.user_stage_list!.tmp_main_story_list!["20101001"];
+        Assert.All(chapterOne, stage => Assert.Equal(1, cleared[stage.ToString(System.Globalization.CultureInfo.InvariantCulture)].clear_flag));
+        // The stages' skill points (50, 50, 50, 100) and first-clear koban (10, 10, 10, 30), as the finish answers gave them.
+        Assert.Equal((before.skill_point + 250, before.free_stones + 60), (after.skill_point, after.free_stones));
+        Assert.Equal(1, PvpAllowed());
+    }
+
+    [Fact]
+    public void The_first_stage_is_lost_when_nothing_is_pressed_and_stays_uncleared()
+    {
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } }).Errors);
+
+        var (won, _) = fight.Play(chapterOne[0], StoryFight.Idle);
+
+        Assert.False(won);
+        var stage = rig.Run(new GetUserStageList { Request = { player_id = playerId, chapter_id_list = [20101001] } }).Response!.user_stage_list!.tmp_main_story_list!["20101001"];
+        Assert.Equal(0, stage["30100101"].clear_flag);
+        Assert.Equal(0, PvpAllowed());
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+    }
+
+    private GetPlayerData.PlayerData Player() => rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
+
+    private int PvpAllowed() =>
+        rig.Run(new GetMypageUpdateInfo { Request = { player_id = playerId, mypage_key_list = ["pvp_allow_info"] } }).Response!.mypage_info!.pvp_allow_info!.allow_status;
+}
