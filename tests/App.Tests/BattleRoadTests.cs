@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
 using CommonUI.Stubs;

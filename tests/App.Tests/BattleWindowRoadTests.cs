@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Window;
+using BattleHarness;
 using Common.InstantShop;
 using Engine;
 using Engine.Automation;

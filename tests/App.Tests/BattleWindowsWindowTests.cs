@@ -1,4 +1,5 @@
 using Battle.Window;
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Engine.Automation;

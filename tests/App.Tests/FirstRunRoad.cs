@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -13,7 +14,8 @@ namespace App.Tests;
 /// <summary>
 /// A new player's first run, as a player walks it, headless or in the window: the title, the terms, the tutorial
 /// download, the prologue, tutorial battles 1 and 2 (the talks tapped on, the markers tapped through the pointer),
-/// the epilogue, the first draw, the name, the main download and the login bonus, up to the home page. Each stop
+/// the epilogue, the first draw, the name, the main download and the login bonus, up to the PVP top, whose first
+/// lecture leads into the first PVP match. Each stop
 /// hands the caller a screenshot name.
 /// </summary>
 internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
@@ -24,7 +26,7 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
 
     private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
 
-    /// <summary>Walks from the boot to the home page.</summary>
+    /// <summary>Walks from the boot to the PVP top after the first login bonus.</summary>
     public void Walk()
     {
         Until(() => GameObject.FindObjectOfType<TitleScene>() is { NowMoveFlag: TitleScene.NowMove.Wait }, Long);
@@ -77,10 +79,10 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
                     driver.Click(button);
                 }
             }
-            return SceneManager.IsLoaded(MypageSceneContext.SceneName) && !Loading;
+            return SceneManager.IsLoaded(PVPTopSceneContext.SceneName) && !Loading;
         }, Long);
         driver.Step(30);
-        shot("first-run-home");
+        shot("first-run-pvp-top");
     }
 
     /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>
