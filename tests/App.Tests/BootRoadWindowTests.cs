@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Download;
 using Engine;

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Automation;

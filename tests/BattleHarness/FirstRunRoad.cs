@@ -1,4 +1,3 @@
-using BattleHarness;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -9,7 +8,7 @@ using GashaMovie;
 using Title;
 using Tutorial;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// A new player's first run, as a player walks it, headless or in the window: the title, the terms, the tutorial
@@ -18,13 +17,16 @@ namespace App.Tests;
 /// lecture leads into the first PVP match. Each stop
 /// hands the caller a screenshot name.
 /// </summary>
-internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
+public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
 {
     public const string PlayerName = "ヴォルン使い";
 
     private const int Long = 60 * 240;
+    private const int BattleFrames = 60 * 60 * 8;
 
     private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
+
+    private static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 
     /// <summary>Walks from the boot to the PVP top after the first login bonus.</summary>
     public void Walk()
@@ -37,10 +39,10 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
         driver.Click("TermOfServiceScene/Terms/Accept");
 
         // The tutorial download asks first, then the prologue plays and battle 1 opens.
-        Until(() => AnswerDownload() || TutorialBattleRoad.Battle?.Manager is not null, Long);
-        Until(() => TutorialBattleRoad.Battle?.Manager is not null, Long);
+        Until(() => AnswerDownload() || Battle?.Manager is not null, Long);
+        Until(() => Battle?.Manager is not null, Long);
         PlayBattle("first-run-battle1");
-        Until(() => TutorialBattleRoad.Battle?.Manager is { } next && next.Env.Stage.ShareData.BattleType == Common.BattleType.Tutorial02, Long);
+        Until(() => Battle?.Manager is { } next && next.Env.Stage.ShareData.BattleType == Common.BattleType.Tutorial02, Long);
         PlayBattle("first-run-battle2");
 
         // The epilogue leads into the gacha lobby.
@@ -90,16 +92,24 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
     {
         try
         {
-            StandInProcess.StepUntil(driver, () =>
+            driver.StepUntil(() =>
             {
-                TutorialBattleRoad.TapTalk();
+                if (host.IsHeadless)
+                {
+                    // A headless frame takes no time: the server's answers get real time to arrive.
+                    Thread.Sleep(1);
+                }
+                TalkTapper.TapTalk();
                 return condition();
             }, maxFrames);
         }
         catch (TimeoutException timeout)
         {
             shot("first-run-stopped");
-            throw new TimeoutException($"{timeout.Message} {TutorialBattleRoad.State()} Steps: {PlayerData.Manager.Get()?.TutorialStatus}.", timeout);
+            var talk = TalkTapper.Talk;
+            throw new TimeoutException(
+                $"{timeout.Message} Battle phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}, talk at {talk?.TalkCount}, stopped {talk?.Context?.GetOutsideStop()}. Steps: {PlayerData.Manager.Get()?.TutorialStatus}.",
+                timeout);
         }
     }
 
@@ -117,7 +127,7 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
     /// <summary>Plays the tutorial battle through the pointer, tapping its talk on, until it is won; a screenshot half way.</summary>
     private void PlayBattle(string name)
     {
-        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var hub = Battle!.Manager!;
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         Until(() => !Loading, 60 * 60);
@@ -125,9 +135,9 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
         shot(name);
         new PointerTapper(host).StepUntil(() =>
         {
-            TutorialBattleRoad.TapTalk();
+            TalkTapper.TapTalk();
             return ended;
-        }, BattleRoad.FrameLimit);
+        }, BattleFrames);
     }
 
     /// <summary>Draws the first standard gacha the lobby shows, skips the movie and leaves the result.</summary>
