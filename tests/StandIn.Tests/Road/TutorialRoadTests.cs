@@ -14,8 +14,8 @@ namespace StandIn.Tests.Road;
 /// A brand-new account's tutorial played headless through the game's own scenes against the stand-in, as a player
 /// taps: the title, the terms, the downloads, the prologue, tutorial battles 1 and 2, the epilogue, the first draw,
 /// the name and the first login bonus, which leads to the PVP top; its first lecture brings the first PVP match
-/// against the tutorial's bot, its versus screen and battle, won, and the result's way back to the PVP top, where
-/// the treasure-box lecture is next.
+/// against the tutorial's bot, its versus screen and battle, won, the result's way back to the PVP top and the
+/// timed treasure box's lecture, up to the instant box's lecture.
 /// </summary>
 public sealed class TutorialRoadTests : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class TutorialRoadTests : IDisposable
     private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
 
     [Fact]
-    public void The_tutorial_leads_past_the_first_login_bonus_into_the_first_pvp_match_which_is_won_and_ends_on_the_pvp_top()
+    public void The_tutorial_leads_past_the_first_login_bonus_into_the_first_pvp_match_won_and_the_timed_box_lecture()
     {
         using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
         var errors = new List<Exception>();
@@ -57,6 +57,11 @@ public sealed class TutorialRoadTests : IDisposable
         var player = PlayerData.Manager.Get()!;
         Assert.True(player.IsCompleted(TutorialStatus.BattleWin), player.TutorialStatus);
         Assert.Equal(TutorialStatus.BoxUnlock, Top!.Lecture!.Status);
+
+        // The timed box's lecture, the box opened in the draw movie, and back on the PVP top the instant box's lecture.
+        Within(() => road.Until(() => Top is { Lecture: { IsRunning: true, Status: TutorialStatus.BoxQuickOpen } } && !Loading || Act(rig.Driver), Long * 2));
+        Assert.Empty(errors);
+        Assert.All(new[] { 11, 12, 15, 16, 36 }, step => Assert.True(PlayerData.Manager.Get()!.IsCompleted(step), $"step {step}"));
         Orvik.SceneManagement.SceneController.OnError.RemoveListener(errors.Add);
     }
 
@@ -79,12 +84,16 @@ public sealed class TutorialRoadTests : IDisposable
             var result = GameObject.FindObjectOfType<ResultManager>();
             throw new TimeoutException(
                 $"{timeout.Message} Scenes {scenes}; result played {result?.IsPlayEnded}, next {result?.NextButton?.IsActiveAndEnabled}, "
-                + $"help {GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>()?.GameObject.ActiveInHierarchy}, top lecture {Top?.Lecture?.Status}/{Top?.Lecture?.IsRunning}.",
+                + $"help {GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>()?.GameObject.ActiveInHierarchy}, top lecture {Top?.Lecture?.Status}/{Top?.Lecture?.IsRunning} "
+                + $"pauses {Top?.Lecture?.QuickPauseCount} pointer {Top?.Lecture?.Attention?.GameObject.ActiveSelf} box {Top?.Lecture?.BoxButton?.GameObject.ActiveSelf} "
+                + $"ready {Top?.Lecture?.BoxButton?.IsOpenLock} called {Top?.Lecture?.BoxButton?.IsOpenCalled} window {Top?.Lecture?.BoxButton?.ConfirmationViewer?.IsShown} "
+                + $"fast {Top?.Lecture?.BoxButton?.ConfirmationViewer?.FastOpenViewr?.ActiveSelf} box pointer {Top?.Lecture?.BoxButton?.Attention?.GameObject.ActiveSelf} "
+                + $"window pointer {Top?.Lecture?.BoxButton?.ConfirmationViewer?.Attention?.GameObject.ActiveSelf}.",
                 timeout);
         }
     }
 
-    /// <summary>One move of a player who taps what the screen asks for: the PVP top's lectures and the result's buttons; never true.</summary>
+    /// <summary>One move of a player who taps what the screen asks for: the PVP top's lectures, the result's buttons and the draw movie's; never true.</summary>
     private static bool Act(GameDriver driver)
     {
         if (Time.FrameCount % 8 != 0)
@@ -92,6 +101,17 @@ public sealed class TutorialRoadTests : IDisposable
             return false;
         }
         PvpTopLecturePlayer.Act(driver);
+        if (GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } movie && !Loading)
+        {
+            if (movie.ResultViewer.GameObject.ActiveSelf)
+            {
+                movie.ResultViewer.BackButton?.Press();
+            }
+            else
+            {
+                movie.SkipButton?.Press();
+            }
+        }
         if (GameObject.FindObjectOfType<ResultManager>() is { } result)
         {
             if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } help)
