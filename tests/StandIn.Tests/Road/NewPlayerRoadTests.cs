@@ -9,7 +9,7 @@ namespace StandIn.Tests.Road;
 /// A brand-new account played through the game's own client against the stand-in, every battle fought under the real
 /// rules on the stand-in's begin answer for the player's state as it stands, never a fighter built up by hand: the
 /// first chapter of the story won pressing on time and pressing as a typical player does, its rewards on the server
-/// and PVP opened by it; a stage lost pressing nothing.
+/// and PVP opened by it; a stage lost pressing nothing; a draw and a build-up, counted in the next battle.
 /// </summary>
 public sealed class NewPlayerRoadTests : IDisposable
 {
@@ -69,6 +69,36 @@ public sealed class NewPlayerRoadTests : IDisposable
         var stage = rig.Run(new GetUserStageList { Request = { player_id = playerId, chapter_id_list = [20101001] } }).Response!.user_stage_list!.tmp_main_story_list!["20101001"];
         Assert.Equal(0, stage["30100101"].clear_flag);
         Assert.Equal(0, PvpAllowed());
+    }
+
+    [Fact]
+    public void A_draw_and_a_build_up_with_the_first_stage_s_drop_reach_the_server_and_the_next_begin_answer_counts_the_step()
+    {
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } }).Errors);
+        Assert.True(fight.Play(chapterOne[0], StoryFight.Pressing(0f)).Won);
+
+        // One draw of a standard gacha the player can pay for in koban.
+        var stones = Player().free_stones;
+        var (gashaId, offer) = rig.Run(new GetGashaList { Request = { player_id = playerId } }).Response!.gasha_list!.Values
+            .SelectMany(groups => groups.Values).SelectMany(offers => offers)
+            .Select(entry => (Id: int.Parse(entry.Key, System.Globalization.CultureInfo.InvariantCulture), Offer: entry.Value))
+            .First(entry => entry.Offer is { cost_type: 1 or 2, gasha_type: 1 or 2 } && entry.Offer.cost <= stones);
+        var drawn = rig.Run(new ExecGasha { Request = { player_id = playerId, gasha_id = gashaId } });
+        Assert.Empty(drawn.Errors);
+        Assert.NotEmpty(drawn.Response!.get_prize_list!);
+        Assert.Equal(stones - offer.cost, Player().free_stones);
+
+        // One build-up of defence with the stage's drop (item 5103003, one a step at level 1).
+        var built = rig.Run(new BuildupCharacter
+        {
+            Request = { player_id = playerId, character_id = 100001, buildup_params = new BuildupCharacter.BuildupParams { defense = 1 } },
+        });
+        Assert.Empty(built.Errors);
+        var begun = rig.Run(new BeginBattle { Request = { player_id = playerId, stage_id = chapterOne[1], stage_mst_type = 1, character_id = 100001, deck_id = 1 } });
+        var fighter = begun.Response!.battle_info!.character_info!;
+        // The initial 2000, 150, 120, 120 and 100 in steps, defence one step up.
+        Assert.Equal((20, 15, 13, 12, 10), (fighter.hit_point, fighter.attack, fighter.defense, fighter.speed, fighter.mind));
+        Assert.Empty(rig.Run(new RetireBattle { Request = { player_id = playerId, stage_id = chapterOne[1] } }).Errors);
     }
 
     public void Dispose()
