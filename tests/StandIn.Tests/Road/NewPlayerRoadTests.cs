@@ -1,5 +1,7 @@
 using BattleHarness;
 using Data;
+using Engine;
+using Engine.Device;
 using StandIn.Tests.Support;
 using WebAPI;
 
@@ -9,7 +11,8 @@ namespace StandIn.Tests.Road;
 /// A brand-new account played through the game's own client against the stand-in, every battle fought under the real
 /// rules on the stand-in's begin answer for the player's state as it stands, never a fighter built up by hand: the
 /// first chapter of the story won pressing on time and pressing as a typical player does, its rewards on the server
-/// and PVP opened by it; a stage lost pressing nothing; a draw and a build-up, counted in the next battle.
+/// and PVP opened by it; a stage lost pressing nothing; a draw and a build-up, counted in the next battle; a PVP
+/// battle against the bot once PVP is open.
 /// </summary>
 public sealed class NewPlayerRoadTests : IDisposable
 {
@@ -17,6 +20,7 @@ public sealed class NewPlayerRoadTests : IDisposable
     private static readonly int[] chapterOne = [30100101, 30100102, 30100103, 30100104];
 
     private readonly StandInHost server = StandInHost.Start();
+    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("new-player-road-");
     private readonly ClientRig rig;
     private readonly int playerId;
     private readonly StoryFight fight;
@@ -27,6 +31,8 @@ public sealed class NewPlayerRoadTests : IDisposable
         playerId = rig.SignInNewPlayer();
         rig.LoadMasterData(playerId);
         fight = new StoryFight(rig, playerId);
+        // The device's preferences, where a PVP battle keeps which side hosts.
+        World.Current.Registry.Add(new Preferences(device.FullName));
     }
 
     public static TheoryData<string, float[]> Presses => new()
@@ -101,10 +107,29 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.Empty(rig.Run(new RetireBattle { Request = { player_id = playerId, stage_id = chapterOne[1] } }).Errors);
     }
 
+    [Fact]
+    public void After_the_first_chapter_a_pvp_battle_against_the_bot_is_won_and_counted_in_the_player_s_standing()
+    {
+        Assert.Empty(rig.Run(new FinishScenario { Request = { player_id = playerId, stage_id = Prologue } }).Errors);
+        foreach (var stage in chapterOne)
+        {
+            Assert.True(fight.Play(stage, StoryFight.Pressing(0f)).Won, $"Stage {stage} was lost.");
+        }
+        Assert.Equal(1, PvpAllowed());
+
+        var (won, finish) = new PvpBotFight(server, rig, playerId).Play();
+
+        Assert.True(won);
+        Assert.NotNull(finish.result_info);
+        var standing = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!;
+        Assert.True(standing.league_info!.league_point > 0, $"league points {standing.league_info.league_point}");
+    }
+
     public void Dispose()
     {
         rig.Dispose();
         server.Dispose();
+        device.Delete(recursive: true);
     }
 
     private GetPlayerData.PlayerData Player() => rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
