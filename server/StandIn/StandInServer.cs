@@ -97,6 +97,7 @@ public static class StandInServer
         services.AddSingleton<NoticeBook>();
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
+        services.AddSingleton<PvpAccess>();
         services.AddSingleton<GashaBook>();
         services.AddSingleton<CollectionSeen>();
         services.AddSingleton<GashaListing>();

@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.UI;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
 

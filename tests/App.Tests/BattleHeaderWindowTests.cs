@@ -1,4 +1,5 @@
 using Battle.UI;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
 

@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using BattleHarness;
 using System.Globalization;
 using Result.Common;
 using Engine;

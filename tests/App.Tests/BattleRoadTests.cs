@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
 using CommonUI.Stubs;
@@ -67,8 +68,8 @@ public sealed class BattleRoadTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var road = BattleRoad.Start(host, standIn, builtUp: false, out var driver);
-        var tapper = new PointerTapper(host);
-        BattleRoad.Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        // Every marker is let pass, so the fighter falls in the first round.
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
         Assert.Null(road.Outcome);
         road.GiveUp();
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => road.Outcome is not null || road.Errors.Count > 0, maxFrames: 6000));

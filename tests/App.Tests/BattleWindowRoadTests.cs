@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Window;
+using BattleHarness;
 using Common.InstantShop;
 using Engine;
 using Engine.Automation;
@@ -120,13 +121,14 @@ public sealed class BattleWindowRoadTests : IDisposable
 
     public void Dispose() => standIn.Dispose();
 
-    /// <summary>A weak player holding <paramref name="stones"/> falls in the first round; the continue offer is open.</summary>
+    /// <summary>A player holding <paramref name="stones"/> who presses nothing falls in the first round; the continue offer is open.</summary>
     private BattleRoad LoseRoundOne(HeadlessHost host, int stones, out GameDriver driver)
     {
         var road = BattleRoad.Start(host, standIn, builtUp: false, out driver);
         road.SetStones(stones);
-        var tapper = new PointerTapper(host);
-        BattleRoad.Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        var stepping = driver;
+        // Every marker is let pass, so the fighter falls in the first round.
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(stepping, () => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
         Assert.Empty(road.Errors);
         return road;
     }

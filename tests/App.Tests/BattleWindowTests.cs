@@ -1,3 +1,4 @@
+using BattleHarness;
 using System.Numerics;
 using Battle.Stage;
 using CommonUI.Stubs;

@@ -1,4 +1,5 @@
 using Battle.Window;
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Engine.Automation;
@@ -42,8 +43,9 @@ public sealed class BattleWindowsWindowTests : IDisposable
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 20000));
         road.WaitForBattle();
 
-        var tapper = new PointerTapper(host);
-        BattleRoad.Within(road, () => tapper.StepUntil(() => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
+        // Every marker is let pass, so the fighter falls in the first round.
+
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => BattleRoad.IsContinueOffered || road.Errors.Count > 0, BattleRoad.FrameLimit));
         Assert.Empty(road.Errors);
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("battle-continue-offer.png"));

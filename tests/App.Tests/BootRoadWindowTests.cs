@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Download;
 using Engine;
@@ -35,9 +36,12 @@ public sealed class BootRoadWindowTests : IDisposable
         Assert.NotEqual("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
 
         // The whole first run: the terms, the tutorial download, the prologue, tutorial battles 1 and 2, the
-        // epilogue, the draw, the name, the main download, and the first day's login bonus handed over by the hub.
+        // epilogue, the draw, the name, the main download, and the first day's login bonus handed over by the hub, which
+        // leads to the PVP top.
         new FirstRunRoad(driver, host, name => driver.SaveScreenshot(Artifacts.Screenshot(name + ".png")), () => PlayLoginBonus(driver, "login-bonus-day1")).Walk();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Login));
+        // The PVP top's lectures are the new-player road's; the home page is opened as the next start opens it.
+        CommonUI.SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));

@@ -1,6 +1,7 @@
 using App.PvpMatching;
 using Battle.Interface;
 using Battle.UI;
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Engine.Animation;

@@ -2,6 +2,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.UI;
+using BattleHarness;
 using Common.Data;
 using Engine;
 using Engine.Animation;

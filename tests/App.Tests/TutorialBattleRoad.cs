@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using System.Collections;
 using Battle.Data;
+using BattleHarness;
 using Common;
 using CommonUI;
 using Data;
@@ -57,18 +58,10 @@ internal sealed class TutorialBattleRoad : IDisposable
 
     public static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 
-    public static EventTalkScene? Talk => SceneManager.GetSceneByName(EventTalkSceneContext.SceneName)?.GetRootGameObjects()
-        .Select(root => root.GetComponent<EventTalkScene>()).FirstOrDefault(scene => scene is not null);
+    public static EventTalkScene? Talk => TalkTapper.Talk;
 
     /// <summary>A tap on the talk's backdrop whenever it waits for one, every few frames.</summary>
-    public static void TapTalk()
-    {
-        if (Talk is { Waiting: false } talk && talk.Context is { } context && !context.GetOutsideStop() && Time.FrameCount % 6 == 0
-            && context.TalkDataList is { } list && talk.TalkCount >= 0 && talk.TalkCount < list.Count && list[talk.TalkCount].Command == TalkCommandType.WaitTap)
-        {
-            talk.OnClickNextButton();
-        }
-    }
+    public static void TapTalk() => TalkTapper.TapTalk();
 
     /// <summary>Where the battle and its talk stand, for a failure's message.</summary>
     public static string State()

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using Battle.Controllers;
+using BattleHarness;
 using Common;
 using Engine;
 using Engine.Automation;

@@ -1,3 +1,4 @@
+using BattleHarness;
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Phases;

@@ -7,4 +7,7 @@ public enum FingerAction
     Tap,
     Hold,
     Flick,
+
+    /// <summary>Whatever the marker asks for: a tap, a long tap let go at its ideal release (with the move's release offset), or a flick.</summary>
+    Gesture,
 }

@@ -67,16 +67,16 @@ public sealed class ScriptedFinger : IDisposable
         var moment = data.BeforeTime + move.Offset;
         switch (marker)
         {
-            case TapMarker { IsClosed: false } tap when move.Action == FingerAction.Tap && IsDue(tap, moment):
+            case TapMarker { IsClosed: false } tap when move.Action is FingerAction.Tap or FingerAction.Gesture && IsDue(tap, moment):
                 tap.Press();
                 break;
-            case LongTapMarker { IsTapped: false } hold when move.Action == FingerAction.Hold && IsDue(hold, moment):
+            case LongTapMarker { IsTapped: false } hold when move.Action is FingerAction.Hold or FingerAction.Gesture && IsDue(hold, moment):
                 hold.Press();
                 break;
             case LongTapMarker { IsTapped: true, IsReleased: false } held when IsDue(held, data.BeforeTime + data.LongTapTime + move.ReleaseOffset):
                 held.Release();
                 break;
-            case FlickMarker { IsClosed: false } flick when move.Action == FingerAction.Flick && IsDue(flick, moment):
+            case FlickMarker { IsClosed: false } flick when move.Action is FingerAction.Flick or FingerAction.Gesture && IsDue(flick, moment):
                 flick.Press(Vector2.Zero);
                 flick.DragTo(new Vector2(FlickSwipe, 0f));
                 flick.Release();

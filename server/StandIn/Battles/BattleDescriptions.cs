@@ -8,9 +8,9 @@ namespace StandIn.Battles;
 
 /// <summary>
 /// Writes the battle description a battle starts from: the stage, the player's own fighter and deck as the player
-/// holds them now (or a supporter's lent ones), the player's rank and title, every round's enemy with its cards carried whole, and the wall drops.
+/// holds them now, its stats in steps with the initial values counted in as every battle counts them (or a supporter's lent ones, counted so already), the player's rank and title, every round's enemy with its cards carried whole, and the wall drops.
 /// </summary>
-public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master)
+public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master, FighterGrowth growth)
 {
     /// <summary>The level a deck card without one is fought at.</summary>
     private const int CardLevel = EnemyCards.CardLevel;
@@ -24,10 +24,11 @@ public sealed class BattleDescriptions(PlayerStateStore state, MasterRows master
             ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         var deck = state.Decks(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(characterId))?.GetValueOrDefault(PlayerStateStore.Key(deckId))
             ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+        var steps = growth.Steps(fighter);
         var character = new BeginBattle.CharacterInfo
         {
-            character_id = fighter.character_id, level = fighter.level, hit_point = fighter.hit_point, attack = fighter.attack,
-            defense = fighter.defense, speed = fighter.speed, mind = fighter.mind, costume_id = fighter.costume_id,
+            character_id = fighter.character_id, level = fighter.level, hit_point = steps[0], attack = steps[1],
+            defense = steps[2], speed = steps[3], mind = steps[4], costume_id = fighter.costume_id,
         };
         return Build(connection, playerId, now, stageId, stage, character, Deck([deck.skill_1, deck.skill_2, deck.skill_3, deck.skill_4, deck.skill_5, deck.skill_6, deck.skill_7, deck.skill_8]));
     }

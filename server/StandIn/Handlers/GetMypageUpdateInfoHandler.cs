@@ -10,7 +10,7 @@ namespace StandIn.Handlers;
 /// the rental points collects them; PVP access is sent as <see cref="PvpAccess"/> tells it. Every part sent counts as
 /// fetched.
 /// </summary>
-public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends, ServerSwitches switches)
+public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends, PvpAccess access)
     : ApiHandler<GetMypageUpdateInfo, GetMypageUpdateInfo.RequestParams, GetMypageUpdateInfo.ResponseParams>
 {
     protected override GetMypageUpdateInfo.ResponseParams Handle(GetMypageUpdateInfo.RequestParams request, ApiCall call)
@@ -42,7 +42,7 @@ public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBo
                         };
                         break;
                     case "pvp_allow_info":
-                        var status = PvpAccess.Status(connection, call.Player, switches.Current.PvpOpen);
+                        var status = access.Status(connection, call.Player);
                         PvpAccess.Sent(connection, call.Player, status);
                         info.pvp_allow_info = new()
                         {

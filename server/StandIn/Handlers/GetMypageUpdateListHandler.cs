@@ -10,7 +10,7 @@ namespace StandIn.Handlers;
 /// points while others' hires wait to be collected, PVP access when it changed since it was sent, and the notices when
 /// one opened or closed since they were sent.
 /// </summary>
-public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSwitches switches, NoticeBook notices)
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAccess access, NoticeBook notices)
     : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
 {
     protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
@@ -23,7 +23,7 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database, ServerSw
             {
                 changed[part] = changed.GetValueOrDefault(part) || notices.ChangedSinceSent(connection, call.Player, part, call.Now);
             }
-            changed["pvp_allow_info"] = changed.GetValueOrDefault("pvp_allow_info") || PvpAccess.Changed(connection, call.Player, switches.Current.PvpOpen);
+            changed["pvp_allow_info"] = changed.GetValueOrDefault("pvp_allow_info") || access.Changed(connection, call.Player);
             var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
             foreach (var key in MypageKeys.All)
             {

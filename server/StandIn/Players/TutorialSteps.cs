@@ -19,9 +19,11 @@ public sealed class TutorialSteps(MasterRows master)
     public const int NewCharacterTop = 100;
 
     public const int Gasha = 7;
+    public const int Login = 10;
     public const int BattleWin = 12;
     public const int BoxOpen = 16;
     public const int BoxQuickOpen = 17;
+    public const int PvpTop = 18;
     public const int CharacterBuildup = 19;
     public const int CharacterLimitBuildup = 20;
     public const int Battle03Ready = 28;
@@ -110,6 +112,16 @@ public sealed class TutorialSteps(MasterRows master)
     {
         var steps = Steps(connection, playerId);
         return !IsDone(steps, BoxOpen) || !IsDone(steps, BoxQuickOpen);
+    }
+
+    /// <summary>
+    /// Whether the player is in the PVP top's lectures: the first login bonus taken (step 10) and the last PVP
+    /// lecture (step 18) not done, so the tutorial's first PVP match and the box lectures come before PVP is opened by the story.
+    /// </summary>
+    public static bool InPvpLectures(SqliteConnection connection, int playerId)
+    {
+        var steps = Steps(connection, playerId);
+        return IsDone(steps, Login) && !IsDone(steps, PvpTop);
     }
 
     /// <summary>The tutorial PVP battle finished.</summary>

@@ -44,6 +44,8 @@ public sealed class BattleCallTests : IDisposable
         var battle = Map(begun, "battle_info");
         Assert.Equal(30101001L, Convert.ToInt64(battle["stage_id"], System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(["1", "2"], ((Dictionary<object, object?>)battle["round_info"]!).Keys.Cast<string>());
+        // A new player's fighter has no build-up yet: its steps are its initial stats (2000, 150, 120, 120, 100) over the step values.
+        Assert.Equal([20, 15, 12, 12, 10], Stats(battle));
         var deck = (Dictionary<object, object?>)battle["deck_info"]!;
         Assert.Equal(
             Enumerable.Range(101001, 8).Select(id => ((object?)id, (object?)1)),
@@ -122,6 +124,7 @@ public sealed class BattleCallTests : IDisposable
         Assert.Equal((0, 0L), (Stamina(), Field(begun, "player_data", "ap")));
         var battle = Map(begun, "battle_info");
         Assert.Equal(((object?)100002, (object?)12), (Number(((Dictionary<object, object?>)battle["character_info"]!)["character_id"]), Number(((Dictionary<object, object?>)battle["character_info"]!)["level"])));
+        Assert.Equal([23, 17, 14, 13, 10], Stats(battle));
         var deck = (Dictionary<object, object?>)battle["deck_info"]!;
         Assert.Equal(((object?)102001, (object?)4), (Number(((Dictionary<object, object?>)deck["skill_id_1"]!)["card_id"]), Number(((Dictionary<object, object?>)deck["skill_id_1"]!)["level"])));
         Assert.Equal((5L, 4L), (before, Call(Rentals).Int("rental_limit_count")));
@@ -201,6 +204,10 @@ public sealed class BattleCallTests : IDisposable
 
     private static long Field(WireAnswer answer, string map, string key) =>
         Convert.ToInt64(Map(answer, map)[key], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The fighter's five stats of a battle description, in build-up steps.</summary>
+    private static int[] Stats(Dictionary<object, object?> battle) =>
+        [.. new[] { "hit_point", "attack", "defense", "speed", "mind" }.Select(stat => (int)Number(((Dictionary<object, object?>)battle["character_info"]!)[stat])!)];
 
     private static object? Number(object? value) => value is null ? null : Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture);
 

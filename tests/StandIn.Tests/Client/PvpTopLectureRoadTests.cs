@@ -230,48 +230,7 @@ public sealed class PvpTopLectureRoadTests : IDisposable
             + $"posted [{string.Join(",", client.Client.PostedPaths(0).TakeLast(6))}]";
     }
 
-    private void Act()
-    {
-        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk && Screen?.Lecture?.TalkContext is { IsEnd: false })
-        {
-            talk.OnClickNextButton();
-            return;
-        }
-        if (Screen?.Lecture is not { } lecture)
-        {
-            return;
-        }
-        var window = lecture.BoxButton!.ConfirmationViewer!;
-        if (lecture.DescriptionWindow is { GameObject.ActiveInHierarchy: true } help)
-        {
-            Tap(help.NextButton.GameObject);
-        }
-        else if (window.FastOpenViewr is { ActiveInHierarchy: true })
-        {
-            Assert.Equal(GameDriver.CenterOf(window.FastOpenButton!.GameObject), GameDriver.CenterOf(window.Attention!.GameObject));
-            Tap(window.FastOpenButton.GameObject);
-        }
-        else if (window.IsShown)
-        {
-            // The window's own pointer, or at the talk's end the lecture's, marks the window's open button.
-            if (window.Attention is { GameObject.ActiveSelf: true } marked)
-            {
-                driver.Tap(GameDriver.CenterOf(marked.GameObject));
-            }
-            else if (lecture.Attention is { GameObject.ActiveSelf: true } pointer)
-            {
-                driver.Tap(GameDriver.CenterOf(pointer.GameObject));
-            }
-        }
-        else if (lecture.BoxButton.Attention is { GameObject.ActiveSelf: true } || (lecture.Attention is { GameObject.ActiveSelf: true } && lecture.BoxButton.GameObject.ActiveSelf))
-        {
-            Tap(lecture.BoxButton.GameObject);
-        }
-        else if (lecture.Attention is { GameObject.ActiveSelf: true } attention)
-        {
-            driver.Tap(GameDriver.CenterOf(attention.GameObject));
-        }
-    }
+    private void Act() => PvpTopLecturePlayer.Act(driver);
 
     private void Tap(GameObject target) => driver.Tap(GameDriver.CenterOf(target));
 

@@ -39,6 +39,7 @@ public static class SettingKeys
     public const string PvpMatchingTimeout = "PVP_MATCHING_TIMEOUT";
     public const string PvpMatchingTimeoutMax = "PVP_MATCHING_TIMEOUT_MAX";
     public const string PvpMatchingTimeoutMessage = "PVP_MATCHING_TIMEOUT_MESSAGE";
+    public const string PvpOpenStageId = "PVP_OPEN_STAGE_ID";
     public const string PvpRankingLoadCount = "PVP_RANKING_LOAD_COUNT";
     public const string PvpSelfEchoInterval = "PVP_SELF_ECHO_INTERVAL";
     public const string PvpSelfEchoAlertTime = "PVP_SELF_ECHO_ALERT_TIME";

@@ -6,7 +6,7 @@ using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// A player with one finger on the pointer road: every frame it looks at the markers shown and presses the one due in
@@ -14,7 +14,7 @@ namespace App.Tests;
 /// swiped to the right), taps a tutorial lecture's skill icon or the next button of its picture window while they show,
 /// and taps the rush area every other frame while it is open. Steps the host itself.
 /// </summary>
-internal sealed class PointerTapper(IHost host)
+public sealed class PointerTapper(IHost host)
 {
     private const float FlickSwipe = 160f;
 

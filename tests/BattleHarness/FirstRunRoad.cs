@@ -8,23 +8,27 @@ using GashaMovie;
 using Title;
 using Tutorial;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// A new player's first run, as a player walks it, headless or in the window: the title, the terms, the tutorial
 /// download, the prologue, tutorial battles 1 and 2 (the talks tapped on, the markers tapped through the pointer),
-/// the epilogue, the first draw, the name, the main download and the login bonus, up to the home page. Each stop
+/// the epilogue, the first draw, the name, the main download and the login bonus, up to the PVP top, whose first
+/// lecture leads into the first PVP match. Each stop
 /// hands the caller a screenshot name.
 /// </summary>
-internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
+public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
 {
     public const string PlayerName = "ヴォルン使い";
 
     private const int Long = 60 * 240;
+    private const int BattleFrames = 60 * 60 * 8;
 
     private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
 
-    /// <summary>Walks from the boot to the home page.</summary>
+    private static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
+
+    /// <summary>Walks from the boot to the PVP top after the first login bonus.</summary>
     public void Walk()
     {
         Until(() => GameObject.FindObjectOfType<TitleScene>() is { NowMoveFlag: TitleScene.NowMove.Wait }, Long);
@@ -35,10 +39,10 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
         driver.Click("TermOfServiceScene/Terms/Accept");
 
         // The tutorial download asks first, then the prologue plays and battle 1 opens.
-        Until(() => AnswerDownload() || TutorialBattleRoad.Battle?.Manager is not null, Long);
-        Until(() => TutorialBattleRoad.Battle?.Manager is not null, Long);
+        Until(() => AnswerDownload() || Battle?.Manager is not null, Long);
+        Until(() => Battle?.Manager is not null, Long);
         PlayBattle("first-run-battle1");
-        Until(() => TutorialBattleRoad.Battle?.Manager is { } next && next.Env.Stage.ShareData.BattleType == Common.BattleType.Tutorial02, Long);
+        Until(() => Battle?.Manager is { } next && next.Env.Stage.ShareData.BattleType == Common.BattleType.Tutorial02, Long);
         PlayBattle("first-run-battle2");
 
         // The epilogue leads into the gacha lobby.
@@ -77,10 +81,10 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
                     driver.Click(button);
                 }
             }
-            return SceneManager.IsLoaded(MypageSceneContext.SceneName) && !Loading;
+            return SceneManager.IsLoaded(PVPTopSceneContext.SceneName) && !Loading;
         }, Long);
         driver.Step(30);
-        shot("first-run-home");
+        shot("first-run-pvp-top");
     }
 
     /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>
@@ -88,16 +92,24 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
     {
         try
         {
-            StandInProcess.StepUntil(driver, () =>
+            driver.StepUntil(() =>
             {
-                TutorialBattleRoad.TapTalk();
+                if (host.IsHeadless)
+                {
+                    // A headless frame takes no time: the server's answers get real time to arrive.
+                    Thread.Sleep(1);
+                }
+                TalkTapper.TapTalk();
                 return condition();
             }, maxFrames);
         }
         catch (TimeoutException timeout)
         {
             shot("first-run-stopped");
-            throw new TimeoutException($"{timeout.Message} {TutorialBattleRoad.State()} Steps: {PlayerData.Manager.Get()?.TutorialStatus}.", timeout);
+            var talk = TalkTapper.Talk;
+            throw new TimeoutException(
+                $"{timeout.Message} Battle phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}, talk at {talk?.TalkCount}, stopped {talk?.Context?.GetOutsideStop()}. Steps: {PlayerData.Manager.Get()?.TutorialStatus}.",
+                timeout);
         }
     }
 
@@ -115,7 +127,7 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
     /// <summary>Plays the tutorial battle through the pointer, tapping its talk on, until it is won; a screenshot half way.</summary>
     private void PlayBattle(string name)
     {
-        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var hub = Battle!.Manager!;
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         Until(() => !Loading, 60 * 60);
@@ -123,9 +135,9 @@ internal sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string>
         shot(name);
         new PointerTapper(host).StepUntil(() =>
         {
-            TutorialBattleRoad.TapTalk();
+            TalkTapper.TapTalk();
             return ended;
-        }, BattleRoad.FrameLimit);
+        }, BattleFrames);
     }
 
     /// <summary>Draws the first standard gacha the lobby shows, skips the movie and leaves the result.</summary>
