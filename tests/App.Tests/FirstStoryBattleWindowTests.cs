@@ -15,7 +15,7 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
     /// <summary>Frames a moment runs before its shot, so its effects have come up.</summary>
     private const int Settle = 10;
 
-    private const int HitShots = 3;
+    private const int HitShots = 4;
 
     private readonly StandInProcess standIn = new();
 
@@ -25,7 +25,8 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         Assert.True(XDoTool.IsInstalled, "xdotool is needed; .ci/run installs it");
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
+        // A new player's own fighter: the fight runs long enough for the enemy's blows and cards too.
+        using var road = new BattleRoad(driver, standIn, builtUp: false, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);

@@ -8,7 +8,7 @@ namespace AssetBuilder.Fighters;
 /// <summary>
 /// The skeleton every placeholder fighter shares: a figure about 250 units tall standing on the root, with the bones
 /// the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest, "HitEffectPosition" a blow's
-/// reach in front of it, where the one struck stands in a fight), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
+/// reach in front of the chest, where the one struck stands in a fight, however the body leans), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
 /// they read as further away), the skins "Left" and "Right", and its motions.
 /// </summary>
 public static class FighterRig
@@ -45,7 +45,7 @@ public static class FighterRig
         var hip = Bone("hip", root, 0, 118);
         var body = Bone("Body", hip, 0, 8);
         Bone("FocusPoint", body, 0, 60);
-        Bone("HitEffectPosition", body, BlowReach, 56);
+        Bone("HitEffectPosition", root, BlowReach, 182);
         var head = Bone("head", body, 2, 86);
         var upperBack = Bone("upperArmBack", body, -8, 72);
         var foreBack = Bone("foreArmBack", upperBack, 0, -42);
