@@ -14,8 +14,8 @@ namespace Game.Tests.BattleScene;
 /// </summary>
 public sealed class StageBackdropCoverageTests : IDisposable
 {
-    /// <summary>The widest sample field's half-width.</summary>
-    private const float Wall = 10f;
+    /// <summary>The widest sample field's half-width (the garden's).</summary>
+    private const float Wall = 12.5f;
 
     private readonly BattleRig battle = new();
     private readonly QuartetCamera rig;

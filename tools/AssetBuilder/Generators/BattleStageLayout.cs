@@ -5,7 +5,7 @@ namespace AssetBuilder.Generators;
 
 /// <summary>
 /// Where a battle stage's backdrop and floor stand in the world. Both reach well past the walls of the widest field
-/// (ten units either side of the middle), so every shot of the battle camera sees stage wherever it looks from: the
+/// (twelve and a half units either side of the middle), so every shot of the battle camera sees stage wherever it looks from: the
 /// farthest pull-back with a fighter at a wall, the split halves and the turned finishing close-up.
 /// </summary>
 public static class BattleStageLayout
@@ -17,13 +17,13 @@ public static class BattleStageLayout
     public const float BackDepth = 9f;
 
     /// <summary>The backdrop's extent in its plane, world x and y; it reaches below the ground so no ray slips under it.</summary>
-    public static readonly Rect Back = new(-26f, -7f, 52f, 17f);
+    public static readonly Rect Back = new(-30f, -7f, 60f, 17f);
 
     /// <summary>The floor's extent on the ground, world x and z; it ends at the backdrop.</summary>
-    public static readonly Rect Floor = new(-26f, -4.6f, 52f, 13.6f);
+    public static readonly Rect Floor = new(-30f, -4.6f, 60f, 13.6f);
 
     /// <summary>The backdrop picture's size in pixels (the extent's shape at 32 pixels a unit).</summary>
-    public static readonly (int Width, int Height) BackPixels = (1664, 544);
+    public static readonly (int Width, int Height) BackPixels = (1920, 544);
 
     public static readonly (int Width, int Height) FloorPixels = (1024, 256);
 

@@ -241,12 +241,14 @@ public sealed class HitEffectManager : BattleComponent
     }
 
     /// <summary>
-    /// Blood, then a knock if the pool hands one out, at a stage point seen by the stage camera and lifted onto the
+    /// Blood, then a knock if the pool hands one out, at a stage point seen by the stage camera showing it and lifted onto the
     /// interface, expressed in the manager's space through the knock template and kept inside the knock box.
     /// </summary>
     private void PlayKnock(Vector3 stagePoint, int weight)
     {
-        var screen = stageCamera is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
+        // On a split screen the point is seen through the half that shows it, not the origin camera standing idle.
+        var seen = manager?.Scene.Stage?.QuartetCamera?.ShowingCameraFor(stagePoint) ?? stageCamera;
+        var screen = seen is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
         var world = OnCanvas(new Vector2(screen.X, screen.Y));
         Vector3 local;
         if (knockTemplate is not null)
