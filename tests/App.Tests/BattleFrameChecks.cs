@@ -72,10 +72,12 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         {
             foreach (var fighter in fighters)
             {
-                var chest = Screen(rig, fighter!.GetFocusPosition());
-                if (chest is not { } point || point.X < 0f || point.X > Engine.UI.Canvas.DesignResolution.X || point.Y < 0f || point.Y > Engine.UI.Canvas.DesignResolution.Y)
+                var camera = rig.ShowingCameraFor(fighter!.GetFocusPosition());
+                var chest = camera.WorldToScreenPoint(fighter.GetFocusPosition());
+                var view = camera.PixelRect;
+                if (!camera.Enabled || chest.Z <= 0f || !view.Contains(new Vector2(chest.X, chest.Y)))
                 {
-                    yield return string.Create(CultureInfo.InvariantCulture, $"{fighter.Spine!.GameObject.Name} stands outside the frame (chest at {chest})");
+                    yield return string.Create(CultureInfo.InvariantCulture, $"{fighter.Spine!.GameObject.Name} stands outside the frame (chest at {chest} through the {camera.GameObject.Name} camera over {view})");
                 }
             }
         }

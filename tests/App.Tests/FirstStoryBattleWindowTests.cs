@@ -25,8 +25,8 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         Assert.True(XDoTool.IsInstalled, "xdotool is needed; .ci/run installs it");
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        // A new player's own fighter: the fight runs long enough for the enemy's blows and cards too.
-        using var road = new BattleRoad(driver, standIn, builtUp: false, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
+        // A built-up fighter: a new player's own cannot press a marker before the enemy's opening fells it.
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
