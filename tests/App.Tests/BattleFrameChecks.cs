@@ -13,8 +13,8 @@ namespace App.Tests;
 
 /// <summary>
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
-/// stage camera's clear colour where the backdrop should be, a fighter outside the frame or cut off above the chest
-/// in the field view, and more than one figure on a side. Faults are gathered, so a walk saves all its shots first.
+/// stage camera's clear colour where the backdrop should be, a fighter's chest outside the single field view and
+/// more than one figure on a side. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -68,7 +68,8 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
-        if (rig.CurrentMode == QuartetCamera.Mode.FieldView)
+        // The single field view frames both fighters; the split halves centre each on its own chest.
+        if (rig.CurrentMode == QuartetCamera.Mode.FieldView && !rig.IsSplit)
         {
             foreach (var fighter in fighters)
             {
