@@ -51,6 +51,20 @@ internal static class BattleQuestStart
         SceneController.ChangeScene(BattleLoadSceneContext.SceneName, versus);
     }
 
+    /// <summary>The first story stage, a one-round fight at the gate of the first chapter.</summary>
+    public const int FirstStoryStageID = 30100101;
+
+    /// <summary>The stage record of the first story stage as the story screen would fill it.</summary>
+    public static ShareStageData FirstStoryStage() => new()
+    {
+        ChapterID = 20101001,
+        ChapterName = "第1章",
+        StageName = "門前の喧嘩",
+        EnemyName = "bousouzoku",
+        StoryType = Result.Common.StoryType.MainStory,
+        BattleType = BattleType.Story,
+    };
+
     /// <summary>The stage record of the development stage as the story screen would fill it.</summary>
     public static ShareStageData DevelopmentStage() => new()
     {

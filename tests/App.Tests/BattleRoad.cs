@@ -25,11 +25,13 @@ internal sealed class BattleRoad : IDisposable
 
 
     /// <summary>
-    /// Signs a player in and starts the development stage; <paramref name="builtUp"/> gives the player a fighter that
-    /// outlasts the stage. The stage is opened on the server, as the story only begins open stages.
+    /// Signs a player in and starts the development stage (or the stage given with its record); <paramref name="builtUp"/>
+    /// gives the player a fighter that outlasts the development stage. The stage is opened on the server, as the story
+    /// only begins open stages.
     /// </summary>
-    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true, string? deviceId = null)
+    public BattleRoad(GameDriver driver, StandInProcess standIn, bool builtUp = true, string? deviceId = null, (int ID, global::Battle.Data.ShareStageData Record)? stage = null)
     {
+        var (stageID, record) = stage ?? (BattleQuestStart.DevelopmentStageID, BattleQuestStart.DevelopmentStage());
         Driver = driver;
         StandIn = standIn;
         Log.Written += Capture;
@@ -41,13 +43,13 @@ internal sealed class BattleRoad : IDisposable
             {
                 PlayerDatabase.Execute(connection, "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p", ("$p", playerId));
             }
-            return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", BattleQuestStart.DevelopmentStageID));
+            return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", stageID));
         });
         WindowPlayer.StorePlayer(driver, playerId);
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(3);
-        CommonModule.I.StartCoroutine(BattleQuestStart.Start(BattleQuestStart.DevelopmentStageID, BattleQuestStart.DevelopmentStage()));
+        CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));
     }
 
     public GameDriver Driver { get; }

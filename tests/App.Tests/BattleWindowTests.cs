@@ -27,6 +27,7 @@ public sealed class BattleWindowTests : IDisposable
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var music = new List<string>();
+        var checks = new BattleFrameChecks(driver, host);
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
         Assert.Empty(road.Errors);
@@ -39,7 +40,7 @@ public sealed class BattleWindowTests : IDisposable
         var battle = road.WaitForBattle();
         driver.Step(90);
         music.Add(SoundManager.BGMPlayer.CurrentId ?? "none");
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-field-view.png"));
+        checks.Shoot("battle-field-view.png");
         var figure = battle.Manager!.Env.Player.Spine!;
         var before = host.CaptureFrame();
         driver.Step(30);
@@ -55,7 +56,7 @@ public sealed class BattleWindowTests : IDisposable
         enemy.Position = figure.Transform.Position + new Vector3(4.5f, 0f, 0f);
         driver.Step(2);
         Assert.True(rig.IsSplit || rig.CurrentMode != QuartetCamera.Mode.FieldView);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-split-screen.png"));
+        checks.Shoot("battle-split-screen.png");
         enemy.Position = place;
         var shots = new HashSet<string>(StringComparer.Ordinal);
         var tapper = new PointerTapper(host);
@@ -63,11 +64,11 @@ public sealed class BattleWindowTests : IDisposable
         {
             if (rig.IsSplit && shots.Add("split"))
             {
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-split-screen.png"));
+                checks.Shoot("battle-split-screen.png");
             }
             if (rig.CurrentMode == QuartetCamera.Mode.Finish && shots.Add("finish"))
             {
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-finish-shot.png"));
+                checks.Shoot("battle-finish-shot.png");
             }
             return BattleRoad.IsResultShown || road.Errors.Count > 0 || road.Outcome?.StartsWith("lost", StringComparison.Ordinal) == true;
         }, BattleRoad.FrameLimit);
@@ -76,6 +77,7 @@ public sealed class BattleWindowTests : IDisposable
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("battle-result.png"));
         Assert.Contains("finish", shots);
+        checks.AssertClean();
 
         Assert.Equal([SoundIDWork.BGMVSStart, "bgm_1004_arena_r1"], music);
         road.LeaveResult();

@@ -37,7 +37,9 @@ public sealed class PvpBattleWindowTests : IDisposable
         var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
         Assert.True(battle.Context!.Net!.IsConnected);
         driver.Step(240);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-fight.png"));
+        var checks = new BattleFrameChecks(driver, host);
+        checks.Shoot("pvp-battle-fight.png");
+        checks.AssertClean();
         Assert.True(battle.Context.Env.RoundData[0].EnemyAI.IsActive);
         // The bot's first blow ends it, so the road does not wait out the whole clock.
         battle.Context.Env.Player.Params.CurrentHP.Value = 1f;

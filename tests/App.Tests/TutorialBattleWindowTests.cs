@@ -68,6 +68,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         hub.OnEndBattle.AddListener(() => ended = true);
         var rig = BattleCamera(hub);
         var (hinted, finished, rushed) = (false, false, false);
+        var checks = new BattleFrameChecks(driver, host);
 
         new PointerTapper(host).StepUntil(() =>
         {
@@ -77,7 +78,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 && lectureMarkers.Attention is { GameObject.ActiveSelf: true })
             {
                 hinted = true;
-                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-tap-hint.png"));
+                checks.Shoot("tutorial-battle-one-tap-hint.png");
                 AssertHeaderDrawn(host.CaptureFrame());
             }
             // The battle camera follows the lecture's blows into the finishing shot, as it follows an attack's.
@@ -85,12 +86,12 @@ public sealed class TutorialBattleWindowTests : IDisposable
             {
                 finished = true;
                 driver.Step(10);
-                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-lecture-finish.png"));
+                checks.Shoot("tutorial-battle-one-lecture-finish.png");
             }
             if (!rushed && hub.Phase.CurrentPhase is Tutorial01RushPhase && GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false })
             {
                 rushed = true;
-                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-rush.png"));
+                checks.Shoot("tutorial-battle-one-rush.png");
                 AssertHeaderDrawn(host.CaptureFrame());
             }
             return ended || road.Errors.Count > 0;
@@ -98,6 +99,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.Equal((true, true, true), (hinted, finished, rushed));
+        checks.AssertClean();
     }
 
     [WindowFact]

@@ -36,6 +36,16 @@ internal static class XDoTool
         Check(Run("mousedown", "1"));
     }
 
+    /// <summary>Holds the primary button down where the pointer stands.</summary>
+    public static void Press() => Check(Run("mousedown", "1"));
+
+    /// <summary>Moves the pointer to a pixel of the window with this X id (from its top left), without waiting.</summary>
+    public static void MoveInWindow(string window, int x, int y) =>
+        Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Focuses the window with this exact title and gives its X id.</summary>
+    public static string Focused(string windowTitle) => Focus(windowTitle);
+
     /// <summary>Lets the primary button go where the pointer stands.</summary>
     public static void Release() => Check(Run("mouseup", "1"));
 

@@ -79,6 +79,34 @@ public sealed class GeneratorTests
         Assert.Equal(BattleEffectPictures.Weights, pictures.Keys.Count(static path => path.Contains("/Knock_", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("Red")]
+    [InlineData("Blue")]
+    public void A_damage_digit_has_a_pale_rim_so_it_reads_over_the_night_blue_stage(string set)
+    {
+        var pictures = new BattleEffectArtGenerator(Context()).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+
+        foreach (var number in new[] { 0, 5, 8 })
+        {
+            var digit = pictures[BattleEffectPictures.Digit(set, number)];
+            // The rim: every opaque pixel beside a see-through one.
+            var rim = new List<float>();
+            for (var y = 1; y < digit.Height - 1; y++)
+            {
+                for (var x = 1; x < digit.Width - 1; x++)
+                {
+                    if (Alpha(digit, x, y) > 200 && (Alpha(digit, x + 1, y) < 20 || Alpha(digit, x - 1, y) < 20 || Alpha(digit, x, y + 1) < 20 || Alpha(digit, x, y - 1) < 20))
+                    {
+                        var i = ((y * digit.Width) + x) * 4;
+                        rim.Add((digit.Pixels[i] + digit.Pixels[i + 1] + digit.Pixels[i + 2]) / 3f);
+                    }
+                }
+            }
+            Assert.NotEmpty(rim);
+            Assert.True(rim.Average() > 180f, $"{set} {number}: the digit's rim averages {rim.Average():0} of 255, too dark for the stage behind it.");
+        }
+    }
+
     [Fact]
     public void The_cut_ins_get_every_picture_they_name_and_each_attribute_its_own_flare()
     {
@@ -173,4 +201,6 @@ public sealed class GeneratorTests
     }
 
     private static (int Width, int Height) Size(Texture picture) => (picture.Width, picture.Height);
+
+    private static byte Alpha(Texture picture, int x, int y) => picture.Pixels[(((y * picture.Width) + x) * 4) + 3];
 }

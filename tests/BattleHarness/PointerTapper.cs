@@ -12,12 +12,14 @@ namespace BattleHarness;
 /// A player with one finger on the pointer road: every frame it looks at the markers shown and presses the one due in
 /// the frame nearest its ideal moment at its centre on the screen (a long tap held to its ideal release, a flick
 /// swiped to the right), taps a tutorial lecture's skill icon or the next button of its picture window while they show,
-/// and taps the rush area every other frame while it is open. Steps the host itself.
+/// and taps the rush area every other frame while it is open. Steps the host itself. Its finger is the host's
+/// synthetic pointer unless it is given another.
 /// </summary>
-public sealed class PointerTapper(IHost host)
+public sealed class PointerTapper(IHost host, IPointerFinger? finger = null)
 {
     private const float FlickSwipe = 160f;
 
+    private readonly IPointerFinger input = finger ?? new SyntheticFinger(host.SyntheticInput);
     private MarkerView? holding;
     private int flickFrames;
     private Vector2 flickFrom;
@@ -58,14 +60,13 @@ public sealed class PointerTapper(IHost host)
 
     private void Press()
     {
-        var input = host.SyntheticInput;
         if (flickFrames > 0)
         {
             flickFrames--;
-            input.MovePointer(flickFrom + new Vector2(FlickSwipe * (4 - flickFrames) / 4f, 0f));
+            input.MoveTo(flickFrom + new Vector2(FlickSwipe * (4 - flickFrames) / 4f, 0f));
             if (flickFrames == 0)
             {
-                input.ReleasePointer();
+                input.Up();
             }
             return;
         }
@@ -73,14 +74,14 @@ public sealed class PointerTapper(IHost host)
         {
             if (held.IsDestroyed || IsDue(held, held.Data.BeforeTime + held.Data.LongTapTime))
             {
-                input.ReleasePointer();
+                input.Up();
                 holding = null;
             }
             return;
         }
-        if (input.PointerHeld)
+        if (input.IsDown)
         {
-            input.ReleasePointer();
+            input.Up();
             return;
         }
         // The battle's markers and, in a tutorial battle, the lecture markers.
@@ -100,8 +101,8 @@ public sealed class PointerTapper(IHost host)
                 continue;
             }
             var centre = GameDriver.CenterOf(marker.GameObject);
-            input.MovePointer(centre);
-            input.PressPointer();
+            input.MoveTo(centre);
+            input.Down();
             Presses++;
             switch (marker)
             {
@@ -118,8 +119,8 @@ public sealed class PointerTapper(IHost host)
         // A tutorial's lecture: the skill icon it waits on, or the next button of its picture window.
         if (LectureTarget() is { } target)
         {
-            input.MovePointer(GameDriver.CenterOf(target));
-            input.PressPointer();
+            input.MoveTo(GameDriver.CenterOf(target));
+            input.Down();
             return;
         }
         if (GameObject.FindObjectOfType<RushManager>()?.Current is { IsDestroyed: false } rush)
@@ -127,8 +128,8 @@ public sealed class PointerTapper(IHost host)
             rushDown = !rushDown;
             if (rushDown)
             {
-                input.MovePointer(GameDriver.CenterOf(rush.GameObject));
-                input.PressPointer();
+                input.MoveTo(GameDriver.CenterOf(rush.GameObject));
+                input.Down();
             }
         }
     }

@@ -20,23 +20,30 @@ public sealed class CameraView
     public IUIDrawer Drawer { get; }
 
     /// <summary>
-    /// Draws a world-space quad (bottom left, top left, top right, bottom right) as the camera sees it; a quad with a
-    /// corner behind the near plane or past the far plane is left out. A quad that recedes from a perspective camera
-    /// (a floor) is cut into smaller quads, so its picture keeps its straight lines.
+    /// Draws a world-space quad (bottom left, top left, top right, bottom right) as the camera sees it. A quad that
+    /// recedes from a perspective camera (a floor) is cut into smaller quads, so its picture keeps its straight lines;
+    /// a quad reaching behind the near plane or past the far plane is cut as finely as it can be and only the pieces
+    /// wholly between the planes are drawn, so a backdrop or a floor the camera stands over still shows.
     /// </summary>
     public void DrawQuad(ReadOnlySpan<Vector3> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
         float near = float.MaxValue, far = 0f;
+        var outside = 0;
         for (var i = 0; i < 4; i++)
         {
             var depth = Camera.WorldToViewportPoint(corners[i]).Z;
-            if (depth < Camera.NearClipPlane || depth > Camera.FarClipPlane)
+            if (!IsBetweenPlanes(depth))
             {
-                return;
+                outside++;
             }
             (near, far) = (MathF.Min(near, depth), MathF.Max(far, depth));
         }
-        var pieces = Camera.Orthographic ? 1 : Math.Clamp((int)MathF.Ceiling((far / near - 1f) * 6f), 1, MaxPieces);
+        if (outside == 4 && (far < Camera.NearClipPlane || near > Camera.FarClipPlane))
+        {
+            return;
+        }
+        var pieces = outside > 0 ? MaxPieces
+            : Camera.Orthographic ? 1 : Math.Clamp((int)MathF.Ceiling((far / near - 1f) * 6f), 1, MaxPieces);
         Span<Vector2> screen = stackalloc Vector2[4];
         for (var row = 0; row < pieces; row++)
         {
@@ -44,6 +51,10 @@ public sealed class CameraView
             for (var column = 0; column < pieces; column++)
             {
                 float s0 = column / (float)pieces, s1 = (column + 1) / (float)pieces;
+                if (outside > 0 && !(IsBetween(corners, s0, t0) && IsBetween(corners, s0, t1) && IsBetween(corners, s1, t1) && IsBetween(corners, s1, t0)))
+                {
+                    continue;
+                }
                 screen[0] = ToScreen(corners, s0, t0);
                 screen[1] = ToScreen(corners, s0, t1);
                 screen[2] = ToScreen(corners, s1, t1);
@@ -58,12 +69,19 @@ public sealed class CameraView
         }
     }
 
+    private bool IsBetweenPlanes(float depth) => depth >= Camera.NearClipPlane && depth <= Camera.FarClipPlane;
+
+    /// <summary>Whether the quad's point at <paramref name="across"/> and <paramref name="up"/> lies between the near and far planes.</summary>
+    private bool IsBetween(ReadOnlySpan<Vector3> corners, float across, float up) =>
+        IsBetweenPlanes(Camera.WorldToViewportPoint(Point(corners, across, up)).Z);
+
+    private static Vector3 Point(ReadOnlySpan<Vector3> corners, float across, float up) =>
+        Vector3.Lerp(Vector3.Lerp(corners[0], corners[3], across), Vector3.Lerp(corners[1], corners[2], across), up);
+
     /// <summary>The screen point of the quad's point at <paramref name="across"/> from its left and <paramref name="up"/> from its bottom.</summary>
     private Vector2 ToScreen(ReadOnlySpan<Vector3> corners, float across, float up)
     {
-        var bottom = Vector3.Lerp(corners[0], corners[3], across);
-        var top = Vector3.Lerp(corners[1], corners[2], across);
-        var point = Camera.WorldToScreenPoint(Vector3.Lerp(bottom, top, up));
+        var point = Camera.WorldToScreenPoint(Point(corners, across, up));
         return new Vector2(point.X, point.Y);
     }
 }

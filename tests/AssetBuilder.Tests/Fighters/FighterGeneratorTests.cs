@@ -79,8 +79,8 @@ public sealed class FighterGeneratorTests
     [Theory]
     [InlineData("Wait", 0f, 0f, 0f)]
     [InlineData("MoveForward_Dash", 0.5f, 0f, 0f)]
-    [InlineData("MoveBack_Short", 0.35f, -60f, 0f)]
-    [InlineData("Damage_Blown", 1.2f, -260f, -20f)]
+    [InlineData("MoveBack_Short", 0.35f, 60f, 0f)]
+    [InlineData("Damage_Blown", 1.2f, 260f, -20f)]
     public void The_figure_stands_or_lies_on_the_ground_and_steps_back_carry_the_shadow_point_with_the_hips_while_forward_ones_march_on_the_spot(string motion, float time, float travelled, float lowest)
     {
         var skeleton = Posed("vorn", motion, time);
@@ -94,7 +94,8 @@ public sealed class FighterGeneratorTests
         {
             Assert.InRange(corners.Max(c => c.Y), 240f, 275f);
             Assert.InRange(skeleton.FindBone("FocusPoint")!.WorldY, 150f, 200f);
-            Assert.True(skeleton.FindBone("HitEffectPosition")!.WorldX > skeleton.FindBone("Body")!.WorldX);
+            // Not mirrored, the figure faces left: its blows land a reach before it, towards -x.
+            Assert.InRange(skeleton.FindBone("Body")!.WorldX - skeleton.FindBone("HitEffectPosition")!.WorldX, FighterRig.BlowReach - 15f, FighterRig.BlowReach + 15f);
         }
     }
 

@@ -65,6 +65,25 @@ public sealed class FrameRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_floor_reaching_behind_the_camera_is_drawn_in_the_pieces_ahead_of_it()
+    {
+        var camera = NewCamera("Stage", depth: 0f);
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        // Ten units deep under the camera, from five behind it to five ahead.
+        var floor = Sprite("Floor", "Default", z: -5f);
+        floor.Transform.Position = new Vector3(0f, -1f, -5f);
+        floor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        floor.Transform.LocalScale = new Vector3(10f, 10f, 1f);
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.NotEmpty(device.Quads);
+        Assert.True(device.Quads.Count < 16 * 16, "The pieces behind the camera are left out.");
+        // Every piece drawn lies below the horizon, in front of the camera.
+        Assert.All(device.Quads, quad => Assert.All(quad.Corners, corner => Assert.True(corner.Y <= 360.01f, $"{corner}")));
+    }
+
+    [Fact]
     public void A_blurred_camera_draws_into_a_copy_blurs_it_into_the_frame_and_the_overlay_camera_after_it_stays_sharp()
     {
         var talk = NewCamera("Talk", depth: 0f, "UI");

@@ -29,12 +29,29 @@ public sealed class FighterTests : IDisposable
         Assert.Equal((800f, 300f), (player.Params.SP.MaxValue, player.Params.SP.Value));
         Assert.Equal((0.3f, 0.3f), (player.Params.CommonAutoSkillGaugeRemainderHP, player.Params.CommonDamageSkillGaugeRemainderHP));
         Assert.True(player.AutoChargeEnabled);
-        // The placeholder's hit point stands 24 units before and 182 above the root, its waist 126 above; the player
+        // The placeholder's hit point stands 170 units before and 182 above the root, its waist 126 above; the player
         // faces right, drawn mirrored; times the scale 0.0075.
-        AssertNear(new Vector3(-0.18f, 1.365f, 0f), player.GetHitEffectPosition());
+        AssertNear(new Vector3(1.275f, 1.365f, 0f), player.GetHitEffectPosition());
         AssertNear(new Vector3(0f, 0.945f, 0f), player.GetBodyPosition());
         Assert.Equal("いくぞ", Assert.Single(player.SkillWordList).WordsFirst);
         Assert.Contains("BattleCharacter/Chara1002/Chara1002_SkeletonData.asset", battle.Assets.Asked);
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(2f)]
+    public void Facing_each_other_at_fighting_range_each_fighter_s_blow_lands_on_the_other_s_body(float range)
+    {
+        var battle = Rig();
+        battle.Player.Spine!.Transform.Position = new Vector3(-range / 2f, 0f, 0f);
+        battle.Enemy.Spine!.Transform.Position = new Vector3(range / 2f, 0f, 0f);
+        battle.Player.Spine.Update(0f);
+        battle.Enemy.Spine!.Update(0f);
+
+        // A body is about 0.6 wide: the hit point lies on the one struck, never on the one striking.
+        Assert.InRange(battle.Player.GetHitEffectPosition().X, (range / 2f) - 0.8f, (range / 2f) + 0.1f);
+        Assert.InRange(battle.Enemy.GetHitEffectPosition().X, (-range / 2f) - 0.1f, (-range / 2f) + 0.8f);
+        Assert.True(battle.Player.IsFacingRight && !battle.Enemy.IsFacingRight);
     }
 
     [Theory]

@@ -45,6 +45,20 @@ public sealed class QuartetCameraTests : IDisposable
         Assert.Equal(split, rig.Right.Enabled);
     }
 
+    [Theory]
+    [InlineData(4.5f, "left", "right")]
+    [InlineData(1.5f, "StageCamera", "StageCamera")]
+    public void A_fighter_is_seen_through_the_showing_camera_that_holds_it(float enemyX, string playerCamera, string enemyCamera)
+    {
+        Stand(0f, enemyX);
+        battle.Step(2);
+
+        Assert.Equal(playerCamera, rig.ShowingCameraFor(battle.Player.GetFocusPosition()).GameObject.Name);
+        Assert.Equal(enemyCamera, rig.ShowingCameraFor(battle.Enemy.GetFocusPosition()).GameObject.Name);
+        var onScreen = rig.ShowingCameraFor(battle.Player.GetFocusPosition()).WorldToScreenPoint(battle.Player.GetFocusPosition());
+        Assert.InRange(onScreen.X, 0f, Engine.UI.Canvas.DesignResolution.X * (rig.IsSplit ? 0.6f : 1f));
+    }
+
     [Fact]
     public void A_time_scale_of_zero_freezes_the_glide_and_the_shake()
     {

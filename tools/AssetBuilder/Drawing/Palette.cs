@@ -17,6 +17,12 @@ internal static class Palette
         Rgba.Hex("#9aa3b5"), Rgba.Hex("#5fa8d3"), Rgba.Hex("#c77dff"), Rgba.Hex("#f2c14e"), Rgba.Hex("#ff7b54"), Rgba.Hex("#7bd389"),
     ];
 
+    /// <summary>
+    /// The battle's number colours by digit set: the enemy's damage, the player's, chains, the header's and the plain
+    /// ones; light enough to read over the night-blue stage and drawn inside a pale rim.
+    /// </summary>
+    public static readonly Rgba[] Digits = [Rgba.Hex("#ff7a66"), Rgba.Hex("#6cb8ff"), Rgba.Hex("#7ee872"), Gold, Ivory];
+
     /// <summary>Attribute colours: none, blue, red, green.</summary>
     public static readonly Rgba[] Attribute = [Rgba.Hex("#8d99ae"), Rgba.Hex("#4c8bf5"), Rgba.Hex("#e5484d"), Rgba.Hex("#3fb37f")];
 

@@ -6,13 +6,16 @@ using Engine.Tweening;
 namespace AssetBuilder.Fighters;
 
 /// <summary>
-/// The skeleton every placeholder fighter shares: a figure about 250 units tall standing on the root, facing right,
-/// with the bones the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest,
-/// "HitEffectPosition" in front of it), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
+/// The skeleton every placeholder fighter shares: a figure about 250 units tall standing on the root, with the bones
+/// the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest, "HitEffectPosition" a blow's
+/// reach in front of the chest, where the one struck stands in a fight, however the body leans), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
 /// they read as further away), the skins "Left" and "Right", and its motions.
 /// </summary>
 public static class FighterRig
 {
+    /// <summary>How far before the chest a blow lands: the fighters' near fighting range less the half of a chest.</summary>
+    public const float BlowReach = 170f;
+
     private static readonly Color far = new(0.72f, 0.72f, 0.8f);
 
     /// <summary>The bones a pose turns, with the angle it gives each.</summary>
@@ -34,12 +37,15 @@ public static class FighterRig
             bones.Add(bone);
             return bone;
         }
-        var root = Bone("root", null, 0, 0);
+        // The figure is drawn facing +x and the root turns it round: a fighter not mirrored faces left, as the
+        // battle expects of every skeleton (it mirrors the one facing right).
+        var root = new BoneData(bones.Count, "root", null) { ScaleX = -1f };
+        bones.Add(root);
         Bone("ShadowPoint", root, 0, 0);
         var hip = Bone("hip", root, 0, 118);
         var body = Bone("Body", hip, 0, 8);
         Bone("FocusPoint", body, 0, 60);
-        Bone("HitEffectPosition", body, 24, 56);
+        Bone("HitEffectPosition", root, BlowReach, 182);
         var head = Bone("head", body, 2, 86);
         var upperBack = Bone("upperArmBack", body, -8, 72);
         var foreBack = Bone("foreArmBack", upperBack, 0, -42);

@@ -12,8 +12,7 @@ namespace AssetBuilder.Generators;
 /// </summary>
 internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGenerator
 {
-    private static readonly Rgba[] digitHues =
-        [Rgba.Hex("#ff4a3a"), Rgba.Hex("#4a9cff"), Rgba.Hex("#62e05a"), Palette.Gold, Palette.Ivory];
+    private static readonly Rgba[] digitHues = Palette.Digits;
 
     private static readonly string[] words = ["ドカッ", "バキッ", "ドゴォ", "ズドン", "ガツッ"];
     private static readonly string[] cutinWords = ["ドドドド", "ズガァン"];
@@ -36,8 +35,8 @@ internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGener
                 yield return Digit(BattleEffectPictures.Digit(BattleEffectPictures.DigitSets[set], number), number, digitHues[set]);
             }
         }
-        yield return Word(BattleEffectPictures.DamageCaption(0), "DAMAGE", 220, 52, 36, digitHues[0].Lighter(0.2f), 3);
-        yield return Word(BattleEffectPictures.DamageCaption(1), "DAMAGE", 220, 52, 36, digitHues[1].Lighter(0.2f), 3);
+        yield return Word(BattleEffectPictures.DamageCaption(0), "DAMAGE", 220, 52, 36, digitHues[0].Lighter(0.35f), 3);
+        yield return Word(BattleEffectPictures.DamageCaption(1), "DAMAGE", 220, 52, 36, digitHues[1].Lighter(0.35f), 3);
         yield return Word(BattleEffectPictures.ChainCaption(0), "HIT", 160, 64, 48, Palette.Gold, 4);
         yield return Word(BattleEffectPictures.ChainCaption(1), "連打", 160, 64, 48, digitHues[2].Lighter(0.25f), 4);
         yield return Word(BattleEffectPictures.Plus, "+", 64, 80, 64, digitHues[0], 4);
@@ -70,7 +69,10 @@ internal sealed class BattleEffectArtGenerator(ArtContext context) : IAssetGener
     private GeneratedAsset Digit(string path, int number, Rgba hue)
     {
         var picture = new Picture(80, 112);
-        context.Lettering.DrawCentred(picture, number.ToString(CultureInfo.InvariantCulture), 40, 2, 104, 74, hue, Palette.Ink, 5);
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        // A pale rim round the ink outline keeps the digit clear of any dark ground behind it.
+        context.Lettering.DrawCentred(picture, text, 40, 6, 96, 66, Palette.Ivory, Palette.Ivory, 9);
+        context.Lettering.DrawCentred(picture, text, 40, 6, 96, 66, hue, Palette.Ink, 5);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

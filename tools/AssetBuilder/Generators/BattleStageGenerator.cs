@@ -34,15 +34,17 @@ internal sealed class BattleStageGenerator(string masterFolder) : IAssetGenerato
     /// <summary>The stage's scene file: the backdrop far behind, the floor lying flat, dust where the stage has a foot effect.</summary>
     public static string SceneText(string name, string back, string floor, bool dust)
     {
+        var (backAt, backScale) = BattleStageLayout.BackPlacement;
+        var (floorAt, floorScale) = BattleStageLayout.FloorPlacement;
         var text = new StringBuilder()
             .Append(CultureInfo.InvariantCulture, $"# The battle stage {name}: its backdrop behind the fighters and its floor under them.\n")
             .Append("objects:\n")
             .Append(CultureInfo.InvariantCulture, $"  - name: Stage_{name}\n")
             .Append("    layer: Stage\n")
             .Append("    children:\n")
-            .Append("      - name: Back\n        layer: Stage\n        position: [0, 3.2, 9]\n        scale: [5, 5, 1]\n")
+            .Append(CultureInfo.InvariantCulture, $"      - name: Back\n        layer: Stage\n        position: [{backAt.X}, {backAt.Y}, {backAt.Z}]\n        scale: [{backScale.X}, {backScale.Y}, 1]\n")
             .Append(CultureInfo.InvariantCulture, $"        components:\n          - SpriteRenderer: {{sprite: \"{back}\", sortingLayerName: Background}}\n")
-            .Append("      - name: Floor\n        layer: Stage\n        position: [0, 0, 2.4]\n        rotation: [90, 0, 0]\n        scale: [6, 5, 1]\n")
+            .Append(CultureInfo.InvariantCulture, $"      - name: Floor\n        layer: Stage\n        position: [{floorAt.X}, {floorAt.Y}, {floorAt.Z}]\n        rotation: [90, 0, 0]\n        scale: [{floorScale.X}, {floorScale.Y}, 1]\n")
             .Append(CultureInfo.InvariantCulture, $"        components:\n          - SpriteRenderer: {{sprite: \"{floor}\", sortingLayerName: Background, sortingOrder: 1}}\n");
         if (dust)
         {
@@ -54,33 +56,39 @@ internal sealed class BattleStageGenerator(string masterFolder) : IAssetGenerato
         return text.ToString();
     }
 
-    /// <summary>A wall of the hall: a glow over a dusky ground, pale pillars and a band of crowd shapes.</summary>
+    /// <summary>
+    /// A wall of the hall as wide as the stage's backdrop: a glow over a dusky ground, pale pillars, a band of crowd
+    /// shapes standing on the ground line and, below it, ground, seen only past the floor's far edge.
+    /// </summary>
     private static GeneratedAsset Back(string path, Rgba hue)
     {
-        var picture = new Picture(640, 360);
+        var (width, height) = BattleStageLayout.BackPixels;
+        var picture = new Picture(width, height);
         ArtKit.Backdrop(picture, hue, 0.5f, 0.35f);
-        for (var i = 0; i < 7; i++)
+        var ground = BattleStageLayout.BackRow(0f);
+        for (var x = 40f; x < width; x += 152f)
         {
-            picture.FillRoundedRect(30 + (i * 95), 40, 26, 230, 8, Paint.Solid(Palette.PaleGold), 0.12f);
+            picture.FillRoundedRect(x, 40, 26, ground - 80, 8, Paint.Solid(Palette.PaleGold), 0.12f);
         }
-        for (var i = 0; i < 40; i++)
+        for (var x = 10f; x < width; x += 26f)
         {
-            picture.FillCircle(8 + (i * 16.2f), 292 + ((i * 7) % 11), 9, Paint.Solid(Palette.Ink), 0.55f);
+            picture.FillCircle(x, ground - 24 + ((x * 7) % 11), 14, Paint.Solid(Palette.Ink), 0.55f);
         }
-        picture.FillRoundedRect(0, 300, 640, 60, 0, Paint.Solid(hue.Darker(0.6f)), 1f);
+        picture.FillRoundedRect(0, ground - 12, width, height - ground + 12, 0, Paint.Solid(hue.Darker(0.6f)), 1f);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 
     /// <summary>The ground: bands across it, lighter toward the front, and a ring where the fight is.</summary>
     private static GeneratedAsset Floor(string path, Rgba hue)
     {
-        var picture = new Picture(512, 256);
+        var (width, height) = BattleStageLayout.FloorPixels;
+        var picture = new Picture(width, height);
         picture.Fill(Paint.Solid(Rgba.Lerp(hue.Darker(0.5f), Palette.Dusk, 0.5f)));
         for (var i = 0; i < 8; i++)
         {
-            picture.FillRoundedRect(0, i * 32, 512, 14, 0, Paint.Solid(Palette.PaleGold), 0.04f + (i * 0.01f));
+            picture.FillRoundedRect(0, i * 32, width, 14, 0, Paint.Solid(Palette.PaleGold), 0.04f + (i * 0.01f));
         }
-        picture.FillEllipse(256, 128, 200, 70, Paint.Solid(Palette.PaleGold), 0.1f);
+        picture.FillEllipse(width / 2f, height / 2f, 200, 70, Paint.Solid(Palette.PaleGold), 0.1f);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 }

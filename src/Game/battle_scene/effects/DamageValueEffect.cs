@@ -33,6 +33,9 @@ public sealed class DamageValueEffect : PooledEffect
 
     public Image? Caption => damageTextImage;
 
+    /// <summary>The side (right for the enemy) and row (upper for blows) of the number last played.</summary>
+    public (bool IsRight, bool IsUpper) Place { get; private set; }
+
     /// <summary>Hidden, its digits centred 67 apart at 0.8 of their size.</summary>
     public void Initialize()
     {
@@ -57,6 +60,7 @@ public sealed class DamageValueEffect : PooledEffect
         var x = data.IsRight ? RightSideX : LeftSideX;
         var y = data.IsUpper ? UpperSideY : LowerSideY;
         Transform.LocalPosition = new Vector3(x, y, 0f);
+        Place = (data.IsRight, data.IsUpper);
         numberUI?.DestoryNumbers();
         numberUI?.SpawnNumbers(data.Value, data.IsRight ? NumberUI.ColorType.Red : NumberUI.ColorType.Blue, outlineColor);
         GameObject.SetActive(true);

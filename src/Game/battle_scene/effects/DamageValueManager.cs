@@ -11,7 +11,8 @@ namespace Battle.Controllers;
 /// <summary>
 /// Shows a damage number for every loss of hit points: each blow of an attack or extra attack, finishing blows, rush
 /// totals, a won clash's damage, wall hits and slip damage, on the side of the fighter that lost them. It keeps the
-/// largest number shown on the enemy's side as the battle record's highest damage.
+/// largest number shown on the enemy's side as the battle record's highest damage. A new number takes the place of
+/// one still showing at its side and row, so quick blows never pile their numbers on each other.
 /// </summary>
 public sealed class DamageValueManager : BattleComponent
 {
@@ -27,6 +28,7 @@ public sealed class DamageValueManager : BattleComponent
     private readonly DamageValueEffectParams playerSlipDamage = new() { IsRight = false, IsUpper = false };
     private readonly DamageValueEffectParams enemySlipDamage = new() { IsRight = true, IsUpper = false };
     private readonly HashSet<Fighter> slipWatched = [];
+    private readonly List<DamageValueEffect> numbers = [];
     private ObjectPool<DamageValueEffect> objectPool = new(Capacity);
     private BattleManager? manager;
     private int pooled;
@@ -46,6 +48,7 @@ public sealed class DamageValueManager : BattleComponent
         this.manager = manager;
         objectPool = new ObjectPool<DamageValueEffect>(Capacity);
         pooled = 0;
+        numbers.Clear();
         if (numberTemplate is not null)
         {
             for (var i = 0; i < Capacity; i++)
@@ -55,6 +58,7 @@ public sealed class DamageValueManager : BattleComponent
                 var number = copy.GetComponent<DamageValueEffect>()!;
                 number.Initialize();
                 objectPool.AddPool(number);
+                numbers.Add(number);
                 pooled++;
             }
         }
@@ -82,6 +86,13 @@ public sealed class DamageValueManager : BattleComponent
         if (data.IsRight && manager?.Env.Record is { } record && record.MaxDamage < data.Value)
         {
             record.MaxDamage = data.Value;
+        }
+        foreach (var showing in numbers)
+        {
+            if (showing != number && showing.Place == (data.IsRight, data.IsUpper))
+            {
+                showing.End();
+            }
         }
         number.Transform.SetSiblingIndex(NumberSiblingIndex);
         number.Play(data, aroundColor);

@@ -12,8 +12,8 @@ namespace Battle.Controllers;
 
 /// <summary>
 /// Marks every landed blow: a knock flash sized by the blow's weight and a blood burst at the hit, kept inside the
-/// interface's effect area, and a sound word placed at random across the middle of the screen, on the attacker's
-/// half for ordinary blows and anywhere across it for finishing ones. A rush tap only bleeds, where it was tapped.
+/// interface's effect area, and a sound word placed at random across the middle of the screen, on the half of the one
+/// struck for ordinary blows and anywhere across it for finishing ones. A rush tap only bleeds, where it was tapped.
 /// </summary>
 public sealed class HitEffectManager : BattleComponent
 {
@@ -130,24 +130,24 @@ public sealed class HitEffectManager : BattleComponent
         bloodEffect.Play();
     }
 
-    /// <summary>One sound word, if the pool hands one out.</summary>
-    public void PlayLetterEffect(float scale, bool byPlayer, bool inFinish)
+    /// <summary>One sound word, on the player's half or the enemy's, if the pool hands one out.</summary>
+    public void PlayLetterEffect(float scale, bool onPlayerSide, bool inFinish)
     {
         if (letters == 0)
         {
             return;
         }
         var letter = letterEffectPool.GetNextInstance();
-        SetupLetterEffect(letter, scale, byPlayer, inFinish);
+        SetupLetterEffect(letter, scale, onPlayerSide, inFinish);
         letter.Play();
         letter.OnComplete.AddListener(() => letterEffectPool.FreeObject(letter));
     }
 
     /// <summary>
-    /// Scales a word and places it at a random viewport point of its area (x drawn first, then y); a player's word
-    /// is mirrored onto the left half, shifted by the battle camera's right shift.
+    /// Scales a word and places it at a random viewport point of its area (x drawn first, then y); a word on the
+    /// player's side is mirrored onto the left half, shifted by the battle camera's right shift.
     /// </summary>
-    public void SetupLetterEffect(LetterEffect effect, float scale, bool byPlayer, bool inFinish)
+    public void SetupLetterEffect(LetterEffect effect, float scale, bool onPlayerSide, bool inFinish)
     {
         ArgumentNullException.ThrowIfNull(effect);
         effect.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -155,7 +155,7 @@ public sealed class HitEffectManager : BattleComponent
         var min = inFinish ? LetterFinishPositionMin : LetterNormalPositionMin;
         var x = random.Range(min.X, LetterPositionMax.X);
         var y = random.Range(min.Y, LetterPositionMax.Y);
-        if (byPlayer)
+        if (onPlayerSide)
         {
             x = 1f - x + (manager?.Scene.Stage?.QuartetCamera?.RightShift ?? 0f);
         }
@@ -174,8 +174,8 @@ public sealed class HitEffectManager : BattleComponent
     public void AttackPhaseObserver(IAttackPhase phase)
     {
         ArgumentNullException.ThrowIfNull(phase);
-        phase.OnHitAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleBasic, phase.IsAttackTurn, inFinish: false));
-        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, phase.IsAttackTurn, inFinish: true));
+        phase.OnHitAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleBasic, !phase.IsAttackTurn, inFinish: false));
+        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, !phase.IsAttackTurn, inFinish: true));
     }
 
     public void ExtraAttackPhaseObserver(IExtraAttackPhase phase)
@@ -183,16 +183,16 @@ public sealed class HitEffectManager : BattleComponent
         ArgumentNullException.ThrowIfNull(phase);
         foreach (var step in phase.Steps)
         {
-            step.OnHitStepAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleBasic, phase.IsAttackTurn, inFinish: false));
+            step.OnHitStepAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleBasic, !phase.IsAttackTurn, inFinish: false));
         }
-        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, phase.IsAttackTurn, inFinish: true));
+        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, !phase.IsAttackTurn, inFinish: true));
     }
 
     public void RushPhaseObserver(IRushPhase phase)
     {
         ArgumentNullException.ThrowIfNull(phase);
-        phase.OnHitAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleExtra, phase.IsAttackTurn, inFinish: false));
-        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, phase.IsAttackTurn, inFinish: true));
+        phase.OnHitAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleExtra, !phase.IsAttackTurn, inFinish: false));
+        phase.OnHitFinishAttack.AddListener(motion => Blow(phase.Attacker, motion, LetterScaleFinish, !phase.IsAttackTurn, inFinish: true));
         phase.OnTap.AddListener(() =>
         {
             var tap = phase.Data.HitEffectPosition;
@@ -200,7 +200,7 @@ public sealed class HitEffectManager : BattleComponent
         });
     }
 
-    /// <summary>A won clash strikes the loser's waist with a megaton knock; a draw or a buff's win shows nothing.</summary>
+    /// <summary>A won clash strikes the loser's waist with a megaton knock and its word on the loser's half; a draw or a buff's win shows nothing.</summary>
     public void SkillPhaseObserver(ISkillPhase phase)
     {
         ArgumentNullException.ThrowIfNull(phase);
@@ -211,7 +211,7 @@ public sealed class HitEffectManager : BattleComponent
                 return;
             }
             PlayHitEffect(loser, (int)Data.AttackWeight.Megaton);
-            PlayLetterEffect(LetterScaleSkill, phase.IsPlayerWin, inFinish: false);
+            PlayLetterEffect(LetterScaleSkill, !phase.IsPlayerWin, inFinish: false);
         });
     }
 
@@ -233,19 +233,22 @@ public sealed class HitEffectManager : BattleComponent
         base.OnDestroy();
     }
 
-    private void Blow(Fighter attacker, MotionMaster motion, float scale, bool byPlayer, bool inFinish)
+    /// <summary>A landed blow: the knock at the attacker's hit point, the word on the struck side's half.</summary>
+    private void Blow(Fighter attacker, MotionMaster motion, float scale, bool playerStruck, bool inFinish)
     {
         PlayHitEffect(attacker, motion);
-        PlayLetterEffect(scale, byPlayer, inFinish);
+        PlayLetterEffect(scale, playerStruck, inFinish);
     }
 
     /// <summary>
-    /// Blood, then a knock if the pool hands one out, at a stage point seen by the stage camera and lifted onto the
+    /// Blood, then a knock if the pool hands one out, at a stage point seen by the stage camera showing it and lifted onto the
     /// interface, expressed in the manager's space through the knock template and kept inside the knock box.
     /// </summary>
     private void PlayKnock(Vector3 stagePoint, int weight)
     {
-        var screen = stageCamera is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
+        // On a split screen the point is seen through the half that shows it, not the origin camera standing idle.
+        var seen = manager?.Scene.Stage?.QuartetCamera?.ShowingCameraFor(stagePoint) ?? stageCamera;
+        var screen = seen is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
         var world = OnCanvas(new Vector2(screen.X, screen.Y));
         Vector3 local;
         if (knockTemplate is not null)

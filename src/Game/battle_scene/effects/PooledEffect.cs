@@ -19,6 +19,18 @@ public abstract class PooledEffect : Component
         completion = animator.OnComplete(Complete, 0);
     }
 
+    /// <summary>Ends a showing effect at once, as its animation's end would; a hidden one is left alone.</summary>
+    public void End()
+    {
+        if (!GameObject.ActiveSelf)
+        {
+            return;
+        }
+        completion?.Dispose();
+        completion = null;
+        Complete();
+    }
+
     protected override void OnDestroy()
     {
         completion?.Dispose();

@@ -137,6 +137,22 @@ public sealed partial class QuartetCamera
 
     private Math Framing => math ?? throw new InvalidOperationException("The battle camera is not started.");
 
+    /// <summary>
+    /// The showing camera a world point is seen through: the half of a split screen whose view holds it, the full or
+    /// the origin camera otherwise; the origin when none shows it, so a point off screen still projects.
+    /// </summary>
+    public Camera ShowingCameraFor(Vector3 point)
+    {
+        foreach (var camera in new[] { full, origin, left, right })
+        {
+            if (camera.Enabled && camera.GameObject.ActiveSelf && camera.WorldToViewportPoint(point) is { Z: > 0f, X: >= 0f and <= 1f })
+            {
+                return camera;
+            }
+        }
+        return origin;
+    }
+
     /// <summary>Starts following the battle: the field view zoomed in close, the per-frame step and the phase observers.</summary>
     public void Start(BattleManager manager)
     {

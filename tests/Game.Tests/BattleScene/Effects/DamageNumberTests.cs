@@ -210,20 +210,30 @@ public sealed class DamageNumberTests
     }
 
     [Fact]
-    public void Numbers_below_one_show_nothing_and_a_fifth_in_quick_succession_takes_the_first_busy_number()
+    public void Numbers_below_one_show_nothing_and_a_new_number_takes_the_place_of_the_one_showing_at_its_side_and_row()
     {
         using var battle = new BattleRig();
         using var effects = new BattleEffectsRig(battle);
-        var data = new DamageValueEffectParams { IsRight = true, IsUpper = true };
+        var enemy = new DamageValueEffectParams { IsRight = true, IsUpper = true };
+        var player = new DamageValueEffectParams { IsRight = false, IsUpper = true };
+        var slip = new DamageValueEffectParams { IsRight = true, IsUpper = false, Type = DamageValueType.SlipDamage };
+        player.Value = 40;
+        effects.Numbers.PlayDamageValueEffect(player, NumberUI.OutlineColorType.None);
+        slip.Value = 7;
+        effects.Numbers.PlayDamageValueEffect(slip, NumberUI.OutlineColorType.None);
 
         foreach (var value in new[] { 0, -3, 11, 12, 13, 14, 15 })
         {
-            data.Value = value;
-            effects.Numbers.PlayDamageValueEffect(data, NumberUI.OutlineColorType.None);
+            enemy.Value = value;
+            effects.Numbers.PlayDamageValueEffect(enemy, NumberUI.OutlineColorType.None);
         }
 
-        Assert.Equal([12, 13, 14, 15], effects.ShownNumbers().Select(static shown => shown.Value).Order());
+        Assert.Equal([7, 15, 40], effects.ShownNumbers().Select(static shown => shown.Value).Order());
         Assert.Equal(15, battle.Env.Record.MaxDamage);
+        // The replaced numbers went back to the pool: the next blows still find numbers to show.
+        enemy.Value = 16;
+        effects.Numbers.PlayDamageValueEffect(enemy, NumberUI.OutlineColorType.None);
+        Assert.Equal([7, 16, 40], effects.ShownNumbers().Select(static shown => shown.Value).Order());
     }
 
     /// <summary>The player's attack begun, every step's marker graded Excellent before it closes.</summary>

@@ -16,7 +16,7 @@ public sealed class HitEffectTests
     [InlineData(false, false, 0.543f, 0.8625f)]
     [InlineData(true, true, 0.1375f, 0.8625f)]
     [InlineData(false, true, 0.1375f, 0.8625f)]
-    public void Over_seeded_draws_a_word_lands_on_its_attackers_half_and_a_finishing_word_across_the_wide_band(bool byPlayer, bool inFinish, float minX, float maxX)
+    public void Over_seeded_draws_a_word_lands_on_its_side_s_half_and_a_finishing_word_across_the_wide_band(bool onPlayerSide, bool inFinish, float minX, float maxX)
     {
         using var battle = new BattleRig();
         using var effects = new BattleEffectsRig(battle);
@@ -26,7 +26,7 @@ public sealed class HitEffectTests
         for (var seed = 1; seed <= 60; seed++)
         {
             World.Current.Random = new RandomSource(seed);
-            effects.Hits.SetupLetterEffect(letter, 1.1f, byPlayer, inFinish);
+            effects.Hits.SetupLetterEffect(letter, 1.1f, onPlayerSide, inFinish);
             var place = letter.Transform.Position;
             xs.Add(place.X / Canvas.DesignResolution.X);
             Assert.InRange(place.Y / Canvas.DesignResolution.Y, 0.4027f, 0.5862f);
@@ -55,7 +55,7 @@ public sealed class HitEffectTests
     [InlineData(1, false, "BattleHitEffect1", 0.6f)]
     [InlineData(3, false, "BattleHitEffect3", 0.6f)]
     [InlineData(2, true, "BattleHitEffect2", 1.1f)]
-    public void A_players_blow_knocks_by_its_weight_bleeds_at_the_same_place_and_shows_a_word_on_the_left(int weight, bool finish, string state, float scale)
+    public void A_players_blow_knocks_by_its_weight_bleeds_at_the_same_place_and_shows_a_word_on_the_enemy_s_half(int weight, bool finish, string state, float scale)
     {
         using var battle = new BattleRig();
         using var effects = new BattleEffectsRig(battle);
@@ -75,7 +75,7 @@ public sealed class HitEffectTests
         var letter = Assert.Single(effects.PlayingLetters());
         Assert.Equal(scale, letter.Transform.LocalScale.X);
         Assert.StartsWith("OnomatopeEffect0", letter.Letter!.GetCurrentAnimatorStateInfo(0).Name, StringComparison.Ordinal);
-        Assert.InRange(letter.Transform.Position.X / Canvas.DesignResolution.X, 0.1375f, finish ? 0.8625f : 0.457f);
+        Assert.InRange(letter.Transform.Position.X / Canvas.DesignResolution.X, finish ? 0.1375f : 0.543f, 0.8625f);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class HitEffectTests
     [InlineData(false, SkillType.Attack, true)]
     [InlineData(null, SkillType.Attack, false)]
     [InlineData(true, SkillType.Buff, false)]
-    public void A_clash_won_by_a_blow_knocks_the_loser_as_a_megaton_with_a_large_word_and_a_draw_or_a_buffs_win_shows_nothing(bool? playerWins, SkillType winner, bool shown)
+    public void A_clash_won_by_a_blow_knocks_the_loser_as_a_megaton_with_a_large_word_on_its_half_and_a_draw_or_a_buffs_win_shows_nothing(bool? playerWins, SkillType winner, bool shown)
     {
         using var battle = new BattleRig();
         using var effects = new BattleEffectsRig(battle);
@@ -144,7 +144,8 @@ public sealed class HitEffectTests
             Assert.Equal(KnockEffect.MegatonEffectName, effects.PlayingKnocks()[0].Knock!.GetCurrentAnimatorStateInfo(0).Name);
             var letter = Assert.Single(effects.PlayingLetters());
             Assert.Equal(1.5f, letter.Transform.LocalScale.X);
-            Assert.InRange(letter.Transform.Position.X / Canvas.DesignResolution.X, 0.543f, 0.8625f);
+            // The enemy won: the player, on the left, was struck.
+            Assert.InRange(letter.Transform.Position.X / Canvas.DesignResolution.X, 0.1375f, 0.457f);
         }
         else
         {

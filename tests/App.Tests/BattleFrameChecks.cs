@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Numerics;
+using Battle.Controllers;
+using Battle.Stage;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Skeletons;
+using Texture = Engine.Drawing.Texture;
+
+namespace App.Tests;
+
+/// <summary>
+/// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
+/// stage camera's clear colour where the backdrop should be, a fighter's chest outside the single field view and
+/// more than one figure on a side. Faults are gathered, so a walk saves all its shots first.
+/// </summary>
+internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
+{
+    /// <summary>The side of a cell of the grid the frame is looked over in, in pixels.</summary>
+    private const int Cell = 16;
+
+    /// <summary>A box of this many cells (about 100 × 100 pixels) is large.</summary>
+    private const int LargeCells = 40;
+
+    /// <summary>The header strip along the top is the interface's own ground.</summary>
+    private const int HeaderHeight = 80;
+
+    private readonly List<string> faults = [];
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Saves the shot under artifacts/screenshots and checks it; the faults found are kept.</summary>
+    public void Shoot(string name)
+    {
+        driver.SaveScreenshot(Artifacts.Screenshot(name));
+        var frame = host.CaptureFrame();
+        foreach (var fault in Check(frame))
+        {
+            faults.Add($"{name}: {fault}");
+        }
+    }
+
+    /// <summary>Fails with every fault gathered, one a line.</summary>
+    public void AssertClean() => Assert.True(faults.Count == 0, $"The battle screenshots read badly:\n{string.Join("\n", faults)}");
+
+    private static IEnumerable<string> Check(Texture frame)
+    {
+        if (Current() is not ({ } manager, { } rig))
+        {
+            yield break;
+        }
+        var white = LargestPatch(frame, static pixel => pixel.R > 0.96f && pixel.G > 0.96f && pixel.B > 0.96f);
+        if (white >= LargeCells)
+        {
+            yield return $"a flat white box of about {white * Cell * Cell} pixels covers the stage";
+        }
+        // While a skill poses the stage cameras go dark on purpose.
+        if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled))
+        {
+            var clear = rig.Origin.BackgroundColor;
+            var band = LargestPatch(frame, pixel => FramePixels.Distance(pixel, clear) <= 6f);
+            if (band >= LargeCells)
+            {
+                yield return $"about {band * Cell * Cell} pixels of the camera's view show the clear colour, not the stage";
+            }
+        }
+        var drawn = Figures(rig).ToList();
+        var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
+        // The single field view frames both fighters; the split halves centre each on its own chest.
+        if (rig.CurrentMode == QuartetCamera.Mode.FieldView && !rig.IsSplit)
+        {
+            foreach (var fighter in fighters)
+            {
+                var camera = rig.ShowingCameraFor(fighter!.GetFocusPosition());
+                var chest = camera.WorldToScreenPoint(fighter.GetFocusPosition());
+                var view = camera.PixelRect;
+                if (!camera.Enabled || chest.Z <= 0f || !view.Contains(new Vector2(chest.X, chest.Y)))
+                {
+                    yield return string.Create(CultureInfo.InvariantCulture, $"{fighter.Spine!.GameObject.Name} stands outside the frame (chest at {chest} through the {camera.GameObject.Name} camera over {view})");
+                }
+            }
+        }
+        var middle = drawn.Count == 0 ? 0f : fighters.Select(f => Screen(rig, f!.GetBodyPosition())?.X ?? 0f).DefaultIfEmpty(0f).Average();
+        var (left, right) = (drawn.Count(x => x.X < middle), drawn.Count(x => x.X >= middle));
+        if (left > 1 || right > 1)
+        {
+            yield return $"{left} figures stand on the left and {right} on the right";
+        }
+    }
+
+    /// <summary>The hub and the stage's camera rig of the battle running, a story, tutorial or PVP one; none between battles.</summary>
+    private static (BattleManager?, QuartetCamera?) Current()
+    {
+        if (GameObject.FindObjectOfType<BattleScene>() is { Manager: { } story } battle)
+        {
+            return (story, battle.Stage?.QuartetCamera);
+        }
+        if (GameObject.FindObjectOfType<TutorialBattleScene>() is { Manager: { } tutorial } lecture)
+        {
+            return (tutorial, lecture.Stage?.QuartetCamera);
+        }
+        return GameObject.FindObjectOfType<PVPBattleScene>() is { Manager: { } pvp } match ? (pvp, match.Stage?.QuartetCamera) : (null, null);
+    }
+
+    /// <summary>The screen points of the figures drawn on the fighters' layer, seen through the stage rig.</summary>
+    private static IEnumerable<Vector2> Figures(QuartetCamera rig)
+    {
+        var renderers = Enumerable.Range(0, SceneManager.SceneCount)
+            .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+            .SelectMany(static root => root.GetComponentsInChildren<SkeletonRenderer>(includeInactive: false));
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.Enabled || !renderer.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var bounds = renderer.Bounds;
+            if (bounds.Min == bounds.Max || Screen(rig, (bounds.Min + bounds.Max) / 2f) is not { } centre)
+            {
+                continue;
+            }
+            if (centre.X >= 0f && centre.X <= Engine.UI.Canvas.DesignResolution.X)
+            {
+                yield return centre;
+            }
+        }
+    }
+
+    /// <summary>Where a showing camera of the rig puts a world point on the screen; none when no showing camera sees it.</summary>
+    private static Vector2? Screen(QuartetCamera rig, Vector3 world)
+    {
+        foreach (var camera in new[] { rig.Full, rig.Origin, rig.Left, rig.Right })
+        {
+            if (!camera.Enabled || !camera.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var viewport = camera.WorldToViewportPoint(world);
+            if (viewport.Z > 0f && viewport.X is >= 0f and <= 1f)
+            {
+                var screen = camera.ViewportToScreenPoint(viewport);
+                return new Vector2(screen.X, screen.Y);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The cell count of the largest joined patch of cells below the header whose every sampled pixel matches.</summary>
+    private static int LargestPatch(Texture frame, Func<Color, bool> matches)
+    {
+        var (columns, rows) = (frame.Width / Cell, (frame.Height - HeaderHeight) / Cell);
+        var hit = new bool[columns, rows];
+        for (var cx = 0; cx < columns; cx++)
+        {
+            for (var cy = 0; cy < rows; cy++)
+            {
+                hit[cx, cy] = CellMatches(frame, cx * Cell, HeaderHeight + (cy * Cell), matches);
+            }
+        }
+        var seen = new bool[columns, rows];
+        var largest = 0;
+        var queue = new Queue<(int X, int Y)>();
+        for (var cx = 0; cx < columns; cx++)
+        {
+            for (var cy = 0; cy < rows; cy++)
+            {
+                if (!hit[cx, cy] || seen[cx, cy])
+                {
+                    continue;
+                }
+                var size = 0;
+                seen[cx, cy] = true;
+                queue.Enqueue((cx, cy));
+                while (queue.TryDequeue(out var at))
+                {
+                    size++;
+                    foreach (var (nx, ny) in new[] { (at.X + 1, at.Y), (at.X - 1, at.Y), (at.X, at.Y + 1), (at.X, at.Y - 1) })
+                    {
+                        if (nx >= 0 && ny >= 0 && nx < columns && ny < rows && hit[nx, ny] && !seen[nx, ny])
+                        {
+                            seen[nx, ny] = true;
+                            queue.Enqueue((nx, ny));
+                        }
+                    }
+                }
+                largest = Math.Max(largest, size);
+            }
+        }
+        return largest;
+    }
+
+    private static bool CellMatches(Texture frame, int left, int top, Func<Color, bool> matches)
+    {
+        for (var y = top; y < top + Cell; y += 4)
+        {
+            for (var x = left; x < left + Cell; x += 4)
+            {
+                var i = ((y * frame.Width) + x) * 4;
+                if (!matches(Color.FromBytes(frame.Pixels[i], frame.Pixels[i + 1], frame.Pixels[i + 2])))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+}

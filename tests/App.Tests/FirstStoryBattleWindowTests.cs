@@ -1,0 +1,81 @@
+using Battle.Stage;
+using Engine;
+using Engine.Automation;
+using Engine.Hosting;
+
+namespace App.Tests;
+
+/// <summary>
+/// The first story stage (the fight at the gate) in the window against the stand-in, its markers pressed with the real
+/// pointer through the X server: a screenshot of every moment it passes through (each phase in each camera shot, the
+/// first blows either way and how it ends), each one looked over by <see cref="BattleFrameChecks"/>.
+/// </summary>
+public sealed class FirstStoryBattleWindowTests : IDisposable
+{
+    /// <summary>Frames a moment runs before its shot, so its effects have come up.</summary>
+    private const int Settle = 10;
+
+    private const int HitShots = 4;
+
+    private readonly StandInProcess standIn = new();
+
+    [WindowFact]
+    public void The_first_story_battle_fought_with_real_presses_reads_cleanly_at_every_moment()
+    {
+        Assert.True(XDoTool.IsInstalled, "xdotool is needed; .ci/run installs it");
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        // A built-up fighter: a new player's own cannot press a marker before the enemy's opening fells it.
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
+        var shots = new BattleFrameChecks(driver, host);
+
+        StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
+        Assert.Empty(road.Errors);
+        driver.Step(20);
+        shots.Shoot("story1-versus.png");
+        var battle = road.WaitForBattle();
+        var manager = battle.Manager!;
+        var rig = battle.Stage!.QuartetCamera!;
+
+        host.SyntheticInput.Disengage();
+        var tapper = new PointerTapper(host, new XFinger(AppLauncher.Title));
+        var moments = new Dictionary<string, int>(StringComparer.Ordinal);
+        var due = new List<(int Frame, string Name)>();
+        var (frame, hits, struck) = (0, 0, 0);
+        var (enemyHP, playerHP) = (manager.Env.Enemy!.Params.CurrentHP.Value, manager.Env.Player.Params.CurrentHP.Value);
+        BattleRoad.Within(road, () => tapper.StepUntil(() =>
+        {
+            frame++;
+            var moment = $"{manager.Phase.CurrentPhase?.GetType().Name ?? "none"}-{rig.CurrentMode}{(rig.IsSplit ? "-split" : string.Empty)}";
+            if (moments.TryAdd(moment, frame))
+            {
+                due.Add((frame + Settle, $"story1-{moments.Count:00}-{moment}.png"));
+            }
+            if (manager.Env.Enemy is { } enemy && enemy.Params.CurrentHP.Value < enemyHP && hits < HitShots)
+            {
+                due.Add((frame + 4, $"story1-hit-{++hits}.png"));
+            }
+            if (manager.Env.Player.Params.CurrentHP.Value < playerHP && struck < HitShots)
+            {
+                due.Add((frame + 4, $"story1-struck-{++struck}.png"));
+            }
+            (enemyHP, playerHP) = (manager.Env.Enemy?.Params.CurrentHP.Value ?? enemyHP, manager.Env.Player.Params.CurrentHP.Value);
+            foreach (var shot in due.Where(shot => shot.Frame == frame).ToList())
+            {
+                shots.Shoot(shot.Name);
+                due.Remove(shot);
+            }
+            return BattleRoad.IsResultShown || BattleRoad.IsContinueOffered || road.Errors.Count > 0 || road.Outcome is not null;
+        }, BattleRoad.FrameLimit));
+        driver.Step(20);
+        shots.Shoot("story1-end.png");
+
+        Assert.Empty(road.Errors);
+        Assert.True(tapper.Presses > 0, "No marker was pressed.");
+        Assert.True(hits > 0, $"No blow landed on the enemy; {BattleRoad.State()}");
+        Assert.Contains(moments.Keys, static moment => moment.EndsWith(nameof(QuartetCamera.Mode.Finish), StringComparison.Ordinal));
+        shots.AssertClean();
+    }
+
+    public void Dispose() => standIn.Dispose();
+}
