@@ -1,3 +1,4 @@
+using BattleHarness;
 using Battle.Stage;
 using Engine;
 using Engine.Automation;
