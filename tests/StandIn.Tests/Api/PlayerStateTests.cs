@@ -226,6 +226,19 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, ErrorCodes.InvalidRequest)]
+    public void A_birthday_is_checked_against_the_date_in_Japan_which_runs_ahead_of_the_UTC_date_in_the_morning(int day, int error)
+    {
+        clock.Advance(TimeSpan.FromHours(4)); // 16:00 UTC on 1 June: 01:00 on 2 June in Japan
+
+        var answer = Call("player/register_birthday.php", ("year", 2026), ("month", 6), ("day", day));
+
+        Assert.Equal(error, answer.ErrorCode);
+        Assert.Equal(error == 0 ? $"2026-6-{day}" : null, Call("player/get_player_data.php").Map("player_data").First(entry => (string)entry.Key == "birthday").Value);
+    }
+
+    [Theory]
     [InlineData("ばかヴォルン", ErrorCodes.RefusedWord, "ヴォルン使い")]
     [InlineData("ＳＨＩＴ", ErrorCodes.RefusedWord, "ヴォルン使い")]
     [InlineData("'); DROP--", 0, "'); DROP--")]
