@@ -9,17 +9,7 @@ public sealed class BootServicesTests : WorldTest
 {
     private readonly string root = Directory.CreateTempSubdirectory("boot-services-").FullName;
 
-    private GameSettings Settings(string crashReportKey) => new()
-    {
-        GameServerRoot = new Uri("http://127.0.0.1:9"),
-        AssetRoot = new Uri("http://127.0.0.1:9/assetbundle"),
-        WebResourcesRoot = new Uri("http://127.0.0.1:9/static"),
-        HashKey = "key",
-        AssetKey = new byte[32],
-        DataRoot = root,
-        CrashReportAppKey = crashReportKey,
-        AttributionAppToken = "abc123def456",
-    };
+    private GameSettings Settings(string crashReportKey) => LocalSettings.Under(root, crashReportKey: crashReportKey, attributionToken: "abc123def456");
 
     [Fact]
     public void The_boot_starts_the_crash_report_then_the_attribution_then_the_notices_and_the_crash_report_hears_every_pause()
