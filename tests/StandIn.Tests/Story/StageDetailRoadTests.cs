@@ -102,14 +102,10 @@ public sealed class StageDetailRoadTests : IDisposable
         var posted = rig.Client.Clients.Attempts.Count;
 
         Detail.QuickBattle10Button!.Press();
-        var loading = GameObject.FindObjectOfType<CommonModule>()?.Transform.Find("Connecting") is { GameObject.ActiveSelf: true };
-        rig.Client.StepUntil(() => ShortageShown() || rig.Client.Errors.Count > 0);
+        rig.Client.StepFrames(3);
 
         Assert.DoesNotContain(QuickPath, rig.Posted(posted));
         Assert.True(ShortageShown());
-        // The potions' icons are loaded by the window as it opens, under the connecting indicator.
-        Assert.True(loading);
-        Assert.True(Screen.CommonHeader!.StaminaWindow!.HasOwnIcons);
     }
 
     [Fact]

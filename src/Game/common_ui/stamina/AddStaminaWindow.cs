@@ -55,7 +55,6 @@ public sealed class AddStaminaWindow : Component
     private int stageId;
     private ItemMaster? smallItemMaster;
     private ItemMaster? bigItemMaster;
-    private IAssetLoader? iconLoader;
 
     public int StaminaRecoveryItemSmallID { get; private set; }
 
@@ -99,20 +98,8 @@ public sealed class AddStaminaWindow : Component
         big.ShowItem(bigItemMaster);
     }
 
-    /// <summary>
-    /// The loader the icons are taken from: the window's own once it has loaded them, before that the pictures the
-    /// engine holds already.
-    /// </summary>
+    /// <summary>The loader the icons are taken from; the asset manager's, once it is wired.</summary>
     public IViewAssetLoader Assets { get; set; } = new LookupAssetLoader();
-
-    /// <summary>Whether both recovery items show their icons.</summary>
-    public bool HasIcons => small.HasIcon && big.HasIcon;
-
-    /// <summary>
-    /// Whether the window shows icons of its own loading, which no other screen can unload under it; before the asset
-    /// manager is set up the icons it has are its own.
-    /// </summary>
-    public bool HasOwnIcons => HasIcons && (iconLoader is not null || !AssetManager.IsSetUp);
 
     /// <summary>Takes the two icons at once, so a window readied while hidden opens without a wait.</summary>
     public void SetIcons()
@@ -121,20 +108,9 @@ public sealed class AddStaminaWindow : Component
         big.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)));
     }
 
-    /// <summary>
-    /// Loads the two icons with a loader of the window's own (in place of the last one) and takes them, and readies
-    /// the recovery sound. Before the asset manager is set up it takes the icons from <see cref="Assets"/> as they are.
-    /// </summary>
+    /// <summary>Takes the two icons and readies the recovery sound.</summary>
     public IEnumerator LoadAndSetIcon()
     {
-        if (AssetManager.IsSetUp)
-        {
-            iconLoader?.Dispose();
-            iconLoader = AssetManager.GetLoader();
-            iconLoader.Add([AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID), AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)]);
-            yield return iconLoader.Load();
-            Assets = new AssetLoaderViews(iconLoader);
-        }
         SetIcons();
         if (SoundManager.Current is { IsDestroyed: false })
         {
@@ -168,7 +144,7 @@ public sealed class AddStaminaWindow : Component
             useViewerText.Content = textType == AddStaminaTextType.NotEnough ? AddStaminaStringNotEnough : AddStaminaStringSelectItem;
         }
         SetUseViewer(changeEvent);
-        if (!HasOwnIcons)
+        if (!small.HasIcon || !big.HasIcon)
         {
             StartCoroutine(ReloadAndSetIcon());
             return;
@@ -307,11 +283,7 @@ public sealed class AddStaminaWindow : Component
         SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
     }
 
-    protected override void OnDestroy()
-    {
-        OnUseItem.RemoveAllListeners();
-        iconLoader?.Dispose();
-    }
+    protected override void OnDestroy() => OnUseItem.RemoveAllListeners();
 
     private static int Owned(int id) => Item.Manager.Get(id)?.Count ?? 0;
 

@@ -30,9 +30,6 @@ public sealed class AssetManager : Component
         FindInstance().Setup(serverPath, settings);
     }
 
-    /// <summary>Whether the start-up has set the manager up, so loaders can be taken.</summary>
-    public static bool IsSetUp => AssetRuntime.Current.Manager is { IsDestroyed: false, manager: not null };
-
     /// <summary>A new, empty loader over the current bundle manager.</summary>
     public static IAssetLoader GetLoader() => new AssetLoader(GetAssetBundleManager());
 
