@@ -63,6 +63,12 @@ public static class ErrorCodes
     /// <summary>Goods limited in number that the player has bought as often as the sale allows.</summary>
     public const int GoodsSoldOut = 101606;
 
+    /// <summary>
+    /// Goods that would take the player past a possession limit; the shop shows this code as its limit notice, so it
+    /// is the sold-out code.
+    /// </summary>
+    public const int GoodsBeyondHolding = GoodsSoldOut;
+
     /// <summary>Less premium currency held than the price.</summary>
     public const int StoneShortage = 101502;
 

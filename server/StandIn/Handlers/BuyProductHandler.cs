@@ -7,8 +7,8 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Buys goods with premium currency: refused when the goods are unknown or not on sale now, sold out for the player,
-/// or dearer than the currency held. The price, the goods given (up to the possession limits) and the purchase count
-/// change together or not at all; a retried request is answered from the exchange store and charges nothing again.
+/// more than the player may hold of what they give, or dearer than the currency held. The price, the goods given and
+/// the purchase count change together or not at all; a retried request is answered from the exchange store and charges nothing again.
 /// </summary>
 public sealed class BuyProductHandler(PlayerDatabase database, SampleContent content, RewardGrants grants, SaleClock sales)
     : ApiHandler<BuyProduct, BuyProduct.RequestParams, BuyProduct.ResponseParams>
@@ -24,6 +24,10 @@ public sealed class BuyProductHandler(PlayerDatabase database, SampleContent con
             if (entry.IsSoldOut(ShopBook.Bought(connection, call.Player, request.serial_id)))
             {
                 throw ApiRefusal.Error(ErrorCodes.GoodsSoldOut);
+            }
+            if ((entry.goods.itemset_data ?? []).Any(item => !grants.Fits(connection, call.Player, item.item_category, item.item_id, item.item_num)))
+            {
+                throw ApiRefusal.Error(ErrorCodes.GoodsBeyondHolding);
             }
             if (!ShopBook.Pay(connection, call.Player, entry.goods.price))
             {

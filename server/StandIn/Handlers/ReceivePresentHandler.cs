@@ -1,8 +1,6 @@
-using Data.Master;
 using DataUtility;
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
-using StandIn.Data;
 using StandIn.Players;
 using WebAPI;
 
@@ -15,7 +13,7 @@ namespace StandIn.Handlers;
 /// and its skill points credited. A present received already gives 101411 with the box as it stands; a retried
 /// request is answered from the exchange store and receives nothing again.
 /// </summary>
-public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox box, PlayerStateStore state, RewardGrants grants, MasterRows master)
+public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox box, RewardGrants grants)
     : ApiHandler<ReceivePresent, ReceivePresent.RequestParams, ReceivePresent.ResponseParams>
 {
     private const int OneType = 1;
@@ -86,12 +84,10 @@ public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox bo
     /// <summary>Gives what the present holds; false, changing nothing, when it cannot be received now.</summary>
     private bool Give(SqliteConnection connection, ApiCall call, StoredPresent present, OrderedDictionary<string, ReceivePresent.SalesListItem> sales)
     {
-        var player = state.Player(connection, call.Player, call.Now);
         switch ((RewardData.CategoryType)present.Category)
         {
-            case RewardData.CategoryType.Koban when (long)player.stones + present.Num > master.SettingInt(SettingKeys.PossessionLimitForStone):
-            case RewardData.CategoryType.SkillPoint when (long)player.skill_point + present.Num > master.SettingInt(SettingKeys.PossessionLimitForSkillPoint):
-            case RewardData.CategoryType.Item when (long)state.Count(connection, call.Player, present.RewardId) + present.Num > master.SettingInt(SettingKeys.PossessionLimitForItem):
+            case RewardData.CategoryType.Koban or RewardData.CategoryType.SkillPoint or RewardData.CategoryType.Item
+                when !grants.Fits(connection, call.Player, present.Category, present.RewardId, present.Num):
                 return false;
             case RewardData.CategoryType.Koban:
             case RewardData.CategoryType.SkillPoint:

@@ -5,7 +5,7 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// Stores the player's birthday once: a real date from 1900 to today. It decides the monthly spending limit, so a
+/// Stores the player's birthday once: a real date from 1900 to today's date in Japan, the calendar every date of the game is kept in. It decides the monthly spending limit, so a
 /// registered birthday cannot be changed.
 /// </summary>
 public sealed class RegisterBirthdayHandler(PlayerDatabase database, PlayerStateStore state)
@@ -13,7 +13,7 @@ public sealed class RegisterBirthdayHandler(PlayerDatabase database, PlayerState
 {
     protected override RegisterBirthday.ResponseParams Handle(RegisterBirthday.RequestParams request, ApiCall call)
     {
-        var today = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeSeconds(call.Now).UtcDateTime);
+        var today = DateOnly.FromDateTime(JapanTime.At(call.Now).DateTime);
         if (request.year < 1900 || request.month is < 1 or > 12 || request.day < 1
             || request.day > DateTime.DaysInMonth(request.year, request.month)
             || new DateOnly(request.year, request.month, request.day) > today)

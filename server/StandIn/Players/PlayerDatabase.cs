@@ -346,6 +346,7 @@ public sealed class PlayerDatabase
         AddTitleMarks(connection);
         AllowUndatedBoxes(connection);
         AddLatencies(connection);
+        AddLectureBoxMarks(connection);
     }
 
     /// <summary>
@@ -397,6 +398,9 @@ public sealed class PlayerDatabase
         AddColumn(connection, "player_state", "title_id", "INTEGER NOT NULL DEFAULT 1");
         AddColumn(connection, "player_titles", "new_flg", "INTEGER NOT NULL DEFAULT 1");
     }
+
+    /// <summary>A file made before the box lectures' own box was given once gets the mark (none given yet).</summary>
+    private static void AddLectureBoxMarks(SqliteConnection connection) => AddColumn(connection, "player_state", "lecture_box_given", "INTEGER NOT NULL DEFAULT 0");
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
     private static void AddFailedAttempts(SqliteConnection connection) => AddColumn(connection, "transfer_codes", "failed_attempts", "INTEGER NOT NULL DEFAULT 0");

@@ -43,6 +43,25 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master, Tuto
     }
 
     /// <summary>
+    /// Whether <paramref name="num"/> more of the reward stays within its possession limit (reaching it is allowed):
+    /// premium currency, skill points and items have one, every other reward fits.
+    /// </summary>
+    public bool Fits(SqliteConnection connection, int playerId, int category, int id, int num)
+    {
+        var (held, key) = (RewardData.CategoryType)category switch
+        {
+            RewardData.CategoryType.Koban => (Held(connection, playerId, "free_stones + charges_stones"), SettingKeys.PossessionLimitForStone),
+            RewardData.CategoryType.SkillPoint => (Held(connection, playerId, "skill_point"), SettingKeys.PossessionLimitForSkillPoint),
+            RewardData.CategoryType.Item => (state.Count(connection, playerId, id), SettingKeys.PossessionLimitForItem),
+            _ => (0L, null),
+        };
+        return key is null || held + num <= master.SettingInt(key);
+    }
+
+    private static long Held(SqliteConnection connection, int playerId, string column) =>
+        PlayerDatabase.Scalar(connection, $"SELECT {column} FROM player_state WHERE player_id = $p", ("$p", playerId)) ?? 0;
+
+    /// <summary>
     /// Gives one copy of a card: the card itself, or a spare copy up to as many spares as its rarity has levels; a copy
     /// beyond that is not kept and is sold for its rarity's value, which the caller credits.
     /// </summary>

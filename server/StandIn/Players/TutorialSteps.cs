@@ -9,9 +9,9 @@ namespace StandIn.Players;
 /// The one place of the tutorial step string's rules: character n − 1 is step n, "1" once done and never cleared.
 /// Steps 1 to 45 are the tutorial and 100 + n the welcome of new fighter n (the "NEWCHARA_" parts in load order). It
 /// decides which steps a client may report, and sets the steps that no client reports: 7 at the tutorial draw, 20 when
-/// 19 is reported a second time, 28 and 30 on fighter level-ups, 12 when the tutorial PVP battle finishes; and the
-/// one step it clears: a new fighter's welcome, once the player gains that fighter. Every operation works inside the
-/// caller's transaction.
+/// 19 is reported a second time, 28 and 30 on fighter level-ups, 12 when the tutorial PVP battle finishes; the one
+/// step it clears: a new fighter's welcome, once the player gains that fighter; and the mark of the box lectures' own
+/// box, given once. Every operation works inside the caller's transaction.
 /// </summary>
 public sealed class TutorialSteps(MasterRows master)
 {
@@ -123,6 +123,18 @@ public sealed class TutorialSteps(MasterRows master)
         var steps = Steps(connection, playerId);
         return IsDone(steps, Login) && !IsDone(steps, PvpTop);
     }
+
+    /// <summary>
+    /// Whether the player may still be given the box lectures' own box: the tutorial's PVP battle is over, the box
+    /// lectures are not, and no lecture box was given before.
+    /// </summary>
+    public static bool AwaitsLectureBox(SqliteConnection connection, int playerId) =>
+        IsDone(Steps(connection, playerId), BattleWin) && InBoxLecture(connection, playerId)
+        && PlayerDatabase.Scalar(connection, "SELECT lecture_box_given FROM player_state WHERE player_id = $p", ("$p", playerId)) == 0;
+
+    /// <summary>The box lectures' own box was given; it is given once.</summary>
+    public static void LectureBoxGiven(SqliteConnection connection, int playerId) =>
+        PlayerDatabase.Execute(connection, "UPDATE player_state SET lecture_box_given = 1 WHERE player_id = $p", ("$p", playerId));
 
     /// <summary>The tutorial PVP battle finished.</summary>
     public static void TutorialPvpFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);

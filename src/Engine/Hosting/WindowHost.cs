@@ -87,6 +87,8 @@ public sealed class WindowHost : IHost
         World = new World(options.World);
         World.Services.Clipboard = new RaylibClipboard();
         World.Services.OpenUrl = BrowserLauncher.Open;
+        World.Services.GraphicsDeviceName = "OpenGL";
+        World.Services.GraphicsDeviceVersion = Rlgl.GetVersion().ToString();
         World.Services.DefaultFont = Engine.Text.Font.FromFile(options.FontData, name: "game font");
         World.Audio.UseOutput(RaylibAudioOutput.Open());
     }

@@ -2,7 +2,8 @@ namespace Engine.Services;
 
 /// <summary>
 /// The desktop stand-in for the attribution service: it records every call in the service log (the app token never)
-/// and sends nothing. A desktop has no advertising id, so the request for one is recorded and never answered.
+/// and sends nothing. A desktop has no advertising id, so the request for one is recorded and answered at once with
+/// the empty text.
 /// </summary>
 public sealed class AttributionClient(ServiceLog log)
 {
@@ -25,10 +26,11 @@ public sealed class AttributionClient(ServiceLog log)
             Service, nameof(TrackRevenue), ("name", name), ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("currency", currency),
             ("transaction", transactionId ?? string.Empty));
 
-    /// <summary>Records the request; <paramref name="answer"/> is never called.</summary>
+    /// <summary>Records the request and answers it at once: no id.</summary>
     public void RequestAdvertisingId(Action<string> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
         log.Record(Service, nameof(RequestAdvertisingId));
+        answer(string.Empty);
     }
 }

@@ -3,6 +3,7 @@ using Common;
 using Common.Data;
 using Engine;
 using Engine.Device;
+using Engine.Services;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -27,6 +28,9 @@ public sealed class BootScene : Component
     public const string ServerVersionUpdateMessage = "データの更新がありました。\nタイトル画面に戻ります。";
     public const string AndroidFolder = "/android";
 
+    /// <summary>The source the crash report files the engine log's lines under.</summary>
+    public const string EngineLogSource = "engine";
+
     /// <summary>Registers the boot scene's file in the running world, once.</summary>
     public static void RegisterScene() => Engine.Content.SceneFiles.RegisterOnce(SceneName, GameFiles.Path(SceneFile));
 
@@ -34,16 +38,43 @@ public sealed class BootScene : Component
     {
         // Warnings pass: they tell of every damaged file the game healed.
         Log.Filter = LogLevel.Warning;
+        var registry = World.Current.Registry;
+        var settings = registry.Get<GameSettings>();
+        StartCrashReport(settings.CrashReportAppKey);
+        DeviceServices.Attribution.Start(settings.AttributionAppToken, production: true, verbose: true);
+        NotificationManager.Initialize(GameObject.GetComponent<NotificationManagerConfig>()
+            ?? throw new InvalidOperationException("The boot scene has no NotificationManagerConfig."));
         // The window letterboxes the 1280 × 720 design, so nothing is drawn above 720 lines.
         CommonModule.ScreenRate = 1f;
-        var registry = World.Current.Registry;
         DeviceId.GetOrCreate(registry.Get<Preferences>());
         Input.MultiTouchEnabled = false;
-        var settings = registry.Get<GameSettings>();
         StartCoroutine(BootRoutine(
             Root(settings.GameServerRoot, nameof(GameSettings.GameServerRoot)),
             Root(settings.AssetRoot, nameof(GameSettings.AssetRoot)) + AndroidFolder,
             Root(settings.WebResourcesRoot, nameof(GameSettings.WebResourcesRoot))));
+    }
+
+    /// <summary>
+    /// Starts the crash report when the settings give its key: the engine log's errors captured, every pause and
+    /// resume of the app told for the rest of the run, and the device's and build's extra data.
+    /// </summary>
+    private static void StartCrashReport(string appKey)
+    {
+        if (appKey.Length == 0)
+        {
+            return;
+        }
+        var crashes = DeviceServices.CrashReport;
+        crashes.Start(appKey);
+        crashes.EnableLogCapture(EngineLogSource);
+        var state = World.Current.Registry.GetOrAdd(() => new BootState());
+        state.CrashReportPauses ??= Application.PauseChanged.Subscribe(crashes.NotifyPause);
+        var host = World.Current.Services;
+        crashes.AddExtraData("graphicsDeviceName", host.GraphicsDeviceName);
+        crashes.AddExtraData("graphicsDeviceVersion", host.GraphicsDeviceVersion);
+        crashes.AddExtraData("systemMemorySize", (GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        crashes.AddExtraData("targetEnv", BuildParams.TargetEnv);
+        crashes.AddExtraData("revision", BuildParams.Revision.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The boot: common module, title held back, server information, the clients, then the title goes on.</summary>

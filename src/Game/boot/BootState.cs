@@ -1,6 +1,7 @@
 /// <summary>
 /// What the boot leaves behind in its world for the rest of the run: the error listeners added once, the HTTP
-/// client factory of the web API client and the return-from-background subscription, disposed with the world.
+/// client factory of the web API client, the return-from-background subscription and the crash report's pause
+/// forwarding, disposed with the world.
 /// </summary>
 internal sealed class BootState : IDisposable
 {
@@ -10,9 +11,12 @@ internal sealed class BootState : IDisposable
 
     public IDisposable? PauseSubscription { get; set; }
 
+    public IDisposable? CrashReportPauses { get; set; }
+
     public void Dispose()
     {
         PauseSubscription?.Dispose();
+        CrashReportPauses?.Dispose();
         Clients?.Dispose();
     }
 }

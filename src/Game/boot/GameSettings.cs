@@ -3,7 +3,7 @@ using System.Text.Json;
 
 /// <summary>
 /// The deployment values of the client: the three default server roots, the web API hash key, the asset cipher key,
-/// the store's receipt key, the resume files' key and where the device folders lie. They come from the settings file, and an environment variable of the same
+/// the store's receipt key, the resume files' key, the crash-report key and attribution token, and where the device folders lie. They come from the settings file, and an environment variable of the same
 /// setting replaces the file's value, so a test or a second client points elsewhere without editing the file. Keys
 /// are never written to the log or into an error message.
 /// </summary>
@@ -32,6 +32,8 @@ public sealed class GameSettings
         (nameof(TermsOfServicePage), "GAME_TERMS_OF_SERVICE_PAGE"),
         (nameof(PrivacyPolicyPage), "GAME_PRIVACY_POLICY_PAGE"),
         (nameof(InquiryPage), "GAME_INQUIRY_PAGE"),
+        (nameof(CrashReportAppKey), "GAME_CRASH_REPORT_APP_KEY"),
+        (nameof(AttributionAppToken), "GAME_ATTRIBUTION_APP_TOKEN"),
     ];
 
     /// <summary>The asset root's folder under a server root.</summary>
@@ -83,6 +85,12 @@ public sealed class GameSettings
     public Uri? InquiryPage { get; init; }
 
     /// <summary>Reads the settings file at <paramref name="path"/> with the process environment over it.</summary>
+    /// <summary>The crash-report service's app key, a GUID in its 36-character form; empty starts no crash report.</summary>
+    public string CrashReportAppKey { get; init; } = string.Empty;
+
+    /// <summary>The attribution service's app token, 12 lower-case letters and digits, or empty.</summary>
+    public string AttributionAppToken { get; init; } = string.Empty;
+
     public static GameSettings Load(string path) => Load(path, Environment.GetEnvironmentVariable);
 
     /// <summary>Reads the settings file at <paramref name="path"/> with <paramref name="environment"/> over it.</summary>
@@ -112,6 +120,8 @@ public sealed class GameSettings
             TermsOfServicePage = OptionalRoot(values, path, nameof(TermsOfServicePage)),
             PrivacyPolicyPage = OptionalRoot(values, path, nameof(PrivacyPolicyPage)),
             InquiryPage = OptionalRoot(values, path, nameof(InquiryPage)),
+            CrashReportAppKey = Optional(values, path, nameof(CrashReportAppKey), static key => key.Length == 36 && Guid.TryParseExact(key, "D", out _), "a GUID of 36 characters"),
+            AttributionAppToken = Optional(values, path, nameof(AttributionAppToken), static token => token.Length == 12 && token.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c)), "12 lower-case letters and digits"),
         };
         return server is null ? settings : settings.WithServer(server);
     }
@@ -134,6 +144,8 @@ public sealed class GameSettings
             TermsOfServicePage = TermsOfServicePage,
             PrivacyPolicyPage = PrivacyPolicyPage,
             InquiryPage = InquiryPage,
+            CrashReportAppKey = CrashReportAppKey,
+            AttributionAppToken = AttributionAppToken,
         };
     }
 
@@ -167,6 +179,12 @@ public sealed class GameSettings
         }
         return root;
     }
+
+    // The key's value never appears in the message.
+    private static string Optional(Dictionary<string, string> values, string path, string key, Func<string, bool> wellFormed, string form) =>
+        values.GetValueOrDefault(key) is not { Length: > 0 } text ? string.Empty
+        : wellFormed(text) ? text
+        : throw new InvalidDataException($"The setting {key} in \"{path}\" is not {form}.");
 
     // The key's value never appears in the message.
     private static byte[] Key(Dictionary<string, string> values, string path, string key)

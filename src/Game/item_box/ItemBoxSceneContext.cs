@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Data;
 using Data.Master;
 using Load;
@@ -59,10 +58,7 @@ public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
         [.. items.Where(item => item.Count != 0 && CloseTime(item.ItemID) is { } close && now < close).OrderBy(item => item.ItemID)];
 
     private static DateTime? CloseTime(int itemId) =>
-        ItemMaster.Manager.Get(itemId) is { } row
-        && DateTime.TryParse(row.CloseDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var close)
-            ? close
-            : null;
+        ItemMaster.Manager.Get(itemId) is { } row ? ServerDate.OnDevice(row.CloseDate) : null;
 
     // A list that cannot be fetched is an error, never an empty box: the screen would tell the player they hold nothing.
     private IEnumerator FetchItems()

@@ -1,22 +1,39 @@
 using System.Collections;
 using Engine;
+using Engine.Services;
 
 namespace Title;
 
 /// <summary>
-/// The advertising id the sign-in and the transfer send. Nothing supplies one yet, so the id never comes: the wait
-/// for it ends after the first frame past <see cref="WaitSeconds"/> of unscaled time, and the id is empty.
+/// The advertising id the sign-in and the transfer send, asked of the attribution service: the wait ends at its
+/// answer, or after the first frame past <see cref="WaitSeconds"/> of unscaled time when none comes, the id then
+/// empty. The desktop's service answers at once with no id; a world without the phone's services has none to ask
+/// and no id.
 /// </summary>
-public static class AdvertisingId
+public sealed class AdvertisingId
 {
     public const float WaitSeconds = 3f;
 
     public const string None = "";
 
-    public static IEnumerator Wait()
+    public string Id { get; private set; } = None;
+
+    public bool Answered { get; private set; }
+
+    public IEnumerator Wait()
     {
+        if (!World.Current.Registry.Contains<ServiceLog>())
+        {
+            Answered = true;
+            yield break;
+        }
+        DeviceServices.Attribution.RequestAdvertisingId(id =>
+        {
+            Id = id ?? None;
+            Answered = true;
+        });
         var waited = 0f;
-        while (waited <= WaitSeconds)
+        while (!Answered && waited <= WaitSeconds)
         {
             yield return null;
             waited += Time.UnscaledDeltaTime;

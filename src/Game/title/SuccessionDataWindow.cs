@@ -94,7 +94,8 @@ public sealed class SuccessionDataWindow : Component
     {
         IsCall = true;
         SetCodeCheck();
-        yield return AdvertisingId.Wait();
+        var advertising = new AdvertisingId();
+        yield return advertising.Wait();
         var preferences = World.Current.Registry.Get<Preferences>();
         var call = new ExecTransfer
         {
@@ -105,7 +106,7 @@ public sealed class SuccessionDataWindow : Component
                 transfer_code = TransferCodeString,
                 password = PasswordString,
                 player_id = preferences.GetInt(TitleSceneContext.PlayerIdKey),
-                ad_id = AdvertisingId.None,
+                ad_id = advertising.Id,
             },
         };
         yield return call.Call();

@@ -107,10 +107,11 @@ public sealed class TitleSceneContext : ISceneContext
                 Failure = nonce.Error ?? new InvalidOperationException("[TitleSceneContext] get_nonce ended without an answer.");
                 yield break;
             }
-            yield return Title.AdvertisingId.Wait();
+            var advertising = new Title.AdvertisingId();
+            yield return advertising.Wait();
             var created = new CreateUser
             {
-                Request = { platform_id = deviceId, platform_type = PlatformType, nonce_data = nonceAnswer.nonce_data, ad_id = Title.AdvertisingId.None },
+                Request = { platform_id = deviceId, platform_type = PlatformType, nonce_data = nonceAnswer.nonce_data, ad_id = advertising.Id },
             };
             yield return created.Call();
             if (created.Response is not { error_code: 0 } createdAnswer)

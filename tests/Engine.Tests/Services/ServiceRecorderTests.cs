@@ -7,15 +7,15 @@ public sealed class ServiceRecorderTests : EngineTest
     private readonly string folder = Directory.CreateTempSubdirectory("service-log-").FullName;
 
     [Fact]
-    public void The_recorders_write_every_call_and_the_engines_error_lines_but_never_a_key_and_send_nothing_back()
+    public void The_recorders_write_every_call_and_the_engines_error_lines_but_never_a_key_and_answer_the_advertising_id_at_once_with_none()
     {
         var log = new ServiceLog(folder);
         var attribution = new AttributionClient(log);
         var crashes = new CrashReportClient(log);
-        var answered = false;
+        string? answered = null;
 
         attribution.Start("token-abc123", production: true, verbose: true);
-        attribution.RequestAdvertisingId(_ => answered = true);
+        attribution.RequestAdvertisingId(id => answered = id);
         attribution.TrackRevenue("Purchase", 610m, "JPY");
         crashes.Start("1f2e3d4c-0000-4000-8000-123456789abc");
         crashes.EnableLogCapture("engine");
@@ -24,7 +24,7 @@ public sealed class ServiceRecorderTests : EngineTest
         crashes.SetUserId("42");
         Step(3);
 
-        Assert.False(answered);
+        Assert.Equal(string.Empty, answered); // at once: a desktop has no advertising id
         Assert.Equal(
             ["attribution Start production,true", "attribution RequestAdvertisingId ", "attribution TrackRevenue Purchase,610,JPY", "crash_report Start ",
              "crash_report EnableLogCapture engine", "crash_report Log engine,a failure", "crash_report SetUserId 42"],

@@ -12,10 +12,10 @@ public sealed class GameSettingsTests : IDisposable
         return path;
     }
 
-    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080", string? storeKey = "file-store", string saveKey = "") => $$"""
+    private static string Json(string? hashKey = "file-hash", string assetKey = Key, string root = "http://127.0.0.1:18080", string? storeKey = "file-store", string saveKey = "", string crashKey = "", string attribution = "") => $$"""
         {"GameServerRoot": "{{root}}", "AssetRoot": "{{root}}/assetbundle", "WebResourcesRoot": "{{root}}/static",
          {{(hashKey is null ? "" : $"\"HashKey\": \"{hashKey}\",")}} "AssetKey": "{{assetKey}}", "SaveKey": "{{saveKey}}", "DataRoot": "",
-         {{(storeKey is null ? "" : $"\"StoreKey\": \"{storeKey}\",")}} "Unused": ""}
+         {{(storeKey is null ? "" : $"\"StoreKey\": \"{storeKey}\",")}} "CrashReportAppKey": "{{crashKey}}", "AttributionAppToken": "{{attribution}}", "Unused": ""}
         """;
 
     [Fact]
@@ -36,6 +36,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal("file-store", fromFile.StoreKey);
         Assert.Equal(("env-hash", "/tmp/second-client", "env-store"), (overridden.HashKey, overridden.DataRoot, overridden.StoreKey));
         Assert.Equal((null, 0xff), (fromFile.SaveKey, overridden.SaveKey?[31]));
+        Assert.Equal((string.Empty, string.Empty), (fromFile.CrashReportAppKey, fromFile.AttributionAppToken));
     }
 
     [Fact]
@@ -75,6 +76,8 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("asset key not hex", "AssetKey")]
     [InlineData("short save key", "SaveKey")]
     [InlineData("root not http", "GameServerRoot")]
+    [InlineData("crash key no guid", "CrashReportAppKey")]
+    [InlineData("attribution token upper case", "AttributionAppToken")]
     [InlineData("broken file", "cannot be read")]
     [InlineData("no file", "cannot be read")]
     public void A_missing_or_malformed_setting_is_refused_naming_it_and_never_showing_a_key(string fault, string named)
@@ -87,6 +90,8 @@ public sealed class GameSettingsTests : IDisposable
             "asset key not hex" => Write(Json(assetKey: new string('z', 64))),
             "short save key" => Write(Json(saveKey: "secret-abc123")),
             "root not http" => Write(Json(root: "file:///etc")),
+            "crash key no guid" => Write(Json(crashKey: "secret-abc123")),
+            "attribution token upper case" => Write(Json(attribution: "SECRET-ABC123")),
             "broken file" => Write("{\"HashKey\": "),
             _ => Path.Combine(folder, "absent.json"),
         };
@@ -94,7 +99,7 @@ public sealed class GameSettingsTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => GameSettings.Load(path, _ => null));
 
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
-        Assert.DoesNotContain("secret-abc123", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret-abc123", error.Message, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("file-hash", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("file-store", error.Message, StringComparison.Ordinal);
     }

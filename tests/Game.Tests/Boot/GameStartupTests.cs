@@ -15,16 +15,7 @@ public sealed class GameStartupTests : WorldTest
 
     private GameSettings Settings => WithStoreKey(string.Empty);
 
-    private GameSettings WithStoreKey(string storeKey) => new()
-    {
-        StoreKey = storeKey,
-        GameServerRoot = new Uri("http://127.0.0.1:9"),
-        AssetRoot = new Uri("http://127.0.0.1:9/assetbundle"),
-        WebResourcesRoot = new Uri("http://127.0.0.1:9/static"),
-        HashKey = "key",
-        AssetKey = new byte[32],
-        DataRoot = root,
-    };
+    private GameSettings WithStoreKey(string storeKey) => LocalSettings.Under(root, storeKey);
 
     [Fact]
     public void The_composition_root_registers_the_settings_and_folders_and_installs_every_hook()

@@ -208,6 +208,7 @@ public sealed class EventSceneTests : MetaViewTest
         Step(3);
 
         Assert.True(Screen.CommonHeader!.StaminaWindow!.GameObject.ActiveInHierarchy);
+        Assert.True(PressReach.ReachesCentreOf(Screen.CommonHeader.StaminaWindow)); // above the detail that was pressed
         Assert.False(CommonModule.IsAnyLocked);
     }
 

@@ -88,7 +88,7 @@ public sealed class ItemListTests : ItemBoxTest
     {
         Hold(items: [(5102001, 2, "スタミナ回復薬（小）", 3)]);
         var close = new DateTime(2026, 6, 1, 12, 0, 0);
-        ItemMaster.Manager.Get(5102001)!.CloseDate = close.AddSeconds(secondsLater).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        ItemMaster.Manager.Get(5102001)!.CloseDate = ServerText.Of(close.AddSeconds(secondsLater));
 
         Assert.Equal(offered, ItemBoxSceneContext.OnOffer(Item.Manager.GetAll(), close).Count == 1);
     }

@@ -218,7 +218,7 @@ public sealed class PresentBoxSceneTests : MetaViewTest
         context.PresentDataList.Add(PresentData.CreateFrom(presentId.ToString(CultureInfo.InvariantCulture), new()
         {
             title = "贈り物", text = "テスト", category = category, id = id, num = 1, distribution_date = sent,
-            received_limit_date = limit.ToString(PresentData.DateFormat, CultureInfo.InvariantCulture),
+            received_limit_date = ServerText.Of(limit),
         }));
 
     private void Received(int presentId, int category, int id, string date) =>

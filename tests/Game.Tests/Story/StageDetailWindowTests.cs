@@ -65,6 +65,7 @@ public sealed class StageDetailWindowTests : StorySceneTest
         Assert.False(Detail.CallApi);
         Assert.NotNull(Screen.CommonHeader!.StaminaWindow);
         Assert.True(Screen.CommonHeader.StaminaWindow.GameObject.ActiveInHierarchy);
+        Assert.True(PressReach.ReachesCentreOf(Screen.CommonHeader.StaminaWindow)); // above the detail that was pressed
     }
 
     [Theory]

@@ -4,7 +4,10 @@ using Engine.Services;
 
 namespace Orvik.Tests.Notification;
 
-/// <summary>Push tags and local notices through the desktop recorders, on a world whose clock stands still at noon UTC.</summary>
+/// <summary>
+/// Push tags and local notices through the desktop recorders, on a world whose clock stands still at noon UTC (21:00 in
+/// the game's time zone, in which the server writes its dates).
+/// </summary>
 public sealed class NotificationManagerTests : IDisposable
 {
     private static readonly DateTimeOffset noon = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
@@ -41,7 +44,7 @@ public sealed class NotificationManagerTests : IDisposable
     public void Going_to_the_background_schedules_the_notices_switched_on_and_coming_back_cancels_every_one()
     {
         facts.StaminaRecoveryTime = Unix(noon.AddMinutes(10));
-        NotificationManager.SetTreasureUnlockDate("2026-06-01 13:00:00");
+        NotificationManager.SetTreasureUnlockDate("2026-06-01 22:00:00");
 
         host.RaisePause(true);
         host.RaisePause(false);
@@ -69,13 +72,13 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, true, 600, "13:00:00", "スタミナ全 つづら開錠")]
-    [InlineData(false, false, true, 600, "13:00:00", "")]
-    [InlineData(true, false, true, 600, "13:00:00", "スタミナ全")]
-    [InlineData(false, true, true, 600, "13:00:00", "つづら開錠")]
-    [InlineData(true, true, true, -1, "11:59:00", "")]
-    [InlineData(true, true, true, 1, "12:00:01", "")]
-    [InlineData(true, true, false, 600, "13:00:00", "")]
+    [InlineData(true, true, true, 600, "22:00:00", "スタミナ全 つづら開錠")]
+    [InlineData(false, false, true, 600, "22:00:00", "")]
+    [InlineData(true, false, true, 600, "22:00:00", "スタミナ全")]
+    [InlineData(false, true, true, 600, "22:00:00", "つづら開錠")]
+    [InlineData(true, true, true, -1, "20:59:00", "")]
+    [InlineData(true, true, true, 1, "21:00:01", "")]
+    [InlineData(true, true, false, 600, "22:00:00", "")]
     public void A_notice_is_scheduled_only_when_switched_on_for_a_player_and_more_than_a_second_ahead(
         bool stamina, bool box, bool player, int staminaFullIn, string unlockAt, string scheduled)
     {
@@ -90,10 +93,10 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2026-06-01 13:00:00", "2026-06-01 13:00:00")]
+    [InlineData("2026-06-01 22:00:00", "2026-06-01 13:00:00")]
     [InlineData("", null)]
     [InlineData("tomorrow", null)]
-    public void A_new_unlock_date_replaces_the_last_and_one_that_is_no_date_clears_it(string text, string? kept)
+    public void A_new_unlock_date_replaces_the_last_on_the_device_clock_and_one_that_is_no_date_clears_it(string text, string? kept)
     {
         NotificationManager.SetTreasureUnlockDate("2026-06-02 09:00:00");
 
@@ -101,6 +104,23 @@ public sealed class NotificationManagerTests : IDisposable
 
         Assert.Equal(kept, NotificationManager.treasureUnlockDate?.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
         Assert.Contains($"<color=red>unlockdate</color> = ({text})", logged);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-4)]
+    public void A_box_that_unlocks_in_three_hours_is_announced_in_three_hours_in_any_device_time_zone(int deviceHours)
+    {
+        host.Dispose();
+        clock.Zone = TimeZoneInfo.CreateCustomTimeZone($"device{deviceHours}", TimeSpan.FromHours(deviceHours), "device", "device");
+        host = Run();
+        facts.StaminaNoticeOn = false;
+        NotificationManager.SetTreasureUnlockDate(noon.AddHours(3).ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+
+        host.RaisePause(true);
+
+        Assert.Equal(["#1 in 10800 s: つづら開錠"], NoticeCalls());
     }
 
     [Theory]
@@ -179,7 +199,9 @@ public sealed class NotificationManagerTests : IDisposable
     {
         public DateTimeOffset Now { get; set; } = now;
 
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+        public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+        public override TimeZoneInfo LocalTimeZone => Zone;
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

@@ -226,6 +226,19 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, ErrorCodes.InvalidRequest)]
+    public void A_birthday_is_checked_against_the_date_in_Japan_which_runs_ahead_of_the_UTC_date_in_the_morning(int day, int error)
+    {
+        clock.Advance(TimeSpan.FromHours(4)); // 16:00 UTC on 1 June: 01:00 on 2 June in Japan
+
+        var answer = Call("player/register_birthday.php", ("year", 2026), ("month", 6), ("day", day));
+
+        Assert.Equal(error, answer.ErrorCode);
+        Assert.Equal(error == 0 ? $"2026-6-{day}" : null, Call("player/get_player_data.php").Map("player_data").First(entry => (string)entry.Key == "birthday").Value);
+    }
+
+    [Theory]
     [InlineData("ばかヴォルン", ErrorCodes.RefusedWord, "ヴォルン使い")]
     [InlineData("ＳＨＩＴ", ErrorCodes.RefusedWord, "ヴォルン使い")]
     [InlineData("'); DROP--", 0, "'); DROP--")]
@@ -239,17 +252,46 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(kept, Call("player/get_player_data.php").Map("player_data").First(entry => (string)entry.Key == "name").Value);
     }
 
-    [Fact]
-    public void Treasure_boxes_fill_the_four_slots_and_a_fifth_is_refused()
+    public static TheoryData<int, int, long> BoxGrants => new()
     {
-        for (var league = 1; league <= 4; league++)
+        // tutorial steps done, league asked, error
+        { 11, 1, ErrorCodes.InvalidRequest }, // before the tutorial's PVP battle
+        { 15, 1, 0 },                         // after it, in the box lectures
+        { 15, 9, ErrorCodes.InvalidRequest }, // a league the player is not in
+        { 45, 1, ErrorCodes.InvalidRequest }, // the box lectures done: boxes come from PVP wins only
+    };
+
+    [Theory]
+    [MemberData(nameof(BoxGrants))]
+    public void A_treasure_box_is_added_only_for_the_box_lectures_and_of_the_players_league(int stepsDone, int league, long error)
+    {
+        PlayerStateFixture.SetTutorialSteps(server, playerId, new string('1', stepsDone).PadRight(TutorialSteps.LastTutorialStep, '0'));
+
+        var answer = Call("treasure/add_treasure_box.php", ("league_id", league));
+
+        Assert.Equal(error, answer.ErrorCode);
+        Assert.Equal(error == 0 ? 1 : 0, Boxes());
+    }
+
+    [Fact]
+    public void The_lecture_box_is_added_once_even_after_it_was_opened_and_waits_for_a_free_slot()
+    {
+        PlayerStateFixture.SetTutorialSteps(server, playerId, new string('1', 15).PadRight(TutorialSteps.LastTutorialStep, '0'));
+        for (var box = 0; box < 4; box++)
         {
-            Assert.Equal(0, Call("treasure/add_treasure_box.php", ("league_id", league)).ErrorCode);
+            PlayerStateFixture.PutTreasureBox(server, playerId, 1);
         }
 
-        var fifth = Call("treasure/add_treasure_box.php", ("league_id", 5));
+        var full = Call("treasure/add_treasure_box.php", ("league_id", 1));
+        Call("treasure/unlock_treasure_box.php", ("slot", 1));
+        Call("treasure/open_treasure_box.php", ("slot", 1));
+        var given = Call("treasure/add_treasure_box.php", ("league_id", 1));
+        Call("treasure/unlock_treasure_box.php", ("slot", 1));
+        Call("treasure/open_treasure_box.php", ("slot", 1));
+        var again = Call("treasure/add_treasure_box.php", ("league_id", 1));
 
-        Assert.Equal((long)ErrorCodes.TreasureSlotsFull, fifth.ErrorCode);
+        Assert.Equal([ErrorCodes.TreasureSlotsFull, 0, ErrorCodes.InvalidRequest], new[] { full.ErrorCode, given.ErrorCode, again.ErrorCode });
+        Assert.Equal(3, Boxes());
     }
 
     [Fact]
@@ -309,6 +351,8 @@ public sealed class PlayerStateTests : IDisposable
             .Select(present => $"{present.Category}:{present.RewardId}:{present.Num}").ToList());
 
     private int Count(int item) => Read($"SELECT COALESCE((SELECT num FROM player_items WHERE player_id = $p AND item_id = {item}), 0)");
+
+    private int Boxes() => Read("SELECT COUNT(*) FROM player_treasure_boxes WHERE player_id = $p");
 
     private int SkillPoints() => Read("SELECT skill_point FROM player_state WHERE player_id = $p");
 

@@ -109,7 +109,7 @@ public sealed class PvpTopRoadTests(SharedStandIn shared) : IClassFixture<Shared
         using var client = new MatchingClient(server);
         for (var box = 0; box < boxes; box++)
         {
-            client.Client.Run(new AddTreasureBox { Request = { player_id = client.PlayerId, league_id = 1 } });
+            PlayerStateFixture.PutTreasureBox(server, client.PlayerId, 1);
         }
         var answer = client.Client.Run(new GetTreasureBoxSlot { Request = { player_id = client.PlayerId } }).Response!.treasure_box_slot!;
 

@@ -181,7 +181,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
     private static Texture? Picture(PVPTopScene screen, string path) =>
         screen.Context!.Assets!.Get<Texture>(path) ?? screen.Context.Assets.Get<Sprite>(path)?.Texture;
 
-    private void AddBox(int league) => Client.Run(new AddTreasureBox { Request = { player_id = story.PlayerId, league_id = league } });
+    private void AddBox(int league) => PlayerStateFixture.PutTreasureBox(story.Server, story.PlayerId, league);
 
     /// <summary>The copies of each card held: the card itself and its stock.</summary>
     private Dictionary<int, int> Stocks() =>

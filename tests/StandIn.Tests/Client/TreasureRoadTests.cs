@@ -25,8 +25,8 @@ public sealed class TreasureRoadTests : IDisposable
     [Fact]
     public void Won_boxes_are_stored_by_slot_with_their_kind_and_the_kinds_are_shown_rarest_second()
     {
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 9 } });
+        PlayerStateFixture.PutTreasureBox(server, playerId, 1);
+        PlayerStateFixture.PutTreasureBox(server, playerId, 9);
         TreasureBox.Manager.Clear();
 
         TreasureBox.StoreFrom(rig.Run(new GetTreasureBoxSlot { Request = { player_id = playerId } }).Response!);
@@ -44,8 +44,8 @@ public sealed class TreasureRoadTests : IDisposable
     public void One_box_unlocks_by_time_at_a_time_and_a_box_opens_only_once_its_date_has_come()
     {
         PlayerStateFixture.SetTutorialSteps(server, playerId, new string('1', TutorialSteps.LastTutorialStep));
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 5 } });
+        PlayerStateFixture.PutTreasureBox(server, playerId, 1);
+        PlayerStateFixture.PutTreasureBox(server, playerId, 5);
         var before = DateTimeOffset.UtcNow;
 
         var unlocked = rig.Run(new UnlockTreasureBox { Request = { player_id = playerId, slot = 1 } }).Response!;
@@ -71,7 +71,7 @@ public sealed class TreasureRoadTests : IDisposable
     [Fact]
     public void An_instant_unlock_is_priced_from_the_full_wait_on_the_server_and_makes_the_box_ready_to_open()
     {
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 5 } }); // SR: 10800 s, 2 a started 900 s
+        PlayerStateFixture.PutTreasureBox(server, playerId, 5); // SR: 10800 s, 2 a started 900 s
         TreasureBox.StoreFrom(rig.Run(new GetTreasureBoxSlot { Request = { player_id = playerId } }).Response!);
         server.Service<PlayerDatabase>().InTransaction(connection =>
         {
@@ -100,7 +100,7 @@ public sealed class TreasureRoadTests : IDisposable
             steps[openStep - 1] = '0';
         }
         PlayerStateFixture.SetTutorialSteps(server, playerId, new string(steps));
-        rig.Run(new AddTreasureBox { Request = { player_id = playerId, league_id = 1 } });
+        PlayerStateFixture.PutTreasureBox(server, playerId, 1);
         if (unlock)
         {
             rig.Run(new UnlockTreasureBox { Request = { player_id = playerId, slot = 1 } });

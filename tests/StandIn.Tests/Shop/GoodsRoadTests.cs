@@ -78,6 +78,27 @@ public sealed class GoodsRoadTests : IDisposable
         Assert.False(stale.IsLimit());
         Assert.True(CommonModule.BackKey.IsEnabled);
         Assert.Equal("Close", CommonModule.BackKey.Bindings[^1].GameObject.Name);
+        Assert.Equal(GoodsCheckout.PurchaseLimitNotice, checkout.LimitNotice);
+    }
+
+    [Fact]
+    public void Goods_bought_while_holding_their_item_at_the_limit_are_refused_before_the_price_is_taken_with_the_holding_notice()
+    {
+        PlayerStateFixture.SetItems(shop.Server, shop.PlayerId, (5102001, 999));
+        global::Data.Player.Item.StoreFrom(shop.Client.Run(new GetItemList { Request = { player_id = shop.PlayerId } }).Response!.item_list);
+        var screen = shop.Open(context: new ShopSceneContext(ShopSceneContext.GoodsWindow));
+        var goods = screen.ShopWindow.GoodsWindow.GoodsObject;
+        var drink = goods.Banners.Single(banner => banner.MyData!.SerialID == 2001);
+
+        goods.OnTapBanner(drink);
+        goods.Checkout.BuyProcess();
+        shop.Client.StepUntil(() => goods.Checkout.ShowsLimitNotice || goods.Checkout.ShowsResult || shop.Client.Errors.Count > 0);
+
+        Assert.Empty(shop.Client.Errors);
+        Assert.True(goods.Checkout.ShowsLimitNotice);
+        Assert.Equal(GoodsCheckout.HoldingLimitNotice, goods.Checkout.LimitNotice);
+        Assert.Equal(((150, 0), 999), (PlayerStateFixture.Stones(shop.Server, shop.PlayerId), Held(5102001)));
+        Assert.Equal(0, PlayerStateFixture.Bought(shop.Server, shop.PlayerId, 2001));
     }
 
     [Fact]

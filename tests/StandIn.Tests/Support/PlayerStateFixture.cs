@@ -1,5 +1,7 @@
+using Data.Master;
 using StandIn.Battles;
 using StandIn.Content;
+using StandIn.Data;
 using StandIn.Players;
 using WebAPI;
 
@@ -32,6 +34,10 @@ public static class PlayerStateFixture
             }
             return 0;
         });
+
+    /// <summary>Puts a closed box of the league into the player's first free slot, as a PVP win would.</summary>
+    public static void PutTreasureBox(StandInHost server, int playerId, int league) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => TreasureSlots.Put(connection, playerId, server.Service<MasterRows>().SettingInt(SettingKeys.TreasureBoxSlot), league) ?? throw new InvalidOperationException("Every treasure-box slot is taken."));
 
     /// <summary>Replaces the player's tutorial step string, character n − 1 being step n.</summary>
     public static void SetTutorialSteps(StandInHost server, int playerId, string steps) =>

@@ -32,7 +32,9 @@ public sealed class BuffEffect : Component
 
     /// <summary>
     /// The set's scale at <paramref name="distance"/> from a camera of vertical field of view
-    /// <paramref name="fieldOfView"/> degrees: <see cref="ScaleDefault"/> ÷ (distance × tan(field of view)).
+    /// <paramref name="fieldOfView"/> degrees: <see cref="ScaleDefault"/> ÷ (distance × tan(field of view)). The
+    /// degrees are turned into radians first; taken as radians unconverted, the 25 and 30 of the finish and skill
+    /// cameras would give a negative scale, the sets mirrored and swollen.
     /// </summary>
     public static float ScaleAt(float distance, float fieldOfView) =>
         ScaleDefault / (distance * MathF.Tan(fieldOfView * MathF.PI / 180f));

@@ -11,7 +11,7 @@ namespace Common;
 public static class GameCalendar
 {
     /// <summary>The game's time zone, as an offset from UTC.</summary>
-    public static readonly TimeSpan Offset = TimeSpan.FromHours(9);
+    public static readonly TimeSpan Offset = Orvik.WebAPI.ServerDate.Offset;
 
     /// <summary>The weekday of the game day <paramref name="moment"/> falls in, with the day turning at <paramref name="dateLine"/>.</summary>
     public static DayOfWeek WeekdayOf(DateTimeOffset moment, TimeSpan dateLine) => moment.ToOffset(Offset).Subtract(dateLine).DayOfWeek;

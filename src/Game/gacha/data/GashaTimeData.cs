@@ -1,4 +1,3 @@
-using System.Globalization;
 using Common;
 using Engine;
 using Load;
@@ -15,12 +14,10 @@ namespace Gasha.Data;
 /// </summary>
 public sealed class GashaTimeData(TimeZoneInfo? deviceZone = null)
 {
-    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    public const string DateFormat = Orvik.WebAPI.ServerDate.Format;
 
     /// <summary>The server's time zone.</summary>
-    public static readonly TimeSpan ServerOffset = TimeSpan.FromHours(9);
-
-    private readonly TimeZoneInfo zone = deviceZone ?? (World.IsRunning ? World.Current.WallClock.LocalTimeZone : TimeZoneInfo.Local);
+    public static readonly TimeSpan ServerOffset = Orvik.WebAPI.ServerDate.Offset;
 
     public bool IsOpenGashaTime(string? closeData) => IsOpenGashaTime(closeData, Orvik.WebAPI.Time.Now);
 
@@ -58,8 +55,5 @@ public sealed class GashaTimeData(TimeZoneInfo? deviceZone = null)
     }
 
     /// <summary>The close time on the device's clock; none when the text does not match the pattern.</summary>
-    public DateTime? CloseTime(string? closeData) =>
-        DateTime.TryParseExact(closeData, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
-            ? TimeZoneInfo.ConvertTime(new DateTimeOffset(DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified), ServerOffset), zone).DateTime
-            : null;
+    public DateTime? CloseTime(string? closeData) => Orvik.WebAPI.ServerDate.OnDevice(closeData, deviceZone);
 }

@@ -40,7 +40,7 @@ public sealed class PresentData : IndexableDataObject<PresentData, int>, IPresen
     public static PresentData CreateFrom(string id, GetPresentList.PresentListItem data)
     {
         var limit = data.received_limit_date ?? string.Empty;
-        if (!DateTime.TryParseExact(limit, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+        if (ServerDate.OnDevice(limit) is not { } time)
         {
             throw new FormatException($"The present {id} has the deadline '{limit}', not a date of the form {DateFormat}.");
         }

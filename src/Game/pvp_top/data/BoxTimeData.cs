@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Data.Master;
 
 namespace PVPTop.Data;
@@ -8,15 +7,12 @@ namespace PVPTop.Data;
 public static class BoxTimeData
 {
     /// <summary>How the server writes an unlock date, in the game's time zone.</summary>
-    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    public const string DateFormat = Orvik.WebAPI.ServerDate.Format;
 
     public const string ZeroTimeText = "0:00:00";
 
     /// <summary>The unlock date the server sent, in the game's time zone; none for a text that is not such a date.</summary>
-    public static DateTimeOffset? GetOpenTime(string? unlockDate) =>
-        DateTime.TryParseExact(unlockDate, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var local)
-            ? new DateTimeOffset(local, GameCalendar.Offset)
-            : null;
+    public static DateTimeOffset? GetOpenTime(string? unlockDate) => Orvik.WebAPI.ServerDate.Read(unlockDate);
 
     /// <summary>The full wait of a box of <paramref name="rarity"/>; zero for a rarity without a wait or a wait that is not a number.</summary>
     public static TimeSpan GetRarityOpenTime(int rarity) => TimeSpan.FromSeconds(SettingValues.TreasureBoxWaitTime(rarity) ?? 0);

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Shop.Data;
 
 /// <summary>
@@ -11,19 +8,11 @@ namespace Shop.Data;
 /// </summary>
 public sealed class ShopTimeData(TimeZoneInfo? deviceZone = null)
 {
-    /// <summary>The server's time zone.</summary>
-    public static readonly TimeSpan ServerOffset = TimeSpan.FromHours(9);
-
-    private readonly TimeZoneInfo zone = deviceZone ?? (World.IsRunning ? World.Current.WallClock.LocalTimeZone : TimeZoneInfo.Local);
-
     /// <summary>
     /// The text as a date and time on the device's clock; the earliest date-time when it does not parse (empty and
     /// null included).
     /// </summary>
-    public DateTime GetDateTime(string? unlockData) =>
-        DateTime.TryParse(unlockData, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
-            ? TimeZoneInfo.ConvertTime(new DateTimeOffset(DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified), ServerOffset), zone).DateTime
-            : DateTime.MinValue;
+    public DateTime GetDateTime(string? unlockData) => Orvik.WebAPI.ServerDate.OnDevice(unlockData, deviceZone) ?? DateTime.MinValue;
 
     public TimeSpan GetRemainingTime(DateTime closeTime, DateTime curTime) => closeTime - curTime;
 

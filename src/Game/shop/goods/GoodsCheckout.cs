@@ -14,15 +14,20 @@ namespace Shop.UI;
 /// The purchase of an offer for premium currency, shared by the goods and the recommended tabs: the balance check
 /// against the player record (short: the shop's currency-short window), the confirmation with name and price, the
 /// purchase under the connecting indicator with the back key off, the server's refusal of a reached limit shown as
-/// the limit notice inside the confirmation, and the result. The date line's return home waits from the buy until
+/// the limit notice inside the confirmation (the offer's purchase limit, or a possession limit the set would pass),
+/// and the result. The date line's return home waits from the buy until
 /// the result or the notice is closed.
 /// </summary>
 public sealed class GoodsCheckout : Component
 {
+    public const string PurchaseLimitNotice = "この商品は購入回数の上限に達しているため\n購入できません。";
+    public const string HoldingLimitNotice = "所持数の上限を超えるため\n購入できません。";
+
     [FileField] private GameObject? confirmWindow = null;
     [FileField] private GameObject? confirmDetailGroup = null;
     [FileField] private GameObject? selfCountLimitGroup = null;
     [FileField] private Button? confirmCloseButton = null;
+    [FileField] private Text? limitMessageText = null;
     [FileField] private Text? itemNameText = null;
     [FileField] private Text? priceText = null;
     [FileField] private Button? buyButton = null;
@@ -32,6 +37,7 @@ public sealed class GoodsCheckout : Component
     [FileField] private Button? closeButton = null;
 
     private Action? bought;
+    private ShopData? offered;
     private int itemCategory;
 
     public ShopScene? Scene { get; private set; }
@@ -45,6 +51,8 @@ public sealed class GoodsCheckout : Component
     public bool IsConfirming => confirmWindow is { ActiveSelf: true };
 
     public bool ShowsLimitNotice => IsConfirming && selfCountLimitGroup is { ActiveSelf: true };
+
+    public string LimitNotice => limitMessageText?.Content ?? string.Empty;
 
     public bool ShowsResult => buyDialog is { ActiveSelf: true };
 
@@ -80,6 +88,7 @@ public sealed class GoodsCheckout : Component
         BuyItemName = data.Name ?? string.Empty;
         itemCategory = data.ItemsetData.FirstOrDefault()?.ItemCategory ?? 0;
         bought = onBought;
+        offered = data;
         if (cancelButton is not null)
         {
             CommonModule.BackKey.Bind(cancelButton);
@@ -88,6 +97,15 @@ public sealed class GoodsCheckout : Component
 
     /// <summary>Whether the player's premium currency, read afresh, covers the price.</summary>
     public static bool CheckHaveOvel(int price) => (PlayerData.Manager.Get()?.Stones ?? 0) >= price;
+
+    /// <summary>
+    /// Whether a limit refusal of the offer is a possession limit: the offer has no purchase limit, or the set would
+    /// take the player past a possession limit by the holdings the screen has.
+    /// </summary>
+    private static bool PassesHolding(ShopData? data) =>
+        data is not null
+        && (data.SalesType is not ((int)BannerType.Count or (int)BannerType.CountTime)
+            || data.ItemsetData.Any(item => DataUtility.RewardData.IsItemHaveMaxOver((DataUtility.RewardData.CategoryType)item.ItemCategory, item.ItemId, item.ItemNum)));
 
     public void BuyProcess()
     {
@@ -121,6 +139,7 @@ public sealed class GoodsCheckout : Component
         {
             case GoodsPurchaseOutcome.LimitReached:
                 confirmDetailGroup?.SetActive(false);
+                ShopControls.SetText(limitMessageText, PassesHolding(offered) ? HoldingLimitNotice : PurchaseLimitNotice);
                 selfCountLimitGroup?.SetActive(true);
                 if (confirmCloseButton is not null)
                 {

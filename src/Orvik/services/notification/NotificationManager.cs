@@ -97,16 +97,14 @@ public static class NotificationManager
         Push.SetTag(TagNames.UserAge, age.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Replaces the unlock moment to announce; an empty or unreadable text leaves none.</summary>
+    /// <summary>
+    /// Replaces the unlock moment to announce, the server's date in the game's time zone taken onto the device's clock;
+    /// an empty or unreadable text leaves none.
+    /// </summary>
     public static void SetTreasureUnlockDate(string unlockDate)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=red>unlockdate</color> = ({0})", unlockDate));
-        var state = State;
-        state.TreasureUnlockDate = null;
-        if (!string.IsNullOrEmpty(unlockDate) && DateTime.TryParse(unlockDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
-        {
-            state.TreasureUnlockDate = date;
-        }
+        State.TreasureUnlockDate = Orvik.WebAPI.ServerDate.OnDevice(unlockDate);
     }
 
     /// <summary>Schedules the notices switched on whose moment is still to come by the server clock.</summary>
