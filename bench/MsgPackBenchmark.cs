@@ -18,7 +18,7 @@ namespace Bench;
 /// <summary>
 /// Encoding and decoding with the framework's facade against the reference package, in one run: an answer of 200
 /// records of 10 fields, the full master-data answer of the sample tables (the largest answer the game gets) and the
-/// battle-begin answer a new player gets for the first story battle.
+/// battle-begin answer a new player gets for the first story battle, once the prologue's talk has opened it.
 /// Three launches of 20 iterations keep the ratios steady on a busy machine.
 /// </summary>
 [SimpleJob(launchCount: 3, warmupCount: 5, iterationCount: 20)]
@@ -28,8 +28,9 @@ namespace Bench;
 [BenchmarkNote("a 200-record answer, the full master-data answer and a battle-begin answer encoded and decoded, ours against the reference package", "about 15 min")]
 public class MsgPackBenchmark
 {
-    // The first story battle of the sample world, and the fighter a new player starts with.
-    private const int FirstBattleStage = 30101001;
+    // The prologue's talk, which opens the first story battle of the sample world, and the fighter a new player starts with.
+    private const int Prologue = 30100100;
+    private const int FirstBattleStage = 30100101;
     private const int StartingFighter = 100001;
 
     private MsgPackBenchResponse response = null!;
@@ -128,7 +129,10 @@ public class MsgPackBenchmark
     [Benchmark, BenchmarkCategory("DecodeBattleBegin")]
     public BeginBattle.ResponseParams DecodeBattleBeginOrvik() => MsgPack.Deserialize<BeginBattle.ResponseParams>(battleOurs);
 
-    /// <summary>The answer the stand-in gives a new player who begins the first story battle, as the game's client read it.</summary>
+    /// <summary>
+    /// The answer the stand-in gives a new player who has played the prologue's talk and begins the first story
+    /// battle, as the game's client read it.
+    /// </summary>
     private static BeginBattle.ResponseParams BattleBeginAnswer()
     {
         var cache = Directory.CreateTempSubdirectory("bench-battle-").FullName;
@@ -137,6 +141,9 @@ public class MsgPackBenchmark
             using var server = new InProcessStandIn();
             using var client = new ClientProcess(server.Url, server.App.Services.GetRequiredService<StandInSettings>().HashKey, cache);
             client.SignUp();
+            var prologue = new FinishScenario { Request = { player_id = client.PlayerId, stage_id = Prologue } };
+            client.RunToEnd(prologue.Call());
+            prologue.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
             return client.BeginBattle(FirstBattleStage, StartingFighter, 1);
         }
         finally

@@ -1,5 +1,6 @@
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 using Bench;
 
@@ -23,5 +24,9 @@ if (args.Any(arg => arg.Contains(nameof(MasterDataFirstStartBenchmark), StringCo
     // The launches each start in a process of their own from a cache none of them wrote.
     MasterDataFirstStartBenchmark.FillCache();
 }
-BenchmarkSwitcher.FromAssembly(typeof(BenchmarkNoteAttribute).Assembly).Run(args);
+// Each benchmark is built in a project of its own over the whole game: on a busy machine that takes minutes, well
+// past the default two.
+var config = ManualConfig.Create(DefaultConfig.Instance);
+config.BuildTimeout = TimeSpan.FromMinutes(15);
+BenchmarkSwitcher.FromAssembly(typeof(BenchmarkNoteAttribute).Assembly).Run(args, config);
 return 0;
