@@ -34,6 +34,7 @@ public sealed class BattleEffectsWindowTests : IDisposable
         var chain = GameObject.FindObjectOfType<ChainCountDirector>()!;
         var gauge = chain.GameObject.GetComponentInChildren<RushGauge>(includeInactive: true)!;
         var shots = new HashSet<string>(StringComparer.Ordinal);
+        var checks = new BattleFrameChecks(driver, host);
         var tapper = new PointerTapper(host);
 
         tapper.StepUntil(() =>
@@ -44,11 +45,11 @@ public sealed class BattleEffectsWindowTests : IDisposable
             if (showing > 0 && knocks > 0 && words > 0 && !gauge.GameObject.ActiveInHierarchy && shots.Add("combo"))
             {
                 driver.Step(6);
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-combo-hit.png"));
+                checks.Shoot("battle-combo-hit.png");
             }
             if (gauge.GameObject.ActiveInHierarchy && chain.IsShown && (chain.Numbers?.Images.Count ?? 0) > 0 && gauge.Gauge!.FillAmount < 0.7f && shots.Add("rush"))
             {
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-rush-gauge.png"));
+                checks.Shoot("battle-rush-gauge.png");
             }
             return shots.Count == 2 || BattleRoad.IsResultShown || road.Errors.Count > 0;
         }, BattleRoad.FrameLimit);
@@ -67,11 +68,12 @@ public sealed class BattleEffectsWindowTests : IDisposable
             driver.Step(4);
             if (aura.GameObject.ActiveInHierarchy)
             {
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-buff.png"));
+                checks.Shoot("battle-buff.png");
                 shown = true;
             }
         }
         Assert.True(shown, "The attack buff's aura was hidden before every shot.");
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();

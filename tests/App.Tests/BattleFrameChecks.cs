@@ -68,8 +68,8 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
-        // The single field view frames both fighters; the split halves centre each on its own chest.
-        if (rig.CurrentMode == QuartetCamera.Mode.FieldView && !rig.IsSplit)
+        // The field view frames both fighters, the single view together, each split half its own.
+        if (rig.CurrentMode == QuartetCamera.Mode.FieldView)
         {
             foreach (var fighter in fighters)
             {

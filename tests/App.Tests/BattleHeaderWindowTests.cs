@@ -21,13 +21,14 @@ public sealed class BattleHeaderWindowTests : IDisposable
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         var hub = road.WaitForBattle().Manager!;
+        var checks = new BattleFrameChecks(driver, host);
         var transitions = BattleRoad.Part<TransitionDirector>()!;
         var header = BattleRoad.Part<HeaderStatic>()!;
         var start = transitions.Transform.Find("BattleStart")!.GameObject;
 
         driver.StepUntil(() => start.ActiveSelf, maxFrames: 1200);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-start-announcement.png"));
+        checks.Shoot("battle-start-announcement.png");
         driver.StepUntil(() => !start.ActiveSelf, maxFrames: 300);
         Assert.Equal(0f, ((Engine.UI.RectTransform)BattleRoad.Part<Header>()!.Transform).AnchoredPosition.Y);
 
@@ -36,7 +37,7 @@ public sealed class BattleHeaderWindowTests : IDisposable
         driver.Step(3);
         var gauge = header.EnemyHPGauge!.ActiveGauge!;
         Assert.True(gauge.RedGauge!.FillAmount > gauge.MainGauge!.FillAmount + 0.2f);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-header-red-trail.png"));
+        checks.Shoot("battle-header-red-trail.png");
 
         hub.Env.Player.Params.Status.Atk.Add(30f, 3);
         hub.Env.Player.Params.Status.Def.Add(-15f, 3);
@@ -46,7 +47,7 @@ public sealed class BattleHeaderWindowTests : IDisposable
         host.SyntheticInput.PressPointer();
         driver.StepUntil(() => header.Player.StatusDetail!.GameObject.ActiveSelf, maxFrames: 30);
         driver.Step(3);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-status-popup.png"));
+        checks.Shoot("battle-status-popup.png");
         host.SyntheticInput.ReleasePointer();
         driver.StepUntil(() => !header.Player.StatusDetail!.GameObject.ActiveSelf, maxFrames: 30);
 
@@ -57,13 +58,14 @@ public sealed class BattleHeaderWindowTests : IDisposable
         {
             if (victory.ActiveSelf && !saved && victory.GetComponent<Engine.Animation.Animator>()!.GetCurrentAnimatorStateInfo(0).NormalizedTime > 0.4f)
             {
-                driver.SaveScreenshot(Artifacts.Screenshot("battle-victory.png"));
+                checks.Shoot("battle-victory.png");
                 saved = true;
             }
             return saved || road.Errors.Count > 0 || road.Outcome?.StartsWith("lost", StringComparison.Ordinal) == true;
         }, BattleRoad.FrameLimit);
         Assert.Empty(road.Errors);
         Assert.True(saved, road.Outcome);
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();

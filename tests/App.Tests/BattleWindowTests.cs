@@ -58,6 +58,8 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(rig.IsSplit || rig.CurrentMode != QuartetCamera.Mode.FieldView);
         checks.Shoot("battle-split-screen.png");
         enemy.Position = place;
+        // The rig joins the halves again before the walk goes on, so no shot pairs the split view with the fighter put back.
+        driver.Step(2);
         var shots = new HashSet<string>(StringComparer.Ordinal);
         var tapper = new PointerTapper(host);
         tapper.StepUntil(() =>

@@ -1,5 +1,6 @@
 using BattleHarness;
 using Battle.Stage;
+using Battle.UI;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -7,9 +8,11 @@ using Engine.Hosting;
 namespace App.Tests;
 
 /// <summary>
-/// The first story stage (the fight at the gate) in the window against the stand-in, its markers pressed with the real
-/// pointer through the X server: a screenshot of every moment it passes through (each phase in each camera shot, the
-/// first blows either way and how it ends), each one looked over by <see cref="BattleFrameChecks"/>.
+/// The first story stage (the fight at the gate) in the window against the stand-in, fought by a brand-new player's own
+/// fighter and deck, its markers pressed with the real pointer through the X server and a card played whenever the
+/// gauge covers one: a screenshot of every moment it passes through (each phase in each camera shot,
+/// each step of a card's cut-in, the first blows either way and the result screen), each battle shot looked over by
+/// <see cref="BattleFrameChecks"/>.
 /// </summary>
 public sealed class FirstStoryBattleWindowTests : IDisposable
 {
@@ -26,8 +29,10 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         Assert.True(XDoTool.IsInstalled, "xdotool is needed; .ci/run installs it");
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        // A built-up fighter: a new player's own cannot press a marker before the enemy's opening fells it.
-        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        // The title's start writes the device options' defaults: cut-ins and battle effects on.
+        UtilityOption.GetInstance().Initialize();
+        using var road = new BattleRoad(driver, standIn, builtUp: false, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
 
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<BattleLoad.BattleLoadScene>()?.Context is not null || road.Errors.Count > 0, maxFrames: 3600);
@@ -37,6 +42,8 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         var battle = road.WaitForBattle();
         var manager = battle.Manager!;
         var rig = battle.Stage!.QuartetCamera!;
+        var cutin = GameObject.FindObjectOfType<SkillCutinDirector>()!.CutinAnimator!;
+        using var cards = new CardPlayer(manager);
 
         host.SyntheticInput.Disengage();
         var tapper = new PointerTapper(host, new XFinger(AppLauncher.Title));
@@ -47,7 +54,9 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         BattleRoad.Within(road, () => tapper.StepUntil(() =>
         {
             frame++;
-            var moment = $"{manager.Phase.CurrentPhase?.GetType().Name ?? "none"}-{rig.CurrentMode}{(rig.IsSplit ? "-split" : string.Empty)}";
+            var moment = cutin.GameObject.ActiveInHierarchy
+                ? $"cutin-{cutin.GetCurrentAnimatorStateInfo(0).Name}"
+                : $"{manager.Phase.CurrentPhase?.GetType().Name ?? "none"}-{rig.CurrentMode}{(rig.IsSplit ? "-split" : string.Empty)}";
             if (moments.TryAdd(moment, frame))
             {
                 due.Add((frame + Settle, $"story1-{moments.Count:00}-{moment}.png"));
@@ -66,14 +75,21 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
                 shots.Shoot(shot.Name);
                 due.Remove(shot);
             }
-            return BattleRoad.IsResultShown || BattleRoad.IsContinueOffered || road.Errors.Count > 0 || road.Outcome is not null;
+            return BattleRoad.IsContinueOffered || road.Errors.Count > 0 || road.Outcome is not null;
         }, BattleRoad.FrameLimit));
-        driver.Step(20);
-        shots.Shoot("story1-end.png");
+        Assert.Empty(road.Errors);
+        Assert.False(BattleRoad.IsContinueOffered, $"A new player pressing every marker on time lost the first story battle; {BattleRoad.State()}");
+        Assert.StartsWith("won", road.Outcome, StringComparison.Ordinal);
+        StandInProcess.StepUntil(driver, () => BattleRoad.IsResultShown || road.Errors.Count > 0, maxFrames: 3600);
+        driver.Step(60);
+        // The result screen's panels stand over the battle's last shot: no battle frame to look over.
+        driver.SaveScreenshot(Artifacts.Screenshot("story1-result.png"));
 
         Assert.Empty(road.Errors);
         Assert.True(tapper.Presses > 0, "No marker was pressed.");
-        Assert.True(hits > 0, $"No blow landed on the enemy; {BattleRoad.State()}");
+        Assert.True(struck > 0, "The enemy landed no blow.");
+        Assert.True(cards.Played > 0, "No card was played.");
+        Assert.Contains(moments.Keys, static moment => moment.StartsWith("cutin-", StringComparison.Ordinal));
         Assert.Contains(moments.Keys, static moment => moment.EndsWith(nameof(QuartetCamera.Mode.Finish), StringComparison.Ordinal));
         shots.AssertClean();
     }

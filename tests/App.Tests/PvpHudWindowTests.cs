@@ -21,6 +21,7 @@ public sealed class PvpHudWindowTests : IDisposable
         var driver = new GameDriver(host);
         using var road = new BattleRoad(driver, standIn);
         road.WaitForBattle();
+        var checks = new BattleFrameChecks(driver, host);
         var timer = BattleRoad.Part<TimerDirector>()!;
         var panel = BattleRoad.Part<StampController>()!;
         var start = BattleRoad.Part<TransitionDirector>()!.Transform.Find("BattleStart")!.GameObject;
@@ -34,7 +35,7 @@ public sealed class PvpHudWindowTests : IDisposable
         {
             timer.SetImage(seconds);
             driver.Step(20);
-            driver.SaveScreenshot(Artifacts.Screenshot(shot));
+            checks.Shoot(shot);
         }
 
         var channel = new GalleryChannel();
@@ -48,16 +49,17 @@ public sealed class PvpHudWindowTests : IDisposable
         driver.Step(15);
         host.SyntheticInput.MovePointer(GameDriver.CenterOf(panel.Banners[2].GameObject));
         driver.Step(5);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-stamp-fan.png"));
+        checks.Shoot("pvp-stamp-fan.png");
         host.SyntheticInput.ReleasePointer();
         channel.Rival.OnNext(3);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-stamp-balloons.png"));
+        checks.Shoot("pvp-stamp-balloons.png");
 
         Assert.Equal([2], channel.Sent);
         Assert.Equal("スゴいッッ", panel.ChatBaloonBanner!.MessageText!.Content);
         Assert.Equal("アリガトウ", panel.Receiver.ChatBaloonBanner!.MessageText!.Content);
         Assert.Empty(road.Errors);
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();

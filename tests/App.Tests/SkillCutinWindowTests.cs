@@ -69,11 +69,12 @@ public sealed class SkillCutinWindowTests : IDisposable
         Assert.True(clash.IsPlayerFirst);
 
         var shots = new HashSet<string>(StringComparer.Ordinal);
+        var checks = new BattleFrameChecks(driver, host);
         void Shoot(string name, bool when)
         {
             if (when && shots.Add(name))
             {
-                driver.SaveScreenshot(Artifacts.Screenshot(name));
+                checks.Shoot(name);
             }
         }
         var line = director.HighRarityCutinImage2!;
@@ -105,9 +106,10 @@ public sealed class SkillCutinWindowTests : IDisposable
         }
         Assert.True(lit, $"No drop icon lit: wall hits {string.Join(" ", hits)}, count {hub.Env.Record.WallHitCount}, table {string.Join(" ", hub.Env.WallDropInfo.Keys)}, icons {drops.IconDirector!.Icons.Count}, flying {drops.ItemEffect!.GameObject.ActiveSelf}, phases {string.Join(" ", BattleRoad.Phases.TakeLast(8))}.");
         driver.Step(10);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-drop-icon.png"));
+        checks.Shoot("battle-drop-icon.png");
         Assert.Empty(road.Errors);
         Assert.EndsWith("BattleUI/Cutin/DropIconItem.png", drops.IconDirector!.Icons[0].Image!.Sprite?.Name, StringComparison.Ordinal);
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();

@@ -21,6 +21,7 @@ public sealed class SkillHandWindowTests : IDisposable
         using var road = new BattleRoad(driver, standIn);
         StandInProcess.StepUntil(driver, () => BattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 3600);
         var hub = road.WaitForBattle().Manager!;
+        var checks = new BattleFrameChecks(driver, host);
         var hand = GameObject.FindObjectOfType<SkillIconDirector>()!;
         var icon = hand.SkillIcons[0];
         var detail = hand.GameObject.GetComponentInChildren<SkillDetail>(includeInactive: true)!;
@@ -28,7 +29,7 @@ public sealed class SkillHandWindowTests : IDisposable
         hub.Env.Player.Params.SP.Value = hub.Env.Player.Params.SP.MaxValue;
         driver.StepUntil(() => hand.SkillIconHands.All(place => ((Engine.UI.RectTransform)place.Transform).AnchoredPosition.X == place.RightPosX), maxFrames: 600);
         driver.Step(10);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-hand-raised.png"));
+        checks.Shoot("battle-hand-raised.png");
 
         host.SyntheticInput.Disengage();
         CardHand.WaitUntilPlayable(driver, hub, icon);
@@ -36,7 +37,7 @@ public sealed class SkillHandWindowTests : IDisposable
         XDoTool.PressAt(AppLauncher.Title, x, y, waitForMove: () => driver.Step(3));
         driver.StepUntil(() => detail.GameObject.ActiveSelf, maxFrames: 90);
         driver.Step(5);
-        driver.SaveScreenshot(Artifacts.Screenshot("battle-card-detail.png"));
+        checks.Shoot("battle-card-detail.png");
         Assert.Contains("威力:", detail.Detail!.Content, StringComparison.Ordinal);
         XDoTool.Release();
         driver.StepUntil(() => !detail.GameObject.ActiveSelf, maxFrames: 60);
@@ -49,6 +50,7 @@ public sealed class SkillHandWindowTests : IDisposable
         XDoTool.ClickAt(AppLauncher.Title, x, y, waitForMove: () => driver.Step(3));
         driver.StepUntil(() => requested, maxFrames: 60);
         Assert.Empty(road.Errors);
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();

@@ -41,7 +41,8 @@ public sealed class TutorialBattleWindowTests : IDisposable
         StandInProcess.StepUntil(driver, () => !talk.GetOutsideStop() && TutorialBattleRoad.Talk?.Waiting == false && Balloons() > 0, maxFrames: 1200);
         driver.Step(90);
         Assert.True(Balloons() > 0);
-        driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-talk.png"));
+        var checks = new BattleFrameChecks(driver, host);
+        checks.Shoot("tutorial-battle-talk.png");
 
         var ended = false;
         TutorialBattleRoad.Battle.Manager!.OnEndBattle.AddListener(() => ended = true);
@@ -52,6 +53,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
             return ended || road.Errors.Count > 0;
         }, BattleRoad.FrameLimit);
         Assert.Empty(road.Errors);
+        checks.AssertClean();
     }
 
     [WindowFact]
@@ -114,12 +116,21 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var shots = new HashSet<string>();
-        void Shot(string name, int settle)
+        var checks = new BattleFrameChecks(driver, host);
+        void Shot(string name, int settle, bool battleFrame = true)
         {
             if (shots.Add(name))
             {
                 driver.Step(settle);
-                driver.SaveScreenshot(Artifacts.Screenshot(name));
+                if (battleFrame)
+                {
+                    checks.Shoot(name);
+                }
+                else
+                {
+                    // A lecture's picture window covers the stage in the interface's own navy: no battle frame to look over.
+                    driver.SaveScreenshot(Artifacts.Screenshot(name));
+                }
             }
         }
 
@@ -133,7 +144,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
             }
             if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
-                Shot("tutorial-battle-two-lecture-window.png", 40);
+                Shot("tutorial-battle-two-lecture-window.png", 40, battleFrame: false);
             }
             if (hub.Phase.CurrentPhase is TutorialSkillPhase { Lecture: TutorialSkillPhase.LectureType.SkillBattle, CounterCalcData.Skill: not null, Winner: not null } clash
                 && clash.Attacker.Motion?.IsBaseMotion.CurrentValue == false)
@@ -145,6 +156,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.Equal(3, shots.Count);
+        checks.AssertClean();
     }
 
     public void Dispose() => standIn.Dispose();
