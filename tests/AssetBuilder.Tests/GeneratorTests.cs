@@ -145,6 +145,16 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void No_enemy_wears_the_colour_of_the_players_fighter_of_the_same_number()
+    {
+        var fighters = Context().World.Fighters.Select(f => f.Id).ToHashSet();
+        var pairs = fighters.Where(id => id / 100000 == 1 && fighters.Contains(id + 100000)).ToList();
+
+        Assert.Contains(100001, pairs);
+        Assert.All(pairs, id => Assert.NotEqual(Palette.FighterHue(id), Palette.FighterHue(id + 100000)));
+    }
+
+    [Fact]
     public void The_story_map_finds_a_boss_button_lit_and_unlit_for_every_skeleton_and_a_stage_figure_for_every_fighter()
     {
         var context = Context();

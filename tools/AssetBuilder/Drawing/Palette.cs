@@ -32,8 +32,18 @@ internal static class Palette
         Rgba.Hex("#44af69"), Rgba.Hex("#2ec4b6"), Rgba.Hex("#c05299"), Rgba.Hex("#7a8b99"),
     ];
 
-    /// <summary>A fighter's own colour, the same for an id on every run.</summary>
+    /// <summary>A colour for a number, the same on every run.</summary>
     public static Rgba Hue(int id) => hues[(int)((uint)id % (uint)hues.Length)];
+
+    /// <summary>
+    /// A fighter's own colour, the same for an id on every run. The series (the player's fighters 1000xx, the enemies
+    /// 2000xx …) shifts the colour, so an enemy never wears the colour of the player's fighter of the same number.
+    /// </summary>
+    public static Rgba FighterHue(int fighterId)
+    {
+        var id = (uint)fighterId;
+        return Hue((int)((id % 100000) + (3 * (id / 100000))));
+    }
 
     /// <summary>A colour for a name, the same on every run (string hash codes change between runs, so this sums characters).</summary>
     public static Rgba Hue(string name) => Hue(name.Aggregate(17, (sum, c) => unchecked((sum * 31) + c)));

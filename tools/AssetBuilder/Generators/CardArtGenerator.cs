@@ -14,7 +14,7 @@ internal sealed class CardArtGenerator(ArtContext context) : IAssetGenerator
 
     private IEnumerable<GeneratedAsset> Draw(SampleCard card)
     {
-        var hue = Palette.Hue(card.FighterId);
+        var hue = Palette.FighterHue(card.FighterId);
         var trim = RarityTrim(card);
         yield return CutIn(AssetPathGetting.GetSkillCutinOf(card.ImageId), 512, 256, card, hue, trim);
         yield return NamePlate(AssetPathGetting.GetSkillCutinNameOf(card.ImageId), card, trim);

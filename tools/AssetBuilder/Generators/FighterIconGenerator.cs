@@ -12,7 +12,7 @@ internal sealed class FighterIconGenerator(ArtContext context) : IAssetGenerator
 
     private static IEnumerable<GeneratedAsset> Draw(SampleFighter fighter)
     {
-        var hue = Palette.Hue(fighter.Id);
+        var hue = Palette.FighterHue(fighter.Id);
         yield return Icon(AssetPathGetting.GetCharacterIcon(fighter.Id), 128, hue, locked: false);
         yield return Icon(AssetPathGetting.GetBattleCharacterIcon(fighter.Id), 96, hue, locked: false);
         yield return Select(AssetPathGetting.GetCharacterSelectIcon(fighter.Id), hue, locked: false);

@@ -18,7 +18,7 @@ internal sealed class LoadingCharacterGenerator(ArtContext context) : IAssetGene
                 var phase = (frame - 1) * MathF.Tau / FrameCount;
                 var picture = new Picture(128, 128);
                 picture.FillEllipse(64, 118, 30 - (4 * MathF.Sin(phase)), 5, Paint.Solid(Palette.Ink), 0.4f);
-                ArtKit.Figure(picture, 64 + (3 * MathF.Cos(phase)), 14 - (6 * MathF.Abs(MathF.Sin(phase))), 12, Palette.Hue(fighter.Id));
+                ArtKit.Figure(picture, 64 + (3 * MathF.Cos(phase)), 14 - (6 * MathF.Abs(MathF.Sin(phase))), 12, Palette.FighterHue(fighter.Id));
                 yield return new GeneratedAsset(path, picture.ToPng(path));
             }
         }

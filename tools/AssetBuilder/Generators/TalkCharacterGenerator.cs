@@ -32,7 +32,7 @@ internal sealed class TalkCharacterGenerator(ArtContext context) : IAssetGenerat
             var word = talkWords.GetValueOrDefault(fighter.Skeleton, fighter.Skeleton);
             var chara = char.ToUpperInvariant(word[0]) + word[1..];
             var folder = $"EventTalk/{chara}/";
-            var hue = Palette.Hue(fighter.Id);
+            var hue = Palette.FighterHue(fighter.Id);
             yield return Png(folder + $"CharacterName{chara}.png", NamePlate(fighter.Name, hue));
             foreach (var side in new[] { "Left", "Right" })
             {

@@ -35,7 +35,7 @@ internal sealed class TalkStageGenerator(string masterFolder, ArtContext context
         foreach (var key in NewFighterKeys())
         {
             var fighter = context.World.Fighters.FirstOrDefault(f => key.EndsWith("_" + f.Skeleton, StringComparison.Ordinal));
-            var hue = Palette.Hue(fighter?.Id ?? 0);
+            var hue = Palette.FighterHue(fighter?.Id ?? 0);
             var picture = $"NewCharacter/{key}.png";
             yield return Png(picture, Welcome(fighter?.Name ?? key, hue));
             yield return Text($"NewCharacter/{key}.prefab", WelcomeTemplate(key, picture));
