@@ -116,23 +116,43 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
         var notices = GameObject.FindObjectOfType<Notice.NoticeScene>()!;
         Until(() =>
         {
-            if (Time.FrameCount % 10 == 0 && notices.DailyWebViewer!.WebView!.WebObject is { IsLoading: false, Visible: true })
-            {
-                driver.Click("NoticeScene/View/Daily/WebView/Viewer/Back");
-            }
+            CloseNoticePage();
             return !notices.IsShown;
         }, 60 * 60);
         Until(() => !CommonModule.IsAnyLocked, 60 * 30);
         shot("first-run-home-open");
     }
 
-    /// <summary>Presses the home page's PVP button and waits on the PVP top until its first-visit lecture runs.</summary>
+    /// <summary>
+    /// Presses the home page's PVP button, once the pop-up notices a later visit opens are closed, and waits on the
+    /// PVP top until its first-visit lecture runs.
+    /// </summary>
     public void OpenPvpTop()
     {
-        driver.Click(PvpButton!.GameObject);
-        Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is { Lecture.IsRunning: true } && !Loading, Long);
+        Until(() =>
+        {
+            if (Time.FrameCount % 20 == 0 && !Loading && !CloseNoticePage() && !CommonModule.IsAnyLocked && PvpButton is { GameObject.ActiveInHierarchy: true } pvp)
+            {
+                driver.Click(pvp.GameObject);
+            }
+            return GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is { Lecture.IsRunning: true } && !Loading;
+        }, Long);
         driver.Step(30);
         shot("first-run-pvp-top");
+    }
+
+    /// <summary>While pop-up notices show, presses the back button of the page shown once it has loaded; true while they show.</summary>
+    private bool CloseNoticePage()
+    {
+        if (GameObject.FindObjectOfType<Notice.NoticeScene>() is not { IsShown: true } notices)
+        {
+            return false;
+        }
+        if (Time.FrameCount % 10 == 0 && notices.DailyWebViewer!.WebView!.WebObject is { IsLoading: false, Visible: true })
+        {
+            driver.Click("NoticeScene/View/Daily/WebView/Viewer/Back");
+        }
+        return true;
     }
 
     /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>
