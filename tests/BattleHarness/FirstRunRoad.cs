@@ -111,15 +111,15 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
                 talk.OnClickNextButton();
             }
             return !home.TutorialManager!.IsRunning;
-        }, 60 * 120);
-        Until(() => GameObject.FindObjectOfType<Notice.NoticeScene>() is { ShowsPopUps: true }, 60 * 30);
+        }, Long);
+        Until(() => GameObject.FindObjectOfType<Notice.NoticeScene>() is { ShowsPopUps: true }, Long);
         var notices = GameObject.FindObjectOfType<Notice.NoticeScene>()!;
         Until(() =>
         {
             CloseNoticePage();
             return !notices.IsShown;
-        }, 60 * 60);
-        Until(() => !CommonModule.IsAnyLocked, 60 * 30);
+        }, Long);
+        Until(() => !CommonModule.IsAnyLocked, Long);
         shot("first-run-home-open");
     }
 
