@@ -37,16 +37,18 @@ public sealed class BootRoadWindowTests : IDisposable
 
         // The whole first run: the terms, the tutorial download, the prologue, tutorial battles 1 and 2, the
         // epilogue, the draw, the name, the main download, and the first day's login bonus handed over by the hub, which
-        // leads to the PVP top.
-        new FirstRunRoad(driver, host, name => driver.SaveScreenshot(Artifacts.Screenshot(name + ".png")), () => PlayLoginBonus(driver, "login-bonus-day1")).Walk();
+        // goes home.
+        var road = new FirstRunRoad(driver, host, name => driver.SaveScreenshot(Artifacts.Screenshot(name + ".png")), () => PlayLoginBonus(driver, "login-bonus-day1"));
+        road.Walk();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Login));
-        // The PVP top's lectures are the new-player road's; the home page is opened as the next start opens it.
-        CommonUI.SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
-        Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
-        driver.Step(30);
+        Assert.True(SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
         var home = driver.Find<MyPage.MypageScene>(MypageSceneContext.SceneName);
-        PlayHomeLecture(driver, home);
+        // PVP is open for the PVP top's lectures, under the home page's own first-visit lecture, which runs first.
+        Assert.True(FirstRunRoad.PvpShownOpen, home.Footer!.LockPvPMessage);
+        Assert.True(home.Context!.IsTutorial);
+        road.PlayHomeLecture();
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
         Assert.Equal(MyPage.UI.MyPageScroll.ScrollDistance, home.MyPageScroll!.PageList[3].X);
         var firstDeck = home.Context!.MyDeckID;
         driver.Drag("MypageScene/Decks", new System.Numerics.Vector2(-120, 0));
@@ -67,6 +69,13 @@ public sealed class BootRoadWindowTests : IDisposable
         Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
         PlayLoginBonus(driver, "login-bonus-swap");
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+
+        // The home page's PVP button leads to the PVP top, whose first lecture (the first PVP match's) begins.
+        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
+        road.OpenPvpTop();
+        var lecture = GameObject.FindObjectOfType<PVPTop.PVPTopScene>()!.Lecture!;
+        Assert.Equal(TutorialStatus.PVPTopDescription, lecture.Status);
+        Assert.False(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTopDescription));
 
         // Back at the title, with everything downloaded, the menu's additional download finds nothing new.
         SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
@@ -112,35 +121,6 @@ public sealed class BootRoadWindowTests : IDisposable
     }
 
     /// <summary>Plays the login bonus on the screen, confirming each reward and skipping the closing hold, with screenshots on the way.</summary>
-    /// <summary>
-    /// A new player's first home page: the lecture's talk tapped through to its end, then the day's pop-up notices it
-    /// opens closed one after another.
-    /// </summary>
-    private static void PlayHomeLecture(GameDriver driver, MyPage.MypageScene home)
-    {
-        Assert.True(home.Context!.IsTutorial);
-        Until(driver, () =>
-        {
-            if (Time.FrameCount % 10 == 0 && GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
-            {
-                talk.OnClickNextButton();
-            }
-            return !home.TutorialManager!.IsRunning;
-        }, maxFrames: 60 * 120);
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
-        Until(driver, () => GameObject.FindObjectOfType<Notice.NoticeScene>() is { ShowsPopUps: true }, maxFrames: 60 * 30);
-        var notices = GameObject.FindObjectOfType<Notice.NoticeScene>()!;
-        Until(driver, () =>
-        {
-            if (notices.DailyWebViewer!.WebView!.WebObject is { IsLoading: false, Visible: true })
-            {
-                driver.Click("NoticeScene/View/Daily/WebView/Viewer/Back");
-            }
-            return !notices.IsShown;
-        }, maxFrames: 60 * 60);
-        Until(driver, () => !CommonModule.IsAnyLocked, maxFrames: 60 * 30);
-    }
-
     private static void PlayLoginBonus(GameDriver driver, string name)
     {
         const string step = LoginBonusSceneContext.SceneName + "/Steps/SecondStep";

@@ -9,7 +9,7 @@ using Orvik.SceneManagement;
 
 namespace App.Tests;
 
-/// <summary>A new player's whole first run headless against the stand-in, from the boot to the PVP top after the first login bonus.</summary>
+/// <summary>A new player's whole first run headless against the stand-in, from the boot to the home page after the first login bonus, its PVP button open.</summary>
 public sealed class FirstRunRoadTests : IDisposable
 {
     private readonly StandInProcess standIn = new();
@@ -17,7 +17,7 @@ public sealed class FirstRunRoadTests : IDisposable
     private HeadlessHost? host;
 
     [Fact]
-    public void A_fresh_account_walks_the_first_run_road_to_the_pvp_top_with_steps_1_to_10_and_the_name_step_s_events()
+    public void A_fresh_account_walks_the_first_run_road_to_the_home_page_with_pvp_open_steps_1_to_10_and_the_name_step_s_events()
     {
         host = new HeadlessHost();
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
@@ -35,6 +35,8 @@ public sealed class FirstRunRoadTests : IDisposable
         var recorded = World.Current.Registry.Get<ServiceLog>().Read().Select(entry => (entry.Service, entry.Call, string.Join(",", entry.Arguments.Values))).ToList();
         Assert.Contains(("attribution", "TrackEvent", Tutorial.TutorialScene.NameInputEventToken), recorded);
         Assert.Contains(("push", "SetTag", "Tutorial,true"), recorded);
+        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
+        Assert.True(FirstRunRoad.Home!.Context!.IsTutorial);
     }
 
     public void Dispose()

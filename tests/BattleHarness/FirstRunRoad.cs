@@ -13,9 +13,9 @@ namespace BattleHarness;
 /// <summary>
 /// A new player's first run, as a player walks it, headless or in the window: the title, the terms, the tutorial
 /// download, the prologue, tutorial battles 1 and 2 (the talks tapped on, the markers tapped through the pointer),
-/// the epilogue, the first draw, the name, the main download and the login bonus, up to the PVP top, whose first
-/// lecture leads into the first PVP match. Each stop
-/// hands the caller a screenshot name.
+/// the epilogue, the first draw, the name, the main download and the login bonus, up to the home page; then, as the
+/// caller asks, the home page's first-visit lecture with the notices it opens, and the PVP button, open for the
+/// PVP top's lectures, whose first leads into the first PVP match. Each stop hands the caller a screenshot name.
 /// </summary>
 public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> shot, Action? playLoginBonus = null)
 {
@@ -28,7 +28,17 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
 
     private static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 
-    /// <summary>Walks from the boot to the PVP top after the first login bonus.</summary>
+    /// <summary>The home page shown now, if any.</summary>
+    public static MyPage.MypageScene? Home => GameObject.FindObjectOfType<MyPage.MypageScene>();
+
+    /// <summary>The home page's PVP button, shown while PVP is open.</summary>
+    public static Engine.UI.Button? PvpButton => Home?.Footer?.Buttons["PvP"];
+
+    /// <summary>Whether the home page shows PVP open: access granted, the PVP button shown and the locked one hidden.</summary>
+    public static bool PvpShownOpen => Home is { Context.MyPageData.PvPPossibleFlag: true, Footer: { } footer }
+        && footer.Buttons["PvP"] is { GameObject.ActiveInHierarchy: true } && footer.Buttons["LockPvP"] is { GameObject.ActiveInHierarchy: false };
+
+    /// <summary>Walks from the boot to the home page after the first login bonus.</summary>
     public void Walk()
     {
         Until(() => GameObject.FindObjectOfType<TitleScene>() is { NowMoveFlag: TitleScene.NowMove.Wait }, Long);
@@ -81,10 +91,68 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
                     driver.Click(button);
                 }
             }
-            return SceneManager.IsLoaded(PVPTopSceneContext.SceneName) && !Loading;
+            return Home?.Context is not null && !Loading;
+        }, Long);
+        driver.Step(30);
+        shot("first-run-home");
+    }
+
+    /// <summary>
+    /// The home page's first-visit lecture: its talk tapped through to its end, then the day's pop-up notices it
+    /// opens closed one after another, until the page takes taps again.
+    /// </summary>
+    public void PlayHomeLecture()
+    {
+        var home = Home!;
+        Until(() =>
+        {
+            if (Time.FrameCount % 10 == 0 && GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false } talk)
+            {
+                talk.OnClickNextButton();
+            }
+            return !home.TutorialManager!.IsRunning;
+        }, Long);
+        Until(() => GameObject.FindObjectOfType<Notice.NoticeScene>() is { ShowsPopUps: true }, Long);
+        var notices = GameObject.FindObjectOfType<Notice.NoticeScene>()!;
+        Until(() =>
+        {
+            CloseNoticePage();
+            return !notices.IsShown;
+        }, Long);
+        Until(() => !CommonModule.IsAnyLocked, Long);
+        shot("first-run-home-open");
+    }
+
+    /// <summary>
+    /// Presses the home page's PVP button, once the pop-up notices a later visit opens are closed, and waits on the
+    /// PVP top until its first-visit lecture runs.
+    /// </summary>
+    public void OpenPvpTop()
+    {
+        Until(() =>
+        {
+            if (Time.FrameCount % 20 == 0 && !Loading && !CloseNoticePage() && !CommonModule.IsAnyLocked && PvpButton is { GameObject.ActiveInHierarchy: true } pvp)
+            {
+                driver.Click(pvp.GameObject);
+            }
+            return GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is { Lecture.IsRunning: true } && !Loading;
         }, Long);
         driver.Step(30);
         shot("first-run-pvp-top");
+    }
+
+    /// <summary>While pop-up notices show, presses the back button of the page shown once it has loaded; true while they show.</summary>
+    private bool CloseNoticePage()
+    {
+        if (GameObject.FindObjectOfType<Notice.NoticeScene>() is not { IsShown: true } notices)
+        {
+            return false;
+        }
+        if (Time.FrameCount % 10 == 0 && notices.DailyWebViewer!.WebView!.WebObject is { IsLoading: false, Visible: true })
+        {
+            driver.Click("NoticeScene/View/Daily/WebView/Viewer/Back");
+        }
+        return true;
     }
 
     /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>

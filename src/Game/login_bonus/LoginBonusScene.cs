@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using CommonUI;
-using Data;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -11,8 +10,7 @@ using Orvik.SceneManagement;
 
 /// <summary>
 /// The login bonus screen: plays the day's bonus in its steps (the title, the daily sheet with the total, an event
-/// sheet when one runs), then returns to the home page, or, while the tutorial's PVP lecture is still to come, goes to
-/// the PVP top, where the first PVP match waits. It asks the server nothing; the rewards are in the present box.
+/// sheet when one runs), then returns to the home page. It asks the server nothing; the rewards are in the present box.
 /// </summary>
 public sealed class LoginBonusScene : Component, IScene<LoginBonusSceneContext>
 {
@@ -48,11 +46,7 @@ public sealed class LoginBonusScene : Component, IScene<LoginBonusSceneContext>
 
     public static IEnumerator GotoMyPage()
     {
-        if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.PVPTopDescription) && TutorialManager.PartsIDs is { PVP_START: true })
-        {
-            SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
-            yield break;
-        }
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
+        yield break;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using CommonUI.Stubs;
+using Data;
 using Data.Master;
 using Engine;
 using Engine.Drawing;
@@ -7,6 +9,7 @@ using Game.Tests.CommonUI;
 using LoginBonus;
 using LoginBonus.Data;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using WebAPI;
 
 namespace Game.Tests.LoginBonus;
@@ -21,7 +24,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
     {
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 123, Name = "回復薬" });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 456, Name = "強化薬" });
-        SceneManager.Register(global::CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(global::CommonUI.SceneRoutes.LoadSceneName).SetActive(true));
+        SceneManager.Register(global::CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(global::CommonUI.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
     }
 
     private LoginBonusStepManager Steps => scene!.StepManager!;
@@ -183,6 +186,26 @@ public sealed class LoginBonusSceneTests : CommonUITest
         Assert.False(Left());
         Driver.Click(Find("Steps/EventStep/Skip"));
         Driver.StepUntil(() => Left(), maxFrames: 10);
+    }
+
+    [Fact]
+    public void A_new_player_whose_pvp_lecture_is_still_to_come_goes_home_from_the_title_as_every_player_does()
+    {
+        TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "PVP_START", EnableFlg = 1 });
+        TutorialManager.CreateManager();
+        PlayerData.Manager.Add(new PlayerData { PlayerID = 1, TutorialStatus = new string('1', (int)TutorialStatus.Login).PadRight(45, '0') });
+        Open(Answer());
+        ReachDaily();
+        Driver.StepUntil(() => Find("Steps/SecondStep/Confirm").ActiveSelf, maxFrames: 400);
+        PressBack();
+        Driver.StepUntil(() => Find("Steps/SecondStep/Skip").ActiveSelf, maxFrames: 10);
+        Driver.Click(Find("Steps/SecondStep/Skip"));
+
+        Driver.StepUntil(() => Left(), maxFrames: 10);
+
+        var loading = GameObject.Find(global::CommonUI.SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
+        Assert.Equal(MypageSceneContext.SceneName, loading.NextSceneName);
+        Assert.True(Assert.IsType<MypageSceneContext>(loading.NextContext).FromTitle);
     }
 
     [Theory]

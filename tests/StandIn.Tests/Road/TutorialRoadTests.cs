@@ -13,7 +13,8 @@ namespace StandIn.Tests.Road;
 /// <summary>
 /// A brand-new account's tutorial played headless through the game's own scenes against the stand-in, as a player
 /// taps: the title, the terms, the downloads, the prologue, tutorial battles 1 and 2, the epilogue, the first draw,
-/// the name and the first login bonus, which leads to the PVP top; its first lecture brings the first PVP match
+/// the name and the first login bonus, which goes home; the home page's own lecture first, then its PVP button, open
+/// for the PVP top's lectures, leads to the PVP top, whose first lecture brings the first PVP match
 /// against the tutorial's bot, its versus screen and battle, won, the result's way back to the PVP top and the
 /// timed treasure box's lecture, up to the instant box's lecture.
 /// </summary>
@@ -29,7 +30,7 @@ public sealed class TutorialRoadTests : IDisposable
     private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
 
     [Fact]
-    public void The_tutorial_leads_past_the_first_login_bonus_into_the_first_pvp_match_won_and_the_timed_box_lecture()
+    public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_timed_box_lecture()
     {
         using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
         var errors = new List<Exception>();
@@ -39,6 +40,13 @@ public sealed class TutorialRoadTests : IDisposable
 
         road.Walk();
 
+        Assert.Empty(errors);
+        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
+        Assert.True(FirstRunRoad.Home!.Context!.IsTutorial);
+        road.PlayHomeLecture();
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
+        Assert.False(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTopDescription));
+        road.OpenPvpTop();
         Assert.Empty(errors);
         Assert.Equal(TutorialStatus.PVPTopDescription, Top!.Lecture!.Status);
         road.Until(() => Top?.Lecture?.BattleStartButton is { GameObject.ActiveSelf: true } && Top.Lecture.Attention is { GameObject.ActiveSelf: true } || Act(rig.Driver), Long);
