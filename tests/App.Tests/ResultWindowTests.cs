@@ -62,7 +62,9 @@ public sealed class ResultWindowTests : IDisposable
         Assert.True(manager.Retry!.Button!.GameObject.ActiveInHierarchy);
         driver.SaveScreenshot(Artifacts.Screenshot("result-first-clear.png"));
 
-        // Holding the first drop shows its detail with the count held; letting go hides it.
+        // Holding the first drop shows its detail with the count held; letting go hides it. A press answers once the
+        // screen has lifted its input lock.
+        driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 600);
         host.SyntheticInput.MovePointer(GameDriver.CenterOf(row[0].GameObject));
         host.SyntheticInput.PressPointer();
         driver.Step(10);
