@@ -104,7 +104,8 @@ public sealed class CollectionWindowTests : IDisposable
 
         driver.Click(screen.DetailViewer.SkillSet!.IllustrationButton!.GameObject);
         var viewer = screen.Illustration;
-        driver.StepUntil(() => viewer.PinchInOut is { IsAnimation: false } && viewer.IsOpen, maxFrames: 600);
+        // The picture is fitted once its load (under the connecting indicator) is over and it has slid in.
+        driver.StepUntil(() => viewer.IsOpen && !CommonModule.IsAnyLocked && viewer.PinchInOut is { IsAnimation: false }, maxFrames: 600);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("collection-illustration.png"));
         var fitted = viewer.PinchInOut!.Scale;

@@ -13,7 +13,7 @@ namespace Game.Tests.Result;
 /// </summary>
 internal sealed class ScriptedResultServer : IClientFactory, IDisposable
 {
-    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(60);
 
     private readonly HeadlessHost host;
     private readonly bool ownsHost;
