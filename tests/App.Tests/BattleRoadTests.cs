@@ -3,7 +3,7 @@ extern alias StandInAssembly;
 using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;

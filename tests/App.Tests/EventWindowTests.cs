@@ -1,7 +1,7 @@
 extern alias StandInAssembly;
 
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

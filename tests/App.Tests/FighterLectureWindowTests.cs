@@ -2,7 +2,7 @@ extern alias StandInAssembly;
 
 using CharacterScene;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,6 +1,6 @@
 extern alias StandInAssembly;
 
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;

@@ -1,5 +1,5 @@
 using Battle.Marker;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Automation;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Battle.Data;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Device;

@@ -1,4 +1,4 @@
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;

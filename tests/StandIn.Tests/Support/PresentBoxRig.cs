@@ -1,7 +1,7 @@
 using Common;
 using Data.Player;
 using WebAPI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
