@@ -1,10 +1,9 @@
 using Battle.Data;
+using Battle.Interface;
 using Battle.Marker;
 using Battle.UI;
 using Common;
 using Common.Data;
-using PVPBattle.Controllers;
-using PVPBattle.Phases;
 
 namespace Battle.Controllers;
 
@@ -12,7 +11,7 @@ namespace Battle.Controllers;
 /// Settles a skill clash between the card that opened a skill phase and the counter card: the cards' clash
 /// modifiers, the fighters' cost buffs and the attribute advantage correct the two costs, held to 1 to 9; then the
 /// winner or a draw, each card's power, the winning card's damage, and whether and how its extra effects land. It
-/// also gives the gauge a marker hit's receiver gains from its defence charge. Every step is reported to the PVP
+/// also gives the gauge a marker hit's receiver gains from its defence charge. Every step is reported to the
 /// battle-log recorder, which records only in PVP battles. Everything is computed in 32-bit floats, left to right.
 /// </summary>
 public sealed class SkillCalculator
@@ -29,12 +28,12 @@ public sealed class SkillCalculator
 
     private BattleSettings Settings => Manager.Settings;
 
-    /// <summary>Creates the battle-log recorder and binds it to every PVP skill phase that starts.</summary>
+    /// <summary>Creates the battle-log recorder and binds it to every logged skill phase that starts.</summary>
     public void Initialize(BattleManager manager)
     {
         this.manager = manager;
         logManager = new BattleLogSkillManager(manager);
-        manager.Phase.AddObserver<PVPSkillPhase>(logManager.SetSkillPhaseData);
+        manager.Phase.AddObserver<ILoggedSkillPhase>(logManager.SetSkillPhaseData);
     }
 
     /// <summary>

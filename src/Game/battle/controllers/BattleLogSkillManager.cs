@@ -1,13 +1,12 @@
-using Battle.Controllers;
 using Battle.Data;
+using Battle.Interface;
 using Common;
-using PVPBattle.Phases;
 
-namespace PVPBattle.Controllers;
+namespace Battle.Controllers;
 
 /// <summary>
-/// Records the steps of a skill clash into the PVP battle log. It records only once a PVP skill phase has bound its
-/// log; in other battles no such phase starts, so every report is dropped.
+/// Records the steps of a skill clash into the battle log. It records only once a logged skill phase (a PVP battle's)
+/// has bound its log; in other battles no such phase starts, so every report is dropped.
 /// </summary>
 public sealed class BattleLogSkillManager(BattleManager manager)
 {
@@ -18,9 +17,9 @@ public sealed class BattleLogSkillManager(BattleManager manager)
     private SkillCalcData? receiverData;
 
     /// <summary>Binds the clash about to be fought: its log, its two fighters and their records.</summary>
-    public void SetSkillPhaseData(PVPSkillPhase phase)
+    public void SetSkillPhaseData(ILoggedSkillPhase phase)
     {
-        log = phase.BattleLog.BattleLogList;
+        log = phase.BattleLogList;
         attacker = phase.Attacker;
         receiver = phase.Receiver;
         attackerData = phase.CalcData;
