@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using WebAPI;
 
 namespace Common;
 
@@ -8,8 +9,8 @@ namespace Common;
 /// </summary>
 public static class BattleLogText
 {
-    /// <summary>The longest log text read or stored; a whole battle's log is far shorter.</summary>
-    public const int MaxLength = 256 * 1024;
+    /// <summary>The longest log text read or stored.</summary>
+    public const int MaxLength = FinishPvpBattle.MaxActionHistoryLength;
 
     public static string Write(List<BattleLogData> log) => new Serialization<BattleLogData>(log).ToJson();
 

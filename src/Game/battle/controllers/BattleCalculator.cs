@@ -280,10 +280,6 @@ public sealed class BattleCalculator
     private MarkerResult DrawEnemyGrade(MarkerAIMaster? row)
     {
         var table = row ?? throw new InvalidOperationException("The enemy has no marker AI row.");
-        var draw = manager.Random.Range(0, 100);
-        return draw < table.Excellent ? MarkerResult.Excellent
-            : draw < table.Excellent + table.Great ? MarkerResult.Great
-            : draw < table.Excellent + table.Great + table.Good ? MarkerResult.Good
-            : MarkerResult.Miss;
+        return table.GradeOf(manager.Random.Range(0, 100));
     }
 }

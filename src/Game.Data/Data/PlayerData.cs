@@ -90,10 +90,10 @@ public sealed class PlayerData : DataObject<PlayerData>
         Stones -= spent;
     }
 
-    /// <summary>Whether the tutorial step is done: its character is there and is not "0". No step string: nothing is done.</summary>
-    public bool IsCompleted(global::TutorialStatus status) => IsCompleted((int)status);
-
-    /// <summary>Whether step <paramref name="status"/> is done, a new fighter's welcome (100 + n) included.</summary>
+    /// <summary>
+    /// Whether step <paramref name="status"/> is done, a new fighter's welcome (100 + n) included: its character is there
+    /// and is not "0". No step string: nothing is done.
+    /// </summary>
     public bool IsCompleted(int status)
     {
         var index = status - 1;
@@ -104,9 +104,9 @@ public sealed class PlayerData : DataObject<PlayerData>
     /// Marks step <paramref name="status"/> done in the local record only, as a screen does when the server sets the
     /// step itself: its character becomes "1", every other stays; a step string too short to hold it stays as it was.
     /// </summary>
-    public void MarkCompletedLocally(global::TutorialStatus status)
+    public void MarkCompletedLocally(int status)
     {
-        var index = (int)status - 1;
+        var index = status - 1;
         if (TutorialStatus is { } steps && index >= 0 && index < steps.Length)
         {
             TutorialStatus = string.Concat(steps.AsSpan(0, index), "1", steps.AsSpan(index + 1));

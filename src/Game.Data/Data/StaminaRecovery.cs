@@ -1,4 +1,4 @@
-namespace CommonUI;
+namespace Data;
 
 /// <summary>
 /// What a stamina potion restores, the one rule the stamina window and the server share: the small potion half the

@@ -1,4 +1,3 @@
-using Battle.AI;
 using Orvik.GameData;
 using WebAPI;
 
@@ -27,15 +26,5 @@ public sealed class BuffTimingAIMaster : IndexableDataObject<BuffTimingAIMaster,
         EnableBuffSkillUseAttackOnGainGauge = value.mabs_attack_phase2 != 0,
         EnableBuffSkillUseDefenseOnStartCombo = value.mabs_defense_phase1 != 0,
         EnableBuffSkillUseDefenseOnGainGauge = value.mabs_defense_phase2 != 0,
-    };
-
-    /// <summary>Whether a buff card may be played at <paramref name="timing"/>; false at every timing no flag names.</summary>
-    public bool AllowsBuffCard(AISkillTiming timing) => timing switch
-    {
-        AISkillTiming.TimingAttackOnStartCombo => EnableBuffSkillUseAttackOnStartCombo,
-        AISkillTiming.TimingAttackOnGainGauge => EnableBuffSkillUseAttackOnGainGauge,
-        AISkillTiming.TimingDefenseOnStartCombo or AISkillTiming.TimingDefenseOnStartExtraCombo => EnableBuffSkillUseDefenseOnStartCombo,
-        AISkillTiming.TimingDefenseOnGainGauge => EnableBuffSkillUseDefenseOnGainGauge,
-        _ => false,
     };
 }

@@ -3,6 +3,9 @@ namespace WebAPI;
 /// <summary>Reports a PVP battle's outcome with its figures and battle log; answers with the server's verdict and points.</summary>
 public sealed class FinishPvpBattle : Orvik.WebAPI.WebAPI<FinishPvpBattle.RequestParams, FinishPvpBattle.ResponseParams>
 {
+    /// <summary>The longest battle log text a server stores or hands back; a whole battle's log is far shorter.</summary>
+    public const int MaxActionHistoryLength = 256 * 1024;
+
     public override string Path => "pvp/finish_pvp_battle.php";
 
     public sealed class RequestParams : Orvik.WebAPI.CommonRequest

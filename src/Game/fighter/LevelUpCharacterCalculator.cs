@@ -1,7 +1,8 @@
-using CharacterScene.Data;
+using Data;
 using Data.Master;
+using Data.Player;
 
-namespace Data;
+namespace CharacterScene.Data;
 
 /// <summary>Whether a fighter may level up now.</summary>
 public static class LevelUpCharacterCalculator
@@ -13,7 +14,7 @@ public static class LevelUpCharacterCalculator
     /// </summary>
     public static bool IsLevelUp(CharacterLevelUpData data)
     {
-        var fighter = Player.Character.Manager.Get(data.CharacterID)
+        var fighter = Character.Manager.Get(data.CharacterID)
             ?? throw new InvalidDataException($"The player owns no fighter {data.CharacterID}.");
         var limit = CharacterRadarChartMaster.Manager.Get(fighter.Level)?.BuildupLimit
             ?? throw new InvalidDataException($"MstRadarChart has no row for level {fighter.Level}.");

@@ -1,10 +1,9 @@
-using Battle.AI;
 using Orvik.GameData;
 using WebAPI;
 
 namespace Data.Master;
 
-/// <summary>When the card-hand bot may play attack cards: one flag per timing of <see cref="AISkillTiming"/>.</summary>
+/// <summary>When the card-hand bot may play attack cards: one flag per timing of the bot (0 to 3 in its attack, 4 to 7 in its defence).</summary>
 public sealed class AttackTimingAIMaster : IndexableDataObject<AttackTimingAIMaster, int>
 {
     public override int IndexKey => AttackTimingAIID;
@@ -38,19 +37,5 @@ public sealed class AttackTimingAIMaster : IndexableDataObject<AttackTimingAIMas
         EnableSkillUseDefenseOnStartExtraCombo = value.maas_defense_phase2 != 0,
         EnableSkillUseDefenseOnGainGauge = value.maas_defense_phase3 != 0,
         EnableSkillUseDefenseOnInvokeSkill = value.maas_defense_phase4 != 0,
-    };
-
-    /// <summary>Whether an attack card may be played at <paramref name="timing"/>; any timing outside 0 to 7 allows it.</summary>
-    public bool AllowsAttackCard(AISkillTiming timing) => timing switch
-    {
-        AISkillTiming.TimingAttackOnStartCombo => EnableSkillUseAttackOnStartCombo,
-        AISkillTiming.TimingAttackOnFinishCombo => EnableSkillUseAttackOnFinishCombo,
-        AISkillTiming.TimingAttackOnGainGauge => EnableSkillUseAttackOnGainGauge,
-        AISkillTiming.TimingAttackOnInvokeSkill => EnableSkillUseAttackOnInvokeSkill,
-        AISkillTiming.TimingDefenseOnStartCombo => EnableSkillUseDefenseOnStartCombo,
-        AISkillTiming.TimingDefenseOnStartExtraCombo => EnableSkillUseDefenseOnStartExtraCombo,
-        AISkillTiming.TimingDefenseOnGainGauge => EnableSkillUseDefenseOnGainGauge,
-        AISkillTiming.TimingDefenseOnInvokeSkill => EnableSkillUseDefenseOnInvokeSkill,
-        _ => true,
     };
 }

@@ -1,5 +1,3 @@
-using PVPBase.Net;
-
 namespace PVPBase.Packets;
 
 /// <summary>The packet ids of the game connection; id 9 means something else here than on the matching connection.</summary>
@@ -19,7 +17,7 @@ public static class GamePackets
     public const ushort SelfEchoId = 45;
 
     /// <summary>Binds every packet type of the game connection to its id on <paramref name="net"/>.</summary>
-    public static void RegisterAll(NetManager net)
+    public static void RegisterAll(IPacketRegistry net)
     {
         ArgumentNullException.ThrowIfNull(net);
         net.Register<ErrorResponse>(ErrorResponseId);

@@ -1,4 +1,3 @@
-using Battle.Marker;
 using Orvik.GameData;
 using WebAPI;
 
@@ -28,11 +27,4 @@ public sealed class MarkerAIMaster : IndexableDataObject<MarkerAIMaster, int>
         Good = value.mam_good_rate,
         Miss = value.mam_miss_rate,
     };
-
-    /// <summary>The grade for <paramref name="draw"/>, a uniform draw from 0 to 99.</summary>
-    public MarkerResult GradeOf(int draw) =>
-        draw < Excellent ? MarkerResult.Excellent
-        : draw < Excellent + Great ? MarkerResult.Great
-        : draw < Excellent + Great + Good ? MarkerResult.Good
-        : MarkerResult.Miss;
 }
