@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvik.GameData;
+using Tutorial;
 using WebAPI;
 
 namespace Data;
@@ -91,7 +92,7 @@ public sealed class PlayerData : DataObject<PlayerData>
     }
 
     /// <summary>Whether the tutorial step is done: its character is there and is not "0". No step string: nothing is done.</summary>
-    public bool IsCompleted(global::TutorialStatus status) => IsCompleted((int)status);
+    public bool IsCompleted(global::Tutorial.TutorialStatus status) => IsCompleted((int)status);
 
     /// <summary>Whether step <paramref name="status"/> is done, a new fighter's welcome (100 + n) included.</summary>
     public bool IsCompleted(int status)
@@ -104,7 +105,7 @@ public sealed class PlayerData : DataObject<PlayerData>
     /// Marks step <paramref name="status"/> done in the local record only, as a screen does when the server sets the
     /// step itself: its character becomes "1", every other stays; a step string too short to hold it stays as it was.
     /// </summary>
-    public void MarkCompletedLocally(global::TutorialStatus status)
+    public void MarkCompletedLocally(global::Tutorial.TutorialStatus status)
     {
         var index = (int)status - 1;
         if (TutorialStatus is { } steps && index >= 0 && index < steps.Length)
