@@ -1,16 +1,22 @@
 extern alias StandInAssembly;
 
+using Battle;
 using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
 using BattleHarness.Stubs;
+using Boot;
+using Common;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
+using Result;
+using Story;
 
 namespace App.Tests;
 

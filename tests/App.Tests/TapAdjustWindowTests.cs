@@ -1,11 +1,13 @@
 using Battle.Marker;
 using BattleHarness.Stubs;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Automation;
 using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,6 +1,9 @@
 using BattleHarness.Stubs;
+using Common;
 using Engine;
 using Engine.Automation;
+using Navigation;
+using UserInfo;
 
 namespace App.Tests;
 

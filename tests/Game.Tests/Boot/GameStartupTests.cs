@@ -1,11 +1,13 @@
 using BattleHarness.Stubs;
-using CommonUI;
+using Boot;
+using Common;
 using Data;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Store;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 

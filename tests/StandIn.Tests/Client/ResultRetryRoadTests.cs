@@ -1,5 +1,7 @@
+using Battle;
 using Battle.Data;
 using BattleHarness.Stubs;
+using Boot;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,11 +1,14 @@
 using BattleHarness.Stubs;
+using Common;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using PVPMatching;
 using WebAPI;
 
 namespace StandIn.Tests.Support;
