@@ -2,10 +2,17 @@ using Microsoft.Data.Sqlite;
 
 namespace StandIn.Players;
 
-/// <summary>The SQLite file of player state in the server's data folder; creates its tables on first use.</summary>
+/// <summary>
+/// The SQLite file of player state in the server's data folder; creates its tables on first use. The file keeps a
+/// write-ahead log, so reading never holds up a write nor a write a read, and a write that finds another one under
+/// way waits for it (up to <see cref="BusyTimeout"/>) instead of failing as busy.
+/// </summary>
 public sealed class PlayerDatabase
 {
     public const string FileName = "players.db";
+
+    /// <summary>How long, in milliseconds, a statement waits for another connection's write to end before it fails as busy.</summary>
+    public const int BusyTimeout = 10_000;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS players (
@@ -203,6 +210,10 @@ public sealed class PlayerDatabase
             player_id INTEGER NOT NULL,
             PRIMARY KEY (room_id, player_id)
         );
+        CREATE TABLE IF NOT EXISTS pvp_relayed_verdicts (
+            room_id  INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
+            host_won INTEGER NOT NULL CHECK (host_won IN (0, 1))
+        );
         CREATE TABLE IF NOT EXISTS pvp_room_verdicts (
             room_id   INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
             winner_id INTEGER NOT NULL
@@ -334,6 +345,8 @@ public sealed class PlayerDatabase
             ForeignKeys = true,
         }.ToString();
         using var connection = Open();
+        // The log mode is kept in the file: every later connection finds it.
+        Execute(connection, "PRAGMA journal_mode = WAL");
         // One transaction for every table: each statement on its own would be a commit (and a sync to disk) of its own.
         using (var transaction = connection.BeginTransaction())
         {
@@ -432,6 +445,7 @@ public sealed class PlayerDatabase
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        Execute(connection, "PRAGMA busy_timeout = " + BusyTimeout.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return connection;
     }
 
