@@ -4,8 +4,9 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The SQLite file of player state in the server's data folder; creates its tables on first use. The file keeps a
-/// write-ahead log, so reading never holds up a write nor a write a read, and a write that finds another one under
-/// way waits for it (up to <see cref="BusyTimeout"/>) instead of failing as busy.
+/// write-ahead log, so reading never holds up a write nor a write a read; the server's transactions are committed
+/// in batches (<see cref="WriteBatches"/>), and a connection that finds a write under way waits for it (up to
+/// <see cref="BusyTimeout"/>) instead of failing as busy.
 /// </summary>
 public sealed class PlayerDatabase
 {
@@ -333,6 +334,7 @@ public sealed class PlayerDatabase
         """;
 
     private readonly string connectionString;
+    private readonly WriteBatches batches;
 
     public PlayerDatabase(string folder)
     {
@@ -344,6 +346,7 @@ public sealed class PlayerDatabase
             Pooling = false,
             ForeignKeys = true,
         }.ToString();
+        batches = new WriteBatches(Open);
         using var connection = Open();
         // The log mode is kept in the file: every later connection finds it.
         Execute(connection, "PRAGMA journal_mode = WAL");
@@ -431,15 +434,12 @@ public sealed class PlayerDatabase
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in one transaction, committed only when it returns.</summary>
-    public T InTransaction<T>(Func<SqliteConnection, T> work)
-    {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection);
-        transaction.Commit();
-        return result;
-    }
+    /// <summary>
+    /// Runs <paramref name="work"/> as one transaction, committed only when it returns: it runs with the others asked
+    /// for at the same moment and is committed with them (<see cref="WriteBatches"/>), and an exception undoes its
+    /// changes alone and reaches the caller.
+    /// </summary>
+    public T InTransaction<T>(Func<SqliteConnection, T> work) => batches.Run(work);
 
     public SqliteConnection Open()
     {
