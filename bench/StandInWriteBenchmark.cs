@@ -6,6 +6,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn;
+using StandInAssembly::StandIn.Assets;
 using StandInAssembly::StandIn.Players;
 
 namespace Bench;
@@ -34,6 +35,8 @@ public class StandInWriteBenchmark
     public void Setup()
     {
         server = new InProcessStandIn();
+        // The sample bundles are built first, so their build neither runs during the rounds nor while the folder goes.
+        server.App.Services.GetRequiredService<AssetStore>().Ready.GetAwaiter().GetResult();
         var hashKey = server.App.Services.GetRequiredService<StandInSettings>().HashKey;
         players = [.. Task.WhenAll(Enumerable.Range(0, Players).Select(_ => WebApiPlayer.CreateAsync(server.Url, hashKey))).GetAwaiter().GetResult()];
         var database = server.App.Services.GetRequiredService<PlayerDatabase>();
