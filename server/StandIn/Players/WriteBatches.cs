@@ -3,17 +3,17 @@ using Microsoft.Data.Sqlite;
 namespace StandIn.Players;
 
 /// <summary>
-/// The transactions of one database, committed in batches: a transaction asked for while another batch is being
-/// written waits for the next batch, and the caller that finds no batch under way writes the next one for everyone
-/// waiting. Each transaction of a batch runs in a savepoint of its own, so one that throws is undone alone and its
-/// caller gets the exception; the batch is committed once, one sync of the log for all of them, and every caller
-/// is answered only once that commit holds (a failed commit fails every transaction of the batch). A transaction
-/// asked for from within a running one joins it.
+/// The transactions of one database, committed in batches: a transaction asked for while a batch is being written
+/// waits for the next one, which the caller first in line writes for everyone waiting, then hands the writing on
+/// to the next in line. Each transaction of a batch runs in a savepoint of its own, so one that throws is undone
+/// alone and its caller gets the exception; the batch is committed once, one sync of the log for all of them, and
+/// every caller is answered only once that commit holds (a failed commit fails every transaction of the batch). A
+/// transaction asked for from within a running one joins it.
 /// </summary>
 internal sealed class WriteBatches(Func<SqliteConnection> open)
 {
     /// <summary>The most transactions one commit takes.</summary>
-    public const int MaxBatch = 64;
+    private const int MaxBatch = 64;
 
     [ThreadStatic]
     private static SqliteConnection? writing;
@@ -29,44 +29,50 @@ internal sealed class WriteBatches(Func<SqliteConnection> open)
             return work(running);
         }
         var unit = new Unit<T>(work);
+        bool writes;
         lock (gate)
         {
             waiting.Enqueue(unit);
-            if (busy)
+            writes = !busy;
+            busy = true;
+        }
+        while (true)
+        {
+            if (writes)
             {
-                unit.Leader = false;
+                // This unit is first in line, so the batch holds it.
+                WriteNext();
+            }
+            if (unit.Wait())
+            {
+                return unit.Result();
+            }
+            writes = true;
+        }
+    }
+
+    /// <summary>Writes the batch at the head of the line, then hands the writing to the next in line, if any.</summary>
+    private void WriteNext()
+    {
+        List<Unit> batch = [];
+        lock (gate)
+        {
+            while (batch.Count < MaxBatch && waiting.TryDequeue(out var next))
+            {
+                batch.Add(next);
+            }
+        }
+        Write(batch);
+        lock (gate)
+        {
+            if (waiting.TryPeek(out var next))
+            {
+                next.Hand();
             }
             else
             {
-                busy = true;
+                busy = false;
             }
-        }
-        if (unit.Leader)
-        {
-            WriteWhileWaiting();
-        }
-        return unit.Result();
-    }
-
-    private void WriteWhileWaiting()
-    {
-        while (true)
-        {
-            List<Unit> batch;
-            lock (gate)
-            {
-                if (waiting.Count == 0)
-                {
-                    busy = false;
-                    return;
-                }
-                batch = [];
-                while (batch.Count < MaxBatch && waiting.TryDequeue(out var next))
-                {
-                    batch.Add(next);
-                }
-            }
-            Write(batch);
         }
     }
 
@@ -82,15 +88,11 @@ internal sealed class WriteBatches(Func<SqliteConnection> open)
                 foreach (var unit in batch)
                 {
                     transaction.Save("unit");
-                    if (unit.Run(connection))
-                    {
-                        transaction.Release("unit");
-                    }
-                    else
+                    if (!unit.Run(connection))
                     {
                         transaction.Rollback("unit");
-                        transaction.Release("unit");
                     }
+                    transaction.Release("unit");
                 }
             }
             finally
@@ -108,9 +110,8 @@ internal sealed class WriteBatches(Func<SqliteConnection> open)
 
     private abstract class Unit
     {
-        private readonly ManualResetEventSlim done = new();
-
-        public bool Leader { get; set; } = true;
+        private readonly ManualResetEventSlim signal = new();
+        private volatile bool committed;
 
         protected Exception? Failure { get; set; }
 
@@ -121,13 +122,28 @@ internal sealed class WriteBatches(Func<SqliteConnection> open)
         public void Commit(Exception? failed)
         {
             Failure ??= failed;
-            done.Set();
+            committed = true;
+            signal.Set();
         }
 
-        protected void Wait()
+        /// <summary>Makes this unit's caller write the next batch.</summary>
+        public void Hand() => signal.Set();
+
+        /// <summary>Waits until the unit is committed (true) or its caller is to write the next batch (false).</summary>
+        public bool Wait()
         {
-            done.Wait();
-            done.Dispose();
+            signal.Wait();
+            if (committed)
+            {
+                signal.Dispose();
+                return true;
+            }
+            signal.Reset();
+            return false;
+        }
+
+        protected void ThrowIfFailed()
+        {
             if (Failure is not null)
             {
                 System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(Failure);
@@ -155,7 +171,7 @@ internal sealed class WriteBatches(Func<SqliteConnection> open)
 
         public T Result()
         {
-            Wait();
+            ThrowIfFailed();
             return value;
         }
     }
