@@ -21,7 +21,7 @@ public class ArchitectureRules
     [Fact]
     public void No_type_of_the_game_sits_in_the_global_namespace() => Client.Holds(
         TypesThat("reside in Game, Game.Data or Game.Battle",
-                type => ResidesIn(type, gameAssemblies) && !type.IsCompilerGenerated)
+                type => ResidesIn(type, gameAssemblies) && !type.IsCompilerGenerated && !type.IsNested)
             .Should().FollowCustomCondition(type => ModuleOf(type).Length > 0,
                 "live in a module's namespace", "sits in the global namespace")
             .Because("every type lives in the namespace of its module, and its folder is named after it"),
