@@ -33,7 +33,7 @@ public class ArchitectureRules
             .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
                     ResidesIn(target, Projects.BattleRules, Projects.Game, Projects.App)
                     || IsUnder(target, DrawingNamespaces)),
-                "name nothing of Game.Battle, Game or the engine's drawing")
+                "name nothing of Game.Battle, Game, drawing or scenes")
             .Because("Game.Data is the contract between client and server: records and tables, no screen, no drawing")
             .And(TypesThat("reside in Game.Battle", type => ResidesIn(type, Projects.BattleRules))
                 .Should().FollowCustomCondition(type => Naming.NamesNone(type,

@@ -18,16 +18,16 @@ internal static class ModuleMap
     public static readonly string[] LowerLayerRoots =
         ["Common", "CommonUI", "Navigation", "PVPBase", "Battle", .. ContractRoots];
 
-    /// <summary>The engine's drawing, UI and scene namespaces, and the native drawing library.</summary>
+    /// <summary>The engine's drawing, UI and scenes, the framework's scenes, and the native drawing library.</summary>
     public static readonly string[] DrawingNamespaces =
     [
         "Engine.Drawing", "Engine.Rendering", "Engine.UI", "Engine.Text", "Engine.Particles", "Engine.Skeletons",
-        "Engine.Animation", "Engine.Tweening", "Engine.Scenes", "Raylib_cs",
+        "Engine.Animation", "Engine.Tweening", "Engine.Scenes", "Orvik.SceneManagement", "Raylib_cs",
     ];
 
     /// <summary>What of the framework the stand-in may name: the wire format, its signing and serialising.</summary>
     public static readonly string[] OrvikWireNamespaces =
-        ["Orvik.WebAPI", "Orvik.MsgPackEasy", "Orvik.Serialization", "Orvik.GameData"];
+        ["Orvik.WebAPI", "Orvik.MsgPackEasy", "Orvik.Serialization"];
 
     /// <summary>The module of a type: the top segment of its namespace ("" in the global namespace).</summary>
     public static string ModuleOf(IType type) => type.Namespace.FullName.Split('.')[0];
