@@ -19,20 +19,25 @@ internal static class Client
 
     public static IReadOnlyList<string> LoadedAssemblies => loaded.Value.Loaded;
 
-    /// <summary>Checks one rule: it fails with the breaches, and when any assembly it reads is not built.</summary>
+    /// <summary>
+    /// Checks one rule: it fails, counting and listing the types that break it, and when an assembly it reads is not
+    /// built.
+    /// </summary>
     public static void Holds(IArchRule rule, params string[] assemblies)
     {
         var missing = assemblies.Except(LoadedAssemblies).ToArray();
-        if (missing.Length == 0)
+        var breaking = rule.Evaluate(Architecture).Count(result => !result.Passed);
+        if (missing.Length == 0 && breaking == 0)
         {
-            rule.Check(Architecture);
             return;
         }
-        var breaches = rule.HasNoViolations(Architecture)
-            ? ""
-            : "\n" + new FailedArchRuleException(Architecture, rule).Message;
-        throw new XunitException(
-            $"The rule reads assemblies that are not built: {string.Join(", ", missing)}.{breaches}");
+        var notBuilt = missing.Length > 0
+            ? $"The rule reads assemblies that are not built: {string.Join(", ", missing)}.\n"
+            : "";
+        var breaches = breaking > 0
+            ? $"{breaking} types break this rule.\n{new FailedArchRuleException(Architecture, rule).Message}"
+            : "";
+        throw new XunitException(notBuilt + breaches);
     }
 
     private static (ArchitectureModel, string[]) Load()
