@@ -11,6 +11,7 @@ using App.PvpMatching;
 using App.Results;
 using App.SoundCheck;
 using App.Talk;
+using Boot;
 using Engine;
 using Engine.Hosting;
 using Engine.Scenes;

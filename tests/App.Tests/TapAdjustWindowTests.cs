@@ -1,4 +1,5 @@
 using Battle.Marker;
+using Common;
 using CommonUI.Stubs;
 using Data.Master;
 using Engine;
@@ -6,6 +7,7 @@ using Engine.Automation;
 using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,11 +1,14 @@
 extern alias StandInAssembly;
 
 using System.Collections;
+using Boot;
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn.Players;

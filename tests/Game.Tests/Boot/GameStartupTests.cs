@@ -1,3 +1,5 @@
+using Boot;
+using Common;
 using Data;
 using Engine;
 using Engine.Device;

@@ -1,6 +1,7 @@
 using Data.Master;
 using GashaMovie;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Xunit;

@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,8 +9,10 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Menu;
 using MyPage;
 using MyPage.UI;
+using Navigation;
 using Notice.Data;
 using Orvik.SceneManagement;
 using Orvik.Sound;

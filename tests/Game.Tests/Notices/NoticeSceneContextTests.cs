@@ -2,6 +2,7 @@ using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;

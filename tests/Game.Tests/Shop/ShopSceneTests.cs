@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.CommonUI.WebView;
+using Navigation;
 using Shop.Data;
 using Shop.UI;
 

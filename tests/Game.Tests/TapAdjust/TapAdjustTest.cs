@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -7,8 +8,10 @@ using Engine.Device;
 using Engine.Scenes;
 using Game.Tests.Battle;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using TapAdjust;
 using TapAdjust.Controller;
 using TapAdjust.Marker;
 using TapAdjust.UI;

@@ -1,4 +1,5 @@
 using CharacterScene;
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -7,6 +8,7 @@ using EventTalk;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.FighterScreenRig;
 
 namespace StandIn.Tests.Client;

@@ -1,8 +1,10 @@
+using Common;
 using Data;
 using Engine;
 using EventTalk;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.PvpDeckRig;
 
 namespace StandIn.Tests.Client;

@@ -1,12 +1,15 @@
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

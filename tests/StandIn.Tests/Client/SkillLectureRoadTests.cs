@@ -1,3 +1,4 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -6,6 +7,7 @@ using Orvik.WebResourcesManagement;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.SkillScreenRig;
 
 namespace StandIn.Tests.Client;

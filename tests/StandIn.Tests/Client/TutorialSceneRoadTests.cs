@@ -1,7 +1,9 @@
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using StandIn.Api;

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Common;
 using Data;
 using Engine;
 using Engine.Scenes;
 using MyPage;
+using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
