@@ -8,6 +8,7 @@ using Engine.UI;
 using Gasha.Data;
 using Navigation;
 using Sound.Data;
+using Tutorial;
 
 namespace Gasha;
 

@@ -13,6 +13,7 @@ using Orvik.SceneManagement;
 using Shop;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;
