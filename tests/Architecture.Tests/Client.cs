@@ -35,7 +35,8 @@ internal static class Client
             ? $"The rule reads assemblies that are not built: {string.Join(", ", missing)}.\n"
             : "";
         var breaches = breaking > 0
-            ? $"{breaking} types break this rule.\n{new FailedArchRuleException(Architecture, rule).Message}"
+            ? $"{breaking} {(breaking == 1 ? "type breaks" : "types break")} this rule.\n"
+                + new FailedArchRuleException(Architecture, rule).Message
             : "";
         throw new XunitException(notBuilt + breaches);
     }
