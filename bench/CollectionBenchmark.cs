@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Collection;
 using Collection.Data;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Common.Gasha;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using GashaMovie;
-using GashaMovie.Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,12 +1,14 @@
 extern alias StandInAssembly;
 
 using Battle.Data;
+using Common.BattleResult;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Api;
 using WebAPI;
 using Orvik.MsgPackEasy;
@@ -113,7 +115,7 @@ public sealed class BattleResumeRoadTests : IDisposable
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultScene>()?.ResultData is not null || road.Errors.Count > 0, maxFrames: 20000));
 
         Assert.Empty(road.Errors);
-        Assert.Equal(Result.Common.ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
+        Assert.Equal(ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
         Assert.Equal(CheckUnfinishedBattle.NormalBattle, WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } }).Response!.exist);
     }
 

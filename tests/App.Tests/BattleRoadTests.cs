@@ -1,8 +1,9 @@
 extern alias StandInAssembly;
 
-using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
+using BattleHarness;
+using Common.BattleResult;
 using CommonUI.Stubs;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;

@@ -3,6 +3,7 @@ using BattleHarness;
 using CommonUI;
 using Engine;
 using Engine.Automation;
+using Navigation;
 
 namespace App.Tests;
 

@@ -3,6 +3,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 
 namespace App.Tests;
 

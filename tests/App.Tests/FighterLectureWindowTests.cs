@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using CharacterScene;
+using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -9,6 +10,7 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
@@ -33,7 +35,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
         var talked = Welcome(driver, 1, errors);
         driver.StepUntil(() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
@@ -65,7 +67,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
         SceneRoutes.ThroughLoading(CharacterSceneContext.SceneName, new CharacterSceneContext());
         driver.StepUntil(() => GameObject.FindObjectOfType<CharacterScene.CharacterScene>()?.Lecture?.TalkContext is { IsLoadEnd: true } || errors.Count > 0, maxFrames: 3600);

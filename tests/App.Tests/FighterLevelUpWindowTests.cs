@@ -8,6 +8,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -6,6 +6,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,10 +1,13 @@
 extern alias StandInAssembly;
 
+using Common.Gasha;
+using Common.Tutorial;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 using WebAPI;
 
@@ -46,8 +49,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
         var lobby = GameObject.FindObjectOfType<GashaScene>()!;
@@ -94,10 +97,10 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         Orvik.WebResourcesManagement.WebResourcesManager.Initialize(standIn.Url + "/static");
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         var lecture = GameObject.FindObjectOfType<GashaScene>()!.TutorialManager!;
         Assert.True(lecture.IsRunning);

@@ -8,6 +8,7 @@ using Engine.Automation;
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
 using Result.Common;
 
 namespace App.Tests;

@@ -4,6 +4,7 @@ using Data;
 using Engine;
 using Engine.Automation;
 using ItemBox.UI;
+using Navigation;
 using Orvik.WebAPI;
 
 namespace App.Tests;

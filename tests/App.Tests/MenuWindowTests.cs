@@ -8,6 +8,7 @@ using Engine.Automation;
 using Engine.UI;
 using Menu.UI;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 using WebAPI;
 

@@ -5,8 +5,9 @@ using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
-using PVPBattleLoad;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
+using PVPBattleLoad;
 using Result.Common;
 using StandInAssembly::StandIn.Players;
 

@@ -9,6 +9,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 using StandInAssembly::StandIn.Pvp;
 

@@ -7,6 +7,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 using PVPBattleLoad;
 using Result.Common;
 

@@ -1,13 +1,14 @@
+using Common.InstantShop;
 using Common.PurchaseProcess;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
+using Engine.Content;
 using Engine.Store;
 using Engine.UI;
-using Common.InstantShop;
-using Engine.Content;
+using Navigation;
 using Shop.UI;
 
 namespace App.Tests;

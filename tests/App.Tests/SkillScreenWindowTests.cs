@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
 using System.Numerics;
+using Common;
+using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,6 +10,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 using Owned = Data.Player;
 
@@ -323,7 +326,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         WindowPlayer.GoHome(driver, errors);
         if (lecture)
         {
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
             EventTalk.EventTalkScene.RegisterScene();
         }
         driver.Step(10);

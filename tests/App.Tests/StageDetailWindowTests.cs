@@ -1,11 +1,13 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;

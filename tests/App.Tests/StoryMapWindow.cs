@@ -2,6 +2,7 @@ using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 
 namespace App.Tests;
 

@@ -7,6 +7,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;

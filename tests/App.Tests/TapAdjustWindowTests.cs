@@ -1,4 +1,5 @@
 using Battle.Marker;
+using Common.Tutorial;
 using CommonUI.Stubs;
 using Data.Master;
 using Engine;
@@ -29,7 +30,7 @@ public sealed class TapAdjustWindowTests : IDisposable
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();

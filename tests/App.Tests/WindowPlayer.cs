@@ -6,6 +6,7 @@ using Data;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn.Players;

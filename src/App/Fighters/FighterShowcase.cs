@@ -3,6 +3,7 @@ using App.MetaViews;
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using CommonUI;
 using CommonUI.Stubs;
 using Data;
 using Engine;

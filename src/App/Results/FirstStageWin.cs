@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Data;
 using Result.Common;
 using WebAPI;

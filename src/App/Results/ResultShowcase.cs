@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Common.BattleResult;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -50,7 +52,7 @@ public sealed class ResultShowcase : Component
         if (signIn.Failure is null)
         {
             // A new player has seen no result yet: the first win brings its help.
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
             ShowMenu();
         }
     }

@@ -4,6 +4,7 @@ using Achievement.UI;
 using Data;
 using DataUtility;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using CommonUI.Stubs;
 using Data;
 using Download;
@@ -37,6 +38,7 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         registry.Add(new Preferences(folders.PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]));
+        registry.Add(new TutorialManager());
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
         // The phone's services stand in as recorders writing to one local log.
         registry.Add(new ServiceLog(folders.PersistentDataPath));

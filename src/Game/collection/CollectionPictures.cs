@@ -1,4 +1,5 @@
 using Collection.Data;
+using Common.Data;
 using Data.Master;
 using Orvik.AssetManagement;
 

@@ -3,6 +3,7 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

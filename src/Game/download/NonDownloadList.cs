@@ -1,6 +1,6 @@
 using Orvik.AssetManagement;
 
-namespace Download;
+namespace Common;
 
 /// <summary>
 /// The bundle folders the full download leaves out, fetched on demand instead: talks, talk cut-ins, battle stages,

@@ -9,6 +9,7 @@ using Engine.Drawing;
 using Engine.UI;
 using EventBattle.Data;
 using EventBattle.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -254,7 +255,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
     public Texture? GetBattleSkllIcon(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
     /// <summary>The loaded picture of a sprite the layout names by its path, or the layout's own when it is not loaded.</summary>
-    public Sprite? GetLayoutSprite(Sprite? sprite) => Result.Common.ResultArt.Take(Context?.Assets, sprite);
+    public Sprite? GetLayoutSprite(Sprite? sprite) => ResultArt.Take(Context?.Assets, sprite);
 
     /// <summary>Opens the header's stamina window for a battle the player lacks stamina for.</summary>
     public void SetStaminaWindow() =>

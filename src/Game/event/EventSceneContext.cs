@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using Data;
 using Data.Master;
 using DataUtility;
@@ -10,6 +11,7 @@ using EventBattle.Data;
 using EventBattle.UI;
 using Load;
 using MyPage;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

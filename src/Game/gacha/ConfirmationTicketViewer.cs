@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Data.Master;
 using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Gasha.Data;
 using Orvik.AssetManagement;
 using Sound.Data;
 

@@ -1,8 +1,12 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
@@ -126,7 +130,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
         }
     }
 
-    private void OpenTimeWarning(Data.GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
+    private void OpenTimeWarning(GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
 
     /// <summary>Remakes a tab from its gachas still open and lights the tabs anew.</summary>
     private void ResetTab(TabType type)

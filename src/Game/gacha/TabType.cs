@@ -1,4 +1,4 @@
-namespace Gasha;
+namespace Common.Gasha;
 
 /// <summary>The four tabs of the gacha lobby, as the gacha list answer keys them.</summary>
 public enum TabType

@@ -1,9 +1,10 @@
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Player;
-using Gasha.Data;
 using Orvik.GameData;
 
-namespace GashaMovie;
+namespace Common.Gasha;
 
 /// <summary>
 /// The cost of a draw taken from the local records until the server's records replace them. Cost types 1, 2 and 4 are

@@ -1,5 +1,6 @@
 using CommonUI;
 using Engine;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace MyPage;

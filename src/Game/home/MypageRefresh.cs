@@ -1,8 +1,8 @@
 using System.Collections;
+using Common.Data;
 using Data;
 using Data.Player;
 using MyPage.Data;
-using Notice.Data;
 using Orvik.WebAPI;
 using WebAPI;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using Data.Player;
@@ -8,6 +10,7 @@ using Engine.Drawing;
 using Load;
 using MyPage;
 using MyPage.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -183,7 +186,7 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
             yield return SoundManager.Ready(CharacterChangeSound);
         }
 
-        if (!player.IsCompleted(global::TutorialStatus.Home) && TutorialManager.PartsIDs is { HOME: true } && TutorialManager.TalkIDs is { } talks)
+        if (!player.IsCompleted(global::TutorialStatus.Home) && World.Current.Registry.Get<TutorialManager>().PartsIDs is { HOME: true } && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
         {
             TutorialPath = talks.Home;
             IsTutorial = true;

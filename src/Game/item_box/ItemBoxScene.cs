@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using ItemBox.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
@@ -55,7 +56,7 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
     public Texture? GetItemTexture(int id) => Context?.Assets.GetTexture(AssetPathGetting.GetItemIcon(id));
 
     public void OnClickBackButton() =>
-        CommonUI.SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = true });
+        SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = true });
 
     private InvalidOperationException Missing(string field) => new($"The item box's layout has no {field} ({GameObject.Name}).");
 }

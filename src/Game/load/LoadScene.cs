@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Load;
@@ -16,7 +18,7 @@ namespace Load;
 /// </summary>
 public sealed class LoadScene : Component, IScene<LoadSceneContext>
 {
-    public const string SceneName = CommonUI.SceneRoutes.LoadSceneName;
+    public const string SceneName = SceneRoutes.LoadSceneName;
     public const string SceneFile = "load/LoadScene.scene.yaml";
     public const float FadeSeconds = 0.5f;
 

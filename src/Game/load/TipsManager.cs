@@ -3,7 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 
-namespace Load;
+namespace Common;
 
 /// <summary>One tip of the loading screen, drawn at random from the tips of scene type 1.</summary>
 public sealed class TipsManager : Component

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 
-namespace LoginBonus;
+namespace CommonUI;
 
 /// <summary>Sprites of the login bonus's pictures, each covering its whole texture, pivot at the centre.</summary>
 public static class LoginBonusUtil

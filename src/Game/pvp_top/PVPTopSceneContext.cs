@@ -1,16 +1,19 @@
-using Battle.UI;
 using System.Collections;
+using Battle.UI;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
+using Engine;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using PVPTop.Data;
 using Sound.Data;
-using Tutorial.Data;
 using WebAPI;
 using Owned = Data.Player;
 
@@ -163,7 +166,7 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             yield return Ready(sound);
         }
-        var lecture = PvpTopLecture.Route(player, TutorialManager.PartsIDs ?? new TutorialPartsIDs(), TutorialManager.TalkIDs ?? new TutorialTalkIDs(), FromBattle);
+        var lecture = PvpTopLecture.Route(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs(), FromBattle);
         (IsTutorial, Status, TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
     }
 

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Shop;
+namespace Common.Data;
 
 /// <summary>One premium-currency purchase of the player: its record id, the currency bought, the price in yen and the date as sent.</summary>
 public sealed record ChargesRecordListItem(int ID, int Amount, int Price, string Date)

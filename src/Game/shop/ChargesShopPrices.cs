@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Shop;
+namespace Common;
 
 /// <summary>The store prices the pack-list request carries; only a store that quotes its own prices (the phone's) fills them.</summary>
 public static class ChargesShopPrices

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Device;
 using WebAPI;
 
-namespace Shop;
+namespace Common;
 
 /// <summary>
 /// Completing a store purchase left pending by an earlier run: the pack it bought is found by product id, and the

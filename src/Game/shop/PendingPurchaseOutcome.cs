@@ -1,4 +1,4 @@
-namespace Shop;
+namespace Common;
 
 public enum PendingPurchaseOutcome
 {

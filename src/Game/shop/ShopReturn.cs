@@ -1,4 +1,5 @@
 using CommonUI;
+using Navigation;
 
 namespace Shop;
 

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Shop;

@@ -1,4 +1,4 @@
-namespace SkillEdit;
+namespace Common;
 
 /// <summary>The deck viewer's name input as it is sent.</summary>
 public static class DeckName

@@ -1,7 +1,7 @@
 using Data.Player;
 using WebAPI;
 
-namespace SkillEdit;
+namespace Common;
 
 /// <summary>The decks of one fighter as the skill screen sends them: every slot filled, empty ones with 0.</summary>
 public static class DeckRegistration

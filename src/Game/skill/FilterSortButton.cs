@@ -6,7 +6,7 @@ using Engine.Content;
 using Engine.UI;
 using Sound.Data;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>
 /// One toggle of a card list's filter and sort panel: what it filters or sorts by, its value (the attribute, rarity

@@ -4,7 +4,7 @@ using Engine.Content;
 using Engine.UI;
 using Sound.Data;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>
 /// What the card lists' filter and sort panels share: the attribute, rarity and gauge-cost toggles made from one

@@ -1,4 +1,4 @@
-namespace SkillScene;
+namespace Common;
 
 /// <summary>What a filter or sort button of a card list filters or sorts by.</summary>
 public enum FilterSortType

@@ -6,6 +6,7 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Sound.Data;
 
 namespace SkillScene;

@@ -1,9 +1,12 @@
 using Collection.Data;
+using Common;
+using Common.Data;
+using CommonUI;
 using Data;
 using Data.Master;
 using Owned = Data.Player;
 
-namespace SkillScene;
+namespace Common;
 
 /// <summary>
 /// The filter of a card list over the panel's buttons: the attribute, rarity and gauge-cost groups, then on the

@@ -1,15 +1,16 @@
 using System.Collections;
 using CharacterScene;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using SkillEdit;
 using Sound.Data;
 using WebAPI;
 using Owned = Data.Player;

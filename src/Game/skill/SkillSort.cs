@@ -1,8 +1,10 @@
 using Collection.Data;
+using Common;
+using Common.Data;
 using Data;
 using Data.Master;
 
-namespace SkillScene;
+namespace Common;
 
 /// <summary>
 /// The order of a card list: stable ascending passes, each over the result of the last, so the chosen key comes
@@ -13,7 +15,7 @@ namespace SkillScene;
 public static class SkillSort
 {
     /// <summary>The owned cards in the order of a sort type 4 to 9; none for any other type.</summary>
-    public static IEnumerable<Data.Player.Skill>? GetSortSkill(IEnumerable<Data.Player.Skill> skillIconList, FilterSortType type)
+    public static IEnumerable<global::Data.Player.Skill>? GetSortSkill(IEnumerable<global::Data.Player.Skill> skillIconList, FilterSortType type)
     {
         ArgumentNullException.ThrowIfNull(skillIconList);
         if (type is < FilterSortType.SortRarity or > FilterSortType.SortGet)
@@ -60,11 +62,11 @@ public static class SkillSort
         };
     }
 
-    private static SkillBaseMaster? Master(Data.Player.Skill card) => Master(card.SkillID);
+    private static SkillBaseMaster? Master(global::Data.Player.Skill card) => Master(card.SkillID);
 
     private static SkillBaseMaster? Master(int skillId) => SkillBaseMaster.Manager.Get(skillId);
 
-    private static int Power(Data.Player.Skill card) => Power(card.SkillID, card.Level);
+    private static int Power(global::Data.Player.Skill card) => Power(card.SkillID, card.Level);
 
     private static int Power(int skillId, int level) =>
         SkillParamsMaster.Manager.Get(skillId, 1) is null ? 0 : BuildUpSkillCalculator.GetSkillPower(skillId, 1, level);

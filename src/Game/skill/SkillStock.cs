@@ -2,7 +2,7 @@ using System.Globalization;
 using Data;
 using Data.Master;
 
-namespace SkillScene;
+namespace Common;
 
 /// <summary>
 /// A card's stock towards its next level as its icon shows it: the stock against the copies the next level needs,
@@ -13,7 +13,7 @@ public readonly record struct SkillStock(string Text, float Fill, StockBarLook L
 {
     public bool IsLevelUp => Look == StockBarLook.Ready;
 
-    public static SkillStock Of(Data.Player.Skill skill, int skillPoint)
+    public static SkillStock Of(global::Data.Player.Skill skill, int skillPoint)
     {
         ArgumentNullException.ThrowIfNull(skill);
         var rarity = SkillBaseMaster.Manager.Get(skill.SkillID)?.Rarity ?? 0;
@@ -30,7 +30,7 @@ public readonly record struct SkillStock(string Text, float Fill, StockBarLook L
     }
 
     /// <summary>What the card's next level takes, or none when the tables have no row for it.</summary>
-    public static SkillExpPatternMaster? NextLevelNeed(Data.Player.Skill skill)
+    public static SkillExpPatternMaster? NextLevelNeed(global::Data.Player.Skill skill)
     {
         ArgumentNullException.ThrowIfNull(skill);
         return SkillBaseMaster.Manager.Get(skill.SkillID) is { } card && SkillRarityMaster.Manager.Get(card.Rarity) is { } rarity

@@ -2,6 +2,7 @@ using System.Collections;
 using Battle.Data;
 using CommonUI;
 using Data;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using WebAPI;

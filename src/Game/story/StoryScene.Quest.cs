@@ -3,6 +3,7 @@ using Battle.Data;
 using Common;
 using CommonUI;
 using Data;
+using Navigation;
 using Orvik.SceneManagement;
 using Story;
 using Story.Data;

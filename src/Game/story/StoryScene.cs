@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Animation;
@@ -9,6 +10,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using EventTalk;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -55,7 +57,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     [FileField] private GameObject? nextChapterAnimationObj = null;
     [FileField] private Animator? nextChapterAnimator = null;
     [FileField] private GameObject? notTouchObj = null;
-    [FileField] private Tutorial.TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
     [FileField] private StoryTreasureBox? treasureObjectData = null;
 
     /// <summary>Raised when the screen is shown or hidden under the fighter or skill screen.</summary>

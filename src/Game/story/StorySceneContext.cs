@@ -1,9 +1,13 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
+using Engine;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -114,7 +118,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 
         if (!PlayerData.IsCompleted(TutorialStatus.Story) && BeforSceneName == FromTalk)
         {
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.Story);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Story);
         }
 
         LeaguePoint = DataPlayer.Profile.Manager.Get(PlayerData.PlayerID)?.Record.LeaguePoint ?? 0;

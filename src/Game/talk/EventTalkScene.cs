@@ -1,9 +1,10 @@
 using System.Globalization;
+using Common;
 using Engine;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.Drawing;
 using Orvik.SceneManagement;
 
 namespace EventTalk;

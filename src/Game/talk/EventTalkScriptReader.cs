@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Common;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;

@@ -7,7 +7,7 @@ using Engine.UI;
 using Orvik.SceneManagement;
 using Sound.Data;
 
-namespace Title;
+namespace CommonUI;
 
 /// <summary>The additional-download question: its OK refreshes the master data and opens the download scene.</summary>
 public sealed class DownloadWindow : Component

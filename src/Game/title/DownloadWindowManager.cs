@@ -7,7 +7,7 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using Sound.Data;
 
-namespace Title;
+namespace CommonUI;
 
 /// <summary>
 /// The additional download of the title's menu (and the home menu's): checks the cache against the manifest under

@@ -4,6 +4,7 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;
 using WebAPI;
@@ -42,7 +43,7 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
             backTitleButton.OnClick.AddListener(() =>
             {
                 UISound.Play(SoundIDWork.SEPopupDelete);
-                CommonUI.SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
+                SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
             });
         }
         acceptButton?.OnClick.AddListener(() =>

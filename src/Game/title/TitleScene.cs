@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Data;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Animation;
@@ -25,7 +28,7 @@ namespace Title;
 /// </summary>
 public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplateCheck
 {
-    public const string SceneName = "TitleScene";
+    public const string SceneName = TitleSceneContext.SceneName;
     public const string SceneFile = "title/TitleScene.scene.yaml";
     public const string ConstVersionHeader = "Ver.";
     public const string ConstIDHeader = "ID:";
@@ -201,7 +204,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             connecting.Dispose();
         }
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         if (PlayerData.Manager.Get() is not { } player)
         {
             SceneController.OnError.Invoke(new InvalidOperationException("[TitleScene] no player is signed in."));
@@ -241,7 +244,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             {
                 if (int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                 {
-                    Notice.Data.Information.Manager.Add(Notice.Data.Information.CreateFrom(id, item));
+                    Information.Manager.Add(Information.CreateFrom(id, item));
                 }
             }
             if (call.Response is null)
@@ -465,9 +468,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         menuWindow?.SetActive(false);
     }
 
-    private void OnClickDeleteCacheButton() => Menu.UI.DeleteCacheWindow.Open();
+    private void OnClickDeleteCacheButton() => DeleteCacheWindow.Open();
 
-    private void OnClickInquiryButton() => Menu.UI.InquiryWindow.Open();
+    private void OnClickInquiryButton() => InquiryWindow.Open();
 
     private static string DefaultExceptionMessage(WebAPIException web) => new WebAPIException(web.Type, web.ErrorCode).Message;
 }

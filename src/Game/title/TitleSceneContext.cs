@@ -17,6 +17,7 @@ using WebAPI;
 /// </summary>
 public sealed class TitleSceneContext : ISceneContext
 {
+    public const string SceneName = "TitleScene";
     public const string PlayerIdKey = "playerid";
     public const string SoundFolder = "/sound/";
 

@@ -1,5 +1,6 @@
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Result.Common;
 using WebAPI;
 

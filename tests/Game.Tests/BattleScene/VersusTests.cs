@@ -1,9 +1,10 @@
-using BattleLoad;
 using Battle.Data;
+using Battle.Versus;
+using BattleLoad;
+using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Data.Master;
 using Game.Tests.Battle;
 using WebAPI;
 

@@ -1,4 +1,5 @@
 using Collection;
+using CommonUI;
 
 namespace Game.Tests.Collection;
 

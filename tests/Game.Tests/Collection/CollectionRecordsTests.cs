@@ -1,5 +1,6 @@
 using Collection;
 using Collection.Data;
+using Common.Data;
 using Data.Master;
 using WebAPI;
 

@@ -1,4 +1,5 @@
 using Collection;
+using CommonUI;
 using Orvik.Utility;
 
 namespace Game.Tests.Collection;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -21,6 +22,7 @@ public abstract class CommonUITest : IDisposable
     protected CommonUITest(TimeProvider wallClock)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = wallClock });
+        World.Current.Registry.Add(new TutorialManager());
         Driver = new GameDriver(Host);
         Log.Written += Capture;
         // A return to the title changes the scene, which waits for the release of unused assets.

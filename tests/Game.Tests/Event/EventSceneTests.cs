@@ -1,3 +1,4 @@
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CharacterScene;
 using Common;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine.UI;

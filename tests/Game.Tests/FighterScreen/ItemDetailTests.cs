@@ -1,10 +1,12 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using static Game.Tests.FighterScreen.BuildupRecordTests;
 
 namespace Game.Tests.FighterScreen;

@@ -1,7 +1,7 @@
 using CharacterScene;
 using Data;
 using Data.Master;
-using Tutorial.Data;
+using Common.Tutorial;
 
 namespace Game.Tests.FighterScreen;
 

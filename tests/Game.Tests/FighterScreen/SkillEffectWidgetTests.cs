@@ -1,3 +1,4 @@
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Drawing;

@@ -1,5 +1,6 @@
 using CharacterScene;
 using CharacterScene.Data;
+using Common.Data;
 using WebAPI;
 
 namespace Game.Tests.FighterScreen;

@@ -1,5 +1,6 @@
+using Common.Data;
+using Common.Gasha;
 using Gasha;
-using Gasha.Data;
 
 namespace Game.Tests.Gacha;
 

@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using MyPage.Data;
 using MyPage.UI;
+using Navigation;
 
 namespace Game.Tests.Home;
 

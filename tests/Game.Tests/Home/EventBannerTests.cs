@@ -5,6 +5,7 @@ using Engine.Drawing;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using MyPage.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
 

@@ -1,3 +1,6 @@
+using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -10,7 +13,7 @@ using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
 using MyPage;
 using MyPage.UI;
-using Notice.Data;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;

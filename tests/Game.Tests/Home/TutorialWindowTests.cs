@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using MyPage.UI;
+using Navigation;
 
 namespace Game.Tests.Home;
 

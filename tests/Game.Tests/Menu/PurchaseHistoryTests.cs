@@ -1,4 +1,5 @@
 using System.Globalization;
+using CommonUI;
 using Engine;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

@@ -1,7 +1,7 @@
 using Data;
 using Data.Master;
 using PVPTop.Data;
-using Tutorial.Data;
+using Common.Tutorial;
 
 namespace Game.Tests.PVPTop;
 

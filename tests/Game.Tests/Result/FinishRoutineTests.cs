@@ -1,6 +1,8 @@
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
+using Common.BattleResult;
+using Common.Data;
 using Data;
 using Data.Master;
 using Game.Tests.Master;

@@ -1,6 +1,6 @@
+using Common.Data;
 using Data;
 using Engine;
-using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

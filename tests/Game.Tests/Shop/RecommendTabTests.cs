@@ -1,4 +1,4 @@
-using Shop.Data;
+using Common.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

@@ -1,6 +1,6 @@
+using Common.Data;
 using Engine;
 using Game.Tests.CommonUI.WebView;
-using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

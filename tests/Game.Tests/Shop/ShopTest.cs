@@ -1,8 +1,8 @@
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
-using Shop.Data;
 
 namespace Game.Tests.Shop;
 

@@ -1,3 +1,5 @@
+using Common;
+using Common.Data;
 using Story.Data;
 using Story.UI;
 

@@ -1,3 +1,4 @@
+using Common.Data;
 using Orvik.WebAPI;
 using Story.Data;
 using WebAPI;

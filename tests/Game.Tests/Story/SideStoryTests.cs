@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using CommonUI;
 using Data.Master;
 using Story.Data;
 using Story.UI;

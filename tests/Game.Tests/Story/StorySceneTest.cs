@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Data;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;

@@ -2,6 +2,7 @@ using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Game.Tests.Talk;

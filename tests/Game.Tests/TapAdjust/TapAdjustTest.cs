@@ -7,6 +7,7 @@ using Engine.Device;
 using Engine.Scenes;
 using Game.Tests.Battle;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using TapAdjust.Controller;

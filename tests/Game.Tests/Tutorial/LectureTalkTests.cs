@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Tutorial;
 
 namespace Game.Tests.Tutorial;

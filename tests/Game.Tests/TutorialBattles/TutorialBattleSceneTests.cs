@@ -9,7 +9,7 @@ using Game.Tests.Battle;
 using Game.Tests.Master;
 using Orvik.AssetManagement;
 using Orvik.MsgPackEasy;
-using Tutorial.Data;
+using Common.Tutorial;
 using TutorialBattle;
 using WebAPI;
 using static Game.Tests.Battle.BattleBeginWire;

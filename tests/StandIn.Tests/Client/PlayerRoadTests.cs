@@ -1,3 +1,4 @@
+using Common.Data;
 using Data;
 using MyPage;
 using MyPage.Data;

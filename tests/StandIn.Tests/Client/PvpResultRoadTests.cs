@@ -1,5 +1,6 @@
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Data;
 using Engine.Device;
 using Orvik.WebAPI;
@@ -135,7 +136,7 @@ public sealed class PvpResultRoadTests : IDisposable
         DataCacheManager.Save(Saved());
         using var device = PvpResultFile.ForDevice()!;
         File.WriteAllBytes(device.Path, File.ReadAllBytes(device.Path)[..40]);
-        Result.Common.ResultData? shown = null;
+        ResultData? shown = null;
         rig.LoadMasterData(playerId);
         var posted = rig.Clients.Attempts.Count;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Data;
 using Engine.Device;
 using Engine.Scenes;

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Common;
 using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
+using Navigation;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;

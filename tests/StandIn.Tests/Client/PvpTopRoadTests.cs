@@ -3,6 +3,7 @@ using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
+using Navigation;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;

@@ -3,6 +3,8 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
+using Common.BattleResult;
+using Common.Data;
 using Data;
 using MessagePack;
 using Orvik.WebAPI;

@@ -1,9 +1,10 @@
 using Battle.Data;
+using Common;
+using Common.BattleResult;
 using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;
-using Common;
 using Engine.Device;
 using Result.Common;
 using StandIn.Api;

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using GashaMovie;
+using Navigation;
 using Orvik.AssetManagement;
 using PVPTop;
 using PVPTop.Box;
@@ -174,7 +175,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
 
     private PVPTopScene OpenTop()
     {
-        CommonUI.SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
         return story.StepUntilShown<PVPTopScene>();
     }
 

@@ -1,4 +1,5 @@
 using Collection;
+using CommonUI;
 using Engine;
 using Orvik.WebAPI;
 using StandIn.Api;

@@ -6,6 +6,7 @@ using Data;
 using Engine;
 using Engine.Device;
 using EventBattle.Data;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -227,7 +228,7 @@ public sealed class EventScreenRoadTests : IDisposable
         global::Data.Player.Deck.Manager.Add(new global::Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
         var first = Rig.Client.Clients.Attempts.Count;
         Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context == context);
-        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName));
+        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.Empty(Rig.Client.Errors);
         posted = Rig.Posted(first);
         return context;

@@ -1,12 +1,13 @@
 using System.Globalization;
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
-using GashaMovie.Data;
+using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -187,13 +188,13 @@ public sealed class GashaDrawRoadTests : IDisposable
 
     private GashaScene OpenLobby(GashaSceneContext context)
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
         return story.StepUntilShown<GashaScene>();
     }
 
     private GashaMovieScene Draw(GashaMovieSceneContext context)
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
         return ShowResult();
     }
 

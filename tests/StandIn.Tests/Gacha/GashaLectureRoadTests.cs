@@ -1,10 +1,13 @@
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;
 using EventTalk;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -30,7 +33,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         AssetPathSources.Install();
         WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         story.LoadCommonModule();
     }
 
@@ -47,7 +50,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         var lecture = lobby.TutorialManager!;
         Assert.True(context.IsTutorial);
         Assert.Equal(GashaList.Manager.GetAll()[0].GashaID, context.TutorialID);
-        Assert.Equal(TutorialManager.TalkIDs!.Gasha, context.TutorialTalkID);
+        Assert.Equal(World.Current.Registry.Get<TutorialManager>().TalkIDs!.Gasha, context.TutorialTalkID);
         Assert.True(lecture.IsRunning);
         Assert.True(lecture.Background!.background.Color.A > 0);
         Assert.DoesNotContain(lobby.BackButton!, CommonModule.BackKey.Bindings);
@@ -133,7 +136,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
     private GashaScene OpenLobby()
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
         return story.StepUntilShown<GashaScene>();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;
@@ -8,7 +9,7 @@ using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using WebAPI;
-using Information = Notice.Data.Information;
+using Information = Common.Data.Information;
 
 namespace StandIn.Tests.Notices;
 

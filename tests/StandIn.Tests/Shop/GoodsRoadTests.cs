@@ -2,7 +2,6 @@ using Data;
 using Engine;
 using Orvik.Sound;
 using Sound.Data;
-using Shop.Data;
 using Shop.UI;
 using StandIn.Tests.Support;
 using WebAPI;

@@ -7,7 +7,6 @@ using Engine.Scenes;
 using Engine.Store;
 using Engine.UI;
 using Orvik.OrvikIAP;
-using Shop.Data;
 using Shop.UI;
 using StandIn.Api;
 using StandIn.Tests.Support;

@@ -1,9 +1,11 @@
 using System.Globalization;
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Navigation;
 using StandIn.Tests.Support;
 using Story.UI;
 using WebAPI;
@@ -182,7 +184,7 @@ public sealed class StageDetailRoadTests : IDisposable
     private void OpenMap()
     {
         rig.Open(new StorySceneContext(null, -1, -1));
-        rig.Client.StepUntil(() => !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
+        rig.Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
         rig.Client.StepFrames(3);
         Assert.Empty(rig.Client.Errors);
     }

@@ -6,6 +6,7 @@ using Data;
 using Engine;
 using Engine.Device;
 using EventTalk;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
@@ -148,7 +149,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     /// <summary>Steps until the loading screen has gone and the centre page has made its buttons.</summary>
     private void Settle()
     {
-        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName) && Centre.IsSetUp);
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Centre.IsSetUp);
         rig.Client.StepFrames(3);
     }
 

@@ -1,12 +1,13 @@
 using Common;
-using Data.Player;
-using WebAPI;
 using CommonUI.Stubs;
+using Data.Player;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Present.UI;
+using WebAPI;
 
 namespace StandIn.Tests.Support;
 
@@ -42,10 +43,10 @@ public sealed class PresentBoxRig : IDisposable
     {
         var context = new PresentBoxSceneContext();
         var errors = Client.Errors.Count;
-        CommonUI.SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context == context || context.MaintenanceErrorFlag || Client.Errors.Count > errors);
         // The loading screen covers the box until it has gone.
-        Client.StepUntil(() => !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }

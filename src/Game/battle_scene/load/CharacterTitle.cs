@@ -3,7 +3,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The player's honorary title on a plate of its rarity.</summary>
 public sealed class CharacterTitle : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Content;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The marker on the side that moves first.</summary>
 public sealed class FirstImage : Component

@@ -1,7 +1,7 @@
 using Data.Master;
 using Orvik.AssetManagement;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The player's side of the versus screen: the portrait's body, head and name pictures and the honorary title.</summary>
 public sealed class VersusAssets

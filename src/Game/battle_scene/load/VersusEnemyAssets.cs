@@ -1,7 +1,7 @@
 using Data.Master;
 using Orvik.AssetManagement;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The enemies' side of the versus screen: one portrait per distinct costume, in the order they come, and the enemy's name.</summary>
 public sealed class VersusEnemyAssets

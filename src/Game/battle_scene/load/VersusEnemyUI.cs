@@ -1,9 +1,10 @@
+using Battle.Versus;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The enemies' side of the versus screen: a portrait slot per enemy costume (the slots beyond them hidden) and the name picture.</summary>
 public sealed class VersusEnemyUI : Component

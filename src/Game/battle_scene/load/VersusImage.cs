@@ -3,7 +3,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>One portrait of the versus screen: its body and head pictures.</summary>
 public sealed class VersusImage : Component

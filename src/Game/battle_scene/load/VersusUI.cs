@@ -1,9 +1,10 @@
+using Battle.Versus;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>The player's side of the versus screen: the portrait, the name picture and the honorary title.</summary>
 public sealed class VersusUI : Component

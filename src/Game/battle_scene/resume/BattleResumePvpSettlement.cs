@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.BattleResult;
 using Data;
 using Data.Master;
 using Engine;

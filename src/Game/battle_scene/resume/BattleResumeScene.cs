@@ -8,6 +8,7 @@ using Engine;
 using Engine.Content;
 using Engine.Device;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using PVPBattle.Data;
 using WebAPI;

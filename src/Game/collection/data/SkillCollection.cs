@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Collection.Data;
+namespace Common.Data;
 
 /// <summary>One card entry of the collection: the card, its fighter, its state (1 owned) and whether it is new.</summary>
 public sealed class SkillCollection

@@ -7,8 +7,9 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Sound.Data;
+using Navigation;
 using Orvik.Utility;
+using Sound.Data;
 
 namespace CommonUI;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 
 namespace CommonUI;
 

@@ -1,4 +1,3 @@
-using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using Common;
@@ -8,6 +7,8 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
+using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;
 using WebAPI;

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
 
 namespace CharacterScene;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data.Master;
 using Engine;
@@ -159,7 +160,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         }
         using (CommonModule.ShowConnecting())
         {
-            yield return TutorialManager.SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
         }
         NewCharacterSceneContext.GotoMyPage();
     }

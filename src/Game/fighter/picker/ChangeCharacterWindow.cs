@@ -6,7 +6,7 @@ using Engine.Content;
 using Engine.UI;
 using Sound.Data;
 
-namespace CharacterScene;
+namespace CommonUI;
 
 /// <summary>
 /// The pop-up fighter picker other screens lay over themselves: a row of fighter buttons in a window fitted to the

@@ -8,7 +8,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Sound.Data;
 
-namespace CharacterScene;
+namespace CommonUI;
 
 /// <summary>
 /// A fighter's button in the picker and the fighter screen's strip: its picture and name picture, its level, and

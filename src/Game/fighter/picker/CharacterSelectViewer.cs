@@ -6,7 +6,7 @@ using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 
-namespace CharacterScene;
+namespace CommonUI;
 
 /// <summary>
 /// A row of fighter buttons, one per fighter of the status table in its order: owned fighters tappable with their

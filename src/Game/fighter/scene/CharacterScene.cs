@@ -7,6 +7,7 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

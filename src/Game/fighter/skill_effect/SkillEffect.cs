@@ -4,7 +4,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>One effect line of a card: the status icon, the name (or the locked line), the arrow and the value.</summary>
 public class SkillEffect : Component

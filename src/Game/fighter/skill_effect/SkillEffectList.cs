@@ -5,7 +5,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>
 /// What the two effect lists share: the card's description, its effect rows (an effect still locked as the grey

@@ -3,7 +3,7 @@ using Data.Master;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>
 /// How every effect widget words a card's effect: the value by the state's value kind, the arrow by its direction,

@@ -1,6 +1,6 @@
 using Data.Master;
 
-namespace SkillScene;
+namespace CommonUI;
 
 /// <summary>
 /// A card's effects at one card level, one row each (an effect still locked as a grey line naming the level that

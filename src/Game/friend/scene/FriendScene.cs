@@ -7,6 +7,7 @@ using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Orvik.GameData;
 using WebAPI;
 
-namespace Gasha.Data;
+namespace Common.Gasha;
 
 /// <summary>
 /// One gacha on offer, kept under its gacha id. The list answers key the gachas by tab, then group, then id; the

@@ -1,10 +1,13 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Engine;
 using Load;
+using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;
 
-namespace Gasha.Data;
+namespace Common.Gasha;
 
 /// <summary>
 /// Whether a gacha is still open: its close time, written by the server in Japan time as "yyyy-MM-dd HH:mm:ss", must
@@ -51,7 +54,7 @@ public sealed class GashaTimeData(TimeZoneInfo? deviceZone = null)
                 Gasha = gashaData, IsRedraw = false, GashaTabActiveType = (TabType)gashaData.TabType, GashaActiveGroupID = gashaData.GroupID,
             });
         }
-        SceneController.ChangeScene(CommonUI.SceneRoutes.LoadSceneName, loading);
+        SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);
     }
 
     /// <summary>The close time on the device's clock; none when the text does not match the pattern.</summary>

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
+using Navigation;
 using Sound.Data;
 
 namespace Gasha;

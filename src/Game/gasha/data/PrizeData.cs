@@ -1,4 +1,4 @@
-namespace GashaMovie.Data;
+namespace Common.Gasha;
 
 /// <summary>One prize of a draw or a treasure box; a higher rarity is rarer.</summary>
 public sealed class PrizeData

@@ -1,4 +1,4 @@
-namespace GashaMovie.Data;
+namespace Common.Gasha;
 
 /// <summary>A drawn card the server turned into points, for all its copies.</summary>
 public sealed class SellData

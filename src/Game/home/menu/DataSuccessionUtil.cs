@@ -1,7 +1,7 @@
 using System.Text;
 using Engine.UI;
 
-namespace Menu.UI;
+namespace Common;
 
 /// <summary>The limits of a transfer code and its password, shared by the title's transfer window and the menu's code issue.</summary>
 public static class DataSuccessionUtil

@@ -2,7 +2,7 @@ using Common;
 using Data;
 using Orvik.AssetManagement;
 
-namespace Menu.UI;
+namespace CommonUI;
 
 /// <summary>
 /// The cache deletion: asks first, then deletes the downloaded bundles and the master-data cache (nothing else: the

@@ -2,7 +2,7 @@ using Common;
 using CommonUI;
 using Engine;
 
-namespace Menu.UI;
+namespace CommonUI;
 
 /// <summary>The inquiry: tells where inquiries go and opens the support site's inquiry page (a setting) in the browser.</summary>
 public static class InquiryWindow

@@ -3,7 +3,7 @@ using Common;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 
-namespace Menu.UI;
+namespace Common;
 
 /// <summary>A call of the menu under the connecting indicator: its answer goes on when accepted, a refusal or a malformed answer to the error event.</summary>
 public static class MenuCall
@@ -14,7 +14,7 @@ public static class MenuCall
     {
         ArgumentNullException.ThrowIfNull(call);
         ArgumentNullException.ThrowIfNull(answered);
-        call.Request.player_id = Data.PlayerData.Manager.Get()?.PlayerID ?? 0;
+        call.Request.player_id = global::Data.PlayerData.Manager.Get()?.PlayerID ?? 0;
         using (CommonModule.ShowConnecting())
         {
             yield return call.Call();

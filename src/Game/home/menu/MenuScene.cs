@@ -5,6 +5,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Menu.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;
 
@@ -60,7 +61,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
     [FileField] private NumberBadge? titleBadge = null;
     [FileField] private NumberBadge? friendBadge = null;
     [FileField] private Text? friendText = null;
-    [FileField] private Title.DownloadWindowManager? downloadManager = null;
+    [FileField] private DownloadWindowManager? downloadManager = null;
 
     public MenuSceneContext? Context { get; private set; }
 
@@ -262,7 +263,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
         yield break;
     }
 
-    private static void OnClickGotoTitleButton() => Leave(Title.TitleScene.SceneName, new TitleSceneContext());
+    private static void OnClickGotoTitleButton() => Leave(TitleSceneContext.SceneName, new TitleSceneContext());
 
     private static void Leave<TContext>(string scene, TContext context)
         where TContext : class, ISceneContext

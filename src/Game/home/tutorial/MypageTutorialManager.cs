@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Tutorial;
@@ -46,7 +47,7 @@ public sealed class MypageTutorialManager : Component
     public IEnumerator StartTalkScene(int tutorialPath, Action webViewOpenEvent)
     {
         endAction = webViewOpenEvent;
-        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
         while (!context.IsLoadEnd)
         {
             yield return null;
@@ -92,7 +93,7 @@ public sealed class MypageTutorialManager : Component
     /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
     public IEnumerator SetHomeTutorialStatus(Action? action)
     {
-        yield return TutorialManager.SetTutorialStatus(global::TutorialStatus.Home);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(global::TutorialStatus.Home);
         CommonModule.BackKey.SetEnable(true);
         if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(global::TutorialStatus.Home))
         {

@@ -2,6 +2,7 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 
 namespace MyPage.UI;
 

@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using Data;
 using Engine;
@@ -5,9 +6,9 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using MyPage.Data;
-using Orvik.WebAPI;
+using Navigation;
 using Orvik.SceneManagement;
-using Common;
+using Orvik.WebAPI;
 using Sound.Data;
 
 namespace MyPage.UI;

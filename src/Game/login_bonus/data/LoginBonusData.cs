@@ -1,8 +1,9 @@
+using Common.Data;
 using DataUtility;
 using Orvik.AssetManagement;
 using WebAPI;
 
-namespace LoginBonus.Data;
+namespace Common.Data;
 
 /// <summary>
 /// Today's login bonus as the login bonus scene plays it: detached copies of the answer's sections, each sheet in

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace LoginBonus.Data;
+namespace Common.Data;
 
 /// <summary>The login bonus as the menu's window shows it: the current daily sheet, the total count and an event sheet.</summary>
 public sealed class LoginBonusInfo

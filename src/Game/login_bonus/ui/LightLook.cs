@@ -1,10 +1,11 @@
 using System.Collections;
-using EventTalk;
+using Common;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
+using EventTalk;
 
-namespace LoginBonus;
+namespace CommonUI;
 
 /// <summary>The light of a day banner or of the total window: its "check" animation, and the plain look it leaves.</summary>
 public static class LightLook

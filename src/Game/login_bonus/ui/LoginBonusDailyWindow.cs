@@ -5,7 +5,7 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using WebAPI;
 
-namespace LoginBonus;
+namespace CommonUI;
 
 /// <summary>A sheet as a row of day banners, numbered in wire order, the days before today stamped; the daily and the event sheet alike.</summary>
 public sealed class LoginBonusDailyWindow : Component

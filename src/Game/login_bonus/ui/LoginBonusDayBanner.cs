@@ -8,7 +8,7 @@ using LoginBonus.Data;
 using Orvik.AssetManagement;
 using WebAPI;
 
-namespace LoginBonus;
+namespace CommonUI;
 
 /// <summary>One day of a sheet: its number, the reward's icon and count, the stamp of a day received and the light of today.</summary>
 public sealed class LoginBonusDayBanner : Component

@@ -9,7 +9,7 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using WebAPI;
 
-namespace LoginBonus;
+namespace CommonUI;
 
 /// <summary>The total login days, the days left to the next milestone, and its reward.</summary>
 public sealed class LoginBonusTotalWindow : Component

@@ -1,7 +1,7 @@
 using Orvik.GameData;
 using WebAPI;
 
-namespace Notice.Data;
+namespace Common.Data;
 
 /// <summary>One notice, as the home page and the notice screen hold it, filed by notice id.</summary>
 public sealed class Information : IndexableDataObject<Information, int>

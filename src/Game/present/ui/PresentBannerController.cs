@@ -7,6 +7,7 @@ using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebAPI;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using HonoraryTitle.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 /// <summary>

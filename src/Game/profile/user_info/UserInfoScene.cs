@@ -5,6 +5,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;
@@ -104,7 +105,7 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
     public void OnClickHonoraryTitleButton()
     {
         var titles = new HonoraryTitleSceneContext { BeforeSceneIsUserInfo = true, BeforeSceneName = Context?.BeforeScene ?? string.Empty };
-        CommonUI.SceneRoutes.ThroughLoading(HonoraryTitleSceneContext.SceneName, titles);
+        SceneRoutes.ThroughLoading(HonoraryTitleSceneContext.SceneName, titles);
     }
 
     private void Toggle()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
 using Common;
+using Common.BattleResult;
 using Engine.Device;
 using PVPBattle.Controller;
 using PVPBattle.Phases;

@@ -5,10 +5,12 @@ using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Device;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using PVPBattle.Data;
@@ -140,7 +142,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             Time.TimeScale = 1f;
             if (battle.IsTutorial)
             {
-                yield return TutorialManager.UpdateTutorialStatus();
+                yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
             }
         }
         finally

@@ -12,14 +12,15 @@ using Engine.Device;
 using Engine.Drawing;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Sound.Data;
 using Orvik.WebAPI;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;
 using R3;
+using Sound.Data;
 using WebAPI;
 
 /// <summary>

@@ -8,6 +8,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using PVPBase.Packets;

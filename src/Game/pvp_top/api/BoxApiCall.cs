@@ -1,7 +1,10 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
+using Engine;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using PVPTop.Data;
@@ -43,7 +46,7 @@ public sealed class BoxApiCall
                 }
                 if (changeTutorialStatus is not null)
                 {
-                    yield return TutorialManager.SetTutorialStatus(TutorialStatus.BoxUnlock);
+                    yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.BoxUnlock);
                 }
             }
         }

@@ -7,6 +7,7 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using PVPTop.Api;
 using PVPTop.Data;
 using Sound.Data;

@@ -1,3 +1,4 @@
+using Common.Data;
 using Sound.Data;
 
 namespace PVPTop.Data;

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace PVPTop.Data;
+namespace Common.Data;
 
 /// <summary>The player's league as one visit of the PVP top knows it, copied once from the league call's answer.</summary>
 public sealed class PvpLeagueInfo

@@ -6,7 +6,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
 
-namespace PVPTop.Data;
+namespace CommonUI;
 
 /// <summary>The wait key and the picture of a treasure box's rarity.</summary>
 public static class TreasureRarityData

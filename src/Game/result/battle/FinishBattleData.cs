@@ -2,11 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Battle.Controllers;
 using Battle.Interface;
+using Common.Data;
 using Data;
 using Story.Data;
 using WebAPI;
 
-namespace Result.Battle;
+namespace Common.BattleResult;
 
 /// <summary>
 /// The part of a result that talks to the server about the battle's outcome: it sends the finish report of a fought

@@ -1,9 +1,10 @@
 using System.Collections;
 using Battle.Interface;
+using Common.BattleResult;
 using Orvik.SceneManagement;
 using WebAPI;
 
-namespace Result.Battle;
+namespace Common.BattleResult;
 
 /// <summary>Sends a won battle's finish report and settles its saved interrupt data.</summary>
 public static class FinishBattleReport

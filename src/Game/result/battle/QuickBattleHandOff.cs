@@ -1,9 +1,11 @@
 using System.Collections;
+using Common.BattleResult;
+using Common.Data;
 using Orvik.SceneManagement;
 using Result.Common;
 using Story.Data;
 
-namespace Result.Battle;
+namespace Common.BattleResult;
 
 /// <summary>The stage detail's road from a quick battle to its result records.</summary>
 public static class QuickBattleHandOff

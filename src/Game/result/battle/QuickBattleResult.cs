@@ -1,7 +1,7 @@
 using Data;
 using WebAPI;
 
-namespace Result.Battle;
+namespace Common.BattleResult;
 
 /// <summary>How the battle-finish writer reads a quick battle's answer.</summary>
 public static class QuickBattleResult

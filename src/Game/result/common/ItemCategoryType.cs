@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>The reward category of an answer's drop, reward and sale entries, numbered as the server numbers them.</summary>
 public enum ItemCategoryType

@@ -1,7 +1,7 @@
 using Engine.Drawing;
 using Orvik.AssetManagement;
 
-namespace Result.Common;
+namespace Common;
 
 /// <summary>
 /// The result screen's downloaded pictures: the title banners of each strength class, the story-kind and boss marks,

@@ -2,7 +2,7 @@ using Data.Master;
 using Orvik.AssetManagement;
 using WebAPI;
 
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>
 /// What the result screen loads before it is shown: the fighters' skeletons, the icons of what was gained, the name

@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>The costumes the result draws the two fighters in.</summary>
 public sealed class ResultCharacterData

@@ -1,7 +1,7 @@
 using Orvik.AssetManagement;
 using Result.Battle;
 
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>
 /// What a battle hands its result screen: the kind of result, the outcome, the stage line, the grades, the

@@ -1,5 +1,7 @@
+using Common.BattleResult;
 using CommonUI;
 using Engine;
+using Navigation;
 using Orvik.Sound;
 
 namespace Result.Common;

@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>The special move that ended the battle, if one did.</summary>
 public sealed class ResultFinishSkillData

@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.BattleResult;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -137,12 +139,12 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 loseTipsWindow?.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
-                SetUpLecture(global::TutorialStatus.ResultPVP, TutorialManager.PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
+                SetUpLecture(global::TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);
                 clearItem?.Initialize(data);
-                SetUpLecture(global::TutorialStatus.Result, TutorialManager.PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
+                SetUpLecture(global::TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
         autoSell?.Initialize(data);
@@ -289,13 +291,13 @@ public sealed class ResultManager : Component, IPointerDownHandler
         }
         if (!isEnabled || descriptionWindow is null)
         {
-            StartCoroutine(TutorialManager.SetTutorialStatus(step));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
             return;
         }
         descriptionWindow.Setup(pages, () =>
         {
             isDescriptionEnded = true;
-            StartCoroutine(TutorialManager.SetTutorialStatus(step));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
         });
         isDescriptionActive = true;
         isDescriptionEnded = false;

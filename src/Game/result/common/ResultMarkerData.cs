@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>How the battle's tap-timing markers were graded.</summary>
 public sealed class ResultMarkerData

@@ -1,6 +1,6 @@
 using Battle.Data;
 
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>What the result's retry button needs to begin the same stage again.</summary>
 public sealed class ResultRetryData

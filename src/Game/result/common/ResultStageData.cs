@@ -1,4 +1,6 @@
-namespace Result.Common;
+using Result.Common;
+
+namespace Common.BattleResult;
 
 /// <summary>The stage line of the result header.</summary>
 public sealed class ResultStageData

@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>The win flag and the winner's strength at the end; the PVP battle log classifies with it too.</summary>
 public sealed class ResultTitleData

@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>Which kind of battle a result shows; it picks the result screen's panels.</summary>
 public enum ResultType

@@ -1,12 +1,14 @@
 using System.Collections;
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using Time = Orvik.WebAPI.Time;

@@ -1,4 +1,4 @@
-namespace Result.Common;
+namespace Common.BattleResult;
 
 /// <summary>How much strength the winner kept, which picks the win banner.</summary>
 public enum WinnerHPType

@@ -1,4 +1,4 @@
-namespace Shop.Data;
+namespace Common.Data;
 
 /// <summary>The appeal marks of an offer, as the server numbers them.</summary>
 public enum AppealType

@@ -1,4 +1,4 @@
-namespace Shop.Data;
+namespace Common.Data;
 
 /// <summary>The kinds of sale, as the server numbers them.</summary>
 public enum BannerType

@@ -3,7 +3,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Shop.Data;
+namespace Common.Data;
 
 /// <summary>
 /// One offer of the shop, keyed by its serial id: a premium-currency pack (category 1) bought at the app store, or

@@ -1,4 +1,4 @@
-namespace Shop.Data;
+namespace Common.Data;
 
 /// <summary>
 /// The sale-period rules, on the server-synchronised clock: an offer is on sale from just after its start to just

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shop.Data;
+namespace Common.Data;
 
 /// <summary>
 /// The time-left text of a sale limited in time, from the time left: years only for goods, then whole days, hours,

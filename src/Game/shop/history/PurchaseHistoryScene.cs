@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Menu.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 /// <summary>

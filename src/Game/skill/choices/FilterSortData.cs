@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Device;
 
-namespace SkillScene.Choices;
+namespace Common.Choices;
 
 /// <summary>
 /// The skill screen's card-list choices in the device preferences, all 32-bit integers: the attribute, rarity and

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Data;
 
 /// <summary>
 /// The content newly opened, as the story and event screens keep it for one visit: the answer's report, held as

@@ -2,7 +2,7 @@ using Data.Player;
 using Orvik.GameData;
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Data;
 
 /// <summary>
 /// A supporter offered for a story battle: another player with the fighter and deck they lend, as the server sent

@@ -1,4 +1,4 @@
-namespace Story.Data;
+namespace Common.Data;
 
 /// <summary>What a quick battle hands to the result screen: the stage, how many battles and the stage kind.</summary>
 public sealed class StoryResultData

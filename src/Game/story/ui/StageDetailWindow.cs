@@ -2,6 +2,10 @@ using System.Collections;
 using System.Globalization;
 using CharacterScene;
 using Common;
+using Common.BattleResult;
+using Common.Data;
+using Common.Tutorial;
+using CommonUI;
 using Data.Master;
 using DataUtility;
 using Engine;
@@ -697,10 +701,10 @@ public sealed class StageDetailWindow : Component
     private void StartQuickBattleLecture()
     {
         if (CanUseQuickBattle && PlayerRecord.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.QuickBattle)
-            && TutorialManager.Exists && TutorialManager.PartsIDs?.QUICK_BATTLE == true)
+            && World.Current.Registry.Get<TutorialManager>().Exists && World.Current.Registry.Get<TutorialManager>().PartsIDs?.QUICK_BATTLE == true)
         {
             Loaded.SetTutorialDescriptionWindow([.. QuickBattleTutorialImageName]);
-            StartCoroutine(TutorialManager.SetTutorialStatus(TutorialStatus.QuickBattle));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.QuickBattle));
         }
     }
 

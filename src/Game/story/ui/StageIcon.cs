@@ -1,4 +1,5 @@
 using System.Collections;
+using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

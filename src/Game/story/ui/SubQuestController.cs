@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;

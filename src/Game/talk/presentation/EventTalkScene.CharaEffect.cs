@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Drawing;
 using Engine.UI;

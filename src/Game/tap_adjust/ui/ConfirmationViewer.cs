@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using TapAdjust.Controller;
 
 namespace TapAdjust.UI;

@@ -9,7 +9,7 @@ using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Tutorial.Data;
+using Common.Tutorial;
 using TutorialBattle.Data;
 using TutorialBattle;
 using WebAPI;
@@ -182,7 +182,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.Ready(TutorialBattleSounds.PopupOpen);
         yield return SoundManager.Ready(TutorialBattleSounds.PopupClose);
-        var talks = TutorialManager.TalkIDs ?? new TutorialTalkIDs();
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
         var talk = EventTalkContext = EventTalkSceneContext.AddPathSceneList(GetTalkIDs(Type, talks), offline: false, TalkCameraDepth, talks.FolderPath);
         // Hidden while it waits at its first stop; the battle's talk manager shows each segment it plays.
         talk.SetDisplayOff();

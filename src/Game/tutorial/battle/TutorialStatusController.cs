@@ -1,5 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
+using Common.Tutorial;
+using Engine;
 
 namespace TutorialBattle;
 
@@ -12,7 +14,7 @@ public static class TutorialStatusController
         SetAutoCharge(manager, enabled: false);
         try
         {
-            yield return TutorialManager.SetTutorialStatus(status);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
         }
         finally
         {

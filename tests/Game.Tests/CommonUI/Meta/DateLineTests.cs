@@ -4,6 +4,7 @@ using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.Master;
+using Navigation;
 
 namespace Game.Tests.CommonUI.Meta;
 
@@ -96,7 +97,7 @@ public sealed class DateLineTests : MetaViewTest
 
         Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
         // The loading screen fades out over the home page, then goes.
-        Driver.StepUntil(() => !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60);
+        Driver.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60);
     }
 
     private CommonDailyUpdate Watch(string dateLine)

@@ -2,6 +2,7 @@ using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Game.Tests.CommonUI.Meta;
@@ -43,7 +44,7 @@ public sealed class SideMenuTests : MetaViewTest
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
         ClosedShopServer.StepUntil(Driver, () =>
         {
-            sawLoading |= SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName);
+            sawLoading |= SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
         });
 

@@ -1,10 +1,12 @@
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.Sound;
 using Orvik.WebResourcesManagement;
 using View = CommonUI.WebView;

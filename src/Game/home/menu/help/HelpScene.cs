@@ -2,6 +2,7 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 /// <summary>The help screen: its test page viewer and a back button to the menu, entered as a screen of its own.</summary>

@@ -1,10 +1,11 @@
 using System.Globalization;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Shop;
 
-namespace Menu.UI;
+namespace CommonUI;
 
 /// <summary>One row of the purchase history: the date as sent, the price in yen with thousands separators and the currency bought.</summary>
 public sealed class PurchaseHistoryPrefab : Component

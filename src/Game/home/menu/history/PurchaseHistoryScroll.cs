@@ -1,8 +1,9 @@
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Shop;
 
-namespace Menu.UI;
+namespace CommonUI;
 
 /// <summary>The purchase history's list: one row per record, in list order, all at once.</summary>
 public sealed class PurchaseHistoryScroll : Component

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Content;
@@ -9,7 +10,7 @@ using Shop;
 using Sound.Data;
 using WebAPI;
 
-namespace Menu.UI;
+namespace CommonUI;
 
 /// <summary>
 /// The premium-currency purchases: the currency held (total, free, paid) and the purchases, newest record first,

@@ -2,6 +2,7 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 /// <summary>The inquiry screen: where inquiries go, and a back button to the home page with its menu open.</summary>

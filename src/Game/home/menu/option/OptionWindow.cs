@@ -1,8 +1,9 @@
-using CommonUI;
 using Common;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.Sound;
 using Sound.Data;
 

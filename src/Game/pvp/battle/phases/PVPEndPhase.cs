@@ -5,6 +5,7 @@ using Battle.Data;
 using Battle.Interface;
 using Battle.Phases;
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.UI;
 using PVPBase.InGameNet;

@@ -1,6 +1,4 @@
-using Tutorial.Data;
-
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>
 /// Where a card build-up lecture stands: which of its parts are over, and the part to teach next, the first one

@@ -1,7 +1,7 @@
 using Common;
 using Engine.UI;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>The dark disc ringed in the accent that marks the point to tap under the pointing hand.</summary>
 public sealed class TapMark : MeshGraphic

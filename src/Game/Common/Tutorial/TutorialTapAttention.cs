@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Content;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>The pointing hand that marks the control to tap, with its own dark overlay; the caller places and shows it.</summary>
 public sealed class TutorialTapAttention : Component

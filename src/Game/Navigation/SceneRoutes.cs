@@ -1,6 +1,6 @@
 using Orvik.SceneManagement;
 
-namespace CommonUI;
+namespace Navigation;
 
 /// <summary>The two ways the common views leave a screen: through the loading screen, or straight to the next scene.</summary>
 public static class SceneRoutes

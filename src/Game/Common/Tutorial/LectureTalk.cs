@@ -1,6 +1,6 @@
 using Orvik.Utility;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>
 /// What a screen's lecture does with the talk laid over the screen and with the screen beneath, stepped by its owner

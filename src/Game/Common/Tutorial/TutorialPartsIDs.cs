@@ -2,7 +2,7 @@ using System.Globalization;
 using Data.Master;
 using Engine;
 
-namespace Tutorial.Data;
+namespace Common.Tutorial;
 
 /// <summary>
 /// Whether each first-visit lecture is switched on, from <see cref="TutorialPartsMaster"/>: one property per lecture,

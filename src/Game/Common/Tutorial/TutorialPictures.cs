@@ -1,7 +1,7 @@
 using Engine;
 using Orvik.AssetManagement;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>
 /// Hands out the asset loaders the picture windows load their pages with: the asset manager's, unless the world

@@ -10,7 +10,7 @@ using Orvik.AssetManagement;
 using R3;
 using Sound.Data;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>
 /// The paged picture window of the first-visit lectures: one picture per page, "次へ" to go on and "OK" on the last

@@ -3,7 +3,7 @@ using Common;
 using Engine;
 using Engine.UI;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>
 /// A gloved hand pointing up with its index finger, drawn from rounded shapes in the theme's hand colours; the

@@ -2,7 +2,7 @@ using System.Globalization;
 using Data.Master;
 using Engine;
 
-namespace Tutorial.Data;
+namespace Common.Tutorial;
 
 /// <summary>
 /// Which talk script each lecture plays, from <see cref="TutorialTalkMaster"/> (one property per row name), and the

@@ -3,71 +3,71 @@ using Data;
 using Engine;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
-using Tutorial.Data;
 using WebAPI;
 
+namespace Common.Tutorial;
+
 /// <summary>
-/// The entry point of the tutorial for every screen: the lecture switches and talk ids (<see cref="PartsIDs"/>,
-/// <see cref="TalkIDs"/>) and the two routines that report a step and fetch the step string again. The step string
-/// itself lives in <see cref="PlayerData.TutorialStatus"/> and is only ever replaced whole by the server's answer.
+/// The tutorial progress of one world, made by the composition root and asked for through the world's registry by
+/// every screen: the lecture switches and talk ids (<see cref="PartsIDs"/>, <see cref="TalkIDs"/>) and the two
+/// routines that record a step and fetch the step string again. The step string itself lives in
+/// <see cref="PlayerData.TutorialStatus"/> and is only ever replaced whole by the server's answer.
 /// </summary>
 /// <remarks>
-/// The component has no behaviour of its own: its object, kept across scene changes, only marks that a manager
-/// exists. The lookups outlive it, so a screen still reading them after <see cref="DestoryManager"/> gets answers.
+/// <see cref="CreateManager"/> keeps an object across scene changes that only marks that a manager exists. The lookups
+/// outlive it, so a screen still reading them after <see cref="DestoryManager"/> gets answers.
 /// </remarks>
-public sealed class TutorialManager : Component
+public sealed class TutorialManager
 {
     public const string ObjectName = "TutorialManager";
 
     /// <summary>Step <c>TutorialStatusGetCharacterTop + n</c> is the welcome of new fighter n.</summary>
     public const int TutorialStatusGetCharacterTop = 100;
 
+    private GameObject? holder;
+
     /// <summary>The lecture switches; null until the first <see cref="CreateManager"/>.</summary>
-    public static TutorialPartsIDs? PartsIDs => TutorialManagerState.Current.PartsIDs;
+    public TutorialPartsIDs? PartsIDs { get; private set; }
 
     /// <summary>The lecture talk ids and the talk folder; null until the first <see cref="CreateManager"/>.</summary>
-    public static TutorialTalkIDs? TalkIDs => TutorialManagerState.Current.TalkIDs;
+    public TutorialTalkIDs? TalkIDs { get; private set; }
 
     /// <summary>True while a manager's object lives in this world.</summary>
-    public static bool Exists => World.IsRunning && Live is not null;
+    public bool Exists => World.IsRunning && Live is not null;
 
-    private static TutorialManager I => Live
-        ?? throw new InvalidOperationException("No tutorial manager exists: call TutorialManager.CreateManager first.");
-
-    /// <summary>The manager, unless there is none or its object was destroyed.</summary>
-    private static TutorialManager? Live =>
-        TutorialManagerState.Current.Instance is { IsDestroyed: false, GameObject.IsDestroyed: false } manager ? manager : null;
+    /// <summary>The manager's object, unless there is none or it was destroyed.</summary>
+    private GameObject? Live => holder is { IsDestroyed: false } live ? live : null;
 
     /// <summary>
-    /// Replaces the manager (its old object is destroyed) by a new one on an object that survives scene changes,
-    /// with fresh lookups whose caches fill from the master tables loaded now.
+    /// Replaces the manager's object (the old one is destroyed) by a new one that survives scene changes, with fresh
+    /// lookups whose caches fill from the master tables loaded now.
     /// </summary>
-    public static void CreateManager()
+    public void CreateManager()
     {
-        var state = TutorialManagerState.Current;
         if (Live is { } previous)
         {
-            GameObject.Destroy(previous.GameObject);
+            GameObject.Destroy(previous);
         }
-        var holder = new GameObject(ObjectName);
-        state.Instance = holder.AddComponent<TutorialManager>();
-        state.PartsIDs = new TutorialPartsIDs();
-        state.TalkIDs = new TutorialTalkIDs();
+        holder = new GameObject(ObjectName);
+        PartsIDs = new TutorialPartsIDs();
+        TalkIDs = new TutorialTalkIDs();
         GameObject.DontDestroyOnLoad(holder);
     }
 
     /// <summary>Destroys the manager's object; the lookups stay and go on answering.</summary>
     /// <exception cref="InvalidOperationException">No manager exists.</exception>
-    public static void DestoryManager() => GameObject.Destroy(I.GameObject);
+    public void DestoryManager() => GameObject.Destroy(Live
+        ?? throw new InvalidOperationException("No tutorial manager exists: call TutorialManager.CreateManager first."));
 
     /// <inheritdoc cref="SetTutorialStatus(int)"/>
-    public static IEnumerator SetTutorialStatus(TutorialStatus status) => SetTutorialStatus((int)status);
+    public IEnumerator SetTutorialStatus(TutorialStatus status) => SetTutorialStatus((int)status);
 
     /// <summary>
     /// Reports the step done and takes the server's whole new step string. The request goes out even when the step is
     /// done already. A failed call goes to <see cref="SceneController.OnError"/> and the string keeps its value.
     /// </summary>
-    public static IEnumerator SetTutorialStatus(int status)
+#pragma warning disable CA1822 // An instance member: screens record their marks through the world's manager.
+    public IEnumerator SetTutorialStatus(int status)
     {
         if (SignedIn() is not { } player)
         {
@@ -85,7 +85,7 @@ public sealed class TutorialManager : Component
     /// Fetches the player record again and takes only its step string, after the server advanced a step itself.
     /// A failed call goes to <see cref="SceneController.OnError"/> and the string keeps its value.
     /// </summary>
-    public static IEnumerator UpdateTutorialStatus()
+    public IEnumerator UpdateTutorialStatus()
     {
         if (SignedIn() is not { } player)
         {
@@ -98,6 +98,7 @@ public sealed class TutorialManager : Component
             player.TutorialStatus = data.tutorial_status;
         }
     }
+#pragma warning restore CA1822
 
     /// <summary>The signed-in player; without one the error is raised and null comes back.</summary>
     private static PlayerData? SignedIn()
