@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Common;
+using Common.Talk;
 using Common.Tutorial;
 using CommonUI;
 using Engine;

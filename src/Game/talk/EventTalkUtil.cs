@@ -1,8 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 
-namespace EventTalk;
+namespace Common.Talk;
 
 /// <summary>
 /// Small operations shared by the talk engine, some also by other screens: the typed reading of command options, the

@@ -1,4 +1,4 @@
-namespace EventTalk;
+namespace Common.Talk;
 
 /// <summary>
 /// The commands of a talk script, by name or number. The scene carries out 0 to 53; <see cref="OutsideSkipEnd"/> only

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace EventTalk;
+namespace Common.Talk;
 
 /// <summary>One command of a talk script with its options in the order written, and the object it made or uses while playing.</summary>
 public sealed class TalkData

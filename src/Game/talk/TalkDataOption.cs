@@ -1,4 +1,4 @@
-namespace EventTalk;
+namespace Common.Talk;
 
 /// <summary>
 /// One positional option of a talk command as written: a number fills <see cref="OptionValueInt"/> (a decimal number

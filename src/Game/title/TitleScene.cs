@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Common;
 using Common.Data;
+using Common.Talk;
 using Common.Tutorial;
 using CommonUI;
 using Data;
@@ -90,14 +91,6 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     /// <summary>The title showed a failure itself; the quick-load indicator then stays hidden.</summary>
     public bool SetErrorWindow { get; private set; }
 
-    /// <summary>True when step 28 is done and 29 not, or 30 done and 31 not: a tutorial battle is waiting.</summary>
-    public static bool CheckTutorialBattle(PlayerData playerData)
-    {
-        ArgumentNullException.ThrowIfNull(playerData);
-        return (playerData.IsCompleted(TutorialStatus.Battle03Ready) && !playerData.IsCompleted(TutorialStatus.Battle03End))
-            || (playerData.IsCompleted(TutorialStatus.Battle04Ready) && !playerData.IsCompleted(TutorialStatus.Battle04End));
-    }
-
     /// <summary>The scene the start sequence leads a player to: the terms, the download, or the tutorial.</summary>
     public static string NextScene(PlayerData playerData)
     {
@@ -106,7 +99,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             return TermOfServiceSceneContext.SceneName;
         }
-        return !CheckTutorialBattle(playerData) && playerData.IsCompleted(TutorialStatus.Download)
+        return !TutorialManager.CheckTutorialBattle(playerData) && playerData.IsCompleted(TutorialStatus.Download)
             ? DownloadSceneContext.SceneName
             : TutorialSceneContext.SceneName;
     }

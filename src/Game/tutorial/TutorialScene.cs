@@ -100,7 +100,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
                 StartCoroutine(ChangeLogin());
                 break;
             default:
-                if (Title.TitleScene.CheckTutorialBattle(player))
+                if (TutorialManager.CheckTutorialBattle(player))
                 {
                     tutorialBattleRetryViewer?.SetActive(true);
                     battleTutorialStartButton?.OnClick.AddListener(() => StartCoroutine(ChangeCharacterScene()));

@@ -4,6 +4,7 @@ using Battle.Data;
 using Common;
 using Engine;
 using Engine.Device;
+using PVPBase.Data;
 using PVPBattle.Data;
 using PVPBattle.Phases;
 using StandIn.Players;

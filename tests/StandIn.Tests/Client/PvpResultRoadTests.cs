@@ -4,6 +4,7 @@ using Common.BattleResult;
 using Data;
 using Engine.Device;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBattle.Data;
 using StandIn.Api;
 using StandIn.Players;

@@ -6,6 +6,7 @@ using Data;
 using Engine.Device;
 using Engine.Scenes;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBattle.Data;
 using Result.Common;
 using StandIn.Api;

@@ -1,5 +1,6 @@
 using Common.Data;
 using Common.Gasha;
+using Common.Talk;
 using Common.Tutorial;
 using Data;
 using Engine;

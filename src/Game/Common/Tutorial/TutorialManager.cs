@@ -38,6 +38,14 @@ public sealed class TutorialManager
     /// <summary>The manager's object, unless there is none or it was destroyed.</summary>
     private GameObject? Live => holder is { IsDestroyed: false } live ? live : null;
 
+    /// <summary>True when step 28 is done and 29 not, or 30 done and 31 not: a tutorial battle is waiting.</summary>
+    public static bool CheckTutorialBattle(PlayerData playerData)
+    {
+        ArgumentNullException.ThrowIfNull(playerData);
+        return (playerData.IsCompleted(TutorialStatus.Battle03Ready) && !playerData.IsCompleted(TutorialStatus.Battle03End))
+            || (playerData.IsCompleted(TutorialStatus.Battle04Ready) && !playerData.IsCompleted(TutorialStatus.Battle04End));
+    }
+
     /// <summary>
     /// Replaces the manager's object (the old one is destroyed) by a new one that survives scene changes, with fresh
     /// lookups whose caches fill from the master tables loaded now.

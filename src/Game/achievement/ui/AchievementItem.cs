@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Achievement.Data;
 using Common;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

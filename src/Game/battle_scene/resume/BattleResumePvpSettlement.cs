@@ -6,6 +6,7 @@ using Data.Master;
 using Engine;
 using Engine.Device;
 using Orvik.SceneManagement;
+using PVPBase.Data;
 using PVPBattle.Data;
 using Result.Common;
 using WebAPI;

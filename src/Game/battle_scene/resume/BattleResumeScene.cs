@@ -10,6 +10,7 @@ using Engine.Device;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
+using PVPBase.Data;
 using PVPBattle.Data;
 using WebAPI;
 

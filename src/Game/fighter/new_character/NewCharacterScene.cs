@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Common;
+using Common.Talk;
 using Common.Tutorial;
 using CommonUI;
 using Data.Master;

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Engine.Device;
+using PVPBase.Data;
 using WebAPI;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>Fills the PVP battle-begin request from the matching, and picks the battle's background from the answer.</summary>
 public static class BeginPvpBattleData

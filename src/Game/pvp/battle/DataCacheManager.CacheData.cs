@@ -1,4 +1,6 @@
-namespace PVPBattle.Data;
+using PVPBase.Data;
+
+namespace PVPBase.Data;
 
 /// <summary>The PVP result kept on the device until the server has taken it.</summary>
 public static partial class DataCacheManager

@@ -2,7 +2,7 @@ using Battle.Controllers;
 using Engine;
 using PVPBase.Net;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 public static partial class DataCacheManager
 {

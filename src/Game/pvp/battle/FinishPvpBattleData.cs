@@ -1,7 +1,8 @@
 using Battle.Data;
+using PVPBase.Data;
 using WebAPI;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>Fills the PVP finish request, after a battle or from the saved result after a restart.</summary>
 public static class FinishPvpBattleData

@@ -1,4 +1,4 @@
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>The device's one saved PVP result.</summary>
 public interface IPvpResultCache

@@ -1,4 +1,6 @@
-namespace PVPBattle.Data;
+using PVPBase.Data;
+
+namespace PVPBase.Data;
 
 /// <summary>The cache of a device without a save-file key: nothing is ever saved there.</summary>
 public sealed class NoPvpResultCache : IPvpResultCache

@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Common;
 using Common.BattleResult;
 using Engine.Device;
+using PVPBase.Data;
 using PVPBattle.Controller;
 using PVPBattle.Phases;
 using Result.Common;

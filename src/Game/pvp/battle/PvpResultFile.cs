@@ -1,8 +1,9 @@
 using Common;
 using Engine;
 using Engine.Device;
+using PVPBase.Data;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>
 /// The device's saved PVP result: "pvpcache" in the persistent-data folder, sealed and enciphered under the

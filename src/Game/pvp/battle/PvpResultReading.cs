@@ -1,7 +1,8 @@
 using Data.Player;
+using PVPBase.Data;
 using WebAPI;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>How the PVP result screens read the server's answer to a finish call.</summary>
 public static class PvpResultReading

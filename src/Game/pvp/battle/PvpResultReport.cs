@@ -2,9 +2,10 @@ using System.Collections;
 using Data;
 using Engine.Device;
 using Orvik.SceneManagement;
+using PVPBase.Data;
 using WebAPI;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>
 /// Reports a PVP result to the server. The saved result leaves the device only once the server has taken it: a

@@ -16,6 +16,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;
@@ -302,7 +303,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         yield return begin.Call();
         if (begin.Response is not null)
         {
-            PVPBattle.Data.DataCacheManager.SaveMatch(context.APIToken, result.RoomID, rivalId);
+            DataCacheManager.SaveMatch(context.APIToken, result.RoomID, rivalId);
         }
         if (forceQuit)
         {

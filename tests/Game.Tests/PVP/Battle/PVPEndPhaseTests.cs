@@ -1,11 +1,12 @@
-using BattleHarness;
 using Battle.Data;
+using BattleHarness;
 using Common;
 using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
 using Game.Tests.PVP.InGame;
 using MessagePack;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Data;

@@ -8,6 +8,7 @@ using Common;
 using Common.BattleResult;
 using Engine;
 using Engine.UI;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBase.Packets;
