@@ -1,5 +1,6 @@
 using System.Numerics;
 using Battle.Controllers;
+using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using BattleHarness;

@@ -27,7 +27,7 @@ using WebAPI;
 /// retire after a loss, nothing in practice), shows the result screen over the battle after a win and leaves for
 /// the screen the battle came from.
 /// </summary>
-public sealed class BattleScene : Component, IScene<BattleSceneContext>, IBattleScene
+public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayeredBattleScene
 {
     public const string SceneFile = "battle_scene/BattleScene.prefab.yaml";
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Battle.Layers;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;

@@ -1,4 +1,5 @@
 using Battle.Interface;
+using Battle.Layers;
 using Battle.Phases;
 using Engine;
 using Engine.Content;

@@ -96,7 +96,7 @@ public sealed class DropItemController : BattleComponent
         }
         var isSkill = drop.Category == SkillCategoryNumber;
         iconType = isSkill ? DropItemIconDirector.IconType.Skill : DropItemIconDirector.IconType.Item;
-        var start = Manager.Env.Enemy is { } enemy ? StagePlace.InterfacePoint(Manager, enemy.GetFocusPosition()) : Transform.Position;
+        var start = Manager.Env.Enemy is { } enemy ? InterfacePlace.Over(Manager, enemy.GetFocusPosition()) : Transform.Position;
         itemEffect?.Setup(isSkill ? skillSprite : itemSprite, start);
     }
 

@@ -1,4 +1,5 @@
 using Battle.Interface;
+using Battle.Layers;
 using Battle.Phases;
 using Battle.UI;
 using Battle.Window;

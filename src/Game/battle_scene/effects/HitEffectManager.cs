@@ -1,5 +1,6 @@
 using System.Numerics;
 using Battle.Interface;
+using Battle.Layers;
 using Battle.Phases;
 using Common.Data;
 using Data.Master;

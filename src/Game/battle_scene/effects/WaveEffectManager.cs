@@ -101,7 +101,7 @@ public sealed class WaveEffectManager : BattleComponent
         {
             return;
         }
-        var x = StagePlace.InterfacePoint(manager, figure.Transform.Position).X;
+        var x = InterfacePlace.Over(manager, figure.Transform.Position).X;
         half.Transform.Position = half.Transform.Position with { X = x };
     }
 

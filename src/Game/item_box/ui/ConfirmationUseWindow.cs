@@ -99,7 +99,7 @@ public sealed class ConfirmationUseWindow : Component
             infoText?.Content = string.Format(CultureInfo.InvariantCulture, staminaQuestion, item.Name);
             resultGroup?.SetActive(true);
             resultText?.Content = StaminaLabel;
-            recoveryValue = CommonUI.StaminaRecovery.RecoveryNum(item.ItemID, ap, maxAp);
+            recoveryValue = Data.StaminaRecovery.RecoveryNum(item.ItemID, ap, maxAp);
             resultCurrentCount?.Content = Number(ap);
             resultAfterCount?.Content = Number(ap + recoveryValue);
         }

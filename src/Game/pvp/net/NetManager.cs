@@ -10,7 +10,7 @@ namespace PVPBase.Net;
 /// awaited once with a time-out or taken as a per-frame stream, and the data of the match the owners carry along. It
 /// serves one connection: once disposed nothing works any more, and no close is told.
 /// </summary>
-public sealed class NetManager : IDisposable
+public sealed class NetManager : IPacketRegistry, IDisposable
 {
     /// <summary>How long <see cref="Receive{T}"/> waits for its packet.</summary>
     public const int TimeoutSeconds = 10;

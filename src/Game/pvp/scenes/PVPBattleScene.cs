@@ -24,7 +24,7 @@ using WebAPI;
 /// reports the verdict to the server, shows the result over the battle and leaves for the PVP top. A connection
 /// lost before the battle's end is announced leads through a dialog to the title.
 /// </summary>
-public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, IBattleScene
+public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, ILayeredBattleScene
 {
     public const string ConnectionLostMessage = "サーバーとの接続が切れました。";
 

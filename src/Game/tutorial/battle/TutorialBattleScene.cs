@@ -22,7 +22,7 @@ using TutorialBattle.UI;
 /// plays the stage music. At the end it sends the finish report without a result screen, reports the battle's
 /// tutorial step and goes on along the tutorial's road. Nothing is written for resuming.
 /// </summary>
-public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneContext>, IBattleScene, ITalkOverBattle
+public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneContext>, ILayeredBattleScene, ITalkOverBattle
 {
     /// <summary>The share of the base hit points the player never falls below.</summary>
     public const float PlayerHPFloor = 0.9f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
+using Battle.Layers;
 using Common;
 using Common.Data;
 using Engine;

@@ -1,5 +1,6 @@
 using Battle.Controllers;
 using Battle.Interface;
+using Battle.Layers;
 using Battle.Phases;
 using Engine;
 using Engine.Animation;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Interface;
 using Battle.Phases;
 using Common;
 using Engine;
@@ -21,7 +22,7 @@ namespace PVPBattle.Phases;
 /// bot the barrier and the settlings pass at once with the local values, and the bot counters through the card
 /// exchange.
 /// </summary>
-public sealed class PVPSkillPhase : SkillPhase, IPVPPhase
+public sealed class PVPSkillPhase : SkillPhase, IPVPPhase, ILoggedSkillPhase
 {
     /// <summary>How often the opening player's device pings while the counter card's cut-in plays.</summary>
     public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(1);
@@ -41,6 +42,8 @@ public sealed class PVPSkillPhase : SkillPhase, IPVPPhase
 
     public BattleLogManager BattleLog =>
         (Hub.Env as PVPBattleEnvironment ?? throw new InvalidOperationException("A PVP battle runs on a PVP battle environment.")).BattleLog;
+
+    public List<BattleLogData> BattleLogList => BattleLog.BattleLogList;
 
     /// <summary>The counter request both devices settled on; its skill id 0 when nobody countered.</summary>
     public SkillRequest SettledCounter { get; private set; } = new();

@@ -1,4 +1,5 @@
 using Battle.Controllers;
+using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Engine;
