@@ -1,5 +1,6 @@
 using BattleHarness;
 using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Download;

@@ -134,7 +134,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.Click(lecture.Button.BuyButton!.GameObject);
         driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
-        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
     }
 

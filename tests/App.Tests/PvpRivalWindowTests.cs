@@ -2,6 +2,7 @@ using App.PvpMatching;
 using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Animation;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using App.PvpMatching;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Automation;

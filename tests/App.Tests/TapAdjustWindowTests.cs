@@ -1,4 +1,5 @@
 using Battle.Marker;
+using Common;
 using Common.Tutorial;
 using CommonUI.Stubs;
 using Data.Master;

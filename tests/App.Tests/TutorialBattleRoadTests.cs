@@ -3,6 +3,7 @@ extern alias StandInAssembly;
 using Battle.Controllers;
 using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

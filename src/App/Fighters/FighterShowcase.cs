@@ -3,6 +3,7 @@ using App.MetaViews;
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using Battle.Data;
 using Battle.Practice;
+using Common;
 using Data;
 using Data.Master;
 using Engine;

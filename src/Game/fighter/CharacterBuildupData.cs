@@ -2,7 +2,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace CharacterScene.Data;
+namespace Common.Data;
 
 /// <summary>
 /// A fighter's build-up items, one per stat: which item raises it, how many are held, how many one step consumes and

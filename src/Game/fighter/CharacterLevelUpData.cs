@@ -2,7 +2,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace CharacterScene.Data;
+namespace Common.Data;
 
 /// <summary>What a fighter's next level-up needs: the level-up items with the number held and the number required.</summary>
 public sealed class CharacterLevelUpData : IndexableDataObject<CharacterLevelUpData, int>

@@ -1,8 +1,9 @@
+using Common.Data;
 using Data;
 using Data.Master;
 using Data.Player;
 
-namespace CharacterScene.Data;
+namespace Common.Data;
 
 /// <summary>Whether a fighter may level up now.</summary>
 public static class LevelUpCharacterCalculator

@@ -120,7 +120,7 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
     /// </summary>
     private void FindLecture(PlayerData player)
     {
-        if (player.IsCompleted(global::TutorialStatus.Gasha))
+        if (player.IsCompleted(TutorialStatus.Gasha))
         {
             return;
         }

@@ -186,7 +186,7 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
             yield return SoundManager.Ready(CharacterChangeSound);
         }
 
-        if (!player.IsCompleted(global::TutorialStatus.Home) && World.Current.Registry.Get<TutorialManager>().PartsIDs is { HOME: true } && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
+        if (!player.IsCompleted(TutorialStatus.Home) && World.Current.Registry.Get<TutorialManager>().PartsIDs is { HOME: true } && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
         {
             TutorialPath = talks.Home;
             IsTutorial = true;

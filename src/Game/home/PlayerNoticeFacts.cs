@@ -1,3 +1,4 @@
+using Common;
 using Data;
 
 /// <summary>The local notices' facts from the signed-in player's record and the device options.</summary>

@@ -2,6 +2,8 @@ using Engine;
 using Engine.Device;
 using Orvik.Sound;
 
+namespace Common;
+
 /// <summary>
 /// The device options, one object per world over the world's preferences, which stay the one source of truth: every
 /// getter reads them and every setter writes them at once. The switches are 0 (off) or 1 (on) and their setters ignore

@@ -3,6 +3,7 @@ using Battle.UI;
 using CharacterScene;
 using Common;
 using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;

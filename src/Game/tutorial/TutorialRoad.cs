@@ -1,6 +1,6 @@
 using Data;
 
-namespace Tutorial;
+namespace Common.Tutorial;
 
 /// <summary>How the tutorial's hub reads the step string: the first step not done, and whether a later tutorial battle is due.</summary>
 public static class TutorialRoad

@@ -1,3 +1,5 @@
+using Common;
+using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;

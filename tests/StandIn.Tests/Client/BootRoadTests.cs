@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;

@@ -1,6 +1,7 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common.Data;
+using Common.Tutorial;
 using CommonUI.Stubs;
 using Data;
 using Data.Player;

@@ -1,4 +1,5 @@
 using Common.Data;
+using Common.Tutorial;
 using Data;
 using MyPage;
 using MyPage.Data;

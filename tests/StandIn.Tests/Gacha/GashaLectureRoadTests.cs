@@ -88,7 +88,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
         var first = Client.Clients.Attempts.Count;
         lecture.Button.BuyButton!.Press();
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
         Assert.Equal(new string('1', 7), PlayerData.Manager.Get()!.TutorialStatus![..7]);
         var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
@@ -100,8 +100,8 @@ public sealed class GashaLectureRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
-        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.Gasha));
-        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.NameInput));
+        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.Gasha));
+        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.NameInput));
 
         lobby = OpenLobby();
         Assert.False(lobby.Context!.IsTutorial);

@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Data;
 using Orvik.Sound;
 using Sound.Data;

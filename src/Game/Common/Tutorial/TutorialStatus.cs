@@ -1,3 +1,5 @@
+namespace Common.Tutorial;
+
 /// <summary>
 /// The tutorial steps. Step n is recorded in character n of the player's tutorial step string and is done when that
 /// character is not "0"; the number is what the tutorial-status call reports.

@@ -1,7 +1,7 @@
 using Engine.Drawing;
 using Engine.UI;
 
-namespace BattleLoad;
+namespace Battle.Versus;
 
 /// <summary>Shows a name picture, and hides the picture when there is none.</summary>
 internal static class NameImage

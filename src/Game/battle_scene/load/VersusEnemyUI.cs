@@ -30,7 +30,7 @@ public sealed class VersusEnemyUI : Component
                 images[i].Initialize(bodies[i], i < heads.Count ? heads[i] : null);
             }
         }
-        BattleLoad.NameImage.Show(nameImage, name);
+        Versus.NameImage.Show(nameImage, name);
         nameText?.GameObject.SetActive(false);
     }
 }

@@ -32,7 +32,7 @@ public sealed class VersusUI : Component
     private void Initialize(Texture? body, Texture? head, Texture? name, bool showTitle)
     {
         image?.Initialize(body, head);
-        BattleLoad.NameImage.Show(nameImage, name);
+        Versus.NameImage.Show(nameImage, name);
         characterTitle?.GameObject.SetActive(showTitle);
     }
 }

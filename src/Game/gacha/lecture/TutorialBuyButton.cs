@@ -2,6 +2,7 @@ using System.Globalization;
 using Common;
 using Common.Data;
 using Common.Gasha;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -60,7 +61,7 @@ public sealed class TutorialBuyButton : Component
             return;
         }
         var movie = new GashaMovieSceneContext { GashaTabActiveType = TabType.Event, GashaActiveGroupID = 0, Gasha = gasha, IsRedraw = false };
-        PlayerData.Manager.Get()?.MarkCompletedLocally(global::TutorialStatus.Gasha);
+        PlayerData.Manager.Get()?.MarkCompletedLocally(TutorialStatus.Gasha);
         SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, movie);
         UISound.Play(SoundIDWork.SEOK);
     }

@@ -93,9 +93,9 @@ public sealed class MypageTutorialManager : Component
     /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
     public IEnumerator SetHomeTutorialStatus(Action? action)
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(global::TutorialStatus.Home);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Home);
         CommonModule.BackKey.SetEnable(true);
-        if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(global::TutorialStatus.Home))
+        if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(TutorialStatus.Home))
         {
             yield break;
         }

@@ -139,12 +139,12 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 loseTipsWindow?.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
-                SetUpLecture(global::TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
+                SetUpLecture(TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);
                 clearItem?.Initialize(data);
-                SetUpLecture(global::TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
+                SetUpLecture(TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
         autoSell?.Initialize(data);
@@ -283,7 +283,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
     /// The first-visit description of <paramref name="step"/>: with its lecture switched on, the pages over the result,
     /// the step saved once the player pages past the last; switched off, the step saved at once.
     /// </summary>
-    private void SetUpLecture(global::TutorialStatus step, bool isEnabled, string[] pages)
+    private void SetUpLecture(TutorialStatus step, bool isEnabled, string[] pages)
     {
         if (PlayerData.Manager.Get() is not { } player || player.IsCompleted(step))
         {

@@ -1,3 +1,4 @@
+using Common;
 using Engine.UI;
 
 namespace TapAdjust.Controller;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 
 namespace TutorialBattle.Phases;
 

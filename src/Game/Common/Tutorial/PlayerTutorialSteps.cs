@@ -1,5 +1,7 @@
 using Data;
 
+namespace Common.Tutorial;
+
 /// <summary>The player record's tutorial step string read and marked by <see cref="TutorialStatus"/>, the step's number.</summary>
 public static class PlayerTutorialSteps
 {
