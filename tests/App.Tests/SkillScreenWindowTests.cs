@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using System.Numerics;
 using Common;
+using Common.Data;
 using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;

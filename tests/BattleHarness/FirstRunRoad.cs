@@ -1,3 +1,4 @@
+using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
 using Data;

@@ -1,6 +1,6 @@
 using System.Collections;
-using Achievement.Data;
 using Achievement.UI;
+using Common.Data;
 using Data;
 using DataUtility;
 using Load;

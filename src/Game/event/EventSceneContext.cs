@@ -18,7 +18,7 @@ using Orvik.Sound;
 using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -3,7 +3,6 @@ using Common.Data;
 using Data;
 using Data.Master;
 using Data.Player;
-using MyPage.Data;
 
 namespace MyPage;
 

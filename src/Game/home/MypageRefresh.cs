@@ -2,7 +2,6 @@ using System.Collections;
 using Common.Data;
 using Data;
 using Data.Player;
-using MyPage.Data;
 using Orvik.WebAPI;
 using WebAPI;
 

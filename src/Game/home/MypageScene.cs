@@ -208,7 +208,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
         }
         CharacterChangeEvent.AddListener(StartCharacterChange);
-        myPageMarquee?.Initialize(context.MypageInfo ?? MyPage.Data.MypageInfo.Manager.Get() ?? new MyPage.Data.MypageInfo());
+        myPageMarquee?.Initialize(context.MypageInfo ?? MypageInfo.Manager.Get() ?? new MypageInfo());
         eventBannerController?.Initialize(webView, context.BannerData, context.BannerTextureList);
         adviceWindow?.Initialize(context.AdviceList);
         if (adviceWindow is not null)

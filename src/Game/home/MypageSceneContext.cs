@@ -9,7 +9,6 @@ using Engine;
 using Engine.Drawing;
 using Load;
 using MyPage;
-using MyPage.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -139,12 +138,12 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
     {
         if (FromTitle)
         {
-            Replace(MyPage.Data.MyPageData.Manager);
-            Replace(MyPage.Data.MypageInfo.Manager);
+            Replace(MyPageData.Manager);
+            Replace(MypageInfo.Manager);
             Replace(MypageBadgeData.Manager);
         }
-        MyPageData = Single(MyPage.Data.MyPageData.Manager);
-        MypageInfo = Single(MyPage.Data.MypageInfo.Manager);
+        MyPageData = Single(MyPageData.Manager);
+        MypageInfo = Single(MypageInfo.Manager);
         MypageBadge = Single(MypageBadgeData.Manager);
         if (!WebAPIController.IsInitialized || PlayerData.Manager.Get() is not { } player)
         {

@@ -6,7 +6,7 @@ using Data;
 using Navigation;
 using Orvik.SceneManagement;
 using Story;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 /// <summary>The two ways a chosen stage leaves the map: its battle begun on the server, or its scenario talk.</summary>

@@ -17,7 +17,7 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using DataPlayer = Data.Player;
 

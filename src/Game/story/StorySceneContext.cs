@@ -13,7 +13,7 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 using DataPlayer = Data.Player;
 

@@ -1,8 +1,8 @@
+using Common.Data;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
-using MyPage.Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Common;
+using Common.Data;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
-using Present.Data;
 using Present.UI;
 
 namespace Game.Tests.Present;

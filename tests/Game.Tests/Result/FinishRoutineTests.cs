@@ -9,7 +9,7 @@ using Game.Tests.Master;
 using Orvik.WebAPI;
 using Result.Battle;
 using Result.Common;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Result;
 

@@ -1,5 +1,5 @@
 using Engine;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -1,6 +1,6 @@
 using Common;
 using Common.Data;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

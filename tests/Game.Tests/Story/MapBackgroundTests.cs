@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Drawing;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -1,5 +1,5 @@
 using Common.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

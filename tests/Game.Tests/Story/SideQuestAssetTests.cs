@@ -2,7 +2,7 @@ using System.Collections;
 using Data.Master;
 using Game.Tests.CommonUI;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Story;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Data.Master;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

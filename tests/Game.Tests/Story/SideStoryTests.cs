@@ -2,7 +2,7 @@ using System.Numerics;
 using Common;
 using CommonUI;
 using Data.Master;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

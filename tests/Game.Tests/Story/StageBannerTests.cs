@@ -1,7 +1,7 @@
 using Common;
 using Engine;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

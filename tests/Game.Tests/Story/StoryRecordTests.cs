@@ -1,6 +1,6 @@
 using Common;
 using Common.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

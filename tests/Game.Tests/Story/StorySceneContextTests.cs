@@ -1,7 +1,7 @@
 using System.Collections;
 using Common;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

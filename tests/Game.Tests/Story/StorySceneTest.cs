@@ -9,7 +9,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Orvik.AssetManagement;
 using Orvik.Sound;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using WebAPI;
 

@@ -2,7 +2,7 @@ using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Story;
 

@@ -1,4 +1,4 @@
-using HonoraryTitle.Data;
+using Common.Data;
 using WebAPI;
 
 namespace Game.Tests.UserProfile;

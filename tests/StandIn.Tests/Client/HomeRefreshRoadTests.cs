@@ -8,7 +8,6 @@ using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using MyPage;
-using MyPage.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

@@ -2,7 +2,6 @@ using Common.Data;
 using Common.Tutorial;
 using Data;
 using MyPage;
-using MyPage.Data;
 using StandIn.Tests.Support;
 using WebAPI;
 using Owned = Data.Player;

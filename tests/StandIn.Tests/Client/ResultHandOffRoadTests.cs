@@ -12,7 +12,7 @@ using Result.Battle;
 using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -138,7 +138,7 @@ public sealed class StageDetailRoadTests : IDisposable
         Assert.Equal((false, "はじめのデッキ", "1"), (Screen.UseRental, Detail.DeckName, Detail.CharacterLevel));
 
         var posted = rig.Client.Clients.Attempts.Count;
-        Detail.Open(global::Story.Data.Stage.Manager.Get(Stage2)!, 100001, isSub: true);
+        Detail.Open(Common.Story.Stage.Manager.Get(Stage2)!, 100001, isSub: true);
         rig.Client.StepUntil(() => rig.Posted(posted).Contains("character/alter_select_character.php") && !CommonModule.IsAnyLocked);
         Assert.Equal((true, false), (Screen.SubQuestDetailOpen, Detail.ChangeCharacterButton!.GameObject.ActiveSelf));
         Detail.CloseButton.Press();

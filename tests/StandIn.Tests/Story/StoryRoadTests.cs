@@ -4,7 +4,7 @@ using Orvik.Sound;
 using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Story;

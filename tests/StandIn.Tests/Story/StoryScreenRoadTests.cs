@@ -10,7 +10,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using WebAPI;
 

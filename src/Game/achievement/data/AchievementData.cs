@@ -3,7 +3,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Achievement.Data;
+namespace Common.Data;
 
 /// <summary>
 /// One achievement as the achievement screen keeps it: three steps, each with its rewards, of which <see cref="Progress"/>

@@ -1,7 +1,7 @@
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Collection.Data;
+namespace Common.Data;
 
 /// <summary>
 /// One fighter entry of the collection: the fighter (0 while unrevealed), its profile in the order sent, its state (0

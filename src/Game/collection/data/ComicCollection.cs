@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Collection.Data;
+namespace Common.Data;
 
 /// <summary>One comic entry of the collection, kept as received; no view shows comics.</summary>
 public sealed class ComicCollection

@@ -18,7 +18,7 @@ public sealed class DailyEventRewardOneBanner : Component
 
     public RawImage? Icon => icon;
 
-    public void Initialize(EventScene scene, Story.Data.Item item)
+    public void Initialize(EventScene scene, Common.Story.Item item)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(item);

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace MyPage.Data;
+namespace Common.Data;
 
 /// <summary>One advice line of the home page: a hint at the player's next move, when its conditions hold.</summary>
 public sealed class Advice

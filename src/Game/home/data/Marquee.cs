@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace MyPage.Data;
+namespace Common.Data;
 
 /// <summary>One line of the home page's news ticker.</summary>
 public sealed class Marquee

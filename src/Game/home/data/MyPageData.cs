@@ -1,7 +1,8 @@
+using Common.Data;
 using Orvik.GameData;
 using WebAPI;
 
-namespace MyPage.Data;
+namespace Common.Data;
 
 /// <summary>
 /// What the update-information call tells the home page besides the stores: rentals of the player's fighter not

@@ -1,6 +1,6 @@
 using Orvik.GameData;
 
-namespace MyPage.Data;
+namespace Common.Data;
 
 /// <summary>
 /// The home page's badge counts, one record in the store, each copied from the batch-list count of the same key;

@@ -1,7 +1,7 @@
 using Orvik.GameData;
 using WebAPI;
 
-namespace MyPage.Data;
+namespace Common.Data;
 
 /// <summary>
 /// The banners, news lines and advice as the server last sent them, one record in the store; a part replaces what

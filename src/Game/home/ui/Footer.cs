@@ -1,4 +1,5 @@
 using Common;
+using Common.Data;
 using Common.Tutorial;
 using CommonUI;
 using Data;
@@ -6,7 +7,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using MyPage.Data;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

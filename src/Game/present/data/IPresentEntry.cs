@@ -1,4 +1,4 @@
-namespace Present.Data;
+namespace Common.Data;
 
 /// <summary>What both present lists show and sort by.</summary>
 public interface IPresentEntry

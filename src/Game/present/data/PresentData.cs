@@ -1,9 +1,10 @@
 using System.Globalization;
+using Common.Data;
 using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Present.Data;
+namespace Common.Data;
 
 /// <summary>A present waiting in the box. The records live in the screen's list only, never in the record store.</summary>
 public sealed class PresentData : IndexableDataObject<PresentData, int>, IPresentEntry

@@ -1,8 +1,9 @@
+using Common.Data;
 using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Present.Data;
+namespace Common.Data;
 
 /// <summary>A present received already, as the history lists it.</summary>
 public sealed class ReceivedPresentData : IndexableDataObject<ReceivedPresentData, int>, IPresentEntry

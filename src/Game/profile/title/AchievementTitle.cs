@@ -1,7 +1,7 @@
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace HonoraryTitle.Data;
+namespace Common.Data;
 
 /// <summary>One honorary title the player holds, as the title list sends it; kept only in the title screen's list.</summary>
 public sealed class AchievementTitle

@@ -1,7 +1,7 @@
 using Common.Data;
 using Sound.Data;
 
-namespace PVPTop.Data;
+namespace Common.Data;
 
 /// <summary>
 /// What the league-change presentation shows for a visit's flag: the league left (below for a promotion, above for

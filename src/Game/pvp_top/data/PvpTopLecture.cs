@@ -1,7 +1,7 @@
 using Data;
 using Common.Tutorial;
 
-namespace PVPTop.Data;
+namespace Common.Tutorial;
 
 /// <summary>
 /// Which first-visit lecture a visit of the PVP top runs: the first lecture step not done decides, and when its

@@ -4,7 +4,7 @@ using Battle.Controllers;
 using Battle.Interface;
 using Common.Data;
 using Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Common.BattleResult;

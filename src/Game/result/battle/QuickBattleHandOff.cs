@@ -3,7 +3,7 @@ using Common.BattleResult;
 using Common.Data;
 using Orvik.SceneManagement;
 using Result.Common;
-using Story.Data;
+using Common.Story;
 
 namespace Common.BattleResult;
 

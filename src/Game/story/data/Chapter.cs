@@ -3,7 +3,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>A main chapter or a side chapter of the story, with its three treasures and their rewards.</summary>
 public sealed class Chapter : IndexableDataObject<Chapter, int>

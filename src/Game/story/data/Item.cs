@@ -1,4 +1,4 @@
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>
 /// A stage's drop item or a mission's reward. A drop carries the server's count and the player's holding; a reward

@@ -1,4 +1,4 @@
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>The difficulty of the story map; the story screens choose between <see cref="Normal"/> and <see cref="Hard"/>.</summary>
 public enum Level

@@ -3,7 +3,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>A chapter announced but not open yet, with the hint of how it opens.</summary>
 public sealed class NextChapter : IndexableDataObject<NextChapter, int>

@@ -5,7 +5,7 @@ using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>
 /// One stage of a main chapter or of a side story with the player's standing, its star missions, drops and enemies.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>
 /// Where the stage buttons stand, by layout pattern (a chapter's <see cref="Chapter.MapPatternID"/>): on a main

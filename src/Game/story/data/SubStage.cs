@@ -2,7 +2,7 @@ using Data.Player;
 using Orvik.GameData;
 using WebAPI;
 
-namespace Story.Data;
+namespace Common.Story;
 
 /// <summary>One side story: the fighter it is about, where it hangs, and its stages.</summary>
 public sealed class SubStage : IndexableDataObject<SubStage, int>

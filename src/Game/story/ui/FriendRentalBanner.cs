@@ -7,7 +7,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

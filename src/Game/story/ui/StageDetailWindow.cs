@@ -18,7 +18,7 @@ using Orvik.Sound;
 using Result.Battle;
 using Result.Common;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 using Owned = Data.Player;
 using PlayerRecord = Data.PlayerData;
@@ -625,11 +625,11 @@ public sealed class StageDetailWindow : Component
         }
         if (isSub)
         {
-            hardImage?.SetActive(scene.SelectSubQuestLevel == Data.Level.Hard);
+            hardImage?.SetActive(scene.SelectSubQuestLevel == Common.Story.Level.Hard);
         }
         else
         {
-            var hard = scene.SelectQuestLevel == Data.Level.Hard;
+            var hard = scene.SelectQuestLevel == Common.Story.Level.Hard;
             hardImage?.SetActive(hard);
             normalImage?.SetActive(!hard);
         }

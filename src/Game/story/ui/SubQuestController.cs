@@ -7,7 +7,7 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;
