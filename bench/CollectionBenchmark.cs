@@ -2,10 +2,12 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Collection;
 using Collection.Data;
+using Common;
 using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
@@ -37,7 +39,7 @@ public class CollectionBenchmark
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         shown = new CollectionSceneContext();
         rig.Client.RunToEnd(shown.Preload());
-        layout = Prefab.Load(GameFiles.Path("collection/Collection.prefab.yaml"));
+        layout = Prefab.Load(GameFiles.Path("Collection/Collection.prefab.yaml"));
         var canvas = GameObject.CreateUI("CollectionCanvas");
         canvas.AddComponent<Canvas>();
         canvas.RectTransform!.SizeDelta = new System.Numerics.Vector2(1280, 720);

@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Common;
 using Common.Gasha;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using GashaMovie;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -3,8 +3,10 @@ using BenchmarkDotNet.Engines;
 using Common.Tutorial;
 using Data;
 using Engine;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;
+using Tutorial;
 
 namespace Bench;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Boot;
 using Common;
 using CommonUI.Stubs;
 using Data;

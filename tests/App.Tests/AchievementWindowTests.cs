@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
+using Achievement;
 using Achievement.UI;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;

@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
+using Battle;
 using Battle.Data;
+using BattleResume;
 using Common.BattleResult;
 using CommonUI;
 using Engine;
@@ -10,6 +12,7 @@ using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Api;
+using Result;
 using WebAPI;
 using Orvik.MsgPackEasy;
 

@@ -1,8 +1,11 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
+using Battle;
 using Battle.Phases;
 using BattleHarness;
+using Boot;
+using Common;
 using Common.BattleResult;
 using CommonUI.Stubs;
 using Engine;
@@ -11,7 +14,10 @@ using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
+using Result;
+using Story;
 
 namespace App.Tests;
 

@@ -1,5 +1,6 @@
 using Battle.Window;
 using BattleHarness;
+using BattleResume;
 using CommonUI;
 using Engine;
 using Engine.Automation;

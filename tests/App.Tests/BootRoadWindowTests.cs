@@ -1,4 +1,5 @@
 using BattleHarness;
+using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
@@ -10,6 +11,7 @@ using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using Title;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using CharacterScene;
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using CommonUI.Stubs;
@@ -11,6 +12,8 @@ using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
+using NewCharacter;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

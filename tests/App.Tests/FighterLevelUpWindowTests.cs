@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using CharacterScene;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;

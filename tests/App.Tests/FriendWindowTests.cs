@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;

@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using Common;
 using Common.Gasha;
 using CommonUI.Stubs;
 using Engine;

@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using Common;
 using Common.Gasha;
 using Common.Tutorial;
 using CommonUI.Stubs;
@@ -9,6 +10,7 @@ using Gasha;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Players;
+using Tutorial;
 using WebAPI;
 
 namespace App.Tests;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using App.PvpMatching;
 using Battle.Controllers;
 using Battle.Interface;
+using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
@@ -9,6 +10,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
 using Navigation;
+using PVPBattle;
 using Result.Common;
 
 namespace App.Tests;

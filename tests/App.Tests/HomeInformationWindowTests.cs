@@ -1,3 +1,4 @@
+using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
@@ -8,6 +9,7 @@ using EventTalk;
 using MyPage;
 using Navigation;
 using Notice;
+using Tutorial;
 
 namespace App.Tests;
 

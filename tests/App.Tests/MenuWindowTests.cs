@@ -6,6 +6,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
+using Event;
 using Menu.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using App.PvpMatching;
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Engine;
@@ -8,8 +9,10 @@ using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
+using PVPBattle;
 using PVPBattleLoad;
 using Result.Common;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -2,6 +2,7 @@ using App.PvpMatching;
 using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Engine;
@@ -9,7 +10,9 @@ using Engine.Animation;
 using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
+using PVPBattle;
 using PVPBattleLoad;
+using PVPMatching;
 using Result.Common;
 
 namespace App.Tests;

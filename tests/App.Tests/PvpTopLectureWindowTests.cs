@@ -10,6 +10,7 @@ using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using PVPTop.Tutorial;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

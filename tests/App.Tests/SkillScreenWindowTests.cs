@@ -12,6 +12,7 @@ using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 using Owned = Data.Player;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
+using Story;
 
 namespace App.Tests;
 

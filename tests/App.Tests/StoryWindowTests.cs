@@ -1,7 +1,9 @@
 extern alias StandInAssembly;
 
 using System.Numerics;
+using Battle;
 using Battle.Versus;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
@@ -12,6 +14,7 @@ using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
+using Story;
 using Story.UI;
 using WebAPI;
 

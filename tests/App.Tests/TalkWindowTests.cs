@@ -3,6 +3,7 @@ using Common.Talk;
 using Engine;
 using Engine.Automation;
 using EventTalk;
+using Navigation;
 
 namespace App.Tests;
 

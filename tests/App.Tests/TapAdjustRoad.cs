@@ -1,7 +1,9 @@
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
+using TapAdjust;
 using TapAdjust.Marker;
 using TapAdjust.UI;
 

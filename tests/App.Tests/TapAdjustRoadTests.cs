@@ -1,4 +1,5 @@
 using Battle.Marker;
+using Boot;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -8,9 +9,12 @@ using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Menu;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

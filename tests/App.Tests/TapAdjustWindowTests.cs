@@ -8,6 +8,7 @@ using Engine.Automation;
 using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Collections;
+using Battle;
 using Battle.Data;
 using BattleHarness;
 using Common;
@@ -12,9 +13,11 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using StandInAssembly::StandIn.Players;
+using TutorialBattle;
 using WebAPI;
 
 namespace App.Tests;

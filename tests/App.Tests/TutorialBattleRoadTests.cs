@@ -1,7 +1,9 @@
 extern alias StandInAssembly;
 
+using Battle;
 using Battle.Controllers;
 using BattleHarness;
+using Boot;
 using Common;
 using Common.Tutorial;
 using Engine;
@@ -12,6 +14,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Api;
 using StandInAssembly::StandIn.Players;
+using Tutorial;
 using TutorialBattle.Phases;
 
 namespace App.Tests;

@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
 using System.Collections;
+using Boot;
+using Common;
 using CommonUI;
 using Data;
 using Engine;

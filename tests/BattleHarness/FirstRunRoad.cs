@@ -1,3 +1,4 @@
+using Common;
 using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
@@ -11,6 +12,7 @@ using GashaMovie;
 using Navigation;
 using Title;
 using Tutorial;
+using TutorialBattle;
 
 namespace BattleHarness;
 

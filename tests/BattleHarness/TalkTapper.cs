@@ -2,6 +2,7 @@ using Common.Talk;
 using Engine;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 
 namespace BattleHarness;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using Common.Tutorial;
 using Engine;
 using Engine.Content;

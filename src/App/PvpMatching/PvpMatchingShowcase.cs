@@ -5,6 +5,7 @@ using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Navigation;
+using Tutorial;
 using WebAPI;
 
 namespace App.PvpMatching;

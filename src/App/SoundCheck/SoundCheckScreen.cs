@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Boot;
 using Engine;
 using Engine.Audio;
 using Engine.Content;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Lectures;
+using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;
@@ -8,6 +9,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace App.Talk;

@@ -2,6 +2,7 @@ using System.Text;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
+using Boot;
 using Engine;
 using Engine.Device;
 using Orvik.Utility;

@@ -1,6 +1,8 @@
+using Battle;
 using Battle.Data;
 using Common;
 using Common.BattleResult;
+using Navigation;
 using Result.Common;
 using WebAPI;
 

@@ -1,6 +1,7 @@
 using Common;
 using Data.Master;
 using Game.Tests.Battle;
+using Navigation;
 
 namespace Game.Tests.BattleScene;
 

@@ -1,11 +1,13 @@
 using Battle.Data;
 using Battle.Versus;
 using BattleLoad;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.Battle;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.BattleScene;

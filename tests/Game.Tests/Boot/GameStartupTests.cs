@@ -1,3 +1,4 @@
+using Boot;
 using Common;
 using Data;
 using Engine;

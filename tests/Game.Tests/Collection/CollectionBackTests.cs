@@ -1,5 +1,6 @@
 using Collection;
 using CommonUI;
+using Navigation;
 
 namespace Game.Tests.Collection;
 

@@ -1,7 +1,9 @@
 using Collection;
 using Collection.Data;
+using Common;
 using Common.Data;
 using Data.Master;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Collection;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Collection;
 using Collection.Data;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Scenes;

@@ -1,4 +1,5 @@
 using Collection;
+using Common;
 using CommonUI;
 using Orvik.Utility;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Common.Tutorial;
 using Engine;
 using Engine.Automation;

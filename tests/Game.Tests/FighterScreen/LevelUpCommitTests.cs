@@ -1,7 +1,8 @@
 using CharacterScene;
+using Common.Tutorial;
 using Data;
 using Data.Master;
-using Common.Tutorial;
+using Tutorial;
 using Owned = Data.Player;
 
 namespace Game.Tests.FighterScreen;

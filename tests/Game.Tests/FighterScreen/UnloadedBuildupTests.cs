@@ -1,6 +1,7 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common.Data;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.FighterScreen;

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

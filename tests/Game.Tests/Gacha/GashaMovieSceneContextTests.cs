@@ -1,5 +1,6 @@
 using Common.Gasha;
 using Data.Master;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Gacha;

@@ -1,6 +1,7 @@
 using Common.Gasha;
 using Data.Master;
 using GashaMovie;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Xunit;

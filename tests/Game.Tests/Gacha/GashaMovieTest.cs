@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
 using GashaMovie;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

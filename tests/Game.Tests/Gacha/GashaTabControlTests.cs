@@ -1,6 +1,7 @@
 using Common.Data;
 using Common.Gasha;
 using Gasha;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

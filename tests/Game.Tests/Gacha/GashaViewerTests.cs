@@ -1,5 +1,6 @@
 using Common.Gasha;
 using Gasha;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

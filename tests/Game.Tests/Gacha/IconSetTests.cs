@@ -1,6 +1,7 @@
 using Common.Gasha;
 using Data.Master;
 using Engine;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Gacha;

@@ -1,6 +1,7 @@
 using Common.Gasha;
 using Data;
 using Load;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Gacha;

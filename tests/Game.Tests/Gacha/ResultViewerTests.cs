@@ -1,4 +1,5 @@
 using Common.Gasha;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Gacha;

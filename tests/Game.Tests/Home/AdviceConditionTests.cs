@@ -1,6 +1,7 @@
 using Common.Data;
 using Data;
 using MyPage;
+using Navigation;
 using Owned = Data.Player;
 
 namespace Game.Tests.Home;

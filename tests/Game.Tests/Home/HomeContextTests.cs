@@ -3,6 +3,8 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
+using Menu;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Menu;
 using MyPage;
 using MyPage.UI;
 using Navigation;

@@ -2,6 +2,7 @@ using Common;
 using Data;
 using Engine;
 using Engine.Device;
+using MyPage;
 
 namespace Game.Tests.Home;
 

@@ -14,6 +14,7 @@ using LoginBonus.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Tutorial;
 using WebAPI;
 
 namespace Game.Tests.LoginBonus;

@@ -1,7 +1,10 @@
 using CommonUI;
 using Engine;
 using Game.Tests.CommonUI.WebView;
+using Help;
+using Menu;
 using Menu.UI;
+using Navigation;
 using Orvik.WebResourcesManagement;
 
 namespace Game.Tests.Menu;

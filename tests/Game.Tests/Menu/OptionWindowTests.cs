@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Menu.UI;
+using Navigation;
 using Orvik.Sound;
 
 namespace Game.Tests.Menu;

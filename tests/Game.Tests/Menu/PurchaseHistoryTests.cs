@@ -1,8 +1,10 @@
 using System.Globalization;
 using CommonUI;
 using Engine;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
+using Shop;
 
 namespace Game.Tests.Menu;
 

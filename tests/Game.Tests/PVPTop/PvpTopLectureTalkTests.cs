@@ -5,6 +5,7 @@ using Engine;
 using Engine.Drawing;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Master;
+using Navigation;
 using Orvik.AssetManagement;
 using PVPTop.Data;
 using PVPTop.Tutorial;
@@ -27,7 +28,7 @@ public sealed class PvpTopLectureTalkTests : MetaViewTest
         SettingsTable.Load(("ITEM_NAME_STONE", "小判"));
         PlayerData.Manager.Clear();
         PlayerData.Manager.Add(new PlayerData { PlayerID = 1, Stones = 42 });
-        lecture = Place<PVPTopTutorialManager>("pvp_top/lecture/PVPTopLecture.prefab.yaml");
+        lecture = Place<PVPTopTutorialManager>("PVPTop/Tutorial/PVPTopLecture.prefab.yaml");
         lecture.GameObject.SetActive(false);
         lecture.OpenTalk = _ =>
         {

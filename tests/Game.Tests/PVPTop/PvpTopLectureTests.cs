@@ -1,7 +1,8 @@
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using PVPTop.Data;
-using Common.Tutorial;
+using Tutorial;
 
 namespace Game.Tests.PVPTop;
 

@@ -1,5 +1,6 @@
 using Common.Tutorial;
 using Data;
+using Tutorial;
 using WebAPI;
 
 namespace Game.Tests.Player;

@@ -1,5 +1,6 @@
 using Common.Data;
 using Data.Master;
+using Navigation;
 using Orvik.AssetManagement;
 using WebAPI;
 

@@ -6,6 +6,8 @@ using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Present;
 using Present.UI;
 
 namespace Game.Tests.Present;

@@ -5,6 +5,8 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Present;
 using Present.UI;
 
 namespace Game.Tests.Present;

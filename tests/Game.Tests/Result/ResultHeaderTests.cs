@@ -4,6 +4,8 @@ using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI;
+using Navigation;
+using Result;
 using Result.Battle;
 using Result.Common;
 using WebAPI;

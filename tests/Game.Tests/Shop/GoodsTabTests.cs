@@ -1,6 +1,8 @@
 using Common.Data;
 using Data;
 using Engine;
+using Navigation;
+using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

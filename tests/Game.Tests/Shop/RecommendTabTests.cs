@@ -1,4 +1,6 @@
 using Common.Data;
+using Navigation;
+using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

@@ -1,6 +1,8 @@
 using Common.Data;
 using Engine;
 using Game.Tests.CommonUI.WebView;
+using Navigation;
+using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

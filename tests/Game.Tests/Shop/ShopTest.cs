@@ -3,6 +3,9 @@ using Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Shop;
+using Shop.Data;
 
 namespace Game.Tests.Shop;
 

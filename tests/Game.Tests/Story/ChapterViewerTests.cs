@@ -1,5 +1,6 @@
-using Engine;
 using Common.Story;
+using Engine;
+using Navigation;
 using Story.UI;
 
 namespace Game.Tests.Story;

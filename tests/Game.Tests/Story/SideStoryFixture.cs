@@ -1,6 +1,7 @@
 using System.Globalization;
-using Data.Master;
 using Common.Story;
+using Data.Master;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Story;

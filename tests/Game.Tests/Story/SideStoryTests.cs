@@ -1,8 +1,9 @@
 using System.Numerics;
 using Common;
+using Common.Story;
 using CommonUI;
 using Data.Master;
-using Common.Story;
+using Navigation;
 using Story.UI;
 
 namespace Game.Tests.Story;

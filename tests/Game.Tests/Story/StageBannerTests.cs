@@ -1,7 +1,8 @@
 using Common;
+using Common.Story;
 using Engine;
 using Engine.UI;
-using Common.Story;
+using Navigation;
 using Story.UI;
 
 namespace Game.Tests.Story;

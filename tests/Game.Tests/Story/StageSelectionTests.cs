@@ -1,7 +1,9 @@
 using Common;
-using Engine;
-using Sound.Data;
 using Common.Story;
+using Engine;
+using Navigation;
+using Sound.Data;
+using Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Common;
 using Common.Data;
+using Common.Story;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
-using Common.Story;
+using Story;
 using Story.UI;
 using WebAPI;
 

@@ -1,8 +1,9 @@
 using Common;
+using Common.Story;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
-using Common.Story;
+using Navigation;
 
 namespace Game.Tests.Story;
 

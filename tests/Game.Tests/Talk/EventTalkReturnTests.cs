@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;

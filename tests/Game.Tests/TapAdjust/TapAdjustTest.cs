@@ -12,6 +12,7 @@ using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using TapAdjust;
 using TapAdjust.Controller;
 using TapAdjust.Marker;
 using TapAdjust.UI;

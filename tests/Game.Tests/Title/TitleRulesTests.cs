@@ -3,7 +3,9 @@ using Common.Tutorial;
 using Data;
 using Download;
 using Menu.UI;
+using Navigation;
 using Title;
+using Tutorial;
 
 namespace Game.Tests.Title;
 

@@ -1,3 +1,4 @@
+using Common;
 using Common.Tutorial;
 using Engine;
 using Engine.Audio;

@@ -1,4 +1,5 @@
 using Common.Tutorial;
+using Navigation;
 using Tutorial;
 
 namespace Game.Tests.Tutorial;

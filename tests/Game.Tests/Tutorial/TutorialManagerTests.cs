@@ -2,6 +2,7 @@ using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
+using Tutorial;
 
 namespace Game.Tests.Tutorial;
 

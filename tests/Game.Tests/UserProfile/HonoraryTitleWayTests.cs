@@ -1,4 +1,6 @@
 using Common.Data;
+using HonoraryTitle;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.UserProfile;

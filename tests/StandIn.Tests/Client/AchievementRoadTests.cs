@@ -1,5 +1,6 @@
 using Achievement;
 using Achievement.UI;
+using Common;
 using Engine;
 using Navigation;
 using Orvik.Sound;

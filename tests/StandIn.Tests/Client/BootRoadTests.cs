@@ -1,14 +1,17 @@
 using System.Text.RegularExpressions;
+using Boot;
 using Common;
 using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using Title;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -7,6 +7,7 @@ using Engine.UI;
 using Navigation;
 using StandIn.Tests.Support;
 using Title;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

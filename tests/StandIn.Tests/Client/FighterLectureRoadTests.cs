@@ -1,4 +1,5 @@
 using CharacterScene;
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
@@ -9,6 +10,7 @@ using EventTalk;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.FighterScreenRig;
 
 namespace StandIn.Tests.Client;

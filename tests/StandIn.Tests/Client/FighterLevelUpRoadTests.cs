@@ -9,6 +9,7 @@ using Engine;
 using Engine.Scenes;
 using EventTalk;
 using MessagePack;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;

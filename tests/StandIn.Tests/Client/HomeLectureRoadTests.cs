@@ -1,3 +1,4 @@
+using Common;
 using Common.Tutorial;
 using Data;
 using Engine;
@@ -10,6 +11,7 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -46,7 +48,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         World.Current.Registry.Get<TutorialManager>().CreateManager();
         var canvas = GameObject.CreateUI("Page");
         canvas.AddComponent<Canvas>();
-        lecturePrefab = Prefab.Load(GameFiles.Path("home/tutorial/MypageLecture.prefab.yaml"));
+        lecturePrefab = Prefab.Load(GameFiles.Path("MyPage/MypageLecture.prefab.yaml"));
         root = lecturePrefab.Instantiate(canvas.Transform);
         lecture = root.GetComponent<MypageTutorialManager>()!;
     }

@@ -1,4 +1,5 @@
 using CharacterScene.Data;
+using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
@@ -18,6 +19,7 @@ using StandIn.Content;
 using StandIn.Players;
 using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,3 +1,4 @@
+using Common;
 using Common.Tutorial;
 using CommonUI.Stubs;
 using Data;
@@ -6,10 +7,12 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Navigation;
+using NewCharacter;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 

@@ -3,6 +3,7 @@ using Common.Tutorial;
 using Data;
 using MyPage;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,9 +1,11 @@
+using Common;
 using Common.Tutorial;
 using Data;
 using Engine;
 using EventTalk;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.PvpDeckRig;
 
 namespace StandIn.Tests.Client;

@@ -1,9 +1,11 @@
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Automation;
+using Navigation;
 using PVPTop.Tutorial;
 using StandIn.Tests.Support;
 using Tutorial;

@@ -1,10 +1,12 @@
 using Common;
 using Common.Tutorial;
 using Engine;
+using PVPMatching;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 

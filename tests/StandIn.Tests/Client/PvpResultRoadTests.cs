@@ -1,4 +1,6 @@
 using Battle.Data;
+using BattleResume;
+using Boot;
 using Common;
 using Common.BattleResult;
 using Data;

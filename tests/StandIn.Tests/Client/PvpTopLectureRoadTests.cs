@@ -1,3 +1,4 @@
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
@@ -9,6 +10,7 @@ using Orvik.WebResourcesManagement;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -9,6 +9,7 @@ using Navigation;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -8,6 +8,7 @@ using Navigation;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,4 +1,6 @@
+using Battle;
 using Battle.Data;
+using Boot;
 using Common;
 using Common.BattleResult;
 using CommonUI.Stubs;

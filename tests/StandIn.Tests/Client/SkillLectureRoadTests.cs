@@ -1,3 +1,4 @@
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
@@ -8,6 +9,7 @@ using Orvik.WebResourcesManagement;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.SkillScreenRig;
 
 namespace StandIn.Tests.Client;

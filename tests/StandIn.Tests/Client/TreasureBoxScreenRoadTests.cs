@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common;
 using Data;
 using Engine;
 using Engine.Drawing;
@@ -9,6 +10,7 @@ using Orvik.AssetManagement;
 using PVPTop;
 using PVPTop.Box;
 using PVPTop.Data;
+using Shop;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;

@@ -1,8 +1,10 @@
+using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using StandIn.Api;

@@ -1,6 +1,7 @@
 using Collection;
 using CommonUI;
 using Engine;
+using Navigation;
 using Orvik.WebAPI;
 using StandIn.Api;
 using StandIn.Tests.Support;

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Battle;
 using Battle.Data;
+using Boot;
 using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
+using Event;
 using EventBattle.Data;
 using Navigation;
 using Orvik.WebResourcesManagement;

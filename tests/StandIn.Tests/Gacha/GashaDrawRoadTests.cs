@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common;
 using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
@@ -10,8 +11,10 @@ using Gasha;
 using GashaMovie;
 using Navigation;
 using Orvik.SceneManagement;
+using Shop;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;

@@ -1,3 +1,4 @@
+using Common;
 using Common.Data;
 using Common.Gasha;
 using Common.Talk;
@@ -12,6 +13,7 @@ using Navigation;
 using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;

@@ -1,3 +1,4 @@
+using Common;
 using Common.Data;
 using Common.Gasha;
 using Engine;

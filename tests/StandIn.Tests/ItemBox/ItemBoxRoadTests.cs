@@ -1,9 +1,11 @@
 using System.Globalization;
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using ItemBox;
 using ItemBox.UI;
 using Microsoft.Data.Sqlite;
 using Navigation;

@@ -1,9 +1,11 @@
 using System.Globalization;
+using Common;
 using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;
 using MyPage;
+using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;

@@ -1,3 +1,4 @@
+using Battle;
 using BattleHarness;
 using Common.Tutorial;
 using Data;
@@ -9,6 +10,7 @@ using PVPBattleLoad;
 using PVPTop;
 using Result.Common;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Road;
 

@@ -1,9 +1,11 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.Device;
 using Engine.Scenes;
 using Navigation;
+using Shop;
 using StandIn.Tests.Support;
 using WebAPI;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Boot;
 using Common;
 using CommonUI.Stubs;
 using Data;
@@ -6,7 +7,9 @@ using Engine;
 using Engine.Device;
 using Engine.Scenes;
 using Navigation;
+using Result;
 using StandIn.Tests.Support;
+using Story;
 using Story.UI;
 using WebAPI;
 using Owned = Data.Player;

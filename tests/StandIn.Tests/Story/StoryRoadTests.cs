@@ -1,10 +1,13 @@
+using Common.Story;
 using Common.Tutorial;
 using Data;
+using Navigation;
 using Orvik.Sound;
 using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Common.Story;
+using Story;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Story;

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Battle;
 using Battle.Data;
+using Boot;
 using Common;
+using Common.Story;
 using CommonUI.Stubs;
 using Data;
 using Engine;
@@ -10,7 +13,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
-using Common.Story;
+using Story;
 using Story.UI;
 using WebAPI;
 

@@ -1,4 +1,6 @@
+using Achievement;
 using Achievement.UI;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

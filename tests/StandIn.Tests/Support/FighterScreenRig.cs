@@ -1,4 +1,5 @@
 using CharacterScene;
+using Common;
 using Data;
 using Data.Player;
 using Engine;

@@ -6,6 +6,7 @@ using Engine.Automation;
 using Engine.Scenes;
 using Engine.UI;
 using Navigation;
+using Present;
 using Present.UI;
 using WebAPI;
 

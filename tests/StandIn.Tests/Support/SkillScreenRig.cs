@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Common;
 using Common.Tutorial;
 using Data;
 using Data.Player;

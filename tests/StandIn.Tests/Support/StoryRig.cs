@@ -1,3 +1,4 @@
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
@@ -6,6 +7,7 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using Story;
 using WebAPI;
 
 namespace StandIn.Tests.Support;

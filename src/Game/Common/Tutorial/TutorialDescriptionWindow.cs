@@ -25,7 +25,7 @@ namespace Common.Tutorial;
 /// </remarks>
 public sealed class TutorialDescriptionWindow : Component, ITemplateCheck
 {
-    public const string PrefabFile = "tutorial/widgets/TutorialDescriptionWindow.prefab.yaml";
+    public const string PrefabFile = "Common/Tutorial/TutorialDescriptionWindow.prefab.yaml";
     public const string PathRoot = "Tutorial/";
     public const string NextText = "次へ";
     public const string CloseText = "OK";

@@ -103,7 +103,7 @@ public sealed class DateLineTests : MetaViewTest
     private CommonDailyUpdate Watch(string dateLine)
     {
         SettingsTable.Load((SettingKeys.AppDateLine, dateLine), (SettingKeys.AppDateLineMessage, "日付が変わりました。[n]ホームに戻ります。"));
-        var watch = Place<CommonDailyUpdate>("common_ui/dateline/DateLineNotice.prefab.yaml", "GashaScene");
+        var watch = Place<CommonDailyUpdate>("Common/DateLineNotice.prefab.yaml", "GashaScene");
         Step();
         watch.Initialize();
         return watch;

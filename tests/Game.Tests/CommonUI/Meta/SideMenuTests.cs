@@ -2,6 +2,7 @@ using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
+using Menu;
 using Navigation;
 using Orvik.SceneManagement;
 

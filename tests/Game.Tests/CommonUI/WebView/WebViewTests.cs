@@ -1,3 +1,4 @@
+using Boot;
 using Common;
 using Common.Data;
 using CommonUI;
@@ -36,7 +37,7 @@ public sealed class WebViewTests : MetaViewTest
             <p><a href="javascript:alert(1)">スクリプト</a></p>
             """);
         server.With("/help/battle.html", """<p><a href="webview:back">戻る</a></p>""");
-        web = Place<View>("common_ui/webview/WebView.prefab.yaml");
+        web = Place<View>("CommonUI/WebView.prefab.yaml");
         web.Initialize(GameObject.Find("TestScreenCanvas")!.RectTransform);
     }
 

@@ -1,5 +1,6 @@
 using Battle.Data;
 using BattleHarness;
+using Boot;
 using Common;
 using Engine;
 using Engine.Device;

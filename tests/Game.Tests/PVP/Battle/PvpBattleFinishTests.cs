@@ -4,6 +4,7 @@ using Common.BattleResult;
 using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
+using Navigation;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;
