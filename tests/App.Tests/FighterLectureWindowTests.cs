@@ -4,7 +4,7 @@ using CharacterScene;
 using Common;
 using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,8 +1,8 @@
 extern alias StandInAssembly;
 
+using BattleHarness.Stubs;
 using Common;
 using Common.Gasha;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;

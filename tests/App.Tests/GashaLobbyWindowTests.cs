@@ -1,9 +1,9 @@
 extern alias StandInAssembly;
 
+using BattleHarness.Stubs;
 using Common;
 using Common.Gasha;
 using Common.Tutorial;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;

@@ -2,7 +2,7 @@ using Common;
 using Common.InstantShop;
 using Common.PurchaseProcess;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

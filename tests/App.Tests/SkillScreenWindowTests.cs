@@ -5,7 +5,7 @@ using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

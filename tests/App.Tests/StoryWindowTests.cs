@@ -5,7 +5,7 @@ using Battle;
 using Battle.Versus;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

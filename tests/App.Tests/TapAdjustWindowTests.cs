@@ -1,7 +1,7 @@
 using Battle.Marker;
+using BattleHarness.Stubs;
 using Common;
 using Common.Tutorial;
-using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Automation;

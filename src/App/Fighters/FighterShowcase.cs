@@ -5,7 +5,6 @@ using CharacterScene.Data;
 using Common;
 using Common.Data;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Content;
@@ -53,7 +52,6 @@ public sealed class FighterShowcase : Component
     {
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        StubScenes.Register();
         var lookup = ShowcaseArt.Wrap(AssetLookup.Resolver);
         if (Environment.GetEnvironmentVariable(LectureShowcase.FolderVariable) is { Length: > 0 } folder && Directory.Exists(folder))
         {

@@ -3,7 +3,7 @@ using CharacterScene.Data;
 using Common;
 using Common.Data;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;

@@ -1,6 +1,6 @@
 using Common.Data;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Scenes;

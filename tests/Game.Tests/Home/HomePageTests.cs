@@ -2,7 +2,7 @@ using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;

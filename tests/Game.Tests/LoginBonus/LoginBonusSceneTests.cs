@@ -1,8 +1,8 @@
 using System.Numerics;
+using BattleHarness.Stubs;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,7 +1,7 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Common;
 using Common.Data;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;

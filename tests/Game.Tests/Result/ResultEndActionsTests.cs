@@ -1,5 +1,5 @@
+using BattleHarness.Stubs;
 using Common.BattleResult;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;

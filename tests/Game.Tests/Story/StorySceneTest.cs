@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using BattleHarness.Stubs;
 using Common;
 using Common.Data;
 using Common.Story;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;

@@ -1,6 +1,6 @@
+using BattleHarness.Stubs;
 using Common;
 using Common.Story;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Navigation;

@@ -1,8 +1,8 @@
+using BattleHarness.Stubs;
 using CharacterScene;
 using CharacterScene.Data;
 using Common.Data;
 using Common.Tutorial;
-using CommonUI.Stubs;
 using Data;
 using Data.Player;
 using Engine;

@@ -1,6 +1,6 @@
+using BattleHarness.Stubs;
 using Common;
 using Common.Tutorial;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

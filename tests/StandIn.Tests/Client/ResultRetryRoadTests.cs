@@ -1,9 +1,9 @@
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
 using Common.BattleResult;
-using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
 using Common.Story;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;

@@ -1,5 +1,5 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data.Player;
 using Engine;
 using Engine.Automation;
