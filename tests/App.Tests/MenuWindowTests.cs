@@ -9,8 +9,8 @@ using Engine.UI;
 using Event;
 using Menu.UI;
 using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Players;
 using Navigation;
+using StandInAssembly::StandIn.Players;
 using WebAPI;
 
 namespace App.Tests;

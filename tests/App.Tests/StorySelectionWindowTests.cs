@@ -12,7 +12,7 @@ using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using WebAPI;
 

@@ -3,6 +3,8 @@ using App.MetaViews;
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,6 +1,7 @@
 using Achievement;
 using Battle;
 using Common;
+using Common.Tutorial;
 using Data;
 using Download;
 using Engine;
@@ -20,8 +21,8 @@ using NewCharacter;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebResourcesManagement;
-using Present;
 using PVPMatching;
+using Present;
 using Result;
 using Shop;
 using Story;
@@ -57,6 +58,7 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         registry.Add(new Preferences(folders.PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]));
+        registry.Add(new TutorialManager());
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
         // The phone's services stand in as recorders writing to one local log.
         registry.Add(new ServiceLog(folders.PersistentDataPath));

@@ -15,6 +15,11 @@ namespace Game.Tests.Boot;
 
 public sealed class GameStartupTests : WorldTest
 {
+    public GameStartupTests()
+        : base(composed: true)
+    {
+    }
+
     private readonly string root = Directory.CreateTempSubdirectory("game-startup-").FullName;
 
     private GameSettings Settings => WithStoreKey(string.Empty);

@@ -1,3 +1,4 @@
+using Common.Data;
 using CommonUI;
 using BattleHarness.Stubs;
 using Data.Master;
@@ -5,7 +6,6 @@ using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
-using MyPage.Data;
 using MyPage.UI;
 using Navigation;
 

@@ -1,5 +1,6 @@
 using Boot;
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Audio;
