@@ -3,7 +3,6 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
-using Orvik.WebResourcesManagement;
 
 namespace App.Tests;
 
@@ -15,8 +14,6 @@ internal static class EventWindowEntry
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         prepare(WindowPlayer.SignIn(driver, standIn));
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

@@ -3,7 +3,6 @@ using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Automation;
-using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
 
@@ -25,7 +24,6 @@ public sealed class TapAdjustWindowTests : IDisposable
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
         UtilityOption.GetInstance().Initialize();
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;

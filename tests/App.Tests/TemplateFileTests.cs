@@ -1,3 +1,4 @@
+using BattleHarness;
 using Engine.Content;
 using Engine.Hosting;
 
@@ -10,7 +11,7 @@ namespace App.Tests;
 /// </summary>
 public sealed class TemplateFileTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = GameWorld.Start();
 
     public static TheoryData<string> Files()
     {

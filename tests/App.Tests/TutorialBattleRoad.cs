@@ -12,7 +12,6 @@ using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using StandInAssembly::StandIn.Players;
 using WebAPI;
 
@@ -42,7 +41,6 @@ internal sealed class TutorialBattleRoad : IDisposable
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
         WindowPlayer.StorePlayer(driver, PlayerId);
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
         SceneController.OnError.AddListener(Errors.Add);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         BattleScene.NextRules = new RandomSource(5);

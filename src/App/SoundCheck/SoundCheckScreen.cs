@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Boot;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
-using Engine.Device;
 using Engine.Scenes;
 using Engine.UI;
 using Orvik.AssetManagement;
@@ -69,20 +69,14 @@ public sealed class SoundCheckScreen : Component
                 toggleMusic.Interactable = false;
                 return;
             }
-            SoundManager.Initialize("Sound/Work", SoundClipStore.FromFolder(folder));
+            GameComposition.StartSound(SoundClipStore.FromFolder(folder));
             Part<Text>("Hint").Content = folder;
         }
         else
         {
-            var settings = World.Current.Registry.Get<GameSettings>();
-            var assetRoot = settings.AssetRoot ?? throw new InvalidOperationException("The settings name no asset root; the launcher fills it in.");
-            AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings
-            {
-                CryptoKey = settings.AssetKey,
-                TemporaryCachePath = World.Current.Registry.Get<DeviceFolders>().TemporaryCachePath,
-            });
-            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-            Part<Text>("Hint").Content = $"アセットサーバー {assetRoot} から";
+            var roots = ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>());
+            GameComposition.Connect(roots);
+            Part<Text>("Hint").Content = $"アセットサーバー {roots.Assets} から";
         }
         StartCoroutine(Prepare());
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using App.Lectures;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;
 using Engine.Bundles;
@@ -36,10 +35,7 @@ public sealed class TalkShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        EventTalkScene.RegisterScene();
-        StubScenes.Register();
         if (!Alone)
         {
             SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);

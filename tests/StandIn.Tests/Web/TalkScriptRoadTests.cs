@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BattleHarness;
 using Data.Master;
 using Engine;
 using Engine.Hosting;
@@ -12,7 +13,7 @@ namespace StandIn.Tests.Web;
 public sealed class TalkScriptRoadTests : IDisposable
 {
     private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(20);
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
     private readonly StandInHost server = StandInHost.Start();
     private readonly List<(LogLevel Level, string Line)> lines = [];
     private readonly RoutineRunner runner = new GameObject("Runner").AddComponent<RoutineRunner>();

@@ -1,0 +1,117 @@
+using Common;
+using Data;
+using Engine;
+using Engine.Device;
+using Orvik;
+using Orvik.AssetManagement;
+using Orvik.Sound;
+using Orvik.WebAPI;
+using Orvik.WebResourcesManagement;
+
+namespace Boot;
+
+/// <summary>
+/// The parts the game is made of and how a world is composed from them: the framework's services, the master data's,
+/// then every module's services and scenes. The game's start-up composes its world here, and so do the showcases and
+/// the tests, which give fakes where they need them (a sound store of their own, a page server). Each service is
+/// made here or by its module, once per world, and asked for where it is used.
+/// </summary>
+public static class GameComposition
+{
+    /// <summary>The folder of the sound manager's built-in clips.</summary>
+    public const string SoundFolder = "Sound/Work";
+
+    /// <summary>Every module of the game, in the order their services are added and their scenes registered.</summary>
+    public static IReadOnlyList<IGameModule> Modules { get; } =
+    [
+        new CommonUI.CommonUIModule(),
+        new BootModule(),
+        new Title.TitleModule(),
+        new Download.DownloadModule(),
+        new Load.LoadModule(),
+        new Present.PresentModule(),
+        new LoginBonus.LoginBonusModule(),
+        new ItemBox.ItemBoxModule(),
+        new CharacterScene.CharacterSceneModule(),
+        new SkillScene.SkillSceneModule(),
+        new Menu.MenuModule(),
+        new Help.HelpModule(),
+        new MyPage.MyPageModule(),
+        new Notice.NoticeModule(),
+        new Result.ResultModule(),
+        new Story.StoryModule(),
+        new Event.EventModule(),
+        new EventTalk.EventTalkModule(),
+        new Achievement.AchievementModule(),
+        new FriendScene.FriendSceneModule(),
+        new HonoraryTitle.HonoraryTitleModule(),
+        new UserInfo.UserInfoModule(),
+        new Shop.ShopModule(),
+        new Gasha.GashaModule(),
+        new Collection.CollectionModule(),
+        new GashaMovie.GashaMovieModule(),
+        new Battle.BattleModule(),
+        new TapAdjust.TapAdjustModule(),
+        new PVPBattle.PVPBattleModule(),
+        new PVPBattleLoad.PVPBattleLoadModule(),
+        new PVPTop.PVPTopModule(),
+        new TutorialBattle.TutorialBattleModule(),
+        new Tutorial.TutorialModule(),
+    ];
+
+    /// <summary>Adds the framework's, the master data's and every module's services to <paramref name="registry"/>.</summary>
+    public static void AddServices(ServiceRegistry registry)
+    {
+        OrvikServices.AddTo(registry);
+        MasterDataManager.AddServices(registry);
+        foreach (var module in Modules)
+        {
+            module.AddServices(registry);
+        }
+    }
+
+    /// <summary>Registers the scenes of <paramref name="modules"/> in the running world: those a test needs, or every module.</summary>
+    public static void RegisterScenes(IEnumerable<IGameModule> modules)
+    {
+        ArgumentNullException.ThrowIfNull(modules);
+        foreach (var module in modules)
+        {
+            module.RegisterScenes();
+        }
+    }
+
+    /// <summary>Makes the sound manager over <paramref name="clips"/>: the asset bundles' in the game, a test's own store.</summary>
+    public static void StartSound(ISoundClipSource clips) => SoundManager.Initialize(SoundFolder, clips);
+
+    /// <summary>
+    /// Points the web API client, the asset manager and the web resources at <paramref name="roots"/>, with the keys of
+    /// the world's settings, the world's HTTP client factory and its temporary-cache folder.
+    /// </summary>
+    public static void Connect(ServerRoots roots)
+    {
+        ArgumentNullException.ThrowIfNull(roots);
+        var registry = World.Current.Registry;
+        var settings = registry.Get<GameSettings>();
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            EnableLog = false,
+            HashKey = settings.HashKey,
+            BaseURL = roots.WebAPI,
+            URLSuffix = string.Empty,
+            AppVersionString = BuildParams.AppVersion,
+            ClientFactory = registry.Get<WebRequestClientFactory>(),
+            RequestConverter = converter,
+            ResponseConverter = converter,
+            RetryConfirmer = new ConnectRetryConfirmer(),
+        });
+        AssetSettings.EnableLog = false;
+        AssetSettings.RetryConfirmer = new ConnectRetryConfirmer();
+        AssetManager.Initialize(roots.Assets, new AssetSettings
+        {
+            CryptoKey = settings.AssetKey,
+            TemporaryCachePath = registry.Get<DeviceFolders>().TemporaryCachePath,
+        });
+        WebResourcesManager.Initialize(roots.WebResources);
+    }
+}
