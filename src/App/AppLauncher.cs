@@ -11,6 +11,7 @@ using App.PvpMatching;
 using App.Results;
 using App.SoundCheck;
 using App.Talk;
+using Boot;
 using Engine;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -175,6 +176,11 @@ public static class AppLauncher
     private static void Compose(GameSettings settings, string scene)
     {
         GameStartup.Start(settings);
+        if (scene != BootScene.SceneName && settings.WebResourcesRoot is { } pages)
+        {
+            // A showcase starts without the boot road, which connects the pages to the server information's root.
+            GameComposition.ConnectPages(pages.ToString().TrimEnd('/'));
+        }
         foreach (var (name, build) in Showcases)
         {
             SceneManager.Register(name, build);

@@ -14,8 +14,8 @@ namespace App;
 
 /// <summary>
 /// The start of the showcases that talk to the game server of the settings (a stand-in server, GAME_SERVER_ROOT):
-/// the common layer, the game's clients connected to the settings' roots, a new player signed in on this device, the
-/// master data and the player's record and items, as the boot road leaves them.
+/// the common layer, the web API client and the asset manager connected to the settings' roots, a new player signed
+/// in on this device, the master data, the player's record and items, and the sounds, as the boot road leaves them.
 /// </summary>
 public sealed class ShowcaseSignIn
 {
@@ -47,7 +47,7 @@ public sealed class ShowcaseSignIn
             Fail(status, "ゲームサーバーが設定されていません");
             yield break;
         }
-        GameComposition.Connect(ServerRoots.FromSettings(settings));
+        GameComposition.ConnectServer(ServerRoots.FromSettings(settings));
         var device = Guid.NewGuid().ToString();
         var nonce = new GetNonce();
         yield return nonce.Call();
@@ -75,6 +75,7 @@ public sealed class ShowcaseSignIn
         }
         PlayerData.StoreFrom(data.Response);
         Item.StoreFrom(items.Response.item_list);
+        GameComposition.StartSound();
     }
 
     private void Fail(Action<string> status, string message)

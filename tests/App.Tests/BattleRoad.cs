@@ -1,14 +1,16 @@
 extern alias StandInAssembly;
-using System.Globalization;
+
 using BattleHarness;
+using Boot;
+using System.Globalization;
+using Result.Common;
 using Engine;
+using Microsoft.Extensions.DependencyInjection;
+using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
-using Microsoft.Extensions.DependencyInjection;
 using Orvik.SceneManagement;
-using Result.Common;
-using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
@@ -44,6 +46,7 @@ internal sealed class BattleRoad : IDisposable
             return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", stageID));
         });
         WindowPlayer.StorePlayer(driver, playerId);
+        GameComposition.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(3);
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));

@@ -1,3 +1,4 @@
+using Boot;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
@@ -14,6 +15,7 @@ internal static class EventWindowEntry
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         prepare(WindowPlayer.SignIn(driver, standIn));
+        GameComposition.StartSound();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

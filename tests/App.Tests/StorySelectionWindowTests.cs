@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
+using Boot;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
@@ -39,6 +40,7 @@ public sealed class StorySelectionWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
+        GameComposition.StartSound();
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);

@@ -1,3 +1,4 @@
+using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -8,7 +9,6 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
-using Orvik.AssetManagement;
 
 namespace App.MetaViews;
 

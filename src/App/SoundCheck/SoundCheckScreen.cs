@@ -75,7 +75,8 @@ public sealed class SoundCheckScreen : Component
         else
         {
             var roots = ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>());
-            GameComposition.Connect(roots);
+            GameComposition.ConnectServer(roots);
+            GameComposition.StartSound();
             Part<Text>("Hint").Content = $"アセットサーバー {roots.Assets} から";
         }
         StartCoroutine(Prepare());

@@ -80,14 +80,21 @@ public static class GameComposition
         }
     }
 
-    /// <summary>Makes the sound manager over <paramref name="clips"/>: the asset bundles' in the game, a test's own store.</summary>
-    public static void StartSound(ISoundClipSource clips) => SoundManager.Initialize(SoundFolder, clips);
+    /// <summary>Makes the sound manager over <paramref name="clips"/>, by default the asset bundles' (a test gives its own store).</summary>
+    public static void StartSound(ISoundClipSource? clips = null) => SoundManager.Initialize(SoundFolder, clips ?? new AssetSoundClipSource());
+
+    /// <summary>Points the web API client, the asset manager and the web resources at <paramref name="roots"/>.</summary>
+    public static void Connect(ServerRoots roots)
+    {
+        ConnectServer(roots);
+        ConnectPages(roots.WebResources);
+    }
 
     /// <summary>
-    /// Points the web API client, the asset manager and the web resources at <paramref name="roots"/>, with the keys of
-    /// the world's settings, the world's HTTP client factory and its temporary-cache folder.
+    /// Points the web API client and the asset manager at <paramref name="roots"/>, with the keys of the world's
+    /// settings, the world's HTTP client factory and its temporary-cache folder.
     /// </summary>
-    public static void Connect(ServerRoots roots)
+    public static void ConnectServer(ServerRoots roots)
     {
         ArgumentNullException.ThrowIfNull(roots);
         var registry = World.Current.Registry;
@@ -112,6 +119,8 @@ public static class GameComposition
             CryptoKey = settings.AssetKey,
             TemporaryCachePath = registry.Get<DeviceFolders>().TemporaryCachePath,
         });
-        WebResourcesManager.Initialize(roots.WebResources);
     }
+
+    /// <summary>Points the web resources (pages, talk scripts) at <paramref name="root"/>.</summary>
+    public static void ConnectPages(string root) => WebResourcesManager.Initialize(root);
 }

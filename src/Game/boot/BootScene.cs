@@ -83,6 +83,7 @@ public sealed class BootScene : Component
             SceneController.OnError.AddListener(OnFatalError);
             state.ErrorListenersAdded = true;
         }
+        Boot.GameComposition.StartSound();
         yield return SceneController.AddScene(CommonModule.SceneName);
         var title = new TitleSceneContext { Blocking = true };
         yield return SceneController.AddScene(TitleScene.SceneName, title);

@@ -10,8 +10,8 @@ using Title;
 /// <summary>
 /// The composition root of the game: in a running world it registers the settings, the services of every module
 /// (<see cref="Boot.GameComposition"/>), the device folders, the device preferences, the desktop store, the service
-/// log and notice facts of the phone's services and the web API's HTTP client factory, makes the sound manager,
-/// registers every module's scenes, points the master-data cache at the temporary-cache folder and installs every
+/// log and notice facts of the phone's services and the web API's HTTP client factory, registers every module's
+/// scenes, points the master-data cache at the temporary-cache folder and installs every
 /// framework hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups).
 /// The App's launcher calls it once its window stands, and so do tests that start the game; each world is composed
 /// afresh.
@@ -44,7 +44,6 @@ public static class GameStartup
         }
         // The boot connects it to the roots of the server information.
         registry.Add(new Orvik.WebAPI.WebRequestClientFactory());
-        Boot.GameComposition.StartSound(new Orvik.Sound.AssetSoundClipSource());
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
         Boot.GameComposition.RegisterScenes(Boot.GameComposition.Modules);

@@ -38,7 +38,7 @@ public sealed class GameStartupTests : WorldTest
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
         Assert.Null(Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
         Assert.False(WebAPIController.IsInitialized);
-        Assert.NotNull(SoundManager.Current);
+        Assert.Null(SoundManager.Current);
         Assert.False(registry.Contains<DesktopStore>());
         Assert.All(new[] { BootScene.SceneName, TitleScene.SceneName, global::Load.LoadScene.SceneName, MypageSceneContext.SceneName, BattleSceneContext.SceneName, TutorialSceneContext.SceneName }, scene => Assert.True(SceneManager.IsRegistered(scene), scene));
 

@@ -1,3 +1,4 @@
+using Boot;
 using Data;
 using Data.Master;
 using Engine;
@@ -23,7 +24,7 @@ public sealed class EventDeckSelectTests : ScriptedEventTest
     {
         MetaWorld.Load(ap: 30);
         global::Data.AssetPathSources.Install();
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameComposition.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/" + SoundIDWork.SEDeckChange01 + ".wav"] = Engine.Audio.WavFormat.Write(new float[20000], 1, 1000, SoundIDWork.SEDeckChange01),
         }));

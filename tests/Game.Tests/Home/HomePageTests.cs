@@ -1,3 +1,4 @@
+using Boot;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -445,7 +446,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     /// <summary>Runs the sound manager with silent clips of the given effects, readied.</summary>
     private void ReadySounds(params string[] ids)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(
+        GameComposition.StartSound(new SoundClipStore(ids.ToDictionary(
             id => $"Sound/{id.ToLowerInvariant()}.wav", id => WavFormat.Write(new float[1000], 1, 1000, id), StringComparer.Ordinal)));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);

@@ -1,8 +1,8 @@
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Game.Tests.CommonUI.WebView;
 using Menu.UI;
-using Orvik.WebResourcesManagement;
 
 namespace Game.Tests.Menu;
 
@@ -15,7 +15,7 @@ public sealed class MenuPagesTests : MenuTest
 
     public MenuPagesTests()
     {
-        WebResourcesManager.Initialize(PageServer.Root, server);
+        GameWorld.Pages(PageServer.Root, server);
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();
     }

@@ -1,10 +1,10 @@
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Notice;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using Information = Notice.Data.Information;
 
 namespace Game.Tests.Notices;
@@ -15,7 +15,7 @@ public sealed class NoticeSceneContextTests : MetaViewTest
     public NoticeSceneContextTests()
     {
         Information.Manager.Clear();
-        WebResourcesManager.Initialize("http://127.0.0.1:9/static");
+        GameWorld.RefusedPages();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Boot;
 using Common;
 using CommonUI.Stubs;
 using Engine;
@@ -109,7 +110,7 @@ public abstract class StorySceneTest : MetaViewTest
     /// <summary>Makes the sound manager with a silent clip for each effect and readies them.</summary>
     protected void ReadySounds(params string[] ids)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
+        GameComposition.StartSound(new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
     }

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Automation;
 using Engine.UI;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;
@@ -24,7 +23,6 @@ public sealed class FighterLectureRoadTests : IDisposable
 
     public FighterLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
     }

@@ -7,7 +7,6 @@ using Engine;
 using Engine.Scenes;
 using EventTalk;
 using MessagePack;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;
@@ -24,7 +23,6 @@ public sealed class FighterLevelUpRoadTests : IDisposable
 
     public FighterLevelUpRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         SceneManager.Register(TutorialBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<TutorialBattleLoadSceneContext>>());
         PlayerStateFixture.BuildUp(rig.Server, rig.PlayerId, First, level: 6, 12, 12, 12, 12, 12);

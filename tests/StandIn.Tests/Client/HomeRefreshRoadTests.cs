@@ -1,3 +1,4 @@
+using BattleHarness;
 using CharacterScene.Data;
 using CommonUI;
 using CommonUI.Stubs;
@@ -8,8 +9,6 @@ using Engine.Scenes;
 using MyPage;
 using MyPage.Data;
 using Orvik.AssetManagement;
-using Orvik.Sound;
-using Orvik.WebResourcesManagement;
 using StandIn.Api;
 using StandIn.Content;
 using StandIn.Players;
@@ -59,12 +58,11 @@ public sealed class HomeRefreshRoadTests : IDisposable
         rig.LoadMasterData(playerId);
         AssetPathSources.Install();
         TutorialManager.CreateManager();
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings
-        {
-            CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp,
-        });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        WebResourcesManager.Initialize(server.BaseUrl + "/static", webHttp);
+        GameWorld.Content(
+            server.AssetRoot,
+            new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp },
+            server.BaseUrl + "/static",
+            webHttp);
         Assert.Empty(rig.Errors);
     }
 

@@ -5,7 +5,6 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 
@@ -24,7 +23,6 @@ public sealed class NewCharacterRoadTests : IDisposable
 
     public NewCharacterRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         AssetPathSources.Install();
         EventTalkScene.RegisterScene();
         CommonModule.RegisterScene();

@@ -5,9 +5,9 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Store;
 using Orvik.OrvikIAP;
-using Shop;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using Shop;
 using Title;
 using WebAPI;
 

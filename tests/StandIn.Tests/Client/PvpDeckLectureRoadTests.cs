@@ -1,7 +1,7 @@
+using BattleHarness;
 using Data;
 using Engine;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.PvpDeckRig;
 
@@ -20,7 +20,7 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
     public PvpDeckLectureRoadTests()
     {
         player = new DeckLecturePlayer(rig.Client, rig.Driver);
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
+        GameWorld.Pages(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
     }

@@ -1,9 +1,9 @@
+using BattleHarness;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -31,7 +31,7 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     {
         client = new MatchingClient(server);
         driver = new GameDriver(client.Client.Host);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         GashaMovie.GashaMovieScene.RegisterScene();
         TutorialManager.CreateManager();

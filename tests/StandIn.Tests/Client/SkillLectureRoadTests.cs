@@ -2,7 +2,6 @@ using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -32,7 +31,6 @@ public sealed class SkillLectureRoadTests : IDisposable
 
     public SkillLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
     }

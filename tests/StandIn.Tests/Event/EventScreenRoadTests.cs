@@ -6,7 +6,6 @@ using Data;
 using Engine;
 using Engine.Device;
 using EventBattle.Data;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -218,7 +217,6 @@ public sealed class EventScreenRoadTests : IDisposable
     private EventSceneContext Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
     {
         rig = new StoryRig(new ManualClock(now), EventScene.RegisterScene);
-        WebResourcesManager.Initialize(Rig.Server.BaseUrl + "/static");
         World.Current.Registry.Add(new GameSettings { HashKey = Rig.Server.HashKey, AssetKey = Rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
         World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));

@@ -5,7 +5,6 @@ using EventTalk;
 using Gasha;
 using Gasha.Data;
 using GashaMovie;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -28,7 +27,6 @@ public sealed class GashaLectureRoadTests : IDisposable
     public GashaLectureRoadTests()
     {
         AssetPathSources.Install();
-        WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         TutorialManager.CreateManager();
         story.LoadCommonModule();

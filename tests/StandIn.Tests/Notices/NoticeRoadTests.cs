@@ -1,11 +1,11 @@
 using System.Globalization;
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Scenes;
 using MyPage;
 using Notice;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using WebAPI;
 using Information = Notice.Data.Information;
@@ -30,7 +30,7 @@ public sealed class NoticeRoadTests : IDisposable
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         NoticeScene.RegisterScene();

@@ -7,7 +7,6 @@ using Engine;
 using Engine.Device;
 using EventTalk;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Story.Data;
 using Story.UI;
@@ -29,7 +28,6 @@ public sealed class StoryScreenRoadTests : IDisposable
 
     public StoryScreenRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Add(new GameSettings { HashKey = rig.Server.HashKey, AssetKey = rig.Server.AssetKey, SaveKey = saveKey });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));

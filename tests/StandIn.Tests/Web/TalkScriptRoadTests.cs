@@ -4,7 +4,6 @@ using Data.Master;
 using Engine;
 using Engine.Hosting;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Web;
@@ -20,7 +19,7 @@ public sealed class TalkScriptRoadTests : IDisposable
 
     public TalkScriptRoadTests()
     {
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         Log.Written += (level, line) => lines.Add((level, line));
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "NEWCHARA_03_mott", EnableFlg = 1 });
         global::Data.AssetPathSources.Install();
@@ -115,9 +114,9 @@ public sealed class TalkScriptRoadTests : IDisposable
     [Fact]
     public void Both_roads_read_the_web_resources_root_as_it_is_now()
     {
-        WebResourcesManager.Initialize("http://127.0.0.1:9/static");
+        GameWorld.RefusedPages();
         var before = EventTalkScriptReader.TalkScriptBaseURL;
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
 
         var byDefault = Load([90000003], null);
         var byFolder = Load([90000003], "talkscript");

@@ -1,3 +1,4 @@
+using BattleHarness;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
@@ -34,7 +35,7 @@ public sealed class SideMenuTests : MetaViewTest
         if (scene is GashaSceneContext.SceneName or FriendSceneContext.SceneName)
         {
             // The lobby and the friends screen take a loader even for empty lists.
-            Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cache.FullName });
+            GameWorld.RefusedAssets(cache.FullName);
         }
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
         Step();

@@ -1,3 +1,5 @@
+using BattleHarness;
+using Boot;
 using Common;
 using CommonUI;
 using Engine;
@@ -6,7 +8,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Orvik.Sound;
-using Orvik.WebResourcesManagement;
 using View = CommonUI.WebView;
 
 namespace Game.Tests.CommonUI.WebView;
@@ -21,7 +22,7 @@ public sealed class WebViewTests : MetaViewTest
 
     public WebViewTests()
     {
-        WebResourcesManager.Initialize(PageServer.Root, server);
+        GameWorld.Pages(PageServer.Root, server);
         SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
         server.With("/help/index.html", """
             <h1>ヘルプ</h1>
@@ -266,7 +267,7 @@ public sealed class WebViewTests : MetaViewTest
 
     private void ReadySounds()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameComposition.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),
         }));
