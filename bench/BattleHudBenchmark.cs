@@ -1,6 +1,7 @@
 using Battle.Controllers;
 using BattleHarness;
 using BenchmarkDotNet.Attributes;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Hosting;
@@ -22,9 +23,9 @@ public class BattleHudBenchmark
 
     private static readonly string[] hudFiles =
     [
-        "battle_scene/ui/header/BattleHeader.prefab.yaml",
-        "battle_scene/hud/BattleHud.prefab.yaml",
-        "battle_scene/ui/transition/BattleTransitions.prefab.yaml",
+        "Battle/UI/BattleHeader.prefab.yaml",
+        "Battle/UI/BattleHud.prefab.yaml",
+        "Battle/UI/BattleTransitions.prefab.yaml",
     ];
 
     private readonly List<Prefab> templates = [];

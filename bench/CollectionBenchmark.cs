@@ -2,9 +2,11 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Collection;
 using Collection.Data;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
@@ -36,7 +38,7 @@ public class CollectionBenchmark
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         shown = new CollectionSceneContext();
         rig.Client.RunToEnd(shown.Preload());
-        layout = Prefab.Load(GameFiles.Path("collection/Collection.prefab.yaml"));
+        layout = Prefab.Load(GameFiles.Path("Collection/Collection.prefab.yaml"));
         var canvas = GameObject.CreateUI("CollectionCanvas");
         canvas.AddComponent<Canvas>();
         canvas.RectTransform!.SizeDelta = new System.Numerics.Vector2(1280, 720);

@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Common;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using GashaMovie;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;
+using Tutorial;
 
 namespace Bench;
 

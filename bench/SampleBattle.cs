@@ -4,6 +4,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Stage;
 using BattleHarness;
+using Common;
 using Data;
 using Engine;
 using Engine.Content;
@@ -100,7 +101,7 @@ internal static class SampleBattle
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.Transform.SetParent(battle.Scene.Transform);
-        foreach (var file in new[] { "battle_scene/hud/BattleHud.prefab.yaml", "battle_scene/effects/BattleEffects.prefab.yaml", "battle_scene/ui/rush/RushHud.prefab.yaml" })
+        foreach (var file in new[] { "Battle/UI/BattleHud.prefab.yaml", "Battle/Controllers/BattleEffects.prefab.yaml", "Battle/UI/RushHud.prefab.yaml" })
         {
             using var template = Prefab.Load(GameFiles.Path(file));
             template.Instantiate(canvas.Transform).SetActive(true);

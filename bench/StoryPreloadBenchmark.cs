@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using Boot;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;

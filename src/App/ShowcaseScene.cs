@@ -1,3 +1,4 @@
+using Common;
 using Engine.Content;
 using Engine.Scenes;
 

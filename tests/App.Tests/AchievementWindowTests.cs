@@ -1,11 +1,14 @@
 extern alias StandInAssembly;
 
+using Achievement;
 using Achievement.UI;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Battle;
 using Battle.Controllers;
 using Battle.Stage;
 using Engine;
@@ -7,6 +8,8 @@ using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Skeletons;
+using PVPBattle;
+using TutorialBattle;
 using Texture = Engine.Drawing.Texture;
 
 namespace App.Tests;

@@ -1,8 +1,10 @@
 using System.Collections;
+using Battle;
 using Battle.Data;
 using Common;
 using CommonUI;
 using Data;
+using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
 

@@ -1,7 +1,10 @@
 extern alias StandInAssembly;
 
 using System.Diagnostics;
+using Battle;
 using Battle.Data;
+using BattleResume;
+using Boot;
 using Common;
 using Engine;
 using Engine.Automation;
@@ -9,6 +12,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.MsgPackEasy;
 using Title;
 using StandInAssembly::StandIn.Players;

@@ -1,6 +1,8 @@
 extern alias StandInAssembly;
 
+using Battle;
 using Battle.Data;
+using BattleResume;
 using CommonUI;
 using Engine;
 using Engine.Automation;
@@ -8,6 +10,8 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Api;
+using Navigation;
+using Result;
 using WebAPI;
 using Orvik.MsgPackEasy;
 

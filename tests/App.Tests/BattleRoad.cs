@@ -1,8 +1,12 @@
 extern alias StandInAssembly;
 
+using Battle;
 using BattleHarness;
-using Boot;
 using System.Globalization;
+using Boot;
+using Common;
+using Navigation;
+using Result;
 using Result.Common;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;

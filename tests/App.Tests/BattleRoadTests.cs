@@ -1,8 +1,11 @@
 extern alias StandInAssembly;
 
+using Battle;
 using BattleHarness;
 using System.Globalization;
 using Battle.Phases;
+using Boot;
+using Common;
 using CommonUI.Stubs;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;
@@ -10,7 +13,10 @@ using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
+using Result;
+using Story;
 
 namespace App.Tests;
 

@@ -5,6 +5,7 @@ using Common.InstantShop;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
+using Story;
 
 namespace App.Tests;
 

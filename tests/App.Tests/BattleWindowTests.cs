@@ -8,6 +8,7 @@ using Engine.Hosting;
 using Engine.Skeletons;
 using Orvik.Sound;
 using Sound.Data;
+using Story;
 
 namespace App.Tests;
 

@@ -1,8 +1,10 @@
 using Battle.Window;
 using BattleHarness;
+using BattleResume;
 using CommonUI;
 using Engine;
 using Engine.Automation;
+using Navigation;
 
 namespace App.Tests;
 

@@ -1,8 +1,10 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 
 namespace App.Tests;
 

@@ -1,9 +1,12 @@
 using Boot;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Event;
+using Navigation;
 
 namespace App.Tests;
 

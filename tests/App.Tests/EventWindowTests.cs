@@ -1,12 +1,15 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Event;
 using EventBattle.UI;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using CharacterScene;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -9,6 +10,9 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
+using NewCharacter;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using CharacterScene;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,6 +9,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -5,6 +5,7 @@ using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using AssetBuilder.Generators;
 using CharacterScene;
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;

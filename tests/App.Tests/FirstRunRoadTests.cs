@@ -1,4 +1,6 @@
+using Battle;
 using BattleHarness;
+using Boot;
 using Data;
 using Engine;
 using Engine.Automation;

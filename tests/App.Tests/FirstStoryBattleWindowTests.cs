@@ -1,6 +1,7 @@
 using BattleHarness;
 using Battle.Stage;
 using Battle.UI;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

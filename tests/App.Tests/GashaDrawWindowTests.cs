@@ -1,11 +1,13 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;
 using GashaMovie;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
@@ -35,7 +37,7 @@ public sealed class GashaDrawWindowTests : IDisposable
         GashaMovieScene.RegisterScene();
         StubScenes.Register();
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = TabType.Standard });
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = TabType.Standard });
         var lobby = StepUntilShown<GashaScene>(driver, errors);
         var button = lobby.GashaViewer.Pages(TabType.Standard).SelectMany(page => page.Buttons).First(b => b.OneData!.GashaID == 2002 && b.IsActiveAndEnabled);
         driver.Click(button.BuyButton!.GameObject);
@@ -103,7 +105,7 @@ public sealed class GashaDrawWindowTests : IDisposable
         where T : Component
     {
         driver.StepUntil(
-            () => (GameObject.FindObjectOfType<T>() is { } shown && shown != other && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0,
+            () => (GameObject.FindObjectOfType<T>() is { } shown && shown != other && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0,
             maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);

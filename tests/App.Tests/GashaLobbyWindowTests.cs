@@ -1,11 +1,14 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
+using Navigation;
+using Tutorial;
 using WebAPI;
 
 namespace App.Tests;
@@ -48,8 +51,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
         var lobby = GameObject.FindObjectOfType<GashaScene>()!;
@@ -97,8 +100,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         StubScenes.Register();
         TutorialManager.CreateManager();
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         var lecture = GameObject.FindObjectOfType<GashaScene>()!.TutorialManager!;
         Assert.True(lecture.IsRunning);
@@ -132,7 +135,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.Click(lecture.Button.BuyButton!.GameObject);
         driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
-        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
     }
 

@@ -2,12 +2,15 @@ using System.Collections.Concurrent;
 using App.PvpMatching;
 using Battle.Controllers;
 using Battle.Interface;
+using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
+using PVPBattle;
 using Result.Common;
 
 namespace App.Tests;

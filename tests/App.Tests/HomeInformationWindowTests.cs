@@ -1,10 +1,13 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using EventTalk;
 using MyPage;
+using Navigation;
 using Notice;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -5,6 +6,7 @@ using Engine;
 using Engine.Automation;
 using Engine.UI;
 using MyPage;
+using Navigation;
 
 namespace App.Tests;
 

@@ -1,10 +1,13 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
+using HonoraryTitle;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

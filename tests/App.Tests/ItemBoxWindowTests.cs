@@ -1,9 +1,12 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
+using ItemBox;
 using ItemBox.UI;
+using Navigation;
 using Orvik.WebAPI;
 
 namespace App.Tests;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Boot;
 
 namespace App.Tests;
 

@@ -6,9 +6,11 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
+using Event;
 using Menu.UI;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;
+using Navigation;
 using WebAPI;
 
 namespace App.Tests;

@@ -9,6 +9,7 @@ using Engine.Content;
 using Engine.Scenes;
 using Engine.Skeletons;
 using Engine.UI;
+using Navigation;
 
 namespace App.Tests;
 

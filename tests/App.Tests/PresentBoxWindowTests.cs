@@ -1,6 +1,7 @@
 using App.PresentBox;
 using Engine;
 using Engine.Automation;
+using Present;
 using Present.UI;
 
 namespace App.Tests;

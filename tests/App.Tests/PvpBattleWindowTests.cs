@@ -1,13 +1,17 @@
 extern alias StandInAssembly;
 
 using App.PvpMatching;
+using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
+using PVPBattle;
 using PVPBattleLoad;
 using Microsoft.Extensions.DependencyInjection;
 using Result.Common;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -4,11 +4,14 @@ using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Text;
 using App.PvpMatching;
+using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
+using PVPMatching;
 using StandInAssembly::StandIn.Players;
 using StandInAssembly::StandIn.Pvp;
 

@@ -2,12 +2,16 @@ using App.PvpMatching;
 using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
+using Common;
 using CommonUI;
 using Engine;
 using Engine.Animation;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
+using PVPBattle;
 using PVPBattleLoad;
+using PVPMatching;
 using Result.Common;
 
 namespace App.Tests;

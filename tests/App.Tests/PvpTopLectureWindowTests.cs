@@ -7,7 +7,9 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using PVPTop.Tutorial;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,7 +1,9 @@
 using App.Results;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 using Result.Common;
 
 namespace App.Tests;

@@ -1,3 +1,4 @@
+using Common;
 using Common.PurchaseProcess;
 using CommonUI;
 using CommonUI.Stubs;
@@ -8,6 +9,8 @@ using Engine.Store;
 using Engine.UI;
 using Common.InstantShop;
 using Engine.Content;
+using Navigation;
+using Shop;
 using Shop.UI;
 
 namespace App.Tests;
@@ -147,7 +150,7 @@ public sealed class ShopWindowTests : IDisposable
     // The pop-up shop laid over the shop's own screen as a battle or a draw lays it over theirs.
     private static void OpenPopUpShop(GameDriver driver, ShopScene screen, List<Exception> errors)
     {
-        using var prefab = Prefab.Load(GameFiles.Path("shop/instant/InstantShopWindow.prefab.yaml"));
+        using var prefab = Prefab.Load(GameFiles.Path("Common/InstantShop/InstantShopWindow.prefab.yaml"));
         var window = prefab.Instantiate(screen.Transform).GetComponent<InstantShopWindow>()!;
         window.GameObject.SetActive(true);
         window.Initialize(screen.Context!.Assets, screen.GameObject.RectTransform);

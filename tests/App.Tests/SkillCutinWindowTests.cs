@@ -3,6 +3,7 @@ using Battle.Data;
 using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
+using Common;
 using Common.Data;
 using Engine;
 using Engine.Animation;

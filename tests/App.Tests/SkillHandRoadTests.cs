@@ -1,6 +1,8 @@
 using System.Numerics;
 using Battle.Controllers;
 using Battle.UI;
+using Boot;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Numerics;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,6 +9,8 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
+using Tutorial;
 using StandInAssembly::StandIn.Players;
 using Owned = Data.Player;
 

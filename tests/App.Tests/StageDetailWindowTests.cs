@@ -1,12 +1,14 @@
 extern alias StandInAssembly;
 
 using Boot;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
 using Story.UI;

@@ -2,6 +2,8 @@ using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
+using Story;
 
 namespace App.Tests;
 

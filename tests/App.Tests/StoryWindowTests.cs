@@ -1,15 +1,19 @@
 extern alias StandInAssembly;
 
 using System.Numerics;
+using Battle;
 using Boot;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
+using Story;
 using Story.UI;
 using WebAPI;
 

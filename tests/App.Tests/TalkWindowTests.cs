@@ -2,6 +2,7 @@ using App.Talk;
 using Engine;
 using Engine.Automation;
 using EventTalk;
+using Navigation;
 
 namespace App.Tests;
 

@@ -1,5 +1,6 @@
 using Battle.Marker;
 using Boot;
+using Common;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -7,9 +8,12 @@ using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Menu;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

@@ -1,11 +1,13 @@
 using Battle.Marker;
 using Boot;
+using Common;
 using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Automation;
 using TapAdjust.Marker;
 using TapAdjust.UI;
+using Tutorial;
 
 namespace App.Tests;
 

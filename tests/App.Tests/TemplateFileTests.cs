@@ -1,4 +1,5 @@
 using BattleHarness;
+using Common;
 using Engine.Content;
 using Engine.Hosting;
 

@@ -2,6 +2,7 @@ using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
+using Navigation;
 using Title;
 
 namespace App.Tests;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Collections;
+using Battle;
 using Battle.Data;
 using BattleHarness;
 using Boot;
@@ -12,8 +13,10 @@ using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.SceneManagement;
 using StandInAssembly::StandIn.Players;
+using TutorialBattle;
 using WebAPI;
 
 namespace App.Tests;

@@ -1,6 +1,7 @@
 using BattleHarness;
 using System.Numerics;
 using Battle.Controllers;
+using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Common;

@@ -1,6 +1,9 @@
+using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
+using Navigation;
+using UserInfo;
 
 namespace App.Tests;
 

@@ -1,10 +1,12 @@
 extern alias StandInAssembly;
 
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Event;
 using Microsoft.Extensions.DependencyInjection;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Players;

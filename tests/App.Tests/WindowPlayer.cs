@@ -2,11 +2,13 @@ extern alias StandInAssembly;
 
 using System.Collections;
 using Boot;
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn.Players;
 using WebAPI;

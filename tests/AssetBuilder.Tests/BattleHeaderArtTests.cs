@@ -16,7 +16,7 @@ public sealed partial class BattleHeaderArtTests
     {
         var pictures = new BattleHeaderArtGenerator(new ArtContext(SampleWorld.Read(masterFolder), Lettering.Locate(TextWriter.Null)))
             .Generate().ToDictionary(static a => a.Path, static a => a.Data);
-        var named = new[] { "ui/header/BattleHeader.prefab.yaml", "ui/transition/BattleTransitions.prefab.yaml", "layers/BattleScene_BehindUI.scene.yaml", "ui/stamp/StampPanel.prefab.yaml" }
+        var named = new[] { "UI/BattleHeader.prefab.yaml", "UI/BattleTransitions.prefab.yaml", "BattleScene_BehindUI.scene.yaml", "UI/StampPanel.prefab.yaml" }
             .SelectMany(static file => BattlePicture().Matches(File.ReadAllText(Path.Combine(BattleSceneFolder(), file))))
             .Select(static match => match.Value)
             .ToHashSet();
@@ -40,6 +40,6 @@ public sealed partial class BattleHeaderArtTests
         {
             folder = folder.Parent ?? throw new DirectoryNotFoundException("The repository root is not above the test's folder.");
         }
-        return Path.Combine(folder.FullName, "src", "Game", "battle_scene");
+        return Path.Combine(folder.FullName, "src", "Game", "Battle");
     }
 }

@@ -1,3 +1,4 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -5,8 +6,10 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Gasha;
 using GashaMovie;
+using Navigation;
 using Title;
 using Tutorial;
+using TutorialBattle;
 
 namespace BattleHarness;
 
@@ -24,7 +27,7 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
     private const int Long = 60 * 240;
     private const int BattleFrames = 60 * 60 * 8;
 
-    private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
+    private static bool Loading => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName);
 
     private static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 
 namespace BattleHarness;
 

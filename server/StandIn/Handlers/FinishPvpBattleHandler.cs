@@ -1,4 +1,3 @@
-using Common;
 using Data.Master;
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
@@ -34,7 +33,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             || request.finish_flg != 1
             || request.winner_id != (results.status == Won ? call.Player : request.rival_id)
             || request.action_history is not (null or string)
-            || request.action_history is string { Length: > BattleLogText.MaxLength })
+            || request.action_history is string { Length: > FinishPvpBattle.MaxActionHistoryLength })
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }

@@ -1,4 +1,4 @@
-using CommonUI;
+using Data;
 using StandIn.Api;
 using StandIn.Data;
 using StandIn.Players;

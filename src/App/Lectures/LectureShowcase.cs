@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;

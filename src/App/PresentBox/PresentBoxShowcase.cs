@@ -3,6 +3,7 @@ using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 
 namespace App.PresentBox;
 

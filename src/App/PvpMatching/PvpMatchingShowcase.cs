@@ -3,6 +3,8 @@ using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
+using Tutorial;
 using WebAPI;
 
 namespace App.PvpMatching;

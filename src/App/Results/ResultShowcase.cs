@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Result.Common;
+using Tutorial;
 
 namespace App.Results;
 
@@ -22,7 +25,7 @@ public sealed class ResultShowcase : Component
     public const string PvpDefeatLabel = "PVP敗北";
     public const string FirstClearLabel = "初回クリア";
 
-    private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
+    private const string ButtonFile = "Common/PrimaryButton.prefab.yaml";
 
     private Text? status;
     private GameObject? menu;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Lectures;
+using Common;
 using Engine;
 using Engine.Audio;
 using Engine.Bundles;
@@ -7,6 +8,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace App.Talk;

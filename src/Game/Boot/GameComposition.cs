@@ -24,7 +24,7 @@ public static class GameComposition
     /// <summary>Every module of the game, in the order their services are added and their scenes registered.</summary>
     public static IReadOnlyList<IGameModule> Modules { get; } =
     [
-        new CommonUI.CommonUIModule(),
+        new CommonLayerModule(),
         new BootModule(),
         new Title.TitleModule(),
         new Download.DownloadModule(),
@@ -33,6 +33,7 @@ public static class GameComposition
         new LoginBonus.LoginBonusModule(),
         new ItemBox.ItemBoxModule(),
         new CharacterScene.CharacterSceneModule(),
+        new NewCharacter.NewCharacterModule(),
         new SkillScene.SkillSceneModule(),
         new Menu.MenuModule(),
         new Help.HelpModule(),
@@ -50,11 +51,14 @@ public static class GameComposition
         new Gasha.GashaModule(),
         new Collection.CollectionModule(),
         new GashaMovie.GashaMovieModule(),
+        new BattleLoad.BattleLoadModule(),
         new Battle.BattleModule(),
+        new BattleResume.BattleResumeModule(),
         new TapAdjust.TapAdjustModule(),
-        new PVPBattle.PVPBattleModule(),
+        new PVPMatching.PVPMatchingModule(),
         new PVPBattleLoad.PVPBattleLoadModule(),
         new PVPTop.PVPTopModule(),
+        new TutorialBattleLoad.TutorialBattleLoadModule(),
         new TutorialBattle.TutorialBattleModule(),
         new Tutorial.TutorialModule(),
     ];

@@ -2,12 +2,8 @@ using Common;
 
 namespace CharacterScene;
 
-/// <summary>The fighter screen and the new-fighter screen.</summary>
+/// <summary>The fighter screen.</summary>
 public sealed class CharacterSceneModule : IGameModule
 {
-    public void RegisterScenes()
-    {
-        CharacterScene.RegisterScene();
-        NewCharacterScene.RegisterScene();
-    }
+    public void RegisterScenes() => CharacterScene.RegisterScene();
 }

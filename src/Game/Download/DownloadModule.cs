@@ -1,4 +1,5 @@
 using Common;
+using Navigation;
 
 namespace Download;
 

@@ -4,6 +4,7 @@ using Battle.Data;
 using Battle.Phases;
 using Battle.Practice;
 using Battle.Round;
+using Boot;
 using Common;
 using MessagePack;
 using Orvik.MsgPackEasy;

@@ -1,5 +1,7 @@
+using Battle;
 using Battle.Data;
 using Common;
+using Navigation;
 using Result.Common;
 using WebAPI;
 

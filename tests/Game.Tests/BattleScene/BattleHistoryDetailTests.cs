@@ -32,7 +32,7 @@ public sealed class BattleHistoryDetailTests : MetaViewTest
         SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 5, Name = "攻撃力", UpDownType = 1, LogColorType = 2 });
         SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 6, Name = "防御力", UpDownType = 2, LogColorType = 0 });
         SkillAbnormalStateMaster.Manager.Add(new SkillAbnormalStateMaster { SkillAbnormalID = 7, Name = "速さ", UpDownType = 1, LogColorType = 5 });
-        viewer = Place<BattleHistoryDetailViewer>("battle_scene/history/BattleHistoryDetailViewer.prefab.yaml");
+        viewer = Place<BattleHistoryDetailViewer>("Battle/UI/BattleHistoryDetailViewer.prefab.yaml");
         viewer.Initialize();
         viewer.GameObject.SetActive(false);
     }
@@ -112,7 +112,7 @@ public sealed class BattleHistoryDetailTests : MetaViewTest
 
         Assert.Equal(2, viewer.Lines.Count);
         Assert.Equal(2, viewer.Transform.Find("Panel/Log/Viewport/Content")!.ChildCount);
-        global::CommonModule.BackKey.Back();
+        global::Common.CommonModule.BackKey.Back();
         Host.Step(1);
         Assert.False(viewer.GameObject.ActiveSelf);
     }

@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -13,7 +14,7 @@ internal static class BattleHudFile
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.Transform.SetParent(battle.Scene.Transform);
-        using var template = Prefab.Load(GameFiles.Path("battle_scene/hud/BattleHud.prefab.yaml"));
+        using var template = Prefab.Load(GameFiles.Path("Battle/UI/BattleHud.prefab.yaml"));
         var hud = template.Instantiate(canvas.Transform);
         hud.SetActive(true);
         return hud;

@@ -1,6 +1,8 @@
 using BattleHarness;
+using Common;
 using Data.Master;
 using Game.Tests.Battle;
+using Navigation;
 
 namespace Game.Tests.BattleScene;
 

@@ -1,3 +1,4 @@
+using Battle;
 using Battle.Controllers;
 using Battle.UI;
 using Battle.Window;
@@ -8,6 +9,7 @@ using Battle.Layers;
 using Engine.Content;
 using Engine.Scenes;
 using Game.Tests.Battle;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.BattleScene;

@@ -1,10 +1,12 @@
 using BattleLoad;
 using Battle.Data;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Data.Master;
 using Game.Tests.Battle;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.BattleScene;

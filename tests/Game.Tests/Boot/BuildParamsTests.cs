@@ -1,4 +1,5 @@
 using BattleHarness;
+using Boot;
 
 namespace Game.Tests.Boot;
 

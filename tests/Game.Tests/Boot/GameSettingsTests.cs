@@ -1,3 +1,5 @@
+using Boot;
+
 namespace Game.Tests.Boot;
 
 public sealed class GameSettingsTests : IDisposable

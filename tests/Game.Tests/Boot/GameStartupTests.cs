@@ -1,10 +1,12 @@
 using Boot;
+using Common;
 using Data;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Store;
+using Navigation;
 using Orvik.OrvikIAP;
 using Orvik.SceneManagement;
 using Orvik.Sound;

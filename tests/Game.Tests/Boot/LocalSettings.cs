@@ -1,3 +1,5 @@
+using Boot;
+
 namespace Game.Tests.Boot;
 
 /// <summary>Settings that name a game server where none answers, with the device folders under a folder of the test.</summary>

@@ -1,4 +1,6 @@
 using System.Net;
+using Boot;
+using Common;
 using Engine;
 using Game.Tests.CommonUI;
 using Orvik.MsgPackEasy;

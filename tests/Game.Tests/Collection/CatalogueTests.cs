@@ -1,4 +1,5 @@
 using Collection;
+using Common;
 
 namespace Game.Tests.Collection;
 

@@ -1,4 +1,5 @@
 using Collection;
+using Navigation;
 
 namespace Game.Tests.Collection;
 

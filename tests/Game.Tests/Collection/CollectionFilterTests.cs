@@ -1,5 +1,6 @@
 using Collection;
 using Collection.Data;
+using Common;
 using Data.Master;
 
 namespace Game.Tests.Collection;
@@ -115,7 +116,7 @@ public sealed class CollectionFilterTests : CollectionScreenTest
         Step();
         Panel.AttributeList[0].PushEvent.Invoke();
 
-        global::CommonModule.BackKey.Back();
+        global::Common.CommonModule.BackKey.Back();
         Step();
 
         Assert.False(Panel.IsOpen);

@@ -1,6 +1,8 @@
 using Collection;
 using Collection.Data;
+using Common;
 using Data.Master;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Collection;

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Collection;
 using Collection.Data;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Collection;
@@ -114,7 +116,7 @@ public abstract class CollectionScreenTest : MetaViewTest
         Loader.Hold(CollectionPictures.FirstFighters(Context.CharacterList));
         Loader.Batches.Clear();
         CollectionScene.RegisterScene();
-        SceneManager.Register(global::CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(global::CommonUI.SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
+        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(global::Navigation.SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
         SceneManager.LoadSceneAsync(CollectionSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<CollectionScene>()!;
@@ -130,7 +132,7 @@ public abstract class CollectionScreenTest : MetaViewTest
 
     /// <summary>The last scene the loading screen was handed, with its context.</summary>
     protected static LoadSceneContext? Loading() =>
-        GameObject.Find(global::CommonUI.SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
+        GameObject.Find(global::Navigation.SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
 
     /// <summary>The card pages the scene's page loader was asked for, in order.</summary>
     protected int[] SkillPagesAsked() => [.. Loader.Batches.Select(batch => PageOf(Screen.SkillViewer.PageTable, batch, icon => CommonMenuSkillIcon.IconPath(icon.SkillID)))];

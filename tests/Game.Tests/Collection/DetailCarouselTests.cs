@@ -1,4 +1,5 @@
 using Collection;
+using Common;
 using Orvik.Utility;
 
 namespace Game.Tests.Collection;

@@ -1,4 +1,5 @@
 using BattleHarness;
+using Common;
 using Engine;
 using Engine.UI;
 using Orvik.Utility;

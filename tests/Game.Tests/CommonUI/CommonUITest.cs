@@ -1,5 +1,6 @@
 using System.Numerics;
 using BattleHarness;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

@@ -1,3 +1,4 @@
+using Boot;
 using Common.Data;
 using Orvik.WebAPI;
 

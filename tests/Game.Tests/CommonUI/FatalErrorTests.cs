@@ -1,3 +1,4 @@
+using Boot;
 using Common;
 using Engine;
 using Engine.Scenes;

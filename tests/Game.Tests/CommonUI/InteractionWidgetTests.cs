@@ -225,7 +225,7 @@ public sealed class InteractionWidgetTests : CommonUITest
     {
         using var prefab = Prefab.FromText("Receiver.prefab.yaml", """
             components:
-              - AnimationEventReceiver
+              - Common.AnimationEventReceiver
               - Animator:
                   states:
                     - name: play

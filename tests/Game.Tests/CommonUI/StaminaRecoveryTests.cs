@@ -1,4 +1,4 @@
-using CommonUI;
+using Data;
 
 namespace Game.Tests.CommonUI;
 

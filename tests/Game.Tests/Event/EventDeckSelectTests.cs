@@ -4,6 +4,7 @@ using Data.Master;
 using Engine;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;
@@ -63,11 +64,11 @@ public sealed class EventDeckSelectTests : ScriptedEventTest
         OpenPopUp();
 
         Window.DeckButtonList[0].Press();
-        var turning = (SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEDeckChange01), global::CommonModule.IsAnyLocked, Window.EventDeck!.IconList.Count(icon => icon.RotateAnimator!.GetCurrentAnimatorStateInfo(0).IsName(global::Common.TurningSkillIcon.RotateState)));
+        var turning = (SoundManager.SEPlayer.IsNowPlay(SoundIDWork.SEDeckChange01), global::Common.CommonModule.IsAnyLocked, Window.EventDeck!.IconList.Count(icon => icon.RotateAnimator!.GetCurrentAnimatorStateInfo(0).IsName(global::Common.TurningSkillIcon.RotateState)));
         Driver.StepUntil(() => Window.EventDeck.Token is null, maxFrames: 120);
 
         Assert.Equal((true, true, 8), turning);
-        Assert.False(global::CommonModule.IsAnyLocked);
+        Assert.False(global::Common.CommonModule.IsAnyLocked);
         Assert.Equal(("一番", "3.4"), (Window.DeckName!.Content, Window.DeckCost!.Content));
         Assert.Equal(Enumerable.Range(101001, 8), Window.EventDeck.IconList.Select(icon => icon.SkillID));
         Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(Window.IsActiveButton));

@@ -1,6 +1,8 @@
 using Common;
+using Event;
 using EventBattle.Data;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Event;
@@ -166,5 +168,5 @@ public sealed class EventRecordTests : MetaViewTest
             type = 1, open_flag = open, close_date = (int)(MetaWorld.Noon + closeIn).ToUnixTimeSeconds(),
         });
 
-    private Engine.UI.Text Label() => Place<Engine.UI.Text>("common_ui/theme/PrimaryButton.prefab.yaml");
+    private Engine.UI.Text Label() => Place<Engine.UI.Text>("Common/PrimaryButton.prefab.yaml");
 }

@@ -1,11 +1,14 @@
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using Engine.UI;
+using Event;
 using EventBattle.Data;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.AssetManagement;
 using WebAPI;
 using Owned = Data.Player;

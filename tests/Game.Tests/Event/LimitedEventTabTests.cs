@@ -3,6 +3,7 @@ using Data;
 using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.AssetManagement;
 using WebAPI;
 

@@ -1,8 +1,10 @@
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
+using Event;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 
@@ -54,7 +56,7 @@ public abstract class ScriptedEventTest : MetaViewTest, IClientFactory
     protected void WaitIdle()
     {
         Step(3);
-        StepInRealTimeUntil(() => !global::CommonModule.IsAnyLocked, "The event screen stayed busy.");
+        StepInRealTimeUntil(() => !global::Common.CommonModule.IsAnyLocked, "The event screen stayed busy.");
         Step(2);
     }
 }

@@ -9,6 +9,7 @@ using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

@@ -17,7 +17,7 @@ namespace Game.Tests.FighterScreen;
 public abstract class BuildupScreenTest : MetaViewTest
 {
     protected const int Fighter = 100001;
-    protected const string Screen = "fighter/scene/CharacterScreen.prefab.yaml";
+    protected const string Screen = "CharacterScene/CharacterScreen.prefab.yaml";
 
     private readonly Dictionary<ItemType, (int LimitSteps, int Held, int Require)> stats = StatRows.Order.ToDictionary(stat => stat, _ => (30, 99, 1));
 

@@ -10,7 +10,7 @@ namespace Game.Tests.FighterScreen;
 
 public sealed class FighterPickerTests : MetaViewTest
 {
-    private const string Window = "fighter/picker/ChangeCharacterWindow.prefab.yaml";
+    private const string Window = "CharacterScene/ChangeCharacterWindow.prefab.yaml";
     private readonly CountingServer server;
 
     public FighterPickerTests()

@@ -13,7 +13,7 @@ namespace Game.Tests.FighterScreen;
 /// <summary>The fighter screen's strip over fixture masters of n fighters, the first three owned: each slot is (136 × n + 12 × (n − 1)) / n wide.</summary>
 public sealed class FighterStripTests : MetaViewTest
 {
-    private const string Strip = "fighter/strip/CharacterSelectOneScroll.prefab.yaml";
+    private const string Strip = "CharacterScene/CharacterSelectOneScroll.prefab.yaml";
 
     public FighterStripTests() => MetaWorld.Load();
 

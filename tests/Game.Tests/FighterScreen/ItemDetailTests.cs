@@ -5,6 +5,7 @@ using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using static Game.Tests.FighterScreen.BuildupRecordTests;
 
 namespace Game.Tests.FighterScreen;
@@ -18,7 +19,7 @@ public sealed class ItemDetailTests : MetaViewTest
     {
         // The loading screen only keeps its context here: the story screen's own loading needs a server.
         SceneManager.Register(SceneRoutes.LoadSceneName, _ => Engine.GameObject.CreateUI(SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
-        viewer = Place<ItemViewer>("fighter/items/ItemViewer.prefab.yaml");
+        viewer = Place<ItemViewer>("CharacterScene/ItemViewer.prefab.yaml");
         viewer.GameObject.SetActive(false);
         viewer.Initialize(new LookupAssetLoader());
     }

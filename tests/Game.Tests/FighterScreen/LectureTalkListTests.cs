@@ -1,6 +1,7 @@
 using CharacterScene;
 using Data;
 using Data.Master;
+using Tutorial;
 using Tutorial.Data;
 
 namespace Game.Tests.FighterScreen;

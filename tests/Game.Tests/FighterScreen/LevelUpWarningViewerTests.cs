@@ -35,7 +35,7 @@ public sealed class LevelUpWarningViewerTests : MetaViewTest
     {
         PlayerData.Manager.Clear();
         PlayerData.Manager.Add(new PlayerData { PlayerID = 1, SkillPoint = points });
-        var viewer = Place<LevelUpWarningViewer>("fighter/skill_effect/LevelUpWarningViewer.prefab.yaml");
+        var viewer = Place<LevelUpWarningViewer>("SkillScene/LevelUpWarningViewer.prefab.yaml");
         viewer.GameObject.SetActive(false);
         viewer.Initialize(new LookupAssetLoader());
 

@@ -34,8 +34,8 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void The_description_is_the_second_text_for_two_unlocked_effects_or_one_on_an_attack_card(int type, int[] unlockLevels, int level, string expected)
     {
         var card = Card(5001, type, [.. unlockLevels.Select(l => (AttackUp, l))]);
-        var list = Place<SkillEffectSetting>("fighter/skill_effect/SkillEffectSetting.prefab.yaml");
-        var detail = Place<LevelUpSkillEffectSetting>("fighter/skill_effect/LevelUpSkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, level);
         detail.Initialize(card, level, isLevelup: true);
@@ -52,8 +52,8 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void A_locked_effect_shows_only_the_grey_line_with_its_direction_word_and_unlock_level(int state, string line)
     {
         var card = Card(5002, Buff, (state, 4));
-        var list = Place<SkillEffectSetting>("fighter/skill_effect/SkillEffectSetting.prefab.yaml");
-        var detail = Place<LevelUpSkillEffectSetting>("fighter/skill_effect/LevelUpSkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, 3);
         detail.Initialize(card, 3, isLevelup: true);
@@ -71,7 +71,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void Unlocked_effects_show_their_icon_arrow_and_value_and_a_parameter_without_a_state_row_takes_no_row()
     {
         var card = Card(5003, Buff, (AttackUp, 1), (NoState, 1), (DefenseDown, 1), (Stun, 1));
-        var list = Place<SkillEffectSetting>("fighter/skill_effect/SkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
         var icons = list.GameObject.GetComponentInChildren<Common.BuffIconHelper>(includeInactive: true)!;
         icons.BuffIconImages = [.. Enumerable.Range(0, 26).Select(i => new Sprite(Texture.Solid(2, 2, Color.White)) { Name = $"icon{i}" })];
 
@@ -99,7 +99,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void The_next_value_shows_beside_the_current_one_only_below_the_cap_when_the_card_can_level_up(int level, bool isLevelup, string? next, string? colour)
     {
         var card = Card(5005, Buff, (AttackUp, 1), (Stun, 1));
-        var detail = Place<LevelUpSkillEffectSetting>("fighter/skill_effect/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         detail.Initialize(card, level, isLevelup);
 
@@ -121,7 +121,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
         var card = Card(5006, Buff, (AttackUp, 1));
         var row = SkillParamsMaster.Manager.Get(card, 1)!;
         row.MaxParameter = row.InitParameter;
-        var detail = Place<LevelUpSkillEffectSetting>("fighter/skill_effect/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         detail.Initialize(card, 2, isLevelup: true);
 
@@ -138,7 +138,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
         int state, int levelObtained, int level, int nextLevel, bool valuesShown, string before, string after)
     {
         var card = Card(5007, Buff, (state, levelObtained));
-        var row = Place<ResultSkillEffect>("fighter/skill_effect/ResultSkillEffect.prefab.yaml");
+        var row = Place<ResultSkillEffect>("SkillScene/ResultSkillEffect.prefab.yaml");
 
         row.Initialize(card, level, nextLevel, 1);
 
@@ -153,7 +153,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void A_result_row_for_an_effect_unlocked_later_names_the_level_and_shows_no_values()
     {
         var card = Card(5008, Buff, (AttackUp, 5));
-        var row = Place<ResultSkillEffect>("fighter/skill_effect/ResultSkillEffect.prefab.yaml");
+        var row = Place<ResultSkillEffect>("SkillScene/ResultSkillEffect.prefab.yaml");
 
         row.Initialize(card, 2, 3, 1);
 

@@ -17,7 +17,7 @@ public sealed class StatusPanelTests : MetaViewTest
 {
     private const int Fighter = 100001;
     private const int Costume = 1000011;
-    private const string Panel = "fighter/status/CharacterStatusViewer.prefab.yaml";
+    private const string Panel = "CharacterScene/CharacterStatusViewer.prefab.yaml";
 
     public StatusPanelTests()
     {

@@ -1,5 +1,6 @@
 using CharacterScene;
 using CharacterScene.Data;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.FighterScreen;

@@ -49,7 +49,7 @@ public sealed class ConfirmationTests : GashaLobbyTest
         var viewer = Confirm(gasha);
 
         var unpriced = costType == 1 && gashaType is 5 or 6;
-        Assert.Equal(main.Replace("{stone}", global::CommonModule.ItemSettings.StoneName, StringComparison.Ordinal), viewer.Texts.Main);
+        Assert.Equal(main.Replace("{stone}", global::Common.CommonModule.ItemSettings.StoneName, StringComparison.Ordinal), viewer.Texts.Main);
         Assert.Equal(unpriced ? ("", "", "", "") : ("消費ブレヴァルド小判", "30", "所持ブレヴァルド小判", held.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (viewer.Texts.UseName, viewer.Texts.UseCount, viewer.Texts.SelfName, viewer.Texts.SelfCount));
         Assert.Equal(new Vector2(0, unpriced ? 50 : 118), viewer.MainTextPosition);

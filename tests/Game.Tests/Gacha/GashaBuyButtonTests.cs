@@ -37,7 +37,7 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
 
     private GashaBuyButton Button(GashaList gasha)
     {
-        var button = Place<GashaBuyButton>("gacha/GashaBuyButton.prefab.yaml");
+        var button = Place<GashaBuyButton>("Gasha/GashaBuyButton.prefab.yaml");
         button.Initialize(new Pictures(), gasha, Lobby.WebView, Lobby.BuyRequested.Invoke);
         return button;
     }

@@ -13,7 +13,7 @@ public sealed class GashaCountUITests : MetaViewTest
 
     public GashaCountUITests()
     {
-        count = Place<GashaCountUI>("gacha/movie/GashaCountUI.prefab.yaml");
+        count = Place<GashaCountUI>("GashaMovie/GashaCountUI.prefab.yaml");
         count.Ticked.AddListener(value => ticks.Add((Time.CurrentTime, value)));
     }
 

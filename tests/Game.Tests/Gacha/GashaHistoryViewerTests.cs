@@ -1,5 +1,6 @@
 using Data.Master;
 using Gasha;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

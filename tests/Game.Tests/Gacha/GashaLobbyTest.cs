@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
 using Gasha.Data;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

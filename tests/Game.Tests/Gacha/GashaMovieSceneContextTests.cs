@@ -1,5 +1,6 @@
 using Data.Master;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Gacha;

@@ -2,6 +2,7 @@ using Boot;
 using Data.Master;
 using GashaMovie;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Xunit;

@@ -5,6 +5,7 @@ using Gasha;
 using Gasha.Data;
 using GashaMovie;
 using GashaMovie.Data;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

@@ -22,7 +22,7 @@ public sealed class GashaRateViewerTests : MetaViewTest
         SkillBaseMaster.Manager.Add(new SkillBaseMaster { SkillID = 202, RestrictionID = 100007, Name = "鉄拳乱打", Rarity = 4, Attribute = 3 });
         CharacterInfoMaster.Manager.Add(new CharacterInfoMaster { CharacterID = 100001, Name = "ヴォルン" });
         CharacterInfoMaster.Manager.Add(new CharacterInfoMaster { CharacterID = 100007, Name = "カドミル" });
-        viewer = Place<GashaRateViewer>("gacha/rate/GashaRateViewer.prefab.yaml");
+        viewer = Place<GashaRateViewer>("Gasha/GashaRateViewer.prefab.yaml");
         viewer.Initialize();
     }
 

@@ -1,5 +1,6 @@
 using Gasha;
 using Gasha.Data;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 

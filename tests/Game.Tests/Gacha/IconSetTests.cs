@@ -1,6 +1,7 @@
 using Data.Master;
 using Engine;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Gacha;

@@ -1,5 +1,6 @@
 using Data;
 using Load;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Gacha;

@@ -1,4 +1,5 @@
 using GashaMovie.Data;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Gacha;

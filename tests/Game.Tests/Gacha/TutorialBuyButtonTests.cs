@@ -36,7 +36,7 @@ public sealed class TutorialBuyButtonTests : GashaLobbyTest
         Step(5);
 
         Assert.Equal("111111000", PlayerData.Manager.Get()!.TutorialStatus);
-        Assert.False(Engine.Scenes.SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName));
+        Assert.False(Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName));
         Assert.NotNull(Engine.GameObject.FindObjectOfType<GashaScene>());
     }
 }

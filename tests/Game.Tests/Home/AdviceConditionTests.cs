@@ -1,6 +1,7 @@
 using Data;
 using MyPage;
 using MyPage.Data;
+using Navigation;
 using Owned = Data.Player;
 
 namespace Game.Tests.Home;

@@ -7,13 +7,14 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using MyPage.Data;
 using MyPage.UI;
+using Navigation;
 
 namespace Game.Tests.Home;
 
 /// <summary>The home page's advice window and its bobbing icon, headless.</summary>
 public sealed class AdviceWindowTests : MetaViewTest
 {
-    private const string Prefab = "home/ui/advice/Advice.prefab.yaml";
+    private const string Prefab = "MyPage/UI/Advice.prefab.yaml";
 
     public AdviceWindowTests()
     {

@@ -5,6 +5,7 @@ using Engine.Drawing;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using MyPage.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.Home;
 /// <summary>The home page's event banners headless: the dots, the paging on the fixed clock and the three kinds of link.</summary>
 public sealed class EventBannerTests : MetaViewTest
 {
-    private const string Prefab = "home/ui/banner/EventBanners.prefab.yaml";
+    private const string Prefab = "MyPage/UI/EventBanners.prefab.yaml";
     private const float Dot = 20f;
     private const float Page = 320f;
 
@@ -90,7 +91,7 @@ public sealed class EventBannerTests : MetaViewTest
     [Fact]
     public void A_tap_opens_the_browser_follows_an_anchor_or_opens_an_http_page_in_the_web_view_titled_for_notices()
     {
-        var webView = Place<WebView>("common_ui/webview/WebView.prefab.yaml");
+        var webView = Place<WebView>("CommonUI/WebView.prefab.yaml");
         webView.Initialize(null);
         var strip = Open(
             3,
@@ -120,7 +121,7 @@ public sealed class EventBannerTests : MetaViewTest
     [InlineData("file:///etc/passwd")]
     public void A_page_banner_that_is_not_an_http_address_opens_nothing(string link)
     {
-        var webView = Place<WebView>("common_ui/webview/WebView.prefab.yaml");
+        var webView = Place<WebView>("CommonUI/WebView.prefab.yaml");
         webView.Initialize(null);
         var strip = Open(2, webView, (0, link), (0, link));
 

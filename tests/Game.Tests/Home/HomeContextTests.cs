@@ -3,7 +3,9 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
+using Menu;
 using MyPage.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,4 +1,5 @@
 using Boot;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -9,8 +10,10 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Menu;
 using MyPage;
 using MyPage.UI;
+using Navigation;
 using Notice.Data;
 using Orvik.SceneManagement;
 using Orvik.Sound;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
 using MyPage;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Game.Tests.Home;

@@ -11,7 +11,7 @@ namespace Game.Tests.Home;
 /// <summary>The home page's news line on the headless host's fixed clock (1/60 s a frame), with a scripted marquee call.</summary>
 public sealed class MarqueeTests : MetaViewTest, IClientFactory
 {
-    private const string Prefab = "home/ui/marquee/MyPageMarquee.prefab.yaml";
+    private const string Prefab = "MyPage/UI/MyPageMarquee.prefab.yaml";
 
     // Run in from 510 to 5 at 700 a second: 505 / 700 = 0.721 s; rest 0.5 s; run out from 5 to −1256 (the text's
     // width) at 150 a second: 1261 / 150 = 8.407 s; rest 2 s. So the next text enters 11.628 s after the first.

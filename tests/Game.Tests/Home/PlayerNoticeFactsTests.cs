@@ -1,6 +1,8 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Device;
+using MyPage;
 
 namespace Game.Tests.Home;
 

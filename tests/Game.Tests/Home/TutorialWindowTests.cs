@@ -5,13 +5,14 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using MyPage.UI;
+using Navigation;
 
 namespace Game.Tests.Home;
 
 /// <summary>The lecture's shortcut window, which no screen opens yet, opened here on its own.</summary>
 public sealed class TutorialWindowTests : MetaViewTest
 {
-    private const string Prefab = "home/tutorial/TutorialWindow.prefab.yaml";
+    private const string Prefab = "MyPage/UI/TutorialWindow.prefab.yaml";
 
     [Theory]
     [InlineData(120, true, "99+")]

@@ -14,7 +14,7 @@ public sealed class GridViewerTests : ItemBoxTest
     public void Fifteen_items_make_a_page_without_arrows_and_the_sixteenth_a_second_page_with_them(int count, int pages, bool arrows)
     {
         Hold(items: Many(count, 3, 5103001));
-        var viewer = Start<StrengthViewer>("item_box/grid/StrengthViewer.prefab.yaml");
+        var viewer = Start<StrengthViewer>("ItemBox/UI/StrengthViewer.prefab.yaml");
 
         Assert.Equal((pages, 1), (viewer.PageManager.MaxPageNum, viewer.PageManager.CurrentPageNum));
         Assert.Equal(pages == 1 ? 1 : 5, viewer.PageList.Count);
@@ -27,7 +27,7 @@ public sealed class GridViewerTests : ItemBoxTest
     public void Five_pages_start_with_pages_4_5_1_2_3_from_left_to_right_and_page_1_in_front()
     {
         Hold(items: Many(70, 2, 5102101));
-        var viewer = Start<RecoveryViewer>("item_box/grid/RecoveryViewer.prefab.yaml");
+        var viewer = Start<RecoveryViewer>("ItemBox/UI/RecoveryViewer.prefab.yaml");
 
         Assert.Equal([4, 5, 1, 2, 3], viewer.PageList.Select(PageOf));
         Assert.Equal([-1556f, -778f, 0f, 778f, 1556f], viewer.PageList.Select(page => page.GameObject.RectTransform!.AnchoredPosition.X));
@@ -40,7 +40,7 @@ public sealed class GridViewerTests : ItemBoxTest
     public void A_right_press_turns_to_page_2_a_press_during_the_slide_is_ignored_and_a_right_press_from_the_last_page_shows_page_1()
     {
         Hold(items: Many(16, 1, 5101001));
-        var viewer = Start<ItemBoxGashaViewer>("item_box/grid/ItemBoxGashaViewer.prefab.yaml");
+        var viewer = Start<ItemBoxGashaViewer>("ItemBox/UI/ItemBoxGashaViewer.prefab.yaml");
 
         viewer.OnClickButton(ButtonType.Right);
         viewer.OnClickButton(ButtonType.Right);

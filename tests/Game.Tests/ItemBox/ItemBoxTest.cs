@@ -2,7 +2,9 @@ using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using ItemBox;
 using ItemBox.UI;
+using Navigation;
 using Orvik.AssetManagement;
 using Item = Data.Player.Item;
 

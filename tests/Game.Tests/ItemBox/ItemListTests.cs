@@ -1,6 +1,7 @@
 using System.Globalization;
 using Data.Master;
 using ItemBox.UI;
+using Navigation;
 using Item = Data.Player.Item;
 
 namespace Game.Tests.ItemBox;

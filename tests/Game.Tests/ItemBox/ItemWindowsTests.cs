@@ -5,6 +5,7 @@ using Data.Master;
 using Engine;
 using Engine.Scenes;
 using ItemBox.UI;
+using Navigation;
 
 namespace Game.Tests.ItemBox;
 

@@ -1,3 +1,4 @@
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Load;

@@ -1,5 +1,7 @@
 using Data;
 using Game.Tests.Result;
+using Navigation;
+using Tutorial;
 
 namespace Game.Tests.LoginBonus;
 

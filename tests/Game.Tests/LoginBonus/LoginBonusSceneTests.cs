@@ -8,8 +8,10 @@ using Engine.Scenes;
 using Game.Tests.CommonUI;
 using LoginBonus;
 using LoginBonus.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Tutorial;
 using WebAPI;
 
 namespace Game.Tests.LoginBonus;
@@ -24,7 +26,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
     {
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 123, Name = "回復薬" });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 456, Name = "強化薬" });
-        SceneManager.Register(global::CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(global::CommonUI.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
+        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(global::Navigation.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
     }
 
     private LoginBonusStepManager Steps => scene!.StepManager!;
@@ -203,7 +205,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
 
         Driver.StepUntil(() => Left(), maxFrames: 10);
 
-        var loading = GameObject.Find(global::CommonUI.SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
+        var loading = GameObject.Find(global::Navigation.SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
         Assert.Equal(MypageSceneContext.SceneName, loading.NextSceneName);
         Assert.True(Assert.IsType<MypageSceneContext>(loading.NextContext).FromTitle);
     }
@@ -248,7 +250,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
         Driver.StepUntil(() => Daily.GameObject.ActiveSelf, maxFrames: 5);
     }
 
-    private static bool Left() => SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName);
+    private static bool Left() => SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName);
 
     private GameObject Find(string path) => Driver.Find($"{LoginBonusSceneContext.SceneName}/{path}");
 

@@ -6,6 +6,8 @@ using Engine.Device;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Menu;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 

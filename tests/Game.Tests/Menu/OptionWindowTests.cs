@@ -2,6 +2,7 @@ using Boot;
 using Engine;
 using Engine.Audio;
 using Menu.UI;
+using Navigation;
 using Orvik.Sound;
 
 namespace Game.Tests.Menu;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
+using Shop;
 
 namespace Game.Tests.Menu;
 

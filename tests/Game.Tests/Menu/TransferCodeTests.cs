@@ -1,4 +1,5 @@
 using Engine;
+using Menu;
 using Orvik.WebAPI;
 
 namespace Game.Tests.Menu;

@@ -3,6 +3,7 @@ using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Information = Notice.Data.Information;

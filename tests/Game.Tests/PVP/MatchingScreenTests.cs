@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Common;
 using Data;
 using Data.Master;
 using Engine;
@@ -7,6 +8,8 @@ using Engine.Device;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
 using Game.Tests.PVP.Net;
+using Navigation;
+using PVPMatching;
 
 namespace Game.Tests.PVP;
 

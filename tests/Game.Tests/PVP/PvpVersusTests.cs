@@ -2,6 +2,7 @@ using Battle.Data;
 using Common;
 using Data.Master;
 using Game.Tests.Battle;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.PVP;

@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Drawing;
+using Navigation;
 using Orvik.AssetManagement;
 using Tutorial;
 using Game.Tests.CommonUI.Meta;
@@ -25,7 +26,7 @@ public sealed class PvpTopLectureTalkTests : MetaViewTest
         SettingsTable.Load(("ITEM_NAME_STONE", "小判"));
         PlayerData.Manager.Clear();
         PlayerData.Manager.Add(new PlayerData { PlayerID = 1, Stones = 42 });
-        lecture = Place<PVPTopTutorialManager>("pvp_top/lecture/PVPTopLecture.prefab.yaml");
+        lecture = Place<PVPTopTutorialManager>("PVPTop/Tutorial/PVPTopLecture.prefab.yaml");
         lecture.GameObject.SetActive(false);
         lecture.OpenTalk = _ =>
         {

@@ -1,6 +1,7 @@
 using Data;
 using Data.Master;
 using PVPTop.Data;
+using Tutorial;
 using Tutorial.Data;
 
 namespace Game.Tests.PVPTop;

@@ -25,7 +25,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [MemberData(nameof(Gauges))]
     public void The_panel_shows_what_is_left_to_the_next_league_and_the_top_league_alone(int point, int next, float fill, bool nextShown, float x, TextAnchor alignment)
     {
-        var panel = Place<PlayerViewer>("pvp_top/PlayerViewer.prefab.yaml");
+        var panel = Place<PlayerViewer>("PVPTop/PlayerViewer.prefab.yaml");
 
         panel.Initialize(new NoViewAssets(), new PvpLeagueInfo { LeagueID = next == 0 ? 10 : 2, LeaguePoint = point, NextLeaguePoint = next });
 
@@ -39,7 +39,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [Fact]
     public void A_league_without_its_picture_shows_the_first_league_s()
     {
-        var panel = Place<PlayerViewer>("pvp_top/PlayerViewer.prefab.yaml");
+        var panel = Place<PlayerViewer>("PVPTop/PlayerViewer.prefab.yaml");
         var first = new Engine.Drawing.Texture(2, 2, new byte[16]);
 
         panel.Initialize(new OnlyPicture(Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueImage(1), first), new PvpLeagueInfo { LeagueID = 7, NextLeaguePoint = 2500 });
@@ -54,7 +54,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [InlineData(11, 1f, -1)] // not in the table: the top, nothing marked
     public void The_list_runs_highest_first_marks_the_player_s_league_and_opens_scrolled_to_it(int league, float position, int marked)
     {
-        var list = Place<LeagueViewer>("pvp_top/LeagueViewer.prefab.yaml");
+        var list = Place<LeagueViewer>("PVPTop/LeagueViewer.prefab.yaml");
         var loader = new PictureLoader(new FigureAssets());
         list.Initialize(loader, new PvpLeagueInfo { LeagueID = league });
 
@@ -70,7 +70,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [Fact]
     public void A_second_opening_keeps_the_rows()
     {
-        var list = Place<LeagueViewer>("pvp_top/LeagueViewer.prefab.yaml");
+        var list = Place<LeagueViewer>("PVPTop/LeagueViewer.prefab.yaml");
         var loader = new PictureLoader(new FigureAssets());
         var info = new PvpLeagueInfo { LeagueID = 3 };
         list.Initialize(loader, info);
@@ -102,7 +102,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [InlineData(3)]
     public void No_change_presents_nothing_and_leaves_the_back_key_alone(int flag)
     {
-        var viewer = Place<LeagueChangeViewer>("pvp_top/LeagueChangeViewer.prefab.yaml");
+        var viewer = Place<LeagueChangeViewer>("PVPTop/LeagueChangeViewer.prefab.yaml");
         var bound = CommonModule.BackKey.Bindings.Count;
 
         viewer.Initialize(new PvpLeagueInfo { LeagueID = 3, LeagueChangeFlg = flag }, new NoViewAssets());
@@ -115,7 +115,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [Fact]
     public void A_promotion_tapped_while_opening_loops_then_closes_and_hides_at_the_closing_s_end()
     {
-        var viewer = Place<LeagueChangeViewer>("pvp_top/LeagueChangeViewer.prefab.yaml");
+        var viewer = Place<LeagueChangeViewer>("PVPTop/LeagueChangeViewer.prefab.yaml");
         viewer.Initialize(new PvpLeagueInfo { LeagueID = 3, LeagueChangeFlg = 1 }, new NoViewAssets());
         Step(2);
         Assert.Equal(LeagueChangeArt.OnPromote, viewer.Effect!.GetCurrentAnimatorStateInfo(0).Name);
@@ -136,7 +136,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [Fact]
     public void A_demotion_s_first_tap_only_ends_the_opening_the_second_closes_and_later_taps_do_nothing()
     {
-        var viewer = Place<LeagueChangeViewer>("pvp_top/LeagueChangeViewer.prefab.yaml");
+        var viewer = Place<LeagueChangeViewer>("PVPTop/LeagueChangeViewer.prefab.yaml");
         viewer.Initialize(new PvpLeagueInfo { LeagueID = 3, LeagueChangeFlg = 2 }, new NoViewAssets());
         Step(2);
 
@@ -156,7 +156,7 @@ public sealed class PvpTopViewTests : MetaViewTest
     [Fact]
     public void An_opening_left_to_end_waits_and_the_first_tap_closes()
     {
-        var viewer = Place<LeagueChangeViewer>("pvp_top/LeagueChangeViewer.prefab.yaml");
+        var viewer = Place<LeagueChangeViewer>("PVPTop/LeagueChangeViewer.prefab.yaml");
         viewer.Initialize(new PvpLeagueInfo { LeagueID = 2, LeagueChangeFlg = 1 }, new NoViewAssets());
 
         Step(90);

@@ -304,7 +304,7 @@ public sealed class TreasureBoxTests : MetaViewTest
 
     private BoxViewer Place()
     {
-        var viewer = Place<BoxViewer>("pvp_top/box/BoxViewer.prefab.yaml");
+        var viewer = Place<BoxViewer>("PVPTop/Box/BoxViewer.prefab.yaml");
         viewer.Initialize(null, 4);
         return viewer;
     }

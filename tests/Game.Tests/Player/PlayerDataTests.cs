@@ -1,4 +1,5 @@
 using Data;
+using Tutorial;
 using WebAPI;
 
 namespace Game.Tests.Player;

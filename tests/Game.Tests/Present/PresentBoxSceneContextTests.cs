@@ -1,4 +1,5 @@
 using Data.Master;
+using Navigation;
 using Orvik.AssetManagement;
 using WebAPI;
 

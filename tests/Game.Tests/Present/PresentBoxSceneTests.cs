@@ -5,6 +5,8 @@ using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Present;
 using Present.Data;
 using Present.UI;
 

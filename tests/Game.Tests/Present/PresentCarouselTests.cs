@@ -4,6 +4,8 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Present;
 using Present.Data;
 using Present.UI;
 

@@ -2,6 +2,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
+using Navigation;
 using Result.Common;
 
 namespace Game.Tests.Result;
@@ -11,7 +12,7 @@ public sealed class ResultEndActionsTests : CommonUITest
 {
     public ResultEndActionsTests()
     {
-        SceneManager.Register(global::CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject("Loading").AddComponent<StubScene<LoadSceneContext>>());
+        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject("Loading").AddComponent<StubScene<LoadSceneContext>>());
     }
 
     public static TheoryData<string, Action, string, string, bool> Roads => new()

@@ -1,7 +1,10 @@
+using Common;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI;
+using Navigation;
+using Result;
 using Result.Battle;
 using Result.Common;
 using WebAPI;

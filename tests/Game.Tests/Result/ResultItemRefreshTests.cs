@@ -1,5 +1,6 @@
 using Data;
 using Data.Player;
+using Navigation;
 
 namespace Game.Tests.Result;
 

@@ -3,6 +3,8 @@ using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Result;
 using Result.Common;
 using WebAPI;
 

@@ -1,5 +1,6 @@
 using Data;
 using Engine;
+using Navigation;
 using Shop.Data;
 using Shop.UI;
 

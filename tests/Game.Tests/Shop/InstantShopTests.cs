@@ -1,3 +1,4 @@
+using Common;
 using Common.InstantShop;
 using Data;
 using Engine;
@@ -48,7 +49,7 @@ public sealed class InstantShopTests : MetaViewTest, IClientFactory
     private void Open(int packs)
     {
         Packs = Enumerable.Range(1, packs).ToDictionary(i => (1000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture), _ => (object?)Pack());
-        window = Place<InstantShopWindow>("shop/instant/InstantShopWindow.prefab.yaml");
+        window = Place<InstantShopWindow>("Common/InstantShop/InstantShopWindow.prefab.yaml");
         window.Initialize(null, window.GameObject.RectTransform);
     }
 

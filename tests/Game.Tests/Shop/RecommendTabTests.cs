@@ -1,3 +1,4 @@
+using Navigation;
 using Shop.Data;
 using Shop.UI;
 

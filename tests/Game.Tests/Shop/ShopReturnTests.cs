@@ -1,3 +1,4 @@
+using Navigation;
 using Orvik.SceneManagement;
 using Shop;
 

@@ -1,6 +1,7 @@
 using BattleHarness;
 using Engine;
 using Game.Tests.CommonUI.WebView;
+using Navigation;
 using Shop.Data;
 using Shop.UI;
 

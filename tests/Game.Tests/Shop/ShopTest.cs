@@ -2,6 +2,8 @@ using Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
+using Shop;
 using Shop.Data;
 
 namespace Game.Tests.Shop;

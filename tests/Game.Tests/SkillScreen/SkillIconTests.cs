@@ -52,7 +52,7 @@ public sealed class SkillIconTests : SkillScreenTest
 
     private SkillIcon Icon()
     {
-        var icon = Place<SkillIcon>("skill/SkillIcon.prefab.yaml");
+        var icon = Place<SkillIcon>("SkillScene/SkillIcon.prefab.yaml");
         icon.Initialize(new LookupAssetLoader(), IconStatus.None);
         return icon;
     }

@@ -64,7 +64,7 @@ public abstract class SkillScreenTest : MetaViewTest
     {
         Data.Player.Deck.Manager.Clear();
         Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. deckCards.Select(id => new Data.Player.Deck.Skill { SkillID = id, Level = Data.Player.Skill.Manager.Get(id)?.Level ?? 1 })] });
-        var touch = Place<SkillScene.IconTouchControl>("skill/SkillScreen.prefab.yaml", sceneName);
+        var touch = Place<SkillScene.IconTouchControl>("SkillScene/SkillScreen.prefab.yaml", sceneName);
         var screen = touch.GameObject;
         var deck = screen.GetComponentInChildren<SkillScene.DeckViewer>(includeInactive: true)!;
         var views = new Common.LookupAssetLoader();

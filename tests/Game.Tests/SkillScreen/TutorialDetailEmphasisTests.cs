@@ -13,7 +13,7 @@ public sealed class TutorialDetailEmphasisTests : SkillScreenTest
     {
         SkillExpPatternMaster.Manager.Add(new SkillExpPatternMaster { SkillExpPatternID = Pattern, Level = 3, RequiredNum = 2, Point = 1500 });
         Card(31, level: 2);
-        panel = Place<TutorialDetailEmphasis>("skill/TutorialDetailEmphasis.prefab.yaml");
+        panel = Place<TutorialDetailEmphasis>("SkillScene/TutorialDetailEmphasis.prefab.yaml");
     }
 
     [Theory]

@@ -9,9 +9,9 @@ public sealed class TutorialIconTests : SkillScreenTest
     public static TheoryData<string, int, int, int, string, bool, StockBarLook> Cases => new()
     {
         // prefab, level, stock, points: stock text, ready, bar
-        { "skill/TutorialChangeIcon.prefab.yaml", 1, 2, 20, "2/2", true, StockBarLook.Ready },
-        { "skill/TutorialChangeIcon.prefab.yaml", 1, 2, 19, "2/2", false, StockBarLook.Filling },
-        { "skill/TutorialDeckIcon.prefab.yaml", Cap, 4, 9999, "4", false, StockBarLook.LevelMax },
+        { "SkillScene/TutorialChangeIcon.prefab.yaml", 1, 2, 20, "2/2", true, StockBarLook.Ready },
+        { "SkillScene/TutorialChangeIcon.prefab.yaml", 1, 2, 19, "2/2", false, StockBarLook.Filling },
+        { "SkillScene/TutorialDeckIcon.prefab.yaml", Cap, 4, 9999, "4", false, StockBarLook.LevelMax },
     };
 
     [Theory]

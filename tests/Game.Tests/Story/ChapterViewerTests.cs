@@ -1,4 +1,5 @@
 using Engine;
+using Navigation;
 using Story.Data;
 using Story.UI;
 

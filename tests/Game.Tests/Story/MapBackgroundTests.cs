@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
+using Navigation;
 using Orvik.AssetManagement;
 using Story.Data;
 using Story.UI;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Data.Master;
 using Game.Tests.CommonUI;
+using Navigation;
 using Orvik.AssetManagement;
 using Story.Data;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Data.Master;
+using Navigation;
 using Story.Data;
 using WebAPI;
 

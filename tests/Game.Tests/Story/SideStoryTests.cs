@@ -1,6 +1,7 @@
 using System.Numerics;
 using Common;
 using Data.Master;
+using Navigation;
 using Story.Data;
 using Story.UI;
 

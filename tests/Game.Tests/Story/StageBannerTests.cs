@@ -1,6 +1,7 @@
 using Common;
 using Engine;
 using Engine.UI;
+using Navigation;
 using Story.Data;
 using Story.UI;
 

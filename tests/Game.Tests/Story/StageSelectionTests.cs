@@ -1,6 +1,8 @@
 using Common;
 using Engine;
+using Navigation;
 using Sound.Data;
+using Story;
 using Story.Data;
 using Story.UI;
 

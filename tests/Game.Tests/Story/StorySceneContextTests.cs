@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Navigation;
 using Orvik.AssetManagement;
 using Story.Data;
 using WebAPI;

@@ -2,6 +2,7 @@ using Common;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Story.Data;
 
 namespace Game.Tests.Story;

@@ -23,7 +23,7 @@ public sealed class SupporterDeckViewTests : StorySceneTest
     public void The_supporter_detail_shows_its_record_and_its_deck_s_cards_with_the_rest_empty()
     {
         OpenScreen();
-        var window = Place<FriendRentalDetailWindow>("story/ui/FriendRentalDetailWindow.prefab.yaml");
+        var window = Place<FriendRentalDetailWindow>("Story/UI/FriendRentalDetailWindow.prefab.yaml");
         window.Initialize(Screen);
         var friend = new RentalFriend { FriendID = 900001, name = "ジン", rank = 18, friend_state = 1 };
         friend.character_data.character_level = 12;
@@ -42,17 +42,17 @@ public sealed class SupporterDeckViewTests : StorySceneTest
     public void A_turning_strip_holds_the_input_until_its_first_card_has_turned_and_then_shows_the_new_cards()
     {
         OpenScreen();
-        var strip = Place<StoryDeck>("story/ui/StoryDeck.prefab.yaml");
+        var strip = Place<StoryDeck>("Story/UI/StoryDeck.prefab.yaml");
         strip.Initialize(Screen);
         strip.SetDeckIcon(new Owned.Deck { Cards = [new Owned.Deck.Skill { SkillID = 102001, Level = 1 }] });
         Owned.Skill.Manager.Add(new Owned.Skill { SkillID = 102002, Level = 3 });
 
         strip.ChangeDeckIcon(new Owned.Deck { Cards = [new Owned.Deck.Skill { SkillID = 102002, Level = 1 }, new Owned.Deck.Skill { SkillID = 102003, Level = 2 }] });
-        var held = (strip.Token is not null, global::CommonModule.IsAnyLocked);
+        var held = (strip.Token is not null, global::Common.CommonModule.IsAnyLocked);
         Driver.StepUntil(() => strip.Token is null, maxFrames: 120);
 
         Assert.Equal((true, true), held);
-        Assert.False(global::CommonModule.IsAnyLocked);
+        Assert.False(global::Common.CommonModule.IsAnyLocked);
         Assert.Equal([(102002, 3), (102003, 2)], strip.IconList.Take(2).Select(icon => (icon.GetID(), icon.SkillLevel)));
         Assert.Equal(4.5f, strip.AvarageCost);
     }

@@ -1,4 +1,5 @@
 using EventTalk;
+using Navigation;
 
 namespace Game.Tests.Talk;
 

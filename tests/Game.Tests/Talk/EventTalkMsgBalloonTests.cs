@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
@@ -17,7 +18,7 @@ public sealed class EventTalkMsgBalloonTests : WorldTest
     {
         var canvas = GameObject.CreateUI("TestCanvas");
         canvas.AddComponent<Canvas>();
-        using var template = Prefab.Load(GameFiles.Path("talk/presentation/TalkBalloon.prefab.yaml"));
+        using var template = Prefab.Load(GameFiles.Path("EventTalk/TalkBalloon.prefab.yaml"));
         root = template.Instantiate(canvas.Transform);
         root.SetActive(true);
         balloon = root.GetComponentInChildren<EventTalkMsgBalloon>()!;

@@ -1,7 +1,9 @@
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Game.Tests.Talk;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using EventTalk;
+using Navigation;
 using static EventTalk.EventTalkScene;
 
 namespace Game.Tests.Talk;

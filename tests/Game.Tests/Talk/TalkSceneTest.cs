@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scenes;
 using EventTalk;
 using Game.Tests.CommonUI;
+using Navigation;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.Talk;

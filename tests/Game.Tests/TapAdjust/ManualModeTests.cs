@@ -1,5 +1,7 @@
+using Common;
 using Engine;
 using Engine.UI;
+using Navigation;
 using Orvik.Sound;
 using TapAdjust.UI;
 

@@ -1,4 +1,5 @@
 using Battle.Marker;
+using Common;
 using Engine;
 using TapAdjust.Marker;
 using TapAdjust.UI;

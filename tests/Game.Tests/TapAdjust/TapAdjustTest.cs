@@ -1,4 +1,5 @@
 using Boot;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,8 +9,10 @@ using Engine.Device;
 using Engine.Scenes;
 using Game.Tests.Battle;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using TapAdjust;
 using TapAdjust.Controller;
 using TapAdjust.Marker;
 using TapAdjust.UI;

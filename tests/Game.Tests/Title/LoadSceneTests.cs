@@ -3,6 +3,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

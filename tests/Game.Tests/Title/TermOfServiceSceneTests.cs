@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI;
+using Navigation;
 using Orvik.SceneManagement;
 using Title;
 

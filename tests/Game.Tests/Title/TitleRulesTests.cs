@@ -1,7 +1,9 @@
 using Data;
 using Download;
 using Menu.UI;
+using Navigation;
 using Title;
+using Tutorial;
 
 namespace Game.Tests.Title;
 

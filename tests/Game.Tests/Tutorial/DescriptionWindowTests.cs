@@ -1,4 +1,5 @@
 using Boot;
+using Common;
 using Engine;
 using Engine.Audio;
 using Engine.Content;

@@ -1,3 +1,4 @@
+using Navigation;
 using Tutorial;
 
 namespace Game.Tests.Tutorial;

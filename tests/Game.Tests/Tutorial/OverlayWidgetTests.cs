@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -21,7 +22,7 @@ public sealed class OverlayWidgetTests : CommonUITest
 
     private T Widget<T>(string file) where T : Component
     {
-        using var template = Prefab.Load(GameFiles.Path($"tutorial/widgets/{file}.prefab.yaml"));
+        using var template = Prefab.Load(GameFiles.Path($"Tutorial/{file}.prefab.yaml"));
         return template.Instantiate(canvas).GetComponent<T>()!;
     }
 

@@ -1,6 +1,7 @@
 using Data.Master;
 using Engine;
 using Engine.Scenes;
+using Tutorial;
 
 namespace Game.Tests.Tutorial;
 

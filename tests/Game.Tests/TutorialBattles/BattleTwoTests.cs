@@ -1,6 +1,7 @@
 using Battle.Phases;
 using Common;
 using Game.Tests.Battle;
+using TutorialBattle;
 using TutorialBattle.Phases;
 using Lecture = TutorialBattle.Phases.TutorialSkillPhase.LectureType;
 

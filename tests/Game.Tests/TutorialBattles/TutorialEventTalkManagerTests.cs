@@ -7,6 +7,7 @@ using Common;
 using Engine;
 using Game.Tests.Battle;
 using Game.Tests.Talk;
+using Navigation;
 using TutorialBattle.Controller;
 using TutorialBattle.Phases;
 

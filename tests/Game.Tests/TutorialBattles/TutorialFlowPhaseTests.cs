@@ -3,6 +3,7 @@ using Battle.Phases;
 using Common;
 using Engine;
 using Game.Tests.Battle;
+using TutorialBattle;
 using TutorialBattle.Phases;
 
 namespace Game.Tests.TutorialBattles;

@@ -3,6 +3,7 @@ using Battle.Phases;
 using Battle.Practice;
 using Common;
 using Game.Tests.Battle;
+using TutorialBattle;
 using TutorialBattle.Phases;
 using WebAPI;
 

@@ -5,6 +5,7 @@ using Battle.Layers;
 using Battle.Phases;
 using Common;
 using Game.Tests.Battle;
+using TutorialBattle;
 using TutorialBattle.Phases;
 using Lecture = TutorialBattle.Phases.TutorialSkillPhase.LectureType;
 

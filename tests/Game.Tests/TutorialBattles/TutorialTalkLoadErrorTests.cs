@@ -1,6 +1,8 @@
 using Common;
 using Engine;
 using Game.Tests.Talk;
+using Navigation;
+using TutorialBattle;
 
 namespace Game.Tests.TutorialBattles;
 

@@ -1,4 +1,6 @@
+using HonoraryTitle;
 using HonoraryTitle.Data;
+using Navigation;
 using WebAPI;
 
 namespace Game.Tests.UserProfile;

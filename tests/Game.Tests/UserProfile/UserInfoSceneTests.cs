@@ -3,7 +3,9 @@ using Data;
 using Data.Master;
 using Engine;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.SceneManagement;
+using UserInfo;
 using Owned = Data.Player;
 
 namespace Game.Tests.UserProfile;

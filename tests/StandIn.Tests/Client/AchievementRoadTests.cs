@@ -1,6 +1,8 @@
 using Achievement;
 using Achievement.UI;
+using Common;
 using Engine;
+using Navigation;
 using StandIn.Api;
 using Orvik.Sound;
 using StandIn.Players;
@@ -298,7 +300,7 @@ public sealed class AchievementRoadTests : IDisposable
         rig.CloseDialog();
         // The title's own preload signs in afresh behind the loading screen; the screen is gone and no home page comes.
         rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(AchievementSceneContext.SceneName));
-        Assert.True(Engine.Scenes.SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        Assert.True(Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
         rig.Client.StepFrames(30);
         Assert.False(Engine.Scenes.SceneManager.IsLoaded(MypageSceneContext.SceneName));
     }

@@ -1,13 +1,16 @@
 using System.Text.RegularExpressions;
+using Boot;
 using Common;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using Title;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

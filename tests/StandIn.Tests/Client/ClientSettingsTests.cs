@@ -1,3 +1,4 @@
+using Boot;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Client;

@@ -3,6 +3,7 @@ using Common;
 using Data;
 using Engine;
 using Engine.Device;
+using Navigation;
 using StandIn.Tests.Support;
 using Title;
 

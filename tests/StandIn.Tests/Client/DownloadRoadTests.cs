@@ -3,8 +3,10 @@ using Download;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using StandIn.Tests.Support;
 using Title;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -112,7 +114,7 @@ public sealed class DownloadRoadTests : IDisposable
         rig.Driver.Click("DownloadScene/Confirmation/Window/No");
         // Home, which hands a first day over to the login bonus.
         rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
-            && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+            && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
     }
 
     // The tutorial is not built yet: the terms, its download and the download step are reported as it would.

@@ -1,4 +1,5 @@
 using CharacterScene;
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -6,6 +7,7 @@ using Engine.UI;
 using EventTalk;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.FighterScreenRig;
 
 namespace StandIn.Tests.Client;

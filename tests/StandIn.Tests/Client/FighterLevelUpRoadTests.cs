@@ -7,6 +7,7 @@ using Engine;
 using Engine.Scenes;
 using EventTalk;
 using MessagePack;
+using Navigation;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;

@@ -6,6 +6,7 @@ using Data;
 using Data.Player;
 using Engine;
 using MessagePack;
+using Navigation;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;

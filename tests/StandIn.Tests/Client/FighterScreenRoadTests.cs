@@ -5,6 +5,7 @@ using Data;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;

@@ -1,4 +1,5 @@
 using BattleHarness;
+using Common;
 using Data;
 using Engine;
 using Engine.Content;
@@ -9,6 +10,7 @@ using MyPage;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -45,7 +47,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         TutorialManager.CreateManager();
         var canvas = GameObject.CreateUI("Page");
         canvas.AddComponent<Canvas>();
-        lecturePrefab = Prefab.Load(GameFiles.Path("home/tutorial/MypageLecture.prefab.yaml"));
+        lecturePrefab = Prefab.Load(GameFiles.Path("MyPage/MypageLecture.prefab.yaml"));
         root = lecturePrefab.Instantiate(canvas.Transform);
         lecture = root.GetComponent<MypageTutorialManager>()!;
     }

@@ -1,5 +1,6 @@
 using BattleHarness;
 using CharacterScene.Data;
+using Common;
 using CommonUI;
 using CommonUI.Stubs;
 using Data;
@@ -8,12 +9,14 @@ using Engine.Drawing;
 using Engine.Scenes;
 using MyPage;
 using MyPage.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using StandIn.Api;
 using StandIn.Content;
 using StandIn.Players;
 using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Orvik.SceneManagement;
 using Owned = Data.Player;
@@ -282,10 +285,10 @@ public sealed class HomeRefreshRoadTests : IDisposable
         if (handedTo is not null)
         {
             // The loading screen readies its own art first.
-            rig.StepUntil(() => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || rig.Errors.Count > 0);
+            rig.StepUntil(() => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || rig.Errors.Count > 0);
             Assert.Empty(rig.Errors);
         }
-        var loading = GameObject.Find(CommonUI.SceneRoutes.LoadSceneName)?.GetComponent<StubScene<LoadSceneContext>>();
+        var loading = GameObject.Find(Navigation.SceneRoutes.LoadSceneName)?.GetComponent<StubScene<LoadSceneContext>>();
         Assert.Equal(handedTo, loading?.Context?.NextSceneName);
         // A hand-over builds nothing of the page and loads none of its art.
         Assert.Equal(handedTo is null, home?.Footer!.Buttons["Character"]!.OnClick.ListenerCount > 0);
@@ -340,7 +343,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
     {
         if (!SceneManager.IsRegistered(MypageSceneContext.SceneName))
         {
-            SceneManager.Register(CommonUI.SceneRoutes.LoadSceneName, _ => new GameObject(CommonUI.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
+            SceneManager.Register(Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(Navigation.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
             MypageScene.RegisterScene();
             StubScenes.Register();
             CommonModule.RegisterScene();

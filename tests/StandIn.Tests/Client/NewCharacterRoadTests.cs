@@ -1,12 +1,16 @@
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using EventTalk;
+using Navigation;
+using NewCharacter;
 using Orvik.SceneManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -138,7 +142,7 @@ public sealed class NewCharacterRoadTests : IDisposable
     private NewCharacterScene Open(int id)
     {
         var context = new NewCharacterSceneContext { GetAnimationID = id };
-        CommonUI.SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<NewCharacterScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
         return GameObject.FindObjectOfType<NewCharacterScene>()!;

@@ -2,6 +2,7 @@ using Data;
 using MyPage;
 using MyPage.Data;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

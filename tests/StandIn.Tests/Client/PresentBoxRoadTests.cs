@@ -1,6 +1,9 @@
 using System.Globalization;
+using Common;
 using Data;
 using Data.Player;
+using Navigation;
+using Present;
 using Present.UI;
 using StandIn.Api;
 using StandIn.Tests.Support;

@@ -4,6 +4,7 @@ using Common;
 using Data;
 using Engine;
 using Engine.Hosting;
+using Navigation;
 using Orvik.SceneManagement;
 using PVPBase.Packets;
 using StandIn.Players;

@@ -1,8 +1,10 @@
 using BattleHarness;
+using Common;
 using Data;
 using Engine;
 using EventTalk;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.PvpDeckRig;
 
 namespace StandIn.Tests.Client;

@@ -1,7 +1,9 @@
+using Common;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Automation;
+using Navigation;
 using PVPTop.Tutorial;
 using StandIn.Tests.Support;
 using Tutorial;

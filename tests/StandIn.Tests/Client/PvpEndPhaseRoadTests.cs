@@ -1,6 +1,7 @@
 using System.Globalization;
 using Battle.Controllers;
 using Battle.Data;
+using Boot;
 using Common;
 using Engine;
 using Engine.Device;

@@ -1,9 +1,11 @@
 using Common;
 using Engine;
+using PVPMatching;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 

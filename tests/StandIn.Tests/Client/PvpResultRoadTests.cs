@@ -1,4 +1,6 @@
 using Battle.Data;
+using BattleResume;
+using Boot;
 using Common;
 using Data;
 using Engine.Device;

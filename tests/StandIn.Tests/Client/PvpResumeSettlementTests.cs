@@ -1,5 +1,6 @@
 using System.Collections;
 using Battle.Data;
+using BattleResume;
 using Common;
 using Data;
 using Engine.Device;

@@ -1,12 +1,15 @@
 using BattleHarness;
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
+using Navigation;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -3,9 +3,11 @@ using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
+using Navigation;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

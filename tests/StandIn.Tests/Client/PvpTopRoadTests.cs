@@ -4,9 +4,11 @@ using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
+using Navigation;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,4 +1,6 @@
+using Battle;
 using Battle.Data;
+using Boot;
 using CommonUI.Stubs;
 using Data;
 using Data.Master;

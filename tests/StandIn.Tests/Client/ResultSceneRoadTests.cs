@@ -5,9 +5,11 @@ using Data.Player;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -1,3 +1,4 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -5,6 +6,7 @@ using EventTalk;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using static StandIn.Tests.Support.SkillScreenRig;
 
 namespace StandIn.Tests.Client;

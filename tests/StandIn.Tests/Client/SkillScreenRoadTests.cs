@@ -3,6 +3,7 @@ using Data;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -178,7 +179,7 @@ public sealed class SkillScreenRoadTests : IDisposable
         rig.Client.StepUntil(() => SceneManager.IsLoaded(BattleLoadSceneContext.SceneName) || rig.Client.Errors.Count > 0);
 
         Assert.Empty(rig.Client.Errors);
-        Assert.False(SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        Assert.False(SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
         Assert.Single(rig.Sent(Register, before));
         Assert.Empty(rig.Sent("battle/begin_battle.php", before));
         var data = practice.Practice!;

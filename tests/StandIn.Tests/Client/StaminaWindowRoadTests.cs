@@ -1,3 +1,4 @@
+using Common;
 using CommonUI;
 using Data;
 using Engine;
@@ -34,7 +35,7 @@ public sealed class StaminaWindowRoadTests : IDisposable
         rig.Client.StepFrames(2);
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
-        prefab = Prefab.Load(GameFiles.Path("common_ui/stamina/AddStaminaWindow.prefab.yaml"));
+        prefab = Prefab.Load(GameFiles.Path("CommonUI/AddStaminaWindow.prefab.yaml"));
         window = prefab.Instantiate(canvas.Transform).GetComponent<AddStaminaWindow>()!;
         window.Initialize();
     }

@@ -1,13 +1,16 @@
 using System.Globalization;
+using Common;
 using Data;
 using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using GashaMovie;
+using Navigation;
 using Orvik.AssetManagement;
 using PVPTop;
 using PVPTop.Box;
 using PVPTop.Data;
+using Shop;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -174,7 +177,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
 
     private PVPTopScene OpenTop()
     {
-        CommonUI.SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+        Navigation.SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
         return story.StepUntilShown<PVPTopScene>();
     }
 

@@ -1,8 +1,11 @@
+using Boot;
 using Common;
 using Data;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
+using PVPMatching;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Pvp;

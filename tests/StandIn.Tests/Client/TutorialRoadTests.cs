@@ -1,6 +1,7 @@
 using Data;
 using Orvik.WebAPI;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

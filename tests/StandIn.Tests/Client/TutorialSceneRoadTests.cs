@@ -1,9 +1,11 @@
 using BattleHarness;
 using Boot;
+using Common;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using StandIn.Api;

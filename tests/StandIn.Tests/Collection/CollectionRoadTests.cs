@@ -1,5 +1,6 @@
 using Collection;
 using Engine;
+using Navigation;
 using Orvik.WebAPI;
 using StandIn.Api;
 using StandIn.Tests.Support;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common;
 using Data;
 using Data.Player;
 using Engine;
@@ -7,9 +8,12 @@ using Gasha;
 using Gasha.Data;
 using GashaMovie;
 using GashaMovie.Data;
+using Navigation;
 using Orvik.SceneManagement;
+using Shop;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;
@@ -164,13 +168,13 @@ public sealed class GashaDrawRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
     }
 
     [Fact]
     public void A_treasure_box_marks_the_box_step_first_and_goes_to_the_PVP_top()
     {
-        FinishTutorial(except: (int)global::TutorialStatus.BoxOpen);
+        FinishTutorial(except: (int)global::Tutorial.TutorialStatus.BoxOpen);
         var prizes = new List<PrizeData> { new() { Rarity = 1, PrizeType = 5, PrizeId = 101001, Count = 2 } };
         var screen = Draw(new GashaMovieSceneContext { PrizeDataList = prizes, SellDataList = [] });
         Assert.True(screen.Context!.isTreasureBox);
@@ -182,18 +186,18 @@ public sealed class GashaDrawRoadTests : IDisposable
 
         Assert.Empty(Client.Errors);
         Assert.Equal(["skill/get_skill_list.php", "player/get_player_data.php", "player/update_tutorial_status.php"], story.Posted(first).Take(3));
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.BoxOpen));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.BoxOpen));
     }
 
     private GashaScene OpenLobby(GashaSceneContext context)
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
         return story.StepUntilShown<GashaScene>();
     }
 
     private GashaMovieScene Draw(GashaMovieSceneContext context)
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
         return ShowResult();
     }
 

@@ -1,3 +1,4 @@
+using Common;
 using Data;
 using Engine;
 using Engine.Scenes;
@@ -5,8 +6,10 @@ using EventTalk;
 using Gasha;
 using Gasha.Data;
 using GashaMovie;
+using Navigation;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;
@@ -82,7 +85,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
         var first = Client.Clients.Attempts.Count;
         lecture.Button.BuyButton!.Press();
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::TutorialStatus.Gasha));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
         Assert.Equal(new string('1', 7), PlayerData.Manager.Get()!.TutorialStatus![..7]);
         var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
@@ -94,8 +97,8 @@ public sealed class GashaLectureRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
-        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.Gasha));
-        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)global::TutorialStatus.NameInput));
+        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)global::Tutorial.TutorialStatus.Gasha));
+        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)global::Tutorial.TutorialStatus.NameInput));
 
         lobby = OpenLobby();
         Assert.False(lobby.Context!.IsTutorial);
@@ -131,7 +134,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
     private GashaScene OpenLobby()
     {
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
         return story.StepUntilShown<GashaScene>();
     }
 

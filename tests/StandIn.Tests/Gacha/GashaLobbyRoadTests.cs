@@ -1,7 +1,9 @@
+using Common;
 using Engine;
 using Engine.Scenes;
 using Gasha;
 using Gasha.Data;
+using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -34,7 +36,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
     {
         if (throughLoading)
         {
-            CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
+            Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
         }
         else
         {
@@ -104,7 +106,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
     {
         story.Server.Switches.Current = new StandIn.Api.SwitchState(ErrorCode: 100008, OnlyPath: path);
 
-        CommonUI.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
         Frames.StepUntil(Client.Host, () => Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "No error was raised.");
         Client.StepFrames(5);
 

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using ItemBox;
 using ItemBox.UI;
+using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Api;
 using StandIn.Players;
@@ -175,7 +178,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     public void A_failed_item_list_in_the_preload_is_an_error_never_an_empty_box()
     {
         rig.Server.Switches.Update(s => s with { ErrorCode = 100001, OnlyPath = "item/get_item_list.php" });
-        CommonUI.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
+        Navigation.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
         rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(2);
 
@@ -185,7 +188,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     private ItemBoxScene Open()
     {
         var context = new ItemBoxSceneContext();
-        CommonUI.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<ItemBoxScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
         rig.Client.StepFrames(2);

@@ -1,9 +1,11 @@
 using System.Globalization;
 using BattleHarness;
+using Common;
 using Data;
 using Engine;
 using Engine.Scenes;
 using MyPage;
+using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;

@@ -2,6 +2,7 @@ using Battle.Data;
 using BattleHarness;
 using Common;
 using Engine;
+using Navigation;
 using PVPBattle.Phases;
 using StandIn.Players;
 using StandIn.Pvp;

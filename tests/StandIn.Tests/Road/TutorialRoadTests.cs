@@ -1,3 +1,4 @@
+using Battle;
 using BattleHarness;
 using Data;
 using Engine;
@@ -7,6 +8,7 @@ using PVPBattleLoad;
 using PVPTop;
 using Result.Common;
 using StandIn.Tests.Support;
+using Tutorial;
 
 namespace StandIn.Tests.Road;
 
@@ -27,7 +29,7 @@ public sealed class TutorialRoadTests : IDisposable
 
     private static PVPTopScene? Top => GameObject.FindObjectOfType<PVPTopScene>();
 
-    private static bool Loading => SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName);
+    private static bool Loading => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName);
 
     [Fact]
     public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_timed_box_lecture()

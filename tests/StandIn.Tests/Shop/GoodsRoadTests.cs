@@ -1,5 +1,7 @@
+using Common;
 using Data;
 using Engine;
+using Navigation;
 using Orvik.Sound;
 using Sound.Data;
 using Shop.Data;

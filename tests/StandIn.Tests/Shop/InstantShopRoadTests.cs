@@ -1,3 +1,4 @@
+using Common;
 using Common.InstantShop;
 using Common.PurchaseProcess;
 using Data;
@@ -18,7 +19,7 @@ public sealed class InstantShopRoadTests : IDisposable
 {
     private readonly ShopRig shop = new();
     private readonly ScriptedPurchaseApproval approval = new();
-    private readonly Prefab prefab = Prefab.Load(GameFiles.Path("shop/instant/InstantShopWindow.prefab.yaml"));
+    private readonly Prefab prefab = Prefab.Load(GameFiles.Path("Common/InstantShop/InstantShopWindow.prefab.yaml"));
 
     public InstantShopRoadTests()
     {

@@ -1,3 +1,4 @@
+using Common;
 using Common.PurchaseProcess;
 using Data;
 using Engine;
@@ -6,7 +7,9 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Store;
 using Engine.UI;
+using Navigation;
 using Orvik.OrvikIAP;
+using Shop;
 using Shop.Data;
 using Shop.UI;
 using StandIn.Api;

@@ -1,10 +1,15 @@
 using System.Globalization;
+using Boot;
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Navigation;
+using Result;
 using StandIn.Tests.Support;
+using Story;
 using Story.UI;
 using WebAPI;
 using Owned = Data.Player;
@@ -182,7 +187,7 @@ public sealed class StageDetailRoadTests : IDisposable
     private void OpenMap()
     {
         rig.Open(new StorySceneContext(null, -1, -1));
-        rig.Client.StepUntil(() => !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
+        rig.Client.StepUntil(() => !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
         rig.Client.StepFrames(3);
         Assert.Empty(rig.Client.Errors);
     }

@@ -1,9 +1,12 @@
 using Data;
+using Navigation;
 using Orvik.Sound;
 using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using Story;
 using Story.Data;
+using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Story;

@@ -1,13 +1,17 @@
 using System.Globalization;
+using Battle;
 using Battle.Data;
+using Boot;
 using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
 using EventTalk;
+using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
+using Story;
 using Story.Data;
 using Story.UI;
 using WebAPI;
@@ -146,7 +150,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     /// <summary>Steps until the loading screen has gone and the centre page has made its buttons.</summary>
     private void Settle()
     {
-        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName) && Centre.IsSetUp);
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName) && Centre.IsSetUp);
         rig.Client.StepFrames(3);
     }
 

@@ -1,8 +1,11 @@
+using Achievement;
 using Achievement.UI;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using MessagePack;
+using Navigation;
 
 namespace StandIn.Tests.Support;
 
@@ -40,9 +43,9 @@ public sealed class AchievementRig : IDisposable
     {
         var context = new AchievementSceneContext(tab);
         var errors = Client.Errors.Count;
-        CommonUI.SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<AchievementScene>()?.Context == context || Client.Errors.Count > errors);
-        Client.StepUntil(() => !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }

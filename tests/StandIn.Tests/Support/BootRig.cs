@@ -1,9 +1,11 @@
+using Boot;
 using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
+using Navigation;
 using Title;
 
 namespace StandIn.Tests.Support;

@@ -1,11 +1,14 @@
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using PVPMatching;
 using WebAPI;
 
 namespace StandIn.Tests.Support;

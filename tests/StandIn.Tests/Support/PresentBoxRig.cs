@@ -1,5 +1,7 @@
 using Common;
 using Data.Player;
+using Navigation;
+using Present;
 using WebAPI;
 using CommonUI.Stubs;
 using Engine;
@@ -42,10 +44,10 @@ public sealed class PresentBoxRig : IDisposable
     {
         var context = new PresentBoxSceneContext();
         var errors = Client.Errors.Count;
-        CommonUI.SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context == context || context.MaintenanceErrorFlag || Client.Errors.Count > errors);
         // The loading screen covers the box until it has gone.
-        Client.StepUntil(() => !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }

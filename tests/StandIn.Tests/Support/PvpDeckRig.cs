@@ -2,6 +2,7 @@ using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
+using Navigation;
 using StandIn.Players;
 
 namespace StandIn.Tests.Support;

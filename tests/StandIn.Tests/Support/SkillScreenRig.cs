@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Common;
 using Data;
 using Data.Player;
 using Engine;
@@ -7,6 +8,7 @@ using Engine.Automation;
 using Engine.Device;
 using Engine.Scenes;
 using MessagePack;
+using Navigation;
 using StandIn.Players;
 using WebAPI;
 using Scene = SkillScene.SkillScene;
@@ -72,13 +74,13 @@ public sealed class SkillScreenRig : IDisposable
     /// <summary>Goes to the home page's stand-in, then opens the screen as its footer does and steps until it stands.</summary>
     public SkillSceneContext Open(SkillSceneContext? context = null)
     {
-        CommonUI.SceneRoutes.Home();
-        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        Navigation.SceneRoutes.Home();
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
         context ??= new SkillSceneContext();
         var errors = Client.Errors.Count;
-        CommonUI.SceneRoutes.ThroughLoading(SkillSceneContext.SceneName, context);
+        Navigation.SceneRoutes.ThroughLoading(SkillSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<Scene>()?.Context == context || Client.Errors.Count > errors);
-        Client.StepUntil(() => !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(3);
         return context;
     }
@@ -87,7 +89,7 @@ public sealed class SkillScreenRig : IDisposable
     public void Back()
     {
         Screen.Header!.OnTapBack();
-        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(CommonUI.SceneRoutes.LoadSceneName));
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
     }
 
     /// <summary>Clicks a control and lets a few frames pass.</summary>

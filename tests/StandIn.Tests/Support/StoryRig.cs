@@ -1,10 +1,13 @@
 using BattleHarness;
+using Common;
 using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Story;
 using WebAPI;
 
 namespace StandIn.Tests.Support;
@@ -71,7 +74,7 @@ public sealed class StoryRig : IDisposable
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
         loading.SetNextScene(sceneName, context);
-        SceneController.ChangeScene(global::CommonUI.SceneRoutes.LoadSceneName, loading);
+        SceneController.ChangeScene(global::Navigation.SceneRoutes.LoadSceneName, loading);
         Client.StepUntil(() => shown() || Client.Errors.Count > errors);
         return loading;
     }
@@ -90,7 +93,7 @@ public sealed class StoryRig : IDisposable
     {
         Frames.StepUntil(
             Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
+            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
             TimeSpan.FromSeconds(60),
             $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", Posted(0).TakeLast(5))}.");
         Assert.Empty(Client.Errors);

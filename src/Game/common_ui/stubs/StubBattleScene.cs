@@ -1,4 +1,5 @@
 using Engine;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace CommonUI.Stubs;

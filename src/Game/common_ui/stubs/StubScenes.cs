@@ -1,8 +1,10 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace CommonUI.Stubs;
@@ -17,7 +19,7 @@ public static class StubScenes
 {
     public const string PrefabFile = "common_ui/stubs/StubScene.prefab.yaml";
 
-    private const string ButtonFile = "common_ui/theme/PrimaryButton.prefab.yaml";
+    private const string ButtonFile = "Common/PrimaryButton.prefab.yaml";
 
     private static readonly (string Scene, string Title, Action<GameObject> AddScene)[] stands =
     [

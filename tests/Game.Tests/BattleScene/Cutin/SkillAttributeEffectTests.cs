@@ -26,7 +26,7 @@ public sealed class SkillAttributeEffectTests : IDisposable
         battle.Player.Params.SP.Value = 800f;
         battle.Enemy.Params.SP.Value = 800f;
         pieces = new HudPieces(battle);
-        director = pieces.Place<SkillAttributeEffectDirector>("effects/SkillAttributeEffect.prefab.yaml");
+        director = pieces.Place<SkillAttributeEffectDirector>("Controllers/SkillAttributeEffect.prefab.yaml");
     }
 
     [Theory]

@@ -229,7 +229,7 @@ public sealed class SkillCutinTests : IDisposable
         battle.Player.Params.SP.Value = 800f;
         battle.Enemy.Params.SP.Value = 800f;
         pieces = new HudPieces(battle);
-        return (pieces.Place<SkillCutinDirector>("ui/cutin/SkillCutin.prefab.yaml"), battle);
+        return (pieces.Place<SkillCutinDirector>("UI/SkillCutin.prefab.yaml"), battle);
     }
 
     private CutinTimeline Run(bool playerFirst, CardData opening)

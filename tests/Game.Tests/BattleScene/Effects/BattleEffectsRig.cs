@@ -1,6 +1,7 @@
 using System.Globalization;
 using Battle.Controllers;
 using Battle.UI;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -21,8 +22,8 @@ internal sealed class BattleEffectsRig : IDisposable
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.Transform.SetParent(battle.Scene.Transform);
-        Root = Add(canvas.Transform, "battle_scene/effects/BattleEffects.prefab.yaml");
-        Hud = Add(canvas.Transform, "battle_scene/ui/rush/RushHud.prefab.yaml");
+        Root = Add(canvas.Transform, "Battle/Controllers/BattleEffects.prefab.yaml");
+        Hud = Add(canvas.Transform, "Battle/UI/RushHud.prefab.yaml");
         Numbers = Root.GetComponentInChildren<DamageValueManager>(includeInactive: true)!;
         Hits = Root.GetComponentInChildren<HitEffectManager>(includeInactive: true)!;
         Buffs = Root.GetComponentInChildren<BuffEffectDirector>(includeInactive: true)!;

@@ -147,7 +147,7 @@ public sealed class DropItemTests : IDisposable
             env.WallDropInfo[3] = new DropItemData { Category = 5, ID = 103, Count = 1 };
         });
         pieces = new HudPieces(battle);
-        var drops = pieces.Place<DropItemController>("effects/DropItems.prefab.yaml");
+        var drops = pieces.Place<DropItemController>("Controllers/DropItems.prefab.yaml");
         battle.Controller.SetInterruptStartTurn(true);
         var rush = new HeldRush();
         battle.Controller.BeginPhase(rush);

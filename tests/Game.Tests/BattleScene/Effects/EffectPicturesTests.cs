@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Common;
 using Engine.Content;
 using Orvik.AssetManagement;
 
@@ -8,13 +9,13 @@ namespace Game.Tests.BattleScene.Effects;
 public sealed partial class EffectPicturesTests
 {
     [Theory]
-    [InlineData("battle_scene/effects/BattleEffects.prefab.yaml", 67)]
-    [InlineData("battle_scene/effects/LetterEffect.prefab.yaml", 7)]
-    [InlineData("battle_scene/ui/rush/RushHud.prefab.yaml", 54)]
-    [InlineData("battle_scene/ui/cutin/SkillCutin.prefab.yaml", 6)]
-    [InlineData("battle_scene/effects/SkillAttributeEffect.prefab.yaml", 4)]
-    [InlineData("battle_scene/effects/DropItems.prefab.yaml", 4)]
-    [InlineData("battle_scene/effects/WaveEffects.prefab.yaml", 2)]
+    [InlineData("Battle/Controllers/BattleEffects.prefab.yaml", 67)]
+    [InlineData("Battle/Controllers/LetterEffect.prefab.yaml", 7)]
+    [InlineData("Battle/UI/RushHud.prefab.yaml", 54)]
+    [InlineData("Battle/UI/SkillCutin.prefab.yaml", 6)]
+    [InlineData("Battle/Controllers/SkillAttributeEffect.prefab.yaml", 4)]
+    [InlineData("Battle/Controllers/DropItems.prefab.yaml", 4)]
+    [InlineData("Battle/Controllers/WaveEffects.prefab.yaml", 2)]
     public void Every_effect_picture_a_file_names_is_one_the_battle_loads(string file, int named)
     {
         var paths = EffectPicture().Matches(File.ReadAllText(GameFiles.Path(file))).Select(static match => match.Value).ToHashSet(StringComparer.Ordinal);

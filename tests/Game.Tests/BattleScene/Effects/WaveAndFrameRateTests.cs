@@ -134,7 +134,7 @@ public sealed class WaveAndFrameRateTests : IDisposable
     {
         battle = new BattleRig(stage: stage, prepare: env => env.Option.IsEffectActive = effects);
         pieces = new HudPieces(battle);
-        return pieces.Place<WaveEffectManager>("effects/WaveEffects.prefab.yaml");
+        return pieces.Place<WaveEffectManager>("Controllers/WaveEffects.prefab.yaml");
     }
 
     private T Begin<T>(T phase)

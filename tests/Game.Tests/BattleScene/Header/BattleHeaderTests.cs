@@ -21,7 +21,7 @@ public sealed class BattleHeaderTests
     {
         using var battle = new BattleRig(rounds: 3, prepare: env => Arm(env, 0, 2));
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
         var seen = new List<bool>();
 
         for (var round = 0; round < 3; round++)
@@ -46,7 +46,7 @@ public sealed class BattleHeaderTests
             battle.Assets.Loaded[battle.Enemy.NameAssetPath] = Texture.Solid(8, 2, Color.White);
         }
         using var hud = new HudPieces(battle);
-        var identity = hud.Place<HeaderDynamic>("ui/header/BattleHeader.prefab.yaml");
+        var identity = hud.Place<HeaderDynamic>("UI/BattleHeader.prefab.yaml");
 
         battle.Hub.Round.SetRound(0);
 
@@ -60,7 +60,7 @@ public sealed class BattleHeaderTests
     {
         using var battle = new BattleRig(stage: StageType.Boss, rounds: 3);
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
         var enemies = battle.Env.RoundData.Select(static round => round.Enemy.Params).ToList();
         enemies[0].CurrentHP.Value = enemies[0].BaseHP * 0.5f;
         enemies[2].CurrentHP.Value = enemies[2].BaseHP * 0.25f;
@@ -85,7 +85,7 @@ public sealed class BattleHeaderTests
     {
         using var battle = new BattleRig(rounds: 2);
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
         var first = battle.Env.RoundData[0].Enemy.Params;
         header.SetHP();
         battle.Step(61);
@@ -106,7 +106,7 @@ public sealed class BattleHeaderTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var header = hud.Place<global::Battle.UI.Header>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<global::Battle.UI.Header>("UI/BattleHeader.prefab.yaml");
         var phase = new HeldSkill(playerFirst: true, opening: null);
         header.SkillPhaseObserver(phase);
 
@@ -129,7 +129,7 @@ public sealed class BattleHeaderTests
         using var battle = new BattleRig(battle: type);
         using var hud = new HudPieces(battle);
 
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
 
         Assert.Equal(shown, header.SkillRelation!.ActiveSelf);
     }

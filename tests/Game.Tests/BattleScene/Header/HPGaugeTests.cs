@@ -24,7 +24,7 @@ public sealed class HPGaugeTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var gauge = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").PlayerHPGauge!;
+        var gauge = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").PlayerHPGauge!;
         var fighter = battle.Player.Params;
         fighter.CurrentHP.Value = fighter.BaseHP * 0.8f;
 
@@ -114,7 +114,7 @@ public sealed class HPGaugeTests
     /// <summary>The player's bar of a header placed in the battle, bound to the player at that share of HP and risen to it.</summary>
     private static (HeaderStatic Header, HPGauge Gauge, FighterParams Fighter) Bound(HudPieces hud, float share)
     {
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
         var gauge = header.PlayerHPGauge!;
         var fighter = hud.Battle.Player.Params;
         fighter.CurrentHP.Value = fighter.BaseHP * share;
@@ -130,7 +130,7 @@ public sealed class HPGaugeTests
     {
         using var battle = new BattleRig(stage: StageType.Boss, rounds: rounds);
         using var hud = new HudPieces(battle);
-        var director = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").EnemyHPGauge!;
+        var director = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").EnemyHPGauge!;
         var sprites = director.GaugeResources;
 
         Assert.Equal(gauges, director.HPGaugeList.Count);

@@ -1,4 +1,5 @@
 using Battle.Controllers;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -30,7 +31,7 @@ internal sealed class HudPieces : IDisposable
     public T Place<T>(string file, Action<BattleComponent>? initialize = null)
         where T : Component
     {
-        var prefab = Prefab.Load(GameFiles.Path($"battle_scene/{file}"));
+        var prefab = Prefab.Load(GameFiles.Path($"Battle/{file}"));
         prefabs.Add(prefab);
         var placed = prefab.Instantiate(canvas.Transform);
         placed.SetActive(true);

@@ -86,7 +86,7 @@ public sealed class StatusIconTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var row = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").Player!.Status!;
+        var row = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").Player!.Status!;
         var status = new FighterStatus();
         StatusType[] kinds = [StatusType.Stun, StatusType.Atk, StatusType.Def, StatusType.Spd, StatusType.Mnd, StatusType.Marker, StatusType.SkillBattleCost, StatusType.SlipDamage];
         foreach (var kind in kinds)
@@ -114,7 +114,7 @@ public sealed class StatusIconTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var row = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").Player!.Status!;
+        var row = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").Player!.Status!;
         var status = new FighterStatus();
         status.Atk.Add(30f, turns);
 
@@ -135,7 +135,7 @@ public sealed class StatusIconTests
         using var battle = new BattleRig();
         LoadRows();
         using var hud = new HudPieces(battle);
-        var side = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").Player!;
+        var side = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").Player!;
         var status = new FighterStatus();
         status.Atk.Add(30f, 1);
         side.Status!.Show(status);
@@ -165,7 +165,7 @@ public sealed class StatusIconTests
         using var battle = new BattleRig();
         LoadRows();
         using var hud = new HudPieces(battle);
-        var header = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml");
+        var header = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml");
         var side = player ? header.Player! : header.Enemy!;
         var status = new FighterStatus();
         status.Def.Add(-15f, 3);
@@ -188,7 +188,7 @@ public sealed class StatusIconTests
     {
         using var battle = new BattleRig();
         using var hud = new HudPieces(battle);
-        var side = hud.Place<HeaderStatic>("ui/header/BattleHeader.prefab.yaml").Player!;
+        var side = hud.Place<HeaderStatic>("UI/BattleHeader.prefab.yaml").Player!;
         var status = new FighterStatus();
         status.Stun.Add(1f, 2);
         side.Status!.Show(status);

@@ -270,7 +270,7 @@ public sealed class TransitionTests
         var file = Prefab.FromText("rush background", RushBackground);
         var background = file.Instantiate(hud.Battle.Scene.Transform).GetComponent<Animator>()!;
         background.GameObject.SetActive(false);
-        var director = hud.Place<TransitionDirector>("ui/transition/BattleTransitions.prefab.yaml", component =>
+        var director = hud.Place<TransitionDirector>("UI/BattleTransitions.prefab.yaml", component =>
             ((TransitionDirector)component).Initialize(hud.Battle.Hub, background));
         file.Dispose();
         return (director, background);

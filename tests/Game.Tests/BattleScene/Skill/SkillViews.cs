@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -21,7 +22,7 @@ internal sealed class SkillViews : IDisposable
     public T Place<T>(string file, Transform? parent = null)
         where T : Component
     {
-        var prefab = Prefab.Load(GameFiles.Path($"battle_scene/ui/skill/{file}"));
+        var prefab = Prefab.Load(GameFiles.Path($"Battle/UI/{file}"));
         prefabs.Add(prefab);
         var placed = prefab.Instantiate(parent ?? canvas.Transform);
         placed.SetActive(true);

@@ -4,6 +4,7 @@ using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.Master;
+using Navigation;
 
 namespace Game.Tests.CommonUI.Meta;
 
@@ -96,13 +97,13 @@ public sealed class DateLineTests : MetaViewTest
 
         Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
         // The loading screen fades out over the home page, then goes.
-        Driver.StepUntil(() => !SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName), maxFrames: 60);
+        Driver.StepUntil(() => !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName), maxFrames: 60);
     }
 
     private CommonDailyUpdate Watch(string dateLine)
     {
         SettingsTable.Load((SettingKeys.AppDateLine, dateLine), (SettingKeys.AppDateLineMessage, "日付が変わりました。[n]ホームに戻ります。"));
-        var watch = Place<CommonDailyUpdate>("common_ui/dateline/DateLineNotice.prefab.yaml", "GashaScene");
+        var watch = Place<CommonDailyUpdate>("Common/DateLineNotice.prefab.yaml", "GashaScene");
         Step();
         watch.Initialize();
         return watch;

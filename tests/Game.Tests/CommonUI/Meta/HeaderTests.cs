@@ -2,6 +2,7 @@ using CommonUI;
 using Data;
 using Engine;
 using Engine.UI;
+using Navigation;
 
 namespace Game.Tests.CommonUI.Meta;
 

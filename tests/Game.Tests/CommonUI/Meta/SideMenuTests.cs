@@ -3,6 +3,8 @@ using CommonUI;
 using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
+using Menu;
+using Navigation;
 using Orvik.SceneManagement;
 
 namespace Game.Tests.CommonUI.Meta;
@@ -44,7 +46,7 @@ public sealed class SideMenuTests : MetaViewTest
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
         ClosedShopServer.StepUntil(Driver, () =>
         {
-            sawLoading |= SceneManager.IsLoaded(global::CommonUI.SceneRoutes.LoadSceneName);
+            sawLoading |= SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
         });
 

@@ -31,7 +31,7 @@ public sealed class SkillViewTests : MetaViewTest
     public void A_menu_icon_scales_its_cost_back_with_the_art_and_a_card_missing_from_the_master_shows_no_frame_or_cost()
     {
         LoadCards();
-        var icon = Place<CommonMenuSkillIcon>("common_ui/skill/MenuSkillIcon.prefab.yaml");
+        var icon = Place<CommonMenuSkillIcon>("Common/MenuSkillIcon.prefab.yaml");
         icon.SkillIconHelper = Helper();
 
         icon.Initialize(AttackCard, Texture.Solid(256, 256, Color.White));
@@ -48,7 +48,7 @@ public sealed class SkillViewTests : MetaViewTest
     public void A_menu_icon_on_a_screen_without_frame_or_cost_pictures_hides_them_and_keeps_the_art_and_the_cost()
     {
         LoadCards();
-        var icon = Place<CommonMenuSkillIcon>("common_ui/skill/MenuSkillIcon.prefab.yaml");
+        var icon = Place<CommonMenuSkillIcon>("Common/MenuSkillIcon.prefab.yaml");
         var art = icon.Transform.Find("Art")!.GameObject.GetComponent<RawImage>()!;
 
         icon.Initialize(AttackCard, Texture.Solid(256, 256, Color.White));

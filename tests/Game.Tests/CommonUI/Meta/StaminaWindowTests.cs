@@ -3,6 +3,7 @@ using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
 
 namespace Game.Tests.CommonUI.Meta;
 

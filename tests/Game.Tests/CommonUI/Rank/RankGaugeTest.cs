@@ -15,7 +15,7 @@ namespace Game.Tests.CommonUI.Rank;
 /// </summary>
 public abstract class RankGaugeTest : MetaViewTest
 {
-    public const string PrefabFile = "common_ui/rank/UserRankControl.prefab.yaml";
+    public const string PrefabFile = "Common/UserRankControl.prefab.yaml";
     public const int Potion = MetaWorld.SmallPotion;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("rank-gauge-");

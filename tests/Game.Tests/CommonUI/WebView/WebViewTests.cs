@@ -7,6 +7,7 @@ using Engine.Audio;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
+using Navigation;
 using Orvik.Sound;
 using View = CommonUI.WebView;
 
@@ -35,7 +36,7 @@ public sealed class WebViewTests : MetaViewTest
             <p><a href="javascript:alert(1)">スクリプト</a></p>
             """);
         server.With("/help/battle.html", """<p><a href="webview:back">戻る</a></p>""");
-        web = Place<View>("common_ui/webview/WebView.prefab.yaml");
+        web = Place<View>("CommonUI/WebView.prefab.yaml");
         web.Initialize(GameObject.Find("TestScreenCanvas")!.RectTransform);
     }
 

@@ -1,5 +1,6 @@
 using BattleHarness;
 using Battle.Data;
+using Boot;
 using Common;
 using Engine;
 using Engine.Device;

@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
+using Navigation;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;

@@ -1,0 +1,107 @@
+using System.Collections;
+using Data.Master;
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Orvik.WebAPI;
+
+namespace Common;
+
+/// <summary>
+/// Watches for the daily date line on a screen whose offers change with it (gacha, shop): once the line has passed
+/// it shows its notice in the first quiet frame (no draw or purchase running, no web view open, no input lock), and
+/// the notice's OK takes the player home through the loading screen, so the screen is rebuilt from fresh data.
+/// </summary>
+public sealed class CommonDailyUpdate : Component
+{
+    [FileField]
+    private Text? infoText = null;
+
+    [FileField]
+    private GameObject? viewer = null;
+
+    [FileField]
+    private Button? okButton = null;
+
+    [FileField]
+    private GameObject? webViewObject = null;
+
+    private DateTime startTime;
+    private DateTime endTime;
+    private Coroutine? timeToken;
+    private Coroutine? checkToken;
+
+    /// <summary>False while a draw or a purchase runs; the notice waits for it.</summary>
+    public bool CanSceneChange { get; set; }
+
+    /// <summary>The date line being waited for, in the device's local time.</summary>
+    public DateTime EndTime => endTime;
+
+    public bool IsNoticeShown => viewer is { ActiveSelf: true };
+
+    public void Initialize()
+    {
+        CanSceneChange = true;
+        startTime = World.Current.WallClock.GetLocalNow().DateTime;
+        if (infoText is not null)
+        {
+            infoText.Content = SettingReader.Lines(SettingKeys.AppDateLineMessage, string.Empty);
+        }
+        endTime = NextDateLine(SettingReader.Find(SettingKeys.AppDateLine), startTime);
+        Dispose();
+        timeToken = StartCoroutine(WaitForDateLine(endTime - startTime));
+        okButton?.OnClick.AddListener(Navigation.SceneRoutes.Home);
+    }
+
+    /// <summary>
+    /// The date line after <paramref name="now"/>: the setting's time today, or tomorrow once it has passed. A missing or
+    /// unreadable setting would put the line in the past and send the player home the moment a screen opens, so it
+    /// stands for the next midnight instead, with a warning.
+    /// </summary>
+    public static DateTime NextDateLine(string? setting, DateTime now)
+    {
+        var line = setting is null ? DateTime.MinValue : SettingReader.ParseTime(setting, now);
+        if (line == DateTime.MinValue)
+        {
+            Log.Warning($"[CommonDailyUpdate] {SettingKeys.AppDateLine} \"{setting}\" is not a time; the date line is taken as midnight");
+            return now.Date.AddDays(1);
+        }
+        return now >= line ? line.AddDays(1) : line;
+    }
+
+    /// <summary>Ends the watch: the notice will not appear any more.</summary>
+    public void Dispose()
+    {
+        Stop(ref timeToken);
+        Stop(ref checkToken);
+    }
+
+    private IEnumerator WaitForDateLine(TimeSpan wait)
+    {
+        if (wait > TimeSpan.Zero)
+        {
+            yield return new WaitForSecondsRealtime((float)wait.TotalSeconds);
+        }
+        timeToken = null;
+        checkToken = StartCoroutine(CheckEveryFrame());
+    }
+
+    private IEnumerator CheckEveryFrame()
+    {
+        while (!CanSceneChange || webViewObject is { ActiveSelf: true } || CommonModule.IsAnyLocked)
+        {
+            yield return null;
+        }
+        checkToken = null;
+        viewer?.SetActive(true);
+    }
+
+    private void Stop(ref Coroutine? routine)
+    {
+        if (routine is not null)
+        {
+            StopCoroutine(routine);
+            routine = null;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using Engine;
+using Engine.Animation;
+using Engine.Content;
+using Engine.UI;
+using Navigation;
+using Orvik.SceneManagement;
+
+namespace Download;
+
+/// <summary>
+/// The download screen: it brings the bundle cache up to date with a bar, the percentage and tips, after a question
+/// on the optional entry, and then goes on to the next screen (<see cref="DownloadSceneContext.GoNextScene"/>).
+/// </summary>
+public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
+{
+    public const string SceneFile = "Download/DownloadScene.scene.yaml";
+
+    [FileField] private Text? text = null;
+    [FileField] private Image? progressBar = null;
+    [FileField] private Animator? characterAnimator = null;
+    [FileField] private ConfirmationViewer? confirmationViewer = null;
+    [FileField] private DownloadTipsManager? tipsManager = null;
+
+    private readonly UIEvent downloadEvent = new();
+    private DownloadSceneContext? context;
+    private bool downloading;
+
+    /// <summary>The percentage as shown.</summary>
+    public string PercentText => text?.Content ?? string.Empty;
+
+    public void Initialize(DownloadSceneContext context)
+    {
+        this.context = context;
+        if (text is not null)
+        {
+            text.Content = string.Empty;
+        }
+        if (context.IsSelectedDownload() || DownloadSceneContext.IsTutorialDownload)
+        {
+            StartDownload();
+        }
+        else
+        {
+            downloadEvent.AddListener(StartDownload);
+            confirmationViewer?.Initialize(downloadEvent, context.GoNextScene);
+        }
+        tipsManager?.Initialize();
+        Common.QuickLoad.PlayAtRandom(characterAnimator);
+    }
+
+    protected override void OnDestroy() => downloadEvent.RemoveAllListeners();
+
+    private void StartDownload()
+    {
+        if (!downloading)
+        {
+            downloading = true;
+            StartCoroutine(Download());
+        }
+    }
+
+    private IEnumerator Download()
+    {
+        var saving = context?.CacheSaving ?? throw new InvalidOperationException("[DownloadScene] the context was not preloaded.");
+        var total = saving.AddDownloadList.Count;
+        var shownCount = -1;
+        var save = StartCoroutine(saving.SaveCache());
+        while (!save.IsDone)
+        {
+            var finished = saving.DownloadCount;
+            // In the frame a bundle ends, its progress still reads the finished one's: count it alone.
+            var part = DownloadProgress.Part(finished, finished == shownCount ? saving.DownloadProgress : 0f, total);
+            shownCount = finished;
+            Show(part);
+            yield return null;
+        }
+        Show(DownloadProgress.Part(saving.DownloadCount, 0f, total));
+        yield return context.GoNextScene();
+    }
+
+    private void Show(float part)
+    {
+        if (progressBar is not null)
+        {
+            progressBar.FillAmount = 1f - part;
+        }
+        if (text is not null)
+        {
+            text.Content = DownloadProgress.Text(part);
+        }
+    }
+}

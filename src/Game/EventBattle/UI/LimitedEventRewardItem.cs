@@ -1,0 +1,29 @@
+using Engine;
+using Engine.Content;
+using Engine.UI;
+using Event;
+
+namespace EventBattle.UI;
+
+/// <summary>One prize of a rank band: its icon, name and count.</summary>
+public sealed class LimitedEventRewardItem : Component
+{
+    [FileField] private RawImage? icon = null;
+    [FileField] private Text? nameText = null;
+
+    public Text? NameText => nameText;
+
+    public void Initialize(EventScene scene, RewardListItem data)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(data);
+        if (icon is not null)
+        {
+            icon.Texture = scene.GetItemTexture(data.GetCommonData().IconID);
+        }
+        if (nameText is not null)
+        {
+            nameText.Content = RewardTexts.Prize(data);
+        }
+    }
+}

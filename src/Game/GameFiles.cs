@@ -1,8 +1,0 @@
-/// <summary>
-/// The prefab and scene files the game ships beside its assembly, by their path inside src/Game ("common_ui/…"):
-/// the build copies them to the output folder with their folders.
-/// </summary>
-public static class GameFiles
-{
-    public static string Path(string relativePath) => System.IO.Path.Combine(AppContext.BaseDirectory, relativePath);
-}

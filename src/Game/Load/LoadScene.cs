@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Globalization;
+using Common;
+using Engine;
+using Engine.Animation;
+using Engine.Content;
+using Engine.UI;
+using Navigation;
+using Orvik.SceneManagement;
+
+namespace Load;
+
+/// <summary>
+/// The loading screen ("LoadScene"): a running figure, a tip and a bar while it adds the next scene over itself;
+/// then it fades its background out in half a second and unloads itself. The next scene's context may register its
+/// asset loaders with the loading context (<see cref="LoadSceneContext.SetAssets"/>) during its preload, and the bar
+/// follows their counts.
+/// </summary>
+public sealed class LoadScene : Component, IScene<LoadSceneContext>
+{
+    public const string SceneName = Navigation.SceneRoutes.LoadSceneName;
+    public const string SceneFile = "Load/LoadScene.scene.yaml";
+    public const float FadeSeconds = 0.5f;
+
+    [FileField] private CanvasGroup? splash = null;
+    [FileField] private CanvasGroup? backGround = null;
+    [FileField] private Image? bar = null;
+    [FileField] private Text? percent = null;
+    [FileField] private Animator? character = null;
+    [FileField] private Graphic? characterSprite = null;
+    [FileField] private TipsManager? tipsManager = null;
+
+    private LoadSceneContext? context;
+    private Coroutine? barRoutine;
+
+    /// <summary>Registers the scene's file in the running world, once.</summary>
+    public static void RegisterScene() => SceneFiles.RegisterOnce(SceneName, GameFiles.Path(SceneFile));
+
+    /// <summary>The loading screen of the running world, while one is loaded.</summary>
+    public static LoadScene? Current => GameObject.FindObjectOfType<LoadScene>();
+
+    /// <summary>The bar's percentage text as shown.</summary>
+    public string PercentText => percent?.Content ?? string.Empty;
+
+    /// <summary>The screen this loading leads to.</summary>
+    public string? NextSceneName => context?.NextSceneName;
+
+    /// <summary>The context the screen this loading leads to is opened with.</summary>
+    public Orvik.SceneManagement.ISceneContext? NextContext => context?.NextContext;
+
+    /// <summary>The loading bar follows this loader too.</summary>
+    public void SetAssets(Orvik.AssetManagement.IAssetLoader loader) => context?.SetAssets(loader);
+
+    public void Initialize(LoadSceneContext context)
+    {
+        this.context = context;
+        tipsManager?.Initialize();
+        context.SetNowLoadingFlag(true);
+        Common.QuickLoad.PlayAtRandom(character);
+        barRoutine = StartCoroutine(BarRoutine());
+        StartCoroutine(LoadRoutine());
+    }
+
+    private IEnumerator BarRoutine()
+    {
+        var motion = new LoadingBar();
+        Show(0f);
+        var loaders = context?.Loaders ?? [];
+        while (motion.Shown < 1f)
+        {
+            var total = loaders.Sum(static loader => loader.GetTotalAssetCount());
+            var loaded = loaders.Sum(static loader => loader.GetLoadedAssetCount());
+            Show(motion.Step(total, loaded, Time.DeltaTime));
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadRoutine()
+    {
+        if (context?.LoadNextScene() is { } load)
+        {
+            yield return load;
+        }
+        if (barRoutine is not null)
+        {
+            StopCoroutine(barRoutine);
+        }
+        Show(1f);
+        yield return null;
+        if (splash is not null)
+        {
+            splash.Alpha = 0f;
+        }
+        if (characterSprite is not null)
+        {
+            characterSprite.Color = characterSprite.Color with { A = 0f };
+        }
+        for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+        {
+            if (backGround is not null)
+            {
+                backGround.Alpha = 1f - (t / FadeSeconds);
+            }
+            yield return null;
+        }
+        if (backGround is not null)
+        {
+            backGround.Alpha = 0f;
+        }
+        context?.SetNowLoadingFlag(false);
+        SceneController.UnloadScene(SceneName);
+        UnusedAssetRelease.Handler?.Invoke();
+    }
+
+    private void Show(float shown)
+    {
+        if (bar is not null)
+        {
+            bar.FillAmount = 1f - shown;
+        }
+        if (percent is not null)
+        {
+            percent.Content = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(shown * 100f));
+        }
+    }
+}

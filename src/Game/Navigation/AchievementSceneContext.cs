@@ -1,0 +1,153 @@
+using System.Collections;
+using Achievement.Data;
+using Achievement.UI;
+using Data;
+using DataUtility;
+using Load;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Orvik.WebAPI;
+using Sound.Data;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The achievement screen's context, opened on a tab: its preload fetches the achievements and the day's missions
+/// and loads their reward icons. Its three lists are the screen's only copy of the data; the claims rebuild them in
+/// place. The screen is the scene "AchievementScene".
+/// </summary>
+public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabType) : ISceneContext, ISceneHaveLoadContext
+{
+    public const string SceneName = "AchievementScene";
+
+    /// <summary>The effects the screen plays: tabs, the toggle and receive-all buttons, the windows' OK and the trophy.</summary>
+    private static readonly string[] sounds =
+        [SoundIDWork.SETabPush, SoundIDWork.SEPushButton, SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEGetReward];
+
+    public enum TabType
+    {
+        Daily = 0,
+        Achivement = 1,
+    }
+
+    public TabType StartTabType { get; } = tabType;
+
+    public PlayerData? PlayerData { get; private set; }
+
+    /// <summary>The achievements not yet complete.</summary>
+    public List<AchievementData> AchivementList { get; } = [];
+
+    /// <summary>The complete achievements.</summary>
+    public List<AchievementData> GainAchivementList { get; } = [];
+
+    /// <summary>Today's missions in the server's order.</summary>
+    public List<DailyMission> DailyMissionList { get; } = [];
+
+    /// <summary>The icon ids queued on the loader so far, each once.</summary>
+    public List<int> AlreadyLoadItemID { get; } = [];
+
+    public IAssetLoader? Assets { get; private set; }
+
+    public LoadSceneContext? LoadSceneContextData { get; set; }
+
+    /// <summary>The player the calls are made for.</summary>
+    public int PlayerID => PlayerData?.PlayerID ?? throw new InvalidOperationException("The achievement screen needs a signed-in player.");
+
+    public IEnumerator Preload()
+    {
+        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The achievement screen needs a signed-in player.");
+        // The opening call only marks the list seen; its answer is not needed here.
+        yield return new OpenAchievement { Request = { player_id = PlayerID } }.Call();
+        var list = new GetAchievementList { Request = { player_id = PlayerID } };
+        yield return list.Call();
+        list.ThrowIfError(WebAPIExceptionType.NoError);
+        FillAchievements(list.Response?.achievement_list);
+        AchivementList.Sort((a, b) => a.AchievementID.CompareTo(b.AchievementID));
+        GainAchivementList.Sort((a, b) => a.AchievementID.CompareTo(b.AchievementID));
+        var missions = new GetMissionList { Request = { player_id = PlayerID } };
+        yield return missions.Call();
+        // A failed mission list is an error of the screen, not an empty tab.
+        missions.ThrowIfError(WebAPIExceptionType.NoError);
+        FillMissions(missions.Response?.mission_list);
+        Assets?.Dispose();
+        Assets = AssetManager.GetLoader();
+        AlreadyLoadItemID.Clear();
+        QueueAchievementIcons();
+        QueueMissionIcons();
+        LoadSceneContextData?.SetAssets(Assets);
+        yield return Assets.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.Ready(sounds);
+        }
+    }
+
+    /// <summary>Both achievement lists become those of an answer, in its order, once every entry has converted.</summary>
+    public void FillAchievements(OrderedDictionary<string, GetAchievementList.AchievementListItem>? achievements)
+    {
+        var records = achievements?.Select(entry => AchievementData.CreateFrom(entry.Key, entry.Value)).ToList() ?? [];
+        AchivementList.Clear();
+        GainAchivementList.Clear();
+        foreach (var record in records)
+        {
+            (record.AchievedFlg == 1 ? GainAchivementList : AchivementList).Add(record);
+        }
+    }
+
+    /// <summary>Queues the reward icons of every step of every achievement, the complete ones first.</summary>
+    public void QueueAchievementIcons()
+    {
+        foreach (var reward in GainAchivementList.Concat(AchivementList).SelectMany(a => a.RewardList.Values).SelectMany(step => step))
+        {
+            SetAddLoadItemID(reward.ItemCategory, reward.ItemID);
+        }
+    }
+
+    /// <summary>Queues the icon of a reward on the loader, once per icon id.</summary>
+    public void SetAddLoadItemID(int category, int? id)
+    {
+        var icon = RewardData.GetCommonData((RewardData.CategoryType)category, id, null).IconID;
+        // A reward without an icon (id 0) asks for none.
+        if (icon == 0 || AlreadyLoadItemID.Contains(icon))
+        {
+            return;
+        }
+        AlreadyLoadItemID.Add(icon);
+        Assets?.Add(AssetPathGetting.GetItemIcon(icon));
+    }
+
+    /// <summary>The day's missions become those of a claim's answer, and their new icons are loaded.</summary>
+    public IEnumerator ReLoad(ReceiveMissionReward.ResponseParams receiveMissionResponse)
+    {
+        ArgumentNullException.ThrowIfNull(receiveMissionResponse);
+        FillMissions(receiveMissionResponse.error_code == 0 ? receiveMissionResponse.mission_list : null);
+        QueueMissionIcons();
+        if (Assets is not null)
+        {
+            yield return Assets.Load();
+        }
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+
+    private void FillMissions(GetMissionList.MissionList? missions)
+    {
+        var records = missions?.daily_mission_list?.Select(DailyMission.Create).ToList() ?? [];
+        DailyMissionList.Clear();
+        DailyMissionList.AddRange(records);
+    }
+
+    private void QueueMissionIcons()
+    {
+        foreach (var reward in DailyMissionList.SelectMany(m => m.RewardData))
+        {
+            SetAddLoadItemID(reward.ItemCategory, reward.ItemID);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using Common;
+using CommonUI;
+using Data;
+using Data.Master;
+using Engine;
+using EventTalk;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
+using Tutorial;
+
+namespace Navigation;
+
+/// <summary>
+/// The new-fighter welcome's context ("NewCharacterScene"). Its preload loads the fighter's welcome animation and
+/// readies the jingle; once the scene stands, <see cref="LoadEventTalk"/> lays the fighter's introduction talk over
+/// it, if there is one. A context without a fighter sends the player home at once and leaves the scene idle.
+/// </summary>
+public sealed class NewCharacterSceneContext : ISceneContext
+{
+    public const string SceneName = "NewCharacterScene";
+
+    private readonly TalkTemplates templates = new();
+
+    /// <summary>The welcome to play, counted from 0; −1 is none.</summary>
+    public int GetAnimationID { get; set; } = -1;
+
+    /// <summary>The introduction talk laid over the scene; none when the fighter has none or it failed to load.</summary>
+    public EventTalkSceneContext? TalkContext { get; private set; }
+
+    /// <summary>Nothing to show: the player is already on the way home.</summary>
+    public bool SkipFlag { get; private set; }
+
+    /// <summary>The scene's loader, owned by the context.</summary>
+    public IAssetLoader? Assets { get; private set; }
+
+    /// <summary>The talk's load has ended, with or without a talk.</summary>
+    public bool LoadEventTalkEndFlag { get; private set; }
+
+    /// <summary>The path of the welcome animation, or none when the fighter's part names nothing loadable.</summary>
+    public string? AnimationPath { get; private set; }
+
+    /// <summary>
+    /// The welcome animation built from its file as soon as its bundle has loaded, while the bundle still holds the
+    /// pictures it names; none when it is missing.
+    /// </summary>
+    public GameObject? AnimationTemplate { get; private set; }
+
+    /// <summary>
+    /// The first welcome the lecture switches enable whose step is not done yet, or −1; −1 too before the tutorial
+    /// manager has its switches or when no player is signed in.
+    /// </summary>
+    public static int GetNowNewCharacterAnimationID()
+    {
+        if (TutorialManager.PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
+        {
+            return -1;
+        }
+        var count = parts.GetNewCharacterNum();
+        for (var id = 0; id < count; id++)
+        {
+            if (parts.NEW_CHARACTER(id) && !player.IsCompleted(TutorialManager.TutorialStatusGetCharacterTop + id))
+            {
+                return id;
+            }
+        }
+        return -1;
+    }
+
+    public IEnumerator Preload()
+    {
+        if (GetAnimationID < 0)
+        {
+            GotoMyPage();
+            SkipFlag = true;
+            yield break;
+        }
+        Assets?.Dispose();
+        Assets = AssetManager.GetLoader();
+        AnimationPath = WelcomePath(GetAnimationID);
+        if (AnimationPath is not null)
+        {
+            Assets.Add(AnimationPath);
+            Assets.Add(AssetPathGetting.GetNewCharacterAnimationPicture(GetAnimationID));
+        }
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.Ready(SoundIDWork.JingleStartGong);
+        }
+        yield return Assets.Load();
+        AnimationTemplate = AnimationPath is null ? null : templates.Get(Assets, AnimationPath);
+    }
+
+    /// <summary>Lays the fighter's introduction talk over the scene under the connecting indicator and waits for its load.</summary>
+    public IEnumerator LoadEventTalk()
+    {
+        using (CommonModule.ShowConnecting())
+        {
+            var path = SettingValues.NewCharacterTalkPath;
+            var talkId = TutorialManager.TalkIDs?.New_Character(GetAnimationID) ?? Tutorial.Data.TutorialTalkIDs.None;
+            if (talkId >= 0)
+            {
+                var talk = EventTalkSceneContext.AddPathScene(talkId, offline: false, 0, path);
+                TalkContext = talk;
+                while (!talk.IsLoadEnd)
+                {
+                    yield return null;
+                }
+                if (talk.IsLoadError)
+                {
+                    TalkContext = null;
+                }
+            }
+        }
+        LoadEventTalkEndFlag = true;
+    }
+
+    /// <summary>Home, as from the title, so the home page looks for the next welcome.</summary>
+    public static void GotoMyPage() =>
+        SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
+
+    public void Dispose()
+    {
+        templates.Dispose();
+        Assets?.Dispose();
+        Assets = null;
+    }
+
+    private static string? WelcomePath(int id)
+    {
+        try
+        {
+            return AssetPathGetting.GetNewCharacterAnimationPrefab(id);
+        }
+        catch (ArgumentException)
+        {
+            // The part's key is no plain name: there is no animation to load, and the window follows at once.
+            return null;
+        }
+    }
+}

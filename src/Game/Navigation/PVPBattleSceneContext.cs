@@ -1,0 +1,215 @@
+using System.Collections;
+using System.Globalization;
+using Battle.Data;
+using Common;
+using Data;
+using Data.Master;
+using Engine;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using PVPBase.InGameNet;
+using PVPBase.Net;
+using PVPBase.Packets;
+using PVPBattle.Data;
+using R3;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The context of a PVP battle in "BattleScene", made by the versus screen: its preload connects to the game server
+/// and enters the room (not in the tutorial's battle, which connects nowhere), builds the environment from the
+/// begin answer, loads the battle's assets, adds the layer scenes and the host's stage, and readies the sounds; its
+/// load barrier then holds until both clients have loaded, or the connection is gone.
+/// </summary>
+public sealed class PVPBattleSceneContext : ISceneContext
+{
+    /// <summary>Seconds between the host's pings while both clients load.</summary>
+    public const float PingSeconds = 3f;
+
+    private const float SettleSeconds = 0.1f;
+
+    private readonly CompositeDisposable disposables = [];
+
+    /// <summary>Copies the device options into the battle.</summary>
+    public PVPBattleSceneContext(ShareStageData shareData)
+    {
+        ArgumentNullException.ThrowIfNull(shareData);
+        Env.Stage.ShareData = shareData;
+        var options = UtilityOption.GetInstance();
+        Env.Option.IsCutinActive = options.GetCutIn() == 1;
+        Env.Option.IsEffectActive = options.GetBattleEffect() == 1;
+        Env.Option.TapTiming = options.GetTapSensibility();
+    }
+
+    public string APIToken { get; set; } = string.Empty;
+
+    public bool IsHost { get; set; }
+
+    public MatchingResult? MatchingData { get; set; }
+
+    public BeginPvpBattle.ResponseParams? BeginResult { get; set; }
+
+    public bool BotBattle { get; set; }
+
+    public NetManager? Net { get; private set; }
+
+    public InGameNetManager? InGameNet { get; private set; }
+
+    public IAssetLoader? Assets { get; private set; }
+
+    public PVPBattleEnvironment Env { get; } = new();
+
+    /// <summary>Both clients have passed the load barrier.</summary>
+    public bool SyncComplete { get; private set; }
+
+    /// <summary>The tutorial's battle against its bot: no game server, no heartbeat.</summary>
+    public bool IsTutorial => Env.Stage.ShareData.BattleType == BattleType.TutorialPVP;
+
+    /// <summary>The rival's player id; 0 for a bot.</summary>
+    public int RivalID => BeginResult?.rival_id ?? 0;
+
+    public IEnumerator Preload()
+    {
+        Input.MultiTouchEnabled = true;
+        var answer = BeginResult ?? throw new InvalidDataException("The PVP battle has no begun battle.");
+        yield return Connect();
+        SetUpBattle(answer);
+        Log.Info("Load assets.");
+        var assets = Assets = AssetManager.GetLoader();
+        assets.Add(BattleSceneContext.GatherAssetPaths(Env));
+        var stage = Env.Stage.BackgroundMaster;
+        yield return BattleSceneContext.LoadWithStagePictures(assets, stage);
+        yield return BattleSceneContext.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
+        if (stage is not null)
+        {
+            yield return BattleSceneContext.AddStageScene(stage, assets);
+            yield return SoundManager.Ready(stage.DownSoundID);
+        }
+        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
+        yield return SoundManager.BGMPlayer.Ready([Env.Stage.StageBGM]);
+        Log.Info("transit scene.");
+    }
+
+    /// <summary>
+    /// Makes the connection and the in-game messaging over it, then (except in the tutorial's battle) connects, keeps
+    /// listening for refusals and time-out answers, and enters the room.
+    /// </summary>
+    public IEnumerator Connect()
+    {
+        var match = MatchingData ?? throw new InvalidDataException("The PVP battle has no match.");
+        var playerID = PlayerData.Manager.Get()?.PlayerID ?? throw new InvalidOperationException("The PVP battle needs a signed-in player.");
+        var net = Net = new NetManager
+        {
+            APIToken = APIToken,
+            MatchingData = match,
+            PlayerID = playerID,
+            RivalID = RivalID,
+            ServerAddress = match.GameServer,
+            ServerPort = match.Port,
+            IsHost = IsHost,
+            BotBattle = BotBattle,
+        };
+        GamePackets.RegisterAll(net);
+        InGameNet = new InGameNetManager(net, IsHost);
+        if (!IsTutorial)
+        {
+            yield return Enter(net, match, playerID);
+        }
+    }
+
+    /// <summary>
+    /// The fighters, the one round and the deck seen from this side, on the host's background as a boss stage.
+    /// </summary>
+    public void SetUpBattle(BeginPvpBattle.ResponseParams answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        var backgroundID = BeginPvpBattleData.Background(answer, IsHost);
+        var background = StageBackgroundMaster.Manager.Get(backgroundID);
+        if (background is null)
+        {
+            Log.Warning($"[PVPBattleSceneContext] The background table has no row {backgroundID}; the battle has no background.");
+        }
+        Env.Stage.StageID = 0;
+        Env.Stage.BackgroundMaster = background;
+        Env.Stage.StageBGM = background?.StageBGMID ?? string.Empty;
+        Env.Stage.StageType = StageType.Boss;
+        Env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), IsHost);
+        Env.SetRoundData(answer, IsHost);
+        Env.Deck.Parse(answer.player_deck_info ?? throw new InvalidDataException("The begun battle has no player_deck_info."));
+    }
+
+    /// <summary>
+    /// The load barrier: arms the watchdog and the heartbeat (not in the tutorial's battle, whose socket was never
+    /// opened), pings every few seconds
+    /// from the host while waiting, and ends once both clients loaded. A connection that is gone ends it too, so the
+    /// battle scene can tell the player instead of waiting for ever.
+    /// </summary>
+    public IEnumerator SyncLoadComplete()
+    {
+        Log.Info("start SyncLoadComplete.");
+        var messaging = InGameNet ?? throw new InvalidOperationException("The PVP battle is not loaded.");
+        var net = Net!;
+        if (!IsTutorial)
+        {
+            messaging.Start();
+        }
+        using (var pings = IsHost && !BotBattle
+            ? Observable.Interval(TimeSpan.FromSeconds(PingSeconds)).Subscribe(_ => messaging.Send(EchoTag.Ping, false))
+            : Disposable.Empty)
+        using (var wait = messaging.Sync(SyncID.LoadComplete))
+        {
+            while (!wait.IsDone && (net.IsConnected || BotBattle || IsTutorial))
+            {
+                yield return null;
+            }
+        }
+        messaging.Clear(EchoTag.Ping);
+        SyncComplete = true;
+        Log.Info("done SyncLoadComplete.");
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+        Net?.Dispose();
+        InGameNet?.Dispose();
+        disposables.Dispose();
+    }
+
+    /// <summary>The entry's answer is awaited at most 10 s and not read.</summary>
+    private IEnumerator Enter(NetManager net, MatchingResult match, int playerID)
+    {
+        net.Connect(match.GameServer, match.Port);
+        disposables.Add(net.ReceiveAsStream<ErrorResponse>(error =>
+        {
+            Log.Error($"Receive Error({error.ErrorCode}): {error.ErrorMessage}");
+            SceneController.OnError.Invoke(new InvalidOperationException(error.ErrorMessage));
+            net.Dispose();
+        }));
+        disposables.Add(net.ReceiveAsStream<GameTimeoutResponse>(_ => Log.Warning("Receive GameTimeoutResponse")));
+        var own = Key(playerID);
+        var rival = Key(RivalID);
+        net.Send(new GameInitialize
+        {
+            RoomID = match.RoomID,
+            GameMode = BotBattle ? 1 : 0,
+            UserID = own,
+            HostUserID = IsHost ? own : rival,
+            GuestUserID = IsHost ? rival : own,
+            Token = match.Token,
+        });
+        var answered = false;
+        using (net.Receive<GameInitializeResponse>().Subscribe(_ => answered = true, _ => answered = true, _ => answered = true))
+        {
+            while (!answered)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private static string Key(int playerID) => playerID.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Data;
+using Data.Player;
+using DataUtility;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
+using Orvik.WebAPI;
+using Present.Data;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The present box's context: loads both lists from the server with the reward icons, rebuilds them from a receive
+/// answer and refreshes the item store. The two list objects stay the same for the screen's whole life; the page
+/// controllers show them.
+/// </summary>
+public sealed class PresentBoxSceneContext : ISceneContext
+{
+    public const string SceneName = "PresentBoxScene";
+
+    private const int MaintenanceStatus = 2;
+
+    /// <summary>The effects the box plays: tabs, the sort and receive-all buttons, the windows' OK and close.</summary>
+    private static readonly string[] sounds =
+        [SoundIDWork.SETabPush, SoundIDWork.SEPushButton, SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupDelete];
+
+    public PlayerData? PlayerData { get; private set; }
+
+    public List<PresentData> PresentDataList { get; } = [];
+
+    public List<ReceivedPresentData> ReceivedPresentDataList { get; } = [];
+
+    public IAssetLoader? Assets { get; set; }
+
+    public bool LoadingFlag { get; private set; }
+
+    public bool MaintenanceErrorFlag { get; private set; }
+
+    /// <summary>The last item-store refresh failed (and reported its error).</summary>
+    public bool ItemListFailed { get; private set; }
+
+    /// <summary>The player the calls are made for.</summary>
+    public int PlayerID => PlayerData?.PlayerID ?? throw new InvalidOperationException("The present box needs a signed-in player.");
+
+    public IEnumerator Preload()
+    {
+        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The present box needs a signed-in player.");
+        PresentDataList.Clear();
+        ReceivedPresentDataList.Clear();
+        Assets?.Dispose();
+        Assets = AssetManager.GetLoader();
+        var call = new GetPresentList { Request = { player_id = PlayerID } };
+        yield return call.Call();
+        call.ThrowIfError(WebAPIExceptionType.NoError);
+        var answer = call.Response ?? throw new InvalidDataException("The present list came without an answer.");
+        if (answer.game_status == MaintenanceStatus)
+        {
+            MaintenanceErrorFlag = true;
+            yield break;
+        }
+        Fill(answer.present_list, answer.received_present_list);
+        yield return Assets.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.Ready(sounds);
+        }
+    }
+
+    /// <summary>Both lists become the box as a receive answer tells it.</summary>
+    public IEnumerator Reload(ReceivePresent.ResponseParams receivePresentResponse)
+    {
+        LoadingFlag = true;
+        try
+        {
+            Fill(receivePresentResponse.present_list, receivePresentResponse.received_present_list);
+            if (Assets is not null)
+            {
+                yield return Assets.Load();
+            }
+        }
+        finally
+        {
+            LoadingFlag = false;
+        }
+    }
+
+    /// <summary>Replaces the whole item store from the server; a failure goes to the application's error event.</summary>
+    public IEnumerator CallItemList()
+    {
+        var call = new GetItemList { Request = { player_id = PlayerID } };
+        yield return call.Call();
+        ItemListFailed = call.Error is not null || call.Response is not { error_code: 0 };
+        if (ItemListFailed || call.Response is not { } answer)
+        {
+            SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The item list came without an answer."));
+            yield break;
+        }
+        Item.StoreFrom(answer.item_list);
+    }
+
+    public bool CheckNowLoading() => LoadingFlag;
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+
+    private void Fill(
+        OrderedDictionary<string, GetPresentList.PresentListItem>? waiting, OrderedDictionary<string, GetPresentList.ReceivedPresentListItem>? received)
+    {
+        // Both lists are converted before either changes, so a malformed entry leaves the box as it was.
+        var presents = waiting?.Select(entry => PresentData.CreateFrom(entry.Key, entry.Value)).ToList() ?? [];
+        var history = received?.Select(entry => ReceivedPresentData.CreateFrom(entry.Key, entry.Value)).ToList() ?? [];
+        PresentDataList.Clear();
+        PresentDataList.AddRange(presents);
+        ReceivedPresentDataList.Clear();
+        ReceivedPresentDataList.AddRange(history);
+        foreach (var (category, id, title) in presents.Select(p => (p.Category, p.ID, p.Title)).Concat(history.Select(p => (p.Category, p.ID, p.Title))))
+        {
+            if (RewardData.GetCommonData((RewardData.CategoryType)category, id, title).IconID is var icon and not 0)
+            {
+                Assets?.Add(AssetPathGetting.GetItemIcon(icon));
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using Data.Player;
+using Engine;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Result.Common;
+using Sound.Data;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The result screen's context ("ResultScene"), added over the battle that ended: it takes the two hand-off records and
+/// the caller's end action, loads the fighters, the icons of what was gained and the header's pictures, refreshes the
+/// player's items from the server and readies the screen's sounds before the scene is shown.
+/// </summary>
+public sealed class ResultSceneContext : ISceneContext
+{
+    public const string SceneName = "ResultScene";
+
+    /// <summary>The effects the screen plays, readied one after another.</summary>
+    public static readonly IReadOnlyList<string> Sounds =
+    [
+        SoundIDWork.SEResultWin, SoundIDWork.SEResultBestWin, SoundIDWork.SEResultLose, SoundIDWork.SEBoxGet,
+        SoundIDWork.SEOK, SoundIDWork.SEPopupDelete, SoundIDWork.SELevelUp01,
+    ];
+
+    private ResultAssetsData? assetsData;
+
+    public IAssetLoader? Assets { get; private set; }
+
+    /// <summary>What the caller does once the screen has closed; may be absent.</summary>
+    public Action? OnEndResultAction { get; private set; }
+
+    public ResultData? ResultData { get; private set; }
+
+    /// <summary>The last item refresh was refused or failed; the table was left as it stood.</summary>
+    public bool ItemListFailed { get; private set; }
+
+    public void Initialize(ResultAssetsData assets, ResultData result, Action? onEndResult)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(result);
+        assetsData = assets;
+        ResultData = result;
+        OnEndResultAction = onEndResult;
+    }
+
+    public IEnumerator Preload()
+    {
+        if (assetsData is not { } assets || ResultData is not { } result)
+        {
+            throw new InvalidOperationException("The result screen was opened without its records.");
+        }
+        Assets?.Dispose();
+        var loader = AssetManager.GetLoader();
+        Assets = loader;
+        result.Assets = loader;
+        loader.Add(assets.PlayerSpinePath);
+        if (!ResultAssetsData.IsEmpty(assets.EnemyCharacterName))
+        {
+            loader.Add(assets.EnemySpinePath);
+        }
+        if (!ResultAssetsData.IsEmpty(assets.AnlockCharacterID))
+        {
+            loader.Add(assets.GetAnlockCharacterNamePath());
+        }
+        loader.Add(assets.GetAllGettingItemPaths());
+        loader.Add(assets.GetAllGettingSkillPaths());
+        loader.Add(assets.GetGettingSkillsCharacterIconPaths());
+        loader.Add(assets.GetGettingSkillsCharacterNamePaths());
+        loader.Add(ResultArt.Paths);
+        yield return RefreshItems();
+        if (!ResultAssetsData.IsEmpty(assets.GettingTreasureBoxRarity))
+        {
+            loader.Add(assets.GetTreasureBoxImagePath());
+        }
+        yield return loader.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            foreach (var sound in Sounds)
+            {
+                yield return SoundManager.Ready(sound);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Replaces the item table from the server. A refusal or a failed call leaves the table as it stood and the screen
+    /// opens anyway: the items only feed the counts shown beside the drops.
+    /// </summary>
+    public IEnumerator RefreshItems()
+    {
+        var player = Data.PlayerData.Manager.Get() ?? throw new InvalidOperationException("The result screen needs a signed-in player.");
+        var call = new GetItemList { Request = { player_id = player.PlayerID } };
+        yield return call.Call();
+        ItemListFailed = true;
+        if (call.Error is not null || call.Response is not { error_code: 0 } answer)
+        {
+            Log.Warning($"[ResultSceneContext] the item list was not refreshed: {call.Error?.Message ?? $"error {call.Response?.error_code}"}");
+            yield break;
+        }
+        Item.StoreFrom(answer.item_list);
+        ItemListFailed = false;
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+}

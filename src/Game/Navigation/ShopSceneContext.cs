@@ -1,0 +1,186 @@
+using System.Collections;
+using Data;
+using Data.Player;
+using Load;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Orvik.WebAPI;
+using Shop.Data;
+using Sound.Data;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The shop's context ("ShopScene"): the tab to open first (0 the premium-currency packs, 1 the goods, 2 the
+/// recommended goods; any other none) and where to return. Its preload fetches the goods and, once the player has
+/// registered a birthday, the packs, keeps those on sale by the server clock ordered by display priority, and loads
+/// their icons under the loading bar. A feature closed by the server (game status 2) stops the shop.
+/// </summary>
+public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadContext
+{
+    public const string SceneName = "ShopScene";
+
+    /// <summary>The premium-currency packs.</summary>
+    public const int KobanWindow = 0;
+
+    /// <summary>The goods.</summary>
+    public const int GoodsWindow = 1;
+
+    /// <summary>The recommended goods.</summary>
+    public const int RecommendWindow = 2;
+
+    /// <summary>The game status of a feature the server has closed.</summary>
+    public const int FeatureClosed = 2;
+
+    private static readonly string[] sounds = [SoundIDWork.SEPushNGButton, SoundIDWork.SEBuyItem, SoundIDWork.SEBuyKoban, SoundIDWork.SEBuySkillPoint];
+
+    private readonly ShopTimeData time = new();
+
+    public int OpenWindowType { get; } = type;
+
+    /// <summary>The player record taken when the shop opened.</summary>
+    public PlayerData? PlayerData { get; set; }
+
+    /// <summary>Every offer on sale, of all categories, ascending by display priority.</summary>
+    public List<ShopData> ShopDataList { get; set; } = [];
+
+    /// <summary>Whether the shop returns to the scenes named below instead of the home page.</summary>
+    public bool IsSetBackScene { get; set; }
+
+    public string BackSceneName01 { get; set; } = string.Empty;
+
+    /// <summary>The screen behind the one that opened the shop; only "StoryScene" changes the return.</summary>
+    public string BackSceneName02 { get; set; } = string.Empty;
+
+    /// <summary>The story position to return to; 0 is none.</summary>
+    public int ChapterID { get; set; }
+
+    public int StageID { get; set; }
+
+    /// <summary>The loader of the offers' icons, owned by the context.</summary>
+    public IAssetLoader? Assets { get; set; }
+
+    /// <summary>Set when the server answered that the shop is closed.</summary>
+    public bool IsStop { get; private set; }
+
+    public LoadSceneContext? LoadSceneContextData { get; set; }
+
+    public int GetWindowType() => OpenWindowType;
+
+    public IEnumerator Preload()
+    {
+        IsStop = false;
+        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The shop needs a signed-in player.");
+        Assets?.Dispose();
+        Assets = null;
+        var list = new GetShopList { Request = { player_id = PlayerData.PlayerID } };
+        yield return list.Call();
+        list.ThrowIfError(WebAPIExceptionType.NoError);
+        ShopDataList = [];
+        if (list.Response?.game_status == FeatureClosed)
+        {
+            IsStop = true;
+            yield break;
+        }
+        // A closed shop loads nothing.
+        Assets = AssetManager.GetLoader();
+        ShopData.Manager.Clear();
+        var now = Time.Now;
+        foreach (var (category, offers) in list.Response?.shop_list ?? [])
+        {
+            foreach (var (serial, offer) in offers)
+            {
+                var data = ShopData.CreateFrom(serial, category, offer);
+                if (time.IsOnSale(data.StartDate, data.EndDate, now, hasStart: true))
+                {
+                    Take(data);
+                }
+            }
+        }
+        SortByPriority();
+        if (HasBirthday())
+        {
+            yield return GetChargeShopData();
+        }
+        LoadSceneContextData?.SetAssets(Assets);
+        yield return Assets.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            foreach (var id in sounds)
+            {
+                yield return SoundManager.Ready(id);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fetches the packs and merges those whose sale has not ended into the offers; their icons load with the
+    /// caller's next load of <see cref="Assets"/>. An error goes to the application's error event.
+    /// </summary>
+    public IEnumerator GetChargeShopData()
+    {
+        if (PlayerData is null || Assets is null)
+        {
+            throw new InvalidOperationException("The shop's packs are fetched after its preload began.");
+        }
+        var packs = new GetChargesShopList { Request = { player_id = PlayerData.PlayerID } };
+        yield return packs.Call();
+        if (packs.Error is { } error)
+        {
+            SceneController.OnError.Invoke(error);
+            yield break;
+        }
+        if (packs.Response is not { } answer)
+        {
+            yield break;
+        }
+        if (answer.game_status == FeatureClosed)
+        {
+            IsStop = true;
+            yield break;
+        }
+        var now = Time.Now;
+        foreach (var (serial, pack) in answer.charges_shop_list ?? [])
+        {
+            var data = ShopData.CreateFrom(answer.buyable_amount, serial, pack);
+            if (time.IsOnSale(null, data.EndDate, now, hasStart: false))
+            {
+                Take(data);
+            }
+        }
+        SortByPriority();
+    }
+
+    /// <summary>Whether the player's own profile holds a birthday.</summary>
+    public bool HasBirthday() => !string.IsNullOrEmpty(OwnBirthday());
+
+    /// <summary>
+    /// The registered birthday: the player's own profile's, or else the player record's (the two are written
+    /// together, and a profile not fetched yet must not hide a birthday); none while not registered.
+    /// </summary>
+    public string? OwnBirthday() => PlayerData is not { } player
+        ? null
+        : Profile.Manager.Get(player.PlayerID)?.Birthday is { Length: > 0 } birthday ? birthday : player.BirthdayData;
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+
+    private void Take(ShopData data)
+    {
+        ShopData.Manager.Add(data);
+        ShopDataList.Add(data);
+        Assets!.Add(AssetPathGetting.GetShopItemIcon(data.SerialID));
+        if (data.RecommendFlag != 0)
+        {
+            Assets.Add(AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
+        }
+    }
+
+    // A stable sort: equal priorities keep the server's order.
+    private void SortByPriority() => ShopDataList = [.. ShopDataList.OrderBy(data => data.ViewPriority)];
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using Common;
+using Data;
+using Data.Master;
+using DataUtility;
+using Engine.UI;
+using Load;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
+using Tutorial;
+using Owned = Data.Player;
+
+namespace Navigation;
+
+/// <summary>
+/// The skill screen's context ("SkillScene"). Its preload picks the fighter shown (the one a practice battle returns
+/// with, else the selected one and its deck), gathers that fighter's cards and decks from the stores, loads every
+/// picture the screen shows, readies the music and sounds and decides the lecture; it sends nothing. Laid over the
+/// story screen it starts as <see cref="IsActive"/> says and is shown or hidden through <see cref="ChageActive"/>.
+/// </summary>
+public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
+{
+    public const string SceneName = "SkillScene";
+
+    /// <summary>The fighter the lecture works on.</summary>
+    public const int LectureCharacterID = 100001;
+
+    private static readonly string[] sounds =
+    [
+        SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupDelete,
+        SoundIDWork.SEDeckChange01, SoundIDWork.SEDeckChange02, SoundIDWork.SELevelUp01, SoundIDWork.SEGaugeUp,
+    ];
+
+    private bool isCharacterChagne;
+
+    /// <summary>Flips the screen's visibility.</summary>
+    public UIEvent ChageActive { get; } = new();
+
+    /// <summary>The lecture's talk ids in play order; none unless a lecture is due.</summary>
+    public List<int>? TutorialLoadList { get; private set; }
+
+    /// <summary>Leaves the music alone.</summary>
+    public bool NonChangeBGMFlag { get; set; }
+
+    /// <summary>A skill lecture is due.</summary>
+    public bool IsTutorial { get; private set; }
+
+    /// <summary>The lecture step that is due.</summary>
+    public TutorialStatus Status { get; private set; }
+
+    /// <summary>The selected fighter when the screen opened, restored when it is left.</summary>
+    public int StartCharacterID { get; set; }
+
+    /// <summary>That fighter's selected deck when the screen opened, restored with it.</summary>
+    public int StartDeckID { get; private set; }
+
+    /// <summary>The fighter to show, as a practice battle returns; 0 for the selected fighter.</summary>
+    public int CharacterID { get; private set; }
+
+    /// <summary>The deck shown first, counted from 1.</summary>
+    public int DeckID { get; private set; } = 1;
+
+    /// <summary>The screen's loader, owned by the context.</summary>
+    public IAssetLoader? Assets { get; private set; }
+
+    /// <summary>The shown fighter's owned cards, ascending by id.</summary>
+    public List<Owned.Skill> CharacterSkillList { get; } = [];
+
+    /// <summary>The shown fighter's decks in store order: the store's own records.</summary>
+    public List<Owned.Deck> DeckList { get; } = [];
+
+    /// <summary>The screen it was laid over ("StoryScene"), or none.</summary>
+    public string? BeforeSceneName { get; set; }
+
+    public int ChapterID { get; set; }
+
+    public int StageID { get; set; }
+
+    public bool IsActive { get; set; } = true;
+
+    /// <summary>The overlay has been shown once already.</summary>
+    public bool IsEndActive { get; set; }
+
+    public LoadSceneContext? LoadSceneContextData { get; set; }
+
+    public void SetCharacterID(int id) => CharacterID = id;
+
+    public void SetDeckID(int id) => DeckID = id;
+
+    public IEnumerator Preload()
+    {
+        var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The skill screen needs a signed-in player.");
+        IsTutorial = false;
+        IsEndActive = false;
+        StartCharacterID = player.SelectedCharacterID;
+        StartDeckID = Owned.Character.Manager.Get(StartCharacterID)?.DeckID ?? 1;
+        if (CharacterID != 0)
+        {
+            player.SelectedCharacterID = CharacterID;
+        }
+        else
+        {
+            CharacterID = player.SelectedCharacterID;
+            DeckID = StartDeckID;
+        }
+        Assets?.Dispose();
+        Assets = AssetManager.GetLoader();
+        CharacterSkillList.Clear();
+        DeckList.Clear();
+        Gather(CharacterID);
+        foreach (var row in CharacterStatusMaster.Manager.GetAll())
+        {
+            Assets.Add(AssetPathGetting.GetCharacterSelectIcon(row.CharacterID));
+            Assets.Add(AssetPathGetting.GetCharacterSelectIconName(row.CharacterID));
+            Assets.Add(AssetPathGetting.GetCharacterSelectLockIcon(row.CharacterID));
+        }
+        QueueFighter(CharacterID);
+        LoadSceneContextData?.SetAssets(Assets);
+        Assets.Add(AssetPathGetting.GetItemIcon(RewardData.GetCommonData(RewardData.CategoryType.SkillPoint, null, null).IconID));
+        yield return Assets.Load();
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            if (!NonChangeBGMFlag)
+            {
+                yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
+            }
+            foreach (var sound in sounds)
+            {
+                yield return SoundManager.Ready(sound);
+            }
+        }
+        foreach (var step in new[] { TutorialStatus.SkillLevelUp, TutorialStatus.SkillChange, TutorialStatus.Skill })
+        {
+            if (!player.IsCompleted(step))
+            {
+                (IsTutorial, Status) = (true, step);
+                break;
+            }
+        }
+        if (IsTutorial)
+        {
+            TutorialLoadList = [];
+            CreateTutorialLoadList();
+        }
+    }
+
+    /// <summary>
+    /// Appends the fighter's decks (store order) and cards (ascending id) to the lists and queues their icons; the
+    /// screen's change of fighter uses it too.
+    /// </summary>
+    public void Gather(int characterId)
+    {
+        foreach (var deck in Owned.Deck.Manager.GetAll().Where(deck => deck.CharacterID == characterId))
+        {
+            DeckList.Add(deck);
+            foreach (var card in deck.Cards)
+            {
+                Assets?.Add(CommonMenuSkillIcon.IconPath(card.SkillID));
+            }
+        }
+        CharacterSkillList.AddRange(Owned.Skill.Manager.GetAll().Where(card => card.CharacterID == characterId).OrderBy(card => card.SkillID));
+        foreach (var card in CharacterSkillList)
+        {
+            Assets?.Add(CommonMenuSkillIcon.IconPath(card.SkillID));
+        }
+    }
+
+    /// <summary>Queues the fighter's name picture and icon.</summary>
+    public void QueueFighter(int characterId)
+    {
+        Assets?.Add(AssetPathGetting.GetCharacterName(characterId));
+        Assets?.Add(AssetPathGetting.GetCharacterIcon(characterId));
+    }
+
+    /// <summary>The talks of the lecture steps not done yet, as their lecture parts are switched on.</summary>
+    public void CreateTutorialLoadList()
+    {
+        if (PlayerData.Manager.Get() is not { } player || TutorialManager.PartsIDs is not { } parts || TutorialManager.TalkIDs is not { } talks)
+        {
+            return;
+        }
+        var list = TutorialLoadList ??= [];
+        isCharacterChagne = false;
+        void Add(bool on, int talk)
+        {
+            if (on)
+            {
+                list.Add(talk);
+            }
+        }
+        if (!player.IsCompleted(TutorialStatus.SkillLevelUp))
+        {
+            SetCharacterChangeTutorial(LectureCharacterID);
+            Add(parts.SKILL_START, talks.Skill_Start);
+            Add(parts.SKILL_BUILDUP_START, talks.Skill_BuildUpStart);
+            Add(parts.SKILL_DETAIL, talks.Skill_LectureDetail);
+            Add(parts.SKILL_BUILDUP_DETAIL, talks.Skill_LectureBuildUpDetail);
+            Add(parts.USER_RANK_UP && player.Level == 1, talks.RankUp);
+            Add(parts.SKILL_BUILDUP_RESULT, talks.Skill_LectureBuildUpResult);
+        }
+        if (!player.IsCompleted(TutorialStatus.SkillChange))
+        {
+            SetCharacterChangeTutorial(LectureCharacterID);
+            Add(parts.SKILL_CHANGE, talks.Skill_LectureExchange);
+        }
+        Add(!player.IsCompleted(TutorialStatus.Skill) && parts.SKILL_END, talks.Skill_End);
+    }
+
+    /// <summary>Queues the fighter-change talk once, when the lecture's fighter is not the one selected.</summary>
+    public void SetCharacterChangeTutorial(int characterId)
+    {
+        if (characterId != PlayerData.Manager.Get()?.SelectedCharacterID && !isCharacterChagne && TutorialManager.PartsIDs?.CHARACTER_CHANGE == true)
+        {
+            (TutorialLoadList ??= []).Add(TutorialManager.TalkIDs?.CharacterChange ?? 0);
+            isCharacterChagne = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+        ChageActive.RemoveAllListeners();
+    }
+}

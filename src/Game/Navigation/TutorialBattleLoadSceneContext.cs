@@ -1,0 +1,79 @@
+using System.Collections;
+using Battle.Data;
+using BattleLoad;
+using Data;
+using Orvik.AssetManagement;
+using Orvik.SceneManagement;
+using TutorialBattle;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The context of "TutorialBattleLoadScene", the versus screen before tutorial battles 2 to 4 and the way other
+/// screens start them: the battle-begin answer, the stage data and whether the battle is started again for one left
+/// open. Its preload fetches the lent fighter, fills the battle's context and loads the versus pictures and jingles.
+/// </summary>
+public sealed class TutorialBattleLoadSceneContext : ISceneContext
+{
+    public const string SceneName = "TutorialBattleLoadScene";
+
+    private TutorialBattleSceneContext? battleContext;
+    private BeginBattle.BattleInfo? data;
+    private ShareStageData? shareData;
+    private bool isInterrupt;
+
+    public TutorialBattleSceneContext BattleContext => battleContext ?? throw new InvalidOperationException("The versus screen is not initialised.");
+
+    public IAssetLoader? Assets { get; private set; }
+
+    public VersusAssets Player { get; } = new();
+
+    public VersusEnemyAssets Enemy { get; } = new();
+
+    /// <summary>
+    /// Prepares the screen before the change to it: the battle's context, and one enemy portrait per costume, in
+    /// second colours where the enemy wears the costume of the player's own fighter of the answer (never on a friend
+    /// stage).
+    /// </summary>
+    public void Initialize(BeginBattle.BattleInfo data, ShareStageData shareData, bool isInterrupt)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(shareData);
+        battleContext = new TutorialBattleSceneContext();
+        (this.data, this.shareData, this.isInterrupt) = (data, shareData, isInterrupt);
+        var own = data.character_info ?? throw new InvalidDataException("The battle has no character_info.");
+        foreach (var (key, round) in data.round_info ?? throw new InvalidDataException("The battle has no round_info."))
+        {
+            var enemy = round.enemy_info ?? throw new InvalidDataException($"Round {key} has no enemy_info.");
+            Enemy.AddImageData(enemy.costume_id, !shareData.IsFriend && enemy.costume_id == own.costume_id);
+        }
+        Enemy.EnemyName = shareData.EnemyName;
+    }
+
+    /// <summary>A refused tutorial-fighter call stops the screen at the error event before its answer is read.</summary>
+    public IEnumerator Preload()
+    {
+        var (info, share) = (data ?? throw new InvalidOperationException("The versus screen is not initialised."), shareData!);
+        var call = new GetTutorialCharacter { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
+        yield return call.Call();
+        if (TutorialCalls.Refusal(call.Error, call.Response) is { } refusal)
+        {
+            throw refusal;
+        }
+        var lent = call.Response?.character_info ?? throw new InvalidDataException($"{call.Path} answered without character_info.");
+        BattleContext.Extract(lent, info, share, isInterrupt);
+        Player.SetImageData(lent.costume_id, isRight: true, isColor2P: false);
+        var assets = Assets = AssetManager.GetLoader();
+        yield return BattleLoadSceneContext.LoadVersus(assets, Player, Enemy);
+    }
+
+    /// <summary>Adds the battle scene with the battle's context under the versus screen.</summary>
+    public IEnumerator LoadBattle() => SceneController.AddScene(BattleSceneContext.SceneName, BattleContext);
+
+    public void Dispose()
+    {
+        Assets?.Dispose();
+        Assets = null;
+    }
+}

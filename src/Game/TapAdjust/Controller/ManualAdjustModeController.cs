@@ -1,0 +1,42 @@
+using Common;
+using Data;
+using Engine;
+using Engine.Content;
+using Tutorial;
+
+namespace TapAdjust.Controller;
+
+/// <summary>
+/// Manual mode's start: on a first visit with the lecture on, only the explanation shows (it leads to the auto run,
+/// whose end marks the step done); with the lecture off the step is reported done and the panel shows at once.
+/// </summary>
+public sealed class ManualAdjustModeController : Component
+{
+    [FileField] private GameObject? window = null;
+    [FileField] private GameObject? firstWindow = null;
+    [FileField] private GameObject? tryButton = null;
+    [FileField] private GameObject? saveButton = null;
+
+    protected override void OnEnable()
+    {
+        if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.TapAdjust))
+        {
+            if (TutorialManager.PartsIDs?.TAP_ADJUST == true)
+            {
+                ShowPanel(false);
+                return;
+            }
+            // Not awaited: the screen goes on, and a failed report goes to the common error handler.
+            CommonModule.I.StartCoroutine(TutorialManager.SetTutorialStatus(TutorialStatus.TapAdjust));
+        }
+        ShowPanel(true);
+    }
+
+    private void ShowPanel(bool shown)
+    {
+        firstWindow?.SetActive(!shown);
+        window?.SetActive(shown);
+        tryButton?.SetActive(shown);
+        saveButton?.SetActive(shown);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Battle.Controllers;
+using Tutorial;
+
+namespace TutorialBattle;
+
+/// <summary>Reports a lecture stage of a tutorial battle to the server with both fighters' automatic gauge charge paused meanwhile.</summary>
+public static class TutorialStatusController
+{
+    public static IEnumerator SetTutorialStatus(BattleManager manager, TutorialStatus status)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        SetAutoCharge(manager, enabled: false);
+        try
+        {
+            yield return TutorialManager.SetTutorialStatus(status);
+        }
+        finally
+        {
+            SetAutoCharge(manager, enabled: true);
+        }
+    }
+
+    /// <summary>Switches both fighters' automatic gauge charge on or off.</summary>
+    public static void SetAutoCharge(BattleManager manager, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        manager.Env.Player.AutoChargeEnabled = enabled;
+        if (manager.Env.Enemy is { } enemy)
+        {
+            enemy.AutoChargeEnabled = enabled;
+        }
+    }
+}
