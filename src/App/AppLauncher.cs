@@ -179,7 +179,7 @@ public static class AppLauncher
         if (scene != BootScene.SceneName && settings.WebResourcesRoot is { } pages)
         {
             // A showcase starts without the boot road, which connects the pages to the server information's root.
-            GameComposition.ConnectPages(pages.ToString().TrimEnd('/'));
+            GameStartup.ConnectPages(pages.ToString().TrimEnd('/'));
         }
         foreach (var (name, build) in Showcases)
         {

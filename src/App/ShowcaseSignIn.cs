@@ -47,7 +47,7 @@ public sealed class ShowcaseSignIn
             Fail(status, "ゲームサーバーが設定されていません");
             yield break;
         }
-        GameComposition.ConnectServer(ServerRoots.FromSettings(settings));
+        GameStartup.ConnectServer(ServerRoots.FromSettings(settings));
         var device = Guid.NewGuid().ToString();
         var nonce = new GetNonce();
         yield return nonce.Call();
@@ -75,7 +75,7 @@ public sealed class ShowcaseSignIn
         }
         PlayerData.StoreFrom(data.Response);
         Item.StoreFrom(items.Response.item_list);
-        GameComposition.StartSound();
+        GameStartup.StartSound();
     }
 
     private void Fail(Action<string> status, string message)

@@ -50,7 +50,7 @@ internal sealed class BattleRoad : IDisposable
             return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", stageID));
         });
         WindowPlayer.StorePlayer(driver, playerId);
-        GameComposition.StartSound();
+        GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(3);
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));

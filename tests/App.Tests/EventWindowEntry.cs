@@ -18,7 +18,7 @@ internal static class EventWindowEntry
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         prepare(WindowPlayer.SignIn(driver, standIn));
-        GameComposition.StartSound();
+        GameStartup.StartSound();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

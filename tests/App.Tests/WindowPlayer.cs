@@ -21,7 +21,7 @@ internal static class WindowPlayer
     /// <summary>A new player on a new device, or on <paramref name="deviceId"/> when one is given.</summary>
     public static int SignIn(GameDriver driver, StandInProcess standIn, string? deviceId = null)
     {
-        GameComposition.Connect(ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>()));
+        GameStartup.Connect(ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>()));
         deviceId ??= Guid.NewGuid().ToString();
         var nonce = Run(driver, new GetNonce());
         var playerId = Run(driver, new CreateUser

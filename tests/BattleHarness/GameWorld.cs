@@ -7,7 +7,7 @@ using Orvik.WebResourcesManagement;
 namespace BattleHarness;
 
 /// <summary>
-/// The world of a test, a benchmark or a rig, composed as the game composes its own (<see cref="GameComposition"/>):
+/// The world of a test, a benchmark or a rig, composed as the game composes its own (<see cref="GameStartup"/>):
 /// the framework's, the master data's and every module's services. A test registers the scenes of the modules it
 /// opens, and sets up here the clients it needs, over a test's server or a fake: its own sound clips, a page server,
 /// a root nothing answers on.
@@ -21,7 +21,7 @@ public static class GameWorld
     public static HeadlessHost Start(WorldOptions? options = null)
     {
         var host = new HeadlessHost(options);
-        GameComposition.AddServices(host.World.Registry);
+        GameStartup.AddServices(host.World.Registry);
         return host;
     }
 
@@ -44,6 +44,6 @@ public static class GameWorld
     {
         AssetManager.Initialize(assetRoot, assets);
         Pages(pagesRoot, pages);
-        GameComposition.StartSound();
+        GameStartup.StartSound();
     }
 }

@@ -69,14 +69,14 @@ public sealed class SoundCheckScreen : Component
                 toggleMusic.Interactable = false;
                 return;
             }
-            GameComposition.StartSound(SoundClipStore.FromFolder(folder));
+            GameStartup.StartSound(SoundClipStore.FromFolder(folder));
             Part<Text>("Hint").Content = folder;
         }
         else
         {
             var roots = ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>());
-            GameComposition.ConnectServer(roots);
-            GameComposition.StartSound();
+            GameStartup.ConnectServer(roots);
+            GameStartup.StartSound();
             Part<Text>("Hint").Content = $"アセットサーバー {roots.Assets} から";
         }
         StartCoroutine(Prepare());

@@ -86,7 +86,7 @@ public sealed class BootScene : Component
             SceneController.OnError.AddListener(OnFatalError);
             state.ErrorListenersAdded = true;
         }
-        GameComposition.StartSound();
+        GameStartup.StartSound();
         yield return SceneController.AddScene(CommonModule.SceneName);
         var title = new TitleSceneContext { Blocking = true };
         yield return SceneController.AddScene(TitleScene.SceneName, title);
@@ -111,7 +111,7 @@ public sealed class BootScene : Component
             webResourcesServer = answer.asset_url + GameSettings.WebResourcesFolder;
         }
 
-        GameComposition.Connect(new ServerRoots(appServer, assetServer, webResourcesServer));
+        GameStartup.Connect(new ServerRoots(appServer, assetServer, webResourcesServer));
         state.PauseSubscription ??= Application.PauseChanged.Subscribe(OnReturnFromBackground);
 
         title.Blocking = false;

@@ -86,11 +86,22 @@ public sealed class GameStartupTests : WorldTest
     {
         GameStartup.Start(Settings);
 
-        GameComposition.Connect(new ServerRoots("http://127.0.0.1:9/api", "http://127.0.0.1:9/bundles/android", "http://127.0.0.1:9/pages"));
+        GameStartup.Connect(new ServerRoots("http://127.0.0.1:9/api", "http://127.0.0.1:9/bundles/android", "http://127.0.0.1:9/pages"));
 
         Assert.True(WebAPIController.IsInitialized);
         Assert.Equal("http://127.0.0.1:9/bundles/android", Orvik.AssetManagement.AssetManager.GetAssetBundleManager().ServerPath);
         Assert.Equal("http://127.0.0.1:9/pages", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
+    }
+
+    [Fact]
+    public void Every_module_of_the_game_is_in_the_composition_once()
+    {
+        var modules = typeof(GameStartup).Assembly.GetTypes()
+            .Where(type => typeof(IGameModule).IsAssignableFrom(type) && !type.IsInterface)
+            .Select(type => type.FullName)
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(modules, GameStartup.Modules.Select(module => module.GetType().FullName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
 
     private void ReadySounds()
     {
-        GameComposition.StartSound(new SoundClipStore(new[] { SoundIDWork.SEPushNGButton }
+        GameStartup.StartSound(new SoundClipStore(new[] { SoundIDWork.SEPushNGButton }
             .ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => Engine.Audio.WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(SoundIDWork.SEPushNGButton);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);

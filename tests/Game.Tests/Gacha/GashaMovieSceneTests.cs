@@ -14,7 +14,7 @@ public sealed class GashaMovieSceneTests : GashaMovieTest
 {
     private readonly MovieAssets assets = new();
 
-    public GashaMovieSceneTests() => GameComposition.StartSound(new SoundClipStore(new Dictionary<string, byte[]>()));
+    public GashaMovieSceneTests() => GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>()));
 
     private string State => Screen.MovieAnimator!.GetCurrentAnimatorStateInfo(0).Name;
 

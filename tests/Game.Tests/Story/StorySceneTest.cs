@@ -112,7 +112,7 @@ public abstract class StorySceneTest : MetaViewTest
     /// <summary>Makes the sound manager with a silent clip for each effect and readies them.</summary>
     protected void ReadySounds(params string[] ids)
     {
-        GameComposition.StartSound(new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
+        GameStartup.StartSound(new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
     }

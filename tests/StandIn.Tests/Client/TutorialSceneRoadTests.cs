@@ -213,7 +213,7 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         {
             SceneManager.Register(name, _ => GC.KeepAlive(new GameObject(name)));
         }
-        GameComposition.StartSound();
+        GameStartup.StartSound();
         TutorialManager.CreateManager();
         var player = PlayerData.Manager.Get()!;
         player.TutorialStatus = steps;

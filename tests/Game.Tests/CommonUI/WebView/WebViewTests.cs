@@ -268,7 +268,7 @@ public sealed class WebViewTests : MetaViewTest
 
     private void ReadySounds()
     {
-        GameComposition.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),
         }));
