@@ -40,7 +40,7 @@ public sealed class BootScene : Component
         Log.Filter = LogLevel.Warning;
         var registry = World.Current.Registry;
         var settings = registry.Get<GameSettings>();
-        StartCrashReport(settings.CrashReportAppKey);
+        StartCrashReport(settings.CrashReportAppKey, registry.Get<BootState>());
         DeviceServices.Attribution.Start(settings.AttributionAppToken, production: true, verbose: true);
         NotificationManager.Initialize(GameObject.GetComponent<NotificationManagerConfig>()
             ?? throw new InvalidOperationException("The boot scene has no NotificationManagerConfig."));
@@ -56,7 +56,7 @@ public sealed class BootScene : Component
     /// Starts the crash report when the settings give its key: the engine log's errors captured, every pause and
     /// resume of the app told for the rest of the run, and the device's and build's extra data.
     /// </summary>
-    private static void StartCrashReport(string appKey)
+    private static void StartCrashReport(string appKey, BootState state)
     {
         if (appKey.Length == 0)
         {
@@ -65,7 +65,6 @@ public sealed class BootScene : Component
         var crashes = DeviceServices.CrashReport;
         crashes.Start(appKey);
         crashes.EnableLogCapture(EngineLogSource);
-        var state = World.Current.Registry.Get<BootState>();
         state.CrashReportPauses ??= Application.PauseChanged.Subscribe(crashes.NotifyPause);
         var host = World.Current.Services;
         crashes.AddExtraData("graphicsDeviceName", host.GraphicsDeviceName);
