@@ -39,8 +39,10 @@ public sealed class GashaLobbyWindowTests : IDisposable
                 gasha_name = "ノーマルガシャ 10連",
                 get_prize_list = new()
                 {
-                    ["1"] = new() { prize_id = 101001, count = 3 }, ["2"] = new() { prize_id = 101008, count = 1 },
-                    ["3"] = new() { prize_id = 102005, count = 1 }, ["4"] = new() { prize_id = 101004, count = 2 },
+                    ["1"] = new() { prize_id = 101001, count = 3 },
+                    ["2"] = new() { prize_id = 101008, count = 1 },
+                    ["3"] = new() { prize_id = 102005, count = 1 },
+                    ["4"] = new() { prize_id = 101004, count = 2 },
                 },
                 over_list = new() { ["1"] = new() { prize_id = 101001, sales_value = 40 } },
             });
@@ -98,7 +100,6 @@ public sealed class GashaLobbyWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(standIn.Url + "/static");
         World.Current.Registry.Get<TutorialManager>().CreateManager();
 
         SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());

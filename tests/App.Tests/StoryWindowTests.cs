@@ -3,15 +3,15 @@ extern alias StandInAssembly;
 using System.Numerics;
 using Battle;
 using Battle.Versus;
+using BattleHarness.Stubs;
+using Boot;
 using Common;
 using CommonUI;
-using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
 using Story;
@@ -41,8 +41,7 @@ public sealed class StoryWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        GameStartup.StartSound();
         // The home page's full load brings the fighters with their decks.
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1 });
         var errors = new List<Exception>();

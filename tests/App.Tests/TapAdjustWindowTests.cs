@@ -1,11 +1,11 @@
 using Battle.Marker;
 using BattleHarness.Stubs;
+using Boot;
 using Common;
 using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Automation;
-using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
 using Tutorial;
@@ -28,7 +28,7 @@ public sealed class TapAdjustWindowTests : IDisposable
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
         UtilityOption.GetInstance().Initialize();
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;

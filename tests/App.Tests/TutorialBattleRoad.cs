@@ -4,6 +4,7 @@ using System.Collections;
 using Battle;
 using Battle.Data;
 using BattleHarness;
+using Boot;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -15,7 +16,6 @@ using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using StandInAssembly::StandIn.Players;
 using TutorialBattle;
 using WebAPI;
@@ -46,7 +46,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
         WindowPlayer.StorePlayer(driver, PlayerId);
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         BattleScene.NextRules = new RandomSource(5);

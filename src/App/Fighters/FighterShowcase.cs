@@ -50,7 +50,6 @@ public sealed class FighterShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         var lookup = ShowcaseArt.Wrap(AssetLookup.Resolver);
         if (Environment.GetEnvironmentVariable(LectureShowcase.FolderVariable) is { Length: > 0 } folder && Directory.Exists(folder))

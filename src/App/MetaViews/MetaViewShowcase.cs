@@ -1,4 +1,3 @@
-using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -9,6 +8,7 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Orvik.AssetManagement;
 
 namespace App.MetaViews;
 
@@ -63,7 +63,6 @@ public sealed class MetaViewShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         AssetLookup.Resolver = ShowcaseArt.Wrap(AssetLookup.Resolver);
         ShowcaseRecords.Load(new DateTimeOffset(Orvik.WebAPI.Time.Now, World.Current.WallClock.LocalTimeZone.GetUtcOffset(Orvik.WebAPI.Time.Now)));

@@ -37,9 +37,7 @@ public sealed class TalkShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        EventTalkScene.RegisterScene();
         if (!Alone)
         {
             SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);

@@ -48,7 +48,7 @@ public static class LayoutPictures
         }
     }
 
-    private static LayoutPicturesState State => World.Current.Registry.GetOrAdd(() => new LayoutPicturesState());
+    private static LayoutPicturesState State => World.Current.Registry.Get<LayoutPicturesState>();
 
     private static object? Find(IAssetLoader loader, string path, Type type) => loader.GetTexture(path) switch
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BattleHarness;
 using Common;
 using Common.Tutorial;
 using Engine;
@@ -22,8 +23,7 @@ public abstract class CommonUITest : IDisposable
     /// <summary>A world whose device clock is <paramref name="wallClock"/>.</summary>
     protected CommonUITest(TimeProvider wallClock)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = wallClock });
-        World.Current.Registry.Add(new TutorialManager());
+        Host = GameWorld.Start(new WorldOptions { Seed = 1, WallClock = wallClock });
         Driver = new GameDriver(Host);
         Log.Written += Capture;
         // A return to the title changes the scene, which waits for the release of unused assets.

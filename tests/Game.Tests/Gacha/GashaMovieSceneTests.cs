@@ -1,3 +1,4 @@
+using Boot;
 using Common.Gasha;
 using Data.Master;
 using GashaMovie;
@@ -13,7 +14,7 @@ public sealed class GashaMovieSceneTests : GashaMovieTest
 {
     private readonly MovieAssets assets = new();
 
-    public GashaMovieSceneTests() => SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>()));
+    public GashaMovieSceneTests() => GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>()));
 
     private string State => Screen.MovieAnimator!.GetCurrentAnimatorStateInfo(0).Name;
 

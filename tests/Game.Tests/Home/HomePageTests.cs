@@ -1,8 +1,9 @@
+using BattleHarness.Stubs;
+using Boot;
 using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;
@@ -449,7 +450,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     /// <summary>Runs the sound manager with silent clips of the given effects, readied.</summary>
     private void ReadySounds(params string[] ids)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(
+        GameStartup.StartSound(new SoundClipStore(ids.ToDictionary(
             id => $"Sound/{id.ToLowerInvariant()}.wav", id => WavFormat.Write(new float[1000], 1, 1000, id), StringComparer.Ordinal)));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common.Data;
 using CommonUI;
 using Engine;
@@ -17,7 +18,7 @@ public sealed class NoticeSceneContextTests : MetaViewTest
     public NoticeSceneContextTests()
     {
         Information.Manager.Clear();
-        WebResourcesManager.Initialize("http://127.0.0.1:9/static");
+        GameWorld.RefusedPages();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using BattleHarness;
 using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
@@ -32,12 +33,7 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
     public ScriptedResultServer(HeadlessHost? world)
     {
         ownsHost = world is null;
-        if (world is null)
-        {
-            world = new HeadlessHost(new WorldOptions { Seed = 1 });
-            World.Current.Registry.Add(new TutorialManager());
-        }
-        host = world;
+        host = world ?? GameWorld.Start(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(this);
         SceneController.OnError.AddListener(Errors.Add);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();

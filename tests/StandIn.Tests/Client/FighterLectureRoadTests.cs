@@ -7,11 +7,10 @@ using Engine;
 using Engine.Automation;
 using Engine.UI;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.FighterScreenRig;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -28,7 +27,6 @@ public sealed class FighterLectureRoadTests : IDisposable
 
     public FighterLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
     }

@@ -10,7 +10,6 @@ using Engine.Scenes;
 using EventTalk;
 using MessagePack;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;
@@ -27,7 +26,6 @@ public sealed class FighterLevelUpRoadTests : IDisposable
 
     public FighterLevelUpRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         SceneManager.Register(TutorialBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<TutorialBattleLoadSceneContext>>());
         PlayerStateFixture.BuildUp(rig.Server, rig.PlayerId, First, level: 6, 12, 12, 12, 12, 12);

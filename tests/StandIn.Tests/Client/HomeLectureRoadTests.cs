@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Common.Tutorial;
 using Data;
@@ -9,7 +10,6 @@ using EventTalk;
 using MyPage;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Tutorial;
 using WebAPI;
@@ -37,7 +37,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         EventTalkScene.RegisterScene();

@@ -1,9 +1,10 @@
+using BattleHarness;
+using BattleHarness.Stubs;
 using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Drawing;
@@ -63,12 +64,11 @@ public sealed class HomeRefreshRoadTests : IDisposable
         rig.LoadMasterData(playerId);
         AssetPathSources.Install();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings
-        {
-            CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp,
-        });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        WebResourcesManager.Initialize(server.BaseUrl + "/static", webHttp);
+        GameWorld.Content(
+            server.AssetRoot,
+            new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp },
+            server.BaseUrl + "/static",
+            webHttp);
         Assert.Empty(rig.Errors);
     }
 

@@ -9,7 +9,6 @@ using EventTalk;
 using Navigation;
 using NewCharacter;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using Tutorial;
@@ -29,7 +28,6 @@ public sealed class NewCharacterRoadTests : IDisposable
 
     public NewCharacterRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         AssetPathSources.Install();
         EventTalkScene.RegisterScene();
         CommonModule.RegisterScene();

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -6,7 +7,6 @@ using Engine;
 using Engine.Automation;
 using EventTalk;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -35,7 +35,7 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     {
         client = new MatchingClient(server);
         driver = new GameDriver(client.Client.Host);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         GashaMovie.GashaMovieScene.RegisterScene();
         World.Current.Registry.Get<TutorialManager>().CreateManager();

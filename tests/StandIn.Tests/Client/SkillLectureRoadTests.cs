@@ -5,12 +5,11 @@ using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.SkillScreenRig;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -36,7 +35,6 @@ public sealed class SkillLectureRoadTests : IDisposable
 
     public SkillLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
     }

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Data;
 using Engine;
@@ -7,7 +8,6 @@ using MessagePack;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -68,7 +68,7 @@ public sealed class TalkEndRoadTests : IDisposable
     [Fact]
     public void The_sample_prologue_fetched_from_its_script_folder_plays_tap_by_tap_to_its_end_and_reports_its_stage_once()
     {
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         var posted = rig.Clients.Attempts.Count;
         var context = new EventTalkSceneContext
         {

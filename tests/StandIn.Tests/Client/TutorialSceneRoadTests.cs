@@ -1,3 +1,5 @@
+using BattleHarness;
+using Boot;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -212,11 +214,11 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         {
             SceneManager.Register(name, _ => GC.KeepAlive(new GameObject(name)));
         }
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
         var player = PlayerData.Manager.Get()!;
         player.TutorialStatus = steps;
-        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         SceneController.ChangeScene(TutorialSceneContext.SceneName, entered = new TutorialSceneContext());
         client.Client.StepUntil(() => lines.Contains($"[SceneController] {TutorialSceneContext.SceneName} scene initialize") || client.Client.Errors.Count > 0);
         return player;

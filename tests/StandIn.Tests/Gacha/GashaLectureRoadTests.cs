@@ -10,7 +10,6 @@ using EventTalk;
 using Gasha;
 using GashaMovie;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using Tutorial;
@@ -34,7 +33,6 @@ public sealed class GashaLectureRoadTests : IDisposable
     public GashaLectureRoadTests()
     {
         AssetPathSources.Install();
-        WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
         story.LoadCommonModule();

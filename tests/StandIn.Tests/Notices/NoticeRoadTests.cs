@@ -1,4 +1,5 @@
 using System.Globalization;
+using BattleHarness;
 using Common;
 using Common.Data;
 using Data;
@@ -8,7 +9,6 @@ using MyPage;
 using Navigation;
 using Notice;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using WebAPI;
 using Information = Common.Data.Information;
@@ -33,7 +33,7 @@ public sealed class NoticeRoadTests : IDisposable
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         NoticeScene.RegisterScene();

@@ -33,7 +33,7 @@ public sealed class ShopRoadTests : IDisposable
 
     public ShopRoadTests()
     {
-        World.Current.Registry.Add(new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
+        Orvik.OrvikServices.AddStore(World.Current.Registry, new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
         PlayerStateFixture.SetStones(shop.Server, shop.PlayerId, free: 30, charges: 200);
         shop.Refresh();
     }

@@ -11,7 +11,6 @@ using Engine.Device;
 using EventTalk;
 using Navigation;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Story;
 using Story.UI;
@@ -33,7 +32,6 @@ public sealed class StoryScreenRoadTests : IDisposable
 
     public StoryScreenRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Add(new GameSettings { HashKey = rig.Server.HashKey, AssetKey = rig.Server.AssetKey, SaveKey = saveKey });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
@@ -26,8 +27,7 @@ public sealed class PvpPair : IDisposable
     {
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
-        World.Current.Registry.Add(new TutorialManager());
+        Host = GameWorld.Start(new WorldOptions { Seed = 1, WallClock = WallClock });
         // A pair that fails to enter its room ends its world here: the caller's Dispose never runs.
         try
         {

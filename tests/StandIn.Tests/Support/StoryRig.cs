@@ -1,3 +1,4 @@
+using BattleHarness;
 using BattleHarness.Stubs;
 using Common;
 using Data;
@@ -6,7 +7,6 @@ using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Story;
 using WebAPI;
 
@@ -14,7 +14,7 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// A signed-in game client that opens the story screen (or another the caller registers) against a stand-in server with the sample art: the web API,
-/// the master tables, the asset manager, the sound players, the story screen and the stand-in screens, as the game has them by then.
+/// the master tables, the asset manager, the web resources, the sound players, the story screen and the stand-in screens, as the game has them by then.
 /// </summary>
 public sealed class StoryRig : IDisposable
 {
@@ -32,8 +32,7 @@ public sealed class StoryRig : IDisposable
             MasterDataManager.TemporaryCachePath = cacheRoot;
             Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
             PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
-            AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
-            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+            GameWorld.Content(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot }, Server.BaseUrl + "/static");
             UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
             StoryScene.RegisterScene();
             registerScreens?.Invoke();

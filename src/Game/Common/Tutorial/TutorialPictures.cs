@@ -18,9 +18,9 @@ public static class TutorialPictures
 
     public static IAssetLoader GetLoader() => LoaderFactory();
 
-    private static PictureSource Source => World.Current.Registry.GetOrAdd(() => new PictureSource());
+    private static PictureSource Source => World.Current.Registry.Get<PictureSource>();
 
-    private sealed class PictureSource
+    internal sealed class PictureSource
     {
         public Func<IAssetLoader> Factory { get; set; } = AssetManager.GetLoader;
     }

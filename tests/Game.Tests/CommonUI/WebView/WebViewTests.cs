@@ -1,3 +1,4 @@
+using BattleHarness;
 using Boot;
 using Common;
 using Common.Data;
@@ -9,7 +10,6 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.Sound;
-using Orvik.WebResourcesManagement;
 using View = CommonUI.WebView;
 
 namespace Game.Tests.CommonUI.WebView;
@@ -24,7 +24,7 @@ public sealed class WebViewTests : MetaViewTest
 
     public WebViewTests()
     {
-        WebResourcesManager.Initialize(PageServer.Root, server);
+        GameWorld.Pages(PageServer.Root, server);
         SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         server.With("/help/index.html", """
             <h1>ヘルプ</h1>
@@ -269,7 +269,7 @@ public sealed class WebViewTests : MetaViewTest
 
     private void ReadySounds()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),
         }));
