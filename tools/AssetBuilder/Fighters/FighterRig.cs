@@ -17,7 +17,7 @@ public static class FighterRig
     /// How far before the chest a blow lands: the fighters' near fighting range (1.5 stage units) less the half of a
     /// chest, at the battle's drawing scale of the figure.
     /// </summary>
-    public const float BlowReach = 218f;
+    public const float BlowReach = 243f;
 
     private static readonly Color far = new(0.72f, 0.72f, 0.8f);
 
