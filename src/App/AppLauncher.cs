@@ -108,7 +108,7 @@ public static class AppLauncher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, Stats = stats, FixedStep = fixedStep, DrawOnCapture = fixedStep });
+            host = new WindowHost(new WindowHostOptions { Title = Title, FontData = fontData, StatsReport = stats ? Console.Out.WriteLine : null, FixedStep = fixedStep, DrawOnCapture = fixedStep });
         }
         catch (InvalidOperationException exception)
         {
@@ -206,10 +206,7 @@ public static class AppLauncher
         {
             host.Step();
         }
-        if (host.Stats is { Frames: > 0 } stats)
-        {
-            Log.Info(stats.TakeReport());
-        }
+        host.ReportStats();
         if (options.ScreenshotPath is { } path)
         {
             try

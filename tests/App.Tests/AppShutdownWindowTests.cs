@@ -30,45 +30,13 @@ public sealed class AppShutdownWindowTests
     /// <summary>Starts the app on a world of its own, waits for its window, ends it by <paramref name="end"/> and checks how it went.</summary>
     private static void EndsCleanly(Action<Process> end, string what)
     {
-        var data = Directory.CreateTempSubdirectory("app-shutdown-");
-        var sound = Path.Combine(data.FullName, "asound.conf");
-        File.WriteAllText(sound, $"<{NullSoundDeviceFactAttribute.AlsaConfiguration}>\npcm.!default {{ type null }}\n");
-        // A runner started in the background ignores Ctrl+C, and a child would inherit that: env gives it the default back.
-        var start = new ProcessStartInfo("env") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "--default-signal=INT", "dotnet", Path.Combine(AppContext.BaseDirectory, "App.dll") })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["GAME_DATA_ROOT"] = data.FullName;
-        start.Environment["StandIn__BuildAssets"] = "false";
-        start.Environment["ALSA_CONFIG_PATH"] = sound;
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        try
-        {
-            XDoTool.WaitForWindow(AppLauncher.Title, TimeSpan.FromSeconds(60));
-            // The boot road's first calls to the device's services: the app is running its frames.
-            var services = Path.Combine(data.FullName, "data", Engine.Services.ServiceLog.FileName);
-            var clock = Stopwatch.StartNew();
-            while (!File.Exists(services) && clock.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited)
-            {
-                Thread.Sleep(100);
-            }
-            Assert.True(File.Exists(services), "the app should reach its boot road");
-            end(process);
-            Assert.True(process.WaitForExit(5_000), $"{what} should end the app within a few seconds");
-        }
-        finally
-        {
-            if (!process.HasExited)
-            {
-                process.Kill();
-            }
-        }
-        Assert.True(process.ExitCode == 0, $"{what}: exit code {process.ExitCode}, {errors.Result}");
-        Assert.Equal("", errors.Result);
-        Assert.DoesNotContain("Error", output.Result, StringComparison.Ordinal);
-        data.Delete(recursive: true);
+        using var app = AppProcess.Start();
+        XDoTool.WaitForWindow(AppLauncher.Title, TimeSpan.FromSeconds(60));
+        Assert.True(app.WaitForBootRoad(TimeSpan.FromSeconds(60)), "the app should reach its boot road");
+        end(app.Process);
+        Assert.True(app.Process.WaitForExit(5_000), $"{what} should end the app within a few seconds");
+        Assert.True(app.Process.ExitCode == 0, $"{what}: exit code {app.Process.ExitCode}, {app.Errors.Result}");
+        Assert.Equal("", app.Errors.Result);
+        Assert.DoesNotContain("Error", app.Output.Result, StringComparison.Ordinal);
     }
 }

@@ -51,6 +51,7 @@ public sealed class WindowHost : IHost
     private readonly QuickClickDetector quickClicks = new();
     private readonly QuickClickWatch quickClickWatch;
     private readonly Stopwatch clock = new();
+    private readonly FrameStats? stats;
     private readonly nint xConnection;
     private RenderTexture2D target;
     private bool frameDrawn;
@@ -76,7 +77,7 @@ public sealed class WindowHost : IHost
             throw new InvalidOperationException(NoWindow);
         }
         WindowLossWatch.Follow(connection);
-        Stats = options.Stats ? new FrameStats() : null;
+        stats = options.StatsReport is null ? null : new FrameStats();
         Raylib.SetExitKey(KeyboardKey.Null);
         // On the fixed step the clock does not follow real time: the frames run as fast as they come, up to
         // FixedStepRate a second, which leaves the machine time for what the game waits on (a server).
@@ -104,8 +105,14 @@ public sealed class WindowHost : IHost
     /// <summary>The close button was pressed, the game quits, or the window was destroyed from outside.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose() || World.Services.QuitRequested || WindowLossWatch.IsLost;
 
-    /// <summary>What the frames cost, when the options asked for it.</summary>
-    public FrameStats? Stats { get; }
+    /// <summary>Hands what the frames since the last report cost to the stats report, when frames are measured.</summary>
+    public void ReportStats()
+    {
+        if (stats is { Frames: > 0 } measured)
+        {
+            options.StatsReport?.Invoke(measured.TakeReport());
+        }
+    }
 
     public void Step()
     {
@@ -171,12 +178,12 @@ public sealed class WindowHost : IHost
             Raylib_cs.Color.White);
         Raylib.EndDrawing();
         frameDrawn = true;
-        if (Stats is { } stats)
+        if (stats is not null)
         {
             stats.Add(updated, drawn - updated, clock.Elapsed - drawn);
             if (stats.Frames == StatsFrames)
             {
-                Log.Info(stats.TakeReport());
+                ReportStats();
             }
         }
     }

@@ -15,8 +15,11 @@ public sealed record WindowHostOptions
     /// <summary>Treat losing the window focus as an application pause (off: only minimising pauses).</summary>
     public bool PauseOnFocusLoss { get; init; }
 
-    /// <summary>Measure every frame and log what it cost every two seconds.</summary>
-    public bool Stats { get; init; }
+    /// <summary>
+    /// Measure every frame and hand what it cost, every two seconds, to this report: figures asked for on purpose, so
+    /// they are written whatever the log's filter lets through.
+    /// </summary>
+    public Action<string>? StatsReport { get; init; }
 
     /// <summary>Advance the clock a fixed 1/60 s per frame, as the headless host does, so a window run can be replayed headless.</summary>
     public bool FixedStep { get; init; }
