@@ -1,7 +1,7 @@
 extern alias StandInAssembly;
 
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Gasha;

@@ -1,7 +1,7 @@
 using Common;
 using Common.PurchaseProcess;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

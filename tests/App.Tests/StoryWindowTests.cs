@@ -4,7 +4,7 @@ using System.Numerics;
 using Battle;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,6 +1,6 @@
 using Battle.Marker;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Automation;

@@ -2,7 +2,7 @@ using CharacterScene;
 using CharacterScene.Data;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;

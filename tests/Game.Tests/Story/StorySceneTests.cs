@@ -1,5 +1,5 @@
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Scenes;
 using Navigation;

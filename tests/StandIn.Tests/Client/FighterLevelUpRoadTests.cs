@@ -1,6 +1,6 @@
 using CharacterScene;
 using CharacterScene.Data;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Player;
 using Engine;

@@ -1,7 +1,7 @@
 using CharacterScene.Data;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Drawing;

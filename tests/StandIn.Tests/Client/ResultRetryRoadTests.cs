@@ -1,7 +1,7 @@
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
-using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;

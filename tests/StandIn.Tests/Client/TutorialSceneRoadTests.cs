@@ -114,7 +114,7 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         var first = client.Client.Clients.Attempts.Count;
         Hub!.RetryButton!.Press();
         Hub.RetryButton.Press();
-        client.Client.StepUntil(() => GameObject.FindObjectOfType<CommonUI.Stubs.StubScene<CharacterSceneContext>>() is not null);
+        client.Client.StepUntil(() => GameObject.FindObjectOfType<BattleHarness.Stubs.StubScene<CharacterSceneContext>>() is not null);
 
         Assert.Single(client.Client.PostedPaths(first), path => path == "game/get_mypage_info.php");
         Assert.Equal(["item_info", "player_info", "character_info"], client.Client.KeyListSent("game/get_mypage_info.php"));

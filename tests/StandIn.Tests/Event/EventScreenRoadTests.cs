@@ -3,7 +3,7 @@ using Battle;
 using Battle.Data;
 using Boot;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Device;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;

@@ -1,7 +1,7 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;

@@ -3,7 +3,7 @@ using Data.Player;
 using Navigation;
 using Present;
 using WebAPI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

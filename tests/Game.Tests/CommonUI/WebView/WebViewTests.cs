@@ -24,7 +24,7 @@ public sealed class WebViewTests : MetaViewTest
     public WebViewTests()
     {
         WebResourcesManager.Initialize(PageServer.Root, server);
-        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         server.With("/help/index.html", """
             <h1>ヘルプ</h1>
             <p><a href="battle.html">遊び方</a></p>
@@ -132,7 +132,7 @@ public sealed class WebViewTests : MetaViewTest
         Tap(link);
         Step(3);
 
-        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
         Assert.Equal(routed ? EventSceneContext.SceneName : null, loading?.NextSceneName);
         Assert.True(web.IsOpen);
     }

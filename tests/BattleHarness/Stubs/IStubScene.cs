@@ -1,6 +1,6 @@
 using Orvik.SceneManagement;
 
-namespace CommonUI.Stubs;
+namespace BattleHarness.Stubs;
 
 /// <summary>A stand-in scene, whatever its context's type: the context it was opened with.</summary>
 public interface IStubScene

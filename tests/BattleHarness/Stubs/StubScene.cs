@@ -1,9 +1,9 @@
 using Engine;
 using Orvik.SceneManagement;
 
-namespace CommonUI.Stubs;
+namespace BattleHarness.Stubs;
 
-/// <summary>The scene component of a screen not built yet: it keeps the context it was opened with, for tests and later screens.</summary>
+/// <summary>The scene component of a stand-in screen: it keeps the context it was opened with, for the test to read.</summary>
 public sealed class StubScene<TContext> : Component, IScene<TContext>, IStubScene
     where TContext : class, ISceneContext
 {

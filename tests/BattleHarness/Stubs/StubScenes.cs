@@ -7,17 +7,16 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 
-namespace CommonUI.Stubs;
+namespace BattleHarness.Stubs;
 
 /// <summary>
-/// Stand-ins for the screens the common views and the boot road lead to that are not built yet, registered in one
-/// place: each shows its name on the game's backdrop and keeps its context. A screen that is built registers its own
-/// scene under the same name first, and the stand-in is then left out. The loading screen and the notices are the
-/// real ones.
+/// Stand-ins for the screens a rig's screen leads to that the rig does not register, registered in one place: each
+/// shows its name on the game's backdrop and keeps its context, for the test to read. A rig that registers a real
+/// screen first keeps it, and the stand-in is then left out. The loading screen and the notices are the real ones.
 /// </summary>
 public static class StubScenes
 {
-    public const string PrefabFile = "common_ui/stubs/StubScene.prefab.yaml";
+    public const string PrefabFile = "Stubs/StubScene.prefab.yaml";
 
     private const string ButtonFile = "Common/PrimaryButton.prefab.yaml";
 
@@ -63,7 +62,7 @@ public static class StubScenes
 
     private static void Build(string scene, string title, Action<GameObject> addScene)
     {
-        using var prefab = Prefab.Load(GameFiles.Path(PrefabFile));
+        using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, PrefabFile));
         var root = prefab.Instantiate();
         root.Name = scene;
         if (root.Transform.Find("Window/Title")?.GameObject.GetComponent<Text>() is { } label)

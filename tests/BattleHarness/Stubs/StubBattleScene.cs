@@ -1,8 +1,9 @@
+using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 
-namespace CommonUI.Stubs;
+namespace BattleHarness.Stubs;
 
 /// <summary>
 /// The stand-in of the versus screen and the battle: it keeps the battle the server began and, when asked, returns
