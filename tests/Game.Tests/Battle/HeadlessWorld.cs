@@ -1,5 +1,4 @@
 using BattleHarness;
-using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
@@ -13,7 +12,6 @@ internal sealed class HeadlessWorld : IDisposable
 
     public HeadlessWorld()
     {
-        World.Current.Registry.Add(new TutorialManager());
         Runner = new GameObject("Runner").AddComponent<RoutineHost>();
     }
 
