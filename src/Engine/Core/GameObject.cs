@@ -133,25 +133,40 @@ public sealed class GameObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class => components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        AddComponents(found);
+        return [.. found];
+    }
 
     /// <summary>Components of a type on this object and its descendants, depth first in sibling order.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        Collect(this, includeInactive, found);
+        GetComponentsInChildren(includeInactive, found);
         return found;
+    }
 
+    /// <summary>The same into <paramref name="found"/>, cleared first, for a pass that runs every frame.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> found) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(found);
+        found.Clear();
+        Collect(this, includeInactive, found);
+
+        // Walked by index: the UI's per-frame passes go through here, and an enumerator of the interface would be boxed.
         static void Collect(GameObject gameObject, bool includeInactive, List<T> found)
         {
             if (!includeInactive && !gameObject.ActiveInHierarchy)
             {
                 return;
             }
-            found.AddRange(gameObject.GetComponents<T>());
-            foreach (var child in gameObject.Transform.Children)
+            gameObject.AddComponents(found);
+            var children = gameObject.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                Collect(child.GameObject, includeInactive, found);
+                Collect(children[i].GameObject, includeInactive, found);
             }
         }
     }
@@ -169,6 +184,17 @@ public sealed class GameObject
             }
         }
         return null;
+    }
+
+    private void AddComponents<T>(List<T> found) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
+        }
     }
 
     /// <summary>Puts this object and all its descendants on a layer.</summary>

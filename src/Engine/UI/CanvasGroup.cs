@@ -24,25 +24,18 @@ public sealed class CanvasGroup : Component
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>The combined effect of the groups on <paramref name="gameObject"/> and above it.</summary>
-    internal static GroupState StateAt(GameObject gameObject)
+    internal static GroupState StateAt(GameObject gameObject) => StateAt(gameObject.Transform);
+
+    /// <summary>The nearest active group's state under the state above it, up to a group that ignores its parents.</summary>
+    private static GroupState StateAt(Transform? from)
     {
-        var chain = new List<CanvasGroup>();
-        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        for (var t = from; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
             {
-                chain.Add(group);
-                if (group.IgnoreParentGroups)
-                {
-                    break;
-                }
+                return (group.IgnoreParentGroups ? GroupState.None : StateAt(t.Parent)).Under(group);
             }
         }
-        var state = GroupState.None;
-        for (int i = chain.Count - 1; i >= 0; i--)
-        {
-            state = state.Under(chain[i]);
-        }
-        return state;
+        return GroupState.None;
     }
 }

@@ -10,6 +10,8 @@ namespace Engine.UI;
 internal sealed class CanvasUpdater : IFrameRunnerWorkItem
 {
     private readonly World world;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<ScrollRect> scrolls = [];
 
     private CanvasUpdater(World world) => this.world = world;
 
@@ -25,13 +27,17 @@ internal sealed class CanvasUpdater : IFrameRunnerWorkItem
 
     public bool MoveNext(long frameCount)
     {
-        foreach (var canvas in world.Canvases.ToArray())
+        // Copied first: a layout pass may add or remove canvases.
+        canvases.Clear();
+        canvases.AddRange(world.Canvases);
+        foreach (var canvas in canvases)
         {
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
                 canvas.FitToScreen();
                 LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)canvas.Transform);
-                foreach (var scroll in canvas.GameObject.GetComponentsInChildren<ScrollRect>())
+                canvas.GameObject.GetComponentsInChildren(includeInactive: false, scrolls);
+                foreach (var scroll in scrolls)
                 {
                     if (scroll.IsActiveAndEnabled)
                     {

@@ -13,6 +13,7 @@ public sealed class EventSystem
     public const float DragThreshold = 5f;
 
     private readonly World world;
+    private readonly List<UIDrawItem> raycastItems = [];
     private PointerEventData? press;
     private GameObject? hovered;
     private GameObject? selected;
@@ -31,7 +32,8 @@ public sealed class EventSystem
     /// <summary>The topmost raycast target at a screen point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
     {
-        var items = UIRenderer.Collect(world);
+        var items = raycastItems;
+        UIRenderer.Collect(world, items);
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];

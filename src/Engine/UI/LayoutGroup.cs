@@ -33,9 +33,10 @@ public abstract class LayoutGroup : Component
         if (axis == 0)
         {
             RectChildren.Clear();
-            foreach (var child in Transform.Children)
+            var children = Transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (child is RectTransform rect && !LayoutUtility.IsIgnored(rect))
+                if (children[i] is RectTransform rect && !LayoutUtility.IsIgnored(rect))
                 {
                     RectChildren.Add(rect);
                 }

@@ -22,9 +22,11 @@ public static class LayoutRebuilder
         {
             return;
         }
-        foreach (var child in node.Children)
+        // By index: this runs over every canvas each frame, and the interface's enumerator would be boxed.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is RectTransform rect)
+            if (children[i] is RectTransform rect)
             {
                 Calculate(rect, axis);
             }
@@ -49,9 +51,10 @@ public static class LayoutRebuilder
         {
             group.SetLayout(axis);
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is RectTransform rect)
+            if (children[i] is RectTransform rect)
             {
                 Set(rect, axis);
             }

@@ -11,15 +11,30 @@ namespace Engine.UI;
 /// </summary>
 public static class UIRenderer
 {
+    // Filled anew on every pass, once a frame for the pointer and once per camera for drawing; one set per thread,
+    // since each world runs on its own.
+    [ThreadStatic]
+    private static List<UIDrawItem>? renderItems;
+
+    [ThreadStatic]
+    private static List<(Canvas Canvas, int Index)>? sortedCanvases;
+
+    [ThreadStatic]
+    private static List<Camera>? screenCameras;
+
     /// <summary>Draws every canvas, overlay and camera canvases alike, in sort order (as if no camera drew any).</summary>
     public static void Render(World world, IUIDrawer drawer) => Render(world, drawer, static _ => true, null);
 
     /// <summary>Draws the canvases <paramref name="drawn"/> picks, everything clipped to <paramref name="area"/> when given.</summary>
     internal static void Render(World world, IUIDrawer drawer, Func<Canvas, bool> drawn, Rect? area)
     {
+        // Taken while in use, so a graphic that draws a frame of its own inside this one gets a list of its own.
+        var items = renderItems ?? [];
+        renderItems = null;
+        Collect(world, static (canvas, drawn) => drawn(canvas), drawn, area, items);
         Rect? clip = area;
         drawer.SetClipRect(clip);
-        foreach (var item in Collect(world, drawn, area))
+        foreach (var item in items)
         {
             if (!item.Drawn)
             {
@@ -36,42 +51,55 @@ public static class UIRenderer
         {
             drawer.SetClipRect(null);
         }
+        items.Clear();
+        renderItems = items;
     }
 
     /// <summary>
-    /// The graphics in the order a frame draws them on the screen, which raycasts walk backwards: the camera canvases
-    /// of each enabled camera that draws to the screen (cameras by depth, each clipped to its viewport), then the
-    /// overlay canvases.
+    /// Fills <paramref name="items"/> with the graphics in the order a frame draws them on the screen, which raycasts
+    /// walk backwards: the camera canvases of each enabled camera that draws to the screen (cameras by depth, each
+    /// clipped to its viewport), then the overlay canvases.
     /// </summary>
-    internal static List<UIDrawItem> Collect(World world)
+    internal static void Collect(World world, List<UIDrawItem> items)
     {
-        var items = new List<UIDrawItem>();
-        foreach (var camera in RenderRegistry.Of(world).CamerasByDepth())
+        items.Clear();
+        var cameras = screenCameras ??= [];
+        RenderRegistry.Of(world).CamerasByDepth(cameras);
+        foreach (var camera in cameras)
         {
             if (camera.TargetTexture is null)
             {
-                items.AddRange(Collect(world, c => c.IsDrawnBy(camera), camera.ViewportClip));
+                Collect(world, static (canvas, camera) => canvas.IsDrawnBy(camera), camera, camera.ViewportClip, items);
             }
         }
-        items.AddRange(Collect(world, static c => c.DrawsAsOverlay, null));
-        return items;
+        Collect(world, static (canvas, _) => canvas.DrawsAsOverlay, 0, null, items);
     }
 
-    private static List<UIDrawItem> Collect(World world, Func<Canvas, bool> drawn, Rect? area)
+    /// <summary>
+    /// Adds the graphics of the canvases <paramref name="drawn"/> picks: canvases by sorting layer, then sort order,
+    /// then the order they came in. The pick takes its state as an argument, so the per-frame passes make no closure.
+    /// </summary>
+    private static void Collect<TState>(World world, Func<Canvas, TState, bool> drawn, TState state, Rect? area, List<UIDrawItem> items)
     {
-        var items = new List<UIDrawItem>();
-        var canvases = world.Canvases.Where(c => c.SortsOnItsOwn && c.GameObject.ActiveInHierarchy && !c.IsDestroyed && drawn(c.DrawingCanvas))
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(x => x.canvas.SortingLayerValue)
-            .ThenBy(x => x.canvas.SortOrder)
-            .ThenBy(x => x.index);
+        var canvases = sortedCanvases ??= [];
+        canvases.Clear();
+        foreach (var canvas in world.Canvases)
+        {
+            if (canvas.SortsOnItsOwn && canvas.GameObject.ActiveInHierarchy && !canvas.IsDestroyed && drawn(canvas.DrawingCanvas, state))
+            {
+                canvases.Add((canvas, canvases.Count));
+            }
+        }
+        canvases.Sort(static (a, b) =>
+            a.Canvas.SortingLayerValue != b.Canvas.SortingLayerValue ? a.Canvas.SortingLayerValue.CompareTo(b.Canvas.SortingLayerValue)
+            : a.Canvas.SortOrder != b.Canvas.SortOrder ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
+            : a.Index.CompareTo(b.Index));
         foreach (var (canvas, _) in canvases)
         {
             canvas.FitToScreen();
             var group = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.GameObject) : GroupState.None;
             Collect(canvas.GameObject, canvas, area, group, items);
         }
-        return items;
     }
 
     private static void Collect(GameObject gameObject, Canvas root, Rect? clip, GroupState group, List<UIDrawItem> items)
@@ -89,9 +117,10 @@ public static class UIRenderer
             group = group.Under(canvasGroup);
         }
         var mask = gameObject.GetComponent<Mask>() is { IsActiveAndEnabled: true } m ? m : null;
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
                 items.Add(new UIDrawItem(graphic, clip, group, mask is null || mask.ShowMaskGraphic));
             }
@@ -100,9 +129,10 @@ public static class UIRenderer
         {
             clip = Intersect(clip, mask.ScreenRect);
         }
-        foreach (var child in gameObject.Transform.Children)
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child.GameObject, root, clip, group, items);
+            Collect(children[i].GameObject, root, clip, group, items);
         }
     }
 

@@ -231,13 +231,14 @@ public sealed class PvpBattleRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_defender_whose_attacker_dies_as_its_combo_ends_keeps_its_own_HP_and_goes_on_with_the_phase_it_chose_itself()
+    public void A_defender_whose_attacker_dies_as_its_combo_ends_takes_the_HP_sent_with_it_and_goes_on_with_the_phase_it_chose_itself()
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
         host.Strike();
         guest.Strike();
-        // The attacker's connection dies in the frame its combo ends, before the receiver's HP and the next phase leave.
+        // The attacker's connection dies in the frame its combo ends: the receiver's HP has left with the combo's end,
+        // the next phase has not.
         host.Controller.OnEndPhase.AddListener(phase =>
         {
             if (phase is PVPAttackPhase)
@@ -252,7 +253,7 @@ public sealed class PvpBattleRoadTests : IDisposable
 
         Assert.True(guest.Stack.Messaging.Timeouted);
         Assert.Equal(host.Ends[1].EnemyHP, guest.Ends[1].PlayerHP);
-        Assert.DoesNotContain(EchoTag.SyncHP, guest.Received);
+        Assert.Equal([EchoTag.AttackEnd, EchoTag.AttackBreak, EchoTag.SyncHP], guest.Received.TakeLast(3));
         Assert.DoesNotContain(EchoTag.SharePhase, guest.Received);
         Assert.Equal([nameof(PVPStartPhase), nameof(PVPAttackPhase), nameof(PVPExtraAttackPhase)], guest.PhaseNames.Take(3));
         Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);

@@ -3,6 +3,7 @@ using Orvik.MsgPackEasy;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBase.Packets;
+using PVPBattle.ShareData;
 using R3;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
@@ -85,6 +86,38 @@ public sealed class PvpExchangeRoadTests : IDisposable
         Assert.Equal(expectedAtGuest, guest.Inbox.Select(Read));
         Assert.All(host.Inbox.Where(payload => payload.EchoTag != 0), payload => Assert.InRange(payload.EchoId, 64, 127));
         Assert.All(guest.Inbox, payload => Assert.InRange(payload.EchoId, 0, 63));
+        Assert.False(host.Timeouted || guest.Timeouted);
+    }
+
+    [Fact]
+    public void Ten_rush_taps_a_second_reach_the_guest_as_they_are_tapped_once_each_and_in_order()
+    {
+        using var pair = new PvpPair(server);
+        var (host, guest) = (pair.HostSide.Messaging, pair.Guest.Messaging);
+        var received = new List<float>();
+        bool TakeAll(int count)
+        {
+            while (guest.Pull<ShareRushAttackData>(EchoTag.RushData) is { } tap)
+            {
+                received.Add(tap.Damage);
+            }
+            return received.Count >= count;
+        }
+
+        // A tap every sixth frame for the three seconds of the window.
+        for (var tap = 1; tap <= 30; tap++)
+        {
+            host.Send(EchoTag.RushData, new ShareRushAttackData { MotionIndex = -1, Damage = tap });
+            pair.Step(6);
+            TakeAll(tap);
+        }
+        host.Send(EchoTag.RushFinish, true);
+        pair.StepUntil(() => TakeAll(30) && guest.Pull<bool>(EchoTag.RushFinish), "the taps did not all reach the guest");
+        pair.Step(30);
+        TakeAll(31);
+
+        Assert.Equal(Enumerable.Range(1, 30).Select(tap => (float)tap), received);
+        Assert.Empty(guest.Inbox);
         Assert.False(host.Timeouted || guest.Timeouted);
     }
 

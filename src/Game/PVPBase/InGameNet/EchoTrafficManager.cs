@@ -6,19 +6,25 @@ using PVPBase.Packets;
 namespace PVPBase.InGameNet;
 
 /// <summary>
-/// Turns the game server's echo relay into an ordered, acknowledged channel: each side has at most one own message
-/// waiting for the peer's <see cref="EchoTag.Accept"/>, and when both send at once the host's message goes first and
-/// the guest's waits until the host's own traffic is through, so both inboxes hold every message in one order. It
-/// owns the battle's watchdog, which any received echo re-arms and whose expiry tells the game server once.
+/// Turns the game server's echo relay into an ordered, acknowledged channel. Own messages leave as they are posted,
+/// numbered, without waiting for the ones before them to be accepted (up to <see cref="InFlightLimit"/> at once, so a
+/// number is never in use twice); the relay keeps their order, and the peer's <see cref="EchoTag.Accept"/> of one
+/// message accepts every own message sent before it too. When both send at once the host's traffic goes first: the
+/// guest's message waits until every own message the host sent or queued before it is accepted, so both inboxes hold
+/// every message in one order. It owns the battle's watchdog, which any received echo re-arms and whose expiry tells
+/// the game server once.
 /// </summary>
 public sealed class EchoTrafficManager : IDisposable
 {
+    /// <summary>How many own messages may wait for acceptance at once: half the numbers of a side.</summary>
+    public const int InFlightLimit = 32;
+
     private readonly NetManager net;
     private readonly bool isHost;
     private readonly EchoIdFactory idFactory;
     private readonly List<EchoTrafficTask> trafficTaskQueue = [];
     private readonly IDisposable echoSubscription;
-    private EchoTrafficTask? currentTask;
+    private readonly List<EchoPayload> inFlight = [];
 
     public EchoTrafficManager(NetManager net, bool isHost)
     {
@@ -36,7 +42,7 @@ public sealed class EchoTrafficManager : IDisposable
 
     public TimeoutTimer Timer { get; }
 
-    /// <summary>Queues one own message; it leaves at once when nothing of ours waits for its acceptance.</summary>
+    /// <summary>Queues one own message; it leaves at once unless the window is full or a held peer message is ahead of it.</summary>
     public void Post<T>(EchoTag tag, T data)
     {
         var payload = new EchoPayload { EchoId = idFactory.GetNextId(), EchoTag = (int)tag, Data = MsgPack.Serialize(data) };
@@ -46,32 +52,36 @@ public sealed class EchoTrafficManager : IDisposable
 
     public void Dispose()
     {
-        currentTask = null;
+        inFlight.Clear();
         trafficTaskQueue.Clear();
         ReceivedPackets.Clear();
         echoSubscription.Dispose();
         Timer.Dispose();
     }
 
+    /// <summary>
+    /// Works the queue in order: own messages leave while the window has room; a held peer message is accepted once
+    /// nothing of ours sent before it waits, and what was queued behind it waits with it.
+    /// </summary>
     private void ResolveTask()
     {
-        while (currentTask is null && trafficTaskQueue.Count > 0)
+        while (trafficTaskQueue.Count > 0)
         {
             var task = trafficTaskQueue[0];
-            trafficTaskQueue.RemoveAt(0);
             switch (task.Type)
             {
-                case EchoTrafficTaskType.Reply:
+                case EchoTrafficTaskType.Reply when inFlight.Count == 0:
                     SendReply(task.Payload.EchoId, EchoTag.Accept);
                     ReceivedPackets.Add(task.Payload);
                     break;
-                case EchoTrafficTaskType.Post:
+                case EchoTrafficTaskType.Post when inFlight.Count < InFlightLimit:
                     Send(task.Payload);
-                    currentTask = task;
-                    return;
+                    inFlight.Add(task.Payload);
+                    break;
                 default:
                     return;
             }
+            trafficTaskQueue.RemoveAt(0);
         }
     }
 
@@ -91,14 +101,17 @@ public sealed class EchoTrafficManager : IDisposable
         }
         if (payload.EchoTag is (int)EchoTag.Accept or (int)EchoTag.Pending)
         {
-            if (payload.EchoTag == (int)EchoTag.Accept && currentTask is not null && currentTask.Payload.EchoId == payload.EchoId)
+            // The relay keeps our order and the peer accepts in it: accepting one accepts all sent before it.
+            var accepted = payload.EchoTag == (int)EchoTag.Accept ? inFlight.FindIndex(own => own.EchoId == payload.EchoId) : -1;
+            if (accepted >= 0)
             {
-                currentTask = null;
+                inFlight.RemoveRange(0, accepted + 1);
                 ResolveTask();
             }
             return;
         }
-        var acceptedAtOnce = !isHost || currentTask is null;
+        // Nothing of ours waiting means nothing held either: the queue is worked whenever the window empties.
+        var acceptedAtOnce = !isHost || inFlight.Count == 0;
         SendReply(payload.EchoId, acceptedAtOnce ? EchoTag.Accept : EchoTag.Pending);
         if (acceptedAtOnce)
         {

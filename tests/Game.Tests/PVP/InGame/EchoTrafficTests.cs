@@ -4,39 +4,74 @@ using PVPBattle.ShareData;
 
 namespace Game.Tests.PVP.InGame;
 
-/// <summary>The echo relay's discipline against a scripted peer: one own message in flight, replies, held-back requests and bad messages.</summary>
+/// <summary>The echo relay's discipline against a scripted peer: own messages in flight up to the window, replies, held-back requests and bad messages.</summary>
 public sealed class EchoTrafficTests : InGameTest
 {
     private const int Accept = (int)EchoTag.Accept;
     private const int Pending = (int)EchoTag.Pending;
 
     [Fact]
-    public void Three_posts_in_a_frame_leave_one_at_a_time_and_only_the_accept_with_the_waiting_id_releases_the_next()
+    public void Posts_leave_as_they_are_made_up_to_the_window_and_an_accept_releases_its_message_and_every_one_before_it()
     {
         var net = Connect(isHost: true);
+        const int limit = EchoTrafficManager.InFlightLimit;
 
-        net.Send(EchoTag.AttackTap, 4);
-        net.Send(EchoTag.AttackTap, 5);
-        net.Send(EchoTag.AttackEnd, true);
-        Server.Drain();
-        var first = Server.Echoes();
+        for (var i = 0; i < limit + 2; i++)
+        {
+            net.Send(EchoTag.AttackTap, i);
+        }
+        StepUntilSent(9, limit);
+        // A pending reply, an accept of a number never sent and a crossing request leave the window as full as it was.
         Server.SendEcho(1, Pending, null);
-        Server.SendEcho(2, Accept, null);
-        Host.Step(10);
+        Server.SendEcho(40, Accept, null);
+        Server.SendEcho(65, (int)EchoTag.Ping, MessagePackSerializer.Serialize(false));
+        StepUntilSent(9, limit + 1);
         Server.Drain();
-        var afterStrayReplies = Server.Echoes();
-        Server.SendEcho(1, Accept, null);
-        StepUntil(() => Server.Drain(0.001).Count > 0);
-        var afterAccept = Server.Echoes();
+        var whileFull = Server.Echoes();
         Server.SendEcho(2, Accept, null);
-        StepUntil(() => Server.Drain(0.001).Count > 0);
+        StepUntilSent(9, limit + 3);
+        Server.Drain();
+        var afterAccept = Server.Echoes();
+        var heldInbox = net.Inbox.Count;
+        Server.SendEcho(limit + 2, Accept, null);
+        StepUntilSent(9, limit + 4);
 
-        Assert.Equal([(1, 8)], first.Select(echo => (echo.EchoId, echo.Tag)));
-        Assert.Single(afterStrayReplies);
-        Assert.Equal([1, 2], afterAccept.Select(echo => echo.EchoId));
-        Assert.Equal([(1, 8, 4), (2, 8, 5)], afterAccept.Select(echo => (echo.EchoId, echo.Tag, MessagePackSerializer.Deserialize<int>(echo.Data))));
-        var third = Server.Echoes()[2];
-        Assert.Equal((3, 10, true), (third.EchoId, third.Tag, MessagePackSerializer.Deserialize<bool>(third.Data)));
+        Assert.Equal(Enumerable.Range(1, limit).Select(id => (id, 8, id - 1)), whileFull.Take(limit).Select(echo => (echo.EchoId, echo.Tag, MessagePackSerializer.Deserialize<int>(echo.Data))));
+        Assert.Equal((65, Pending), (whileFull[limit].EchoId, whileFull[limit].Tag));
+        Assert.Equal(limit + 1, whileFull.Count);
+        // Accepting the second accepts the first too: both waiting posts leave, and the held request waits for them.
+        Assert.Equal([(limit + 1, limit), (limit + 2, limit + 1)], afterAccept.Skip(limit + 1).Select(echo => (echo.EchoId, MessagePackSerializer.Deserialize<int>(echo.Data))));
+        Assert.Equal(0, heldInbox);
+        var last = Server.Echoes()[limit + 3];
+        Assert.Equal((65, Accept), (last.EchoId, last.Tag));
+        Assert.Equal(65, Assert.Single(net.Inbox).EchoId);
+    }
+
+    [Fact]
+    public void Ten_taps_a_second_each_leave_in_the_frame_they_are_tapped_while_the_peer_accepts_only_its_latest_once_a_second()
+    {
+        var net = Connect(isHost: true);
+        var leftInItsFrame = new List<bool>();
+
+        for (var tap = 1; tap <= 30; tap++)
+        {
+            net.Send(EchoTag.RushData, new ShareRushAttackData { MotionIndex = -1, Damage = tap });
+            Host.Step();
+            leftInItsFrame.Add(Server.Drain().Count == 1);
+            Host.Step(5);
+            if (tap % 10 == 0)
+            {
+                Server.SendEcho(tap, Accept, null);
+            }
+        }
+        net.Send(EchoTag.RushFinish, false);
+        StepUntilSent(9, 31);
+
+        Assert.All(leftInItsFrame, Assert.True);
+        var echoes = Server.Echoes();
+        Assert.Equal(Enumerable.Range(1, 31), echoes.Select(echo => echo.EchoId));
+        Assert.Equal(Enumerable.Range(1, 30).Select(tap => (float)tap), echoes.Take(30).Select(echo => (float)MessagePackSerializer.Deserialize<Dictionary<string, object>>(echo.Data)["Damage"]));
+        Assert.Equal((int)EchoTag.RushFinish, echoes[^1].Tag);
     }
 
     [Fact]
