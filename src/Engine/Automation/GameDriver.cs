@@ -6,7 +6,7 @@ namespace Engine.Automation;
 
 /// <summary>
 /// Drives a host from a test: finds objects by path, taps, clicks and drags through the real pointer road, presses
-/// keys, types, steps frames and saves screenshots.
+/// keys, types, steps frames and saves screenshots, each looked over for texts that do not fit.
 /// </summary>
 public sealed class GameDriver(IHost host)
 {
@@ -187,9 +187,17 @@ public sealed class GameDriver(IHost host)
         Drag(from, from + offset, frames);
     }
 
+    /// <summary>
+    /// Saves a screenshot, then looks over the texts on screen (<see cref="TextFitCheck.Screen"/>): a text that does
+    /// not fit throws, naming the shot, which stays saved to be looked at.
+    /// </summary>
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         host.SaveScreenshot(path);
+        if (TextFitCheck.Screen() is { Count: > 0 } faults)
+        {
+            throw new InvalidOperationException($"Texts that do not fit on the screen shot as {Path.GetFileName(path)}:\n{string.Join("\n", faults)}");
+        }
     }
 }
