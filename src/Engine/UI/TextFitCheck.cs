@@ -111,15 +111,15 @@ public static class TextFitCheck
                     continue;
                 }
                 var theirs = InkBoxes(other).ToList();
-                if (boxes.Any(mine => theirs.Any(box => Overlap(mine, box))))
+                if (boxes.SelectMany(mine => theirs.Select(box => Overlap(mine, box))).FirstOrDefault(static overlap => overlap is not null) is { } shared)
                 {
-                    yield return Format($"its lines lie over those of {other.Name} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\")");
+                    yield return Format($"its lines lie over those of {other.Name} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\") by {shared.X:0.#}×{shared.Y:0.#}");
                 }
             }
             else if (sibling.GameObject.GetComponent<Image>() is { } picture && sibling is RectTransform pictureRect)
             {
                 var area = WorldBox(pictureRect.Rect, pictureRect.LocalToWorldMatrix);
-                if (boxes.Any(box => Overlap(box, area) && !Contains(area, box)))
+                if (boxes.Any(box => Overlap(box, area) is not null && !Contains(area, box)))
                 {
                     yield return Format($"its lines lie over part of the picture {picture.Name} ({area.Width:0.#}×{area.Height:0.#})");
                 }
@@ -183,8 +183,12 @@ public static class TextFitCheck
         return true;
     }
 
-    private static bool Overlap(Rect a, Rect b) =>
-        Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X) > Slack && Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y) > Slack;
+    /// <summary>How far two boxes lie over each other, across and up; none when they only touch.</summary>
+    private static Vector2? Overlap(Rect a, Rect b)
+    {
+        var shared = new Vector2(Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X), Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y));
+        return shared.X > Slack && shared.Y > Slack ? shared : null;
+    }
 
     private static bool Contains(Rect outer, Rect inner) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
