@@ -10,7 +10,19 @@ namespace Engine.Automation;
 /// </summary>
 public sealed class GameDriver(IHost host)
 {
+    private readonly List<(string Reason, Func<TextFitFault, bool> Matches)> allowedTextFaults = [];
+
     public IHost Host => host;
+
+    /// <summary>
+    /// Lets the shots through with the text faults <paramref name="matches"/> picks, for a reason that is not the
+    /// layout's (a text the rules make too long for any place), named where the allowance is made.
+    /// </summary>
+    public void AllowTextFault(string reason, Func<TextFitFault, bool> matches)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        allowedTextFaults.Add((reason, matches));
+    }
 
     /// <summary>The object at a path ("Root/Child"), searched in the loaded scenes and the persistent objects.</summary>
     public GameObject Find(string path)
@@ -195,9 +207,10 @@ public sealed class GameDriver(IHost host)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         host.SaveScreenshot(path);
-        if (TextFitCheck.Screen() is { Count: > 0 } faults)
+        if (TextFitCheck.Screen().Where(fault => !allowedTextFaults.Any(allowed => allowed.Matches(fault))).ToList() is { Count: > 0 } faults)
         {
-            throw new InvalidOperationException($"Texts that do not fit on the screen shot as {Path.GetFileName(path)}:\n{string.Join("\n", faults)}");
+            var allowed = allowedTextFaults.Count == 0 ? "" : $"\n(let through: {string.Join("; ", allowedTextFaults.Select(static a => a.Reason))})";
+            throw new InvalidOperationException($"Texts that do not fit on the screen shot as {Path.GetFileName(path)}:\n{string.Join("\n", faults)}{allowed}");
         }
     }
 }
