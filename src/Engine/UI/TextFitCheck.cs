@@ -5,9 +5,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Looks over laid-out texts for what a reader would see as broken, from the lines the layout made: a line cut off
-/// below its rect, a line wider or taller than its rect, a button's label (the text on the button or on a child of it) reaching past the button, and two texts,
-/// or a text and a picture, of one parent lying over each other (a picture that holds the whole line, a panel behind
-/// it, is its ground). A line's cell runs from the font's descent to its ascent, room for every accent the font
+/// below its rect, a line wider or taller than its rect, a button's label (the text on the button or on a child of
+/// it) reaching past the button, and two texts, or a text and a picture, of one parent lying over each other (a
+/// picture that holds the whole line, a panel behind it, is its ground). A line's cell runs from the font's descent to its ascent, room for every accent the font
 /// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
 /// the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
