@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Boot;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Data.Player;
 using Engine;
@@ -96,7 +95,6 @@ public sealed class ShowcaseSignIn
         Item.StoreFrom(items.Response.item_list);
         AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = folders.TemporaryCachePath });
         SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        StubScenes.Register();
     }
 
     private void Fail(Action<string> status, string message)

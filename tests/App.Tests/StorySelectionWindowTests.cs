@@ -3,7 +3,7 @@ extern alias StandInAssembly;
 using System.Globalization;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -12,7 +12,7 @@ using Navigation;
 using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using WebAPI;
 

@@ -2,9 +2,10 @@ extern alias StandInAssembly;
 
 using System.Numerics;
 using Battle;
+using Battle.Versus;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -87,7 +88,7 @@ public sealed class StoryWindowTests : IDisposable
         // The stage names its enemy by the fighter's resource name: its plate stands on the enemy's side.
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("story-versus.png"));
-        Assert.True(GameObject.FindObjectOfType<BattleLoad.VersusEnemyUI>()!.NameImage is { Texture: not null, GameObject.ActiveInHierarchy: true });
+        Assert.True(GameObject.FindObjectOfType<VersusEnemyUI>()!.NameImage is { Texture: not null, GameObject.ActiveInHierarchy: true });
         driver.StepUntil(() => GameObject.FindObjectOfType<BattleScene>()?.Manager is not null || errors.Count > 0, maxFrames: 20000);
         Assert.Empty(errors);
         driver.Step(30);

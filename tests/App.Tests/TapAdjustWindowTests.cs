@@ -1,6 +1,7 @@
 using Battle.Marker;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Automation;
@@ -31,7 +32,7 @@ public sealed class TapAdjustWindowTests : IDisposable
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();

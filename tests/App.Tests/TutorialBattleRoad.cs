@@ -5,6 +5,7 @@ using Battle;
 using Battle.Data;
 using BattleHarness;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -78,7 +79,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         if (Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.TutorialSkillPhase skill)
         {
             var icon = GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>();
-            var windows = Battle.GameObject.GetComponentsInChildren<Tutorial.TutorialDescriptionWindow>(includeInactive: true).Select(w => $"{w.Transform.Path}/{w.GameObject.ActiveInHierarchy}");
+            var windows = Battle.GameObject.GetComponentsInChildren<TutorialDescriptionWindow>(includeInactive: true).Select(w => $"{w.Transform.Path}/{w.GameObject.ActiveInHierarchy}");
             lecture = $" (lecture {skill.Lecture}, SP {Battle.Manager.Env.Player.Params.SP.Value}, icon shown {icon is not null}, windows {string.Join(",", windows)}, counter {skill.CounterCalcData.Skill?.Index}, motion {skill.Receiver.Motion?.IsBaseMotion.CurrentValue})";
         }
         return $"time scale {Time.TimeScale}, phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}, last logged error: {LastProblem}.";

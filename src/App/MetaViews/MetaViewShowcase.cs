@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Content;
@@ -66,7 +65,6 @@ public sealed class MetaViewShowcase : Component
     {
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        StubScenes.Register();
         AssetLookup.Resolver = ShowcaseArt.Wrap(AssetLookup.Resolver);
         ShowcaseRecords.Load(new DateTimeOffset(Orvik.WebAPI.Time.Now, World.Current.WallClock.LocalTimeZone.GetUtcOffset(Orvik.WebAPI.Time.Now)));
         using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, PrefabFile));

@@ -7,6 +7,7 @@ using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Common;
+using Common.BattleResult;
 using CommonUI;
 using Data;
 using Engine;

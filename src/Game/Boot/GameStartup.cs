@@ -1,7 +1,7 @@
 using Achievement;
 using Battle;
 using Common;
-using CommonUI.Stubs;
+using Common.Tutorial;
 using Data;
 using Download;
 using Engine;
@@ -21,8 +21,8 @@ using NewCharacter;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebResourcesManagement;
-using Present;
 using PVPMatching;
+using Present;
 using Result;
 using Shop;
 using Story;
@@ -35,11 +35,11 @@ namespace Boot;
 /// <summary>
 /// The composition root of the game: in a running world it registers the settings, the device folders, the device
 /// preferences, the desktop store, the service log and notice facts of the phone's services and the scenes of the
-/// boot road (boot, common module, title, terms of service, loading, download, the stand-ins of the screens not built
-/// yet) and the item box, sets the web-resources root of the settings, points the master-data cache at the
-/// temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
-/// assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do
-/// tests that start the game; each world is composed afresh.
+/// boot road (boot, common module, title, terms of service, loading, download) and of every screen, sets the
+/// web-resources root of the settings, points the master-data cache at the temporary-cache folder and installs every
+/// framework hook (the common UI's input lock, the release of unused assets, the asset path table's master lookups).
+/// The App's launcher calls it once its window stands, and so do tests that start the game; each world is composed
+/// afresh.
 /// </summary>
 public static class GameStartup
 {
@@ -58,6 +58,7 @@ public static class GameStartup
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
         registry.Add(new Preferences(folders.PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]));
+        registry.Add(new TutorialManager());
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
         // The phone's services stand in as recorders writing to one local log.
         registry.Add(new ServiceLog(folders.PersistentDataPath));
@@ -109,7 +110,7 @@ public static class GameStartup
         PVPTop.PVPTopScene.RegisterScene();
         TutorialBattle.TutorialBattleScenes.Register();
         Tutorial.TutorialScene.RegisterScene();
-        StubScenes.Register();
+        Load.LoadScene.RegisterScene();
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
         AssetPathSources.Install();

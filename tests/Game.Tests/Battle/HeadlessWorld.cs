@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
@@ -9,7 +10,11 @@ internal sealed class HeadlessWorld : IDisposable
 {
     private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
 
-    public HeadlessWorld() => Runner = new GameObject("Runner").AddComponent<RoutineHost>();
+    public HeadlessWorld()
+    {
+        World.Current.Registry.Add(new TutorialManager());
+        Runner = new GameObject("Runner").AddComponent<RoutineHost>();
+    }
 
     public RoutineHost Runner { get; }
 

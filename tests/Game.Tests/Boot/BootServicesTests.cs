@@ -8,6 +8,11 @@ namespace Game.Tests.Boot;
 /// <summary>The phone's services the boot scene starts as it is made, in their order, with the keys of the settings.</summary>
 public sealed class BootServicesTests : WorldTest
 {
+    public BootServicesTests()
+        : base(composed: true)
+    {
+    }
+
     private readonly string root = Directory.CreateTempSubdirectory("boot-services-").FullName;
 
     private GameSettings Settings(string crashReportKey) => LocalSettings.Under(root, crashReportKey: crashReportKey, attributionToken: "abc123def456");

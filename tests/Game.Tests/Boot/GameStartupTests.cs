@@ -1,3 +1,4 @@
+using BattleHarness.Stubs;
 using Boot;
 using Common;
 using Data;
@@ -6,6 +7,7 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Store;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 
@@ -13,11 +15,25 @@ namespace Game.Tests.Boot;
 
 public sealed class GameStartupTests : WorldTest
 {
+    public GameStartupTests()
+        : base(composed: true)
+    {
+    }
+
     private readonly string root = Directory.CreateTempSubdirectory("game-startup-").FullName;
 
     private GameSettings Settings => WithStoreKey(string.Empty);
 
     private GameSettings WithStoreKey(string storeKey) => LocalSettings.Under(root, storeKey);
+
+    [Fact]
+    public void The_composition_root_registers_the_loading_screen_and_every_screen_the_rigs_stand_in_for()
+    {
+        GameStartup.Start(Settings);
+
+        Assert.True(SceneManager.IsRegistered(SceneRoutes.LoadSceneName));
+        Assert.All(StubScenes.Screens, screen => Assert.True(SceneManager.IsRegistered(screen.Scene), screen.Scene));
+    }
 
     [Fact]
     public void The_composition_root_registers_the_settings_and_folders_and_installs_every_hook()

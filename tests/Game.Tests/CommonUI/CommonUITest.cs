@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -22,6 +23,7 @@ public abstract class CommonUITest : IDisposable
     protected CommonUITest(TimeProvider wallClock)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = wallClock });
+        World.Current.Registry.Add(new TutorialManager());
         Driver = new GameDriver(Host);
         Log.Written += Capture;
         // A return to the title changes the scene, which waits for the release of unused assets.

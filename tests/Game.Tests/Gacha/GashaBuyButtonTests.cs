@@ -1,13 +1,14 @@
+using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Engine.Drawing;
 using Engine.Skeletons;
+using Game.Tests.CommonUI.WebView;
 using Gasha;
-using Gasha.Data;
 using Orvik.Sound;
 using Orvik.WebResourcesManagement;
-using Game.Tests.CommonUI.WebView;
 using Sound.Data;
-using Common;
 
 namespace Game.Tests.Gacha;
 

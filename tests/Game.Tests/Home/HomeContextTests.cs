@@ -1,9 +1,9 @@
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
+using Common.Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
 using Menu;
-using MyPage.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

@@ -1,4 +1,5 @@
 using Common;
+using CommonUI;
 using Data;
 using Engine;
 using Menu.UI;

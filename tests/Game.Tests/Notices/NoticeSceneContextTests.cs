@@ -1,3 +1,4 @@
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Scenes;
@@ -6,7 +7,7 @@ using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
-using Information = Notice.Data.Information;
+using Information = Common.Data.Information;
 
 namespace Game.Tests.Notices;
 

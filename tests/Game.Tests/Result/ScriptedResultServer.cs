@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
@@ -31,7 +32,12 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
     public ScriptedResultServer(HeadlessHost? world)
     {
         ownsHost = world is null;
-        host = world ?? new HeadlessHost(new WorldOptions { Seed = 1 });
+        if (world is null)
+        {
+            world = new HeadlessHost(new WorldOptions { Seed = 1 });
+            World.Current.Registry.Add(new TutorialManager());
+        }
+        host = world;
         ScriptedWebAPI.Install(this);
         SceneController.OnError.AddListener(Errors.Add);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();

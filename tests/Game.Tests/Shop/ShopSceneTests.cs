@@ -1,3 +1,4 @@
+using Common.Data;
 using Engine;
 using Game.Tests.CommonUI.WebView;
 using Navigation;

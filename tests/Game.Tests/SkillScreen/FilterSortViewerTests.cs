@@ -2,7 +2,7 @@ using Common;
 using Engine.UI;
 using Orvik.Sound;
 using SkillScene;
-using SkillScene.Choices;
+using Common.Choices;
 using Sound.Data;
 
 namespace Game.Tests.SkillScreen;

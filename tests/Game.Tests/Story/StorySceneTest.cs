@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Data;
+using Common.Story;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;
@@ -10,7 +12,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Story;
-using Story.Data;
 using Story.UI;
 using WebAPI;
 

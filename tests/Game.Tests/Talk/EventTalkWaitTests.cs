@@ -1,3 +1,4 @@
+using Common.Talk;
 using Engine.Audio;
 using EventTalk;
 using Orvik.Sound;

@@ -1,6 +1,7 @@
 using Common;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Audio;

@@ -1,10 +1,11 @@
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 using Game.Tests.CommonUI;
-using Engine.Drawing;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Tutorial;

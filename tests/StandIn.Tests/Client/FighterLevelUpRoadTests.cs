@@ -1,6 +1,8 @@
+using BattleHarness.Stubs;
 using CharacterScene;
 using CharacterScene.Data;
-using CommonUI.Stubs;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Player;
 using Engine;

@@ -1,5 +1,6 @@
 using Battle.Data;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -34,6 +35,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     {
         Log.SilenceConsole();
         host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        World.Current.Registry.Add(new TutorialManager());
         PlayerData.Manager.Add(new PlayerData { PlayerID = HostPlayer });
         // The battle takes the device's options, which live in the preferences.
         World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));

@@ -1,4 +1,5 @@
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using EventTalk;
@@ -24,7 +25,7 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
         player = new DeckLecturePlayer(rig.Client, rig.Driver);
         WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
     }
 
     public void Dispose() => rig.Dispose();

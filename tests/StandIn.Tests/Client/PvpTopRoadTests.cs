@@ -1,4 +1,5 @@
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Player;

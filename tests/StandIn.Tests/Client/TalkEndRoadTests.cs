@@ -40,7 +40,7 @@ public sealed class TalkEndRoadTests : IDisposable
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         EventTalkScene.RegisterScene();
-        SceneManager.Register(Navigation.SceneRoutes.LoadSceneName, _ => GameObject.CreateUI("Loading").AddComponent<LoadRecorder>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => GameObject.CreateUI("Loading").AddComponent<LoadRecorder>());
         rig.StepFrames(2);
         var playerId = rig.SignInNewPlayer();
         player = PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
@@ -144,7 +144,7 @@ public sealed class TalkEndRoadTests : IDisposable
         var error = Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(rig.Errors));
         Assert.Equal(ErrorCodes.StageNotOpen, error.ErrorCode);
         Assert.True(context.IsEnd);
-        Assert.False(SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     /// <summary>Opens the talk straight (its script a short wait, then the end) and steps until it hands over to the loading screen.</summary>

@@ -3,7 +3,7 @@ using Battle;
 using Battle.Data;
 using Boot;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
@@ -231,7 +231,7 @@ public sealed class EventScreenRoadTests : IDisposable
         global::Data.Player.Deck.Manager.Add(new global::Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
         var first = Rig.Client.Clients.Attempts.Count;
         Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context == context);
-        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName));
+        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.Empty(Rig.Client.Errors);
         posted = Rig.Posted(first);
         return context;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;
@@ -10,7 +11,7 @@ using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using WebAPI;
-using Information = Notice.Data.Information;
+using Information = Common.Data.Information;
 
 namespace StandIn.Tests.Notices;
 

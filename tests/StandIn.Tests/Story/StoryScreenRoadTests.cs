@@ -1,9 +1,10 @@
 using System.Globalization;
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
+using Common.Story;
 using Data;
 using Engine;
 using Engine.Device;
@@ -13,7 +14,6 @@ using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Story;
-using Story.Data;
 using Story.UI;
 using WebAPI;
 
@@ -152,7 +152,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     /// <summary>Steps until the loading screen has gone and the centre page has made its buttons.</summary>
     private void Settle()
     {
-        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName) && Centre.IsSetUp);
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Centre.IsSetUp);
         rig.Client.StepFrames(3);
     }
 

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -29,6 +30,7 @@ public sealed class ClientRig : IDisposable
     public ClientRig(string baseUrl, string hashKey)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        World.Current.Registry.Add(new TutorialManager());
         SceneController.OnError.AddListener(Errors.Add);
         InputLockSource.NotCover = TakeLock;
         var converter = new MsgpackConverter();

@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using PVPBase.Packets;
@@ -26,6 +27,7 @@ public sealed class PvpPair : IDisposable
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
         Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
+        World.Current.Registry.Add(new TutorialManager());
         // A pair that fails to enter its room ends its world here: the caller's Dispose never runs.
         try
         {

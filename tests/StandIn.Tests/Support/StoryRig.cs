@@ -1,5 +1,5 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
@@ -75,7 +75,7 @@ public sealed class StoryRig : IDisposable
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
         loading.SetNextScene(sceneName, context);
-        SceneController.ChangeScene(global::Navigation.SceneRoutes.LoadSceneName, loading);
+        SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);
         Client.StepUntil(() => shown() || Client.Errors.Count > errors);
         return loading;
     }
@@ -94,7 +94,7 @@ public sealed class StoryRig : IDisposable
     {
         Frames.StepUntil(
             Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
+            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
             TimeSpan.FromSeconds(60),
             $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", Posted(0).TakeLast(5))}.");
         Assert.Empty(Client.Errors);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Common.Talk;
 using Data.Master;
 using Engine;
 using Engine.Hosting;

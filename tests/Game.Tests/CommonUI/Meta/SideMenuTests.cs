@@ -1,5 +1,5 @@
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Scenes;
 using Menu;
@@ -45,7 +45,7 @@ public sealed class SideMenuTests : MetaViewTest
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
         ClosedShopServer.StepUntil(Driver, () =>
         {
-            sawLoading |= SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName);
+            sawLoading |= SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
         });
 

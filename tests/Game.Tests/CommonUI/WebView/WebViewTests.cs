@@ -1,5 +1,6 @@
 using Boot;
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Audio;
@@ -24,7 +25,7 @@ public sealed class WebViewTests : MetaViewTest
     public WebViewTests()
     {
         WebResourcesManager.Initialize(PageServer.Root, server);
-        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         server.With("/help/index.html", """
             <h1>ヘルプ</h1>
             <p><a href="battle.html">遊び方</a></p>
@@ -132,7 +133,7 @@ public sealed class WebViewTests : MetaViewTest
         Tap(link);
         Step(3);
 
-        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
         Assert.Equal(routed ? EventSceneContext.SceneName : null, loading?.NextSceneName);
         Assert.True(web.IsOpen);
     }
