@@ -16,6 +16,9 @@ public sealed class PresentBoxWindowTests : IDisposable
     {
         using var host = TestWindow.Open(PresentBoxShowcase.SceneName);
         var driver = new GameDriver(host);
+        driver.AllowTextFault(
+            "a reward category without display data is named by its long fallback text (報酬未対応種類 種類番号:…), which no card has room for",
+            static fault => fault.Content.StartsWith("報酬未対応種類", StringComparison.Ordinal));
         driver.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context is not null, maxFrames: 7200);
         var scene = GameObject.FindObjectOfType<PresentBoxScene>()!;
         var controller = scene.BannerController!;

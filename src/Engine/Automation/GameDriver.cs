@@ -6,11 +6,23 @@ namespace Engine.Automation;
 
 /// <summary>
 /// Drives a host from a test: finds objects by path, taps, clicks and drags through the real pointer road, presses
-/// keys, types, steps frames and saves screenshots.
+/// keys, types, steps frames and saves screenshots, each looked over for texts that do not fit.
 /// </summary>
 public sealed class GameDriver(IHost host)
 {
+    private readonly List<(string Reason, Func<TextFitFault, bool> Matches)> allowedTextFaults = [];
+
     public IHost Host => host;
+
+    /// <summary>
+    /// Lets the shots through with the text faults <paramref name="matches"/> picks, for a reason that is not the
+    /// layout's (a text the rules make too long for any place), named where the allowance is made.
+    /// </summary>
+    public void AllowTextFault(string reason, Func<TextFitFault, bool> matches)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        allowedTextFaults.Add((reason, matches));
+    }
 
     /// <summary>The object at a path ("Root/Child"), searched in the loaded scenes and the persistent objects.</summary>
     public GameObject Find(string path)
@@ -187,9 +199,18 @@ public sealed class GameDriver(IHost host)
         Drag(from, from + offset, frames);
     }
 
+    /// <summary>
+    /// Saves a screenshot, then looks over the texts on screen (<see cref="TextFitCheck.Screen"/>): a text that does
+    /// not fit throws, naming the shot, which stays saved to be looked at.
+    /// </summary>
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         host.SaveScreenshot(path);
+        if (TextFitCheck.Screen().Where(fault => !allowedTextFaults.Any(allowed => allowed.Matches(fault))).ToList() is { Count: > 0 } faults)
+        {
+            var allowed = allowedTextFaults.Count == 0 ? "" : $"\n(let through: {string.Join("; ", allowedTextFaults.Select(static a => a.Reason))})";
+            throw new InvalidOperationException($"Texts that do not fit on the screen shot as {Path.GetFileName(path)}:\n{string.Join("\n", faults)}{allowed}");
+        }
     }
 }

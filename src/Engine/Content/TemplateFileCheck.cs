@@ -40,12 +40,19 @@ public static class TemplateFileCheck
     }
 
     /// <summary>Builds the file as inactive templates and destroys them again; needs a running world.</summary>
-    public static void Check(string path)
+    public static void Check(string path) => Inspect(path, static _ => { });
+
+    /// <summary>
+    /// Builds the file as inactive templates, hands each root object (the prefab's one, or each of the scene's) to
+    /// <paramref name="inspect"/>, and destroys them again; needs a running world.
+    /// </summary>
+    public static void Inspect(string path, Action<GameObject> inspect)
     {
         var name = Path.GetFileName(path);
         if (name.EndsWith(TemplateDocument.PrefabSuffix, StringComparison.OrdinalIgnoreCase))
         {
-            Prefab.Load(path).Dispose();
+            using var prefab = Prefab.Load(path);
+            inspect(prefab.Root);
             return;
         }
         if (!name.EndsWith(TemplateDocument.SceneSuffix, StringComparison.OrdinalIgnoreCase))
@@ -57,6 +64,10 @@ public static class TemplateFileCheck
         try
         {
             TemplateBuild.Scene(document, holder.Transform);
+            foreach (var root in holder.Transform.Children.ToArray())
+            {
+                inspect(root.GameObject);
+            }
         }
         finally
         {

@@ -54,6 +54,9 @@ public sealed class Text : Graphic
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>The lines as laid out in the rect, in local space, drawn or cut off below a truncating rect.</summary>
+    public IReadOnlyList<TextLine> Lines => Layout.Lines;
+
     private TextLayoutResult Layout
     {
         get

@@ -25,7 +25,7 @@ internal static class TextLayout
         int n = text.Length;
         if (n == 0)
         {
-            return new TextLayoutResult([], 0f, 0f, 0);
+            return new TextLayoutResult([], [], 0f, 0f, 0);
         }
         var formats = new CharFormat[n];
         RichTextParser.Parse(text, s.RichText, new CharFormat(false, s.Color, s.FontSize, s.Style), formats);
@@ -75,6 +75,7 @@ internal static class TextLayout
         };
 
         var quads = new TextQuad[n];
+        var laidOut = new TextLine[lines.Count];
         for (int l = 0; l < lines.Count; l++)
         {
             var (start, end) = lines[l];
@@ -86,6 +87,8 @@ internal static class TextLayout
                 _ => s.Rect.X + s.Rect.Width - width,
             };
             float baseline = top - sizes[l] * s.Font.Ascent;
+            float bottom = baseline - sizes[l] * s.Font.Descent;
+            laidOut[l] = new TextLine(start, end, new Rect(pen, bottom, width, top - bottom), l < kept);
             for (int i = start; i < end; i++)
             {
                 var format = formats[i];
@@ -97,7 +100,7 @@ internal static class TextLayout
             }
             top -= Pitch(l);
         }
-        return new TextLayoutResult(quads, preferredWidth, HeightOf(lines.Count), lines.Count);
+        return new TextLayoutResult(quads, laidOut, preferredWidth, HeightOf(lines.Count), lines.Count);
     }
 
     /// <summary>The code point starting at <paramref name="i"/>; 0 for the second half of a pair.</summary>

@@ -19,11 +19,17 @@ public sealed class ThemedText : Component
     /// </summary>
     public static void Tint(Text text, Color colour)
     {
+        Style(text);
+        text.Color = colour;
+    }
+
+    /// <summary>Gives <paramref name="text"/> its role's look now unless it has it already, so its size can be measured before it first shows.</summary>
+    public static void Style(Text text)
+    {
         if (text.GetComponent<ThemedText>() is { applied: false } themed)
         {
             themed.Apply();
         }
-        text.Color = colour;
     }
 
     /// <summary>Applies the role's look to the text; the first activation does this by itself unless it was applied already.</summary>

@@ -125,11 +125,12 @@ public static class SkillEffectRules
     /// <summary>The icon of row <paramref name="row"/>, none past the end of the list.</summary>
     public static Sprite? IconAt(IReadOnlyList<Sprite> icons, int row) => row < icons.Count ? icons[row] : null;
 
-    /// <summary>The preferred width of a layout element follows the rendered width of its text.</summary>
+    /// <summary>The preferred width of a layout element follows the rendered width of its text, at its role's size.</summary>
     public static void Follow(LayoutElement? layout, Text? text)
     {
         if (layout is not null && text is not null)
         {
+            Common.ThemedText.Style(text);
             layout.PreferredWidth = text.PreferredWidth;
         }
     }

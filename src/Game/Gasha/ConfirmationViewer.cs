@@ -52,6 +52,8 @@ public sealed class ConfirmationViewer : Component
     [FileField] private Text? useCountText = null;
     [FileField] private Text? selfNameText = null;
     [FileField] private Text? selfCountText = null;
+    [FileField] private GameObject? useRow = null;
+    [FileField] private GameObject? selfRow = null;
 
     private bool isShop;
     private GashaList? gashaData;
@@ -139,6 +141,9 @@ public sealed class ConfirmationViewer : Component
         useCountText?.Content = useCount;
         selfNameText?.Content = selfName;
         selfCountText?.Content = selfCount;
+        // A draw that counts nothing (a free one) shows its question alone, not over two empty rows.
+        useRow?.SetActive(useName.Length > 0);
+        selfRow?.SetActive(selfName.Length > 0);
     }
 
     private void Close()

@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Looks over laid-out texts for what a reader would see as broken, from the lines the layout made: a line cut off
+/// below its rect, a line wider or taller than its rect, a button's label (the text on the button or on a child of
+/// it) reaching past the button, and two texts, or a text and a picture, of one parent lying over each other (a
+/// picture that holds the whole line, a panel behind it, is its ground). A line's cell runs from the font's descent to its ascent, room for every accent the font
+/// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
+/// the cell. Sizes are in design units, a unit of slack either way.
+/// </summary>
+public static class TextFitCheck
+{
+    private const float Slack = 1f;
+
+    /// <summary>
+    /// Every text under <paramref name="root"/>, shown or not, for its fit; overlaps only between objects whose own
+    /// flags (below <paramref name="root"/>) show them together. For a template, whose components have not run: a
+    /// text that a layout group or a size fitter places is left to <see cref="Screen"/>, which sees it placed.
+    /// </summary>
+    public static IReadOnlyList<TextFitFault> Template(GameObject root)
+    {
+        bool Shown(GameObject gameObject) => ShownBelow(gameObject, root);
+        var above = root.Transform.Parent?.Path.Length + 1 ?? 0;
+        var texts = root.GetComponentsInChildren<Text>(includeInactive: true).Where(text => !PlacedByLayout(text.Transform, root.Transform)).ToList();
+        return Check(texts, Shown, t => t.Path[above..]);
+    }
+
+    /// <summary>Every text the active root canvases draw now, and overlaps between what they draw.</summary>
+    public static IReadOnlyList<TextFitFault> Screen()
+    {
+        var texts = World.Current.Canvases
+            .Where(static canvas => canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
+            .SelectMany(static canvas => canvas.GameObject.GetComponentsInChildren<Text>())
+            .Where(Drawn)
+            .ToList();
+        return Check(texts, static gameObject => gameObject.ActiveInHierarchy && (gameObject.GetComponent<Graphic>() is not { } graphic || Drawn(graphic)), static t => t.Path);
+    }
+
+    private static IReadOnlyList<TextFitFault> Check(IReadOnlyList<Text> texts, Func<GameObject, bool> shown, Func<Transform, string> path)
+    {
+        var faults = new List<TextFitFault>();
+        foreach (var text in texts.Where(static t => t.Content.Length > 0))
+        {
+            faults.AddRange(Fit(text).Concat(shown(text.GameObject) ? Overlaps(text, shown) : []).Select(problem => new TextFitFault(path(text.Transform), text.Content, problem)));
+        }
+        return faults;
+    }
+
+    private static IEnumerable<string> Fit(Text text)
+    {
+        var rect = text.RectTransform.Rect;
+        var lines = text.Lines;
+        var cut = lines.Count(static line => !line.Shown);
+        if (cut > 0)
+        {
+            var first = lines.First(static line => !line.Shown);
+            yield return Format($"{cut} of {lines.Count} lines cut off from \"{LineText(text, first)}\": the rect is {rect.Width:0.#}×{rect.Height:0.#}, the lines need {text.PreferredHeight:0.#} high");
+        }
+        foreach (var line in lines.Where(static line => line.Shown && line.Extent.Width > 0f))
+        {
+            if (line.Extent.X < rect.X - Slack || line.Extent.Max.X > rect.Max.X + Slack)
+            {
+                yield return Format($"the line \"{LineText(text, line)}\" is {line.Extent.Width:0.#} wide in a rect {rect.Width:0.#} wide");
+            }
+        }
+        var shownLines = lines.Where(static line => line.Shown).ToList();
+        if (shownLines.Count > 0)
+        {
+            var top = shownLines.Max(line => Body(text, line).Max.Y);
+            var bottom = shownLines.Min(line => Body(text, line).Y);
+            if (bottom < rect.Y - Slack || top > rect.Max.Y + Slack)
+            {
+                yield return Format($"{shownLines.Count} line(s) of size {text.FontSize:0.#} take {top - bottom:0.#} high in a rect {rect.Height:0.#} high");
+            }
+        }
+        // A button's label is the text on the button or on one of its children.
+        var button = text.GameObject.GetComponent<Button>() ?? text.Transform.Parent?.GameObject.GetComponent<Button>();
+        if (button is { Transform: RectTransform buttonRect })
+        {
+            var area = WorldBox(buttonRect.Rect, buttonRect.LocalToWorldMatrix);
+            foreach (var line in shownLines.Where(static line => line.Extent.Width > 0f))
+            {
+                var box = WorldBox(Body(text, line), text.RectTransform.LocalToWorldMatrix);
+                if (!Contains(area, box))
+                {
+                    yield return Format($"the label \"{LineText(text, line)}\" ({box.Width:0.#}×{box.Height:0.#}) reaches past its button {button.Name} ({area.Width:0.#}×{area.Height:0.#})");
+                }
+            }
+        }
+    }
+
+    /// <summary>Where the text's lines lie over a sibling text's lines or over part of a sibling picture.</summary>
+    private static IEnumerable<string> Overlaps(Text text, Func<GameObject, bool> shown)
+    {
+        if (text.Transform.Parent is not { } parent)
+        {
+            yield break;
+        }
+        var boxes = InkBoxes(text).ToList();
+        var index = parent.Children.ToList().IndexOf(text.Transform);
+        foreach (var sibling in parent.Children.Where(child => child != text.Transform && shown(child.GameObject)))
+        {
+            if (sibling.GameObject.GetComponent<Text>() is { } other)
+            {
+                // Each pair once: from the text that comes first.
+                if (parent.Children.ToList().IndexOf(sibling) < index || other.Content.Length == 0)
+                {
+                    continue;
+                }
+                var theirs = InkBoxes(other).ToList();
+                if (boxes.SelectMany(mine => theirs.Select(box => Overlap(mine, box))).FirstOrDefault(static overlap => overlap is not null) is { } shared)
+                {
+                    yield return Format($"its lines lie over those of {other.Name} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\") by {shared.X:0.#}×{shared.Y:0.#}");
+                }
+            }
+            else if (sibling.GameObject.GetComponent<Image>() is { } picture && sibling is RectTransform pictureRect)
+            {
+                var area = WorldBox(pictureRect.Rect, pictureRect.LocalToWorldMatrix);
+                if (boxes.Any(box => Overlap(box, area) is not null && !Contains(area, box)))
+                {
+                    yield return Format($"its lines lie over part of the picture {picture.Name} ({area.Width:0.#}×{area.Height:0.#})");
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<Rect> InkBoxes(Text text)
+    {
+        var matrix = text.RectTransform.LocalToWorldMatrix;
+        return text.Lines.Where(static line => line.Shown && line.Extent.Width > 0f).Select(line => WorldBox(Body(text, line), matrix));
+    }
+
+    /// <summary>The em-high band in the middle of the line's cell.</summary>
+    private static Rect Body(Text text, TextLine line)
+    {
+        var font = text.Font ?? World.Current.Services.DefaultFont;
+        var em = line.Extent.Height / (font.Ascent + font.Descent);
+        return line.Extent with { Y = line.Extent.Center.Y - em / 2f, Height = em };
+    }
+
+    /// <summary>The graphic draws something: enabled, not clear, under no see-through group.</summary>
+    private static bool Drawn(Graphic graphic)
+    {
+        if (!graphic.IsActiveAndEnabled || graphic.Color.A <= 0f)
+        {
+            return false;
+        }
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && group.Alpha <= 0f)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool PlacedByLayout(Transform node, Transform root)
+    {
+        for (var t = node; t is not null && t != root; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ContentSizeFitter>() is not null || t.Parent?.GameObject.GetComponent<LayoutGroup>() is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Shown by its own flags and its parents' up to <paramref name="root"/> (whose own flag does not count).</summary>
+    private static bool ShownBelow(GameObject gameObject, GameObject root)
+    {
+        for (var t = gameObject.Transform; t is not null && t != root.Transform; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>How far two boxes lie over each other, across and up; none when they only touch.</summary>
+    private static Vector2? Overlap(Rect a, Rect b)
+    {
+        var shared = new Vector2(Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X), Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y));
+        return shared.X > Slack && shared.Y > Slack ? shared : null;
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
+
+    private static Rect WorldBox(Rect local, Matrix4x4 matrix)
+    {
+        Span<Vector2> corners = [local.Min, new Vector2(local.X, local.Max.Y), local.Max, new Vector2(local.Max.X, local.Y)];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var world = Vector3.Transform(new Vector3(corner, 0f), matrix);
+            min = Vector2.Min(min, new Vector2(world.X, world.Y));
+            max = Vector2.Max(max, new Vector2(world.X, world.Y));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static string LineText(Text text, TextLine line) => text.Content[line.Start..line.End].TrimEnd('\n');
+
+    private static string Format(FormattableString problem) => problem.ToString(CultureInfo.InvariantCulture);
+}

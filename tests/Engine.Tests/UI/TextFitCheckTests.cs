@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// The text-fit check over small screens laid out with the fallback font (wide characters one em, one em from descent
+/// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text and a shown text
+/// beside a hidden one pass.
+/// </summary>
+public sealed class TextFitCheckTests : EngineTest
+{
+    private readonly GameObject canvas;
+
+    public TextFitCheckTests() => canvas = UIFixture.Canvas();
+
+    public static TheoryData<string, string?> Cases => new()
+    {
+        { "fits", null },
+        { "cut", "Text \"一行目\\n二行目\\n三行目\": 1 of 3 lines cut off from \"三行目\": the rect is 100×50, the lines need 60 high" },
+        { "wide", "Text \"ひらがなの長い行\": the line \"ひらがなの長い行\" is 160 wide in a rect 100 wide" },
+        { "tall", "Text \"一行\": 1 line(s) of size 20 take 20 high in a rect 10 high" },
+        { "label", "Button/Label \"プライバシー\": the label \"プライバシー\" (120×20) reaches past its button Button (100×40)" },
+        { "overlap", "Left \"左の字\": its lines lie over those of Right (\"右の字\") by 20×20" },
+        { "icon", "Caption \"読み込み中\": its lines lie over part of the picture Icon (30×30)" },
+        { "panel", null },
+        { "hidden", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_screen_s_texts_are_named_with_what_does_not_fit(string screen, string? fault)
+    {
+        Build(screen);
+
+        var faults = TextFitCheck.Screen().Select(static f => f.ToString()).ToArray();
+
+        Assert.Equal(fault is null ? [] : [$"Canvas/{fault}"], faults);
+    }
+
+    [Fact]
+    public void A_template_s_hidden_texts_are_checked_for_fit_but_overlap_only_what_shows_together()
+    {
+        var root = GameObject.CreateUI("Window", canvas.Transform);
+        UIFixture.Text(root, "同じ場所", new Vector2(100, 30), fontSize: 20);
+        var hidden = UIFixture.Text(root, "とても長い隠れた行", new Vector2(100, 30), fontSize: 20);
+        hidden.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        hidden.GameObject.Name = "Hidden";
+        hidden.GameObject.SetActive(false);
+        root.SetActive(false);
+
+        var faults = TextFitCheck.Template(root).Select(static f => f.ToString()).ToArray();
+
+        Assert.Equal(["Window/Hidden \"とても長い隠れた行\": the line \"とても長い隠れた行\" is 180 wide in a rect 100 wide"], faults);
+        Assert.Empty(TextFitCheck.Screen());
+    }
+
+    private void Build(string screen)
+    {
+        switch (screen)
+        {
+            case "fits":
+                UIFixture.Text(canvas, "二行の\n文です", new Vector2(100, 40), fontSize: 20);
+                break;
+            case "cut":
+                UIFixture.Text(canvas, "一行目\n二行目\n三行目", new Vector2(100, 50), fontSize: 20);
+                break;
+            case "wide":
+                UIFixture.Text(canvas, "ひらがなの長い行", new Vector2(100, 30), fontSize: 20).HorizontalOverflow = HorizontalWrapMode.Overflow;
+                break;
+            case "tall":
+                UIFixture.Text(canvas, "一行", new Vector2(100, 10), fontSize: 20);
+                break;
+            case "label":
+                var button = UIFixture.Button(canvas, "Button", new Vector2(300, 300), new Vector2(100, 40), static () => { });
+                var label = UIFixture.Text(button.GameObject, "プライバシー", new Vector2(0, 0), fontSize: 20);
+                // The label's own rect is wider than the button, so only the button is too small for it.
+                label.RectTransform.Stretch();
+                label.RectTransform.SizeDelta = new Vector2(40, 0);
+                label.Alignment = TextAnchor.MiddleCenter;
+                label.GameObject.Name = "Label";
+                break;
+            case "overlap":
+                Named(UIFixture.Text(canvas, "左の字", new Vector2(60, 30), fontSize: 20).At(new Vector2(200, 200)), "Left");
+                Named(UIFixture.Text(canvas, "右の字", new Vector2(60, 30), fontSize: 20).At(new Vector2(240, 200)), "Right");
+                break;
+            case "icon":
+                var caption = Named(UIFixture.Text(canvas, "読み込み中", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200)), "Caption");
+                caption.Alignment = TextAnchor.MiddleLeft;
+                UIFixture.Panel(canvas, "Icon", new Vector2(200, 200), new Vector2(30, 30));
+                break;
+            case "panel":
+                UIFixture.Panel(canvas, "Panel", new Vector2(200, 200), new Vector2(300, 100));
+                UIFixture.Text(canvas, "パネルの上", new Vector2(200, 30), fontSize: 20).At(new Vector2(200, 200));
+                break;
+            case "hidden":
+                UIFixture.Text(canvas, "表の字", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200));
+                UIFixture.Text(canvas, "裏の字", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200)).GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    private static Engine.UI.Text Named(Engine.UI.Text text, string name)
+    {
+        text.GameObject.Name = name;
+        return text;
+    }
+}
