@@ -5,10 +5,11 @@ using System.Text.RegularExpressions;
 namespace AssetBuilder.Building;
 
 /// <summary>
-/// The version of the code one kind of asset is drawn by: a hash of the source file of a type and of every file whose
-/// type its sources name, followed from file to file, among the builder's own sources and the engine and framework
-/// files it draws, names paths and packs with (compiled into the builder). Every build of the same sources gives the
-/// same, whatever its configuration or folder, and a kind's version moves only with the code it is drawn by.
+/// The version of the code one kind of asset is drawn by: a hash of the code (comments left out) of a type's source
+/// file and of every file whose type that code names, followed from file to file, among the builder's own sources and
+/// the engine and framework files it draws, names paths and packs with (compiled into the builder). Every build of the
+/// same sources gives the same, whatever its configuration or folder, and a kind's version moves only with the code it
+/// is drawn by.
 /// </summary>
 internal static partial class CodeVersion
 {
@@ -67,11 +68,15 @@ internal static partial class CodeVersion
             .Select(name =>
             {
                 using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-                return (File: name[ResourcePrefix.Length..], Text: reader.ReadToEnd());
+                return (File: name[ResourcePrefix.Length..], Text: Comment().Replace(reader.ReadToEnd(), static token => token.Value.StartsWith('/') ? string.Empty : token.Value));
             })
             .ToLookup(source => Path.GetFileNameWithoutExtension(source.File.Replace('\\', '/').Split('/')[^1]), StringComparer.Ordinal);
     }
 
     [GeneratedRegex(@"[A-Za-z_][A-Za-z0-9_]*", RegexOptions.CultureInvariant)]
     private static partial Regex Identifier();
+
+    /// <summary>A comment, or a string or character literal (kept whole, so a "//" inside one is no comment).</summary>
+    [GeneratedRegex(@"""(?:\\.|[^""\\\n])*""|'(?:\\.|[^'\\\n])*'|//[^\n]*|/\*[\s\S]*?\*/", RegexOptions.CultureInvariant)]
+    private static partial Regex Comment();
 }
