@@ -187,9 +187,18 @@ public sealed class GameDriver(IHost host)
         Drag(from, from + offset, frames);
     }
 
+    /// <summary>
+    /// Saves the frame as a picture; fails, after saving it, when the run so far asked for an asset that no bundle
+    /// holds or drew a white placeholder for a picture nobody found (<see cref="Content.MissingAssets"/>).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">An asset was missed; the message lists every path missed.</exception>
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         host.SaveScreenshot(path);
+        if (Content.MissingAssets.Paths is { Count: > 0 } missing)
+        {
+            throw new InvalidOperationException($"The screens asked for pictures no bundle holds or nobody found (white boxes, up to {Path.GetFileName(path)}):\n{string.Join('\n', missing)}");
+        }
     }
 }
