@@ -19,6 +19,12 @@ public sealed class StandInSettings
     /// <summary>The loopback port of the PVP game server; 0 takes a free one.</summary>
     public int GameServerPort { get; set; }
 
+    /// <summary>How long a client of a PVP server may stay connected without joining (asking for a match, entering a room).</summary>
+    public TimeSpan PvpJoinTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many packets may wait for a client of a PVP server before it counts as too slow to play and is dropped.</summary>
+    public int PvpSendQueue { get; set; } = 256;
+
     /// <summary>The key the store signs its purchase receipts with; the client's store holds the same value.</summary>
     public string StoreKey { get; set; } = string.Empty;
 

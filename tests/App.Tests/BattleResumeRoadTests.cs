@@ -84,7 +84,10 @@ public sealed class BattleResumeRoadTests : IDisposable
         if (files == "declined")
         {
             StandInProcess.StepUntil(driver, () => screen.IsQuestionShown, maxFrames: 200);
+            asked = screen.IsQuestionShown;
             driver.PressKey(KeyCode.Escape);
+            driver.Step();
+            Assert.False(screen.IsQuestionShown, "the question closes once it is answered");
         }
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () =>
         {
@@ -118,6 +121,7 @@ public sealed class BattleResumeRoadTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.Equal(Result.Common.ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
+        Assert.False(screen.IsNoticeShown, "the notice closes once its OK is taken, so it stands over no result");
         Assert.Equal(CheckUnfinishedBattle.NormalBattle, WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } }).Response!.exist);
     }
 

@@ -12,7 +12,8 @@ namespace StandIn.Handlers;
 /// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle. The
 /// winner is the room's verdict from what its players told the game server (<see cref="PvpRoomVerdict"/>); the
 /// request's status and <c>winner_id</c> are only the client's claim and must merely agree with each other. Nobody
-/// having told the game server a winner, the battle counts as lost. A win brings a box into a free slot; the points
+/// having told the game server a winner, or the two words disagreeing with nothing the server saw to settle them,
+/// the battle counts as lost. A win brings a box into a free slot; the points
 /// stay within the day's limit; the battle log, when sent, is kept with the history. The same battle reported again
 /// is answered as it was settled and changes nothing. The tutorial's bot battle, which no game server sees, is
 /// settled on its claim, marks its step done and puts two boxes of the player's league into free slots.
@@ -90,7 +91,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
         switch (basis)
         {
             case PvpRoomVerdict.Basis.Disagreed:
-                log.LogWarning("Room {Room}: the players told the game server different winners; the host's word, {Winner}, stands", request.room_id, winner);
+                log.LogWarning("Room {Room}: the players told the game server different winners and nothing it saw settles them, so player {Player}'s battle counts as lost", request.room_id, playerId);
                 break;
             case PvpRoomVerdict.Basis.NoWord:
                 log.LogWarning("Room {Room}: nobody told the game server a winner, so player {Player}'s battle counts as lost", request.room_id, playerId);

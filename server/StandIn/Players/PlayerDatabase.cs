@@ -2,10 +2,18 @@ using Microsoft.Data.Sqlite;
 
 namespace StandIn.Players;
 
-/// <summary>The SQLite file of player state in the server's data folder; creates its tables on first use.</summary>
+/// <summary>
+/// The SQLite file of player state in the server's data folder; creates its tables on first use. The file keeps a
+/// write-ahead log, so reading never holds up a write nor a write a read; the server's transactions are committed
+/// in batches (<see cref="WriteBatches"/>), and a connection that finds a write under way waits for it (up to
+/// <see cref="BusyTimeout"/>) instead of failing as busy.
+/// </summary>
 public sealed class PlayerDatabase
 {
     public const string FileName = "players.db";
+
+    /// <summary>How long, in milliseconds, a statement waits for another connection's write to end before it fails as busy.</summary>
+    public const int BusyTimeout = 10_000;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS players (
@@ -203,6 +211,10 @@ public sealed class PlayerDatabase
             player_id INTEGER NOT NULL,
             PRIMARY KEY (room_id, player_id)
         );
+        CREATE TABLE IF NOT EXISTS pvp_relayed_verdicts (
+            room_id  INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
+            host_won INTEGER NOT NULL CHECK (host_won IN (0, 1))
+        );
         CREATE TABLE IF NOT EXISTS pvp_room_verdicts (
             room_id   INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
             winner_id INTEGER NOT NULL
@@ -322,6 +334,7 @@ public sealed class PlayerDatabase
         """;
 
     private readonly string connectionString;
+    private readonly WriteBatches batches;
 
     public PlayerDatabase(string folder)
     {
@@ -333,7 +346,10 @@ public sealed class PlayerDatabase
             Pooling = false,
             ForeignKeys = true,
         }.ToString();
+        batches = new WriteBatches(Open);
         using var connection = Open();
+        // The log mode is kept in the file: every later connection finds it.
+        Execute(connection, "PRAGMA journal_mode = WAL");
         // One transaction for every table: each statement on its own would be a commit (and a sync to disk) of its own.
         using (var transaction = connection.BeginTransaction())
         {
@@ -418,20 +434,18 @@ public sealed class PlayerDatabase
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in one transaction, committed only when it returns.</summary>
-    public T InTransaction<T>(Func<SqliteConnection, T> work)
-    {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection);
-        transaction.Commit();
-        return result;
-    }
+    /// <summary>
+    /// Runs <paramref name="work"/> as one transaction, committed only when it returns: it runs with the others asked
+    /// for at the same moment and is committed with them (<see cref="WriteBatches"/>), and an exception undoes its
+    /// changes alone and reaches the caller.
+    /// </summary>
+    public T InTransaction<T>(Func<SqliteConnection, T> work) => batches.Run(work);
 
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        Execute(connection, "PRAGMA busy_timeout = " + BusyTimeout.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return connection;
     }
 

@@ -7,14 +7,18 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// One client of the game server. <see cref="GameInitialize"/> enters a room: the room token must be the room's, the
-/// user one of its two players, host and guest as the room has them and the mode a bot battle exactly for a bot room.
-/// Then, between two players, echoes and stamps go to the other player unchanged and in order, a barrier is passed
-/// once both reached it (at once when the rival is gone or reported silent), and a silence report is acknowledged
-/// and passes every barrier waited at; in either room heartbeats come back and the battle's end is recorded and
-/// acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a wrong token,
-/// or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>.
+/// user one of its two players, host and guest as the room has them, the mode a bot battle exactly for a bot room,
+/// and the seat not taken by an earlier connection. Then, between two players, echoes and stamps go to the other
+/// player unchanged and in order, a barrier is passed once both reached it (at once when the rival is gone or was
+/// found silent), and a silence report is acknowledged and passes every barrier waited at when the server itself no
+/// longer hears the rival (gone, or nothing from it for <see cref="GameServer.SilenceLimit"/>); a report against a
+/// rival still heard is refused and changes nothing. In either room heartbeats come back and the battle's end is
+/// recorded and acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a
+/// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player
+/// dropped for reading too slowly leaves its room as one gone, and its rival is told with a
+/// <see cref="GameTimeoutResponse"/>.
 /// </summary>
-public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server.Log)
+public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server)
 {
     /// <summary>The code of every refusal of the game server.</summary>
     public const int Refused = ErrorCodes.InvalidRequest;
@@ -29,11 +33,18 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
 
     private PvpRooms.Room? room;
     private int playerId;
+    private long lastHeard;
+
+    /// <summary>When the last frame of this client came, on the server's clock.</summary>
+    public DateTimeOffset LastHeard => new(Interlocked.Read(ref lastHeard), TimeSpan.Zero);
+
+    protected override bool Joined => room is not null;
 
     private bool IsBotRoom => room?.GuestId == PvpRooms.Bot;
 
     protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
     {
+        Interlocked.Exchange(ref lastHeard, server.Clock.GetUtcNow().UtcTicks);
         var switches = server.Switches.Current;
         if (switches.GameDelay > TimeSpan.Zero)
         {
@@ -42,33 +53,46 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         switch (id)
         {
             case GamePackets.GameInitializeId:
-                await InitializeAsync(Decode<GameInitialize>(body)).ConfigureAwait(false);
+                Initialize(Decode<GameInitialize>(body));
                 break;
             case GamePackets.SelfEchoId when room is not null:
                 var echo = Decode<SelfEcho>(body);
-                await (echo.Token == OwnToken ? SendAsync(GamePackets.SelfEchoId, echo) : RefuseAsync()).ConfigureAwait(false);
+                if (echo.Token == OwnToken)
+                {
+                    Send(GamePackets.SelfEchoId, echo);
+                }
+                else
+                {
+                    Refuse();
+                }
                 break;
             case GamePackets.GameFinishId when room is not null:
-                await FinishAsync(Decode<GameFinish>(body)).ConfigureAwait(false);
+                Finish(Decode<GameFinish>(body));
                 break;
             case GamePackets.EchoPacketId when room is not null && !IsBotRoom:
                 // Checked as an echo, passed on byte for byte.
-                Decode<EchoPacket>(body);
-                await RelayAsync(GamePackets.EchoPacketId, body).ConfigureAwait(false);
+                Relay(GamePackets.EchoPacketId, body, Decode<EchoPacket>(body).Data);
                 break;
             case GamePackets.StampMessageId when room is not null && !IsBotRoom:
                 var stamp = Decode<StampMessage>(body);
-                await (InRoom(stamp.RoomID, stamp.Token) ? RelayAsync(GamePackets.StampMessageId, body) : RefuseAsync()).ConfigureAwait(false);
+                if (InRoom(stamp.RoomID, stamp.Token))
+                {
+                    Relay(GamePackets.StampMessageId, body, null);
+                }
+                else
+                {
+                    Refuse();
+                }
                 break;
             case GamePackets.GameSyncBaseId when room is not null && !IsBotRoom:
-                await SyncAsync(Decode<GameSyncBase>(body), switches.GameSyncWaitingFirst).ConfigureAwait(false);
+                Sync(Decode<GameSyncBase>(body), switches.GameSyncWaitingFirst);
                 break;
             case GamePackets.GameTimeoutId when room is not null && !IsBotRoom:
-                await TimeoutAsync(Decode<GameTimeout>(body)).ConfigureAwait(false);
+                Timeout(Decode<GameTimeout>(body));
                 break;
             case GamePackets.EchoPacketId or GamePackets.StampMessageId or GamePackets.SelfEchoId or GamePackets.GameSyncBaseId
                 or GamePackets.GameTimeoutId or GamePackets.GameFinishId:
-                await RefuseAsync().ConfigureAwait(false);
+                Refuse();
                 break;
             default:
                 throw new InvalidDataException($"a packet id {id} that no client sends");
@@ -77,9 +101,14 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
 
     protected override void Closed()
     {
-        if (room is not null)
+        if (room is null)
         {
-            _ = PassAsync(server.Rooms.Leave(room.RoomId, playerId, this));
+            return;
+        }
+        Pass(server.Rooms.Leave(room.RoomId, playerId, this));
+        if (Dropped && server.Rooms.Of(room.RoomId, Rival) is { } rival)
+        {
+            rival.Send(GamePackets.GameTimeoutResponseId, TimeoutAnswer(room));
         }
     }
 
@@ -89,7 +118,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
 
     private bool InRoom(int roomId, string token) => room is not null && roomId == room.RoomId && token == room.RoomToken;
 
-    private async Task InitializeAsync(GameInitialize entry)
+    private void Initialize(GameInitialize entry)
     {
         var found = room is null ? server.Room(entry.RoomID) : null;
         var bot = found?.GuestId == PvpRooms.Bot;
@@ -98,70 +127,79 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             || (entry.UserID != Key(found.HostId) && (bot || entry.UserID != Key(found.GuestId)))
             || (entry.GameMode == BotMode) != bot)
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
             return;
         }
-        room = found;
-        playerId = entry.UserID == Key(found.HostId) ? found.HostId : found.GuestId;
-        server.Rooms.Enter(found.RoomId, playerId, this);
-        await SendAsync(GamePackets.GameInitializeResponseId, new GameInitializeResponse
+        var seat = entry.UserID == Key(found.HostId) ? found.HostId : found.GuestId;
+        if (!server.Rooms.Enter(found.RoomId, seat, this))
+        {
+            server.Log($"[{nameof(GameConnection)}] room {found.RoomId}: a second entry for player {seat}'s seat is refused");
+            Refuse();
+            return;
+        }
+        (room, playerId) = (found, seat);
+        Send(GamePackets.GameInitializeResponseId, new GameInitializeResponse
         {
             ResultCode = 0, RoomID = found.RoomId, HostUserID = Key(found.HostId), GuestUserID = Key(found.GuestId), Token = found.RoomToken,
-        }).ConfigureAwait(false);
+        });
         if (server.Switches.Current.GameClose)
         {
             Close();
         }
     }
 
-    private async Task SyncAsync(GameSyncBase sync, bool waitingFirst)
+    private void Sync(GameSyncBase sync, bool waitingFirst)
     {
         if (room is null || sync.RoomID != room.RoomId || sync.Token != OwnToken)
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
             return;
         }
         var passed = server.Rooms.Reach(room.RoomId, sync.SyncID, playerId, Rival, this);
         if (passed.Count == 0 && waitingFirst)
         {
-            await SendAsync(GamePackets.GameSyncBaseResponseId, Answer(playerId, sync.SyncID, SyncWaiting)).ConfigureAwait(false);
+            Send(GamePackets.GameSyncBaseResponseId, Answer(playerId, sync.SyncID, SyncWaiting));
         }
-        await PassAsync(passed).ConfigureAwait(false);
+        Pass(passed);
     }
 
-    private async Task TimeoutAsync(GameTimeout timeout)
+    private void Timeout(GameTimeout timeout)
     {
         if (room is null || !InRoom(timeout.RoomID, timeout.Token))
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
+            return;
+        }
+        if (server.Rooms.Of(room.RoomId, Rival) is { } rival && server.Clock.GetUtcNow() - rival.LastHeard < GameServer.SilenceLimit)
+        {
+            // Only the server's own hearing makes a rival silent: the report alone proves nothing.
+            server.Log($"[{nameof(GameConnection)}] room {room.RoomId}: player {playerId} reported player {Rival} silent, who is still heard; the report is refused");
             return;
         }
         server.RecordTimeout(room.RoomId, playerId);
-        await SendAsync(GamePackets.GameTimeoutResponseId, new GameTimeoutResponse { RoomID = room.RoomId, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId) })
-            .ConfigureAwait(false);
-        await PassAsync(server.Rooms.TimeOut(room.RoomId)).ConfigureAwait(false);
+        Send(GamePackets.GameTimeoutResponseId, TimeoutAnswer(room));
+        Pass(server.Rooms.TimeOut(room.RoomId));
     }
 
-    private async Task FinishAsync(GameFinish finish)
+    private void Finish(GameFinish finish)
     {
         if (room is null || !InRoom(finish.RoomID, finish.Token) || (finish.Result != Key(room.HostId) && finish.Result != Key(room.GuestId)))
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
             return;
         }
-        var (roomId, player) = (room.RoomId, playerId);
-        server.Record(roomId, player, finish.Result);
-        await SendAsync(GamePackets.GameFinishResponseId, new GameFinishResponse
+        server.Record(room.RoomId, playerId, finish.Result);
+        Send(GamePackets.GameFinishResponseId, new GameFinishResponse
         {
             RoomID = room.RoomId, Result = finish.Result, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId), Token = room.RoomToken,
-        }).ConfigureAwait(false);
+        });
     }
 
-    private async Task PassAsync(IReadOnlyList<GameRooms.Waiter> waiters)
+    private void Pass(IReadOnlyList<GameRooms.Waiter> waiters)
     {
         foreach (var waiter in waiters)
         {
-            await waiter.Connection.SendAsync(GamePackets.GameSyncBaseResponseId, Answer(waiter.Player, waiter.Sync, SyncPassed)).ConfigureAwait(false);
+            waiter.Connection.Send(GamePackets.GameSyncBaseResponseId, Answer(waiter.Player, waiter.Sync, SyncPassed));
         }
     }
 
@@ -172,17 +210,26 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         Token = (room is null ? null : player == room.HostId ? room.HostToken : room.GuestToken) ?? string.Empty,
     };
 
-    /// <summary>Passes the packet's body on to the other player of the room, when it is connected and the link is not switched dead.</summary>
-    private Task RelayAsync(ushort id, byte[] body)
+    /// <summary>
+    /// Passes the packet's body on to the other player of the room, when it is connected and the link is not switched
+    /// dead. The battle's verdict the host sends its guest (<paramref name="echo"/>) is kept as the server saw it.
+    /// </summary>
+    private void Relay(ushort id, byte[] body, byte[]? echo)
     {
-        if (room is null || server.Switches.Current.GameDropPeer)
+        if (room is null || server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
         {
-            return Task.CompletedTask;
+            return;
         }
-        return server.Rooms.Of(room.RoomId, Rival) is { } connection ? connection.SendBodyAsync(id, body) : Task.CompletedTask;
+        rival.SendBody(id, body);
+        if (playerId == room.HostId && RelayedVerdict.HostWon(echo) is { } hostWon)
+        {
+            server.RecordRelayedVerdict(room.RoomId, hostWon);
+        }
     }
 
-    private Task RefuseAsync() => SendAsync(GamePackets.ErrorResponseId, new ErrorResponse { ErrorCode = Refused, ErrorMessage = "refused by the game server" });
+    private void Refuse() => Send(GamePackets.ErrorResponseId, new ErrorResponse { ErrorCode = Refused, ErrorMessage = "refused by the game server" });
+
+    private static GameTimeoutResponse TimeoutAnswer(PvpRooms.Room room) => new() { RoomID = room.RoomId, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId) };
 
     private static string Key(int id) => PlayerStateStore.Key(id);
 }

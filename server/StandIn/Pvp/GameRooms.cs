@@ -3,8 +3,8 @@ namespace StandIn.Pvp;
 /// <summary>
 /// Who of each room is connected to the game server, the barriers its players wait at and whether a player reported
 /// the rival silent. A barrier is passed once every player of the room reached it, or at once when the rival is gone
-/// or was reported silent; a report or a rival's leaving passes every barrier waited at. A player entering again
-/// replaces its earlier connection.
+/// or was reported silent; a report or a rival's leaving passes every barrier waited at. A seat is the first
+/// connection's that entered it: a later entry for it is refused, even once that connection has gone.
 /// </summary>
 public sealed class GameRooms
 {
@@ -12,15 +12,22 @@ public sealed class GameRooms
     private readonly Dictionary<(int Room, int Player), GameConnection> present = [];
     private readonly Dictionary<(int Room, int Sync), Dictionary<int, GameConnection>> barriers = [];
     private readonly HashSet<int> timedOut = [];
+    private readonly HashSet<(int Room, int Player)> seated = [];
 
     /// <summary>A player to tell that the barrier <paramref name="Sync"/> is passed.</summary>
     public sealed record Waiter(int Player, int Sync, GameConnection Connection);
 
-    public void Enter(int room, int player, GameConnection connection)
+    /// <summary>Seats the connection as <paramref name="player"/> of the room; false when the seat was taken before.</summary>
+    public bool Enter(int room, int player, GameConnection connection)
     {
         lock (gate)
         {
+            if (!seated.Add((room, player)))
+            {
+                return false;
+            }
             present[(room, player)] = connection;
+            return true;
         }
     }
 

@@ -9,10 +9,15 @@ namespace StandIn.Pvp;
 /// it with its room token and their places in it, then their peer messages and stamps are relayed to each other,
 /// their heartbeats sent back, their barriers passed together and each one's word on the winner recorded.
 /// </summary>
-public sealed class GameServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, ILogger<GameServer> logger)
-    : PvpServer(settings?.GameServerPort ?? 0, logger)
+public sealed class GameServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, TimeProvider clock, ILogger<GameServer> logger)
+    : PvpServer(settings, settings?.GameServerPort ?? 0, logger)
 {
+    /// <summary>How long the server hears nothing from a player before a report that the player is silent holds: the clients' own watchdog.</summary>
+    public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(10);
+
     public GameRooms Rooms { get; } = new();
+
+    public TimeProvider Clock => clock;
 
     public ServerSwitches Switches => switches;
 
@@ -27,6 +32,14 @@ public sealed class GameServer(StandInSettings settings, PlayerDatabase database
         database.InTransaction(connection =>
         {
             PvpGameFinishes.RecordTimeout(connection, roomId, playerId);
+            return true;
+        });
+
+    /// <summary>Keeps the verdict the host sent its guest through this server (true: the host won); the first one stands.</summary>
+    public void RecordRelayedVerdict(int roomId, bool hostWon) =>
+        database.InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordRelayedVerdict(connection, roomId, hostWon);
             return true;
         });
 

@@ -11,7 +11,7 @@ namespace StandIn.Pvp;
 /// <see cref="MatchingTimeout"/> of a player still waiting gives it a bot room. A wrong token is answered with an
 /// <see cref="ErrorResponse"/>; a malformed frame or a packet a client never sends closes this connection alone.
 /// </summary>
-public sealed class MatchingConnection(TcpClient client, MatchingServer server) : PvpConnection(client, server.Log)
+public sealed class MatchingConnection(TcpClient client, MatchingServer server) : PvpConnection(client, server)
 {
     /// <summary>The code of an <see cref="ErrorResponse"/> for a token that is no standby's.</summary>
     public const int InvalidToken = ErrorCodes.InvalidRequest;
@@ -23,6 +23,8 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
 
     public string Token { get; private set; } = string.Empty;
 
+    protected override bool Joined => PlayerId != 0;
+
     protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
     {
         switch (id)
@@ -32,11 +34,11 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
                 break;
             case MatchingPackets.MatchingStartId:
                 var start = Decode<MatchingStart>(body);
-                await StartAsync(start.UserID, start.Token).ConfigureAwait(false);
+                Start(start.UserID, start.Token);
                 break;
             case MatchingPackets.MatchingTimeoutId:
                 var timeout = Decode<MatchingTimeout>(body);
-                await TimeoutAsync(timeout.UserID, timeout.Token).ConfigureAwait(false);
+                Timeout(timeout.UserID, timeout.Token);
                 break;
             default:
                 throw new InvalidDataException($"a packet id {id} that no client sends");
@@ -56,10 +58,10 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         {
             await Task.Delay(switches.MatchingEchoDelay, stopping).ConfigureAwait(false);
         }
-        await SendAsync(MatchingPackets.MatchingEchoId, new MatchingEcho { Data = Decode<MatchingEcho>(body).Data }).ConfigureAwait(false);
+        Send(MatchingPackets.MatchingEchoId, new MatchingEcho { Data = Decode<MatchingEcho>(body).Data });
     }
 
-    private async Task StartAsync(string userId, string token)
+    private void Start(string userId, string token)
     {
         if (matched || PlayerId != 0)
         {
@@ -67,7 +69,7 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         }
         if (server.Standby(userId, token) is not { } standby)
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
             return;
         }
         PlayerId = standby.PlayerId;
@@ -76,8 +78,8 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         {
             var room = server.OpenRoom(host.PlayerId, host.Token, PlayerId, Token);
             host.matched = matched = true;
-            await host.SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
-            await SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
+            host.Send(MatchingPackets.MatchingResultId, server.Result(room));
+            Send(MatchingPackets.MatchingResultId, server.Result(room));
             return;
         }
         if (server.Switches.Current.MatchingClose)
@@ -87,11 +89,11 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         }
     }
 
-    private async Task TimeoutAsync(string userId, string token)
+    private void Timeout(string userId, string token)
     {
         if (PlayerId == 0 || userId != Key(PlayerId) || token != Token)
         {
-            await RefuseAsync().ConfigureAwait(false);
+            Refuse();
             return;
         }
         if (!server.Queue.Leave(this))
@@ -100,11 +102,11 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         }
         matched = true;
         var room = server.OpenRoom(PlayerId, Token, PvpRooms.Bot, null);
-        await SendAsync(MatchingPackets.MatchingResultId, server.Result(room)).ConfigureAwait(false);
+        Send(MatchingPackets.MatchingResultId, server.Result(room));
     }
 
-    private Task RefuseAsync() =>
-        SendAsync(MatchingPackets.ErrorResponseId, new ErrorResponse { ErrorCode = InvalidToken, ErrorMessage = "invalid pvp token" });
+    private void Refuse() =>
+        Send(MatchingPackets.ErrorResponseId, new ErrorResponse { ErrorCode = InvalidToken, ErrorMessage = "invalid pvp token" });
 
     private static string Key(int id) => PlayerStateStore.Key(id);
 }

@@ -12,7 +12,7 @@ namespace StandIn.Pvp;
 /// the game server check them.
 /// </summary>
 public sealed class MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, GameServer game, ILogger<MatchingServer> logger)
-    : PvpServer(settings?.MatchingPort ?? 0, logger)
+    : PvpServer(settings, settings?.MatchingPort ?? 0, logger)
 {
     public MatchingQueue Queue { get; } = new();
 

@@ -1,21 +1,35 @@
 using System.Net.Sockets;
+using System.Threading.Channels;
 using PVPBase.RealNet;
 
 namespace StandIn.Pvp;
 
 /// <summary>
 /// One client of a PVP server: reads its frames one after another and hands each to <see cref="HandleAsync"/>;
-/// writes are taken in turn, so another client's task may send to it. A malformed frame, or one the handler refuses
+/// packets for it wait in a queue of its own that one writer empties, so whoever sends (another client's task among
+/// them) never waits for this client to read. A client whose queue is full reads too slowly to play and is dropped;
+/// one that has not joined within the server's join limit is closed. A malformed frame, or one the handler refuses
 /// with <see cref="InvalidDataException"/>, closes this connection alone.
 /// </summary>
-public abstract class PvpConnection(TcpClient client, Action<string> log) : IDisposable
+public abstract class PvpConnection(TcpClient client, PvpServer server) : IDisposable
 {
-    private readonly SemaphoreSlim writing = new(1, 1);
     private readonly NetworkStream stream = client.GetStream();
+    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(server.SendQueue) { SingleReader = true });
+    private volatile bool ending;
+    private volatile bool dropped;
     private bool disposed;
+
+    /// <summary>Whether the server dropped this client for reading too slowly.</summary>
+    protected bool Dropped => dropped;
+
+    /// <summary>Whether the client has done what it connects for (entered a room, asked for a match); until then the join limit runs.</summary>
+    protected abstract bool Joined { get; }
 
     public async Task RunAsync(CancellationToken stopping)
     {
+        var writer = WriteAsync();
+        using var joining = new CancellationTokenSource(server.JoinTimeout);
+        using var unjoined = joining.Token.Register(CloseUnjoined);
         try
         {
             while (!stopping.IsCancellationRequested && await PvpFrames.ReadAsync(stream, stopping).ConfigureAwait(false) is { } frame)
@@ -25,55 +39,51 @@ public abstract class PvpConnection(TcpClient client, Action<string> log) : IDis
         }
         catch (InvalidDataException exception)
         {
-            log($"[{GetType().Name}] a malformed frame closes its connection: {exception.Message}");
+            server.Log($"[{GetType().Name}] a malformed frame closes its connection: {exception.Message}");
         }
         catch (Exception exception) when (exception is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {
-            // The client went away.
+            // The client went away, or was closed from this side.
         }
         finally
         {
+            // The client is gone: what still waits for it is let go.
+            ending = true;
+            outgoing.Writer.TryComplete();
             Closed();
+            client.Close();
+            await writer.ConfigureAwait(false);
             Dispose();
         }
     }
 
-    /// <summary>Sends one packet; a client gone meanwhile is let go quietly.</summary>
-    public Task SendAsync<T>(ushort id, T packet)
+    /// <summary>Queues one packet; a client gone meanwhile is let go quietly.</summary>
+    public void Send<T>(ushort id, T packet)
         where T : new()
     {
         using var converter = new PacketConverter<T>();
-        return SendBodyAsync(id, converter.Serialize(packet));
+        SendBody(id, converter.Serialize(packet));
     }
 
-    /// <summary>Sends one packet's body as it stands; a client gone meanwhile is let go quietly.</summary>
-    public async Task SendBodyAsync(ushort id, byte[] body)
+    /// <summary>Queues one packet's body as it stands; a client whose queue is full is dropped.</summary>
+    public void SendBody(ushort id, byte[] body)
     {
-        var frame = PvpFrames.Frame(id, body);
-        try
-        {
-            await writing.WaitAsync().ConfigureAwait(false);
-        }
-        catch (ObjectDisposedException)
+        if (outgoing.Writer.TryWrite(PvpFrames.Frame(id, body)) || ending)
         {
             return;
         }
-        try
-        {
-            await stream.WriteAsync(frame).ConfigureAwait(false);
-        }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
-        {
-            log($"[{GetType().Name}] a client left before its packet was sent");
-        }
-        finally
-        {
-            writing.Release();
-        }
+        ending = true;
+        dropped = true;
+        server.Log($"[{GetType().Name}] a client {server.SendQueue} packets behind is dropped");
+        client.Close();
     }
 
-    /// <summary>Closes the connection from the server's side.</summary>
-    public void Close() => client.Close();
+    /// <summary>Closes the connection from the server's side once the packets queued for it are sent.</summary>
+    public void Close()
+    {
+        ending = true;
+        outgoing.Writer.TryComplete();
+    }
 
     public void Dispose()
     {
@@ -101,6 +111,33 @@ public abstract class PvpConnection(TcpClient client, Action<string> log) : IDis
         }
         disposed = true;
         client.Dispose();
-        writing.Dispose();
+    }
+
+    private async Task WriteAsync()
+    {
+        try
+        {
+            await foreach (var frame in outgoing.Reader.ReadAllAsync().ConfigureAwait(false))
+            {
+                await stream.WriteAsync(frame).ConfigureAwait(false);
+            }
+            client.Close();
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or ObjectDisposedException)
+        {
+            if (!ending)
+            {
+                server.Log($"[{GetType().Name}] a client left before its packets were sent");
+            }
+        }
+    }
+
+    private void CloseUnjoined()
+    {
+        if (!Joined && !ending)
+        {
+            server.Log($"[{GetType().Name}] a client that did not join within {server.JoinTimeout.TotalSeconds} s is closed");
+            client.Close();
+        }
     }
 }

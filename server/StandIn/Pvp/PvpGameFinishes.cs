@@ -5,7 +5,8 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// What the players of a room told the game server as their battle ended: the winner each named (a player's first
-/// word stands) and which of them reported the other silent.
+/// word stands), which of them reported the other silent (when the server found the other silent too), and the
+/// verdict the host sent its guest through the server, which both clients take.
 /// </summary>
 public static class PvpGameFinishes
 {
@@ -34,4 +35,15 @@ public static class PvpGameFinishes
     /// <summary>Whether the player reported its rival in the room silent.</summary>
     public static bool TimedOut(SqliteConnection connection, int roomId, int playerId) =>
         PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM pvp_game_timeouts WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId)) > 0;
+
+    /// <summary>Keeps the verdict the host sent its guest in the room (true: the host won); the first one stands.</summary>
+    public static void RecordRelayedVerdict(SqliteConnection connection, int roomId, bool hostWon) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO pvp_relayed_verdicts (room_id, host_won) VALUES ($r, $w) ON CONFLICT (room_id) DO NOTHING",
+            ("$r", roomId), ("$w", hostWon ? 1 : 0));
+
+    /// <summary>The verdict the host sent its guest in the room (true: the host won), or null when none went through the server.</summary>
+    public static bool? RelayedVerdict(SqliteConnection connection, int roomId) =>
+        PlayerDatabase.Scalar(connection, "SELECT host_won FROM pvp_relayed_verdicts WHERE room_id = $r", ("$r", roomId)) is { } won ? won == 1 : null;
 }

@@ -5,10 +5,12 @@ using StandIn.Players;
 namespace StandIn.Pvp;
 
 /// <summary>
-/// Who won a room's battle, by what its players told the game server, never by what a finish call claims: the
-/// winner both named; when one of them reported the other silent, the reporter's word; when they disagree, the
-/// host's; a lone word stands. Once decided for one player the room's verdict is kept, so both players' finish calls
-/// settle the same battle the same way.
+/// Who won a room's battle, by what its players told the game server and what the server saw, never by what a finish
+/// call claims: the winner both named; else the verdict the host sent its guest through the server, which both
+/// clients took; else, when one of them reported the other silent (the server finding it silent too), the
+/// reporter's word; two words that still disagree name nobody, as neither outweighs the other; a lone word stands.
+/// Once decided for one player the room's verdict is kept, so both players' finish calls settle the same battle the
+/// same way.
 /// </summary>
 public static class PvpRoomVerdict
 {
@@ -17,16 +19,20 @@ public static class PvpRoomVerdict
     {
         Agreed,
         Kept,
+        Relayed,
         Reporter,
         Disagreed,
         Lone,
         NoWord,
     }
 
-    /// <summary>The words of the room's host and guest (null when not told) and who reported the other silent.</summary>
-    public sealed record Words(string? Host, string? Guest, bool HostReportedTimeout, bool GuestReportedTimeout);
+    /// <summary>
+    /// The words of the room's host and guest (null when not told), who reported the other silent, and the verdict
+    /// the host sent through the server (true: the host won; null when none went through).
+    /// </summary>
+    public sealed record Words(string? Host, string? Guest, bool HostReportedTimeout, bool GuestReportedTimeout, bool? RelayedHostWon = null);
 
-    /// <summary>The winner the words name, or null when nobody said a word naming a player of the room.</summary>
+    /// <summary>The winner the words name, or null when nothing settles it: no word naming a player of the room, or two words disagreeing unsettled.</summary>
     public static (int? Winner, Basis Basis) Decide(PvpRooms.Room room, Words words)
     {
         ArgumentNullException.ThrowIfNull(room);
@@ -36,18 +42,22 @@ public static class PvpRoomVerdict
         {
             return (agreed, Basis.Agreed);
         }
+        if (words.RelayedHostWon is { } hostWon)
+        {
+            return (hostWon ? room.HostId : room.GuestId, Basis.Relayed);
+        }
         if (words.HostReportedTimeout != words.GuestReportedTimeout && (words.HostReportedTimeout ? host : guest) is { } reported)
         {
             return (reported, Basis.Reporter);
         }
         if (host is not null && guest is not null)
         {
-            return (host, Basis.Disagreed);
+            return (null, Basis.Disagreed);
         }
         return (host ?? guest) is { } lone ? (lone, Basis.Lone) : (null, Basis.NoWord);
     }
 
-    /// <summary>The room's verdict, kept once decided; null (and nothing kept) while nobody has told the game server a winner.</summary>
+    /// <summary>The room's verdict, kept once decided; null (and nothing kept) while nothing settles it.</summary>
     public static (int? Winner, Basis Basis) Of(SqliteConnection connection, PvpRooms.Room room)
     {
         ArgumentNullException.ThrowIfNull(room);
@@ -59,7 +69,8 @@ public static class PvpRoomVerdict
             PvpGameFinishes.Find(connection, room.RoomId, room.HostId),
             room.GuestId == PvpRooms.Bot ? null : PvpGameFinishes.Find(connection, room.RoomId, room.GuestId),
             PvpGameFinishes.TimedOut(connection, room.RoomId, room.HostId),
-            room.GuestId != PvpRooms.Bot && PvpGameFinishes.TimedOut(connection, room.RoomId, room.GuestId));
+            room.GuestId != PvpRooms.Bot && PvpGameFinishes.TimedOut(connection, room.RoomId, room.GuestId),
+            room.GuestId == PvpRooms.Bot ? null : PvpGameFinishes.RelayedVerdict(connection, room.RoomId));
         var decided = Decide(room, words);
         if (decided.Winner is { } winner)
         {

@@ -3,15 +3,25 @@ using System.Net.Sockets;
 
 namespace StandIn.Pvp;
 
-/// <summary>A PVP server: TCP on the loopback interface, bound when made (port 0 takes a free one), each client served on a task of its own.</summary>
+/// <summary>
+/// A PVP server: TCP on the loopback interface, bound when made (port 0 takes a free one), each client served on a
+/// task of its own, with at most <see cref="SendBuffer"/> bytes for it in the system's buffer and
+/// <see cref="SendQueue"/> packets in its queue.
+/// </summary>
 public abstract class PvpServer : BackgroundService
 {
+    /// <summary>The system's send buffer of each client, in bytes: a few dozen full frames.</summary>
+    public const int SendBuffer = 64 * 1024;
+
     private readonly TcpListener listener;
     private readonly ILogger logger;
 
-    protected PvpServer(int port, ILogger logger)
+    protected PvpServer(StandInSettings settings, int port, ILogger logger)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         this.logger = logger;
+        JoinTimeout = settings.PvpJoinTimeout;
+        SendQueue = settings.PvpSendQueue;
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
     }
@@ -20,6 +30,12 @@ public abstract class PvpServer : BackgroundService
     public string Host => IPAddress.Loopback.ToString();
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>How long a client may stay connected without joining.</summary>
+    public TimeSpan JoinTimeout { get; }
+
+    /// <summary>How many packets may wait for a client before it is dropped.</summary>
+    public int SendQueue { get; }
 
     public void Log(string line) => logger.LogInformation("{Line}", line);
 
@@ -49,6 +65,7 @@ public abstract class PvpServer : BackgroundService
                 return;
             }
             client.NoDelay = true;
+            client.SendBufferSize = SendBuffer;
             var connection = Serve(client);
             _ = Task.Run(() => connection.RunAsync(stoppingToken), CancellationToken.None);
         }

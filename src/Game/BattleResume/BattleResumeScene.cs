@@ -177,7 +177,10 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
         return files?.LoadShareStageData();
     }
 
-    /// <summary>The first choice wins: the buttons go off, so neither a second tap nor the back key starts another road.</summary>
+    /// <summary>
+    /// The first choice wins: the buttons go off, so neither a second tap nor the back key starts another road, and the
+    /// question or notice closes, so nothing of it stays over the screen the road opens (a PVP result, the battle).
+    /// </summary>
     private void Decide(IEnumerator road)
     {
         if (decided)
@@ -193,6 +196,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
                 button.Interactable = false;
             }
         }
+        confirmationViewer?.SetActive(false);
+        infomationViewer?.SetActive(false);
         StartCoroutine(road);
     }
 

@@ -11,12 +11,14 @@ public sealed class GameServerTests : IDisposable
     private const int Host = 501;
     private const int Guest = 502;
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
     private readonly PvpRooms.Room room;
     private readonly PvpRooms.Room botRoom;
 
     public GameServerTests()
     {
+        server = StandInHost.Start(clock: clock);
         var database = server.Service<PlayerDatabase>();
         room = database.InTransaction(connection => PvpRooms.Open(connection, Host, "host-token", Guest, "guest-token"));
         botRoom = database.InTransaction(connection => PvpRooms.Open(connection, Host, "host-token-2", PvpRooms.Bot, null));
@@ -166,6 +168,8 @@ public sealed class GameServerTests : IDisposable
                 }
                 else
                 {
+                    // The server itself has heard nothing from the guest for as long as the host's watchdog waited.
+                    clock.Advance(GameServer.SilenceLimit);
                     host.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
                     Assert.Equal(40, host.Read().Id);
                 }

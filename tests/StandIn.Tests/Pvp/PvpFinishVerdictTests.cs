@@ -33,26 +33,42 @@ public sealed class PvpFinishVerdictTests : IDisposable
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
     }
 
-    /// <summary>Who each side named (true: the player, false: the rival, null: nothing told), who reported the other silent, the claim, and the verdict.</summary>
-    public static TheoryData<string, bool?, bool?, string?, bool, bool> Words => new()
+    /// <summary>
+    /// Who each side named (true: the player, false: the rival, null: nothing told), who reported the other silent,
+    /// the verdict the player (the host) relayed to the rival (true: the player won), the claim, and the verdict.
+    /// </summary>
+    public static TheoryData<string, bool?, bool?, string?, bool?, bool, bool> Words => new()
     {
-        { "both name the player", true, true, null, true, true },
-        { "both name the rival, a win claimed", false, false, null, true, false },
-        { "both name the player, a loss claimed", true, true, null, false, true },
-        { "they disagree: the host's word", true, false, null, true, true },
-        { "the rival reported the player silent: its word", true, false, "rival", true, false },
-        { "the player reported the rival silent: its word", true, false, "player", true, true },
-        { "the player never told, the rival did", null, false, null, true, false },
-        { "nobody told: lost", null, null, null, true, false },
+        { "both name the player", true, true, null, null, true, true },
+        { "both name the rival, a win claimed", false, false, null, null, true, false },
+        { "both name the player, a loss claimed", true, true, null, null, false, true },
+        { "they disagree, nothing settles them: nobody wins", true, false, null, null, true, false },
+        { "they disagree: the relayed verdict, the player", true, false, null, true, true, true },
+        { "they disagree: the relayed verdict, the rival", true, false, null, false, true, false },
+        { "the rival reported the player silent but the relayed verdict names the player", true, false, "rival", true, true, true },
+        { "the rival reported the player silent: its word", true, false, "rival", null, true, false },
+        { "the player reported the rival silent: its word", true, false, "player", null, true, true },
+        { "the player never told, the rival did", null, false, null, null, true, false },
+        { "nobody told: lost", null, null, null, null, true, false },
+        { "nobody told: the relayed verdict, the player", null, null, null, true, false, true },
     };
 
     [Theory]
     [MemberData(nameof(Words))]
-    public void The_game_server_s_words_settle_the_battle_and_the_claim_changes_nothing(string words, bool? playerSays, bool? rivalSays, string? silentReporter, bool claimsWin, bool wins)
+    public void The_game_server_s_words_settle_the_battle_and_the_claim_changes_nothing(
+        string words, bool? playerSays, bool? rivalSays, string? silentReporter, bool? relayedPlayerWon, bool claimsWin, bool wins)
     {
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, Token, told: false);
         Tell(playerId, playerSays, silentReporter == "player");
         Tell(Rival, rivalSays, silentReporter == "rival");
+        if (relayedPlayerWon is { } relayed)
+        {
+            server.Service<PlayerDatabase>().InTransaction(connection =>
+            {
+                PvpGameFinishes.RecordRelayedVerdict(connection, Room, relayed);
+                return 0;
+            });
+        }
 
         var finish = rig.Run(Finish(claimsWin));
 

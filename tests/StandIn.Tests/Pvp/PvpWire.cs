@@ -10,8 +10,13 @@ internal sealed class PvpWire : IDisposable
 {
     private readonly TcpClient client = new() { NoDelay = true };
 
-    public PvpWire(int port)
+    /// <param name="receiveBuffer">The system's receive buffer of this client in bytes; by default the system's own choice.</param>
+    public PvpWire(int port, int? receiveBuffer = null)
     {
+        if (receiveBuffer is { } size)
+        {
+            client.ReceiveBufferSize = size;
+        }
         client.Connect("127.0.0.1", port);
         client.GetStream().ReadTimeout = 10_000;
     }

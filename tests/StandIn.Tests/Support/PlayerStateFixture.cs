@@ -146,7 +146,7 @@ public static class PlayerStateFixture
                 connection,
                 "INSERT OR REPLACE INTO pvp_rooms (room_id, host_id, host_token, guest_id, guest_token, room_token) VALUES ($room, $p, $token, $rival, 'rival-token', 'room-token')",
                 ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token));
-            foreach (var table in new[] { "pvp_game_finishes", "pvp_game_timeouts", "pvp_room_verdicts" })
+            foreach (var table in new[] { "pvp_game_finishes", "pvp_game_timeouts", "pvp_relayed_verdicts", "pvp_room_verdicts" })
             {
                 PlayerDatabase.Execute(connection, $"DELETE FROM {table} WHERE room_id = $room", ("$room", roomId));
             }

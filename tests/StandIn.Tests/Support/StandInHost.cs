@@ -67,6 +67,7 @@ public sealed class StandInHost : IDisposable
     /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
     /// <param name="buildAssets">Whether the server builds the bundles (tests that load the sample art ask for it); off serves the folder as it is.</param>
     /// <param name="environment">The host environment, "Development" for the debug calls; by default the production one.</param>
+    /// <param name="settings">Further settings of the "StandIn" section, as name and value, such as a short PVP join limit.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
     public static StandInHost Start(
         string? dataFolder = null,
@@ -75,7 +76,8 @@ public sealed class StandInHost : IDisposable
         string? masterDataFolder = null,
         string? assetFolder = null,
         bool buildAssets = false,
-        string environment = "Production")
+        string environment = "Production",
+        IReadOnlyList<(string Name, string Value)>? settings = null)
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
@@ -88,6 +90,7 @@ public sealed class StandInHost : IDisposable
                 $"--StandIn:AssetFolder={assetFolder ?? SharedAssetFolder}",
                 $"--StandIn:BuildAssets={buildAssets}",
                 $"--environment={environment}",
+                .. (settings ?? []).Select(setting => $"--{StandInSettings.Section}:{setting.Name}={setting.Value}"),
             ],
             builder =>
             {

@@ -1,0 +1,95 @@
+using ArchUnitNET.Domain;
+using ArchUnitNET.Domain.Dependencies;
+using ArchUnitNET.Fluent.Conditions;
+using ArchUnitNET.Fluent.Syntax.Elements.Types;
+using static ArchUnitNET.Fluent.ArchRuleDefinition;
+using static Architecture.Tests.ModuleMap;
+
+namespace Architecture.Tests;
+
+/// <summary>
+/// The rules of the client's architecture, checked on the built assemblies. A failure names the rule and, for every
+/// type that breaks it, what the type names that it may not.
+/// </summary>
+public class ArchitectureRules
+{
+    private static readonly string[] gameAssemblies = [Projects.Game, Projects.Contract, Projects.BattleRules];
+
+    [Fact]
+    public void Every_assembly_of_the_client_is_read() => Assert.Equal(Projects.All, Client.LoadedAssemblies);
+
+    [Fact]
+    public void No_type_of_the_game_sits_in_the_global_namespace() => Client.Holds(
+        TypesThat("reside in Game, Game.Data or Game.Battle",
+                type => ResidesIn(type, gameAssemblies) && !type.IsCompilerGenerated && !type.IsNested)
+            .Should().FollowCustomCondition(type => ModuleOf(type).Length > 0,
+                "live in a module's namespace", "sits in the global namespace")
+            .Because("every type lives in the namespace of its module, and its folder is named after it"),
+        gameAssemblies);
+
+    [Fact]
+    public void The_contract_names_no_battle_rule_screen_or_drawing_and_the_battle_rules_no_screen() => Client.Holds(
+        TypesThat("reside in Game.Data", type => ResidesIn(type, Projects.Contract))
+            .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
+                    ResidesIn(target, Projects.BattleRules, Projects.Game, Projects.App)
+                    || IsUnder(target, DrawingNamespaces)),
+                "name nothing of Game.Battle, Game, drawing or scenes")
+            .Because("Game.Data is the contract between client and server: records and tables, no screen, no drawing")
+            .And(TypesThat("reside in Game.Battle", type => ResidesIn(type, Projects.BattleRules))
+                .Should().FollowCustomCondition(type => Naming.NamesNone(type,
+                        target => ResidesIn(target, Projects.Game, Projects.App)),
+                    "name nothing of Game")
+                .Because("the battle rules stand below every screen")),
+        Projects.Contract, Projects.BattleRules);
+
+    [Fact]
+    public void The_lower_layers_name_no_screen() => Client.Holds(
+        TypesThat($"are of the lower layers ({string.Join(", ", LowerLayerRoots)})",
+                type => ResidesIn(type, gameAssemblies) && IsLowerLayer(type))
+            .Should().FollowCustomCondition(type => Naming.NamesNone(type, IsScreen), "name no screen module's type")
+            .Because("every screen builds on the lower layers, so they cannot know any screen"),
+        Projects.Game);
+
+    [Fact]
+    public void A_screen_names_no_other_screen() => Client.Holds(
+        TypesThat("are of a screen module", IsScreen)
+            .Should().FollowCustomCondition(type => Naming.NamesNone(type,
+                    target => IsScreen(target) && ModuleOf(target) != ModuleOf(type)),
+                "name no other screen module's type")
+            .Because("a screen opens another by its route: the scene name and a context record of Navigation"),
+        Projects.Game);
+
+    [Fact]
+    public void The_stand_in_names_no_client_type_outside_the_contract() => Client.Holds(
+        TypesThat("reside in the stand-in server", type => ResidesIn(type, Projects.StandIn))
+            .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
+                    ResidesIn(target, Projects.All.Except([Projects.Contract, Projects.StandIn]).ToArray())
+                    && !IsUnder(target, OrvikWireNamespaces)),
+                "name no client type outside Game.Data and Orvik's wire format")
+            .Because("the server speaks the contract, and knows nothing of the client's screens, engine or UI"),
+        Projects.StandIn, Projects.Contract);
+
+    [Fact]
+    public void No_service_is_made_where_it_is_first_asked_for() => Client.Holds(
+        TypesThat("reside outside the engine and the composition root",
+                type => !ResidesIn(type, Projects.Engine) && !IsCompositionRoot(type))
+            .Should().FollowCustomCondition(CallsNoGetOrAdd, "call no Registry.GetOrAdd")
+            .Because("services are made in the composition root, registered by their module, and asked for"),
+        Projects.All.Except([Projects.Engine]).ToArray());
+
+    private static GivenTypesConjunction TypesThat(string description, Func<IType, bool> predicate) =>
+        Types().That().FollowCustomPredicate(predicate, description);
+
+    private static ConditionResult CallsNoGetOrAdd(IType type)
+    {
+        var callers = type.Dependencies.OfType<MethodCallDependency>()
+            .Where(call => call.TargetMember.DeclaringType.FullName == "Engine.ServiceRegistry"
+                && call.TargetMember.Name.StartsWith("GetOrAdd", StringComparison.Ordinal))
+            .Select(call => call.OriginMember.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, callers.Length == 0,
+            "calls Registry.GetOrAdd in " + string.Join(", ", callers));
+    }
+}

@@ -1,0 +1,50 @@
+using ArchUnitNET.Domain;
+
+namespace Architecture.Tests;
+
+/// <summary>
+/// The client's modules as the rules see them: the lower layers inside the game, its composition root, and the
+/// screen modules, each one the top segment of a namespace of the game assembly.
+/// </summary>
+internal static class ModuleMap
+{
+    /// <summary>The composition root: the one namespace that may name every module.</summary>
+    public const string CompositionRoot = "Boot";
+
+    /// <summary>The top namespaces of the contract: wire records, master tables and player data.</summary>
+    public static readonly string[] ContractRoots = ["WebAPI", "Data", "DataUtility"];
+
+    /// <summary>The top namespaces every screen may use, which name no screen themselves.</summary>
+    public static readonly string[] LowerLayerRoots =
+        ["Common", "CommonUI", "Navigation", "PVPBase", "Battle", .. ContractRoots];
+
+    /// <summary>The engine's drawing, UI and scenes, the framework's scenes, and the native drawing library.</summary>
+    public static readonly string[] DrawingNamespaces =
+    [
+        "Engine.Drawing", "Engine.Rendering", "Engine.UI", "Engine.Text", "Engine.Particles", "Engine.Skeletons",
+        "Engine.Animation", "Engine.Tweening", "Engine.Scenes", "Orvik.SceneManagement", "Raylib_cs",
+    ];
+
+    /// <summary>What of the framework the stand-in may name: the wire format, its signing and serialising.</summary>
+    public static readonly string[] OrvikWireNamespaces =
+        ["Orvik.WebAPI", "Orvik.MsgPackEasy", "Orvik.Serialization"];
+
+    /// <summary>The module of a type: the top segment of its namespace ("" in the global namespace).</summary>
+    public static string ModuleOf(IType type) => type.Namespace.FullName.Split('.')[0];
+
+    public static bool ResidesIn(IType type, params string[] assemblies) => assemblies.Contains(AssemblyOf(type));
+
+    /// <summary>The short name of a type's assembly ("" for a type the loader only saw referenced).</summary>
+    public static string AssemblyOf(IType type) => type.Assembly?.Name.Split(',')[0] ?? "";
+
+    public static bool IsUnder(IType type, IEnumerable<string> namespaces) => namespaces.Any(root =>
+        type.Namespace.FullName == root || type.Namespace.FullName.StartsWith(root + ".", StringComparison.Ordinal));
+
+    public static bool IsLowerLayer(IType type) => LowerLayerRoots.Contains(ModuleOf(type));
+
+    public static bool IsCompositionRoot(IType type) => ModuleOf(type) == CompositionRoot;
+
+    /// <summary>A type of a screen module: of the game, not a lower layer, the composition root or global.</summary>
+    public static bool IsScreen(IType type) => ResidesIn(type, Projects.Game)
+        && !IsLowerLayer(type) && !IsCompositionRoot(type) && ModuleOf(type).Length > 0;
+}

@@ -1,0 +1,244 @@
+using System.Buffers.Binary;
+using MessagePack;
+using StandIn.Players;
+using StandIn.Pvp;
+using StandIn.Tests.Support;
+
+namespace StandIn.Tests.Pvp;
+
+/// <summary>
+/// The PVP servers against players who would freeze or take a room: a rival that stops reading, connections that
+/// never join, an entry replayed from another connection, and a silence report against a rival the server still hears.
+/// </summary>
+public sealed class GameServerAttackTests : IDisposable
+{
+    private const int Host = 601;
+    private const int Guest = 602;
+
+    // A hang guard far above what a run needs.
+    private static readonly TimeSpan guard = TimeSpan.FromSeconds(60);
+
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
+    private readonly PvpRooms.Room room;
+
+    public GameServerAttackTests()
+    {
+        server = StandInHost.Start(clock: clock, settings: [(nameof(StandInSettings.PvpJoinTimeout), "00:00:00.5")]);
+        room = server.Service<PlayerDatabase>().InTransaction(connection => PvpRooms.Open(connection, Host, "host-token", Guest, "guest-token"));
+    }
+
+    private int Port => server.Service<GameServer>().Port;
+
+    [Fact]
+    public async Task A_rival_that_stops_reading_is_dropped_its_room_mate_told_and_the_room_mate_s_heartbeats_still_answered()
+    {
+        using var host = Enter(room, Host);
+        // The guest never reads again, and its system holds little for it.
+        using var guest = Enter(room, Guest, receiveBuffer: 2048);
+        var told = false;
+        var echo = (byte[])[.. PvpWire.Int(1200), .. new byte[1200]];
+        var flood = Task.Run(() =>
+        {
+            for (var sent = 0; sent < 20_000 && !Volatile.Read(ref told); sent++)
+            {
+                host.Send(9, echo);
+            }
+        });
+
+        var answer = ReadUntil(host, 40);
+        Volatile.Write(ref told, true);
+        // The host's own packets were read all along while its rival lagged.
+        await flood.WaitAsync(guard);
+        host.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token", 27)]);
+
+        Assert.Equal((room.RoomId, PvpWire.Id(Host), PvpWire.Id(Guest)), (BinaryPrimitives.ReadInt32BigEndian(answer), PvpWire.Text(answer, 4, 32), PvpWire.Text(answer, 36, 32)));
+        Assert.Equal(32, ReadUntil(host, 45).Length);
+        Assert.True(guest.IsClosedByServer());
+        Assert.Null(server.Service<GameServer>().Rooms.Of(room.RoomId, Guest));
+    }
+
+    [Fact]
+    public async Task Connections_that_join_nothing_within_the_limit_are_closed_and_a_player_in_a_room_stays()
+    {
+        using var host = Enter(room, Host);
+        var idle = Enumerable.Range(0, 20).Select(n => new PvpWire(n % 2 == 0 ? Port : server.Service<MatchingServer>().Port)).ToList();
+        try
+        {
+            var closed = await Task.WhenAll(idle.Select(wire => Task.Run(wire.IsClosedByServer)));
+            host.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token", 27)]);
+
+            Assert.All(closed, Assert.True);
+            Assert.Equal(45, host.Read().Id);
+        }
+        finally
+        {
+            idle.ForEach(wire => wire.Dispose());
+        }
+    }
+
+    public static TheoryData<string> Replays => ["while the seat's connection is open", "after it left"];
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void An_entry_replayed_from_another_connection_does_not_take_the_seat(string when)
+    {
+        var player = Enter(room, Host);
+        using var guest = Enter(room, Guest);
+        if (when == "after it left")
+        {
+            player.Dispose();
+            guest.Send(12, [.. PvpWire.Int(room.RoomId), .. PvpWire.Int(4), .. PvpWire.Field("guest-token", 27)]);
+            // The barrier passes without the host once its leaving is seen.
+            Assert.Equal(13, guest.Read().Id);
+        }
+        using var intruder = new PvpWire(Port);
+
+        intruder.Send(7, Entry(room, Host));
+        var answer = intruder.Read();
+        guest.Send(9, [0, 0, 0, 1, 0xc0]);
+        intruder.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token", 27)]);
+        var heartbeat = intruder.Read();
+
+        Assert.True(answer.Id == 0, when);
+        Assert.Equal(GameConnection.Refused, BinaryPrimitives.ReadInt32BigEndian(answer.Body));
+        Assert.Equal(0, heartbeat.Id);
+        if (when == "while the seat's connection is open")
+        {
+            var relayed = player.Read();
+            Assert.Equal((9, "00000001c0"), (relayed.Id, Convert.ToHexStringLower(relayed.Body)));
+        }
+        player.Dispose();
+    }
+
+    public static TheoryData<string, bool> Reports => new()
+    {
+        { "the host heard just now", false },
+        { "nothing from the host for ten seconds", true },
+        { "the host gone", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void A_silence_report_holds_only_when_the_server_no_longer_hears_the_rival_itself(string rival, bool holds)
+    {
+        var host = Enter(room, Host);
+        using var guest = Enter(room, Guest);
+        try
+        {
+            host.Send(12, [.. PvpWire.Int(room.RoomId), .. PvpWire.Int(4), .. PvpWire.Field("host-token", 27)]);
+            host.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token", 27)]);
+            Assert.Equal(45, host.Read().Id);
+            if (rival == "nothing from the host for ten seconds")
+            {
+                clock.Advance(GameServer.SilenceLimit);
+            }
+            else if (rival == "the host gone")
+            {
+                // The guest's barrier passes once the server has seen the host go.
+                guest.Send(12, [.. PvpWire.Int(room.RoomId), .. PvpWire.Int(5), .. PvpWire.Field("guest-token", 27)]);
+                host.Dispose();
+                Assert.Equal(13, guest.Read().Id);
+            }
+
+            guest.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
+            guest.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("guest-token", 27)]);
+            var first = guest.Read();
+
+            Assert.True(first.Id == (holds ? 40 : 45), rival);
+            var kept = server.Service<PlayerDatabase>().InTransaction(connection => PvpGameFinishes.TimedOut(connection, room.RoomId, Guest));
+            Assert.Equal(holds, kept);
+            if (rival == "the host heard just now")
+            {
+                // Nor does the refused report pass the barrier the host waits at.
+                Assert.Null(host.TryRead(TimeSpan.FromMilliseconds(200)));
+            }
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    public static TheoryData<string, bool?, int?> Verdicts => new()
+    {
+        { "nothing relayed: two words that disagree name nobody", null, null },
+        { "the host's verdict relayed to the guest: host won", true, Host },
+        { "the host's verdict relayed to the guest: guest won", false, Guest },
+    };
+
+    /// <summary>A losing guest reports the connected host silent, then names itself the winner.</summary>
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void A_guest_that_reports_a_heard_host_silent_and_claims_the_win_does_not_decide_the_battle(string relayed, bool? hostWon, int? winner)
+    {
+        using var host = Enter(room, Host);
+        using var guest = Enter(room, Guest);
+        if (hostWon is { } won)
+        {
+            host.Send(9, Echo(tag: 4, MessagePackSerializer.Serialize(won)));
+            Assert.Equal(9, guest.Read().Id);
+        }
+
+        guest.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
+        guest.Send(10, Finish(PvpWire.Id(Guest)));
+        host.Send(10, Finish(PvpWire.Id(Host)));
+        Assert.Equal(11, guest.Read().Id);
+        Assert.Equal(11, host.Read().Id);
+        var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+
+        Assert.True(verdict.Winner == winner, $"{relayed}: {verdict}");
+    }
+
+    public static TheoryData<string, byte[], bool?> Echoes => new()
+    {
+        { "the host won", Echo(4, [0xc3]), true },
+        { "the host lost", Echo(4, [0xc2]), false },
+        { "a settled clock, not a verdict", Echo(4, MessagePackSerializer.Serialize(12.5f)), null },
+        { "a bool of another tag", Echo(10, [0xc3]), null },
+        { "no peer message at all", [0, 0, 0, 3, 0xff, 0x00, 0x01], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Echoes))]
+    public void Only_the_host_s_settled_bool_reads_as_the_battle_s_verdict(string echo, byte[] body, bool? hostWon) =>
+        Assert.True(RelayedVerdict.HostWon(body[4..]) == hostWon, echo);
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>An echo's body: one peer message with the tag and carried value.</summary>
+    private static byte[] Echo(int tag, byte[] data)
+    {
+        var payload = MessagePackSerializer.Serialize(new Dictionary<string, object> { ["EchoId"] = 5, ["EchoTag"] = tag, ["Data"] = data });
+        return [.. PvpWire.Int(payload.Length), .. payload];
+    }
+
+    private static byte[] Entry(PvpRooms.Room target, int player) =>
+        [.. PvpWire.Int(target.RoomId), .. PvpWire.Int(0), .. PvpWire.Field(PvpWire.Id(player), 32), .. PvpWire.Field(PvpWire.Id(target.HostId), 32), .. PvpWire.Field(PvpWire.Id(target.GuestId), 32), .. PvpWire.Field(target.RoomToken, 27)];
+
+    private byte[] Finish(string winner) =>
+        [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(winner, 32), .. PvpWire.Field(PvpWire.Id(Host), 32), .. PvpWire.Field(PvpWire.Id(Guest), 32), .. PvpWire.Field(room.RoomToken, 27)];
+
+    /// <summary>The body of the first frame with <paramref name="id"/>, skipping the others.</summary>
+    private static byte[] ReadUntil(PvpWire wire, ushort id)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < guard)
+        {
+            if (wire.TryRead(TimeSpan.FromSeconds(1)) is { } frame && frame.Id == id)
+            {
+                return frame.Body;
+            }
+        }
+        throw new TimeoutException($"no frame {id} within {guard}");
+    }
+
+    private PvpWire Enter(PvpRooms.Room target, int player, int? receiveBuffer = null)
+    {
+        var wire = new PvpWire(Port, receiveBuffer);
+        wire.Send(7, Entry(target, player));
+        var answer = wire.Read();
+        Assert.Equal((8, 0), (answer.Id, BinaryPrimitives.ReadInt32BigEndian(answer.Body)));
+        return wire;
+    }
+}
