@@ -1,6 +1,5 @@
 using System.Collections;
 using Data.Master;
-using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;
 
@@ -60,5 +59,5 @@ public static class CommonPictures
         state.IsLoaded = true;
     }
 
-    private static CommonPicturesState State => World.Current.Registry.GetOrAdd(() => new CommonPicturesState());
+    private static CommonPicturesState State => LayoutPictures.State.Common;
 }
