@@ -42,7 +42,7 @@ public class BattleBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         SampleBattle.LoadMasters();
         info = SampleBattle.Describe();
         StartRunning();

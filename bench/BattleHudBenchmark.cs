@@ -38,7 +38,7 @@ public class BattleHudBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         SampleBattle.LoadMasters();
         info = SampleBattle.Describe();
         templates.AddRange(hudFiles.Select(static file => Prefab.Load(GameFiles.Path(file))));

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Engines;
 using Collection;
 using Collection.Data;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,3 +1,4 @@
+using BattleHarness;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -30,7 +31,7 @@ public class EchoRelayBenchmark
     {
         Log.SilenceConsole();
         server = new InProcessStandIn();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         room = new RelayRoom(server, () => host.World.Tick(SpinSeconds, host.SyntheticInput.TakeSample()));
         RoundTrip();
     }

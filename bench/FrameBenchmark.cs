@@ -1,3 +1,4 @@
+using BattleHarness;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
@@ -18,7 +19,7 @@ public class FrameBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         for (var i = 0; i < Objects; i++)
         {
             new GameObject($"object {i}").AddComponent<Spinner>();

@@ -1,12 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Common;
+using Common.Gasha;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using GashaMovie;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

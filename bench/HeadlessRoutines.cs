@@ -1,4 +1,5 @@
 using System.Collections;
+using BattleHarness;
 using Engine;
 using Engine.Hosting;
 
@@ -7,7 +8,7 @@ namespace Bench;
 /// <summary>A headless world whose routines the benchmarks run to their end, stepping frames back to back.</summary>
 internal sealed class HeadlessRoutines : IDisposable
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
     private readonly Runner runner;
 
     public HeadlessRoutines() => runner = new GameObject("BenchRunner").AddComponent<Runner>();

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Common.Tutorial;
 using Data;
+using Engine;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;
@@ -25,7 +27,7 @@ public class HomeRefreshBenchmark
     {
         rig = new SignedInRig("home");
         AssetPathSources.Install();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         WebResourcesManager.Initialize(rig.Server.Url + "/static");
         // The first visit of the day hands over to the login bonus; the next fills the device cache.
         rig.Client.RunToEnd(new MypageSceneContext().Preload());

@@ -31,7 +31,7 @@ public class PvpBotBattleBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         SampleBattle.LoadMasters();
         running = Running.Start();
     }

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using System.Diagnostics;
+using BattleHarness;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine;
@@ -43,7 +44,7 @@ public class RushRelayBenchmark
         server = new InProcessStandIn();
         var switches = server.App.Services.GetRequiredService<ServerSwitches>();
         switches.Current = switches.Current with { GameDelay = addedLatency };
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         clock.Start();
         room = new RelayRoom(server, Frame);
     }

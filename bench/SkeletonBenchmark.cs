@@ -1,3 +1,4 @@
+using BattleHarness;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
@@ -21,7 +22,7 @@ public class SkeletonBenchmark
     public void Setup()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         var motions = AssetBuilder.Fighters.FighterMotions.Common.Append("Attack_Punch_L");
         var data = AssetBuilder.Fighters.FighterRig.Build("vorn", "vorn.png", motions);
         fighters = [SkeletonAnimation.Create(data, null, 0.075f), SkeletonAnimation.Create(data, null, 0.075f)];

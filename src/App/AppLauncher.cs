@@ -176,6 +176,11 @@ public static class AppLauncher
     private static void Compose(GameSettings settings, string scene)
     {
         GameStartup.Start(settings);
+        if (scene != BootScene.SceneName && settings.WebResourcesRoot is { } pages)
+        {
+            // A showcase starts without the boot road, which connects the pages to the server information's root.
+            GameStartup.ConnectPages(pages.ToString().TrimEnd('/'));
+        }
         foreach (var (name, build) in Showcases)
         {
             SceneManager.Register(name, build);

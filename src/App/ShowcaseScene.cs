@@ -9,7 +9,6 @@ internal static class ShowcaseScene
 {
     public static void LoadOverCommonModule(string prefabFile)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, prefabFile));
         prefab.Instantiate();

@@ -2,16 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Boot;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Data.Player;
 using Engine;
-using Engine.Device;
 using Engine.Scenes;
 using Engine.UI;
-using Orvik.AssetManagement;
-using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using WebAPI;
 
@@ -19,13 +14,11 @@ namespace App;
 
 /// <summary>
 /// The start of the showcases that talk to the game server of the settings (a stand-in server, GAME_SERVER_ROOT):
-/// the common layer, a new player signed in on this device, the master data, the player's record and items, and the
-/// art and sounds of the asset server, as the boot road leaves them.
+/// the common layer, the web API client and the asset manager connected to the settings' roots, a new player signed
+/// in on this device, the master data, the player's record and items, and the sounds, as the boot road leaves them.
 /// </summary>
 public sealed class ShowcaseSignIn
 {
-    public const string AppVersion = "1.0.0";
-
     /// <summary>A showcase's root: a canvas over the game's backdrop, with the status line the sign-in writes to.</summary>
     public static (GameObject Root, Text Status) CreateScreen(string sceneName)
     {
@@ -49,24 +42,12 @@ public sealed class ShowcaseSignIn
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         yield return null;
         var settings = World.Current.Registry.Get<GameSettings>();
-        var folders = World.Current.Registry.Get<DeviceFolders>();
-        if (settings.GameServerRoot is not { } server || settings.AssetRoot is not { } assetRoot)
+        if (settings.GameServerRoot is null || settings.AssetRoot is null)
         {
             Fail(status, "ゲームサーバーが設定されていません");
             yield break;
         }
-        var converter = new MsgpackConverter();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = settings.HashKey,
-            BaseURL = server.AbsoluteUri.TrimEnd('/'),
-            URLSuffix = string.Empty,
-            AppVersionString = AppVersion,
-            ClientFactory = new WebRequestClientFactory(),
-            RequestConverter = converter,
-            ResponseConverter = converter,
-            RetryConfirmer = new ConnectRetryConfirmer(),
-        });
+        GameStartup.ConnectServer(ServerRoots.FromSettings(settings));
         var device = Guid.NewGuid().ToString();
         var nonce = new GetNonce();
         yield return nonce.Call();
@@ -94,9 +75,7 @@ public sealed class ShowcaseSignIn
         }
         PlayerData.StoreFrom(data.Response);
         Item.StoreFrom(items.Response.item_list);
-        AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = folders.TemporaryCachePath });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        StubScenes.Register();
+        GameStartup.StartSound();
     }
 
     private void Fail(Action<string> status, string message)

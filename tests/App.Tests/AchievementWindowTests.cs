@@ -4,7 +4,7 @@ using Achievement;
 using Achievement.UI;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;

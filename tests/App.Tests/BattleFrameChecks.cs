@@ -6,6 +6,7 @@ using Battle.Stage;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletons;
 using PVPBattle;
@@ -16,8 +17,9 @@ namespace App.Tests;
 
 /// <summary>
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
-/// stage camera's clear colour where the backdrop should be, a fighter's chest outside the single field view and
-/// more than one figure on a side. Faults are gathered, so a walk saves all its shots first.
+/// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
+/// or standing behind the card column (<see cref="FighterFrames"/>) and more than one figure on a side. Faults are
+/// gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -62,34 +64,44 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         // While a skill poses the stage cameras go dark on purpose.
         if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled))
         {
-            var clear = rig.Origin.BackgroundColor;
-            var band = LargestPatch(frame, pixel => FramePixels.Distance(pixel, clear) <= 6f);
-            if (band >= LargeCells)
+            foreach (var (bare, what) in BareColours(rig))
             {
-                yield return $"about {band * Cell * Cell} pixels of the camera's view show the clear colour, not the stage";
+                var band = LargestPatch(frame, pixel => FramePixels.Distance(pixel, bare) <= 6f);
+                if (band >= LargeCells)
+                {
+                    yield return $"about {band * Cell * Cell} pixels of the camera's view show {what}, not the stage";
+                }
             }
         }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
-        // The field view frames both fighters, the single view together, each split half its own.
-        if (rig.CurrentMode == QuartetCamera.Mode.FieldView)
+        foreach (var fault in FighterFrames.Faults(manager, rig))
         {
-            foreach (var fighter in fighters)
-            {
-                var camera = rig.ShowingCameraFor(fighter!.GetFocusPosition());
-                var chest = camera.WorldToScreenPoint(fighter.GetFocusPosition());
-                var view = camera.PixelRect;
-                if (!camera.Enabled || chest.Z <= 0f || !view.Contains(new Vector2(chest.X, chest.Y)))
-                {
-                    yield return string.Create(CultureInfo.InvariantCulture, $"{fighter.Spine!.GameObject.Name} stands outside the frame (chest at {chest} through the {camera.GameObject.Name} camera over {view})");
-                }
-            }
+            yield return fault;
         }
         var middle = drawn.Count == 0 ? 0f : fighters.Select(f => Screen(rig, f!.GetBodyPosition())?.X ?? 0f).DefaultIfEmpty(0f).Average();
         var (left, right) = (drawn.Count(x => x.X < middle), drawn.Count(x => x.X >= middle));
         if (left > 1 || right > 1)
         {
             yield return $"{left} figures stand on the left and {right} on the right";
+        }
+    }
+
+    /// <summary>
+    /// The colours no stage shot may show over a large patch: the stage camera's clear colour (no backdrop at all) and
+    /// the ground the backdrop picture paints below its floor line, which only shows where the floor is not drawn.
+    /// </summary>
+    private static IEnumerable<(Color Colour, string What)> BareColours(QuartetCamera rig)
+    {
+        yield return (rig.Origin.BackgroundColor, "the clear colour");
+        var backs = Enumerable.Range(0, SceneManager.SceneCount)
+            .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+            .Where(static root => root.Name.StartsWith("Stage_", StringComparison.Ordinal))
+            .Select(static root => root.Transform.Find("Back")?.GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Texture);
+        foreach (var back in backs.OfType<Texture>().Where(static back => back.Pixels.Length == back.Width * back.Height * 4))
+        {
+            var i = (((back.Height - 2) * back.Width) + (back.Width / 2)) * 4;
+            yield return (Color.FromBytes(back.Pixels[i], back.Pixels[i + 1], back.Pixels[i + 2]), "the backdrop's ground under the floor");
         }
     }
 

@@ -3,14 +3,15 @@ extern alias StandInAssembly;
 using Battle;
 using Battle.Data;
 using BattleResume;
+using Common.BattleResult;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Api;
 using Navigation;
+using StandInAssembly::StandIn.Api;
 using Result;
 using WebAPI;
 using Orvik.MsgPackEasy;
@@ -120,7 +121,7 @@ public sealed class BattleResumeRoadTests : IDisposable
         BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultScene>()?.ResultData is not null || road.Errors.Count > 0, maxFrames: 20000));
 
         Assert.Empty(road.Errors);
-        Assert.Equal(Result.Common.ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
+        Assert.Equal(ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
         Assert.False(screen.IsNoticeShown, "the notice closes once its OK is taken, so it stands over no result");
         Assert.Equal(CheckUnfinishedBattle.NormalBattle, WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } }).Response!.exist);
     }

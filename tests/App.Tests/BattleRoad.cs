@@ -1,21 +1,20 @@
 extern alias StandInAssembly;
 
+using System.Globalization;
 using Battle;
 using BattleHarness;
-using System.Globalization;
 using Boot;
 using Common;
-using Navigation;
-using Result;
-using Result.Common;
 using Engine;
-using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using Orvik.SceneManagement;
-using Orvik.Sound;
+using Result;
+using Result.Common;
+using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
@@ -51,7 +50,7 @@ internal sealed class BattleRoad : IDisposable
             return PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_stages (player_id, stage_id, announced) VALUES ($p, $s, 1)", ("$p", playerId), ("$s", stageID));
         });
         WindowPlayer.StorePlayer(driver, playerId);
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         BattleScene.NextRules = new RandomSource(3);
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));

@@ -1,12 +1,13 @@
 extern alias StandInAssembly;
 
-using Battle;
-using BattleHarness;
 using System.Globalization;
+using Battle;
 using Battle.Phases;
+using BattleHarness;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
+using Common.BattleResult;
 using Engine;
 using Microsoft.Extensions.DependencyInjection;
 using StandInAssembly::StandIn.Players;

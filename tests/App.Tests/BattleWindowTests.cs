@@ -1,7 +1,7 @@
 using BattleHarness;
 using System.Numerics;
 using Battle.Stage;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

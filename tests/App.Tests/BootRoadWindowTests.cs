@@ -1,5 +1,8 @@
 using BattleHarness;
 using Common;
+using Common.Data;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Download;
 using Engine;
@@ -44,7 +47,7 @@ public sealed class BootRoadWindowTests : IDisposable
         var road = new FirstRunRoad(driver, host, name => driver.SaveScreenshot(Artifacts.Screenshot(name + ".png")), () => PlayLoginBonus(driver, "login-bonus-day1"));
         road.Walk();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Login));
-        Assert.True(SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.True(SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
         var home = driver.Find<MyPage.MypageScene>(MypageSceneContext.SceneName);
         // PVP is open for the PVP top's lectures, under the home page's own first-visit lecture, which runs first.
@@ -68,10 +71,10 @@ public sealed class BootRoadWindowTests : IDisposable
 
         // The last day of a sheet on the day a milestone is reached: the row changes to the next sheet and the total
         // window to the next milestone.
-        Navigation.SceneRoutes.ThroughLoading(LoginBonusSceneContext.SceneName, new LoginBonusSceneContext { APIData = LastDayOfSheet() });
-        Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+        SceneRoutes.ThroughLoading(LoginBonusSceneContext.SceneName, new LoginBonusSceneContext { APIData = LastDayOfSheet() });
+        Until(driver, () => SceneManager.IsLoaded(LoginBonusSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
         PlayLoginBonus(driver, "login-bonus-swap");
-        Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
+        Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
 
         // The home page's PVP button leads to the PVP top, whose first lecture (the first PVP match's) begins.
         Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);

@@ -1,12 +1,12 @@
+using BattleHarness.Stubs;
+using Boot;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Event;
 using Navigation;
-using Orvik.WebResourcesManagement;
 
 namespace App.Tests;
 
@@ -18,8 +18,7 @@ internal static class EventWindowEntry
     {
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         prepare(WindowPlayer.SignIn(driver, standIn));
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        GameStartup.StartSound();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

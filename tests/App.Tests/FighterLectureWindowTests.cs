@@ -2,8 +2,9 @@ extern alias StandInAssembly;
 
 using CharacterScene;
 using Common;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -37,7 +38,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
         var talked = Welcome(driver, 1, errors);
         driver.StepUntil(() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
@@ -69,7 +70,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
         SceneRoutes.ThroughLoading(CharacterSceneContext.SceneName, new CharacterSceneContext());
         driver.StepUntil(() => GameObject.FindObjectOfType<CharacterScene.CharacterScene>()?.Lecture?.TalkContext is { IsLoadEnd: true } || errors.Count > 0, maxFrames: 3600);

@@ -3,7 +3,7 @@ extern alias StandInAssembly;
 using CharacterScene;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,6 +1,6 @@
-using BattleHarness;
 using Battle.Stage;
 using Battle.UI;
+using BattleHarness;
 using Common;
 using Engine;
 using Engine.Automation;

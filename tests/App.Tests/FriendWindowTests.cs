@@ -3,7 +3,7 @@ extern alias StandInAssembly;
 using System.Globalization;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;

@@ -1,7 +1,8 @@
 extern alias StandInAssembly;
 
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Gasha;
 using Engine;
 using Engine.Automation;
 using Gasha;
@@ -37,7 +38,7 @@ public sealed class GashaDrawWindowTests : IDisposable
         GashaMovieScene.RegisterScene();
         StubScenes.Register();
 
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = TabType.Standard });
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = TabType.Standard });
         var lobby = StepUntilShown<GashaScene>(driver, errors);
         var button = lobby.GashaViewer.Pages(TabType.Standard).SelectMany(page => page.Buttons).First(b => b.OneData!.GashaID == 2002 && b.IsActiveAndEnabled);
         driver.Click(button.BuyButton!.GameObject);
@@ -105,7 +106,7 @@ public sealed class GashaDrawWindowTests : IDisposable
         where T : Component
     {
         driver.StepUntil(
-            () => (GameObject.FindObjectOfType<T>() is { } shown && shown != other && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0,
+            () => (GameObject.FindObjectOfType<T>() is { } shown && shown != other && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0,
             maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);

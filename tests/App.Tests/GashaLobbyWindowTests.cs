@@ -1,13 +1,15 @@
 extern alias StandInAssembly;
 
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Gasha;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Gasha;
 using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Players;
 using Navigation;
+using StandInAssembly::StandIn.Players;
 using Tutorial;
 using WebAPI;
 
@@ -37,8 +39,10 @@ public sealed class GashaLobbyWindowTests : IDisposable
                 gasha_name = "ノーマルガシャ 10連",
                 get_prize_list = new()
                 {
-                    ["1"] = new() { prize_id = 101001, count = 3 }, ["2"] = new() { prize_id = 101008, count = 1 },
-                    ["3"] = new() { prize_id = 102005, count = 1 }, ["4"] = new() { prize_id = 101004, count = 2 },
+                    ["1"] = new() { prize_id = 101001, count = 3 },
+                    ["2"] = new() { prize_id = 101008, count = 1 },
+                    ["3"] = new() { prize_id = 102005, count = 1 },
+                    ["4"] = new() { prize_id = 101004, count = 2 },
                 },
                 over_list = new() { ["1"] = new() { prize_id = 101001, sales_value = 40 } },
             });
@@ -49,8 +53,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
 
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         driver.Step(30);
         var lobby = GameObject.FindObjectOfType<GashaScene>()!;
@@ -96,11 +100,10 @@ public sealed class GashaLobbyWindowTests : IDisposable
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
-        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(standIn.Url + "/static");
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
 
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
-        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        driver.StepUntil(() => (GameObject.FindObjectOfType<GashaScene>()?.Context is not null && !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         var lecture = GameObject.FindObjectOfType<GashaScene>()!.TutorialManager!;
         Assert.True(lecture.IsRunning);
@@ -134,7 +137,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.Click(lecture.Button.BuyButton!.GameObject);
         driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
-        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
+        Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
     }
 

@@ -1,6 +1,8 @@
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using EventTalk;
@@ -33,7 +35,7 @@ public sealed class HomeInformationWindowTests : IDisposable
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();
         // The title makes the tutorial's manager; a new player has not had the home lecture.
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         // From the title every part is asked, the notices with them; a day's first visit hands over to the login
         // bonus first, which comes back the same way.
         bool AtHome() => GameObject.FindObjectOfType<MypageScene>() is { Context.GotoLoginBonus: false } && !Loaded(SceneRoutes.LoadSceneName);
@@ -43,7 +45,7 @@ public sealed class HomeInformationWindowTests : IDisposable
             Until(driver, () => AtHome() || (Loaded(LoginBonusSceneContext.SceneName) && !Loaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 120);
         }
         Assert.Empty(errors);
-        Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.PopUpFlg == 1));
+        Assert.Equal(2, Information.Manager.GetAll().Count(notice => notice.PopUpFlg == 1));
         var home = driver.Find<MypageScene>(Page);
         var lecture = home.TutorialManager!;
         Assert.True(home.Context!.IsTutorial);

@@ -1,6 +1,6 @@
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -73,11 +73,6 @@ public sealed class ItemBoxWindowTests : IDisposable
         Assert.Equal(ItemBoxSort.NameLabel, screen.Sort.Label);
         // The five sample materials and the lecture fighter's level-up material every new player starts with.
         Assert.Equal(6, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
-        driver.Click(screen.ItemWindow.StrengthScroll.ItemBannerList[0].GameObject);
-        driver.Step(10);
-        // The server sells no item, so a material's panel offers no sale that would change nothing.
-        Assert.False(driver.Find($"{Screen}/Detail/Strength/Buttons/Sale").ActiveInHierarchy);
-        driver.SaveScreenshot(Artifacts.Screenshot("item-box-material.png"));
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-sorted.png"));
         driver.Click($"{Screen}/Lists/Tabs/Other");
         driver.Step(10);

@@ -2,15 +2,15 @@ extern alias StandInAssembly;
 
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
 using Event;
 using Menu.UI;
 using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Players;
 using Navigation;
+using StandInAssembly::StandIn.Players;
 using WebAPI;
 
 namespace App.Tests;

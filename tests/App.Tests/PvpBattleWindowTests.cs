@@ -2,14 +2,15 @@ extern alias StandInAssembly;
 
 using App.PvpMatching;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using PVPBattle;
 using PVPBattleLoad;
-using Microsoft.Extensions.DependencyInjection;
 using Result.Common;
 using Tutorial;
 using StandInAssembly::StandIn.Players;

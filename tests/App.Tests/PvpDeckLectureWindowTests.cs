@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using App.PvpMatching;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Automation;
@@ -41,7 +42,7 @@ public sealed class PvpDeckLectureWindowTests : IDisposable
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
         var player = Data.PlayerData.Manager.Get()!.PlayerID;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         Visit(driver, player);
         try
         {

@@ -3,6 +3,7 @@ using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Animation;

@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using App.PvpMatching;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Automation;
@@ -34,7 +35,7 @@ public sealed class PvpTopLectureWindowTests : IDisposable
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => Screen?.Context is not null, maxFrames: 7200);
         var player = Data.PlayerData.Manager.Get()!.PlayerID;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         try
         {
             Walk(driver, player);

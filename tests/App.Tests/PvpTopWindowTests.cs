@@ -2,6 +2,7 @@ extern alias StandInAssembly;
 
 using App.PvpMatching;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Automation;

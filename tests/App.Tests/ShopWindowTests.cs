@@ -1,14 +1,14 @@
 using Common;
+using Common.InstantShop;
 using Common.PurchaseProcess;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
+using Engine.Content;
 using Engine.Store;
 using Engine.UI;
-using Common.InstantShop;
-using Engine.Content;
 using Navigation;
 using Shop;
 using Shop.UI;

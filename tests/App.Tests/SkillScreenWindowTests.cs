@@ -2,8 +2,10 @@ extern alias StandInAssembly;
 
 using System.Numerics;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -326,7 +328,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         WindowPlayer.GoHome(driver, errors);
         if (lecture)
         {
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
             EventTalk.EventTalkScene.RegisterScene();
         }
         driver.Step(10);

@@ -1,18 +1,18 @@
 extern alias StandInAssembly;
 
 using System.Globalization;
+using BattleHarness.Stubs;
+using Boot;
 using Common;
+using Common.Story;
 using CommonUI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
-using Story.Data;
 using Story.UI;
 using WebAPI;
 
@@ -42,8 +42,7 @@ public sealed class StorySelectionWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        GameStartup.StartSound();
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
@@ -156,13 +155,22 @@ public sealed class StorySelectionWindowTests : IDisposable
             {
                 stageList.Add(((SideStory + part) * 10 + stage).ToString(CultureInfo.InvariantCulture), new GetUserStageList.StageListItem
                 {
-                    name = $"ヴォルン外伝 {part + 1}-{stage}", type = stage == 2 ? 2 : 1, boss_icon = stage == 2 ? "tessaldo" : null, open_flag = 1,
-                    clear_flag = part == 0 && stage == 1 ? 1 : 0, group_id = part + 1, action_point = 5,
+                    name = $"ヴォルン外伝 {part + 1}-{stage}",
+                    type = stage == 2 ? 2 : 1,
+                    boss_icon = stage == 2 ? "tessaldo" : null,
+                    open_flag = 1,
+                    clear_flag = part == 0 && stage == 1 ? 1 : 0,
+                    group_id = part + 1,
+                    action_point = 5,
                 });
             }
             list.Add((SideStory + part).ToString(CultureInfo.InvariantCulture), new GetUserStageList.SubStoryListItem
             {
-                name = $"ヴォルン外伝 第{part + 1}部", character_id = 100001, parent_id = part == 0 ? Chapter3 : SideStory, position_id = part + 1, stage_list = stageList,
+                name = $"ヴォルン外伝 第{part + 1}部",
+                character_id = 100001,
+                parent_id = part == 0 ? Chapter3 : SideStory,
+                position_id = part + 1,
+                stage_list = stageList,
             });
         }
         return list;

@@ -2,15 +2,16 @@ extern alias StandInAssembly;
 
 using System.Numerics;
 using Battle;
+using Battle.Versus;
+using BattleHarness.Stubs;
+using Boot;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
 using Story;
@@ -40,8 +41,7 @@ public sealed class StoryWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
-        WebResourcesManager.Initialize(standIn.Url + "/static");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.AssetSoundClipSource());
+        GameStartup.StartSound();
         // The home page's full load brings the fighters with their decks.
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1 });
         var errors = new List<Exception>();
@@ -87,7 +87,7 @@ public sealed class StoryWindowTests : IDisposable
         // The stage names its enemy by the fighter's resource name: its plate stands on the enemy's side.
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("story-versus.png"));
-        Assert.True(GameObject.FindObjectOfType<BattleLoad.VersusEnemyUI>()!.NameImage is { Texture: not null, GameObject.ActiveInHierarchy: true });
+        Assert.True(GameObject.FindObjectOfType<VersusEnemyUI>()!.NameImage is { Texture: not null, GameObject.ActiveInHierarchy: true });
         driver.StepUntil(() => GameObject.FindObjectOfType<BattleScene>()?.Manager is not null || errors.Count > 0, maxFrames: 20000);
         Assert.Empty(errors);
         driver.Step(30);

@@ -1,5 +1,6 @@
 using App.Talk;
 using AssetBuilder.Generators;
+using Common.Talk;
 using Engine;
 using Engine.Automation;
 using EventTalk;

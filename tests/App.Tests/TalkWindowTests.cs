@@ -1,4 +1,5 @@
 using App.Talk;
+using Common.Talk;
 using Engine;
 using Engine.Automation;
 using EventTalk;

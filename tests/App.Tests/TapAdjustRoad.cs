@@ -27,7 +27,7 @@ internal static class TapAdjustRoad
         driver.Click($"{MenuView}/Window/Option");
         driver.Step(10);
         driver.Click($"{MenuView}/OptionWindow/Panel/TapSensibility");
-        StandInProcess.StepUntil(driver, () => (GameObject.FindObjectOfType<TapAdjustScene>()?.ValueManager is not null && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 60);
+        StandInProcess.StepUntil(driver, () => (GameObject.FindObjectOfType<TapAdjustScene>()?.ValueManager is not null && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 60 * 60);
         Assert.Empty(errors);
         driver.Step(5);
         return GameObject.FindObjectOfType<TapAdjustScene>()!;

@@ -1,6 +1,7 @@
 using Battle.Marker;
 using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -114,11 +115,11 @@ public sealed class TapAdjustRoadTests : IDisposable
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
         WindowPlayer.SignIn(driver, standIn);
         UtilityOption.GetInstance().Initialize();
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = lecture ? 1 : 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         SceneController.OnError.AddListener(errors.Add);
         return driver;
     }

@@ -1,10 +1,11 @@
 using Battle.Marker;
+using BattleHarness.Stubs;
+using Boot;
 using Common;
-using CommonUI.Stubs;
+using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Automation;
-using Orvik.Sound;
 using TapAdjust.Marker;
 using TapAdjust.UI;
 using Tutorial;
@@ -27,11 +28,11 @@ public sealed class TapAdjustWindowTests : IDisposable
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
         UtilityOption.GetInstance().Initialize();
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         StubScenes.Register();

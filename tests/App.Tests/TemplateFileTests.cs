@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Engine.Content;
 using Engine.Hosting;
@@ -11,7 +12,7 @@ namespace App.Tests;
 /// </summary>
 public sealed class TemplateFileTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = GameWorld.Start();
 
     public static TheoryData<string> Files()
     {

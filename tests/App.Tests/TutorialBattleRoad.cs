@@ -4,7 +4,9 @@ using System.Collections;
 using Battle;
 using Battle.Data;
 using BattleHarness;
+using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -14,7 +16,6 @@ using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using StandInAssembly::StandIn.Players;
 using TutorialBattle;
 using WebAPI;
@@ -45,7 +46,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
         WindowPlayer.StorePlayer(driver, PlayerId);
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         BattleScene.NextRules = new RandomSource(5);
@@ -78,7 +79,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         if (Battle?.Manager?.Phase.CurrentPhase is TutorialBattle.Phases.TutorialSkillPhase skill)
         {
             var icon = GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>();
-            var windows = Battle.GameObject.GetComponentsInChildren<Tutorial.TutorialDescriptionWindow>(includeInactive: true).Select(w => $"{w.Transform.Path}/{w.GameObject.ActiveInHierarchy}");
+            var windows = Battle.GameObject.GetComponentsInChildren<TutorialDescriptionWindow>(includeInactive: true).Select(w => $"{w.Transform.Path}/{w.GameObject.ActiveInHierarchy}");
             lecture = $" (lecture {skill.Lecture}, SP {Battle.Manager.Env.Player.Params.SP.Value}, icon shown {icon is not null}, windows {string.Join(",", windows)}, counter {skill.CounterCalcData.Skill?.Index}, motion {skill.Receiver.Motion?.IsBaseMotion.CurrentValue})";
         }
         return $"time scale {Time.TimeScale}, phase {Battle?.Manager?.Phase.CurrentPhase?.GetType().Name}{lecture}, talk at {talk?.TalkCount} ({command}), waiting {talk?.Waiting}, stopped {context?.GetOutsideStop()}, ended {context?.IsEnd}, load error {context?.IsLoadError}, last logged error: {LastProblem}.";

@@ -5,14 +5,15 @@ using Battle.Controllers;
 using BattleHarness;
 using Boot;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
+using Navigation;
 using StandInAssembly::StandIn.Api;
 using StandInAssembly::StandIn.Players;
-using Navigation;
 using Tutorial;
 using TutorialBattle.Phases;
 
@@ -143,7 +144,7 @@ public sealed class TutorialBattleRoadTests : IDisposable
         Assert.Equal(100407, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(road.Errors)).ErrorCode);
         Assert.Equal('0', Steps(road.PlayerId)[28]);
         Assert.True(SceneManager.IsLoaded(BattleSceneContext.SceneName));
-        Assert.False(SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     [Fact]
@@ -211,7 +212,7 @@ public sealed class TutorialBattleRoadTests : IDisposable
     {
         // The home page hands a day's first visit over to the login bonus.
         road.StepUntil(() => (SceneManager.IsLoaded(next) || (next == MypageSceneContext.SceneName && SceneManager.IsLoaded(LoginBonusSceneContext.SceneName)))
-            && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName), maxFrames: 20000);
+            && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 20000);
         Assert.Empty(road.Errors);
         Assert.False(SceneManager.IsLoaded(BattleSceneContext.SceneName));
         Assert.Equal('1', Steps(road.PlayerId)[(int)step - 1]);

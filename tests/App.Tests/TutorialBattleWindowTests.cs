@@ -1,10 +1,11 @@
-using BattleHarness;
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
@@ -143,7 +144,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 Shot("tutorial-battle-two-skill-icon.png", 30);
                 AssertCardFaceDrawn(host.CaptureFrame(), GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>()!);
             }
-            if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
+            if (GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
                 Shot("tutorial-battle-two-lecture-window.png", 40, battleFrame: false);
             }

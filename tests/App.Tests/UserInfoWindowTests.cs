@@ -1,5 +1,5 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Navigation;

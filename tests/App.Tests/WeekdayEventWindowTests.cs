@@ -2,7 +2,7 @@ extern alias StandInAssembly;
 
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

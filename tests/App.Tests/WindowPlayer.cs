@@ -9,30 +9,19 @@ using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using StandInAssembly::StandIn.Players;
 using WebAPI;
 
 namespace App.Tests;
 
-/// <summary>A new player signed in against a window test's stand-in as the title would, with the master tables loaded and the asset manager pointed at the stand-in.</summary>
+/// <summary>A new player signed in against a window test's stand-in as the title would, with the game's clients connected to the stand-in and the master tables loaded.</summary>
 internal static class WindowPlayer
 {
     /// <summary>A new player on a new device, or on <paramref name="deviceId"/> when one is given.</summary>
     public static int SignIn(GameDriver driver, StandInProcess standIn, string? deviceId = null)
     {
-        var settings = World.Current.Registry.Get<GameSettings>();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            HashKey = settings.HashKey,
-            BaseURL = standIn.Url,
-            URLSuffix = string.Empty,
-            AppVersionString = "1.0.0",
-            ClientFactory = new WebRequestClientFactory(),
-            RequestConverter = new MsgpackConverter(),
-            ResponseConverter = new MsgpackConverter(),
-        });
+        GameStartup.Connect(ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>()));
         deviceId ??= Guid.NewGuid().ToString();
         var nonce = Run(driver, new GetNonce());
         var playerId = Run(driver, new CreateUser
@@ -43,7 +32,6 @@ internal static class WindowPlayer
         MasterDataManager.TemporaryCachePath = standIn.Device.FullName;
         RunRoutine(driver, MasterDataManager.Initialize(playerId));
         StorePlayer(driver, playerId);
-        AssetManager.Initialize(standIn.Url + "/assetbundle/android", new AssetSettings { CryptoKey = settings.AssetKey, TemporaryCachePath = standIn.Device.FullName });
         return playerId;
     }
 

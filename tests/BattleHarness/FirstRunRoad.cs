@@ -1,4 +1,7 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -27,7 +30,7 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
     private const int Long = 60 * 240;
     private const int BattleFrames = 60 * 60 * 8;
 
-    private static bool Loading => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName);
+    private static bool Loading => SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
 
     private static TutorialBattleScene? Battle => GameObject.FindObjectOfType<TutorialBattleScene>();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Battle.Marker;
 using Battle.Phases;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -53,7 +54,7 @@ public sealed class PointerTapper(IHost host, IPointerFinger? finger = null)
         {
             return icon.GameObject;
         }
-        return GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } window ? window.NextButton.GameObject : null;
+        return GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } window ? window.NextButton.GameObject : null;
     }
 
     private static bool IsDue(MarkerView marker, float moment) => marker.Elapsed + (Time.DeltaTime / 2f) >= moment;

@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Engine;
 using Tutorial;
 using TutorialBattle.Controller;

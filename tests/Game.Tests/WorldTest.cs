@@ -1,12 +1,23 @@
+using BattleHarness;
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 
 namespace Game.Tests;
 
-/// <summary>A headless world of its own for one test: the record tables and settings start empty and go with it.</summary>
+/// <summary>
+/// A headless world of its own for one test, composed as the game composes its own (the record tables and settings
+/// start empty and go with it), or bare for a test of the game's start-up, which composes it.
+/// </summary>
 public abstract class WorldTest : IDisposable
 {
-    protected HeadlessHost Host { get; } = new(new WorldOptions { Seed = 1 });
+    protected WorldTest(bool composed = true)
+    {
+        var options = new WorldOptions { Seed = 1 };
+        Host = composed ? GameWorld.Start(options) : new HeadlessHost(options);
+    }
+
+    protected HeadlessHost Host { get; }
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -13,7 +14,7 @@ namespace MasterDataClient;
 /// </summary>
 public sealed class ClientProcess : IDisposable
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
     private readonly Runner runner;
 
     public ClientProcess(string serverRoot, string hashKey, string temporaryCachePath)

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Hosting;
 using Orvik.SceneManagement;
 using Orvik.Tests.GameData;
 using Orvik.Tests.WebAPI;
@@ -18,7 +17,7 @@ public sealed class WorldStateTests
     public void A_second_world_starts_with_empty_tables_no_token_an_empty_cache_a_fresh_error_event_and_no_hooks()
     {
         var heard = new List<Exception>();
-        using (new HeadlessHost())
+        using (OrvikWorld.Start())
         {
             Note.Manager.Add(new Note { Text = "old" });
             WebAPIController.State.Token = "token-1";
@@ -32,7 +31,7 @@ public sealed class WorldStateTests
             Assert.NotNull(WebAPIResponseCache.GetCacheIfExists(Url, [1]));
         }
 
-        using var next = new HeadlessHost();
+        using var next = OrvikWorld.Start();
         SceneController.OnError.Invoke(new InvalidOperationException("second world"));
 
         Assert.Empty(Note.Manager.GetAll());

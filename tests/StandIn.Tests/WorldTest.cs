@@ -1,3 +1,4 @@
+using BattleHarness;
 using Engine;
 using Engine.Hosting;
 
@@ -6,7 +7,7 @@ namespace StandIn.Tests;
 /// <summary>A headless world of its own for one test: the record tables start empty and go with it.</summary>
 public abstract class WorldTest : IDisposable
 {
-    protected HeadlessHost Host { get; } = new(new WorldOptions { Seed = 1 });
+    protected HeadlessHost Host { get; } = GameWorld.Start(new WorldOptions { Seed = 1 });
 
     public void Dispose()
     {

@@ -3,7 +3,8 @@ using App.MetaViews;
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
-using CommonUI.Stubs;
+using Common.Data;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -49,9 +50,7 @@ public sealed class FighterShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        StubScenes.Register();
         var lookup = ShowcaseArt.Wrap(AssetLookup.Resolver);
         if (Environment.GetEnvironmentVariable(LectureShowcase.FolderVariable) is { Length: > 0 } folder && Directory.Exists(folder))
         {

@@ -1,15 +1,14 @@
-using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Orvik.AssetManagement;
 
 namespace App.MetaViews;
 
@@ -64,9 +63,7 @@ public sealed class MetaViewShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        StubScenes.Register();
         AssetLookup.Resolver = ShowcaseArt.Wrap(AssetLookup.Resolver);
         ShowcaseRecords.Load(new DateTimeOffset(Orvik.WebAPI.Time.Now, World.Current.WallClock.LocalTimeZone.GetUtcOffset(Orvik.WebAPI.Time.Now)));
         using var prefab = Prefab.Load(Path.Combine(AppContext.BaseDirectory, PrefabFile));

@@ -1,3 +1,4 @@
+using Common.BattleResult;
 using Data.Master;
 using Result.Common;
 using WebAPI;

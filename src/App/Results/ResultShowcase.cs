@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Common;
+using Common.BattleResult;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
@@ -53,7 +55,7 @@ public sealed class ResultShowcase : Component
         if (signIn.Failure is null)
         {
             // A new player has seen no result yet: the first win brings its help.
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
             ShowMenu();
         }
     }

@@ -4,7 +4,6 @@ using Boot;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
-using Engine.Device;
 using Engine.Scenes;
 using Engine.UI;
 using Orvik.AssetManagement;
@@ -70,20 +69,15 @@ public sealed class SoundCheckScreen : Component
                 toggleMusic.Interactable = false;
                 return;
             }
-            SoundManager.Initialize("Sound/Work", SoundClipStore.FromFolder(folder));
+            GameStartup.StartSound(SoundClipStore.FromFolder(folder));
             Part<Text>("Hint").Content = folder;
         }
         else
         {
-            var settings = World.Current.Registry.Get<GameSettings>();
-            var assetRoot = settings.AssetRoot ?? throw new InvalidOperationException("The settings name no asset root; the launcher fills it in.");
-            AssetManager.Initialize(assetRoot.AbsoluteUri.TrimEnd('/'), new AssetSettings
-            {
-                CryptoKey = settings.AssetKey,
-                TemporaryCachePath = World.Current.Registry.Get<DeviceFolders>().TemporaryCachePath,
-            });
-            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-            Part<Text>("Hint").Content = $"アセットサーバー {assetRoot} から";
+            var roots = ServerRoots.FromSettings(World.Current.Registry.Get<GameSettings>());
+            GameStartup.ConnectServer(roots);
+            GameStartup.StartSound();
+            Part<Text>("Hint").Content = $"アセットサーバー {roots.Assets} から";
         }
         StartCoroutine(Prepare());
     }

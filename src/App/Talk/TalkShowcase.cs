@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Lectures;
 using Common;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Audio;
 using Engine.Bundles;
@@ -15,8 +14,8 @@ using Orvik.AssetManagement;
 namespace App.Talk;
 
 /// <summary>
-/// "--scene Talk": the three sample talks (or the talks "GAME_TALK_IDS" lists, comma-separated) laid over a stand-in
-/// home screen (or, with "GAME_TALK_ALONE=1", played as a screen of their own) and stepped as an opener steps them: a tap on the screen carries a talk on, and at each stop between
+/// "--scene Talk": the three sample talks (or the talks "GAME_TALK_IDS" lists, comma-separated) laid over the home
+/// screen (or, with "GAME_TALK_ALONE=1", played as a screen of their own) and stepped as an opener steps them: a tap on the screen carries a talk on, and at each stop between
 /// two talks the showcase lets the next one play. The scripts are read from the folder named by "GAME_TALKS"
 /// ("EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt", development builds only), the characters and pictures
 /// from the folder named by "GAME_PICTURES" (as the asset builder's "--preview FOLDER" writes them; without it the
@@ -38,10 +37,7 @@ public sealed class TalkShowcase : Component
 
     public static void Build(Scene scene)
     {
-        CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        EventTalkScene.RegisterScene();
-        StubScenes.Register();
         if (!Alone)
         {
             SceneManager.LoadSceneAsync(MypageSceneContext.SceneName, LoadSceneMode.Additive);
@@ -73,7 +69,7 @@ public sealed class TalkShowcase : Component
     }
 
     /// <summary>
-    /// Lays the talks over the stand-in home, or with "GAME_TALK_ALONE" set to 1 opens them as a screen of their own,
+    /// Lays the talks over the home screen, or with "GAME_TALK_ALONE" set to 1 opens them as a screen of their own,
     /// as a story talk plays (the only way its camera effects show).
     /// </summary>
     protected override void Start()

@@ -41,7 +41,10 @@ public static class MasterDataManager
         set => Settings.TemporaryCachePath = value;
     }
 
-    private static MasterDataSettings Settings => World.Current.Registry.GetOrAdd(() => new MasterDataSettings());
+    private static MasterDataSettings Settings => World.Current.Registry.Get<MasterDataSettings>();
+
+    /// <summary>Adds the loader's settings to a world being composed.</summary>
+    public static void AddServices(ServiceRegistry services) => services.Add(new MasterDataSettings());
 
     /// <summary>
     /// The routine that brings every master table up to date for the signed-in player. It waits only for the two

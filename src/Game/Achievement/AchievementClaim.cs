@@ -1,4 +1,4 @@
-using Achievement.Data;
+using Common.Data;
 using WebAPI;
 
 namespace Achievement;

@@ -98,7 +98,7 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
 
     /// <summary>The renewal dialog: the day's missions changed under the player, and its OK goes back to the title.</summary>
     public static void SetEndDailyWindow() =>
-        DialogOpenHelper.OpenOKDialog(string.Empty, EndDailyString, () => SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext()));
+        DialogOpenHelper.OpenOKDialog(string.Empty, EndDailyString, () => SceneRoutes.ThroughLoading(TitleSceneContext.SceneName, new TitleSceneContext()));
 
     public void OnClickOpenMission() => ShowTab(mission: true);
 

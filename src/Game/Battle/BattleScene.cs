@@ -7,6 +7,7 @@ using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Common;
+using Common.BattleResult;
 using CommonUI;
 using Data;
 using Engine;
@@ -53,8 +54,8 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayere
     /// <summary>The rules' random source of the next battle started in this world; a fresh one when none is set.</summary>
     public static RandomSource? NextRules
     {
-        get => World.Current.Registry.GetOrAdd(() => new NextRulesHolder()).Source;
-        set => World.Current.Registry.GetOrAdd(() => new NextRulesHolder()).Source = value;
+        get => World.Current.Registry.Get<NextRulesHolder>().Source;
+        set => World.Current.Registry.Get<NextRulesHolder>().Source = value;
     }
 
     private BattleEnvironment Env => context?.Environment ?? throw new InvalidOperationException("The battle scene is not initialised.");
@@ -198,7 +199,7 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayere
         }
     }
 
-    private sealed class NextRulesHolder
+    internal sealed class NextRulesHolder
     {
         public RandomSource? Source { get; set; }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Battle.Versus;
 using Common;
 using Engine;
 using Engine.Content;

@@ -1,11 +1,13 @@
 using System.Collections;
 using Common;
+using Common.BattleResult;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Device;
 using Navigation;
 using Orvik.SceneManagement;
+using PVPBase.Data;
 using PVPBattle.Data;
 using Result.Common;
 using WebAPI;

@@ -11,6 +11,7 @@ using Engine.Device;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
+using PVPBase.Data;
 using PVPBattle.Data;
 using WebAPI;
 

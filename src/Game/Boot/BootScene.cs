@@ -5,11 +5,8 @@ using Engine;
 using Engine.Device;
 using Engine.Services;
 using Navigation;
-using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
-using Orvik.WebResourcesManagement;
 using R3;
 using Title;
 using WebAPI;
@@ -17,9 +14,9 @@ using WebAPI;
 namespace Boot;
 
 /// <summary>
-/// The first scene ("BootScene"): prepares the world and hands over to the title. It adds the common module and the
-/// title (held back while it boots), asks the game server where the web API and the assets are, sets up the web
-/// API client, the asset manager and the web-resources root from the answer, and then lets the title sign in. It
+/// The first scene ("BootScene"): runs the boot road and hands over to the title. It adds the common module and the
+/// title (held back while it boots), asks the game server where the web API and the assets are, has the composition
+/// root connect the game's clients to the answer's roots, and then lets the title sign in. It
 /// also holds the fatal-error handling that every screen reaches through <see cref="SceneController.OnError"/>, and
 /// the game-status call made whenever the app comes back from the background.
 /// </summary>
@@ -43,7 +40,7 @@ public sealed class BootScene : Component
         Log.Filter = LogLevel.Warning;
         var registry = World.Current.Registry;
         var settings = registry.Get<GameSettings>();
-        StartCrashReport(settings.CrashReportAppKey);
+        StartCrashReport(settings.CrashReportAppKey, registry.Get<BootState>());
         DeviceServices.Attribution.Start(settings.AttributionAppToken, production: true, verbose: true);
         NotificationManager.Initialize(GameObject.GetComponent<NotificationManagerConfig>()
             ?? throw new InvalidOperationException("The boot scene has no NotificationManagerConfig."));
@@ -51,17 +48,15 @@ public sealed class BootScene : Component
         CommonModule.ScreenRate = 1f;
         DeviceId.GetOrCreate(registry.Get<Preferences>());
         Input.MultiTouchEnabled = false;
-        StartCoroutine(BootRoutine(
-            Root(settings.GameServerRoot, nameof(GameSettings.GameServerRoot)),
-            Root(settings.AssetRoot, nameof(GameSettings.AssetRoot)) + AndroidFolder,
-            Root(settings.WebResourcesRoot, nameof(GameSettings.WebResourcesRoot))));
+        var roots = ServerRoots.FromSettings(settings);
+        StartCoroutine(BootRoutine(roots.WebAPI, roots.Assets + AndroidFolder, roots.WebResources));
     }
 
     /// <summary>
     /// Starts the crash report when the settings give its key: the engine log's errors captured, every pause and
     /// resume of the app told for the rest of the run, and the device's and build's extra data.
     /// </summary>
-    private static void StartCrashReport(string appKey)
+    private static void StartCrashReport(string appKey, BootState state)
     {
         if (appKey.Length == 0)
         {
@@ -70,7 +65,6 @@ public sealed class BootScene : Component
         var crashes = DeviceServices.CrashReport;
         crashes.Start(appKey);
         crashes.EnableLogCapture(EngineLogSource);
-        var state = World.Current.Registry.GetOrAdd(() => new BootState());
         state.CrashReportPauses ??= Application.PauseChanged.Subscribe(crashes.NotifyPause);
         var host = World.Current.Services;
         crashes.AddExtraData("graphicsDeviceName", host.GraphicsDeviceName);
@@ -80,18 +74,18 @@ public sealed class BootScene : Component
         crashes.AddExtraData("revision", BuildParams.Revision.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The boot: common module, title held back, server information, the clients, then the title goes on.</summary>
+    /// <summary>The boot: common module, title held back, server information, the clients connected, then the title goes on.</summary>
     public IEnumerator BootRoutine(string appServer, string assetServer, string webResourcesServer)
     {
         var registry = World.Current.Registry;
-        var state = registry.GetOrAdd(() => new BootState());
+        var state = registry.Get<BootState>();
         if (!state.ErrorListenersAdded)
         {
             SceneController.OnError.AddListener(static exception => Log.Error($"[BootScene] {exception}"));
             SceneController.OnError.AddListener(OnFatalError);
             state.ErrorListenersAdded = true;
         }
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+        GameStartup.StartSound();
         yield return SceneController.AddScene(CommonModule.SceneName);
         var title = new TitleSceneContext { Blocking = true };
         yield return SceneController.AddScene(TitleScene.SceneName, title);
@@ -116,29 +110,7 @@ public sealed class BootScene : Component
             webResourcesServer = answer.asset_url + GameSettings.WebResourcesFolder;
         }
 
-        var settings = registry.Get<GameSettings>();
-        state.Clients ??= new WebRequestClientFactory();
-        var converter = new MsgpackConverter();
-        WebAPIController.Initialize(new WebAPISettings
-        {
-            EnableLog = false,
-            HashKey = settings.HashKey,
-            BaseURL = appServer,
-            URLSuffix = string.Empty,
-            AppVersionString = BuildParams.AppVersion,
-            ClientFactory = state.Clients,
-            RequestConverter = converter,
-            ResponseConverter = converter,
-            RetryConfirmer = new ConnectRetryConfirmer(),
-        });
-        AssetSettings.EnableLog = false;
-        AssetSettings.RetryConfirmer = new ConnectRetryConfirmer();
-        AssetManager.Initialize(assetServer, new AssetSettings
-        {
-            CryptoKey = settings.AssetKey,
-            TemporaryCachePath = registry.Get<DeviceFolders>().TemporaryCachePath,
-        });
-        WebResourcesManager.Initialize(webResourcesServer);
+        GameStartup.Connect(new ServerRoots(appServer, assetServer, webResourcesServer));
         state.PauseSubscription ??= Application.PauseChanged.Subscribe(OnReturnFromBackground);
 
         title.Blocking = false;
@@ -199,7 +171,4 @@ public sealed class BootScene : Component
         using var connecting = CommonModule.ShowConnecting();
         yield return new GetGameStatus().Call();
     }
-
-    private static string Root(Uri? root, string setting) =>
-        root?.AbsoluteUri.TrimEnd('/') ?? throw new InvalidOperationException($"The setting {setting} names no server; the launcher fills it in.");
 }

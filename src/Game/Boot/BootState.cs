@@ -1,15 +1,12 @@
 namespace Boot;
 
 /// <summary>
-/// What the boot leaves behind in its world for the rest of the run: the error listeners added once, the HTTP
-/// client factory of the web API client, the return-from-background subscription and the crash report's pause
-/// forwarding, disposed with the world.
+/// What the boot leaves behind in its world for the rest of the run: the error listeners added once, the
+/// return-from-background subscription and the crash report's pause forwarding, disposed with the world.
 /// </summary>
 internal sealed class BootState : IDisposable
 {
     public bool ErrorListenersAdded { get; set; }
-
-    public Orvik.WebAPI.WebRequestClientFactory? Clients { get; set; }
 
     public IDisposable? PauseSubscription { get; set; }
 
@@ -19,6 +16,5 @@ internal sealed class BootState : IDisposable
     {
         PauseSubscription?.Dispose();
         CrashReportPauses?.Dispose();
-        Clients?.Dispose();
     }
 }

@@ -1,15 +1,16 @@
 using System.Globalization;
-using Engine;
 
 namespace Boot;
 
 /// <summary>
-/// The build's parameters, read once per world from the text resource "BuildParams" built into the game's assembly:
+/// The build's parameters, read once from the text resource "BuildParams" built into the game's assembly:
 /// lines of KEY=VALUE ("TARGET_ENV", "APP_VERSION", "GIT_REVISION"). A missing resource leaves the defaults.
 /// </summary>
 public sealed class BuildParams
 {
     public const string ResourceName = "BuildParams";
+
+    private static readonly Lazy<BuildParams> shipped = new(() => Parse(ReadResource()));
 
     public string TargetEnvironment { get; private set; } = "-";
 
@@ -23,8 +24,8 @@ public sealed class BuildParams
 
     public static int Revision => LoadParams().GitRevision;
 
-    /// <summary>The running world's record, read from the resource on first use.</summary>
-    public static BuildParams LoadParams() => World.Current.Registry.GetOrAdd(() => Parse(ReadResource()));
+    /// <summary>The shipped record, read from the resource on first use; it never changes while the game runs.</summary>
+    public static BuildParams LoadParams() => shipped.Value;
 
     /// <summary>
     /// Reads the lines of <paramref name="text"/> over the defaults. A line with an empty value is skipped; a line

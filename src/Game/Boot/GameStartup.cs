@@ -1,25 +1,18 @@
-using Achievement;
-using Battle;
 using Common;
-using CommonUI.Stubs;
+using Common.Tutorial;
 using Data;
-using Download;
 using Engine;
-using Engine.Content;
 using Engine.Device;
 using Engine.Services;
 using Engine.Store;
-using Event;
-using Help;
-using HonoraryTitle;
-using ItemBox;
-using LoginBonus;
-using Menu;
 using MyPage;
 using Navigation;
-using NewCharacter;
+using Orvik;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Orvik.Sound;
 using Orvik.Utility;
+using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
 using Present;
 using PVPMatching;
@@ -33,27 +26,135 @@ using UserInfo;
 namespace Boot;
 
 /// <summary>
-/// The composition root of the game: in a running world it registers the settings, the device folders, the device
-/// preferences, the desktop store, the service log and notice facts of the phone's services and the scenes of the
-/// boot road (boot, common module, title, terms of service, loading, download, the stand-ins of the screens not built
-/// yet) and the item box, sets the web-resources root of the settings, points the master-data cache at the
-/// temporary-cache folder and installs every framework hook (the common UI's input lock, the release of unused
-/// assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so do
-/// tests that start the game; each world is composed afresh.
+/// The composition root of the game: the modules the game is made of, and how a world is composed from them. The
+/// game's start, in a running world, registers the settings, the framework's, the master data's and every module's
+/// services, the device folders, the device preferences, the desktop store, the service log and notice facts of the
+/// phone's services and the web API's HTTP client factory, registers every module's scenes, points the master-data
+/// cache at the temporary-cache folder and installs every framework hook (the common UI's input lock, the release of
+/// unused assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so
+/// do tests that start the game; each world is composed afresh. The tests and the showcases compose theirs through
+/// the same members, with fakes where they need them (a sound store of their own, a page server): each service is
+/// made here or by its module, once per world, and asked for where it is used.
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>The folder of the sound manager's built-in clips.</summary>
+    public const string SoundFolder = "Sound/Work";
+
+    /// <summary>Every module of the game, in the order their services are added and their scenes registered.</summary>
+    public static IReadOnlyList<IGameModule> Modules { get; } =
+    [
+        new CommonLayerModule(),
+        new BootModule(),
+        new Title.TitleModule(),
+        new Download.DownloadModule(),
+        new Load.LoadModule(),
+        new Present.PresentModule(),
+        new LoginBonus.LoginBonusModule(),
+        new ItemBox.ItemBoxModule(),
+        new CharacterScene.CharacterSceneModule(),
+        new NewCharacter.NewCharacterModule(),
+        new SkillScene.SkillSceneModule(),
+        new Menu.MenuModule(),
+        new Help.HelpModule(),
+        new MyPage.MyPageModule(),
+        new Notice.NoticeModule(),
+        new Result.ResultModule(),
+        new Story.StoryModule(),
+        new Event.EventModule(),
+        new EventTalk.EventTalkModule(),
+        new Achievement.AchievementModule(),
+        new FriendScene.FriendSceneModule(),
+        new HonoraryTitle.HonoraryTitleModule(),
+        new UserInfo.UserInfoModule(),
+        new Shop.ShopModule(),
+        new Gasha.GashaModule(),
+        new Collection.CollectionModule(),
+        new GashaMovie.GashaMovieModule(),
+        new BattleLoad.BattleLoadModule(),
+        new Battle.BattleModule(),
+        new BattleResume.BattleResumeModule(),
+        new TapAdjust.TapAdjustModule(),
+        new PVPMatching.PVPMatchingModule(),
+        new PVPBattleLoad.PVPBattleLoadModule(),
+        new PVPTop.PVPTopModule(),
+        new TutorialBattleLoad.TutorialBattleLoadModule(),
+        new TutorialBattle.TutorialBattleModule(),
+        new Tutorial.TutorialModule(),
+    ];
+
+    /// <summary>Adds the framework's, the master data's and every module's services to <paramref name="registry"/>.</summary>
+    public static void AddServices(ServiceRegistry registry)
+    {
+        OrvikServices.AddTo(registry);
+        MasterDataManager.AddServices(registry);
+        foreach (var module in Modules)
+        {
+            module.AddServices(registry);
+        }
+    }
+
+    /// <summary>Registers the scenes of <paramref name="modules"/> in the running world: those a test needs, or every module.</summary>
+    public static void RegisterScenes(IEnumerable<IGameModule> modules)
+    {
+        ArgumentNullException.ThrowIfNull(modules);
+        foreach (var module in modules)
+        {
+            module.RegisterScenes();
+        }
+    }
+
+    /// <summary>Makes the sound manager over <paramref name="clips"/>, by default the asset bundles' (a test gives its own store).</summary>
+    public static void StartSound(ISoundClipSource? clips = null) => SoundManager.Initialize(SoundFolder, clips ?? new AssetSoundClipSource());
+
+    /// <summary>Points the web API client, the asset manager and the web resources at <paramref name="roots"/>.</summary>
+    public static void Connect(ServerRoots roots)
+    {
+        ConnectServer(roots);
+        ConnectPages(roots.WebResources);
+    }
+
+    /// <summary>
+    /// Points the web API client and the asset manager at <paramref name="roots"/>, with the keys of the world's
+    /// settings, the world's HTTP client factory and its temporary-cache folder.
+    /// </summary>
+    public static void ConnectServer(ServerRoots roots)
+    {
+        ArgumentNullException.ThrowIfNull(roots);
+        var registry = World.Current.Registry;
+        var settings = registry.Get<GameSettings>();
+        var converter = new MsgpackConverter();
+        WebAPIController.Initialize(new WebAPISettings
+        {
+            EnableLog = false,
+            HashKey = settings.HashKey,
+            BaseURL = roots.WebAPI,
+            URLSuffix = string.Empty,
+            AppVersionString = BuildParams.AppVersion,
+            ClientFactory = registry.Get<WebRequestClientFactory>(),
+            RequestConverter = converter,
+            ResponseConverter = converter,
+            RetryConfirmer = new ConnectRetryConfirmer(),
+        });
+        AssetSettings.EnableLog = false;
+        AssetSettings.RetryConfirmer = new ConnectRetryConfirmer();
+        AssetManager.Initialize(roots.Assets, new AssetSettings
+        {
+            CryptoKey = settings.AssetKey,
+            TemporaryCachePath = registry.Get<DeviceFolders>().TemporaryCachePath,
+        });
+    }
+
+    /// <summary>Points the web resources (pages, talk scripts) at <paramref name="root"/>.</summary>
+    public static void ConnectPages(string root) => WebResourcesManager.Initialize(root);
+
     /// <summary>Composes the running world with <paramref name="settings"/>; the world must not be composed yet.</summary>
     public static GameSettings Start(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var registry = World.Current.Registry;
         registry.Add(settings);
-        // The boot replaces it from the server information.
-        if (settings.WebResourcesRoot is { } webResources)
-        {
-            WebResourcesManager.Initialize(webResources.ToString().TrimEnd('/'));
-        }
+        AddServices(registry);
         var folders = registry.Add(settings.DataRoot is { } root
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
@@ -65,51 +166,17 @@ public static class GameStartup
         if (settings.StoreKey.Length > 0)
         {
             // Reads nothing until the first store operation initialises it.
-            registry.Add(new DesktopStore(folders.PersistentDataPath, settings.StoreKey, new Shop.StorePurchaseDialog()));
+            OrvikServices.AddStore(registry, new DesktopStore(folders.PersistentDataPath, settings.StoreKey, new Shop.StorePurchaseDialog()));
         }
         if (settings.GameServerRoot is { } server)
         {
             registry.Add(Orvik.OrvikIAP.NetworkReachability.ToServer(server));
         }
+        // The boot connects it to the roots of the server information.
+        registry.Add(new WebRequestClientFactory());
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
-        CommonModule.RegisterScene();
-        BootScene.RegisterScene();
-        SceneFiles.Register(TitleScene.SceneName, GameFiles.Path(TitleScene.SceneFile));
-        SceneFiles.Register(TermOfServiceSceneContext.SceneName, GameFiles.Path(TermOfServiceScene.SceneFile));
-        SceneFiles.Register(DownloadSceneContext.SceneName, GameFiles.Path(DownloadScene.SceneFile));
-        PresentBoxScene.RegisterScene();
-        LoginBonusScene.RegisterScene();
-        ItemBoxScene.RegisterScene();
-        CharacterScene.CharacterScene.RegisterScene();
-        SkillScene.SkillScene.RegisterScene();
-        NewCharacterScene.RegisterScene();
-        MenuScene.RegisterScene();
-        HelpScene.RegisterScene();
-        InquiryScene.RegisterScene();
-        MyPage.MypageScene.RegisterScene();
-        Notice.NoticeScene.RegisterScene();
-        ResultScene.RegisterScene();
-        StoryScene.RegisterScene();
-        EventScene.RegisterScene();
-        EventTalk.EventTalkScene.RegisterScene();
-        AchievementScene.RegisterScene();
-        FriendScene.FriendScene.RegisterScene();
-        HonoraryTitleScene.RegisterScene();
-        UserInfoScene.RegisterScene();
-        ShopScene.RegisterScene();
-        Gasha.GashaScene.RegisterScene();
-        Collection.CollectionScene.RegisterScene();
-        GashaMovie.GashaMovieScene.RegisterScene();
-        BattleScenes.Register();
-        TapAdjustScene.RegisterScene();
-        PVPMatchingScene.RegisterScene();
-        TutorialPVPMatchingScene.RegisterScene();
-        PVPBattleLoad.PVPBattleLoadScene.RegisterScene();
-        PVPTop.PVPTopScene.RegisterScene();
-        TutorialBattle.TutorialBattleScenes.Register();
-        Tutorial.TutorialScene.RegisterScene();
-        StubScenes.Register();
+        RegisterScenes(Modules);
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
         AssetPathSources.Install();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using Engine.UI;
 using Orvik.AssetManagement;
 

@@ -1,4 +1,5 @@
 using CharacterScene.Data;
+using Common.Data;
 using Data;
 using Data.Master;
 using Owned = Data.Player.Character;

@@ -1,7 +1,7 @@
+using Common.Tutorial;
 using Data;
 using Navigation;
 using Tutorial;
-using Tutorial.Data;
 
 namespace CharacterScene;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using CharacterScene.Data;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -109,7 +110,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         }
         else
         {
-            if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && Title.TitleScene.CheckTutorialBattle(player))
+            if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && TutorialManager.CheckTutorialBattle(player))
             {
                 StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
             }

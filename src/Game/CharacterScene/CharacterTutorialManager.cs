@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -110,7 +112,7 @@ public sealed class CharacterTutorialManager : Component
     /// <summary>The step dispatcher: runs the next step whose part is on, or ends the lecture.</summary>
     public void SetTalkCheck()
     {
-        var parts = TutorialManager.PartsIDs ?? new Tutorial.Data.TutorialPartsIDs();
+        var parts = World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs();
         while (true)
         {
             switch (Status)
@@ -173,7 +175,7 @@ public sealed class CharacterTutorialManager : Component
             End();
             yield break;
         }
-        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
         while (!talk.IsLoadEnd)
         {
             yield return null;
@@ -184,7 +186,7 @@ public sealed class CharacterTutorialManager : Component
             dialog.SetMessage(LoadErrorTitle, LoadErrorMessage);
             var ok = dialog.AddButton("OK", true, true);
             ok.OnClick.AddListener(dialog.Close);
-            dialog.OnClose.AddListener(() => SceneController.ChangeScene(Title.TitleScene.SceneName, new TitleSceneContext()));
+            dialog.OnClose.AddListener(() => SceneController.ChangeScene(TitleSceneContext.SceneName, new TitleSceneContext()));
             CommonModule.BackKey.SetEnable(true);
             CommonModule.BackKey.Bind(ok);
             dialog.Open();
@@ -480,7 +482,7 @@ public sealed class CharacterTutorialManager : Component
 
     private IEnumerator CallTutorialManager(TutorialStatus status)
     {
-        yield return TutorialManager.SetTutorialStatus(status);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
         End();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CharacterScene.Data;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Common;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using Engine;
@@ -223,11 +224,11 @@ public sealed class ResultLevelUpViewer : Component
                 yield break;
             }
             var fresh = PlayerData.StoreFrom(answer);
-            if (DueBattle(fresh, TutorialManager.PartsIDs ?? new Tutorial.Data.TutorialPartsIDs()) is not { } battle)
+            if (DueBattle(fresh, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs()) is not { } battle)
             {
                 yield break;
             }
-            var talks = TutorialManager.TalkIDs ?? new Tutorial.Data.TutorialTalkIDs();
+            var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
             IsStartTutorial = true;
             var talk = talkContext = EventTalkSceneContext.AddPathScene(
                 battle == BattleType.Tutorial03 ? talks.Character_TutorialBattle03Start : talks.Character_TutorialBattle04Start, false, TalkCameraDepth, talks.FolderPath);
@@ -264,7 +265,7 @@ public sealed class ResultLevelUpViewer : Component
     /// The tutorial battle the player's steps make due and whose lecture is on: battle 3 when its ready step is done
     /// and its end step is not, else battle 4 likewise; a due battle 3 whose lecture is off stops the search.
     /// </summary>
-    public static BattleType? DueBattle(PlayerData player, Tutorial.Data.TutorialPartsIDs parts)
+    public static BattleType? DueBattle(PlayerData player, TutorialPartsIDs parts)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(parts);

@@ -1,5 +1,6 @@
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

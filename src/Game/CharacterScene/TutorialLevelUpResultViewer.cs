@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
@@ -32,7 +33,7 @@ public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
 
     public void OpenViewer(int characterId) => result?.OpenViewer(characterId);
 
-    public IEnumerator RecordStep() => TutorialManager.SetTutorialStatus(TutorialStatus.CharacterLevelUp);
+    public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterLevelUp);
 
     public void Closed()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;
@@ -46,7 +47,7 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
         result?.OpenViewer(characterId, attack, speed, defense, hitPoint, mind, closeAction: null);
     }
 
-    public IEnumerator RecordStep() => TutorialManager.SetTutorialStatus(TutorialStatus.CharacterBuildup);
+    public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterBuildup);
 
     public void Apply(int characterId)
     {

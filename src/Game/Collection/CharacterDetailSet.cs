@@ -1,6 +1,7 @@
 using System.Globalization;
 using Collection.Data;
 using Common;
+using Common.Data;
 using Data.Master;
 using Engine;
 using Engine.Content;

@@ -1,4 +1,5 @@
 using Collection.Data;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,6 +1,8 @@
 using System.Collections;
 using Collection.Data;
 using Common;
+using Common.Data;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;

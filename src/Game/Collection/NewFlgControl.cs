@@ -1,5 +1,6 @@
 using System.Collections;
 using Collection.Data;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Collection.Data;
 using Common;
+using Common.Data;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -39,7 +40,7 @@ public sealed class SkillDetailSet : Component, IDetailPage
     [FileField] private Text? rarityText = null;
     [FileField] private RawImage? characterIcon = null;
     [FileField] private RawImage? characterName = null;
-    [FileField] private SkillScene.SkillEffectSetting? effectSetting = null;
+    [FileField] private SkillEffectSetting? effectSetting = null;
     [FileField] private Button? minusButton = null;
     [FileField] private Button? plusButton = null;
     [FileField] private IllustrationOpenButton? illustrationButton = null;

@@ -1,5 +1,6 @@
 using Collection.Data;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

@@ -3,6 +3,7 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Navigation;
 using Orvik.WebAPI;
 
 namespace Common;
@@ -50,7 +51,7 @@ public sealed class CommonDailyUpdate : Component
         endTime = NextDateLine(SettingReader.Find(SettingKeys.AppDateLine), startTime);
         Dispose();
         timeToken = StartCoroutine(WaitForDateLine(endTime - startTime));
-        okButton?.OnClick.AddListener(Navigation.SceneRoutes.Home);
+        okButton?.OnClick.AddListener(SceneRoutes.Home);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Common;
 /// <summary>The common module's class-level state for one world: the live module, its item settings and the screen scale.</summary>
 internal sealed class CommonModuleState
 {
-    public static CommonModuleState Current => Engine.World.Current.Registry.GetOrAdd(() => new CommonModuleState());
+    public static CommonModuleState Current => Engine.World.Current.Registry.Get<CommonModuleState>();
 
     public CommonModule? Instance { get; set; }
 

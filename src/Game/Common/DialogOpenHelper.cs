@@ -21,7 +21,7 @@ public static class DialogOpenHelper
     public const string EventTalkLoadErrorMessage = "エラーが発生しました。\nタイトルに戻ります。";
 
     /// <summary>The scene every failure returns to.</summary>
-    public const string TitleSceneName = Title.TitleScene.SceneName;
+    public const string TitleSceneName = TitleSceneContext.SceneName;
 
     public static void OpenOKDialog(string title, string message, Action? onClickOK) =>
         Open(title, message, (OkText, true, onClickOK));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.Tutorial;
 using Engine;
 
 namespace Common;

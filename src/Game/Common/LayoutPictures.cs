@@ -48,7 +48,7 @@ public static class LayoutPictures
         }
     }
 
-    internal static LayoutPicturesState State => World.Current.Registry.GetOrAdd(() => new LayoutPicturesState());
+    internal static LayoutPicturesState State => World.Current.Registry.Get<LayoutPicturesState>();
 
     /// <summary>The loader's picture at the path as the field's type asks for it (a texture or a sprite over one); none when it does not hold it.</summary>
     internal static object? Find(IAssetLoader loader, string path, Type type) => loader.GetTexture(path) switch

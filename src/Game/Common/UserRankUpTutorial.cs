@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
@@ -51,7 +52,7 @@ public sealed class UserRankUpTutorial : Component
     // The talk shows again as it goes on, so its next line is read.
     private IEnumerator Record()
     {
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.RankUp);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.RankUp);
         talkContext?.SetDisplayOn();
         talkContext?.SetOutsideStopEnd();
     }

@@ -1,11 +1,12 @@
-using Orvik.AssetManagement;
 using System.Globalization;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Orvik.AssetManagement;
 using Sound.Data;
 
 namespace Common;
@@ -30,7 +31,7 @@ public sealed class UserSkillDetailViewer : Component
     [FileField] private RawImage? characterIcon = null;
     [FileField] private RawImage? characterName = null;
     [FileField] private Text? powerText = null;
-    [FileField] private SkillScene.SkillEffectSetting? effectSetting = null;
+    [FileField] private SkillEffectSetting? effectSetting = null;
     [FileField] private Button? closingButton = null;
     [FileField] private Sprite? bugiImgae = null;
     [FileField] private Sprite? boryokuImage = null;

@@ -8,7 +8,7 @@ using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Common;

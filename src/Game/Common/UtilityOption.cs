@@ -5,7 +5,7 @@ using Orvik.Sound;
 namespace Common;
 
 /// <summary>
-/// The device options, one object per world over the world's preferences, which stay the one source of truth: every
+/// The device options, a view over the world's preferences, which stay the one source of truth: every
 /// getter reads them and every setter writes them at once. The switches are 0 (off) or 1 (on) and their setters ignore
 /// anything else; a key never stored reads as 0 until <see cref="Initialize"/> has written the defaults. The sound
 /// keys are those of <see cref="SoundOptions"/>, which the title applies to the players.
@@ -36,7 +36,7 @@ public sealed class UtilityOption
     }
 
     public static UtilityOption GetInstance() =>
-        World.Current.Registry.GetOrAdd(() => new UtilityOption(World.Current.Registry.Get<Preferences>()));
+        new(World.Current.Registry.Get<Preferences>());
 
     /// <summary>Writes each missing key with its default; creating the news-push key tells the push service that news pushes are on.</summary>
     public void Initialize()

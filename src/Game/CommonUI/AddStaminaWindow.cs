@@ -1,5 +1,3 @@
-using Navigation;
-using Orvik.AssetManagement;
 using System.Collections;
 using System.Globalization;
 using Common;
@@ -9,6 +7,8 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
+using Navigation;
+using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;
 using WebAPI;

@@ -8,8 +8,8 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Navigation;
-using Sound.Data;
 using Orvik.Utility;
+using Sound.Data;
 
 namespace CommonUI;
 

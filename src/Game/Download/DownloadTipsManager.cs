@@ -1,4 +1,5 @@
 using System.Globalization;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;

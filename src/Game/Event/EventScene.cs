@@ -27,7 +27,7 @@ namespace Event;
 /// opens the return chapter's window once by itself, answers the back button, and serves every event window: the
 /// pictures of the shared loader, one chapter's stages, the start of an event battle and of an event talk.
 /// </summary>
-public sealed class EventScene : Component, IScene<EventSceneContext>
+public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScreen
 {
     public const string SceneFile = "Event/EventScene.scene.yaml";
 
@@ -258,7 +258,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>
     public Texture? GetBattleSkllIcon(int id) => Picture(AssetPathGetting.GetSkillIcon(id));
 
     /// <summary>The loaded picture of a sprite the layout names by its path, or the layout's own when it is not loaded.</summary>
-    public Sprite? GetLayoutSprite(Sprite? sprite) => Result.Common.ResultArt.Take(Context?.Assets, sprite);
+    public Sprite? GetLayoutSprite(Sprite? sprite) => ResultArt.Take(Context?.Assets, sprite);
 
     /// <summary>Opens the header's stamina window for a battle the player lacks stamina for.</summary>
     public void SetStaminaWindow() =>

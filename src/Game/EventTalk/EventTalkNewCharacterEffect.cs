@@ -1,4 +1,6 @@
 using System.Numerics;
+using Common;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Navigation;

@@ -1,3 +1,5 @@
+using Common.Talk;
+
 namespace EventTalk;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -136,7 +137,7 @@ public sealed partial class EventTalkScene
     /// <summary>The tutorial manager raises the error itself; the step is taken when the player's string has it afterwards.</summary>
     private static IEnumerator TutorialStep(TutorialStatus step, Action<bool> done)
     {
-        yield return TutorialManager.SetTutorialStatus(step);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step);
         done(PlayerData.Manager.Get()?.IsCompleted(step) ?? false);
     }
 }

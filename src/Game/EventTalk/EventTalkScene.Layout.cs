@@ -1,3 +1,5 @@
+using Common;
+using Common.Talk;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.Talk;
 using Engine;
 using Engine.Content;
 using Engine.UI;

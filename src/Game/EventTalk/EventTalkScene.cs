@@ -1,10 +1,11 @@
 using System.Globalization;
 using Common;
+using Common.Talk;
 using Engine;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.Drawing;
 using Navigation;
 using Orvik.SceneManagement;
 

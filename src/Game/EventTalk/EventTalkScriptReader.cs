@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Common;
+using Common.Talk;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;

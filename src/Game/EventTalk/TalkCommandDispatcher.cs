@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Common.Talk;
 using Engine;
 
 namespace EventTalk;

@@ -13,7 +13,7 @@ internal sealed class TalkScriptFetcher : IDisposable
     private static readonly byte[] byteOrderMark = [0xEF, 0xBB, 0xBF];
     private readonly HttpClient http = new(new SocketsHttpHandler()) { Timeout = Timeout.InfiniteTimeSpan };
 
-    public static TalkScriptFetcher Current => World.Current.Registry.GetOrAdd(() => new TalkScriptFetcher());
+    public static TalkScriptFetcher Current => World.Current.Registry.Get<TalkScriptFetcher>();
 
     public async Task<TalkFetchResult> Fetch(Uri address, TimeSpan timeout)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.Talk;
 using Engine;
 
 namespace EventTalk;

@@ -14,7 +14,7 @@ public sealed class TalkScriptSettings
 
     private TimeSpan fetchTimeout = DefaultFetchTimeout;
 
-    public static TalkScriptSettings Current => World.Current.Registry.GetOrAdd(() => new TalkScriptSettings());
+    public static TalkScriptSettings Current => World.Current.Registry.Get<TalkScriptSettings>();
 
     /// <summary>Whether this build reads scripts from a folder when a talk asks to (development builds only).</summary>
     public static bool OfflineRoadBuilt =>

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Master;
 using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Navigation;
 using Sound.Data;
 
@@ -104,7 +105,7 @@ public sealed class ConfirmationViewer : Component
             MoveMainText(MaintextMiddlePosition);
             ShowButtons(choice: true);
         }
-        else if (GashaMovie.GashaCost.IsPremiumCurrency(gasha.CostType))
+        else if (GashaCost.IsPremiumCurrency(gasha.CostType))
         {
             var isShort = stones < gasha.Cost;
             isShop = isShort;

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Sound.Data;
 
 namespace Gasha;

@@ -1,5 +1,6 @@
+using Common.Data;
+using Common.Gasha;
 using Engine;
-using Gasha.Data;
 using Navigation;
 using Orvik.AssetManagement;
 

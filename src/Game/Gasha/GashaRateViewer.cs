@@ -1,11 +1,11 @@
 using System.Globalization;
 using Common;
 using Common.Data;
+using Common.Gasha;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Orvik.Sound;
 using Sound.Data;
 

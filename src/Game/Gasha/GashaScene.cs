@@ -1,4 +1,7 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Content;
@@ -128,7 +131,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
         }
     }
 
-    private void OpenTimeWarning(Data.GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
+    private void OpenTimeWarning(GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
 
     /// <summary>Remakes a tab from its gachas still open and lights the tabs anew.</summary>
     private void ResetTab(TabType type)

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Sound.Data;
 
 namespace Gasha;

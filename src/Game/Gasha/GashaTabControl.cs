@@ -1,7 +1,8 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Engine;
 using Engine.Content;
-using Gasha.Data;
 using Sound.Data;
 
 namespace Gasha;

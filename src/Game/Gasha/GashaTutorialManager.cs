@@ -1,8 +1,10 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
-using Gasha.Data;
 using Navigation;
 using Orvik.Utility;
 using Tutorial;
@@ -56,7 +58,7 @@ public sealed class GashaTutorialManager : Component
     public IEnumerator StartTalkScene(int tutorialTalkId, int tutorialId)
     {
         this.tutorialId = tutorialId;
-        var context = EventTalkSceneContext.AddPathScene(tutorialTalkId, offline: false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        var context = EventTalkSceneContext.AddPathScene(tutorialTalkId, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
         while (!context.IsLoadEnd)
         {
             yield return null;

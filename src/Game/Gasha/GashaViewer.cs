@@ -1,10 +1,11 @@
 using System.Numerics;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Orvik.Utility;
 
 namespace Gasha;

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Sound.Data;
 
 namespace Gasha;

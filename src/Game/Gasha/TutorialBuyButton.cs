@@ -1,11 +1,13 @@
 using System.Globalization;
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Gasha.Data;
 using Navigation;
 using Sound.Data;
 using Tutorial;
@@ -60,7 +62,7 @@ public sealed class TutorialBuyButton : Component
             return;
         }
         var movie = new GashaMovieSceneContext { GashaTabActiveType = TabType.Event, GashaActiveGroupID = 0, Gasha = gasha, IsRedraw = false };
-        PlayerData.Manager.Get()?.MarkCompletedLocally(global::Tutorial.TutorialStatus.Gasha);
+        PlayerData.Manager.Get()?.MarkCompletedLocally(TutorialStatus.Gasha);
         SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, movie);
         UISound.Play(SoundIDWork.SEOK);
     }

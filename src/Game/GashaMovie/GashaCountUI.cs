@@ -48,7 +48,7 @@ public sealed class GashaCountUI : Component
 
     /// <summary>Takes the digit pictures the layout names from the screen's loader, where it holds them.</summary>
     public void TakePictures(IAssetLoader? assets) =>
-        numberImageList = [.. numberImageList.Select(sprite => Result.Common.ResultArt.Take(assets, sprite) ?? sprite)];
+        numberImageList = [.. numberImageList.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
 
     public void StartCount(int count, Action? endAction, IAssetLoader? assets)
     {

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Gasha;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using GashaMovie.Data;
 using Orvik.AssetManagement;
 
 namespace GashaMovie;

@@ -3,13 +3,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Common;
+using Common.Gasha;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
@@ -217,7 +218,7 @@ public sealed class ResultViewer : Component
         {
             if (!player.IsCompleted(TutorialStatus.BoxOpen))
             {
-                yield return TutorialManager.SetTutorialStatus(TutorialStatus.BoxOpen);
+                yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.BoxOpen);
             }
             connecting.Dispose();
             SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());

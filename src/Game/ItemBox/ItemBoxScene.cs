@@ -59,7 +59,7 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
     public Texture? GetItemTexture(int id) => Context?.Assets.GetTexture(AssetPathGetting.GetItemIcon(id));
 
     public void OnClickBackButton() =>
-        Navigation.SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = true });
+        SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { OpenMenuFlag = true });
 
     private InvalidOperationException Missing(string field) => new($"The item box's layout has no {field} ({GameObject.Name}).");
 }

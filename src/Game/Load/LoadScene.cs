@@ -18,7 +18,7 @@ namespace Load;
 /// </summary>
 public sealed class LoadScene : Component, IScene<LoadSceneContext>
 {
-    public const string SceneName = Navigation.SceneRoutes.LoadSceneName;
+    public const string SceneName = SceneRoutes.LoadSceneName;
     public const string SceneFile = "Load/LoadScene.scene.yaml";
     public const float FadeSeconds = 0.5f;
 

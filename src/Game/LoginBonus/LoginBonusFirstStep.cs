@@ -1,10 +1,11 @@
 using System.Collections;
 using Common;
-using EventTalk;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using EventTalk;
 using Sound.Data;
 
 namespace LoginBonus;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Data;
 using Engine;
 using Engine.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CommonUI;
 using Engine;
 using Engine.UI;
 using Orvik.AssetManagement;

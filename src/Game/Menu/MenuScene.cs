@@ -63,7 +63,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
     [FileField] private NumberBadge? titleBadge = null;
     [FileField] private NumberBadge? friendBadge = null;
     [FileField] private Text? friendText = null;
-    [FileField] private Title.DownloadWindowManager? downloadManager = null;
+    [FileField] private DownloadWindowManager? downloadManager = null;
 
     public MenuSceneContext? Context { get; private set; }
 
@@ -265,7 +265,7 @@ public sealed class MenuScene : Component, IScene<MenuSceneContext>
         yield break;
     }
 
-    private static void OnClickGotoTitleButton() => Leave(Title.TitleScene.SceneName, new TitleSceneContext());
+    private static void OnClickGotoTitleButton() => Leave(TitleSceneContext.SceneName, new TitleSceneContext());
 
     private static void Leave<TContext>(string scene, TContext context)
         where TContext : class, ISceneContext

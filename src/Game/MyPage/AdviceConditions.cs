@@ -1,8 +1,8 @@
 using CharacterScene.Data;
+using Common.Data;
 using Data;
 using Data.Master;
 using Data.Player;
-using MyPage.Data;
 using Navigation;
 
 namespace MyPage;

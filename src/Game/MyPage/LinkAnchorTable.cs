@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Common.Gasha;
 using Navigation;
 using Orvik.SceneManagement;
 
@@ -34,7 +35,7 @@ public static class LinkAnchorTable
         switch (NumberOf(anchor.Key))
         {
             case 0:
-                Set(load, Title.TitleScene.SceneName, new TitleSceneContext());
+                Set(load, TitleSceneContext.SceneName, new TitleSceneContext());
                 return true;
             case 1:
                 Set(load, MypageSceneContext.SceneName, new MypageSceneContext());
@@ -64,13 +65,13 @@ public static class LinkAnchorTable
                 Set(load, ShopSceneContext.SceneName, new ShopSceneContext(ShopSceneContext.GoodsWindow));
                 return true;
             case 30:
-                return Gasha(load, global::Gasha.TabType.Event, anchor);
+                return Gasha(load, TabType.Event, anchor);
             case 31:
-                return Gasha(load, global::Gasha.TabType.Standard, anchor);
+                return Gasha(load, TabType.Standard, anchor);
             case 32:
-                return Gasha(load, global::Gasha.TabType.Ticket, anchor);
+                return Gasha(load, TabType.Ticket, anchor);
             case 33:
-                return Gasha(load, global::Gasha.TabType.Other, anchor);
+                return Gasha(load, TabType.Other, anchor);
             case 35:
                 Set(load, AchievementSceneContext.SceneName, new AchievementSceneContext(AchievementSceneContext.TabType.Daily));
                 return true;
@@ -91,7 +92,7 @@ public static class LinkAnchorTable
         }
     }
 
-    private static bool Gasha(LoadSceneContext load, global::Gasha.TabType type, LinkAnchor anchor)
+    private static bool Gasha(LoadSceneContext load, TabType type, LinkAnchor anchor)
     {
         Set(load, GashaSceneContext.SceneName, new GashaSceneContext { ActiveType = type, ActiveID = anchor.GashaID });
         return true;

@@ -1,9 +1,8 @@
 using System.Collections;
+using Common.Data;
 using Data;
 using Data.Player;
-using MyPage.Data;
 using Navigation;
-using Notice.Data;
 using Orvik.WebAPI;
 using WebAPI;
 

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using CharacterScene;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -9,7 +12,6 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.Scenes;
 using Engine.UI;
-using CharacterScene;
 using MyPage.UI;
 using Navigation;
 using Orvik.AssetManagement;
@@ -140,7 +142,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
                 SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, new NewCharacterSceneContext { GetAnimationID = context.GetCharacterAnimationID });
                 return;
             }
-            if (Notice.Data.Information.Manager.GetAll().Any(notice => notice.PopUpFlg == 1))
+            if (Information.Manager.GetAll().Any(notice => notice.PopUpFlg == 1))
             {
                 StartCoroutine(CallNoticeScene());
             }
@@ -175,7 +177,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         gotoTitleButton?.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEOK);
-            SceneRoutes.ThroughLoading(Title.TitleScene.SceneName, new TitleSceneContext());
+            SceneRoutes.ThroughLoading(TitleSceneContext.SceneName, new TitleSceneContext());
         });
         if (PlayerData.Manager.Get() is { } player)
         {
@@ -207,7 +209,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
             characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
         }
         CharacterChangeEvent.AddListener(StartCharacterChange);
-        myPageMarquee?.Initialize(context.MypageInfo ?? MyPage.Data.MypageInfo.Manager.Get() ?? new MyPage.Data.MypageInfo());
+        myPageMarquee?.Initialize(context.MypageInfo ?? MypageInfo.Manager.Get() ?? new MypageInfo());
         eventBannerController?.Initialize(webView, context.BannerData, context.BannerTextureList);
         adviceWindow?.Initialize(context.AdviceList);
         if (adviceWindow is not null)
@@ -221,10 +223,10 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     public static List<Owned.Deck> FighterDecks(int characterId) => [.. Owned.Deck.Manager.GetAll().Where(deck => deck.CharacterID == characterId)];
 
     /// <summary>Unread notices: those never opened (1) and those changed since they were read (2).</summary>
-    public static int UnreadNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
+    public static int UnreadNotices() => Information.Manager.GetAll().Count(notice => notice.ReadStatus is 1 or 2);
 
     /// <summary>The notices the badge counts: those never opened.</summary>
-    public static int NeverOpenedNotices() => Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1);
+    public static int NeverOpenedNotices() => Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1);
 
     public Texture? GetSkillIconTexture(int id) => Context?.Assets is null ? null : views.GetTexture(AssetPathGetting.GetSkillIcon(id));
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
@@ -47,7 +48,7 @@ public sealed class MypageTutorialManager : Component
     public IEnumerator StartTalkScene(int tutorialPath, Action webViewOpenEvent)
     {
         endAction = webViewOpenEvent;
-        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
         while (!context.IsLoadEnd)
         {
             yield return null;
@@ -93,9 +94,9 @@ public sealed class MypageTutorialManager : Component
     /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
     public IEnumerator SetHomeTutorialStatus(Action? action)
     {
-        yield return TutorialManager.SetTutorialStatus(global::Tutorial.TutorialStatus.Home);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Home);
         CommonModule.BackKey.SetEnable(true);
-        if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(global::Tutorial.TutorialStatus.Home))
+        if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(TutorialStatus.Home))
         {
             yield break;
         }

@@ -1,9 +1,10 @@
 using System.Collections;
-using Achievement.Data;
 using Achievement.UI;
+using Common.Data;
 using Data;
 using DataUtility;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

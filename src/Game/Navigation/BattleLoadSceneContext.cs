@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Battle.Practice;
+using Battle.Versus;
 using BattleLoad;
 using Data;
 using Data.Master;

@@ -1,9 +1,13 @@
 using System.Collections;
 using CharacterScene.Data;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
+using Engine;
 using Engine.UI;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -112,7 +116,7 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         if (IsTutorial)
         {
-            if (TutorialManager.PartsIDs is { } parts && TutorialManager.TalkIDs is { } talks)
+            if (World.Current.Registry.Get<TutorialManager>().PartsIDs is { } parts && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
             {
                 TutorialLoadList.AddRange(CharacterScene.CharacterLectureTalks.Create(player, StartCharacterID, parts, talks));
             }

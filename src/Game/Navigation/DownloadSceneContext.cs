@@ -1,11 +1,13 @@
 using System.Collections;
 using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Download;
 using Engine;
 using Engine.Device;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Title;
@@ -63,7 +65,7 @@ public sealed class DownloadSceneContext : ISceneContext
     {
         if (TitleDownloadFlag)
         {
-            SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
+            SceneRoutes.ThroughLoading(TitleSceneContext.SceneName, new TitleSceneContext());
             yield break;
         }
         if (OptionDownloadFlag)
@@ -75,11 +77,11 @@ public sealed class DownloadSceneContext : ISceneContext
         using var connecting = CommonModule.ShowConnecting();
         if (!player.IsCompleted(TutorialStatus.TutorialDownload))
         {
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TutorialDownload);
             SceneRoutes.ThroughLoading(EventTalkSceneContext.SceneName, new EventTalkSceneContext
             {
-                EventTalkId = TutorialManager.TalkIDs?.Prologue ?? -1,
-                EventTalkPath = TutorialManager.TalkIDs?.FolderPath,
+                EventTalkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Prologue ?? -1,
+                EventTalkPath = World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath,
                 ReturnScene = EventTalkSceneContext.ReturnSceneType.Tutorial,
                 ExStatus = EventTalkSceneContext.ExStatusType.TutorialPrologue,
                 OfflineFlg = false,
@@ -89,7 +91,7 @@ public sealed class DownloadSceneContext : ISceneContext
         if (!player.IsCompleted(TutorialStatus.Download))
         {
             yield return new CreateInitData { Request = { player_id = player.PlayerID } }.Call();
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.Download);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Download);
         }
         var unfinished = new CheckUnfinishedBattle { Request = { player_id = player.PlayerID } };
         yield return unfinished.Call();

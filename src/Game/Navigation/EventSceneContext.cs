@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using Data;
 using Data.Master;
 using DataUtility;
@@ -10,13 +11,14 @@ using EventBattle.Data;
 using EventBattle.UI;
 using Load;
 using MyPage;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;

@@ -4,6 +4,7 @@ using Data;
 using Data.Player;
 using DataUtility;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

@@ -1,11 +1,12 @@
 using System.Collections;
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Player;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
-using GashaMovie.Data;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

@@ -1,9 +1,12 @@
 using System.Collections;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Gasha;
-using Gasha.Data;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -119,7 +122,7 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
     /// </summary>
     private void FindLecture(PlayerData player)
     {
-        if (player.IsCompleted(global::Tutorial.TutorialStatus.Gasha))
+        if (player.IsCompleted(TutorialStatus.Gasha))
         {
             return;
         }
@@ -130,7 +133,7 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         IsTutorial = true;
         TutorialID = first.GashaID;
-        TutorialTalkID = TutorialManager.TalkIDs?.Gasha ?? new Tutorial.Data.TutorialTalkIDs().Gasha;
+        TutorialTalkID = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Gasha ?? new TutorialTalkIDs().Gasha;
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 using System.Collections;
+using Common.Data;
 using Data;
-using HonoraryTitle.Data;
 using Orvik.SceneManagement;
 using WebAPI;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Data;
 using Data.Master;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

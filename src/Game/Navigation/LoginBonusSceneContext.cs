@@ -1,11 +1,15 @@
 using System.Collections;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
-using Sound.Data;
+using Engine;
 using LoginBonus.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using Sound.Data;
 using Tutorial;
 using WebAPI;
 
@@ -41,7 +45,7 @@ public sealed class LoginBonusSceneContext : ISceneContext
     {
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.Login))
         {
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.Login);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Login);
             if (!player.IsCompleted(TutorialStatus.Login))
             {
                 // The tutorial manager has reported the error, which leads back to the title: load nothing more.

@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using Data.Player;
@@ -7,7 +9,7 @@ using Engine;
 using Engine.Drawing;
 using Load;
 using MyPage;
-using MyPage.Data;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -139,12 +141,12 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
     {
         if (FromTitle)
         {
-            Replace(MyPage.Data.MyPageData.Manager);
-            Replace(MyPage.Data.MypageInfo.Manager);
+            Replace(MyPageData.Manager);
+            Replace(MypageInfo.Manager);
             Replace(MypageBadgeData.Manager);
         }
-        MyPageData = Single(MyPage.Data.MyPageData.Manager);
-        MypageInfo = Single(MyPage.Data.MypageInfo.Manager);
+        MyPageData = Single(MyPageData.Manager);
+        MypageInfo = Single(MypageInfo.Manager);
         MypageBadge = Single(MypageBadgeData.Manager);
         if (!WebAPIController.IsInitialized || PlayerData.Manager.Get() is not { } player)
         {
@@ -186,7 +188,7 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
             yield return SoundManager.Ready(CharacterChangeSound);
         }
 
-        if (!player.IsCompleted(global::Tutorial.TutorialStatus.Home) && TutorialManager.PartsIDs is { HOME: true } && TutorialManager.TalkIDs is { } talks)
+        if (!player.IsCompleted(TutorialStatus.Home) && World.Current.Registry.Get<TutorialManager>().PartsIDs is { HOME: true } && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
         {
             TutorialPath = talks.Home;
             IsTutorial = true;

@@ -1,10 +1,12 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using EventTalk;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -54,7 +56,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
     /// </summary>
     public static int GetNowNewCharacterAnimationID()
     {
-        if (TutorialManager.PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
+        if (World.Current.Registry.Get<TutorialManager>().PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
         {
             return -1;
         }
@@ -99,7 +101,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
         using (CommonModule.ShowConnecting())
         {
             var path = SettingValues.NewCharacterTalkPath;
-            var talkId = TutorialManager.TalkIDs?.New_Character(GetAnimationID) ?? Tutorial.Data.TutorialTalkIDs.None;
+            var talkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.New_Character(GetAnimationID) ?? TutorialTalkIDs.None;
             if (talkId >= 0)
             {
                 var talk = EventTalkSceneContext.AddPathScene(talkId, offline: false, 0, path);

@@ -1,6 +1,6 @@
 using System.Collections;
+using Common.Data;
 using Engine.UI;
-using Notice.Data;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;

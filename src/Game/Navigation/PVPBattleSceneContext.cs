@@ -8,6 +8,7 @@ using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBase.Packets;

@@ -1,14 +1,16 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using CommonUI;
 using Data;
 using Data.Master;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Sound.Data;
 using PVPBase.Net;
 using PVPTop.Data;
+using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -1,9 +1,13 @@
-using Battle.UI;
 using System.Collections;
+using Battle.UI;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
+using Engine;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -11,7 +15,6 @@ using Orvik.WebAPI;
 using PVPTop.Data;
 using Sound.Data;
 using Tutorial;
-using Tutorial.Data;
 using WebAPI;
 using Owned = Data.Player;
 
@@ -166,7 +169,7 @@ public sealed class PVPTopSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             yield return Ready(sound);
         }
-        var lecture = PvpTopLecture.Route(player, TutorialManager.PartsIDs ?? new TutorialPartsIDs(), TutorialManager.TalkIDs ?? new TutorialTalkIDs(), FromBattle);
+        var lecture = PvpTopLecture.Route(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs(), FromBattle);
         (IsTutorial, Status, TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
     }
 

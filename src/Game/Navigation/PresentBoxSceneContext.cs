@@ -1,13 +1,13 @@
 using System.Collections;
+using Common.Data;
 using Data;
 using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Sound.Data;
 using Orvik.WebAPI;
-using Present.Data;
+using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -1,4 +1,6 @@
 using System.Collections;
+using Common;
+using Common.BattleResult;
 using Data.Player;
 using Engine;
 using Orvik.AssetManagement;

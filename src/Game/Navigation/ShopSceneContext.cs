@@ -1,12 +1,13 @@
 using System.Collections;
+using Common.Data;
 using Data;
 using Data.Player;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using Shop.Data;
 using Sound.Data;
 using WebAPI;
 

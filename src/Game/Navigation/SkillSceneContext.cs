@@ -1,10 +1,13 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
+using Engine;
 using Engine.UI;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
@@ -177,7 +180,7 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>The talks of the lecture steps not done yet, as their lecture parts are switched on.</summary>
     public void CreateTutorialLoadList()
     {
-        if (PlayerData.Manager.Get() is not { } player || TutorialManager.PartsIDs is not { } parts || TutorialManager.TalkIDs is not { } talks)
+        if (PlayerData.Manager.Get() is not { } player || World.Current.Registry.Get<TutorialManager>().PartsIDs is not { } parts || World.Current.Registry.Get<TutorialManager>().TalkIDs is not { } talks)
         {
             return;
         }
@@ -211,9 +214,9 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>Queues the fighter-change talk once, when the lecture's fighter is not the one selected.</summary>
     public void SetCharacterChangeTutorial(int characterId)
     {
-        if (characterId != PlayerData.Manager.Get()?.SelectedCharacterID && !isCharacterChagne && TutorialManager.PartsIDs?.CHARACTER_CHANGE == true)
+        if (characterId != PlayerData.Manager.Get()?.SelectedCharacterID && !isCharacterChagne && World.Current.Registry.Get<TutorialManager>().PartsIDs?.CHARACTER_CHANGE == true)
         {
-            (TutorialLoadList ??= []).Add(TutorialManager.TalkIDs?.CharacterChange ?? 0);
+            (TutorialLoadList ??= []).Add(World.Current.Registry.Get<TutorialManager>().TalkIDs?.CharacterChange ?? 0);
             isCharacterChagne = true;
         }
     }

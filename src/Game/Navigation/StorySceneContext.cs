@@ -1,16 +1,20 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Story;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
+using Engine;
 using Load;
+using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using Story;
-using Story.Data;
 using Tutorial;
 using WebAPI;
 using DataPlayer = Data.Player;
@@ -118,7 +122,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 
         if (!PlayerData.IsCompleted(TutorialStatus.Story) && BeforSceneName == FromTalk)
         {
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.Story);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Story);
         }
 
         LeaguePoint = DataPlayer.Profile.Manager.Get(PlayerData.PlayerID)?.Record.LeaguePoint ?? 0;

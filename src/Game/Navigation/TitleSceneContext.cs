@@ -19,6 +19,7 @@ namespace Navigation;
 /// </summary>
 public sealed class TitleSceneContext : ISceneContext
 {
+    public const string SceneName = "TitleScene";
     public const string PlayerIdKey = "playerid";
     public const string SoundFolder = "/sound/";
 

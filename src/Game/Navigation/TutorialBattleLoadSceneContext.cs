@@ -1,5 +1,6 @@
 using System.Collections;
 using Battle.Data;
+using Battle.Versus;
 using BattleLoad;
 using Data;
 using Orvik.AssetManagement;

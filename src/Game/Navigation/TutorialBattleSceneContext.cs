@@ -2,6 +2,7 @@ using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
 using Common;
+using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Bundles;
@@ -10,9 +11,8 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Tutorial;
-using Tutorial.Data;
-using TutorialBattle.Data;
 using TutorialBattle;
+using TutorialBattle.Data;
 using WebAPI;
 
 namespace Navigation;
@@ -185,7 +185,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.Ready(TutorialBattleSounds.PopupOpen);
         yield return SoundManager.Ready(TutorialBattleSounds.PopupClose);
-        var talks = TutorialManager.TalkIDs ?? new TutorialTalkIDs();
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
         var talk = EventTalkContext = EventTalkSceneContext.AddPathSceneList(GetTalkIDs(Type, talks), offline: false, TalkCameraDepth, talks.FolderPath);
         // Hidden while it waits at its first stop; the battle's talk manager shows each segment it plays.
         talk.SetDisplayOff();

@@ -1,10 +1,11 @@
 using System.Collections;
+using Common.Tutorial;
 using Data;
+using Engine;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
-using Tutorial.Data;
 
 namespace Navigation;
 
@@ -30,10 +31,10 @@ public sealed class TutorialSceneContext : ISceneContext
         {
             yield break;
         }
-        var talkId = DueTalk(player, TutorialManager.PartsIDs ?? new TutorialPartsIDs(), TutorialManager.TalkIDs ?? new TutorialTalkIDs());
+        var talkId = DueTalk(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs());
         if (talkId != 0)
         {
-            var talk = TalkContext = EventTalkSceneContext.AddPathScene(talkId, offline: false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+            var talk = TalkContext = EventTalkSceneContext.AddPathScene(talkId, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
             while (!talk.GetOutsideStop() && !talk.IsEnd && !talk.IsLoadError)
             {
                 yield return null;

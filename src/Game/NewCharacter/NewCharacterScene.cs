@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Common;
+using Common.Talk;
+using Common.Tutorial;
 using CommonUI;
 using Data.Master;
 using Engine;
@@ -163,7 +165,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         }
         using (CommonModule.ShowConnecting())
         {
-            yield return TutorialManager.SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
         }
         NewCharacterSceneContext.GotoMyPage();
     }

@@ -1,10 +1,10 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Notice.Data;
 using Sound.Data;
 using WebAPI;
 

@@ -1,9 +1,9 @@
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Notice.Data;
 using Orvik.WebAPI;
 using Sound.Data;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
-using Notice.Data;
 using Orvik.SceneManagement;
 using Sound.Data;
 using WebAPI;

@@ -1,7 +1,7 @@
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
-using Notice.Data;
 
 namespace Notice;
 

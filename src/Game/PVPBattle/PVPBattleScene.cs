@@ -6,6 +6,7 @@ using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -145,7 +146,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             Time.TimeScale = 1f;
             if (battle.IsTutorial)
             {
-                yield return TutorialManager.UpdateTutorialStatus();
+                yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
             }
         }
         finally

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Battle.Versus;
 using BattleLoad;
 using Common;
 using Engine;

@@ -15,12 +15,13 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Sound.Data;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;
 using R3;
+using Sound.Data;
 using WebAPI;
 
 namespace PVPMatching;
@@ -304,7 +305,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         yield return begin.Call();
         if (begin.Response is not null)
         {
-            PVPBattle.Data.DataCacheManager.SaveMatch(context.APIToken, result.RoomID, rivalId);
+            DataCacheManager.SaveMatch(context.APIToken, result.RoomID, rivalId);
         }
         if (forceQuit)
         {

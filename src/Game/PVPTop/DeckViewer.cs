@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -50,7 +51,7 @@ public sealed class DeckViewer : Component
 
     /// <summary>Opens the build-up lecture's talks over the screen; a test gives its own talk.</summary>
     public Func<IReadOnlyList<int>, EventTalkSceneContext> OpenTalk { get; set; } = talkIds =>
-        EventTalkSceneContext.AddPathSceneList(talkIds, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        EventTalkSceneContext.AddPathSceneList(talkIds, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
 
     public Tutorial.TutorialBuildUpViewer? TutorialViewer => tutorialViewer;
 
@@ -214,7 +215,7 @@ public sealed class DeckViewer : Component
             Log.Info("[DeckViewer] no card can be levelled up yet; the build-up lecture waits for a later opening");
             return null;
         }
-        return Tutorial.BuildUpLectureTalks.Create(player, TutorialManager.PartsIDs ?? new(), TutorialManager.TalkIDs ?? new());
+        return Tutorial.BuildUpLectureTalks.Create(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new());
     }
 
     /// <summary>Loads the lecture's talks over the screen and starts the lecture; a load error goes to the title.</summary>

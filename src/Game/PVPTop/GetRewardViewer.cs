@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Content;

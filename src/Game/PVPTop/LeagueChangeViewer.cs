@@ -1,4 +1,5 @@
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

@@ -1,7 +1,9 @@
-using Battle.UI;
 using System.Collections;
+using Battle.UI;
 using CharacterScene;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -174,7 +176,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         {
             sound.BGMPlayer.StopFadeOut();
         }
-        var league = Context?.LeagueInfo ?? new PVPTop.Data.PvpLeagueInfo { LeagueID = 1 };
+        var league = Context?.LeagueInfo ?? new PvpLeagueInfo { LeagueID = 1 };
         if (PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.BattleWin) == true)
         {
             SceneRoutes.Directly(PVPMatchingSceneContext.SceneName, new PVPMatchingSceneContext { LeagueInfo = league });
@@ -186,7 +188,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     }
 
     // A box lecture needs a stored box; without one no lecture starts and the slots stay cleared.
-    private void StartLecture(PVPTopSceneContext context, PVPTop.Data.PvpLeagueInfo league, IAssetLoader assets)
+    private void StartLecture(PVPTopSceneContext context, PvpLeagueInfo league, IAssetLoader assets)
     {
         if (tutorialManger is null)
         {

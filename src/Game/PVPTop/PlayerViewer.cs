@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using CommonUI;
 using Data.Master;
 using Engine;
@@ -11,7 +12,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
-using Present.Data;
 using Present.UI;
 
 namespace Present;

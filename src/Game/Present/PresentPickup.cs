@@ -57,7 +57,7 @@ public sealed class PresentPickup
     /// absent). The sale's points are left to the sale notice, which credits them as it shows them. What the box
     /// must reload from the server instead is returned.
     /// </summary>
-    public PresentReloads Apply(PlayerData player, int claimType, Present.Data.PresentData? claimed)
+    public PresentReloads Apply(PlayerData player, int claimType, PresentData? claimed)
     {
         var reloads = PresentReloads.None;
         foreach (var received in Received)

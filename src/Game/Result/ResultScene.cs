@@ -1,4 +1,5 @@
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 using Navigation;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.UI;
 using Tutorial;
@@ -39,7 +40,7 @@ public sealed class CardDetailLecture(
                     lecture.Resume();
                     break;
                 case 3:
-                    if (TutorialManager.PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
+                    if (World.Current.Registry.Get<TutorialManager>().PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
                     {
                         lecture.Resume();
                     }

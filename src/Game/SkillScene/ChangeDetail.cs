@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;

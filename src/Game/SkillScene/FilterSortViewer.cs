@@ -1,8 +1,9 @@
 using Common;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using SkillScene.Choices;
+using Common.Choices;
 using Sound.Data;
 
 namespace SkillScene;

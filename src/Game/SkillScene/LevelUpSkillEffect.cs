@@ -1,4 +1,5 @@
 using Common;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;

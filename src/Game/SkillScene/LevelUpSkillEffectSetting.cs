@@ -1,3 +1,4 @@
+using CommonUI;
 using Data;
 using Data.Master;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common;
 using Data;
 using Data.Master;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using CharacterScene;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -10,7 +11,6 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using SkillEdit;
 using Sound.Data;
 using Tutorial;
 using WebAPI;

@@ -1,6 +1,8 @@
 using System.Collections;
 using CharacterScene;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -114,7 +116,7 @@ public sealed class SkillTutorialManager : Component
     /// <summary>Runs the next part whose switch is on and which is not done, else the end.</summary>
     public void SetTalkCheck()
     {
-        var parts = TutorialManager.PartsIDs ?? new Tutorial.Data.TutorialPartsIDs();
+        var parts = World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs();
         while (Status != TutorialStatus.Skill)
         {
             switch (Status)
@@ -178,7 +180,7 @@ public sealed class SkillTutorialManager : Component
             SetTalkCheck();
             yield break;
         }
-        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
         while (!talk.IsLoadEnd)
         {
             yield return null;
@@ -357,7 +359,7 @@ public sealed class SkillTutorialManager : Component
         }
     });
 
-    private bool IsBuildUpResultPending() => (TutorialManager.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !progress.IsEnded(CardBuildUpPart.BuildUpResult);
+    private bool IsBuildUpResultPending() => (World.Current.Registry.Get<TutorialManager>().PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !progress.IsEnded(CardBuildUpPart.BuildUpResult);
 
     private void SetChangeTutorial()
     {
@@ -481,7 +483,7 @@ public sealed class SkillTutorialManager : Component
     // the lecture's button of that fighter first and the part runs again once the screen has turned to it.
     private bool CheckCharacter(Action retryAction)
     {
-        if (PlayerData.Manager.Get() is not { } player || player.SelectedCharacterID == VornID || TutorialManager.PartsIDs?.CHARACTER_CHANGE != true)
+        if (PlayerData.Manager.Get() is not { } player || player.SelectedCharacterID == VornID || World.Current.Registry.Get<TutorialManager>().PartsIDs?.CHARACTER_CHANGE != true)
         {
             return true;
         }
@@ -529,7 +531,7 @@ public sealed class SkillTutorialManager : Component
 
     private IEnumerator Record(TutorialStatus status, Action? then)
     {
-        yield return TutorialManager.SetTutorialStatus(status);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
         if (PlayerData.Manager.Get()?.IsCompleted(status) != true)
         {
             Abandon();

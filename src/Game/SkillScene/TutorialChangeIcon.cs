@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Tutorial;

@@ -1,11 +1,12 @@
 using System.Collections;
 using Battle.Data;
 using Common;
+using Common.Story;
 using CommonUI;
 using Data;
 using Navigation;
 using Orvik.SceneManagement;
-using Story.Data;
+using Story;
 using WebAPI;
 
 namespace Story;

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Common;
+using Common.Talk;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Animation;
@@ -15,7 +17,7 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using DataPlayer = Data.Player;
 
@@ -58,7 +60,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     [FileField] private GameObject? nextChapterAnimationObj = null;
     [FileField] private Animator? nextChapterAnimator = null;
     [FileField] private GameObject? notTouchObj = null;
-    [FileField] private Tutorial.TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
     [FileField] private StoryTreasureBox? treasureObjectData = null;
 
     /// <summary>Raised when the screen is shown or hidden under the fighter or skill screen.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -44,7 +45,7 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
             backTitleButton.OnClick.AddListener(() =>
             {
                 UISound.Play(SoundIDWork.SEPopupDelete);
-                Navigation.SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
+                SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
             });
         }
         acceptButton?.OnClick.AddListener(() =>

@@ -2,6 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Boot;
 using Common;
+using Common.Data;
+using Common.Talk;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Animation;
@@ -28,7 +32,7 @@ namespace Title;
 /// </summary>
 public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplateCheck
 {
-    public const string SceneName = "TitleScene";
+    public const string SceneName = TitleSceneContext.SceneName;
     public const string SceneFile = "Title/TitleScene.scene.yaml";
     public const string ConstVersionHeader = "Ver.";
     public const string ConstIDHeader = "ID:";
@@ -90,14 +94,6 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     /// <summary>The title showed a failure itself; the quick-load indicator then stays hidden.</summary>
     public bool SetErrorWindow { get; private set; }
 
-    /// <summary>True when step 28 is done and 29 not, or 30 done and 31 not: a tutorial battle is waiting.</summary>
-    public static bool CheckTutorialBattle(PlayerData playerData)
-    {
-        ArgumentNullException.ThrowIfNull(playerData);
-        return (playerData.IsCompleted(TutorialStatus.Battle03Ready) && !playerData.IsCompleted(TutorialStatus.Battle03End))
-            || (playerData.IsCompleted(TutorialStatus.Battle04Ready) && !playerData.IsCompleted(TutorialStatus.Battle04End));
-    }
-
     /// <summary>The scene the start sequence leads a player to: the terms, the download, or the tutorial.</summary>
     public static string NextScene(PlayerData playerData)
     {
@@ -106,7 +102,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             return TermOfServiceSceneContext.SceneName;
         }
-        return !CheckTutorialBattle(playerData) && playerData.IsCompleted(TutorialStatus.Download)
+        return !TutorialManager.CheckTutorialBattle(playerData) && playerData.IsCompleted(TutorialStatus.Download)
             ? DownloadSceneContext.SceneName
             : TutorialSceneContext.SceneName;
     }
@@ -204,7 +200,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             connecting.Dispose();
         }
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         if (PlayerData.Manager.Get() is not { } player)
         {
             SceneController.OnError.Invoke(new InvalidOperationException("[TitleScene] no player is signed in."));
@@ -244,7 +240,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             {
                 if (int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                 {
-                    Notice.Data.Information.Manager.Add(Notice.Data.Information.CreateFrom(id, item));
+                    Information.Manager.Add(Information.CreateFrom(id, item));
                 }
             }
             if (call.Response is null)
@@ -468,9 +464,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         menuWindow?.SetActive(false);
     }
 
-    private void OnClickDeleteCacheButton() => Menu.UI.DeleteCacheWindow.Open();
+    private void OnClickDeleteCacheButton() => DeleteCacheWindow.Open();
 
-    private void OnClickInquiryButton() => Menu.UI.InquiryWindow.Open();
+    private void OnClickInquiryButton() => InquiryWindow.Open();
 
     private static string DefaultExceptionMessage(WebAPIException web) => new WebAPIException(web.Type, web.ErrorCode).Message;
 }

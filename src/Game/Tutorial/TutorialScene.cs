@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Data;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
@@ -67,7 +68,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
 
     public void Initialize(TutorialSceneContext context)
     {
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         nameInputViewer?.Initialize(argTutorialFlag: true);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial needs a signed-in player.");
         Routed = TutorialRoad.RoadStep(player);
@@ -99,7 +100,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
                 StartCoroutine(ChangeLogin());
                 break;
             default:
-                if (Title.TitleScene.CheckTutorialBattle(player))
+                if (TutorialManager.CheckTutorialBattle(player))
                 {
                     tutorialBattleRetryViewer?.SetActive(true);
                     battleTutorialStartButton?.OnClick.AddListener(() => StartCoroutine(ChangeCharacterScene()));
@@ -144,7 +145,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
             yield return call.Call();
             if (Failed(call.Error, call.Response))
             {
-                yield return TutorialManager.UpdateTutorialStatus();
+                yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
                 leaving = false;
                 yield break;
             }
@@ -153,12 +154,12 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
         yield return init.Call();
         if (Failed(init.Error, init.Response))
         {
-            yield return TutorialManager.UpdateTutorialStatus();
+            yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
             leaving = false;
             yield break;
         }
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
-        TutorialManager.DestoryManager();
+        World.Current.Registry.Get<TutorialManager>().DestoryManager();
     }
 
     private static void ChangeMainDownload() => SceneController.ChangeScene(DownloadSceneContext.SceneName, new DownloadSceneContext());
@@ -167,9 +168,9 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
 
     private static void ChangeEpilogue() => ChangeTalk(talks => talks.Epilogue, EventTalkSceneContext.ExStatusType.TutorialEpilogue);
 
-    private static void ChangeTalk(Func<Data.TutorialTalkIDs, int> talkId, EventTalkSceneContext.ExStatusType exStatus)
+    private static void ChangeTalk(Func<TutorialTalkIDs, int> talkId, EventTalkSceneContext.ExStatusType exStatus)
     {
-        var talks = TutorialManager.TalkIDs ?? new Data.TutorialTalkIDs();
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
         SceneRoutes.ThroughLoading(EventTalkSceneContext.SceneName, new EventTalkSceneContext
         {
             EventTalkId = talkId(talks),
@@ -238,7 +239,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     /// <summary>Reports the name step; only once the server took it do the events go out and the skip question come.</summary>
     private IEnumerator CallRegisterEndPlayerName()
     {
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.NameInput);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.NameInput);
         if (PlayerData.Manager.Get() is not { } player || !player.IsCompleted(TutorialStatus.NameInput))
         {
             // The error event told the player; the name input stays for another try.

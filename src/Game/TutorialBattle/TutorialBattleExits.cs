@@ -1,4 +1,6 @@
 using Common;
+using Common.Tutorial;
+using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Tutorial;
@@ -32,7 +34,7 @@ public static class TutorialBattleExits
                 loading.SetNextScene(TutorialSceneContext.SceneName, new TutorialSceneContext());
                 break;
             case BattleType.Tutorial02:
-                var talks = TutorialManager.TalkIDs ?? new Tutorial.Data.TutorialTalkIDs();
+                var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
                 loading.SetNextScene(EventTalkSceneContext.SceneName, new EventTalkSceneContext
                 {
                     EventTalkId = talks.Epilogue,

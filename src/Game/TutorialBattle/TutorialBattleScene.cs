@@ -5,6 +5,8 @@ using Battle.Interface;
 using Battle.Layers;
 using Battle.Stage;
 using Common;
+using Common.BattleResult;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Navigation;
@@ -122,7 +124,7 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         }
         var type = Context.Env.Stage.ShareData.BattleType;
         var loading = new LoadSceneContext();
-        yield return TutorialManager.SetTutorialStatus(TutorialBattleExits.StepOf(type));
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialBattleExits.StepOf(type));
         TutorialBattleExits.SetNextScene(loading, type, isInterrupt);
         Time.TimeScale = 1f;
         SoundManager.SEPlayer.Stop();

@@ -1,5 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
+using Common.Tutorial;
+using Engine;
 using Tutorial;
 
 namespace TutorialBattle;
@@ -13,7 +15,7 @@ public static class TutorialStatusController
         SetAutoCharge(manager, enabled: false);
         try
         {
-            yield return TutorialManager.SetTutorialStatus(status);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
         }
         finally
         {

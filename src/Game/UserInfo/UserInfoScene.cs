@@ -107,7 +107,7 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
     public void OnClickHonoraryTitleButton()
     {
         var titles = new HonoraryTitleSceneContext { BeforeSceneIsUserInfo = true, BeforeSceneName = Context?.BeforeScene ?? string.Empty };
-        Navigation.SceneRoutes.ThroughLoading(HonoraryTitleSceneContext.SceneName, titles);
+        SceneRoutes.ThroughLoading(HonoraryTitleSceneContext.SceneName, titles);
     }
 
     private void Toggle()

@@ -84,6 +84,25 @@ public sealed class FrameRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_floor_the_camera_stands_just_above_is_trimmed_at_the_near_plane_and_reaches_the_bottom_of_the_view()
+    {
+        var camera = NewCamera("Stage", depth: 0f);
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        camera.NearClipPlane = 0.02f;
+        // A tenth of a unit under the camera, from five behind it to five ahead: the bottom edge of the view meets
+        // the floor 0.17 ahead, inside the row of pieces the camera stands at the edge of.
+        var floor = Sprite("Floor", "Default", z: -5f);
+        floor.Transform.Position = new Vector3(0f, -0.1f, -5f);
+        floor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        floor.Transform.LocalScale = new Vector3(10f, 10f, 1f);
+
+        FrameRenderer.Render(World.Current, device);
+
+        Assert.True(device.Quads.Min(quad => quad.Corners.Min(corner => corner.Y)) <= 0f, "The floor stops short of the bottom of the view.");
+        Assert.All(device.Quads, quad => Assert.All(quad.Corners, corner => Assert.True(corner.Y <= 360.01f, $"{corner}")));
+    }
+
+    [Fact]
     public void A_blurred_camera_draws_into_a_copy_blurs_it_into_the_frame_and_the_overlay_camera_after_it_stays_sharp()
     {
         var talk = NewCamera("Talk", depth: 0f, "UI");

@@ -1,5 +1,5 @@
-using Achievement.Data;
 using Achievement.UI;
+using Common.Data;
 using WebAPI;
 
 namespace Game.Tests.Achievement;

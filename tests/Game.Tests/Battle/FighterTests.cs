@@ -5,6 +5,7 @@ using Battle.Data;
 using Battle.Phases;
 using Battle.Stage;
 using Common;
+using Engine;
 using Engine.Skeletons;
 
 namespace Game.Tests.Battle;
@@ -12,6 +13,8 @@ namespace Game.Tests.Battle;
 /// <summary>A fighter on a headless stage: skeleton, gauge, steps, facing, charge and turn ends.</summary>
 public sealed class FighterTests : IDisposable
 {
+    private const float BattleDrawingScale = 0.7f;
+
     private BattleRig? rig;
 
     private BattleRig Rig(StageType stage = StageType.Normal, int rounds = 1) => rig = new BattleRig(stage, rounds);
@@ -29,9 +32,9 @@ public sealed class FighterTests : IDisposable
         Assert.Equal((800f, 300f), (player.Params.SP.MaxValue, player.Params.SP.Value));
         Assert.Equal((0.3f, 0.3f), (player.Params.CommonAutoSkillGaugeRemainderHP, player.Params.CommonDamageSkillGaugeRemainderHP));
         Assert.True(player.AutoChargeEnabled);
-        // The placeholder's hit point stands 170 units before and 182 above the root, its waist 126 above; the player
-        // faces right, drawn mirrored; times the scale 0.0075.
-        AssertNear(new Vector3(1.275f, 1.365f, 0f), player.GetHitEffectPosition());
+        // The placeholder's hit point stands 243 units before and 182 above the root, its waist 126 above; the player
+        // faces right, drawn mirrored; times the scale 0.0075 (the battle's layer draws it at 0.7 of that).
+        AssertNear(new Vector3(1.8225f, 1.365f, 0f), player.GetHitEffectPosition());
         AssertNear(new Vector3(0f, 0.945f, 0f), player.GetBodyPosition());
         Assert.Equal("いくぞ", Assert.Single(player.SkillWordList).WordsFirst);
         Assert.Contains("BattleCharacter/Chara1002/Chara1002_SkeletonData.asset", battle.Assets.Asked);
@@ -43,6 +46,11 @@ public sealed class FighterTests : IDisposable
     public void Facing_each_other_at_fighting_range_each_fighter_s_blow_lands_on_the_other_s_body(float range)
     {
         var battle = Rig();
+        // The battle draws the figures on a layer scaled to 0.07 of the art's ten-times size.
+        var layer = new GameObject("SpineStageLayer").Transform;
+        layer.LocalScale = new Vector3(BattleDrawingScale);
+        battle.Player.Spine!.Transform.SetParent(layer, worldPositionStays: false);
+        battle.Enemy.Spine!.Transform.SetParent(layer, worldPositionStays: false);
         battle.Player.Spine!.Transform.Position = new Vector3(-range / 2f, 0f, 0f);
         battle.Enemy.Spine!.Transform.Position = new Vector3(range / 2f, 0f, 0f);
         battle.Player.Spine.Update(0f);

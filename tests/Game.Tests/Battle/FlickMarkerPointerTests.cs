@@ -1,5 +1,6 @@
 using System.Numerics;
 using Battle.Marker;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -12,7 +13,7 @@ public sealed class FlickMarkerPointerTests : IDisposable
 {
     private static readonly Vector2 centre = new(640f, 360f);
 
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
 
     [Theory]
     // A 120-point marker: every swipe leaves it long before it has gone 300 points.

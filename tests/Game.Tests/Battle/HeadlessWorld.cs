@@ -1,3 +1,5 @@
+using BattleHarness;
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
@@ -7,9 +9,13 @@ namespace Game.Tests.Battle;
 /// <summary>A headless world at 60 frames a second with a component to run routines on.</summary>
 internal sealed class HeadlessWorld : IDisposable
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
 
-    public HeadlessWorld() => Runner = new GameObject("Runner").AddComponent<RoutineHost>();
+    public HeadlessWorld()
+    {
+        World.Current.Registry.Add(new TutorialManager());
+        Runner = new GameObject("Runner").AddComponent<RoutineHost>();
+    }
 
     public RoutineHost Runner { get; }
 

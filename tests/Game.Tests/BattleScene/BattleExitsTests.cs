@@ -1,6 +1,7 @@
 using Battle;
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Navigation;
 using Result.Common;
 using WebAPI;

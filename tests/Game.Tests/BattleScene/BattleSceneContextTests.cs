@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Data.Master;
 using Game.Tests.Battle;
@@ -32,7 +33,7 @@ public sealed class BattleSceneContextTests
         var folder = Directory.CreateTempSubdirectory("battle-options-");
         try
         {
-            using var host = new Engine.Hosting.HeadlessHost();
+            using var host = GameWorld.Start();
             var preferences = Engine.World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
             preferences.SetInt(UtilityOption.TapSensibilityKey, stored);
 

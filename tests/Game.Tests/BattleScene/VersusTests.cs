@@ -1,10 +1,11 @@
-using BattleLoad;
 using Battle.Data;
+using Battle.Versus;
+using BattleLoad;
 using Common;
+using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Data.Master;
 using Game.Tests.Battle;
 using Navigation;
 using WebAPI;

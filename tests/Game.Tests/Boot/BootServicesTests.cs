@@ -10,6 +10,11 @@ public sealed class BootServicesTests : WorldTest
 {
     private readonly string root = Directory.CreateTempSubdirectory("boot-services-").FullName;
 
+    public BootServicesTests()
+        : base(composed: false)
+    {
+    }
+
     private GameSettings Settings(string crashReportKey) => LocalSettings.Under(root, crashReportKey: crashReportKey, attributionToken: "abc123def456");
 
     [Fact]

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Boot;
 
 namespace Game.Tests.Boot;
@@ -20,7 +21,7 @@ public sealed class BuildParamsTests
     [Fact]
     public void The_shipped_resource_names_the_version_the_stand_in_requires()
     {
-        using var host = new Engine.Hosting.HeadlessHost();
+        using var host = GameWorld.Start();
 
         Assert.Equal("1.0.0", BuildParams.AppVersion);
     }

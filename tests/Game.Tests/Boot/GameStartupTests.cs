@@ -1,3 +1,4 @@
+using BattleHarness.Stubs;
 using Boot;
 using Common;
 using Data;
@@ -6,8 +7,13 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Store;
+using Navigation;
+using Orvik.OrvikIAP;
 using Orvik.SceneManagement;
+using Orvik.Sound;
 using Orvik.Utility;
+using Orvik.WebAPI;
+using Title;
 
 namespace Game.Tests.Boot;
 
@@ -15,9 +21,23 @@ public sealed class GameStartupTests : WorldTest
 {
     private readonly string root = Directory.CreateTempSubdirectory("game-startup-").FullName;
 
+    public GameStartupTests()
+        : base(composed: false)
+    {
+    }
+
     private GameSettings Settings => WithStoreKey(string.Empty);
 
     private GameSettings WithStoreKey(string storeKey) => LocalSettings.Under(root, storeKey);
+
+    [Fact]
+    public void The_composition_root_registers_the_loading_screen_and_every_screen_the_rigs_stand_in_for()
+    {
+        GameStartup.Start(Settings);
+
+        Assert.True(SceneManager.IsRegistered(SceneRoutes.LoadSceneName));
+        Assert.All(StubScenes.Screens, screen => Assert.True(SceneManager.IsRegistered(screen.Scene), screen.Scene));
+    }
 
     [Fact]
     public void The_composition_root_registers_the_settings_and_folders_and_installs_every_hook()
@@ -28,8 +48,11 @@ public sealed class GameStartupTests : WorldTest
         Assert.Same(settings, registry.Get<GameSettings>());
         Assert.Equal(System.IO.Path.Combine(root, "cache"), registry.Get<DeviceFolders>().TemporaryCachePath);
         Assert.Equal(System.IO.Path.Combine(root, "cache"), MasterDataManager.TemporaryCachePath);
-        Assert.Equal("http://127.0.0.1:9/static", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
+        Assert.Null(Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
+        Assert.False(WebAPIController.IsInitialized);
+        Assert.Null(SoundManager.Current);
         Assert.False(registry.Contains<DesktopStore>());
+        Assert.All(new[] { BootScene.SceneName, TitleScene.SceneName, global::Load.LoadScene.SceneName, MypageSceneContext.SceneName, BattleSceneContext.SceneName, TutorialSceneContext.SceneName }, scene => Assert.True(SceneManager.IsRegistered(scene), scene));
 
         Assert.Contains("CommonModule", Assert.Throws<InvalidOperationException>(InputLockSource.TakeNotCover).Message);
         Assert.True(SceneManager.IsRegistered(CommonModule.SceneName));
@@ -62,10 +85,33 @@ public sealed class GameStartupTests : WorldTest
 
         Host.RaisePause(true);
 
-        Assert.True(registry.Contains<DesktopStore>());
+        Assert.True(registry.Contains<DesktopStore>() && registry.Contains<IAPStoreController>());
         Assert.StartsWith(root, preferences.FilePath, StringComparison.Ordinal);
         Assert.Equal([NotificationManager.LocalPushMessages.StaminaRecovery], DeviceServices.LocalNotices.Outstanding.Select(notice => notice.Message));
         Assert.StartsWith(root, DeviceServices.Log.FilePath, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Connecting_points_the_web_API_the_assets_and_the_web_resources_at_the_roots_of_the_server_information()
+    {
+        GameStartup.Start(Settings);
+
+        GameStartup.Connect(new ServerRoots("http://127.0.0.1:9/api", "http://127.0.0.1:9/bundles/android", "http://127.0.0.1:9/pages"));
+
+        Assert.True(WebAPIController.IsInitialized);
+        Assert.Equal("http://127.0.0.1:9/bundles/android", Orvik.AssetManagement.AssetManager.GetAssetBundleManager().ServerPath);
+        Assert.Equal("http://127.0.0.1:9/pages", Orvik.WebResourcesManagement.WebResourcesManager.ServerPath);
+    }
+
+    [Fact]
+    public void Every_module_of_the_game_is_in_the_composition_once()
+    {
+        var modules = typeof(GameStartup).Assembly.GetTypes()
+            .Where(type => typeof(IGameModule).IsAssignableFrom(type) && !type.IsInterface)
+            .Select(type => type.FullName)
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(modules, GameStartup.Modules.Select(module => module.GetType().FullName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Achievement;
-using Achievement.Data;
 using Achievement.UI;
+using Common;
+using Common.Data;
 using Present;
 using Shop;
 using WebAPI;

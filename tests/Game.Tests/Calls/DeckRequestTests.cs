@@ -1,5 +1,5 @@
+using Common;
 using Data.Player;
-using SkillEdit;
 
 namespace Game.Tests.Calls;
 

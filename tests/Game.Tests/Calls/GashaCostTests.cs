@@ -1,6 +1,7 @@
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Player;
-using Gasha.Data;
 using GashaMovie;
 
 namespace Game.Tests.Calls;

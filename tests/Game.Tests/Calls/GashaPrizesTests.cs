@@ -1,5 +1,5 @@
+using Common.Gasha;
 using GashaMovie;
-using GashaMovie.Data;
 using WebAPI;
 
 namespace Game.Tests.Calls;

@@ -1,5 +1,6 @@
 using Collection;
 using Common;
+using CommonUI;
 
 namespace Game.Tests.Collection;
 

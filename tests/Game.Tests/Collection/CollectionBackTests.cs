@@ -1,4 +1,5 @@
 using Collection;
+using CommonUI;
 using Navigation;
 
 namespace Game.Tests.Collection;

@@ -1,6 +1,7 @@
 using Collection;
 using Collection.Data;
 using Common;
+using Common.Data;
 using Data.Master;
 using Navigation;
 using WebAPI;

@@ -116,7 +116,7 @@ public abstract class CollectionScreenTest : MetaViewTest
         Loader.Hold(CollectionPictures.FirstFighters(Context.CharacterList));
         Loader.Batches.Clear();
         CollectionScene.RegisterScene();
-        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(global::Navigation.SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         SceneManager.LoadSceneAsync(CollectionSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<CollectionScene>()!;
@@ -132,7 +132,7 @@ public abstract class CollectionScreenTest : MetaViewTest
 
     /// <summary>The last scene the loading screen was handed, with its context.</summary>
     protected static LoadSceneContext? Loading() =>
-        GameObject.Find(global::Navigation.SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
+        GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
 
     /// <summary>The card pages the scene's page loader was asked for, in order.</summary>
     protected int[] SkillPagesAsked() => [.. Loader.Batches.Select(batch => PageOf(Screen.SkillViewer.PageTable, batch, icon => CommonMenuSkillIcon.IconPath(icon.SkillID)))];

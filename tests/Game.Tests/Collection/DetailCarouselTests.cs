@@ -1,5 +1,6 @@
 using Collection;
 using Common;
+using CommonUI;
 using Orvik.Utility;
 
 namespace Game.Tests.Collection;

@@ -1,5 +1,6 @@
 using Collection;
 using Collection.Data;
+using Common.Data;
 
 namespace Game.Tests.Collection;
 

@@ -1,6 +1,6 @@
+using BattleHarness;
 using Common;
 using Engine;
-using Engine.Hosting;
 using Engine.UI;
 using Orvik.Utility;
 
@@ -174,7 +174,7 @@ public sealed class CommonModuleTests : CommonUITest
     public void A_new_world_starts_without_a_module_and_without_the_old_worlds_lock_hook()
     {
         Host.Dispose();
-        using var next = new HeadlessHost();
+        using var next = GameWorld.Start();
 
         Assert.Throws<InvalidOperationException>(() => CommonModule.I);
         Assert.Null(InputLockSource.NotCover);

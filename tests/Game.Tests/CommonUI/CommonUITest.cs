@@ -1,5 +1,7 @@
 using System.Numerics;
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
@@ -21,7 +23,7 @@ public abstract class CommonUITest : IDisposable
     /// <summary>A world whose device clock is <paramref name="wallClock"/>.</summary>
     protected CommonUITest(TimeProvider wallClock)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = wallClock });
+        Host = GameWorld.Start(new WorldOptions { Seed = 1, WallClock = wallClock });
         Driver = new GameDriver(Host);
         Log.Written += Capture;
         // A return to the title changes the scene, which waits for the release of unused assets.

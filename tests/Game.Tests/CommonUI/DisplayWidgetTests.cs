@@ -1,4 +1,5 @@
 using System.Numerics;
+using BattleHarness;
 using Common;
 using Engine;
 using Engine.Drawing;
@@ -9,7 +10,7 @@ namespace Game.Tests.CommonUI;
 
 public sealed class DisplayWidgetTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 3 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 3 });
 
     public void Dispose() => host.Dispose();
 

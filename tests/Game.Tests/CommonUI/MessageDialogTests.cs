@@ -1,3 +1,4 @@
+using Boot;
 using Common;
 using Engine;
 using Engine.Audio;
@@ -21,7 +22,7 @@ public sealed class MessageDialogTests : CommonUITest
         dialog.Open();
         Step(10);
 
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3004_popup_a.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3004_popup_A"),
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BattleHarness;
 using Common;
 using Engine;
 using Engine.Hosting;
@@ -8,7 +9,7 @@ namespace Game.Tests.CommonUI;
 
 public sealed class ThemeTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = GameWorld.Start();
 
     public void Dispose() => host.Dispose();
 

@@ -1,3 +1,5 @@
+using Boot;
+using Common;
 using Data;
 using Data.Master;
 using Engine;
@@ -24,7 +26,7 @@ public sealed class EventDeckSelectTests : ScriptedEventTest
     {
         MetaWorld.Load(ap: 30);
         global::Data.AssetPathSources.Install();
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/" + SoundIDWork.SEDeckChange01 + ".wav"] = Engine.Audio.WavFormat.Write(new float[20000], 1, 1000, SoundIDWork.SEDeckChange01),
         }));

@@ -1,4 +1,4 @@
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Scenes;
 using Event;

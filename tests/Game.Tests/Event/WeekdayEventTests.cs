@@ -1,6 +1,6 @@
 using System.Globalization;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,4 +1,5 @@
 using CharacterScene.Data;
+using Common.Data;
 using WebAPI;
 using static WebAPI.GetCharacterBuildupData;
 

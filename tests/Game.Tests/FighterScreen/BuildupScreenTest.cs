@@ -1,5 +1,6 @@
 using CharacterScene;
 using CharacterScene.Data;
+using Common.Data;
 using Data;
 using Data.Master;
 using Engine;

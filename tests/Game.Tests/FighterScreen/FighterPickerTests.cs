@@ -1,6 +1,7 @@
 using System.Numerics;
 using CharacterScene;
 using Common;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine.UI;
@@ -10,7 +11,7 @@ namespace Game.Tests.FighterScreen;
 
 public sealed class FighterPickerTests : MetaViewTest
 {
-    private const string Window = "CharacterScene/ChangeCharacterWindow.prefab.yaml";
+    private const string Window = "CommonUI/ChangeCharacterWindow.prefab.yaml";
     private readonly CountingServer server;
 
     public FighterPickerTests()

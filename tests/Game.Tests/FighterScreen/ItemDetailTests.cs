@@ -1,8 +1,9 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;

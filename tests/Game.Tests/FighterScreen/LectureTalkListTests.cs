@@ -1,8 +1,8 @@
 using CharacterScene;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using Tutorial;
-using Tutorial.Data;
 
 namespace Game.Tests.FighterScreen;
 

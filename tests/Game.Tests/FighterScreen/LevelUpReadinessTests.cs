@@ -1,6 +1,7 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using Engine.UI;
 using WebAPI;
 using Owned = Data.Player;

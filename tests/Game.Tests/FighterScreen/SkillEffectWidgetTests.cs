@@ -1,3 +1,4 @@
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Drawing;
@@ -34,7 +35,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void The_description_is_the_second_text_for_two_unlocked_effects_or_one_on_an_attack_card(int type, int[] unlockLevels, int level, string expected)
     {
         var card = Card(5001, type, [.. unlockLevels.Select(l => (AttackUp, l))]);
-        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("CommonUI/SkillEffectSetting.prefab.yaml");
         var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, level);
@@ -52,7 +53,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void A_locked_effect_shows_only_the_grey_line_with_its_direction_word_and_unlock_level(int state, string line)
     {
         var card = Card(5002, Buff, (state, 4));
-        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("CommonUI/SkillEffectSetting.prefab.yaml");
         var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, 3);
@@ -71,7 +72,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void Unlocked_effects_show_their_icon_arrow_and_value_and_a_parameter_without_a_state_row_takes_no_row()
     {
         var card = Card(5003, Buff, (AttackUp, 1), (NoState, 1), (DefenseDown, 1), (Stun, 1));
-        var list = Place<SkillEffectSetting>("SkillScene/SkillEffectSetting.prefab.yaml");
+        var list = Place<SkillEffectSetting>("CommonUI/SkillEffectSetting.prefab.yaml");
         var icons = list.GameObject.GetComponentInChildren<Common.BuffIconHelper>(includeInactive: true)!;
         icons.BuffIconImages = [.. Enumerable.Range(0, 26).Select(i => new Sprite(Texture.Solid(2, 2, Color.White)) { Name = $"icon{i}" })];
 

@@ -133,7 +133,7 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
     [Fact]
     public void A_supporter_s_profile_and_every_later_one_show_no_follow_buttons()
     {
-        var supporter = global::Story.Data.RentalFriend.CreateFrom("5001", new GetRentalCharacterList.SupporterListItem { name = "ジン", friend_state = 1 });
+        var supporter = RentalFriend.CreateFrom("5001", new GetRentalCharacterList.SupporterListItem { name = "ジン", friend_state = 1 });
         OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(supporter, data));
         var first = (viewer.StatusControl!.FollowButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf);
         viewer.CloseUserViewer();

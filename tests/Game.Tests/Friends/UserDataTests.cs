@@ -1,6 +1,6 @@
 using Common.Data;
 using Data.Player;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Friends;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Common.Data;
+using Common.Gasha;
 using Data;
 using Data.Master;
 using Gasha;
-using Gasha.Data;
 using Load;
 
 namespace Game.Tests.Gacha;

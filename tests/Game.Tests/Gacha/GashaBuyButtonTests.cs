@@ -1,13 +1,16 @@
+using BattleHarness;
+using Boot;
+using Common;
+using Common.Data;
+using Common.Gasha;
 using CommonUI;
 using Engine.Drawing;
 using Engine.Skeletons;
+using Game.Tests.CommonUI.WebView;
 using Gasha;
-using Gasha.Data;
 using Orvik.Sound;
 using Orvik.WebResourcesManagement;
-using Game.Tests.CommonUI.WebView;
 using Sound.Data;
-using Common;
 
 namespace Game.Tests.Gacha;
 
@@ -16,7 +19,7 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
 {
     private readonly PageServer server = new PageServer().With("/gasha/gasha_3.html", "<h1>詳細</h1>").With("/gasha/gasha_rate_31.html", "<h1>提供割合</h1>");
 
-    public GashaBuyButtonTests() => WebResourcesManager.Initialize(PageServer.Root, server);
+    public GashaBuyButtonTests() => GameWorld.Pages(PageServer.Root, server);
 
     /// <summary>A loader holding one named picture per button path.</summary>
     private sealed class Pictures : IViewAssetLoader
@@ -117,7 +120,7 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
 
     private void ReadySounds()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new[] { SoundIDWork.SEPushNGButton }
+        GameStartup.StartSound(new SoundClipStore(new[] { SoundIDWork.SEPushNGButton }
             .ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => Engine.Audio.WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(SoundIDWork.SEPushNGButton);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);

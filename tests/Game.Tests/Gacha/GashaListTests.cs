@@ -1,4 +1,5 @@
-using Gasha.Data;
+using Common.Data;
+using Common.Gasha;
 using WebAPI;
 
 namespace Game.Tests.Gacha;

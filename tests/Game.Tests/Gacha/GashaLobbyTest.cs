@@ -1,9 +1,10 @@
+using Common.Data;
+using Common.Gasha;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
-using Gasha.Data;
 using Navigation;
 
 namespace Game.Tests.Gacha;

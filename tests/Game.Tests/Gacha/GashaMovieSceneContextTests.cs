@@ -1,5 +1,5 @@
+using Common.Gasha;
 using Data.Master;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.AssetManagement;
 

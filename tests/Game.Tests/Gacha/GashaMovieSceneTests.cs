@@ -1,6 +1,7 @@
+using Boot;
+using Common.Gasha;
 using Data.Master;
 using GashaMovie;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
@@ -13,7 +14,7 @@ public sealed class GashaMovieSceneTests : GashaMovieTest
 {
     private readonly MovieAssets assets = new();
 
-    public GashaMovieSceneTests() => SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>()));
+    public GashaMovieSceneTests() => GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>()));
 
     private string State => Screen.MovieAnimator!.GetCurrentAnimatorStateInfo(0).Name;
 

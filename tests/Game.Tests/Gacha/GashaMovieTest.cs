@@ -1,10 +1,10 @@
+using Common.Data;
+using Common.Gasha;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
-using GashaMovie.Data;
 using Navigation;
 
 namespace Game.Tests.Gacha;

@@ -1,5 +1,6 @@
+using Common.Data;
+using Common.Gasha;
 using Gasha;
-using Gasha.Data;
 using Navigation;
 
 namespace Game.Tests.Gacha;

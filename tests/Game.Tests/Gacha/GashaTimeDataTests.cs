@@ -1,5 +1,5 @@
 using System.Globalization;
-using Gasha.Data;
+using Common.Gasha;
 
 namespace Game.Tests.Gacha;
 

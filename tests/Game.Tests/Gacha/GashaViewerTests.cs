@@ -1,5 +1,5 @@
+using Common.Gasha;
 using Gasha;
-using Gasha.Data;
 using Navigation;
 
 namespace Game.Tests.Gacha;

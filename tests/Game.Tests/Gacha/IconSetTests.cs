@@ -1,6 +1,6 @@
+using Common.Gasha;
 using Data.Master;
 using Engine;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.AssetManagement;
 

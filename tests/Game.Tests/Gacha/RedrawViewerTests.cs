@@ -1,3 +1,4 @@
+using Common.Gasha;
 using Data;
 using Load;
 using Navigation;
@@ -11,7 +12,7 @@ public sealed class RedrawViewerTests : GashaMovieTest
     {
         Open(new GashaMovieSceneContext
         {
-            Gasha = Redrawable(allowed), PrizeDataList = Prizes(10), GashaTabActiveType = Gasha.TabType.Standard, GashaActiveGroupID = 21,
+            Gasha = Redrawable(allowed), PrizeDataList = Prizes(10), GashaTabActiveType = TabType.Standard, GashaActiveGroupID = 21,
             redrawData = new ExecGasha.RedrawingData { redrawing_count = made, redrawing_cost = cost },
         });
         var player = PlayerData.Manager.Get()!;

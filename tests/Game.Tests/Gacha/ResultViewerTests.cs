@@ -1,4 +1,4 @@
-using GashaMovie.Data;
+using Common.Gasha;
 using Navigation;
 using WebAPI;
 

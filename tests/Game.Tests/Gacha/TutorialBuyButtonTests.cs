@@ -1,7 +1,9 @@
 using Common;
+using Common.Gasha;
+using Common.Tutorial;
 using Data;
 using Gasha;
-using Gasha.Data;
+using Navigation;
 
 namespace Game.Tests.Gacha;
 
@@ -36,7 +38,7 @@ public sealed class TutorialBuyButtonTests : GashaLobbyTest
         Step(5);
 
         Assert.Equal("111111000", PlayerData.Manager.Get()!.TutorialStatus);
-        Assert.False(Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName));
+        Assert.False(Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.NotNull(Engine.GameObject.FindObjectOfType<GashaScene>());
     }
 }

@@ -1,6 +1,6 @@
+using Common.Data;
 using Data;
 using MyPage;
-using MyPage.Data;
 using Navigation;
 using Owned = Data.Player;
 

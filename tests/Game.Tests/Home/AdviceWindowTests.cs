@@ -1,11 +1,11 @@
+using Common.Data;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
-using MyPage.Data;
 using MyPage.UI;
 using Navigation;
 

@@ -1,5 +1,5 @@
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Drawing;
 using Engine.Scenes;

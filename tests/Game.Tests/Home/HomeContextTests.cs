@@ -1,9 +1,10 @@
-using CommonUI.Stubs;
+using BattleHarness;
+using BattleHarness.Stubs;
+using Common.Data;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
 using Menu;
-using MyPage.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -43,7 +44,7 @@ public sealed class HomeContextTests : CommonUITest
         World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
         World.Current.Registry.Add(new Engine.Services.ServiceLog(folder.FullName));
         // The user information's preload takes a loader for the fighters' icons.
-        Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = folder.FullName });
+        GameWorld.RefusedAssets(folder.FullName);
         MenuScene.RegisterScene();
         StubScenes.Register();
         MypageBadgeData.Manager.Add(new MypageBadgeData { NewTitleNum = 3, NewFriendNum = 4 });

@@ -1,6 +1,9 @@
+using BattleHarness.Stubs;
+using Boot;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;
@@ -13,7 +16,6 @@ using Menu;
 using MyPage;
 using MyPage.UI;
 using Navigation;
-using Notice.Data;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
@@ -297,8 +299,8 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [Fact]
     public void Locked_pvp_shows_the_server_s_text_in_its_window_without_a_sound_and_closing_it_plays_the_closing_sound()
     {
-        MyPage.Data.MyPageData.Manager.Clear();
-        MyPage.Data.MyPageData.Manager.Add(new MyPage.Data.MyPageData { PvPPossibleFlag = false, PvPAlertMessage = "ランク5で[n]開放されます" });
+        MyPageData.Manager.Clear();
+        MyPageData.Manager.Add(new MyPageData { PvPPossibleFlag = false, PvPAlertMessage = "ランク5で[n]開放されます" });
         ReadySounds(Sound.Data.SoundIDWork.SEOK, Sound.Data.SoundIDWork.SEPopupDelete);
         var home = Open();
 
@@ -430,9 +432,9 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [Fact]
     public void The_page_starts_its_news_line_from_the_stored_record_and_its_advice_button_opens_the_advice()
     {
-        MyPage.Data.MypageInfo.Manager.Clear();
-        MyPage.Data.MypageInfo.Manager.Add(new MyPage.Data.MypageInfo { MarqueeList = [new MyPage.Data.Marquee { Text = "ようこそ" }] });
-        var home = Open(context => context.AdviceList.Add(new MyPage.Data.Advice { ID = 1, Text = "助言", Sequence = "#story" }));
+        MypageInfo.Manager.Clear();
+        MypageInfo.Manager.Add(new MypageInfo { MarqueeList = [new Marquee { Text = "ようこそ" }] });
+        var home = Open(context => context.AdviceList.Add(new Advice { ID = 1, Text = "助言", Sequence = "#story" }));
 
         Assert.Equal("ようこそ", home.Marquee!.Shown);
         Assert.InRange(home.Marquee.X, 5f, 510f);
@@ -448,7 +450,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     /// <summary>Runs the sound manager with silent clips of the given effects, readied.</summary>
     private void ReadySounds(params string[] ids)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(
+        GameStartup.StartSound(new SoundClipStore(ids.ToDictionary(
             id => $"Sound/{id.ToLowerInvariant()}.wav", id => WavFormat.Write(new float[1000], 1, 1000, id), StringComparer.Ordinal)));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
@@ -462,8 +464,8 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
 
     private static void PvPOpen()
     {
-        MyPage.Data.MyPageData.Manager.Clear();
-        MyPage.Data.MyPageData.Manager.Add(new MyPage.Data.MyPageData { PvPPossibleFlag = true });
+        MyPageData.Manager.Clear();
+        MyPageData.Manager.Add(new MyPageData { PvPPossibleFlag = true });
     }
 
     private static void AddDeck(int fighter, int deck, int[] skills) => Owned.Deck.Manager.Add(new Owned.Deck

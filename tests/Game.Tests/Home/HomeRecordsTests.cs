@@ -1,4 +1,4 @@
-using MyPage.Data;
+using Common.Data;
 using WebAPI;
 
 namespace Game.Tests.Home;

@@ -1,4 +1,5 @@
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
+using Common.Gasha;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
@@ -100,10 +101,10 @@ public sealed class LinkAnchorTests : CommonUITest
             case GashaSceneContext gasha:
                 var expected = sequence switch
                 {
-                    "#gasha_event_12" => (Gasha.TabType.Event, 12),
-                    "#gasha_koban" => (Gasha.TabType.Standard, 0),
-                    "#gasha_ticket" => (Gasha.TabType.Ticket, 5),
-                    _ => (Gasha.TabType.Other, 4),
+                    "#gasha_event_12" => (TabType.Event, 12),
+                    "#gasha_koban" => (TabType.Standard, 0),
+                    "#gasha_ticket" => (TabType.Ticket, 5),
+                    _ => (TabType.Other, 4),
                 };
                 Assert.Equal(expected, (gasha.ActiveType, gasha.ActiveID));
                 break;

@@ -1,7 +1,7 @@
+using Common.Data;
 using Engine;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
-using MyPage.Data;
 using MyPage.UI;
 using Orvik.WebAPI;
 using Time = Engine.Time;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,3 +1,4 @@
+using Common.Data;
 using Data.Master;
 using LoginBonus.Data;
 using WebAPI;

@@ -1,3 +1,5 @@
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Game.Tests.Result;
 using Navigation;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
+using Common.Data;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -26,7 +29,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
     {
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 123, Name = "回復薬" });
         ItemMaster.Manager.Add(new ItemMaster { ItemID = 456, Name = "強化薬" });
-        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(global::Navigation.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
     }
 
     private LoginBonusStepManager Steps => scene!.StepManager!;
@@ -194,7 +197,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
     public void A_new_player_whose_pvp_lecture_is_still_to_come_goes_home_from_the_title_as_every_player_does()
     {
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "PVP_START", EnableFlg = 1 });
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         PlayerData.Manager.Add(new PlayerData { PlayerID = 1, TutorialStatus = new string('1', (int)TutorialStatus.Login).PadRight(45, '0') });
         Open(Answer());
         ReachDaily();
@@ -205,7 +208,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
 
         Driver.StepUntil(() => Left(), maxFrames: 10);
 
-        var loading = GameObject.Find(global::Navigation.SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)!.GetComponent<StubScene<LoadSceneContext>>()!.Context!;
         Assert.Equal(MypageSceneContext.SceneName, loading.NextSceneName);
         Assert.True(Assert.IsType<MypageSceneContext>(loading.NextContext).FromTitle);
     }
@@ -250,7 +253,7 @@ public sealed class LoginBonusSceneTests : CommonUITest
         Driver.StepUntil(() => Daily.GameObject.ActiveSelf, maxFrames: 5);
     }
 
-    private static bool Left() => SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName);
+    private static bool Left() => SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
 
     private GameObject Find(string path) => Driver.Find($"{LoginBonusSceneContext.SceneName}/{path}");
 

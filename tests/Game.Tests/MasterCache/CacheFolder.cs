@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -11,7 +12,7 @@ namespace Game.Tests.MasterCache;
 internal sealed class CacheFolder : IDisposable
 {
     private readonly List<string> lines = [];
-    private readonly HeadlessHost? host = World.IsRunning ? null : new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost? host = World.IsRunning ? null : GameWorld.Start(new WorldOptions { Seed = 1 });
 
     public CacheFolder()
     {

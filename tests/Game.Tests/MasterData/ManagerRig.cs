@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -20,7 +21,7 @@ internal sealed class ManagerRig : IDisposable
 
     public ManagerRig()
     {
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(Server);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
         CacheRoot = Directory.CreateTempSubdirectory("master-manager-").FullName;

@@ -1,8 +1,9 @@
+using BattleHarness;
 using Common;
+using CommonUI;
 using Data;
 using Engine;
 using Menu.UI;
-using Orvik.AssetManagement;
 
 namespace Game.Tests.Menu;
 
@@ -14,7 +15,7 @@ public sealed class CacheDeletionTests : MenuTest
     public void The_deletion_removes_the_bundles_and_the_master_data_keeps_the_preferences_and_says_so()
     {
         MasterDataManager.TemporaryCachePath = cacheFolder.FullName;
-        AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cacheFolder.FullName });
+        GameWorld.RefusedAssets(cacheFolder.FullName);
         var bundles = Directory.CreateDirectory(Path.Combine(cacheFolder.FullName, "cache"));
         File.WriteAllText(Path.Combine(bundles.FullName, "bundle"), "x");
         var master = Directory.CreateDirectory(Path.Combine(cacheFolder.FullName, "data"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Orvik.AssetManagement;
@@ -56,7 +57,7 @@ public sealed class LoginBonusWindowTests : MenuTest
         Assert.False(window.GameObject.ActiveSelf);
         Press("Window/LoginBonus");
         Assert.Single(Posted, Info);
-        Assert.Single(GameObject.Find("MenuScene/View/LoginBonusWindow/Calendars")!.Transform.Children, child => child.GameObject.GetComponent<global::LoginBonus.LoginBonusDailyWindow>() is not null);
+        Assert.Single(GameObject.Find("MenuScene/View/LoginBonusWindow/Calendars")!.Transform.Children, child => child.GameObject.GetComponent<LoginBonusDailyWindow>() is not null);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using BattleHarness;
 using CommonUI;
 using Engine;
 using Game.Tests.CommonUI.WebView;
@@ -5,7 +6,6 @@ using Help;
 using Menu;
 using Menu.UI;
 using Navigation;
-using Orvik.WebResourcesManagement;
 
 namespace Game.Tests.Menu;
 
@@ -18,7 +18,7 @@ public sealed class MenuPagesTests : MenuTest
 
     public MenuPagesTests()
     {
-        WebResourcesManager.Initialize(PageServer.Root, server);
+        GameWorld.Pages(PageServer.Root, server);
         HelpScene.RegisterScene();
         InquiryScene.RegisterScene();
     }

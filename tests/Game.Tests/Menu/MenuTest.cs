@@ -1,6 +1,6 @@
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine;
 using Engine.Device;
 using Engine.Scenes;

@@ -1,3 +1,4 @@
+using Boot;
 using Engine;
 using Engine.Audio;
 using Menu.UI;
@@ -39,7 +40,7 @@ public sealed class OptionWindowTests : MenuTest
     [Fact]
     public void With_sound_off_both_players_are_silent_and_the_sliders_only_store_until_the_sound_is_on_again()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>()));
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>()));
         Preferences.SetInt("IsPlaySoundKey", 0);
         Preferences.SetFloat("BGMVolumeKey", 0.5f);
         Preferences.SetFloat("SEVolumeKey", 0.5f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;

@@ -1,3 +1,5 @@
+using BattleHarness;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Scenes;
@@ -6,7 +8,7 @@ using Navigation;
 using Notice;
 using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
-using Information = Notice.Data.Information;
+using Information = Common.Data.Information;
 
 namespace Game.Tests.Notices;
 
@@ -16,7 +18,7 @@ public sealed class NoticeSceneContextTests : MetaViewTest
     public NoticeSceneContextTests()
     {
         Information.Manager.Clear();
-        WebResourcesManager.Initialize("http://127.0.0.1:9/static");
+        GameWorld.RefusedPages();
     }
 
     [Fact]

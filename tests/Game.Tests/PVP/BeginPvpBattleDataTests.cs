@@ -1,4 +1,5 @@
 using Engine.Device;
+using PVPBase.Data;
 using PVPBattle.Data;
 using WebAPI;
 

@@ -2,6 +2,7 @@ using Battle.Data;
 using Data.Player;
 using MessagePack;
 using Orvik.MsgPackEasy;
+using PVPBase.Data;
 using PVPBattle.Data;
 using WebAPI;
 

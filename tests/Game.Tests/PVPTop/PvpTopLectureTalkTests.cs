@@ -1,13 +1,15 @@
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Drawing;
-using Navigation;
-using Orvik.AssetManagement;
-using Tutorial;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Master;
+using Navigation;
+using Orvik.AssetManagement;
 using PVPTop.Data;
 using PVPTop.Tutorial;
+using Tutorial;
 using Owned = Data.Player;
 
 namespace Game.Tests.PVPTop;

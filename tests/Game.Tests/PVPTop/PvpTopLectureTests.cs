@@ -1,8 +1,8 @@
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using PVPTop.Data;
 using Tutorial;
-using Tutorial.Data;
 
 namespace Game.Tests.PVPTop;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.Data;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Result;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CommonUI;
 using Data;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Master;

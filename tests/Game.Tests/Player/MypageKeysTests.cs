@@ -1,3 +1,4 @@
+using Common.Data;
 using Data;
 using WebAPI;
 

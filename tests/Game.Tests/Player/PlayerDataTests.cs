@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Data;
 using Tutorial;
 using WebAPI;

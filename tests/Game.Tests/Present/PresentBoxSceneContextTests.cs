@@ -1,3 +1,4 @@
+using Common.Data;
 using Data.Master;
 using Navigation;
 using Orvik.AssetManagement;
@@ -14,8 +15,8 @@ public sealed class PresentBoxSceneContextTests : WorldTest
     public void An_answer_without_lists_empties_both_and_ends_the_loading()
     {
         var context = new PresentBoxSceneContext { Assets = loader };
-        context.PresentDataList.Add(new global::Present.Data.PresentData { PresentID = 1 });
-        context.ReceivedPresentDataList.Add(new global::Present.Data.ReceivedPresentData { PresentID = 2 });
+        context.PresentDataList.Add(new PresentData { PresentID = 1 });
+        context.ReceivedPresentDataList.Add(new ReceivedPresentData { PresentID = 2 });
 
         Run(context.Reload(new ReceivePresent.ResponseParams()));
 

@@ -1,13 +1,13 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Present;
-using Present.Data;
 using Present.UI;
 
 namespace Game.Tests.Present;

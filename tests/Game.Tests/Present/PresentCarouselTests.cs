@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Present;
-using Present.Data;
 using Present.UI;
 
 namespace Game.Tests.Present;

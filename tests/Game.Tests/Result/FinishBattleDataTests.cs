@@ -1,6 +1,7 @@
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
+using Common.BattleResult;
 using Data;
 using Result.Battle;
 using WebAPI;

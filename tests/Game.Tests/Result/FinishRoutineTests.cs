@@ -1,13 +1,15 @@
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
+using Common.BattleResult;
+using Common.Data;
 using Data;
 using Data.Master;
 using Game.Tests.Master;
 using Orvik.WebAPI;
 using Result.Battle;
 using Result.Common;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Result;
 

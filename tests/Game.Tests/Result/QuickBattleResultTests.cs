@@ -1,3 +1,4 @@
+using Common.BattleResult;
 using Data;
 using Result.Battle;
 using WebAPI;

@@ -1,4 +1,5 @@
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
+using Common.BattleResult;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI;
@@ -12,7 +13,7 @@ public sealed class ResultEndActionsTests : CommonUITest
 {
     public ResultEndActionsTests()
     {
-        SceneManager.Register(global::Navigation.SceneRoutes.LoadSceneName, _ => new GameObject("Loading").AddComponent<StubScene<LoadSceneContext>>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject("Loading").AddComponent<StubScene<LoadSceneContext>>());
     }
 
     public static TheoryData<string, Action, string, string, bool> Roads => new()

@@ -1,4 +1,5 @@
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;

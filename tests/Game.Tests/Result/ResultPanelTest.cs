@@ -1,3 +1,4 @@
+using Common.BattleResult;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,4 +1,6 @@
 using System.Collections;
+using BattleHarness;
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;
@@ -31,7 +33,7 @@ internal sealed class ScriptedResultServer : IClientFactory, IDisposable
     public ScriptedResultServer(HeadlessHost? world)
     {
         ownsHost = world is null;
-        host = world ?? new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = world ?? GameWorld.Start(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(this);
         SceneController.OnError.AddListener(Errors.Add);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();

@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
 using Orvik.WebAPI;
-using Shop.Data;
 
 namespace Game.Tests.Shop;
 

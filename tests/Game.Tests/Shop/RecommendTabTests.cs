@@ -1,3 +1,4 @@
+using Common.Data;
 using Navigation;
 using Shop.Data;
 using Shop.UI;

@@ -1,4 +1,4 @@
-using Shop.Data;
+using Common.Data;
 using WebAPI;
 
 namespace Game.Tests.Shop;

@@ -1,3 +1,5 @@
+using BattleHarness;
+using Common.Data;
 using Engine;
 using Game.Tests.CommonUI.WebView;
 using Navigation;
@@ -39,7 +41,7 @@ public sealed class ShopSceneTests : ShopTest
     public void The_legal_notice_buttons_open_their_pages_in_the_shops_web_view(string button, string title, string path)
     {
         var pages = new PageServer().With(path, "<p>表示</p>");
-        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(PageServer.Root, pages);
+        GameWorld.Pages(PageServer.Root, pages);
         Open("2000-5-10", Pack(1));
 
         GameObject.Find($"ShopScene/Screen/Notices/{button}")!.GetComponent<Engine.UI.Button>()!.Press();

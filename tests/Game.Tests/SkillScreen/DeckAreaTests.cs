@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine.UI;
 using SkillScene;

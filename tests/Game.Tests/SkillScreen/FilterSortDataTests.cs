@@ -1,4 +1,4 @@
-using SkillScene.Choices;
+using Common.Choices;
 
 namespace Game.Tests.SkillScreen;
 

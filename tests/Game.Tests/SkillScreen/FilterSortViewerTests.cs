@@ -1,8 +1,9 @@
+using Boot;
 using Common;
+using Common.Choices;
 using Engine.UI;
 using Orvik.Sound;
 using SkillScene;
-using SkillScene.Choices;
 using Sound.Data;
 
 namespace Game.Tests.SkillScreen;
@@ -25,7 +26,7 @@ public sealed class FilterSortViewerTests : SkillScreenTest
         {
             CardOf(id, Rarity, cost, attribute);
         }
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(panelSounds
+        GameStartup.StartSound(new SoundClipStore(panelSounds
             .ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => Engine.Audio.WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(panelSounds);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);

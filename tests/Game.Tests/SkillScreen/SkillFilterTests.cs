@@ -1,4 +1,7 @@
 using Collection.Data;
+using Common;
+using Common.Data;
+using CommonUI;
 using Engine;
 using SkillScene;
 

@@ -1,4 +1,6 @@
 using Collection.Data;
+using Common;
+using Common.Data;
 using Data.Master;
 using SkillScene;
 

@@ -2,7 +2,7 @@ using Common;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using Color = Engine.Color;
 

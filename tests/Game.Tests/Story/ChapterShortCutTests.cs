@@ -1,6 +1,6 @@
 using Common;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -1,6 +1,6 @@
+using Common.Story;
 using Engine;
 using Navigation;
-using Story.Data;
 using Story.UI;
 
 namespace Game.Tests.Story;

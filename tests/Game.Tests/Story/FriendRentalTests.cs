@@ -1,4 +1,6 @@
-using Story.Data;
+using Common;
+using Common.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

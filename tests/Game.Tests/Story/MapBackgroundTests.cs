@@ -3,7 +3,7 @@ using Engine;
 using Engine.Drawing;
 using Navigation;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

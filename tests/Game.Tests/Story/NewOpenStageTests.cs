@@ -1,5 +1,6 @@
+using Common.Data;
 using Orvik.WebAPI;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

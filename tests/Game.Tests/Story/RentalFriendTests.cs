@@ -1,4 +1,5 @@
-using Story.Data;
+using Common.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -3,7 +3,7 @@ using Data.Master;
 using Game.Tests.CommonUI;
 using Navigation;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Story;
 

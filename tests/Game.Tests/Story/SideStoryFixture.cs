@@ -1,7 +1,7 @@
 using System.Globalization;
+using Common.Story;
 using Data.Master;
 using Navigation;
-using Story.Data;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Common;
+using Common.Story;
+using CommonUI;
 using Data.Master;
 using Navigation;
-using Story.Data;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -1,8 +1,8 @@
 using Common;
+using Common.Story;
 using Engine;
 using Engine.UI;
 using Navigation;
-using Story.Data;
 using Story.UI;
 
 namespace Game.Tests.Story;

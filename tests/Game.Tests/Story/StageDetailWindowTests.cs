@@ -5,7 +5,7 @@ using Engine.Audio;
 using Engine.UI;
 using Orvik.Sound;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using Game.Tests.CommonUI.Meta;
 

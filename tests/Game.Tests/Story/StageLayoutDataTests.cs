@@ -1,5 +1,5 @@
 using System.Numerics;
-using Story.Data;
+using Common.Story;
 
 namespace Game.Tests.Story;
 

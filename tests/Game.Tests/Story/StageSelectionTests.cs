@@ -1,9 +1,9 @@
 using Common;
+using Common.Story;
 using Engine;
 using Navigation;
 using Sound.Data;
 using Story;
-using Story.Data;
 using Story.UI;
 
 namespace Game.Tests.Story;

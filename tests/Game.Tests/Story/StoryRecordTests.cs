@@ -1,5 +1,6 @@
 using Common;
-using Story.Data;
+using Common.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -2,7 +2,7 @@ using System.Collections;
 using Common;
 using Navigation;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using BattleHarness.Stubs;
+using Boot;
 using Common;
-using CommonUI.Stubs;
+using Common.Data;
+using Common.Story;
 using Engine;
 using Engine.Audio;
 using Engine.Scenes;
@@ -10,7 +13,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Story;
-using Story.Data;
 using Story.UI;
 using WebAPI;
 
@@ -111,7 +113,7 @@ public abstract class StorySceneTest : MetaViewTest
     /// <summary>Makes the sound manager with a silent clip for each effect and readies them.</summary>
     protected void ReadySounds(params string[] ids)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
+        GameStartup.StartSound(new SoundClipStore(ids.ToDictionary(id => "Sound/" + id.ToLowerInvariant() + ".wav", id => WavFormat.Write(new float[20000], 1, 1000, id))));
         var ready = SoundManager.Ready(ids);
         Driver.StepUntil(() => ready.IsDone, maxFrames: 60);
     }

@@ -1,9 +1,9 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Story;
 using Engine;
 using Engine.Scenes;
 using Navigation;
-using Story.Data;
 
 namespace Game.Tests.Story;
 

@@ -1,5 +1,5 @@
 using CommonUI;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

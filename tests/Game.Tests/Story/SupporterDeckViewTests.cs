@@ -1,5 +1,6 @@
+using Common.Data;
 using Data.Master;
-using Story.Data;
+using Common.Story;
 using Story.UI;
 using Owned = Data.Player;
 

@@ -1,3 +1,4 @@
+using Common.Talk;
 using Engine;
 using Engine.UI;
 using EventTalk;

@@ -1,6 +1,6 @@
 using Common;
 using CommonUI;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Engine.Scenes;
 using EventTalk;
 using Navigation;

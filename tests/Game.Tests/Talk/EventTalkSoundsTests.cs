@@ -1,3 +1,4 @@
+using Boot;
 using Engine;
 using Engine.Audio;
 using EventTalk;
@@ -13,7 +14,7 @@ public sealed class EventTalkSoundsTests : TalkSceneTest
     /// <summary>The sound manager with a music track and built-in effects of the given lengths in seconds.</summary>
     private static void Sounds(params (string Path, float Seconds)[] effects)
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(
+        GameStartup.StartSound(new SoundClipStore(
             new Dictionary<string, byte[]> { ["BGM/bgm_talk.wav"] = Wav("bgm_talk", 4f) },
             effects.ToDictionary(effect => "Sound/Work/" + effect.Path, effect => Wav(effect.Path.Split('/')[^1], effect.Seconds))));
     }

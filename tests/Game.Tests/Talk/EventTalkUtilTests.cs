@@ -1,3 +1,5 @@
+using Common;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using EventTalk;

@@ -1,3 +1,5 @@
+using Boot;
+using Common.Talk;
 using Engine.Audio;
 using EventTalk;
 using Orvik.Sound;
@@ -114,7 +116,7 @@ public sealed class EventTalkWaitTests : TalkSceneTest
     [Fact]
     public void The_music_the_script_names_is_readied_by_the_load_and_the_end_waits_for_its_fade_out()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["BGM/bgm_1002_home.wav"] = WavFormat.Write(new float[48000], 1, 8000, "bgm_1002_home"),
         }));

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Talk;
 using Engine;
 using EventTalk;
 

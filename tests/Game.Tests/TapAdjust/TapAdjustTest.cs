@@ -1,6 +1,8 @@
+using BattleHarness.Stubs;
+using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Audio;
@@ -35,7 +37,7 @@ public abstract class TapAdjustTest : MetaViewTest
         Preferences = World.Current.Registry.Add(new Preferences(folder.FullName));
         SceneController.OnError.AddListener(Failures.Add);
         SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(TapAdjustSceneContext.Sounds.ToDictionary(
+        GameStartup.StartSound(new SoundClipStore(TapAdjustSceneContext.Sounds.ToDictionary(
             static id => $"Sound/{id.ToLowerInvariant()}.wav", static id => WavFormat.Write(new float[2000], 1, 1000, id))));
         SoundManager.Ready(TapAdjustSceneContext.Sounds);
         // The store serves one clip a frame.

@@ -1,3 +1,5 @@
+using Common;
+using Common.Tutorial;
 using Data;
 using Download;
 using Menu.UI;

@@ -1,10 +1,12 @@
+using Boot;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 using Game.Tests.CommonUI;
-using Engine.Drawing;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Tutorial;
@@ -173,7 +175,7 @@ public sealed class DescriptionWindowTests : CommonUITest
 
     private void ReadyPopupSounds()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3004_popup_a.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3004_popup_A"),
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),

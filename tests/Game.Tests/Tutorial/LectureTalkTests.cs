@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Navigation;
 using Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -22,14 +23,14 @@ public sealed class OverlayWidgetTests : CommonUITest
 
     private T Widget<T>(string file) where T : Component
     {
-        using var template = Prefab.Load(GameFiles.Path($"Tutorial/{file}.prefab.yaml"));
+        using var template = Prefab.Load(GameFiles.Path($"{file}.prefab.yaml"));
         return template.Instantiate(canvas).GetComponent<T>()!;
     }
 
     [Fact]
     public void The_cover_is_black_at_a_quarter_from_its_first_frame()
     {
-        var cover = Widget<TutorialBlackCover>("TutorialBlackCover");
+        var cover = Widget<TutorialBlackCover>("Tutorial/TutorialBlackCover");
         cover.GetComponent<Image>()!.Color = Color.White;
 
         Step();
@@ -40,7 +41,7 @@ public sealed class OverlayWidgetTests : CommonUITest
     [Fact]
     public void The_holder_shows_copies_in_their_local_placement_and_closing_removes_them_and_leaves_the_originals()
     {
-        var holder = Widget<TutorialObjectManager>("TutorialObjectManager");
+        var holder = Widget<TutorialObjectManager>("Tutorial/TutorialObjectManager");
         var button = DefaultControls.CreateButton(canvas, "Buy", "購入");
         button.GameObject.RectTransform!.AnchoredPosition = new Vector2(300f, -200f);
         var label = DefaultControls.CreateText(canvas, "Note", "説明", 20f, TextAnchor.MiddleCenter, new Vector2(100f, 30f));
@@ -66,7 +67,7 @@ public sealed class OverlayWidgetTests : CommonUITest
     [Fact]
     public void The_hand_moves_to_a_point_keeping_its_depth_turns_down_and_up_again_and_its_overlay_switches()
     {
-        var pointer = Widget<TutorialTapAttention>("TutorialTapAttention");
+        var pointer = Widget<TutorialTapAttention>("Common/Tutorial/TutorialTapAttention");
         pointer.Transform.Position = new Vector3(0f, 0f, 5f);
         var hand = pointer.HandIcon!.Transform;
         var below = new Vector3(0f, -50f, 0f); // the hand hangs below the point it marks

@@ -1,5 +1,5 @@
 using Data.Master;
-using Tutorial.Data;
+using Common.Tutorial;
 
 namespace Game.Tests.Tutorial;
 

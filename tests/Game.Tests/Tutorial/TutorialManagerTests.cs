@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
@@ -16,45 +17,45 @@ public sealed class TutorialManagerTests : WorldTest
     [Fact]
     public void Before_the_first_manager_there_are_no_lookups_and_destroying_one_is_refused()
     {
-        Assert.Equal((false, null, null), (TutorialManager.Exists, TutorialManager.PartsIDs, TutorialManager.TalkIDs));
-        Assert.Throws<InvalidOperationException>(TutorialManager.DestoryManager);
+        Assert.Equal((false, null, null), (World.Current.Registry.Get<TutorialManager>().Exists, World.Current.Registry.Get<TutorialManager>().PartsIDs, World.Current.Registry.Get<TutorialManager>().TalkIDs));
+        Assert.Throws<InvalidOperationException>(World.Current.Registry.Get<TutorialManager>().DestoryManager);
     }
 
     [Fact]
     public void A_second_manager_replaces_the_first_and_its_lookups_read_the_tables_afresh()
     {
-        TutorialManager.CreateManager();
-        var first = TutorialManager.PartsIDs!;
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        var first = World.Current.Registry.Get<TutorialManager>().PartsIDs!;
         var answered = first.HOME;
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "HOME", EnableFlg = 0 });
 
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         Host.Step();
 
         Assert.Single(Holders());
-        Assert.NotSame(first, TutorialManager.PartsIDs);
-        Assert.Equal((true, true, false), (answered, first.HOME, TutorialManager.PartsIDs!.HOME));
+        Assert.NotSame(first, World.Current.Registry.Get<TutorialManager>().PartsIDs);
+        Assert.Equal((true, true, false), (answered, first.HOME, World.Current.Registry.Get<TutorialManager>().PartsIDs!.HOME));
     }
 
     [Fact]
     public void The_holder_survives_a_scene_change_and_after_destroying_it_the_lookups_still_answer()
     {
-        TutorialManager.CreateManager();
-        var talks = TutorialManager.TalkIDs;
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs;
         SceneManager.Register("Next", _ => { });
         SceneManager.LoadSceneAsync("Next");
         Host.Step(2);
         var survived = Holders().Count;
 
-        TutorialManager.DestoryManager();
+        World.Current.Registry.Get<TutorialManager>().DestoryManager();
         Host.Step();
 
         Assert.Equal(1, survived);
         Assert.Empty(Holders());
-        Assert.False(TutorialManager.Exists);
-        Assert.Same(talks, TutorialManager.TalkIDs);
-        Assert.True(TutorialManager.PartsIDs!.HOME);
-        Assert.Throws<InvalidOperationException>(TutorialManager.DestoryManager);
+        Assert.False(World.Current.Registry.Get<TutorialManager>().Exists);
+        Assert.Same(talks, World.Current.Registry.Get<TutorialManager>().TalkIDs);
+        Assert.True(World.Current.Registry.Get<TutorialManager>().PartsIDs!.HOME);
+        Assert.Throws<InvalidOperationException>(World.Current.Registry.Get<TutorialManager>().DestoryManager);
     }
 
     /// <summary>The live holder objects among the kept objects, where every holder lives.</summary>

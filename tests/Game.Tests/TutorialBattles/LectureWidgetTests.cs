@@ -2,6 +2,7 @@ using System.Collections;
 using Battle.Controllers;
 using Battle.Phases;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;

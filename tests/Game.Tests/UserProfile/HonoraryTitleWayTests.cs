@@ -1,5 +1,5 @@
+using Common.Data;
 using HonoraryTitle;
-using HonoraryTitle.Data;
 using Navigation;
 using WebAPI;
 

@@ -1,3 +1,4 @@
+using BattleHarness;
 using Data;
 using Data.Master;
 using Engine;
@@ -21,7 +22,7 @@ public sealed class UserInfoSceneTests : MetaViewTest
     public UserInfoSceneTests()
     {
         // The preload takes a loader for the fighters' icons; the player owns none here.
-        Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cache.FullName });
+        GameWorld.RefusedAssets(cache.FullName);
         MetaWorld.Load(extra: [(SettingKeys.UserLimitRank, "4")]);
         UserRankMaster.Manager.Clear();
         UserRankMaster.Manager.Add(new UserRankMaster { Level = 1, Exp = 0, DamageUpRemainderHP = 30, DamageUpRate = 100, SkillGaugeRemainderHP = 30, SkillGaugeUpValue = 1 });

@@ -14,7 +14,7 @@ public abstract class AssetTest : IDisposable
 
     protected AssetTest()
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         Folder = Directory.CreateTempSubdirectory("assets-").FullName;
         Settings = new AssetSettings { CryptoKey = Key, TemporaryCachePath = Folder };
         Manager = new AssetBundleManager(Settings, "http://127.0.0.1:9/assets");

@@ -28,7 +28,7 @@ public sealed class NotificationManagerTests : IDisposable
 
     private HeadlessHost Run()
     {
-        var started = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = clock });
+        var started = OrvikWorld.Start(new WorldOptions { Seed = 1, WallClock = clock });
         started.World.Registry.Add(new ServiceLog(folder, clock));
         started.World.Registry.Add<ILocalNoticeFacts>(facts);
         Log.Written += (_, line) => logged.Add(line);
@@ -141,7 +141,7 @@ public sealed class NotificationManagerTests : IDisposable
     {
         host.Dispose();
         File.Delete(Path.Combine(folder, ServiceLog.FileName));
-        var boot = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = clock });
+        var boot = OrvikWorld.Start(new WorldOptions { Seed = 1, WallClock = clock });
         host = boot;
         boot.World.Registry.Add(new ServiceLog(folder, clock));
         var config = new GameObject("Boot").AddComponent<NotificationManagerConfig>();

@@ -17,7 +17,7 @@ public abstract class CanvasTest : IDisposable
 
     protected CanvasTest()
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         Log.Written += Capture;
         Canvas = GameObject.CreateUI("Canvas");
         Canvas.AddComponent<Canvas>();

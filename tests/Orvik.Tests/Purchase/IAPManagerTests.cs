@@ -19,9 +19,9 @@ public sealed class IAPManagerTests : IDisposable
     // A run of the app: a new world whose preferences and store read the same folder.
     private HeadlessHost Run()
     {
-        var started = new HeadlessHost(new WorldOptions { Seed = 1 });
+        var started = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         started.World.Registry.Add(new Preferences(folder));
-        started.World.Registry.Add(new DesktopStore(folder, "key", approval));
+        OrvikServices.AddStore(started.World.Registry, new DesktopStore(folder, "key", approval));
         return started;
     }
 

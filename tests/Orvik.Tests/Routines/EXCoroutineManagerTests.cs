@@ -15,7 +15,7 @@ public sealed class EXCoroutineManagerTests : IDisposable
 
     public EXCoroutineManagerTests()
     {
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         screen = new GameObject("LoginBonus");
         manager = EXCoroutineManager.SetInit(screen);
     }

@@ -71,7 +71,7 @@ public abstract class SceneTest : IDisposable
     // Every world has its own log listeners, error event and hooks, so each is set up again.
     private HeadlessHost StartWorld()
     {
-        var host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        var host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         Log.Written += Capture;
         SceneController.OnError.AddListener(recordError);
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;

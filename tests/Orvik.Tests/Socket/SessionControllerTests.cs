@@ -7,7 +7,7 @@ namespace Orvik.Tests.Socket;
 
 public sealed class SessionControllerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = OrvikWorld.Start();
     private readonly Peer peer = new();
     private readonly SessionController controller;
     private readonly List<(int Id, string Payload)> received = [];

@@ -120,7 +120,7 @@ public sealed class SoundManagerTests : SoundTest
     public void The_facade_before_initialize_says_so()
     {
         Host.Dispose();
-        using var fresh = new Engine.Hosting.HeadlessHost();
+        using var fresh = OrvikWorld.Start();
 
         var error = Assert.Throws<InvalidOperationException>(() => SoundManager.SEPlayer);
         Assert.Equal("SoundManager is not initialized.", error.Message);

@@ -21,7 +21,7 @@ public abstract class SoundTest : IDisposable
 
     protected SoundTest()
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         Log.Written += Capture;
         // Clearing the music waits for the release of unused assets, as start-up installs it.
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;

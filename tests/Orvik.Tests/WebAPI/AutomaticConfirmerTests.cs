@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Hosting;
 using Orvik.WebAPI;
 
 namespace Orvik.Tests.WebAPI;
@@ -9,7 +8,7 @@ public class AutomaticConfirmerTests
     [Fact]
     public void It_decides_for_a_retry_at_once_and_is_done_half_a_second_later()
     {
-        using var host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        using var host = OrvikWorld.Start(new WorldOptions { Seed = 1 });
         var task = new AutomaticConfirmer().ConfirmRetry();
 
         Assert.True(task.IsRetryRequested);

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Hosting;
 
 namespace Orvik.Tests.WebAPI;
 
@@ -12,7 +11,7 @@ public class TimeTests
     [InlineData(9, 1_700_000_000, "2023-11-15T07:13:20")]
     public void Unix_times_read_as_universal_time_in_the_device_s_zone(int zoneHours, int unixTime, string local)
     {
-        using var host = new HeadlessHost(new WorldOptions { WallClock = new ManualClock(DateTimeOffset.UnixEpoch, ManualClock.Zone(zoneHours)) });
+        using var host = OrvikWorld.Start(new WorldOptions { WallClock = new ManualClock(DateTimeOffset.UnixEpoch, ManualClock.Zone(zoneHours)) });
 
         Assert.Equal(DateTime.Parse(local, System.Globalization.CultureInfo.InvariantCulture), Orvik.WebAPI.Time.ConvertFromUnixTime(unixTime));
     }
@@ -21,7 +20,7 @@ public class TimeTests
     public void The_clock_runs_with_the_device_clock_at_the_offset_of_the_last_synchronisation()
     {
         var clock = new ManualClock(new DateTimeOffset(2024, 4, 1, 0, 0, 0, TimeSpan.Zero), ManualClock.Zone(9));
-        using var host = new HeadlessHost(new WorldOptions { WallClock = clock });
+        using var host = OrvikWorld.Start(new WorldOptions { WallClock = clock });
         var device = () => clock.GetLocalNow().DateTime;
 
         Orvik.WebAPI.Time.UpdateServerTime(device());

@@ -26,7 +26,7 @@ public abstract class WebAPITest : IDisposable
     protected WebAPITest()
     {
         Clock = new ManualClock(DeviceStart, ManualClock.Zone(9));
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = Clock });
+        Host = OrvikWorld.Start(new WorldOptions { Seed = 1, WallClock = Clock });
         Server = new FakeServer(Locks);
         SceneController.OnError.AddListener(Raised.Add);
         Log.Written += Capture;

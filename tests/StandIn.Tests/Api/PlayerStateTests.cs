@@ -1,3 +1,4 @@
+using Common.Data;
 using Data;
 using StandIn.Api;
 using StandIn.Players;

@@ -1,4 +1,5 @@
 using System.Collections;
+using BattleHarness;
 using Engine;
 using Engine.Hosting;
 using Orvik.AssetManagement;
@@ -21,7 +22,7 @@ public sealed class AssetRig : IDisposable
     /// <param name="settings">Settings to start from (the key, cache folder and HTTP handler are the rig's own).</param>
     public AssetRig(byte[] assetKey, AssetSettings? settings = null)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Host = GameWorld.Start(new WorldOptions { Seed = 1 });
         CacheRoot = Directory.CreateTempSubdirectory("asset-cache-").FullName;
         Settings = new AssetSettings
         {

@@ -3,11 +3,11 @@ using Achievement.UI;
 using Common;
 using Engine;
 using Navigation;
-using StandIn.Api;
 using Orvik.Sound;
+using Sound.Data;
+using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Sound.Data;
 using static StandIn.Tests.Support.AchievementFixture;
 
 namespace StandIn.Tests.Client;
@@ -300,7 +300,7 @@ public sealed class AchievementRoadTests : IDisposable
         rig.CloseDialog();
         // The title's own preload signs in afresh behind the loading screen; the screen is gone and no home page comes.
         rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(AchievementSceneContext.SceneName));
-        Assert.True(Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.True(Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         rig.Client.StepFrames(30);
         Assert.False(Engine.Scenes.SceneManager.IsLoaded(MypageSceneContext.SceneName));
     }

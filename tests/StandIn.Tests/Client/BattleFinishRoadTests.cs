@@ -2,6 +2,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
+using Common.BattleResult;
 using Data;
 using MessagePack;
 using Orvik.WebAPI;

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Boot;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;

@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using Data;
 using Download;
 using Engine;
@@ -114,14 +115,14 @@ public sealed class DownloadRoadTests : IDisposable
         rig.Driver.Click("DownloadScene/Confirmation/Window/No");
         // Home, which hands a first day over to the login bonus.
         rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
-            && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+            && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     // The tutorial is not built yet: the terms, its download and the download step are reported as it would.
     private static System.Collections.IEnumerator PastTheTutorialDownload()
     {
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TermOfService);
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.TutorialDownload);
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.Download);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TermOfService);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TutorialDownload);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Download);
     }
 }

@@ -1,15 +1,16 @@
 using CharacterScene;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.FighterScreenRig;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -26,9 +27,8 @@ public sealed class FighterLectureRoadTests : IDisposable
 
     public FighterLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
     }
 
     public void Dispose() => rig.Dispose();
@@ -75,11 +75,11 @@ public sealed class FighterLectureRoadTests : IDisposable
     {
         SetSteps(19, 20);
         global::Data.Master.TutorialPartsMaster.Manager.Get("CHARACTER_LIMIT_BREAK")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var posted = rig.Client.Clients.Attempts.Count;
 
         var context = rig.Open();
-        Assert.Equal([TutorialManager.TalkIDs!.Character_End], context.TutorialLoadList);
+        Assert.Equal([World.Current.Registry.Get<TutorialManager>().TalkIDs!.Character_End], context.TutorialLoadList);
         Drive(() => !Lecture.IsRunning);
 
         Assert.Empty(rig.Client.Errors);
@@ -93,7 +93,7 @@ public sealed class FighterLectureRoadTests : IDisposable
         {
             global::Data.Master.TutorialPartsMaster.Manager.Get(part)!.EnableFlg = 0;
         }
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var posted = rig.Client.Clients.Attempts.Count;
 
         rig.Open();
@@ -110,7 +110,7 @@ public sealed class FighterLectureRoadTests : IDisposable
         SetSteps(19);
         PlayerData.Manager.Get()!.SelectedCharacterID = Second;
         var context = rig.Open();
-        Assert.Contains(TutorialManager.TalkIDs!.CharacterChange, context.TutorialLoadList);
+        Assert.Contains(World.Current.Registry.Get<TutorialManager>().TalkIDs!.CharacterChange, context.TutorialLoadList);
 
         Drive(() => Lecture.Attention is { GameObject.ActiveSelf: true } && Lecture.CharacterButton is { GameObject.ActiveSelf: true });
         var hand = GameDriver.CenterOf(Lecture.Attention!.GameObject);

@@ -1,6 +1,8 @@
+using BattleHarness.Stubs;
 using CharacterScene;
 using CharacterScene.Data;
-using CommonUI.Stubs;
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Player;
 using Engine;
@@ -8,7 +10,6 @@ using Engine.Scenes;
 using EventTalk;
 using MessagePack;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;
@@ -25,7 +26,6 @@ public sealed class FighterLevelUpRoadTests : IDisposable
 
     public FighterLevelUpRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         SceneManager.Register(TutorialBattleLoadSceneContext.SceneName, _ => GameObject.CreateUI("Versus").AddComponent<StubScene<TutorialBattleLoadSceneContext>>());
         PlayerStateFixture.BuildUp(rig.Server, rig.PlayerId, First, level: 6, 12, 12, 12, 12, 12);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CharacterScene;
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data;
 using Data.Player;
 using Engine;

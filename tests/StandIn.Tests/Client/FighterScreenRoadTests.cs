@@ -1,6 +1,7 @@
 using CharacterScene;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
 using Data;
 using Data.Player;
 using Engine;

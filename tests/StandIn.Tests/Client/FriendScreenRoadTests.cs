@@ -36,7 +36,7 @@ public sealed class FriendScreenRoadTests : IDisposable
             connection, "INSERT INTO player_followers_seen VALUES ($p, $f)", ("$p", me), ("$f", seenFollower)));
         driver = new GameDriver(rig.Client.Host);
         rig.OpenScreen(FriendSceneContext.SceneName, new FriendSceneContext(), () => Screen?.Context is not null);
-        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || rig.Client.Errors.Count > 0);
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(3);
     }
 

@@ -1,4 +1,6 @@
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -8,7 +10,6 @@ using EventTalk;
 using MyPage;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Tutorial;
 using WebAPI;
@@ -36,7 +37,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         EventTalkScene.RegisterScene();
@@ -44,7 +45,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         var playerId = rig.SignInNewPlayer();
         player = PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         rig.LoadMasterData(playerId);
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var canvas = GameObject.CreateUI("Page");
         canvas.AddComponent<Canvas>();
         lecturePrefab = Prefab.Load(GameFiles.Path("MyPage/MypageLecture.prefab.yaml"));
@@ -56,9 +57,9 @@ public sealed class HomeLectureRoadTests : IDisposable
     public void The_six_stops_light_the_page_s_groups_in_turn_the_second_hides_the_talk_two_seconds_and_the_end_records_the_step_and_opens_the_notices()
     {
         Assert.False(player.IsCompleted(TutorialStatus.Home));
-        Assert.True(TutorialManager.PartsIDs!.HOME);
+        Assert.True(World.Current.Registry.Get<TutorialManager>().PartsIDs!.HOME);
         var posted = rig.Clients.Attempts.Count;
-        lecture.Initialize(TutorialManager.TalkIDs!.Home, () => opened++);
+        lecture.Initialize(World.Current.Registry.Get<TutorialManager>().TalkIDs!.Home, () => opened++);
         var seen = new List<string>();
         var said = new List<(string Line, string Groups)>();
         var hiddenFrames = 0;
@@ -102,7 +103,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         Assert.False(lecture.IsRunning);
         rig.StepFrames(30);
         Assert.False(CommonModule.IsAnyLocked || CommonModule.IsAnyDialogOpened, $"locked {CommonModule.IsAnyLocked}, dialog {CommonModule.IsAnyDialogOpened}");
-        Assert.All(root.GetComponentsInChildren<Tutorial.TutorialTapAttention>(includeInactive: true), mark => Assert.False(mark.IsBlackOverlayActive));
+        Assert.All(root.GetComponentsInChildren<TutorialTapAttention>(includeInactive: true), mark => Assert.False(mark.IsBlackOverlayActive));
     }
 
     [Fact]

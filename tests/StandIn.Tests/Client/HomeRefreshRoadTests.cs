@@ -1,15 +1,18 @@
+using BattleHarness;
+using BattleHarness.Stubs;
 using CharacterScene.Data;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using MyPage;
-using MyPage.Data;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebResourcesManagement;
 using StandIn.Api;
@@ -19,7 +22,6 @@ using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
 using Tutorial;
 using WebAPI;
-using Orvik.SceneManagement;
 using Owned = Data.Player;
 
 namespace StandIn.Tests.Client;
@@ -61,13 +63,12 @@ public sealed class HomeRefreshRoadTests : IDisposable
         PlayerData.StoreFrom(data.Response!);
         rig.LoadMasterData(playerId);
         AssetPathSources.Install();
-        TutorialManager.CreateManager();
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings
-        {
-            CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp,
-        });
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        WebResourcesManager.Initialize(server.BaseUrl + "/static", webHttp);
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        GameWorld.Content(
+            server.AssetRoot,
+            new AssetSettings { CryptoKey = server.AssetKey, TemporaryCachePath = Path.Combine(cacheRoot, "assets"), HttpHandler = assetHttp },
+            server.BaseUrl + "/static",
+            webHttp);
         Assert.Empty(rig.Errors);
     }
 
@@ -84,7 +85,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
         Assert.Equal(9, Owned.Skill.Manager.GetAll().Count);
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum);
-        Assert.Equal(2, Notice.Data.Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
+        Assert.Equal(2, Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
         // The marquee by importance; the advice whose conditions a new player meets (today's bonus waiting in the
         // present box, a free draw, full stamina, 300 currency, the always-true kinds), PVP's among the dropped while it
@@ -287,10 +288,10 @@ public sealed class HomeRefreshRoadTests : IDisposable
         if (handedTo is not null)
         {
             // The loading screen readies its own art first.
-            rig.StepUntil(() => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || rig.Errors.Count > 0);
+            rig.StepUntil(() => SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || rig.Errors.Count > 0);
             Assert.Empty(rig.Errors);
         }
-        var loading = GameObject.Find(Navigation.SceneRoutes.LoadSceneName)?.GetComponent<StubScene<LoadSceneContext>>();
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<StubScene<LoadSceneContext>>();
         Assert.Equal(handedTo, loading?.Context?.NextSceneName);
         // A hand-over builds nothing of the page and loads none of its art.
         Assert.Equal(handedTo is null, home?.Footer!.Buttons["Character"]!.OnClick.ListenerCount > 0);
@@ -345,7 +346,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
     {
         if (!SceneManager.IsRegistered(MypageSceneContext.SceneName))
         {
-            SceneManager.Register(Navigation.SceneRoutes.LoadSceneName, _ => new GameObject(Navigation.SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
+            SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<StubScene<LoadSceneContext>>());
             MypageScene.RegisterScene();
             StubScenes.Register();
             CommonModule.RegisterScene();

@@ -1,5 +1,6 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -8,7 +9,6 @@ using EventTalk;
 using Navigation;
 using NewCharacter;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using Tutorial;
@@ -28,12 +28,11 @@ public sealed class NewCharacterRoadTests : IDisposable
 
     public NewCharacterRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         AssetPathSources.Install();
         EventTalkScene.RegisterScene();
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         rig.Client.StepFrames(2);
         driver = new GameDriver(rig.Client.Host);
     }
@@ -53,7 +52,7 @@ public sealed class NewCharacterRoadTests : IDisposable
         player.TutorialStatus = steps;
         var none = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
         global::Data.Master.TutorialPartsMaster.Manager.Get("NEWCHARA_02_pilmo")!.EnableFlg = 0;
-        TutorialManager.CreateManager(); // fresh switches, read again from the table
+        World.Current.Registry.Get<TutorialManager>().CreateManager(); // fresh switches, read again from the table
         player.TutorialStatus = Pending(steps, 102, 103);
         var skipped = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
 
@@ -144,7 +143,7 @@ public sealed class NewCharacterRoadTests : IDisposable
     private NewCharacterScene Open(int id)
     {
         var context = new NewCharacterSceneContext { GetAnimationID = id };
-        Navigation.SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(NewCharacterSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<NewCharacterScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
         return GameObject.FindObjectOfType<NewCharacterScene>()!;

@@ -5,9 +5,9 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Store;
 using Orvik.OrvikIAP;
+using Shop;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Shop;
 using Title;
 using WebAPI;
 
@@ -41,7 +41,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     private void Start()
     {
         World.Current.Registry.Add(new Preferences(folder));
-        World.Current.Registry.Add(new DesktopStore(folder, server.Service<StandInSettings>().StoreKey, approval));
+        Orvik.OrvikServices.AddStore(World.Current.Registry, new DesktopStore(folder, server.Service<StandInSettings>().StoreKey, approval));
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         rig.StepFrames(2);

@@ -1,6 +1,7 @@
+using Common.Data;
+using Common.Tutorial;
 using Data;
 using MyPage;
-using MyPage.Data;
 using StandIn.Tests.Support;
 using Tutorial;
 using WebAPI;

@@ -244,7 +244,7 @@ public sealed class PresentBoxRoadTests : IDisposable
 
         Assert.Equal(Common.DialogOpenHelper.MaintenanceMessage, PresentBoxRig.DialogMessage());
         rig.CloseDialog();
-        rig.Client.StepUntil(() => Engine.GameObject.FindObjectOfType<CommonUI.Stubs.StubScene<MypageSceneContext>>() is not null);
+        rig.Client.StepUntil(() => Engine.GameObject.FindObjectOfType<BattleHarness.Stubs.StubScene<MypageSceneContext>>() is not null);
         Assert.Empty(rig.Client.Errors);
     }
 

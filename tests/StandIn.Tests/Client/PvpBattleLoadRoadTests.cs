@@ -1,5 +1,7 @@
 using Battle.Data;
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -33,7 +35,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     public PvpBattleLoadRoadTests()
     {
         Log.SilenceConsole();
-        host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        host = GameWorld.Start(new WorldOptions { Seed = 1 });
         PlayerData.Manager.Add(new PlayerData { PlayerID = HostPlayer });
         // The battle takes the device's options, which live in the preferences.
         World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));

@@ -1,11 +1,12 @@
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.PvpDeckRig;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -22,9 +23,9 @@ public sealed class PvpDeckLectureRoadTests : IDisposable
     public PvpDeckLectureRoadTests()
     {
         player = new DeckLecturePlayer(rig.Client, rig.Driver);
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
+        GameWorld.Pages(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
     }
 
     public void Dispose() => rig.Dispose();

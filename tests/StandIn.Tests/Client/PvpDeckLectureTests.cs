@@ -1,4 +1,6 @@
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -21,7 +23,7 @@ public sealed class PvpDeckLectureTests : IDisposable
     private readonly EventTalkSceneContext talk = new() { AddSceneFlag = true, LoadEndFlag = true };
     private readonly List<IReadOnlyList<int>> opened = [];
 
-    public PvpDeckLectureTests() => TutorialManager.CreateManager();
+    public PvpDeckLectureTests() => World.Current.Registry.Get<TutorialManager>().CreateManager();
 
     public void Dispose() => rig.Dispose();
 
@@ -76,7 +78,7 @@ public sealed class PvpDeckLectureTests : IDisposable
     public void On_the_lecture_fighter_no_walk_runs_the_start_s_pause_is_answered_at_counter_0_and_the_next_lays_the_ready_card_under_the_pointer()
     {
         OpenDeck();
-        var talks = TutorialManager.TalkIDs!;
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs!;
         Assert.Equal([talks.Skill_Start, talks.Skill_BuildUpStart, talks.Skill_LectureDetail, talks.Skill_LectureBuildUpDetail, talks.RankUp, talks.Skill_LectureBuildUpResult, talks.PVP_BuildUpEnd], opened.Single());
 
         Pause();
@@ -110,7 +112,7 @@ public sealed class PvpDeckLectureTests : IDisposable
     {
         rig.Select(Other);
         OpenDeck();
-        Assert.Contains(TutorialManager.TalkIDs!.CharacterChange, opened.Single());
+        Assert.Contains(World.Current.Registry.Get<TutorialManager>().TalkIDs!.CharacterChange, opened.Single());
         Pause();
 
         // The pop-up's close is the lecture's: it hides the pop-up and marks the fighter change.
@@ -166,7 +168,7 @@ public sealed class PvpDeckLectureTests : IDisposable
         if (!buildUpDetail)
         {
             TutorialPartsMaster.Manager.Get("SKILL_BUILDUP_DETAIL")!.EnableFlg = 0;
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
         }
         OpenDeck();
         Pause();
@@ -232,13 +234,13 @@ public sealed class PvpDeckLectureTests : IDisposable
         if (!rankUpPart)
         {
             TutorialPartsMaster.Manager.Get("USER_RANK_UP")!.EnableFlg = 0;
-            TutorialManager.CreateManager();
+            World.Current.Registry.Get<TutorialManager>().CreateManager();
         }
 
         OpenDeck();
 
         Assert.Equal(watched, Lecture.IsRankUpWatched);
-        Assert.Equal(watched, opened.Single().Contains(TutorialManager.TalkIDs!.RankUp));
+        Assert.Equal(watched, opened.Single().Contains(World.Current.Registry.Get<TutorialManager>().TalkIDs!.RankUp));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Boot;
 using Common;
 using Engine;
 using Engine.Device;
+using PVPBase.Data;
 using PVPBattle.Data;
 using PVPBattle.Phases;
 using StandIn.Players;

@@ -1,4 +1,5 @@
 using Common;
+using Common.Tutorial;
 using Engine;
 using PVPMatching;
 using StandIn.Api;

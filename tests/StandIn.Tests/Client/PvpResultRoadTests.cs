@@ -2,9 +2,11 @@ using Battle.Data;
 using BattleResume;
 using Boot;
 using Common;
+using Common.BattleResult;
 using Data;
 using Engine.Device;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBattle.Data;
 using StandIn.Api;
 using StandIn.Players;
@@ -137,7 +139,7 @@ public sealed class PvpResultRoadTests : IDisposable
         DataCacheManager.Save(Saved());
         using var device = PvpResultFile.ForDevice()!;
         File.WriteAllBytes(device.Path, File.ReadAllBytes(device.Path)[..40]);
-        Result.Common.ResultData? shown = null;
+        ResultData? shown = null;
         rig.LoadMasterData(playerId);
         var posted = rig.Clients.Attempts.Count;
 

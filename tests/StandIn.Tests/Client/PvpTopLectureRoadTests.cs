@@ -1,11 +1,12 @@
+using BattleHarness;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
@@ -34,10 +35,10 @@ public sealed class PvpTopLectureRoadTests : IDisposable
     {
         client = new MatchingClient(server);
         driver = new GameDriver(client.Client.Host);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         GashaMovie.GashaMovieScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
     }
 
     public void Dispose()
@@ -73,7 +74,7 @@ public sealed class PvpTopLectureRoadTests : IDisposable
             TreasureSlots.Put(connection, client.PlayerId, 4, 1);
             return TreasureSlots.Put(connection, client.PlayerId, 4, 1);
         });
-        client.Client.RunRoutine(TutorialManager.UpdateTutorialStatus());
+        client.Client.RunRoutine(World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus());
 
         // The timed box: the talk, the pointer on the box, the window, the unlock (15) and its count-down, the open (16).
         posted = Posted();

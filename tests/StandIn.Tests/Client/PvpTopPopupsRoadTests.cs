@@ -1,4 +1,6 @@
 using System.Globalization;
+using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Player;

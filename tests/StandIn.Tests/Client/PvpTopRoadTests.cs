@@ -1,4 +1,6 @@
+using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Player;
@@ -226,7 +228,7 @@ public sealed class PvpTopRoadTests(SharedStandIn shared) : IClassFixture<Shared
         var downloads = screenSounds.Concat(["se_3100_leagueU", "se_3101_leagueD"])
             .ToDictionary(id => Orvik.AssetManagement.AssetPathGetting.GetSE(id.ToLowerInvariant()), Silence);
         downloads[Orvik.AssetManagement.AssetPathGetting.GetBGM("bgm_1003_vs_r1")] = Silence("bgm_1003_vs_r1");
-        Orvik.Sound.SoundManager.Initialize("Sound/Work", new Orvik.Sound.SoundClipStore(downloads));
+        GameStartup.StartSound(new Orvik.Sound.SoundClipStore(downloads));
     }
 
     private static bool Picture(PVPTopSceneContext context, string path) =>

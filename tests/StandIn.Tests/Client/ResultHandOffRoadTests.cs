@@ -3,6 +3,8 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
+using Common.BattleResult;
+using Common.Data;
 using Data;
 using MessagePack;
 using Orvik.WebAPI;
@@ -10,7 +12,7 @@ using Result.Battle;
 using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -1,11 +1,12 @@
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
-using CommonUI.Stubs;
+using Common;
+using Common.BattleResult;
 using Data;
 using Data.Master;
 using Engine;
-using Common;
 using Engine.Device;
 using Result.Common;
 using StandIn.Api;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Common.BattleResult;
+using Common.Tutorial;
 using Data;
 using Data.Master;
 using Data.Player;
@@ -117,7 +119,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [Fact]
     public void A_first_story_win_shows_the_two_page_help_over_the_result_and_records_the_step_only_after_its_last_page()
     {
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var (result, assets) = rig.StoryWin(80f);
         rig.Open(result, assets, null);
         var help = rig.Manager.DescriptionWindow!;
@@ -143,7 +145,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     public void With_the_result_lecture_switched_off_the_step_is_recorded_at_once_and_no_help_opens()
     {
         TutorialPartsMaster.Find("RESULT")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var (result, assets) = rig.StoryWin(80f);
 
         rig.Open(result, assets, null);
@@ -160,7 +162,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [InlineData(false, false)]
     public void Only_a_pvp_win_shows_its_one_page_help_with_both_fighters_standing(bool isWin, bool helps)
     {
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var (result, assets) = ResultRig.Pvp(isWin);
 
         rig.Open(result, assets, null);

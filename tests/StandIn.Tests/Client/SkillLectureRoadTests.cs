@@ -1,14 +1,15 @@
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.SkillScreenRig;
+using Tutorial;
 
 namespace StandIn.Tests.Client;
 
@@ -34,9 +35,8 @@ public sealed class SkillLectureRoadTests : IDisposable
 
     public SkillLectureRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
     }
 
     public void Dispose() => rig.Dispose();
@@ -110,7 +110,8 @@ public sealed class SkillLectureRoadTests : IDisposable
         var posted = rig.Client.Clients.Attempts.Count;
 
         var context = rig.Open();
-        Assert.Equal([TutorialManager.TalkIDs!.CharacterChange, TutorialManager.TalkIDs.Skill_LectureExchange, TutorialManager.TalkIDs.Skill_End], context.TutorialLoadList);
+        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs!;
+        Assert.Equal([talks.CharacterChange, talks.Skill_LectureExchange, talks.Skill_End], context.TutorialLoadList);
         Drive(() => Lecture.Attention is { GameObject.ActiveSelf: true } && Lecture.CharacterButton is { GameObject.ActiveSelf: true });
         Assert.Equal(First, Lecture.CharacterButton!.CharacterId);
         Drive(() => !Lecture.IsRunning);
@@ -126,7 +127,7 @@ public sealed class SkillLectureRoadTests : IDisposable
     {
         SetSteps(23, 24);
         global::Data.Master.TutorialPartsMaster.Manager.Get("SKILL_END")!.EnableFlg = 0;
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var posted = rig.Client.Clients.Attempts.Count;
 
         var context = rig.Open();

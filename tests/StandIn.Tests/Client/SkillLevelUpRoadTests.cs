@@ -1,3 +1,4 @@
+using Common;
 using Data;
 using Data.Player;
 using SkillScene;

@@ -162,7 +162,7 @@ public sealed class SkillScreenRoadTests : IDisposable
         rig.Back();
 
         Assert.Equal([101004L, 101005, 0, 0, 0, 0, 0, 0], Slots(Assert.Single(rig.Sent(Register, before)), "2"));
-        Assert.Equal(8, rig.Preferences.GetInt(SkillScene.Choices.FilterSortData.AttributeKey));
+        Assert.Equal(8, rig.Preferences.GetInt(Common.Choices.FilterSortData.AttributeKey));
         Assert.Empty(rig.Client.Errors);
     }
 
@@ -179,7 +179,7 @@ public sealed class SkillScreenRoadTests : IDisposable
         rig.Client.StepUntil(() => SceneManager.IsLoaded(BattleLoadSceneContext.SceneName) || rig.Client.Errors.Count > 0);
 
         Assert.Empty(rig.Client.Errors);
-        Assert.False(SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.Single(rig.Sent(Register, before));
         Assert.Empty(rig.Sent("battle/begin_battle.php", before));
         var data = practice.Practice!;

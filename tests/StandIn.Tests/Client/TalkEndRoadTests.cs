@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Data;
 using Engine;
@@ -7,7 +8,6 @@ using MessagePack;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -40,7 +40,7 @@ public sealed class TalkEndRoadTests : IDisposable
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         EventTalkScene.RegisterScene();
-        SceneManager.Register(Navigation.SceneRoutes.LoadSceneName, _ => GameObject.CreateUI("Loading").AddComponent<LoadRecorder>());
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => GameObject.CreateUI("Loading").AddComponent<LoadRecorder>());
         rig.StepFrames(2);
         var playerId = rig.SignInNewPlayer();
         player = PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
@@ -68,7 +68,7 @@ public sealed class TalkEndRoadTests : IDisposable
     [Fact]
     public void The_sample_prologue_fetched_from_its_script_folder_plays_tap_by_tap_to_its_end_and_reports_its_stage_once()
     {
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         var posted = rig.Clients.Attempts.Count;
         var context = new EventTalkSceneContext
         {
@@ -144,7 +144,7 @@ public sealed class TalkEndRoadTests : IDisposable
         var error = Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(rig.Errors));
         Assert.Equal(ErrorCodes.StageNotOpen, error.ErrorCode);
         Assert.True(context.IsEnd);
-        Assert.False(SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     /// <summary>Opens the talk straight (its script a short wait, then the end) and steps until it hands over to the loading screen.</summary>

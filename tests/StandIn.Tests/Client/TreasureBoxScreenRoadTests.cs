@@ -177,7 +177,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
 
     private PVPTopScene OpenTop()
     {
-        Navigation.SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
         return story.StepUntilShown<PVPTopScene>();
     }
 

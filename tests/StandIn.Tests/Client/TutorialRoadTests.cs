@@ -1,4 +1,6 @@
+using Common.Tutorial;
 using Data;
+using Engine;
 using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using Tutorial;
@@ -28,12 +30,12 @@ public sealed class TutorialRoadTests : IDisposable
     [Fact]
     public void A_reported_step_takes_the_server_s_whole_string_and_a_step_already_done_is_still_sent()
     {
-        rig.RunRoutine(TutorialManager.SetTutorialStatus(TutorialStatus.Battle02));
+        rig.RunRoutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Battle02));
         var reported = player.TutorialStatus;
         player.TutorialStatus = "0000"; // a stale copy: the answer replaces it whole
         var posted = rig.Clients.Attempts.Count;
 
-        rig.RunRoutine(TutorialManager.SetTutorialStatus(TutorialStatus.Battle02));
+        rig.RunRoutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Battle02));
 
         Assert.Empty(rig.Errors);
         Assert.Equal(new string('0', 4) + "1" + new string('0', 94) + "111111", reported);
@@ -48,7 +50,7 @@ public sealed class TutorialRoadTests : IDisposable
         var before = player.TutorialStatus;
         server.Switches.Update(s => s with { ErrorCode = 100008 });
 
-        rig.RunRoutine(TutorialManager.SetTutorialStatus(TutorialStatus.Home));
+        rig.RunRoutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Home));
         rig.StepFrames(5);
 
         var error = Assert.IsType<WebAPIException>(Assert.Single(rig.Errors));
@@ -63,7 +65,7 @@ public sealed class TutorialRoadTests : IDisposable
     {
         var before = player.TutorialStatus;
 
-        rig.RunRoutine(TutorialManager.SetTutorialStatus(step));
+        rig.RunRoutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
 
         Assert.Single(rig.Errors);
         Assert.Equal(before, player.TutorialStatus);
@@ -81,7 +83,7 @@ public sealed class TutorialRoadTests : IDisposable
         player.Name = "手元の名前";
         player.SkillPoint = 7;
 
-        rig.RunRoutine(TutorialManager.UpdateTutorialStatus());
+        rig.RunRoutine(World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus());
 
         Assert.Empty(rig.Errors);
         Assert.True(player.IsCompleted(TutorialStatus.BattleWin));

@@ -1,4 +1,7 @@
+using BattleHarness;
+using Boot;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -87,7 +90,7 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         {
             var talk = Assert.IsType<EventTalkSceneContext>(global::Load.LoadScene.Current!.NextContext);
             Assert.Equal(
-                (TutorialManager.TalkIDs!.Prologue, EventTalkSceneContext.ReturnSceneType.Tutorial, EventTalkSceneContext.ExStatusType.TutorialPrologue, false, "talkscript/Tutorial"),
+                (World.Current.Registry.Get<TutorialManager>().TalkIDs!.Prologue, EventTalkSceneContext.ReturnSceneType.Tutorial, EventTalkSceneContext.ExStatusType.TutorialPrologue, false, "talkscript/Tutorial"),
                 (talk.EventTalkId, talk.ReturnScene, talk.ExStatus, talk.OfflineFlg, talk.EventTalkPath));
         }
         Assert.Equal(steps, player.TutorialStatus);
@@ -114,7 +117,7 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         var first = client.Client.Clients.Attempts.Count;
         Hub!.RetryButton!.Press();
         Hub.RetryButton.Press();
-        client.Client.StepUntil(() => GameObject.FindObjectOfType<CommonUI.Stubs.StubScene<CharacterSceneContext>>() is not null);
+        client.Client.StepUntil(() => GameObject.FindObjectOfType<BattleHarness.Stubs.StubScene<CharacterSceneContext>>() is not null);
 
         Assert.Single(client.Client.PostedPaths(first), path => path == "game/get_mypage_info.php");
         Assert.Equal(["item_info", "player_info", "character_info"], client.Client.KeyListSent("game/get_mypage_info.php"));
@@ -187,7 +190,7 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         var posted = client.Client.PostedPaths(first);
         Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", 45), "player/create_init_data.php"], posted.Take(46));
         Assert.Equal(Enumerable.Range(1, 45), client.Client.Clients.Attempts.Skip(first).Take(45).Select(attempt => TutorialId(attempt.Body)));
-        Assert.False(TutorialManager.Exists);
+        Assert.False(World.Current.Registry.Get<TutorialManager>().Exists);
         Assert.Empty(client.Client.Errors);
     }
 
@@ -211,11 +214,11 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         {
             SceneManager.Register(name, _ => GC.KeepAlive(new GameObject(name)));
         }
-        SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
-        TutorialManager.CreateManager();
+        GameStartup.StartSound();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         var player = PlayerData.Manager.Get()!;
         player.TutorialStatus = steps;
-        Orvik.WebResourcesManagement.WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         SceneController.ChangeScene(TutorialSceneContext.SceneName, entered = new TutorialSceneContext());
         client.Client.StepUntil(() => lines.Contains($"[SceneController] {TutorialSceneContext.SceneName} scene initialize") || client.Client.Errors.Count > 0);
         return player;

@@ -1,4 +1,5 @@
 using Collection;
+using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.WebAPI;

@@ -1,3 +1,5 @@
+using Common.Tutorial;
+
 namespace StandIn.Tests.Data;
 
 public class MetaTablesCheckTests
@@ -30,7 +32,7 @@ public class MetaTablesCheckTests
         static string[] Named(Type type, Type value) =>
             [.. type.GetProperties().Where(property => property.PropertyType == value && property.Name != "FolderPath").Select(property => property.Name).Order()];
 
-        Assert.Equal(MetaTablesCheck.TutorialPartNames.Order(), Named(typeof(Tutorial.Data.TutorialPartsIDs), typeof(bool)));
-        Assert.Equal(MetaTablesCheck.TutorialTalkNames.Order(), Named(typeof(Tutorial.Data.TutorialTalkIDs), typeof(int)));
+        Assert.Equal(MetaTablesCheck.TutorialPartNames.Order(), Named(typeof(TutorialPartsIDs), typeof(bool)));
+        Assert.Equal(MetaTablesCheck.TutorialTalkNames.Order(), Named(typeof(TutorialTalkIDs), typeof(int)));
     }
 }

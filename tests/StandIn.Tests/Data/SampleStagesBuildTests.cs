@@ -1,6 +1,7 @@
 using Battle.Data;
-using Data;
+using BattleHarness;
 using Common;
+using Data;
 using Data.Master;
 using Engine;
 using Engine.Hosting;
@@ -18,7 +19,7 @@ namespace StandIn.Tests.Data;
 /// </summary>
 public sealed class SampleStagesBuildTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
     // A Monday's game day (04:00 on Tuesday in Japan), on which Monday's weekday stage is open too.
     private readonly StandInHost server = StandInHost.Start(clock: new ManualClock(new DateTimeOffset(2026, 6, 1, 19, 0, 0, TimeSpan.Zero)));
     private readonly WireClient wire;

@@ -1,6 +1,6 @@
 using StandIn.Content;
 using StandIn.Data;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Data;

@@ -1,16 +1,15 @@
 using System.Globalization;
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
 using Event;
 using EventBattle.Data;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -222,7 +221,6 @@ public sealed class EventScreenRoadTests : IDisposable
     private EventSceneContext Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
     {
         rig = new StoryRig(new ManualClock(now), EventScene.RegisterScene);
-        WebResourcesManager.Initialize(Rig.Server.BaseUrl + "/static");
         World.Current.Registry.Add(new GameSettings { HashKey = Rig.Server.HashKey, AssetKey = Rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
         World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));
@@ -231,7 +229,7 @@ public sealed class EventScreenRoadTests : IDisposable
         global::Data.Player.Deck.Manager.Add(new global::Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
         var first = Rig.Client.Clients.Attempts.Count;
         Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context == context);
-        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName));
+        Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.Empty(Rig.Client.Errors);
         posted = Rig.Posted(first);
         return context;

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Tutorial;
 using Data;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
-using GashaMovie.Data;
 using Navigation;
 using Orvik.SceneManagement;
 using Shop;
@@ -168,13 +169,13 @@ public sealed class GashaDrawRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
     }
 
     [Fact]
     public void A_treasure_box_marks_the_box_step_first_and_goes_to_the_PVP_top()
     {
-        FinishTutorial(except: (int)global::Tutorial.TutorialStatus.BoxOpen);
+        FinishTutorial(except: (int)TutorialStatus.BoxOpen);
         var prizes = new List<PrizeData> { new() { Rarity = 1, PrizeType = 5, PrizeId = 101001, Count = 2 } };
         var screen = Draw(new GashaMovieSceneContext { PrizeDataList = prizes, SellDataList = [] });
         Assert.True(screen.Context!.isTreasureBox);
@@ -186,18 +187,18 @@ public sealed class GashaDrawRoadTests : IDisposable
 
         Assert.Empty(Client.Errors);
         Assert.Equal(["skill/get_skill_list.php", "player/get_player_data.php", "player/update_tutorial_status.php"], story.Posted(first).Take(3));
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.BoxOpen));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.BoxOpen));
     }
 
     private GashaScene OpenLobby(GashaSceneContext context)
     {
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
         return story.StepUntilShown<GashaScene>();
     }
 
     private GashaMovieScene Draw(GashaMovieSceneContext context)
     {
-        Navigation.SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(GashaMovieSceneContext.SceneName, context);
         return ShowResult();
     }
 

@@ -1,13 +1,15 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
+using Common.Talk;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;
 using EventTalk;
 using Gasha;
-using Gasha.Data;
 using GashaMovie;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using Tutorial;
@@ -31,9 +33,8 @@ public sealed class GashaLectureRoadTests : IDisposable
     public GashaLectureRoadTests()
     {
         AssetPathSources.Install();
-        WebResourcesManager.Initialize(story.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
-        TutorialManager.CreateManager();
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
         story.LoadCommonModule();
     }
 
@@ -50,7 +51,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         var lecture = lobby.TutorialManager!;
         Assert.True(context.IsTutorial);
         Assert.Equal(GashaList.Manager.GetAll()[0].GashaID, context.TutorialID);
-        Assert.Equal(TutorialManager.TalkIDs!.Gasha, context.TutorialTalkID);
+        Assert.Equal(World.Current.Registry.Get<TutorialManager>().TalkIDs!.Gasha, context.TutorialTalkID);
         Assert.True(lecture.IsRunning);
         Assert.True(lecture.Background!.background.Color.A > 0);
         Assert.DoesNotContain(lobby.BackButton!, CommonModule.BackKey.Bindings);
@@ -87,7 +88,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
         var first = Client.Clients.Attempts.Count;
         lecture.Button.BuyButton!.Press();
-        Assert.True(PlayerData.Manager.Get()!.IsCompleted(global::Tutorial.TutorialStatus.Gasha));
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
         Assert.Equal(new string('1', 7), PlayerData.Manager.Get()!.TutorialStatus![..7]);
         var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
@@ -99,8 +100,8 @@ public sealed class GashaLectureRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
-        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)global::Tutorial.TutorialStatus.Gasha));
-        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)global::Tutorial.TutorialStatus.NameInput));
+        Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.Gasha));
+        Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.NameInput));
 
         lobby = OpenLobby();
         Assert.False(lobby.Context!.IsTutorial);
@@ -136,7 +137,7 @@ public sealed class GashaLectureRoadTests : IDisposable
 
     private GashaScene OpenLobby()
     {
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
         return story.StepUntilShown<GashaScene>();
     }
 

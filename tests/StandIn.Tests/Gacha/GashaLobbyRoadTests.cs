@@ -1,8 +1,9 @@
 using Common;
+using Common.Data;
+using Common.Gasha;
 using Engine;
 using Engine.Scenes;
 using Gasha;
-using Gasha.Data;
 using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
@@ -36,7 +37,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
     {
         if (throughLoading)
         {
-            Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
+            SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, context);
         }
         else
         {
@@ -106,7 +107,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
     {
         story.Server.Switches.Current = new StandIn.Api.SwitchState(ErrorCode: 100008, OnlyPath: path);
 
-        Navigation.SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
+        SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
         Frames.StepUntil(Client.Host, () => Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "No error was raised.");
         Client.StepFrames(5);
 

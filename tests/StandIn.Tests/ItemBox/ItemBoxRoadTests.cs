@@ -1,17 +1,17 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using ItemBox;
 using ItemBox.UI;
+using Microsoft.Data.Sqlite;
 using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Api;
 using StandIn.Players;
-using Microsoft.Data.Sqlite;
 using StandIn.Tests.Support;
 using WebAPI;
 using Item = Data.Player.Item;
@@ -178,7 +178,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     public void A_failed_item_list_in_the_preload_is_an_error_never_an_empty_box()
     {
         rig.Server.Switches.Update(s => s with { ErrorCode = 100001, OnlyPath = "item/get_item_list.php" });
-        Navigation.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
+        SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, new ItemBoxSceneContext());
         rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(2);
 
@@ -188,7 +188,7 @@ public sealed class ItemBoxRoadTests : IDisposable
     private ItemBoxScene Open()
     {
         var context = new ItemBoxSceneContext();
-        Navigation.SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(ItemBoxSceneContext.SceneName, context);
         rig.Client.StepUntil(() => GameObject.FindObjectOfType<ItemBoxScene>()?.Context == context || rig.Client.Errors.Count > 0);
         Assert.Empty(rig.Client.Errors);
         rig.Client.StepFrames(2);

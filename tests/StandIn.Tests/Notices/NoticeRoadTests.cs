@@ -1,5 +1,7 @@
 using System.Globalization;
+using BattleHarness;
 using Common;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;
@@ -7,10 +9,9 @@ using MyPage;
 using Navigation;
 using Notice;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using WebAPI;
-using Information = Notice.Data.Information;
+using Information = Common.Data.Information;
 
 namespace StandIn.Tests.Notices;
 
@@ -32,7 +33,7 @@ public sealed class NoticeRoadTests : IDisposable
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         NoticeScene.RegisterScene();

@@ -2,6 +2,7 @@ using Battle.Data;
 using Common;
 using Data;
 using Orvik.WebAPI;
+using PVPBase.Data;
 using PVPBattle.Data;
 using StandIn.Api;
 using StandIn.Players;

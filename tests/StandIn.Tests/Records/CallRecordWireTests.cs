@@ -1,3 +1,4 @@
+using Common.Data;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using StandIn.Tests.Support;

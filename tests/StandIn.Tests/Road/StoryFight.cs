@@ -3,6 +3,7 @@ using Battle.Interface;
 using Battle.Phases;
 using BattleHarness;
 using Common;
+using Common.BattleResult;
 using Data;
 using Result.Battle;
 using StandIn.Tests.Support;

@@ -1,9 +1,11 @@
 using Battle;
 using BattleHarness;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Navigation;
 using PVPBattleLoad;
 using PVPTop;
 using Result.Common;
@@ -29,7 +31,7 @@ public sealed class TutorialRoadTests : IDisposable
 
     private static PVPTopScene? Top => GameObject.FindObjectOfType<PVPTopScene>();
 
-    private static bool Loading => SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName);
+    private static bool Loading => SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
 
     [Fact]
     public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_timed_box_lecture()
@@ -94,7 +96,7 @@ public sealed class TutorialRoadTests : IDisposable
             var result = GameObject.FindObjectOfType<ResultManager>();
             throw new TimeoutException(
                 $"{timeout.Message} Scenes {scenes}; result played {result?.IsPlayEnded}, next {result?.NextButton?.IsActiveAndEnabled}, "
-                + $"help {GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>()?.GameObject.ActiveInHierarchy}, top lecture {Top?.Lecture?.Status}/{Top?.Lecture?.IsRunning} "
+                + $"help {GameObject.FindObjectOfType<TutorialDescriptionWindow>()?.GameObject.ActiveInHierarchy}, top lecture {Top?.Lecture?.Status}/{Top?.Lecture?.IsRunning} "
                 + $"pauses {Top?.Lecture?.QuickPauseCount} pointer {Top?.Lecture?.Attention?.GameObject.ActiveSelf} box {Top?.Lecture?.BoxButton?.GameObject.ActiveSelf} "
                 + $"ready {Top?.Lecture?.BoxButton?.IsOpenLock} called {Top?.Lecture?.BoxButton?.IsOpenCalled} window {Top?.Lecture?.BoxButton?.ConfirmationViewer?.IsShown} "
                 + $"fast {Top?.Lecture?.BoxButton?.ConfirmationViewer?.FastOpenViewr?.ActiveSelf} box pointer {Top?.Lecture?.BoxButton?.Attention?.GameObject.ActiveSelf} "
@@ -124,7 +126,7 @@ public sealed class TutorialRoadTests : IDisposable
         }
         if (GameObject.FindObjectOfType<ResultManager>() is { } result)
         {
-            if (GameObject.FindObjectOfType<Tutorial.TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } help)
+            if (GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true } help)
             {
                 driver.Tap(GameDriver.CenterOf(help.NextButton.GameObject));
             }

@@ -4,7 +4,6 @@ using Engine;
 using Navigation;
 using Orvik.Sound;
 using Sound.Data;
-using Shop.Data;
 using Shop.UI;
 using StandIn.Tests.Support;
 using WebAPI;

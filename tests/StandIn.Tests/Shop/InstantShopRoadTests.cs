@@ -23,7 +23,7 @@ public sealed class InstantShopRoadTests : IDisposable
 
     public InstantShopRoadTests()
     {
-        World.Current.Registry.Add(new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
+        Orvik.OrvikServices.AddStore(World.Current.Registry, new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
         shop.Refresh();
     }
 

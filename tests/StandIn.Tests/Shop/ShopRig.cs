@@ -54,7 +54,7 @@ public sealed class ShopRig : IDisposable
             Refresh();
         }
         context ??= new ShopSceneContext(ShopSceneContext.KobanWindow);
-        global::Navigation.SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
         // The preload loads the offers' icons and the shop's sounds from the bundles: slow on a loaded machine.
         Frames.StepUntil(
             Client.Host, () => GameObject.FindObjectOfType<ShopScene>()?.Context == context || Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The shop did not open.");

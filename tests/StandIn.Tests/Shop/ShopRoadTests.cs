@@ -33,7 +33,7 @@ public sealed class ShopRoadTests : IDisposable
 
     public ShopRoadTests()
     {
-        World.Current.Registry.Add(new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
+        Orvik.OrvikServices.AddStore(World.Current.Registry, new DesktopStore(shop.Folder, shop.Server.Service<StandInSettings>().StoreKey, approval));
         PlayerStateFixture.SetStones(shop.Server, shop.PlayerId, free: 30, charges: 200);
         shop.Refresh();
     }
@@ -74,7 +74,7 @@ public sealed class ShopRoadTests : IDisposable
         var screen = Open(context: context);
 
         screen.FirstTimeConfirmWindow!.OnClickCancelButton();
-        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<CollectionSceneContext>>()?.Context is not null);
+        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::BattleHarness.Stubs.StubScene<CollectionSceneContext>>()?.Context is not null);
 
         Assert.False(SceneManager.IsLoaded(ShopSceneContext.SceneName));
     }
@@ -90,7 +90,7 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Equal("ただいま機能のメンテナンスを実施しております。\n詳しくはお知らせをご確認ください。", Dialog()!.Value.Message);
         shop.Client.StepFrames(10);
         GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].Press();
-        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::CommonUI.Stubs.StubScene<MypageSceneContext>>()?.Context is not null);
+        shop.Client.StepUntil(() => GameObject.FindObjectOfType<global::BattleHarness.Stubs.StubScene<MypageSceneContext>>()?.Context is not null);
         Assert.DoesNotContain("shop/get_charges_shop_list.php", shop.Posted(0));
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Device;
@@ -141,7 +141,7 @@ public sealed class StageDetailRoadTests : IDisposable
         Assert.Equal((false, "はじめのデッキ", "1"), (Screen.UseRental, Detail.DeckName, Detail.CharacterLevel));
 
         var posted = rig.Client.Clients.Attempts.Count;
-        Detail.Open(global::Story.Data.Stage.Manager.Get(Stage2)!, 100001, isSub: true);
+        Detail.Open(Common.Story.Stage.Manager.Get(Stage2)!, 100001, isSub: true);
         rig.Client.StepUntil(() => rig.Posted(posted).Contains("character/alter_select_character.php") && !CommonModule.IsAnyLocked);
         Assert.Equal((true, false), (Screen.SubQuestDetailOpen, Detail.ChangeCharacterButton!.GameObject.ActiveSelf));
         Detail.CloseButton.Press();
@@ -187,7 +187,7 @@ public sealed class StageDetailRoadTests : IDisposable
     private void OpenMap()
     {
         rig.Open(new StorySceneContext(null, -1, -1));
-        rig.Client.StepUntil(() => !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
+        rig.Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Screen.ChapterViewer!.CentrePage!.IsSetUp);
         rig.Client.StepFrames(3);
         Assert.Empty(rig.Client.Errors);
     }

@@ -1,3 +1,5 @@
+using Common.Story;
+using Common.Tutorial;
 using Data;
 using Navigation;
 using Orvik.Sound;
@@ -5,7 +7,6 @@ using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using Story;
-using Story.Data;
 using Tutorial;
 using WebAPI;
 

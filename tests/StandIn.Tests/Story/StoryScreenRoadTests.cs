@@ -1,19 +1,18 @@
 using System.Globalization;
 using Battle;
 using Battle.Data;
+using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI.Stubs;
+using Common.Story;
 using Data;
 using Engine;
 using Engine.Device;
 using EventTalk;
 using Navigation;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 using Story;
-using Story.Data;
 using Story.UI;
 using WebAPI;
 
@@ -33,7 +32,6 @@ public sealed class StoryScreenRoadTests : IDisposable
 
     public StoryScreenRoadTests()
     {
-        WebResourcesManager.Initialize(rig.Server.BaseUrl + "/static");
         EventTalkScene.RegisterScene();
         World.Current.Registry.Add(new GameSettings { HashKey = rig.Server.HashKey, AssetKey = rig.Server.AssetKey, SaveKey = saveKey });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
@@ -152,7 +150,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     /// <summary>Steps until the loading screen has gone and the centre page has made its buttons.</summary>
     private void Settle()
     {
-        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName) && Centre.IsSetUp);
+        rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && Centre.IsSetUp);
         rig.Client.StepFrames(3);
     }
 

@@ -43,9 +43,9 @@ public sealed class AchievementRig : IDisposable
     {
         var context = new AchievementSceneContext(tab);
         var errors = Client.Errors.Count;
-        Navigation.SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(AchievementSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<AchievementScene>()?.Context == context || Client.Errors.Count > errors);
-        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }

@@ -1,4 +1,6 @@
 using System.Net.Http.Headers;
+using BattleHarness;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;
@@ -28,7 +30,7 @@ public sealed class ClientRig : IDisposable
 
     public ClientRig(string baseUrl, string hashKey)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 1 });
+        Host = GameWorld.Start(new WorldOptions { Seed = 1 });
         SceneController.OnError.AddListener(Errors.Add);
         InputLockSource.NotCover = TakeLock;
         var converter = new MsgpackConverter();

@@ -58,8 +58,8 @@ public sealed class FighterScreenRig : IDisposable
     /// <summary>Goes to the home page's stand-in, where the footer's fighter button would be tapped.</summary>
     public void GoHome()
     {
-        Navigation.SceneRoutes.Home();
-        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        SceneRoutes.Home();
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     /// <summary>Opens the screen from the home page's stand-in, as its footer does, and steps until it stands.</summary>
@@ -67,9 +67,9 @@ public sealed class FighterScreenRig : IDisposable
     {
         var context = new CharacterSceneContext();
         var errors = Client.Errors.Count;
-        Navigation.SceneRoutes.ThroughLoading(CharacterSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(CharacterSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<Scene>()?.Context == context || Client.Errors.Count > errors);
-        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(3);
         return context;
     }

@@ -1,5 +1,5 @@
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Data.Master;
 using Engine;

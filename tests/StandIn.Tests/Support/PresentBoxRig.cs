@@ -1,14 +1,14 @@
+using BattleHarness.Stubs;
 using Common;
 using Data.Player;
-using Navigation;
-using Present;
-using WebAPI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Engine.UI;
+using Navigation;
+using Present;
 using Present.UI;
+using WebAPI;
 
 namespace StandIn.Tests.Support;
 
@@ -44,10 +44,10 @@ public sealed class PresentBoxRig : IDisposable
     {
         var context = new PresentBoxSceneContext();
         var errors = Client.Errors.Count;
-        Navigation.SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(PresentBoxSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context == context || context.MaintenanceErrorFlag || Client.Errors.Count > errors);
         // The loading screen covers the box until it has gone.
-        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(2);
         return context;
     }

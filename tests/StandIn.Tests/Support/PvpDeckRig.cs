@@ -1,3 +1,4 @@
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;

@@ -1,3 +1,5 @@
+using BattleHarness;
+using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using PVPBase.Packets;
@@ -25,7 +27,7 @@ public sealed class PvpPair : IDisposable
     {
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, WallClock = WallClock });
+        Host = GameWorld.Start(new WorldOptions { Seed = 1, WallClock = WallClock });
         // A pair that fails to enter its room ends its world here: the caller's Dispose never runs.
         try
         {

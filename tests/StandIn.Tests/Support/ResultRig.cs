@@ -2,6 +2,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Tutorial;
 using Data;
 using Data.Player;
 using Engine;
@@ -74,13 +75,13 @@ public sealed class SkillScreenRig : IDisposable
     /// <summary>Goes to the home page's stand-in, then opens the screen as its footer does and steps until it stands.</summary>
     public SkillSceneContext Open(SkillSceneContext? context = null)
     {
-        Navigation.SceneRoutes.Home();
-        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        SceneRoutes.Home();
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         context ??= new SkillSceneContext();
         var errors = Client.Errors.Count;
-        Navigation.SceneRoutes.ThroughLoading(SkillSceneContext.SceneName, context);
+        SceneRoutes.ThroughLoading(SkillSceneContext.SceneName, context);
         Client.StepUntil(() => GameObject.FindObjectOfType<Scene>()?.Context == context || Client.Errors.Count > errors);
-        Client.StepUntil(() => !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
+        Client.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) || Client.Errors.Count > errors);
         Client.StepFrames(3);
         return context;
     }
@@ -89,7 +90,7 @@ public sealed class SkillScreenRig : IDisposable
     public void Back()
     {
         Screen.Header!.OnTapBack();
-        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(Navigation.SceneRoutes.LoadSceneName));
+        Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
     }
 
     /// <summary>Clicks a control and lets a few frames pass.</summary>

@@ -1,12 +1,12 @@
+using BattleHarness;
+using BattleHarness.Stubs;
 using Common;
-using CommonUI.Stubs;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Story;
 using WebAPI;
 
@@ -14,7 +14,7 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// A signed-in game client that opens the story screen (or another the caller registers) against a stand-in server with the sample art: the web API,
-/// the master tables, the asset manager, the sound players, the story screen and the stand-in screens, as the game has them by then.
+/// the master tables, the asset manager, the web resources, the sound players, the story screen and the stand-in screens, as the game has them by then.
 /// </summary>
 public sealed class StoryRig : IDisposable
 {
@@ -32,8 +32,7 @@ public sealed class StoryRig : IDisposable
             MasterDataManager.TemporaryCachePath = cacheRoot;
             Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
             PlayerData.StoreFrom(Client.Run(new GetPlayerData { Request = { player_id = PlayerId } }).Response!);
-            AssetManager.Initialize(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot });
-            SoundManager.Initialize("Sound/Work", new AssetSoundClipSource());
+            GameWorld.Content(Server.AssetRoot, new AssetSettings { CryptoKey = Server.AssetKey, TemporaryCachePath = cacheRoot }, Server.BaseUrl + "/static");
             UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
             StoryScene.RegisterScene();
             registerScreens?.Invoke();
@@ -75,7 +74,7 @@ public sealed class StoryRig : IDisposable
         var errors = Client.Errors.Count;
         var loading = new LoadSceneContext();
         loading.SetNextScene(sceneName, context);
-        SceneController.ChangeScene(global::Navigation.SceneRoutes.LoadSceneName, loading);
+        SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);
         Client.StepUntil(() => shown() || Client.Errors.Count > errors);
         return loading;
     }
@@ -94,7 +93,7 @@ public sealed class StoryRig : IDisposable
     {
         Frames.StepUntil(
             Client.Host,
-            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
+            () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
             TimeSpan.FromSeconds(60),
             $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", Posted(0).TakeLast(5))}.");
         Assert.Empty(Client.Errors);

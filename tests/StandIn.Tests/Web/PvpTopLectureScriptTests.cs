@@ -1,3 +1,4 @@
+using Common.Talk;
 using EventTalk;
 using StandIn.Tests.Support;
 

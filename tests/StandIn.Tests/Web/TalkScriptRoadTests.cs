@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using BattleHarness;
+using Common.Talk;
 using Data.Master;
 using Engine;
 using Engine.Hosting;
 using EventTalk;
-using Orvik.WebResourcesManagement;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Web;
@@ -12,14 +13,14 @@ namespace StandIn.Tests.Web;
 public sealed class TalkScriptRoadTests : IDisposable
 {
     private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(20);
-    private readonly HeadlessHost host = new(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost host = GameWorld.Start(new WorldOptions { Seed = 1 });
     private readonly StandInHost server = StandInHost.Start();
     private readonly List<(LogLevel Level, string Line)> lines = [];
     private readonly RoutineRunner runner = new GameObject("Runner").AddComponent<RoutineRunner>();
 
     public TalkScriptRoadTests()
     {
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
         Log.Written += (level, line) => lines.Add((level, line));
         TutorialPartsMaster.Manager.Add(new TutorialPartsMaster { Key = "NEWCHARA_03_mott", EnableFlg = 1 });
         global::Data.AssetPathSources.Install();
@@ -114,9 +115,9 @@ public sealed class TalkScriptRoadTests : IDisposable
     [Fact]
     public void Both_roads_read_the_web_resources_root_as_it_is_now()
     {
-        WebResourcesManager.Initialize("http://127.0.0.1:9/static");
+        GameWorld.RefusedPages();
         var before = EventTalkScriptReader.TalkScriptBaseURL;
-        WebResourcesManager.Initialize(server.BaseUrl + "/static");
+        GameWorld.Pages(server.BaseUrl + "/static");
 
         var byDefault = Load([90000003], null);
         var byFolder = Load([90000003], "talkscript");

@@ -15,6 +15,9 @@ public static class FighterMotions
     public const string BlownStop = "Blown_Stop";
     public const string SandSmoke = "SandSmokeEffect";
 
+    /// <summary>How far a pose raises the focus point above the chest, in skeleton units: to the chin.</summary>
+    public const float PoseFocusLift = 40f;
+
     /// <summary>Every event the motions fire.</summary>
     public static readonly IReadOnlyList<string> Events = [AttackHit, AttackCancel, BlownStop, SandSmoke];
 
@@ -43,7 +46,9 @@ public static class FighterMotions
         "Damage_Middle" => Keys(name, 0.6f, [(0f, Guard), (0.1f, RecoilHard), (0.3f, RecoilHard), (0.6f, Guard.Moved(-14))]),
         "Defense" => Keys(name, 0.4f, [(0f, Guard), (0.06f, Block), (0.3f, Block), (0.4f, Guard)]),
         "Defense_Finish" or "Defense_Finish2" => Keys(name, 0.8f, [(0f, Guard), (0.1f, Block), (0.5f, Block.Moved(-40)), (0.8f, Guard.Moved(-40))]),
-        "Damage_Blown" or "After_Blown" or "Damage_Finish" or "Damage_Finish2" => Flight(name, 1.2f, -260f, [BlownStop, SandSmoke]),
+        "Damage_Blown" or "After_Blown" => Flight(name, 1.2f, -260f, [BlownStop, SandSmoke]),
+        // Struck by a finishing move, shot in a close-up: a fighter crumples where it stands rather than flies out of the shot.
+        "Damage_Finish" or "Damage_Finish2" => Keys(name, 1.2f, [(0f, RecoilHard), (0.2f, Kneel with { Lean = 24, Head = 20 }), (0.66f, Lying.Moved(-40f)), (1.2f, Lying.Moved(-40f))], [(0.66f, BlownStop), (0.66f, SandSmoke)]),
         "Damage_Nage" => Flight(name, 1f, -120f, [SandSmoke]),
         "Damage_KoteGaeshi" => Flight(name, 0.9f, -40f, [SandSmoke]),
         "Damage_Kick_Sweep" => Keys(name, 0.6f, [(0f, Guard), (0.15f, Airborne with { HipY = 20, HipTurn = 60 }), (0.35f, Lying)], [(0.35f, SandSmoke)]),
@@ -60,8 +65,9 @@ public static class FighterMotions
         "Lose_Hold" => Loop(name, 1.6f, Kneel, Kneel with { HipY = -48, Head = -24 }),
         "Finish_After" => Keys(name, 0.8f, [(0f, Punch), (0.4f, Relaxed), (0.8f, Guard)]),
         "Nage_After" or "Kick_Sweep_After" or "KoteGaeshi_After" => Keys(name, 0.6f, [(0f, Heave), (0.3f, Relaxed), (0.6f, Guard)]),
-        "Finish_Player" or "Finish_Enemy" => Strike(name, 0.9f, WindUp with { Lean = 10 }, PunchHigh.Moved(20)),
-        _ when name.StartsWith("Skill_Pose_", StringComparison.Ordinal) => Keys(name, 1f, [(0f, Guard), (0.3f, SkillPose(name)), (1f, SkillPose(name))]),
+        // Shot in a close-up with the one struck: a low lunge keeps the finisher's head in the shot.
+        "Finish_Player" or "Finish_Enemy" => Strike(name, 0.9f, WindUpLow, Lunge.Moved(20)),
+        _ when name.StartsWith("Skill_Pose_", StringComparison.Ordinal) => Pose(name),
         _ when name.StartsWith("Skill_After_", StringComparison.Ordinal) => Strike(name, 0.8f, WindUp, Blow(name).Moved(20)),
         _ when name.Contains("Nage", StringComparison.Ordinal) || name.Contains("KoteGaeshi", StringComparison.Ordinal) || name.Contains("Tackle", StringComparison.Ordinal) =>
             Keys(name, 1f, [(0f, Guard), (0.2f, Grab), (0.5f, Heave), (1f, Guard)], [(0.45f, AttackHit), (0.7f, AttackCancel)]),
@@ -88,6 +94,16 @@ public static class FighterMotions
         _ when name.EndsWith("Buff", StringComparison.Ordinal) => Flex,
         _ => StanceDeep,
     };
+
+    /// <summary>
+    /// A skill's pose, shot in a close-up of the focus point: the point rises from the chest to the chin from the
+    /// start, so the shot holds the head and shoulders.
+    /// </summary>
+    private static FighterMotion Pose(string name)
+    {
+        var pose = SkillPose(name) with { FocusLift = PoseFocusLift };
+        return Keys(name, 1f, [(0f, Guard with { FocusLift = PoseFocusLift }), (0.3f, pose), (1f, pose)]);
+    }
 
     /// <summary>Guard, wind up, the blow (with "AttackHit"), hold, then back to guard; "AttackCancel" while recovering.</summary>
     private static FighterMotion Strike(string name, float duration, FighterPose windUp, FighterPose blow)

@@ -3,7 +3,8 @@ namespace AssetBuilder.Fighters;
 /// <summary>
 /// One key pose of a figure facing right: where the hips are (offset from standing, in skeleton units) and how they
 /// turn, and each joint's angle in degrees (counter-clockwise; 0 hangs straight down for limbs, upright for the
-/// torso and head). <see cref="Shadow"/> is the shadow point's offset along the ground.
+/// torso and head). <see cref="Shadow"/> is the shadow point's offset along the ground; <see cref="FocusLift"/> raises
+/// the focus point above the chest, where a pose's close-up should centre on the face and shoulders.
 /// </summary>
 public readonly record struct FighterPose
 {
@@ -34,6 +35,8 @@ public readonly record struct FighterPose
     public float BackShin { get; init; }
 
     public float Shadow { get; init; }
+
+    public float FocusLift { get; init; }
 
     /// <summary>The same pose moved <paramref name="distance"/> along the ground, shadow point included.</summary>
     public FighterPose Moved(float distance) => this with { HipX = HipX + distance, Shadow = Shadow + distance };

@@ -27,6 +27,12 @@ public static class FighterPoses
 
     public static readonly FighterPose PunchHigh = Punch with { HipX = 14, Lean = -20, FrontUpper = 104, FrontFore = 10 };
 
+    /// <summary>A wind-up sunk on bent knees, the head well below its height in guard.</summary>
+    public static readonly FighterPose WindUpLow = WindUp with { HipY = -34, Lean = 2, FrontThigh = 62, FrontShin = -66, BackThigh = -46, BackShin = -26 };
+
+    /// <summary>A blow driven from a deep lunge: the front knee bent far, the back leg stretched, the body low and forward.</summary>
+    public static readonly FighterPose Lunge = PunchHigh with { HipY = -40, Lean = -26, FrontThigh = 72, FrontShin = -72, BackThigh = -52, BackShin = -22 };
+
     public static readonly FighterPose Kick = Guard with
     {
         HipY = 4, Lean = 18, Head = -6, FrontUpper = 40, BackUpper = -12, BackFore = 70,

@@ -7,14 +7,17 @@ namespace AssetBuilder.Fighters;
 
 /// <summary>
 /// The skeleton every placeholder fighter shares: a figure about 250 units tall standing on the root, with the bones
-/// the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest, "HitEffectPosition" a blow's
+/// the battle looks up ("ShadowPoint" on the ground, "Body", "FocusPoint" at the chest (the chin in a pose), "HitEffectPosition" a blow's
 /// reach in front of the chest, where the one struck stands in a fight, however the body leans), the parts of <see cref="FighterArt"/> on their bones (back limbs shaded, so
 /// they read as further away), the skins "Left" and "Right", and its motions.
 /// </summary>
 public static class FighterRig
 {
-    /// <summary>How far before the chest a blow lands: the fighters' near fighting range less the half of a chest.</summary>
-    public const float BlowReach = 170f;
+    /// <summary>
+    /// How far before the chest a blow lands: the fighters' near fighting range (1.5 stage units) less the half of a
+    /// chest, at the battle's drawing scale of the figure.
+    /// </summary>
+    public const float BlowReach = 243f;
 
     private static readonly Color far = new(0.72f, 0.72f, 0.8f);
 
@@ -44,7 +47,9 @@ public static class FighterRig
         Bone("ShadowPoint", root, 0, 0);
         var hip = Bone("hip", root, 0, 118);
         var body = Bone("Body", hip, 0, 8);
-        Bone("FocusPoint", body, 0, 60);
+        // The focus point is set up at the chin, where a skill's close-up centres (so a fighter shot with no motion
+        // playing keeps its head in the shot too); every motion but a pose keys it down to the chest.
+        Bone("FocusPoint", body, 0, 60 + FighterMotions.PoseFocusLift);
         Bone("HitEffectPosition", root, BlowReach, 182);
         var head = Bone("head", body, 2, 86);
         var upperBack = Bone("upperArmBack", body, -8, 72);
@@ -100,6 +105,7 @@ public static class FighterRig
         {
             Track(motion, Index("hip"), BoneProperty.Translate, p => new Vector2(p.HipX, p.HipY)),
             Track(motion, Index("ShadowPoint"), BoneProperty.Translate, p => new Vector2(p.Shadow, 0f)),
+            Track(motion, Index("FocusPoint"), BoneProperty.Translate, p => new Vector2(0f, p.FocusLift - FighterMotions.PoseFocusLift)),
         };
         timelines.AddRange(joints.Select(joint => Track(motion, Index(joint.Bone), BoneProperty.Rotate, p => new Vector2(joint.Angle(p), 0f))));
         var keys = motion.Events.Select(e => new SkeletonEvent(events.First(d => d.Name == e.Event), e.Time, 0, 0f, "")).ToList();

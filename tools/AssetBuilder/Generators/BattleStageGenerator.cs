@@ -58,7 +58,8 @@ internal sealed class BattleStageGenerator(string masterFolder) : IAssetGenerato
 
     /// <summary>
     /// A wall of the hall as wide as the stage's backdrop: a glow over a dusky ground, pale pillars, a band of crowd
-    /// shapes standing on the ground line and, below it, ground, seen only past the floor's far edge.
+    /// shapes standing on a dark strip along the ground line and, below it, ground of a shade of its own, which shows
+    /// only where a shot looks under the floor.
     /// </summary>
     private static GeneratedAsset Back(string path, Rgba hue)
     {
@@ -74,7 +75,8 @@ internal sealed class BattleStageGenerator(string masterFolder) : IAssetGenerato
         {
             picture.FillCircle(x, ground - 24 + ((x * 7) % 11), 14, Paint.Solid(Palette.Ink), 0.55f);
         }
-        picture.FillRoundedRect(0, ground - 12, width, height - ground + 12, 0, Paint.Solid(hue.Darker(0.6f)), 1f);
+        picture.FillRoundedRect(0, ground - 12, width, 12, 0, Paint.Solid(hue.Darker(0.6f)), 1f);
+        picture.FillRoundedRect(0, ground, width, height - ground, 0, Paint.Solid(hue.Darker(0.7f)), 1f);
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

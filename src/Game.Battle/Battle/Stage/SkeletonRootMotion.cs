@@ -6,7 +6,7 @@ namespace Battle.Stage;
 
 /// <summary>
 /// Turns the horizontal travel an animation gives the skeleton's "ShadowPoint" bone into travel of the whole object
-/// along world x (reversed when the skeleton is drawn mirrored), and shifts the root bone so the shadow point stays
+/// along world x at the object's drawing scale (reversed when the skeleton is drawn mirrored), and shifts the root bone so the shadow point stays
 /// at the object's origin. A new animation or a loop's restart only measures afresh, so the object never jumps back.
 /// A skeleton without the bone gets no root motion and one warning.
 /// </summary>
@@ -71,7 +71,8 @@ public sealed class SkeletonRootMotion : Component
             {
                 delta = -delta;
             }
-            Transform.Position += new Vector3(delta, 0f, 0f);
+            // The travel is in the skeleton's own units: the layer that draws the figure smaller moves it as much less.
+            Transform.Position += new Vector3(delta * MathF.Abs(Transform.LossyScale.X), 0f, 0f);
             trackLastTime = entry.AnimationTime;
         }
         else

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Achievement.Data;
 using Common;
+using Common.Data;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

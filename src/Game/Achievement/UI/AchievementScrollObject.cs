@@ -1,5 +1,5 @@
 using System.Numerics;
-using Achievement.Data;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,4 +1,5 @@
 using Battle.Controllers;
+using Battle.Versus;
 using Engine.Content;
 
 namespace Battle.UI;

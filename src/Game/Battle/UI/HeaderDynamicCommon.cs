@@ -1,3 +1,4 @@
+using Battle.Versus;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Device;
-using SkillChoices = SkillScene.Choices.FilterSortData;
+using SkillChoices = Common.Choices.FilterSortData;
 
 namespace Collection.Data;
 

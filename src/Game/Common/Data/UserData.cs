@@ -1,5 +1,5 @@
 using Data.Player;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace Common.Data;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Shop.Data;
 using Shop.UI;
 
 namespace Common.InstantShop;

@@ -1,9 +1,9 @@
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Shop.Data;
 using Shop.UI;
 
 namespace Common.InstantShop;

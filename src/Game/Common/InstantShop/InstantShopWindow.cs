@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Data;
 using CommonUI;
 using Data;
 using Engine;
@@ -7,7 +8,6 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using Shop.Data;
 using Sound.Data;
 using WebAPI;
 

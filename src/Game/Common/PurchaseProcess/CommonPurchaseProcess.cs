@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Data;
 using Data;
 using Engine;
 using Engine.Services;
@@ -7,7 +8,6 @@ using Engine.UI;
 using Orvik.OrvikIAP;
 using Orvik.SceneManagement;
 using Shop;
-using Shop.Data;
 using Sound.Data;
 using WebAPI;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Common;
 using Orvik.GameData;
 using Orvik.WebAPI;
-using Story.Data;
+using Common.Story;
 using WebAPI;
 
 namespace EventBattle.Data;

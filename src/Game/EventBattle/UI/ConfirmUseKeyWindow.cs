@@ -42,7 +42,7 @@ public sealed class ConfirmUseKeyWindow : Component
 
     public EventChapter? MyData { get; private set; }
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public GameObject? DontHaveKeyWindow => dontHaveKeyWindow;
 
@@ -58,7 +58,7 @@ public sealed class ConfirmUseKeyWindow : Component
 
     public Text? TimeNum => timeNum;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

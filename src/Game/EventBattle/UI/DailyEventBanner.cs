@@ -37,7 +37,7 @@ public sealed class DailyEventBanner : Component
 
     public int GetIndex() => MyIndex;
 
-    public void Initilaize(EventScene scene, Sprite? image, EventChapter data, int index)
+    public void Initilaize(IEventScreen scene, Sprite? image, EventChapter data, int index)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);

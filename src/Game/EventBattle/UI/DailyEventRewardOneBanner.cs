@@ -19,7 +19,7 @@ public sealed class DailyEventRewardOneBanner : Component
 
     public RawImage? Icon => icon;
 
-    public void Initialize(EventScene scene, Story.Data.Item item)
+    public void Initialize(IEventScreen scene, Common.Story.Item item)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(item);

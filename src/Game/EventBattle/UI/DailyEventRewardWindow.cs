@@ -23,7 +23,7 @@ public sealed class DailyEventRewardWindow : Component
 
     public List<EventStage> StageInfList { get; private set; } = [];
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public GameObject? DisplayBase => displayBase;
 
@@ -31,7 +31,7 @@ public sealed class DailyEventRewardWindow : Component
 
     public Button? CloseButton => closeButton;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

@@ -44,7 +44,7 @@ public sealed class DailyEventSelectWindow : Component
 
     public EventChapter? MyData { get; private set; }
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public List<EventStage> StageList { get; private set; } = [];
 
@@ -67,7 +67,7 @@ public sealed class DailyEventSelectWindow : Component
 
     public DailyEventDetailWindow? DetailWindow => detailWindow;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

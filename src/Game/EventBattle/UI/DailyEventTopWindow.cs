@@ -26,7 +26,7 @@ public sealed class DailyEventTopWindow : Component
     [FileField] private Transform? bannerParent = null;
     [FileField] private ConfirmUseKeyWindow? confrimWindow = null;
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public List<Vector3> PositionList { get; } = [];
 
@@ -37,7 +37,7 @@ public sealed class DailyEventTopWindow : Component
     /// <summary>The banners built, in chapter-list order.</summary>
     public List<DailyEventBanner> Banners { get; } = [];
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

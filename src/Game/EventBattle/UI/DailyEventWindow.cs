@@ -17,7 +17,7 @@ public sealed class DailyEventWindow : Component
 
     public ConfirmUseKeyWindow? ConfirmUseKeyWindow => confirmUseKeyWindow;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         topWindow?.GameObject.SetActive(true);

@@ -63,7 +63,7 @@ public sealed class EventBattleDetailWindow : Component
     /// <summary>Raised by the fighter picker when the player taps an owned fighter, the selected one too.</summary>
     public UIEvent CharacterChangeEvent { get; } = new();
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public EventStage? QuestData { get; private set; }
 
@@ -105,11 +105,11 @@ public sealed class EventBattleDetailWindow : Component
     public IReadOnlyList<ItemIcon> DropIcons =>
         dropItemParent?.Children.Where(child => child.GameObject != dropItemPrefab?.GameObject).Select(child => child.GameObject.GetComponent<ItemIcon>()).OfType<ItemIcon>().ToList() ?? [];
 
-    private EventScene Loaded => Scene ?? throw new InvalidOperationException("The battle detail is not initialised.");
+    private IEventScreen Loaded => Scene ?? throw new InvalidOperationException("The battle detail is not initialised.");
 
     private EventSceneContext Context => Loaded.Context ?? throw new InvalidOperationException("The event screen has no context.");
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

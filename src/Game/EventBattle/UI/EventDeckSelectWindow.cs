@@ -43,7 +43,7 @@ public sealed class EventDeckSelectWindow : Component
     /// <summary>The place of the active deck among the fighter's decks; -1 before one is shown.</summary>
     public int ActivePosition { get; private set; } = -1;
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public GameObject? Window => window;
 
@@ -59,7 +59,7 @@ public sealed class EventDeckSelectWindow : Component
 
     public Text? DeckTypeText => deckTypeText;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

@@ -22,7 +22,7 @@ public static class EventPages
     }
 
     /// <summary>Opens the event's own page below the event pages, without the white backing; an event without one opens nothing.</summary>
-    public static void OpenDetailPage(EventScene scene, LimitedEvent? limited)
+    public static void OpenDetailPage(IEventScreen scene, LimitedEvent? limited)
     {
         ArgumentNullException.ThrowIfNull(scene);
         if (limited?.detail_path is { } page)

@@ -24,7 +24,7 @@ public sealed class EventWindowManager : Component
     [FileField] private DailyEventWindow? dailyEventWindow = null;
     [FileField] private FinishEventWindow? finishEventWindow = null;
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public LimitedEventWindow? LimitedEventWindow => limitedEventWindow;
 
@@ -39,7 +39,7 @@ public sealed class EventWindowManager : Component
     public Button? FinishEventButton => finishEventButton;
 
     /// <summary>Readies the three windows and opens the context's start tab (finished 3, weekday 2, else limited).</summary>
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

@@ -28,13 +28,13 @@ public sealed class FinishEventBanner : Component
 
     public EventDetailInfo Info { get; private set; } = new();
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public Button? RewardButton => rewardButton;
 
     public Text? DetailText => detailText;
 
-    public void Initialize(EventScene scene, LimitedEvent data)
+    public void Initialize(IEventScreen scene, LimitedEvent data)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);

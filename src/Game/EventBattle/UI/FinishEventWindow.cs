@@ -17,13 +17,13 @@ public sealed class FinishEventWindow : Component
     /// <summary>Raised at every opening of the tab; the banners fetch their event's detail on the first.</summary>
     public UIEvent OpenEvent { get; } = new();
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public List<RectTransform> PageBaseList { get; private set; } = [];
 
     public List<FinishEventBanner> Banners { get; } = [];
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

@@ -37,7 +37,7 @@ public sealed class LimitedEventBanner : Component
 
     public EventChapter? MyData { get; private set; }
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public Button? BannerButton => bannerButton;
 
@@ -49,7 +49,7 @@ public sealed class LimitedEventBanner : Component
 
     public Text? DetailText => detailText;
 
-    public void Initialize(EventScene scene, EventChapter data)
+    public void Initialize(IEventScreen scene, EventChapter data)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);

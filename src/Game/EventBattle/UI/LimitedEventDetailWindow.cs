@@ -37,7 +37,7 @@ public sealed class LimitedEventDetailWindow : Component
 
     public EventDetailInfo Info { get; private set; } = new();
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     /// <summary>The stage entries of the last opening, in list order.</summary>
     public List<LimitedEventStageBanner> StageBanners { get; } = [];
@@ -52,7 +52,7 @@ public sealed class LimitedEventDetailWindow : Component
 
     public Button? RewardButton => rewardButton;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

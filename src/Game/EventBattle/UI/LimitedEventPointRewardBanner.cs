@@ -25,7 +25,7 @@ public sealed class LimitedEventPointRewardBanner : Component
 
     public RawImage? Icon => icon;
 
-    public void Initialize(EventScene scene, EventPointRewardInfo info)
+    public void Initialize(IEventScreen scene, EventPointRewardInfo info)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(info);

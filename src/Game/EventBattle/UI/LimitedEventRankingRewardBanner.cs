@@ -16,13 +16,13 @@ public sealed class LimitedEventRankingRewardBanner : Component
 
     public RankingReward? Reward { get; private set; }
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public Text? RankingText => rankingText;
 
     public List<LimitedEventRewardItem> Items { get; } = [];
 
-    public void Initialize(EventScene scene, RankingReward reward, EventDetailInfo info)
+    public void Initialize(IEventScreen scene, RankingReward reward, EventDetailInfo info)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(reward);

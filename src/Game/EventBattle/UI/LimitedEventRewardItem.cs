@@ -13,7 +13,7 @@ public sealed class LimitedEventRewardItem : Component
 
     public Text? NameText => nameText;
 
-    public void Initialize(EventScene scene, RewardListItem data)
+    public void Initialize(IEventScreen scene, RewardListItem data)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);

@@ -34,7 +34,7 @@ public sealed class LimitedEventRewardWindow : Component
 
     public EventDetailInfo Info { get; private set; } = new();
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public List<LimitedEventPointRewardBanner> PointBanners { get; } = [];
 
@@ -50,7 +50,7 @@ public sealed class LimitedEventRewardWindow : Component
 
     public Button? CloseButton => closeButton;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

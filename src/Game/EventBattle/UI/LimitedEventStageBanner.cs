@@ -35,7 +35,7 @@ public sealed class LimitedEventStageBanner : Component
 
     public EventStage? GetMyData() => MyData;
 
-    public void Initialize(EventScene scene, EventStage data)
+    public void Initialize(IEventScreen scene, EventStage data)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);

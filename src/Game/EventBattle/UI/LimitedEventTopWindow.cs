@@ -19,7 +19,7 @@ public sealed class LimitedEventTopWindow : Component
     [FileField] private GameObject? pageBaseObjectData = null;
     [FileField] private UISideScrollNonLoop? scrollCommand = null;
 
-    public EventScene? Scene { get; private set; }
+    public IEventScreen? Scene { get; private set; }
 
     public List<RectTransform> PageBaseList { get; private set; } = [];
 
@@ -27,7 +27,7 @@ public sealed class LimitedEventTopWindow : Component
 
     public GameObject? NotEventTextObject => notEventTextObject;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;

@@ -18,7 +18,7 @@ public sealed class LimitedEventWindow : Component
 
     public LimitedEventDetailWindow? DetailWindow => detailWindow;
 
-    public void Initialize(EventScene scene)
+    public void Initialize(IEventScreen scene)
     {
         if (topWindow is not null)
         {

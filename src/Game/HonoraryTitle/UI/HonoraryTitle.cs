@@ -1,8 +1,8 @@
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using HonoraryTitle.Data;
 
 namespace HonoraryTitle.UI;
 

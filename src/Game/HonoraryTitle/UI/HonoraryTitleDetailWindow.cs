@@ -1,11 +1,11 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using Data;
 using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using HonoraryTitle.Data;
 using Sound.Data;
 using WebAPI;
 

@@ -1,5 +1,5 @@
-using CommonUI;
 using Common;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;

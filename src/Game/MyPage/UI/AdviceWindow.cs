@@ -1,9 +1,9 @@
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Load;
-using MyPage.Data;
 using Navigation;
 using Orvik.WebAPI;
 using Sound.Data;

@@ -1,14 +1,15 @@
+using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using MyPage.Data;
 using Navigation;
-using Orvik.WebAPI;
 using Orvik.SceneManagement;
-using Common;
+using Orvik.WebAPI;
 using Sound.Data;
 using Tutorial;
 

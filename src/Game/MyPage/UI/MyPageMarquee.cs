@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using MyPage.Data;
 using R3;
 using WebAPI;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -26,7 +27,7 @@ public sealed class MyPageSkillDetail : Component
     [FileField] private Text? costText = null;
     [FileField] private Text? skillDetail = null;
     [FileField] private Text? powerText = null;
-    [FileField] private SkillScene.SkillEffectSetting? effectSetting = null;
+    [FileField] private SkillEffectSetting? effectSetting = null;
     [FileField] private Button? okButton = null;
     [FileField] private Image? attributeImage = null;
     [FileField] private List<Sprite> raritySpriteList = [];

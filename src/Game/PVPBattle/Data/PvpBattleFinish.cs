@@ -1,7 +1,9 @@
 using System.Collections;
 using Battle.Controllers;
 using Common;
+using Common.BattleResult;
 using Engine.Device;
+using PVPBase.Data;
 using PVPBattle.Controller;
 using PVPBattle.Phases;
 using Result.Common;

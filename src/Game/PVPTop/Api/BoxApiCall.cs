@@ -1,7 +1,9 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Data;
+using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
@@ -45,7 +47,7 @@ public sealed class BoxApiCall
                 }
                 if (changeTutorialStatus is not null)
                 {
-                    yield return TutorialManager.SetTutorialStatus(TutorialStatus.BoxUnlock);
+                    yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.BoxUnlock);
                 }
             }
         }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using GashaMovie.Data;
+using Common.Gasha;
 using WebAPI;
 
 namespace PVPTop.Api;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
@@ -81,7 +82,7 @@ public sealed class BoxViewer : Component
     public void Initialize(IAssetLoader? assets, int slots)
     {
         this.assets = assets;
-        (openImage, fastOpenImage) = (Result.Common.ResultArt.Take(assets, openImage), Result.Common.ResultArt.Take(assets, fastOpenImage));
+        (openImage, fastOpenImage) = (ResultArt.Take(assets, openImage), ResultArt.Take(assets, fastOpenImage));
         PrepareSlots(slots);
         foreach (var record in Owned.TreasureBox.Manager.GetAll())
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
@@ -30,7 +31,7 @@ public sealed class TimerAnimation : Component
     /// <summary>Puts the loaded frames of the same names in place of the layout's placeholders.</summary>
     public void TakeFrames(Orvik.AssetManagement.IAssetLoader? assets)
     {
-        timeSpriteList = [.. timeSpriteList.Select(sprite => Result.Common.ResultArt.Take(assets, sprite) ?? sprite)];
+        timeSpriteList = [.. timeSpriteList.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
         if (timeSpriteList.Count > 0)
         {
             timeImage?.Sprite = timeSpriteList[0];

@@ -1,5 +1,5 @@
 using Data;
-using Tutorial.Data;
+using Common.Tutorial;
 
 namespace PVPTop.Tutorial;
 

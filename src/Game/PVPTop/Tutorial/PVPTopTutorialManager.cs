@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Data;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Content;
@@ -42,7 +44,7 @@ public sealed class PVPTopTutorialManager : Component
 
     /// <summary>Opens a lecture talk by id; the talk scene laid over the lobby unless a test hands in its own.</summary>
     public Func<int, EventTalkSceneContext> OpenTalk { get; set; } = talkId =>
-        EventTalkSceneContext.AddPathScene(talkId, false, TalkCameraDepth, TutorialManager.TalkIDs?.FolderPath);
+        EventTalkSceneContext.AddPathScene(talkId, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
 
     public EventTalkSceneContext? TalkContext => lecture.Talk;
 
@@ -183,7 +185,7 @@ public sealed class PVPTopTutorialManager : Component
     {
         using (NotCoverLock())
         {
-            yield return TutorialManager.SetTutorialStatus(status);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
         }
         UISound.Play(SoundIDWork.SEOK);
         if (SoundManager.Current is { IsDestroyed: false } sound)
@@ -198,7 +200,7 @@ public sealed class PVPTopTutorialManager : Component
     {
         using (NotCoverLock())
         {
-            yield return TutorialManager.SetTutorialStatus(status);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
             SetBackKey(true);
             if (sceneBackButton is not null && CommonModule.Exists)
             {

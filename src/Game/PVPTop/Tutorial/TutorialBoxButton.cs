@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
@@ -247,5 +249,5 @@ public sealed class TutorialBoxButton : Component
     }
 
     private IEnumerator UpdateTutorialStatus() =>
-        TutorialManager.SetTutorialStatus(isQuick ? TutorialStatus.BoxQuickOpen : TutorialStatus.BoxOpen);
+        World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(isQuick ? TutorialStatus.BoxQuickOpen : TutorialStatus.BoxOpen);
 }

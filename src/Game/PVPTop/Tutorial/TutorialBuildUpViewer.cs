@@ -1,6 +1,8 @@
 using System.Collections;
 using CharacterScene;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -166,7 +168,7 @@ public sealed class TutorialBuildUpViewer : Component
         tapEvent.RemoveAllListeners();
     }
 
-    private static global::Tutorial.Data.TutorialPartsIDs Parts => TutorialManager.PartsIDs ?? new global::Tutorial.Data.TutorialPartsIDs();
+    private static global::Common.Tutorial.TutorialPartsIDs Parts => World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new global::Common.Tutorial.TutorialPartsIDs();
 
     /// <summary>Runs the first step whose part is on and which is not over, else the end.</summary>
     private void SetTalkCheck()
@@ -418,7 +420,7 @@ public sealed class TutorialBuildUpViewer : Component
 
     private IEnumerator EndBuildUpTutorial()
     {
-        yield return TutorialManager.SetTutorialStatus(TutorialStatus.SkillLevelUp);
+        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.SkillLevelUp);
         attentionCheck?.Dispose();
         lecture.Clear();
         IsRunning = false;

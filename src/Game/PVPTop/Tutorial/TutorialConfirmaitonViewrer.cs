@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Tutorial;
+using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

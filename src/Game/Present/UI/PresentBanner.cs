@@ -1,8 +1,8 @@
+using Common.Data;
 using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Present.Data;
 
 namespace Present.UI;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.Data;
 using CommonUI;
 using Data;
 using Data.Player;
@@ -11,7 +12,6 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebAPI;
-using Present.Data;
 using Sound.Data;
 using WebAPI;
 

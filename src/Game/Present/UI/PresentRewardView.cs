@@ -1,7 +1,7 @@
 using System.Globalization;
+using Common.Data;
 using DataUtility;
 using Engine.UI;
-using Present.Data;
 
 namespace Present.UI;
 

@@ -1,4 +1,4 @@
-using Present.Data;
+using Common.Data;
 
 namespace Present.UI;
 

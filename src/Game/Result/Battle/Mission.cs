@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.BattleResult;
 using CommonUI;
 using Engine;
 using Engine.Content;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 using Result.Battle;

@@ -1,3 +1,4 @@
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 using Engine.UI;

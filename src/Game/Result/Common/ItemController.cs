@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 

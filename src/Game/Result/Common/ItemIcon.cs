@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.BattleResult;
 using DataUtility;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 using Engine.UI;

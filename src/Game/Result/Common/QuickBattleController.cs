@@ -1,3 +1,4 @@
+using Common;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Common;
+using Common.BattleResult;
 using Data.Master;
 using Engine;
 using Engine.Content;

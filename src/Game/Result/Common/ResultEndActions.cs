@@ -1,3 +1,4 @@
+using Common.BattleResult;
 using CommonUI;
 using Engine;
 using Navigation;

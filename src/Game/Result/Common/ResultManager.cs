@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.BattleResult;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -137,12 +139,12 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 loseTipsWindow?.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
-                SetUpLecture(global::Tutorial.TutorialStatus.ResultPVP, TutorialManager.PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
+                SetUpLecture(TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);
                 clearItem?.Initialize(data);
-                SetUpLecture(global::Tutorial.TutorialStatus.Result, TutorialManager.PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
+                SetUpLecture(TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
         autoSell?.Initialize(data);
@@ -281,7 +283,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
     /// The first-visit description of <paramref name="step"/>: with its lecture switched on, the pages over the result,
     /// the step saved once the player pages past the last; switched off, the step saved at once.
     /// </summary>
-    private void SetUpLecture(global::Tutorial.TutorialStatus step, bool isEnabled, string[] pages)
+    private void SetUpLecture(TutorialStatus step, bool isEnabled, string[] pages)
     {
         if (PlayerData.Manager.Get() is not { } player || player.IsCompleted(step))
         {
@@ -289,13 +291,13 @@ public sealed class ResultManager : Component, IPointerDownHandler
         }
         if (!isEnabled || descriptionWindow is null)
         {
-            StartCoroutine(TutorialManager.SetTutorialStatus(step));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
             return;
         }
         descriptionWindow.Setup(pages, () =>
         {
             isDescriptionEnded = true;
-            StartCoroutine(TutorialManager.SetTutorialStatus(step));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
         });
         isDescriptionActive = true;
         isDescriptionEnded = false;

@@ -2,6 +2,7 @@ using System.Collections;
 using Battle;
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using CommonUI;
 using Data;
 using Data.Master;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Content;
 

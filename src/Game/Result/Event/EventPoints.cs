@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.BattleResult;
 using Engine;
 using Result.Common;
 using WebAPI;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.BattleResult;
 using Data;
 using Data.Player;
 using Engine;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.BattleResult;
+using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

@@ -1,4 +1,5 @@
 using Common;
+using Common.BattleResult;
 using Common.Data;
 using Engine;
 using Engine.Content;

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Data;
 using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Shop.Data;
 using Sound.Data;
 
 namespace Shop.UI;

@@ -1,8 +1,8 @@
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.Utility;
-using Shop.Data;
 
 namespace Shop.UI;
 

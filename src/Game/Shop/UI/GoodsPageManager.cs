@@ -1,9 +1,9 @@
 using System.Globalization;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.Utility;
-using Shop.Data;
 
 namespace Shop.UI;
 

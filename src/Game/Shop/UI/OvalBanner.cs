@@ -1,11 +1,11 @@
 using System.Globalization;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Shop.Data;
 
 namespace Shop.UI;
 

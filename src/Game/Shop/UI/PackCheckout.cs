@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Text;
 using Common;
+using Common.Data;
 using Common.PurchaseProcess;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop.Data;
 using Sound.Data;
 
 namespace Shop.UI;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Common;
+using Common.Data;
+using Engine;
 using Engine.Content;
 using Engine.UI;
-using Engine;
-using Shop.Data;
 
 namespace Shop.UI;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop.Data;
 
 namespace Shop.UI;
 

@@ -2,10 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop.Data;
 
 namespace Shop.UI;
 

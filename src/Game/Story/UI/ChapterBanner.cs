@@ -5,7 +5,7 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

@@ -3,7 +3,7 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

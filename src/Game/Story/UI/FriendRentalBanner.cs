@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Data;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

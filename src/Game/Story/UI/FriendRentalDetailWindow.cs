@@ -1,9 +1,10 @@
 using System.Globalization;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

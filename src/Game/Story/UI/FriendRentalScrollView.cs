@@ -1,10 +1,11 @@
 using System.Numerics;
 using Common;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

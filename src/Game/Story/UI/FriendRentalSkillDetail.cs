@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common;
+using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -19,7 +20,7 @@ public sealed class FriendRentalSkillDetail : Component
     [FileField] private Text? level = null;
     [FileField] private Text? cost = null;
     [FileField] private Text? power = null;
-    [FileField] private SkillScene.SkillEffectSetting? effectSetting = null;
+    [FileField] private SkillEffectSetting? effectSetting = null;
     [FileField] private Image? rarityImage = null;
     [FileField] private List<Sprite> raritySprite = [];
     [FileField] private Image? attributeImage = null;

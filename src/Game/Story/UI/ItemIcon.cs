@@ -19,13 +19,13 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
     [FileField] private RawImage? itemImage = null;
     [FileField] private ItemDetail? itemDetail = null;
 
-    private Data.Item? data;
+    private Common.Story.Item? data;
 
-    public Data.Item? Data => data;
+    public Common.Story.Item? Data => data;
 
     public Texture? Picture => itemImage?.Texture;
 
-    public void SetItem(Texture? texture, Data.Item item)
+    public void SetItem(Texture? texture, Common.Story.Item item)
     {
         ArgumentNullException.ThrowIfNull(item);
         ViewParts.ShowPicture(itemImage, texture);

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

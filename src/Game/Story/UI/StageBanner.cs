@@ -8,7 +8,7 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using Result.Common;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

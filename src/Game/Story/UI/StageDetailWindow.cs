@@ -2,6 +2,11 @@ using System.Collections;
 using System.Globalization;
 using CharacterScene;
 using Common;
+using Common.BattleResult;
+using Common.Data;
+using Common.Story;
+using Common.Tutorial;
+using CommonUI;
 using Data.Master;
 using DataUtility;
 using Engine;
@@ -15,7 +20,6 @@ using Orvik.Sound;
 using Result.Battle;
 using Result.Common;
 using Sound.Data;
-using Story.Data;
 using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
@@ -623,11 +627,11 @@ public sealed class StageDetailWindow : Component
         }
         if (isSub)
         {
-            hardImage?.SetActive(scene.SelectSubQuestLevel == Data.Level.Hard);
+            hardImage?.SetActive(scene.SelectSubQuestLevel == Common.Story.Level.Hard);
         }
         else
         {
-            var hard = scene.SelectQuestLevel == Data.Level.Hard;
+            var hard = scene.SelectQuestLevel == Common.Story.Level.Hard;
             hardImage?.SetActive(hard);
             normalImage?.SetActive(!hard);
         }
@@ -699,10 +703,10 @@ public sealed class StageDetailWindow : Component
     private void StartQuickBattleLecture()
     {
         if (CanUseQuickBattle && PlayerRecord.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.QuickBattle)
-            && TutorialManager.Exists && TutorialManager.PartsIDs?.QUICK_BATTLE == true)
+            && World.Current.Registry.Get<TutorialManager>().Exists && World.Current.Registry.Get<TutorialManager>().PartsIDs?.QUICK_BATTLE == true)
         {
             Loaded.SetTutorialDescriptionWindow([.. QuickBattleTutorialImageName]);
-            StartCoroutine(TutorialManager.SetTutorialStatus(TutorialStatus.QuickBattle));
+            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.QuickBattle));
         }
     }
 

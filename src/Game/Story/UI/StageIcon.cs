@@ -1,4 +1,6 @@
 using System.Collections;
+using Common;
+using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;

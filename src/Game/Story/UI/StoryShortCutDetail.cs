@@ -7,7 +7,7 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

@@ -2,7 +2,7 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using DataPlayer = Data.Player;
 
 namespace Story.UI;

@@ -4,7 +4,7 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

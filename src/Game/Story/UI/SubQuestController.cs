@@ -2,11 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Story.Data;
+using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

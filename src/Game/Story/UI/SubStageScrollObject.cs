@@ -3,7 +3,7 @@ using System.Numerics;
 using Common;
 using Engine;
 using Engine.Content;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

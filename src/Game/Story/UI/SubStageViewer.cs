@@ -2,7 +2,7 @@ using Common;
 using Engine.Content;
 using Engine.UI;
 using Engine;
-using Story.Data;
+using Common.Story;
 
 namespace Story.UI;
 

@@ -1,4 +1,5 @@
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
@@ -21,13 +22,13 @@ public sealed class ManualAdjustModeController : Component
     {
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.TapAdjust))
         {
-            if (TutorialManager.PartsIDs?.TAP_ADJUST == true)
+            if (World.Current.Registry.Get<TutorialManager>().PartsIDs?.TAP_ADJUST == true)
             {
                 ShowPanel(false);
                 return;
             }
             // Not awaited: the screen goes on, and a failed report goes to the common error handler.
-            CommonModule.I.StartCoroutine(TutorialManager.SetTutorialStatus(TutorialStatus.TapAdjust));
+            CommonModule.I.StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TapAdjust));
         }
         ShowPanel(true);
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Battle.Data;
 using Battle.Marker;
 using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Animation;
@@ -97,7 +98,7 @@ public sealed class AdjustMarkerManager : Component
         Manager.SetAdjustValue(CalcAdjustValue());
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.TapAdjust))
         {
-            yield return TutorialManager.SetTutorialStatus(TutorialStatus.TapAdjust);
+            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TapAdjust);
         }
         viewer?.OpenViewer(ViewerType.Complete);
     }

@@ -1,4 +1,5 @@
 using Battle.Controllers;
+using Common.Tutorial;
 using Engine.Drawing;
 using Tutorial;
 using TutorialBattle.Phases;

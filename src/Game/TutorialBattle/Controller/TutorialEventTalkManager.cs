@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
@@ -94,7 +95,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
 
     /// <summary>The second battle's end talk leaves the battle uncovered unless its switch says otherwise.</summary>
     private bool IsUncoveredEnd() =>
-        Manager.Env.Stage.ShareData.BattleType == BattleType.Tutorial02 && TutorialManager.PartsIDs?.BATTLE_2_FREE_END_TALK != true;
+        Manager.Env.Stage.ShareData.BattleType == BattleType.Tutorial02 && World.Current.Registry.Get<TutorialManager>().PartsIDs?.BATTLE_2_FREE_END_TALK != true;
 
     private IEnumerator Play(IDisposable token, bool withCover)
     {

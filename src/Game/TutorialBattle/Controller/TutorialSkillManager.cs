@@ -2,6 +2,7 @@ using System.Numerics;
 using Battle.Controllers;
 using Battle.UI;
 using Common;
+using Common.Tutorial;
 using Engine;
 using Tutorial;
 using TutorialBattle.Phases;

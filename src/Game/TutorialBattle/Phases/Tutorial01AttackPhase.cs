@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Marker;
+using Common.Tutorial;
 using Engine;
 using Engine.UI;
 using Tutorial;

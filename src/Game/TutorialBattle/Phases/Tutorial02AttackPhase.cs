@@ -1,6 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
 using Battle.Phases;
+using Common.Tutorial;
 using Engine.UI;
 using Tutorial;
 using TutorialBattle.Data;

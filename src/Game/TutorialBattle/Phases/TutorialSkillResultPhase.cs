@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Tutorial;
 
 namespace TutorialBattle.Phases;

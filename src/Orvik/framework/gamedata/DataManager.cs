@@ -12,5 +12,5 @@ internal static class DataManager
 {
     internal static OrderedDictionary<TKey, TData> Table<TData, TKey>(IEqualityComparer<TKey>? comparer)
         where TKey : notnull
-        => World.Current.Registry.GetOrAdd(() => new RecordTables()).Table<TData, TKey>(comparer);
+        => World.Current.Registry.Get<RecordTables>().Table<TData, TKey>(comparer);
 }

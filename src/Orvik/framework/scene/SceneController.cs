@@ -32,7 +32,7 @@ public static class SceneController
 
     internal static IReadOnlyDictionary<string, List<GameObject>> SceneRootObjects => State.SceneRootObjects;
 
-    private static SceneControllerState State => World.Current.Registry.GetOrAdd(() => new SceneControllerState());
+    private static SceneControllerState State => World.Current.Registry.Get<SceneControllerState>();
 
     private static Dictionary<string, List<GameObject>> Entries => State.SceneRootObjects;
 

@@ -16,7 +16,7 @@ public static class UnusedAssetRelease
         set => Hook.Handler = value;
     }
 
-    private static UnusedAssetReleaseHook Hook => World.Current.Registry.GetOrAdd(() => new UnusedAssetReleaseHook());
+    private static UnusedAssetReleaseHook Hook => World.Current.Registry.Get<UnusedAssetReleaseHook>();
 
     /// <summary>A release with nothing to release: it only lets the next frame begin.</summary>
     public static AsyncOperation NextFrame() => new NextFrameOperation();

@@ -13,7 +13,7 @@ public static class InputLockSource
     public static Func<IDisposable>? NotCover
     {
         get => World.IsRunning && World.Current.Registry.TryGet<InputLockHook>(out var hook) ? hook.NotCover : null;
-        set => World.Current.Registry.GetOrAdd(() => new InputLockHook()).NotCover = value;
+        set => World.Current.Registry.Get<InputLockHook>().NotCover = value;
     }
 
     /// <summary>Takes a non-covering lock through the installed hook.</summary>

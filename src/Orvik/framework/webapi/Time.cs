@@ -25,7 +25,7 @@ public static class Time
     public static DateTime ConvertFromUnixTime(int time) =>
         TimeZoneInfo.ConvertTimeFromUtc(unixTimeBase.AddSeconds(time), Clock.LocalTimeZone);
 
-    private static ServerClockOffset Offset => World.Current.Registry.GetOrAdd(() => new ServerClockOffset());
+    private static ServerClockOffset Offset => World.Current.Registry.Get<ServerClockOffset>();
 
     private static TimeProvider Clock => World.IsRunning ? World.Current.WallClock : TimeProvider.System;
 

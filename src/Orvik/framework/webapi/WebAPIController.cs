@@ -30,7 +30,7 @@ public static class WebAPIController
     private const string LogPrefix = "[WebAPIController]";
 
     /// <summary>The running world's client state.</summary>
-    internal static WebAPIClientState State => World.Current.Registry.GetOrAdd(() => new WebAPIClientState());
+    internal static WebAPIClientState State => World.Current.Registry.Get<WebAPIClientState>();
 
     /// <summary>True once <see cref="Initialize"/> has given the running world's client its settings.</summary>
     public static bool IsInitialized => State.Settings is not null;

@@ -14,7 +14,7 @@ public static class WebAPIResponseCache
     /// <summary>Request and response bodies of this many bytes or more are neither stored nor looked up.</summary>
     public const int CacheLimitSize = 32768;
 
-    private static ResponseCacheState State => Engine.World.Current.Registry.GetOrAdd(() => new ResponseCacheState());
+    private static ResponseCacheState State => Engine.World.Current.Registry.Get<ResponseCacheState>();
 
     /// <summary>The response stored for this address and these exact body bytes, or null.</summary>
     public static ResponseBase? GetCacheIfExists(string url, byte[] request) => State.GetCacheIfExists(url, request);

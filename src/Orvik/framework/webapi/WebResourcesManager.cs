@@ -11,7 +11,7 @@ public static class WebResourcesManager
 {
     public static string? ServerPath => State.ServerPath;
 
-    internal static WebResourcesState State => World.Current.Registry.GetOrAdd(() => new WebResourcesState());
+    internal static WebResourcesState State => World.Current.Registry.Get<WebResourcesState>();
 
     /// <param name="handler">The HTTP handler downloads go through (tests count requests with it); null for the standard one.</param>
     public static void Initialize(string serverPath, HttpMessageHandler? handler = null)

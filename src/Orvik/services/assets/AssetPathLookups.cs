@@ -12,7 +12,7 @@ public sealed class AssetPathLookups
 
     public Func<int, string>? NewCharacterKey { get; set; }
 
-    public static AssetPathLookups Current => World.Current.Registry.GetOrAdd(() => new AssetPathLookups());
+    public static AssetPathLookups Current => World.Current.Registry.Get<AssetPathLookups>();
 
     internal static string ImageIdOf(int skillId) =>
         (Current.SkillImageId ?? throw new InvalidOperationException($"{nameof(AssetPathLookups)}.{nameof(SkillImageId)} is not installed; the game installs it at start-up."))(skillId);

@@ -11,7 +11,7 @@ public static class LocalNotificationPlugin
     /// <summary>The number of notices scheduled since the last cancellation.</summary>
     public static int id => State.ScheduledCount;
 
-    private static NotificationState State => World.Current.Registry.GetOrAdd(() => new NotificationState());
+    private static NotificationState State => World.Current.Registry.Get<NotificationState>();
 
     private static LocalNoticeDevice? Plugin => World.Current.Registry.Contains<ServiceLog>() ? DeviceServices.LocalNotices : null;
 

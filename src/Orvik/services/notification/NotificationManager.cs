@@ -36,7 +36,7 @@ public static class NotificationManager
     /// <summary>The unlock moment of the treasure box to announce, or null.</summary>
     public static DateTime? treasureUnlockDate => State.TreasureUnlockDate;
 
-    private static NotificationState State => World.Current.Registry.GetOrAdd(() => new NotificationState());
+    private static NotificationState State => World.Current.Registry.Get<NotificationState>();
 
     private static PushClient Push => DeviceServices.Push;
 

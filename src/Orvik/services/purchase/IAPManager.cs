@@ -11,14 +11,14 @@ namespace Orvik.OrvikIAP;
 /// asked. That record is only a hint: every transaction the store holds open is found and completed at the next
 /// start, whichever product it bought.
 /// The store and the preferences are the world's (<see cref="DesktopStore"/> and <see cref="Preferences"/> in its
-/// registry); the controller is made on first use and kept for the world's life.
+/// registry, with the controller <see cref="OrvikServices.AddStore"/> made over the store).
 /// </summary>
 public static class IAPManager
 {
     public const string PrefsKey = "orvikiap.purchasing";
 
     public static IAPStoreController Controller =>
-        World.Current.Registry.GetOrAdd(() => new IAPStoreController(World.Current.Registry.Get<DesktopStore>()));
+        World.Current.Registry.Get<IAPStoreController>();
 
     private static Preferences Preferences => World.Current.Registry.Get<Preferences>();
 

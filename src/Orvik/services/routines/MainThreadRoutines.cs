@@ -12,9 +12,9 @@ internal sealed class MainThreadRoutines : Component
     private const string ObjectName = "MainThreadRoutines";
 
     /// <summary>Starts <paramref name="routine"/>; its first step runs inside this call.</summary>
-    public static Coroutine Run(IEnumerator routine) => World.Current.Registry.GetOrAdd(Create).StartCoroutine(routine);
+    public static Coroutine Run(IEnumerator routine) => World.Current.Registry.Get<MainThreadRoutinesHost>().Run(routine);
 
-    private static MainThreadRoutines Create()
+    internal static MainThreadRoutines Create()
     {
         var host = new GameObject(ObjectName);
         GameObject.DontDestroyOnLoad(host);

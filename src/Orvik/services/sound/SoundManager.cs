@@ -14,7 +14,7 @@ public static class SoundManager
     /// <summary>The live component, or null before <see cref="Initialize"/>.</summary>
     public static SoundManagerComponent? Current => State.Instance;
 
-    private static SoundManagerState State => World.Current.Registry.GetOrAdd(static () => new SoundManagerState());
+    private static SoundManagerState State => World.Current.Registry.Get<SoundManagerState>();
 
     private static SoundManagerComponent Instance =>
         State.Instance is { IsDestroyed: false } instance ? instance : throw new InvalidOperationException("SoundManager is not initialized.");

@@ -1,5 +1,5 @@
 using Common;
-using CommonUI.Stubs;
+using BattleHarness.Stubs;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
@@ -97,7 +97,7 @@ public sealed class DateLineTests : MetaViewTest
 
         Assert.NotNull(GameObject.Find(MypageSceneContext.SceneName)!.GetComponent<StubScene<MypageSceneContext>>()!.Context);
         // The loading screen fades out over the home page, then goes.
-        Driver.StepUntil(() => !SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName), maxFrames: 60);
+        Driver.StepUntil(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60);
     }
 
     private CommonDailyUpdate Watch(string dateLine)

@@ -121,7 +121,7 @@ public sealed class HeaderTests : MetaViewTest
     [InlineData("Bar/SkillPoint/Buy", 1)]
     public void The_buy_buttons_lead_through_the_loading_screen_to_the_shop_with_the_way_back_and_the_story_position(string button, int window)
     {
-        global::CommonUI.Stubs.StubScenes.Register();
+        global::BattleHarness.Stubs.StubScenes.Register();
         ClosedShopServer.Install();
         MetaWorld.Load();
         MetaWorld.FullIn(Clock.GetUtcNow(), 600);
@@ -133,7 +133,7 @@ public sealed class HeaderTests : MetaViewTest
         Driver.Click(header.GameObject.Transform.Find(button)!.GameObject);
         ClosedShopServer.StepUntil(Driver, () => Engine.Scenes.SceneManager.IsLoaded(ShopSceneContext.SceneName));
 
-        var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<global::CommonUI.Stubs.StubScene<ShopSceneContext>>()!.Context!;
+        var shop = GameObject.Find(ShopSceneContext.SceneName)!.GetComponent<global::BattleHarness.Stubs.StubScene<ShopSceneContext>>()!.Context!;
         Assert.Equal((window, true, "SkillScene", "CharacterScene", 3, 5), (shop.OpenWindowType, shop.IsSetBackScene, shop.BackSceneName01, shop.BackSceneName02, shop.ChapterID, shop.StageID));
     }
 

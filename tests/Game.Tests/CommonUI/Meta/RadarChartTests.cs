@@ -1,4 +1,5 @@
 using System.Numerics;
+using BattleHarness;
 using Common;
 using Data.Master;
 using Engine;
@@ -50,7 +51,7 @@ public sealed class RadarChartTests
     [Fact]
     public void The_status_of_a_fighter_reads_its_rows_and_settings_and_draws_each_stat()
     {
-        using var host = new Engine.Hosting.HeadlessHost();
+        using var host = GameWorld.Start();
         SettingsTable.Load(
             (SettingKeys.CharacterBuildupHitPointValue, "10"), (SettingKeys.CharacterBuildupAttackValue, "1"),
             (SettingKeys.CharacterBuildupSpeedValue, "1"), (SettingKeys.CharacterBuildupMindValue, "1"),

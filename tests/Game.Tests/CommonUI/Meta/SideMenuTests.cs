@@ -1,5 +1,6 @@
+using BattleHarness;
+using BattleHarness.Stubs;
 using CommonUI;
-using CommonUI.Stubs;
 using Engine;
 using Engine.Scenes;
 using Menu;
@@ -36,7 +37,7 @@ public sealed class SideMenuTests : MetaViewTest
         if (scene is GashaSceneContext.SceneName or FriendSceneContext.SceneName)
         {
             // The lobby and the friends screen take a loader even for empty lists.
-            Orvik.AssetManagement.AssetManager.Initialize("http://127.0.0.1:9/assetbundle", new Orvik.AssetManagement.AssetSettings { CryptoKey = new byte[32], TemporaryCachePath = cache.FullName });
+            GameWorld.RefusedAssets(cache.FullName);
         }
         var menu = Place<SideMenu>(SideMenu.PrefabFile);
         Step();
@@ -45,7 +46,7 @@ public sealed class SideMenuTests : MetaViewTest
         Driver.Click(menu.GameObject.Transform.Find(button)!.GameObject);
         ClosedShopServer.StepUntil(Driver, () =>
         {
-            sawLoading |= SceneManager.IsLoaded(global::Navigation.SceneRoutes.LoadSceneName);
+            sawLoading |= SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
             return SceneManager.IsLoaded(scene);
         });
 

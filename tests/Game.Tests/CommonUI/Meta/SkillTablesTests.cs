@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Common.Data;
 using Data.Master;
@@ -9,7 +10,7 @@ namespace Game.Tests.CommonUI.Meta;
 
 public sealed class SkillTablesTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = GameWorld.Start();
 
     public void Dispose() => host.Dispose();
 

@@ -1,4 +1,5 @@
 using Common;
+using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Drawing;
@@ -85,7 +86,7 @@ public sealed class SkillViewTests : MetaViewTest
 
         viewer.OpenViewer(BuffCard, 3);
 
-        var effects = viewer.GameObject.GetComponentInChildren<SkillScene.SkillEffectSetting>(includeInactive: true)!;
+        var effects = viewer.GameObject.GetComponentInChildren<SkillEffectSetting>(includeInactive: true)!;
         Assert.Equal("攻撃力を上げる。", effects.Description);
         Assert.Equal(["攻撃力", "<color=grey>ゲージ</color>(Lv5で解放)"], effects.EffectList.Where(r => r.GameObject.ActiveSelf).Select(r => r.EffectText!.Content));
     }

@@ -1,5 +1,7 @@
+using BattleHarness;
 using Boot;
 using Common;
+using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Audio;
@@ -8,7 +10,6 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.Sound;
-using Orvik.WebResourcesManagement;
 using View = CommonUI.WebView;
 
 namespace Game.Tests.CommonUI.WebView;
@@ -23,8 +24,8 @@ public sealed class WebViewTests : MetaViewTest
 
     public WebViewTests()
     {
-        WebResourcesManager.Initialize(PageServer.Root, server);
-        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>());
+        GameWorld.Pages(PageServer.Root, server);
+        SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         server.With("/help/index.html", """
             <h1>ヘルプ</h1>
             <p><a href="battle.html">遊び方</a></p>
@@ -132,7 +133,7 @@ public sealed class WebViewTests : MetaViewTest
         Tap(link);
         Step(3);
 
-        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::CommonUI.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
+        var loading = GameObject.Find(SceneRoutes.LoadSceneName)?.GetComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>()?.Context as LoadSceneContext;
         Assert.Equal(routed ? EventSceneContext.SceneName : null, loading?.NextSceneName);
         Assert.True(web.IsOpen);
     }
@@ -268,7 +269,7 @@ public sealed class WebViewTests : MetaViewTest
 
     private void ReadySounds()
     {
-        SoundManager.Initialize("Sound/Work", new SoundClipStore(new Dictionary<string, byte[]>
+        GameStartup.StartSound(new SoundClipStore(new Dictionary<string, byte[]>
         {
             ["Sound/se_3005_popup_b.wav"] = WavFormat.Write(new float[1000], 1, 1000, "se_3005_popup_B"),
         }));

@@ -1,10 +1,11 @@
-using BattleHarness;
 using Battle.Data;
+using BattleHarness;
 using Boot;
 using Common;
 using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.Data;

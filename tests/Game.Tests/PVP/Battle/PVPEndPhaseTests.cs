@@ -1,5 +1,5 @@
-using BattleHarness;
 using Battle.Data;
+using BattleHarness;
 using Boot;
 using Common;
 using Engine;
@@ -7,6 +7,7 @@ using Engine.Device;
 using Game.Tests.Battle;
 using Game.Tests.PVP.InGame;
 using MessagePack;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Data;

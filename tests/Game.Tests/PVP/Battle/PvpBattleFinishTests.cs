@@ -1,5 +1,6 @@
 using Battle.Data;
 using Common;
+using Common.BattleResult;
 using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
@@ -66,7 +67,7 @@ public sealed class PvpBattleFinishTests : WorldTest
         Assert.Equal((shownWin, shownWin), (assets.IsWin, result.TitleData.IsWin));
         Assert.Equal(isWin ? 40f : 15f, result.TitleData.WinnerRemainderHP);
         Assert.Equal(shownRarity, assets.GettingTreasureBoxRarity);
-        Assert.Equal((global::Result.Common.ResultType.PVPBattle, "PVP対戦", true), (result.Type, result.StageData.InfoText, result.StageData.IsBossStage));
+        Assert.Equal((ResultType.PVPBattle, "PVP対戦", true), (result.Type, result.StageData.InfoText, result.StageData.IsBossStage));
         Assert.Same(answer, result.FinishBattleData.PVPResult);
         Assert.Equal([900], assets.GettingItemIDs);
     }

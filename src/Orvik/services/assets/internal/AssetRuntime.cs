@@ -18,7 +18,7 @@ internal sealed class AssetRuntime
 
     public AssetManager? Manager { get; set; }
 
-    public static AssetRuntime Current => World.Current.Registry.GetOrAdd(() => new AssetRuntime());
+    public static AssetRuntime Current => World.Current.Registry.Get<AssetRuntime>();
 
     /// <summary>Writes an information line while the log is switched on; safe on any thread.</summary>
     public void Info(string message)

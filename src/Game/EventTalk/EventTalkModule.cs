@@ -1,0 +1,16 @@
+using Common;
+using Engine;
+
+namespace EventTalk;
+
+/// <summary>The talk scene and the fetching of its scripts.</summary>
+public sealed class EventTalkModule : IGameModule
+{
+    public void AddServices(ServiceRegistry services)
+    {
+        services.Add(new TalkScriptSettings());
+        services.Add(new TalkScriptFetcher());
+    }
+
+    public void RegisterScenes() => EventTalkScene.RegisterScene();
+}

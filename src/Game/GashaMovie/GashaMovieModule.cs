@@ -1,0 +1,9 @@
+using Common;
+
+namespace GashaMovie;
+
+/// <summary>The draw movie.</summary>
+public sealed class GashaMovieModule : IGameModule
+{
+    public void RegisterScenes() => GashaMovieScene.RegisterScene();
+}

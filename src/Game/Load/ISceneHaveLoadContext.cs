@@ -1,9 +1,0 @@
-using Navigation;
-
-namespace Load;
-
-/// <summary>A scene context that wants the loading screen bringing it in: <see cref="LoadSceneContext.SetNextScene"/> fills it.</summary>
-public interface ISceneHaveLoadContext
-{
-    LoadSceneContext? LoadSceneContextData { get; set; }
-}

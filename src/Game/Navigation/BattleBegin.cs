@@ -1,0 +1,52 @@
+using System.Collections;
+using Battle;
+using Battle.Data;
+using Common;
+using CommonUI;
+using Data;
+using Orvik.SceneManagement;
+using Orvik.WebAPI;
+using WebAPI;
+
+namespace Navigation;
+
+/// <summary>
+/// The road a chosen stage takes into its battle, shared by the story and event screens: the old resume files go and
+/// the new stage context is written, the battle is begun on the server under the connecting indicator, the stamina
+/// of the answer is written back and the versus screen opens straight away. A refused or failed begin removes the
+/// stage file written before it and goes to the error event, so nothing is left to resume.
+/// </summary>
+public static class BattleBegin
+{
+    /// <param name="call">The begin request, filled by the screen.</param>
+    /// <param name="share">The stage context handed to the battle.</param>
+    /// <param name="retry">What a retry of the battle needs, made from the request once the server took it.</param>
+    public static IEnumerator Run(BeginBattle call, ShareStageData share, Func<BeginBattle.RequestParams, BattleRetryData> retry)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        ArgumentNullException.ThrowIfNull(share);
+        ArgumentNullException.ThrowIfNull(retry);
+        using var files = BattleSaveFiles.Open();
+        files?.DeleteData();
+        files?.SaveShareStageData(share);
+        using (CommonModule.ShowConnecting())
+        {
+            yield return call.Call();
+        }
+        if (call.Error is not null || call.Response is not { error_code: 0, battle_info: { } battle } answer)
+        {
+            files?.DeleteData();
+            SceneController.OnError.Invoke(call.Error ?? new WebAPIException(WebAPIExceptionType.ErrorAction, call.Response?.error_code ?? 0));
+            yield break;
+        }
+        if (answer.player_data is { } stamina && PlayerData.Manager.Get() is { } player)
+        {
+            player.AP = stamina.ap;
+            player.MaxAP = stamina.max_ap;
+            player.RecoveryTime = stamina.recovery_time;
+        }
+        var load = new BattleLoadSceneContext();
+        load.Initialize(battle, share, retry(call.Request));
+        SceneRoutes.Directly(BattleLoadSceneContext.SceneName, load);
+    }
+}

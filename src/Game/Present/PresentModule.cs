@@ -1,0 +1,9 @@
+using Common;
+
+namespace Present;
+
+/// <summary>The present box.</summary>
+public sealed class PresentModule : IGameModule
+{
+    public void RegisterScenes() => PresentBoxScene.RegisterScene();
+}

@@ -1,4 +1,0 @@
-namespace Shop.Data;
-
-/// <summary>One part of what a purchase of an offer gives: a reward category, its id and number.</summary>
-public sealed record ItemSetData(int ItemCategory, int ItemId, int ItemNum);

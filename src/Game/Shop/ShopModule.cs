@@ -1,0 +1,9 @@
+using Common;
+
+namespace Shop;
+
+/// <summary>The shop and its purchase history.</summary>
+public sealed class ShopModule : IGameModule
+{
+    public void RegisterScenes() => ShopScene.RegisterScene();
+}
