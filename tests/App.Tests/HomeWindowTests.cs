@@ -63,6 +63,7 @@ public sealed class HomeWindowTests : IDisposable
         driver.Click($"{Page}/Header/Bar/Stamina/Recover");
         driver.Step(20);
         var window = driver.Find<Header>($"{Page}/Header").StaminaWindow!;
+        driver.SaveScreenshot(Artifacts.Screenshot("home-stamina-potions.png"));
         driver.Click(window.Transform.Find("UseViewer/Small/Use")!.GameObject);
         driver.Step(10);
         Assert.Equal("20 → 45", window.Transform.Find("Confirmation/Stamina/Value")!.GameObject.GetComponent<Text>()!.Content);

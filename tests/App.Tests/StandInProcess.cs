@@ -16,12 +16,13 @@ namespace App.Tests;
 internal sealed class StandInProcess : IDisposable
 {
     /// <summary>
-    /// The bundles every test server of this build shares: built by the first to start and current for the rest (the
-    /// build holds a lock on the folder); one folder for each build, so two checkouts never rebuild each other's.
+    /// The bundles every test server shares: built by the first to start and current for the rest (the build holds a
+    /// lock on the folder); the folder of the stand-in's tests, named after the builder's sources, the tables and the key.
     /// </summary>
-    public static readonly string SharedAssets = Path.Combine(
-        Path.GetTempPath(),
-        "standin-tests-assets-" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..16]);
+    public static readonly string SharedAssets = AssetBuilder.Building.AssetBuild.SharedFolderOf(
+        Path.Combine(AppContext.BaseDirectory, "data", "master"),
+        AssetBuilder.Building.AssetKeySetting.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json")) ?? throw new InvalidOperationException("The stand-in's settings file sets no asset key."),
+        "standin-tests-assets-");
 
     private readonly DirectoryInfo state = Directory.CreateTempSubdirectory("standin-window");
     private readonly WebApplication server;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using AssetBuilder.Building;
 
 // AssetBuilder --out FOLDER [--master FOLDER] [--settings FILE] [--preview FOLDER]
@@ -16,14 +15,12 @@ if (!options.TryGetValue("out", out var output) || output.Length == 0)
 }
 var master = options.GetValueOrDefault("master") ?? Path.Combine(repository, "server", "StandIn", "data", "master");
 var settingsFile = options.GetValueOrDefault("settings") ?? Path.Combine(repository, "server", "StandIn", "appsettings.json");
-using var settings = JsonDocument.Parse(File.ReadAllText(settingsFile));
-if (!settings.RootElement.TryGetProperty("StandIn", out var section) || !section.TryGetProperty("AssetKey", out var key)
-    || key.GetString() is not { Length: 64 } assetKey || !assetKey.All(char.IsAsciiHexDigit))
+if (AssetKeySetting.Read(settingsFile) is not { } assetKey)
 {
     Console.Error.WriteLine($"AssetBuilder: {settingsFile} sets no StandIn:AssetKey of 64 hexadecimal digits.");
     return 1;
 }
-var report = AssetBuild.BuildIfStale(master, output, Convert.FromHexString(assetKey), Console.Out, options.GetValueOrDefault("preview"));
+var report = AssetBuild.BuildIfStale(master, output, assetKey, Console.Out, options.GetValueOrDefault("preview"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"AssetBuilder: {report.BundleCount} bundles, {report.WrittenCount} files written{(report.WasCurrent ? " (up to date)" : string.Empty)} in {report.Elapsed.TotalSeconds:0.0} s: {Path.GetFullPath(output)}"));
 return 0;

@@ -200,13 +200,19 @@ public sealed class GameDriver(IHost host)
     }
 
     /// <summary>
-    /// Saves a screenshot, then looks over the texts on screen (<see cref="TextFitCheck.Screen"/>): a text that does
-    /// not fit throws, naming the shot, which stays saved to be looked at.
+    /// Saves the frame as a picture, then checks it, the shot staying saved to be looked at: it fails when the run so
+    /// far asked for an asset that no bundle holds or drew a white placeholder for a picture nobody found
+    /// (<see cref="Content.MissingAssets"/>), or when a text on screen does not fit (<see cref="TextFitCheck.Screen"/>).
     /// </summary>
+    /// <exception cref="InvalidOperationException">An asset was missed or a text does not fit; the message lists each.</exception>
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         host.SaveScreenshot(path);
+        if (Content.MissingAssets.Paths is { Count: > 0 } missing)
+        {
+            throw new InvalidOperationException($"The screens asked for pictures no bundle holds or nobody found (white boxes, up to {Path.GetFileName(path)}):\n{string.Join('\n', missing)}");
+        }
         if (TextFitCheck.Screen().Where(fault => !allowedTextFaults.Any(allowed => allowed.Matches(fault))).ToList() is { Count: > 0 } faults)
         {
             var allowed = allowedTextFaults.Count == 0 ? "" : $"\n(let through: {string.Join("; ", allowedTextFaults.Select(static a => a.Reason))})";

@@ -6,7 +6,7 @@ namespace Engine.Content;
 /// <summary>
 /// Finds the assets that prefab and scene files name by path (sprites and textures). The asset manager installs its
 /// own <see cref="Resolver"/> in the running world; until then, and when no world runs, every path gets a white
-/// placeholder of its own, named by the path.
+/// placeholder of its own, named by the path; an image that draws one reports its path to <see cref="MissingAssets"/>.
 /// </summary>
 public static class AssetLookup
 {
@@ -31,7 +31,7 @@ public static class AssetLookup
         }
         return placeholders.GetOrAdd((path, type), static key =>
         {
-            var texture = new Texture(4, 4, Texture.Solid(4, 4, Color.White).Pixels) { Name = key.Path };
+            var texture = new Texture(4, 4, Texture.Solid(4, 4, Color.White).Pixels) { Name = key.Path, IsPlaceholder = true };
             return key.Type == typeof(Texture) ? texture : new Sprite(texture) { Name = key.Path };
         });
     }

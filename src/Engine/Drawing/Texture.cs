@@ -16,6 +16,9 @@ public sealed class Texture
 
     public string Name { get; init; } = "";
 
+    /// <summary>Whether this is the white stand-in of a picture nobody found (see <see cref="Content.AssetLookup"/>).</summary>
+    public bool IsPlaceholder { get; internal init; }
+
     public int Width { get; }
 
     public int Height { get; }

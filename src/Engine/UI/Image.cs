@@ -43,6 +43,7 @@ public sealed class Image : Graphic
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         RectTransform.GetWorldCorners(corners);
+        Content.MissingAssets.ReportDrawn(Sprite?.Texture);
         var color = DrawnColor(Color, alpha);
         var source = Sprite?.Rect ?? default;
         if (Type != ImageType.Filled || fillAmount >= 1f)

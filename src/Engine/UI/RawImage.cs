@@ -31,6 +31,7 @@ public sealed class RawImage : Graphic
                 (1f - UVRect.Y - UVRect.Height) * Texture.Height,
                 UVRect.Width * Texture.Width,
                 UVRect.Height * Texture.Height);
+        Content.MissingAssets.ReportDrawn(Texture);
         drawer.DrawQuad(corners, DrawnColor(Color, alpha), Texture, source, Material);
     }
 }

@@ -48,9 +48,10 @@ public static class LayoutPictures
         }
     }
 
-    private static LayoutPicturesState State => World.Current.Registry.Get<LayoutPicturesState>();
+    internal static LayoutPicturesState State => World.Current.Registry.Get<LayoutPicturesState>();
 
-    private static object? Find(IAssetLoader loader, string path, Type type) => loader.GetTexture(path) switch
+    /// <summary>The loader's picture at the path as the field's type asks for it (a texture or a sprite over one); none when it does not hold it.</summary>
+    internal static object? Find(IAssetLoader loader, string path, Type type) => loader.GetTexture(path) switch
     {
         { } texture when type == typeof(Texture) => texture,
         { } texture when type == typeof(Sprite) => new Sprite(texture) { Name = path },

@@ -28,16 +28,18 @@ public sealed class TitlePlate : Component
         _ => "N",
     };
 
+    /// <summary>Every background look, lowest rarity first.</summary>
+    public static IReadOnlyList<string> Looks { get; } = ["N", "R", "SR", "SSR"];
+
+    /// <summary>Shows the name on the plate picture of the rarity's look, found through the running world's lookup.</summary>
     public void Show(int rarity, string? name)
     {
         Background = Look(rarity);
-        background?.Color = Background switch
+        if (background is not null && AssetLookup.Find(Orvik.AssetManagement.AssetPathGetting.GetTitlePlate(Background), typeof(Engine.Drawing.Sprite)) is Engine.Drawing.Sprite plate)
         {
-            "R" => GameTheme.ChartFrame,
-            "SR" => GameTheme.ChartLimit,
-            "SSR" => GameTheme.Accent,
-            _ => GameTheme.Plain,
-        };
+            background.Sprite = plate;
+            background.Color = GameTheme.Plain;
+        }
         rarityMark?.Content = Background;
         nameText?.Content = name ?? string.Empty;
     }

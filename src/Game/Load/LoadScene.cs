@@ -77,6 +77,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>
 
     private IEnumerator LoadRoutine()
     {
+        yield return Common.CommonPictures.Load();
         if (context?.LoadNextScene() is { } load)
         {
             yield return load;

@@ -38,7 +38,8 @@ public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
         Assets = AssetManager.GetLoader();
         yield return FetchItems();
         ItemList = OnOffer(Item.Manager.GetAll(), Time.Now);
-        Assets.Add(ItemList.Select(item => AssetPathGetting.GetItemIcon(item.ItemID)));
+        // Every held item's icon, those past their close date too, which the box still shows.
+        Assets.Add(Item.Manager.GetAll().Where(item => item.Count != 0).Select(item => AssetPathGetting.GetItemIcon(item.ItemID)));
         LoadSceneContextData?.SetAssets(Assets);
         yield return Assets.Load();
         if (SoundManager.Current is { IsDestroyed: false })

@@ -13,14 +13,8 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class StandInHost : IDisposable
 {
-    private static readonly Lazy<string> sharedAssetFolder = new(() =>
-    {
-        var masterFolder = System.IO.Path.Combine(AppContext.BaseDirectory, "data", "master");
-        var name = System.Text.Encoding.UTF8.GetBytes(AssetBuilder.Building.AssetBuild.StampOf(masterFolder) + Convert.ToHexString(ConfiguredAssetKey()));
-        return System.IO.Path.Combine(
-            System.IO.Path.GetTempPath(),
-            "standin-tests-assets-" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(name))[..16]);
-    });
+    private static readonly Lazy<string> sharedAssetFolder = new(() => AssetBuilder.Building.AssetBuild.SharedFolderOf(
+        System.IO.Path.Combine(AppContext.BaseDirectory, "data", "master"), ConfiguredAssetKey(), "standin-tests-assets-"));
 
     private readonly WebApplication app;
     private readonly bool ownsFolder;
@@ -35,8 +29,9 @@ public sealed class StandInHost : IDisposable
 
     /// <summary>
     /// The bundles every test server shares unless a test names its own: built by the first server that asks, in a
-    /// folder named after what they are built from (the builder, the master tables, the font) and the key, so every test
-    /// process of the same build shares it (the builder's lock keeps two from building at once) and a change builds anew.
+    /// folder named after what they are built from (the builder's sources, the master tables, the font) and the key, so
+    /// every test process of the same sources shares it, whatever build it runs from (the builder's lock keeps two from
+    /// building at once), and a change builds anew.
     /// </summary>
     public static string SharedAssetFolder => sharedAssetFolder.Value;
 
@@ -44,11 +39,9 @@ public sealed class StandInHost : IDisposable
     public byte[] AssetKey => Service<StandInSettings>().AssetKeyBytes;
 
     /// <summary>The asset key of the server's settings file, read without starting a server.</summary>
-    public static byte[] ConfiguredAssetKey()
-    {
-        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "appsettings.json")));
-        return Convert.FromHexString(settings.RootElement.GetProperty(StandInSettings.Section).GetProperty(nameof(StandInSettings.AssetKey)).GetString() ?? string.Empty);
-    }
+    public static byte[] ConfiguredAssetKey() =>
+        AssetBuilder.Building.AssetKeySetting.Read(System.IO.Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
+        ?? throw new InvalidOperationException("The server's settings file sets no asset key.");
 
     /// <summary>The client's asset root on this server.</summary>
     public string AssetRoot => BaseUrl + StandIn.Assets.AssetEndpoint.Root;

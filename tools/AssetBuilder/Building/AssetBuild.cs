@@ -6,8 +6,9 @@ namespace AssetBuilder.Building;
 
 /// <summary>
 /// The whole build: the catalogue's assets drawn from the sample master tables, packed, enciphered with the asset key
-/// and written with the manifest, unless the output is current already. One build at a time per output folder, also
-/// across processes (a lock file), so two servers starting together do not write over each other.
+/// and written with the manifest. Only the kinds of asset whose stamp changed since the folder's last build are drawn
+/// again (and any kind sharing a bundle with one), the bundles of the others stay as they are. One build at a time per
+/// output folder, also across processes (a lock file), so two servers starting together do not write over each other.
 /// </summary>
 public static class AssetBuild
 {
@@ -19,10 +20,21 @@ public static class AssetBuild
         BuildIfStaleAsync(masterFolder, outputFolder, assetKey, log, previewFolder).GetAwaiter().GetResult();
 
     /// <summary>
-    /// The stamp a build of <paramref name="masterFolder"/> by this builder carries. Every copy of one build of the
-    /// builder gives the same, so processes can share an output folder named after it.
+    /// The stamp a build of <paramref name="masterFolder"/> by this builder carries: the same for every build of the
+    /// same builder sources and tables, so processes can share an output folder named after it.
     /// </summary>
-    public static string StampOf(string masterFolder) => BuildStamp.Of(masterFolder, Lettering.Locate(TextWriter.Null).FontName);
+    public static string StampOf(string masterFolder) => BuildStamp.Of(Parts(masterFolder, Lettering.Locate(TextWriter.Null)));
+
+    /// <summary>
+    /// The folder in the temporary folder that every process building <paramref name="masterFolder"/> with the same
+    /// builder sources and key shares, named by the stamp and a hash of the key (never the key).
+    /// </summary>
+    public static string SharedFolderOf(string masterFolder, byte[] assetKey, string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(assetKey);
+        var name = System.Text.Encoding.UTF8.GetBytes(StampOf(masterFolder) + Convert.ToHexString(assetKey));
+        return Path.Combine(Path.GetTempPath(), prefix + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(name))[..16]);
+    }
 
     /// <summary>As <see cref="BuildIfStale"/>; waiting for another build of the folder holds no thread.</summary>
     public static async Task<BuildReport> BuildIfStaleAsync(string masterFolder, string outputFolder, byte[] assetKey, TextWriter log, string? previewFolder = null)
@@ -32,28 +44,61 @@ public static class AssetBuild
         var watch = Stopwatch.StartNew();
         Directory.CreateDirectory(outputFolder);
         using var exclusive = await TakeLockAsync(outputFolder).ConfigureAwait(false);
-        var lettering = Lettering.Locate(log);
-        var stamp = BuildStamp.Of(masterFolder, lettering.FontName);
-        var packer = new BundlePacker(outputFolder, assetKey);
-        if (previewFolder is null && BuildStamp.Matches(outputFolder, stamp) && packer.ReadManifest() is { } current)
+        var report = Build(Parts(masterFolder, Lettering.Locate(log)), outputFolder, assetKey, previewFolder);
+        return report with { Elapsed = watch.Elapsed };
+    }
+
+    /// <summary>
+    /// Draws the parts whose stamp is not the one the folder recorded (all of them for a preview or a folder whose
+    /// manifest does not decipher with the key), and every part that shares a bundle with one, and packs them beside
+    /// the bundles of the rest. The caller holds the folder's lock.
+    /// </summary>
+    internal static BuildReport Build(IReadOnlyList<BuildPart> parts, string outputFolder, byte[] assetKey, string? previewFolder)
+    {
+        var watch = Stopwatch.StartNew();
+        var packer = new BundlePacker(outputFolder, assetKey, [BuildStamp.FileName, LockFileName]);
+        var manifest = previewFolder is null ? packer.ReadManifest() : null;
+        var built = manifest is null ? new Dictionary<string, BuiltPart>(StringComparer.Ordinal) : BuildStamp.Read(outputFolder);
+        var held = manifest is null ? new HashSet<string>(StringComparer.Ordinal) : packer.Held(manifest);
+        var stale = parts.Where(part => !built.TryGetValue(part.Name, out var last) || last.Stamp != part.Stamp || !last.Bundles.All(held.Contains)).ToHashSet();
+        var touched = built.Where(last => parts.All(part => part.Name != last.Key)).SelectMany(last => last.Value.Bundles).ToHashSet(StringComparer.Ordinal);
+        if (manifest is not null && stale.Count == 0 && touched.Count == 0)
         {
-            return new BuildReport(current.GetAllAssetBundles().Length, 0, true, watch.Elapsed);
+            return new BuildReport(manifest.GetAllAssetBundles().Length, 0, true, watch.Elapsed);
         }
-        var context = new ArtContext(SampleWorld.Read(masterFolder), lettering);
-        var assets = AssetCatalogue.Generators(masterFolder, context).AsParallel().SelectMany(generator => generator.Generate().ToList()).ToList();
+        var drawn = new Dictionary<BuildPart, List<GeneratedAsset>>();
+        while (stale.Where(part => !drawn.ContainsKey(part)).ToList() is { Count: > 0 } next)
+        {
+            foreach (var (part, assets) in next.AsParallel().Select(part => (part, part.Generator.Generate().ToList())).ToList())
+            {
+                drawn[part] = assets;
+                touched.UnionWith(assets.Select(asset => BundlePacker.BundleOf(asset.Path)));
+                touched.UnionWith(built.GetValueOrDefault(part.Name)?.Bundles ?? []);
+            }
+            stale.UnionWith(parts.Where(part => !stale.Contains(part) && built[part.Name].Bundles.Any(touched.Contains)));
+        }
         if (previewFolder is not null)
         {
-            foreach (var asset in assets)
+            foreach (var asset in drawn.Values.SelectMany(assets => assets))
             {
                 var file = Path.Combine(previewFolder, asset.Path);
                 Directory.CreateDirectory(Path.GetDirectoryName(file) ?? previewFolder);
                 File.WriteAllBytes(file, asset.Data);
             }
         }
-        var report = packer.Pack(assets);
-        BuildStamp.Write(outputFolder, stamp);
+        var keep = parts.Where(part => !stale.Contains(part)).SelectMany(part => built[part.Name].Bundles).ToHashSet(StringComparer.Ordinal);
+        var report = packer.Pack(drawn.Values.SelectMany(assets => assets), keep: keep);
+        BuildStamp.Write(outputFolder, parts.ToDictionary(
+            part => part.Name,
+            part => drawn.TryGetValue(part, out var assets)
+                ? new BuiltPart(part.Stamp, [.. assets.Select(asset => BundlePacker.BundleOf(asset.Path)).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)])
+                : built[part.Name],
+            StringComparer.Ordinal));
         return report with { Elapsed = watch.Elapsed };
     }
+
+    private static IReadOnlyList<BuildPart> Parts(string masterFolder, Lettering lettering) =>
+        BuildStamp.Parts(AssetCatalogue.Generators(masterFolder, new ArtContext(SampleWorld.Read(masterFolder), lettering)), masterFolder, lettering.FontName);
 
     private static async Task<FileStream> TakeLockAsync(string outputFolder)
     {

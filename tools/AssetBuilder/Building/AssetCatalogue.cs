@@ -28,6 +28,7 @@ internal static class AssetCatalogue
         new BannerGenerator(context),
         new TreasureBoxPartsGenerator(),
         new SkillBadgeGenerator(context),
+        new LayoutPictureGenerator(context),
         new StoryIconGenerator(context),
         new StoryMapArtGenerator(context),
         new HomeBannerGenerator(context),

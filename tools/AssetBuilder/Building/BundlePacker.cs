@@ -9,25 +9,43 @@ namespace AssetBuilder.Building;
 /// <summary>
 /// Packs generated assets into bundles named by their first two path segments, enciphers each with the asset key,
 /// and writes them under their server names with the manifest ("SingleManifest" plus the bundle extension). A
-/// bundle whose content hash is the one the previous manifest lists keeps its file; files of bundles no longer built
-/// are removed. Files are replaced atomically, so a server reading the folder never sees half a file.
+/// bundle whose content hash is the one the previous manifest lists keeps its file, and so does a bundle the caller
+/// keeps without packing it again; files of other bundles are removed. Files are replaced atomically, so a server
+/// reading the folder never sees half a file.
 /// </summary>
-public sealed class BundlePacker(string outputFolder, byte[] key)
+/// <param name="ownFiles">Names of files of the folder's owner, which the packer leaves alone.</param>
+public sealed class BundlePacker(string outputFolder, byte[] key, IReadOnlyCollection<string>? ownFiles = null)
 {
     private readonly BinaryFilter filter = new(key);
 
     /// <param name="dependencies">Bundles that need other bundles, by lower-case bundle name.</param>
-    public BuildReport Pack(IEnumerable<GeneratedAsset> assets, IReadOnlyDictionary<string, string[]>? dependencies = null)
+    /// <param name="keep">Bundles the folder holds (see <see cref="Held"/>) that stay as they are, none of them packed here.</param>
+    public BuildReport Pack(IEnumerable<GeneratedAsset> assets, IReadOnlyDictionary<string, string[]>? dependencies = null, IReadOnlySet<string>? keep = null)
     {
         ArgumentNullException.ThrowIfNull(assets);
         var started = DateTime.UtcNow;
         Directory.CreateDirectory(outputFolder);
         var previous = ReadManifest();
         var bundles = Group(assets);
+        var kept = keep ?? new HashSet<string>(StringComparer.Ordinal);
+        var held = kept.Count > 0 && previous is not null ? Held(previous) : new HashSet<string>(StringComparer.Ordinal);
         var manifest = new AssetBundleManifest();
         var written = 0;
-        foreach (var (name, entries) in bundles)
+        foreach (var name in bundles.Keys.Concat(kept).Order(StringComparer.Ordinal))
         {
+            if (!bundles.TryGetValue(name, out var entries))
+            {
+                if (previous is null || !held.Contains(name))
+                {
+                    throw new InvalidOperationException($"The bundle \"{name}\" is kept but the folder does not hold it.");
+                }
+                manifest.Add(name, previous.GetAssetBundleHash(name), previous.GetAllDependencies(name));
+                continue;
+            }
+            if (kept.Contains(name))
+            {
+                throw new InvalidOperationException($"The bundle \"{name}\" is both kept and packed anew.");
+            }
             var container = AssetBundleFile.Write(entries);
             var hash = Hash128.FromBytes(Orvik.Utility.Hash.MD5Hash(container));
             var file = Path.Combine(outputFolder, AssetBundleManager.EncryptAssetBundleName(name));
@@ -40,8 +58,23 @@ public sealed class BundlePacker(string outputFolder, byte[] key)
         }
         var manifestBundle = AssetBundleFile.Write([new AssetBundleEntry(AssetBundleManifest.AssetName, AssetKind.Manifest, manifest.ToBytes())]);
         WriteAtomically(ManifestFile, filter.Encrypt(manifestBundle));
-        RemoveOthers(bundles.Keys);
-        return new BuildReport(bundles.Count, written + 1, false, DateTime.UtcNow - started);
+        RemoveOthers(bundles.Keys.Concat(kept));
+        return new BuildReport(bundles.Count + kept.Count, written + 1, false, DateTime.UtcNow - started);
+    }
+
+    /// <summary>The lower-case name of the bundle an asset path lies in.</summary>
+    /// <exception cref="InvalidOperationException">The path has no folder, so it lies in no bundle.</exception>
+    public static string BundleOf(string assetPath)
+    {
+        var bundle = AssetPaths.BundleName(AssetSettings.DefaultAssetsRootPath, assetPath).ToLowerInvariant();
+        return bundle.Length > 0 ? bundle : throw new InvalidOperationException($"The asset \"{assetPath}\" has no folder, so it lies in no bundle.");
+    }
+
+    /// <summary>The bundles of the folder's manifest whose files are there.</summary>
+    public IReadOnlySet<string> Held(AssetBundleManifest manifest)
+    {
+        ArgumentNullException.ThrowIfNull(manifest);
+        return manifest.GetAllAssetBundles().Where(name => File.Exists(Path.Combine(outputFolder, AssetBundleManager.EncryptAssetBundleName(name)))).ToHashSet(StringComparer.Ordinal);
     }
 
     /// <summary>The manifest of the folder, deciphered with the key; null when there is none or it does not decipher with this key.</summary>
@@ -75,11 +108,7 @@ public sealed class BundlePacker(string outputFolder, byte[] key)
             {
                 throw new InvalidOperationException($"Two generators make the asset \"{asset.Path}\".");
             }
-            var bundle = AssetPaths.BundleName(AssetSettings.DefaultAssetsRootPath, asset.Path).ToLowerInvariant();
-            if (bundle.Length == 0)
-            {
-                throw new InvalidOperationException($"The asset \"{asset.Path}\" has no folder, so it lies in no bundle.");
-            }
+            var bundle = BundleOf(asset.Path);
             if (!bundles.TryGetValue(bundle, out var entries))
             {
                 bundles[bundle] = entries = [];
@@ -102,7 +131,7 @@ public sealed class BundlePacker(string outputFolder, byte[] key)
 
     private void RemoveOthers(IEnumerable<string> bundleNames)
     {
-        var keep = bundleNames.Select(AssetBundleManager.EncryptAssetBundleName).Append(AssetSettings.SingleManifestFileName).Append(BuildStamp.FileName).Append(AssetBuild.LockFileName).ToHashSet(StringComparer.Ordinal);
+        var keep = bundleNames.Select(AssetBundleManager.EncryptAssetBundleName).Append(AssetSettings.SingleManifestFileName).Concat(ownFiles ?? []).ToHashSet(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(outputFolder).Where(f => !keep.Contains(Path.GetFileName(f))))
         {
             File.Delete(file);

@@ -23,6 +23,10 @@ internal static class Palette
     /// </summary>
     public static readonly Rgba[] Digits = [Rgba.Hex("#ff7a66"), Rgba.Hex("#6cb8ff"), Rgba.Hex("#7ee872"), Gold, Ivory];
 
+    /// <summary>A status effect that helps its bearer (a raise), and one that lowers or harms.</summary>
+    public static readonly Rgba Raise = Rgba.Hex("#e8833a");
+    public static readonly Rgba Lower = Rgba.Hex("#4a6fd8");
+
     /// <summary>Attribute colours: none, blue, red, green.</summary>
     public static readonly Rgba[] Attribute = [Rgba.Hex("#8d99ae"), Rgba.Hex("#4c8bf5"), Rgba.Hex("#e5484d"), Rgba.Hex("#3fb37f")];
 

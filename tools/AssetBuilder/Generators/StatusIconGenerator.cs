@@ -18,15 +18,12 @@ internal sealed class StatusIconGenerator(ArtContext context) : IAssetGenerator
         ("心↑", true), ("心↓", false),
     ];
 
-    private static readonly Rgba warm = Rgba.Hex("#e8833a");
-    private static readonly Rgba cool = Rgba.Hex("#4a6fd8");
-
     public IEnumerable<GeneratedAsset> Generate()
     {
         for (var type = 0; type < StatusIconPictures.Count; type++)
         {
             var (sign, helps) = icons[type];
-            var hue = helps ? warm : cool;
+            var hue = helps ? Palette.Raise : Palette.Lower;
             var path = StatusIconPictures.Of(type);
             var picture = new Picture(Size, Size);
             picture.FillCircle(Size / 2f, Size / 2f, (Size / 2f) - 1, Paint.Vertical(hue.Lighter(0.3f), hue.Darker(0.3f), 1, Size - 1));

@@ -30,6 +30,9 @@ public sealed class AssetManager : Component
         FindInstance().Setup(serverPath, settings);
     }
 
+    /// <summary>Whether <see cref="Initialize"/> has set the running world's asset manager up.</summary>
+    public static bool IsSetUp => AssetRuntime.Current.Manager is { IsDestroyed: false, manager: not null };
+
     /// <summary>A new, empty loader over the current bundle manager.</summary>
     public static IAssetLoader GetLoader() => new AssetLoader(GetAssetBundleManager());
 

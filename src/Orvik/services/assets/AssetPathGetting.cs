@@ -122,6 +122,30 @@ public static class AssetPathGetting
         "SkillBadge/Rarity_N.png", "SkillBadge/Rarity_R.png", "SkillBadge/Rarity_S.png", "SkillBadge/Rarity_X.png",
     ];
 
+    /// <summary>The card attributes' badges 0 to 3 (special, martial, brutal, foul), which layouts name by path.</summary>
+    public static IReadOnlyList<string> SkillAttributeBadges { get; } =
+    [
+        "SkillBadge/Attribute_0.png", "SkillBadge/Attribute_1.png", "SkillBadge/Attribute_2.png", "SkillBadge/Attribute_3.png",
+    ];
+
+    /// <summary>The arrows of a card effect's row, raised and lowered, which layouts name by path.</summary>
+    public static IReadOnlyList<string> StatusArrows { get; } = ["BuffIcon/Arrow_Up.png", "BuffIcon/Arrow_Down.png"];
+
+    /// <summary>The drop list's marks of a main and a side stage and its arrow to the stage, which layouts name by path.</summary>
+    public static IReadOnlyList<string> StageMarks { get; } = ["StageMark/Main.png", "StageMark/Sub.png", "StageMark/Arrow.png"];
+
+    /// <summary>The versus loading screen's three title covers, which its layout names by path.</summary>
+    public static IReadOnlyList<string> VersusCovers { get; } =
+    [
+        "battle_scene/load/TitleCover1.png", "battle_scene/load/TitleCover2.png", "battle_scene/load/TitleCover3.png",
+    ];
+
+    /// <summary>The home page's pictures of decks A, B and C, which its layout names by path.</summary>
+    public static IReadOnlyList<string> HomeDeckPictures { get; } = ["home/deck_a.png", "home/deck_b.png", "home/deck_c.png"];
+
+    /// <summary>The plate behind an honorary title of a background look ("N", "R", "SR", "SSR").</summary>
+    public static string GetTitlePlate(string look) => F("TitlePlate/Plate_{0}.png", Segment(look));
+
     public static string GetPVPLeagueImage(int id) => F("PVPLeagueImage/PVPLeagueImage_{0}.png", id);
 
     public static string GetPVPLeagueListImage(int id) => F("PVPLeagueListImage/PVPLeagueListImage_{0}.png", id);

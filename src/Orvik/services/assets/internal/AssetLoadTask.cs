@@ -142,9 +142,14 @@ internal sealed class AssetLoadTask : IDisposable
     {
         if (loader.AssetBundle is not { } bundle)
         {
+            Engine.Content.MissingAssets.Report(asset);
             return;
         }
         var request = bundle.LoadAssetAsync(AssetPaths.AssetPath(manager.AssetsRootPath, asset));
+        if (request.Asset is null)
+        {
+            Engine.Content.MissingAssets.Report(asset);
+        }
         onLoad?.Invoke(asset, request.Asset);
     }
 
