@@ -5,6 +5,7 @@ using BenchmarkDotNet.Attributes;
 using Common;
 using Engine;
 using Engine.Hosting;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBattle.Data;
 using PVPBattle.Phases;

@@ -1,3 +1,4 @@
+using Common.Gasha;
 using Common;
 using Data.Master;
 using Engine;

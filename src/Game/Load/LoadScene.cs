@@ -16,7 +16,7 @@ namespace Load;
 /// asset loaders with the loading context (<see cref="LoadSceneContext.SetAssets"/>) during its preload, and the bar
 /// follows their counts.
 /// </summary>
-public sealed class LoadScene : Component, IScene<LoadSceneContext>
+public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScreen
 {
     public const string SceneName = SceneRoutes.LoadSceneName;
     public const string SceneFile = "Load/LoadScene.scene.yaml";

@@ -1,5 +1,4 @@
 using System.Collections;
-using Achievement.UI;
 using Common.Data;
 using Data;
 using DataUtility;

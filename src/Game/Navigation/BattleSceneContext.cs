@@ -150,7 +150,7 @@ public sealed partial class BattleSceneContext : ISceneContext
     /// </summary>
     internal static IEnumerator LoadWithStagePictures(IAssetLoader assets, StageBackgroundMaster? stage)
     {
-        Load.LoadScene.Current?.SetAssets(assets);
+        ILoadingScreen.Current?.SetAssets(assets);
         yield return assets.Load();
         if (stage is not null && assets.Get<TextAsset>(AssetPathGetting.GetBattleStage(stage.Name)) is { } stageFile)
         {

@@ -118,7 +118,7 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
         {
             if (World.Current.Registry.Get<TutorialManager>().PartsIDs is { } parts && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
             {
-                TutorialLoadList.AddRange(CharacterScene.CharacterLectureTalks.Create(player, StartCharacterID, parts, talks));
+                TutorialLoadList.AddRange(CharacterLectureTalks.Create(player, StartCharacterID, parts, talks));
             }
             var lecture = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = LectureCharacterID } };
             yield return lecture.Call();

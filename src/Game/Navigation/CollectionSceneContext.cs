@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Collection;
 using Collection.Data;
 using Common.Data;
+using Common;
 using Data;
 using Data.Master;
 using Load;

@@ -3,8 +3,6 @@ using Common.Data;
 using Common.Gasha;
 using Data;
 using Data.Player;
-using Gasha;
-using GashaMovie;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;

@@ -4,7 +4,6 @@ using Common.Gasha;
 using Common.Tutorial;
 using Data;
 using Engine;
-using Gasha;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;

@@ -5,7 +5,6 @@ using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
-using EventTalk;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

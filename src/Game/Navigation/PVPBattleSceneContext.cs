@@ -12,7 +12,6 @@ using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBase.Packets;
-using PVPBattle.Data;
 using R3;
 using WebAPI;
 

@@ -14,7 +14,6 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story;
 using Tutorial;
 using WebAPI;
 using DataPlayer = Data.Player;

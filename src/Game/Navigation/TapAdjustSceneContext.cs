@@ -35,7 +35,7 @@ public sealed class TapAdjustSceneContext : ISceneContext
         var assets = Assets = AssetManager.GetLoader();
         var stage = AssetPathGetting.GetBattleStage(StageName);
         assets.Add(stage);
-        Load.LoadScene.Current?.SetAssets(assets);
+        ILoadingScreen.Current?.SetAssets(assets);
         yield return assets.Load();
         if (assets.Get<TextAsset>(stage) is { } stageFile)
         {

@@ -110,7 +110,7 @@ public sealed class TitleSceneContext : ISceneContext
                 Failure = nonce.Error ?? new InvalidOperationException("[TitleSceneContext] get_nonce ended without an answer.");
                 yield break;
             }
-            var advertising = new Title.AdvertisingId();
+            var advertising = new Common.AdvertisingId();
             yield return advertising.Wait();
             var created = new CreateUser
             {

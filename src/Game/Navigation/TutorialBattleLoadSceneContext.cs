@@ -2,10 +2,10 @@ using System.Collections;
 using Battle.Data;
 using Battle.Versus;
 using BattleLoad;
+using Common;
 using Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using TutorialBattle;
 using WebAPI;
 
 namespace Navigation;

@@ -11,8 +11,6 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Tutorial;
-using TutorialBattle;
-using TutorialBattle.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -1,3 +1,4 @@
+using Common.Gasha;
 using Gasha;
 using WebAPI;
 

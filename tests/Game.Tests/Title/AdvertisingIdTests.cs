@@ -1,6 +1,6 @@
+using Common;
 using Engine;
 using Engine.Services;
-using Title;
 
 namespace Game.Tests.Title;
 

@@ -1,3 +1,4 @@
+using Common;
 using Engine.Skeletons;
 using Engine.Drawing;
 using Orvik.AssetManagement;
@@ -69,7 +70,7 @@ public sealed class SampleAssetTests(SharedStandIn shared) : IClassFixture<Share
         var template = AssetPathGetting.GetEventTalkPrefab("Tessaldo_0_0");
 
         using var loader = rig.Load([template, AssetPathGetting.GetEventTalkNameIcon("Tessaldo_0_0"), .. EventTalk.EventTalkScriptReader.GetTalkFramePaths(0)]);
-        using var templates = new EventTalk.TalkTemplates();
+        using var templates = new TalkTemplates();
 
         Assert.Null(loader.Error);
         var chara = templates.Get(loader, template);

@@ -3,6 +3,7 @@ using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
 using Common.BattleResult;
+using Common.Data;
 using Data;
 using MessagePack;
 using Orvik.WebAPI;
@@ -149,7 +150,7 @@ public sealed class BattleFinishRoadTests : IDisposable
         var second = rig.Run(new ReceiveMissionReward { Request = { player_id = playerId, mission_id = battleMission.mission_id } }).Response!;
 
         Assert.Equal((1, 1), (battleMission.current_value, battleMission.desired_value));
-        Assert.True(Achievement.UI.DailyMission.Create(battleMission).IsCanRewardGet());
+        Assert.True(DailyMission.Create(battleMission).IsCanRewardGet());
         Assert.Equal([(2, 500)], first.reward_list!.Select(r => (r.item_category, r.item_num)));
         Assert.Equal((ErrorCodes.RewardNotClaimable, null), (second.error_code, second.reward_list));
         Assert.Equal(1, Missions().Single(m => m.mission_id == battleMission.mission_id).received_flg);

@@ -1,5 +1,6 @@
 using Common.Story;
 using Common.Tutorial;
+using Common;
 using Data;
 using Navigation;
 using Orvik.Sound;

@@ -4,6 +4,7 @@ using Battle.Practice;
 using BattleHarness;
 using Common;
 using Engine;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Data;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -4,6 +4,7 @@ using Battle.Phases;
 using Common;
 using Data.Master;
 using Engine;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Controller;

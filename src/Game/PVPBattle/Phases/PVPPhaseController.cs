@@ -6,6 +6,7 @@ using Battle.Phases;
 using Common;
 using Engine;
 using Engine.UI;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Data;

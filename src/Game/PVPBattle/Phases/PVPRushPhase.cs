@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Phases;
 using Common;
 using Engine;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Controller;

@@ -5,6 +5,7 @@ using Battle.Interface;
 using Battle.Phases;
 using Common;
 using Engine;
+using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Controller;

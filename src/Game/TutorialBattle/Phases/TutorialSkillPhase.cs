@@ -2,6 +2,7 @@ using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
+using Common.Tutorial;
 using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;

@@ -5,6 +5,7 @@ using BattleHarness;
 using Common;
 using Engine;
 using Game.Tests.Battle;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBattle.Data;
 using PVPBattle.Phases;

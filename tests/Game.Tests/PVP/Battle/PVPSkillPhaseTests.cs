@@ -6,6 +6,7 @@ using Common.Data;
 using Data.Master;
 using Engine;
 using Game.Tests.Battle;
+using PVPBase.Data;
 using PVPBase.Net;
 using PVPBattle.Data;
 using PVPBattle.Phases;

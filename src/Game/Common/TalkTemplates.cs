@@ -4,7 +4,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 
-namespace EventTalk;
+namespace Common;
 
 /// <summary>
 /// Turns the templates a talk loaded (characters, effects) into objects to copy. A template shipped in a bundle is a

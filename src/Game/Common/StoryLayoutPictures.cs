@@ -1,4 +1,4 @@
-namespace Story;
+namespace Common;
 
 /// <summary>
 /// The pictures the story screen's layout names by path (the treasure boxes, the short-cut's plates): downloaded like

@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Gasha;
+namespace Common.Gasha;
 
 /// <summary>The lobby's view of the latest draw: the copies and the points of each card added up, shown rarest first.</summary>
 public static class GashaHistory

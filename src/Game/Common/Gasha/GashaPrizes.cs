@@ -1,8 +1,7 @@
 using System.Globalization;
-using Common.Gasha;
 using WebAPI;
 
-namespace GashaMovie;
+namespace Common.Gasha;
 
 /// <summary>The prize and sale lists of the draw movie, built from a draw's or a treasure box's answer.</summary>
 public static class GashaPrizes

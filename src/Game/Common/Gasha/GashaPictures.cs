@@ -1,10 +1,9 @@
 using Common.Data;
-using Common.Gasha;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
 
-namespace Gasha;
+namespace Common.Gasha;
 
 /// <summary>
 /// The pictures of the lobby's gachas, named by the server and formed only through the asset manager's path check: a

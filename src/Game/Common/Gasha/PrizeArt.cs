@@ -1,7 +1,7 @@
 using Data.Master;
 using Orvik.AssetManagement;
 
-namespace GashaMovie;
+namespace Common.Gasha;
 
 /// <summary>
 /// The art of a prize, looked up as a card's: none for a prize the card master does not hold (another kind of prize,

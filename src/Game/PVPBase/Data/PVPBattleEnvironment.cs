@@ -2,10 +2,9 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Round;
-using PVPBattle.Controller;
 using WebAPI;
 
-namespace PVPBattle.Data;
+namespace PVPBase.Data;
 
 /// <summary>
 /// What a PVP battle starts from: the local player's fighter and deck, the one round against the rival, the record,

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Services;
 
-namespace Title;
+namespace Common;
 
 /// <summary>
 /// The advertising id the sign-in and the transfer send, asked of the attribution service: the wait ends at its

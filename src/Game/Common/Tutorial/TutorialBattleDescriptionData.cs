@@ -1,4 +1,4 @@
-namespace TutorialBattle.Data;
+namespace Common.Tutorial;
 
 /// <summary>The lecture pictures of the second tutorial battle, by the window that shows them.</summary>
 public static class TutorialBattleDescriptionData

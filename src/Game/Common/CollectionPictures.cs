@@ -1,10 +1,8 @@
-using Collection.Data;
-using Common;
 using Common.Data;
 using Data.Master;
 using Orvik.AssetManagement;
 
-namespace Collection;
+namespace Common;
 
 /// <summary>
 /// The pictures of the collection's entries by path: a card's icon with its fighter's icon and name, a revealed

@@ -1,4 +1,4 @@
-namespace TutorialBattle;
+namespace Common.Tutorial;
 
 /// <summary>The sounds a tutorial battle readies besides the battle's own: the lecture windows' opening and closing.</summary>
 public static class TutorialBattleSounds

@@ -1,9 +1,7 @@
-using Common.Tutorial;
 using Data;
 using Navigation;
-using Tutorial;
 
-namespace CharacterScene;
+namespace Common.Tutorial;
 
 /// <summary>
 /// The talks of the fighter screen's first-visit lecture, in play order, for the lecture steps the player has not

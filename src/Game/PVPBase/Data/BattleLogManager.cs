@@ -1,7 +1,7 @@
 using Battle.Data;
 using Common;
 
-namespace PVPBattle.Controller;
+namespace PVPBase.Data;
 
 /// <summary>
 /// The log of one PVP battle: the entries the phases add as the battle runs, in that order, each seen from this

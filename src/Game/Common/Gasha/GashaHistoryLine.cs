@@ -1,4 +1,4 @@
-namespace Gasha;
+namespace Common.Gasha;
 
 /// <summary>One prize of the latest draw as the lobby's history shows it.</summary>
 public sealed class GashaHistoryLine

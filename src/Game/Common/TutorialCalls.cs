@@ -1,6 +1,6 @@
 using Orvik.WebAPI;
 
-namespace TutorialBattle;
+namespace Common;
 
 /// <summary>How the tutorial battles read a call's outcome: a failed call, a refusing error code or a missing answer is a refusal.</summary>
 public static class TutorialCalls

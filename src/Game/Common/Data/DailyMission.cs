@@ -1,6 +1,6 @@
 using WebAPI;
 
-namespace Achievement.UI;
+namespace Common.Data;
 
 /// <summary>One of the day's missions as the achievement screen keeps it; its text is shown as it comes.</summary>
 public sealed class DailyMission
