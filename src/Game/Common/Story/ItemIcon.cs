@@ -5,7 +5,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Story.UI;
+namespace Common.Story;
 
 /// <summary>
 /// One drop item of the stage detail: its icon, and while it is held the shared item pop-up raised above it with the
@@ -19,13 +19,13 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
     [FileField] private RawImage? itemImage = null;
     [FileField] private ItemDetail? itemDetail = null;
 
-    private Common.Story.Item? data;
+    private Item? data;
 
-    public Common.Story.Item? Data => data;
+    public Item? Data => data;
 
     public Texture? Picture => itemImage?.Texture;
 
-    public void SetItem(Texture? texture, Common.Story.Item item)
+    public void SetItem(Texture? texture, Item item)
     {
         ArgumentNullException.ThrowIfNull(item);
         ViewParts.ShowPicture(itemImage, texture);
