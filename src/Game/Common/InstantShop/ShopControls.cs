@@ -1,7 +1,7 @@
 using Common;
 using Engine.UI;
 
-namespace Shop.UI;
+namespace Common.InstantShop;
 
 /// <summary>
 /// The shop windows' small chores: a button that keeps one handler however often it is set up, a text that may be

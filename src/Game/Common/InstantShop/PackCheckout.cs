@@ -9,7 +9,7 @@ using Engine.Content;
 using Engine.UI;
 using Sound.Data;
 
-namespace Shop.UI;
+namespace Common.InstantShop;
 
 /// <summary>
 /// The purchase of a premium-currency pack, shared by the shop's pack tab and the pop-up shop: a tap follows the
