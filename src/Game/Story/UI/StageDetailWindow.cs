@@ -88,7 +88,7 @@ public sealed class StageDetailWindow : Component
     [FileField] private GameObject? frontUI = null;
     [FileField] private GameObject? spineCanvas = null;
     [FileField] private FriendRentalWindow? friendRentalWindow = null;
-    [FileField] private PVPTop.DeckViewer? deckSelectWindow = null;
+    [FileField] private CommonUI.DeckSelect.DeckViewer? deckSelectWindow = null;
     [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private MenuSpineObject? spineObject = null;
@@ -138,7 +138,7 @@ public sealed class StageDetailWindow : Component
 
     public FriendRentalWindow? FriendRentalWindow => friendRentalWindow;
 
-    public PVPTop.DeckViewer? DeckSelectWindow => deckSelectWindow;
+    public CommonUI.DeckSelect.DeckViewer? DeckSelectWindow => deckSelectWindow;
 
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
