@@ -98,7 +98,7 @@ public sealed class FighterWindowTests : IDisposable
 
         driver.Click($"{Root}/Actions/Warning");
         driver.Step(10);
-        Assert.Equal(SkillScene.LevelUpWarningViewer.BothShort, showcase.Warning!.MainText);
+        Assert.Equal(CommonUI.DeckEditor.LevelUpWarningViewer.BothShort, showcase.Warning!.MainText);
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-card-warning.png"));
     }
 

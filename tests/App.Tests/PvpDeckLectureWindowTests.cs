@@ -4,6 +4,7 @@ using App.PvpMatching;
 using Common;
 using Common.Tutorial;
 using CommonUI;
+using CommonUI.DeckSelect;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -29,7 +30,7 @@ public sealed class PvpDeckLectureWindowTests : IDisposable
 
     private static PVPTop.PVPTopScene? Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>();
 
-    private static PVPTop.DeckViewer Deck => Screen!.DeckViewer!;
+    private static CommonUI.DeckSelect.DeckViewer Deck => Screen!.DeckViewer!;
 
     private static TutorialBuildUpViewer Lecture => Deck.TutorialViewer!;
 
@@ -96,7 +97,7 @@ public sealed class PvpDeckLectureWindowTests : IDisposable
         Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.SkillLevelUp));
     }
 
-    private const float TutorialDetailEmphasisRight = SkillScene.TutorialDetailEmphasis.DetailRightX;
+    private const float TutorialDetailEmphasisRight = CommonUI.DeckEditor.TutorialDetailEmphasis.DetailRightX;
 
     private static EventTalkScene? Talk() => GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } talk ? talk : null;
 

@@ -54,7 +54,7 @@ public class ArchitectureRules
     public void A_screen_names_no_other_screen() => Client.Holds(
         TypesThat("are of a screen module", IsScreen)
             .Should().FollowCustomCondition(type => Naming.NamesNone(type,
-                    target => IsScreen(target) && ModuleOf(target) != ModuleOf(type)),
+                    target => IsScreen(target) && ScreenModuleOf(target) != ScreenModuleOf(type)),
                 "name no other screen module's type")
             .Because("a screen opens another by its route: the scene name and a context record of Navigation"),
         Projects.Game);

@@ -32,6 +32,16 @@ internal static class ModuleMap
     /// <summary>The module of a type: the top segment of its namespace ("" in the global namespace).</summary>
     public static string ModuleOf(IType type) => type.Namespace.FullName.Split('.')[0];
 
+    /// <summary>
+    /// Screen modules the game spreads over two top namespaces it fixes, by the second namespace: the event screen
+    /// shows its chapters, stages and battle windows from `EventBattle`, which no other screen opens or names.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> SpannedModules =
+        new Dictionary<string, string> { ["EventBattle"] = "Event" };
+
+    /// <summary>The screen module a type belongs to: its top namespace, or the module that namespace is part of.</summary>
+    public static string ScreenModuleOf(IType type) => SpannedModules.GetValueOrDefault(ModuleOf(type), ModuleOf(type));
+
     public static bool ResidesIn(IType type, params string[] assemblies) => assemblies.Contains(AssemblyOf(type));
 
     /// <summary>The short name of a type's assembly ("" for a type the loader only saw referenced).</summary>

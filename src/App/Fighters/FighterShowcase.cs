@@ -5,6 +5,7 @@ using CharacterScene.Data;
 using Common;
 using Common.Data;
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using CommonUI.DeckSelect;
 using Data;
 using Engine;
 using Engine.Content;

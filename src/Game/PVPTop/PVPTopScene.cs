@@ -5,6 +5,7 @@ using Common;
 using Common.Data;
 using Common.Tutorial;
 using CommonUI;
+using CommonUI.DeckSelect;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Common;
 using CommonUI;
+using CommonUI.DeckSelect;
 using Data;
 using Data.Master;
 using Engine;

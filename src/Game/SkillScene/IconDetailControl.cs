@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Engine;
 using Engine.Content;
 using Engine.UI;

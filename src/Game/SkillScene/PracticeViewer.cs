@@ -2,6 +2,7 @@ using System.Collections;
 using Battle.Practice;
 using Common;
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Content;

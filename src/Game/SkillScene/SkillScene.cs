@@ -3,6 +3,7 @@ using CharacterScene;
 using Common;
 using Common.Tutorial;
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Content;

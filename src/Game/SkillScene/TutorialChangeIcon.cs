@@ -1,4 +1,5 @@
 using Common.Tutorial;
+using CommonUI.DeckEditor;
 using Engine;
 using Engine.Content;
 using Tutorial;

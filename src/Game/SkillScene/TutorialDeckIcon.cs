@@ -1,3 +1,4 @@
+using CommonUI.DeckEditor;
 using Engine;
 using Engine.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Common;
+using CommonUI.DeckEditor;
 using Engine;
 using Engine.Content;
 using Orvik.Utility;

@@ -1,10 +1,10 @@
 using System.Collections;
 using Battle.Versus;
-using BattleLoad;
 using Common;
 using Engine;
 using Engine.Content;
 using Navigation;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
@@ -35,12 +35,12 @@ public sealed class TutorialBattleLoadScene : Component, IScene<TutorialBattleLo
         SoundManager.SEPlayer.PlayAbsolutely(SoundIDWork.JingleVSStart1);
         this.context = context;
         var assets = context.Assets;
-        player?.Initialize(BattleLoadScene.Picture(assets, context.Player.BodyPath), BattleLoadScene.Picture(assets, context.Player.HeadPath),
-            BattleLoadScene.Picture(assets, context.Player.NamePath));
+        player?.Initialize(assets.GetTexture(context.Player.BodyPath), assets.GetTexture(context.Player.HeadPath),
+            assets.GetTexture(context.Player.NamePath));
         enemy?.Initialize(
-            [.. context.Enemy.BodyPathNames.Select(path => BattleLoadScene.Picture(assets, path))],
-            [.. context.Enemy.HeadPathNames.Select(path => BattleLoadScene.Picture(assets, path))],
-            BattleLoadScene.Picture(assets, context.Enemy.GetNamePath()));
+            [.. context.Enemy.BodyPathNames.Select(path => assets.GetTexture(path))],
+            [.. context.Enemy.HeadPathNames.Select(path => assets.GetTexture(path))],
+            assets.GetTexture(context.Enemy.GetNamePath()));
         StartCoroutine(Load());
     }
 

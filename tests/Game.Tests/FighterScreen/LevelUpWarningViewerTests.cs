@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Data;
 using Data.Master;
 using Game.Tests.CommonUI.Meta;
@@ -35,7 +36,7 @@ public sealed class LevelUpWarningViewerTests : MetaViewTest
     {
         PlayerData.Manager.Clear();
         PlayerData.Manager.Add(new PlayerData { PlayerID = 1, SkillPoint = points });
-        var viewer = Place<LevelUpWarningViewer>("SkillScene/LevelUpWarningViewer.prefab.yaml");
+        var viewer = Place<LevelUpWarningViewer>("CommonUI/DeckEditor/LevelUpWarningViewer.prefab.yaml");
         viewer.GameObject.SetActive(false);
         viewer.Initialize(new LookupAssetLoader());
 

@@ -1,4 +1,5 @@
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data.Master;
 using Engine;
 using Engine.Drawing;
@@ -36,7 +37,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     {
         var card = Card(5001, type, [.. unlockLevels.Select(l => (AttackUp, l))]);
         var list = Place<SkillEffectSetting>("CommonUI/SkillEffectSetting.prefab.yaml");
-        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("CommonUI/DeckEditor/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, level);
         detail.Initialize(card, level, isLevelup: true);
@@ -54,7 +55,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     {
         var card = Card(5002, Buff, (state, 4));
         var list = Place<SkillEffectSetting>("CommonUI/SkillEffectSetting.prefab.yaml");
-        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("CommonUI/DeckEditor/LevelUpSkillEffectSetting.prefab.yaml");
 
         list.Initialize(card, 3);
         detail.Initialize(card, 3, isLevelup: true);
@@ -100,7 +101,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void The_next_value_shows_beside_the_current_one_only_below_the_cap_when_the_card_can_level_up(int level, bool isLevelup, string? next, string? colour)
     {
         var card = Card(5005, Buff, (AttackUp, 1), (Stun, 1));
-        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("CommonUI/DeckEditor/LevelUpSkillEffectSetting.prefab.yaml");
 
         detail.Initialize(card, level, isLevelup);
 
@@ -122,7 +123,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
         var card = Card(5006, Buff, (AttackUp, 1));
         var row = SkillParamsMaster.Manager.Get(card, 1)!;
         row.MaxParameter = row.InitParameter;
-        var detail = Place<LevelUpSkillEffectSetting>("SkillScene/LevelUpSkillEffectSetting.prefab.yaml");
+        var detail = Place<LevelUpSkillEffectSetting>("CommonUI/DeckEditor/LevelUpSkillEffectSetting.prefab.yaml");
 
         detail.Initialize(card, 2, isLevelup: true);
 
@@ -139,7 +140,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
         int state, int levelObtained, int level, int nextLevel, bool valuesShown, string before, string after)
     {
         var card = Card(5007, Buff, (state, levelObtained));
-        var row = Place<ResultSkillEffect>("SkillScene/ResultSkillEffect.prefab.yaml");
+        var row = Place<ResultSkillEffect>("CommonUI/DeckEditor/ResultSkillEffect.prefab.yaml");
 
         row.Initialize(card, level, nextLevel, 1);
 
@@ -154,7 +155,7 @@ public sealed class SkillEffectWidgetTests : MetaViewTest
     public void A_result_row_for_an_effect_unlocked_later_names_the_level_and_shows_no_values()
     {
         var card = Card(5008, Buff, (AttackUp, 5));
-        var row = Place<ResultSkillEffect>("SkillScene/ResultSkillEffect.prefab.yaml");
+        var row = Place<ResultSkillEffect>("CommonUI/DeckEditor/ResultSkillEffect.prefab.yaml");
 
         row.Initialize(card, 2, 3, 1);
 

@@ -1,3 +1,4 @@
+using CommonUI.DeckEditor;
 using Data.Master;
 using Game.Tests.SkillScreen;
 using SkillScene;

@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Data;
 using SkillScene;
 using Owned = Data.Player;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Common;
 using Common.Tutorial;
+using CommonUI.DeckEditor;
 using Data;
 using Engine.UI;
 using SkillScene;

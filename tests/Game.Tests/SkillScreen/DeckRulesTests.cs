@@ -1,3 +1,4 @@
+using CommonUI.DeckEditor;
 using SkillScene;
 
 namespace Game.Tests.SkillScreen;

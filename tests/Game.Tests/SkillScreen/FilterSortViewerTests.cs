@@ -1,6 +1,7 @@
 using Boot;
 using Common;
 using Common.Choices;
+using CommonUI.DeckEditor;
 using Engine.UI;
 using Orvik.Sound;
 using SkillScene;

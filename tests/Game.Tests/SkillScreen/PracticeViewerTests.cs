@@ -1,5 +1,6 @@
 using System.Collections;
 using Common;
+using CommonUI.DeckEditor;
 using Data;
 using Data.Master;
 using SkillScene;

@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using SkillScene;
 using Owned = Data.Player;
 

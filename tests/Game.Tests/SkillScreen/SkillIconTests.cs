@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Engine.UI;
 using SkillScene;
 
@@ -52,7 +53,7 @@ public sealed class SkillIconTests : SkillScreenTest
 
     private SkillIcon Icon()
     {
-        var icon = Place<SkillIcon>("SkillScene/SkillIcon.prefab.yaml");
+        var icon = Place<SkillIcon>("CommonUI/DeckEditor/SkillIcon.prefab.yaml");
         icon.Initialize(new LookupAssetLoader(), IconStatus.None);
         return icon;
     }

@@ -61,20 +61,20 @@ public abstract class SkillScreenTest : MetaViewTest
     /// The skill screen's layout without its scene, wired as the scene wires it: deck 1 of fighter 100001 holds
     /// <paramref name="deckCards"/> and the list shows the fighter's cards in the store.
     /// </summary>
-    protected SkillScene.IconTouchControl PlaceScreen(IEnumerable<int> deckCards, string sceneName = "TestScreen")
+    protected global::CommonUI.DeckEditor.IconTouchControl PlaceScreen(IEnumerable<int> deckCards, string sceneName = "TestScreen")
     {
         Data.Player.Deck.Manager.Clear();
         Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "基本", Cards = [.. deckCards.Select(id => new Data.Player.Deck.Skill { SkillID = id, Level = Data.Player.Skill.Manager.Get(id)?.Level ?? 1 })] });
-        var touch = Place<SkillScene.IconTouchControl>("SkillScene/SkillScreen.prefab.yaml", sceneName);
+        var touch = Place<global::CommonUI.DeckEditor.IconTouchControl>("SkillScene/SkillScreen.prefab.yaml", sceneName);
         var screen = touch.GameObject;
-        var deck = screen.GetComponentInChildren<SkillScene.DeckViewer>(includeInactive: true)!;
+        var deck = screen.GetComponentInChildren<global::CommonUI.DeckEditor.DeckViewer>(includeInactive: true)!;
         var views = new Common.LookupAssetLoader();
-        var list = screen.GetComponentInChildren<SkillScene.ChangeViewer>(includeInactive: true)!;
+        var list = screen.GetComponentInChildren<global::CommonUI.DeckEditor.ChangeViewer>(includeInactive: true)!;
         list.Initialize(views);
         list.ChangeSkillList(Data.Player.Skill.Manager.GetAll().Where(card => card.CharacterID == 100001));
         deck.Initialize(views, 1);
         deck.StartDeckList(Data.Player.Deck.Manager.GetAll());
-        screen.GetComponentInChildren<SkillScene.SkillDetailViewer>(includeInactive: true)!.Initialize(views, deck.OffChangeObject, deck.OnChangeObject);
+        screen.GetComponentInChildren<global::CommonUI.DeckEditor.SkillDetailViewer>(includeInactive: true)!.Initialize(views, deck.OffChangeObject, deck.OnChangeObject);
         screen.GetComponent<SkillScene.IconDetailControl>()!.Initialize();
         touch.Initialize(deck.OnChangeObject);
         Step(2);

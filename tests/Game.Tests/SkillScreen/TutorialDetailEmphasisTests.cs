@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Data.Master;
 using SkillScene;
 
@@ -13,7 +14,7 @@ public sealed class TutorialDetailEmphasisTests : SkillScreenTest
     {
         SkillExpPatternMaster.Manager.Add(new SkillExpPatternMaster { SkillExpPatternID = Pattern, Level = 3, RequiredNum = 2, Point = 1500 });
         Card(31, level: 2);
-        panel = Place<TutorialDetailEmphasis>("SkillScene/TutorialDetailEmphasis.prefab.yaml");
+        panel = Place<TutorialDetailEmphasis>("CommonUI/DeckEditor/TutorialDetailEmphasis.prefab.yaml");
     }
 
     [Theory]

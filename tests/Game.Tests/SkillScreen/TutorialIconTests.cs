@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using SkillScene;
 
 namespace Game.Tests.SkillScreen;

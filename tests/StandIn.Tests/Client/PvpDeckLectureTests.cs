@@ -200,7 +200,7 @@ public sealed class PvpDeckLectureTests : IDisposable
             Assert.True(emphasis.Shown.Point);
             Pause();
             Assert.Equal((true, true), TalkState);
-            Assert.Equal(SkillScene.CardDetailLecture.BuildUpPages.Select(page => TutorialDescriptionWindow.PathRoot + page), Lecture.DescriptionWindow!.PagePaths);
+            Assert.Equal(CommonUI.DeckEditor.CardDetailLecture.BuildUpPages.Select(page => TutorialDescriptionWindow.PathRoot + page), Lecture.DescriptionWindow!.PagePaths);
             rig.Client.StepUntil(() => Lecture.DescriptionWindow.GameObject.ActiveSelf);
             for (var page = 0; page < 3 && Lecture.DescriptionWindow.GameObject.ActiveSelf; page++)
             {

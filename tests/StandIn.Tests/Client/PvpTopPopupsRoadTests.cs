@@ -380,7 +380,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         client.Client.StepFrames(2);
     }
 
-    private static PVPTop.DeckViewer OpenDeck(MatchingClient client)
+    private static CommonUI.DeckSelect.DeckViewer OpenDeck(MatchingClient client)
     {
         Open(client);
         var deck = Screen.DeckViewer!;
@@ -398,7 +398,7 @@ public sealed class PvpTopPopupsRoadTests : IDisposable
         return ranking;
     }
 
-    private static void Switch(MatchingClient client, PVPTop.DeckViewer deck, int tab)
+    private static void Switch(MatchingClient client, CommonUI.DeckSelect.DeckViewer deck, int tab)
     {
         client.Client.StepUntil(() => !deck.WaitLoad && !deck.GetDeckSet()!.IsTurning);
         deck.DeckButtons[tab].Press();

@@ -1,6 +1,7 @@
 using Common;
 using Common.Tutorial;
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,4 +1,5 @@
 using Common;
+using CommonUI.DeckEditor;
 using Data;
 using Data.Player;
 using Engine;

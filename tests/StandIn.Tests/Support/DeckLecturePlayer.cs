@@ -1,3 +1,4 @@
+using CommonUI.DeckSelect;
 using Engine;
 using Engine.Automation;
 using EventTalk;
@@ -12,7 +13,7 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class DeckLecturePlayer(ClientRig client, GameDriver driver)
 {
-    private static PVPTop.DeckViewer Deck => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.DeckViewer ?? throw new InvalidOperationException("The PVP top is not open.");
+    private static CommonUI.DeckSelect.DeckViewer Deck => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.DeckViewer ?? throw new InvalidOperationException("The PVP top is not open.");
 
     private static TutorialBuildUpViewer Lecture => Deck.TutorialViewer!;
 

@@ -46,9 +46,9 @@ public sealed class PvpDeckRig : IDisposable
 
     public static PVPTop.PVPTopScene Screen => GameObject.FindObjectOfType<PVPTop.PVPTopScene>() ?? throw new InvalidOperationException("The PVP top is not open.");
 
-    public static PVPTop.DeckViewer Deck => Screen.DeckViewer!;
+    public static CommonUI.DeckSelect.DeckViewer Deck => Screen.DeckViewer!;
 
-    public static PVPTop.Tutorial.TutorialBuildUpViewer Lecture => Deck.TutorialViewer!;
+    public static CommonUI.DeckSelect.TutorialBuildUpViewer Lecture => Deck.TutorialViewer!;
 
     public int Posted() => Client.Clients.Attempts.Count;
 

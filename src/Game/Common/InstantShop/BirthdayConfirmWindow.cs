@@ -4,7 +4,6 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop.UI;
 using Sound.Data;
 
 namespace Common.InstantShop;

@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Shop.UI;
 
 namespace Common.InstantShop;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CharacterScene;
 using Common;
+using Common.Story;
 using CommonUI;
 using Data.Master;
 using DataUtility;
@@ -15,7 +16,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story.UI;
 using WebAPI;
 using Owned = Data.Player;
 using PlayerRecord = Data.PlayerData;
@@ -289,8 +289,8 @@ public sealed class EventBattleDetailWindow : Component
             && Views().GetSkeleton(AssetPathGetting.GetBattleCharacter(costume.Spine)) is not null)
         {
             // The figure stands as it does in the story's stage detail.
-            spineObject.Create(Views(), fighter.CostumeID, true, StageDetailWindow.FigureAnimation, false, StageDetailWindow.FigureFallback);
-            spineObject.SetScale(new System.Numerics.Vector3(StageDetailWindow.FigureScale));
+            spineObject.Create(Views(), fighter.CostumeID, true, StageFigure.Animation, false, StageFigure.Fallback);
+            spineObject.SetScale(new System.Numerics.Vector3(StageFigure.Scale));
         }
     }
 

@@ -2,7 +2,6 @@ using Battle.Controllers;
 using Battle.Data;
 using Engine;
 using PVPBase.Net;
-using PVPBattle.ShareData;
 using R3;
 using WebAPI;
 

@@ -3,7 +3,6 @@ using Data.Master;
 using Engine;
 using PVPBase.Net;
 using PVPBase.Packets;
-using PVPBattle.Controller;
 using R3;
 
 namespace PVPBase.InGameNet;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Common;
 using Common.Data;
+using Common.InstantShop;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

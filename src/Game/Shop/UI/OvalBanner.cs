@@ -1,6 +1,7 @@
 using System.Globalization;
 using Common;
 using Common.Data;
+using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

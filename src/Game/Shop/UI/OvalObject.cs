@@ -1,4 +1,5 @@
 using Common.Data;
+using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common.Data;
+using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.UI;

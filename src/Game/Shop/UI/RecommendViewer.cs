@@ -1,4 +1,5 @@
 using Common;
+using Common.InstantShop;
 using Engine.Content;
 using Engine.UI;
 using Engine;

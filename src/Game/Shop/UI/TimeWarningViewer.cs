@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Common;
 using Common.Data;
+using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.UI;

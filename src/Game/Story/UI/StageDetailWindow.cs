@@ -22,6 +22,7 @@ using Result.Common;
 using Sound.Data;
 using Tutorial;
 using WebAPI;
+using ItemIcon = Common.Story.ItemIcon;
 using Owned = Data.Player;
 using PlayerRecord = Data.PlayerData;
 
@@ -37,12 +38,6 @@ namespace Story.UI;
 public sealed class StageDetailWindow : Component
 {
     public const string QuickBattleTutorialTitle = "瞬殺ボタン";
-
-    public const string FigureAnimation = "Home_Wait";
-    public const string FigureFallback = "Wait";
-
-    /// <summary>The figure's scale in the window.</summary>
-    public const float FigureScale = 8f;
 
     /// <summary>The runs of the ten-fold quick battle.</summary>
     public const int TenRuns = 10;
@@ -93,7 +88,7 @@ public sealed class StageDetailWindow : Component
     [FileField] private GameObject? frontUI = null;
     [FileField] private GameObject? spineCanvas = null;
     [FileField] private FriendRentalWindow? friendRentalWindow = null;
-    [FileField] private PVPTop.DeckViewer? deckSelectWindow = null;
+    [FileField] private CommonUI.DeckSelect.DeckViewer? deckSelectWindow = null;
     [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private MenuSpineObject? spineObject = null;
@@ -143,7 +138,7 @@ public sealed class StageDetailWindow : Component
 
     public FriendRentalWindow? FriendRentalWindow => friendRentalWindow;
 
-    public PVPTop.DeckViewer? DeckSelectWindow => deckSelectWindow;
+    public CommonUI.DeckSelect.DeckViewer? DeckSelectWindow => deckSelectWindow;
 
     public ChangeCharacterWindow? CharacterWindow => characterWindow;
 
@@ -569,8 +564,8 @@ public sealed class StageDetailWindow : Component
         if (spineObject is not null && costume is { } id && CharacterCostumeMaster.Manager.Get(id) is { } row
             && Views().GetSkeleton(AssetPathGetting.GetBattleCharacter(isColor2P ? row.Spine2P : row.Spine)) is not null)
         {
-            spineObject.Create(Views(), id, true, FigureAnimation, isColor2P, FigureFallback);
-            spineObject.SetScale(new System.Numerics.Vector3(FigureScale));
+            spineObject.Create(Views(), id, true, StageFigure.Animation, isColor2P, StageFigure.Fallback);
+            spineObject.SetScale(new System.Numerics.Vector3(StageFigure.Scale));
         }
         CurrentSpineID = characterId;
     }

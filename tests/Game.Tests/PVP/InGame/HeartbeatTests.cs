@@ -4,7 +4,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using PVPBase.InGameNet;
-using PVPBattle.Controller;
 
 namespace Game.Tests.PVP.InGame;
 
