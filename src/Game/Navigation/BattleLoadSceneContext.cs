@@ -95,6 +95,8 @@ public sealed class BattleLoadSceneContext : ISceneContext
 
     public IEnumerator Preload()
     {
+        // The versus layout names the shared title covers, which a road straight to this screen has not loaded yet.
+        yield return Common.CommonPictures.Load();
         var assets = Assets = AssetManager.GetLoader();
         yield return LoadVersus(assets, Player, Enemy);
     }

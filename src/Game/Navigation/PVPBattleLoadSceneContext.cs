@@ -97,6 +97,8 @@ public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : IScene
     public IEnumerator Preload()
     {
         FillVersus();
+        // The versus layout names the shared title covers, which a road straight to this screen has not loaded yet.
+        yield return Common.CommonPictures.Load();
         var assets = Assets = AssetManager.GetLoader();
         assets.Add([Player.BodyPath, Player.HeadPath, Player.NamePath, Enemy.BodyPath, Enemy.HeadPath, Enemy.NamePath]);
         yield return assets.Load();

@@ -170,8 +170,9 @@ public sealed class ItemBoxRoadTests : IDisposable
         // the lecture fighter's first level-up material.
         Assert.Equal([5101001, SmallPotion, LargePotion, 5103001, 5103002, 5103003, 5103004, 5103005, 5103101, 5104001, 5105001], screen.Context!.ItemList.Select(item => item.ItemID));
         Assert.Equal([5101001, 5105001, 5105101], screen.ItemWindow.OtherScroll.ItemBannerList.Select(banner => banner.MyData!.ItemID));
+        // Every held item's icon is loaded, the closed one's too, so its banner shows no white box.
         Assert.NotNull(screen.GetItemTexture(SmallPotion));
-        Assert.Null(screen.GetItemTexture(5105101));
+        Assert.NotNull(screen.GetItemTexture(5105101));
     }
 
     [Fact]
