@@ -133,12 +133,14 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     }
 
     /// <summary>
-    /// Reports every tutorial step in order, then creates the initial data and goes home. The first refused call
-    /// stops it at the error event, and the step string is fetched again so it shows what the server kept.
+    /// Reports every tutorial step in order, then creates the initial data and goes home, all under the connecting
+    /// indicator. The first refused call stops it at the error event, and the step string is fetched again so it
+    /// shows what the server kept.
     /// </summary>
     public IEnumerator SkipTutorial()
     {
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial needs a signed-in player.");
+        using var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
         foreach (var step in Enum.GetValues<TutorialStatus>().Order())
         {
             var call = new WebAPI.UpdateTutorialStatus { Request = { player_id = player.PlayerID, tutorial_id = (int)step } };
