@@ -183,14 +183,15 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         }
         if (failMidway)
         {
-            // The tenth or eleventh report is refused, whichever is under way when the switch turns.
+            // The reports from the tenth or eleventh on are refused, whichever is under way when the switch turns: the
+            // rest still go, and the skip stays at the first refusal's error with the string fetched again.
             client.Client.StepUntil(() => Counting(client.Client.Clients.Attempts.Count >= first + 10));
             server.Switches.Current = new SwitchState(ErrorCode: 100008, OnlyPath: "player/update_tutorial_status.php");
             client.Client.StepUntil(() => Counting(client.Client.Errors.Count > 0));
             client.Client.StepFrames(30);
             var sent = client.Client.PostedPaths(first);
-            Assert.InRange(sent.Count, 11, 12);
-            Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", sent.Count - 1), "player/get_player_data.php"], sent);
+            Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", 45), "player/get_player_data.php"], sent);
+            Assert.Equal(Enumerable.Range(1, 45), client.Client.Clients.Attempts.Skip(first).Take(45).Select(attempt => TutorialId(attempt.Body)));
             Assert.Single(client.Client.Errors);
             Assert.NotNull(Hub);
             Assert.Equal(0, hidden);
