@@ -75,6 +75,18 @@ internal static class FighterFrames
         }
     }
 
+    /// <summary>A fighter's box on the screen through the camera that shows it; none while it is not drawn or stands behind the camera.</summary>
+    public static Rect? ScreenBox(BattleManager manager, QuartetCamera rig, Fighter fighter)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(fighter);
+        return fighter.Spine is { IsDestroyed: false } spine && spine.GameObject.ActiveInHierarchy
+            && spine.GetComponent<SkeletonRenderer>() is { Enabled: true } renderer
+            && Showing(rig, fighter == manager.Env.Player) is { } camera
+                ? Box(renderer.Bounds, camera)
+                : null;
+    }
+
     /// <summary>The camera that shows a fighter: its half of a split screen, else the full or the single view; none while none shows.</summary>
     private static Camera? Showing(QuartetCamera rig, bool isPlayer)
     {

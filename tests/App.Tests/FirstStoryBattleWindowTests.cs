@@ -1,3 +1,4 @@
+using Battle.Controllers;
 using Battle.Stage;
 using Battle.UI;
 using BattleHarness;
@@ -49,7 +50,7 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         host.SyntheticInput.Disengage();
         var tapper = new PointerTapper(host, new XFinger(AppLauncher.Title));
         var moments = new Dictionary<string, int>(StringComparer.Ordinal);
-        var due = new List<(int Frame, string Name)>();
+        var due = new List<(int Frame, string Name, Fighter? Struck)>();
         var (frame, hits, struck) = (0, 0, 0);
         var (enemyHP, playerHP) = (manager.Env.Enemy!.Params.CurrentHP.Value, manager.Env.Player.Params.CurrentHP.Value);
         BattleRoad.Within(road, () => tapper.StepUntil(() =>
@@ -60,20 +61,20 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
                 : $"{manager.Phase.CurrentPhase?.GetType().Name ?? "none"}-{rig.CurrentMode}{(rig.IsSplit ? "-split" : string.Empty)}";
             if (moments.TryAdd(moment, frame))
             {
-                due.Add((frame + Settle, $"story1-{moments.Count:00}-{moment}.png"));
+                due.Add((frame + Settle, $"story1-{moments.Count:00}-{moment}.png", null));
             }
             if (manager.Env.Enemy is { } enemy && enemy.Params.CurrentHP.Value < enemyHP && hits < HitShots)
             {
-                due.Add((frame + 4, $"story1-hit-{++hits}.png"));
+                due.Add((frame + 4, $"story1-hit-{++hits}.png", enemy));
             }
             if (manager.Env.Player.Params.CurrentHP.Value < playerHP && struck < HitShots)
             {
-                due.Add((frame + 4, $"story1-struck-{++struck}.png"));
+                due.Add((frame + 4, $"story1-struck-{++struck}.png", manager.Env.Player));
             }
             (enemyHP, playerHP) = (manager.Env.Enemy?.Params.CurrentHP.Value ?? enemyHP, manager.Env.Player.Params.CurrentHP.Value);
             foreach (var shot in due.Where(shot => shot.Frame == frame).ToList())
             {
-                shots.Shoot(shot.Name);
+                shots.Shoot(shot.Name, shot.Struck);
                 due.Remove(shot);
             }
             return BattleRoad.IsContinueOffered || road.Errors.Count > 0 || road.Outcome is not null;
