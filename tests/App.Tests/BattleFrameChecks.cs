@@ -67,8 +67,8 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         {
             yield return $"a flat white box of about {white * Cell * Cell} pixels covers the stage";
         }
-        // While a skill poses the stage cameras go dark on purpose.
-        if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled))
+        // While a skill poses the stage cameras go dark on purpose; a talk laid over the battle has windows of the interface's own navy.
+        if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled) && !IsTalkShown())
         {
             foreach (var (bare, what) in BareColours(rig))
             {
@@ -145,6 +145,10 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         return GameObject.FindObjectOfType<PVPBattleScene>() is { Manager: { } pvp } match ? (pvp, match.Stage?.QuartetCamera) : (null, null);
     }
+
+    /// <summary>A talk's balloons stand over the battle.</summary>
+    private static bool IsTalkShown() =>
+        GameObject.Find("EventTalkScene/CanvasBase/UI/BalloonImageRoot")?.Transform.Children.Any(static child => child.GameObject.ActiveInHierarchy) == true;
 
     /// <summary>The root objects of every loaded scene.</summary>
     private static IEnumerable<GameObject> Roots() =>

@@ -108,13 +108,26 @@ public sealed class QuartetCameraTests : IDisposable
         rig.ChangeMode(QuartetCamera.Mode.Finish);
         battle.Step();
 
-        AssertWhollyInFinishBand();
+        AssertWhollyInBand();
         // The skeleton layer's rig draws the fighters through the very view the stage rig placed this frame.
         Assert.Equal(rig.Origin.Transform.Position, follower.Origin.Transform.Position);
         Assert.Equal(rig.Origin.FieldOfView, follower.Origin.FieldOfView);
         Stand(-0.75f, 2.5f);
         battle.Step(90);
-        AssertWhollyInFinishBand();
+        AssertWhollyInBand();
+    }
+
+    [Fact]
+    public void A_field_view_zoomed_in_too_close_for_the_figures_backs_away_until_both_stand_whole()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step();
+
+        rig.SetShift(1.2f, -0.2f, 0f);
+        rig.UpdateImmediate();
+        battle.Step();
+
+        AssertWhollyInBand();
     }
 
     [Theory]
@@ -125,7 +138,7 @@ public sealed class QuartetCameraTests : IDisposable
         var camera = new GameObject("Framing").AddComponent<Camera>();
         camera.FieldOfView = fieldOfView;
         camera.Transform.LocalEulerAngles = new Vector3(pitch, yaw, roll);
-        var band = QuartetCamera.FinishBand;
+        var band = QuartetCamera.WholeBand;
         Vector3[] points = [new(-1.2f, 0f, -0.1f), new(-0.6f, 1.5f, 0.1f), new(0.4f, 0.1f, 0f), new(1.1f, 1.6f, 0f)];
 
         camera.Transform.Position = QuartetCamera.Math.CalcWholeView(camera, band, points);
@@ -137,7 +150,7 @@ public sealed class QuartetCameraTests : IDisposable
         // As near as it can: a step closer puts a point out of the band.
         camera.Transform.Position += camera.Forward * 0.05f;
         Assert.Contains(points.Select(camera.WorldToViewportPoint), static point =>
-            point.X < QuartetCamera.FinishBand.X || point.X > QuartetCamera.FinishBand.Max.X || point.Y < QuartetCamera.FinishBand.Y || point.Y > QuartetCamera.FinishBand.Max.Y);
+            point.X < QuartetCamera.WholeBand.X || point.X > QuartetCamera.WholeBand.Max.X || point.Y < QuartetCamera.WholeBand.Y || point.Y > QuartetCamera.WholeBand.Max.Y);
     }
 
     [Fact]
@@ -172,10 +185,10 @@ public sealed class QuartetCameraTests : IDisposable
 
     public void Dispose() => battle.Dispose();
 
-    /// <summary>Every corner of both fighters' drawn figures is seen through the origin inside the finishing band.</summary>
-    private void AssertWhollyInFinishBand()
+    /// <summary>Every corner of both fighters' drawn figures is seen through the origin inside the band a figure is held whole in.</summary>
+    private void AssertWhollyInBand()
     {
-        var band = QuartetCamera.FinishBand;
+        var band = QuartetCamera.WholeBand;
         foreach (var fighter in new[] { battle.Player, battle.Enemy })
         {
             var bounds = fighter.Spine!.GetComponent<SkeletonRenderer>()!.Bounds;

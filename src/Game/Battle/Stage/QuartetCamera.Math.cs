@@ -106,6 +106,31 @@ public sealed partial class QuartetCamera
             return (across.Middle(points, forward, far) * right) + (upward.Middle(points, forward, far) * up) + (far * forward);
         }
 
+        /// <summary>Whether the camera, turned as it is and standing at <paramref name="position"/>, sees every point inside <paramref name="band"/>.</summary>
+        public static bool Holds(Camera camera, Rect band, Vector3 position, params ReadOnlySpan<Vector3> points)
+        {
+            ArgumentNullException.ThrowIfNull(camera);
+            var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            var tanX = tanY * camera.Aspect;
+            var (right, up, forward) = (camera.Right, camera.Up, camera.Forward);
+            foreach (var point in points)
+            {
+                var seen = point - position;
+                var ahead = Vector3.Dot(seen, forward);
+                if (ahead <= 0f)
+                {
+                    return false;
+                }
+                var x = (1f + (Vector3.Dot(seen, right) / (ahead * tanX))) / 2f;
+                var y = (1f + (Vector3.Dot(seen, up) / (ahead * tanY))) / 2f;
+                if (x < band.X || x > band.Max.X || y < band.Y || y > band.Max.Y)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
         /// <summary>One screen axis of the view: its direction and the band's edges as slopes over the depth.</summary>
         private readonly record struct Axis(Vector3 Direction, float Low, float High)
         {

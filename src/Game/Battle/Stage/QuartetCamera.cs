@@ -34,10 +34,10 @@ public sealed partial class QuartetCamera
     public const float SplitDistance = 3.5f;
 
     /// <summary>
-    /// The part of the view, in viewport fractions, the finishing shot holds both fighters whole in: clear of the
-    /// card column on the left and of the header along the top.
+    /// The part of the view, in viewport fractions, the finishing shot and the single field view hold both fighters
+    /// whole in: clear of the card column on the left and of the header along the top.
     /// </summary>
-    public static readonly Rect FinishBand = new(0.13f, 0.05f, 0.82f, 0.81f);
+    public static readonly Rect WholeBand = new(0.13f, 0.05f, 0.82f, 0.81f);
 
     private readonly GameObject gameObject;
     private readonly Camera origin;
@@ -251,7 +251,7 @@ public sealed partial class QuartetCamera
     }
 
     /// <summary>Frames both standing points at once, with no glide.</summary>
-    public void UpdateImmediate() => position = Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position);
+    public void UpdateImmediate() => position = FieldTarget();
 
     /// <summary>Frames the fighter's focus point now and every frame until the handle is disposed.</summary>
     public IDisposable SetFocusCamera(Fighter fighter)
@@ -388,7 +388,7 @@ public sealed partial class QuartetCamera
                 }
                 if (single)
                 {
-                    Glide(Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position), dt);
+                    Glide(FieldTarget(), dt);
                 }
                 else
                 {
@@ -413,15 +413,34 @@ public sealed partial class QuartetCamera
     }
 
     /// <summary>
-    /// The finishing shot's place: turned and narrowed as it is, as near as holds both fighters' figures whole inside
-    /// <see cref="FinishBand"/>, allowing for the origin's stand to the left.
+    /// The field view's place: framing both standing points, unless from there a figure (one leaning far, lying or
+    /// tall, under a close zoom) would reach out of <see cref="WholeBand"/>; then as near as holds both whole.
     /// </summary>
+    private Vector3 FieldTarget()
+    {
+        var stand = Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position);
+        Span<Vector3> corners = stackalloc Vector3[16];
+        FigureCorners(corners);
+        return Math.Holds(origin, WholeBand, stand - (Vector3.UnitX * OriginLeftShift), corners) ? stand : WholeView(corners);
+    }
+
+    /// <summary>The finishing shot's place: turned and narrowed as it is, as near as holds both fighters' figures whole.</summary>
     private Vector3 FinishView()
     {
         Span<Vector3> corners = stackalloc Vector3[16];
+        FigureCorners(corners);
+        return WholeView(corners);
+    }
+
+    /// <summary>The nearest place that holds the points inside <see cref="WholeBand"/>, allowing for the origin's stand to the left.</summary>
+    private Vector3 WholeView(ReadOnlySpan<Vector3> corners) =>
+        Math.CalcWholeView(origin, WholeBand, corners) + (Vector3.UnitX * OriginLeftShift);
+
+    /// <summary>The corners of both fighters' drawn figures, the player's eight first.</summary>
+    private void FigureCorners(Span<Vector3> corners)
+    {
         Corners(Player, corners[..8]);
         Corners(Enemy, corners[8..]);
-        return Math.CalcWholeView(origin, FinishBand, corners) + (Vector3.UnitX * OriginLeftShift);
     }
 
     /// <summary>The eight corners of a fighter's drawn figure; its standing and focus points where it draws nothing.</summary>
