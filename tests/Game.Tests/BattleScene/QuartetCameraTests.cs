@@ -1,4 +1,5 @@
 using System.Numerics;
+using Battle.Controllers;
 using Battle.Stage;
 using Engine;
 using Engine.Rendering;
@@ -130,6 +131,18 @@ public sealed class QuartetCameraTests : IDisposable
         AssertWhollyInBand();
     }
 
+    [Fact]
+    public void The_closing_shot_on_the_player_backs_away_until_the_player_stands_whole()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step();
+
+        rig.ChangeMode(QuartetCamera.Mode.End);
+        battle.Step();
+
+        AssertWhollyInBand(battle.Player);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 60f)]
     [InlineData(12f, -20f, -10f, 25f)]
@@ -185,11 +198,11 @@ public sealed class QuartetCameraTests : IDisposable
 
     public void Dispose() => battle.Dispose();
 
-    /// <summary>Every corner of both fighters' drawn figures is seen through the origin inside the band a figure is held whole in.</summary>
-    private void AssertWhollyInBand()
+    /// <summary>Every corner of the fighters' drawn figures (both unless named) is seen through the origin inside the band a figure is held whole in.</summary>
+    private void AssertWhollyInBand(params Fighter[] only)
     {
         var band = QuartetCamera.WholeBand;
-        foreach (var fighter in new[] { battle.Player, battle.Enemy })
+        foreach (var fighter in only.Length > 0 ? only : [battle.Player, battle.Enemy])
         {
             var bounds = fighter.Spine!.GetComponent<SkeletonRenderer>()!.Bounds;
             Assert.True(bounds.Size.Y > 0.5f, $"{fighter.Spine.GameObject.Name} draws no figure to frame");

@@ -239,7 +239,7 @@ public sealed partial class QuartetCamera
                 SetShift(0f, -1.5f, 0f);
                 SetRotation(0f, 0f, 0f);
                 origin.FieldOfView = 60f;
-                position = Framing.CalcStandPosition(origin, Player.GetFocusPosition());
+                position = EndTarget();
                 break;
         }
     }
@@ -403,10 +403,10 @@ public sealed partial class QuartetCamera
                 Glide(Framing.CalcStandPosition(origin, PlayerTrans.Position, PlayerTrans.Position + (Vector3.UnitX * 1.5f)), dt);
                 break;
             case Mode.Finish:
-                Glide(FinishView(), dt);
+                position = FinishView();
                 break;
             case Mode.End:
-                position = Framing.CalcStandPosition(origin, Player.GetFocusPosition());
+                position = EndTarget();
                 break;
         }
         origin.Transform.Position = position + Vector3.Transform(shake, origin.Transform.Rotation) + (-Vector3.UnitX * OriginLeftShift);
@@ -421,8 +421,20 @@ public sealed partial class QuartetCamera
         var stand = Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position);
         Span<Vector3> corners = stackalloc Vector3[16];
         FigureCorners(corners);
-        return Math.Holds(origin, WholeBand, stand - (Vector3.UnitX * OriginLeftShift), corners) ? stand : WholeView(corners);
+        return HoldingWhole(stand, corners);
     }
+
+    /// <summary>The closing shot's place: on the player's focus point, backed away where that would cut the player's figure.</summary>
+    private Vector3 EndTarget()
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        Corners(Player, corners);
+        return HoldingWhole(Framing.CalcStandPosition(origin, Player.GetFocusPosition()), corners);
+    }
+
+    /// <summary>A shot's place as framed, or, where from it a figure's corner would reach out of <see cref="WholeBand"/>, the nearest place that holds them all.</summary>
+    private Vector3 HoldingWhole(Vector3 framed, ReadOnlySpan<Vector3> corners) =>
+        Math.Holds(origin, WholeBand, framed - (Vector3.UnitX * OriginLeftShift), corners) ? framed : WholeView(corners);
 
     /// <summary>The finishing shot's place: turned and narrowed as it is, as near as holds both fighters' figures whole.</summary>
     private Vector3 FinishView()
