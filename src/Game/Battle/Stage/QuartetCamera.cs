@@ -35,7 +35,7 @@ public sealed partial class QuartetCamera
 
     /// <summary>
     /// The part of the view, in viewport fractions, the finishing shot and the single field view hold both fighters
-    /// whole in: clear of the card column on the left and of the header along the top.
+    /// whole in, and the closing shot the player: clear of the card column on the left and of the header along the top.
     /// </summary>
     public static readonly Rect WholeBand = new(0.13f, 0.05f, 0.82f, 0.81f);
 
@@ -250,7 +250,7 @@ public sealed partial class QuartetCamera
         Framing.Adjustment = new Vector3(0f, 0f, zoom);
     }
 
-    /// <summary>Frames both standing points at once, with no glide.</summary>
+    /// <summary>Takes the field view's framing of both fighters at once, with no glide.</summary>
     public void UpdateImmediate() => position = FieldTarget();
 
     /// <summary>Frames the fighter's focus point now and every frame until the handle is disposed.</summary>
