@@ -17,7 +17,8 @@ namespace App.Tests;
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
 /// over the battle; battle 1's tap hint on its lecture marker and its rush, and its lecture uncovered once its talk is
-/// skipped; battle 2's lecture icon, lecture window and skill clash.
+/// skipped; battle 2's lecture icon, lecture window and skill clash, and every moment it passes through
+/// (<see cref="BattleMoments"/>).
 /// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
@@ -154,6 +155,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         hub.OnEndBattle.AddListener(() => ended = true);
         var shots = new HashSet<string>();
         var checks = new BattleFrameChecks(driver, host);
+        var moments = new BattleMoments(checks, hub, BattleCamera(hub), "tutorial2");
         void Shot(string name, int settle, bool battleFrame = true)
         {
             if (shots.Add(name))
@@ -174,6 +176,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         new PointerTapper(host).StepUntil(() =>
         {
             TutorialBattleRoad.TapTalk();
+            moments.Step();
             if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
             {
                 Shot("tutorial-battle-two-skill-icon.png", 30);
