@@ -10,6 +10,9 @@ namespace StandIn.Players;
 /// </summary>
 public sealed class MissionBook(SampleContent content)
 {
+    /// <summary>The home-page badge key of the missions that can be claimed.</summary>
+    public const string CountPart = "mission_count";
+
     private const string PresentTitle = "デイリーミッション報酬";
 
     /// <summary>The day's missions in the sample's order.</summary>
@@ -38,10 +41,18 @@ public sealed class MissionBook(SampleContent content)
     public static bool CanClaim(SqliteConnection connection, int playerId, SampleMission mission, int missionId, long now) =>
         !Received(connection, playerId, missionId) && ProgressCounters.Today(connection, playerId, mission.counts, now) >= mission.desired;
 
+    /// <summary>How many of the day's missions can be claimed.</summary>
+    public int Claimable(SqliteConnection connection, int playerId, long now)
+    {
+        var day = GameDay.Of(now);
+        return content.Achievements.missions.Count(mission => CanClaim(connection, playerId, mission, MissionIds.Of(day, mission.number), now));
+    }
+
     /// <summary>Marks a claimable mission received and delivers its rewards, which it returns as the answer lists them.</summary>
     public static List<GetMissionList.RewardDataItem> Claim(SqliteConnection connection, int playerId, SampleMission mission, int missionId, long now)
     {
         PlayerDatabase.Execute(connection, "INSERT INTO player_missions_received VALUES ($p, $m)", ("$p", playerId), ("$m", missionId));
+        PlayerStateStore.Changed(connection, playerId, CountPart);
         foreach (var reward in mission.rewards)
         {
             RewardDelivery.Deliver(connection, playerId, now, PresentTitle, $"デイリーミッション「{mission.text}」の報酬です。", reward);
