@@ -59,6 +59,20 @@ public sealed class LimitedEventTabTests : ScriptedEventTest
         Assert.All(top.Banners, banner => Assert.True(banner.AlreadyCall));
     }
 
+    [Fact]
+    public void A_chapter_whose_event_is_not_running_gets_no_banner()
+    {
+        var context = Context(chapters: 4);
+        context.EventList.RemoveAt(1);
+        Enter(context);
+        WaitIdle();
+
+        var top = Screen.WindowManager!.LimitedEventWindow!.TopWindow!;
+        Assert.Equal([20201001, 20201003, 20201004], top.Banners.Select(banner => banner.MyData!.ChapterID));
+        Assert.Equal([3], top.PageBaseList.Select(page => page.Children.Count));
+        Assert.False(top.NotEventTextObject!.ActiveSelf);
+    }
+
     public static TheoryData<int[], bool, bool> Marks => new()
     {
         // stages as cleared (1) or new (2) or neither (0): new mark, clear mark
