@@ -134,6 +134,23 @@ public sealed class LimitedEventTabTests : ScriptedEventTest
         Assert.Equal((first, first + 1), (same, ranking.BuildCount));
     }
 
+    [Theory]
+    [InlineData(25, "25位")]
+    [InlineData(0, RewardTexts.NoPlace)] // the ranking does not hold the player
+    public void The_detail_and_reward_windows_show_the_player_s_place_or_none_without_one(int rank, string shown)
+    {
+        var context = Context(chapters: 1);
+        Enter(context);
+        WaitIdle();
+        var info = new EventDetailInfo { Ranking = rank };
+
+        Screen.LimitedDetail!.Open(context.ChapterList[0], info);
+        Screen.RewardWindow!.Open(info);
+        WaitIdle();
+
+        Assert.Equal((shown, shown), (Screen.LimitedDetail.RankingText!.Content, Screen.RewardWindow.RankingText!.Content));
+    }
+
     [Fact]
     public void The_reward_window_opens_on_the_point_tab_again_after_the_ranking_tab_was_left_open()
     {
