@@ -136,6 +136,24 @@ public sealed class HomeRefreshRoadTests : IDisposable
     }
 
     [Fact]
+    public void After_the_free_draw_a_return_asks_the_advice_again_and_the_gacha_badge_goes_out()
+    {
+        TakeTodaysBonus();
+        var first = Preload(new MypageSceneContext { FromTitle = true }, out _);
+        var lit = first.GetNewGashaNum();
+        first.Dispose();
+
+        Assert.Empty(rig.Run(new ExecGasha { Request = { player_id = playerId, gasha_id = 4002 } }).Errors);
+        var home = Preload(new MypageSceneContext(), out _);
+
+        Assert.True(lit);
+        Assert.Contains("advice_info", rig.KeyListSent(Info));
+        Assert.False(home.GetNewGashaNum());
+        home.Dispose();
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void A_return_rebuilds_the_owned_records_whose_parts_were_flagged()
     {
         TakeTodaysBonus();
