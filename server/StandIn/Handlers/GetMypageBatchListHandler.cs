@@ -33,6 +33,10 @@ public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBoo
             {
                 notices.Sent(connection, call.Player, "information_count", call.Now);
             }
+            if (keys.Contains(MissionBook.CountPart))
+            {
+                MissionBook.CountSent(connection, call.Player, call.Now);
+            }
             PlayerStateStore.Fetched(connection, call.Player, keys);
             return new GetMypageBatchList.ResponseParams { mypage_batch_list = counts };
         });

@@ -171,7 +171,7 @@ public sealed class AchievementCallTests : IDisposable
     }
 
     [Fact]
-    public void The_home_page_badge_counts_what_can_be_claimed_and_is_flagged_when_a_count_or_a_claim_moves_it()
+    public void The_home_page_badge_counts_what_can_be_claimed_and_is_flagged_when_a_count_a_claim_or_the_date_line_moves_it()
     {
         string[] badges = ["achievement_count", "mission_count"];
         Batch();
@@ -188,6 +188,12 @@ public sealed class AchievementCallTests : IDisposable
         Assert.Equal(0, rig.Run(new ReceiveAchievementReward { Request = { player_id = playerId, achievement_id = 4 } }).Response!.error_code);
         Assert.Equal(badges, Flagged().Intersect(badges));
         Assert.Equal((1, 1), Batch());
+
+        // The date line renews the day's missions: only their count is flagged, and the won battle's is gone.
+        clock.Advance(TimeSpan.FromHours(9));
+        Assert.Equal(["mission_count"], Flagged().Intersect(badges));
+        Assert.Equal((1, 0), Batch());
+        Assert.Empty(Flagged().Intersect(badges));
     }
 
     private (int Achievements, int Missions) Batch()
