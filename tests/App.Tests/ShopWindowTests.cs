@@ -90,6 +90,11 @@ public sealed class ShopWindowTests : IDisposable
         Assert.False(CommonModule.IsAnyLocked);
         Assert.Equal(1, packs.OvalList[0].Count);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-after-purchase.png"));
+        driver.Click($"{Screen}/Notices/UseHistory");
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-use-history.png"));
+        driver.Click($"{Screen}/UseHistoryWindow/Window/Close");
+        driver.Step(5);
 
         SellGoods(driver, screen, errors);
         TurnRecommended(driver, screen);
