@@ -74,6 +74,7 @@ public sealed class ShopWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("shop-pack-confirm.png"));
         driver.Click($"{Screen}/PackCheckout/Confirm/Window/Buy");
         var question = WaitForDialog(driver, dialog => dialog.Title == Shop.StorePurchaseDialog.Title);
+        Assert.StartsWith("「ブレヴァルド小判 100枚」（120円）を購入しますか？", question.Message, StringComparison.Ordinal);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-store-question.png"));
         driver.Click(question.Buttons.Single(b => b.GameObject.GetComponentInChildren<Text>()!.Content == Common.DialogOpenHelper.YesText).GameObject);
         var done = WaitForDialog(driver, dialog => dialog.Title == CommonPurchaseProcess.DoneTitle);
@@ -89,6 +90,11 @@ public sealed class ShopWindowTests : IDisposable
         Assert.False(CommonModule.IsAnyLocked);
         Assert.Equal(1, packs.OvalList[0].Count);
         driver.SaveScreenshot(Artifacts.Screenshot("shop-after-purchase.png"));
+        driver.Click($"{Screen}/Notices/UseHistory");
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("shop-use-history.png"));
+        driver.Click($"{Screen}/UseHistoryWindow/Window/Close");
+        driver.Step(5);
 
         SellGoods(driver, screen, errors);
         TurnRecommended(driver, screen);

@@ -18,7 +18,7 @@ namespace StandIn.Handlers;
 /// is answered as it was settled and changes nothing. The tutorial's bot battle, which no game server sees, is
 /// settled on its claim, marks its step done and puts two boxes of the player's league into free slots.
 /// </summary>
-public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement, MasterRows master, ILogger<FinishPvpBattleHandler> log)
+public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlement settlement, MasterRows master, FriendBook friends, ILogger<FinishPvpBattleHandler> log)
     : ApiHandler<FinishPvpBattle, FinishPvpBattle.RequestParams, FinishPvpBattle.ResponseParams>
 {
     /// <summary>The boxes the tutorial's bot battle gives.</summary>
@@ -44,7 +44,7 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             if (!PvpSettlement.TakeBegun(connection, call.Player, request.room_id, request.rival_id, token))
             {
                 return PvpFinishes.Find(connection, call.Player, request.room_id, token, request.rival_id) is { } settledBefore
-                    ? Answer(connection, call.Player, settledBefore)
+                    ? Answer(connection, call, settledBefore)
                     : throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
             var status = tutorial ? results.status : Verdict(connection, call.Player, request);
@@ -66,19 +66,19 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             }
             var settled = new PvpFinishes.Settled(request.rival_id, status, league, ranking, box);
             PvpFinishes.Keep(connection, call.Player, request.room_id, token, settled);
-            return Answer(connection, call.Player, settled);
+            return Answer(connection, call, settled);
         });
     }
 
-    private static FinishPvpBattle.ResponseParams Answer(SqliteConnection connection, int playerId, PvpFinishes.Settled settled) => new()
+    private FinishPvpBattle.ResponseParams Answer(SqliteConnection connection, ApiCall call, PvpFinishes.Settled settled) => new()
     {
         result_info = new FinishPvpBattle.ResultInfo
         {
             league_id = settled.LeagueId,
-            rival_info = new PvpRivalInfo { player_id = settled.RivalId, friend_state = 4 },
+            rival_info = PvpRivalAnswer.Of(friends, connection, call, settled.RivalId),
             ranking_info = settled.Ranking,
             treasure_box_info = settled.BoxRarity is { } rarity ? new FinishPvpBattle.TreasureBoxInfo { pattern_id = settled.LeagueId, pattern_no = 1, rarity = rarity } : null,
-            treasure_box_slot = TreasureSlots.Of(connection, playerId),
+            treasure_box_slot = TreasureSlots.Of(connection, call.Player),
             final_status = settled.FinalStatus,
         },
     };

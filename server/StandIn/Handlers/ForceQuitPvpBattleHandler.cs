@@ -5,7 +5,7 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>Closes the player's begun PVP battle whose outcome the device never saved, as a loss; without one it is refused.</summary>
-public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, PvpSettlement settlement)
+public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, PvpSettlement settlement, FriendBook friends)
     : ApiHandler<ForceQuitPvpBattle, ForceQuitPvpBattle.RequestParams, ForceQuitPvpBattle.ResponseParams>
 {
     protected override ForceQuitPvpBattle.ResponseParams Handle(ForceQuitPvpBattle.RequestParams request, ApiCall call) =>
@@ -27,7 +27,7 @@ public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerSta
                     rank = player.level,
                     character_data = new GetFriendList.CharacterData { character_id = player.select_chara_id, costume_id = fighter?.costume_id ?? 0 },
                 },
-                rival_info = new PvpRivalInfo { player_id = rival, friend_state = 4 },
+                rival_info = PvpRivalAnswer.Of(friends, connection, call, rival),
                 ranking_info = ranking,
                 treasure_box_slot = TreasureSlots.Of(connection, call.Player),
             };

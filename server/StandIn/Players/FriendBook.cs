@@ -55,6 +55,25 @@ public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
         };
     }
 
+    /// <summary>
+    /// The rival of a PVP battle as its result shows them, in the relation to the player; a rival without a record
+    /// (the bot) is sent by id alone.
+    /// </summary>
+    public PvpRivalInfo Rival(SqliteConnection connection, int playerId, int rivalId, long now)
+    {
+        if (!Exists(connection, rivalId))
+        {
+            return new PvpRivalInfo { player_id = rivalId, friend_state = FollowGraph.None };
+        }
+        var entry = Entry(connection, rivalId, now);
+        return new PvpRivalInfo
+        {
+            player_id = rivalId, name = entry.name, rank = entry.rank, title_info = entry.title_info,
+            pvp_record = new ShortPvpRecord { league_point = entry.pvp_record!.league_point, duel_total = entry.pvp_record.duel_total, duel_wins = entry.pvp_record.duel_wins },
+            character_data = entry.character_data, deck_data = entry.deck_data, friend_state = FollowGraph.Relation(connection, playerId, rivalId),
+        };
+    }
+
     /// <summary>Up to <see cref="SuggestionCount"/> other players in no relation with the player, drawn afresh each call.</summary>
     public IReadOnlyList<int> Suggestions(SqliteConnection connection, int playerId)
     {

@@ -7,7 +7,9 @@ namespace Engine.UI;
 /// Looks over laid-out texts for what a reader would see as broken, from the lines the layout made: a line cut off
 /// below its rect, a line wider or taller than its rect, a button's label (the text on the button or on a child of
 /// it) reaching past the button, and two texts, or a text and a picture, of one parent lying over each other (a
-/// picture that holds the whole line, a panel behind it, is its ground). A line's cell runs from the font's descent to its ascent, room for every accent the font
+/// picture that holds the whole line, a panel behind it, is its ground); on a screen also a text with part of its lines
+/// under a button on the same card, drawn straight over them with nothing between (a window laid over the text has its
+/// panel between) and some of the text left to see. A line's cell runs from the font's descent to its ascent, room for every accent the font
 /// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
 /// the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
@@ -28,7 +30,7 @@ public static class TextFitCheck
         return Check(texts, Shown, t => t.Path[above..]);
     }
 
-    /// <summary>Every text the active root canvases draw now, and overlaps between what they draw.</summary>
+    /// <summary>Every text the active root canvases draw now, overlaps between what they draw, and texts buttons hide.</summary>
     public static IReadOnlyList<TextFitFault> Screen()
     {
         var texts = World.Current.Canvases
@@ -36,8 +38,95 @@ public static class TextFitCheck
             .SelectMany(static canvas => canvas.GameObject.GetComponentsInChildren<Text>())
             .Where(Drawn)
             .ToList();
-        return Check(texts, static gameObject => gameObject.ActiveInHierarchy && (gameObject.GetComponent<Graphic>() is not { } graphic || Drawn(graphic)), static t => t.Path);
+        var faults = Check(texts, static gameObject => gameObject.ActiveInHierarchy && (gameObject.GetComponent<Graphic>() is not { } graphic || Drawn(graphic)), static t => t.Path);
+        return [.. faults, .. UnderButtons()];
     }
+
+    /// <summary>
+    /// In the order a frame draws them: each text whose shown ink, as its masks clip it, a later button covers in part
+    /// with nothing else drawn over that spot in between. The button's own label and what lies under its children are
+    /// the button's.
+    /// </summary>
+    private static IEnumerable<TextFitFault> UnderButtons()
+    {
+        var items = new List<UIDrawItem>();
+        UIRenderer.Collect(World.Current, items);
+        var drawn = items.Where(static item => item.Drawn && Drawn(item.Graphic))
+            .Select(static item => (item.Graphic, Box: Clipped(WorldBox(item.Graphic.RectTransform.Rect, item.Graphic.RectTransform.LocalToWorldMatrix), item.Clip), item.Clip))
+            .ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Graphic is not Text { Content.Length: > 0 } text)
+            {
+                continue;
+            }
+            var boxes = InkBoxes(text).Select(box => Clipped(box, drawn[i].Clip)).OfType<Rect>().ToList();
+            if (Hider(drawn, i, boxes) is { } hider)
+            {
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie under the button {hider.Name} ({hider.Box.Width:0.#}×{hider.Box.Height:0.#})"));
+            }
+        }
+    }
+
+    /// <summary>The first button drawn after the text at <paramref name="index"/> straight over part of its ink.</summary>
+    private static (string Name, Rect Box)? Hider(List<(Graphic Graphic, Rect? Box, Rect? Clip)> drawn, int index, List<Rect> ink)
+    {
+        var text = drawn[index].Graphic.Transform;
+        for (var j = index + 1; j < drawn.Count && ink.Count > 0; j++)
+        {
+            var (graphic, area, _) = drawn[j];
+            // A button laid over the whole text (a lecture's skip over the header's button) hides it, cutting nothing.
+            if (graphic is Text || area is not { } box || graphic.GameObject.GetComponent<Button>() is null || IsUnder(text, graphic.Transform)
+                || ink.All(mine => Contains(box, mine)) || !OnOneCard(text, graphic.Transform, drawn))
+            {
+                continue;
+            }
+            foreach (var spot in ink.Select(mine => Shared(mine, box)).OfType<Rect>())
+            {
+                var between = drawn.Skip(index + 1).Take(j - index - 1)
+                    .Any(other => other.Graphic is not Text && other.Box is { } cover && Shared(cover, spot) is not null);
+                if (!between)
+                {
+                    return (graphic.Name, box);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the text and the button lie on one card: their nearest common parent draws a panel. A page sliding
+    /// under a carousel's arrows or a screen under a lecture's buttons shares no card with them.
+    /// </summary>
+    private static bool OnOneCard(Transform text, Transform button, List<(Graphic Graphic, Rect? Box, Rect? Clip)> drawn)
+    {
+        var common = text.Parent;
+        while (common is not null && button != common && !IsUnder(button, common))
+        {
+            common = common.Parent;
+        }
+        return common is not null && drawn.Any(item => item.Graphic is not Text && item.Graphic.Transform == common);
+    }
+
+    private static bool IsUnder(Transform node, Transform ancestor)
+    {
+        for (var t = node.Parent; t is not null; t = t.Parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The part of <paramref name="box"/> inside the clip; none when nothing of it is left.</summary>
+    private static Rect? Clipped(Rect box, Rect? clip) => clip is { } c ? Shared(box, c) : box;
+
+    /// <summary>Where two boxes lie over each other by more than the slack both ways; none otherwise.</summary>
+    private static Rect? Shared(Rect a, Rect b) => Overlap(a, b) is null
+        ? null
+        : Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     private static IReadOnlyList<TextFitFault> Check(IReadOnlyList<Text> texts, Func<GameObject, bool> shown, Func<Transform, string> path)
     {

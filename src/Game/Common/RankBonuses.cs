@@ -20,6 +20,17 @@ public static class RankBonuses
     public static IEnumerable<RankBonus> ChangedBetween(UserRankMaster before, UserRankMaster after) =>
         Order.Where(bonus => Changed(bonus, before, after));
 
+    /// <summary>
+    /// The bonuses whose amount rises from one row to the next, in the listing order. A pair bonus counts by its amount
+    /// alone: a threshold that moves while the amount stays gives the player nothing new to list.
+    /// </summary>
+    public static IEnumerable<RankBonus> RisenBetween(UserRankMaster before, UserRankMaster after)
+    {
+        ArgumentNullException.ThrowIfNull(before);
+        ArgumentNullException.ThrowIfNull(after);
+        return Order.Where(bonus => Amount(bonus, before) < Amount(bonus, after));
+    }
+
     /// <summary>The one-line text of the rank-up window.</summary>
     public static string WindowLine(RankBonus bonus, UserRankMaster row)
     {
@@ -63,6 +74,13 @@ public static class RankBonuses
         RankBonus.Defense => (row.DeffenseUp, 0),
         RankBonus.Speed => (row.SpeedUp, 0),
         _ => (row.HPUp, 0),
+    };
+
+    private static int Amount(RankBonus bonus, UserRankMaster row) => bonus switch
+    {
+        RankBonus.Damage => row.DamageUpRate,
+        RankBonus.SkillGauge => row.SkillGaugeUpValue,
+        _ => Values(bonus, row).Item1,
     };
 
     private static string F(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);

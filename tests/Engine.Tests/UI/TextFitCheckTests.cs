@@ -25,6 +25,11 @@ public sealed class TextFitCheckTests : EngineTest
         { "icon", "Caption \"読み込み中\": its lines lie over part of the picture Icon (30×30)" },
         { "panel", null },
         { "hidden", null },
+        { "under a button", "Row/Reward/Count \"百の数\": its lines lie under the button Gain (40×40)" },
+        { "under a window", null },
+        { "masked", null },
+        { "covered whole", null },
+        { "off the card", null },
     };
 
     [Theory]
@@ -97,7 +102,58 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Text(canvas, "表の字", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200));
                 UIFixture.Text(canvas, "裏の字", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200)).GameObject.SetActive(false);
                 break;
+            case "under a button":
+                // A count in one branch of a row's card, the row's claim button in another, drawn after it.
+                var row = Layer(canvas, "Row", card: true);
+                Counted(Layer(row, "Reward"));
+                UIFixture.Button(Layer(row, "State"), "Gain", new Vector2(240, 200), new Vector2(40, 40), static () => { });
+                break;
+            case "under a window":
+                // A window laid over the row puts its panel between the count and the window's button.
+                var covered = Layer(canvas, "Row", card: true);
+                Counted(Layer(covered, "Reward"));
+                var window = UIFixture.Panel(Layer(covered, "Windows"), "Window", new Vector2(240, 200), new Vector2(200, 100));
+                UIFixture.Button(window, "OK", new Vector2(100, 50), new Vector2(40, 40), static () => { });
+                break;
+            case "covered whole":
+                // A button laid over the whole count (a lecture's skip over the header) hides it and cuts nothing.
+                var header = Layer(canvas, "Header", card: true);
+                Counted(Layer(header, "Home"));
+                UIFixture.Button(header, "Skip", new Vector2(200, 200), new Vector2(100, 40), static () => { });
+                break;
+            case "off the card":
+                // A page sliding under a carousel's arrow shares no card with it.
+                Counted(Layer(Layer(canvas, "Pages"), "Page", card: true));
+                UIFixture.Button(canvas, "Left", new Vector2(240, 200), new Vector2(40, 40), static () => { });
+                break;
+            case "masked":
+                // The part of the count that would lie under the button is clipped away by its viewer (x 170 to 214).
+                var list = Layer(canvas, "List", card: true);
+                var viewer = UIFixture.Panel(list, "Viewer", new Vector2(192, 200), new Vector2(44, 40));
+                viewer.AddComponent<Mask>();
+                Counted(viewer, new Vector2(30, 20));
+                UIFixture.Button(list, "Gain", new Vector2(240, 200), new Vector2(40, 40), static () => { });
+                break;
         }
+    }
+
+    /// <summary>A child filling its parent, so the canvas's points hold below it; a card draws a panel.</summary>
+    private static GameObject Layer(GameObject parent, string name, bool card = false)
+    {
+        var layer = GameObject.CreateUI(name, parent.Transform);
+        layer.RectTransform!.Stretch();
+        if (card)
+        {
+            layer.AddComponent<Image>();
+        }
+        return layer;
+    }
+
+    // "百の数", left-aligned from 30 left of its centre to 30 right of it: by default x 170 to 230 at y 200.
+    private static void Counted(GameObject parent, Vector2? centre = null)
+    {
+        var count = Named(UIFixture.Text(parent, "百の数", new Vector2(60, 30), fontSize: 20).At(centre ?? new Vector2(200, 200)), "Count");
+        count.Alignment = TextAnchor.MiddleLeft;
     }
 
     private static Engine.UI.Text Named(Engine.UI.Text text, string name)

@@ -137,13 +137,31 @@ public sealed class PresentBoxSceneTests : MetaViewTest
     }
 
     [Fact]
-    public void An_empty_box_builds_no_pages_and_the_history_none_either()
+    public void An_empty_box_builds_no_pages_and_the_history_none_either_and_each_says_so()
     {
         Open();
 
         Assert.Empty(BannerPages());
         Assert.Empty(Find("Area/HistoryPage/Viewer/Pages").Transform.Children);
         Assert.False(Shown("Area/PresentPage/Right"));
+        Assert.Equal((true, true), (Shown("Area/PresentPage/Empty"), Shown("Area/HistoryPage/Empty")));
+        Assert.Equal("受け取れるプレゼントはありません", Find("Area/PresentPage/Empty").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void The_empty_message_goes_while_presents_wait_and_comes_back_when_the_last_one_expires()
+    {
+        Add(1, DeviceNow.AddSeconds(90));
+        Received(5, 8, 9999001, "2026-05-02 10:00:00");
+
+        Open();
+        var (waiting, history) = (Shown("Area/PresentPage/Empty"), Shown("Area/HistoryPage/Empty"));
+        Clock.Advance(TimeSpan.FromSeconds(120));
+        Step(70);
+
+        Assert.Equal((false, false), (waiting, history));
+        Assert.Empty(Ids());
+        Assert.True(Shown("Area/PresentPage/Empty"));
     }
 
     [Fact]

@@ -55,6 +55,20 @@ public sealed class ShopSceneTests : ShopTest
     }
 
     [Fact]
+    public void The_use_history_says_once_that_there_is_no_record_and_its_rows_stay_blank()
+    {
+        Open("2000-5-10", Pack(1));
+
+        GameObject.Find("ShopScene/Screen/Notices/UseHistory")!.GetComponent<Engine.UI.Button>()!.Press();
+        var window = GameObject.Find("ShopScene/Screen/UseHistoryWindow")!;
+        var shown = window.GetComponentsInChildren<Engine.UI.Text>().Where(text => text.GameObject.ActiveInHierarchy && text.Content.Length > 0).Select(text => text.Content);
+
+        Assert.True(window.ActiveSelf);
+        Assert.Equal(UseOvalHistoryWindow.RowCount, window.GetComponentsInChildren<UseHistoryBanner>().Count(row => row.GameObject.ActiveSelf));
+        Assert.Equal(new[] { "小判使用履歴", "ご利用の記録はありません", "閉じる" }.Order(StringComparer.Ordinal), shown.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_player_without_a_birthday_sees_the_birthday_window_over_the_shop()
     {
         Open(null, Pack(1));

@@ -83,6 +83,17 @@ public sealed class UserInfoSceneTests : MetaViewTest
     }
 
     [Fact]
+    public void A_rank_whose_damage_threshold_moves_but_whose_rate_stays_lists_the_bonus_that_rises()
+    {
+        // Rank 3 lowers the damage threshold to 20 % at the same 105 % and raises the attack.
+        UserRankMaster.Manager.Add(new UserRankMaster { Level = 3, Exp = 300, DamageUpRemainderHP = 20, DamageUpRate = 105, SkillGaugeRemainderHP = 30, SkillGaugeUpValue = 1, AttackUp = 10 });
+
+        var scene = Add(out _);
+
+        Assert.Equal("全格闘士の攻撃力が10上昇", scene.BonusPopUp!.Rows[1].BonusText);
+    }
+
+    [Fact]
     public void Closing_raises_the_closing_event_and_hides_and_the_home_page_s_toggle_shows_it_again()
     {
         var scene = Add(out var context);

@@ -253,8 +253,29 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Empty(quit.Errors);
     }
 
-    private DataCacheManager.CacheData Saved() => FinishPvpBattleData.Outcome(
-        "pvp-token", Room, playerId, Rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
+    [Fact]
+    public void A_finished_and_a_forfeited_battle_name_the_rival_with_rank_title_and_fighter()
+    {
+        var database = server.Service<PlayerDatabase>();
+        var sample = database.InTransaction(SamplePlayers.Ids)[0];
+        var expected = database.InTransaction(connection => server.Service<PlayerStateStore>().Player(connection, sample, DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, sample, "pvp-token");
+        var results = new List<FinishPvpBattle.ResultInfo>();
+        rig.RunRoutine(PvpResultReport.SendFromCache(playerId, new SavedResult(Saved(sample)), preferences, results.Add));
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, sample, "pvp-token");
+        var quit = rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } }).Response!;
+
+        Assert.Empty(rig.Errors);
+        foreach (var rival in new[] { Assert.Single(results).rival_info!, quit.rival_info! })
+        {
+            Assert.Equal((sample, expected.name, expected.level, expected.title_info!.title_name, 4), (rival.player_id, rival.name, rival.rank, rival.title_info!.title_name, rival.friend_state));
+            Assert.Equal(expected.select_chara_id, rival.character_data!.character_id);
+            Assert.False(string.IsNullOrEmpty(rival.name));
+        }
+    }
+
+    private DataCacheManager.CacheData Saved(int rival = Rival) => FinishPvpBattleData.Outcome(
+        "pvp-token", Room, playerId, rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 
     public void Dispose()
     {

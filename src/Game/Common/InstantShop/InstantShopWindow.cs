@@ -149,6 +149,8 @@ public sealed class InstantShopWindow : Component
             foreach (var (serial, pack) in answer.charges_shop_list ?? [])
             {
                 var data = ShopData.CreateFrom(answer.buyable_amount, serial, pack);
+                // The store's purchase question names the pack from the listed packs.
+                ShopData.Manager.Add(data);
                 shopDataList.Add(data);
                 assets?.Add(AssetPathGetting.GetShopItemIcon(data.SerialID));
             }

@@ -28,6 +28,7 @@ public sealed class PresentBannerController : Component
     [FileField] private Transform? parentTransfrom = null;
     [FileField] private RectTransform? pagePrefab = null;
     [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private GameObject? emptyMessage = null;
     [FileField] private Button? allReceiveButton = null;
     [FileField] private PresentConfirmWindow? confirmWindow = null;
     [FileField] private SimpleAutoSkillSellWindow? autoSellWindow = null;
@@ -63,7 +64,7 @@ public sealed class PresentBannerController : Component
     {
         if (Scene is { } scene)
         {
-            PresentPages.Build(PresentList, parentTransfrom, pagePrefab, presentBannerPrefab, scroll, (banner, data) =>
+            PresentPages.Build(PresentList, parentTransfrom, pagePrefab, presentBannerPrefab, scroll, emptyMessage, (banner, data) =>
             {
                 banner.BannerController = this;
                 banner.Initialize(data, scene);

@@ -13,6 +13,7 @@ public sealed class PresentHistoryController : Component
     [FileField] private Transform? parentTransform = null;
     [FileField] private RectTransform? pagePrefab = null;
     [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private GameObject? emptyMessage = null;
 
     public List<ReceivedPresentData> PresentList { get; private set; } = [];
 
@@ -31,7 +32,7 @@ public sealed class PresentHistoryController : Component
     {
         if (Scene is { } scene)
         {
-            PresentPages.Build(PresentList, parentTransform, pagePrefab, presentBannerPrefab, scroll, (banner, data) => banner.Initialize(data, scene));
+            PresentPages.Build(PresentList, parentTransform, pagePrefab, presentBannerPrefab, scroll, emptyMessage, (banner, data) => banner.Initialize(data, scene));
         }
     }
 

@@ -7,7 +7,8 @@ namespace Present.UI;
 
 /// <summary>
 /// Lays a present list out as pages of six banners side by side, page p at the template's x plus p × 1280, and hands
-/// the pages to the side scroller (with its input lock); an empty list gives the scroller no pages.
+/// the pages to the side scroller (with its input lock); an empty list gives the scroller no pages and shows the
+/// list's message that there is nothing in it.
 /// </summary>
 public static class PresentPages
 {
@@ -16,9 +17,12 @@ public static class PresentPages
 
     /// <summary>Destroys the old pages under <paramref name="parent"/> and builds new ones from the list.</summary>
     public static void Build<TData, TBanner>(
-        IReadOnlyList<TData> list, Transform? parent, RectTransform? pagePrefab, TBanner? bannerPrefab, UISideScrollNonLoop? scroll, Action<TBanner, TData> initialize)
+        IReadOnlyList<TData> list, Transform? parent, RectTransform? pagePrefab, TBanner? bannerPrefab, UISideScrollNonLoop? scroll, GameObject? emptyMessage,
+        Action<TBanner, TData> initialize)
         where TBanner : Component
     {
+        ArgumentNullException.ThrowIfNull(list);
+        emptyMessage?.SetActive(list.Count == 0);
         if (parent is not null)
         {
             foreach (var child in parent.Children.ToList())

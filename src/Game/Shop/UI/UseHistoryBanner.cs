@@ -14,7 +14,7 @@ public sealed class UseHistoryBanner : Component
 
     public IEnumerable<string> Texts => new[] { useDay, useDetail, useValue, kind }.OfType<Text>().Select(text => text.Content);
 
-    /// <summary>The rows keep the texts of their template; no record fills them.</summary>
+    /// <summary>The rows keep the blank texts of their template; no record fills them.</summary>
     public void Initialize()
     {
     }

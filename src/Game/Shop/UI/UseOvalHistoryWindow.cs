@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Shop.UI;
 
-/// <summary>The currency-use history window: ten rows made from the row template, which keep its texts, and a close button.</summary>
+/// <summary>
+/// The currency-use history window: ten rows made from the row template, which keep its blank texts, under the
+/// window's one message that there is no record, and a close button.
+/// </summary>
 public sealed class UseOvalHistoryWindow : Component
 {
     public const int RowCount = 10;

@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace UserInfo.UI;
 
-/// <summary>One row of the rank bonus list: a rank and the first bonus it changes against the rank below, two lines high for the pair bonuses.</summary>
+/// <summary>One row of the rank bonus list: a rank and the first bonus that rises from the rank below, two lines high for the pair bonuses.</summary>
 public sealed class RankBonusPrefab : Component
 {
     public const float TwoLineTextHeight = 80f;
@@ -29,7 +29,7 @@ public sealed class RankBonusPrefab : Component
     public void SelectText(int level)
     {
         if (UserRankMaster.Manager.Get(level - 1) is not { } before || UserRankMaster.Manager.Get(level) is not { } after
-            || RankBonuses.ChangedBetween(before, after).Cast<RankBonus?>().FirstOrDefault() is not { } bonus)
+            || RankBonuses.RisenBetween(before, after).Cast<RankBonus?>().FirstOrDefault() is not { } bonus)
         {
             return;
         }
