@@ -4,6 +4,7 @@ using Common;
 using CommonUI;
 using Engine.Drawing;
 using Engine.UI;
+using Event;
 using EventBattle.Data;
 using Navigation;
 using WebAPI;
@@ -16,7 +17,7 @@ namespace EventBattle.UI;
 /// </summary>
 public interface IEventScreen
 {
-    EventSceneContext? Context { get; }
+    EventStore? Context { get; }
 
     ShareStageData ShareData { get; }
 
