@@ -1,17 +1,10 @@
 using System.Collections;
 using Common;
 using Common.Data;
-using Common.Tutorial;
-using Data;
-using Data.Master;
-using Data.Player;
 using Engine;
 using Engine.Drawing;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
-using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
 using WebAPI;
 
