@@ -88,7 +88,7 @@ public sealed class EventStore : IDisposable
 
     public int ReturnChapterID { get; set; }
 
-    private IAssetLoader Loader => Assets ?? throw new InvalidOperationException("The event screen's assets are taken by its preload.");
+    private IAssetLoader Loader => Assets ?? throw new InvalidOperationException("The event screen's assets are taken by its load.");
 
     /// <summary>The store the preload of <paramref name="context"/> loaded.</summary>
     public static EventStore Of(EventSceneContext context)

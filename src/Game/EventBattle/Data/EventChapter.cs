@@ -42,7 +42,7 @@ public sealed class EventChapter : IndexableDataObject<EventChapter, int>
 
     public int ChapterID { get; private set; }
 
-    /// <summary>The screen's context, told when the chapter runs out; a back reference, not an owner.</summary>
+    /// <summary>The screen's store, told when the chapter runs out; a back reference, not an owner.</summary>
     public EventStore? EventContext { get; private set; }
 
     /// <summary>For a limited-time chapter, the id of its event.</summary>

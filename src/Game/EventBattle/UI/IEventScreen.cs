@@ -12,7 +12,7 @@ using WebAPI;
 namespace EventBattle.UI;
 
 /// <summary>
-/// What the event screen's windows and banners ask of the screen that holds them: its context and stage line, its
+/// What the event screen's windows and banners ask of the screen that holds them: its store and stage line, its
 /// pictures, its calls and the windows it owns. The event scene implements it, so the windows name no scene.
 /// </summary>
 public interface IEventScreen
