@@ -10,7 +10,6 @@ using EventBattle.Data;
 using EventBattle.UI;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
