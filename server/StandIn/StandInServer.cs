@@ -101,6 +101,7 @@ public static class StandInServer
         services.AddSingleton<GashaBook>();
         services.AddSingleton<CollectionSeen>();
         services.AddSingleton<GashaListing>();
+        services.AddSingleton<HomeAdvice>();
         services.AddSingleton(provider => new GashaDice(provider.GetRequiredService<StandInSettings>()));
         services.AddSingleton<GashaDesk>();
         services.AddSingleton<TreasureBoxes>();

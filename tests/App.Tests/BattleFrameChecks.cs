@@ -18,13 +18,16 @@ namespace App.Tests;
 /// <summary>
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
-/// or standing behind the card column (<see cref="FighterFrames"/>) and more than one figure on a side. Faults are
-/// gathered, so a walk saves all its shots first.
+/// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side and, in a shot of a
+/// blow, a spark away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
     /// <summary>The side of a cell of the grid the frame is looked over in, in pixels.</summary>
     private const int Cell = 16;
+
+    /// <summary>Screen points a blow's spark may stand off the box of the one struck (the reach of a fist past its outline).</summary>
+    private const float SparkSlack = 24f;
 
     /// <summary>A box of this many cells (about 100 × 100 pixels) is large.</summary>
     private const int LargeCells = 40;
@@ -36,12 +39,15 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 
     public IReadOnlyList<string> Faults => faults;
 
-    /// <summary>Saves the shot under artifacts/screenshots and checks it; the faults found are kept.</summary>
-    public void Shoot(string name)
+    /// <summary>
+    /// Saves the shot under artifacts/screenshots and checks it; the faults found are kept. A shot taken just after a
+    /// blow names the fighter it struck, whose box the newest spark must stand on.
+    /// </summary>
+    public void Shoot(string name, Fighter? struck = null)
     {
         driver.SaveScreenshot(Artifacts.Screenshot(name));
         var frame = host.CaptureFrame();
-        foreach (var fault in Check(frame))
+        foreach (var fault in Check(frame).Concat(SparkFaults(struck)))
         {
             faults.Add($"{name}: {fault}");
         }
@@ -61,8 +67,8 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         {
             yield return $"a flat white box of about {white * Cell * Cell} pixels covers the stage";
         }
-        // While a skill poses the stage cameras go dark on purpose.
-        if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled))
+        // While a skill poses the stage cameras go dark on purpose; a talk laid over the battle has windows of the interface's own navy.
+        if (rig.Origin.GameObject.ActiveSelf && (rig.Origin.Enabled || rig.Left.Enabled || rig.Full.Enabled) && !IsTalkShown())
         {
             foreach (var (bare, what) in BareColours(rig))
             {
@@ -87,6 +93,28 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
     }
 
+    /// <summary>The newest spark of the blow (the knock that started last) stands on the box of the one it struck.</summary>
+    private static IEnumerable<string> SparkFaults(Fighter? struck)
+    {
+        if (struck is null || Current() is not ({ } manager, { } rig))
+        {
+            yield break;
+        }
+        var newest = Roots().SelectMany(static root => root.GetComponentsInChildren<KnockEffect>(includeInactive: false))
+            .Where(static knock => knock.Knock is not null)
+            .MinBy(static knock => knock.Knock!.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        if (newest is null || FighterFrames.ScreenBox(manager, rig, struck) is not { } box)
+        {
+            yield break;
+        }
+        var at = newest.Transform.Position;
+        if (at.X < box.X - SparkSlack || at.X > box.Max.X + SparkSlack || at.Y < box.Y - SparkSlack || at.Y > box.Max.Y + SparkSlack)
+        {
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"the blow's spark at ({at.X:F0}, {at.Y:F0}) stands off {struck.Spine?.GameObject.Name}, struck, whose box is {box.X:F0}..{box.Max.X:F0} × {box.Y:F0}..{box.Max.Y:F0}");
+        }
+    }
+
     /// <summary>
     /// The colours no stage shot may show over a large patch: the stage camera's clear colour (no backdrop at all) and
     /// the ground the backdrop picture paints below its floor line, which only shows where the floor is not drawn.
@@ -94,8 +122,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
     private static IEnumerable<(Color Colour, string What)> BareColours(QuartetCamera rig)
     {
         yield return (rig.Origin.BackgroundColor, "the clear colour");
-        var backs = Enumerable.Range(0, SceneManager.SceneCount)
-            .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+        var backs = Roots()
             .Where(static root => root.Name.StartsWith("Stage_", StringComparison.Ordinal))
             .Select(static root => root.Transform.Find("Back")?.GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Texture);
         foreach (var back in backs.OfType<Texture>().Where(static back => back.Pixels.Length == back.Width * back.Height * 4))
@@ -119,11 +146,18 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         return GameObject.FindObjectOfType<PVPBattleScene>() is { Manager: { } pvp } match ? (pvp, match.Stage?.QuartetCamera) : (null, null);
     }
 
+    /// <summary>A talk's balloons stand over the battle.</summary>
+    private static bool IsTalkShown() =>
+        GameObject.Find("EventTalkScene/CanvasBase/UI/BalloonImageRoot")?.Transform.Children.Any(static child => child.GameObject.ActiveInHierarchy) == true;
+
+    /// <summary>The root objects of every loaded scene.</summary>
+    private static IEnumerable<GameObject> Roots() =>
+        Enumerable.Range(0, SceneManager.SceneCount).SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects());
+
     /// <summary>The screen points of the figures drawn on the fighters' layer, seen through the stage rig.</summary>
     private static IEnumerable<Vector2> Figures(QuartetCamera rig)
     {
-        var renderers = Enumerable.Range(0, SceneManager.SceneCount)
-            .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+        var renderers = Roots()
             .SelectMany(static root => root.GetComponentsInChildren<SkeletonRenderer>(includeInactive: false));
         foreach (var renderer in renderers)
         {

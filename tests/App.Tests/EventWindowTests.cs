@@ -39,12 +39,11 @@ public sealed class EventWindowTests : IDisposable
         var screen = EnterEvents(driver);
         var top = screen.WindowManager!.LimitedEventWindow!.TopWindow!;
         var banner = top.Banners[0];
-        Assert.Equal((EventBattleType.Limited, 2), (screen.Type, top.Banners.Count));
+        // The ended event's chapter, still listed by the server, gets no banner: that event is in the finished tab.
+        Assert.Equal((EventBattleType.Limited, 1), (screen.Type, top.Banners.Count));
         // 350 points place the player 25th among the sample players of the world.
         Assert.Equal((350, 25, 250), (banner.Info.EventPoint, banner.Info.Ranking, banner.Info.RemainPoint));
         Assert.Equal([1, 1, 0], banner.Info.PointRewardInfoList.Select(reward => reward.Status));
-        // The closed event's banner shows no description.
-        Assert.Equal(string.Empty, top.Banners[1].DetailText!.Content);
         driver.SaveScreenshot(Artifacts.Screenshot("event-banners.png"));
 
         driver.Click(banner.BannerButton!.GameObject);
@@ -112,6 +111,7 @@ public sealed class EventWindowTests : IDisposable
         driver.Click(finished.Banners[0].RewardButton!.GameObject);
         driver.StepUntil(() => screen.RewardWindow!.DisplayBase!.ActiveSelf && !CommonModule.IsAnyLocked, maxFrames: 600);
         driver.Step(10);
+        Assert.Equal(RewardTexts.NoPlace, screen.RewardWindow!.RankingText!.Content); // no points, no place in the ended event
         driver.SaveScreenshot(Artifacts.Screenshot("event-finished-rewards.png"));
         driver.Click(screen.RewardWindow!.CloseButton!.GameObject);
         driver.Step(5);

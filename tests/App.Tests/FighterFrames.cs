@@ -15,7 +15,7 @@ namespace App.Tests;
 /// the screen (its skeleton's bounds seen through the camera that shows it: the single or full view, or its own half
 /// of a split screen) against that camera's view and the card column. A head above the frame is cut off; a fighter
 /// whose box lies less than half in the view, or whose middle is outside it, stands out of the frame; in the single
-/// field view the whole figure must be in; a fifth of a figure under the card column is hidden behind it. The
+/// field view and the finishing shot both whole figures must be in, in the closing shot the player's; a fifth of a figure under the card column is hidden behind it. The
 /// blow's close-up, which follows the one blown, is not asked to show the other.
 /// </summary>
 internal static class FighterFrames
@@ -29,9 +29,10 @@ internal static class FighterFrames
     public static IEnumerable<string> Faults(BattleManager manager, QuartetCamera rig)
     {
         var column = CardColumn();
-        var whole = rig.CurrentMode == QuartetCamera.Mode.FieldView && !rig.IsSplit;
+        var wholeShot = rig.CurrentMode == QuartetCamera.Mode.Finish || (rig.CurrentMode == QuartetCamera.Mode.FieldView && !rig.IsSplit);
         foreach (var fighter in new[] { manager.Env.Player, manager.Env.Enemy })
         {
+            var whole = wholeShot || (rig.CurrentMode == QuartetCamera.Mode.End && fighter == manager.Env.Player);
             if (fighter?.Spine is not { IsDestroyed: false } spine || !spine.GameObject.ActiveInHierarchy
                 || spine.GetComponent<SkeletonRenderer>() is not { Enabled: true } renderer
                 || Showing(rig, fighter == manager.Env.Player) is not { } camera)
@@ -51,7 +52,9 @@ internal static class FighterFrames
                 continue;
             }
             var where = string.Create(CultureInfo.InvariantCulture, $"box {box.X:F0}..{box.Max.X:F0} × {box.Y:F0}..{box.Max.Y:F0} through the {camera.GameObject.Name} camera over {view.X:F0}..{view.Max.X:F0} × {view.Y:F0}..{view.Max.Y:F0}");
-            if (box.Max.Y > view.Max.Y + Slack)
+            // A blow's shake sways the view up and down on purpose: the edges give as much room as it sways now.
+            var slack = Slack + Sway(rig, camera, renderer.Bounds);
+            if (box.Max.Y > view.Max.Y + slack)
             {
                 yield return $"{name}'s head is cut off by the top of the frame ({where})";
             }
@@ -59,7 +62,7 @@ internal static class FighterFrames
             {
                 yield return $"{name} stands out of the frame ({where})";
             }
-            else if (whole && (box.X < view.X - Slack || box.Max.X > view.Max.X + Slack || box.Y < view.Y - Slack))
+            else if (whole && (box.X < view.X - Slack || box.Max.X > view.Max.X + Slack || box.Y < view.Y - slack))
             {
                 yield return $"{name} is cut by the edge of the frame ({where})";
             }
@@ -75,6 +78,18 @@ internal static class FighterFrames
         }
     }
 
+    /// <summary>A fighter's box on the screen through the camera that shows it; none while it is not drawn or stands behind the camera.</summary>
+    public static Rect? ScreenBox(BattleManager manager, QuartetCamera rig, Fighter fighter)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(fighter);
+        return fighter.Spine is { IsDestroyed: false } spine && spine.GameObject.ActiveInHierarchy
+            && spine.GetComponent<SkeletonRenderer>() is { Enabled: true } renderer
+            && Showing(rig, fighter == manager.Env.Player) is { } camera
+                ? Box(renderer.Bounds, camera)
+                : null;
+    }
+
     /// <summary>The camera that shows a fighter: its half of a split screen, else the full or the single view; none while none shows.</summary>
     private static Camera? Showing(QuartetCamera rig, bool isPlayer)
     {
@@ -83,6 +98,13 @@ internal static class FighterFrames
             return isPlayer ? rig.Left : rig.Right;
         }
         return rig.Full.Enabled ? rig.Full : rig.Origin.Enabled ? rig.Origin : null;
+    }
+
+    /// <summary>How many screen points the rig's shake sways a figure at the depth of its box now.</summary>
+    private static float Sway(QuartetCamera rig, Camera camera, SkeletonBounds bounds)
+    {
+        var depth = camera.WorldToViewportPoint(bounds.Center).Z;
+        return depth <= 0f ? 0f : rig.ShakePower * camera.PixelRect.Height / (2f * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
     }
 
     /// <summary>The screen box of a world box seen through the camera; none when part of it lies behind the camera.</summary>

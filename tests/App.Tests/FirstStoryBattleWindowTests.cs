@@ -1,3 +1,4 @@
+using Battle.Controllers;
 using Battle.Stage;
 using Battle.UI;
 using BattleHarness;
@@ -11,17 +12,11 @@ namespace App.Tests;
 /// <summary>
 /// The first story stage (the fight at the gate) in the window against the stand-in, fought by a brand-new player's own
 /// fighter and deck, its markers pressed with the real pointer through the X server and a card played whenever the
-/// gauge covers one: a screenshot of every moment it passes through (each phase in each camera shot,
-/// each step of a card's cut-in, the first blows either way and the result screen), each battle shot looked over by
-/// <see cref="BattleFrameChecks"/>.
+/// gauge covers one: a screenshot of every moment it passes through (<see cref="BattleMoments"/>) and of the result
+/// screen, each battle shot looked over by <see cref="BattleFrameChecks"/>.
 /// </summary>
 public sealed class FirstStoryBattleWindowTests : IDisposable
 {
-    /// <summary>Frames a moment runs before its shot, so its effects have come up.</summary>
-    private const int Settle = 10;
-
-    private const int HitShots = 4;
-
     private readonly StandInProcess standIn = new();
 
     [WindowFact]
@@ -43,39 +38,14 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         var battle = road.WaitForBattle();
         var manager = battle.Manager!;
         var rig = battle.Stage!.QuartetCamera!;
-        var cutin = GameObject.FindObjectOfType<SkillCutinDirector>()!.CutinAnimator!;
         using var cards = new CardPlayer(manager);
 
         host.SyntheticInput.Disengage();
         var tapper = new PointerTapper(host, new XFinger(AppLauncher.Title));
-        var moments = new Dictionary<string, int>(StringComparer.Ordinal);
-        var due = new List<(int Frame, string Name)>();
-        var (frame, hits, struck) = (0, 0, 0);
-        var (enemyHP, playerHP) = (manager.Env.Enemy!.Params.CurrentHP.Value, manager.Env.Player.Params.CurrentHP.Value);
+        var moments = new BattleMoments(shots, manager, rig, "story1");
         BattleRoad.Within(road, () => tapper.StepUntil(() =>
         {
-            frame++;
-            var moment = cutin.GameObject.ActiveInHierarchy
-                ? $"cutin-{cutin.GetCurrentAnimatorStateInfo(0).Name}"
-                : $"{manager.Phase.CurrentPhase?.GetType().Name ?? "none"}-{rig.CurrentMode}{(rig.IsSplit ? "-split" : string.Empty)}";
-            if (moments.TryAdd(moment, frame))
-            {
-                due.Add((frame + Settle, $"story1-{moments.Count:00}-{moment}.png"));
-            }
-            if (manager.Env.Enemy is { } enemy && enemy.Params.CurrentHP.Value < enemyHP && hits < HitShots)
-            {
-                due.Add((frame + 4, $"story1-hit-{++hits}.png"));
-            }
-            if (manager.Env.Player.Params.CurrentHP.Value < playerHP && struck < HitShots)
-            {
-                due.Add((frame + 4, $"story1-struck-{++struck}.png"));
-            }
-            (enemyHP, playerHP) = (manager.Env.Enemy?.Params.CurrentHP.Value ?? enemyHP, manager.Env.Player.Params.CurrentHP.Value);
-            foreach (var shot in due.Where(shot => shot.Frame == frame).ToList())
-            {
-                shots.Shoot(shot.Name);
-                due.Remove(shot);
-            }
+            moments.Step();
             return BattleRoad.IsContinueOffered || road.Errors.Count > 0 || road.Outcome is not null;
         }, BattleRoad.FrameLimit));
         Assert.Empty(road.Errors);
@@ -88,10 +58,10 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.True(tapper.Presses > 0, "No marker was pressed.");
-        Assert.True(struck > 0, "The enemy landed no blow.");
+        Assert.True(moments.Struck > 0, "The enemy landed no blow.");
         Assert.True(cards.Played > 0, "No card was played.");
-        Assert.Contains(moments.Keys, static moment => moment.StartsWith("cutin-", StringComparison.Ordinal));
-        Assert.Contains(moments.Keys, static moment => moment.EndsWith(nameof(QuartetCamera.Mode.Finish), StringComparison.Ordinal));
+        Assert.Contains(moments.Moments, static moment => moment.StartsWith("cutin-", StringComparison.Ordinal));
+        Assert.Contains(moments.Moments, static moment => moment.EndsWith(nameof(QuartetCamera.Mode.Finish), StringComparison.Ordinal));
         shots.AssertClean();
     }
 

@@ -35,6 +35,8 @@ public sealed class HomeWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("home-page.png"));
         var home = driver.Find<MypageScene>(Page);
+        // The sign-in's achievement and mission wait; the day's free draw is left.
+        Assert.Equal((2, 1), (home.Badges["Achievement"]!.Number, home.Badges["Gasha"]!.Number));
 
         // A card's detail, then the carousel dragged one deck on.
         driver.Click(home.MyPageScroll!.PageList[2].SkillList[0].GameObject);

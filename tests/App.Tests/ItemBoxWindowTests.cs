@@ -74,6 +74,12 @@ public sealed class ItemBoxWindowTests : IDisposable
         // The five sample materials and the lecture fighter's level-up material every new player starts with.
         Assert.Equal(6, screen.ItemWindow.StrengthScroll.ItemBannerList.Count);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-sorted.png"));
+        // A material's panel: its details, and no sale, which the game has no call for.
+        driver.Click(screen.ItemWindow.StrengthScroll.ItemBannerList[0].GetButton().GameObject);
+        driver.Step(10);
+        Assert.True(GameObject.Find($"{Screen}/Detail/Strength") is { ActiveInHierarchy: true });
+        Assert.False(GameObject.Find($"{Screen}/Detail/Strength/Buttons/Sale")!.ActiveInHierarchy);
+        driver.SaveScreenshot(Artifacts.Screenshot("item-box-strength.png"));
         driver.Click($"{Screen}/Lists/Tabs/Other");
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("item-box-other.png"));

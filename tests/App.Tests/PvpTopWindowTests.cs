@@ -31,6 +31,7 @@ public sealed class PvpTopWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top.png"));
         Assert.Equal("0", driver.Find<Engine.UI.Text>("PVPTopScene/Player/League/Points/Point").Content);
+        Assert.Equal(0f, Screen!.PlayerViewer!.LeagueGauge!.FillAmount); // no way made yet to the next league
 
         driver.Click(driver.Find("PVPTopScene/Actions/Leagues"));
         StandInProcess.StepUntil(driver, () => Screen!.LeagueViewer!.Icons.Count == 10 && !Screen.LeagueViewer.IsBuilding, maxFrames: 1200);

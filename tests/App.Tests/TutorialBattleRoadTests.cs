@@ -22,7 +22,8 @@ namespace App.Tests;
 /// <summary>
 /// Tutorial battles headless against the stand-in: the versus screen, the battle with its five layers and the talk
 /// over it, the lectures played through the pointer, the lecture stages and the battle's step on the server and the
-/// screen the road goes on to; a retire ends the same way, and refused calls stop the road at the error event.
+/// screen the road goes on to; a talk skipped by the player leaves no lecture to repeat untaught; a retire ends the
+/// same way, and refused calls stop the road at the error event.
 /// </summary>
 public sealed class TutorialBattleRoadTests : IDisposable
 {
@@ -90,6 +91,40 @@ public sealed class TutorialBattleRoadTests : IDisposable
         var steps = Steps(road.PlayerId);
         Assert.Equal(("1111", '1', '1'), (steps[..4], steps[37], steps[38]));
         Assert.Empty(road.Errors);
+    }
+
+    [Fact]
+    public void Battle_one_with_its_talk_skipped_and_no_marker_struck_passes_each_lecture_once_and_returns_to_the_tutorial_with_step_4()
+    {
+        using var road = Start(isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
+        var hub = WaitForBattle(road);
+        var phases = new List<string>();
+        hub.Phase.OnStartPhase.AddListener(phase => phases.Add(phase.GetType().Name));
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        // The opening talk under way over the battle: the player presses its skip button and answers the question.
+        road.StepUntil(() => TutorialBattleRoad.Talk is { SkipButton.GameObject.ActiveInHierarchy: true, Context: { } context } && !context.GetOutsideStop(), maxFrames: 3000);
+        var talk = TutorialBattleRoad.Talk!;
+        talk.SkipButton!.Press();
+        driver!.Step(2);
+        talk.SystemMessage!.GetComponentsInChildren<Engine.UI.Button>().Single(button => button.GameObject.Name == "SkipButton").Press();
+
+        try
+        {
+            StandInProcess.StepUntil(driver, () => ended || road.Errors.Count > 0, BattleRoad.FrameLimit);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message} {TutorialBattleRoad.State()}", timeout);
+        }
+        road.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || road.Errors.Count > 0, maxFrames: 20000);
+
+        Assert.Empty(road.Errors);
+        Assert.Equal(
+            ["TutorialTapMarkerPhase", "NormalRoundEndPhase", "NormalRoundStartPhase", "Tutorial01AttackPhase", "Tutorial01ExtraAttackPhase", "Tutorial01RushPhase", "TutorialEndPhase"],
+            phases);
+        var steps = Steps(road.PlayerId);
+        Assert.Equal(("1111", '1'), (steps[..4], steps[37]));
     }
 
     [Fact]

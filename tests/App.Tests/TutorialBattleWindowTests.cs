@@ -16,8 +16,9 @@ namespace App.Tests;
 
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
-/// over the battle; battle 1's tap hint on its lecture marker and its rush; battle 2's lecture icon, lecture window and
-/// skill clash.
+/// over the battle; battle 1's tap hint on its lecture marker and its rush, and its lecture uncovered once its talk is
+/// skipped; battle 2's lecture icon, lecture window and skill clash, and every moment it passes through
+/// (<see cref="BattleMoments"/>).
 /// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
@@ -107,6 +108,41 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Battle_one_with_its_talk_skipped_shows_its_lecture_marker_uncovered_and_plays_on_to_its_end_untouched()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        using var road = new TutorialBattleRoad(driver, standIn, isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
+        StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Battle?.Manager is not null || road.Errors.Count > 0, maxFrames: 7200);
+        Assert.Empty(road.Errors);
+        var hub = TutorialBattleRoad.Battle!.Manager!;
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        StandInProcess.StepUntil(driver, () => TutorialBattleRoad.Talk is { SkipButton.GameObject.ActiveInHierarchy: true, Context: { } talk } && !talk.GetOutsideStop(), maxFrames: 3000);
+        driver.Click(TutorialBattleRoad.Talk!.SkipButton!.GameObject);
+        driver.Step(5);
+        driver.Click(TutorialBattleRoad.Talk.SystemMessage!.GetComponentsInChildren<Button>().Single(button => button.GameObject.Name == "SkipButton").GameObject);
+        var lectureMarkers = GameObject.FindObjectOfType<TutorialMarkerManager>()!;
+        var cover = GameObject.FindObjectOfType<TutorialEventTalkManager>()!.BlackCover!;
+        var shot = false;
+
+        StandInProcess.StepUntil(driver, () =>
+        {
+            // The first marker the player may press, with the hand on it and nothing of the talk left over the battle.
+            if (!shot && lectureMarkers.Markers.FirstOrDefault(marker => marker.Data.IsEnable) is { Elapsed: >= 0.6f } && lectureMarkers.Attention is { GameObject.ActiveSelf: true })
+            {
+                shot = true;
+                Assert.False(cover.ActiveInHierarchy || Engine.Scenes.SceneManager.IsLoaded(Navigation.EventTalkSceneContext.SceneName));
+                driver.SaveScreenshot(Artifacts.Screenshot("tutorial-battle-one-talk-skipped.png"));
+            }
+            return ended || road.Errors.Count > 0;
+        }, BattleRoad.FrameLimit);
+
+        Assert.Empty(road.Errors);
+        Assert.True(shot);
+    }
+
+    [WindowFact]
     public void Battle_two_shows_the_lecture_icon_under_its_cover_the_lecture_window_and_the_clash_and_plays_to_its_end()
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
@@ -119,6 +155,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         hub.OnEndBattle.AddListener(() => ended = true);
         var shots = new HashSet<string>();
         var checks = new BattleFrameChecks(driver, host);
+        var moments = new BattleMoments(checks, hub, BattleCamera(hub), "tutorial2");
         void Shot(string name, int settle, bool battleFrame = true)
         {
             if (shots.Add(name))
@@ -139,6 +176,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         new PointerTapper(host).StepUntil(() =>
         {
             TutorialBattleRoad.TapTalk();
+            moments.Step();
             if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
             {
                 Shot("tutorial-battle-two-skill-icon.png", 30);

@@ -40,6 +40,7 @@ public sealed class WeekdayEventWindowTests : IDisposable
         Assert.Equal(7, top.Banners.Count);
         var wednesday = top.Banners.Single(banner => banner.MyIndex == 3);
         Assert.Equal((true, "3"), (wednesday.RemainDisplayObject!.ActiveSelf, wednesday.RemainCountText!.Content));
+        Assert.Equal("毎週金曜日開催", top.Banners.Single(banner => banner.MyIndex == 5).RemainDate);
         driver.SaveScreenshot(Artifacts.Screenshot("event-weekday.png"));
 
         driver.Click(top.Banners.Single(banner => banner.MyIndex == 5).GetMyButtn()!.GameObject);

@@ -7,7 +7,7 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>The home-page parts of the information group, from the player's state; every part sent counts as fetched.</summary>
-public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateStore state, SampleContent content)
+public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateStore state, SampleContent content, HomeAdvice advice)
     : ApiHandler<GetMypageInfo, GetMypageInfo.RequestParams, GetMypageInfo.ResponseParams>
 {
     protected override GetMypageInfo.ResponseParams Handle(GetMypageInfo.RequestParams request, ApiCall call)
@@ -49,7 +49,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                         info.banner_info = new() { banner_list = new(content.Banners, StringComparer.Ordinal) };
                         break;
                     case "advice_info":
-                        info.advice_info = new() { advice_list = new(content.Advice, StringComparer.Ordinal) };
+                        info.advice_info = new() { advice_list = advice.For(connection, call.Player, call.Now) };
                         break;
                 }
             }

@@ -10,6 +10,9 @@ namespace StandIn.Players;
 /// </summary>
 public sealed class AchievementBook(SampleContent content)
 {
+    /// <summary>The home-page badge key of the achievements that can be claimed.</summary>
+    public const string CountPart = "achievement_count";
+
     private const string PresentTitle = "実績報酬";
 
     /// <summary>Every achievement, keyed by id in the sample's order, as the list calls answer.</summary>
@@ -38,6 +41,7 @@ public sealed class AchievementBook(SampleContent content)
             connection,
             "INSERT INTO player_achievements VALUES ($p, $a, 1) ON CONFLICT (player_id, achievement_id) DO UPDATE SET progress = progress + 1",
             ("$p", playerId), ("$a", achievement.id));
+        PlayerStateStore.Changed(connection, playerId, CountPart);
         var rewards = achievement.steps[progress].rewards;
         var text = $"実績「{achievement.title.Replace("[n]", string.Empty, StringComparison.Ordinal)}」の報酬です。";
         foreach (var reward in rewards)

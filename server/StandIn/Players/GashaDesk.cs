@@ -14,6 +14,7 @@ namespace StandIn.Players;
 /// beyond what its rarity lets a player keep is sold for skill points. The draw of a gacha of type 3 or 4 is held
 /// undecided: its cards are given only when it is committed; drawing the same gacha again while it allows redraws
 /// is the redraw, paid with the redraw cost, and drawing any other commits it first. The first draw is the tutorial's.
+/// A free draw changes the home page's advice, which offers it while one is left.
 /// </summary>
 public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listing, RewardGrants grants, PlayerStateStore state, MasterRows master, SampleContent content, SaleClock sales)
 {
@@ -40,6 +41,10 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         }
         Charge(connection, playerId, offer);
         book.CountUse(connection, playerId, gashaId);
+        if (offer.IsFree)
+        {
+            PlayerStateStore.Changed(connection, playerId, HomeAdvice.Part);
+        }
         TutorialSteps.TutorialDraw(connection, playerId);
         var cards = dice.Draw(offer);
         if (offer.HoldsResult)

@@ -32,6 +32,11 @@ public sealed class GashaListing(GashaBook book, SampleContent content, SaleCloc
         return list;
     }
 
+    /// <summary>Whether a gacha that draws for nothing is open at <paramref name="now"/> with a use left to the player.</summary>
+    public bool HasFreeDraw(SqliteConnection connection, int playerId, long now) =>
+        content.Gashas.Any(entry => entry.Value.IsFree && entry.Value.IsOpen(now, sales.Started)
+            && entry.Value.Remaining(book.Used(connection, playerId, int.Parse(entry.Key, CultureInfo.InvariantCulture))) > 0);
+
     private static GetGashaList.GashaListItem Listed(GashaOffer offer, int used, long started)
     {
         var gasha = offer.gasha;

@@ -6,10 +6,32 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The day's missions of each player, inside the caller's transaction: the counts of the current game day, which
-/// renews at the date line (05:00 Japan time, the "APP_DATE_LINE" setting), and the missions received that day.
+/// renews at the date line (05:00 Japan time, the "APP_DATE_LINE" setting), and the missions received that day. The
+/// game day on which the home page was last sent the badge count is kept, so that the count is flagged as changed once
+/// the day has turned.
 /// </summary>
-public sealed class MissionBook(SampleContent content)
+public sealed class MissionBook
 {
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS player_mission_count_sent (
+            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
+            game_day  INTEGER NOT NULL
+        );
+        """;
+
+    private readonly SampleContent content;
+
+    public MissionBook(PlayerDatabase database, SampleContent content)
+    {
+        ArgumentNullException.ThrowIfNull(database);
+        this.content = content;
+        using var connection = database.Open();
+        PlayerDatabase.Execute(connection, Schema);
+    }
+
+    /// <summary>The home-page badge key of the missions that can be claimed.</summary>
+    public const string CountPart = "mission_count";
+
     private const string PresentTitle = "デイリーミッション報酬";
 
     /// <summary>The day's missions in the sample's order.</summary>
@@ -38,10 +60,30 @@ public sealed class MissionBook(SampleContent content)
     public static bool CanClaim(SqliteConnection connection, int playerId, SampleMission mission, int missionId, long now) =>
         !Received(connection, playerId, missionId) && ProgressCounters.Today(connection, playerId, mission.counts, now) >= mission.desired;
 
+    /// <summary>How many of the day's missions can be claimed.</summary>
+    public int Claimable(SqliteConnection connection, int playerId, long now)
+    {
+        var day = GameDay.Of(now);
+        return content.Achievements.missions.Count(mission => CanClaim(connection, playerId, mission, MissionIds.Of(day, mission.number), now));
+    }
+
+    /// <summary>Records that the home page was sent the badge count on the game day of <paramref name="now"/>.</summary>
+    public static void CountSent(SqliteConnection connection, int playerId, long now) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_mission_count_sent VALUES ($p, $d) ON CONFLICT (player_id) DO UPDATE SET game_day = $d",
+            ("$p", playerId), ("$d", GameDay.Of(now)));
+
+    /// <summary>Whether the game day has turned since the badge count was last sent: the day's missions were renewed.</summary>
+    public static bool DayTurnedSinceSent(SqliteConnection connection, int playerId, long now) =>
+        PlayerDatabase.Scalar(connection, "SELECT game_day FROM player_mission_count_sent WHERE player_id = $p", ("$p", playerId)) is long day
+            && day != GameDay.Of(now);
+
     /// <summary>Marks a claimable mission received and delivers its rewards, which it returns as the answer lists them.</summary>
     public static List<GetMissionList.RewardDataItem> Claim(SqliteConnection connection, int playerId, SampleMission mission, int missionId, long now)
     {
         PlayerDatabase.Execute(connection, "INSERT INTO player_missions_received VALUES ($p, $m)", ("$p", playerId), ("$m", missionId));
+        PlayerStateStore.Changed(connection, playerId, CountPart);
         foreach (var reward in mission.rewards)
         {
             RewardDelivery.Deliver(connection, playerId, now, PresentTitle, $"デイリーミッション「{mission.text}」の報酬です。", reward);

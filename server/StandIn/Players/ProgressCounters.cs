@@ -4,7 +4,8 @@ namespace StandIn.Players;
 
 /// <summary>
 /// Each player's counts of the events the achievements and missions need, inside the caller's transaction: a lifetime
-/// total per event (the achievements) and a count per game day (the missions).
+/// total per event (the achievements) and a count per game day (the missions). A count raised flags both badge counts
+/// of the home page.
 /// </summary>
 public static class ProgressCounters
 {
@@ -23,6 +24,7 @@ public static class ProgressCounters
             connection,
             "INSERT INTO player_daily_progress VALUES ($p, $d, $e, $n) ON CONFLICT (player_id, game_day, event) DO UPDATE SET count = count + $n",
             ("$p", playerId), ("$d", GameDay.Of(now)), ("$e", name), ("$n", by));
+        PlayerStateStore.Changed(connection, playerId, MissionBook.CountPart, AchievementBook.CountPart);
     }
 
     /// <summary>Counts the sign-in once per game day.</summary>

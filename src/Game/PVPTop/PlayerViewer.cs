@@ -55,8 +55,11 @@ public sealed class PlayerViewer : Component
 
     public RawImage? CharacterNameImage => characterNameImage;
 
-    /// <summary>The gauge's fill below a next league: what is left to reach it; full in the top league (<paramref name="next"/> 0).</summary>
-    public static float GaugeFill(int point, int next) => next == 0 ? 1f : 1f - ((float)point / next);
+    /// <summary>
+    /// The gauge's fill below a next league: the share of its points the player holds, so it grows as the points do
+    /// and is full on reaching them; full in the top league (<paramref name="next"/> 0).
+    /// </summary>
+    public static float GaugeFill(int point, int next) => next == 0 ? 1f : Math.Clamp((float)point / next, 0f, 1f);
 
     public void Initialize(IViewAssetLoader assets, PvpLeagueInfo info)
     {

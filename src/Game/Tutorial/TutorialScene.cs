@@ -133,33 +133,51 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     }
 
     /// <summary>
-    /// Reports every tutorial step in order, then creates the initial data and goes home. The first refused call
-    /// stops it at the error event, and the step string is fetched again so it shows what the server kept.
+    /// Reports every tutorial step in order, then creates the initial data and goes home, all under the connecting
+    /// indicator. The reports are queued together: the client sends them one after another, each once the one before
+    /// is answered, with no frame lost between them, and a refused one holds back none of the rest. A refusal keeps
+    /// the player here at its error (the first one's).
     /// </summary>
     public IEnumerator SkipTutorial()
     {
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial needs a signed-in player.");
-        foreach (var step in Enum.GetValues<TutorialStatus>().Order())
+        using var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
+        var reports = Enum.GetValues<TutorialStatus>().Order()
+            .Select(step => new WebAPI.UpdateTutorialStatus { Request = { player_id = player.PlayerID, tutorial_id = (int)step } })
+            .Select(call => (Call: call, Answer: Queued(call.Call())))
+            .ToList();
+        foreach (var (_, answer) in reports)
         {
-            var call = new WebAPI.UpdateTutorialStatus { Request = { player_id = player.PlayerID, tutorial_id = (int)step } };
-            yield return call.Call();
-            if (Failed(call.Error, call.Response))
-            {
-                yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
-                leaving = false;
-                yield break;
-            }
+            yield return answer;
+        }
+        if (reports.Any(report => Failed(report.Call.Error, report.Call.Response)))
+        {
+            yield return StayAfterRefusal();
+            yield break;
         }
         var init = new CreateInitData { Request = { player_id = player.PlayerID } };
         yield return init.Call();
         if (Failed(init.Error, init.Response))
         {
-            yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
-            leaving = false;
+            yield return StayAfterRefusal();
             yield break;
         }
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
         World.Current.Registry.Get<TutorialManager>().DestoryManager();
+    }
+
+    /// <summary>Fetches the step string again, so it shows what the server kept, and lets the skip be asked for again.</summary>
+    private IEnumerator StayAfterRefusal()
+    {
+        yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
+        leaving = false;
+    }
+
+    /// <summary>Takes the first step of a call's wait, which puts the call in the client's queue; the rest of the wait is the caller's.</summary>
+    private static IEnumerator Queued(IEnumerator answer)
+    {
+        answer.MoveNext();
+        return answer;
     }
 
     private static void ChangeMainDownload() => SceneController.ChangeScene(DownloadSceneContext.SceneName, new DownloadSceneContext());

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Battle.Controllers;
 using Battle.Stage;
 using Engine;
 using Engine.Rendering;
+using Engine.Skeletons;
 using Game.Tests.Battle;
 
 namespace Game.Tests.BattleScene;
@@ -97,6 +99,74 @@ public sealed class QuartetCameraTests : IDisposable
     }
 
     [Fact]
+    public void The_finishing_shot_holds_both_figures_whole_inside_its_band_and_keeps_them_as_the_one_struck_is_thrown_back()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step();
+        var follower = new QuartetCamera(new GameObject("SpineCamera").AddComponent<Camera>());
+        follower.Follow(rig);
+
+        rig.ChangeMode(QuartetCamera.Mode.Finish);
+        battle.Step();
+
+        AssertWhollyInBand();
+        // The skeleton layer's rig draws the fighters through the very view the stage rig placed this frame.
+        Assert.Equal(rig.Origin.Transform.Position, follower.Origin.Transform.Position);
+        Assert.Equal(rig.Origin.FieldOfView, follower.Origin.FieldOfView);
+        Stand(-0.75f, 2.5f);
+        battle.Step(90);
+        AssertWhollyInBand();
+    }
+
+    [Fact]
+    public void A_field_view_zoomed_in_too_close_for_the_figures_backs_away_until_both_stand_whole()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step();
+
+        rig.SetShift(1.2f, -0.2f, 0f);
+        rig.UpdateImmediate();
+        battle.Step();
+
+        AssertWhollyInBand();
+    }
+
+    [Fact]
+    public void The_closing_shot_on_the_player_backs_away_until_the_player_stands_whole()
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step();
+
+        rig.ChangeMode(QuartetCamera.Mode.End);
+        battle.Step();
+
+        AssertWhollyInBand(battle.Player);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 60f)]
+    [InlineData(12f, -20f, -10f, 25f)]
+    public void A_whole_view_takes_every_point_into_the_band_from_as_near_as_it_can(float pitch, float yaw, float roll, float fieldOfView)
+    {
+        var camera = new GameObject("Framing").AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.Transform.LocalEulerAngles = new Vector3(pitch, yaw, roll);
+        var band = QuartetCamera.WholeBand;
+        Vector3[] points = [new(-1.2f, 0f, -0.1f), new(-0.6f, 1.5f, 0.1f), new(0.4f, 0.1f, 0f), new(1.1f, 1.6f, 0f)];
+
+        camera.Transform.Position = QuartetCamera.Math.CalcWholeView(camera, band, points);
+
+        var seen = points.Select(camera.WorldToViewportPoint).ToList();
+        Assert.All(seen, point => Assert.True(
+            point.Z > 0f && point.X >= band.X - 1e-3f && point.X <= band.Max.X + 1e-3f && point.Y >= band.Y - 1e-3f && point.Y <= band.Max.Y + 1e-3f,
+            $"{point} lies outside the band {band}"));
+        // As near as it can: a step closer puts a point out of the band.
+        camera.Transform.Position += camera.Forward * 0.05f;
+        Assert.Contains(points.Select(camera.WorldToViewportPoint), static point =>
+            point.X < QuartetCamera.WholeBand.X || point.X > QuartetCamera.WholeBand.Max.X || point.Y < QuartetCamera.WholeBand.Y || point.Y > QuartetCamera.WholeBand.Max.Y);
+    }
+
+    [Fact]
     public void Asking_for_the_current_mode_changes_nothing()
     {
         rig.Origin.FieldOfView = 44f;
@@ -127,6 +197,24 @@ public sealed class QuartetCameraTests : IDisposable
     }
 
     public void Dispose() => battle.Dispose();
+
+    /// <summary>Every corner of the fighters' drawn figures (both unless named) is seen through the origin inside the band a figure is held whole in.</summary>
+    private void AssertWhollyInBand(params Fighter[] only)
+    {
+        var band = QuartetCamera.WholeBand;
+        foreach (var fighter in only.Length > 0 ? only : [battle.Player, battle.Enemy])
+        {
+            var bounds = fighter.Spine!.GetComponent<SkeletonRenderer>()!.Bounds;
+            Assert.True(bounds.Size.Y > 0.5f, $"{fighter.Spine.GameObject.Name} draws no figure to frame");
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                var seen = rig.Origin.WorldToViewportPoint(corner);
+                Assert.True(seen.X >= band.X - 0.02f && seen.X <= band.Max.X + 0.02f && seen.Y >= band.Y - 0.02f && seen.Y <= band.Max.Y + 0.02f,
+                    $"{fighter.Spine.GameObject.Name}'s corner {corner} is seen at {seen}, outside {band}");
+            }
+        }
+    }
 
     /// <summary>The local turn about the vertical axis, from −180° to 180°.</summary>
     private static float Yaw(Transform transform) => ((transform.LocalEulerAngles.Y + 540f) % 360f) - 180f;

@@ -60,6 +60,20 @@ public sealed class LimitedEventTabTests : ScriptedEventTest
         Assert.All(top.Banners, banner => Assert.True(banner.AlreadyCall));
     }
 
+    [Fact]
+    public void A_chapter_whose_event_is_not_running_gets_no_banner()
+    {
+        var context = Context(chapters: 4);
+        context.EventList.RemoveAt(1);
+        Enter(context);
+        WaitIdle();
+
+        var top = Screen.WindowManager!.LimitedEventWindow!.TopWindow!;
+        Assert.Equal([20201001, 20201003, 20201004], top.Banners.Select(banner => banner.MyData!.ChapterID));
+        Assert.Equal([3], top.PageBaseList.Select(page => page.Children.Count));
+        Assert.False(top.NotEventTextObject!.ActiveSelf);
+    }
+
     public static TheoryData<int[], bool, bool> Marks => new()
     {
         // stages as cleared (1) or new (2) or neither (0): new mark, clear mark
@@ -119,6 +133,23 @@ public sealed class LimitedEventTabTests : ScriptedEventTest
         Build(() => ranking.Open(1002, list, list));
 
         Assert.Equal((first, first + 1), (same, ranking.BuildCount));
+    }
+
+    [Theory]
+    [InlineData(25, "25位")]
+    [InlineData(0, RewardTexts.NoPlace)] // the ranking does not hold the player
+    public void The_detail_and_reward_windows_show_the_player_s_place_or_none_without_one(int rank, string shown)
+    {
+        var context = Context(chapters: 1);
+        Enter(context);
+        WaitIdle();
+        var info = new EventDetailInfo { Ranking = rank };
+
+        Screen.LimitedDetail!.Open(context.ChapterList[0], info);
+        Screen.RewardWindow!.Open(info);
+        WaitIdle();
+
+        Assert.Equal((shown, shown), (Screen.LimitedDetail.RankingText!.Content, Screen.RewardWindow.RankingText!.Content));
     }
 
     [Fact]

@@ -85,6 +85,14 @@ public sealed class WeekdayEventTests : ScriptedEventTest
     }
 
     [Fact]
+    public void A_closed_chapter_of_another_day_names_the_day_it_is_held_on_and_today_s_closed_one_reads_ended()
+    {
+        Enter(Context(2, (3, 0, 0), (4, 0, 0), (1, 0, 0)));
+
+        Assert.Equal(["終了", "毎週木曜日開催", "毎週月曜日開催"], Top.Banners.Select(banner => banner.RemainDate));
+    }
+
+    [Fact]
     public void Chapters_without_a_weekday_or_with_a_wrong_one_get_no_banner_and_a_warning()
     {
         var warnings = new List<string>();

@@ -12,15 +12,20 @@ namespace Game.Tests.ItemBox;
 public sealed class ItemWindowsTests : ItemBoxTest
 {
     [Fact]
-    public void The_sale_window_counts_between_one_and_the_count_held_and_neither_sale_nor_cancel_changes_the_holdings()
+    public void The_strength_panel_offers_no_sale_and_its_sale_window_counts_between_one_and_the_count_held_without_changing_the_holdings()
     {
         Hold(items: [(5103001, 3, "体力の巻物", 3)]);
         Open();
         Driver.Click(Screen.DetailWindow.GetStrengthButton()!.GameObject);
         Step();
-        var sale = Screen.Transform.Find("Screen/SaleWindow")!.GameObject.GetComponent<SaleWindow>()!;
+        // There is no sale call, so the panel shows no button that would look as if it sold.
+        var buttons = Screen.Transform.Find("Screen/Detail/Strength/Buttons")!;
+        Assert.True(buttons.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(buttons.GameObject.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true), button => button.GameObject.ActiveInHierarchy);
+        Assert.False(Screen.Transform.Find("Screen/Detail/Strength/Buttons/Sale")!.GameObject.ActiveSelf);
 
-        Driver.Click(Screen.Transform.Find("Screen/Detail/Strength/Buttons/Sale")!.GameObject);
+        var sale = Screen.Transform.Find("Screen/SaleWindow")!.GameObject.GetComponent<SaleWindow>()!;
+        Screen.DetailWindow.StrengthDetailWindow!.OnClickSaleButton();
         Step();
         Assert.True(sale.GameObject.ActiveSelf);
         for (var press = 0; press < 4; press++)
@@ -39,13 +44,13 @@ public sealed class ItemWindowsTests : ItemBoxTest
         Driver.Click(sale.Transform.Find("Panel/Buttons/Sale")!.GameObject);
         Step();
         Assert.False(sale.GameObject.ActiveSelf);
-        Driver.Click(Screen.Transform.Find("Screen/Detail/Strength/Buttons/Sale")!.GameObject);
+        Screen.DetailWindow.StrengthDetailWindow.OnClickSaleButton();
         Step();
         Driver.Click(sale.Transform.Find("Panel/Buttons/Cancel")!.GameObject);
         Step();
         Assert.False(sale.GameObject.ActiveSelf);
         Assert.Equal(3, Data.Player.Item.Manager.Get(5103001)!.Count);
-        Assert.Equal("3", Screen.DetailWindow.StrengthDetailWindow!.View.CountText);
+        Assert.Equal("3", Screen.DetailWindow.StrengthDetailWindow.View.CountText);
     }
 
     [Theory]

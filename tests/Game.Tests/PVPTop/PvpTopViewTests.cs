@@ -16,15 +16,17 @@ public sealed class PvpTopViewTests : MetaViewTest
     public static TheoryData<int, int, float, bool, float, TextAnchor> Gauges => new()
     {
         // points, next league's points, fill, next shown, x of the points, alignment
-        { 0, 150, 1f, true, 41f, TextAnchor.MiddleRight },
+        { 0, 150, 0f, true, 41f, TextAnchor.MiddleRight },
+        { 20, 150, 0.1333f, true, 41f, TextAnchor.MiddleRight },
         { 150, 300, 0.5f, true, 41f, TextAnchor.MiddleRight },
-        { 225, 300, 0.25f, true, 41f, TextAnchor.MiddleRight },
+        { 225, 300, 0.75f, true, 41f, TextAnchor.MiddleRight },
+        { 320, 300, 1f, true, 41f, TextAnchor.MiddleRight }, // past the next league before the promotion is settled
         { 3600, 0, 1f, false, 148.4f, TextAnchor.MiddleLeft }, // the top league
     };
 
     [Theory]
     [MemberData(nameof(Gauges))]
-    public void The_panel_shows_what_is_left_to_the_next_league_and_the_top_league_alone(int point, int next, float fill, bool nextShown, float x, TextAnchor alignment)
+    public void The_panel_fills_its_gauge_with_the_way_made_to_the_next_league_and_shows_the_top_league_alone(int point, int next, float fill, bool nextShown, float x, TextAnchor alignment)
     {
         var panel = Place<PlayerViewer>("PVPTop/PlayerViewer.prefab.yaml");
 

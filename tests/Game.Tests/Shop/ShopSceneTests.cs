@@ -1,8 +1,11 @@
 using BattleHarness;
 using Common.Data;
 using Engine;
+using Engine.Drawing;
+using Engine.UI;
 using Game.Tests.CommonUI.WebView;
 using Navigation;
+using Orvik.AssetManagement;
 using Shop.Data;
 using Shop.UI;
 
@@ -74,6 +77,24 @@ public sealed class ShopSceneTests : ShopTest
         Assert.Equal("2", counted.Transform.Find("Card/Appeal/Left")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
         // 2 days 3 hours: the end is Japan time, the device clock stands at noon UTC on 1 June.
         Assert.Equal("あと2日", counted.TimeLeft);
+    }
+
+    [Fact]
+    public void An_appeal_mark_shows_its_picture_alone_and_its_words_only_where_the_picture_is_missing()
+    {
+        var recommended = AssetPathGetting.GetShopAppealIcon(1);
+        var pictures = new ReadingAssetLoader(path => path == recommended ? new Texture(2, 2, new byte[16]) { Name = path } : null);
+        pictures.Add([recommended, AssetPathGetting.GetShopAppealIcon(3)]);
+        var loading = pictures.Load();
+        while (loading.MoveNext())
+        {
+        }
+        Pictures = pictures;
+        Open("2000-5-10", Pack(1, recommend: 1), Pack(2, recommend: 3, salesType: 3));
+
+        Assert.Equal([(true, ""), (false, "期間限定")], Packs.Banners.Select(banner =>
+            (banner.Transform.Find("Card/Appeal/Picture")!.GameObject.GetComponent<RawImage>()!.Enabled,
+             banner.Transform.Find("Card/Appeal/Label")!.GameObject.GetComponent<Text>()!.Content)));
     }
 
     [Theory]

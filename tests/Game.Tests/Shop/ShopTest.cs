@@ -4,6 +4,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
+using Orvik.AssetManagement;
 using Shop;
 using Shop.Data;
 
@@ -19,6 +20,9 @@ public abstract class ShopTest : MetaViewTest
     protected const string Now = "2026-06-01 21:00:00";
 
     protected ShopScene Screen { get; private set; } = null!;
+
+    /// <summary>The pictures the shop's context holds; none unless a test gives them.</summary>
+    protected IAssetLoader? Pictures { get; set; }
 
     protected static ShopData Goods(int serial, int price = 100, int category = ShopData.GoodsCategory, int salesType = 1, int limited = 0, int count = 0, int recommend = 0,
         string start = "2020-01-01 00:00:00", string end = "2099-12-31 23:59:59", params ItemSetData[] items) => new()
@@ -37,7 +41,7 @@ public abstract class ShopTest : MetaViewTest
         SceneManager.LoadSceneAsync(ShopSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<ShopScene>()!;
-        Screen.Initialize(new ShopSceneContext(type) { PlayerData = player, ShopDataList = [.. offers] });
+        Screen.Initialize(new ShopSceneContext(type) { PlayerData = player, ShopDataList = [.. offers], Assets = Pictures });
         Step(2);
     }
 

@@ -14,8 +14,9 @@ using TutorialBattle.Phases;
 namespace Game.Tests.TutorialBattles;
 
 /// <summary>
-/// Tutorial battle 3 headless under the real talk scene laid over it: which talk segments its phases play, and how a
-/// failed lecture makes the talk go back. Talk n of the script waits 10 + n ms, so the log tells the segments apart.
+/// Tutorial battle 3 headless under the real talk scene laid over it: which talk segments its phases play, how a
+/// failed lecture makes the talk go back, and what a talk skipped to its end leaves. Talk n of the script waits
+/// 10 + n ms, so the log tells the segments apart.
 /// </summary>
 public sealed class TutorialEventTalkManagerTests : TalkSceneTest
 {
@@ -72,6 +73,31 @@ public sealed class TutorialEventTalkManagerTests : TalkSceneTest
 
         Assert.Equal([11, 12], Segments());
         Assert.True(battle.Outcome);
+    }
+
+    [Fact]
+    public void A_talk_the_player_skips_to_its_end_leaves_a_failed_lecture_passed_rather_than_begun_afresh_untaught()
+    {
+        var hub = Fight(LayOver(1, 2, 3, 4, 5));
+        var lectures = new List<(bool Passed, int Misses)>();
+        hub.Phase.OnEndPhase.AddListener(phase =>
+        {
+            if (phase is TutorialLongTapMarkerPhase lecture)
+            {
+                lectures.Add((lecture.IsSuccess, lecture.MissCount));
+            }
+        });
+        hub.Start();
+        // The start phase's talk under way: the player skips the talk and strikes no marker at all.
+        Driver.StepUntil(() => Scene is { } talk && talk.Context is { } context && !context.GetOutsideStop() && talk.TalkCount > 0, maxFrames: 600);
+        Scene!.OnClickSkipButton();
+
+        Driver.StepUntil(() => battle!.Outcome is not null, maxFrames: 6000);
+
+        Assert.Equal([(true, TutorialLongTapMarkerPhase.MissEndCount)], lectures);
+        Assert.Equal([11], Segments());
+        Assert.True(battle!.Outcome);
+        Assert.DoesNotContain(Warnings, line => line.Contains("SetOutside", StringComparison.Ordinal));
     }
 
     protected override void Release()

@@ -170,6 +170,41 @@ public sealed class AchievementCallTests : IDisposable
         Assert.Empty(PresentFixture.Stored(server, playerId));
     }
 
+    [Fact]
+    public void The_home_page_badge_counts_what_can_be_claimed_and_is_flagged_when_a_count_a_claim_or_the_date_line_moves_it()
+    {
+        string[] badges = ["achievement_count", "mission_count"];
+        Batch();
+        Assert.Empty(Flagged().Intersect(badges));
+
+        // The sign-in counted today: the login achievement and the login mission wait.
+        Assert.Equal((1, 1), Batch());
+        Count(server, playerId, ProgressEvents.BattleWon, 1, start);
+        Assert.Equal(badges, Flagged().Intersect(badges));
+        Assert.Equal((2, 2), Batch());
+
+        var login = Missions()[0].mission_id;
+        Assert.Equal(0, rig.Run(new ReceiveMissionReward { Request = { player_id = playerId, mission_id = login } }).Response!.error_code);
+        Assert.Equal(0, rig.Run(new ReceiveAchievementReward { Request = { player_id = playerId, achievement_id = 4 } }).Response!.error_code);
+        Assert.Equal(badges, Flagged().Intersect(badges));
+        Assert.Equal((1, 1), Batch());
+
+        // The date line renews the day's missions: only their count is flagged, and the won battle's is gone.
+        clock.Advance(TimeSpan.FromHours(9));
+        Assert.Equal(["mission_count"], Flagged().Intersect(badges));
+        Assert.Equal((1, 0), Batch());
+        Assert.Empty(Flagged().Intersect(badges));
+    }
+
+    private (int Achievements, int Missions) Batch()
+    {
+        var counts = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = [.. global::Data.MypageKeys.Batch] } }).Response!.mypage_batch_list!;
+        return (counts.achievement_count, counts.mission_count);
+    }
+
+    private List<string> Flagged() =>
+        [.. rig.Run(new GetMypageUpdateList { Request = { player_id = playerId } }).Response!.mypage_update_list!.Where(entry => entry.Value.update_flg == 1).Select(entry => entry.Key)];
+
     private GetAchievementList.ResponseParams Achievements() => rig.Run(new GetAchievementList { Request = { player_id = playerId } }).Response!;
 
     private List<GetMissionList.DailyMissionListItem> Missions() =>

@@ -200,6 +200,20 @@ public sealed class PlayerStateTests : IDisposable
         Assert.DoesNotContain("information_info", Flagged());
     }
 
+    [Fact]
+    public void The_free_draw_s_advice_is_sent_while_a_free_draw_is_left_and_taking_it_flags_the_advice()
+    {
+        var before = Advice();
+        var quiet = Flagged();
+
+        Assert.Equal(0, Call("gasha/exec_gasha.php", ("gasha_id", 4002)).ErrorCode);
+
+        Assert.Contains("1", before);
+        Assert.DoesNotContain("advice_info", quiet);
+        Assert.Contains("advice_info", Flagged());
+        Assert.Equal(before.Where(id => id != "1"), Advice());
+    }
+
     [Theory]
     [InlineData("game/get_mypage_info.php", "login_bonus_info")]
     [InlineData("game/get_mypage_update_info.php", "item_info")]
@@ -335,6 +349,10 @@ public sealed class PlayerStateTests : IDisposable
         [.. Call("game/get_mypage_update_list.php").Map("mypage_update_list")
             .Where(entry => Convert.ToInt32(((Dictionary<object, object?>)entry.Value!)["update_flg"], System.Globalization.CultureInfo.InvariantCulture) == 1)
             .Select(entry => entry.Key)];
+
+    /// <summary>The ids of the advice the home page is sent.</summary>
+    private List<string> Advice() =>
+        [.. Call("game/get_mypage_info.php", ("mypage_key_list", new[] { "advice_info" })).Map("mypage_info", "advice_info", "advice_list").Select(entry => entry.Key)];
 
     private static object? Inner(WireAnswer answer) =>
         ((Dictionary<object, object?>)answer.Map("mypage_info").Single(entry => entry.Key == "login_bonus_info").Value!)["login_bonus_info"];

@@ -88,11 +88,13 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(2, Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
         // The marquee by importance; the advice whose conditions a new player meets (today's bonus waiting in the
-        // present box, a free draw, full stamina, 300 currency, the always-true kinds), PVP's among the dropped while it
-        // is locked.
+        // present box, the sign-in's achievement to collect, a free draw, full stamina, 300 currency, the always-true
+        // kinds), PVP's among the dropped while it is locked. The mission badge counts that achievement and the
+        // sign-in's mission.
         Assert.Equal([30, 20, 10], home.MypageInfo!.MarqueeList.Select(m => m.Importance));
         Assert.Equal(13, home.MypageInfo.AdviceList.Count);
-        Assert.Equal([2, 1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
+        Assert.Equal([2, 3, 1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
+        Assert.Equal(2, home.GetAchievementNum());
         Assert.True(home.GetNewGashaNum());
         Assert.False(home.MyPageData!.PvPPossibleFlag);
 
@@ -127,9 +129,27 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         var quiet = Preload(new MypageSceneContext(), out var nothing);
         Assert.Equal([UpdateList], nothing);
-        Assert.Equal([2, 1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
+        Assert.Equal([2, 3, 1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
         Assert.Equal(3, quiet.BannerTextureList.Count);
         quiet.Dispose();
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void After_the_free_draw_a_return_asks_the_advice_again_and_the_gacha_badge_goes_out()
+    {
+        TakeTodaysBonus();
+        var first = Preload(new MypageSceneContext { FromTitle = true }, out _);
+        var lit = first.GetNewGashaNum();
+        first.Dispose();
+
+        Assert.Empty(rig.Run(new ExecGasha { Request = { player_id = playerId, gasha_id = 4002 } }).Errors);
+        var home = Preload(new MypageSceneContext(), out _);
+
+        Assert.True(lit);
+        Assert.Contains("advice_info", rig.KeyListSent(Info));
+        Assert.False(home.GetNewGashaNum());
+        home.Dispose();
         Assert.Empty(rig.Errors);
     }
 

@@ -17,7 +17,7 @@ namespace StandIn.Tests.Client;
 
 /// <summary>
 /// The tutorial's hub on a headless client against the stand-in: where each step string sends the player, the talk
-/// laid over a due tutorial battle, the retry view, the music of the name input and a refused battle begin.
+/// laid over a due tutorial battle, the retry view, the music of the name input, a refused battle begin and the skip.
 /// </summary>
 public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture<SharedStandIn>, IDisposable
 {
@@ -35,6 +35,8 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
     private Engine.Services.ServiceLog? serviceLog;
 
     private static TutorialScene? Hub => GameObject.FindObjectOfType<TutorialScene>();
+
+    private static bool ConnectingShown => CommonModule.I.Transform.Children.Single(c => c.GameObject.Name == "Connecting").GameObject.ActiveSelf;
 
     public static TheoryData<string, string?, string?> Routes => new()
     {
@@ -170,21 +172,34 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
         Assert.False(input.IsOpen);
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.NameInput));
         var first = client.Client.Clients.Attempts.Count;
+        Assert.False(ConnectingShown);
         Hub.SkipButton!.Press();
+        // The calls take seconds: the connecting indicator stands over every frame of them.
+        var hidden = 0;
+        bool Counting(bool done)
+        {
+            hidden += done || ConnectingShown ? 0 : 1;
+            return done;
+        }
         if (failMidway)
         {
-            // The tenth or eleventh report is refused, whichever is under way when the switch turns.
-            client.Client.StepUntil(() => client.Client.Clients.Attempts.Count >= first + 10);
+            // The reports from the tenth or eleventh on are refused, whichever is under way when the switch turns: the
+            // rest still go, and the skip stays at the first refusal's error with the string fetched again.
+            client.Client.StepUntil(() => Counting(client.Client.Clients.Attempts.Count >= first + 10));
             server.Switches.Current = new SwitchState(ErrorCode: 100008, OnlyPath: "player/update_tutorial_status.php");
-            client.Client.StepUntil(() => client.Client.Errors.Count > 0);
+            client.Client.StepUntil(() => Counting(client.Client.Errors.Count > 0));
             client.Client.StepFrames(30);
             var sent = client.Client.PostedPaths(first);
-            Assert.InRange(sent.Count, 11, 12);
-            Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", sent.Count - 1), "player/get_player_data.php"], sent);
+            Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", 45), "player/get_player_data.php"], sent);
+            Assert.Equal(Enumerable.Range(1, 45), client.Client.Clients.Attempts.Skip(first).Take(45).Select(attempt => TutorialId(attempt.Body)));
             Assert.Single(client.Client.Errors);
             Assert.NotNull(Hub);
+            Assert.Equal(0, hidden);
+            Assert.False(ConnectingShown);
             return;
         }
+        client.Client.StepUntil(() => Counting(client.Client.Clients.Attempts.Count > first + 45 || client.Client.Errors.Count > 0));
+        Assert.Equal(0, hidden);
         client.Client.StepUntil(() => MatchingClient.AtHome || client.Client.Errors.Count > 0);
 
         var posted = client.Client.PostedPaths(first);

@@ -242,13 +242,32 @@ public sealed class HitEffectManager : BattleComponent
     }
 
     /// <summary>
-    /// Blood, then a knock if the pool hands one out, at a stage point seen by the stage camera showing it and lifted onto the
-    /// interface, expressed in the manager's space through the knock template and kept inside the knock box.
+    /// Blood, then a knock, at a stage point caught at the blow. With a battle camera they are placed once it has
+    /// placed its cameras for this frame: a blow that also changes the shot (the end of a clash's cut-in) is then seen
+    /// through the view the fighters are drawn with, not the one the shot leaves.
     /// </summary>
     private void PlayKnock(Vector3 stagePoint, int weight)
     {
-        // On a split screen the point is seen through the half that shows it, not the origin camera standing idle.
-        var seen = manager?.Scene.Stage?.QuartetCamera?.ShowingCameraFor(stagePoint) ?? stageCamera;
+        if (manager?.Scene.Stage?.QuartetCamera is { } rig)
+        {
+            rig.AfterPlaced(() =>
+            {
+                if (!IsDestroyed)
+                {
+                    KnockAt(rig.ShowingCameraFor(stagePoint), stagePoint, weight);
+                }
+            });
+            return;
+        }
+        KnockAt(stageCamera, stagePoint, weight);
+    }
+
+    /// <summary>
+    /// Blood, then a knock if the pool hands one out, at a stage point seen by the camera given and lifted onto the
+    /// interface, expressed in the manager's space through the knock template and kept inside the knock box.
+    /// </summary>
+    private void KnockAt(Camera? seen, Vector3 stagePoint, int weight)
+    {
         var screen = seen is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
         var world = OnCanvas(new Vector2(screen.X, screen.Y));
         Vector3 local;

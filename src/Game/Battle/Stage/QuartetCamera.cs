@@ -4,6 +4,7 @@ using Battle.Interface;
 using Battle.Phases;
 using Engine;
 using Engine.Rendering;
+using Engine.Skeletons;
 using R3;
 
 namespace Battle.Stage;
@@ -32,6 +33,12 @@ public sealed partial class QuartetCamera
     /// <summary>From this gap between the fighters the automatic type splits the screen.</summary>
     public const float SplitDistance = 3.5f;
 
+    /// <summary>
+    /// The part of the view, in viewport fractions, the finishing shot and the single field view hold both fighters
+    /// whole in, and the closing shot the player: clear of the card column on the left and of the header along the top.
+    /// </summary>
+    public static readonly Rect WholeBand = new(0.13f, 0.05f, 0.82f, 0.81f);
+
     private readonly GameObject gameObject;
     private readonly Camera origin;
     private readonly Camera left;
@@ -45,6 +52,8 @@ public sealed partial class QuartetCamera
     private float shakePower;
     private float baseTop;
     private float focusZoom;
+    private Action? placed;
+    private Action? placedOnce;
 
     /// <summary>Builds the rig around <paramref name="origin"/>: three copies of it, the split viewports, one parent in its place.</summary>
     public QuartetCamera(Camera origin)
@@ -188,10 +197,9 @@ public sealed partial class QuartetCamera
                 UpdateImmediate();
                 break;
             case Mode.Finish:
-                SetShift(1.25f, -2.4f, 0.3f);
                 SetRotation(12f, -20f, -10f);
                 origin.FieldOfView = 25f;
-                position = Framing.CalcStandPosition(origin, PlayerTrans.Position);
+                position = FinishView();
                 break;
             case Mode.Skill or Mode.SkillFull:
                 shakePower = 0f;
@@ -231,7 +239,7 @@ public sealed partial class QuartetCamera
                 SetShift(0f, -1.5f, 0f);
                 SetRotation(0f, 0f, 0f);
                 origin.FieldOfView = 60f;
-                position = Framing.CalcStandPosition(origin, Player.GetFocusPosition());
+                position = EndTarget();
                 break;
         }
     }
@@ -242,8 +250,8 @@ public sealed partial class QuartetCamera
         Framing.Adjustment = new Vector3(0f, 0f, zoom);
     }
 
-    /// <summary>Frames both standing points at once, with no glide.</summary>
-    public void UpdateImmediate() => position = Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position);
+    /// <summary>Takes the field view's framing of both fighters at once, with no glide.</summary>
+    public void UpdateImmediate() => position = FieldTarget();
 
     /// <summary>Frames the fighter's focus point now and every frame until the handle is disposed.</summary>
     public IDisposable SetFocusCamera(Fighter fighter)
@@ -260,17 +268,36 @@ public sealed partial class QuartetCamera
         return EveryFrameWhileAlive(origin, Place);
     }
 
-    /// <summary>From now on copies <paramref name="source"/>'s four cameras onto this rig's every late update.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> once, as soon as the rig has placed its cameras for this frame (in its late
+    /// update), so whatever is placed by them is seen through the view this frame is drawn with.
+    /// </summary>
+    public void AfterPlaced(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        placedOnce += action;
+    }
+
+    /// <summary>
+    /// From now on copies <paramref name="source"/>'s four cameras onto this rig every frame, as soon as the source
+    /// has placed them, so both rigs draw the frame through one view; the copying stops when this rig's origin goes.
+    /// </summary>
     public void Follow(QuartetCamera source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        origin.GameObject.AddComponent<LateUpdateRelay>().Late += () =>
+        void Copy()
         {
+            if (origin.IsDestroyed)
+            {
+                source.placed -= Copy;
+                return;
+            }
             CopyCamera(source.origin, origin);
             CopyCamera(source.left, left);
             CopyCamera(source.right, right);
             CopyCamera(source.full, full);
-        };
+        }
+        source.placed += Copy;
     }
 
     public static void CopyCamera(Camera src, Camera dest)
@@ -325,8 +352,18 @@ public sealed partial class QuartetCamera
         baseTop = MathF.Max(Player.GetBodyPosition().Y, next.GetBodyPosition().Y) + 0.15f;
     }
 
-    /// <summary>The per-frame step on the scaled clock: shake, the split decision, the glide, then the origin's place.</summary>
+    /// <summary>The per-frame step, then whoever waits for the cameras' places this frame.</summary>
     private void Update()
+    {
+        Place();
+        placed?.Invoke();
+        var once = placedOnce;
+        placedOnce = null;
+        once?.Invoke();
+    }
+
+    /// <summary>The cameras' places on the scaled clock: shake, the split decision, the glide, then the origin's place.</summary>
+    private void Place()
     {
         if (manager is null || Manager.Env.Enemy is null)
         {
@@ -351,7 +388,7 @@ public sealed partial class QuartetCamera
                 }
                 if (single)
                 {
-                    Glide(Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position), dt);
+                    Glide(FieldTarget(), dt);
                 }
                 else
                 {
@@ -365,11 +402,70 @@ public sealed partial class QuartetCamera
             case Mode.NormalStart:
                 Glide(Framing.CalcStandPosition(origin, PlayerTrans.Position, PlayerTrans.Position + (Vector3.UnitX * 1.5f)), dt);
                 break;
+            case Mode.Finish:
+                position = FinishView();
+                break;
             case Mode.End:
-                position = Framing.CalcStandPosition(origin, Player.GetFocusPosition());
+                position = EndTarget();
                 break;
         }
         origin.Transform.Position = position + Vector3.Transform(shake, origin.Transform.Rotation) + (-Vector3.UnitX * OriginLeftShift);
+    }
+
+    /// <summary>
+    /// The field view's place: framing both standing points, unless from there a figure (one leaning far, lying or
+    /// tall, under a close zoom) would reach out of <see cref="WholeBand"/>; then as near as holds both whole.
+    /// </summary>
+    private Vector3 FieldTarget()
+    {
+        var stand = Framing.CalcStandPosition(origin, PlayerTrans.Position, EnemyTrans.Position);
+        Span<Vector3> corners = stackalloc Vector3[16];
+        FigureCorners(corners);
+        return HoldingWhole(stand, corners);
+    }
+
+    /// <summary>The closing shot's place: on the player's focus point, backed away where that would cut the player's figure.</summary>
+    private Vector3 EndTarget()
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        Corners(Player, corners);
+        return HoldingWhole(Framing.CalcStandPosition(origin, Player.GetFocusPosition()), corners);
+    }
+
+    /// <summary>A shot's place as framed, or, where from it a figure's corner would reach out of <see cref="WholeBand"/>, the nearest place that holds them all.</summary>
+    private Vector3 HoldingWhole(Vector3 framed, ReadOnlySpan<Vector3> corners) =>
+        Math.Holds(origin, WholeBand, framed - (Vector3.UnitX * OriginLeftShift), corners) ? framed : WholeView(corners);
+
+    /// <summary>The finishing shot's place: turned and narrowed as it is, as near as holds both fighters' figures whole.</summary>
+    private Vector3 FinishView()
+    {
+        Span<Vector3> corners = stackalloc Vector3[16];
+        FigureCorners(corners);
+        return WholeView(corners);
+    }
+
+    /// <summary>The nearest place that holds the points inside <see cref="WholeBand"/>, allowing for the origin's stand to the left.</summary>
+    private Vector3 WholeView(ReadOnlySpan<Vector3> corners) =>
+        Math.CalcWholeView(origin, WholeBand, corners) + (Vector3.UnitX * OriginLeftShift);
+
+    /// <summary>The corners of both fighters' drawn figures, the player's eight first.</summary>
+    private void FigureCorners(Span<Vector3> corners)
+    {
+        Corners(Player, corners[..8]);
+        Corners(Enemy, corners[8..]);
+    }
+
+    /// <summary>The eight corners of a fighter's drawn figure; its standing and focus points where it draws nothing.</summary>
+    private static void Corners(Fighter fighter, Span<Vector3> corners)
+    {
+        var bounds = fighter.Spine?.GetComponent<SkeletonRenderer>()?.Bounds;
+        var (min, max) = bounds is { } box && box.Min != box.Max
+            ? (box.Min, box.Max)
+            : (Stand(fighter).Position, fighter.GetFocusPosition());
+        for (var i = 0; i < 8; i++)
+        {
+            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+        }
     }
 
     private void Glide(Vector3 target, float dt) => position += (target - position) * (1f - MathF.Pow(FollowSpeed, 16f * dt));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
@@ -10,10 +11,15 @@ namespace EventBattle.UI;
 
 /// <summary>
 /// One weekday chapter's banner in the weekday tab: its picture (on while it can be entered, off otherwise and once it
-/// ends), its remaining time, and on its own day, unless the key opened it, the day's plays left.
+/// ends), its remaining time, and on its own day, unless the key opened it, the day's plays left. Another day's chapter
+/// that is not open has not ended but waits for its weekday, so its banner names the day it is held on.
 /// </summary>
 public sealed class DailyEventBanner : Component
 {
+    public const string HeldOnFormat = "毎週{0}曜日開催";
+
+    private static readonly CompositeFormat heldOn = CompositeFormat.Parse(HeldOnFormat);
+
     [FileField] private Image? myImage = null;
     [FileField] private Button? myButton = null;
     [FileField] private Text? remainDate = null;
@@ -30,6 +36,8 @@ public sealed class DailyEventBanner : Component
     public GameObject? RemainDisplayObject => remainDisplayObject;
 
     public Text? RemainCountText => remainCountText;
+
+    public string RemainDate => remainDate?.Content ?? string.Empty;
 
     public Button? GetMyButtn() => myButton;
 
@@ -51,7 +59,7 @@ public sealed class DailyEventBanner : Component
             remainDisplayObject?.SetActive(true);
             remainCountText?.Content = (scene.Context?.EventRemainCount ?? 0).ToString(CultureInfo.InvariantCulture);
         }
-        data.SetRemainTimeDisplay(remainDate, myImage);
+        ShowRemainTime(data);
     }
 
     protected override void Update()
@@ -60,10 +68,19 @@ public sealed class DailyEventBanner : Component
         {
             return;
         }
-        chapter.SetRemainTimeDisplay(remainDate, myImage);
+        ShowRemainTime(chapter);
         if (chapter.OpenFlag == 0)
         {
             remainDisplayObject?.SetActive(false);
+        }
+    }
+
+    private void ShowRemainTime(EventChapter chapter)
+    {
+        chapter.SetRemainTimeDisplay(remainDate, myImage);
+        if (chapter.OpenFlag != 1 && !chapter.IsNowOpenWeekTime() && chapter.Dow is { } dow && DailyEventDays.IsWeekday(dow))
+        {
+            remainDate?.Content = string.Format(CultureInfo.InvariantCulture, heldOn, DailyEventDays.Letters[dow]);
         }
     }
 }

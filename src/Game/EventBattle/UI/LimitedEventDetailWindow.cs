@@ -17,7 +17,6 @@ namespace EventBattle.UI;
 public sealed class LimitedEventDetailWindow : Component
 {
     public const string PointFormat = "{0}pt";
-    public const string RankFormat = "{0}位";
 
     [FileField] private Transform? parent = null;
     [FileField] private LimitedEventStageBanner? stageBanner = null;
@@ -69,7 +68,7 @@ public sealed class LimitedEventDetailWindow : Component
         MyData = data;
         Info = info;
         RewardTexts.Set(eventPointText, PointFormat, info.EventPoint);
-        RewardTexts.Set(rankingText, RankFormat, info.Ranking);
+        RewardTexts.SetPlace(rankingText, info.Ranking);
         RewardTexts.Set(remainPointText, PointFormat, info.RemainPoint);
         data.SetRemainTimeDisplay(dateText, null);
         EventPages.ShowBanner(bannerImage, info.EventData);

@@ -42,6 +42,8 @@ public sealed class LimitedEventRewardWindow : Component
 
     public GameObject? DisplayBase => displayBase;
 
+    public Text? RankingText => rankingText;
+
     public GameObject? PointRewardArea => pointRewardArea;
 
     public GameObject? RankingRewardArea => rankingRewardArea;
@@ -99,7 +101,7 @@ public sealed class LimitedEventRewardWindow : Component
         }
         RewardTexts.Set(eventPointText, LimitedEventDetailWindow.PointFormat, Info.EventPoint);
         RewardTexts.Set(remainPointText, LimitedEventDetailWindow.PointFormat, Info.RemainPoint);
-        RewardTexts.Set(rankingText, LimitedEventDetailWindow.RankFormat, Info.Ranking);
+        RewardTexts.SetPlace(rankingText, Info.Ranking);
         CreatePointRewardBanner();
         CreateRankingRewardBanner();
     }

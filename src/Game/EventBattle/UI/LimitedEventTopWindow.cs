@@ -8,8 +8,9 @@ using Orvik.Utility;
 namespace EventBattle.UI;
 
 /// <summary>
-/// The limited-event tab's list: a banner per limited-event chapter the server lists, three to a page in a pager,
-/// or a notice when there is none.
+/// The limited-event tab's list: a banner per limited-event chapter the server lists whose event is running, three to
+/// a page in a pager, or a notice when there is none. A chapter of an event that is not running has nothing to show
+/// (no art, no description, no page) and ended events have their own tab, so it gets no banner.
 /// </summary>
 public sealed class LimitedEventTopWindow : Component
 {
@@ -35,11 +36,13 @@ public sealed class LimitedEventTopWindow : Component
         scrollCommand?.Initialize(PageBaseList, true);
     }
 
-    /// <summary>Builds the pages of banners, one per limited-event chapter in list order, open or not.</summary>
+    /// <summary>Builds the pages of banners, one per limited-event chapter of a running event in list order, open or not.</summary>
     public void CreateBanner()
     {
         Banners.Clear();
-        var chapters = (Scene?.Context?.ChapterList ?? []).Where(chapter => chapter.Type == EventChapter.LimitedChapter);
+        var running = Scene?.Context?.EventList ?? [];
+        var chapters = (Scene?.Context?.ChapterList ?? [])
+            .Where(chapter => chapter.Type == EventChapter.LimitedChapter && running.Exists(limited => limited.id == chapter.EventParam));
         if (banner is null || pageBaseObjectData is null || parent is null || Scene is not { } scene)
         {
             PageBaseList = [];

@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace ItemBox.UI;
 
-/// <summary>The panel of a build-up material: its details, the use button and the sale window's button.</summary>
+/// <summary>
+/// The panel of a build-up material: its details, the use button and the sale window's button. The layout offers
+/// neither button: the server refuses the use here and has no sale call.
+/// </summary>
 public sealed class StrengthDetailWindow : Component
 {
     [FileField] private ItemDetailView view = new();

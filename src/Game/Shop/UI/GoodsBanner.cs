@@ -79,12 +79,7 @@ public sealed class GoodsBanner : Component
             limitedCountText?.GameObject.SetActive(true);
             ShowLimitedCount();
         }
-        if (data.RecommendFlag != 0 && appealPicture is not null)
-        {
-            appealPicture.Texture = scene.GetTexture(AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
-            appealPicture.Enabled = appealPicture.Texture is not null;
-        }
-        ShopControls.SetText(appealLabel, OvalBanner.AppealLabel(data.RecommendFlag));
+        ShopControls.ShowAppeal(appealPicture, appealLabel, OvalBanner.AppealTexture(data, scene), OvalBanner.AppealLabel(data.RecommendFlag));
         detailButton?.GameObject.SetActive(data.ItemsetData.Count > 0);
         if (detailButton is not null)
         {

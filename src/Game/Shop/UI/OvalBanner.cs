@@ -12,7 +12,7 @@ namespace Shop.UI;
 
 /// <summary>
 /// One pack on a page of the pack list: picture, name, description and price, the appeal mark (its picture, or its
-/// words where the picture is missing, and the purchases left for a count mark), and for a sale limited in time its time left, refreshed every frame. A pack sold out is
+/// words where the picture is missing, never both, and the purchases left for a count mark), and for a sale limited in time its time left, refreshed every frame. A pack sold out is
 /// greyed and ignores taps; a pack whose sale ended greys too but stays tappable.
 /// </summary>
 public sealed class OvalBanner : Component
@@ -65,12 +65,7 @@ public sealed class OvalBanner : Component
         }
         limitedCountText?.GameObject.SetActive(false);
         appealImage?.SetActive(data.RecommendFlag != 0);
-        if (data.RecommendFlag != 0 && appealPicture is not null)
-        {
-            appealPicture.Texture = scene.GetTexture(AssetPathGetting.GetShopAppealIcon(data.RecommendFlag));
-            appealPicture.Enabled = appealPicture.Texture is not null;
-        }
-        ShopControls.SetText(appealLabel, AppealLabel(data.RecommendFlag));
+        ShopControls.ShowAppeal(appealPicture, appealLabel, AppealTexture(data, scene), AppealLabel(data.RecommendFlag));
         if (data.RecommendFlag == (int)AppealType.Count && limitedCountText is not null)
         {
             limitedCountText.GameObject.SetActive(true);
@@ -99,6 +94,10 @@ public sealed class OvalBanner : Component
     }
 
     private void Grey() => ShopControls.Grey(buttonImage, price);
+
+    /// <summary>The appeal mark's picture of an offer with a mark; none without one.</summary>
+    public static Texture? AppealTexture(ShopData data, ShopScene scene) =>
+        data.RecommendFlag != 0 ? scene.GetTexture(AssetPathGetting.GetShopAppealIcon(data.RecommendFlag)) : null;
 
     /// <summary>The words of the appeal mark, shown where its picture is missing.</summary>
     public static string AppealLabel(int recommendFlag) => recommendFlag switch

@@ -13,7 +13,8 @@ namespace TutorialBattle.Controller;
 /// <summary>
 /// Steps the battle's talk script from outside: each start of a phase's talk task plays the next segment over the
 /// battle (behind a dark cover, both gauges' charge paused) and holds the phase until the talk stops again or has
-/// ended; lectures pass over a failure talk they do not need, or make the talk go back over what they played.
+/// ended; lectures pass over a failure talk they do not need, or make the talk go back over what they played. Once
+/// the talk has ended (the player may skip it to its end) it can teach no lecture again, and says so when asked.
 /// </summary>
 public sealed class TutorialEventTalkManager : BattleComponent
 {
@@ -50,7 +51,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
     /// <summary>Passes over the segment ahead without showing it; the talk stops after it.</summary>
     public void Skip()
     {
-        if (EventTalk is not { } talk)
+        if (EventTalk is not { } talk || IsOver(talk))
         {
             return;
         }
@@ -62,7 +63,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
     /// <summary>Goes back over that many segment ends (0 counts as one) and stops there, hidden.</summary>
     public void Rewind(int skipCount)
     {
-        if (EventTalk is not { } talk)
+        if (EventTalk is not { } talk || IsOver(talk))
         {
             return;
         }
@@ -90,6 +91,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
         if (phase is IRewindDemoPhase lecture)
         {
             lecture.OnRewindDemo.AddListener(() => Rewind(played));
+            lecture.CanTeachAgain = () => EventTalk is { } talk && !IsOver(talk);
         }
     }
 

@@ -12,7 +12,8 @@ namespace TutorialBattle.Phases;
 /// A marker lecture: the demonstration talk, two markers that play themselves with the hint on them, the lecture
 /// talk, then markers for the player until four are struck Great or better, which brings the finishing blow and the
 /// step reported; four weaker ones first bring the failure talk, rewind the talk over this lecture, refill the
-/// enemy's HP and end the lecture failed, to be begun afresh. Each marker struck Good or better is a blow.
+/// enemy's HP and end the lecture failed, to be begun afresh, or pass it when no talk is left to teach it again.
+/// Each marker struck Good or better is a blow.
 /// </summary>
 public abstract class MarkerLecturePhase : TutorialStrikePhase, IMarkerLecturePhase, ITutorialMarkerPhase, IRewindDemoPhase
 {
@@ -49,6 +50,8 @@ public abstract class MarkerLecturePhase : TutorialStrikePhase, IMarkerLecturePh
     public UIEvent OnRewindDemo { get; private set; } = new();
 
     public bool IsSuccess { get; protected internal set; }
+
+    public Func<bool> CanTeachAgain { get; set; } = static () => true;
 
     /// <summary>The kind of marker taught, where it shows and the step it reports.</summary>
     public abstract MarkerLecture Lecture { get; }
@@ -87,7 +90,7 @@ public abstract class MarkerLecturePhase : TutorialStrikePhase, IMarkerLecturePh
             }
             if (MissCount >= MissEndCount)
             {
-                yield return Fail();
+                yield return CanTeachAgain() ? Fail() : Pass();
                 yield break;
             }
             var marker = NewMarker(Lecture.HasAfterWindow ? Attacker.Params.MarkerAfter : 0f, isEnable: true);

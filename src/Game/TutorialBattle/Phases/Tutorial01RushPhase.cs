@@ -10,7 +10,8 @@ namespace TutorialBattle.Phases;
 /// <summary>
 /// The first battle's rush lecture: the dizzy enemy, the lecture talk, the player stepping in, then the rush. Three
 /// taps or more win it: the finishing blow takes the enemy down. Fewer bring the failure talk, rewind the talk over
-/// this lecture and put the enemy's HP back where it stood, to be begun afresh.
+/// this lecture and put the enemy's HP back where it stood, to be begun afresh; with no talk left to teach it again
+/// they win it all the same.
 /// </summary>
 public sealed class Tutorial01RushPhase : RushPhase, IRewindDemoPhase
 {
@@ -23,13 +24,17 @@ public sealed class Tutorial01RushPhase : RushPhase, IRewindDemoPhase
     /// <summary>The pause after the failure talk, in seconds.</summary>
     public const float FailurePause = 0.5f;
 
+    private bool passedUntaught;
+
     public MutableTask TalkDemoTask { get; private set; } = new();
 
     public UIEvent OnSkipDemo { get; private set; } = new();
 
     public UIEvent OnRewindDemo { get; private set; } = new();
 
-    public bool IsSuccess => Data.TapCount >= SuccessTapCount;
+    public bool IsSuccess => Data.TapCount >= SuccessTapCount || passedUntaught;
+
+    public Func<bool> CanTeachAgain { get; set; } = static () => true;
 
     public override void Ready()
     {
@@ -47,6 +52,7 @@ public sealed class Tutorial01RushPhase : RushPhase, IRewindDemoPhase
         yield return WaitBaseMotion(Receiver);
         OnStartRush.Invoke();
         yield return RushTapTask.Start(Data);
+        passedUntaught = Data.TapCount < SuccessTapCount && !CanTeachAgain();
         if (IsSuccess)
         {
             TotalDamage += Receiver.Params.CurrentHP.Value + FinishMargin;
