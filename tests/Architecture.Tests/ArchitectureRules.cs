@@ -44,20 +44,11 @@ public class ArchitectureRules
 
     [Fact]
     public void The_lower_layers_name_no_screen() => Client.Holds(
-        TypesThat($"are of the lower layers ({string.Join(", ", LowerLayerRoots)}), known breaches aside",
-                type => ResidesIn(type, gameAssemblies) && IsLowerLayer(type) && !KnownBreaches.LowerLayer.ContainsKey(type.FullName))
+        TypesThat($"are of the lower layers ({string.Join(", ", LowerLayerRoots)})",
+                type => ResidesIn(type, gameAssemblies) && IsLowerLayer(type))
             .Should().FollowCustomCondition(type => Naming.NamesNone(type, IsScreen), "name no screen module's type")
             .Because("every screen builds on the lower layers, so they cannot know any screen"),
         Projects.Game);
-
-    [Fact]
-    public void Every_known_breach_still_names_a_screen_so_the_list_only_shrinks()
-    {
-        var listed = Client.Architecture.Types.Where(type => KnownBreaches.LowerLayer.ContainsKey(type.FullName)).ToList();
-        Assert.Equal(KnownBreaches.LowerLayer.Keys.Order(StringComparer.Ordinal), listed.Select(type => type.FullName).Order(StringComparer.Ordinal));
-        Assert.All(listed, type => Assert.False(
-            Naming.NamesNone(type, IsScreen).Pass, $"{type.FullName} names no screen any more: take it off the known breaches"));
-    }
 
     [Fact]
     public void A_screen_names_no_other_screen() => Client.Holds(

@@ -15,7 +15,7 @@ namespace Event;
 /// </summary>
 public static class EventDetailFetch
 {
-    public static IEnumerator Run(EventSceneContext context, int eventID, Action<EventDetailInfo> callback, bool receivePointFlag)
+    public static IEnumerator Run(EventStore context, int eventID, Action<EventDetailInfo> callback, bool receivePointFlag)
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(callback);

@@ -22,7 +22,7 @@ using Owned = Data.Player;
 namespace Event;
 
 /// <summary>
-/// The event screen over its loaded <see cref="EventSceneContext"/>: it wires the header, the battle detail window,
+/// The event screen over the <see cref="EventStore"/> its context loaded: it wires the header, the battle detail window,
 /// the tab badges, the web view and the pop-ups, keeps the badges and the end-of-event window up to date each frame,
 /// opens the return chapter's window once by itself, answers the back button, and serves every event window: the
 /// pictures of the shared loader, one chapter's stages, the start of an event battle and of an event talk.
@@ -54,7 +54,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
     [FileField] private ItemDetail? itemDetailObject = null;
 
-    public EventSceneContext? Context { get; private set; }
+    public EventStore? Context { get; private set; }
 
     /// <summary>The deck battles are fought with; the battle detail window changes it.</summary>
     public int SelectDeckID { get; set; }
@@ -105,7 +105,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
 
     public Button? EndEventWindowButton => endEventWindowButton;
 
-    private EventSceneContext Loaded => Context ?? throw new InvalidOperationException("The event screen has no context yet.");
+    private EventStore Loaded => Context ?? throw new InvalidOperationException("The event screen has no context yet.");
 
     /// <summary>Makes "EventScene" a scene of its file in the running world, in place of its stand-in.</summary>
     public static void RegisterScene() => SceneFiles.Register(EventSceneContext.SceneName, GameFiles.Path(SceneFile));
@@ -113,7 +113,8 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     public void Initialize(EventSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        Context = context;
+        var store = EventStore.Of(context);
+        Context = store;
         ShareData = new ShareStageData { ChapterID = -1 };
         SetBindHeaderBackButton();
         Type = EventBattleType.None;
@@ -130,11 +131,11 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
         webView?.Initialize(canvasRectTransform);
         if (limitedEventRankingViewer is not null)
         {
-            limitedEventRankingViewer.Initialize(context.Assets, context.LimitedEventRankingNum);
+            limitedEventRankingViewer.Initialize(store.Assets, store.LimitedEventRankingNum);
             limitedEventRankingViewer.UserViewer = userViewer;
         }
-        userViewer?.Initialize(context.Assets);
-        skillDetailViewer?.Initialize(context.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
+        userViewer?.Initialize(store.Assets);
+        skillDetailViewer?.Initialize(store.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
         SetDailyBadgeNum();
         itemDetailObject?.Initialize();
         InitializeFlag = true;

@@ -1,5 +1,6 @@
 using Common;
 using Engine;
+using Navigation;
 
 namespace EventTalk;
 
@@ -10,6 +11,7 @@ public sealed class EventTalkModule : IGameModule
     {
         services.Add(new TalkScriptSettings());
         services.Add(new TalkScriptFetcher());
+        services.Add<IScenePreload<EventTalkSceneContext>>(new EventTalkScenePreload());
     }
 
     public void RegisterScenes() => EventTalkScene.RegisterScene();

@@ -5,24 +5,21 @@ using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
-using EventTalk;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 
 namespace Navigation;
 
 /// <summary>
-/// The context of "EventTalkScene": what a talk needs before and after it plays, its load (scripts, messages, assets
-/// and music, before the scene opens), and the one surface through which a screen that laid a talk over itself
-/// steps it. Requests from outside are flags the talk scene reads on its next frame.
+/// The context of "EventTalkScene": what a talk needs before and after it plays, what the talk module's preload loads
+/// into it (scripts, messages, assets and music, before the scene opens), and the one surface through which a screen
+/// that laid a talk over itself steps it. Requests from outside are flags the talk scene reads on its next frame.
 /// </summary>
 public sealed class EventTalkSceneContext : ISceneContext
 {
     public const string SceneName = "EventTalkScene";
 
     private const string Prefix = "[EventTalkSceneContext] ";
-    private const string StandaloneErrorMessage = "エラーが発生しました。\nイベント選択へ戻ります。";
 
     /// <summary>The screen a standalone talk goes back to.</summary>
     public ReturnSceneType ReturnScene = ReturnSceneType.Story;
@@ -226,71 +223,7 @@ public sealed class EventTalkSceneContext : ISceneContext
         Assets = null;
     }
 
-    /// <summary>Loads the scripts, then the assets and music they name; a failed load never opens the scene.</summary>
-    public IEnumerator Preload()
-    {
-        Assets = TalkScriptSettings.Current.LoaderFactory();
-        EndFlag = false;
-        if (EventTalkIdList.Count == 0)
-        {
-            EventTalkIdList.Add(EventTalkId);
-        }
-        Log.Info("[EventTalkScene] OfflineFlg : " + OfflineFlg.ToString(CultureInfo.InvariantCulture));
-        EventTalkReadedData? data = null;
-        yield return EventTalkScriptReader.LoadTalkScriptData(Assets, EventTalkIdList, EventTalkPath, read => data = read, OfflineFlg);
-        if (data is not { TalkDataList.Count: > 0 })
-        {
-            Fail(data);
-            yield break;
-        }
-        MsgDic = data.MsgDic;
-        TalkDataList = data.TalkDataList;
-        Version = data.TalkScriptVersionText;
-        if (data.AppendList.Count > 0)
-        {
-            Assets.Add(data.AppendList.Distinct(StringComparer.Ordinal));
-            yield return Assets.Load();
-        }
-        yield return ReadyMusic(data.BGMList);
-        LoadEndFlag = true;
-    }
-
-    private IEnumerator ReadyMusic(List<string> music)
-    {
-        if (SoundManager.Current is not { IsDestroyed: false } sound)
-        {
-            yield break;
-        }
-        if (!AddSceneFlag)
-        {
-            sound.BGMPlayer.StopFadeOut();
-            while (sound.BGMPlayer.IsNowFade())
-            {
-                yield return null;
-            }
-            yield return sound.BGMPlayer.Clear();
-            yield return null;
-        }
-        yield return sound.BGMPlayer.Ready(music);
-    }
-
-    private void Fail(EventTalkReadedData? data)
-    {
-        Log.Warning("EventTalk読み込みに失敗しました。EventTalkID:" + string.Join(",", EventTalkIdList.Select(id => id.ToString(CultureInfo.InvariantCulture))) + " path:" + EventTalkPath);
-        SceneController.UnloadScene(SceneName);
-        LoadEndFlag = true;
-        if (AddSceneFlag)
-        {
-            LoadErrorFlag = true;
-            return;
-        }
-        var message = OfflineFlg && data is not null ? string.Format(CultureInfo.InvariantCulture, "{0}\n(<デバック>{1})", StandaloneErrorMessage, data.ErrorString) : StandaloneErrorMessage;
-        var dialog = CommonModule.OpenDialog();
-        dialog.SetMessage("", message);
-        dialog.AddButton("OK", true, true).OnClick.AddListener(dialog.Close);
-        dialog.OnClose.AddListener(() => EventTalkScene.SetNextSceneChange(this));
-        dialog.Open();
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Refuses a skip or rewind unless the talk is held at a <c>WaitForOutside(true)</c> stop of a laid-over talk.</summary>
     private bool Refused(string operation)

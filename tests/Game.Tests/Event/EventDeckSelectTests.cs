@@ -3,6 +3,7 @@ using Common;
 using Data;
 using Data.Master;
 using Engine;
+using Event;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
@@ -44,7 +45,7 @@ public sealed class EventDeckSelectTests : ScriptedEventTest
         Owned.Deck.Manager.Add(Deck(12, "二番", [101001, 101003, 101005, 101007, 101008, 101009, 101001, 101003]));
         Owned.Deck.Manager.Add(Deck(13, "三番", Enumerable.Range(101002, 8)));
         PlayerData.Manager.Get()!.SelectedCharacterID = Fighter;
-        Enter(new EventSceneContext { PlayerData = PlayerData.Manager.Get(), MyCharacterID = Fighter, Assets = new ReadingAssetLoader(_ => null) });
+        Enter(new EventStore { PlayerData = PlayerData.Manager.Get(), MyCharacterID = Fighter, Assets = new ReadingAssetLoader(_ => null) });
     }
 
     private EventDeckSelectWindow Window => Screen.BattleDetailWindow!.DeckSelectWindow!;

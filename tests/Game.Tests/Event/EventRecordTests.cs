@@ -23,7 +23,7 @@ public sealed class EventRecordTests : MetaViewTest
     [MemberData(nameof(RemainingTimes))]
     public void An_open_chapter_counts_down_in_the_largest_whole_unit_yellow_from_29_minutes(string name, double secondsLeft, string text, bool yellow)
     {
-        var context = new EventSceneContext();
+        var context = new EventStore();
         var chapter = Chapter(context, closeIn: TimeSpan.FromSeconds(secondsLeft));
         var label = Label();
 
@@ -38,7 +38,7 @@ public sealed class EventRecordTests : MetaViewTest
     [InlineData(3601)]
     public void Less_than_a_second_left_ends_the_chapter_once_and_shows_its_ended_picture(double advanceSeconds)
     {
-        var context = new EventSceneContext();
+        var context = new EventStore();
         var chapter = Chapter(context, closeIn: TimeSpan.FromSeconds(1));
         Clock.Advance(TimeSpan.FromSeconds(advanceSeconds));
         var ended = new Engine.Drawing.Sprite(Engine.Drawing.Texture.Solid(2, 2, Engine.Color.White));
@@ -60,7 +60,7 @@ public sealed class EventRecordTests : MetaViewTest
     [Fact]
     public void A_closed_chapter_shows_its_end_in_white_and_never_signals()
     {
-        var context = new EventSceneContext();
+        var context = new EventStore();
         var chapter = Chapter(context, closeIn: TimeSpan.FromDays(2), open: 0);
         var label = Label();
 
@@ -162,7 +162,7 @@ public sealed class EventRecordTests : MetaViewTest
     public void A_chapter_key_that_is_not_a_decimal_id_is_refused() =>
         Assert.Throws<FormatException>(() => EventChapter.CreateFrom("x1", null, new GetUserEventChapterList.ChapterListItem()));
 
-    private static EventChapter Chapter(EventSceneContext context, TimeSpan closeIn, int open = 1) =>
+    private static EventChapter Chapter(EventStore context, TimeSpan closeIn, int open = 1) =>
         EventChapter.CreateFrom("20201001", context, new GetUserEventChapterList.ChapterListItem
         {
             type = 1, open_flag = open, close_date = (int)(MetaWorld.Noon + closeIn).ToUnixTimeSeconds(),

@@ -219,7 +219,7 @@ public sealed class EventSceneTests : MetaViewTest
     public void Drop_icons_are_queued_once_each_and_a_stage_whose_icons_are_all_loaded_loads_nothing()
     {
         var loader = new ReadingAssetLoader(Picture);
-        var context = new EventSceneContext { PlayerData = PlayerData.Manager.Get(), Assets = loader };
+        var context = new EventStore { PlayerData = PlayerData.Manager.Get(), Assets = loader };
         var stage = Potions(30201101, MetaWorld.SmallPotion, MetaWorld.LargePotion);
         var twice = Potions(30201102, MetaWorld.LargePotion);
         var host = GameObject.CreateUI("Loader").AddComponent<Button>();
@@ -251,9 +251,9 @@ public sealed class EventSceneTests : MetaViewTest
         Driver.StepUntil(() => running.IsDone, maxFrames: 60);
     }
 
-    private EventSceneContext Context()
+    private EventStore Context()
     {
-        var context = new EventSceneContext
+        var context = new EventStore
         {
             PlayerData = PlayerData.Manager.Get(),
             MyCharacterID = Fighter,
@@ -265,12 +265,12 @@ public sealed class EventSceneTests : MetaViewTest
     private Texture Picture(string name) =>
         pictures.TryGetValue(name, out var texture) ? texture : pictures[name] = new Texture(2, 2, new byte[16]) { Name = name };
 
-    private void Open(EventSceneContext context)
+    private void Open(EventStore context)
     {
         SceneManager.LoadSceneAsync(EventSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<EventScene>()!;
-        Screen.Initialize(context);
+        Screen.Initialize(new EventSceneContext { Loaded = context });
         Step(2);
     }
 

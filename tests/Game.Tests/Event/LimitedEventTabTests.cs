@@ -1,5 +1,6 @@
 using System.Globalization;
 using Data;
+using Event;
 using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
@@ -176,9 +177,9 @@ public sealed class LimitedEventTabTests : ScriptedEventTest
         WaitIdle();
     }
 
-    private static EventSceneContext Context(int chapters)
+    private static EventStore Context(int chapters)
     {
-        var context = new EventSceneContext { PlayerData = PlayerData.Manager.Get(), Assets = new ReadingAssetLoader(_ => null) };
+        var context = new EventStore { PlayerData = PlayerData.Manager.Get(), Assets = new ReadingAssetLoader(_ => null) };
         context.ChapterList = [.. Enumerable.Range(0, chapters).Select(n => EventChapter.CreateFrom(
             (20201001 + n).ToString(CultureInfo.InvariantCulture), context,
             new GetUserEventChapterList.ChapterListItem { type = EventChapter.LimitedChapter, event_param = 1001 + n, name = $"祭り{n}", open_flag = 1 }))];

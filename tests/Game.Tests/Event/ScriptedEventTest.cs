@@ -43,12 +43,12 @@ public abstract class ScriptedEventTest : MetaViewTest, IClientFactory
         return new AnsweringClient(url, uploadData, () => ScriptedAnswer.Encode(Answers.GetValueOrDefault(path) ?? [], Refusals.GetValueOrDefault(path), $"token-{++answers}"));
     }
 
-    protected void Enter(EventSceneContext context)
+    protected void Enter(EventStore context)
     {
         SceneManager.LoadSceneAsync(EventSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
         Screen = GameObject.FindObjectOfType<EventScene>()!;
-        Screen.Initialize(context);
+        Screen.Initialize(new EventSceneContext { Loaded = context });
         Step(2);
     }
 

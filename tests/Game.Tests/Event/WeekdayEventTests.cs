@@ -5,6 +5,7 @@ using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
+using Event;
 using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
@@ -309,9 +310,9 @@ public sealed class WeekdayEventTests : ScriptedEventTest
         }
     }
 
-    private static EventSceneContext Context(int left, params (int Dow, int Open, int Key)[] chapters)
+    private static EventStore Context(int left, params (int Dow, int Open, int Key)[] chapters)
     {
-        var context = new EventSceneContext(EventSceneContext.DailyTab)
+        var context = new EventStore(EventSceneContext.DailyTab)
         {
             PlayerData = PlayerData.Manager.Get(),
             Assets = new ReadingAssetLoader(_ => null),
@@ -321,7 +322,7 @@ public sealed class WeekdayEventTests : ScriptedEventTest
         return context;
     }
 
-    private static EventChapter Chapter(EventSceneContext context, (int Dow, int Open, int Key) chapter, int? close) =>
+    private static EventChapter Chapter(EventStore context, (int Dow, int Open, int Key) chapter, int? close) =>
         EventChapter.CreateFrom((Sunday + chapter.Dow).ToString(CultureInfo.InvariantCulture), context, ChapterItem(chapter, close));
 
     private static GetUserEventChapterList.ChapterListItem ChapterItem((int Dow, int Open, int Key) chapter, int? close) => new()
@@ -357,7 +358,7 @@ public sealed class WeekdayEventTests : ScriptedEventTest
 
     private static Dictionary<string, object?> Drop(int category, int id) => new() { ["item_category"] = category, ["item_id"] = id, ["num"] = 1 };
 
-    private void Enter(EventSceneContext context, int close)
+    private void Enter(EventStore context, int close)
     {
         context.ChapterList = [.. context.ChapterList.Select(chapter => EventChapter.CreateFrom(
             chapter.ChapterID.ToString(CultureInfo.InvariantCulture), context, ChapterItem((chapter.Dow ?? -1, chapter.OpenFlag, chapter.KeyOpenFlag), close)))];

@@ -1,5 +1,5 @@
 using CommonUI;
-using MyPage;
+using Common;
 
 namespace Game.Tests.Home;
 

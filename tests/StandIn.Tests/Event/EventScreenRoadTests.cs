@@ -95,7 +95,7 @@ public sealed class EventScreenRoadTests : IDisposable
 
         Rig.Client.RunRoutine(context.LoadBanner([missing, running]));
 
-        Assert.Contains(lines, line => line.Contains(EventSceneContext.BannerFailure + EventSceneContext.BannerBaseURL + "/event_9999.png", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(EventStore.BannerFailure + EventStore.BannerBaseURL + "/event_9999.png", StringComparison.Ordinal));
         Assert.Equal((false, true), (missing.bannerTexture is not null, running.bannerTexture is not null));
     }
 
@@ -218,7 +218,7 @@ public sealed class EventScreenRoadTests : IDisposable
         return File.Exists(files.ShareFile);
     }
 
-    private EventSceneContext Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
+    private EventStore Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
     {
         rig = new StoryRig(new ManualClock(now), EventScene.RegisterScene);
         World.Current.Registry.Add(new GameSettings { HashKey = Rig.Server.HashKey, AssetKey = Rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
@@ -228,10 +228,10 @@ public sealed class EventScreenRoadTests : IDisposable
         global::Data.Player.Character.Manager.Add(new global::Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
         global::Data.Player.Deck.Manager.Add(new global::Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
         var first = Rig.Client.Clients.Attempts.Count;
-        Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context == context);
+        Rig.OpenScreen(EventSceneContext.SceneName, context, () => GameObject.FindObjectOfType<EventScene>()?.Context is { } shown && shown == context.Loaded);
         Rig.Client.StepUntil(() => !Engine.Scenes.SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
         Assert.Empty(Rig.Client.Errors);
         posted = Rig.Posted(first);
-        return context;
+        return EventStore.Of(context);
     }
 }

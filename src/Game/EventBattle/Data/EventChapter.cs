@@ -3,6 +3,7 @@ using Common;
 using Engine;
 using Engine.Drawing;
 using Engine.UI;
+using Event;
 using Navigation;
 using Orvik.GameData;
 using Orvik.WebAPI;
@@ -41,8 +42,8 @@ public sealed class EventChapter : IndexableDataObject<EventChapter, int>
 
     public int ChapterID { get; private set; }
 
-    /// <summary>The screen's context, told when the chapter runs out; a back reference, not an owner.</summary>
-    public EventSceneContext? EventContext { get; private set; }
+    /// <summary>The screen's store, told when the chapter runs out; a back reference, not an owner.</summary>
+    public EventStore? EventContext { get; private set; }
 
     /// <summary>For a limited-time chapter, the id of its event.</summary>
     public int EventParam { get; private set; }
@@ -80,7 +81,7 @@ public sealed class EventChapter : IndexableDataObject<EventChapter, int>
     public Sprite? CloseBannerImage { get; private set; }
 
     /// <summary>The chapter of one entry of the chapter list; a key that is not a decimal id is refused.</summary>
-    public static EventChapter CreateFrom(string key, EventSceneContext? context, GetUserEventChapterList.ChapterListItem item)
+    public static EventChapter CreateFrom(string key, EventStore? context, GetUserEventChapterList.ChapterListItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
         return new EventChapter

@@ -107,7 +107,7 @@ public sealed class EventBattleDetailWindow : Component
 
     private IEventScreen Loaded => Scene ?? throw new InvalidOperationException("The battle detail is not initialised.");
 
-    private EventSceneContext Context => Loaded.Context ?? throw new InvalidOperationException("The event screen has no context.");
+    private EventStore Context => Loaded.Context ?? throw new InvalidOperationException("The event screen has no context.");
 
     public void Initialize(IEventScreen scene)
     {

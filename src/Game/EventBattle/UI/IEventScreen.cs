@@ -4,6 +4,7 @@ using Common;
 using CommonUI;
 using Engine.Drawing;
 using Engine.UI;
+using Event;
 using EventBattle.Data;
 using Navigation;
 using WebAPI;
@@ -11,12 +12,12 @@ using WebAPI;
 namespace EventBattle.UI;
 
 /// <summary>
-/// What the event screen's windows and banners ask of the screen that holds them: its context and stage line, its
+/// What the event screen's windows and banners ask of the screen that holds them: its store and stage line, its
 /// pictures, its calls and the windows it owns. The event scene implements it, so the windows name no scene.
 /// </summary>
 public interface IEventScreen
 {
-    EventSceneContext? Context { get; }
+    EventStore? Context { get; }
 
     ShareStageData ShareData { get; }
 

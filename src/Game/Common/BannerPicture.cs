@@ -3,7 +3,7 @@ using CommonUI;
 using Engine.Drawing;
 using Orvik.WebResourcesManagement;
 
-namespace MyPage;
+namespace Common;
 
 /// <summary>The rules for a banner's picture: a plain name below the banner folder, and a picture that decodes.</summary>
 public static class BannerPicture
