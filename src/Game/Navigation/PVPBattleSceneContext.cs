@@ -189,7 +189,6 @@ public sealed class PVPBattleSceneContext : ISceneContext
             SceneController.OnError.Invoke(new InvalidOperationException(error.ErrorMessage));
             net.Dispose();
         }));
-        disposables.Add(net.ReceiveAsStream<GameTimeoutResponse>(_ => Log.Warning("Receive GameTimeoutResponse")));
         var own = Key(playerID);
         var rival = Key(RivalID);
         net.Send(new GameInitialize

@@ -12,7 +12,8 @@ namespace PVPBase.InGameNet;
 /// message accepts every own message sent before it too. When both send at once the host's traffic goes first: the
 /// guest's message waits until every own message the host sent or queued before it is accepted, so both inboxes hold
 /// every message in one order. It owns the battle's watchdog, which any received echo re-arms and whose expiry tells
-/// the game server once.
+/// the game server once; the game server's word that the peer of this room has gone (a <see cref="GameTimeoutResponse"/>
+/// this side did not wait 10 s for) expires it at once.
 /// </summary>
 public sealed class EchoTrafficManager : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class EchoTrafficManager : IDisposable
     private readonly EchoIdFactory idFactory;
     private readonly List<EchoTrafficTask> trafficTaskQueue = [];
     private readonly IDisposable echoSubscription;
+    private readonly IDisposable goneSubscription;
     private readonly List<EchoPayload> inFlight = [];
 
     public EchoTrafficManager(NetManager net, bool isHost)
@@ -35,6 +37,7 @@ public sealed class EchoTrafficManager : IDisposable
         echoSubscription = net.ReceiveAsStream<EchoPacket>(OnReceivePacket);
         Timer = new TimeoutTimer { Enabled = !net.BotBattle };
         Timer.OnTimeout += SendTimeout;
+        goneSubscription = net.ReceiveAsStream<GameTimeoutResponse>(OnPeerGone);
     }
 
     /// <summary>The accepted peer messages in the order of acceptance: the inbox the in-game messaging reads.</summary>
@@ -56,6 +59,7 @@ public sealed class EchoTrafficManager : IDisposable
         trafficTaskQueue.Clear();
         ReceivedPackets.Clear();
         echoSubscription.Dispose();
+        goneSubscription.Dispose();
         Timer.Dispose();
     }
 
@@ -126,6 +130,16 @@ public sealed class EchoTrafficManager : IDisposable
     private void SendReply(int echoId, EchoTag tag) => Send(new EchoPayload { EchoId = echoId, EchoTag = (int)tag, Data = null });
 
     private void Send(EchoPayload payload) => net.Send(new EchoPacket { Data = MsgPack.Serialize(payload) });
+
+    /// <summary>The answer to this side's own report, or the server's word that the peer left: either way the peer is gone.</summary>
+    private void OnPeerGone(GameTimeoutResponse answer)
+    {
+        Log.Warning("Receive GameTimeoutResponse");
+        if (answer.RoomID == net.MatchingData?.RoomID)
+        {
+            Timer.ExpireNow();
+        }
+    }
 
     private void SendTimeout()
     {
