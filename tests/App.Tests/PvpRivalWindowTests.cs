@@ -146,6 +146,7 @@ public sealed class PvpRivalWindowTests : IDisposable
         Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
         Assert.Equal("対戦相手との通信が切れました\nこのままバトルを終了します", battle.PeerLostNotice!.Message);
         Assert.True(battle.Verdict);
+        Assert.False(battle.PeerLostNotice.GameObject.ActiveSelf, "the notice stays over the result");
         Assert.False(battle.IsConnectionLost);
         Assert.True(rival.Errors.IsEmpty);
     }

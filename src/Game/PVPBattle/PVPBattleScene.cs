@@ -162,6 +162,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             var (assets, result) = PvpBattleFinish.Result(battle.Env, isWin, taken);
             var resultContext = new ResultSceneContext();
             resultContext.Initialize(assets, result, OnEndResult);
+            peerLostNotice?.GameObject.SetActive(false);
             yield return SceneController.AddScene(ResultSceneContext.SceneName, resultContext);
             Time.TimeScale = 1f;
             if (battle.IsTutorial)

@@ -7,7 +7,7 @@ namespace PVPBattle;
 
 /// <summary>
 /// The notice laid over a PVP battle whose rival has gone: it tells the player why the battle is settled at once,
-/// and stays until the battle's result covers it.
+/// and stays until the battle's result opens.
 /// </summary>
 public sealed class PeerLostNotice : Component
 {
