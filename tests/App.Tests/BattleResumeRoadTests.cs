@@ -109,24 +109,60 @@ public sealed class BattleResumeRoadTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
-        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(UnfinishedPvp: true);
-        var check = WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } });
-        standIn.Services.GetRequiredService<ServerSwitches>().Reset();
-        Assert.Equal(CheckUnfinishedBattle.PVPBattle, check.Response!.exist);
 
-        var screen = OpenResume(driver, road, BattleResumeScene.InterruptType.PVPBattle);
-        StandInProcess.StepUntil(driver, () => screen.IsNoticeShown, maxFrames: 200);
-        Assert.Equal("中断されたPVPバトルがあります。\n結果を送信して再開します。", screen.NoticeText);
-        driver.PressKey(KeyCode.Escape);
-        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultScene>()?.ResultData is not null || road.Errors.Count > 0, maxFrames: 20000));
+        var (screen, notice) = SettleUnfinishedPvp(driver, road);
 
+        Assert.Equal("中断されたPVPバトルがあります。\n結果を送信して再開します。", notice);
         Assert.Empty(road.Errors);
         Assert.Equal(ResultType.PVPForceQuit, GameObject.FindObjectOfType<ResultScene>()!.ResultData!.Type);
         Assert.False(screen.IsNoticeShown, "the notice closes once its OK is taken, so it stands over no result");
         Assert.Equal(CheckUnfinishedBattle.NormalBattle, WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } }).Response!.exist);
     }
 
+    [Fact]
+    public void A_pvp_battle_settled_at_the_restart_is_in_the_history_the_pvp_top_opens_afterwards()
+    {
+        using var host = new HeadlessHost();
+        using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
+        // The day's login bonus was had before the battle that the app left.
+        WindowPlayer.Run(driver, new GetMypageUpdateInfo { Request = { player_id = road.PlayerId, mypage_key_list = ["login_bonus_info"] } });
+        SettleUnfinishedPvp(driver, road);
+
+        // The result's close goes home, and from there the player opens the PVP top and its history.
+        BattleResumeScene.ChangeMypageScene();
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) || road.Errors.Count > 0, maxFrames: 3000));
+        SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+        PVPTop.PVPTopScene? top = null;
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => (top = GameObject.FindObjectOfType<PVPTop.PVPTopScene>()) is { Context: not null, HistoryViewer: not null } || road.Errors.Count > 0, maxFrames: 3000));
+        var history = top!.HistoryViewer!;
+        Assert.Empty(road.Errors);
+        Assert.True(history.IsActive, "the history button is off after the settled battle");
+        history.ActiveButton!.Press();
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => history.IsLoad || road.Errors.Count > 0, maxFrames: 2000));
+
+        Assert.Empty(road.Errors);
+        Assert.Single(history.Icons);
+    }
+
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>
+    /// The server holds an unfinished PVP battle without a saved outcome, as a crash leaves it; the resume screen's
+    /// notice is taken with the back key and the battle given up, up to its result. The screen and its notice's text.
+    /// </summary>
+    private (BattleResumeScene Screen, string Notice) SettleUnfinishedPvp(GameDriver driver, BattleRoad road)
+    {
+        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(UnfinishedPvp: true);
+        var check = WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } });
+        standIn.Services.GetRequiredService<ServerSwitches>().Reset();
+        Assert.Equal(CheckUnfinishedBattle.PVPBattle, check.Response!.exist);
+        var screen = OpenResume(driver, road, BattleResumeScene.InterruptType.PVPBattle);
+        StandInProcess.StepUntil(driver, () => screen.IsNoticeShown, maxFrames: 200);
+        var notice = screen.NoticeText;
+        driver.PressKey(KeyCode.Escape);
+        BattleRoad.Within(road, () => StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<ResultScene>()?.ResultData is not null || road.Errors.Count > 0, maxFrames: 20000));
+        return (screen, notice);
+    }
 
     /// <summary>Leaves the battle as a killed app does, files and the server's battle left behind, and opens the resume screen as the next start would.</summary>
     private static BattleResumeScene OpenResume(GameDriver driver, BattleRoad road, BattleResumeScene.InterruptType type = BattleResumeScene.InterruptType.NormalBattle)

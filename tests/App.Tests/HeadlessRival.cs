@@ -19,7 +19,8 @@ namespace App.Tests;
 /// A second player of a window test: the PVP matching road of the game composed headless in a world of its own on a
 /// background thread, with a device folder of its own, against the window's stand-in. It signs in and opens the PVP
 /// top by itself, searches when told, lets its markers pass (so the window's player is the one who rushes), counters
-/// the window player's card with its cheapest other card, takes a last blow when told, and leaves its result for the PVP top.
+/// the window player's card with its cheapest other card, takes a last blow when told or vanishes mid-battle, and leaves its
+/// result for the PVP top.
 /// Its frames are kept level with the window's, so the watchdogs and the battle clock of both run alike.
 /// </summary>
 internal sealed class HeadlessRival : IDisposable
@@ -39,6 +40,7 @@ internal sealed class HeadlessRival : IDisposable
     private volatile bool search;
     private volatile bool charge;
     private volatile bool finish;
+    private volatile bool vanish;
     private volatile bool stopping;
     private volatile string stage = "opening";
     private volatile bool hasSearched;
@@ -95,6 +97,9 @@ internal sealed class HeadlessRival : IDisposable
 
     /// <summary>The rival's fighter drops to 1 HP, as the window's copy of it does, so the next blow ends the battle.</summary>
     public void TakeLastBlow() => finish = true;
+
+    /// <summary>The rival's app dies mid-battle: its game connection closes without a word and it plays no more.</summary>
+    public void Vanish() => vanish = true;
 
     public void Dispose()
     {
@@ -157,6 +162,12 @@ internal sealed class HeadlessRival : IDisposable
         stage = "fighting";
         Step(driver, () =>
         {
+            if (vanish)
+            {
+                stage = "gone";
+                GameObject.FindObjectOfType<PVPBattleScene>()!.Context!.Net!.Dispose();
+                throw new OperationCanceledException("The rival's app died.");
+            }
             Fight(hub, clash);
             return GameObject.FindObjectOfType<ResultManager>() is not null;
         }, 60 * 60 * 10);

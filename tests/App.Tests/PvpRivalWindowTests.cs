@@ -8,6 +8,7 @@ using CommonUI;
 using Engine;
 using Engine.Animation;
 using Engine.Automation;
+using Engine.Hosting;
 using Engine.Scenes;
 using Navigation;
 using PVPBattle;
@@ -32,51 +33,8 @@ public sealed class PvpRivalWindowTests : IDisposable
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
         using var rival = new HeadlessRival();
-        var errors = new List<Exception>();
-        var tapper = new PointerTapper(host);
-        void Until(Func<bool> condition, int maxFrames, string what)
-        {
-            try
-            {
-                tapper.StepUntil(() =>
-                {
-                    rival.WindowStepped();
-                    return condition() || errors.Count > 0 || !rival.Errors.IsEmpty;
-                }, maxFrames);
-            }
-            catch (TimeoutException stuck)
-            {
-                throw new TimeoutException($"The window waited in vain for {what}; the rival was at {rival.Stage}.", stuck);
-            }
-            Assert.Empty(errors);
-            Assert.Empty(rival.Errors);
-        }
-        void Wait(int frames, string what)
-        {
-            var waited = 0;
-            Until(() => ++waited > frames, frames + 2, what);
-        }
-
-        Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2, "the PVP top");
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        Until(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 1800, "the PVP top to stand");
-        rival.Search();
-        Until(() => rival.HasSearched, 60 * 60 * 2, "the rival's search");
-        driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
-        Until(() => GameObject.FindObjectOfType<PVPMatchingScene>() is not null, 600, "the matching screen");
-        Wait(30, "a moment on the matching screen");
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-matching.png"));
-
-        Until(() => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, 60 * 60 * 2, "the versus screen");
-        var versus = GameObject.FindObjectOfType<PVPBattleLoadScene>()!;
-        var loading = versus.Context!;
-        Assert.False(loading.BotBattle);
-        Until(() => versus.Enemy?.Image?.Body is not null, 600, "the rival's picture");
-        Wait(20, "the versus pictures to settle");
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-versus.png"));
-
-        Until(() => loading.BattleContext is { SyncComplete: true }, 60 * 60 * 3, "both sides loaded");
-        var battle = GameObject.FindObjectOfType<PVPBattleScene>()!;
+        var match = new Match(host, rival);
+        var battle = match.Meet(driver, shots: true);
         var hub = battle.Manager!;
         var skills = hub.Skill;
         var (player, enemy) = (hub.Env.Player, hub.Env.Enemy!);
@@ -86,14 +44,14 @@ public sealed class PvpRivalWindowTests : IDisposable
         hub.Phase.AddObserver<ISkillPhase>(phase => clash ??= phase);
 
         // A clean combo earns the extra attack and the rush after it.
-        Until(() => rush is not null, 60 * 60 * 4, "the player's rush");
-        Wait(45, "the rush's taps");
+        match.Until(() => rush is not null, 60 * 60 * 4, "the player's rush");
+        match.Wait(45, "the rush's taps");
         Assert.Same(rush, hub.Phase.CurrentPhase);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-rush.png"));
 
         // Then a card on the player's turn, which the rival counters.
         rival.ChargeSkills();
-        Until(() =>
+        match.Until(() =>
         {
             if (clash is null)
             {
@@ -114,7 +72,7 @@ public sealed class PvpRivalWindowTests : IDisposable
         var shots = new HashSet<string>(StringComparer.Ordinal);
         var cutinsOver = false;
         clash.OnEndCutin.AddListener(() => cutinsOver = true);
-        Until(() =>
+        match.Until(() =>
         {
             var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : new AnimatorStateInfo("", "", 0f, false, 0f);
             if (state.Name.StartsWith("CutinVsStart", StringComparison.Ordinal) && state.NormalizedTime is > 0.4f and < 0.7f && shots.Add("cut-in"))
@@ -134,7 +92,7 @@ public sealed class PvpRivalWindowTests : IDisposable
 
         // The rival's fighter is left at 1 HP on both devices, so the player's next blow ends the battle.
         rival.TakeLastBlow();
-        Until(() =>
+        match.Until(() =>
         {
             if (enemy.Params.CurrentHP.Value > 1f)
             {
@@ -144,13 +102,13 @@ public sealed class PvpRivalWindowTests : IDisposable
         }, 60 * 60 * 10, "the result");
         Assert.True(battle.Verdict);
         var manager = GameObject.FindObjectOfType<ResultManager>()!;
-        Until(() => manager.IsPlayEnded, 3600, "the result's presentation");
+        match.Until(() => manager.IsPlayEnded, 3600, "the result's presentation");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-result.png"));
         driver.Click("ResultScene/Screen/Next");
-        Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, 3600, "the PVP top after the battle");
+        match.Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, 3600, "the PVP top after the battle");
         // The top may open with a popup over it (the box just won); the shot shows what the player sees.
-        Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
-        Wait(30, "the PVP top to settle");
+        match.Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
+        match.Wait(30, "the PVP top to settle");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-top.png"));
         // The box just won opens no lecture, and no dialog stands over the top.
         var top = GameObject.FindObjectOfType<PVPTop.PVPTopScene>()!.Context!;
@@ -159,5 +117,102 @@ public sealed class PvpRivalWindowTests : IDisposable
             .Select(dialog => dialog.Message));
     }
 
+    [WindowFact]
+    public void A_rival_whose_app_dies_mid_battle_is_shown_gone_and_the_battle_settles_within_the_watchdog_s_time()
+    {
+        using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
+        var driver = new GameDriver(host);
+        using var rival = new HeadlessRival();
+        var match = new Match(host, rival);
+        var battle = match.Meet(driver, shots: false);
+        var hub = battle.Manager!;
+        match.Until(() => hub.Phase.CurrentPhase is IAttackPhase, 60 * 60, "the first attack");
+        float? endAt = null;
+        hub.Phase.AddObserver<IEndPhase>(_ => endAt ??= Time.CurrentTime);
+
+        // The rival's fighter has had the worse of it when its app dies: standing, the higher share of HP wins.
+        var enemy = hub.Env.Enemy!;
+        enemy.Params.CurrentHP.Value = Math.Min(enemy.Params.CurrentHP.Value, hub.Env.Player.Params.CurrentHP.Value * enemy.Params.BaseHP / hub.Env.Player.Params.BaseHP) / 2f;
+        rival.Vanish();
+        var leftAt = Time.CurrentTime;
+        match.Until(() => battle.PeerLostNotice is not null, 60 * 5, "the notice that the rival left");
+        match.Wait(30, "the notice to stand");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-notice.png"));
+        match.Until(() => battle.Verdict is not null, 60 * 30, "the battle to settle");
+        match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true }, 60 * 60, "the result");
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-result.png"));
+
+        // The end phase, which settles the verdict, begins within the time the watchdog would have waited alone.
+        Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
+        Assert.Equal("対戦相手との通信が切れました\nこのままバトルを終了します", battle.PeerLostNotice!.Message);
+        Assert.True(battle.Verdict);
+        Assert.False(battle.PeerLostNotice.GameObject.ActiveSelf, "the notice stays over the result");
+        Assert.False(battle.IsConnectionLost);
+        Assert.True(rival.Errors.IsEmpty);
+    }
+
     public void Dispose() => server.Dispose();
+
+    /// <summary>The window and the headless rival of one match, stepped together, and the road from the PVP top to both sides loaded.</summary>
+    private sealed class Match(WindowHost host, HeadlessRival rival)
+    {
+        private readonly List<Exception> errors = [];
+        private readonly PointerTapper tapper = new(host);
+
+        /// <summary>Steps both until the condition holds; fails on any error of either side.</summary>
+        public void Until(Func<bool> condition, int maxFrames, string what)
+        {
+            try
+            {
+                tapper.StepUntil(() =>
+                {
+                    rival.WindowStepped();
+                    return condition() || errors.Count > 0 || !rival.Errors.IsEmpty;
+                }, maxFrames);
+            }
+            catch (TimeoutException stuck)
+            {
+                throw new TimeoutException($"The window waited in vain for {what}; the rival was at {rival.Stage}.", stuck);
+            }
+            Assert.Empty(errors);
+            Assert.Empty(rival.Errors);
+        }
+
+        public void Wait(int frames, string what)
+        {
+            var waited = 0;
+            Until(() => ++waited > frames, frames + 2, what);
+        }
+
+        /// <summary>Both search from their PVP tops and meet; the battle scene once both have loaded.</summary>
+        public PVPBattleScene Meet(GameDriver driver, bool shots)
+        {
+            Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2, "the PVP top");
+            Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+            Until(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 1800, "the PVP top to stand");
+            rival.Search();
+            Until(() => rival.HasSearched, 60 * 60 * 2, "the rival's search");
+            driver.Click(driver.Find("PVPTopScene/Actions/Battle"));
+            Until(() => GameObject.FindObjectOfType<PVPMatchingScene>() is not null, 600, "the matching screen");
+            Wait(30, "a moment on the matching screen");
+            if (shots)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-matching.png"));
+            }
+
+            Until(() => GameObject.FindObjectOfType<PVPBattleLoadScene>()?.Context is not null, 60 * 60 * 2, "the versus screen");
+            var versus = GameObject.FindObjectOfType<PVPBattleLoadScene>()!;
+            var loading = versus.Context!;
+            Assert.False(loading.BotBattle);
+            Until(() => versus.Enemy?.Image?.Body is not null, 600, "the rival's picture");
+            Wait(20, "the versus pictures to settle");
+            if (shots)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-versus.png"));
+            }
+
+            Until(() => loading.BattleContext is { SyncComplete: true }, 60 * 60 * 3, "both sides loaded");
+            return GameObject.FindObjectOfType<PVPBattleScene>()!;
+        }
+    }
 }

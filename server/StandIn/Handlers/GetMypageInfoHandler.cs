@@ -24,7 +24,10 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                         info.player_info = new() { player_data = state.Player(connection, call.Player, call.Now) };
                         break;
                     case "profile_info":
-                        info.profile_info = new() { profile_data = Profile(state.Player(connection, call.Player, call.Now), state.Characters(connection, call.Player)) };
+                        info.profile_info = new()
+                        {
+                            profile_data = Profile(state.Player(connection, call.Player, call.Now), state.Characters(connection, call.Player), PvpStandings.Of(connection, call.Player, call.Now)),
+                        };
                         break;
                     case "character_info":
                         info.character_info = new() { character_list = state.Characters(connection, call.Player) };
@@ -58,7 +61,9 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
         });
     }
 
-    private static GetMypageInfo.ProfileData Profile(GetPlayerData.PlayerData player, OrderedDictionary<string, GetMypageInfo.CharacterListItem> fighters)
+    /// <summary>The player's own profile, with the PVP standing the battles so far left (the PVP top's history opens from its count).</summary>
+    private static GetMypageInfo.ProfileData Profile(
+        GetPlayerData.PlayerData player, OrderedDictionary<string, GetMypageInfo.CharacterListItem> fighters, PvpStandings.Standing standing)
     {
         var fighter = fighters.GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
         return new GetMypageInfo.ProfileData
@@ -66,7 +71,11 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
             name = player.name,
             rank = player.level,
             title_info = player.title_info,
-            pvp_record = new GetMypageInfo.PvpRecord(),
+            pvp_record = new GetMypageInfo.PvpRecord
+            {
+                league_id = PvpStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
+                duel_wins = standing.DuelWins,
+            },
             character_data = new GetMypageInfo.CharacterData
             {
                 character_id = player.select_chara_id, character_level = fighter?.level ?? 0, deck_id = fighter?.deck_id ?? 0,

@@ -14,9 +14,9 @@ namespace StandIn.Pvp;
 /// longer hears the rival (gone, or nothing from it for <see cref="GameServer.SilenceLimit"/>); a report against a
 /// rival still heard is refused and changes nothing. In either room heartbeats come back and the battle's end is
 /// recorded and acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a
-/// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player
-/// dropped for reading too slowly leaves its room as one gone, and its rival is told with a
-/// <see cref="GameTimeoutResponse"/>.
+/// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player whose
+/// connection ends before it told the battle's end (its app gone, or dropped for reading too slowly) leaves its room
+/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>.
 /// </summary>
 public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server)
 {
@@ -34,6 +34,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
     private PvpRooms.Room? room;
     private int playerId;
     private long lastHeard;
+    private bool finished;
 
     /// <summary>When the last frame of this client came, on the server's clock.</summary>
     public DateTimeOffset LastHeard => new(Interlocked.Read(ref lastHeard), TimeSpan.Zero);
@@ -106,8 +107,10 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             return;
         }
         Pass(server.Rooms.Leave(room.RoomId, playerId, this));
-        if (Dropped && server.Rooms.Of(room.RoomId, Rival) is { } rival)
+        if ((Dropped || !finished) && !IsBotRoom && server.Rooms.Of(room.RoomId, Rival) is { } rival)
         {
+            // The rival plays on against nobody: it is told now, not after its watchdog's silence.
+            server.Log($"[{nameof(GameConnection)}] room {room.RoomId}: player {playerId} left before the battle's end; player {Rival} is told");
             rival.Send(GamePackets.GameTimeoutResponseId, TimeoutAnswer(room));
         }
     }
@@ -189,6 +192,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             return;
         }
         server.Record(room.RoomId, playerId, finish.Result);
+        finished = true;
         Send(GamePackets.GameFinishResponseId, new GameFinishResponse
         {
             RoomID = room.RoomId, Result = finish.Result, HostUserID = Key(room.HostId), GuestUserID = Key(room.GuestId), Token = room.RoomToken,

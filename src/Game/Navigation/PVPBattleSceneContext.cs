@@ -94,7 +94,7 @@ public sealed class PVPBattleSceneContext : ISceneContext
 
     /// <summary>
     /// Makes the connection and the in-game messaging over it, then (except in the tutorial's battle) connects, keeps
-    /// listening for refusals and time-out answers, and enters the room.
+    /// listening for refusals (the in-game messaging hears the time-out answers), and enters the room.
     /// </summary>
     public IEnumerator Connect()
     {
@@ -189,7 +189,6 @@ public sealed class PVPBattleSceneContext : ISceneContext
             SceneController.OnError.Invoke(new InvalidOperationException(error.ErrorMessage));
             net.Dispose();
         }));
-        disposables.Add(net.ReceiveAsStream<GameTimeoutResponse>(_ => Log.Warning("Receive GameTimeoutResponse")));
         var own = Key(playerID);
         var rival = Key(RivalID);
         net.Send(new GameInitialize

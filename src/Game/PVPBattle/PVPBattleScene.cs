@@ -26,7 +26,8 @@ namespace PVPBattle;
 /// The scene in which a PVP battle is fought, on the battle scene's objects: it gathers the layers under itself, runs
 /// the battle under the PVP phase controller (the enemy AI playing a bot), starts it once both clients have loaded,
 /// reports the verdict to the server, shows the result over the battle and leaves for the PVP top. A connection
-/// lost before the battle's end is announced leads through a dialog to the title.
+/// lost before the battle's end is announced leads through a dialog to the title. A rival gone (silent, or its leaving
+/// told by the game server) is shown with a notice while the battle settles on this device.
 /// </summary>
 public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, ILayeredBattleScene
 {
@@ -41,6 +42,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
     private bool connectionLost;
     private bool resultCalled;
     private PVPEndPhase? endPhase;
+    private PeerLostNotice? peerLostNotice;
 
     public StageLayer? Stage => stage;
 
@@ -59,6 +61,9 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
 
     /// <summary>The connection-lost dialog was opened.</summary>
     public bool IsConnectionLost => connectionLost;
+
+    /// <summary>The notice that the rival has gone; none while the rival is there.</summary>
+    public PeerLostNotice? PeerLostNotice => peerLostNotice;
 
     private PVPBattleSceneContext Scene => context ?? throw new InvalidOperationException("The PVP battle scene is not initialised.");
 
@@ -88,6 +93,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             controller.SkillNet.ActivateBotBattle();
         }
         net.OnClose += OnConnectionClose;
+        controller.InGameNet.PeerLost += OnPeerLost;
         controller.AddObserver<IEndPhase>(_ => net.OnClose -= OnConnectionClose);
         controller.AddObserver<PVPEndPhase>(end => endPhase = end);
         StartCoroutine(ReadyAndPlayBGM());
@@ -112,6 +118,20 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
         {
             OnConnectionClose();
         }
+        else if (Scene.InGameNet is { Timeouted: true })
+        {
+            OnPeerLost();
+        }
+    }
+
+    /// <summary>Tells the player that the rival has gone; the battle ends by itself after the phase under way.</summary>
+    public void OnPeerLost()
+    {
+        if (peerLostNotice is not null || ui is null)
+        {
+            return;
+        }
+        peerLostNotice = PeerLostNotice.Add(ui.Overlay ?? ui.Transform);
     }
 
     /// <summary>
@@ -142,6 +162,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             var (assets, result) = PvpBattleFinish.Result(battle.Env, isWin, taken);
             var resultContext = new ResultSceneContext();
             resultContext.Initialize(assets, result, OnEndResult);
+            peerLostNotice?.GameObject.SetActive(false);
             yield return SceneController.AddScene(ResultSceneContext.SceneName, resultContext);
             Time.TimeScale = 1f;
             if (battle.IsTutorial)

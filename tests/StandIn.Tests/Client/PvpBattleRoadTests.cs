@@ -1,10 +1,13 @@
 using Battle.Data;
 using Battle.Marker;
+using System.Globalization;
 using BattleHarness;
 using Engine;
 using PVPBase.InGameNet;
 using PVPBattle.Phases;
 using R3;
+using StandIn.Players;
+using StandIn.Pvp;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Client;
@@ -198,7 +201,7 @@ public sealed class PvpBattleRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_client_killed_mid_combo_leaves_the_other_to_miss_each_open_step_once_after_ten_seconds_and_play_on_to_the_end()
+    public void A_client_killed_mid_combo_leaves_the_other_told_at_once_to_miss_each_open_step_once_and_end_the_battle()
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
@@ -214,14 +217,15 @@ public sealed class PvpBattleRoadTests : IDisposable
         battle.StepUntil(() => replay is { MarkerTapCount: 1 }, "the guest did not replay the first step");
         host.Kill();
         var killedAt = Time.CurrentTime;
-        battle.StepUntil(() => replay!.MarkerTapCount > 1 || guest.Stack.Messaging.Timeouted, "the guest neither replayed on nor timed out");
-        var replayed = replay!.MarkerTapCount;
+        Assert.NotNull(replay);
         battle.StepUntil(() => replay.MarkerTapCount == replay.Steps.Count, "the guest did not close the open steps");
+        // The steps the host closed before it died reached the guest; the rest the guest closes itself.
+        var replayed = guest.Received.Count(tag => tag == EchoTag.AttackData);
         var missedAt = Time.CurrentTime;
-        battle.StepUntil(() => guest.Battle.Outcome is not null, "the guest did not play on to the end");
+        battle.StepUntil(() => guest.Battle.Outcome is not null, "the guest did not end the battle");
 
         Assert.True(guest.Stack.Messaging.Timeouted);
-        Assert.True(missedAt - killedAt >= 10f, $"the steps were missed {missedAt - killedAt} s after the kill");
+        Assert.InRange(missedAt - killedAt, 0f, 1f);
         Assert.Equal(replay.Steps.Count, replay.MarkerTapCount);
         var misses = replay.Steps.Count(step => step.Marker.Result == MarkerResult.Miss);
         Assert.Equal(replay.Steps.Count - replayed, misses);
@@ -231,7 +235,42 @@ public sealed class PvpBattleRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_defender_whose_attacker_dies_as_its_combo_ends_takes_the_HP_sent_with_it_and_goes_on_with_the_phase_it_chose_itself()
+    public void A_rival_whose_app_dies_mid_battle_is_told_to_the_other_at_once_which_settles_within_the_watchdog_s_time_by_the_verdict_rule()
+    {
+        // The guest's fighter is the faster: its first combo lands before the host's app dies.
+        using var battle = new PvpBattlePair(server, new PvpFighter(), new PvpFighter(Speed: 5));
+        var (host, guest) = (battle.Host, battle.Guest);
+        host.Strike();
+        guest.Strike();
+
+        battle.Start();
+        host.Battle.Hub.Timer.RemainderTime!.Value = 3 * Clock;
+        battle.StepUntil(() => guest.Ends.Any(end => end.Phase == nameof(PVPAttackPhase)), "the guest's first combo did not end");
+        host.Kill();
+        var killedAt = Time.CurrentTime;
+        var startedBefore = guest.Started.Count;
+        battle.StepUntil(() => guest.Stack.Messaging.Timeouted, "the guest was not told");
+        var toldAt = Time.CurrentTime;
+        battle.StepUntil(() => guest.Battle.Outcome is not null, "the guest's battle did not settle");
+
+        Assert.InRange(toldAt - killedAt, 0f, 1f);
+        Assert.InRange(Time.CurrentTime - killedAt, 0f, (float)TimeoutTimer.Span.TotalSeconds);
+        Assert.True(guest.Battle.Hub.Timer.RemainderTime!.Value > 2 * Clock, "the battle was played on towards the clock");
+        Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);
+        // The phase under way when the rival died was the last before the end.
+        Assert.InRange(guest.Started.Count - startedBefore, 1, 2);
+        // Standing, the verdict goes by hit points: the guest's fighter is untouched, the rival's is not.
+        Assert.True(guest.Rival.Params.CurrentHP.Value < guest.Rival.Params.BaseHP);
+        Assert.True(guest.Battle.Outcome);
+        var (told, reported) = server.Service<PlayerDatabase>().InTransaction(connection =>
+            (PvpGameFinishes.Find(connection, battle.Pair.Room.RoomId, PvpPair.GuestPlayer),
+             PvpGameFinishes.TimedOut(connection, battle.Pair.Room.RoomId, PvpPair.GuestPlayer)));
+        Assert.Equal((PvpPair.GuestPlayer.ToString(CultureInfo.InvariantCulture), true), (told, reported));
+        Assert.Empty(guest.Stack.Refusals);
+    }
+
+    [Fact]
+    public void A_defender_whose_attacker_dies_as_its_combo_ends_takes_the_HP_sent_with_it_and_ends_the_battle_there()
     {
         using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter());
         var (host, guest) = (battle.Host, battle.Guest);
@@ -255,7 +294,8 @@ public sealed class PvpBattleRoadTests : IDisposable
         Assert.Equal(host.Ends[1].EnemyHP, guest.Ends[1].PlayerHP);
         Assert.Equal([EchoTag.AttackEnd, EchoTag.AttackBreak, EchoTag.SyncHP], guest.Received.TakeLast(3));
         Assert.DoesNotContain(EchoTag.SharePhase, guest.Received);
-        Assert.Equal([nameof(PVPStartPhase), nameof(PVPAttackPhase), nameof(PVPExtraAttackPhase)], guest.PhaseNames.Take(3));
+        // Told that the host left, the guest ends the battle at this boundary instead of playing the extra attack it chose.
+        Assert.Equal([nameof(PVPStartPhase), nameof(PVPAttackPhase), nameof(PVPEndPhase)], guest.PhaseNames);
         Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using PVPBase.InGameNet;
@@ -5,6 +6,7 @@ using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBattle.ShareData;
 using R3;
+using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
 
@@ -159,27 +161,31 @@ public sealed class PvpExchangeRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_peer_killed_mid_exchange_leaves_the_survivor_to_time_out_tell_the_server_and_play_on_alone()
+    public void A_peer_killed_mid_exchange_leaves_the_survivor_told_at_once_to_tell_the_server_and_play_on_alone()
     {
         using var pair = new PvpPair(server);
         var host = pair.HostSide.Messaging;
         host.Start();
         pair.Guest.Messaging.Start();
-        var timeoutAnswers = new List<GameTimeoutResponse>();
-        pair.HostSide.Net.ReceiveAsStream<GameTimeoutResponse>(timeoutAnswers.Add);
+        var lost = 0;
+        host.PeerLost += () => lost++;
         host.Send(EchoTag.AttackTap, 1);
         pair.StepUntil(() => pair.Guest.Messaging.Inbox.Count == 1, "the guest did not get the first message");
 
         pair.Guest.Dispose();
+        var killedAt = Time.CurrentTime;
         host.Send(EchoTag.AttackTap, 2);
-        pair.StepUntil(() => host.Timeouted, "the host did not time out");
-        pair.StepUntil(() => timeoutAnswers.Count == 1, "the server did not answer the time-out");
+        pair.StepUntil(() => host.Timeouted, "the host was not told");
+        var toldAt = Time.CurrentTime;
+        bool Reported() => server.Service<PlayerDatabase>().InTransaction(connection => PvpGameFinishes.TimedOut(connection, pair.Room.RoomId, PvpPair.HostPlayer));
+        pair.StepUntil(Reported, "the server did not keep the host's report");
         var barrier = host.Sync(SyncID.BeginPhase);
         var synced = 0;
         var value = host.SyncData(5, result => synced = result);
         pair.StepUntil(() => barrier.IsDone && value.IsDone, "the survivor could not play on");
 
-        Assert.Equal(pair.Room.RoomId, timeoutAnswers[0].RoomID);
+        Assert.InRange(toldAt - killedAt, 0f, 1f);
+        Assert.Equal(1, lost);
         Assert.Equal(5, synced);
         Assert.Equal(0, host.Pull<int>(EchoTag.AttackTap));
         Assert.Empty(pair.HostSide.Refusals);

@@ -88,8 +88,9 @@ public sealed class GameServerAttackTests : IDisposable
         if (when == "after it left")
         {
             player.Dispose();
+            // The guest is told that the host left, and a barrier then passes without it.
+            Assert.Equal(40, guest.Read().Id);
             guest.Send(12, [.. PvpWire.Int(room.RoomId), .. PvpWire.Int(4), .. PvpWire.Field("guest-token", 27)]);
-            // The barrier passes without the host once its leaving is seen.
             Assert.Equal(13, guest.Read().Id);
         }
         using var intruder = new PvpWire(Port);
@@ -135,10 +136,9 @@ public sealed class GameServerAttackTests : IDisposable
             }
             else if (rival == "the host gone")
             {
-                // The guest's barrier passes once the server has seen the host go.
-                guest.Send(12, [.. PvpWire.Int(room.RoomId), .. PvpWire.Int(5), .. PvpWire.Field("guest-token", 27)]);
+                // The guest is told once the server has seen the host go.
                 host.Dispose();
-                Assert.Equal(13, guest.Read().Id);
+                Assert.Equal(40, guest.Read().Id);
             }
 
             guest.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);

@@ -193,6 +193,29 @@ public sealed class GameServerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("left mid-battle", true)]
+    [InlineData("told the battle's end, then left", false)]
+    public void A_player_is_told_at_once_when_its_rival_leaves_before_telling_the_battle_s_end(string rivalLeaving, bool told)
+    {
+        using var host = Enter(room, Host, 0);
+        var guest = Enter(room, Guest, 0);
+        if (!told)
+        {
+            guest.Send(10, Finish(room, PvpWire.Id(Guest)));
+            Assert.Equal(11, guest.Read().Id);
+        }
+
+        guest.Dispose();
+        var heard = host.TryRead(TimeSpan.FromMilliseconds(told ? 5000 : 300));
+
+        Assert.True(told == heard is not null, rivalLeaving);
+        if (heard is { } answer)
+        {
+            Assert.Equal((40, room.RoomId, PvpWire.Id(Guest)), (answer.Id, BinaryPrimitives.ReadInt32BigEndian(answer.Body), PvpWire.Text(answer.Body, 36, 32)));
+        }
+    }
+
     [Fact]
     public void A_barrier_with_another_player_s_token_is_refused()
     {

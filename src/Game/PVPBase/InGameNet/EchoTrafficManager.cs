@@ -2,6 +2,7 @@ using Engine;
 using Orvik.MsgPackEasy;
 using PVPBase.Net;
 using PVPBase.Packets;
+using R3;
 
 namespace PVPBase.InGameNet;
 
@@ -12,18 +13,25 @@ namespace PVPBase.InGameNet;
 /// message accepts every own message sent before it too. When both send at once the host's traffic goes first: the
 /// guest's message waits until every own message the host sent or queued before it is accepted, so both inboxes hold
 /// every message in one order. It owns the battle's watchdog, which any received echo re-arms and whose expiry tells
-/// the game server once.
+/// the game server once; the game server's word that the peer of this room has gone (a <see cref="GameTimeoutResponse"/>
+/// this side did not wait 10 s for) expires it as soon as what the peer sent before it left has been read, or after
+/// <see cref="LeftGrace"/> at most.
 /// </summary>
 public sealed class EchoTrafficManager : IDisposable
 {
     /// <summary>How many own messages may wait for acceptance at once: half the numbers of a side.</summary>
     public const int InFlightLimit = 32;
 
+    /// <summary>How long the peer's last messages may wait to be read once the game server told that the peer left.</summary>
+    public static readonly TimeSpan LeftGrace = TimeSpan.FromSeconds(1);
+
     private readonly NetManager net;
     private readonly bool isHost;
     private readonly EchoIdFactory idFactory;
     private readonly List<EchoTrafficTask> trafficTaskQueue = [];
     private readonly IDisposable echoSubscription;
+    private readonly IDisposable goneSubscription;
+    private IDisposable? leaving;
     private readonly List<EchoPayload> inFlight = [];
 
     public EchoTrafficManager(NetManager net, bool isHost)
@@ -35,6 +43,7 @@ public sealed class EchoTrafficManager : IDisposable
         echoSubscription = net.ReceiveAsStream<EchoPacket>(OnReceivePacket);
         Timer = new TimeoutTimer { Enabled = !net.BotBattle };
         Timer.OnTimeout += SendTimeout;
+        goneSubscription = net.ReceiveAsStream<GameTimeoutResponse>(OnPeerGone);
     }
 
     /// <summary>The accepted peer messages in the order of acceptance: the inbox the in-game messaging reads.</summary>
@@ -56,6 +65,8 @@ public sealed class EchoTrafficManager : IDisposable
         trafficTaskQueue.Clear();
         ReceivedPackets.Clear();
         echoSubscription.Dispose();
+        goneSubscription.Dispose();
+        leaving?.Dispose();
         Timer.Dispose();
     }
 
@@ -126,6 +137,27 @@ public sealed class EchoTrafficManager : IDisposable
     private void SendReply(int echoId, EchoTag tag) => Send(new EchoPayload { EchoId = echoId, EchoTag = (int)tag, Data = null });
 
     private void Send(EchoPayload payload) => net.Send(new EchoPacket { Data = MsgPack.Serialize(payload) });
+
+    /// <summary>The answer to this side's own report, or the server's word that the peer left: either way the peer is gone.</summary>
+    private void OnPeerGone(GameTimeoutResponse answer)
+    {
+        Log.Warning("Receive GameTimeoutResponse");
+        if (answer.RoomID != net.MatchingData?.RoomID || Timer.Timeouted || leaving is not null)
+        {
+            return;
+        }
+        // The peer's last messages came before this answer: they are read first, as they would have been in the silence.
+        var waited = 0d;
+        leaving = Observable.EveryUpdate().Subscribe(_ =>
+        {
+            waited += Time.UnscaledDeltaTime;
+            if ((!net.IsQueued<EchoPacket>() && ReceivedPackets.Count == 0) || waited >= LeftGrace.TotalSeconds)
+            {
+                leaving?.Dispose();
+                Timer.ExpireNow();
+            }
+        });
+    }
 
     private void SendTimeout()
     {

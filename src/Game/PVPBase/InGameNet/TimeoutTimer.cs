@@ -5,7 +5,8 @@ namespace PVPBase.InGameNet;
 
 /// <summary>
 /// The battle's watchdog: armed, it expires 10 seconds of unscaled time after its last reset, once; after that it
-/// stays expired and neither starts nor resets again. A disabled watchdog (a bot battle) never expires.
+/// stays expired and neither starts nor resets again. A disabled watchdog (a bot battle) never expires. When the game
+/// server tells that the peer has gone, it expires at once (<see cref="ExpireNow"/>).
 /// </summary>
 public sealed class TimeoutTimer : IDisposable
 {
@@ -37,6 +38,17 @@ public sealed class TimeoutTimer : IDisposable
         token?.Dispose();
         token = null;
         StartTimer();
+    }
+
+    /// <summary>Expires now, as after 10 s of silence; nothing when disabled or expired already.</summary>
+    public void ExpireNow()
+    {
+        if (!Enabled || Timeouted)
+        {
+            return;
+        }
+        token?.Dispose();
+        Expire();
     }
 
     public void Dispose()

@@ -38,6 +38,13 @@ public sealed class InGameNetManager : IDisposable
 
     public bool Timeouted => echo.Timer.Timeouted;
 
+    /// <summary>Raised once, when the peer counts as gone: the watchdog expired, or the game server told that it left.</summary>
+    public event Action? PeerLost
+    {
+        add => echo.Timer.OnTimeout += value;
+        remove => echo.Timer.OnTimeout -= value;
+    }
+
     /// <summary>The accepted peer messages not taken yet, oldest first.</summary>
     public IReadOnlyList<EchoPayload> Inbox => echo.ReceivedPackets;
 

@@ -126,6 +126,11 @@ public sealed class NetManager : IPacketRegistry, IDisposable
         return subscription;
     }
 
+    /// <summary>Whether a received <typeparamref name="T"/> waits for its stream or wait.</summary>
+    public bool IsQueued<T>()
+        where T : class, new()
+        => net.IsQueued<T>();
+
     public void Dispose()
     {
         net.Dispose();

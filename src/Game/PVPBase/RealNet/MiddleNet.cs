@@ -49,6 +49,14 @@ public sealed class MiddleNet : IDisposable
         return packet is null ? null : Converter<T>().Deserialize(packet.Data);
     }
 
+    /// <summary>Whether a received <typeparamref name="T"/> waits to be pulled.</summary>
+    public bool IsQueued<T>()
+        where T : class, new()
+    {
+        var id = IdOf<T>();
+        return net.ReceivedPackets.Exists(packet => packet.PacketId == id);
+    }
+
     public void Dispose()
     {
         net.Dispose();

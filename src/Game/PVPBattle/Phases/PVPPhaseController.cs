@@ -18,7 +18,8 @@ namespace PVPBattle.Phases;
 /// Runs a PVP battle's phases on this client and keeps them in step with the other client's copy: a server barrier
 /// before the attack, rush, skill and end phases, the host's clock after every phase but an attack and the end, and
 /// the same next phase on both, the host's choice or, after an attack, the attacker's. Against a bot every barrier
-/// passes at once and every settled value is the local one. The battle has one round and no continue.
+/// passes at once and every settled value is the local one. Once the peer is gone (the watchdog expired, or the game
+/// server said so) the phase running is the last before the end phase. The battle has one round and no continue.
 /// </summary>
 public sealed class PVPPhaseController : IPhaseController
 {
@@ -174,6 +175,12 @@ public sealed class PVPPhaseController : IPhaseController
             // A peer lost while this side waits sends nothing: the battle goes on with the phase chosen here.
             record = InGameNet.Pull<ShareNextPhaseData>(EchoTag.SharePhase) ?? record;
             InGameNet.Clear(EchoTag.SharePhase);
+        }
+        if (InGameNet.Timeouted && record.PhaseType != (int)SharePhaseType.End)
+        {
+            // Nobody is left to fight: the battle is settled now, on this device's own copy, not played on to the clock.
+            Log.Warning($"PVPPhase the peer is gone; the battle ends after {name}");
+            record = new ShareNextPhaseData(SharePhaseType.End);
         }
         OnPhaseComplete(record);
     }

@@ -72,6 +72,34 @@ public sealed class WatchdogTests : InGameTest
         Assert.Equal((true, 41), (sync.IsDone, synced));
     }
 
+    public static TheoryData<string, int, bool> LeavingWords => new()
+    {
+        { "this room", RoomId, true },
+        { "another room", RoomId + 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeavingWords))]
+    public void The_game_server_s_word_that_the_peer_left_expires_the_watchdog_at_once_after_the_peer_s_last_message_is_read(string room, int roomId, bool expires)
+    {
+        var net = Connect(isHost: false);
+        net.Start();
+        var lost = 0;
+        net.PeerLost += () => lost++;
+        Server.SendEcho(1, (int)EchoTag.AttackTap, MessagePackSerializer.Serialize(7));
+        Server.Send(40, [.. ScriptedGameServer.Int(roomId), .. ScriptedGameServer.Field("1", 32), .. ScriptedGameServer.Field("2", 32)]);
+        WaitForDelivery();
+        var taken = new List<int>();
+        net.Receive<int>(EchoTag.AttackTap).Subscribe(taken.Add);
+        Host.Step(30);
+        Server.Drain(0.5);
+
+        Assert.Equal([7], taken);
+        Assert.True(expires == net.Timeouted, room);
+        Assert.Equal(expires ? 1 : 0, lost);
+        Assert.Equal(expires ? 1 : 0, Server.Received.Count(frame => frame.Id == GameTimeout));
+    }
+
     [Fact]
     public void A_bot_battle_sends_nothing_of_its_own_never_times_out_and_every_wait_ends_at_once()
     {
