@@ -99,9 +99,12 @@ public static class AppLauncher
         {
             return null;
         }
+        // The embedded server starts first, on a worker: it stands about when the window does.
+        var starting = scene == BootScene.SceneName && !settings.NamesServer ? EmbeddedServer.StartInBackground(settings) : null;
         if (!new FontLocator().TryLocate(out var font, out var problem))
         {
             errors.WriteLine(problem);
+            Abandon(starting);
             return null;
         }
         var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
@@ -113,16 +116,17 @@ public static class AppLauncher
         catch (InvalidOperationException exception)
         {
             errors.WriteLine(exception.Message);
+            Abandon(starting);
             return null;
         }
         if (!settings.NamesServer)
         {
-            if (scene != BootScene.SceneName)
+            if (starting is null)
             {
                 // A showcase asks no server; its downloads go to the stand-in's usual address.
                 settings = settings.WithServer(new Uri(StandInServer.DefaultUrl));
             }
-            else if (StartServer(settings, errors) is { } server)
+            else if (Started(starting, errors) is { } server)
             {
                 World.Current.Registry.Add(server);
                 settings = settings.WithServer(server.Root);
@@ -188,16 +192,26 @@ public static class AppLauncher
         SceneManager.LoadSceneAsync(scene);
     }
 
-    private static EmbeddedServer? StartServer(GameSettings settings, TextWriter errors)
+    /// <summary>The embedded server once it has started; null, with the reason written, when it could not.</summary>
+    private static EmbeddedServer? Started(Task<EmbeddedServer> starting, TextWriter errors)
     {
         try
         {
-            return EmbeddedServer.Start(settings);
+            return starting.GetAwaiter().GetResult();
         }
         catch (InvalidOperationException exception)
         {
             errors.WriteLine(exception.Message);
             return null;
+        }
+    }
+
+    /// <summary>Stops the embedded server of a start that went no further, once it stands.</summary>
+    private static void Abandon(Task<EmbeddedServer>? starting)
+    {
+        if (starting is not null && Started(starting, TextWriter.Null) is { } server)
+        {
+            server.Dispose();
         }
     }
 
@@ -207,9 +221,11 @@ public static class AppLauncher
     /// </summary>
     public static int Run(WindowHost host, AppOptions options, TextWriter errors, Func<bool> quitAsked)
     {
+        var startup = options.Stats && options.Scene is null or BootScene.SceneName ? new StartupReport(Console.Out.WriteLine) : null;
         for (var frame = 0; !host.ShouldClose && !quitAsked() && (options.Frames is not { } limit || frame < limit); frame++)
         {
             host.Step();
+            startup?.Observe();
         }
         host.ReportStats();
         if (options.ScreenshotPath is { } path)

@@ -26,8 +26,20 @@ internal sealed class EmbeddedServer : IDisposable
     /// <summary>The server's root, such as "http://127.0.0.1:41234".</summary>
     public Uri Root => new(app.Urls.First());
 
-    /// <exception cref="InvalidOperationException">The server's settings are at fault or it cannot listen.</exception>
-    public static EmbeddedServer Start(GameSettings settings)
+    /// <summary>
+    /// Starts the server on a worker, so the window opens and the game is composed meanwhile. Once it listens, one
+    /// server-information question is asked of it, off the main thread too: the first call of a process readies the
+    /// HTTP stack on both ends and the handler, which would otherwise all fall on the boot's own question.
+    /// </summary>
+    /// <returns>The started server; faulted with an <see cref="InvalidOperationException"/> when its settings are at fault or it cannot listen.</returns>
+    public static Task<EmbeddedServer> StartInBackground(GameSettings settings) => Task.Run(async () =>
+    {
+        var server = await StartAsync(settings).ConfigureAwait(false);
+        _ = WarmUpAsync(server.Root);
+        return server;
+    });
+
+    private static async Task<EmbeddedServer> StartAsync(GameSettings settings)
     {
         // The game's console is for the game: the server tells only its warnings and errors.
         List<string> args = ["--StandIn:Url=http://127.0.0.1:0", "--Logging:LogLevel:Default=Warning", "--Logging:LogLevel:Microsoft=Warning"];
@@ -43,15 +55,20 @@ internal sealed class EmbeddedServer : IDisposable
         });
         try
         {
-            // Off the main thread, whose dispatcher the host's start must not wait on.
-            Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+            await app.StartAsync().ConfigureAwait(false);
         }
         catch (IOException exception)
         {
-            Task.Run(() => app.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            await app.DisposeAsync().ConfigureAwait(false);
             throw new InvalidOperationException($"The embedded stand-in server cannot listen: {exception.Message}", exception);
         }
         return new EmbeddedServer(app);
+    }
+
+    private static async Task WarmUpAsync(Uri root)
+    {
+        using var http = new HttpClient { Timeout = ServerInfoRequest.Timeout };
+        _ = await ServerInfoRequest.Post(http, root, BuildParams.AppVersion).ConfigureAwait(false);
     }
 
     public void Dispose() => Task.Run(async () =>

@@ -86,6 +86,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     public int PlayerID { get; private set; }
 
+    /// <summary>The tap was taken: the start sequence runs.</summary>
+    public bool IsStarting { get; private set; }
+
     /// <summary>The sign-in has completed.</summary>
     public bool InitializeLoadEndFlag { get; private set; }
 
@@ -310,8 +313,6 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     }
 
     protected override void OnDestroy() => signInLock?.Dispose();
-
-    private bool IsStarting { get; set; }
 
     private int StoredPlayerId => PlayerData.Manager.Get()?.PlayerID ?? PlayerID;
 
