@@ -99,12 +99,24 @@ public static class AppLauncher
         {
             return null;
         }
-        // The embedded server starts first, on a worker: it stands about when the window does.
-        var starting = scene == BootScene.SceneName && !settings.NamesServer ? EmbeddedServer.StartInBackground(settings) : null;
+        // The embedded server starts first and on a worker, while the window opens and the game is composed.
+        EmbeddedServer? server = null;
+        if (scene == BootScene.SceneName && !settings.NamesServer)
+        {
+            try
+            {
+                server = EmbeddedServer.Start(settings);
+            }
+            catch (InvalidOperationException exception)
+            {
+                errors.WriteLine(exception.Message);
+                return null;
+            }
+        }
         if (!new FontLocator().TryLocate(out var font, out var problem))
         {
             errors.WriteLine(problem);
-            Abandon(starting);
+            server?.Dispose();
             return null;
         }
         var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
@@ -116,25 +128,20 @@ public static class AppLauncher
         catch (InvalidOperationException exception)
         {
             errors.WriteLine(exception.Message);
-            Abandon(starting);
+            server?.Dispose();
             return null;
         }
         if (!settings.NamesServer)
         {
-            if (starting is null)
+            if (server is null)
             {
                 // A showcase asks no server; its downloads go to the stand-in's usual address.
                 settings = settings.WithServer(new Uri(StandInServer.DefaultUrl));
             }
-            else if (Started(starting, errors) is { } server)
+            else
             {
                 World.Current.Registry.Add(server);
                 settings = settings.WithServer(server.Root);
-            }
-            else
-            {
-                host.Dispose();
-                return null;
             }
         }
         Compose(settings, scene);
@@ -192,29 +199,6 @@ public static class AppLauncher
         SceneManager.LoadSceneAsync(scene);
     }
 
-    /// <summary>The embedded server once it has started; null, with the reason written, when it could not.</summary>
-    private static EmbeddedServer? Started(Task<EmbeddedServer> starting, TextWriter errors)
-    {
-        try
-        {
-            return starting.GetAwaiter().GetResult();
-        }
-        catch (InvalidOperationException exception)
-        {
-            errors.WriteLine(exception.Message);
-            return null;
-        }
-    }
-
-    /// <summary>Stops the embedded server of a start that went no further, once it stands.</summary>
-    private static void Abandon(Task<EmbeddedServer>? starting)
-    {
-        if (starting is not null && Started(starting, TextWriter.Null) is { } server)
-        {
-            server.Dispose();
-        }
-    }
-
     /// <summary>
     /// Steps the host until the window closes, <paramref name="quitAsked"/> turns true (a signal) or the frame limit is
     /// reached, then saves the screenshot asked for; returns the exit code.
@@ -222,8 +206,14 @@ public static class AppLauncher
     public static int Run(WindowHost host, AppOptions options, TextWriter errors, Func<bool> quitAsked)
     {
         var startup = options.Stats && options.Scene is null or BootScene.SceneName ? new StartupReport(Console.Out.WriteLine) : null;
+        var server = host.World.Registry.TryGet<EmbeddedServer>(out var embedded) ? embedded : null;
         for (var frame = 0; !host.ShouldClose && !quitAsked() && (options.Frames is not { } limit || frame < limit); frame++)
         {
+            if (server?.StartFailure is { } failure)
+            {
+                errors.WriteLine(failure.Message);
+                return EnvironmentError;
+            }
             host.Step();
             startup?.Observe();
         }

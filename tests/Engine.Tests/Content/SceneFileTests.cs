@@ -60,4 +60,19 @@ public sealed class SceneFileTests : EngineTest
         Assert.Contains("fillAmount", error);
         Assert.Null(GameObject.Find("Canvas"));
     }
+
+    [Fact]
+    public void Text_that_is_not_yaml_registers_and_fails_its_load_with_the_file_named_and_nothing_built()
+    {
+        SceneFiles.Register("NotYaml", "downloads/NotYaml.scene.yaml", "Canvas: [unclosed", build => build());
+        var load = SceneManager.LoadSceneAsync("NotYaml", LoadSceneMode.Additive);
+
+        Step();
+
+        Assert.True(load.IsDone);
+        var error = Assert.Single(Logged, l => l.Level == LogLevel.Error).Message;
+        Assert.Contains("downloads/NotYaml.scene.yaml", error);
+        Assert.Contains("not valid YAML", error);
+        Assert.Null(GameObject.Find("Canvas"));
+    }
 }
