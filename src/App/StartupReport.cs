@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>
 /// The start's two figures for "--stats", watched once a frame until the home page: how long after the process
-/// started the title took to become ready for a tap (and how much processor time the process had used by then), and
+/// started the title took to become ready for a tap (and how much processor time the main thread had used by then), and
 /// how long the road from the tap to the home page took. Each line is printed once, whatever the log's filter.
 /// </summary>
 internal sealed class StartupReport(Action<string> report)
@@ -16,7 +16,7 @@ internal sealed class StartupReport(Action<string> report)
     public const string TitleReadyLine = "[Startup] title ready";
     public const string HomeLine = "[Startup] home page";
 
-    private readonly DateTime started = Process.GetCurrentProcess().StartTime;
+    private readonly DateTime started = StartTime();
     private Stage stage;
     private long tapped;
 
@@ -34,8 +34,7 @@ internal sealed class StartupReport(Action<string> report)
         switch (stage)
         {
             case Stage.WaitingForTitle when Title() is { NowMoveFlag: TitleScene.NowMove.Wait }:
-                var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-                report(string.Format(CultureInfo.InvariantCulture, "{0} {1:F0} ms after the process started ({2:F0} ms of processor time)", TitleReadyLine, SinceStart(), cpu.TotalMilliseconds));
+                report(string.Format(CultureInfo.InvariantCulture, "{0} {1:F0} ms after the process started (main thread {2:F0} ms of processor time)", TitleReadyLine, SinceStart(), MainThreadTime().TotalMilliseconds));
                 stage = Stage.WaitingForTap;
                 break;
             case Stage.WaitingForTap when Title() is { IsStarting: true }:
@@ -50,6 +49,19 @@ internal sealed class StartupReport(Action<string> report)
     }
 
     private double SinceStart() => (DateTime.Now - started).TotalMilliseconds;
+
+    // The main thread is the process's first, whose thread id is the process id.
+    private static TimeSpan MainThreadTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == process.Id)?.TotalProcessorTime ?? process.TotalProcessorTime;
+    }
+
+    private static DateTime StartTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.StartTime;
+    }
 
     private static TitleScene? Title() =>
         SceneManager.GetSceneByName(TitleScene.SceneName)?.GetRootGameObjects().Select(root => root.GetComponentInChildren<TitleScene>()).FirstOrDefault(found => found is not null);
