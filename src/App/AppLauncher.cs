@@ -95,6 +95,8 @@ public static class AppLauncher
             errors.WriteLine(AppOptions.UnknownScene(scene, SceneNames.ToArray()));
             return null;
         }
+        // Found and read on a worker while the settings are read and the server starts.
+        var face = Task.Run(ReadFontFace);
         if (LoadSettings(errors) is not { } settings)
         {
             return null;
@@ -113,13 +115,12 @@ public static class AppLauncher
                 return null;
             }
         }
-        if (!new FontLocator().TryLocate(out var font, out var problem))
+        if (face.GetAwaiter().GetResult() is not { Data: { } fontData })
         {
-            errors.WriteLine(problem);
+            errors.WriteLine(face.Result.Problem);
             server?.Dispose();
             return null;
         }
-        var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
         WindowHost host;
         try
         {
@@ -169,6 +170,12 @@ public static class AppLauncher
         Compose(settings.NamesServer ? settings : settings.WithServer(new Uri(StandInServer.DefaultUrl)), scene);
         return host;
     }
+
+    /// <summary>The Japanese font's face, or why there is none.</summary>
+    private static (byte[]? Data, string? Problem) ReadFontFace() =>
+        new FontLocator().TryLocate(out var font, out var problem)
+            ? (FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex), null)
+            : (null, problem);
 
     /// <summary>The settings beside the app; null, with the reason written, when they are missing or broken.</summary>
     private static GameSettings? LoadSettings(TextWriter errors)

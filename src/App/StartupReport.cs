@@ -19,6 +19,7 @@ internal sealed class StartupReport(Action<string> report)
     private readonly DateTime started = StartTime();
     private Stage stage;
     private long tapped;
+    private TitleScene? title;
 
     private enum Stage
     {
@@ -63,6 +64,14 @@ internal sealed class StartupReport(Action<string> report)
         return process.StartTime;
     }
 
-    private static TitleScene? Title() =>
-        SceneManager.GetSceneByName(TitleScene.SceneName)?.GetRootGameObjects().Select(root => root.GetComponentInChildren<TitleScene>()).FirstOrDefault(found => found is not null);
+    // Looked for while the title scene stands without it, then kept until it goes.
+    private TitleScene? Title()
+    {
+        if (title is { IsDestroyed: false })
+        {
+            return title;
+        }
+        title = SceneManager.GetSceneByName(TitleScene.SceneName)?.GetRootGameObjects().Select(root => root.GetComponentInChildren<TitleScene>()).FirstOrDefault(found => found is not null);
+        return title;
+    }
 }

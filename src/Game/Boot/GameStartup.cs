@@ -186,8 +186,8 @@ public static class GameStartup
         registry.Add(new WebRequestClientFactory());
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
-        // Likewise the codecs of every server call, those of the road from the boot to the home page first.
-        _ = MsgpackCodecs.PrepareInBackground(StartRoadCalls.Concat(typeof(GetServerInfo).Assembly.GetTypes()));
+        // Likewise the codecs of the calls on the road from the boot to the home page; the others are built on first use.
+        _ = MsgpackCodecs.PrepareInBackground(StartRoadCalls);
         RegisterScenes(Modules);
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;
