@@ -192,6 +192,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
                 SceneController.OnError.Invoke(failure);
                 yield break;
             }
+            // The pictures the loading screen loads before the next scene, loaded meanwhile on the common module, which
+            // outlives the title; they need the settings table, which is in now.
+            CommonModule.I.StartCoroutine(CommonPictures.Load());
             yield return new ReflectRedrawingGashaResult { Request = { player_id = StoredPlayerId } }.Call();
             yield return PendingPurchaseCompletion.Run();
             if (context?.SoundLoadTask is { } sounds)
