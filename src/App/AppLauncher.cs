@@ -78,10 +78,11 @@ public static class AppLauncher
     }
 
     /// <summary>
-    /// Reads the settings, finds the font, opens the window, starts the embedded server when the boot road needs one,
+    /// Reads the settings, finds the font, starts the embedded server when the boot road needs one, opens the window,
     /// composes the game (<see cref="GameStartup"/>) and loads <paramref name="scene"/> (the boot road when null);
     /// null, with the reason written to <paramref name="errors"/>, when the scene is unknown, the settings are missing
-    /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
+    /// or broken, there is no Japanese font, no window or no loopback port for the server. Nothing opens before the
+    /// settings are read. The server goes on starting meanwhile; a start that fails ends <see cref="Run"/>.
     /// </summary>
     /// <param name="fixedStep">
     /// The clock advances a fixed 1/60 s a frame, so the run can be replayed headless; the frames run as fast as they
