@@ -78,10 +78,11 @@ public static class AppLauncher
     }
 
     /// <summary>
-    /// Reads the settings, finds the font, opens the window, starts the embedded server when the boot road needs one,
+    /// Reads the settings, finds the font, starts the embedded server when the boot road needs one, opens the window,
     /// composes the game (<see cref="GameStartup"/>) and loads <paramref name="scene"/> (the boot road when null);
     /// null, with the reason written to <paramref name="errors"/>, when the scene is unknown, the settings are missing
-    /// or broken, there is no Japanese font, no window or no server. Nothing opens before the settings are read.
+    /// or broken, there is no Japanese font, no window or no loopback port for the server. Nothing opens before the
+    /// settings are read. The server goes on starting meanwhile; a start that fails ends <see cref="Run"/>.
     /// </summary>
     /// <param name="fixedStep">
     /// The clock advances a fixed 1/60 s a frame, so the run can be replayed headless; the frames run as fast as they
@@ -95,16 +96,32 @@ public static class AppLauncher
             errors.WriteLine(AppOptions.UnknownScene(scene, SceneNames.ToArray()));
             return null;
         }
+        // Found and read on a worker while the settings are read and the server starts.
+        var face = Task.Run(ReadFontFace);
         if (LoadSettings(errors) is not { } settings)
         {
             return null;
         }
-        if (!new FontLocator().TryLocate(out var font, out var problem))
+        // The embedded server starts first and on a worker, while the window opens and the game is composed.
+        EmbeddedServer? server = null;
+        if (scene == BootScene.SceneName && !settings.NamesServer)
         {
-            errors.WriteLine(problem);
+            try
+            {
+                server = EmbeddedServer.Start(settings);
+            }
+            catch (InvalidOperationException exception)
+            {
+                errors.WriteLine(exception.Message);
+                return null;
+            }
+        }
+        if (face.GetAwaiter().GetResult() is not { Data: { } fontData })
+        {
+            errors.WriteLine(face.Result.Problem);
+            server?.Dispose();
             return null;
         }
-        var fontData = FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex);
         WindowHost host;
         try
         {
@@ -113,24 +130,20 @@ public static class AppLauncher
         catch (InvalidOperationException exception)
         {
             errors.WriteLine(exception.Message);
+            server?.Dispose();
             return null;
         }
         if (!settings.NamesServer)
         {
-            if (scene != BootScene.SceneName)
+            if (server is null)
             {
                 // A showcase asks no server; its downloads go to the stand-in's usual address.
                 settings = settings.WithServer(new Uri(StandInServer.DefaultUrl));
             }
-            else if (StartServer(settings, errors) is { } server)
+            else
             {
                 World.Current.Registry.Add(server);
                 settings = settings.WithServer(server.Root);
-            }
-            else
-            {
-                host.Dispose();
-                return null;
             }
         }
         Compose(settings, scene);
@@ -158,6 +171,12 @@ public static class AppLauncher
         Compose(settings.NamesServer ? settings : settings.WithServer(new Uri(StandInServer.DefaultUrl)), scene);
         return host;
     }
+
+    /// <summary>The Japanese font's face, or why there is none.</summary>
+    private static (byte[]? Data, string? Problem) ReadFontFace() =>
+        new FontLocator().TryLocate(out var font, out var problem)
+            ? (FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex), null)
+            : (null, problem);
 
     /// <summary>The settings beside the app; null, with the reason written, when they are missing or broken.</summary>
     private static GameSettings? LoadSettings(TextWriter errors)
@@ -188,28 +207,23 @@ public static class AppLauncher
         SceneManager.LoadSceneAsync(scene);
     }
 
-    private static EmbeddedServer? StartServer(GameSettings settings, TextWriter errors)
-    {
-        try
-        {
-            return EmbeddedServer.Start(settings);
-        }
-        catch (InvalidOperationException exception)
-        {
-            errors.WriteLine(exception.Message);
-            return null;
-        }
-    }
-
     /// <summary>
     /// Steps the host until the window closes, <paramref name="quitAsked"/> turns true (a signal) or the frame limit is
     /// reached, then saves the screenshot asked for; returns the exit code.
     /// </summary>
     public static int Run(WindowHost host, AppOptions options, TextWriter errors, Func<bool> quitAsked)
     {
+        var startup = options.Stats && options.Scene is null or BootScene.SceneName ? new StartupReport(Console.Out.WriteLine) : null;
+        var server = host.World.Registry.TryGet<EmbeddedServer>(out var embedded) ? embedded : null;
         for (var frame = 0; !host.ShouldClose && !quitAsked() && (options.Frames is not { } limit || frame < limit); frame++)
         {
+            if (server?.StartFailure is { } failure)
+            {
+                errors.WriteLine(failure.Message);
+                return EnvironmentError;
+            }
             host.Step();
+            startup?.Observe();
         }
         host.ReportStats();
         if (options.ScreenshotPath is { } path)

@@ -74,6 +74,18 @@ public sealed class AppErrorTests
         Assert.DoesNotContain("   at ", errors);
     }
 
+    [WindowFact]
+    public void An_embedded_server_that_cannot_start_ends_the_app_with_its_reason_though_the_window_stands()
+    {
+        // The server starts beside the window; a fault in its settings must end the run, not leave the boot asking a
+        // server that never answers until the frames run out.
+        var (code, _, errors) = RunApp(["--frames", "3000"], "StandIn__AssetKey=short");
+
+        Assert.True(code == 1, $"exit code {code}: {errors}");
+        Assert.Contains("AssetKey must be 64 hexadecimal digits", errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
     /// <summary>Runs the App with one variable of <paramref name="environment"/> ("NAME=value") changed; "DISPLAY=" removes the display.</summary>
     internal static (int ExitCode, string Output, string Errors) RunApp(IEnumerable<string> args, string? environment)
     {

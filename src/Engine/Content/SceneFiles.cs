@@ -5,9 +5,13 @@ namespace Engine.Content;
 /// <summary>Scene definitions read from scene files.</summary>
 public static class SceneFiles
 {
+    /// <summary>The workers that parse the registered files: half the processors, so the main thread keeps its own.</summary>
+    private static readonly TaskScheduler parsers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+
     /// <summary>
-    /// Registers <paramref name="sceneName"/> as the scene file at <paramref name="path"/>. The file is read and parsed
-    /// now; each load builds its objects, fills their fields, then activates its roots in order.
+    /// Registers <paramref name="sceneName"/> as the scene file at <paramref name="path"/>. The file is read now and
+    /// parsed on a worker (<see cref="Register(string, string, string, Action{Action})"/>); each load builds its
+    /// objects, fills their fields, then activates its roots in order.
     /// </summary>
     public static void Register(string sceneName, string path) => Register(sceneName, path, File.ReadAllText(path), build => build());
 
@@ -26,13 +30,15 @@ public static class SceneFiles
     /// <summary>
     /// Registers <paramref name="sceneName"/> as the scene file text <paramref name="text"/> (a downloaded one), named
     /// <paramref name="source"/> in errors; each load runs its build through <paramref name="around"/>, which may set
-    /// the asset lookup the file's sprites are found through for the time of the build.
+    /// the asset lookup the file's sprites are found through for the time of the build. The text is parsed on a
+    /// worker, in the order of registration, so a game registering all its scenes at start does not wait for them;
+    /// the first load waits for its own parse, and a file that does not parse fails that load.
     /// </summary>
     public static void Register(string sceneName, string source, string text, Action<Action> around)
     {
         ArgumentNullException.ThrowIfNull(around);
-        var document = TemplateDocument.Parse(source, text);
-        SceneManager.Register(sceneName, _ => around(() => TemplateBuild.Scene(document, holder: null)));
+        var parsing = Task.Factory.StartNew(() => TemplateDocument.Parse(source, text), CancellationToken.None, TaskCreationOptions.DenyChildAttach, parsers);
+        SceneManager.Register(sceneName, _ => around(() => TemplateBuild.Scene(parsing.GetAwaiter().GetResult(), holder: null)));
     }
 
     /// <summary>

@@ -22,6 +22,7 @@ using Story;
 using TapAdjust;
 using Title;
 using UserInfo;
+using WebAPI;
 
 namespace Boot;
 
@@ -81,6 +82,15 @@ public static class GameStartup
         new TutorialBattleLoad.TutorialBattleLoadModule(),
         new TutorialBattle.TutorialBattleModule(),
         new Tutorial.TutorialModule(),
+    ];
+
+    /// <summary>The server calls of the road from the boot to the home page, in the order they are made.</summary>
+    public static IReadOnlyList<Type> StartRoadCalls { get; } =
+    [
+        typeof(GetServerInfo), typeof(Login), typeof(GetNonce), typeof(CreateUser), typeof(CheckOpenStage), typeof(OpenAchievement),
+        typeof(GetPlayerData), typeof(GetMasterLastUpdated), typeof(GetMasterData), typeof(ReflectRedrawingGashaResult),
+        typeof(ForceGetChargesShopList), typeof(CheckUnfinishedBattle), typeof(GetMypageInfo), typeof(GetMypageUpdateInfo),
+        typeof(GetMypageUpdateList), typeof(GetMypageBatchList),
     ];
 
     /// <summary>Adds the framework's, the master data's and every module's services to <paramref name="registry"/>.</summary>
@@ -176,6 +186,8 @@ public static class GameStartup
         registry.Add(new WebRequestClientFactory());
         // Built while the title and the sign-in run, so the first warm start of the master data is not slowed by it.
         _ = MasterFormatterRegistration.PrepareInBackground();
+        // Likewise the codecs of the calls on the road from the boot to the home page; the others are built on first use.
+        _ = MsgpackCodecs.PrepareInBackground(StartRoadCalls);
         RegisterScenes(Modules);
         // The module installs the same lock when it wakes; until then a lock names the missing module.
         InputLockSource.NotCover = CommonModule.UiLockNotCover;

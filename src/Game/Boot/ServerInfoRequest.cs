@@ -38,8 +38,7 @@ public sealed class ServerInfoRequest(Uri appServer, string appVersion, HttpMess
         {
             Log.Info($"get server url on {appVersion} from {appServer}");
             Attempts++;
-            var body = MsgPack.Serialize(new GetServerInfo.RequestParams { view_type = "msgpack", version = appVersion });
-            var sending = Post(http, body);
+            var sending = Post(http, appServer, appVersion);
             while (!sending.IsCompleted)
             {
                 yield return null;
@@ -65,8 +64,12 @@ public sealed class ServerInfoRequest(Uri appServer, string appVersion, HttpMess
         }
     }
 
-    private async Task<byte[]?> Post(HttpClient http, byte[] body)
+    /// <summary>Posts the question once; the answer's body, or null on a transport failure or an HTTP error.</summary>
+    public static async Task<byte[]?> Post(HttpClient http, Uri appServer, string appVersion)
     {
+        ArgumentNullException.ThrowIfNull(http);
+        ArgumentNullException.ThrowIfNull(appServer);
+        var body = MsgPack.Serialize(new GetServerInfo.RequestParams { view_type = "msgpack", version = appVersion });
         try
         {
             using var content = new ByteArrayContent(body);

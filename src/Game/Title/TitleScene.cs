@@ -86,6 +86,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     public int PlayerID { get; private set; }
 
+    /// <summary>The tap was taken: the start sequence runs.</summary>
+    public bool IsStarting { get; private set; }
+
     /// <summary>The sign-in has completed.</summary>
     public bool InitializeLoadEndFlag { get; private set; }
 
@@ -189,6 +192,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
                 SceneController.OnError.Invoke(failure);
                 yield break;
             }
+            // The pictures the loading screen loads before the next scene, loaded meanwhile on the common module, which
+            // outlives the title; they need the settings table, which is in now.
+            CommonModule.I.StartCoroutine(CommonPictures.Load());
             yield return new ReflectRedrawingGashaResult { Request = { player_id = StoredPlayerId } }.Call();
             yield return PendingPurchaseCompletion.Run();
             if (context?.SoundLoadTask is { } sounds)
@@ -310,8 +316,6 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     }
 
     protected override void OnDestroy() => signInLock?.Dispose();
-
-    private bool IsStarting { get; set; }
 
     private int StoredPlayerId => PlayerData.Manager.Get()?.PlayerID ?? PlayerID;
 

@@ -45,19 +45,27 @@ public sealed class SceneFileTests : EngineTest
         Assert.Equal(4, SampleScreen.Journal.Count);
     }
 
-    [Fact]
-    public void A_broken_scene_file_is_logged_with_its_place_and_leaves_no_half_built_objects()
+    // A file is parsed on a worker after its registration: a fault of either kind shows at the load, never before.
+    [Theory]
+    [InlineData("Menu.broken.scene.yaml", null, new[] { "Menu.broken.scene.yaml", "Canvas/Panel", "fillAmount" })]
+    [InlineData("NotYaml.scene.yaml", "Canvas: [unclosed", new[] { "downloads/NotYaml.scene.yaml", "not valid YAML" })]
+    public void A_broken_scene_file_is_logged_at_its_load_with_its_place_and_leaves_no_half_built_objects(string file, string? downloaded, string[] told)
     {
-        SceneFiles.Register("Broken", Fixtures.Path("Menu.broken.scene.yaml"));
-        var load = SceneManager.LoadSceneAsync("Broken", LoadSceneMode.Additive);
+        if (downloaded is null)
+        {
+            SceneFiles.Register(file, Fixtures.Path(file));
+        }
+        else
+        {
+            SceneFiles.Register(file, "downloads/" + file, downloaded, build => build());
+        }
+        var load = SceneManager.LoadSceneAsync(file, LoadSceneMode.Additive);
 
         Step();
 
         Assert.True(load.IsDone);
         var error = Assert.Single(Logged, l => l.Level == LogLevel.Error).Message;
-        Assert.Contains("Menu.broken.scene.yaml", error);
-        Assert.Contains("Canvas/Panel", error);
-        Assert.Contains("fillAmount", error);
+        Assert.All(told, part => Assert.Contains(part, error));
         Assert.Null(GameObject.Find("Canvas"));
     }
 }

@@ -63,10 +63,6 @@ public sealed class AssetBundleCacheManager
         }
     }
 
-    /// <summary>Reads on the thread pool; without a cache folder the miss is answered at once.</summary>
-    public Task<BinaryBuffer> LoadFromCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash, SizeOf? sizeOf = null) =>
-        basePath is null ? Task.FromResult(LoadFromCache(binary, assetBundleName, hash, sizeOf)) : Task.Run(() => LoadFromCache(binary, assetBundleName, hash, sizeOf));
-
     /// <summary>The size the whole server file must have, from its first <paramref name="peekLength"/> bytes; -1 when they do not tell.</summary>
     public delegate long SizeOf(ReadOnlySpan<byte> head);
 

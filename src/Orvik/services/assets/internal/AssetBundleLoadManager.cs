@@ -23,12 +23,16 @@ public static class AssetBundleLoadManager
     public static async Task<AssetBundle?> LoadFromCacheAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, byte[] hash)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        await manager.Cache.LoadFromCacheAsync(binary, assetBundleName, hash, head => EncipheredSize(manager, head));
-        if (binary.Length == 0)
+        // Read and deciphered in one go on a worker: one return to the caller's thread a bundle, not two.
+        var (read, intact) = await Task.Run(() =>
+        {
+            manager.Cache.LoadFromCache(binary, assetBundleName, hash, head => EncipheredSize(manager, head));
+            return binary.Length == 0 ? (false, false) : (true, DecryptAndCheck(manager, binary, hash));
+        });
+        if (!read)
         {
             return null;
         }
-        var intact = await Task.Run(() => DecryptAndCheck(manager, binary, hash));
         var bundle = intact ? ToAssetBundle(binary, assetBundleName) : null;
         if (bundle is null)
         {
