@@ -84,6 +84,7 @@ public static class StandInServer
         services.AddSingleton<AchievementBook>();
         services.AddSingleton<TitleBook>();
         services.AddSingleton<MissionBook>();
+        services.AddSingleton<DayLineParts>();
         services.AddSingleton<ChargesShopListing>();
         services.AddSingleton<ChargesReceipts>();
         services.AddSingleton<ChargesPurchaseDesk>();

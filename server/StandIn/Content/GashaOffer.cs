@@ -4,7 +4,7 @@ namespace StandIn.Content;
 
 /// <summary>
 /// One gacha of the sample offers ("data/gasha.yaml"): its lobby tab and group, the record the list sends, how many
-/// uses a player has, the label of its button picture and its rate table. The open and close dates are Japan time or
+/// uses a player has (for good, or each game day), the label of its button picture and its rate table. The open and close dates are Japan time or
 /// relative to the server's start, as the shop's sale dates are.
 /// </summary>
 public sealed class GashaOffer
@@ -21,6 +21,9 @@ public sealed class GashaOffer
 
     /// <summary>Uses each player has; none for a gacha without a limit.</summary>
     public int? limit { get; set; }
+
+    /// <summary>Whether the limit is a game day's, renewed at the date line, rather than the account's.</summary>
+    public bool daily { get; set; }
 
     /// <summary>Premium currency one redraw of a gacha of type 3 or 4 costs; not sent with the list.</summary>
     public int? redraw_cost { get; set; }

@@ -24,7 +24,7 @@ public sealed class AlterTitleNewFlgHandler(PlayerDatabase database, TitleBook t
             {
                 throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
             }
-            PlayerStateStore.Changed(connection, call.Player, "title_count");
+            PlayerStateStore.Changed(connection, call.Player, TitleBook.CountPart);
             return new AlterTitleNewFlg.ResponseParams();
         });
     }

@@ -34,7 +34,7 @@ public sealed class BeginBattleHandler(
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
             var weekday = place is not null && IsWeekday(place) && !key;
-            if (weekday && ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now) >= content.Events.weekday_battles)
+            if (weekday && WeekdayAllowance.Left(connection, call.Player, content.Events, call.Now) == 0)
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
             }
@@ -56,7 +56,7 @@ public sealed class BeginBattleHandler(
             unfinished.Record(connection, call.Player, battle, call.Now);
             if (weekday)
             {
-                ProgressCounters.Raise(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now);
+                WeekdayAllowance.Spend(connection, call.Player, call.Now);
             }
             var after = state.Player(connection, call.Player, call.Now);
             return new BeginBattle.ResponseParams

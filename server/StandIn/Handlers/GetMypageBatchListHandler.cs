@@ -1,16 +1,19 @@
 using Data;
 using StandIn.Api;
+using StandIn.Content;
 using StandIn.Players;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The home page's badge counts: unread notices open now, presents waiting, treasure boxes ready to open, and the
-/// achievements and the day's missions that can be claimed. The friends, titles, collections and events have no
-/// state on this server yet and count 0.
+/// The home page's badge counts: unread notices open now, presents waiting, treasure boxes ready to open, the
+/// achievements and the day's missions that can be claimed, followers and titles not looked at yet, the weekday event
+/// battles left today and the cards and fighters new to the collection. The sample has no comics: their count is 0.
 /// </summary>
-public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBook notices, MissionBook missions, AchievementBook achievements)
+public sealed class GetMypageBatchListHandler(
+    PlayerDatabase database, NoticeBook notices, MissionBook missions, AchievementBook achievements, CollectionSeen collection, SampleContent content,
+    DayLineParts dayLine)
     : ApiHandler<GetMypageBatchList, GetMypageBatchList.RequestParams, GetMypageBatchList.ResponseParams>
 {
     protected override GetMypageBatchList.ResponseParams Handle(GetMypageBatchList.RequestParams request, ApiCall call)
@@ -28,15 +31,17 @@ public sealed class GetMypageBatchListHandler(PlayerDatabase database, NoticeBoo
                     connection,
                     "SELECT COUNT(*) FROM player_treasure_boxes WHERE player_id = $p AND unlock_date <= $now",
                     ("$p", call.Player), ("$now", call.Now)) ?? 0),
+                friend_count = FollowGraph.NewFollowerCount(connection, call.Player),
+                title_count = TitleBook.NewCount(connection, call.Player),
+                event_remaining_count = WeekdayAllowance.Left(connection, call.Player, content.Events, call.Now),
+                skill_new_flg_total = collection.NewCount(connection, call.Player, CollectionSeen.CardKind),
+                character_new_flg_total = collection.NewCount(connection, call.Player, CollectionSeen.FighterKind),
             };
             if (keys.Contains("information_count"))
             {
                 notices.Sent(connection, call.Player, "information_count", call.Now);
             }
-            if (keys.Contains(MissionBook.CountPart))
-            {
-                MissionBook.CountSent(connection, call.Player, call.Now);
-            }
+            dayLine.Sent(connection, call.Player, keys, call.Now);
             PlayerStateStore.Fetched(connection, call.Player, keys);
             return new GetMypageBatchList.ResponseParams { mypage_batch_list = counts };
         });

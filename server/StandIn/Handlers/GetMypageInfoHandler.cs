@@ -7,7 +7,7 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>The home-page parts of the information group, from the player's state; every part sent counts as fetched.</summary>
-public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateStore state, SampleContent content, HomeAdvice advice)
+public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateStore state, SampleContent content, HomeAdvice advice, DayLineParts dayLine)
     : ApiHandler<GetMypageInfo, GetMypageInfo.RequestParams, GetMypageInfo.ResponseParams>
 {
     protected override GetMypageInfo.ResponseParams Handle(GetMypageInfo.RequestParams request, ApiCall call)
@@ -57,6 +57,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                 }
             }
             PlayerStateStore.Fetched(connection, call.Player, keys);
+            dayLine.Sent(connection, call.Player, keys, call.Now);
             return new GetMypageInfo.ResponseParams { mypage_info = info };
         });
     }

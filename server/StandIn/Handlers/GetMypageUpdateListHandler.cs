@@ -8,9 +8,9 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Flags every home-page part that changed since it was last sent, the login bonus while today's is due, the rental
 /// points while others' hires wait to be collected, PVP access when it changed since it was sent, the notices when
-/// one opened or closed since they were sent, and the missions' badge count once the day's missions were renewed.
+/// one opened or closed since they were sent, and the parts the date line renews once the day has turned.
 /// </summary>
-public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAccess access, NoticeBook notices)
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAccess access, NoticeBook notices, DayLineParts dayLine)
     : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
 {
     protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
@@ -24,7 +24,10 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAcces
                 changed[part] = changed.GetValueOrDefault(part) || notices.ChangedSinceSent(connection, call.Player, part, call.Now);
             }
             changed["pvp_allow_info"] = changed.GetValueOrDefault("pvp_allow_info") || access.Changed(connection, call.Player);
-            changed[MissionBook.CountPart] = changed.GetValueOrDefault(MissionBook.CountPart) || MissionBook.DayTurnedSinceSent(connection, call.Player, call.Now);
+            foreach (var part in DayLineParts.Parts)
+            {
+                changed[part] = changed.GetValueOrDefault(part) || dayLine.TurnedSinceSent(connection, call.Player, part, call.Now);
+            }
             var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
             foreach (var key in MypageKeys.All)
             {

@@ -36,7 +36,9 @@ public sealed class GetUserEventChapterListHandler(PlayerDatabase database, Samp
                     use_key = key ? 1 : 0,
                 });
             }
-            var fought = ProgressCounters.Today(connection, call.Player, ProgressEvents.WeekdayBattle, call.Now);
-            return new GetUserEventChapterList.ResponseParams { event_remaining_count = Math.Max(0, content.Events.weekday_battles - fought), chapter_list = chapters };
+            return new GetUserEventChapterList.ResponseParams
+            {
+                event_remaining_count = WeekdayAllowance.Left(connection, call.Player, content.Events, call.Now), chapter_list = chapters,
+            };
         });
 }

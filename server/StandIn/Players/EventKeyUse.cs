@@ -25,7 +25,7 @@ public sealed class EventKeyUse(PlayerStateStore state, MasterRows master, Sampl
         {
             throw ApiRefusal.Error(ErrorCodes.ItemShortage);
         }
-        var playsLeft = ProgressCounters.Today(connection, playerId, ProgressEvents.WeekdayBattle, now) < content.Events.weekday_battles;
+        var playsLeft = WeekdayAllowance.Left(connection, playerId, content.Events, now) > 0;
         if (EventKeys.IsOpen(connection, playerId, chapter.id, now) || (chapter.IsOpen(now) && playsLeft))
         {
             throw ApiRefusal.Error(ErrorCodes.ItemNotUsable);

@@ -5,7 +5,7 @@ using WebAPI;
 namespace StandIn.Players;
 
 /// <summary>
-/// The players' gacha uses, counted per gacha, each player's latest committed draw (the gacha's name, the prizes and
+/// The players' gacha uses, counted per gacha for its lifetime and per game day, each player's latest committed draw (the gacha's name, the prizes and
 /// the surplus cards sold) and the draw a player holds undecided (a gacha of type 3 or 4, which can be redrawn until
 /// it is committed), in the players' SQLite file. Every operation runs on the caller's transaction.
 /// </summary>
@@ -17,6 +17,13 @@ public sealed class GashaBook
             gasha_id  INTEGER NOT NULL,
             used      INTEGER NOT NULL,
             PRIMARY KEY (player_id, gasha_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_gasha_day_uses (
+            player_id INTEGER NOT NULL REFERENCES players (player_id),
+            gasha_id  INTEGER NOT NULL,
+            game_day  INTEGER NOT NULL,
+            used      INTEGER NOT NULL,
+            PRIMARY KEY (player_id, gasha_id, game_day)
         );
         CREATE TABLE IF NOT EXISTS player_gasha_latest (
             player_id  INTEGER PRIMARY KEY REFERENCES players (player_id),
@@ -47,12 +54,25 @@ public sealed class GashaBook
         return command.ExecuteScalar() is long used ? (int)used : 0;
     }
 
-    /// <summary>Counts one use of the gacha.</summary>
-    public void CountUse(SqliteConnection connection, int playerId, int gashaId) =>
+    /// <summary>How many times the player used the gacha on the game day of <paramref name="now"/>.</summary>
+    public int UsedToday(SqliteConnection connection, int playerId, int gashaId, long now) =>
+        (int)(PlayerDatabase.Scalar(
+            connection,
+            "SELECT used FROM player_gasha_day_uses WHERE player_id = $p AND gasha_id = $g AND game_day = $d",
+            ("$p", playerId), ("$g", gashaId), ("$d", GameDay.Of(now))) ?? 0);
+
+    /// <summary>Counts one use of the gacha at <paramref name="now"/>, for its lifetime and for the game day.</summary>
+    public void CountUse(SqliteConnection connection, int playerId, int gashaId, long now)
+    {
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO player_gasha_uses (player_id, gasha_id, used) VALUES ($p, $g, 1) ON CONFLICT (player_id, gasha_id) DO UPDATE SET used = used + 1",
             ("$p", playerId), ("$g", gashaId));
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_gasha_day_uses VALUES ($p, $g, $d, 1) ON CONFLICT (player_id, gasha_id, game_day) DO UPDATE SET used = used + 1",
+            ("$p", playerId), ("$g", gashaId), ("$d", GameDay.Of(now)));
+    }
 
     /// <summary>Makes a committed draw the player's latest, replacing the one before.</summary>
     public void RecordLatest(SqliteConnection connection, int playerId, GetGashaLatestResult.ResponseParams draw)

@@ -14,7 +14,8 @@ namespace StandIn.Players;
 /// beyond what its rarity lets a player keep is sold for skill points. The draw of a gacha of type 3 or 4 is held
 /// undecided: its cards are given only when it is committed; drawing the same gacha again while it allows redraws
 /// is the redraw, paid with the redraw cost, and drawing any other commits it first. The first draw is the tutorial's.
-/// A free draw changes the home page's advice, which offers it while one is left.
+/// A free draw changes the home page's advice, which offers it while one is left. Every draw, a redraw too, counts
+/// once towards the achievements and missions of drawing.
 /// </summary>
 public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listing, RewardGrants grants, PlayerStateStore state, MasterRows master, SampleContent content, SaleClock sales)
 {
@@ -26,6 +27,7 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         {
             throw ApiRefusal.Error(ErrorCodes.GashaNotOpen);
         }
+        ProgressCounters.Raise(connection, playerId, ProgressEvents.GashaDraw, now);
         var held = book.Held(connection, playerId);
         if (held?.GashaId == gashaId)
         {
@@ -35,12 +37,12 @@ public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listi
         {
             Commit(connection, playerId, now);
         }
-        if (offer.Remaining(book.Used(connection, playerId, gashaId)) == 0)
+        if (listing.Left(connection, playerId, gashaId, offer, now) == 0)
         {
             throw ApiRefusal.Error(ErrorCodes.GashaUsedUp);
         }
         Charge(connection, playerId, offer);
-        book.CountUse(connection, playerId, gashaId);
+        book.CountUse(connection, playerId, gashaId, now);
         if (offer.IsFree)
         {
             PlayerStateStore.Changed(connection, playerId, HomeAdvice.Part);

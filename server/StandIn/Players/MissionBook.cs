@@ -6,29 +6,10 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The day's missions of each player, inside the caller's transaction: the counts of the current game day, which
-/// renews at the date line (05:00 Japan time, the "APP_DATE_LINE" setting), and the missions received that day. The
-/// game day on which the home page was last sent the badge count is kept, so that the count is flagged as changed once
-/// the day has turned.
+/// renews at the date line (05:00 Japan time, the "APP_DATE_LINE" setting), and the missions received that day.
 /// </summary>
-public sealed class MissionBook
+public sealed class MissionBook(SampleContent content)
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS player_mission_count_sent (
-            player_id INTEGER PRIMARY KEY REFERENCES players (player_id),
-            game_day  INTEGER NOT NULL
-        );
-        """;
-
-    private readonly SampleContent content;
-
-    public MissionBook(PlayerDatabase database, SampleContent content)
-    {
-        ArgumentNullException.ThrowIfNull(database);
-        this.content = content;
-        using var connection = database.Open();
-        PlayerDatabase.Execute(connection, Schema);
-    }
-
     /// <summary>The home-page badge key of the missions that can be claimed.</summary>
     public const string CountPart = "mission_count";
 
@@ -66,18 +47,6 @@ public sealed class MissionBook
         var day = GameDay.Of(now);
         return content.Achievements.missions.Count(mission => CanClaim(connection, playerId, mission, MissionIds.Of(day, mission.number), now));
     }
-
-    /// <summary>Records that the home page was sent the badge count on the game day of <paramref name="now"/>.</summary>
-    public static void CountSent(SqliteConnection connection, int playerId, long now) =>
-        PlayerDatabase.Execute(
-            connection,
-            "INSERT INTO player_mission_count_sent VALUES ($p, $d) ON CONFLICT (player_id) DO UPDATE SET game_day = $d",
-            ("$p", playerId), ("$d", GameDay.Of(now)));
-
-    /// <summary>Whether the game day has turned since the badge count was last sent: the day's missions were renewed.</summary>
-    public static bool DayTurnedSinceSent(SqliteConnection connection, int playerId, long now) =>
-        PlayerDatabase.Scalar(connection, "SELECT game_day FROM player_mission_count_sent WHERE player_id = $p", ("$p", playerId)) is long day
-            && day != GameDay.Of(now);
 
     /// <summary>Marks a claimable mission received and delivers its rewards, which it returns as the answer lists them.</summary>
     public static List<GetMissionList.RewardDataItem> Claim(SqliteConnection connection, int playerId, SampleMission mission, int missionId, long now)

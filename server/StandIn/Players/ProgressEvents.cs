@@ -9,7 +9,7 @@ public static class ProgressEvents
     /// <summary>A rank gained; several ranks at once count each.</summary>
     public const string RankUp = "rank_up";
 
-    /// <summary>A gacha draw; no call of this server draws yet.</summary>
+    /// <summary>A gacha draw or redraw, counted once a call.</summary>
     public const string GashaDraw = "gasha_draw";
 
     /// <summary>A PVP battle finished, won or lost.</summary>

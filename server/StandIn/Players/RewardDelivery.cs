@@ -20,7 +20,7 @@ public static class RewardDelivery
                 connection,
                 "INSERT INTO player_titles (player_id, title_id, title_name, received_date) VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
                 ("$p", playerId), ("$id", reward.item_id), ("$name", reward.item_name), ("$date", JapanTime.Text(now)));
-            PlayerStateStore.Changed(connection, playerId, "title_count");
+            PlayerStateStore.Changed(connection, playerId, TitleBook.CountPart);
             return;
         }
         PresentBox.Add(

@@ -80,7 +80,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master, Tuto
                 connection,
                 "INSERT INTO player_skills VALUES ($p, $s, $chara, 1, 0, 1, $date)",
                 ("$p", playerId), ("$s", cardId), ("$chara", card.msb_restriction_id), ("$date", JapanTime.Text(now)));
-            PlayerStateStore.Changed(connection, playerId, "skill_new_flg_total");
+            PlayerStateStore.Changed(connection, playerId, CollectionSeen.CardCountPart);
         }
         else
         {
@@ -149,7 +149,7 @@ public sealed class RewardGrants(PlayerStateStore state, MasterRows master, Tuto
                     ("$p", playerId), ("$chara", fighterId), ("$deck", deck), ("$name", $"デッキ{deck}"), ("$slot", slot), ("$skill", slots[slot]));
             }
         }
-        PlayerStateStore.Changed(connection, playerId, "character_info", "deck_info", "skill_info", "skill_new_flg_total");
+        PlayerStateStore.Changed(connection, playerId, "character_info", "deck_info", "skill_info", CollectionSeen.CardCountPart, CollectionSeen.FighterCountPart);
         tutorial.FighterGained(connection, playerId, fighterId);
         return true;
     }

@@ -28,6 +28,16 @@ public sealed class TitleBook(SampleContent content)
         return list;
     }
 
+    /// <summary>The home-page badge key of the titles not looked at yet.</summary>
+    public const string CountPart = "title_count";
+
+    /// <summary>The titles held whose new mark is still on.</summary>
+    public static int NewCount(SqliteConnection connection, int playerId) =>
+        (int)(PlayerDatabase.Scalar(
+            connection,
+            "SELECT COUNT(*) FROM player_titles WHERE player_id = $p AND new_flg <> 0 AND title_id <> $s",
+            ("$p", playerId), ("$s", HonoraryTitleContent.StartingTitle)) ?? 0);
+
     /// <summary>Clears the new mark of a title held; false when the player does not hold it.</summary>
     public bool MarkSeen(SqliteConnection connection, int playerId, int titleId) =>
         titleId == HonoraryTitleContent.StartingTitle

@@ -201,7 +201,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void The_free_draw_s_advice_is_sent_while_a_free_draw_is_left_and_taking_it_flags_the_advice()
+    public void The_free_draw_s_advice_is_sent_while_a_free_draw_is_left_and_taking_it_or_the_date_line_flags_the_advice()
     {
         var before = Advice();
         var quiet = Flagged();
@@ -212,6 +212,12 @@ public sealed class PlayerStateTests : IDisposable
         Assert.DoesNotContain("advice_info", quiet);
         Assert.Contains("advice_info", Flagged());
         Assert.Equal(before.Where(id => id != "1"), Advice());
+
+        // 05:00 in Japan: the day's free draw is there again.
+        clock.Advance(TimeSpan.FromHours(8));
+        Assert.Contains("advice_info", Flagged());
+        Assert.Equal(before, Advice());
+        Assert.DoesNotContain("advice_info", Flagged());
     }
 
     [Theory]

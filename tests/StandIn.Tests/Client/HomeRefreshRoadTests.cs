@@ -88,12 +88,12 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.Equal(2, Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
         // The marquee by importance; the advice whose conditions a new player meets (today's bonus waiting in the
-        // present box, the sign-in's achievement to collect, a free draw, full stamina, 300 currency, the always-true
-        // kinds), PVP's among the dropped while it is locked. The mission badge counts that achievement and the
+        // present box, the sign-in's achievement to collect, a free draw, full stamina, the day's weekday event battles,
+        // 300 currency, the starting cards and fighter not yet seen in the collection, the always-true kinds), PVP's among the dropped while it is locked. The mission badge counts that achievement and the
         // sign-in's mission.
         Assert.Equal([30, 20, 10], home.MypageInfo!.MarqueeList.Select(m => m.Importance));
         Assert.Equal(13, home.MypageInfo.AdviceList.Count);
-        Assert.Equal([2, 3, 1, 4, 6, 12], home.AdviceList.Select(a => a.ID));
+        Assert.Equal([2, 3, 1, 4, 5, 6, 10, 12], home.AdviceList.Select(a => a.ID));
         Assert.Equal(2, home.GetAchievementNum());
         Assert.True(home.GetNewGashaNum());
         Assert.False(home.MyPageData!.PvPPossibleFlag);
@@ -129,7 +129,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         var quiet = Preload(new MypageSceneContext(), out var nothing);
         Assert.Equal([UpdateList], nothing);
-        Assert.Equal([2, 3, 1, 4, 6, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
+        Assert.Equal([2, 3, 1, 4, 5, 6, 10, 12], quiet.AdviceList.Select(a => a.ID)); // kept from the stored records
         Assert.Equal(3, quiet.BannerTextureList.Count);
         quiet.Dispose();
         Assert.Empty(rig.Errors);

@@ -15,7 +15,7 @@ public sealed class GashaDrawCallTests : IDisposable
     private const string CommitPath = "gasha/reflect_redrawing_gasha_result.php";
     private const int Ticket = 5101001;
 
-    private static readonly string[] tables = ["player_state", "player_items", "player_skills", "player_gasha_uses", "player_gasha_held", "player_gasha_latest"];
+    private static readonly string[] tables = ["player_state", "player_items", "player_skills", "player_gasha_uses", "player_gasha_day_uses", "player_gasha_held", "player_gasha_latest", "player_progress"];
 
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero));
     private readonly StandInHost server;
@@ -77,6 +77,38 @@ public sealed class GashaDrawCallTests : IDisposable
         Assert.Equal(prizes.Count, Cards() - cards + Sold(answer));
         Assert.Equal(drawnBefore + 1, Used(gasha));
         Assert.Equal(["1", "2", "3", "4"], answer.Map("gasha_list").Select(tab => tab.Key));
+    }
+
+    [Theory]
+    [InlineData(4002, 0L)]                      // the daily free draw: one a game day
+    [InlineData(2004, ErrorCodes.GashaUsedUp)]  // one for the account's life
+    public void A_gacha_s_limit_renews_at_the_date_line_only_when_it_is_a_day_s(int gasha, long nextDay)
+    {
+        PlayerStateFixture.SetStones(server, playerId, 0, 500);
+        Assert.Equal(0, Call(DrawPath, ("gasha_id", gasha)).ErrorCode);
+
+        clock.Advance(TimeSpan.FromHours(10) - TimeSpan.FromSeconds(1)); // 04:59:59 in Japan
+        Assert.Equal(ErrorCodes.GashaUsedUp, Call(DrawPath, ("gasha_id", gasha)).ErrorCode);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var answer = Call(DrawPath, ("gasha_id", gasha));
+
+        Assert.Equal(nextDay, answer.ErrorCode);
+        Assert.Equal(nextDay == 0 ? 2 : 1, Used(gasha));
+    }
+
+    [Fact]
+    public void Every_draw_and_redraw_counts_once_towards_drawing_and_a_refused_one_not_at_all()
+    {
+        PlayerStateFixture.SetStones(server, playerId, 0, 650);
+
+        var counts = new List<int>();
+        foreach (var gasha in new[] { 1001, 1002, 1002, 1001 }) // a draw, a held draw, its redraw, a draw short of currency
+        {
+            Call(DrawPath, ("gasha_id", gasha));
+            counts.Add(server.Service<PlayerDatabase>().InTransaction(connection => ProgressCounters.Total(connection, playerId, ProgressEvents.GashaDraw)));
+        }
+
+        Assert.Equal([1, 2, 3, 3], counts);
     }
 
     [Fact]

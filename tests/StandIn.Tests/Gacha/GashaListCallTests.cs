@@ -68,7 +68,7 @@ public sealed class GashaListCallTests : IDisposable
         client.SignIn(player, device);
         void Use(int who, int gasha) => server.Service<PlayerDatabase>().InTransaction(connection =>
         {
-            server.Service<GashaBook>().CountUse(connection, who, gasha);
+            server.Service<GashaBook>().CountUse(connection, who, gasha, clock.GetUtcNow().ToUnixTimeSeconds());
             return 0;
         });
         Use(other, 4002);
