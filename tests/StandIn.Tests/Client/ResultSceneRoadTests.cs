@@ -49,9 +49,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [InlineData(true)]
     public void A_tap_or_the_back_key_during_the_title_starts_the_lower_panels_at_once(bool backKey)
     {
-        // With the step still open the screen reports it at once, and the report's input lock holds off taps and the
-        // back key for as long as the answer takes in real time; here nothing but the title may be running.
-        PlayerData.Manager.Get()!.MarkCompletedLocally(TutorialStatus.Result);
+        ResultRig.SkipLectures();
         var (result, assets) = rig.StoryWin(95f);
         rig.Open(result, assets, null);
         rig.StepUntilTitlePlays();
