@@ -36,6 +36,7 @@ public sealed class ResultRetryRoadTests : IDisposable
         World.Current.Registry.Add(new GameSettings { HashKey = rig.Server.HashKey, AssetKey = rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
         World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));
+        ResultRig.SkipLectures();
     }
 
     public void Dispose()

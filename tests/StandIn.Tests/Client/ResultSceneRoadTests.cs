@@ -49,6 +49,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [InlineData(true)]
     public void A_tap_or_the_back_key_during_the_title_starts_the_lower_panels_at_once(bool backKey)
     {
+        ResultRig.SkipLectures();
         var (result, assets) = rig.StoryWin(95f);
         rig.Open(result, assets, null);
         rig.StepUntilTitlePlays();
@@ -71,6 +72,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [Fact]
     public void Next_unloads_the_result_and_its_end_action_reaches_the_story_on_the_chapter_and_stage_of_the_battle()
     {
+        ResultRig.SkipLectures();
         var (result, assets) = rig.StoryWin(80f);
         rig.Open(result, assets, ResultEndActions.ForBattle(ResultType.Battle, false, ResultRig.FirstChapter, ResultRig.FirstBattle));
         Assert.False(rig.Manager.NextButton!.GameObject.ActiveSelf);
@@ -183,6 +185,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     [Fact]
     public void The_missions_of_a_first_clear_fill_while_the_panel_plays_and_a_second_win_shows_them_filled_from_the_start()
     {
+        ResultRig.SkipLectures();
         var (first, firstAssets) = rig.StoryWin(95f);
         var statuses = first.FinishBattleData.Data!.Response!.battle_result_info!.result_mission_info!.Values.Select(mission => mission.status).ToList();
         Assert.Contains(2, statuses);

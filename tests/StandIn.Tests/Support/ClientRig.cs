@@ -28,9 +28,10 @@ public sealed class ClientRig : IDisposable
 
     static ClientRig() => Log.SilenceConsole();
 
-    public ClientRig(string baseUrl, string hashKey)
+    /// <param name="deviceClock">The device's wall clock, which the client's idea of the server time runs on; by default the system's.</param>
+    public ClientRig(string baseUrl, string hashKey, TimeProvider? deviceClock = null)
     {
-        Host = GameWorld.Start(new WorldOptions { Seed = 1 });
+        Host = GameWorld.Start(new WorldOptions { Seed = 1, WallClock = deviceClock ?? TimeProvider.System });
         SceneController.OnError.AddListener(Errors.Add);
         InputLockSource.NotCover = TakeLock;
         var converter = new MsgpackConverter();

@@ -3,6 +3,8 @@ using Battle.Data;
 using Battle.Round;
 using Common;
 using Common.BattleResult;
+using Common.Tutorial;
+using Data;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -29,10 +31,13 @@ public sealed class ResultRig : IDisposable
     private readonly StoryRig story;
     private readonly List<BattleEnvironment> environments = [];
 
-    /// <param name="clock">The server's clock; by default the system's.</param>
+    /// <param name="clock">
+    /// The server's clock and the device's, so that the client's server time stands as still as the clock does; by
+    /// default the system's.
+    /// </param>
     public ResultRig(TimeProvider? clock = null)
     {
-        story = new StoryRig(clock);
+        story = new StoryRig(clock, deviceClock: clock);
         try
         {
             // The card icons' paths read the card table, as the game's start-up installs it.
@@ -135,6 +140,18 @@ public sealed class ResultRig : IDisposable
     /// <summary>A reward popup of the result is open.</summary>
     public static bool IsPopupOpen() =>
         new[] { "SkillGet", "AutoSell", "Rental", "ClearItem" }.Any(name => GameObject.Find($"ResultScene/{name}") is { ActiveSelf: true });
+
+    /// <summary>
+    /// Marks the result's first-visit steps done in the client's record, for tests about something else: with a step
+    /// open the screen reports it as it opens, and the report's input lock holds off taps and the back key for as long
+    /// as the answer takes in real time, so what a tap or a key does would hang on how busy the machine is.
+    /// </summary>
+    public static void SkipLectures()
+    {
+        var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("No player is signed in.");
+        player.MarkCompletedLocally(TutorialStatus.Result);
+        player.MarkCompletedLocally(TutorialStatus.ResultPVP);
+    }
 
     /// <summary>Steps until the title banner plays.</summary>
     public void StepUntilTitlePlays() =>

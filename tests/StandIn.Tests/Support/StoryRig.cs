@@ -21,13 +21,14 @@ public sealed class StoryRig : IDisposable
     private readonly string cacheRoot = Directory.CreateTempSubdirectory("story-road-").FullName;
 
     /// <param name="registerScreens">registers built screens before the stand-ins take the free names, as the game's start does</param>
-    public StoryRig(TimeProvider? clock = null, Action? registerScreens = null)
+    /// <param name="deviceClock">the client's wall clock; by default the system's</param>
+    public StoryRig(TimeProvider? clock = null, Action? registerScreens = null, TimeProvider? deviceClock = null)
     {
         Server = StandInHost.Start(clock: clock, buildAssets: true);
         // A client that fails to get ready ends its world and the server here: the test's Dispose never runs.
         try
         {
-            Client = new ClientRig(Server.BaseUrl, Server.HashKey);
+            Client = new ClientRig(Server.BaseUrl, Server.HashKey, deviceClock);
             PlayerId = Client.SignInNewPlayer();
             MasterDataManager.TemporaryCachePath = cacheRoot;
             Client.RunRoutine(MasterDataManager.Initialize(PlayerId));
