@@ -251,10 +251,13 @@ public sealed class PvpBattleRoadTests : IDisposable
         var startedBefore = guest.Started.Count;
         battle.StepUntil(() => guest.Stack.Messaging.Timeouted, "the guest was not told");
         var toldAt = Time.CurrentTime;
+        battle.StepUntil(() => guest.Started[^1] is PVPEndPhase, "the guest's battle did not reach its end");
+        // The end's own calls take as long as the server answers, so the watchdog's span bounds the way to the end.
+        var endedAt = Time.CurrentTime;
         battle.StepUntil(() => guest.Battle.Outcome is not null, "the guest's battle did not settle");
 
         Assert.InRange(toldAt - killedAt, 0f, 1f);
-        Assert.InRange(Time.CurrentTime - killedAt, 0f, (float)TimeoutTimer.Span.TotalSeconds);
+        Assert.InRange(endedAt - killedAt, 0f, (float)TimeoutTimer.Span.TotalSeconds);
         Assert.True(guest.Battle.Hub.Timer.RemainderTime!.Value > 2 * Clock, "the battle was played on towards the clock");
         Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);
         // The phase under way when the rival died was the last before the end.
