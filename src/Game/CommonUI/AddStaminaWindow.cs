@@ -56,6 +56,7 @@ public sealed class AddStaminaWindow : Component
     private int stageId;
     private ItemMaster? smallItemMaster;
     private ItemMaster? bigItemMaster;
+    private IAssetLoader? assets;
 
     public int StaminaRecoveryItemSmallID { get; private set; }
 
@@ -99,20 +100,29 @@ public sealed class AddStaminaWindow : Component
         big.ShowItem(bigItemMaster);
     }
 
-    /// <summary>The loader the icons are taken from; the asset manager's, once it is wired.</summary>
-    public IViewAssetLoader Assets { get; set; } = new LookupAssetLoader();
-
-    /// <summary>Takes the two icons at once, so a window readied while hidden opens without a wait.</summary>
-    public void SetIcons()
-    {
-        small.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID)));
-        big.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)));
-    }
-
-    /// <summary>Takes the two icons and readies the recovery sound.</summary>
+    /// <summary>
+    /// Loads the two icons with a loader of the window's own (the one before it let go) and shows them, then readies
+    /// the recovery sound. A load overtaken by a later one leaves the icons to the later; without an asset set-up
+    /// nothing is loaded and the icons stay empty.
+    /// </summary>
     public IEnumerator LoadAndSetIcon()
     {
-        SetIcons();
+        assets?.Dispose();
+        assets = null;
+        if (AssetManager.IsSetUp)
+        {
+            var loader = assets = AssetManager.GetLoader();
+            var smallPath = AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID);
+            var bigPath = AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID);
+            loader.Add([smallPath, bigPath]);
+            yield return loader.Load();
+            if (!ReferenceEquals(loader, assets) || IsDestroyed)
+            {
+                yield break;
+            }
+            small.SetIcon(ResultArt.Texture(loader, smallPath));
+            big.SetIcon(ResultArt.Texture(loader, bigPath));
+        }
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
@@ -147,7 +157,8 @@ public sealed class AddStaminaWindow : Component
         SetUseViewer(changeEvent);
         if (!small.HasIcon || !big.HasIcon)
         {
-            StartCoroutine(ReloadAndSetIcon());
+            // The window is still hidden, so the common module runs the load.
+            CommonModule.I.StartCoroutine(ReloadAndSetIcon());
             return;
         }
         ShowChoice();
@@ -157,7 +168,10 @@ public sealed class AddStaminaWindow : Component
     {
         using var connecting = CommonModule.ShowConnecting();
         yield return LoadAndSetIcon();
-        ShowChoice();
+        if (!IsDestroyed)
+        {
+            ShowChoice();
+        }
     }
 
     private void ShowChoice()
@@ -284,7 +298,12 @@ public sealed class AddStaminaWindow : Component
         SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
     }
 
-    protected override void OnDestroy() => OnUseItem.RemoveAllListeners();
+    protected override void OnDestroy()
+    {
+        OnUseItem.RemoveAllListeners();
+        assets?.Dispose();
+        assets = null;
+    }
 
     private static int Owned(int id) => Item.Manager.Get(id)?.Count ?? 0;
 
