@@ -9,7 +9,7 @@ namespace Engine.Particles;
 /// time when <see cref="UseUnscaledTime"/>); <see cref="Emit"/> adds particles at once in any state, and
 /// <see cref="Simulate"/> advances by a time of the caller's. Draws come from a generator of its own seeded by
 /// <see cref="RandomSeed"/>, so counts, ages and places are the same in every run, headless or not. Its
-/// <see cref="ParticleSystemRenderer"/> (added when missing) draws it.
+/// <see cref="ParticleSystemRenderer"/> (added when missing) draws it, or inside a canvas its <see cref="UI.UIParticle"/>.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -90,6 +90,12 @@ public sealed class ParticleSystem : Component
 
     public IReadOnlyList<Particle> Particles => particles;
 
+    /// <summary>A particle's size now: the start size scaled towards <see cref="EndSizeScale"/> over its life.</summary>
+    public float SizeOf(Particle particle) => StartSize * (1f + ((EndSizeScale - 1f) * particle.NormalizedAge));
+
+    /// <summary>A particle's colour now: from <see cref="StartColor"/> to <see cref="EndColor"/> over its life.</summary>
+    public Color ColorOf(Particle particle) => Color.Lerp(StartColor, EndColor, particle.NormalizedAge);
+
     /// <summary>Starts playing (from time 0 when stopped, live particles kept), resumes a paused system, and leaves one that emits going on.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
 
@@ -120,7 +126,7 @@ public sealed class ParticleSystem : Component
 
     protected override void Awake()
     {
-        if (GetComponent<ParticleSystemRenderer>() is null)
+        if (GetComponent<ParticleSystemRenderer>() is null && GetComponent<UI.UIParticle>() is null)
         {
             AddComponent<ParticleSystemRenderer>();
         }

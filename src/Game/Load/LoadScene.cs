@@ -4,6 +4,7 @@ using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
@@ -11,8 +12,8 @@ using Orvik.SceneManagement;
 namespace Load;
 
 /// <summary>
-/// The loading screen ("LoadScene"): a running figure, a tip and a bar while it adds the next scene over itself;
-/// then it fades its background out in half a second and unloads itself. The next scene's context may register its
+/// The loading screen ("LoadScene"): a running figure, a tip and a bar over rising dust and flame while it adds the
+/// next scene over itself; then the effects go and it fades its background out in half a second and unloads itself. The next scene's context may register its
 /// asset loaders with the loading context (<see cref="LoadSceneContext.SetAssets"/>) during its preload, and the bar
 /// follows their counts.
 /// </summary>
@@ -24,6 +25,8 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
 
     [FileField] private CanvasGroup? splash = null;
     [FileField] private CanvasGroup? backGround = null;
+    [FileField] private UIParticle? effectDustMat = null;
+    [FileField] private UIParticle? effectFlameMat = null;
     [FileField] private Image? bar = null;
     [FileField] private Text? percent = null;
     [FileField] private Animator? character = null;
@@ -54,6 +57,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     public void Initialize(LoadSceneContext context)
     {
         this.context = context;
+        SetEffectTint(Color.White);
         tipsManager?.Initialize();
         context.SetNowLoadingFlag(true);
         Common.QuickLoad.PlayAtRandom(character);
@@ -96,6 +100,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         {
             characterSprite.Color = characterSprite.Color with { A = 0f };
         }
+        SetEffectTint(Color.White.WithAlpha(0f));
         for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
         {
             if (backGround is not null)
@@ -111,6 +116,18 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         context?.SetNowLoadingFlag(false);
         SceneController.UnloadScene(SceneName);
         UnusedAssetRelease.Handler?.Invoke();
+    }
+
+    /// <summary>Tints the dust and the flame through their materials' "_TintColor".</summary>
+    private void SetEffectTint(Color tint)
+    {
+        foreach (var effect in (ReadOnlySpan<UIParticle?>)[effectDustMat, effectFlameMat])
+        {
+            if (effect is not null)
+            {
+                (effect.Material ??= new Material(effect.Name)).SetColor(Material.TintColorProperty, tint);
+            }
+        }
     }
 
     private void Show(float shown)
