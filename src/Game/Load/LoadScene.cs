@@ -5,6 +5,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Drawing;
+using Engine.Particles;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
@@ -22,6 +23,9 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     public const string SceneName = SceneRoutes.LoadSceneName;
     public const string SceneFile = "Load/LoadScene.scene.yaml";
     public const float FadeSeconds = 0.5f;
+
+    /// <summary>Seconds the dust and flame have been going when the screen opens, so it opens full of them.</summary>
+    public const float EffectPrewarmSeconds = 6f;
 
     [FileField] private CanvasGroup? splash = null;
     [FileField] private CanvasGroup? backGround = null;
@@ -58,6 +62,10 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     {
         this.context = context;
         SetEffectTint(Color.White);
+        foreach (var effect in Effects)
+        {
+            effect.GetComponent<ParticleSystem>()?.Prewarm(EffectPrewarmSeconds);
+        }
         tipsManager?.Initialize();
         context.SetNowLoadingFlag(true);
         Common.QuickLoad.PlayAtRandom(character);
@@ -118,15 +126,15 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         UnusedAssetRelease.Handler?.Invoke();
     }
 
+    /// <summary>The dust and the flame, those the screen has.</summary>
+    private IEnumerable<UIParticle> Effects => new[] { effectDustMat, effectFlameMat }.OfType<UIParticle>();
+
     /// <summary>Tints the dust and the flame through their materials' "_TintColor".</summary>
     private void SetEffectTint(Color tint)
     {
-        foreach (var effect in (ReadOnlySpan<UIParticle?>)[effectDustMat, effectFlameMat])
+        foreach (var effect in Effects)
         {
-            if (effect is not null)
-            {
-                (effect.Material ??= new Material(effect.Name)).SetColor(Material.TintColorProperty, tint);
-            }
+            (effect.Material ??= new Material(effect.Name)).SetColor(Material.TintColorProperty, tint);
         }
     }
 
