@@ -16,6 +16,15 @@ public sealed class UIParticle : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    protected override void Awake()
+    {
+        // A system woken before this graphic was added has given itself a camera renderer: the canvas draws it instead.
+        if (GetComponent<ParticleSystemRenderer>() is { } renderer)
+        {
+            renderer.Enabled = false;
+        }
+    }
+
     protected internal override void Draw(IUIDrawer drawer, float alpha)
     {
         if (GetComponent<ParticleSystem>() is not { ParticleCount: > 0 } system)

@@ -30,6 +30,25 @@ public sealed class UIParticleTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void On_an_awake_object_the_system_draws_on_the_canvas_only_whichever_component_comes_first(bool graphicFirst)
+    {
+        var emitter = GameObject.CreateUI("Emitter", canvas.Transform);
+        if (graphicFirst)
+        {
+            emitter.AddComponent<UIParticle>();
+        }
+        var system = emitter.AddComponent<ParticleSystem>();
+        if (!graphicFirst)
+        {
+            emitter.AddComponent<UIParticle>();
+        }
+
+        Assert.False(system.GetComponent<ParticleSystemRenderer>() is { Enabled: true });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Half_way_through_its_life_a_particle_has_moved_grown_and_blended_its_colour_under_the_graphic_s_tint(bool local)
     {
         var system = Emitter(local);
