@@ -102,8 +102,8 @@ public sealed class AddStaminaWindow : Component
 
     /// <summary>
     /// Loads the two icons with a loader of the window's own (the one before it let go) and shows them, then readies
-    /// the recovery sound. A load overtaken by a later one leaves the icons to the later; without an asset set-up
-    /// nothing is loaded and the icons stay empty.
+    /// the recovery sound. A load overtaken by a later one leaves the icons to the later. A world without an asset
+    /// set-up (a showcase) serves its pictures through the lookup instead.
     /// </summary>
     public IEnumerator LoadAndSetIcon()
     {
@@ -112,16 +112,17 @@ public sealed class AddStaminaWindow : Component
         if (AssetManager.IsSetUp)
         {
             var loader = assets = AssetManager.GetLoader();
-            var smallPath = AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID);
-            var bigPath = AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID);
-            loader.Add([smallPath, bigPath]);
+            loader.Add([IconPath(StaminaRecoveryItemSmallID), IconPath(StaminaRecoveryItemBigID)]);
             yield return loader.Load();
             if (!ReferenceEquals(loader, assets) || IsDestroyed)
             {
                 yield break;
             }
-            small.SetIcon(ResultArt.Texture(loader, smallPath));
-            big.SetIcon(ResultArt.Texture(loader, bigPath));
+            SetIcons(path => ResultArt.Texture(loader, path));
+        }
+        else
+        {
+            SetIcons(new LookupAssetLoader().GetTexture);
         }
         if (SoundManager.Current is { IsDestroyed: false })
         {
@@ -303,6 +304,14 @@ public sealed class AddStaminaWindow : Component
         OnUseItem.RemoveAllListeners();
         assets?.Dispose();
         assets = null;
+    }
+
+    private static string IconPath(int itemId) => AssetPathGetting.GetItemIcon(itemId);
+
+    private void SetIcons(Func<string, Texture?> picture)
+    {
+        small.SetIcon(picture(IconPath(StaminaRecoveryItemSmallID)));
+        big.SetIcon(picture(IconPath(StaminaRecoveryItemBigID)));
     }
 
     private static int Owned(int id) => Item.Manager.Get(id)?.Count ?? 0;

@@ -60,6 +60,22 @@ public sealed class HeaderTests : MetaViewTest
         Assert.Equal("0分", Text(header, "Bar/Stamina/Info/Interval/Value"));
     }
 
+    [Fact]
+    public void The_header_readies_its_hidden_stamina_window_with_both_item_icons()
+    {
+        MetaWorld.Load(ap: 10);
+
+        var header = Place<Header>(Header.PrefabFile, "StoryScene");
+        Step(2);
+
+        var window = header.StaminaWindow!;
+        Assert.False(window.GameObject.ActiveSelf);
+        foreach (var icon in new[] { "UseViewer/Small/Icon", "UseViewer/Big/Icon" })
+        {
+            Assert.NotNull(window.Transform.Find(icon)!.GameObject.GetComponent<RawImage>()!.Texture);
+        }
+    }
+
     [Theory]
     [InlineData("MypageScene", false, true, false, true)]
     [InlineData("ShopScene", true, false, true, false)]
