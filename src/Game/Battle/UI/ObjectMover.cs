@@ -7,8 +7,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// Lifts its object into the front layer while the enemy's special move opens (its pose words: the counter window),
-/// so the player's hand stands over the move's dark cover and can answer it; when the cut-ins are over the object is
-/// back under its own layer, in its own place among its siblings.
+/// so the player's hand stands over the pose words and the rest of the interface and can answer the move; when the
+/// cut-ins are over the object is back under its own layer, in its own place among its siblings.
 /// </summary>
 public sealed class ObjectMover : BattleComponent
 {
