@@ -9,11 +9,12 @@ namespace Engine.Particles;
 /// time when <see cref="UseUnscaledTime"/>); <see cref="Emit"/> adds particles at once in any state, and
 /// <see cref="Simulate"/> advances by a time of the caller's. Draws come from a generator of its own seeded by
 /// <see cref="RandomSeed"/>, so counts, ages and places are the same in every run, headless or not. Its
-/// <see cref="ParticleSystemRenderer"/> (added when missing) draws it.
+/// <see cref="ParticleSystemRenderer"/> (added when missing) draws it, or inside a canvas its <see cref="UI.UIParticle"/>.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
     private const float Gravity = 9.81f;
+    private const float PrewarmStep = 1f / 60f;
 
     private readonly List<Particle> particles = [];
     private Random? random;
@@ -56,6 +57,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Particles are born up to this far from the centre, along their direction.</summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>Particles are born along a line of this length through the centre on the local x axis (a row of fire along a floor); 0 is a point.</summary>
+    public float ShapeLength { get; set; }
+
     public int MaxParticles { get; set; } = 1000;
 
     public ParticleSystemSimulationSpace SimulationSpace { get; set; } = ParticleSystemSimulationSpace.Local;
@@ -90,6 +94,12 @@ public sealed class ParticleSystem : Component
 
     public IReadOnlyList<Particle> Particles => particles;
 
+    /// <summary>A particle's size now: the start size scaled towards <see cref="EndSizeScale"/> over its life.</summary>
+    public float SizeOf(Particle particle) => StartSize * (1f + ((EndSizeScale - 1f) * particle.NormalizedAge));
+
+    /// <summary>A particle's colour now: from <see cref="StartColor"/> to <see cref="EndColor"/> over its life.</summary>
+    public Color ColorOf(Particle particle) => Color.Lerp(StartColor, EndColor, particle.NormalizedAge);
+
     /// <summary>Starts playing (from time 0 when stopped, live particles kept), resumes a paused system, and leaves one that emits going on.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
 
@@ -118,9 +128,16 @@ public sealed class ParticleSystem : Component
     /// </summary>
     public void Simulate(float seconds, bool withChildren = true, bool restart = true) => ForEach(withChildren, s => s.SimulateSelf(seconds, restart));
 
+    /// <summary>
+    /// Plays from a fresh start as if it had already been playing for <paramref name="seconds"/>, advanced in steps of
+    /// a 60th of a second so its particles stand at every age a steady run gives them (a screen that opens full of
+    /// dust, not with one burst of it).
+    /// </summary>
+    public void Prewarm(float seconds, bool withChildren = true) => ForEach(withChildren, s => s.PrewarmSelf(seconds));
+
     protected override void Awake()
     {
-        if (GetComponent<ParticleSystemRenderer>() is null)
+        if (GetComponent<ParticleSystemRenderer>() is null && GetComponent<UI.UIParticle>() is null)
         {
             AddComponent<ParticleSystemRenderer>();
         }
@@ -166,6 +183,17 @@ public sealed class ParticleSystem : Component
             particles.Clear();
         }
         IsPlaying = particles.Count > 0;
+    }
+
+    private void PrewarmSelf(float seconds)
+    {
+        StopSelf(clear: true);
+        random = null;
+        PlaySelf();
+        for (var left = seconds; left > 0f; left -= PrewarmStep)
+        {
+            Advance(Math.Min(PrewarmStep, left));
+        }
     }
 
     private void SimulateSelf(float seconds, bool restart)
@@ -238,6 +266,10 @@ public sealed class ParticleSystem : Component
         var polar = random.NextSingle() * ShapeAngle * (MathF.PI / 180f);
         var direction = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
         var offset = direction * (ShapeRadius * random.NextSingle());
+        if (ShapeLength > 0f)
+        {
+            offset.X += (random.NextSingle() - 0.5f) * ShapeLength;
+        }
         var velocity = direction * StartSpeed;
         if (SimulationSpace == ParticleSystemSimulationSpace.World)
         {

@@ -27,8 +27,7 @@ public sealed class ParticleSystemRenderer : Renderer
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var particle in system.Particles)
         {
-            var t = particle.NormalizedAge;
-            var size = system.StartSize * (1f + (system.EndSizeScale - 1f) * t);
+            var size = system.SizeOf(particle);
             var centre = local ? Vector3.Transform(particle.Position, matrix) : particle.Position;
             var across = right * (size / 2f);
             var along = up * (size / 2f);
@@ -36,7 +35,7 @@ public sealed class ParticleSystemRenderer : Renderer
             corners[1] = centre - across + along;
             corners[2] = centre + across + along;
             corners[3] = centre + across - along;
-            view.DrawQuad(corners, Color.Lerp(system.StartColor, system.EndColor, t), texture, region, Material);
+            view.DrawQuad(corners, system.ColorOf(particle), texture, region, Material);
         }
     }
 }

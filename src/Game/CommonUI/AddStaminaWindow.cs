@@ -56,6 +56,7 @@ public sealed class AddStaminaWindow : Component
     private int stageId;
     private ItemMaster? smallItemMaster;
     private ItemMaster? bigItemMaster;
+    private IAssetLoader? assets;
 
     public int StaminaRecoveryItemSmallID { get; private set; }
 
@@ -99,20 +100,30 @@ public sealed class AddStaminaWindow : Component
         big.ShowItem(bigItemMaster);
     }
 
-    /// <summary>The loader the icons are taken from; the asset manager's, once it is wired.</summary>
-    public IViewAssetLoader Assets { get; set; } = new LookupAssetLoader();
-
-    /// <summary>Takes the two icons at once, so a window readied while hidden opens without a wait.</summary>
-    public void SetIcons()
-    {
-        small.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemSmallID)));
-        big.SetIcon(Assets.GetTexture(AssetPathGetting.GetItemIcon(StaminaRecoveryItemBigID)));
-    }
-
-    /// <summary>Takes the two icons and readies the recovery sound.</summary>
+    /// <summary>
+    /// Loads the two icons with a loader of the window's own (the one before it let go) and shows them, then readies
+    /// the recovery sound. A load overtaken by a later one leaves the icons to the later. A world without an asset
+    /// set-up (a showcase) serves its pictures through the lookup instead.
+    /// </summary>
     public IEnumerator LoadAndSetIcon()
     {
-        SetIcons();
+        assets?.Dispose();
+        assets = null;
+        if (AssetManager.IsSetUp)
+        {
+            var loader = assets = AssetManager.GetLoader();
+            loader.Add([IconPath(StaminaRecoveryItemSmallID), IconPath(StaminaRecoveryItemBigID)]);
+            yield return loader.Load();
+            if (!ReferenceEquals(loader, assets) || IsDestroyed)
+            {
+                yield break;
+            }
+            SetIcons(path => ResultArt.Texture(loader, path));
+        }
+        else
+        {
+            SetIcons(new LookupAssetLoader().GetTexture);
+        }
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
@@ -147,7 +158,8 @@ public sealed class AddStaminaWindow : Component
         SetUseViewer(changeEvent);
         if (!small.HasIcon || !big.HasIcon)
         {
-            StartCoroutine(ReloadAndSetIcon());
+            // The window is still hidden, so the common module runs the load.
+            CommonModule.I.StartCoroutine(ReloadAndSetIcon());
             return;
         }
         ShowChoice();
@@ -157,7 +169,10 @@ public sealed class AddStaminaWindow : Component
     {
         using var connecting = CommonModule.ShowConnecting();
         yield return LoadAndSetIcon();
-        ShowChoice();
+        if (!IsDestroyed)
+        {
+            ShowChoice();
+        }
     }
 
     private void ShowChoice()
@@ -284,7 +299,20 @@ public sealed class AddStaminaWindow : Component
         SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
     }
 
-    protected override void OnDestroy() => OnUseItem.RemoveAllListeners();
+    protected override void OnDestroy()
+    {
+        OnUseItem.RemoveAllListeners();
+        assets?.Dispose();
+        assets = null;
+    }
+
+    private static string IconPath(int itemId) => AssetPathGetting.GetItemIcon(itemId);
+
+    private void SetIcons(Func<string, Texture?> picture)
+    {
+        small.SetIcon(picture(IconPath(StaminaRecoveryItemSmallID)));
+        big.SetIcon(picture(IconPath(StaminaRecoveryItemBigID)));
+    }
 
     private static int Owned(int id) => Item.Manager.Get(id)?.Count ?? 0;
 

@@ -137,7 +137,7 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            staminaWindow.SetIcons();
+            StartCoroutine(staminaWindow.LoadAndSetIcon());
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.

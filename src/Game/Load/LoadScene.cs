@@ -4,6 +4,8 @@ using Common;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
+using Engine.Drawing;
+using Engine.Particles;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
@@ -11,8 +13,8 @@ using Orvik.SceneManagement;
 namespace Load;
 
 /// <summary>
-/// The loading screen ("LoadScene"): a running figure, a tip and a bar while it adds the next scene over itself;
-/// then it fades its background out in half a second and unloads itself. The next scene's context may register its
+/// The loading screen ("LoadScene"): a running figure, a tip and a bar over rising dust and flame while it adds the
+/// next scene over itself; then the effects go and it fades its background out in half a second and unloads itself. The next scene's context may register its
 /// asset loaders with the loading context (<see cref="LoadSceneContext.SetAssets"/>) during its preload, and the bar
 /// follows their counts.
 /// </summary>
@@ -22,8 +24,13 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     public const string SceneFile = "Load/LoadScene.scene.yaml";
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>Seconds the dust and flame have been going when the screen opens, so it opens full of them.</summary>
+    public const float EffectPrewarmSeconds = 6f;
+
     [FileField] private CanvasGroup? splash = null;
     [FileField] private CanvasGroup? backGround = null;
+    [FileField] private UIParticle? effectDustMat = null;
+    [FileField] private UIParticle? effectFlameMat = null;
     [FileField] private Image? bar = null;
     [FileField] private Text? percent = null;
     [FileField] private Animator? character = null;
@@ -54,6 +61,11 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     public void Initialize(LoadSceneContext context)
     {
         this.context = context;
+        SetEffectTint(Color.White);
+        foreach (var effect in Effects)
+        {
+            effect.GetComponent<ParticleSystem>()?.Prewarm(EffectPrewarmSeconds);
+        }
         tipsManager?.Initialize();
         context.SetNowLoadingFlag(true);
         Common.QuickLoad.PlayAtRandom(character);
@@ -96,6 +108,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         {
             characterSprite.Color = characterSprite.Color with { A = 0f };
         }
+        SetEffectTint(Color.White.WithAlpha(0f));
         for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
         {
             if (backGround is not null)
@@ -111,6 +124,18 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         context?.SetNowLoadingFlag(false);
         SceneController.UnloadScene(SceneName);
         UnusedAssetRelease.Handler?.Invoke();
+    }
+
+    /// <summary>The dust and the flame, those the screen has.</summary>
+    private IEnumerable<UIParticle> Effects => new[] { effectDustMat, effectFlameMat }.OfType<UIParticle>();
+
+    /// <summary>Tints the dust and the flame through their materials' "_TintColor".</summary>
+    private void SetEffectTint(Color tint)
+    {
+        foreach (var effect in Effects)
+        {
+            (effect.Material ??= new Material(effect.Name)).SetColor(Material.TintColorProperty, tint);
+        }
     }
 
     private void Show(float shown)

@@ -182,6 +182,40 @@ public sealed class ParticleSystemTests
         Assert.Equal(20f, device.Quads[0].Corners[2].X - device.Quads[0].Corners[0].X, 3);
     }
 
+    [Fact]
+    public void A_prewarmed_emitter_opens_at_its_steady_count_with_every_age_and_plays_on_from_there()
+    {
+        using var host = new HeadlessHost();
+        var system = Emitter(rate: 30f, lifetime: 1f, playOnAwake: false);
+
+        system.Prewarm(3f);
+
+        Assert.InRange(system.ParticleCount, 30, 31);
+        Assert.InRange(system.Particles.Min(p => p.Age), 0f, 0.05f);
+        Assert.InRange(system.Particles.Max(p => p.Age), 0.95f, 1f);
+        var oldest = system.Particles.Max(p => p.Age);
+        host.Step(1);
+        Assert.True(system is { IsPlaying: true, IsPaused: false, IsEmitting: true });
+        Assert.InRange(system.ParticleCount, 30, 31);
+        Assert.NotEqual(oldest, system.Particles.Max(p => p.Age));
+    }
+
+    [Fact]
+    public void A_line_emitter_spreads_its_births_along_its_local_x_axis_and_nowhere_else()
+    {
+        using var host = new HeadlessHost();
+        var system = Emitter(rate: 0f, lifetime: 5f, playOnAwake: false);
+        (system.ShapeAngle, system.ShapeLength) = (0f, 100f);
+
+        system.Emit(200);
+
+        Assert.All(system.Particles, p => Assert.Equal((0f, 0f), (p.Position.Y, p.Position.Z)));
+        Assert.All(system.Particles, p => Assert.InRange(p.Position.X, -50f, 50f));
+        // Both ends of the line are reached, not one point or one half.
+        Assert.InRange(system.Particles.Min(p => p.Position.X), -50f, -40f);
+        Assert.InRange(system.Particles.Max(p => p.Position.X), 40f, 50f);
+    }
+
     private static ParticleSystem Emitter(float rate, float lifetime, bool playOnAwake = true)
     {
         var gameObject = new GameObject("Emitter");

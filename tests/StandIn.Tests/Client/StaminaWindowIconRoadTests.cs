@@ -1,0 +1,104 @@
+using Common;
+using CommonUI;
+using Data;
+using Engine;
+using Engine.Content;
+using Engine.Scenes;
+using Engine.UI;
+using Orvik.AssetManagement;
+using StandIn.Tests.Support;
+using WebAPI;
+using Item = Data.Player.Item;
+
+namespace StandIn.Tests.Client;
+
+/// <summary>
+/// The stamina window's potion icons on a screen that loaded none of them, against the stand-in's sample art: the
+/// window loads both itself, under the connecting indicator when it opens before they are there.
+/// </summary>
+public sealed class StaminaWindowIconRoadTests : IDisposable
+{
+    private static readonly string[] icons = ["UseViewer/Small/Icon", "UseViewer/Big/Icon"];
+
+    private readonly StoryRig rig = new();
+    private readonly List<Prefab> prefabs = [];
+    private readonly GameObject canvas;
+
+    public StaminaWindowIconRoadTests()
+    {
+        PlayerStateFixture.SpendStamina(rig.Server, rig.PlayerId, 20, DateTimeOffset.UtcNow);
+        PlayerData.StoreFrom(rig.Client.Run(new GetPlayerData { Request = { player_id = rig.PlayerId } }).Response!);
+        Item.StoreFrom(rig.Client.Run(new GetItemList { Request = { player_id = rig.PlayerId } }).Response!.item_list);
+        CommonModule.RegisterScene();
+        SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
+        rig.Client.StepFrames(2);
+        canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+    }
+
+    public void Dispose()
+    {
+        foreach (var prefab in prefabs)
+        {
+            prefab.Dispose();
+        }
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void A_window_opened_before_its_icons_are_there_loads_both_under_the_connecting_indicator_then_shows_them()
+    {
+        var window = Place<AddStaminaWindow>("CommonUI/AddStaminaWindow.prefab.yaml");
+        window.Initialize();
+        window.GameObject.SetActive(false);
+
+        window.OpenViewer(AddStaminaTextType.SelectItem, null);
+        rig.Client.StepFrames(1);
+        Assert.True(CommonModule.IsAnyLocked);
+        Assert.False(window.GameObject.ActiveSelf);
+        rig.Client.StepUntil(() => window.GameObject.ActiveSelf);
+
+        AssertIcons(window);
+        Assert.True(window.Transform.Find("UseViewer")!.GameObject.ActiveInHierarchy);
+        Assert.False(CommonModule.IsAnyLocked);
+    }
+
+    [Fact]
+    public void The_header_readies_its_hidden_window_s_icons_so_the_window_opens_at_once()
+    {
+        var header = Place<Header>(Header.PrefabFile);
+        var window = header.StaminaWindow!;
+        rig.Client.StepUntil(() => icons.All(icon => Icon(window, icon) is not null));
+        Assert.False(window.GameObject.ActiveSelf);
+
+        header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
+        rig.Client.StepFrames(1);
+
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.False(CommonModule.IsAnyLocked);
+        AssertIcons(window);
+    }
+
+    private static Engine.Drawing.Texture? Icon(AddStaminaWindow window, string path) =>
+        window.Transform.Find(path)!.GameObject.GetComponent<RawImage>()!.Texture;
+
+    /// <summary>Both icons are the potions' own pictures from the bundles, no white box among them.</summary>
+    private static void AssertIcons(AddStaminaWindow window)
+    {
+        var expected = new[] { window.StaminaRecoveryItemSmallID, window.StaminaRecoveryItemBigID }.Select(id => AssetManager.GetAssetPath(AssetPathGetting.GetItemIcon(id)));
+        var shown = icons.Select(icon => Icon(window, icon)).ToList();
+        Assert.All(shown, texture => Assert.False(texture is null or { IsPlaceholder: true }, texture?.Name));
+        Assert.Equal(expected, shown.Select(texture => texture!.Name));
+        Assert.Empty(MissingAssets.Paths);
+    }
+
+    private T Place<T>(string prefabFile)
+        where T : Component
+    {
+        var prefab = Prefab.Load(GameFiles.Path(prefabFile));
+        prefabs.Add(prefab);
+        var placed = prefab.Instantiate(canvas.Transform);
+        placed.SetActive(true);
+        return placed.GetComponentInChildren<T>(includeInactive: true)!;
+    }
+}
