@@ -11,6 +11,7 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
+using WebAPI;
 
 namespace MyPage;
 
@@ -43,6 +44,8 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             yield break;
         }
 
+        // The page's music and sound are readied while the calls go; the calls themselves go one after another.
+        var sounds = ReadySounds();
         var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge);
         yield return refresh.Run();
         if (refresh.LoginBonus is { } bonus)
@@ -67,13 +70,11 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.Assets = assets;
         QueueAssets(context, assets, player);
         context.LoadSceneContextData?.SetAssets(assets);
+        var banners = FetchBanners(context);
         yield return assets.Load();
-
-        // A world without sound (a test host) shows the page silent.
-        if (SoundManager.Current is { IsDestroyed: false })
+        foreach (var readying in sounds)
         {
-            yield return SoundManager.BGMPlayer.Ready([MypageSceneContext.HomeMusic]);
-            yield return SoundManager.Ready(MypageSceneContext.CharacterChangeSound);
+            yield return readying;
         }
 
         var tutorial = World.Current.Registry.Get<TutorialManager>();
@@ -82,7 +83,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             context.TutorialPath = talks.Home;
             context.IsTutorial = true;
         }
-        yield return LoadBanners(context);
+        yield return banners;
     }
 
     /// <summary>The card icons of the shown fighter's decks, the fighter picker's art and the shown fighter's pictures and skeleton.</summary>
@@ -117,27 +118,44 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.MyDeckID = fighter?.DeckID ?? 0;
     }
 
+    /// <summary>The home music and the fighter change's sound, readying on the sound manager; none in a world without sound (a test host).</summary>
+    private static Coroutine[] ReadySounds() => SoundManager.Current is { IsDestroyed: false } sound
+        ? [sound.StartCoroutine(SoundManager.BGMPlayer.Ready([MypageSceneContext.HomeMusic])), SoundManager.Ready(MypageSceneContext.CharacterChangeSound)]
+        : [];
+
     /// <summary>
-    /// Fetches each banner's picture in display order; a banner whose picture fails, or whose name would leave the
-    /// banner folder, is left out with a warning and the others are kept, each paired with its picture.
+    /// Starts every banner's picture at once and returns the routine that waits for them all. It keeps, in display
+    /// order, each banner whose picture came, paired with its picture; a banner whose picture fails, or whose name
+    /// would leave the banner folder, is left out with a warning.
     /// </summary>
-    private static IEnumerator LoadBanners(MypageSceneContext context)
+    private static IEnumerator FetchBanners(MypageSceneContext context)
     {
+        var banners = (context.MypageInfo?.BannerData?.banner_list ?? []).ToList();
+        var pictures = new Texture?[banners.Count];
+        var host = CommonModule.I;
+        var fetches = banners.Select((entry, index) => host.StartCoroutine(BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, entry.Value.banner_img, picture => pictures[index] = picture))).ToArray();
+        return KeepBanners(context, banners, pictures, fetches);
+    }
+
+    private static IEnumerator KeepBanners(MypageSceneContext context, List<KeyValuePair<string, GetMypageInfo.BannerListItem>> banners, Texture?[] pictures, Coroutine[] fetches)
+    {
+        foreach (var fetch in fetches)
+        {
+            yield return fetch;
+        }
         context.BannerTextureList.Clear();
         context.BannerData.banner_list!.Clear();
-        foreach (var (key, banner) in context.MypageInfo?.BannerData?.banner_list ?? [])
+        for (var index = 0; index < banners.Count; index++)
         {
-            var address = (MypageSceneContext.BannerBaseURL + banner.banner_img).Trim();
-            Texture? picture = null;
-            yield return BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, banner.banner_img, texture => picture = texture);
-            if (picture is not null)
+            var (key, banner) = banners[index];
+            if (pictures[index] is { } picture)
             {
                 context.BannerTextureList.Add(picture);
                 context.BannerData.banner_list.Add(key, banner);
             }
             else
             {
-                Log.Warning(BannerFailure + address);
+                Log.Warning(BannerFailure + (MypageSceneContext.BannerBaseURL + banner.banner_img).Trim());
             }
         }
     }
