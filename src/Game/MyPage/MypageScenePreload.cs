@@ -124,20 +124,26 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         : [];
 
     /// <summary>
-    /// Starts every banner's picture at once and returns the routine that waits for them all. It keeps, in display
-    /// order, each banner whose picture came, paired with its picture; a banner whose picture fails, or whose name
-    /// would leave the banner folder, is left out with a warning.
+    /// Starts every banner's picture at once on the common module (one after another in a world without it, a test
+    /// host) and returns the routine that waits for them all. It keeps, in display order, each banner whose picture
+    /// came, paired with its picture; a banner whose picture fails, or whose name would leave the banner folder, is
+    /// left out with a warning.
     /// </summary>
     private static IEnumerator FetchBanners(MypageSceneContext context)
     {
         var banners = (context.MypageInfo?.BannerData?.banner_list ?? []).ToList();
         var pictures = new Texture?[banners.Count];
-        var host = CommonModule.I;
-        var fetches = banners.Select((entry, index) => host.StartCoroutine(BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, entry.Value.banner_img, picture => pictures[index] = picture))).ToArray();
+        var host = CommonModule.Exists ? CommonModule.I : null;
+        var fetches = banners.Select((entry, index) =>
+        {
+            var fetch = BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, entry.Value.banner_img, picture => pictures[index] = picture);
+            return host is null ? fetch : (object)host.StartCoroutine(fetch);
+        }).ToArray();
         return KeepBanners(context, banners, pictures, fetches);
     }
 
-    private static IEnumerator KeepBanners(MypageSceneContext context, List<KeyValuePair<string, GetMypageInfo.BannerListItem>> banners, Texture?[] pictures, Coroutine[] fetches)
+    /// <summary>Waits for each fetch (a routine runs there, a started one is waited for) and keeps the banners whose picture came.</summary>
+    private static IEnumerator KeepBanners(MypageSceneContext context, List<KeyValuePair<string, GetMypageInfo.BannerListItem>> banners, Texture?[] pictures, object[] fetches)
     {
         foreach (var fetch in fetches)
         {
