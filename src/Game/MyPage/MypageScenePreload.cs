@@ -11,7 +11,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using WebAPI;
 
 namespace MyPage;
 
@@ -44,8 +43,6 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             yield break;
         }
 
-        // The page's music and sound are readied while the calls go; the calls themselves go one after another.
-        var sounds = ReadySounds();
         var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge);
         yield return refresh.Run();
         if (refresh.LoginBonus is { } bonus)
@@ -70,7 +67,8 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.Assets = assets;
         QueueAssets(context, assets, player);
         context.LoadSceneContextData?.SetAssets(assets);
-        var banners = FetchBanners(context);
+        // The page's music and sound are readied while its pictures load.
+        var sounds = ReadySounds();
         yield return assets.Load();
         foreach (var readying in sounds)
         {
@@ -83,7 +81,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             context.TutorialPath = talks.Home;
             context.IsTutorial = true;
         }
-        yield return banners;
+        yield return LoadBanners(context);
     }
 
     /// <summary>The card icons of the shown fighter's decks, the fighter picker's art and the shown fighter's pictures and skeleton.</summary>
@@ -124,44 +122,26 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         : [];
 
     /// <summary>
-    /// Starts every banner's picture at once on the common module (one after another in a world without it, a test
-    /// host) and returns the routine that waits for them all. It keeps, in display order, each banner whose picture
-    /// came, paired with its picture; a banner whose picture fails, or whose name would leave the banner folder, is
-    /// left out with a warning.
+    /// Fetches each banner's picture in display order; a banner whose picture fails, or whose name would leave the
+    /// banner folder, is left out with a warning and the others are kept, each paired with its picture.
     /// </summary>
-    private static IEnumerator FetchBanners(MypageSceneContext context)
+    private static IEnumerator LoadBanners(MypageSceneContext context)
     {
-        var banners = (context.MypageInfo?.BannerData?.banner_list ?? []).ToList();
-        var pictures = new Texture?[banners.Count];
-        var host = CommonModule.Exists ? CommonModule.I : null;
-        var fetches = banners.Select((entry, index) =>
-        {
-            var fetch = BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, entry.Value.banner_img, picture => pictures[index] = picture);
-            return host is null ? fetch : (object)host.StartCoroutine(fetch);
-        }).ToArray();
-        return KeepBanners(context, banners, pictures, fetches);
-    }
-
-    /// <summary>Waits for each fetch (a routine runs there, a started one is waited for) and keeps the banners whose picture came.</summary>
-    private static IEnumerator KeepBanners(MypageSceneContext context, List<KeyValuePair<string, GetMypageInfo.BannerListItem>> banners, Texture?[] pictures, object[] fetches)
-    {
-        foreach (var fetch in fetches)
-        {
-            yield return fetch;
-        }
         context.BannerTextureList.Clear();
         context.BannerData.banner_list!.Clear();
-        for (var index = 0; index < banners.Count; index++)
+        foreach (var (key, banner) in context.MypageInfo?.BannerData?.banner_list ?? [])
         {
-            var (key, banner) = banners[index];
-            if (pictures[index] is { } picture)
+            var address = (MypageSceneContext.BannerBaseURL + banner.banner_img).Trim();
+            Texture? picture = null;
+            yield return BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, banner.banner_img, texture => picture = texture);
+            if (picture is not null)
             {
                 context.BannerTextureList.Add(picture);
                 context.BannerData.banner_list.Add(key, banner);
             }
             else
             {
-                Log.Warning(BannerFailure + (MypageSceneContext.BannerBaseURL + banner.banner_img).Trim());
+                Log.Warning(BannerFailure + address);
             }
         }
     }
