@@ -67,13 +67,12 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.Assets = assets;
         QueueAssets(context, assets, player);
         context.LoadSceneContextData?.SetAssets(assets);
+        // The page's music and sound are readied while its pictures load.
+        var sounds = ReadySounds();
         yield return assets.Load();
-
-        // A world without sound (a test host) shows the page silent.
-        if (SoundManager.Current is { IsDestroyed: false })
+        foreach (var readying in sounds)
         {
-            yield return SoundManager.BGMPlayer.Ready([MypageSceneContext.HomeMusic]);
-            yield return SoundManager.Ready(MypageSceneContext.CharacterChangeSound);
+            yield return readying;
         }
 
         var tutorial = World.Current.Registry.Get<TutorialManager>();
@@ -116,6 +115,11 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.AlreadyLoadSpine.Add(figure);
         context.MyDeckID = fighter?.DeckID ?? 0;
     }
+
+    /// <summary>The home music and the fighter change's sound, readying on the sound manager; none in a world without sound (a test host).</summary>
+    private static Coroutine[] ReadySounds() => SoundManager.Current is { IsDestroyed: false } sound
+        ? [sound.StartCoroutine(SoundManager.BGMPlayer.Ready([MypageSceneContext.HomeMusic])), SoundManager.Ready(MypageSceneContext.CharacterChangeSound)]
+        : [];
 
     /// <summary>
     /// Fetches each banner's picture in display order; a banner whose picture fails, or whose name would leave the
