@@ -122,13 +122,16 @@ public sealed class AddStaminaWindow : Component
         }
         else
         {
-            SetIcons(new LookupAssetLoader().GetTexture);
+            SetIconsFromLookup();
         }
         if (SoundManager.Current is { IsDestroyed: false })
         {
             yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
         }
     }
+
+    /// <summary>Takes the two icons the running world's lookup already holds, so a window readied while hidden can open without a load.</summary>
+    public void SetIconsFromLookup() => SetIcons(new LookupAssetLoader().GetTexture);
 
     public void SetSceneNames(string back01, string back02)
     {

@@ -137,7 +137,7 @@ public sealed class Header : Component
         {
             staminaWindow.Initialize();
             staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            StartCoroutine(staminaWindow.LoadAndSetIcon());
+            staminaWindow.SetIconsFromLookup();
         }
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.

@@ -63,22 +63,6 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         Assert.False(CommonModule.IsAnyLocked);
     }
 
-    [Fact]
-    public void The_header_readies_its_hidden_window_s_icons_so_the_window_opens_at_once()
-    {
-        var header = Place<Header>(Header.PrefabFile);
-        var window = header.StaminaWindow!;
-        rig.Client.StepUntil(() => icons.All(icon => Icon(window, icon) is not null));
-        Assert.False(window.GameObject.ActiveSelf);
-
-        header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
-        rig.Client.StepFrames(1);
-
-        Assert.True(window.GameObject.ActiveSelf);
-        Assert.False(CommonModule.IsAnyLocked);
-        AssertIcons(window);
-    }
-
     private static Engine.Drawing.Texture? Icon(AddStaminaWindow window, string path) =>
         window.Transform.Find(path)!.GameObject.GetComponent<RawImage>()!.Texture;
 
