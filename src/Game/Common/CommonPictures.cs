@@ -8,8 +8,8 @@ namespace Common;
 /// <summary>
 /// The pictures any screen may take from the running world's lookup rather than from a loader of its own: those the
 /// shared layouts name by path (card badges, effect icons and arrows, stage marks, versus covers, the home page's deck
-/// pictures, title plates). The loading screen loads them once per asset set-up before it adds the next scene; from
-/// then on the lookup finds them, and a layout built before shows the placeholder.
+/// pictures, title plates) and the stamina potions' icons. The loading screen loads them once per asset set-up before
+/// it adds the next scene; from then on the lookup finds them, and a layout built before shows the placeholder.
 /// </summary>
 public static class CommonPictures
 {
@@ -20,6 +20,12 @@ public static class CommonPictures
         .. AssetPathGetting.StatusArrows, .. AssetPathGetting.StageMarks, .. AssetPathGetting.VersusCovers,
         .. AssetPathGetting.HomeDeckPictures, .. TitlePlate.Looks.Select(AssetPathGetting.GetTitlePlate),
     ];
+
+    /// <summary>The layouts' pictures and the icons of the stamina potions the settings name (none before the settings are loaded).</summary>
+    public static IEnumerable<string> Paths() =>
+        SettingReader.Find(SettingKeys.ItemStaminaRecoveryId) is null
+            ? LayoutPaths
+            : LayoutPaths.Concat(CommonModule.ItemSettings.GetStaminaRecoveryIDs().Select(AssetPathGetting.GetItemIcon));
 
     /// <summary>
     /// A routine: loads the pictures for the current asset set-up unless they are loaded or loading already, and makes
@@ -42,7 +48,7 @@ public static class CommonPictures
             yield break;
         }
         state.Use(manager, AssetManager.GetLoader());
-        state.Loader!.Add(LayoutPaths);
+        state.Loader!.Add(Paths());
         if (!state.IsInstalled)
         {
             var before = AssetLookup.Resolver;

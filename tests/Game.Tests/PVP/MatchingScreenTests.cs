@@ -167,10 +167,11 @@ public sealed class MatchingScreenTests : CommonUITest
         Screen.Initialize(context);
     }
 
-    /// <summary>Steps a frame at a time until the screen has sent a frame; the frame it was sent in.</summary>
+    /// <summary>Steps a frame at a time until the screen has sent a frame; the frame it was sent in. The socket runs in real time, so the guard is real time too, far above a run's need.</summary>
     private (byte[] Frame, int SentIn) NextFrame()
     {
-        for (var i = 0; i < 200; i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(30))
         {
             if (peer.TryReadFrame(poll) is { } frame)
             {

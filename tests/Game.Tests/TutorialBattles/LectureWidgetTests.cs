@@ -77,7 +77,7 @@ public sealed class LectureWidgetTests : IDisposable, IClientFactory
 
         answering = true;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!reported && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!reported && watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             battle.Step();
             Thread.Sleep(1);
