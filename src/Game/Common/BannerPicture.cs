@@ -8,6 +8,9 @@ namespace Common;
 /// <summary>The rules for a banner's picture: a plain name below the banner folder, and a picture that decodes.</summary>
 public static class BannerPicture
 {
+    /// <summary>The banner folder's address: read when asked, so it follows the web-resources root set at boot.</summary>
+    public static string Folder => WebResourcesManager.ServerPath + "/banner";
+
     /// <summary>False for a name that could reach outside the banner folder, and for no name at all (<see cref="WebResourcesOrigin.IsPlainPath"/>).</summary>
     public static bool IsPlainName(string? bannerImg) => WebResourcesOrigin.IsPlainPath(bannerImg);
 

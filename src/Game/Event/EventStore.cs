@@ -12,7 +12,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using Orvik.WebResourcesManagement;
 using Sound.Data;
 using Common.Story;
 using WebAPI;
@@ -43,9 +42,6 @@ public sealed class EventStore : IDisposable
         StartTab = startTab;
         ReturnChapterID = returnChapterID;
     }
-
-    /// <summary>The banner folder's address: read when asked, so it follows the web-resources root set at boot.</summary>
-    public static string BannerBaseURL => WebResourcesManager.ServerPath + "/banner";
 
     public NewOpenStage? NewOpenStageData { get; set; }
 
@@ -200,9 +196,9 @@ public sealed class EventStore : IDisposable
         ArgumentNullException.ThrowIfNull(argEventList);
         foreach (var limited in argEventList)
         {
-            var address = BannerBaseURL + limited.banner_path;
+            var address = BannerPicture.Folder + limited.banner_path;
             Texture? picture = null;
-            yield return BannerPicture.Fetch(BannerBaseURL, limited.banner_path, texture => picture = texture);
+            yield return BannerPicture.Fetch(BannerPicture.Folder, limited.banner_path, texture => picture = texture);
             if (picture is null)
             {
                 Log.Warning(BannerFailure + address);

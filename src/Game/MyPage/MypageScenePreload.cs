@@ -131,9 +131,9 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.BannerData.banner_list!.Clear();
         foreach (var (key, banner) in context.MypageInfo?.BannerData?.banner_list ?? [])
         {
-            var address = (MypageSceneContext.BannerBaseURL + banner.banner_img).Trim();
+            var address = (BannerPicture.Folder + banner.banner_img).Trim();
             Texture? picture = null;
-            yield return BannerPicture.Fetch(MypageSceneContext.BannerBaseURL, banner.banner_img, texture => picture = texture);
+            yield return BannerPicture.Fetch(BannerPicture.Folder, banner.banner_img, texture => picture = texture);
             if (picture is not null)
             {
                 context.BannerTextureList.Add(picture);

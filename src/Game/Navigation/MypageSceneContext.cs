@@ -5,7 +5,6 @@ using Engine;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using WebAPI;
 
 namespace Navigation;
@@ -30,9 +29,6 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
     public const string HomeMusic = "bgm_1002_home";
 
     public const string CharacterChangeSound = "se_3111_charaChange";
-
-    /// <summary>The banner pictures' folder below the web-resources root, as it stands now.</summary>
-    public static string BannerBaseURL => WebResourcesManager.ServerPath + "/banner";
 
     /// <summary>First arrival after sign-in: everything is loaded afresh.</summary>
     public bool FromTitle { get; set; }

@@ -95,7 +95,7 @@ public sealed class EventScreenRoadTests : IDisposable
 
         Rig.Client.RunRoutine(context.LoadBanner([missing, running]));
 
-        Assert.Contains(lines, line => line.Contains(EventStore.BannerFailure + EventStore.BannerBaseURL + "/event_9999.png", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(EventStore.BannerFailure + BannerPicture.Folder + "/event_9999.png", StringComparison.Ordinal));
         Assert.Equal((false, true), (missing.bannerTexture is not null, running.bannerTexture is not null));
     }
 
