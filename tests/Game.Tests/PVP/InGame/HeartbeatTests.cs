@@ -133,6 +133,7 @@ public sealed class HeartbeatTests : InGameTest
         var afterFailure = net.pingTimeList.ToList();
         StepUntil(() => net.Timeouted);
         Server.Send(SelfEcho, Server.Received[0].Body);
+        WaitForDelivery();
         StepUntil(() => net.pingTimeList.Count == 2);
         Host.Step(20 * 60);
         Server.Drain();
