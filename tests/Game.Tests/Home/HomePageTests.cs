@@ -351,7 +351,8 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         recover.Press();
         Step();
         recover.Press();
-        Driver.StepUntil(() => window.Transform.Find("Finish")!.GameObject.ActiveInHierarchy || failures.Count > 0, maxFrames: 600);
+        // The scripted answer comes in real time: the limit lasts at least a busy machine's while.
+        Driver.StepUntil(() => window.Transform.Find("Finish")!.GameObject.ActiveInHierarchy || failures.Count > 0, 600, TimeSpan.FromSeconds(30));
 
         Assert.Single(posted, "item/use_item.php");
         Assert.Empty(failures);
