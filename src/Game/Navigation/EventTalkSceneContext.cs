@@ -96,6 +96,9 @@ public sealed class EventTalkSceneContext : ISceneContext
 
     public bool OutsideStop { get; set; }
 
+    /// <summary>How many outside stops the talk has come to, so a follower sees each one even if it is released and met again between two looks.</summary>
+    public int StopCount { get; private set; }
+
     public bool EndFlag { get; set; }
 
     public bool ChangeCameraViewportRectFlag { get; set; }
@@ -166,6 +169,10 @@ public sealed class EventTalkSceneContext : ISceneContext
         }
         OutsideStop = stop;
         OutsideSkipTimingFlag = skipTiming;
+        if (stop)
+        {
+            StopCount++;
+        }
     }
 
     /// <summary>Passes over the segment a release would play, stopping again at the start of the one after it.</summary>

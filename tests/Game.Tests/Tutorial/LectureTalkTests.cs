@@ -30,6 +30,14 @@ public sealed class LectureTalkTests
         lecture.Step();
         Assert.Equal([1, 2], answered);
         Assert.True(lecture.IsPaused);
+
+        // Released and met again before the lecture's next look, as when the talk reads on to its next stop in the
+        // frame the release came in.
+        talk.SetOutsideStopEnd();
+        talk.SetOutsideStop(true, false);
+        lecture.Step();
+        lecture.Step();
+        Assert.Equal([1, 2, 3], answered);
     }
 
     [Fact]

@@ -12,10 +12,18 @@ public sealed class LectureTalk
 {
     private readonly List<IWatcher> watches = [];
     private Action<int>? pauseStep;
-    private bool? wasPaused;
+    private int? answeredStop;
 
     /// <summary>The talk driven; none before the lecture's talk has loaded.</summary>
-    public EventTalkSceneContext? Talk { get; set; }
+    public EventTalkSceneContext? Talk
+    {
+        get;
+        set
+        {
+            field = value;
+            answeredStop = null;
+        }
+    }
 
     /// <summary>The pauses the current counter has answered, plus where it started.</summary>
     public int PauseCount { get; private set; }
@@ -37,7 +45,7 @@ public sealed class LectureTalk
         ArgumentNullException.ThrowIfNull(step);
         pauseStep = step;
         PauseCount = from;
-        wasPaused = null;
+        answeredStop = null;
     }
 
     public void StopCounting() => pauseStep = null;
@@ -96,14 +104,12 @@ public sealed class LectureTalk
                 watcher.Sample();
             }
         }
-        var paused = IsPaused;
-        if (pauseStep is { } step && paused && wasPaused != true)
+        // Each stop is told apart by the talk's count, so one released and met again between two steps is answered too.
+        if (pauseStep is { } step && Talk is { } talk && IsPaused && talk.StopCount != answeredStop)
         {
-            wasPaused = true;
+            answeredStop = talk.StopCount;
             step(PauseCount++);
-            return;
         }
-        wasPaused = paused;
     }
 
     /// <summary>Ends every watch and the counter.</summary>

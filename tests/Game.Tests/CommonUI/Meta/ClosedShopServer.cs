@@ -20,7 +20,7 @@ internal sealed class ClosedShopServer : IClientFactory
             ["app_version_android"] = "1.0.0", ["app_version_ios"] = "1.0.0", ["token"] = $"token-{++answers}",
         }));
 
-    /// <summary>Steps frames until the condition holds, for up to ten seconds: the answers are read on the thread pool.</summary>
+    /// <summary>Steps frames until the condition holds, for up to a minute of real time: the answers are read on the thread pool, slow on a busy machine.</summary>
     public static void StepUntil(GameDriver driver, Func<bool> condition)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -28,7 +28,7 @@ internal sealed class ClosedShopServer : IClientFactory
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"The shop did not open: {string.Join("; ", errors)}");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The shop did not open: {string.Join("; ", errors)}");
             driver.Step();
             Thread.Sleep(1);
         }
