@@ -129,10 +129,29 @@ public sealed class World : IDisposable
         endOfFrame.Add(action);
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds with the given input.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> real seconds with the given input, under the world's
+    /// dispatcher whatever context the caller runs under: work the frame starts comes back through the dispatcher
+    /// alone, so a context around the frame (a test framework's, which waits for what was posted to it) never holds a
+    /// continuation that only a later frame would run.
+    /// </summary>
     public void Tick(double unscaledDelta, InputSample input)
     {
         AssertMainThread();
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        try
+        {
+            RunFrame(unscaledDelta, input);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    private void RunFrame(double unscaledDelta, InputSample input)
+    {
         Clock.Advance(unscaledDelta);
         Scenes.CompletePendingLoads();
         Input.Advance(input);

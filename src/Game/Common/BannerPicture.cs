@@ -15,35 +15,41 @@ public static class BannerPicture
     public static bool IsPlainName(string? bannerImg) => WebResourcesOrigin.IsPlainPath(bannerImg);
 
     /// <summary>
-    /// Downloads the banner picture <paramref name="bannerImg"/> of the banner folder <paramref name="folder"/> and
-    /// hands it to <paramref name="found"/>; a name that could leave the folder, or an address that does once
-    /// resolved, is never fetched, and a failed download or bytes that are not a picture hand over nothing.
+    /// Starts downloading and decoding the banner picture <paramref name="bannerImg"/> of the banner folder
+    /// <paramref name="folder"/> on the thread pool, so several banners come in at once and none is decoded on the
+    /// main thread. The task ends with the picture, or with null: a name that could leave the folder, or an address
+    /// that does once resolved, is never fetched, and a failed download or bytes that are not a picture give none.
     /// </summary>
-    public static IEnumerator Fetch(string folder, string? bannerImg, Action<Texture> found)
+    public static Task<Texture?> Start(string folder, string? bannerImg)
     {
         ArgumentNullException.ThrowIfNull(folder);
-        ArgumentNullException.ThrowIfNull(found);
         var trimmed = (folder + bannerImg).Trim();
         if (!IsPlainName(bannerImg) || !Uri.TryCreate(trimmed, UriKind.Absolute, out var address) || !WebResourcesOrigin.StaysBelow(address, folder))
         {
-            yield break;
+            return Task.FromResult<Texture?>(null);
         }
-        var download = new WebResourceDownload(trimmed);
-        yield return download.Send();
-        if (Decode(download, trimmed) is { } picture)
+        return new WebResourceDownload(trimmed).Start().ContinueWith(
+            download => download.IsCompletedSuccessfully ? Decode(download.Result, trimmed) : null,
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits frame by frame for a fetch <see cref="Start"/> began and hands its picture to <paramref name="found"/>, when there is one.</summary>
+    public static IEnumerator Wait(Task<Texture?> fetch, Action<Texture> found)
+    {
+        ArgumentNullException.ThrowIfNull(fetch);
+        ArgumentNullException.ThrowIfNull(found);
+        while (!fetch.IsCompleted)
+        {
+            yield return null;
+        }
+        if (fetch.Result is { } picture)
         {
             found(picture);
         }
     }
 
-    /// <summary>The downloaded picture, or null when the download failed or its bytes are not a picture.</summary>
-    public static Texture? Decode(WebResourceDownload download, string address)
+    private static Texture? Decode(byte[] data, string address)
     {
-        ArgumentNullException.ThrowIfNull(download);
-        if (download.Data is not { } data)
-        {
-            return null;
-        }
         try
         {
             return PngCodec.Decode(data, address);

@@ -188,20 +188,20 @@ public sealed class EventStore : IDisposable
     }
 
     /// <summary>
-    /// Downloads each event's banner from the banner folder; one that fails, or whose path could leave the folder, is
-    /// logged and skipped, and the others still load.
+    /// Downloads the events' banners from the banner folder, all at once; one that fails, or whose path could leave the
+    /// folder, is logged and skipped, and the others still load.
     /// </summary>
     public IEnumerator LoadBanner(List<LimitedEvent> argEventList)
     {
         ArgumentNullException.ThrowIfNull(argEventList);
-        foreach (var limited in argEventList)
+        var fetches = argEventList.Select(limited => BannerPicture.Start(BannerPicture.Folder, limited.banner_path)).ToArray();
+        foreach (var (limited, fetch) in argEventList.Zip(fetches))
         {
-            var address = BannerPicture.Folder + limited.banner_path;
             Texture? picture = null;
-            yield return BannerPicture.Fetch(BannerPicture.Folder, limited.banner_path, texture => picture = texture);
+            yield return BannerPicture.Wait(fetch, texture => picture = texture);
             if (picture is null)
             {
-                Log.Warning(BannerFailure + address);
+                Log.Warning(BannerFailure + BannerPicture.Folder + limited.banner_path);
                 continue;
             }
             limited.SetBannerTexture(picture);

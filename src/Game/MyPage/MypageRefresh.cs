@@ -31,6 +31,9 @@ public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPag
     /// <summary>True when the refresh ended early for the login bonus or a new fighter.</summary>
     public bool HandsOver => LoginBonus is not null || NewCharacterAnimationID >= 0;
 
+    /// <summary>Told once the update answer hands over to no other screen, before the information and badge calls: the page will be shown.</summary>
+    public Action? Staying { get; init; }
+
     public IEnumerator Run()
     {
         var update = new List<string>(MypageKeys.Update);
@@ -65,6 +68,7 @@ public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPag
             }
             ApplyUpdate(part);
         }
+        Staying?.Invoke();
 
         if (information.Count > 0)
         {

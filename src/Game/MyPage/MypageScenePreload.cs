@@ -11,13 +11,15 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
+using BannerFetch = (string Key, WebAPI.GetMypageInfo.BannerListItem Banner, System.Threading.Tasks.Task<Engine.Drawing.Texture?> Fetch);
 
 namespace MyPage;
 
 /// <summary>
 /// The home page's preload: brings the player's state up to date by the parts the server flags (all of them after
 /// sign-in), hands over to the login bonus or a new fighter when one is due, keeps the advice that applies, loads the
-/// page's pictures and music, starts the page's lecture when it is due and fetches the banner pictures.
+/// page's pictures and music, starts the page's lecture when it is due and fetches the banner pictures. The music is
+/// readied beside the last calls once no other screen is due, and the banners are fetched beside the pictures.
 /// </summary>
 public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
 {
@@ -43,7 +45,10 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             yield break;
         }
 
-        var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge);
+        // The page's music and sound are readied once the page is sure to show, beside the last calls: readying the
+        // music fades out the music playing first.
+        Coroutine[] sounds = [];
+        var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge) { Staying = () => sounds = ReadySounds() };
         yield return refresh.Run();
         if (refresh.LoginBonus is { } bonus)
         {
@@ -67,13 +72,9 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         context.Assets = assets;
         QueueAssets(context, assets, player);
         context.LoadSceneContextData?.SetAssets(assets);
-        // The page's music and sound are readied while its pictures load.
-        var sounds = ReadySounds();
+        var banners = StartBanners(context);
         yield return assets.Load();
-        foreach (var readying in sounds)
-        {
-            yield return readying;
-        }
+        yield return WaitFor(sounds);
 
         var tutorial = World.Current.Registry.Get<TutorialManager>();
         if (!player.IsCompleted(TutorialStatus.Home) && tutorial.PartsIDs is { HOME: true } && tutorial.TalkIDs is { } talks)
@@ -81,7 +82,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             context.TutorialPath = talks.Home;
             context.IsTutorial = true;
         }
-        yield return LoadBanners(context);
+        yield return LoadBanners(context, banners);
     }
 
     /// <summary>The card icons of the shown fighter's decks, the fighter picker's art and the shown fighter's pictures and skeleton.</summary>
@@ -121,19 +122,30 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         ? [sound.StartCoroutine(SoundManager.BGMPlayer.Ready([MypageSceneContext.HomeMusic])), SoundManager.Ready(MypageSceneContext.CharacterChangeSound)]
         : [];
 
+    private static IEnumerator WaitFor(Coroutine[] routines)
+    {
+        foreach (var routine in routines)
+        {
+            yield return routine;
+        }
+    }
+
+    /// <summary>Starts fetching every banner's picture at once, in display order, while the page's pictures and sounds load.</summary>
+    private static BannerFetch[] StartBanners(MypageSceneContext context) =>
+        [.. (context.MypageInfo?.BannerData?.banner_list ?? []).Select(pair => (pair.Key, pair.Value, BannerPicture.Start(BannerPicture.Folder, pair.Value.banner_img)))];
+
     /// <summary>
-    /// Fetches each banner's picture in display order; a banner whose picture fails, or whose name would leave the
-    /// banner folder, is left out with a warning and the others are kept, each paired with its picture.
+    /// Keeps each banner whose picture came, in display order, paired with its picture; a banner whose picture failed,
+    /// or whose name would leave the banner folder, is left out with a warning.
     /// </summary>
-    private static IEnumerator LoadBanners(MypageSceneContext context)
+    private static IEnumerator LoadBanners(MypageSceneContext context, BannerFetch[] banners)
     {
         context.BannerTextureList.Clear();
         context.BannerData.banner_list!.Clear();
-        foreach (var (key, banner) in context.MypageInfo?.BannerData?.banner_list ?? [])
+        foreach (var (key, banner, fetch) in banners)
         {
-            var address = (BannerPicture.Folder + banner.banner_img).Trim();
             Texture? picture = null;
-            yield return BannerPicture.Fetch(BannerPicture.Folder, banner.banner_img, texture => picture = texture);
+            yield return BannerPicture.Wait(fetch, texture => picture = texture);
             if (picture is not null)
             {
                 context.BannerTextureList.Add(picture);
@@ -141,7 +153,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
             }
             else
             {
-                Log.Warning(BannerFailure + address);
+                Log.Warning(BannerFailure + (BannerPicture.Folder + banner.banner_img).Trim());
             }
         }
     }

@@ -49,6 +49,37 @@ public sealed class LoopBindingTests : EngineTest
     }
 
     [Fact]
+    public void An_await_begun_in_a_frame_comes_back_through_the_dispatcher_whatever_context_steps_the_frame()
+    {
+        // A test framework's context, say, that counts what is posted to it and waits for it to be run.
+        var outside = new CountingContext();
+        var answer = new TaskCompletionSource();
+        var resumedOn = -1;
+        async Task AwaitAnswer()
+        {
+            await answer.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+        var awaiting = new List<Task>();
+        using var start = Observable.EveryUpdate().Take(1).Subscribe(_ => awaiting.Add(AwaitAnswer()));
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(outside);
+        try
+        {
+            Step();
+            OnOtherThread(answer.SetResult);
+            Step();
+            Assert.Same(outside, SynchronizationContext.Current);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Equal((true, Environment.CurrentManagedThreadId, 0), (awaiting.Single().IsCompletedSuccessfully, resumedOn, outside.Posted));
+    }
+
+    [Fact]
     public void Engine_objects_refuse_other_threads()
     {
         Exception? error = null;
@@ -86,5 +117,12 @@ public sealed class LoopBindingTests : EngineTest
         var thread = new Thread(() => action());
         thread.Start();
         thread.Join();
+    }
+
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Posted { get; private set; }
+
+        public override void Post(SendOrPostCallback d, object? state) => Posted++;
     }
 }
