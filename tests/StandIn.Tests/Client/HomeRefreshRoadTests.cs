@@ -98,11 +98,11 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.True(home.GetNewGashaNum());
         Assert.False(home.MyPageData!.PvPPossibleFlag);
 
-        // The banners in ascending priority, each with its picture.
+        // The banners in ascending priority, each with its picture; the pictures are fetched at once, each once.
         Assert.Equal(["2", "1", "3"], home.BannerData.banner_list!.Keys);
         Assert.Equal(3, home.BannerTextureList.Count);
         Assert.All(home.BannerTextureList, picture => Assert.Equal((640, 200), (picture.Width, picture.Height)));
-        Assert.Equal(["home_banner_2.png", "home_banner_1.png", "home_banner_3.png"], webHttp.Started);
+        Assert.Equal(["home_banner_1.png", "home_banner_2.png", "home_banner_3.png"], webHttp.Started.Order(StringComparer.Ordinal));
 
         // The page's art is loaded, its music readied.
         var assets = home.Assets!;
@@ -228,7 +228,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         Assert.Equal(["1", "3"], home.BannerData.banner_list!.Keys);
         Assert.Equal(2, home.BannerTextureList.Count);
-        Assert.Equal(["home_banner_1.png", "missing.png", "home_banner_3.png"], webHttp.Started);
+        Assert.Equal(["home_banner_1.png", "home_banner_3.png", "missing.png"], webHttp.Started.Order(StringComparer.Ordinal));
         Assert.Equal(5, warnings.Count(w => w.StartsWith("MypageSceneContext.Preload() バナー読み込みに失敗しました。：", StringComparison.Ordinal)));
         Assert.Contains($"MypageSceneContext.Preload() バナー読み込みに失敗しました。：{server.BaseUrl}/static/banner/missing.png", warnings);
         home.Dispose();
