@@ -30,6 +30,10 @@ public static class StandInServer
         configure(builder);
 
         var app = builder.Build();
+        // The bundles' check (a build when they are stale) and the making of the web API's handlers run beside the
+        // seeding and the start, so the first requests meet them done.
+        _ = app.Services.GetRequiredService<AssetStore>().Ready;
+        _ = Task.Run(() => app.Services.GetRequiredService<ApiEndpoint>());
         app.Services.GetRequiredService<SaleClock>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
@@ -43,11 +47,7 @@ public static class StandInServer
         GashaPageEndpoint.Map(app);
         WebResourceEndpoint.Map(app);
         BannerEndpoint.Map(app);
-        app.Lifetime.ApplicationStarted.Register(() =>
-        {
-            app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls));
-            _ = app.Services.GetRequiredService<AssetStore>().Ready;
-        });
+        app.Lifetime.ApplicationStarted.Register(() => app.Logger.LogInformation("[StandIn] listening on {Urls}", string.Join(", ", app.Urls)));
         return app;
     }
 
