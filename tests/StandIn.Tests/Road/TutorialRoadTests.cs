@@ -20,7 +20,7 @@ namespace StandIn.Tests.Road;
 /// the name and the first login bonus, which goes home; the home page's own lecture first, then its PVP button, open
 /// for the PVP top's lectures, leads to the PVP top, whose first lecture brings the first PVP match
 /// against the tutorial's bot, its versus screen and battle, won, the result's way back to the PVP top and the
-/// timed treasure box's lecture, up to the instant box's lecture.
+/// timed treasure box's lecture, the instant box's lecture and the PVP top's closing talk, which hands the lobby back.
 /// </summary>
 public sealed class TutorialRoadTests : IDisposable
 {
@@ -34,7 +34,7 @@ public sealed class TutorialRoadTests : IDisposable
     private static bool Loading => SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
 
     [Fact]
-    public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_timed_box_lecture()
+    public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_box_lectures_to_the_pvp_tops_end()
     {
         using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
         var errors = new List<Exception>();
@@ -74,6 +74,13 @@ public sealed class TutorialRoadTests : IDisposable
         Within(() => road.Until(() => Top is { Lecture: { IsRunning: true, Status: TutorialStatus.BoxQuickOpen } } && !Loading || Act(rig.Driver), Long * 2));
         Assert.Empty(errors);
         Assert.All(new[] { 11, 12, 15, 16, 36 }, step => Assert.True(PlayerData.Manager.Get()!.IsCompleted(step), $"step {step}"));
+
+        // The instant box opened at once, its draw movie, and the PVP top's closing talk, which hands the lobby back.
+        Within(() => road.Until(() => PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.BoxQuickOpen) || Act(rig.Driver), Long * 2));
+        Within(() => road.Until(() => Top is { Lecture: { IsRunning: true, Status: TutorialStatus.PVPTop } } && !Loading || Act(rig.Driver), Long * 2));
+        Within(() => road.Until(() => Top is { Lecture.IsRunning: false } && PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTop) || Act(rig.Driver), Long));
+        Assert.Empty(errors);
+        Assert.True(Common.CommonModule.BackKey.IsEnabled);
         Orvik.SceneManagement.SceneController.OnError.RemoveListener(errors.Add);
     }
 
@@ -115,13 +122,11 @@ public sealed class TutorialRoadTests : IDisposable
         PvpTopLecturePlayer.Act(driver);
         if (GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } movie && !Loading)
         {
-            if (movie.ResultViewer.GameObject.ActiveSelf)
+            // Tapped, not pressed: a second tap while the first one's calls run meets the connecting cover, as a finger does.
+            var button = movie.ResultViewer.GameObject.ActiveSelf ? movie.ResultViewer.BackButton : movie.SkipButton;
+            if (button is { GameObject.ActiveInHierarchy: true })
             {
-                movie.ResultViewer.BackButton?.Press();
-            }
-            else
-            {
-                movie.SkipButton?.Press();
+                driver.Tap(GameDriver.CenterOf(button.GameObject));
             }
         }
         if (GameObject.FindObjectOfType<ResultManager>() is { } result)
