@@ -198,6 +198,25 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void Every_versus_head_is_a_round_medallion_whole_to_its_lower_rim_and_clear_in_its_corners()
+    {
+        var context = Context();
+        var heads = new VersusPictureGenerator(context).Generate()
+            .Where(a => a.Path.StartsWith("VSCharacterHead/", StringComparison.Ordinal))
+            .Select(a => (a.Path, Picture: PngCodec.Decode(a.Data)))
+            .ToList();
+        Assert.NotEmpty(heads);
+        Assert.All(heads, head =>
+        {
+            var (size, last) = (head.Picture.Width, head.Picture.Width - 1);
+            Assert.All(new[] { (0, 0), (last, 0), (0, last), (last, last) }, corner => Assert.Equal(0, Alpha(head.Picture, corner.Item1, corner.Item2)));
+            // Just inside the disc's lowest point, where a bust cut off by the picture's edge would end.
+            Assert.True(Alpha(head.Picture, size / 2, size - 14) == 255, head.Path);
+            Assert.True(Alpha(head.Picture, size / 2, size - 4) < 255, head.Path);
+        });
+    }
+
+    [Fact]
     public void A_rounded_panel_is_opaque_inside_clear_outside_and_smooth_at_its_edge()
     {
         var picture = new Picture(40, 20);

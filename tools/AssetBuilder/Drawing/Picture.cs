@@ -56,6 +56,20 @@ internal sealed class Picture
             return alpha * Coverage(MathF.Sqrt((ex * ex) + (ey * ey)) - radius);
         });
 
+    /// <summary>Keeps only what lies inside a circle, its edge anti-aliased; everything outside turns clear.</summary>
+    public void ClipToCircle(float cx, float cy, float radius)
+    {
+        for (var py = 0; py < Height; py++)
+        {
+            for (var px = 0; px < Width; px++)
+            {
+                var dx = px + 0.5f - cx;
+                var dy = py + 0.5f - cy;
+                pixels[(((py * Width) + px) * 4) + 3] *= Coverage(MathF.Sqrt((dx * dx) + (dy * dy)) - radius);
+            }
+        }
+    }
+
     /// <summary>Blends a coverage mask (0 to 255 per pixel) in one colour at a position.</summary>
     public void Blit(ReadOnlySpan<byte> mask, int maskWidth, int maskHeight, int x, int y, Rgba colour)
     {

@@ -6,7 +6,7 @@ using Orvik.AssetManagement;
 namespace AssetBuilder.Generators;
 
 /// <summary>
-/// The eight versus pictures of every costume: head and body, facing in from the left or the right, in first- or
+/// The eight versus pictures of every costume: head (a round medallion) and body, facing in from the left or the right, in first- or
 /// second-player colours, each in the jacket colour its skeleton wears in battle, so a side reads on the versus screen
 /// as it will fight.
 /// </summary>
@@ -21,9 +21,23 @@ internal sealed class VersusPictureGenerator(ArtContext context) : IAssetGenerat
         {
             var colour = Rgba.From(FighterLooks.For(costume.Skeleton, picture.IsSecondPlayer).Top);
             yield return picture.IsHead
-                ? Draw(AssetPathGetting.GetVSCharacterHead(picture.Name), 256, 256, 64, 28, colour, picture.IsLeft)
+                ? DrawHead(AssetPathGetting.GetVSCharacterHead(picture.Name), colour, picture.IsLeft)
                 : Draw(AssetPathGetting.GetVSCharacterBody(picture.Name), 256, 512, 34, 40, colour, picture.IsLeft);
         }
+    }
+
+    /// <summary>The face in a round medallion with a light rim, so it reads as a badge beside the portrait, not a second fighter.</summary>
+    private static GeneratedAsset DrawHead(string path, Rgba hue, bool standsLeft)
+    {
+        const int Size = 256;
+        const float Centre = Size / 2f;
+        const float Radius = 118f;
+        var picture = new Picture(Size, Size);
+        picture.FillCircle(Centre, Centre, Radius, Paint.Vertical(hue.Darker(0.35f), hue.Darker(0.75f), Centre - Radius, Centre + Radius));
+        ArtKit.Figure(picture, Centre, 28, 64, hue, faceLeft: !standsLeft);
+        picture.ClipToCircle(Centre, Centre, Radius);
+        picture.StrokeRoundedRect(Centre - Radius, Centre - Radius, 2 * Radius, 2 * Radius, Radius, 7f, hue.Lighter(0.65f));
+        return new GeneratedAsset(path, picture.ToPng(path));
     }
 
     /// <summary>A fighter on a transparent ground with a rim light on the side facing the opponent.</summary>
