@@ -1,6 +1,5 @@
 using Achievement.UI;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
@@ -9,7 +8,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;
-using Title;
 
 namespace Achievement;
 

@@ -8,8 +8,6 @@ using Engine.Device;
 using Navigation;
 using Orvik.SceneManagement;
 using PVPBase.Data;
-using PVPBattle.Data;
-using Result.Common;
 using WebAPI;
 
 namespace BattleResume;

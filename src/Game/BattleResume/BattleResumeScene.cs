@@ -2,7 +2,6 @@ using System.Collections;
 using Battle;
 using Battle.Data;
 using Common;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -12,7 +11,6 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using PVPBase.Data;
-using PVPBattle.Data;
 using WebAPI;
 
 namespace BattleResume;

@@ -1,19 +1,15 @@
 using System.Collections;
-using CharacterScene.Data;
 using Common;
 using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Engine.UI;
 using Navigation;
-using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace CharacterScene;

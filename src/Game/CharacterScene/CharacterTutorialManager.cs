@@ -5,14 +5,12 @@ using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Sound.Data;
-using Tutorial;
 
 namespace CharacterScene;
 

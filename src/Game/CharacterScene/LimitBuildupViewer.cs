@@ -5,7 +5,6 @@ using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Sound.Data;
-using Tutorial;
 
 namespace CharacterScene;
 

@@ -13,7 +13,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 using HeldItem = Data.Player.Item;
 

@@ -6,7 +6,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;
-using SkillScene;
 using Sound.Data;
 
 namespace Collection;

@@ -4,7 +4,6 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Load;
 using Orvik.Utility;
 
 namespace Download;

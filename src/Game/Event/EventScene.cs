@@ -15,7 +15,6 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Story;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,14 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using Tutorial;
 
 namespace EventTalk;
 

@@ -1,7 +1,5 @@
 using Common;
-using Common.Data;
 using Common.Gasha;
-using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Content;
@@ -10,7 +8,6 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
-using Tutorial;
 
 namespace Gasha;
 

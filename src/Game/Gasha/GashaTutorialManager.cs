@@ -1,13 +1,11 @@
 using System.Collections;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
 using Orvik.Utility;
-using Tutorial;
 
 namespace Gasha;
 

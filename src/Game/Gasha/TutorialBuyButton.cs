@@ -1,16 +1,13 @@
 using System.Globalization;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
 using Sound.Data;
-using Tutorial;
 
 namespace Gasha;
 

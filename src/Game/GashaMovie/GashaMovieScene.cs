@@ -15,7 +15,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Result.Common;
 using Sound.Data;
 
 namespace GashaMovie;

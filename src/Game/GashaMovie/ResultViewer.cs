@@ -5,7 +5,6 @@ using System.Text;
 using Common;
 using Common.Gasha;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
@@ -15,7 +14,6 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace GashaMovie;

@@ -1,16 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using CharacterScene;
 using Common;
 using Common.Data;
-using Common.Tutorial;
 using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
-using Engine.Scenes;
 using Engine.UI;
 using MyPage.UI;
 using Navigation;
@@ -18,7 +15,6 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -4,7 +4,6 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
-using Tutorial;
 
 namespace MyPage;
 

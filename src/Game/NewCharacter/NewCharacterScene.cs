@@ -3,19 +3,15 @@ using System.Numerics;
 using Common;
 using Common.Talk;
 using Common.Tutorial;
-using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
-using EventTalk;
 using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;
-using Tutorial;
 
 namespace NewCharacter;
 

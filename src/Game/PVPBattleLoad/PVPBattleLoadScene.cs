@@ -1,10 +1,8 @@
 using System.Collections;
 using Battle.Versus;
-using BattleLoad;
 using Common;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Battle.Versus;
-using BattleLoad;
 using Common;
 using Engine;
 using Engine.Content;

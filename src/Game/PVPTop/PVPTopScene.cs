@@ -1,6 +1,5 @@
 using System.Collections;
 using Battle.UI;
-using CharacterScene;
 using Common;
 using Common.Data;
 using Common.Tutorial;
@@ -16,7 +15,6 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

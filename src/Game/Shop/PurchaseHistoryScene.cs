@@ -2,7 +2,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Menu.UI;
 using Navigation;
 using Orvik.SceneManagement;
 

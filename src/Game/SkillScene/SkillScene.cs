@@ -1,5 +1,4 @@
 using System.Collections;
-using CharacterScene;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -7,13 +6,11 @@ using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using CharacterScene;
 using Common;
 using Common.Tutorial;
 using CommonUI;
@@ -11,7 +10,6 @@ using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Utility;
-using Tutorial;
 
 namespace SkillScene;
 

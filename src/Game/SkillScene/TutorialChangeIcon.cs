@@ -2,7 +2,6 @@ using Common.Tutorial;
 using CommonUI.DeckEditor;
 using Engine;
 using Engine.Content;
-using Tutorial;
 
 namespace SkillScene;
 

@@ -10,7 +10,6 @@ using Engine.Animation;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using EventTalk;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

@@ -1,11 +1,8 @@
 using System.Collections;
 using Common;
 using Data;
-using Engine;
-using Engine.Device;
 using Engine.Store;
 using Orvik.OrvikIAP;
-using Shop;
 using WebAPI;
 
 namespace Title;

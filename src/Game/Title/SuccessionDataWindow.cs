@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.Device;
 using Engine.UI;
-using Menu.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;

@@ -8,7 +8,6 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace Title;

@@ -12,13 +12,11 @@ using Engine.Animation;
 using Engine.Content;
 using Engine.Device;
 using Engine.UI;
-using EventTalk;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace Title;

@@ -2,8 +2,6 @@ using Common;
 using Common.Tutorial;
 using Engine;
 using Navigation;
-using Orvik.SceneManagement;
-using Tutorial;
 
 namespace TutorialBattle;
 

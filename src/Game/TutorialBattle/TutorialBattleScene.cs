@@ -7,13 +7,10 @@ using Battle.Stage;
 using Common;
 using Common.BattleResult;
 using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Result.Common;
-using Tutorial;
 using TutorialBattle.Phases;
 using TutorialBattle.UI;
 

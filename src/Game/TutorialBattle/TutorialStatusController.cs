@@ -2,7 +2,6 @@ using System.Collections;
 using Battle.Controllers;
 using Common.Tutorial;
 using Engine;
-using Tutorial;
 
 namespace TutorialBattle;
 

@@ -7,7 +7,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
-using EventTalk;
 using Sound.Data;
 
 namespace Achievement.UI;

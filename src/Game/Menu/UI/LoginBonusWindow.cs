@@ -6,8 +6,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using LoginBonus;
-using LoginBonus.Data;
 using Orvik.AssetManagement;
 using Sound.Data;
 using WebAPI;

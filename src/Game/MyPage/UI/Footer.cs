@@ -1,7 +1,6 @@
 using Common;
 using Common.Data;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -11,7 +10,6 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using Sound.Data;
-using Tutorial;
 
 namespace MyPage.UI;
 

@@ -4,9 +4,7 @@ using Common;
 using Common.BattleResult;
 using Engine.Device;
 using PVPBase.Data;
-using PVPBattle.Controller;
 using PVPBattle.Phases;
-using Result.Common;
 using WebAPI;
 
 namespace PVPBattle.Data;

@@ -12,9 +12,7 @@ using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBase.Packets;
-using PVPBattle.Data;
 using R3;
-using Result.Common;
 
 namespace PVPBattle.Phases;
 

@@ -1,14 +1,12 @@
 using System.Collections;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using PVPTop.Data;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

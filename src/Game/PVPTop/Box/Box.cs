@@ -10,7 +10,6 @@ using Orvik.AssetManagement;
 using PVPTop.Api;
 using PVPTop.Data;
 using R3;
-using Result.Common;
 using Sound.Data;
 using Owned = Data.Player;
 

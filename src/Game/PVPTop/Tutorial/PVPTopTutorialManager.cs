@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Data;
 using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -10,9 +9,7 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.Utility;
-using PVPTop.Data;
 using Sound.Data;
-using Tutorial;
 using Owned = Data.Player;
 
 namespace PVPTop.Tutorial;

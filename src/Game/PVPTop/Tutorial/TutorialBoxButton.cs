@@ -10,10 +10,7 @@ using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
 using PVPTop.Api;
-using PVPTop.Data;
-using Result.Common;
 using Sound.Data;
-using Tutorial;
 using Owned = Data.Player;
 
 namespace PVPTop.Tutorial;

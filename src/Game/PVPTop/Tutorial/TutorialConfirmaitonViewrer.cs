@@ -10,10 +10,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
 using PVPTop.Api;
-using PVPTop.Data;
-using Result.Common;
 using Sound.Data;
-using Tutorial;
 
 namespace PVPTop.Tutorial;
 

@@ -12,7 +12,6 @@ using Result.Battle;
 using Result.Event;
 using Result.PVPBattle;
 using Sound.Data;
-using Tutorial;
 
 namespace Result.Common;
 

@@ -1,15 +1,11 @@
 using System.Globalization;
-using System.Numerics;
 using Common;
 using Common.BattleResult;
 using CommonUI;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
-using Result.Common;
 using Sound.Data;
 using WebAPI;
 

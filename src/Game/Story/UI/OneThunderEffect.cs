@@ -1,9 +1,7 @@
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
-using EventTalk;
 
 namespace Story.UI;
 

@@ -1,11 +1,9 @@
 using System.Collections;
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
-using EventTalk;
 using Color = Engine.Color;
 
 namespace Story.UI;

@@ -3,7 +3,6 @@ using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Content;
-using Tutorial;
 
 namespace TapAdjust.Controller;
 

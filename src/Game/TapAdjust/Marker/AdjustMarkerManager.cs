@@ -12,7 +12,6 @@ using Engine.UI;
 using Sound.Data;
 using TapAdjust.Controller;
 using TapAdjust.UI;
-using Tutorial;
 
 namespace TapAdjust.Marker;
 

@@ -1,7 +1,6 @@
 using Battle.Controllers;
 using Common.Tutorial;
 using Engine.Drawing;
-using Tutorial;
 using TutorialBattle.Phases;
 
 namespace TutorialBattle.Controller;

@@ -5,7 +5,6 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
-using Tutorial;
 using TutorialBattle.Phases;
 
 namespace TutorialBattle.Controller;

@@ -4,7 +4,6 @@ using Battle.UI;
 using Common;
 using Common.Tutorial;
 using Engine;
-using Tutorial;
 using TutorialBattle.Phases;
 using TutorialBattle.UI;
 

@@ -2,7 +2,6 @@ using Battle.Controllers;
 using Battle.UI;
 using Common.Tutorial;
 using Engine;
-using Tutorial;
 using TutorialBattle.Phases;
 
 namespace TutorialBattle.Controller;

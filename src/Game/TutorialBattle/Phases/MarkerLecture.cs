@@ -1,6 +1,5 @@
 using Battle.Marker;
 using Common.Tutorial;
-using Tutorial;
 
 namespace TutorialBattle.Phases;
 

@@ -6,7 +6,6 @@ using Battle.Marker;
 using Common.Tutorial;
 using Engine;
 using Engine.UI;
-using Tutorial;
 using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;

@@ -3,8 +3,6 @@ using Battle.Controllers;
 using Battle.Phases;
 using Common.Tutorial;
 using Engine.UI;
-using Tutorial;
-using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 

@@ -4,8 +4,6 @@ using Battle.Data;
 using Battle.Phases;
 using Common.Tutorial;
 using Engine;
-using Tutorial;
-using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 

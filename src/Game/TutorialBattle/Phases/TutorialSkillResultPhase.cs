@@ -1,6 +1,5 @@
 using System.Collections;
 using Common.Tutorial;
-using Tutorial;
 
 namespace TutorialBattle.Phases;
 
