@@ -27,6 +27,13 @@ public sealed class AppShutdownWindowTests
         EndsCleanly(_ => XDoTool.DestroyWindow(AppLauncher.Title), "the window's destruction");
     }
 
+    [NullSoundDeviceFact]
+    public void A_window_manager_s_close_ends_the_app_with_code_0_and_no_X_error()
+    {
+        Assert.True(XDoTool.IsInstalled, "xdotool finds the app's window; .ci/run installs it");
+        EndsCleanly(_ => WindowManagerClose.Ask(XDoTool.WindowId(AppLauncher.Title)), "a window manager's close");
+    }
+
     /// <summary>Starts the app on a world of its own, waits for its window, ends it by <paramref name="end"/> and checks how it went.</summary>
     private static void EndsCleanly(Action<Process> end, string what)
     {
