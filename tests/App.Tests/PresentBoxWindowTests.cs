@@ -6,7 +6,7 @@ using Present.UI;
 
 namespace App.Tests;
 
-/// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the history sorted.</summary>
+/// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the box left empty, the history sorted.</summary>
 public sealed class PresentBoxWindowTests : IDisposable
 {
     private const int SmallPotion = 5102001;
@@ -14,7 +14,7 @@ public sealed class PresentBoxWindowTests : IDisposable
     private readonly StandInProcess server = new();
 
     [WindowFact]
-    public void The_box_claims_one_present_then_all_and_shows_the_history_in_the_order_chosen()
+    public void The_box_claims_one_present_then_all_says_it_is_empty_and_shows_the_history_in_the_order_chosen()
     {
         using var host = TestWindow.Open(PresentBoxShowcase.SceneName);
         var driver = new GameDriver(host);
@@ -57,6 +57,11 @@ public sealed class PresentBoxWindowTests : IDisposable
         driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
         driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 1800);
         Assert.Empty(controller.PresentList);
+        driver.Step(10);
+        var empty = driver.Find<Engine.UI.Text>("PresentBoxScene/Area/PresentPage/Empty");
+        Assert.True(empty.GameObject.ActiveInHierarchy);
+        Assert.Equal("受け取れるプレゼントはありません", empty.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-empty.png"));
 
         driver.Click("PresentBoxScene/Area/HistoryTab");
         driver.Step(10);
