@@ -17,14 +17,15 @@ namespace App.Tests;
 
 /// <summary>
 /// The gacha lobby in the window against the stand-in server with the sample art: opened as the footer opens it, each
-/// tab shown, the Standard row paged sideways, and the latest draw's list opened; each step saved as a screenshot.
+/// tab shown, the free draw's confirmation, the Standard row paged sideways, and the latest draw's list opened; each
+/// step saved as a screenshot.
 /// </summary>
 public sealed class GashaLobbyWindowTests : IDisposable
 {
     private readonly StandInProcess standIn = new();
 
     [WindowFact]
-    public void The_lobby_shows_its_four_tabs_pages_the_Standard_row_and_opens_the_latest_draw()
+    public void The_lobby_shows_its_four_tabs_asks_for_the_free_draw_pages_the_Standard_row_and_opens_the_latest_draw()
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
@@ -68,6 +69,19 @@ public sealed class GashaLobbyWindowTests : IDisposable
             Assert.Equal(tab, lobby.TabControl.Selected);
             driver.SaveScreenshot(Artifacts.Screenshot(file));
         }
+
+        // The daily free draw of the Other tab asks its question alone, without the rows a price would fill.
+        var free = lobby.GashaViewer.Pages(TabType.Other).SelectMany(page => page.Buttons).First(b => b.OneData!.GashaID == 4002 && b.IsActiveAndEnabled);
+        driver.Click(free.BuyButton!.GameObject);
+        driver.Step(10);
+        var confirmation = lobby.ConfirmationViewer!;
+        Assert.True(confirmation.GameObject.ActiveSelf);
+        Assert.Equal("デイリー無料ガシャを引きます。\nよろしいですか?", confirmation.Texts.Main);
+        Assert.Equal((false, false), (driver.Find("GashaScene/Screen/Confirmation/Window/Use").ActiveSelf, driver.Find("GashaScene/Screen/Confirmation/Window/Self").ActiveSelf));
+        driver.SaveScreenshot(Artifacts.Screenshot("gasha-free-draw-confirm.png"));
+        driver.Click(confirmation.NoButton!.GameObject);
+        driver.Step(10);
+        Assert.False(confirmation.GameObject.ActiveSelf);
 
         driver.Click(lobby.TabControl.Tab(TabType.Standard).Button!.GameObject);
         driver.Step(10);

@@ -18,13 +18,16 @@ namespace App.Tests;
 /// <summary>
 /// A second player of a window test: the PVP matching road of the game composed headless in a world of its own on a
 /// background thread, with a device folder of its own, against the window's stand-in. It signs in and opens the PVP
-/// top by itself, searches when told, lets its markers pass (so the window's player is the one who rushes), counters
+/// top by itself, registers its name there, searches when told, lets its markers pass (so the window's player is the one who rushes), counters
 /// the window player's card with its cheapest other card, takes a last blow when told or vanishes mid-battle, and leaves its
-/// result for the PVP top.
+/// result for the PVP top, noting the name its result gave the window's player.
 /// Its frames are kept level with the window's, so the watchdogs and the battle clock of both run alike.
 /// </summary>
 internal sealed class HeadlessRival : IDisposable
 {
+    /// <summary>The name the rival registers, as a player does.</summary>
+    public const string Name = "疾風の拳士";
+
     /// <summary>How many frames the rival may run ahead of the window.</summary>
     private const int Slack = 20;
 
@@ -46,6 +49,7 @@ internal sealed class HeadlessRival : IDisposable
     private volatile bool hasSearched;
     private volatile bool hasCountered;
     private volatile bool isBackOnTop;
+    private volatile string? resultRivalName;
 
     /// <summary>Starts the rival and waits until its game is composed (the device folder is read then).</summary>
     public HeadlessRival()
@@ -85,6 +89,9 @@ internal sealed class HeadlessRival : IDisposable
 
     /// <summary>The rival came back to the PVP top from its result.</summary>
     public bool IsBackOnTop => isBackOnTop;
+
+    /// <summary>How the rival's result named its opponent, the window's player; null before the result.</summary>
+    public string? ResultRivalName => resultRivalName;
 
     /// <summary>Counts a frame of the window; the rival keeps within <see cref="Slack"/> frames of it.</summary>
     public void WindowStepped() => Interlocked.Increment(ref windowFrames);
@@ -148,6 +155,14 @@ internal sealed class HeadlessRival : IDisposable
         stage = "signing in";
         Step(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2);
         Orvik.SceneManagement.SceneController.OnError.AddListener(Errors.Enqueue);
+        stage = "registering its name";
+        var (named, refused) = (false, (Exception?)null);
+        CommonModule.I.StartCoroutine(WindowPlayer.RegisterName(Name, error => (named, refused) = (true, error)));
+        Step(driver, () => named, 60 * 60 * 2);
+        if (refused is not null)
+        {
+            throw new InvalidOperationException("The rival's name was refused.", refused);
+        }
         stage = "on the PVP top";
         Step(driver, () => search && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 60 * 60 * 2);
         driver.Step(30);
@@ -175,6 +190,7 @@ internal sealed class HeadlessRival : IDisposable
         stage = "on the result";
         var manager = GameObject.FindObjectOfType<ResultManager>()!;
         Step(driver, () => manager.IsPlayEnded || driver.Find("ResultScene/LoseTips").ActiveSelf, 3600);
+        resultRivalName = manager.Rival?.ShownName;
         if (driver.Find("ResultScene/LoseTips").ActiveSelf)
         {
             driver.Click("ResultScene/LoseTips/Window/Ok");

@@ -6,19 +6,18 @@ using Present.UI;
 
 namespace App.Tests;
 
-/// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the history sorted.</summary>
+/// <summary>The present box in the window against the stand-in server: the sample box, a claim of one and of all, the box left empty, the history sorted.</summary>
 public sealed class PresentBoxWindowTests : IDisposable
 {
+    private const int SmallPotion = 5102001;
+
     private readonly StandInProcess server = new();
 
     [WindowFact]
-    public void The_box_claims_one_present_then_all_and_shows_the_history_in_the_order_chosen()
+    public void The_box_claims_one_present_then_all_says_it_is_empty_and_shows_the_history_in_the_order_chosen()
     {
         using var host = TestWindow.Open(PresentBoxShowcase.SceneName);
         var driver = new GameDriver(host);
-        driver.AllowTextFault(
-            "a reward category without display data is named by its long fallback text (報酬未対応種類 種類番号:…), which no card has room for",
-            static fault => fault.Content.StartsWith("報酬未対応種類", StringComparison.Ordinal));
         driver.StepUntil(() => GameObject.FindObjectOfType<PresentBoxScene>()?.Context is not null, maxFrames: 7200);
         var scene = GameObject.FindObjectOfType<PresentBoxScene>()!;
         var controller = scene.BannerController!;
@@ -35,21 +34,21 @@ public sealed class PresentBoxWindowTests : IDisposable
             driver.Step(10);
         }
         Assert.False(warning.ActiveSelf);
-        Assert.Equal(11, controller.PresentList.Count);
+        Assert.Equal(10, controller.PresentList.Count);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box.png"));
 
-        // The potion lies on the second page.
+        // The small potion lies on the second page.
         driver.Click("PresentBoxScene/Area/PresentPage/Right");
         driver.Step(45);
         var potion = driver.Find("PresentBoxScene/Area/PresentPage/Viewer/Pages").GetComponentsInChildren<PresentBanner>()
-            .First(banner => banner.MyData!.Category == 8);
+            .Single(banner => banner.MyData!.ID == SmallPotion);
         driver.Click(potion.GameObject);
         driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 1800);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("present-box-claimed-one.png"));
         driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
         driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 1800);
-        Assert.Equal(10, controller.PresentList.Count);
+        Assert.Equal(9, controller.PresentList.Count);
 
         driver.Click("PresentBoxScene/Area/AllReceive");
         driver.StepUntil(() => driver.Find("PresentBoxScene/ConfirmWindow").ActiveSelf, maxFrames: 1200);
@@ -58,6 +57,11 @@ public sealed class PresentBoxWindowTests : IDisposable
         driver.Click("PresentBoxScene/ConfirmWindow/Window/OK");
         driver.StepUntil(() => !controller.SendPresentProduct, maxFrames: 1800);
         Assert.Empty(controller.PresentList);
+        driver.Step(10);
+        var empty = driver.Find<Engine.UI.Text>("PresentBoxScene/Area/PresentPage/Empty");
+        Assert.True(empty.GameObject.ActiveInHierarchy);
+        Assert.Equal("受け取れるプレゼントはありません", empty.Content);
+        driver.SaveScreenshot(Artifacts.Screenshot("present-box-empty.png"));
 
         driver.Click("PresentBoxScene/Area/HistoryTab");
         driver.Step(10);

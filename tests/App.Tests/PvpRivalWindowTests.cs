@@ -19,12 +19,15 @@ using Result.Common;
 namespace App.Tests;
 
 /// <summary>
-/// A PVP battle in the window against a second player on the same stand-in, played headless beside it: both search,
-/// meet on the versus screen, the window's player rushes after a clean combo and plays a card the rival counters, wins,
+/// A PVP battle in the window against a second player on the same stand-in, played headless beside it: both register
+/// their names, search, meet on the versus screen, the window's player rushes after a clean combo and plays a card the rival counters, wins,
 /// and both come back from the result to the PVP top.
 /// </summary>
 public sealed class PvpRivalWindowTests : IDisposable
 {
+    /// <summary>The name the window's player registers.</summary>
+    private const string PlayerName = "拳の旅人";
+
     private readonly StandInProcess server = new();
 
     [WindowFact]
@@ -104,10 +107,12 @@ public sealed class PvpRivalWindowTests : IDisposable
         var manager = GameObject.FindObjectOfType<ResultManager>()!;
         match.Until(() => manager.IsPlayEnded, 3600, "the result's presentation");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-result.png"));
+        Assert.Equal(HeadlessRival.Name, manager.Rival!.ShownName);
         driver.Click("ResultScene/Screen/Next");
         match.Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, 3600, "the PVP top after the battle");
         // The top may open with a popup over it (the box just won); the shot shows what the player sees.
         match.Until(() => rival.IsBackOnTop && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), 3600, "both PVP tops");
+        Assert.Equal(PlayerName, rival.ResultRivalName);
         match.Wait(30, "the PVP top to settle");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-top.png"));
         // The box just won opens no lecture, and no dialog stands over the top.
@@ -141,6 +146,7 @@ public sealed class PvpRivalWindowTests : IDisposable
         match.Until(() => battle.Verdict is not null, 60 * 30, "the battle to settle");
         match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true }, 60 * 60, "the result");
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-result.png"));
+        Assert.Equal(HeadlessRival.Name, GameObject.FindObjectOfType<ResultManager>()!.Rival!.ShownName);
 
         // The end phase, which settles the verdict, begins within the time the watchdog would have waited alone.
         Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
@@ -190,6 +196,10 @@ public sealed class PvpRivalWindowTests : IDisposable
             Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2, "the PVP top");
             Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
             Until(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 1800, "the PVP top to stand");
+            var (named, refused) = (false, (Exception?)null);
+            CommonModule.I.StartCoroutine(WindowPlayer.RegisterName(PlayerName, error => (named, refused) = (true, error)));
+            Until(() => named, 1800, "the player's name");
+            Assert.Null(refused);
             rival.Search();
             Until(() => rival.HasSearched, 60 * 60 * 2, "the rival's search");
             driver.Click(driver.Find("PVPTopScene/Actions/Battle"));

@@ -44,6 +44,22 @@ internal static class WindowPlayer
         StorePlayer(driver, playerId);
     }
 
+    /// <summary>
+    /// A routine registering the signed-in player's name as the name input does, the name kept on the device once the
+    /// server took it; <paramref name="done"/> gets the call's error, null when there was none.
+    /// </summary>
+    public static IEnumerator RegisterName(string name, Action<Exception?> done)
+    {
+        var player = PlayerData.Manager.Get()!;
+        var call = new RegisterPlayerName { Request = { player_id = player.PlayerID, player_name = name } };
+        yield return call.Call();
+        if (call.Error is null)
+        {
+            player.Name = name;
+        }
+        done(call.Error);
+    }
+
     /// <summary>The player's record fetched again into the store.</summary>
     public static void StorePlayer(GameDriver driver, int playerId) =>
         PlayerData.StoreFrom(Run(driver, new GetPlayerData { Request = { player_id = playerId } }).Response!);

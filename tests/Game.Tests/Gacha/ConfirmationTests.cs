@@ -28,6 +28,8 @@ public sealed class ConfirmationTests : GashaLobbyTest
         return viewer;
     }
 
+    private static bool Row(ConfirmationViewer viewer, string name) => viewer.Transform.Find($"Window/{name}")!.GameObject.ActiveSelf;
+
     public static TheoryData<int, int, int, string, bool, bool> Currency => new()
     {
         // cost type, gacha type, held: main text, led to the shop, yes and no shown (else the lone close)
@@ -54,6 +56,8 @@ public sealed class ConfirmationTests : GashaLobbyTest
         Assert.Equal(unpriced ? ("", "", "", "") : ("消費ブレヴァルド小判", "30", "所持ブレヴァルド小判", held.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (viewer.Texts.UseName, viewer.Texts.UseCount, viewer.Texts.SelfName, viewer.Texts.SelfCount));
         Assert.Equal(new Vector2(0, unpriced ? 50 : 118), viewer.MainTextPosition);
+        // An unpriced draw's question stands alone: the rows of the price and the holding are hidden, not left empty.
+        Assert.Equal((!unpriced, !unpriced), (Row(viewer, "Use"), Row(viewer, "Self")));
         Assert.Equal((shop, shop ? "購入する" : "OK"), (viewer.IsShop, viewer.YesText));
         Assert.Equal((choice, choice, !choice), (viewer.YesButton!.GameObject.ActiveSelf, viewer.NoButton!.GameObject.ActiveSelf, viewer.BackButton!.GameObject.ActiveSelf));
     }

@@ -31,7 +31,7 @@ public sealed class PresentCallTests : IDisposable
         var first = rig.Run(new GetPresentList { Request = { player_id = playerId } }).Response!;
         var second = rig.Run(new GetPresentList { Request = { player_id = playerId } }).Response!;
 
-        Assert.Equal(11, first.present_list!.Count);
+        Assert.Equal(10, first.present_list!.Count);
         Assert.Equal(first.present_list.Keys, second.present_list!.Keys);
         Assert.All(first.present_list.Values, p => Assert.True(string.CompareOrdinal(p.distribution_date, p.received_limit_date) < 0));
         Assert.Equal((0, 1), (first.limit_alert_flg, first.expire_alert_flg));

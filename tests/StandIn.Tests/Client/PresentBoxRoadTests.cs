@@ -22,14 +22,16 @@ public sealed class PresentBoxRoadTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void The_sample_box_holds_a_present_of_every_category_on_two_pages_with_the_history_empty()
+    public void The_sample_box_holds_only_rewards_the_client_names_on_two_pages_with_the_history_empty()
     {
         rig.Open();
 
         var banners = rig.Banners();
-        Assert.Equal(11, banners.Count);
-        Assert.Equal(Enumerable.Range(1, 10), banners.Select(b => b.MyData!.Category).Distinct().Order());
-        Assert.Equal([6, 5], rig.Pages().Select(page => page.Children.Count));
+        Assert.Equal(10, banners.Count);
+        Assert.Equal([1, 2, 5, 8, 9], banners.Select(b => b.MyData!.Category).Distinct().Order());
+        // Each named as its reward, never by the texts for a category or item without display data.
+        Assert.All(banners, b => Assert.DoesNotMatch("^(報酬未対応種類|ID未対応アイテム)", b.NameText));
+        Assert.Equal([6, 4], rig.Pages().Select(page => page.Children.Count));
         Assert.Empty(rig.Pages("HistoryPage"));
         Assert.Equal(("入手が新しい", CommonUtility.PushButtonColor), (rig.Scene.PresentArea!.PresentSort!.Label, rig.Controller.AllReceiveTint));
         // Newest first: the currency sent a day ago leads; the banner shows the reward's own name and the deadline as sent.
@@ -94,9 +96,9 @@ public sealed class PresentBoxRoadTests : IDisposable
     [Fact]
     public void Claiming_all_with_a_fighter_reloads_fighters_decks_items_and_cards_in_that_order_and_credits_sold_copies()
     {
-        // The sample box, plus ten copies of a common card held with two spares: eight more spares fit (ten at most),
-        // the other two copies are sold for 100 skill points each.
-        Fill(rig.Server, rig.PlayerId, [.. SampleGifts(), new Gift(5, 101001, 10)]);
+        // A present of every category, plus ten copies of a common card held with two spares: eight more spares fit
+        // (ten at most), the other two copies are sold for 100 skill points each.
+        Fill(rig.Server, rig.PlayerId, [.. EveryCategory(), new Gift(5, 101001, 10)]);
         rig.Open();
         var first = rig.Client.Clients.Attempts.Count;
         var points = PlayerData.Manager.Get()!.SkillPoint;
@@ -267,7 +269,7 @@ public sealed class PresentBoxRoadTests : IDisposable
         Assert.Equal((false, true), (rig.Driver.Find("PresentBoxScene/Area/PresentTab/Selected").ActiveSelf, rig.Driver.Find("PresentBoxScene/Area/HistoryTab/Selected").ActiveSelf));
     }
 
-    private static Gift[] SampleGifts() =>
+    private static Gift[] EveryCategory() =>
     [
         new(1, 0, 100), new(2, 0, 5000), new(3, 0, 50), new(4, 100002, 1), new(5, 103001, 1), new(6, 1000031, 1), new(7, 1000021, 1),
         new(8, SmallPotion, 3), new(9, 1, 1), new(10, 1, 200), new(8, 5103001, 5),
