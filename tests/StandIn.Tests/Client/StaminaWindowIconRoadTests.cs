@@ -13,8 +13,9 @@ using Item = Data.Player.Item;
 namespace StandIn.Tests.Client;
 
 /// <summary>
-/// The stamina window's potion icons on a screen that loaded none of them, against the stand-in's sample art: the
-/// window loads both itself, under the connecting indicator when it opens before they are there.
+/// The stamina window's potion icons against the stand-in's sample art: the header's window takes both from the
+/// shared pictures the loading screen loads, and on a screen that loaded none of them the window loads both itself,
+/// under the connecting indicator when it opens before they are there.
 /// </summary>
 public sealed class StaminaWindowIconRoadTests : IDisposable
 {
@@ -61,6 +62,24 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         AssertIcons(window);
         Assert.True(window.Transform.Find("UseViewer")!.GameObject.ActiveInHierarchy);
         Assert.False(CommonModule.IsAnyLocked);
+    }
+
+    [Fact]
+    public void After_the_loading_screen_s_shared_pictures_the_header_s_window_opens_at_once_with_both_icons()
+    {
+        rig.Client.RunRoutine(CommonPictures.Load());
+        Assert.Subset(CommonPictures.Paths().ToHashSet(StringComparer.Ordinal),
+            CommonModule.ItemSettings.GetStaminaRecoveryIDs().Select(AssetPathGetting.GetItemIcon).ToHashSet(StringComparer.Ordinal));
+        var header = Place<Header>(Header.PrefabFile);
+        rig.Client.StepFrames(2);
+        var window = header.StaminaWindow!;
+
+        header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
+        rig.Client.StepFrames(1);
+
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.False(CommonModule.IsAnyLocked);
+        AssertIcons(window);
     }
 
     private static Engine.Drawing.Texture? Icon(AddStaminaWindow window, string path) =>
