@@ -46,14 +46,24 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         rig.Dispose();
     }
 
-    [Fact]
-    public void A_window_opened_before_its_icons_are_there_loads_both_under_the_connecting_indicator_then_shows_them()
+    // On its own the window has no icons; the header's takes the lookup's white placeholders, the shared pictures not loaded.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_opened_before_its_icons_are_there_loads_both_under_the_connecting_indicator_then_shows_them(bool inHeader)
     {
-        var window = Place<AddStaminaWindow>("CommonUI/AddStaminaWindow.prefab.yaml");
-        window.Initialize();
-        window.GameObject.SetActive(false);
-
-        window.OpenViewer(AddStaminaTextType.SelectItem, null);
+        var header = inHeader ? ReadyHeader() : null;
+        var window = header?.StaminaWindow ?? Place<AddStaminaWindow>("CommonUI/AddStaminaWindow.prefab.yaml");
+        if (header is null)
+        {
+            window.Initialize();
+            window.GameObject.SetActive(false);
+            window.OpenViewer(AddStaminaTextType.SelectItem, null);
+        }
+        else
+        {
+            header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
+        }
         rig.Client.StepFrames(1);
         Assert.True(CommonModule.IsAnyLocked);
         Assert.False(window.GameObject.ActiveSelf);
@@ -70,8 +80,7 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         rig.Client.RunRoutine(CommonPictures.Load());
         Assert.Subset(CommonPictures.Paths().ToHashSet(StringComparer.Ordinal),
             CommonModule.ItemSettings.GetStaminaRecoveryIDs().Select(AssetPathGetting.GetItemIcon).ToHashSet(StringComparer.Ordinal));
-        var header = Place<Header>(Header.PrefabFile);
-        rig.Client.StepFrames(2);
+        var header = ReadyHeader();
         var window = header.StaminaWindow!;
 
         header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
@@ -80,6 +89,14 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         Assert.True(window.GameObject.ActiveSelf);
         Assert.False(CommonModule.IsAnyLocked);
         AssertIcons(window);
+    }
+
+    /// <summary>The common header, started: its stamina window readied and hidden.</summary>
+    private Header ReadyHeader()
+    {
+        var header = Place<Header>(Header.PrefabFile);
+        rig.Client.StepFrames(2);
+        return header;
     }
 
     private static Engine.Drawing.Texture? Icon(AddStaminaWindow window, string path) =>
