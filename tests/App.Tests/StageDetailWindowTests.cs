@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using BattleHarness;
 using BattleHarness.Stubs;
 using Boot;
 using Common;
@@ -7,18 +8,20 @@ using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
+using Engine.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
+using Story;
 using Story.UI;
 
 namespace App.Tests;
 
 /// <summary>
 /// The stage detail in the window against the stand-in server with the sample art: a chapter treasure received from
-/// the map's treasure bar, a quick battle of stage 2 to the result screen, and a supporter hired and its battle begun
-/// into the versus screen; each step saved as a screenshot.
+/// the map's treasure bar, a quick battle of stage 2 to the result screen, a supporter hired and its battle begun
+/// into the versus screen, and a battle begun with too little stamina; each step saved as a screenshot.
 /// </summary>
 public sealed class StageDetailWindowTests : IDisposable
 {
@@ -31,29 +34,9 @@ public sealed class StageDetailWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        GameStartup.StartSound();
-        // The home page's full load brings the fighters with their decks.
-        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
-        Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        // The prologue seen, stage 2 won with two stars and stage 3 with one: the first treasure's three stars are reached.
-        var stages = standIn.Services.GetRequiredService<StageBook>();
-        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-        {
-            stages.Clear(connection, playerId, catalog.Find(30100100)!, 0);
-            stages.Clear(connection, playerId, catalog.Find(Stage2)!, 0b011);
-            stages.Clear(connection, playerId, catalog.Find(30100102)!, 0b001);
-            return 0;
-        });
+        var (_, errors) = SignIn(driver);
 
-        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        var screen = StoryMapWindow.WaitForMap(driver, errors);
-        StoryMapWindow.ChooseSeries(driver, screen);
+        var screen = OpenMap(driver, errors);
         var bar = screen.ChapterViewer!.Treasure!;
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-treasure-bar.png"));
 
@@ -74,11 +57,7 @@ public sealed class StageDetailWindowTests : IDisposable
         Assert.Contains("Bronze_Open", bar.TreasureObject[0]!.Picture!.Name, StringComparison.Ordinal);
 
         // Stage 2's detail.
-        var stage = screen.ChapterViewer.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
-        driver.Click(stage.StageIcon!.GameObject);
-        var window = screen.StageDetailWindow!;
-        driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
-        driver.Step(10);
+        var window = OpenStage2(driver, screen);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail.png"));
 
         // A supporter hired and its battle begun without stamina.
@@ -99,14 +78,8 @@ public sealed class StageDetailWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-supporter-versus.png"));
 
         // Back on the map, stage 2's single quick battle settles on the server and adds the result screen.
-        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
-        screen = StoryMapWindow.WaitForMap(driver, errors);
-        StoryMapWindow.ChooseSeries(driver, screen);
-        stage = screen.ChapterViewer!.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
-        driver.Click(stage.StageIcon!.GameObject);
-        window = screen.StageDetailWindow!;
-        driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
-        driver.Step(10);
+        screen = OpenMap(driver, errors);
+        window = OpenStage2(driver, screen);
         var stamina = Data.PlayerData.Manager.Get()!.AP;
         driver.Click(window.QuickBattleButton!.GameObject);
         driver.StepUntil(() => SceneManager.IsLoaded(ResultSceneContext.SceneName) || errors.Count > 0, maxFrames: 1800);
@@ -117,5 +90,77 @@ public sealed class StageDetailWindowTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [WindowFact]
+    public void With_too_little_stamina_the_battle_start_opens_the_shortage_window_above_the_detail_with_both_potion_icons()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var (playerId, errors) = SignIn(driver);
+        // One point left, which regains no more than a point in the three minutes a run may take; stage 2 costs four.
+        WindowPlayer.SpendStamina(driver, standIn, playerId, Data.PlayerData.Manager.Get()!.MaxAP - 1);
+        var window = OpenStage2(driver, OpenMap(driver, errors));
+        var shortage = GameObject.FindObjectOfType<StoryScene>()!.CommonHeader!.StaminaWindow!;
+        Assert.False(window.ConfStamina());
+
+        driver.Click(window.StartButton!.GameObject);
+        driver.StepUntil(() => (shortage.GameObject.ActiveInHierarchy && !CommonModule.IsAnyLocked) || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-stamina-shortage.png"));
+
+        Assert.Empty(errors);
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        Assert.Equal(AddStaminaWindow.AddStaminaStringNotEnough, shortage.Transform.Find("UseViewer/Prompt")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.All(new[] { "UseViewer/Small/Icon", "UseViewer/Big/Icon" }, icon =>
+            Assert.True(shortage.Transform.Find(icon)!.GameObject.GetComponent<RawImage>()!.Texture is { IsPlaceholder: false }, icon));
+        // Drawn above the detail that was pressed: a press at its centre reaches it, and its 閉じる closes it alone.
+        Assert.True(PressReach.ReachesCentreOf(shortage));
+        driver.Click(shortage.Transform.Find("UseViewer/Close")!.GameObject);
+        driver.Step(5);
+        Assert.Equal((false, true), (shortage.GameObject.ActiveInHierarchy, window.GameObject.ActiveInHierarchy));
+    }
+
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>A new player with a fighter and its deck, the prologue seen, stage 2 won with two stars and stage 3 with one (the first treasure's three stars).</summary>
+    private (int PlayerId, List<Exception> Errors) SignIn(GameDriver driver)
+    {
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = WindowPlayer.SignIn(driver, standIn);
+        GameStartup.StartSound();
+        // The home page's full load brings the fighters with their decks.
+        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
+        Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        StubScenes.Register();
+        var stages = standIn.Services.GetRequiredService<StageBook>();
+        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            stages.Clear(connection, playerId, catalog.Find(30100100)!, 0);
+            stages.Clear(connection, playerId, catalog.Find(Stage2)!, 0b011);
+            stages.Clear(connection, playerId, catalog.Find(30100102)!, 0b001);
+            return 0;
+        });
+        return (playerId, errors);
+    }
+
+    /// <summary>The story map through the loading screen, its one series chosen.</summary>
+    private static StoryScene OpenMap(GameDriver driver, List<Exception> errors)
+    {
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));
+        var screen = StoryMapWindow.WaitForMap(driver, errors);
+        StoryMapWindow.ChooseSeries(driver, screen);
+        return screen;
+    }
+
+    private static StageDetailWindow OpenStage2(GameDriver driver, StoryScene screen)
+    {
+        var stage = screen.ChapterViewer!.CentrePage!.StageBannerList.Single(banner => banner.GetData()!.StageID == Stage2);
+        driver.Click(stage.StageIcon!.GameObject);
+        var window = screen.StageDetailWindow!;
+        driver.StepUntil(() => window.GameObject.ActiveSelf, maxFrames: 600);
+        driver.Step(10);
+        return window;
+    }
 }

@@ -124,7 +124,7 @@ public sealed class MetaViewShowcase : Component
         {
             return;
         }
-        line.Value = World.Current.WallClock.GetLocalNow().DateTime.AddSeconds(2).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        line.Value = Orvik.WebAPI.Time.NowOffset.ToOffset(GameCalendar.Offset).AddSeconds(2).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
         dailyUpdate.Initialize();
     }
 

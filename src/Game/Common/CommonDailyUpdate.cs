@@ -11,7 +11,9 @@ namespace Common;
 /// <summary>
 /// Watches for the daily date line on a screen whose offers change with it (gacha, shop): once the line has passed
 /// it shows its notice in the first quiet frame (no draw or purchase running, no web view open, no input lock), and
-/// the notice's OK takes the player home through the loading screen, so the screen is rebuilt from fresh data.
+/// the notice's OK takes the player home through the loading screen, so the screen is rebuilt from fresh data. The
+/// line is a time of day in the game's time zone, placed by the server-synchronised clock, so it comes when the
+/// server's day turns whatever the device's own zone.
 /// </summary>
 public sealed class CommonDailyUpdate : Component
 {
@@ -27,47 +29,47 @@ public sealed class CommonDailyUpdate : Component
     [FileField]
     private GameObject? webViewObject = null;
 
-    private DateTime startTime;
-    private DateTime endTime;
+    private DateTimeOffset endTime;
     private Coroutine? timeToken;
     private Coroutine? checkToken;
 
     /// <summary>False while a draw or a purchase runs; the notice waits for it.</summary>
     public bool CanSceneChange { get; set; }
 
-    /// <summary>The date line being waited for, in the device's local time.</summary>
-    public DateTime EndTime => endTime;
+    /// <summary>The date line being waited for.</summary>
+    public DateTimeOffset EndTime => endTime;
 
     public bool IsNoticeShown => viewer is { ActiveSelf: true };
 
     public void Initialize()
     {
         CanSceneChange = true;
-        startTime = World.Current.WallClock.GetLocalNow().DateTime;
+        var now = Orvik.WebAPI.Time.NowOffset;
         if (infoText is not null)
         {
             infoText.Content = SettingReader.Lines(SettingKeys.AppDateLineMessage, string.Empty);
         }
-        endTime = NextDateLine(SettingReader.Find(SettingKeys.AppDateLine), startTime);
+        endTime = NextDateLine(SettingReader.Find(SettingKeys.AppDateLine), now);
         Dispose();
-        timeToken = StartCoroutine(WaitForDateLine(endTime - startTime));
+        timeToken = StartCoroutine(WaitForDateLine(endTime - now));
         okButton?.OnClick.AddListener(SceneRoutes.Home);
     }
 
     /// <summary>
-    /// The date line after <paramref name="now"/>: the setting's time today, or tomorrow once it has passed. A missing or
-    /// unreadable setting would put the line in the past and send the player home the moment a screen opens, so it
-    /// stands for the next midnight instead, with a warning.
+    /// The date line after <paramref name="now"/>: the setting's time of the game's day (the date in the game's time
+    /// zone), or of the next once it has passed. A missing or unreadable setting would put the line in the past and send
+    /// the player home the moment a screen opens, so it stands for the game's next midnight instead, with a warning.
     /// </summary>
-    public static DateTime NextDateLine(string? setting, DateTime now)
+    public static DateTimeOffset NextDateLine(string? setting, DateTimeOffset now)
     {
-        var line = setting is null ? DateTime.MinValue : SettingReader.ParseTime(setting, now);
+        var today = now.ToOffset(GameCalendar.Offset).DateTime;
+        var line = setting is null ? DateTime.MinValue : SettingReader.ParseTime(setting, today);
         if (line == DateTime.MinValue)
         {
             Log.Warning($"[CommonDailyUpdate] {SettingKeys.AppDateLine} \"{setting}\" is not a time; the date line is taken as midnight");
-            return now.Date.AddDays(1);
+            line = today.Date;
         }
-        return now >= line ? line.AddDays(1) : line;
+        return new DateTimeOffset(today >= line ? line.AddDays(1) : line, GameCalendar.Offset);
     }
 
     /// <summary>Ends the watch: the notice will not appear any more.</summary>

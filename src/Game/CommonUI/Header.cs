@@ -208,13 +208,16 @@ public sealed class Header : Component
     /// <summary>What a tap on the home button does, without its sound.</summary>
     public void SetStartOnTapHomeButton() => OnTapHomeButton();
 
+    /// <summary>
+    /// Opens the stamina window as the last child of <paramref name="parentTransform"/>, so it draws above the rest of
+    /// that parent; the window shows itself once its icons are there.
+    /// </summary>
     public void SetOpenStaminaWindow(Transform parentTransform, AddStaminaTextType textType, Func<IEnumerator>? leaveRoutine)
     {
         if (staminaWindow is null)
         {
             return;
         }
-        staminaWindow.GameObject.SetActive(true);
         staminaWindow.Transform.SetParent(parentTransform, worldPositionStays: true);
         staminaWindow.Transform.SetAsLastSibling();
         staminaWindow.OpenViewer(textType, leaveRoutine);

@@ -27,7 +27,8 @@ public sealed class ItemChoice
 
     public Text? DescriptionText { get; set; }
 
-    public bool HasIcon => Image?.Texture is not null;
+    /// <summary>Whether the icon shows a loaded picture; the lookup's white placeholder for one not loaded is none.</summary>
+    public bool HasIcon => Image?.Texture is { IsPlaceholder: false };
 
     public void ShowItem(ItemMaster? item)
     {
@@ -56,7 +57,7 @@ public sealed class ItemChoice
         Label?.Content = label;
         if (Label is not null)
         {
-            Label.Color = labelColor;
+            ThemedText.Tint(Label, labelColor);
         }
         NumText?.Content = count.ToString(CultureInfo.InvariantCulture);
     }

@@ -139,8 +139,8 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
 
     public bool GetUserAmountOver() => UserAmountIsOver;
 
-    /// <summary>The player's age in whole years by the device's local date.</summary>
-    public int ConfirmAge() => BirthdayDate.Age(Context?.OwnBirthday(), DateOnly.FromDateTime(World.Current.WallClock.GetLocalNow().DateTime));
+    /// <summary>The player's age in whole years by today's date in the game's time zone, as the server counts it.</summary>
+    public int ConfirmAge() => BirthdayDate.Age(Context?.OwnBirthday(), DateOnly.FromDateTime(Orvik.WebAPI.Time.NowOffset.ToOffset(GameCalendar.Offset).DateTime));
 
     public void OpenTermsOfService() => webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
 

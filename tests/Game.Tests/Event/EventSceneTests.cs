@@ -1,3 +1,4 @@
+using BattleHarness;
 using BattleHarness.Stubs;
 using Common;
 using Data;

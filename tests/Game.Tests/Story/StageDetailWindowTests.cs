@@ -1,3 +1,4 @@
+using BattleHarness;
 using Common;
 using Data;
 using Engine;

@@ -136,6 +136,24 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Equal(tag, DeviceServices.Push.Tags.GetValueOrDefault(NotificationManager.TagNames.UserAge));
     }
 
+    [Theory]
+    [InlineData(0, "2026-06-01T16:00:00Z", "20")]
+    [InlineData(2, "2026-06-01T16:00:00Z", "20")]
+    [InlineData(-4, "2026-06-01T16:00:00Z", "20")]
+    [InlineData(12, "2026-06-01T13:00:00Z", "19")]
+    public void The_age_tag_turns_with_japan_s_date_whatever_the_device_s_date(int deviceHours, string moment, string tag)
+    {
+        // Born on 2 June 2006: 20 from Japan's 2 June, which comes before the device's at 16:00 UTC and after it at +12.
+        host.Dispose();
+        clock.Zone = TimeZoneInfo.CreateCustomTimeZone($"device{deviceHours}", TimeSpan.FromHours(deviceHours), "device", "device");
+        clock.Now = DateTimeOffset.Parse(moment, System.Globalization.CultureInfo.InvariantCulture);
+        host = Run();
+
+        NotificationManager.SetUserAge("2006-06-02");
+
+        Assert.Equal(tag, DeviceServices.Push.Tags.GetValueOrDefault(NotificationManager.TagNames.UserAge));
+    }
+
     [Fact]
     public void The_push_service_hears_the_start_and_the_facts_screens_report_and_no_credential_is_written()
     {

@@ -13,8 +13,9 @@ using Item = Data.Player.Item;
 namespace StandIn.Tests.Client;
 
 /// <summary>
-/// The stamina window's potion icons on a screen that loaded none of them, against the stand-in's sample art: the
-/// window loads both itself, under the connecting indicator when it opens before they are there.
+/// The stamina window's potion icons against the stand-in's sample art: the header's window takes both from the
+/// shared pictures the loading screen loads, and on a screen that loaded none of them the window loads both itself,
+/// under the connecting indicator when it opens before they are there.
 /// </summary>
 public sealed class StaminaWindowIconRoadTests : IDisposable
 {
@@ -45,14 +46,24 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         rig.Dispose();
     }
 
-    [Fact]
-    public void A_window_opened_before_its_icons_are_there_loads_both_under_the_connecting_indicator_then_shows_them()
+    // On its own the window has no icons; the header's takes the lookup's white placeholders, the shared pictures not loaded.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_opened_before_its_icons_are_there_loads_both_under_the_connecting_indicator_then_shows_them(bool inHeader)
     {
-        var window = Place<AddStaminaWindow>("CommonUI/AddStaminaWindow.prefab.yaml");
-        window.Initialize();
-        window.GameObject.SetActive(false);
-
-        window.OpenViewer(AddStaminaTextType.SelectItem, null);
+        var header = inHeader ? ReadyHeader() : null;
+        var window = header?.StaminaWindow ?? Place<AddStaminaWindow>("CommonUI/AddStaminaWindow.prefab.yaml");
+        if (header is null)
+        {
+            window.Initialize();
+            window.GameObject.SetActive(false);
+            window.OpenViewer(AddStaminaTextType.SelectItem, null);
+        }
+        else
+        {
+            header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
+        }
         rig.Client.StepFrames(1);
         Assert.True(CommonModule.IsAnyLocked);
         Assert.False(window.GameObject.ActiveSelf);
@@ -61,6 +72,31 @@ public sealed class StaminaWindowIconRoadTests : IDisposable
         AssertIcons(window);
         Assert.True(window.Transform.Find("UseViewer")!.GameObject.ActiveInHierarchy);
         Assert.False(CommonModule.IsAnyLocked);
+    }
+
+    [Fact]
+    public void After_the_loading_screen_s_shared_pictures_the_header_s_window_opens_at_once_with_both_icons()
+    {
+        rig.Client.RunRoutine(CommonPictures.Load());
+        Assert.Subset(CommonPictures.Paths().ToHashSet(StringComparer.Ordinal),
+            CommonModule.ItemSettings.GetStaminaRecoveryIDs().Select(AssetPathGetting.GetItemIcon).ToHashSet(StringComparer.Ordinal));
+        var header = ReadyHeader();
+        var window = header.StaminaWindow!;
+
+        header.SetOpenStaminaWindow(header.Transform, AddStaminaTextType.SelectItem, null);
+        rig.Client.StepFrames(1);
+
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.False(CommonModule.IsAnyLocked);
+        AssertIcons(window);
+    }
+
+    /// <summary>The common header, started: its stamina window readied and hidden.</summary>
+    private Header ReadyHeader()
+    {
+        var header = Place<Header>(Header.PrefabFile);
+        rig.Client.StepFrames(2);
+        return header;
     }
 
     private static Engine.Drawing.Texture? Icon(AddStaminaWindow window, string path) =>

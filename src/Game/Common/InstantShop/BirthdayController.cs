@@ -40,11 +40,14 @@ public sealed class BirthdayController : Component
 
     public int GetDay() => BirthdayDate.Read(dayInputField?.Text);
 
-    /// <summary>Lights the button when the entry is a real date from 1901 up to the device's present moment.</summary>
+    /// <summary>
+    /// Lights the button when the entry is a real date from 1901 up to today in the game's time zone, the day the
+    /// server checks it against, whatever the device's own zone.
+    /// </summary>
     public void SetOKButton()
     {
         IsActiveButton = false;
-        if (!BirthdayDate.IsValid(GetYear(), GetMonth(), GetDay(), World.Current.WallClock.GetLocalNow().DateTime))
+        if (!BirthdayDate.IsValid(GetYear(), GetMonth(), GetDay(), Orvik.WebAPI.Time.NowOffset.ToOffset(GameCalendar.Offset).DateTime))
         {
             DisableButton();
             return;

@@ -21,7 +21,7 @@ public static class BirthdayDate
     public static int Read(string? text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    /// <summary>Whether the entry is a real date from 1901 on that has begun by <paramref name="now"/> on the device's clock.</summary>
+    /// <summary>Whether the entry is a real date from 1901 on that has begun by <paramref name="now"/> on the game's clock.</summary>
     public static bool IsValid(int year, int month, int day, DateTime now) =>
         year != 0 && month != 0 && day != 0
         && year >= StartYear && year <= now.Year

@@ -1,8 +1,6 @@
-using Engine;
-
 namespace Common.InstantShop;
 
-/// <summary>The signed-in player's age as the pop-up shop reads it: adult from 20 by the device's local date.</summary>
+/// <summary>The signed-in player's age as the pop-up shop reads it: adult from 20 by today's date in the game's time zone.</summary>
 public sealed class UserBirthdayData
 {
     /// <summary>The stored birthday, "y-m-d".</summary>
@@ -15,8 +13,8 @@ public sealed class UserBirthdayData
 
     public void SetBirthDay() => birthdayStr = global::Data.PlayerData.Manager.Get()?.BirthdayData;
 
-    /// <summary>Whole years since the birthday by the device's local date; 0 for a birthday that does not read.</summary>
-    public int ConfirmAge() => BirthdayDate.Age(birthdayStr, DateOnly.FromDateTime(World.Current.WallClock.GetLocalNow().DateTime));
+    /// <summary>Whole years since the birthday by the game's date; 0 for a birthday that does not read.</summary>
+    public int ConfirmAge() => BirthdayDate.Age(birthdayStr, DateOnly.FromDateTime(Orvik.WebAPI.Time.NowOffset.ToOffset(GameCalendar.Offset).DateTime));
 
     public void CheckUserAdult() => IsAdultUser = ConfirmAge() >= BirthdayDate.AdultAge;
 

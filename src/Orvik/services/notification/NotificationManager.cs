@@ -81,14 +81,17 @@ public static class NotificationManager
         }
     }
 
-    /// <summary>Sets the age tag from a birthday text; an empty or unreadable text changes nothing.</summary>
+    /// <summary>
+    /// Sets the age tag from a birthday text, counting whole years by the date in the game's time zone, as the server
+    /// counts them; an empty or unreadable text changes nothing.
+    /// </summary>
     public static void SetUserAge(string birthday)
     {
         if (!DateTime.TryParse(birthday, CultureInfo.InvariantCulture, DateTimeStyles.None, out var born))
         {
             return;
         }
-        var now = Orvik.WebAPI.Time.Now;
+        var now = Orvik.WebAPI.Time.NowOffset.ToOffset(Orvik.WebAPI.ServerDate.Offset).DateTime;
         var age = now.Year - born.Year;
         if (now < born.AddYears(age))
         {

@@ -8,8 +8,13 @@ using Navigation;
 
 namespace Game.Tests.CommonUI.Meta;
 
+/// <summary>The date line's notice on a device clock standing at noon UTC, 21:00 in Japan, the zone the line is kept in.</summary>
 public sealed class DateLineTests : MetaViewTest
 {
+    /// <summary>Ten seconds after the test's moment, in Japan time.</summary>
+    private const string TenSecondsAhead = "21:00:10";
+
+    // Moments written as the server writes them, in Japan time.
     public static TheoryData<string?, string, string> Lines => new()
     {
         { "05:00", "2026-06-01 04:59:50", "2026-06-01 05:00:00" },
@@ -23,11 +28,8 @@ public sealed class DateLineTests : MetaViewTest
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void The_date_line_is_the_settings_time_today_or_tomorrow_once_it_is_reached(string? setting, string now, string expected)
-    {
-        Assert.Equal(DateTime.Parse(expected, System.Globalization.CultureInfo.InvariantCulture),
-            CommonDailyUpdate.NextDateLine(setting, DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
-    }
+    public void The_date_line_is_the_settings_time_today_or_tomorrow_once_it_is_reached(string? setting, string now, string expected) =>
+        Assert.Equal(Orvik.WebAPI.ServerDate.Read(expected), CommonDailyUpdate.NextDateLine(setting, Orvik.WebAPI.ServerDate.Read(now)!.Value));
 
     [Fact]
     public void An_unreadable_date_line_is_noted_and_does_not_raise_the_notice_when_the_screen_opens()
@@ -39,14 +41,20 @@ public sealed class DateLineTests : MetaViewTest
         Step(30);
 
         Assert.False(watch.IsNoticeShown);
-        Assert.Equal(DeviceNow.Date.AddDays(1), watch.EndTime);
+        Assert.Equal(Orvik.WebAPI.ServerDate.Read("2026-06-02 00:00:00"), watch.EndTime);
         Assert.Contains(warnings, w => w.Contains("APP_DATE_LINE", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_date_line_ten_seconds_ahead_raises_the_notice_after_ten_seconds_with_the_setting_s_message()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-4)]
+    [InlineData(12)]
+    public void A_date_line_ten_seconds_ahead_in_japan_raises_the_setting_s_notice_after_ten_seconds_in_any_device_time_zone(int deviceHours)
     {
-        var watch = Watch("12:00:10");
+        Clock.Set(deviceHours, MetaWorld.Noon);
+        var watch = Watch(TenSecondsAhead);
+        Assert.Equal(MetaWorld.Noon.AddSeconds(10), watch.EndTime);
 
         Step(9 * 60);
         Assert.False(watch.IsNoticeShown);
@@ -59,7 +67,7 @@ public sealed class DateLineTests : MetaViewTest
     [Fact]
     public void The_notice_waits_while_a_lock_is_held_or_a_purchase_runs_and_shows_in_the_first_quiet_frame()
     {
-        var watch = Watch("12:00:10");
+        var watch = Watch(TenSecondsAhead);
         var token = CommonModule.UILock();
         watch.CanSceneChange = false;
 
@@ -77,7 +85,7 @@ public sealed class DateLineTests : MetaViewTest
     [Fact]
     public void After_dispose_the_notice_never_shows()
     {
-        var watch = Watch("12:00:10");
+        var watch = Watch(TenSecondsAhead);
 
         watch.Dispose();
         Step(12 * 60);
@@ -89,7 +97,7 @@ public sealed class DateLineTests : MetaViewTest
     public void The_notice_s_ok_goes_home_through_the_loading_screen()
     {
         StubScenes.Register();
-        var watch = Watch("12:00:01");
+        var watch = Watch("21:00:01");
         Step(2 * 60);
 
         Driver.Click(watch.GameObject.Transform.Find("Viewer/Window/OK")!.GameObject);

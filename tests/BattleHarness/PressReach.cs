@@ -2,10 +2,10 @@ using Engine;
 using Engine.Automation;
 using Engine.UI;
 
-namespace Game.Tests;
+namespace BattleHarness;
 
 /// <summary>What a press on the screen reaches: the window drawn on top at that point.</summary>
-internal static class PressReach
+public static class PressReach
 {
     /// <summary>Whether a press at the window's centre reaches the window, so nothing else is drawn over it there.</summary>
     public static bool ReachesCentreOf(Component window)
