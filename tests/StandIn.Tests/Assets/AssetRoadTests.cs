@@ -48,11 +48,16 @@ public sealed class AssetRoadTests : IDisposable
     {
         AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = rig.Http });
         var started = new List<string>();
+        // The log is the whole process's: only this server's downloads count.
         void Record(Engine.LogLevel level, string line)
         {
-            if (line.StartsWith("[AssetBundleLoader] Download AssetBundle ", StringComparison.Ordinal))
+            if (line.StartsWith("[AssetBundleLoader] Download AssetBundle ", StringComparison.Ordinal)
+                && line.Contains(" from: " + server.AssetRoot, StringComparison.Ordinal))
             {
-                started.Add(line["[AssetBundleLoader] Download AssetBundle ".Length..line.IndexOf(" from: ", StringComparison.Ordinal)]);
+                lock (started)
+                {
+                    started.Add(line["[AssetBundleLoader] Download AssetBundle ".Length..line.IndexOf(" from: ", StringComparison.Ordinal)]);
+                }
             }
         }
         Engine.Log.Written += Record;
@@ -66,8 +71,11 @@ public sealed class AssetRoadTests : IDisposable
         {
             Engine.Log.Written -= Record;
         }
-        // Without a cache each fetch asks the server in the order the task started it.
-        Assert.Equal(["AssetBundleManifest", BundleOf(Effect), BundleOf(Stage), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon)], started);
+        // Without a cache every bundle is fetched once, after the manifest; the others start side by side in no fixed
+        // order, but the stage's dependency always before the stage.
+        Assert.Equal("AssetBundleManifest", started[0]);
+        Assert.Equal(new[] { BundleOf(Effect), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon), BundleOf(Stage) }.Order(), started.Skip(1).Order());
+        Assert.True(started.IndexOf(BundleOf(Effect)) < started.IndexOf(BundleOf(Stage)), string.Join(", ", started));
     }
 
     [Fact]
