@@ -62,9 +62,6 @@ public sealed class FighterLevelUpWindowTests : IDisposable
         driver.StepUntil(() => !result.IsSending || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
         driver.Step(10);
-        driver.AllowTextFault(
-            "the success banner pops over the result's figures for a moment, as it is shot here, and is gone once they are read",
-            static fault => fault.Path.StartsWith($"{Screen}/LevelUpResult/", StringComparison.Ordinal) && fault.Problem.StartsWith("its lines lie under Banner ", StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-levelup-clip.png"));
         driver.StepUntil(() => result.RankControl!.GetIsAnimation() || errors.Count > 0, maxFrames: 600);
         driver.Step(20);

@@ -76,9 +76,6 @@ public sealed class FighterScreenWindowTests : IDisposable
         driver.StepUntil(() => !result.IsSending || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
         driver.Step(5);
-        driver.AllowTextFault(
-            "the success banner pops over the result's figures for a moment, as it is shot here, and is gone once they are read",
-            static fault => fault.Path.StartsWith($"{Screen}/ResultWindow/", StringComparison.Ordinal) && fault.Problem.StartsWith("its lines lie under Banner ", StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-buildup-clip.png"));
         driver.Step(90);
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-buildup-result.png"));

@@ -130,15 +130,15 @@ public static class TextFitCheck
 
     /// <summary>
     /// Whether the graphic hides what lies under it: it fills its rect (a panel, a plain colour; not a picture, which
-    /// may be clear in parts), stands square to the screen and is drawn nearly opaque (its colour, its mesh's most
-    /// opaque part, its press tint, its groups).
+    /// may be clear in parts), stands square to the screen at its laid-out size and is drawn nearly opaque (its colour,
+    /// its mesh's most opaque part, its press tint, its groups).
     /// </summary>
     private static bool Solid(UIDrawItem item)
     {
         var graphic = item.Graphic;
         // A turned graphic fills only part of the box around it (a chain drawn between two stages).
         var matrix = graphic.RectTransform.LocalToWorldMatrix;
-        if (!graphic.FillsItsRect || Math.Abs(matrix.M12) > 1e-4f || Math.Abs(matrix.M21) > 1e-4f)
+        if (!graphic.FillsItsRect || Math.Abs(matrix.M12) > 1e-4f || Math.Abs(matrix.M21) > 1e-4f || Growing(graphic))
         {
             return false;
         }
@@ -148,6 +148,20 @@ public static class TextFitCheck
             alpha *= mesh.Mesh.Vertices.Count == 0 ? 0f : mesh.Mesh.Vertices.Max(static vertex => vertex.Color.A);
         }
         return alpha >= SolidAlpha;
+    }
+
+    /// <summary>
+    /// Whether the graphic is drawn at another size than the layout gives it, scaled below its canvas: a banner or
+    /// balloon caught popping in, passing over what lies under it rather than set there.
+    /// </summary>
+    private static bool Growing(Graphic graphic)
+    {
+        var scale = Vector3.One;
+        for (var t = graphic.Transform; t is not null && t.GameObject.GetComponent<Canvas>() is null; t = t.Parent)
+        {
+            scale *= t.LocalScale;
+        }
+        return Math.Abs(scale.X - 1f) > 0.01f || Math.Abs(scale.Y - 1f) > 0.01f;
     }
 
     private static Canvas? RootOf(Graphic graphic) => graphic.Canvas?.RootCanvas;

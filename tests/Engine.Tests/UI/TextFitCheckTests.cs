@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 /// The text-fit check over small screens laid out with the fallback font (wide characters one em, one em from descent
 /// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text, a shown text
 /// beside a hidden one, a text a window or a see-through shade lies over, a bar across a badge it is not set on, a
-/// turned bar's box and a text under a dialog's dimming pass.
+/// turned bar's box, a banner caught popping in and a text under a dialog's dimming pass.
 /// </summary>
 public sealed class TextFitCheckTests : EngineTest
 {
@@ -35,6 +35,7 @@ public sealed class TextFitCheckTests : EngineTest
         { "under a shade", null },
         { "across its badge", null },
         { "beside a turned bar", null },
+        { "under a banner popping in", null },
         { "under a dialog", null },
         { "under a later canvas", "Screen/Count \"百の数\": its lines lie under the button Fast (40×40)" },
     };
@@ -155,6 +156,12 @@ public sealed class TextFitCheckTests : EngineTest
                 Counted(card2);
                 var chain = UIFixture.Panel(Layer(card2, "Chains"), "Chain", new Vector2(260, 205), new Vector2(100, 6));
                 chain.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+                break;
+            case "under a banner popping in":
+                // A result's banner caught growing to its size over the figures: passing over them, not set there.
+                var result = Layer(canvas, "Result", card: true);
+                Counted(Layer(result, "Figures"));
+                UIFixture.Panel(Layer(result, "Clip"), "Banner", new Vector2(240, 200), new Vector2(40, 40)).Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
                 break;
             case "under a dialog":
                 // A dialog over the whole screen, dimmed, then its window: the count is behind it, cut by nothing.
