@@ -52,6 +52,9 @@ public sealed class MetaViewWindowTests
         input.MovePointer(GameDriver.CenterOf(header.GameObject.Transform.Find("Bar/Stamina/Recover")!.GameObject));
         input.PressPointer();
         driver.Step(2);
+        driver.AllowTextFault(
+            "the stamina times show only while the finger holds the header's button, laid over the screen below it",
+            static fault => fault.Problem.StartsWith("its lines lie under Info ", StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("meta-stamina-info.png"));
         input.ReleasePointer();
         driver.Step(10);

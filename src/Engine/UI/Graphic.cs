@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' draws UI but has no rect transform; create it with GameObject.CreateUI.");
 
+    /// <summary>
+    /// Whether what it draws fills its rect (a panel, a plain colour), so drawn opaque it hides all under the rect; a
+    /// picture or a drawn shape may leave parts of it clear.
+    /// </summary>
+    public virtual bool FillsItsRect => false;
+
     /// <summary>The canvas this graphic is drawn on, or null outside any canvas.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 

@@ -27,6 +27,9 @@ public sealed class Image : Graphic
         set => fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>A plain colour fills its rect once its fill is whole; a sprite may be clear in parts.</summary>
+    public override bool FillsItsRect => Sprite is null && (Type != ImageType.Filled || fillAmount >= 1f);
+
     /// <summary>The sprite's pixel size, or zero without one.</summary>
     public Vector2 PreferredSize => Sprite?.Rect.Size ?? Vector2.Zero;
 

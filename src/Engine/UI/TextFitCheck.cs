@@ -8,14 +8,18 @@ namespace Engine.UI;
 /// below its rect, a line wider or taller than its rect, a button's label (the text on the button or on a child of
 /// it) reaching past the button, and two texts, or a text and a picture, of one parent lying over each other (a
 /// picture that holds the whole line, a panel behind it, is its ground); on a screen also a text with part of its lines
-/// under a button on the same card, drawn straight over them with nothing between (a window laid over the text has its
-/// panel between) and some of the text left to see. A line's cell runs from the font's descent to its ascent, room for every accent the font
+/// under a solid panel drawn after it and set on its ground, wherever in the canvas's tree, or under a later canvas's
+/// button, with some of the text left to see (a window laid over the whole text hides it, a dialog's dimming ends what
+/// the text is seen with). A line's cell runs from the font's descent to its ascent, room for every accent the font
 /// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
 /// the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
 public static class TextFitCheck
 {
     private const float Slack = 1f;
+
+    /// <summary>How opaque a graphic is drawn at least to hide what lies under it; a dialog's dimming is less.</summary>
+    private const float SolidAlpha = 0.8f;
 
     /// <summary>
     /// Every text under <paramref name="root"/>, shown or not, for its fit; overlaps only between objects whose own
@@ -30,7 +34,7 @@ public static class TextFitCheck
         return Check(texts, Shown, t => t.Path[above..]);
     }
 
-    /// <summary>Every text the active root canvases draw now, overlaps between what they draw, and texts buttons hide.</summary>
+    /// <summary>Every text the active root canvases draw now, overlaps between what they draw, and texts later graphics cut.</summary>
     public static IReadOnlyList<TextFitFault> Screen()
     {
         var texts = World.Current.Canvases
@@ -39,74 +43,131 @@ public static class TextFitCheck
             .Where(Drawn)
             .ToList();
         var faults = Check(texts, static gameObject => gameObject.ActiveInHierarchy && (gameObject.GetComponent<Graphic>() is not { } graphic || Drawn(graphic)), static t => t.Path);
-        return [.. faults, .. UnderButtons()];
+        return [.. faults, .. UnderGraphics()];
     }
 
     /// <summary>
-    /// In the order a frame draws them: each text whose shown ink, as its masks clip it, a later button covers in part
-    /// with nothing else drawn over that spot in between. The button's own label and what lies under its children are
-    /// the button's.
+    /// In the order a frame draws them: each text whose shown ink, as its masks clip it, the first solid graphic drawn
+    /// later over it covers in part, so some of it is cut and some left to see. The graphic is one set on the text's
+    /// ground (the last solid graphic drawn before the text under all its ink: its card, badge or button, the strip it
+    /// stands on), wherever it sits in the tree, or a button of a later canvas (a lecture's controls over the screen).
+    /// One that holds the whole text hides it and cuts nothing (a window opened over it), and a layer over the whole
+    /// canvas (a dialog's dimming) puts all after it over the screen, not on it: the text is seen no more.
     /// </summary>
-    private static IEnumerable<TextFitFault> UnderButtons()
+    private static IEnumerable<TextFitFault> UnderGraphics()
     {
         var items = new List<UIDrawItem>();
         UIRenderer.Collect(World.Current, items);
         var drawn = items.Where(static item => item.Drawn && Drawn(item.Graphic))
-            .Select(static item => (item.Graphic, Box: Clipped(WorldBox(item.Graphic.RectTransform.Rect, item.Graphic.RectTransform.LocalToWorldMatrix), item.Clip), item.Clip))
+            .Select(static item => new Drawing(item, Clipped(WorldBox(item.Graphic.RectTransform.Rect, item.Graphic.RectTransform.LocalToWorldMatrix), item.Clip)))
             .ToList();
         for (var i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i].Graphic is not Text { Content.Length: > 0 } text)
+            if (drawn[i].Item.Graphic is not Text { Content.Length: > 0 } text)
             {
                 continue;
             }
-            var boxes = InkBoxes(text).Select(box => Clipped(box, drawn[i].Clip)).OfType<Rect>().ToList();
-            if (Hider(drawn, i, boxes) is { } hider)
+            var ink = InkBoxes(text).Select(box => Clipped(box, drawn[i].Item.Clip)).OfType<Rect>().ToList();
+            if (ink.Count > 0 && Cover(drawn, i, ink) is { } cover)
             {
-                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie under the button {hider.Name} ({hider.Box.Width:0.#}×{hider.Box.Height:0.#})"));
+                var what = cover.Item.Graphic.GameObject.GetComponent<Button>() is null ? "" : "the button ";
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie under {what}{cover.Item.Graphic.Name} ({cover.Box!.Value.Width:0.#}×{cover.Box.Value.Height:0.#})"));
             }
         }
     }
 
-    /// <summary>The first button drawn after the text at <paramref name="index"/> straight over part of its ink.</summary>
-    private static (string Name, Rect Box)? Hider(List<(Graphic Graphic, Rect? Box, Rect? Clip)> drawn, int index, List<Rect> ink)
+    /// <summary>The first graphic drawn after the text at <paramref name="index"/> that cuts its ink; none when none does or one hides it first.</summary>
+    private static Drawing? Cover(List<Drawing> drawn, int index, List<Rect> ink)
     {
-        var text = drawn[index].Graphic.Transform;
-        for (var j = index + 1; j < drawn.Count && ink.Count > 0; j++)
+        var text = drawn[index].Item.Graphic;
+        var canvas = RootOf(text);
+        var screen = canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : (Rect?)null;
+        var ground = Ground(drawn, index, ink, canvas);
+        for (var j = index + 1; j < drawn.Count; j++)
         {
-            var (graphic, area, _) = drawn[j];
-            // A button laid over the whole text (a lecture's skip over the header's button) hides it, cutting nothing.
-            if (graphic is Text || area is not { } box || graphic.GameObject.GetComponent<Button>() is null || IsUnder(text, graphic.Transform)
-                || ink.All(mine => Contains(box, mine)) || !OnOneCard(text, graphic.Transform, drawn))
+            var (item, area) = drawn[j];
+            var graphic = item.Graphic;
+            // A sibling picture is the sibling rule's.
+            if (graphic is Text || area is not { } box || graphic.GameObject == text.GameObject || IsUnder(text.Transform, graphic.Transform)
+                || (graphic is Image && graphic.Transform.Parent == text.Transform.Parent) || !ink.Any(mine => Overlap(mine, box) is not null))
             {
                 continue;
             }
-            foreach (var spot in ink.Select(mine => Shared(mine, box)).OfType<Rect>())
+            if (screen is { } whole && Contains(box, whole))
             {
-                var between = drawn.Skip(index + 1).Take(j - index - 1)
-                    .Any(other => other.Graphic is not Text && other.Box is { } cover && Shared(cover, spot) is not null);
-                if (!between)
-                {
-                    return (graphic.Name, box);
-                }
+                return null;
+            }
+            if (!Solid(item))
+            {
+                continue;
+            }
+            if (ink.All(mine => Contains(box, mine)))
+            {
+                return null;
+            }
+            var onGround = ground is { } under && RootOf(graphic) == canvas && under.Contains(box.Center);
+            if (onGround || (RootOf(graphic) != canvas && graphic.GameObject.GetComponent<Button>() is not null))
+            {
+                return drawn[j];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The box of the last solid graphic of the text's canvas drawn before it under all its ink; none when it stands on no such graphic.</summary>
+    private static Rect? Ground(List<Drawing> drawn, int index, List<Rect> ink, Canvas? canvas)
+    {
+        for (var j = index - 1; j >= 0; j--)
+        {
+            if (drawn[j] is { Box: { } box } under && under.Item.Graphic is not Text && Solid(under.Item) && ink.All(mine => Contains(box, mine))
+                && RootOf(under.Item.Graphic) == canvas)
+            {
+                return box;
             }
         }
         return null;
     }
 
     /// <summary>
-    /// Whether the text and the button lie on one card: their nearest common parent draws a panel. A page sliding
-    /// under a carousel's arrows or a screen under a lecture's buttons shares no card with them.
+    /// Whether the graphic hides what lies under it: it fills its rect (a panel, a plain colour; not a picture, which
+    /// may be clear in parts), stands square to the screen at its laid-out size and is drawn nearly opaque (its colour,
+    /// its mesh's most opaque part, its press tint, its groups).
     /// </summary>
-    private static bool OnOneCard(Transform text, Transform button, List<(Graphic Graphic, Rect? Box, Rect? Clip)> drawn)
+    private static bool Solid(UIDrawItem item)
     {
-        var common = text.Parent;
-        while (common is not null && button != common && !IsUnder(button, common))
+        var graphic = item.Graphic;
+        // A turned graphic fills only part of the box around it (a chain drawn between two stages).
+        var matrix = graphic.RectTransform.LocalToWorldMatrix;
+        if (!graphic.FillsItsRect || Math.Abs(matrix.M12) > 1e-4f || Math.Abs(matrix.M21) > 1e-4f || Growing(graphic))
         {
-            common = common.Parent;
+            return false;
         }
-        return common is not null && drawn.Any(item => item.Graphic is not Text && item.Graphic.Transform == common);
+        var alpha = graphic.Color.A * graphic.StateTint.A * item.Group.Alpha;
+        if (graphic is MeshGraphic mesh)
+        {
+            alpha *= mesh.Mesh.Vertices.Count == 0 ? 0f : mesh.Mesh.Vertices.Max(static vertex => vertex.Color.A);
+        }
+        return alpha >= SolidAlpha;
     }
+
+    /// <summary>
+    /// Whether the graphic is drawn at another size than the layout gives it, scaled below its canvas: a banner or
+    /// balloon caught popping in, passing over what lies under it rather than set there.
+    /// </summary>
+    private static bool Growing(Graphic graphic)
+    {
+        var scale = Vector3.One;
+        for (var t = graphic.Transform; t is not null && t.GameObject.GetComponent<Canvas>() is null; t = t.Parent)
+        {
+            scale *= t.LocalScale;
+        }
+        return Math.Abs(scale.X - 1f) > 0.01f || Math.Abs(scale.Y - 1f) > 0.01f;
+    }
+
+    private static Canvas? RootOf(Graphic graphic) => graphic.Canvas?.RootCanvas;
+
+    /// <summary>A graphic in draw order and the part of its rect its masks leave.</summary>
+    private readonly record struct Drawing(UIDrawItem Item, Rect? Box);
 
     private static bool IsUnder(Transform node, Transform ancestor)
     {

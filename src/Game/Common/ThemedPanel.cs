@@ -22,6 +22,9 @@ public sealed class ThemedPanel : MeshGraphic
         }
     }
 
+    /// <summary>The surface fills the rect but for its rounded corners.</summary>
+    public override bool FillsItsRect => true;
+
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
         var look = GameTheme.Panel(style);

@@ -5,8 +5,9 @@ namespace Engine.Tests.UI;
 
 /// <summary>
 /// The text-fit check over small screens laid out with the fallback font (wide characters one em, one em from descent
-/// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text and a shown text
-/// beside a hidden one pass.
+/// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text, a shown text
+/// beside a hidden one, a text a window or a see-through shade lies over, a bar across a badge it is not set on, a
+/// turned bar's box, a banner caught popping in and a text under a dialog's dimming pass.
 /// </summary>
 public sealed class TextFitCheckTests : EngineTest
 {
@@ -29,7 +30,14 @@ public sealed class TextFitCheckTests : EngineTest
         { "under a window", null },
         { "masked", null },
         { "covered whole", null },
-        { "off the card", null },
+        { "under an arrow", "Pages/Page/Count \"百の数\": its lines lie under the button Left (40×40)" },
+        { "under a badge", "Card/Texts/Count \"百の数\": its lines lie under Badge (40×40)" },
+        { "under a shade", null },
+        { "across its badge", null },
+        { "beside a turned bar", null },
+        { "under a banner popping in", null },
+        { "under a dialog", null },
+        { "under a later canvas", "Screen/Count \"百の数\": its lines lie under the button Fast (40×40)" },
     };
 
     [Theory]
@@ -121,10 +129,54 @@ public sealed class TextFitCheckTests : EngineTest
                 Counted(Layer(header, "Home"));
                 UIFixture.Button(header, "Skip", new Vector2(200, 200), new Vector2(100, 40), static () => { });
                 break;
-            case "off the card":
-                // A page sliding under a carousel's arrow shares no card with it.
+            case "under an arrow":
+                // A page's text running under a carousel's arrow, which shares no card with it.
                 Counted(Layer(Layer(canvas, "Pages"), "Page", card: true));
                 UIFixture.Button(canvas, "Left", new Vector2(240, 200), new Vector2(40, 40), static () => { });
+                break;
+            case "under a badge":
+                // A card's stamp, in a branch of its own drawn after the texts' branch, over the end of a count.
+                var card = Layer(canvas, "Card", card: true);
+                Counted(Layer(card, "Texts"));
+                UIFixture.Panel(Layer(card, "Marks"), "Badge", new Vector2(240, 200), new Vector2(40, 40));
+                break;
+            case "under a shade":
+                // A see-through shade over part of a count (a gauge turned off) leaves it all to read.
+                Counted(Layer(canvas, "Gauge"));
+                UIFixture.Panel(canvas, "Shade", new Vector2(240, 200), new Vector2(40, 40)).GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.55f);
+                break;
+            case "across its badge":
+                // A highlight's long bar across the top of a badge's count, set on nothing the count stands on.
+                Counted(UIFixture.Panel(canvas, "Badge", new Vector2(200, 200), new Vector2(80, 30)), new Vector2(40, 15));
+                UIFixture.Panel(canvas, "Bar", new Vector2(300, 210), new Vector2(400, 6));
+                break;
+            case "beside a turned bar":
+                // A chain turned between two stages: the box around it reaches over the count, the bar itself does not.
+                var card2 = Layer(canvas, "Map", card: true);
+                Counted(card2);
+                var chain = UIFixture.Panel(Layer(card2, "Chains"), "Chain", new Vector2(260, 205), new Vector2(100, 6));
+                chain.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+                break;
+            case "under a banner popping in":
+                // A result's banner caught growing to its size over the figures: passing over them, not set there.
+                var result = Layer(canvas, "Result", card: true);
+                Counted(Layer(result, "Figures"));
+                UIFixture.Panel(Layer(result, "Clip"), "Banner", new Vector2(240, 200), new Vector2(40, 40)).Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+                break;
+            case "under a dialog":
+                // A dialog over the whole screen, dimmed, then its window: the count is behind it, cut by nothing.
+                Counted(Layer(canvas, "Screen"));
+                var dialog = Layer(canvas, "Dialog");
+                dialog.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+                UIFixture.Panel(dialog, "Window", new Vector2(260, 200), new Vector2(100, 100));
+                break;
+            case "under a later canvas":
+                // A talk's canvas over the screen: its balloon lies over part of one count, its button over another's.
+                Counted(Layer(canvas, "Screen"));
+                Named(Counted(Layer(canvas, "Other"), new Vector2(200, 400)), "Other");
+                var talk = UIFixture.Canvas("Talk", sortOrder: 1);
+                UIFixture.Panel(talk, "Balloon", new Vector2(240, 400), new Vector2(40, 40));
+                UIFixture.Button(talk, "Fast", new Vector2(240, 200), new Vector2(40, 40), static () => { });
                 break;
             case "masked":
                 // The part of the count that would lie under the button is clipped away by its viewer (x 170 to 214).
@@ -150,10 +202,11 @@ public sealed class TextFitCheckTests : EngineTest
     }
 
     // "百の数", left-aligned from 30 left of its centre to 30 right of it: by default x 170 to 230 at y 200.
-    private static void Counted(GameObject parent, Vector2? centre = null)
+    private static Engine.UI.Text Counted(GameObject parent, Vector2? centre = null)
     {
         var count = Named(UIFixture.Text(parent, "百の数", new Vector2(60, 30), fontSize: 20).At(centre ?? new Vector2(200, 200)), "Count");
         count.Alignment = TextAnchor.MiddleLeft;
+        return count;
     }
 
     private static Engine.UI.Text Named(Engine.UI.Text text, string name)

@@ -1,6 +1,7 @@
 using Common;
 using Common.Tutorial;
 using CommonUI;
+using CommonUI.DeckEditor;
 using Data;
 using Data.Master;
 using Engine;
@@ -161,7 +162,7 @@ public sealed class PvpDeckLectureTests : IDisposable
 
     [Theory]
     // With the build-up detail on, the fourth pause goes on with the window slid; off, it slides back first.
-    [InlineData(true, 250f)]
+    [InlineData(true, TutorialDetailEmphasis.DetailRightX)]
     [InlineData(false, 0f)]
     public void The_detail_step_brings_the_parts_forward_pause_by_pause_and_slides_back_at_the_fourth_only_without_the_build_up_detail(bool buildUpDetail, float restX)
     {
@@ -180,7 +181,7 @@ public sealed class PvpDeckLectureTests : IDisposable
 
         Pause();
         rig.Client.StepUntil(() => !talk.OutsideStop);
-        Assert.Equal((250f, true, false), (window.AnchoredPosition.X, emphasis.Shown.Power, talk.DisplayOffFlag));
+        Assert.Equal((TutorialDetailEmphasis.DetailRightX, true, false), (window.AnchoredPosition.X, emphasis.Shown.Power, talk.DisplayOffFlag));
         Pause();
         Assert.Equal((false, true), (talk.OutsideStop, emphasis.Shown.Effect));
         Pause();

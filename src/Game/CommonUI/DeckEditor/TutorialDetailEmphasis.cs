@@ -17,8 +17,11 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class TutorialDetailEmphasis : Component
 {
-    /// <summary>Where the detail stands, from its place at rest, while the lecture talks about it.</summary>
-    public const float DetailRightX = 250f;
+    /// <summary>
+    /// Where the detail stands, from its place at rest, while the lecture talks about it: inside the screen, its title
+    /// clear of the talk's buttons at the top right.
+    /// </summary>
+    public const float DetailRightX = 200f;
 
     public const float SlideSeconds = 0.5f;
 
