@@ -1,18 +1,11 @@
-extern alias StandInAssembly;
-
 using BattleHarness;
-using BattleHarness.Stubs;
-using Boot;
 using Common;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Engine.UI;
-using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using StandInAssembly::StandIn.Content;
-using StandInAssembly::StandIn.Players;
 using Story;
 using Story.UI;
 
@@ -124,25 +117,10 @@ public sealed class StageDetailWindowTests : IDisposable
     /// <summary>A new player with a fighter and its deck, the prologue seen, stage 2 won with two stars and stage 3 with one (the first treasure's three stars).</summary>
     private (int PlayerId, List<Exception> Errors) SignIn(GameDriver driver)
     {
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        GameStartup.StartSound();
+        var signedIn = WindowPlayer.StoryPlayer(driver, standIn, (30100100, 0), (Stage2, 0b011), (30100102, 0b001));
         // The home page's full load brings the fighters with their decks.
-        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
         Data.Player.Deck.Manager.Add(new Data.Player.Deck { CharacterID = 100001, DeckID = 1, DeckName = "はじめのデッキ" });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        var stages = standIn.Services.GetRequiredService<StageBook>();
-        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-        {
-            stages.Clear(connection, playerId, catalog.Find(30100100)!, 0);
-            stages.Clear(connection, playerId, catalog.Find(Stage2)!, 0b011);
-            stages.Clear(connection, playerId, catalog.Find(30100102)!, 0b001);
-            return 0;
-        });
-        return (playerId, errors);
+        return signedIn;
     }
 
     /// <summary>The story map through the loading screen, its one series chosen.</summary>

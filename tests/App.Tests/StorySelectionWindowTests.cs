@@ -1,18 +1,11 @@
-extern alias StandInAssembly;
-
 using System.Globalization;
-using BattleHarness.Stubs;
-using Boot;
 using Common;
 using Common.Story;
 using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
-using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using StandInAssembly::StandIn.Content;
-using StandInAssembly::StandIn.Players;
 using Story.UI;
 using WebAPI;
 
@@ -40,23 +33,7 @@ public sealed class StorySelectionWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        var playerId = WindowPlayer.SignIn(driver, standIn);
-        GameStartup.StartSound();
-        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        StubScenes.Register();
-        var stages = standIn.Services.GetRequiredService<StageBook>();
-        var catalog = standIn.Services.GetRequiredService<SampleContent>().Stages;
-        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
-        {
-            foreach (var id in cleared)
-            {
-                stages.Clear(connection, playerId, catalog.Find(id)!, 0b001);
-            }
-            return 0;
-        });
+        var (_, errors) = WindowPlayer.StoryPlayer(driver, standIn, [.. cleared.Select(stage => (stage, 0b001))]);
 
         // The first visit announces chapter 4 on the map itself.
         SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(null, -1, -1));

@@ -35,6 +35,33 @@ internal static class WindowPlayer
         return playerId;
     }
 
+    /// <summary>
+    /// A new player on the story's road: signed in with the sound started, fighter 100001 at level 1, the screens the
+    /// story leads to stubbed, the scene errors collected, and <paramref name="cleared"/> stages cleared with their
+    /// mission stars (bit n for mission n + 1), in order, as the finish call clears them.
+    /// </summary>
+    public static (int PlayerId, List<Exception> Errors) StoryPlayer(GameDriver driver, StandInProcess standIn, params (int Stage, int Missions)[] cleared)
+    {
+        driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
+        var playerId = SignIn(driver, standIn);
+        GameStartup.StartSound();
+        Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
+        var errors = new List<Exception>();
+        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        BattleHarness.Stubs.StubScenes.Register();
+        var stages = standIn.Services.GetRequiredService<StageBook>();
+        var catalog = standIn.Services.GetRequiredService<StandInAssembly::StandIn.Content.SampleContent>().Stages;
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>
+        {
+            foreach (var (stage, missions) in cleared)
+            {
+                stages.Clear(connection, playerId, catalog.Find(stage)!, missions);
+            }
+            return 0;
+        });
+        return (playerId, errors);
+    }
+
     /// <summary>The player's stamina put <paramref name="missing"/> points below its maximum on the server (at 180 s a point), and the record fetched again.</summary>
     public static void SpendStamina(GameDriver driver, StandInProcess standIn, int playerId, int missing)
     {
