@@ -249,6 +249,7 @@ public sealed class World : IDisposable
         finally
         {
             disposed = true;
+            Dispatcher.Retire();
             threadWorld = outer == this ? null : outer;
             if (flowWorld.Value == this)
             {

@@ -80,6 +80,29 @@ public sealed class LoopBindingTests : EngineTest
     }
 
     [Fact]
+    public void A_world_ended_from_another_thread_leaves_its_thread_a_context_that_still_runs_what_is_posted_to_it()
+    {
+        // A test framework runs a class's constructor and its disposal on two of its threads, and wraps whatever
+        // context a thread holds when the next test starts there.
+        var (queuedBefore, postedAfter) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        World? world = null;
+        SynchronizationContext? left = null;
+        OnFreshThread(() =>
+        {
+            world = new World();
+            world.Dispatcher.Post(queuedBefore.Set);
+            left = SynchronizationContext.Current;
+        });
+        OnFreshThread(() => world!.Dispose());
+
+        left!.Post(_ => postedAfter.Set(), null);
+
+        Assert.Same(world!.Dispatcher, left);
+        Assert.True(queuedBefore.Wait(TimeSpan.FromSeconds(30)), "the work queued before the end never ran");
+        Assert.True(postedAfter.Wait(TimeSpan.FromSeconds(30)), "the work posted after the end never ran");
+    }
+
+    [Fact]
     public void Engine_objects_refuse_other_threads()
     {
         Exception? error = null;
@@ -116,6 +139,18 @@ public sealed class LoopBindingTests : EngineTest
     {
         var thread = new Thread(() => action());
         thread.Start();
+        thread.Join();
+    }
+
+    // A thread outside this test's flow of work, so no world of the test's own stands in the way of a new one there.
+    private static void OnFreshThread(Action action)
+    {
+        Thread thread;
+        using (ExecutionContext.SuppressFlow())
+        {
+            thread = new Thread(() => action());
+            thread.Start();
+        }
         thread.Join();
     }
 
