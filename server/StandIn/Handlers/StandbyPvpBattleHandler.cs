@@ -7,19 +7,14 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Enters the player for matching with one of its own fighters and that fighter's deck: a fresh PVP token, the
-/// matching server's address and the player's league points as the match point. A player to whom PVP is not open
-/// (<see cref="PvpAccess"/>) is refused, and so is anything not owned.
+/// matching server's address and the player's league points as the match point. Anything not owned is refused.
 /// </summary>
-public sealed class StandbyPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, PvpAccess access, MatchingServer matching)
+public sealed class StandbyPvpBattleHandler(PlayerDatabase database, PlayerStateStore state, MatchingServer matching)
     : ApiHandler<StandbyPvpBattle, StandbyPvpBattle.RequestParams, StandbyPvpBattle.ResponseParams>
 {
     protected override StandbyPvpBattle.ResponseParams Handle(StandbyPvpBattle.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
-            if (!access.IsOpen(connection, call.Player))
-            {
-                throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
-            }
             var fighter = PlayerStateStore.Key(request.character_id);
             if (state.Decks(connection, call.Player).GetValueOrDefault(fighter)?.ContainsKey(PlayerStateStore.Key(request.deck_id)) is not true)
             {

@@ -14,17 +14,14 @@ namespace App.PvpMatching;
 /// The road to a PVP match against the game server of the settings (a stand-in server, GAME_SERVER_ROOT): signs a new
 /// player in on this device, fetches its fighters, marks it past the PVP top's lectures and the tutorial's first match
 /// against a bot (on the server, so the step string the result screen fetches again keeps them; the tutorial road
-/// plays them), plays the story up to the stage that opens PVP (<see cref="PvpOpeningStages"/>) and opens the PVP top,
-/// whose battle button opens the matching screen. Opened with "--scene PvpMatching"; a second instance (with a
-/// GAME_DATA_ROOT of its own, against the same server) is a rival to meet.
+/// plays them) and opens the PVP top, whose battle button opens the matching screen. Opened with "--scene PvpMatching"; a second instance (with a GAME_DATA_ROOT of its own,
+/// against the same server) is a rival to meet.
 /// </summary>
 public sealed class PvpMatchingShowcase : Component
 {
     public const string SceneName = "PvpMatching";
 
     public const string StepsNotRecorded = "チュートリアルの進行を記録できませんでした";
-
-    public const string PvpNotOpened = "PVPを開放できませんでした";
 
     /// <summary>The PVP top's lectures, before and after the first match, and that match itself.</summary>
     private static readonly TutorialStatus[] pastSteps =
@@ -68,15 +65,6 @@ public sealed class PvpMatchingShowcase : Component
                 yield break;
             }
             player.TutorialStatus = steps;
-        }
-        status?.Content = "ストーリーを進めています…";
-        var story = new PvpOpeningStages();
-        yield return story.Run(player.PlayerID, player.SelectedCharacterID);
-        if (story.Failure is not null)
-        {
-            Log.Warning($"[{nameof(PvpMatchingShowcase)}] PVP not opened: {story.Failure}");
-            status?.Content = PvpNotOpened;
-            yield break;
         }
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
     }

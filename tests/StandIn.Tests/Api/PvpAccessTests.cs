@@ -1,6 +1,3 @@
-using StandIn.Api;
-using StandIn.Players;
-using StandIn.Pvp;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Api;
@@ -8,14 +5,11 @@ namespace StandIn.Tests.Api;
 /// <summary>
 /// PVP access as the home page's update information sends it: locked for a new player, open while the tutorial's PVP
 /// lectures run (after the first login bonus, until the last lecture), locked again after them until the story stage
-/// the settings name is cleared, and open to all under the test switch; the standby call enters a player for matching
-/// only while it is open.
+/// the settings name is cleared, and open to all under the test switch.
 /// </summary>
 public sealed class PvpAccessTests : IDisposable
 {
     private const string UpdateInfo = "game/get_mypage_update_info.php";
-    private const string Standby = "pvp/standby_pvp_battle.php";
-    private const string Begin = "pvp/begin_pvp_battle.php";
     private const int OpeningStage = 30100104;
 
     private readonly StandInHost server = StandInHost.Start();
@@ -39,15 +33,6 @@ public sealed class PvpAccessTests : IDisposable
         { "the last PVP lecture done", 18, false, false },
         { "the first chapter won", 18, true, true },
         { "the switch on", 0, false, true },
-    };
-
-    public static TheoryData<string, int, bool, bool> Standbys() => new()
-    {
-        // steps done (as the first n of the string), stages cleared up to the opening one, entered
-        { "a new player", 0, false, false },
-        { "in the PVP lectures", 10, false, true },
-        { "after the lectures", 18, false, false },
-        { "after the opening stage", 18, true, true },
     };
 
     [Theory]
@@ -86,27 +71,6 @@ public sealed class PvpAccessTests : IDisposable
         Assert.Equal(1L, Allowed().Status);
     }
 
-    [Theory]
-    [MemberData(nameof(Standbys))]
-    public void The_standby_enters_a_player_for_matching_only_while_pvp_is_open_to_it(string _, int stepsDone, bool chapterWon, bool entered)
-    {
-        PlayerStateFixture.SetTutorialSteps(server, playerId, new string('1', stepsDone).PadRight(45, '0'));
-        if (chapterWon)
-        {
-            PlayerStateFixture.ClearStages(server, playerId, 1, 30100100, 30100101, 30100102, 30100103, OpeningStage);
-        }
-
-        var standby = Send(Standby, ("character_id", 100001), ("deck_id", 1));
-
-        Assert.Equal(entered ? 0L : ErrorCodes.InvalidRequest, standby.ErrorCode);
-        Assert.Equal(entered, server.Service<PlayerDatabase>().InTransaction(connection => PvpStandby.Of(connection, playerId)) is not null);
-        if (!entered)
-        {
-            // No battle is begun without a standby's token, not even the tutorial's against the bot, which needs no room.
-            Assert.Equal(ErrorCodes.InvalidRequest, Send(Begin, ("bot_flag", 2), ("room_id", 1), ("player_pvp_token", null)).ErrorCode);
-        }
-    }
-
     public void Dispose()
     {
         wire.Dispose();
@@ -128,15 +92,8 @@ public sealed class PvpAccessTests : IDisposable
 
     private WireAnswer Call(string path, params (string Key, object? Value)[] fields)
     {
-        var answer = Send(path, fields);
-        Assert.Equal(0L, answer.ErrorCode);
-        return answer;
-    }
-
-    /// <summary>The call's answer, refused or not.</summary>
-    private WireAnswer Send(string path, params (string Key, object? Value)[] fields)
-    {
         var answer = wire.Call(path, token, [.. fields, ("player_id", playerId)]);
+        Assert.Equal(0L, answer.ErrorCode);
         token = answer.Token;
         return answer;
     }

@@ -41,7 +41,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
 
         Met Meet()
         {
-            using var client = Client(("PVP_MATCHING_TIMEOUT", "3000"), ("PVP_MATCHING_TIMEOUT_MAX", "3000"));
+            using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "3000"), ("PVP_MATCHING_TIMEOUT_MAX", "3000"));
             client.Open();
             client.Client.StepUntil(() => MatchingClient.Versus is not null);
             var versus = MatchingClient.Versus!;
@@ -55,7 +55,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
     [Fact]
     public void A_lone_client_asks_for_a_bot_after_its_wait_and_begins_against_it()
     {
-        using var client = Client();
+        using var client = new MatchingClient(server);
         client.Open();
         client.Client.StepUntil(() => MatchingClient.Versus is not null);
 
@@ -77,7 +77,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
     [MemberData(nameof(Failures))]
     public void A_failed_search_says_why_and_leads_back_out(string failure)
     {
-        using var client = Client(("PVP_MATCHING_ECHO_TIMEOUT", failure == "slow echo" ? "0" : "9"), ("PVP_MATCHING_TIMEOUT_MESSAGE", "遅すぎます[n]もう一度"));
+        using var client = new MatchingClient(server, ("PVP_MATCHING_ECHO_TIMEOUT", failure == "slow echo" ? "0" : "9"), ("PVP_MATCHING_TIMEOUT_MESSAGE", "遅すぎます[n]もう一度"));
         var (message, arrived) = failure switch
         {
             "maintenance" => (DialogOpenHelper.MaintenanceMessage, (Func<bool>)(() => MatchingClient.OnPvpTop)),
@@ -123,7 +123,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
     [Fact]
     public void A_pause_once_the_match_was_found_tells_of_the_lost_connection_and_leads_to_the_pvp_top()
     {
-        using var client = Client(("PVP_MATCHING_TIMEOUT", "2"), ("PVP_MATCHING_TIMEOUT_MAX", "2"));
+        using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "2"), ("PVP_MATCHING_TIMEOUT_MAX", "2"));
         client.Open();
         client.Client.StepUntil(() => MatchingClient.Screen?.IsMatched == true);
 
@@ -139,7 +139,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
     [Fact]
     public void The_back_button_gives_the_search_up_and_no_later_result_reaches_the_screen()
     {
-        using var client = Client(("PVP_MATCHING_TIMEOUT", "3"), ("PVP_MATCHING_TIMEOUT_MAX", "3"));
+        using var client = new MatchingClient(server, ("PVP_MATCHING_TIMEOUT", "3"), ("PVP_MATCHING_TIMEOUT_MAX", "3"));
         // Past the lobby's opening lecture, so the lobby the search returns to opens without a talk.
         var player = global::Data.PlayerData.Manager.Get()!;
         player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == (int)TutorialStatus.PVPTopDescription - 1 ? '1' : step));
@@ -169,7 +169,7 @@ public sealed class PvpMatchingRoadTests : IDisposable
         Log.Written += Capture;
         try
         {
-            using var client = Client();
+            using var client = new MatchingClient(server);
             server.Switches.Current = new SwitchState(MatchingEchoDelay: TimeSpan.FromMilliseconds(150));
             client.Open();
             // A second standby replaces the token the screen holds, so its entry is refused.
@@ -188,14 +188,6 @@ public sealed class PvpMatchingRoadTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
-
-    /// <summary>A client whose player has PVP open, as the story opens it.</summary>
-    private MatchingClient Client(params (string Key, string Value)[] settings)
-    {
-        var client = new MatchingClient(server, settings);
-        PlayerStateFixture.OpenPvp(server, client.PlayerId);
-        return client;
-    }
 
     /// <summary>Starts <paramref name="work"/> on a thread of its own; the function returned waits for its result.</summary>
     private static Func<T> OnOwnThread<T>(Func<T> work)

@@ -95,7 +95,6 @@ public sealed class PvpTopRoadTests(SharedStandIn shared) : IClassFixture<Shared
     public void The_battle_button_leads_to_the_tutorial_match_until_the_first_pvp_win_then_to_matching(bool won, string scene)
     {
         using var client = new MatchingClient(server);
-        PlayerStateFixture.OpenPvp(server, client.PlayerId, byTutorial: !won);
         Open(client);
         var player = PlayerData.Manager.Get()!;
         player.TutorialStatus = string.Concat(player.TutorialStatus!.Select((step, index) => index == 11 ? (won ? '1' : '0') : step));
@@ -112,7 +111,6 @@ public sealed class PvpTopRoadTests(SharedStandIn shared) : IClassFixture<Shared
     public void The_store_holds_the_filled_slots_and_full_slots_ask_before_the_battle(int boxes, int kind)
     {
         using var client = new MatchingClient(server);
-        PlayerStateFixture.OpenPvp(server, client.PlayerId, byTutorial: true);
         for (var box = 0; box < boxes; box++)
         {
             PlayerStateFixture.PutTreasureBox(server, client.PlayerId, 1);

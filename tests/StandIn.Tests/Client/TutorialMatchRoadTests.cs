@@ -134,7 +134,6 @@ public sealed class TutorialMatchRoadTests : IDisposable
     private MatchingClient Client(string? serverRoot = null)
     {
         var client = new MatchingClient(server);
-        PlayerStateFixture.OpenPvp(server, client.PlayerId, byTutorial: true);
         World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = server.AssetKey }.WithServer(new Uri(serverRoot ?? server.BaseUrl)));
         TutorialPVPMatchingScene.RegisterScene();
         return client;

@@ -232,7 +232,6 @@ public sealed class MatchingServerTests : IDisposable
     private int NewPlayer()
     {
         var (player, _, token) = web.CreatePlayer();
-        PlayerStateFixture.OpenPvp(server, player);
         tokens[player] = token;
         return player;
     }

@@ -16,7 +16,6 @@ public sealed class TutorialBotBattleTests : IDisposable
     {
         rig = new ClientRig(server.BaseUrl, server.HashKey);
         playerId = rig.SignInNewPlayer();
-        PlayerStateFixture.OpenPvp(server, playerId, byTutorial: true);
     }
 
     public static TheoryData<string, int, int, int?, bool> Begins => new()

@@ -107,32 +107,6 @@ public static class PlayerStateFixture
             return 0;
         });
 
-    /// <summary>
-    /// Opens PVP to the player as the game does: by the story, its stages cleared in order from the first to the one
-    /// the setting PVP_OPEN_STAGE_ID names, as won battles and talks would; or, <paramref name="byTutorial"/>, by the
-    /// tutorial, its road done up to the first login bonus, so the PVP top's lectures run, the first match against the
-    /// bot among them.
-    /// </summary>
-    public static void OpenPvp(StandInHost server, int playerId, bool byTutorial = false)
-    {
-        if (byTutorial)
-        {
-            server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
-                connection,
-                "UPDATE player_state SET tutorial_status = $done || substr(tutorial_status, $next) WHERE player_id = $p",
-                ("$done", new string('1', TutorialSteps.Login)), ("$next", TutorialSteps.Login + 1), ("$p", playerId)));
-            return;
-        }
-        var catalog = server.Service<SampleContent>().Stages;
-        var opening = server.Service<MasterRows>().SettingInt(SettingKeys.PvpOpenStageId);
-        var road = new List<int> { catalog.FirstStoryStage };
-        while (road[^1] != opening)
-        {
-            road.Add(catalog.Find(road[^1])?.NextStageId ?? throw new InvalidOperationException($"No story stage leads to {opening}."));
-        }
-        ClearStages(server, playerId, 1, [.. road]);
-    }
-
     /// <summary>Opens stages for the player without announcing them, as clearing the stages before them would.</summary>
     public static void OpenStages(StandInHost server, int playerId, params int[] stageIds) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>
