@@ -190,13 +190,14 @@ public static partial class EventTalkScriptReader
         }
     }
 
-    /// <summary>Reads both files of a talk from the development folder; refused by release builds and without a folder.</summary>
+    /// <summary>Reads both files of a talk from the development folder; refused where the world keeps that road closed (release builds) and without a folder.</summary>
     private static IEnumerator ReadOffline(int talkId, TalkFetchResult[] files)
     {
-        var folder = TalkScriptSettings.Current.OfflineFolder;
-        if (!TalkScriptSettings.OfflineRoadBuilt || string.IsNullOrEmpty(folder))
+        var settings = TalkScriptSettings.Current;
+        var folder = settings.OfflineFolder;
+        if (!settings.OfflineRoadOpen || string.IsNullOrEmpty(folder))
         {
-            files[0] = TalkFetchResult.Failed(TalkScriptSettings.OfflineRoadBuilt
+            files[0] = TalkFetchResult.Failed(settings.OfflineRoadOpen
                 ? $"{Prefix}ERROR : OfflineFlg needs the development talk folder of the talk settings"
                 : $"{Prefix}ERROR : OfflineFlg is for development builds only");
             yield break;

@@ -16,8 +16,8 @@ public sealed class TalkScriptSettings
 
     public static TalkScriptSettings Current => World.Current.Registry.Get<TalkScriptSettings>();
 
-    /// <summary>Whether this build reads scripts from a folder when a talk asks to (development builds only).</summary>
-    public static bool OfflineRoadBuilt =>
+    /// <summary>Whether a world of this build reads scripts from a folder when a talk asks to: development builds only.</summary>
+    public const bool OfflineRoadBuilt =
 #if DEBUG
         true;
 #else
@@ -35,6 +35,9 @@ public sealed class TalkScriptSettings
 
     /// <summary>Makes the loader a talk takes its pictures, templates and sounds from; the asset manager's unless a world installs another.</summary>
     public Func<IAssetLoader> LoaderFactory { get; set; } = AssetManager.GetLoader;
+
+    /// <summary>Whether this world reads scripts from <see cref="OfflineFolder"/> when a talk asks to; the build's own choice unless a test sets it.</summary>
+    public bool OfflineRoadOpen { get; set; } = OfflineRoadBuilt;
 
     /// <summary>The development folder holding "EventTalk/Talk_{id}.txt" and "EventTalk/Msg_{id}.txt"; null for none.</summary>
     public string? OfflineFolder { get; set; }

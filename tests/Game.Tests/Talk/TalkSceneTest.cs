@@ -20,6 +20,7 @@ public abstract class TalkSceneTest : CommonUITest
     {
         Directory.CreateDirectory(Path.Combine(folder, "EventTalk"));
         TalkScriptSettings.Current.OfflineFolder = folder;
+        TalkScriptSettings.Current.OfflineRoadOpen = true;
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
         EventTalkScene.RegisterScene();
         SceneManager.Register("Dummy", _ => GameObject.CreateUI("DummyScreen"));

@@ -15,6 +15,7 @@ public sealed class TalkScriptLoadTests : WorldTest
     {
         Directory.CreateDirectory(Path.Combine(folder, "EventTalk"));
         TalkScriptSettings.Current.OfflineFolder = folder;
+        TalkScriptSettings.Current.OfflineRoadOpen = true;
         Log.Written += (level, line) =>
         {
             if (level == LogLevel.Warning)
@@ -84,6 +85,23 @@ public sealed class TalkScriptLoadTests : WorldTest
         TalkScriptSettings.Current.OfflineFolder = null;
 
         Assert.Contains("OfflineFlg", Load([1]).ErrorString, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_closed_development_road_reads_nothing_from_the_folder_and_a_release_build_keeps_it_closed()
+    {
+        Write(1, "Wait(1)", "a 一\r\n");
+        TalkScriptSettings.Current.OfflineRoadOpen = false;
+
+        var data = Load([1]);
+
+        Assert.Equal("[EventTalkScriptReader] ERROR : OfflineFlg is for development builds only", data.ErrorString);
+        Assert.Empty(data.TalkDataList);
+#if DEBUG
+        Assert.True(new TalkScriptSettings().OfflineRoadOpen);
+#else
+        Assert.False(new TalkScriptSettings().OfflineRoadOpen);
+#endif
     }
 
     [Fact]

@@ -10,6 +10,14 @@ namespace Orvik.Tests.Notification;
 /// </summary>
 public sealed class NotificationManagerTests : IDisposable
 {
+    // A development build registers with the push service's development environment, a release build with production.
+    private const string BuildEnvironment =
+#if DEBUG
+        "development";
+#else
+        "production";
+#endif
+
     private static readonly DateTimeOffset noon = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     private readonly string folder = Directory.CreateTempSubdirectory("notices-").FullName;
@@ -173,7 +181,7 @@ public sealed class NotificationManagerTests : IDisposable
 
         var calls = DeviceServices.Log.Read().Select(e => $"{e.Call} {string.Join(",", e.Arguments.Values)}");
         Assert.Equal(
-            ["Initialize app-1,development", "RequestDeviceToken sender-9", "TrackEvent Launch", "ClearBadge ", "TrackEvent Tutorial", "SetTag Tutorial,true",
+            [$"Initialize app-1,{BuildEnvironment}", "RequestDeviceToken sender-9", "TrackEvent Launch", "ClearBadge ", "TrackEvent Tutorial", "SetTag Tutorial,true",
              "TrackEvent Purchase,610", "SetTag PushEnabled,false", "SetTag UserRank,12"],
             calls);
         Assert.DoesNotContain("credential-secret", File.ReadAllText(DeviceServices.Log.FilePath), StringComparison.Ordinal);

@@ -36,6 +36,7 @@ public sealed class TalkEndRoadTests : IDisposable
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         Directory.CreateDirectory(Path.Combine(folder, "EventTalk"));
         TalkScriptSettings.Current.OfflineFolder = folder;
+        TalkScriptSettings.Current.OfflineRoadOpen = true;
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
