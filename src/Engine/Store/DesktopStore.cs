@@ -166,11 +166,13 @@ public sealed class DesktopStore
         }
     }
 
-    private List<OpenTransaction> ReadOpen() => file.Read(path =>
-    {
-        Log.Warning($"[DesktopStore] the transaction record \"{path}\" is damaged; it is set aside as \"{path}{OpenTransactionFolder.BrokenSuffix}\" and the others go on.");
-        setAside.Add(path);
-    });
+    private List<OpenTransaction> ReadOpen() => file.Read(
+        path =>
+        {
+            Log.Warning($"[DesktopStore] the transaction record \"{path}\" is damaged; it is set aside as \"{path}{OpenTransactionFolder.BrokenSuffix}\" and the others go on.");
+            setAside.Add(path);
+        },
+        path => Log.Warning($"[DesktopStore] \"{path}\", the rest of a record's write cut off before it held a whole record, is removed."));
 
     private bool TryWrite(Action write)
     {

@@ -9,6 +9,12 @@ namespace Engine.Store;
 /// app being killed at any moment and one damaged record hides no other. A record that cannot be read is moved
 /// aside as "&lt;name&gt;.broken", with a warning. The single file of earlier builds (a JSON array) is read once: its
 /// records move into the folder, and what follows a damage in it is set aside with the file.
+/// <para>
+/// A record is written only once its purchase was paid for, through "&lt;name&gt;.tmp" moved over the record (see
+/// <see cref="AtomicFile"/>); a run killed between the two leaves the ".tmp" behind. The next read finishes that write
+/// when the leftover is a whole record of its own transaction, not yet in place, and removes it otherwise, so none
+/// stays.
+/// </para>
 /// </summary>
 public sealed class OpenTransactionFolder(string path, string legacyFile)
 {
@@ -21,14 +27,20 @@ public sealed class OpenTransactionFolder(string path, string legacyFile)
     public const int MaxLegacyFileBytes = 4 << 20;
 
     private const string Extension = ".json";
+    private const string LeftoverSuffix = ".tmp";
 
     public string Path { get; } = path;
 
-    /// <summary>The open transactions, oldest first; every damaged record found is set aside and named in <paramref name="setAside"/>.</summary>
-    public List<OpenTransaction> Read(Action<string> setAside)
+    /// <summary>
+    /// The open transactions, oldest first; every damaged record found is set aside and named in <paramref name="setAside"/>,
+    /// every leftover of a cut-off write that held no whole record is removed and named in <paramref name="dropped"/>.
+    /// </summary>
+    public List<OpenTransaction> Read(Action<string> setAside, Action<string> dropped)
     {
         ArgumentNullException.ThrowIfNull(setAside);
+        ArgumentNullException.ThrowIfNull(dropped);
         var unmoved = MoveLegacyRecords(setAside);
+        FinishLeftoverWrites(dropped);
         var read = new List<(DateTime Written, string Name, OpenTransaction Record)>();
         var files = Directory.Exists(Path) ? Directory.EnumerateFiles(Path, "*" + Extension) : [];
         foreach (var file in files)
@@ -88,6 +100,31 @@ public sealed class OpenTransactionFolder(string path, string legacyFile)
 
     private static OpenTransaction? Whole(OpenTransaction? record) =>
         record is { TransactionId.Length: > 0, ProductId.Length: > 0, Receipt: not null } && IsStoreId(record.TransactionId) ? record : null;
+
+    /// <summary>Moves each whole leftover of a cut-off write over its missing record and removes every other one.</summary>
+    private void FinishLeftoverWrites(Action<string> dropped)
+    {
+        var leftovers = Directory.Exists(Path) ? Directory.EnumerateFiles(Path, "*" + Extension + LeftoverSuffix).ToList() : [];
+        foreach (var leftover in leftovers)
+        {
+            var record = leftover[..^LeftoverSuffix.Length];
+            try
+            {
+                if (!File.Exists(record) && ReadRecord(leftover) is { } whole && FileOf(whole.TransactionId) == record)
+                {
+                    File.Move(leftover, record);
+                    continue;
+                }
+                File.Delete(leftover);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is; the next read tries again.
+                continue;
+            }
+            dropped(leftover);
+        }
+    }
 
     /// <summary>Moves the old file's records into the folder; those that cannot be written yet are returned, the file kept.</summary>
     private List<OpenTransaction> MoveLegacyRecords(Action<string> setAside)

@@ -135,6 +135,55 @@ public sealed class DesktopStoreTests : EngineTest
         Assert.Equal("purchase: pack_a", listener.Heard[^1]);
     }
 
+    [Theory]
+    [InlineData("whole, its record never moved in", "purchase: pack_a")]
+    [InlineData("cut short", null)]
+    [InlineData("empty", null)]
+    [InlineData("whole, beside its record", "purchase: pack_a")]
+    [InlineData("whole, of another transaction", null)]
+    public void A_purchase_killed_before_its_record_was_moved_in_is_delivered_from_a_whole_leftover_and_no_leftover_stays(string leftover, string? delivered)
+    {
+        var store = NewStore();
+        Initialized(store, "pack_a");
+        store.InitiatePurchase("pack_a");
+        Step();
+        var record = Path.Combine(folder, DesktopStore.FolderName, store.OpenTransactions[0].TransactionId + ".json");
+        var temporary = record + ".tmp";
+        // What a kill between the write of the temporary file and its move leaves, and what a kill earlier in the write does.
+        File.Copy(record, temporary);
+        switch (leftover)
+        {
+            case "cut short":
+                File.WriteAllBytes(temporary, File.ReadAllBytes(temporary)[..40]);
+                break;
+            case "empty":
+                File.WriteAllBytes(temporary, []);
+                break;
+            case "whole, of another transaction":
+                File.Move(temporary, Path.Combine(folder, DesktopStore.FolderName, "DS.00000000000000c3.json.tmp"));
+                temporary = Path.Combine(folder, DesktopStore.FolderName, "DS.00000000000000c3.json.tmp");
+                break;
+        }
+        if (leftover != "whole, beside its record")
+        {
+            File.Delete(record);
+        }
+
+        var restarted = NewStore();
+        var listener = Initialized(restarted, "pack_a");
+
+        Assert.Equal(delivered is null ? ["initialized"] : ["initialized", delivered], listener.Heard);
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, DesktopStore.FolderName), "*.tmp"));
+        Assert.Equal(delivered is not null, File.Exists(record));
+        Assert.Equal(delivered is null || leftover == "whole, beside its record", Logged.Any(line => line.Level == LogLevel.Warning && line.Message.Contains(temporary, StringComparison.Ordinal)));
+        // Delivered, it closes as any other; the next start finds nothing more.
+        if (listener.Purchases is [var purchase])
+        {
+            restarted.ConfirmPendingPurchase(purchase);
+        }
+        Assert.Equal(["initialized"], Initialized(NewStore(), "pack_a").Heard);
+    }
+
     [Fact]
     public void The_single_file_of_an_earlier_build_moves_into_the_folder_and_a_damage_in_it_keeps_the_records_before_it()
     {
