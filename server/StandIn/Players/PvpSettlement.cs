@@ -33,6 +33,18 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
     public static bool IsTutorialBegun(SqliteConnection connection, int playerId) =>
         PlayerDatabase.Scalar(connection, "SELECT tutorial FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId)) is 1L;
 
+    /// <summary>The player's begun battle, or null without one.</summary>
+    public static BegunBattle? Begun(SqliteConnection connection, int playerId)
+    {
+        using var command = PlayerDatabase.Command(
+            connection, "SELECT room_id, rival_id, pvp_token, tutorial FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new BegunBattle(reader.GetInt32(0), reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3) == 1) : null;
+    }
+
+    /// <summary>A PVP battle the player began and has not finished: its room, rival and the player's PVP token.</summary>
+    public sealed record BegunBattle(int RoomId, int RivalId, string Token, bool Tutorial);
+
     /// <summary>The begun battle's rival, or null without one.</summary>
     public static int? BegunRival(SqliteConnection connection, int playerId) =>
         (int?)PlayerDatabase.Scalar(connection, "SELECT rival_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));

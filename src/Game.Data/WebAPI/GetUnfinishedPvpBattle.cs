@@ -1,6 +1,6 @@
 namespace WebAPI;
 
-/// <summary>The ids and tokens of a PVP battle still open on the server. No screen sends it.</summary>
+/// <summary>The ids and tokens of a PVP battle still open on the server; the resume screen asks it when the device kept no record of the begun battle.</summary>
 public sealed class GetUnfinishedPvpBattle : Orvik.WebAPI.WebAPI<GetUnfinishedPvpBattle.RequestParams, GetUnfinishedPvpBattle.ResponseParams>
 {
     public override string Path => "pvp/get_unfinished_pvp_battle.php";

@@ -13,10 +13,11 @@ using WebAPI;
 namespace BattleResume;
 
 /// <summary>
-/// Settles a PVP battle the app left unfinished: the outcome saved on the device is reported with the PVP finish; a
-/// saved outcome that yields no record is asked of the server with the PVP finish of the begun battle's token, room
-/// and rival (the server settles it by what the game server was told, not by the claim); with neither the battle is
-/// given up with the force-quit.
+/// Settles a PVP battle the app left unfinished: the outcome saved on the device is reported with the PVP finish;
+/// without a saved outcome that yields a record, the outcome is asked of the server with the PVP finish of the begun
+/// battle's token, room and rival (the server settles it by what the game server was told, not by the claim), taken
+/// from the device's record of the begun battle or, with that lost too, from the server's unfinished-battle call; when
+/// neither knows the battle it is given up with the force-quit.
 /// Either way the server's answer goes to <c>show</c>, the result screen over the resume screen, whose close goes
 /// home. The saved outcome leaves the device only once the server took it.
 /// </summary>
@@ -30,26 +31,37 @@ public static class BattleResumePvpSettlement
 
     public const string InfoText = "PVP対戦";
 
-    /// <summary>Settles from the device's saved outcome when it yields one, else by force-quit.</summary>
+    /// <summary>Settles from the device's saved outcome when it yields one, else by asking the server, else by force-quit.</summary>
     public static IEnumerator CallPVPResult(IPvpResultCache cache, Preferences preferences, Func<ResultAssetsData, ResultData, IEnumerator> show)
     {
         ArgumentNullException.ThrowIfNull(cache);
         ArgumentNullException.ThrowIfNull(preferences);
-        if (cache.Exists())
+        // Read first: a damaged result is removed together with it.
+        var match = cache.Match();
+        if (cache.Exists() && Load(cache) is { } saved)
         {
-            // Read first: a damaged result is removed together with it.
-            var match = cache.Match();
-            if (Load(cache) is { } saved)
+            yield return CallPVPResultFromCache(saved, cache, preferences, show);
+            yield break;
+        }
+        if (match is not { Token.Length: > 0 })
+        {
+            var unfinished = new GetUnfinishedPvpBattle { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
+            yield return unfinished.Call();
+            if (unfinished.Error is not null)
             {
-                yield return CallPVPResultFromCache(saved, cache, preferences, show);
+                SceneController.OnError.Invoke(unfinished.Error);
                 yield break;
             }
-            if (match is { Token.Length: > 0 })
+            if (unfinished.Response is { player_pvp_token.Length: > 0 } open)
             {
-                Log.Warning("[BattleResumeScene] The server is asked for the outcome of the battle whose saved result was damaged.");
-                yield return CallPVPResultFromCache(AskedOutcome(match), cache, preferences, show);
-                yield break;
+                match = new DataCacheManager.CacheData { Token = open.player_pvp_token, RoomId = open.room_id, RivalId = open.rival_id };
             }
+        }
+        if (match is { Token.Length: > 0 })
+        {
+            Log.Warning("[BattleResumeScene] The server is asked for the outcome of the battle whose saved result was lost.");
+            yield return CallPVPResultFromCache(AskedOutcome(match), cache, preferences, show);
+            yield break;
         }
         var call = new ForceQuitPvpBattle { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
         var connecting = CommonModule.ShowConnecting();

@@ -156,6 +156,48 @@ public sealed class PvpResultRoadTests : IDisposable
         Assert.Empty(rig.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_both_files_lost_after_the_game_server_was_told_the_winner_the_server_is_asked_for_the_unfinished_battle_before_anything_is_given_up(bool won)
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token", told: false);
+        foreach (var teller in new[] { playerId, Rival })
+        {
+            PlayerStateFixture.TellWinner(server, Room, teller, won ? playerId : Rival);
+        }
+        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
+        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
+        CommonModule.RegisterScene();
+        Engine.Scenes.SceneManager.LoadSceneAsync(CommonModule.SceneName, Engine.Scenes.LoadSceneMode.Additive);
+        rig.StepFrames(2);
+        DataCacheManager.SaveMatch("pvp-token", Room, Rival);
+        DataCacheManager.Save(Saved());
+        using var device = PvpResultFile.ForDevice()!;
+        File.Delete(device.Path);
+        File.Delete(device.MatchPath);
+        ResultData? shown = null;
+        rig.LoadMasterData(playerId);
+        var asked = rig.Run(new GetUnfinishedPvpBattle { Request = { player_id = playerId } }).Response!;
+        var posted = rig.Clients.Attempts.Count;
+
+        rig.RunRoutine(BattleResumePvpSettlement.CallPVPResult(device, preferences, (_, result) =>
+        {
+            shown = result;
+            return Enumerable.Empty<object>().GetEnumerator();
+        }));
+
+        // The answer names the player's own battle and never the rival's token.
+        Assert.Equal((Room, "pvp-token", Rival, null), (asked.room_id, asked.player_pvp_token, asked.rival_id, asked.rival_pvp_token));
+        Assert.Equal(["pvp/get_unfinished_pvp_battle.php", "pvp/finish_pvp_battle.php"], rig.PostedPaths(posted));
+        Assert.Equal((ResultType.PVPBattle, won), (shown!.Type, shown.TitleData.IsWin));
+        Assert.Equal(won ? 1030 : 1010, rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!.skill_point);
+        Assert.Empty(rig.Errors);
+        // Settled, the battle is no longer open: the next start finds nothing to settle.
+        Assert.Equal(CheckUnfinishedBattle.None, rig.Run(new CheckUnfinishedBattle { Request = { player_id = playerId } }).Response!.exist);
+        Assert.Null(rig.Run(new GetUnfinishedPvpBattle { Request = { player_id = playerId } }).Response!.player_pvp_token);
+    }
+
     [Fact]
     public void The_day_s_PVP_skill_points_stop_at_the_limit_and_the_league_and_ranking_show_the_standing()
     {

@@ -90,8 +90,9 @@ public sealed class PvpResumeSettlementTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_readable_saved_outcome_the_battle_is_given_up_and_shown_as_a_forced_quit(bool damagedFile)
+    public void Without_a_readable_saved_outcome_or_a_word_at_the_game_server_the_battle_is_given_up_and_shown_as_a_forced_quit(bool damagedFile)
     {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, Token, told: false);
         using var cache = new PvpResultFile(Path.Combine(folder.FullName, PvpResultFile.FileName), new byte[32]);
         if (damagedFile)
         {
