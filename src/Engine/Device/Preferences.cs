@@ -13,8 +13,9 @@ namespace Engine.Device;
 /// </para>
 /// <para>
 /// A file that cannot be read (damaged, or larger than <see cref="MaxFileBytes"/>) counts as empty, with a warning; it
-/// stays where it is, and the next successful save moves it to "preferences.json.broken" before writing anew. Values
-/// are never logged: the device id is one.
+/// stays where it is, and the next successful save moves it to "preferences.json.broken" before writing anew. A save
+/// that would write more than a file of its kind may hold writes nothing and fails. Values are never logged: the
+/// device id is one.
 /// </para>
 /// <para>
 /// The account keys named at construction (the ids that sign the player in) are kept a second time in
@@ -146,7 +147,7 @@ public sealed class Preferences
     }
 
     /// <summary>Writes every preference to the file, replacing it atomically.</summary>
-    /// <exception cref="IOException">The file could not be written; the old file is left as it was.</exception>
+    /// <exception cref="IOException">The file could not be written, or would be larger than it may be; the old file is left as it was.</exception>
     public void Save()
     {
         lock (gate)
@@ -155,7 +156,7 @@ public sealed class Preferences
             {
                 values.Remove(AccountLostKey);
             }
-            byte[] content = PreferencesFormat.Encode(values);
+            byte[] content = Within(PreferencesFormat.Encode(values), MaxFileBytes, FileName);
             SaveAccount();
             if (fileBroken)
             {
@@ -292,6 +293,11 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>The content, when a read takes a file of it.</summary>
+    private static byte[] Within(byte[] content, int maxBytes, string name) => content.Length <= maxBytes
+        ? content
+        : throw new IOException($"{name} would hold {content.Length} bytes, more than the {maxBytes} a file of its kind holds, so nothing is written");
+
     private bool AccountWhole() => accountKeys.All(key => values.TryGetValue(key, out object? value) && value is not string { Length: 0 });
 
     /// <summary>Writes the account file when its content changed since it was last written or read.</summary>
@@ -309,7 +315,7 @@ public sealed class Preferences
                 account[key] = value;
             }
         }
-        byte[] content = PreferencesFormat.Encode(account);
+        byte[] content = Within(PreferencesFormat.Encode(account), MaxAccountFileBytes, AccountFileName);
         if (accountWritten is not null && content.AsSpan().SequenceEqual(accountWritten))
         {
             return;

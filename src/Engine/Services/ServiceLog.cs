@@ -7,7 +7,8 @@ namespace Engine.Services;
 /// reports): each call they receive is appended as one JSON line ("service_log.jsonl" in the persistent-data
 /// folder), so what a run asked of the services can be read afterwards, by a test or a later run. The file is kept
 /// below <see cref="MaxFileBytes"/>: an entry that would pass it first rolls the file over to "service_log.jsonl.1"
-/// (replacing the one before), so the log holds the latest entries and never grows without bound. Nothing is sent
+/// (replacing the one before), so the log holds the latest entries and never grows without bound; an entry larger than
+/// a whole file is not written, with a warning, as no read would take the file holding it. Nothing is sent
 /// anywhere, and keys and credentials are never written. Safe on any thread.
 /// </summary>
 public sealed class ServiceLog
@@ -49,11 +50,18 @@ public sealed class ServiceLog
     {
         var entry = new ServiceLogEntry(clock.GetUtcNow(), service, call, arguments.ToDictionary(a => a.Name, a => a.Value, StringComparer.Ordinal));
         var line = JsonSerializer.Serialize(entry) + "\n";
+        // One more for the line end a cut-off line before it may need.
+        var bytes = System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+        if (bytes > maxFileBytes)
+        {
+            Log.Warning($"[ServiceLog] the {service} call {call} is not logged: its entry of {bytes} bytes is more than the {maxFileBytes} a file of the log holds.");
+            return;
+        }
         lock (gate)
         {
             try
             {
-                RollOverFor(System.Text.Encoding.UTF8.GetByteCount(line) + 1);
+                RollOverFor(bytes);
                 using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
                 // A run killed in the middle of a line leaves it unended; the next entry starts on a line of its own.
                 var unended = file.Length > 0 && file.Seek(-1, SeekOrigin.End) >= 0 && file.ReadByte() != '\n';

@@ -57,11 +57,16 @@ public sealed class OpenTransactionFolder(string path, string legacyFile)
         return [.. unmoved.Concat(read.OrderBy(r => r.Written).ThenBy(r => r.Name, StringComparer.Ordinal).Select(r => r.Record)).DistinctBy(r => r.TransactionId)];
     }
 
-    /// <exception cref="IOException">The record could not be written; nothing of it is left.</exception>
+    /// <exception cref="IOException">The record could not be written, or would be larger than a read takes; nothing of it is left.</exception>
     public void Add(OpenTransaction transaction)
     {
+        var content = JsonSerializer.SerializeToUtf8Bytes(transaction);
+        if (content.Length > MaxRecordBytes)
+        {
+            throw new IOException($"the record of {transaction.TransactionId} would hold {content.Length} bytes, more than the {MaxRecordBytes} a record is read with");
+        }
         Directory.CreateDirectory(Path);
-        AtomicFile.Write(FileOf(transaction.TransactionId), JsonSerializer.SerializeToUtf8Bytes(transaction));
+        AtomicFile.Write(FileOf(transaction.TransactionId), content);
     }
 
     /// <exception cref="IOException">The record could not be deleted.</exception>

@@ -10,7 +10,7 @@ namespace Common;
 /// Device files that each hold one record: its MessagePack followed by the SHA-256 of that encoding, enciphered
 /// with a 256-bit key; a reader of the record alone ignores the digest as it ignores the cipher's zero padding. A
 /// write replaces the file whole (written beside, then moved over it), so a cut-off write leaves the old file. A file
-/// larger than the bound its record allows is damaged and is not read.
+/// larger than the bound its record allows is damaged and is not read, and a record that would make one is not written.
 /// </summary>
 public sealed class SealedRecordFile : IDisposable
 {
@@ -28,15 +28,21 @@ public sealed class SealedRecordFile : IDisposable
         this.maxBytes = maxBytes;
     }
 
+    /// <exception cref="IOException">The file cannot be written, or would be larger than its reader takes; the old file stays.</exception>
     public void Write<T>(string file, T record)
     {
         var encoded = MsgPack.Serialize(record);
         var plain = new byte[encoded.Length + DigestLength];
         encoded.CopyTo(plain, 0);
         SHA256.HashData(encoded, plain.AsSpan(encoded.Length));
+        var enciphered = filter.Encrypt(plain);
+        if (enciphered.Length > maxBytes)
+        {
+            throw new IOException($"{Path.GetFileName(file)} would hold {enciphered.Length} bytes, more than the {maxBytes} its record can take, so it is not written");
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(file) ?? ".");
         var partial = file + ".part";
-        File.WriteAllBytes(partial, filter.Encrypt(plain));
+        File.WriteAllBytes(partial, enciphered);
         File.Move(partial, file, overwrite: true);
     }
 

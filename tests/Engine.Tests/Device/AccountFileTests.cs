@@ -62,6 +62,27 @@ public sealed class AccountFileTests : IDisposable
         Assert.Equal(99, Open().GetInt(PlayerKey));
     }
 
+    [Theory]
+    [InlineData("note", 512 << 10, true)]
+    [InlineData("note", Preferences.MaxFileBytes, false)]
+    [InlineData(DeviceId.Key, 70 << 10, false)]
+    public void A_save_writes_only_files_the_next_start_reads_and_one_it_cannot_keep_leaves_the_last_saved(string key, int length, bool saved)
+    {
+        SaveAccount();
+        var preferences = Open();
+        preferences.SetString(key, new string('v', length));
+
+        var refused = Record.Exception(preferences.Save);
+        var reopened = Open();
+
+        Assert.Equal(saved ? null : typeof(IOException), refused?.GetType());
+        Assert.InRange(new FileInfo(folder.File(Preferences.FileName)).Length, 1, Preferences.MaxFileBytes);
+        Assert.InRange(new FileInfo(folder.File(Preferences.AccountFileName)).Length, 1, 64 << 10);
+        Assert.Equal((1234, 5, saved ? length : 0), (reopened.GetInt(PlayerKey), reopened.GetInt("volume"), reopened.GetString("note").Length));
+        Assert.Equal("device-1", reopened.GetString(DeviceId.Key));
+        Assert.Empty(warnings);
+    }
+
     [Fact]
     public void A_first_start_has_no_lost_account()
     {

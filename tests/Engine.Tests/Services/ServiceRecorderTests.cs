@@ -76,4 +76,70 @@ public sealed class ServiceRecorderTests : EngineTest
         Assert.Empty(new LocalNoticeDevice(log, TimeProvider.System).Outstanding);
         Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(file, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("1 GiB")]
+    [InlineData("not JSON")]
+    public void A_notice_file_refused_at_one_start_is_set_aside_so_the_next_start_is_not_told_again(string damage)
+    {
+        var log = new ServiceLog(folder);
+        var file = Path.Combine(folder, LocalNoticeDevice.FileName);
+        using (var stream = new FileStream(file, FileMode.Create))
+        {
+            if (damage == "1 GiB")
+            {
+                stream.SetLength(1L << 30);
+            }
+            else
+            {
+                stream.Write("{\"Number\":"u8);
+            }
+        }
+        int Warnings() => Logged.Count(line => line.Level == LogLevel.Warning && line.Message.Contains(file, StringComparison.Ordinal));
+
+        Assert.Empty(new LocalNoticeDevice(log, TimeProvider.System).Outstanding);
+        var toldFirst = Warnings();
+        new LocalNoticeDevice(log, TimeProvider.System).Schedule(2, 60, "スタミナ");
+        var next = new LocalNoticeDevice(log, TimeProvider.System);
+
+        Assert.Equal(1, toldFirst);
+        Assert.Equal(1, Warnings());
+        Assert.True(File.Exists(file + LocalNoticeDevice.BrokenSuffix));
+        Assert.Equal([2], next.Outstanding.Select(notice => notice.Number));
+        File.Delete(file + LocalNoticeDevice.BrokenSuffix);
+    }
+
+    [Fact]
+    public void A_notice_that_would_make_the_file_larger_than_a_start_reads_is_not_scheduled_and_the_others_are_read_back()
+    {
+        var log = new ServiceLog(folder);
+        var notices = new LocalNoticeDevice(log, TimeProvider.System);
+        var text = new string('x', LocalNoticeDevice.MaxFileBytes * 2 / 5);
+
+        for (var number = 1; number <= 3; number++)
+        {
+            notices.Schedule(number, 3600, text);
+        }
+
+        Assert.InRange(new FileInfo(Path.Combine(folder, LocalNoticeDevice.FileName)).Length, 1, LocalNoticeDevice.MaxFileBytes);
+        Assert.Equal([1, 2], notices.Outstanding.Select(notice => notice.Number));
+        Assert.Equal([1, 2], new LocalNoticeDevice(log, TimeProvider.System).Outstanding.Select(notice => notice.Number));
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.StartsWith("[LocalNotice] #3 is not scheduled", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entry_larger_than_a_file_of_the_log_is_not_written_and_the_entries_around_it_are_read_back()
+    {
+        const long bound = 2048;
+        var log = new ServiceLog(folder, null, bound);
+        var push = new PushClient(log);
+
+        push.SetTag("UserRank", "1");
+        push.SetTag("UserName", new string('n', (int)bound));
+        push.SetTag("UserRank", "2");
+
+        Assert.Equal(["1", "2"], log.Read().Select(e => e.Arguments.Values.Last()));
+        Assert.All(Directory.GetFiles(folder, ServiceLog.FileName + "*"), path => Assert.InRange(new FileInfo(path).Length, 1, bound));
+        Assert.Contains(Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("SetTag is not logged", StringComparison.Ordinal));
+    }
 }

@@ -105,6 +105,26 @@ public sealed class DesktopStoreTests : EngineTest
         Assert.Equal(openBefore, Initialized(NewStore(), "pack_a").Purchases.Count);
     }
 
+    [Fact]
+    public void A_purchase_whose_record_would_be_larger_than_a_start_reads_fails_before_anything_is_kept_and_the_next_start_finds_nothing_damaged()
+    {
+        var product = "pack_" + new string('a', OpenTransactionFolder.MaxRecordBytes / 2);
+        var store = NewStore();
+        var listener = Initialized(store, product, "pack_b");
+
+        store.InitiatePurchase(product);
+        Step();
+        store.InitiatePurchase("pack_b");
+        Step();
+        var restarted = NewStore();
+        var again = Initialized(restarted, product, "pack_b");
+
+        Assert.Equal(["initialized", $"failed: {product} Unknown", "purchase: pack_b"], listener.Heard);
+        Assert.All(Directory.GetFiles(Path.Combine(folder, DesktopStore.FolderName)), path => Assert.InRange(new FileInfo(path).Length, 1, OpenTransactionFolder.MaxRecordBytes));
+        Assert.Equal(["initialized", "purchase: pack_b"], again.Heard);
+        Assert.Empty(restarted.TakeSetAside());
+    }
+
     public static TheoryData<string> Damages() => ["cut short", "not JSON", "incomplete record", "oversized"];
 
     [Theory]

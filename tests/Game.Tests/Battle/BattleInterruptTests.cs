@@ -116,6 +116,20 @@ public sealed class BattleInterruptTests : IDisposable
     }
 
     [Fact]
+    public void A_record_larger_than_its_reader_takes_is_not_written_and_the_one_before_it_still_reads()
+    {
+        using var files = new BattleInterruptManager(folder, key);
+        var record = new ShareStageData { ChapterID = 3, StageName = "決戦" };
+        files.SaveShareStageData(record);
+
+        var refused = Record.Exception(() => files.SaveShareStageData(new ShareStageData { EnemyName = new string('敵', BattleInterruptManager.MaxFileBytes / 3) }));
+
+        Assert.IsType<IOException>(refused);
+        Assert.InRange(new FileInfo(files.ShareFile).Length, 1, BattleInterruptManager.MaxFileBytes);
+        Assert.Equivalent(record, files.LoadShareStageData(), strict: true);
+    }
+
+    [Fact]
     public void Two_saves_of_one_record_differ_in_bytes_and_read_back_equal_and_a_write_stopped_half_way_leaves_the_old_file()
     {
         using var files = new BattleInterruptManager(folder, key);

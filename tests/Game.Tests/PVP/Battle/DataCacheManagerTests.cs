@@ -75,6 +75,32 @@ public sealed class DataCacheManagerTests : IDisposable
         Assert.Equal(((float)fighter.Params.BaseHP, fighter.Params.CurrentHP.Value), (saved.WinnerBaseHP, saved.WinnerRemainderHP));
     }
 
+    [Theory]
+    [InlineData("a long battle's skill uses", 2_000, 0, true)]
+    [InlineData("more skill uses than the file holds", 60_000, 0, false)]
+    [InlineData("a token longer than the file holds", 0, 70_000, false)]
+    public void Whatever_the_battle_hands_the_writer_the_reader_takes_the_file_it_leaves(string payload, int skillUses, int tokenLength, bool written)
+    {
+        using var net = new NetManager { APIToken = "pvp-token", PlayerID = Player, RivalID = 7000, MatchingData = new MatchingResult { RoomID = 44 } };
+        DataCacheManager.Save(true, net, battle.Hub);
+        DataCacheManager.SaveMatch("pvp-token", 44, 7000);
+        var large = DataCacheManager.Record(true, net, battle.Hub);
+        large.SkillIdList = [.. Enumerable.Range(0, skillUses).Select(i => 100_000 + (i % 8))];
+        large.Token = new string('t', tokenLength);
+
+        var refused = Record.Exception(() => DataCacheManager.Save(large));
+        DataCacheManager.SaveMatch(large.Token, 44, 7000);
+
+        using var device = PvpResultFile.ForDevice()!;
+        Assert.True(new FileInfo(device.Path).Length <= PvpResultFile.MaxFileBytes, payload);
+        Assert.True(new FileInfo(device.MatchPath).Length <= PvpResultFile.MaxFileBytes, payload);
+        Assert.Equal(written ? null : typeof(IOException), refused?.GetType());
+        // A record refused leaves the one before it, which still reads.
+        Assert.Equal(written ? skillUses : 0, DataCacheManager.Load().SkillIdList.Count);
+        Assert.Equal(written ? large.Token : "pvp-token", DataCacheManager.Load().Token);
+        Assert.Equal(tokenLength == 0 ? string.Empty : "pvp-token", device.Match()!.Token);
+    }
+
     [Fact]
     public void Clear_removes_the_outcome_and_is_silent_without_one_and_a_damaged_file_fails_to_load()
     {
