@@ -1,9 +1,7 @@
 using System.Drawing;
-using System.Numerics;
 using Engine;
 using Engine.Content;
 using Engine.Hosting;
-using Engine.UI;
 
 namespace App.Tests;
 
@@ -30,8 +28,7 @@ public sealed class HomeLectureLayoutTests : IDisposable
         var faults = new List<string>();
         TemplateFileCheck.Inspect(Path.Combine(Artifacts.RepositoryRoot(), "src/Game/MyPage/MypageScene.scene.yaml"), root =>
         {
-            root.Transform.SetParent(Screen().Transform, worldPositionStays: false);
-            root.RectTransform!.Stretch();
+            ScreenLayout.Place(root);
             var badges = groups.SelectMany(static g => g.Buttons)
                 .Where(button => root.Transform.Find($"Footer/{button}/Beginner") is not null)
                 .Select(button => ($"the {button} badge", Box(root, $"Footer/{button}/Beginner"))).ToList();
@@ -55,23 +52,7 @@ public sealed class HomeLectureLayoutTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static GameObject Screen()
-    {
-        var frame = GameObject.CreateUI("[Screen]");
-        frame.RectTransform!.AnchorMin = frame.RectTransform.AnchorMax = Vector2.Zero;
-        frame.RectTransform.SizeDelta = Canvas.DesignResolution;
-        frame.RectTransform.AnchoredPosition = Canvas.DesignResolution / 2f;
-        return frame;
-    }
+    private static RectangleF Box(GameObject root, string path) => ScreenLayout.Box(root, path);
 
-    private static RectangleF Box(GameObject root, string path)
-    {
-        var rect = (RectTransform)(root.Transform.Find(path) ?? throw new InvalidOperationException($"The home page has no {path}."));
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        return RectangleF.FromLTRB(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
-    }
-
-    // Touching edges do not overlap.
-    private static bool Overlap(RectangleF a, RectangleF b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+    private static bool Overlap(RectangleF a, RectangleF b) => ScreenLayout.Overlap(a, b);
 }
