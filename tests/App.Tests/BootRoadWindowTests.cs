@@ -38,8 +38,8 @@ public sealed class BootRoadWindowTests : IDisposable
         Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 240);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-title.png"));
-        Assert.StartsWith("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content, StringComparison.Ordinal);
-        Assert.NotEqual("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
+        // The new player's id is made by this first sign-in: the title shows it from its next showing on.
+        Assert.Equal("ID:", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
 
         // The whole first run: the terms, the tutorial download, the prologue, tutorial battles 1 and 2, the
         // epilogue, the draw, the name, the main download, and the first day's login bonus handed over by the hub, which
@@ -86,6 +86,7 @@ public sealed class BootRoadWindowTests : IDisposable
         // Back at the title, with everything downloaded, the menu's additional download finds nothing new.
         SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
         Until(driver, () => Title() is { NowMoveFlag: TitleScene.NowMove.Wait }, maxFrames: 60 * 60);
+        Assert.Equal($"ID:{PlayerData.Manager.Get()!.PlayerID}", driver.Find<Engine.UI.Text>("TitleScene/PlayerId").Content);
         driver.Click("TitleScene/MenuButton");
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot("boot-title-menu.png"));

@@ -17,14 +17,7 @@ public sealed class TextFitTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public TextFitTests()
-    {
-        if (!new FontLocator().TryLocate(out var font, out var problem))
-        {
-            throw new InvalidOperationException($"The check lays texts out with the game's font: {problem}");
-        }
-        host.World.Services.DefaultFont = Font.FromFile(FontFaceExtractor.ExtractFace(File.ReadAllBytes(font.Path), font.FaceIndex), name: "game font");
-    }
+    public TextFitTests() => ScreenLayout.UseGameFont(host);
 
     public static TheoryData<string> Files() => TemplateFileTests.Files();
 

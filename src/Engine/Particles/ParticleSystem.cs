@@ -6,7 +6,8 @@ namespace Engine.Particles;
 /// Emits particles from its object's place into a cone around its local up axis and moves them on. While it plays it
 /// emits <see cref="EmissionRate"/> particles a second (whole particles; the fraction carries over to the next frame)
 /// for <see cref="Duration"/> seconds, again and again when it loops, and advances in Update on scaled time (or real
-/// time when <see cref="UseUnscaledTime"/>); <see cref="Emit"/> adds particles at once in any state, and
+/// time when <see cref="UseUnscaledTime"/>); <see cref="Emit"/> adds particles at once in any state, which age and go
+/// whether it plays or not, and
 /// <see cref="Simulate"/> advances by a time of the caller's. Draws come from a generator of its own seeded by
 /// <see cref="RandomSeed"/>, so counts, ages and places are the same in every run, headless or not. Its
 /// <see cref="ParticleSystemRenderer"/> (added when missing) draws it, or inside a canvas its <see cref="UI.UIParticle"/>.
@@ -104,7 +105,7 @@ public sealed class ParticleSystem : Component
     public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
 
     /// <summary>Freezes the system and its particles until <see cref="Play"/>.</summary>
-    public void Pause(bool withChildren = true) => ForEach(withChildren, static s => s.IsPaused = s.IsPlaying);
+    public void Pause(bool withChildren = true) => ForEach(withChildren, static s => s.IsPaused = s.IsAlive);
 
     /// <summary>Stops emitting; live particles finish their lives, or go at once with <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, s => s.StopSelf(clear));
@@ -112,7 +113,10 @@ public sealed class ParticleSystem : Component
     /// <summary>Removes every live particle.</summary>
     public void Clear(bool withChildren = true) => ForEach(withChildren, static s => s.particles.Clear());
 
-    /// <summary>Adds <paramref name="count"/> particles at once, whatever the state, up to <see cref="MaxParticles"/>.</summary>
+    /// <summary>
+    /// Adds <paramref name="count"/> particles at once, whatever the state, up to <see cref="MaxParticles"/>; in a
+    /// system that does not play they live their lives all the same.
+    /// </summary>
     public void Emit(int count)
     {
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
@@ -123,8 +127,8 @@ public sealed class ParticleSystem : Component
 
     /// <summary>
     /// Advances by <paramref name="seconds"/> (from a fresh start when <paramref name="restart"/>: no particles, time
-    /// 0, the seed taken again). It emits only while the system emits; a playing system is left paused, so its own
-    /// update does not advance it too.
+    /// 0, the seed taken again). It emits only while the system emits; a system with anything to advance is left
+    /// paused, so its own update does not advance it too.
     /// </summary>
     public void Simulate(float seconds, bool withChildren = true, bool restart = true) => ForEach(withChildren, s => s.SimulateSelf(seconds, restart));
 
@@ -153,11 +157,14 @@ public sealed class ParticleSystem : Component
 
     protected override void Update()
     {
-        if (IsPlaying && !IsPaused)
+        if (IsAlive && !IsPaused)
         {
             Advance(UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime);
         }
     }
+
+    // Playing, or holding particles of a burst that still have to age and go.
+    private bool IsAlive => IsPlaying || particles.Count > 0;
 
     private void PlaySelf()
     {
@@ -206,7 +213,7 @@ public sealed class ParticleSystem : Component
             emissionDebt = 0f;
         }
         Advance(seconds);
-        IsPaused = IsPlaying;
+        IsPaused = IsAlive;
     }
 
     private void Advance(float seconds)

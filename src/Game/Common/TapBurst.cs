@@ -5,13 +5,13 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>
-/// One burst of the tap effect: a ring that widens and fades with sparks flying out, on real time so it runs while
-/// the game's time is stopped. <see cref="Emit"/> starts it again from the beginning.
+/// One burst of the tap effect: sparks thrown out from the touch, streaking and fading, on real time so it runs while
+/// the game's time is stopped; no ring, which would pass for the loading indicator. <see cref="Emit"/> starts it again
+/// from the beginning.
 /// </summary>
 public sealed class TapBurst : MeshGraphic
 {
     public const float Seconds = 0.35f;
-    private const int RingSegments = 32;
 
     private float age = Seconds;
 
@@ -46,19 +46,19 @@ public sealed class TapBurst : MeshGraphic
         var fade = 1f - t;
         var center = RectTransform.Rect.Center;
         var reach = Math.Min(RectTransform.Rect.Width, RectTransform.Rect.Height) / 2f;
-        var color = GameTheme.Accent with { A = fade };
-        var radius = reach * (0.25f + 0.75f * t);
-        RingMesh.Add(mesh, center, radius, radius - (3f * fade + 1f), 1f, RingSegments, _ => color);
+        var width = 3.5f * fade + 0.5f;
         for (var i = 0; i < Sparks; i++)
         {
             var angle = MathF.Tau * i / Sparks + 0.4f;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var at = center + direction * reach * (0.35f + 0.9f * t);
-            var size = 3.5f * fade + 0.5f;
-            var a = mesh.AddVertex(at + new Vector2(-size, 0f), Color.White with { A = fade });
-            var b = mesh.AddVertex(at + new Vector2(0f, size), Color.White with { A = fade });
-            var c = mesh.AddVertex(at + new Vector2(size, 0f), Color.White with { A = fade });
-            var d = mesh.AddVertex(at + new Vector2(0f, -size), Color.White with { A = fade });
+            var side = new Vector2(-direction.Y, direction.X) * width;
+            var tail = center + direction * reach * (0.15f + 0.6f * t);
+            var head = center + direction * reach * (0.35f + 0.9f * t);
+            var middle = (tail + head) / 2f;
+            var a = mesh.AddVertex(tail, GameTheme.Accent with { A = 0f });
+            var b = mesh.AddVertex(middle + side, GameTheme.Accent with { A = fade });
+            var c = mesh.AddVertex(head, Color.White with { A = fade });
+            var d = mesh.AddVertex(middle - side, GameTheme.Accent with { A = fade });
             mesh.AddQuad(a, b, c, d);
         }
     }

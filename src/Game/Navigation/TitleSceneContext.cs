@@ -12,8 +12,8 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The title's context. Its preload applies the stored sound volumes; its sign-in routine readies the title music
-/// and every downloadable effect, signs in with the stored player id and the login hash or creates a new user, and
+/// The title's context. Its preload applies the stored sound volumes; its sign-in routine readies the title music,
+/// the title's own effect and every downloadable effect, signs in with the stored player id and the login hash or creates a new user, and
 /// stores the player's record. The boot holds the sign-in back with <see cref="Blocking"/> until the web API client
 /// is set up; every later return to the title uses an unblocked context.
 /// </summary>
@@ -31,6 +31,15 @@ public sealed class TitleSceneContext : ISceneContext
 
     /// <summary>The title music is ready; the title starts it only then.</summary>
     public bool BGMLoaded { get; set; }
+
+    /// <summary>
+    /// The readying of the title's own effect, the landing logo's, started with the title music; the title holds the
+    /// landing until it has ended, since no effect is built in and the download is the only source.
+    /// </summary>
+    public Coroutine? EntranceSoundTask { get; private set; }
+
+    /// <summary>The landing logo's effect is ready to play, or its readying gave up.</summary>
+    public bool EntranceSoundReady => EntranceSoundTask is { IsDone: true };
 
     /// <summary>The readying of every downloadable effect, started by the sign-in; the start sequence waits for it.</summary>
     public Coroutine? SoundLoadTask { get; set; }
@@ -69,6 +78,7 @@ public sealed class TitleSceneContext : ISceneContext
         {
             yield return null;
         }
+        EntranceSoundTask = SoundManager.Ready(SoundIDWork.SETitleAppear);
         yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMTitle]);
         var manifest = AssetManager.GetAssetBundleManager().GetManifestLoader();
         yield return manifest.Load();

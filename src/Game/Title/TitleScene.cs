@@ -275,7 +275,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     {
         switch (NowMoveFlag)
         {
-            case NowMove.InitAnim when titleAnimator is null || EventTalkUtil.IsAnimEnd(titleAnimator, ConstInitAnimName, 0):
+            // The logo lands with its sound, so the landing waits for the sound's readying as well as the fade.
+            case NowMove.InitAnim when (titleAnimator is null || EventTalkUtil.IsAnimEnd(titleAnimator, ConstInitAnimName, 0)) && context is { EntranceSoundReady: true }:
                 titleAnimator?.Play(ConstStartAnimName);
                 NowMoveFlag = NowMove.TitleAnim;
                 break;
@@ -377,8 +378,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             SceneController.OnError.Invoke(failure);
             yield break;
         }
+        // The id line keeps what the title began with: a new player's id shows from the title's next showing on.
         PlayerID = StoredPlayerId;
-        ShowIds();
         downloadManager?.Initialize(PlayerID, fromOptionFlag: false);
         InitializeLoadEndFlag = true;
     }

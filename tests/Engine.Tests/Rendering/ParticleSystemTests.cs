@@ -133,6 +133,39 @@ public sealed class ParticleSystemTests
         Assert.Equal(0, system.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_burst_emitted_into_a_system_that_does_not_play_ages_fades_and_is_gone_after_its_lifetime(bool paused)
+    {
+        using var host = new HeadlessHost();
+        var system = Emitter(rate: 12f, lifetime: 0.5f, playOnAwake: false);
+        system.SimulationSpace = ParticleSystemSimulationSpace.World;
+        host.Step(1);
+
+        system.Emit(12);
+        if (paused)
+        {
+            system.Pause();
+        }
+        host.Step(15);
+
+        if (paused)
+        {
+            Assert.Equal((12, 0f), (system.ParticleCount, system.Particles[0].Age));
+            system.Play();
+            system.Stop();
+        }
+        else
+        {
+            Assert.Equal(12, system.ParticleCount);
+            Assert.Equal(0.25f, system.Particles[0].Age, 4);
+            Assert.True(system.ColorOf(system.Particles[0]).A < system.StartColor.A);
+        }
+        host.Step(paused ? 31 : 16);
+        Assert.Equal((0, false), (system.ParticleCount, system.IsPlaying));
+    }
+
     [Fact]
     public void Emit_stops_at_the_particle_limit_and_simulate_from_a_restart_replays_the_same_draws()
     {

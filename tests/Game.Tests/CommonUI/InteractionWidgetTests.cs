@@ -43,6 +43,28 @@ public sealed class InteractionWidgetTests : CommonUITest
         Assert.Equal(bursts == 2 ? new Vector2(900, 500) : new Vector2(300, 200), GameDriverCenter(burst.GameObject));
     }
 
+    // A ring about the touch reads as the loading indicator, over whatever text was tapped.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(18)]
+    public void A_burst_throws_sparks_out_from_the_touch_and_draws_no_ring_around_it(int framesIn)
+    {
+        Touch(new Vector2(640, 360));
+        Step(framesIn);
+
+        var burst = GameObject.Find("CommonModule/TapEffect/Emitter")!.GetComponent<TapBurst>()!;
+        Assert.True(burst.IsPlaying);
+        var center = burst.RectTransform!.Rect.Center;
+        const int sectors = 48;
+        var reached = burst.Mesh.Vertices
+            .Where(v => v.Color.A > 0.01f && Vector2.Distance(v.Position, center) > 1f)
+            .Select(v => (int)((MathF.Atan2(v.Position.Y - center.Y, v.Position.X - center.X) + MathF.PI) / MathF.Tau * sectors) % sectors)
+            .Distinct()
+            .Count();
+        Assert.InRange(reached, burst.Sparks, sectors / 2);
+    }
+
     [Fact]
     public void No_burst_while_a_battles_interface_scene_is_loaded()
     {

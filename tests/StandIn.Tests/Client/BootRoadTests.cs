@@ -29,10 +29,22 @@ public sealed partial class BootRoadTests : IDisposable
         int playerId;
         using (var first = Rig(server))
         {
+            var missingSounds = new List<string>();
+            Log.Written += (level, line) =>
+            {
+                if (level == LogLevel.Warning && line.EndsWith(" is null", StringComparison.Ordinal))
+                {
+                    missingSounds.Add(line);
+                }
+            };
             first.UntilTitleReady();
             playerId = first.Preferences.GetInt(TitleSceneContext.PlayerIdKey);
             Assert.Equal(playerId, PlayerData.Manager.Get()!.PlayerID);
-            Assert.Equal($"ID:{playerId}", first.Driver.Find<Text>("TitleScene/PlayerId").Content);
+            // The id is made by this sign-in: the title shows it from its next showing on.
+            Assert.Equal("ID:", first.Driver.Find<Text>("TitleScene/PlayerId").Content);
+            // The landing logo's sound was ready when it played.
+            Assert.Empty(missingSounds);
+            Assert.NotNull(Orvik.Sound.SoundManager.SEPlayer.GetChannel(Sound.Data.SoundIDWork.SETitleAppear));
         }
         Assert.Equal(
             ["game/get_server_info.php", "player/get_nonce.php", "player/create_user.php", "stage/check_open_stage.php",
@@ -42,6 +54,7 @@ public sealed partial class BootRoadTests : IDisposable
 
         using var second = Rig(server);
         second.UntilTitleReady();
+        Assert.Equal($"ID:{playerId}", second.Driver.Find<Text>("TitleScene/PlayerId").Content);
 
         Assert.Equal(
             ["game/get_server_info.php", "player/login.php", "stage/check_open_stage.php", "achievement/open_achievement.php", "player/get_player_data.php"],
