@@ -52,6 +52,7 @@ public sealed class StageDetailWindowTests : IDisposable
         // Stage 2's detail.
         var window = OpenStage2(driver, screen);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail.png"));
+        Assert.Empty(PillLabels.Crowded(window.GameObject));
 
         // A supporter hired and its battle begun without stamina.
         driver.Click(window.RentalButton!.GameObject);
