@@ -29,21 +29,12 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Equal((TitleController.LoseAnimationName, "se_3118_lose"), (pvp.Title!.AnimationName, pvp.Title.SoundName));
         Assert.True(pvp.Character!.Enemy!.GameObject.ActiveSelf);
 
-        // The won box and the warning that it took the last slot stand side by side, each picture and line whole,
+        // The won box stands above the warning that it took the last slot, each picture and line whole,
         // as the screen stays after its sequence.
         var full = Play(driver, ResultShowcase.PvpWinIntoLastSlotLabel, "result-pvp-win-last-slot", settle: 180, before: manager =>
-            Assert.False(Overlap(driver.Find("ResultScene/Screen/Treasure/Box"), driver.Find("ResultScene/Screen/Treasure/Alert"))));
+            Assert.False(ScreenRects.Overlap(driver.Find("ResultScene/Screen/Treasure/Box"), driver.Find("ResultScene/Screen/Treasure/Alert"))));
         Assert.True(full.Treasure!.IsBoxShown);
         Assert.True(full.Treasure.IsAlertShown);
-    }
-
-    private static bool Overlap(GameObject a, GameObject b)
-    {
-        Span<System.Numerics.Vector2> first = stackalloc System.Numerics.Vector2[4];
-        Span<System.Numerics.Vector2> second = stackalloc System.Numerics.Vector2[4];
-        a.RectTransform!.GetWorldCorners(first);
-        b.RectTransform!.GetWorldCorners(second);
-        return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
     }
 
     [WindowFact]
