@@ -8,13 +8,13 @@ using Result.Common;
 
 namespace App.Tests;
 
-/// <summary>The result screen in the window against the stand-in server: a story win and a PVP defeat, each from its title to its close.</summary>
+/// <summary>The result screen in the window against the stand-in server: a story win and PVP results, each from its title to its close.</summary>
 public sealed class ResultWindowTests : IDisposable
 {
     private readonly StandInProcess server = new();
 
     [WindowFact]
-    public void A_story_win_and_a_pvp_defeat_play_from_the_title_to_the_close()
+    public void A_story_win_a_pvp_defeat_and_a_pvp_win_into_the_last_box_slot_play_from_the_title_to_the_close()
     {
         using var host = TestWindow.Open(ResultShowcase.SceneName);
         var driver = new GameDriver(host);
@@ -28,6 +28,13 @@ public sealed class ResultWindowTests : IDisposable
         var pvp = Play(driver, ResultShowcase.PvpDefeatLabel, "result-pvp-defeat");
         Assert.Equal((TitleController.LoseAnimationName, "se_3118_lose"), (pvp.Title!.AnimationName, pvp.Title.SoundName));
         Assert.True(pvp.Character!.Enemy!.GameObject.ActiveSelf);
+
+        // The won box stands above the warning that it took the last slot, each picture and line whole,
+        // as the screen stays after its sequence.
+        var full = Play(driver, ResultShowcase.PvpWinIntoLastSlotLabel, "result-pvp-win-last-slot", settle: 180, before: manager =>
+            Assert.False(ScreenRects.Overlap(driver.Find("ResultScene/Screen/Treasure/Box"), driver.Find("ResultScene/Screen/Treasure/Alert"))));
+        Assert.True(full.Treasure!.IsBoxShown);
+        Assert.True(full.Treasure.IsAlertShown);
     }
 
     [WindowFact]
@@ -78,8 +85,11 @@ public sealed class ResultWindowTests : IDisposable
         Assert.False(manager.Item.Detail.GameObject.ActiveSelf);
     }
 
-    /// <summary>Opens the fixture, shoots the title and the close, answers a defeat tip if one opens, and closes with Next.</summary>
-    private static ResultManager Play(GameDriver driver, string fixture, string shot)
+    /// <summary>
+    /// Opens the fixture, shoots the title and the close (<paramref name="settle"/> frames after the sequence ends),
+    /// answers a defeat tip if one opens, checks the closing screen (<paramref name="before"/>) and closes with Next.
+    /// </summary>
+    private static ResultManager Play(GameDriver driver, string fixture, string shot, int settle = 0, Action<ResultManager>? before = null)
     {
         driver.Click($"{ResultShowcase.SceneName}/Menu/{fixture}");
         driver.StepUntil(() => GameObject.FindObjectOfType<ResultManager>() is not null, maxFrames: 3600);
@@ -115,7 +125,9 @@ public sealed class ResultWindowTests : IDisposable
         }
         // The screen may still hold the input lock here; the next button answers once it is lifted.
         driver.StepUntil(() => !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Step(settle);
         driver.SaveScreenshot(Artifacts.Screenshot($"{shot}.png"));
+        before?.Invoke(manager);
         driver.Click("ResultScene/Screen/Next");
         driver.StepUntil(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName), maxFrames: 120);
         driver.StepUntil(() => GameObject.Find($"{ResultShowcase.SceneName}/Menu") is { ActiveInHierarchy: true }, maxFrames: 120);

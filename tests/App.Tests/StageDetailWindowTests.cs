@@ -52,6 +52,15 @@ public sealed class StageDetailWindowTests : IDisposable
         // Stage 2's detail.
         var window = OpenStage2(driver, screen);
         driver.SaveScreenshot(Artifacts.Screenshot("stage-detail.png"));
+        Assert.Empty(PillLabels.Crowded(window.GameObject));
+        // The stage's missions, each line of its terms keeping its words together.
+        driver.Click(window.Transform.Find("Panel/Missions")!.GameObject);
+        var missions = window.Transform.Find("MissionDetail")!.GameObject;
+        driver.StepUntil(() => missions.ActiveInHierarchy, maxFrames: 120);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-missions.png"));
+        driver.Click(window.Transform.Find("MissionDetail/Window/Close")!.GameObject);
+        driver.StepUntil(() => !missions.ActiveInHierarchy, maxFrames: 120);
 
         // A supporter hired and its battle begun without stamina.
         driver.Click(window.RentalButton!.GameObject);

@@ -46,6 +46,10 @@ public sealed class TutorialBattleWindowTests : IDisposable
         Assert.True(Balloons() > 0);
         var checks = new BattleFrameChecks(driver, host);
         checks.Shoot("tutorial-battle-talk.png");
+        // The talk's own buttons leave the battle header's names, bars and gauges in sight.
+        var talkScene = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
+        var header = GameObject.FindObjectOfType<Battle.UI.Header>()!.GameObject.GetComponentsInChildren<Graphic>().Where(static graphic => graphic.GameObject.ActiveInHierarchy && graphic.Color.A > 0f);
+        Assert.DoesNotContain(header, graphic => ScreenRects.Overlap(graphic.GameObject, talkScene.SkipButton!.GameObject) || ScreenRects.Overlap(graphic.GameObject, talkScene.FastButton!.GameObject));
 
         var ended = false;
         TutorialBattleRoad.Battle.Manager!.OnEndBattle.AddListener(() => ended = true);

@@ -56,6 +56,27 @@ public sealed class LecturePictureGeneratorTests
         Assert.InRange(light, 400, 40000);
     }
 
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_picture_leaves_the_page_number_to_its_window(string name)
+    {
+        var texture = PngCodec.Decode(assets.Value[$"Tutorial/{name}.png"]);
+
+        // Beside the title, right of its rule's end, lies only the dark ground.
+        Assert.Equal(0, Bright(texture, x: 760, y: 10, width: 80, height: 54));
+    }
+
+    [Fact]
+    public void The_cost_lecture_raises_the_highest_cost_card_of_its_row()
+    {
+        var texture = PngCodec.Decode(assets.Value["Tutorial/TutorialBattle02_SkillBattle02.png"]);
+
+        // The four cards, costs 2 to 5 from left to right, stand 40 below the scene's top; the marked one is lifted
+        // into the band above them.
+        var lifted = Enumerable.Range(0, 4).Where(card => Bright(texture, x: 120 + (card * 160), y: 112, width: 120, height: 10, threshold: 120) > 0);
+        Assert.Equal([3], lifted);
+    }
+
     [Fact]
     public void The_same_bytes_come_out_on_every_run()
     {
@@ -70,5 +91,20 @@ public sealed class LecturePictureGeneratorTests
         var lectures = LecturePictures.All.GroupBy(picture => picture.Name[..picture.Name.LastIndexOf('_')] + picture.Pages);
 
         Assert.All(lectures, pages => Assert.Equal(Enumerable.Range(1, pages.First().Pages), pages.Select(page => page.Page).Order()));
+    }
+
+    /// <summary>The pixels of the area with a channel above the threshold.</summary>
+    private static int Bright(Texture texture, int x, int y, int width, int height, int threshold = 150)
+    {
+        var count = 0;
+        for (var row = y; row < y + height; row++)
+        {
+            for (var column = x; column < Math.Min(texture.Width, x + width); column++)
+            {
+                var i = ((row * texture.Width) + column) * 4;
+                count += Math.Max(texture.Pixels[i], Math.Max(texture.Pixels[i + 1], texture.Pixels[i + 2])) > threshold ? 1 : 0;
+            }
+        }
+        return count;
     }
 }

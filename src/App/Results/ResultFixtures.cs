@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common.BattleResult;
 using Data.Master;
 using Result.Common;
@@ -5,7 +6,10 @@ using WebAPI;
 
 namespace App.Results;
 
-/// <summary>The showcase's two battles: a great story win over a boss, and a PVP defeat by a winner left with 30 of 100 hit points.</summary>
+/// <summary>
+/// The showcase's battles: a great story win over a boss, a PVP defeat by a winner left with 30 of 100 hit points, and
+/// a PVP win whose box took the last free slot.
+/// </summary>
 public static class ResultFixtures
 {
     public const int PlayerCostume = 1000011;
@@ -56,6 +60,28 @@ public static class ResultFixtures
                 pvp_record = new ShortPvpRecord { league_point = 1480, duel_total = 1234, duel_wins = 700 },
             },
         };
+        return (result, assets);
+    }
+
+    /// <summary>
+    /// A won PVP battle of league 1 whose box filled the fourth slot: the won box and the warning that the slots are
+    /// full both stand on the rewards panel, the box drawn as the rarity-1 box the battle loads for a full row.
+    /// </summary>
+    public static (ResultData Result, ResultAssetsData Assets) PvpWinIntoLastSlot()
+    {
+        var (result, assets) = PvpDefeat();
+        result.TitleData.IsWin = assets.IsWin = true;
+        result.TitleData.WinnerRemainderHP = 64f;
+        assets.GettingTreasureBoxRarity = 1;
+        var answer = result.FinishBattleData.PVPResult!;
+        answer.final_status = 1;
+        answer.ranking_info = new PvpRankingInfo { changed_point = 30, total_point = 1305, skill_point = 30 };
+        answer.treasure_box_info = new FinishPvpBattle.TreasureBoxInfo { pattern_id = 1, pattern_no = 1, rarity = 1 };
+        answer.treasure_box_slot = new OrderedDictionary<string, TreasureBoxSlotItem>(StringComparer.Ordinal);
+        for (var slot = 1; slot <= 4; slot++)
+        {
+            answer.treasure_box_slot.Add(slot.ToString(CultureInfo.InvariantCulture), new TreasureBoxSlotItem { pattern_id = 1, pattern_no = 1, rarity = 1 });
+        }
         return (result, assets);
     }
 

@@ -16,8 +16,8 @@ namespace App.Results;
 
 /// <summary>
 /// The result screen against the game server of the settings (a stand-in server, GAME_SERVER_ROOT), until battles
-/// lead there: signs a new player in (whose first win shows the result's help), then over a stand-in battle backdrop offers a story win, a PVP defeat
-/// and the first clear of the first stage, fought on the server with its rewards; each adds the result screen, whose close comes back to the offer.
+/// lead there: signs a new player in (whose first win shows the result's help), then over a stand-in battle backdrop offers a story win, a PVP defeat,
+/// a PVP win into the last box slot and the first clear of the first stage, fought on the server with its rewards; each adds the result screen, whose close comes back to the offer.
 /// Opened with "--scene Results".
 /// </summary>
 public sealed class ResultShowcase : Component
@@ -26,6 +26,7 @@ public sealed class ResultShowcase : Component
     public const string StoryWinLabel = "ストーリー勝利";
     public const string PvpDefeatLabel = "PVP敗北";
     public const string FirstClearLabel = "初回クリア";
+    public const string PvpWinIntoLastSlotLabel = "PVP勝利（宝箱枠いっぱい）";
 
     private const string ButtonFile = "Common/PrimaryButton.prefab.yaml";
 
@@ -43,6 +44,7 @@ public sealed class ResultShowcase : Component
         AddButton(menu.Transform, StoryWinLabel, () => showcase.Open(ResultFixtures.StoryWin()), 0f);
         AddButton(menu.Transform, PvpDefeatLabel, () => showcase.Open(ResultFixtures.PvpDefeat()), -100f);
         AddButton(menu.Transform, FirstClearLabel, () => showcase.StartCoroutine(showcase.OpenFirstClear()), -200f);
+        AddButton(menu.Transform, PvpWinIntoLastSlotLabel, () => showcase.Open(ResultFixtures.PvpWinIntoLastSlot()), -300f);
         menu.SetActive(false);
     }
 

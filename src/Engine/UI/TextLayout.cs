@@ -5,8 +5,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Lays a text out from font metrics alone: rich-text formats, line breaks ("\n", and wrapping at spaces and between
-/// East Asian characters, never putting closing punctuation or small kana at a line start), alignment, line spacing
-/// and truncation. Every UTF-16 unit of the source gets one quad.
+/// East Asian characters, never putting closing punctuation or small kana at a line start, nor leaving one East Asian
+/// character alone on a paragraph's last line), alignment, line spacing and truncation. Every UTF-16 unit of the
+/// source gets one quad.
 /// </summary>
 internal static class TextLayout
 {
@@ -124,7 +125,8 @@ internal static class TextLayout
 
     private static List<(int Start, int End)> BreakLines(string text, int[] codePoints, float[] advances, float wrapWidth)
     {
-        var lines = new List<(int, int)>();
+        var lines = new List<(int Start, int End)>();
+        int paragraph = 0;
         int lineStart = 0;
         int breakAt = -1;
         float width = 0f;
@@ -133,6 +135,8 @@ internal static class TextLayout
             if (text[i] == '\n')
             {
                 lines.Add((lineStart, i + 1));
+                KeepLastLineCompany(lines, paragraph, codePoints, advances, wrapWidth);
+                paragraph = lines.Count;
                 lineStart = i + 1;
                 breakAt = -1;
                 width = 0f;
@@ -162,7 +166,53 @@ internal static class TextLayout
             width += advances[i];
         }
         lines.Add((lineStart, text.Length));
+        KeepLastLineCompany(lines, paragraph, codePoints, advances, wrapWidth);
         return lines;
+    }
+
+    /// <summary>
+    /// A wrapped paragraph whose last line would hold one East Asian character (with the marks that may not start a
+    /// line) takes the line before's last break instead, so the character keeps company ("クリア" / "する", never
+    /// "クリアす" / "る"); left as it is when the line before has no other break or the longer last line would not fit.
+    /// </summary>
+    private static void KeepLastLineCompany(List<(int Start, int End)> lines, int paragraph, int[] codePoints, float[] advances, float wrapWidth)
+    {
+        if (lines.Count - paragraph < 2 || !IsLone(lines[^1], codePoints, advances))
+        {
+            return;
+        }
+        var (start, end) = lines[^2];
+        for (int j = end - 1; j > start; j--)
+        {
+            int previous = PreviousInk(codePoints, advances, start, j);
+            if (advances[j] <= 0f || previous < 0 || !CanBreakBetween(codePoints[previous], codePoints[j]))
+            {
+                continue;
+            }
+            if (InkWidth((j, lines[^1].End), codePoints, advances) <= wrapWidth + 0.01f)
+            {
+                lines[^2] = (start, j);
+                lines[^1] = (j, lines[^1].End);
+            }
+            return;
+        }
+    }
+
+    /// <summary>Whether a line's ink is one East Asian character and the marks that may not start a line.</summary>
+    private static bool IsLone((int Start, int End) line, int[] codePoints, float[] advances)
+    {
+        int characters = 0;
+        bool wide = false;
+        for (int i = line.Start; i < line.End; i++)
+        {
+            if (advances[i] <= 0f || IsSpace(codePoints[i]) || Contains(NoLineStart, codePoints[i]))
+            {
+                continue;
+            }
+            characters++;
+            wide = Font.IsWide(codePoints[i]);
+        }
+        return characters == 1 && wide;
     }
 
     private static int PreviousInk(int[] codePoints, float[] advances, int lineStart, int i)

@@ -122,6 +122,20 @@ public sealed partial class EventTalkScene
         }
     }
 
+    /// <summary>Moves a button of the top edge to the same place on the bottom edge, mirrored.</summary>
+    private static void ToBottomEdge(Button? button)
+    {
+        if (button?.GameObject.RectTransform is not { } rect)
+        {
+            return;
+        }
+        var (bottom, top) = (1f - rect.AnchorMax.Y, 1f - rect.AnchorMin.Y);
+        rect.AnchorMin = rect.AnchorMin with { Y = bottom };
+        rect.AnchorMax = rect.AnchorMax with { Y = top };
+        rect.Pivot = rect.Pivot with { Y = 1f - rect.Pivot.Y };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = -rect.AnchoredPosition.Y };
+    }
+
     private Button? SystemButton(string name) => EventTalkUtil.FindChild(systemMessage, name)?.GetComponent<Button>();
 
     private void BindSystemMessage()

@@ -167,6 +167,11 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
             }
             SetChangeCameraData();
         }
+        if (context.OverBattle)
+        {
+            ToBottomEdge(skipButton);
+            ToBottomEdge(fastButton);
+        }
         EventTalkId = context.EventTalkId;
         TalkCount = -1;
         AnimStop = false;

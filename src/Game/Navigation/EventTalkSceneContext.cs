@@ -94,6 +94,12 @@ public sealed class EventTalkSceneContext : ISceneContext
 
     public bool AddSceneFlag { get; set; }
 
+    /// <summary>
+    /// Laid over a battle, whose header holds the top edge: the skip and fast buttons stand at the bottom edge instead,
+    /// clear of the fighters' names, bars and gauges.
+    /// </summary>
+    public bool OverBattle { get; set; }
+
     public bool OutsideStop { get; set; }
 
     /// <summary>How many outside stops the talk has come to, so a follower sees each one even if it is released and met again between two looks.</summary>

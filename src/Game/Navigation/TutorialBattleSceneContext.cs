@@ -185,6 +185,7 @@ public sealed class TutorialBattleSceneContext : ISceneContext
         yield return SoundManager.Ready(TutorialBattleSounds.PopupClose);
         var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
         var talk = EventTalkContext = EventTalkSceneContext.AddPathSceneList(GetTalkIDs(Type, talks), offline: false, TalkCameraDepth, talks.FolderPath);
+        talk.OverBattle = true;
         // Hidden while it waits at its first stop; the battle's talk manager shows each segment it plays.
         talk.SetDisplayOff();
         while (!talk.IsLoadEnd)

@@ -34,13 +34,19 @@ public sealed class TextLayoutTests : EngineTest
 
     [Theory]
     [InlineData("あいうえお", 60f, new[] { "あいう", "えお" })]
-    [InlineData("あいう。", 60f, new[] { "あい", "う。" })]
-    [InlineData("「あいう", 60f, new[] { "「あい", "う" })]
+    [InlineData("あいう。", 60f, new[] { "あ", "いう。" })]
+    [InlineData("「あいう", 60f, new[] { "「あ", "いう" })]
     [InlineData("ab cd", 35f, new[] { "ab", "cd" })]
     [InlineData("abcdefgh", 35f, new[] { "abc", "def", "gh" })]
     [InlineData("日本 text です", 200f, new[] { "日本 text です" })]
     [InlineData("あい\nう", 200f, new[] { "あい", "う" })]
-    public void Lines_wrap_at_spaces_and_between_japanese_characters_but_not_before_closing_marks(string content, float width, string[] lines)
+    // A paragraph's last line never holds one character alone, with or without its closing mark.
+    [InlineData("ステージをクリアする", 180f, new[] { "ステージをクリア", "する" })]
+    [InlineData("ログインボーナスを受け取れ。", 240f, new[] { "ログインボーナスを受け", "取れ。" })]
+    [InlineData("あいうえおかきくけ", 80f, new[] { "あいうえ", "おかき", "くけ" })]
+    [InlineData("ステージをクリアする\nつぎへ", 180f, new[] { "ステージをクリア", "する", "つぎへ" })]
+    [InlineData("ab c", 35f, new[] { "ab", "c" })]
+    public void Lines_wrap_at_spaces_and_between_japanese_characters_never_before_closing_marks_nor_leaving_one_alone(string content, float width, string[] lines)
     {
         var text = UIFixture.Text(canvas, content, new Vector2(width, 500), fontSize: 20);
 

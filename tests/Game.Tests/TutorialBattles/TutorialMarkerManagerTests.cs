@@ -63,6 +63,20 @@ public sealed class TutorialMarkerManagerTests : IDisposable
         Assert.Empty(battle.Sound.Played);
     }
 
+    [Fact]
+    public void The_next_marker_ends_the_grade_word_still_standing_over_the_last_one()
+    {
+        var (_, first) = Show(MarkerType.Tap, enabled: true, attention: false);
+        battle.StepUntil(() => first.IsDisposed);
+        var graded = Effects();
+
+        Show(MarkerType.Tap, enabled: true, attention: false);
+        battle.Step();
+
+        Assert.Equal([MarkerManager.EvaluationNameMiss], graded);
+        Assert.Empty(Effects());
+    }
+
     [Theory]
     // kind, enabled: whether the hint still shows once the marker has closed
     [InlineData(MarkerType.Tap, true, false)]

@@ -5,8 +5,9 @@ using Orvik.AssetManagement;
 namespace AssetBuilder.Generators;
 
 /// <summary>
-/// The lecture pictures of the picture window (840 × 472, its page): the title and page mark above, a small scene of
-/// the screen the lecture speaks of in a panel, one of its elements marked in gold, and the Japanese caption below.
+/// The lecture pictures of the picture window (840 × 472, its page): the title above (the window numbers its pages), a
+/// small scene of the screen the lecture speaks of in a panel, one of its elements marked in gold, and the Japanese
+/// caption below.
 /// </summary>
 internal sealed class LecturePictureGenerator(ArtContext context) : IAssetGenerator
 {
@@ -34,7 +35,6 @@ internal sealed class LecturePictureGenerator(ArtContext context) : IAssetGenera
         picture.Fill(Drawing.Paint.Vertical(Palette.Dusk, Palette.Night, 0, Height));
         var lettering = context.Lettering;
         lettering.DrawCentred(picture, lecture.Title, Width / 2f, 22, 34, Width - 200, Palette.Gold, Palette.Ink, 2);
-        lettering.DrawCentred(picture, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", lecture.Page, lecture.Pages), Width - 52, 30, 20, 80, Palette.PaleGold);
         picture.FillRoundedRect(60, 70, Width - 120, 3, 1.5f, Drawing.Paint.Solid(Palette.PaleGold.WithAlpha(0.6f)));
         ArtKit.Panel(picture, StageX, StageY, StageW, StageH, 18, Palette.Dusk.Lighter(0.08f), Palette.Night, Palette.PaleGold.WithAlpha(0.7f), 2.5f);
         switch (lecture.Scene)

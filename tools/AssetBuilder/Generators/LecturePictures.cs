@@ -28,7 +28,7 @@ internal static class LecturePictures
         new("TutorialSyunsatu01_04", "星三つで瞬殺", "星を三つ集めたステージで\n瞬殺が使えるようになります", LectureScene.Gauge, 1, 4, 4),
         new("TutorialBattle02_Turn01", "ターンを奪う", "敵の攻撃中に必殺技を使うと\n攻撃の番を奪えます", LectureScene.Versus, 1, 1, 1),
         new("TutorialBattle02_SkillBattle01", "必殺技バトル", "必殺技に必殺技を返すと\n必殺技バトルになります", LectureScene.Versus, 0, 1, 4),
-        new("TutorialBattle02_SkillBattle02", "コストで勝負", "コストの高い必殺技が勝ちます", LectureScene.Cards, 2, 2, 4),
+        new("TutorialBattle02_SkillBattle02", "コストで勝負", "コストの高い必殺技が勝ちます", LectureScene.Cards, 3, 2, 4),
         new("TutorialBattle02_SkillBattle03", "ガード", "ガードの必殺技は\n相手の必殺技を受け止めます", LectureScene.Cards, 1, 3, 4),
         new("TutorialBattle02_SkillBattle04", "勝てば大ダメージ", "必殺技バトルに勝つと\n大きなダメージを与えます", LectureScene.Versus, 1, 4, 4),
         new("TutorialBattle02_SkillStepup01", "ステップアップ", "必殺技ゲージがたまると\n攻撃がステップアップします", LectureScene.Gauge, 1, 1, 2),

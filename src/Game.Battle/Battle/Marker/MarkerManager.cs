@@ -49,6 +49,7 @@ public class MarkerManager : BattleComponent
     public RectTransform? flickSpotArea;
 
     private readonly List<MarkerView> markers = [];
+    private readonly List<GameObject> gradeWords = [];
     private List<Vector3> spots = [];
     private List<Vector3> flickSpots = [];
     private BattleManager? manager;
@@ -159,6 +160,7 @@ public class MarkerManager : BattleComponent
             token.Dispose();
             StopCoroutine(watch);
         });
+        EndGradeWords();
         marker.GameObject.SetActive(true);
         OnShown(marker);
     }
@@ -239,7 +241,19 @@ public class MarkerManager : BattleComponent
             _ => EvaluationNameMiss,
         };
         effect.GetComponent<Animator>()?.Play(state);
+        gradeWords.RemoveAll(static word => word.IsDestroyed);
+        gradeWords.Add(effect);
         DestroyWhenPlayed(effect);
+    }
+
+    /// <summary>A grade word belongs to its marker's step: the next marker ends those still standing, so none covers it.</summary>
+    private void EndGradeWords()
+    {
+        foreach (var word in gradeWords.Where(static word => !word.IsDestroyed))
+        {
+            GameObject.Destroy(word);
+        }
+        gradeWords.Clear();
     }
 
     /// <summary>When the marker phase ends, every marker still shown goes without a report.</summary>
