@@ -3,14 +3,15 @@ using BattleHarness;
 using Data;
 using Engine;
 using Engine.Hosting;
+using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using WebAPI;
 
 namespace MasterDataClient;
 
 /// <summary>
-/// A headless world with the game's web API client and its master-data cache, stepping frames back to back: the
-/// client of the tests that kill a process, and of the master-data benchmarks.
+/// A headless world with the game's web API client, its master-data cache and its bundle cache, stepping frames back
+/// to back: the client of the tests that kill a process, and of the master-data benchmarks.
 /// </summary>
 public sealed class ClientProcess : IDisposable
 {
@@ -66,6 +67,28 @@ public sealed class ClientProcess : IDisposable
 
     /// <summary>One <see cref="MasterDataManager.Initialize"/> for the signed-up player, to its end.</summary>
     public void UpdateMasterData() => RunToEnd(MasterDataManager.Initialize(playerId));
+
+    /// <summary>The body bytes of the bundle server's answers since the last <see cref="StartAssets"/>.</summary>
+    public long AssetBytes => assetHandler?.Received ?? 0;
+
+    private CountingHandler? assetHandler;
+
+    /// <summary>Points the bundle cache, in the temporary-cache folder, at <paramref name="assetRoot"/> with a new bundle manager, as a start does.</summary>
+    public void StartAssets(string assetRoot, byte[] assetKey, string temporaryCachePath)
+    {
+        assetHandler = new CountingHandler();
+        AssetManager.Initialize(assetRoot, new AssetSettings { CryptoKey = assetKey, TemporaryCachePath = temporaryCachePath, HttpHandler = assetHandler });
+    }
+
+    /// <summary>The title's full download: lists every bundle the cache lacks and downloads them; the number listed.</summary>
+    public int DownloadBundles()
+    {
+        var saving = AssetManager.GetCacheSaving();
+        RunToEnd(saving.CheckCache());
+        var listed = saving.AddDownloadList.Count;
+        RunToEnd(saving.SaveCache());
+        return listed;
+    }
 
     /// <summary>Begins a story battle of the signed-up player on <paramref name="stageId"/>; the answer as the client read it.</summary>
     public BeginBattle.ResponseParams BeginBattle(int stageId, int characterId, int deckId)

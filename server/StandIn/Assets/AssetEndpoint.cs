@@ -1,12 +1,15 @@
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Microsoft.Net.Http.Headers;
 using StandIn.Api;
 
 namespace StandIn.Assets;
 
 /// <summary>
 /// GET of a bundle or the manifest at "/assetbundle/android/{file}", where the client's asset root points. Only plain
-/// file names of the build are served (letters, digits, '-', '_' and one extension); anything else is 404. The
-/// connection switches (delay, HTTP 500, dropped answer) act here as on the web API.
+/// file names of the build are served (letters, digits, '-', '_' and one extension); anything else is 404. Each file
+/// carries an entity tag of its content, and a request naming that tag in "If-None-Match" is answered 304 without
+/// the file. The connection switches (delay, HTTP 500, dropped answer) act here as on the web API.
 /// </summary>
 public static partial class AssetEndpoint
 {
@@ -24,7 +27,19 @@ public static partial class AssetEndpoint
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
         }
-        await FileAnswer.SendAsync(http, state, FileName().IsMatch(file) ? Path.Combine(store.Folder, file) : null, "application/octet-stream");
+        var path = FileName().IsMatch(file) ? Path.Combine(store.Folder, file) : null;
+        var bytes = path is not null && File.Exists(path) ? await File.ReadAllBytesAsync(path, http.RequestAborted) : null;
+        if (bytes is not null)
+        {
+            var tag = new EntityTagHeaderValue($"\"{Convert.ToHexStringLower(SHA256.HashData(bytes))[..32]}\"");
+            http.Response.GetTypedHeaders().ETag = tag;
+            if (!state.Http500 && !state.DropConnection && http.Request.GetTypedHeaders().IfNoneMatch.Any(held => held.Compare(tag, useStrongComparison: false)))
+            {
+                http.Response.StatusCode = StatusCodes.Status304NotModified;
+                return;
+            }
+        }
+        await FileAnswer.SendAsync(http, state, bytes, "application/octet-stream");
     }
 
     [GeneratedRegex("^[A-Za-z0-9_-]+\\.[a-z0-9]+$")]

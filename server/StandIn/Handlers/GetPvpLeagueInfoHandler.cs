@@ -6,7 +6,7 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// The player's league and points, the league change of the last battle (told once), and the skill points PVP
-/// brought today against the daily limit.
+/// brought today against the daily limit, with what a win and a loss bring (every league alike).
 /// </summary>
 public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
     : ApiHandler<GetPvpLeagueInfo, GetPvpLeagueInfo.RequestParams, GetPvpLeagueInfo.ResponseParams>
@@ -25,6 +25,9 @@ public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
                     league_point = standing.LeaguePoint,
                     next_league_point = PvpStandings.NextLeaguePoint(standing.LeaguePoint),
                     league_change_flag = PvpStandings.TakeLeagueChange(connection, call.Player),
+                    win_skill_point = PvpSettlement.WinSkillPoints,
+                    win_skill_point_min = PvpSettlement.WinSkillPoints,
+                    lose_skill_point = PvpSettlement.LossSkillPoints,
                     today_skill_point = standing.SkillToday,
                     today_skill_point_limit = PvpStandings.DailySkillPointLimit,
                 },

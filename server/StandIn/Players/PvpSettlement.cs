@@ -15,8 +15,11 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
 
     private const int WinLeaguePoints = 20;
     private const int LossLeaguePoints = 10;
-    private const int WinSkillPoints = 30;
-    private const int LossSkillPoints = 10;
+    /// <summary>The skill points a win brings, within the day's limit; the league call tells them.</summary>
+    public const int WinSkillPoints = 30;
+
+    /// <summary>The skill points a loss brings, within the day's limit.</summary>
+    public const int LossSkillPoints = 10;
 
     /// <summary>
     /// Takes the begun battle away; false when there was none in this room against this rival with this token (the

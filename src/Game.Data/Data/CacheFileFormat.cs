@@ -68,7 +68,8 @@ internal static class CacheFileFormat
 
     /// <summary>
     /// The records of a sealed file of <paramref name="kind"/> holding <paramref name="version"/>, read from the start
-    /// of <paramref name="file"/>; throws <see cref="InvalidDataException"/> for any other content.
+    /// of <paramref name="file"/>; throws <see cref="InvalidDataException"/> for any other content, a
+    /// <see cref="CacheVersionMismatchException"/> for a sound file of another version.
     /// </summary>
     public static List<T> Read<T>(string kind, TableVersion version, Stream file)
     {
@@ -108,7 +109,7 @@ internal static class CacheFileFormat
         }
         if (fields.Version != version)
         {
-            throw new InvalidDataException($"The cache file of {kind} holds {Describe(fields.Version)}, not {Describe(version)} as the update log names.");
+            throw new CacheVersionMismatchException($"The cache file of {kind} holds {Describe(fields.Version)}, not {Describe(version)} as the server names.");
         }
 
         using var payload = new MemoryStream(content, fields.PayloadAt, fields.PayloadLength, writable: false);

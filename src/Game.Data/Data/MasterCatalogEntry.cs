@@ -30,9 +30,10 @@ public abstract class MasterCatalogEntry
 
     /// <summary>
     /// Fills the store table from its cache file if the file holds the rows stamped <paramref name="stamp"/>; the
-    /// number of records, or null when the file is missing, unreadable or of another version.
+    /// number of records, or null when the file is missing, unreadable or of another version (a file of another
+    /// version stays with <paramref name="keepOtherVersion"/>, else it is deleted).
     /// </summary>
-    public abstract int? LoadFromLocal(MasterDataCache cache, string? stamp);
+    public abstract int? LoadFromLocal(MasterDataCache cache, string? stamp, bool keepOtherVersion);
 
     /// <summary>Fills the store table and its cache file (as the rows stamped <paramref name="stamp"/>) from the answer's field, if the answer carries it.</summary>
     public abstract CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp);

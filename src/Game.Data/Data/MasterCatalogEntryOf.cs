@@ -39,7 +39,8 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
 
     public override Type RecordType => typeof(TData);
 
-    public override int? LoadFromLocal(MasterDataCache cache, string? stamp) => cache.LoadDataFromLocal(manager, new TableVersion(Label, stamp))?.Count;
+    public override int? LoadFromLocal(MasterDataCache cache, string? stamp, bool keepOtherVersion) =>
+        cache.LoadDataFromLocal(manager, new TableVersion(Label, stamp), keepOtherVersion)?.Count;
 
     public override CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp) =>
         loadFromAnswer(cache, answer, new TableVersion(Label, stamp));

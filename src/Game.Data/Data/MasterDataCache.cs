@@ -51,9 +51,10 @@ public sealed class MasterDataCache
     /// <summary>
     /// Replaces the store table with the records of its cache file and returns them (an empty list for a file of
     /// no records). Returns null when there is no file, or when the file cannot be read or holds another version than
-    /// <paramref name="version"/>: then it is deleted and the store table is left as it was, so the table is downloaded again.
+    /// <paramref name="version"/>: then it is deleted (a sound file of another version is kept with
+    /// <paramref name="keepOtherVersion"/>) and the store table is left as it was, so the table is downloaded again.
     /// </summary>
-    public List<TData>? LoadDataFromLocal<TData>(IDataManagerBase<TData> manager, TableVersion version)
+    public List<TData>? LoadDataFromLocal<TData>(IDataManagerBase<TData> manager, TableVersion version, bool keepOtherVersion = false)
         where TData : class
     {
         var name = typeof(TData).Name;
@@ -76,6 +77,11 @@ public sealed class MasterDataCache
                 manager.Add(record);
             }
             return records;
+        }
+        catch (CacheVersionMismatchException error) when (keepOtherVersion)
+        {
+            Write($"[MasterDataManager] Load local {name}: {error.Message}");
+            return null;
         }
         catch (Exception error)
         {

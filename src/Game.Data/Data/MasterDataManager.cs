@@ -7,8 +7,8 @@ namespace Data;
 
 /// <summary>
 /// Brings the master tables of the store up to date after each sign-in. <see cref="Initialize"/> asks the server when
-/// each table last changed, loads the tables whose stamp matches the device cache's update log from their cache
-/// files, downloads every other table in one call, stores and saves it, and rewrites the log.
+/// each table last changed, loads the tables whose cache file holds that stamp from their files, downloads every other
+/// table in one call, stores and saves it, and rewrites the log.
 /// </summary>
 /// <remarks>
 /// The cache lies in the folder "data" of <see cref="TemporaryCachePath"/>, the device's temporary-cache folder,
@@ -19,8 +19,8 @@ namespace Data;
 /// table was loaded from its file or downloaded and saved. A table that was asked for but not delivered, or whose file
 /// could not be written, keeps the stamp of the copy the device had (none when unknown), so the next run asks for it
 /// again instead of taking an old or missing file for the new version. Each table file carries the key and stamp it
-/// was saved as and is loaded only as the stamp the log and the server agree on, so a log left behind by a start that
-/// saved tables but never wrote its log cannot pass newer rows off as an older stamp.
+/// was saved as and is loaded only as the server's stamp, so a log left behind by a start that saved tables but never
+/// wrote its log cannot pass newer rows off as an older stamp, nor make the next start download the tables it saved.
 /// </para>
 /// </remarks>
 public static class MasterDataManager
@@ -65,7 +65,7 @@ public static class MasterDataManager
         var shouldUpdateMasters = new List<string>(masterInfo.Keys);
         var localLog = CompareWithLocalLog(cache, masterInfo, shouldUpdateMasters);
         var current = new HashSet<string>(StringComparer.Ordinal);
-        LoadUnchanged(cache, masterInfo, shouldUpdateMasters, current);
+        LoadCurrent(cache, masterInfo, shouldUpdateMasters, current);
         Write($"{Tag} shouldUpdateMasters=[{string.Join(", ", shouldUpdateMasters)}]");
 
         if (shouldUpdateMasters.Count > 0)
@@ -133,8 +133,12 @@ public static class MasterDataManager
         return localLog;
     }
 
-    /// <summary>Loads every unchanged table from its cache file; a table without a usable file goes on the list.</summary>
-    private static void LoadUnchanged(
+    /// <summary>
+    /// Loads every table whose cache file holds the server's version and takes it off the list, whatever the log
+    /// says of it: a start cut off between its table saves and its log write leaves files newer than its log, and
+    /// they are current. A table without a usable file goes on the list.
+    /// </summary>
+    private static void LoadCurrent(
         MasterDataCache cache,
         OrderedDictionary<string, GetMasterLastUpdated.MasterInfoItem> masterInfo,
         List<string> shouldUpdateMasters,
@@ -142,16 +146,16 @@ public static class MasterDataManager
     {
         foreach (var key in masterInfo.Keys)
         {
-            if (shouldUpdateMasters.Contains(key))
-            {
-                continue;
-            }
-            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache, Stamp(masterInfo[key])) is { } count)
+            // A table the log gives an older stamp most likely has its older file, which stays until the download
+            // is saved over it; a file the log and the server agree on but that holds something else is of no use.
+            var listed = shouldUpdateMasters.Contains(key);
+            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache, Stamp(masterInfo[key]), keepOtherVersion: listed) is { } count)
             {
                 current.Add(key);
+                shouldUpdateMasters.Remove(key);
                 Write($"{Tag} {key} count={count}");
             }
-            else
+            else if (!listed)
             {
                 shouldUpdateMasters.Add(key);
             }

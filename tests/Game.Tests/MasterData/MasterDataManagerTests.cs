@@ -26,6 +26,8 @@ public sealed class MasterDataManagerTests : IDisposable
             [
                 "[MasterDataManager] Initailize...",
                 "[MasterDataManager] Load local log",
+                "[MasterDataManager] Load local ItemMaster",
+                "[MasterDataManager] Load local TipsMaster",
                 "[MasterDataManager] shouldUpdateMasters=[MstItem, MstTips]",
                 "[MasterDataManager] save TipsMaster to local",
                 "[MasterDataManager] save ItemMaster to local",
@@ -126,7 +128,8 @@ public sealed class MasterDataManagerTests : IDisposable
 
         Assert.Contains(rig.Lines, line => line.StartsWith("[MasterDataManager] save logdata to local error: ", StringComparison.Ordinal));
         Assert.Single(ItemMaster.Manager.GetAll());
-        Assert.Equal([["MstItem"], ["MstItem"]], rig.Server.KeyLists);
+        // The table's file holds the server's stamp, so the next run loads it although the log could not say so.
+        Assert.Equal([["MstItem"]], rig.Server.KeyLists);
     }
 
     [Fact]

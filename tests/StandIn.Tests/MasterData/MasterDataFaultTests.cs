@@ -144,8 +144,8 @@ public sealed class MasterDataFaultTests : IDisposable
         Assert.Equal(loseTips, File.ReadAllBytes(rig.CacheFile(nameof(LoseTipsMaster))));
         Assert.Equal(log, File.ReadAllBytes(rig.CacheFile("log")));
 
-        // The old log still has the old stamp of the table saved before the failure, so it is asked for again.
-        Assert.Equal(["MstItem", "MstTutorialTalk", "MstLoseTipsItem"], rig.Run().Asked);
+        // The table saved before the failure holds the server's stamp in its file, though the old log does not: only the others are asked for again.
+        Assert.Equal(["MstTutorialTalk", "MstLoseTipsItem"], rig.Run().Asked);
     }
 
     [Fact]

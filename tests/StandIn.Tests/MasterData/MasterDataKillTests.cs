@@ -1,11 +1,13 @@
 using System.Diagnostics;
+using Data;
 using Data.Master;
 
 namespace StandIn.Tests.MasterData;
 
 /// <summary>
 /// A game client in a process of its own, killed with SIGKILL while it saves downloaded tables, before it writes its
-/// update log; then the server goes back to the stamps the old log holds. The next start must load the server's rows.
+/// update log. The next start loads the server's rows, whether the server went back to the stamps the old log holds
+/// or kept the new ones, and downloads none of the tables the killed start had saved.
 /// </summary>
 public sealed class MasterDataKillTests : IDisposable
 {
@@ -55,6 +57,40 @@ public sealed class MasterDataKillTests : IDisposable
         }
         // The kill follows the first saved table at once, with tables still to save, so it lands before the log.
         Assert.True(killedBeforeTheLog > 0, "No kill landed between the table saves and the log write.");
+    }
+
+    [Fact]
+    public void A_start_after_a_client_killed_between_its_table_saves_and_its_log_write_downloads_only_the_tables_it_had_not_saved()
+    {
+        Assert.Null(rig.Run().Error);
+        var delays = new Random(21);
+        var keptSaves = 0;
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            var settingsFile = rig.CacheFile(nameof(SettingMaster));
+            var written = MasterCatalog.Loaded.ToDictionary(table => table.Label, table => File.GetLastWriteTimeUtc(rig.CacheFile(table.RecordType.Name)));
+            foreach (var path in Directory.GetFiles(rig.MasterFolder, "*.yaml"))
+            {
+                File.AppendAllText(path, $"\n# kept round {round}\n");
+            }
+
+            KillOnceSaving(settingsFile, written[MasterCatalog.Of<SettingMaster>().Label], delays.Next(0, 4));
+            var saved = written.Where(table => SavedSince(table.Key, table.Value)).Select(table => table.Key).ToList();
+            var next = rig.Run();
+
+            Assert.Null(next.Error);
+            Assert.Empty(next.Asked.Intersect(saved));
+            Assert.Equal(rig.ServerStamps(), rig.Cache.ReadLog());
+            keptSaves += saved.Count > 0 && next.Asked.Count > 0 ? 1 : 0;
+        }
+        Assert.True(keptSaves > 0, "No kill landed between the table saves and the log write.");
+    }
+
+    private bool SavedSince(string key, DateTime written)
+    {
+        var file = rig.CacheFile(MasterCatalog.FindLoaded(key)!.RecordType.Name);
+        return File.Exists(file) && File.GetLastWriteTimeUtc(file) != written;
     }
 
     /// <summary>Runs the client process and kills it once its settings file is replaced, after a few milliseconds.</summary>

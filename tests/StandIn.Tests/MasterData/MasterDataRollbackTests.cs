@@ -39,7 +39,7 @@ public sealed class MasterDataRollbackTests : IDisposable
         Assert.Null(rolledBack.Error);
         Assert.Equal(["MstItem"], rolledBack.Asked);
         Assert.Contains(rolledBack.Lines, line => line.StartsWith("[MasterDataManager] Load local ItemMaster Error: ", StringComparison.Ordinal)
-            && line.Contains($"stamped \"{rig.ServerStamps()["MstItem"]}\" as the update log names", StringComparison.Ordinal));
+            && line.Contains($"stamped \"{rig.ServerStamps()["MstItem"]}\" as the server names", StringComparison.Ordinal));
         Assert.Equal(OriginalName, ItemMaster.Manager.Get(5101001)!.Name);
         Assert.Equal(rig.ServerStamps(), rig.Cache.ReadLog());
         Assert.Empty(rig.Run().KeyLists);

@@ -114,12 +114,13 @@ public sealed class MasterDataScenarioTests : IDisposable
                 var log = rig.Cache.ReadLog()!;
                 log.Remove(keys[2]);
                 rig.Cache.WriteLog(log);
-                return (keys[2..], true);
+                // Each table file names its own version: a log that lost a key loses no table.
+                return ([], true);
             case "the log is corrupt":
                 var bytes = File.ReadAllBytes(rig.CacheFile("log"));
                 bytes[bytes.Length / 2] ^= 0x5a;
                 File.WriteAllBytes(rig.CacheFile("log"), bytes);
-                return (keys, true);
+                return ([], true);
             case "a table file cut short":
                 var full = File.ReadAllBytes(rig.CacheFile("SkillBaseMaster"));
                 File.WriteAllBytes(rig.CacheFile("SkillBaseMaster"), full[..(full.Length / 2)]);

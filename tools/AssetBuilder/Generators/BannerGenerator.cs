@@ -10,9 +10,6 @@ internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
 {
     private static readonly string[] boxRarities = ["N", "R", "SR", "SSR", "UR", "NR"];
 
-    /// <summary>A past battle's result by the winner's remaining HP: four wins, then four defeats.</summary>
-    private static readonly string[] results = ["完全勝利", "圧勝", "勝利", "辛勝", "惜敗", "敗北", "大敗", "完敗"];
-
     public IEnumerable<GeneratedAsset> Generate()
     {
         foreach (var (chapter, index) in SampleWorld.Chapters.Select((c, i) => (c, i + 1)))
@@ -35,11 +32,14 @@ internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
         {
             yield return Box(AssetPathGetting.GetPVPBoxName(index), rarity, Palette.Rarity[index - 1]);
         }
-        foreach (var (result, index) in results.Select((r, i) => (r, i + 1)))
+        foreach (var result in Enumerable.Range(1, 2 * ResultWords.StrengthClasses))
         {
-            yield return Plate(AssetPathGetting.GetPVPHistoryResult(index), 220, 88, result, index <= 4 ? Palette.Gold : Rgba.Hex("#5a6a8a"));
+            yield return Plate(AssetPathGetting.GetPVPHistoryResult(result), 220, 88, HistoryWord(result), result <= ResultWords.StrengthClasses ? Palette.Gold : Rgba.Hex("#5a6a8a"));
         }
     }
+
+    /// <summary>The word on the plate of a past battle's logged result: the winner's class plus 1 after a win, plus 5 after a defeat.</summary>
+    public static string HistoryWord(int result) => ResultWords.Of(result <= ResultWords.StrengthClasses, (result - 1) % ResultWords.StrengthClasses);
 
     private GeneratedAsset Banner(string path, int width, int height, string title, Rgba hue)
     {

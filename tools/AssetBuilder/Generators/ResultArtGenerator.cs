@@ -15,12 +15,6 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
     public const int BannerHeight = 170;
     public const int Digits = 10;
 
-    /// <summary>The win banners' words from a narrow win to a great one.</summary>
-    private static readonly string[] winWords = ["辛勝", "勝利", "快勝", "圧勝"];
-
-    /// <summary>The defeat banners' words by the winner's class: nearly beaten, beaten, clearly beaten, crushed.</summary>
-    private static readonly string[] loseWords = ["惜敗", "敗北", "敗北", "完敗"];
-
     /// <summary>The reward popups' titles: first clear, boss clear, event reward.</summary>
     private static readonly string[] popupWords = ["初回クリア報酬", "ボス撃破報酬", "イベント報酬"];
 
@@ -29,10 +23,10 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
 
     public IEnumerable<GeneratedAsset> Generate()
     {
-        for (var strength = 0; strength < winWords.Length; strength++)
+        for (var strength = 0; strength < ResultWords.StrengthClasses; strength++)
         {
-            yield return Banner(AssetPathGetting.GetResultTitle(true, strength), winWords[strength], strength == winWords.Length - 1 ? Palette.Gold : crimson, rays: strength == winWords.Length - 1);
-            yield return Banner(AssetPathGetting.GetResultTitle(false, strength), loseWords[strength], steel, rays: false);
+            yield return Banner(AssetPathGetting.GetResultTitle(true, strength), BannerWord(true, strength), strength == ResultWords.StrengthClasses - 1 ? Palette.Gold : crimson, rays: strength == ResultWords.StrengthClasses - 1);
+            yield return Banner(AssetPathGetting.GetResultTitle(false, strength), BannerWord(false, strength), steel, rays: false);
         }
         yield return Plate(AssetPathGetting.GetResultStoryType(1), "メイン", Palette.Rarity[1]);
         yield return Plate(AssetPathGetting.GetResultStoryType(2), "サイド", Palette.Rarity[5]);
@@ -51,6 +45,9 @@ internal sealed class ResultArtGenerator(ArtContext context) : IAssetGenerator
         yield return Star(AssetPathGetting.GetResultMissionStar(false), steel.Darker(0.3f));
         yield return Star(AssetPathGetting.GetResultMissionStar(true), Palette.Gold);
     }
+
+    /// <summary>The word on the result banner of a win or defeat by the winner's strength class, 0 to 3.</summary>
+    public static string BannerWord(bool won, int strength) => ResultWords.Of(won, strength);
 
     /// <summary>A drop still covered: a rounded chest of its kind's colour with a question mark.</summary>
     private GeneratedAsset Cover(string path, string mark, Rgba hue)

@@ -65,13 +65,34 @@ public static class AssetBundleLoadManager
         return ToAssetBundle(binary, assetBundleName);
     }
 
-    /// <summary>Downloads, deciphers and builds a bundle without the device cache (the manifest).</summary>
-    public static async Task<AssetBundle?> DownloadAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, string url, CancellationToken cancel)
+    /// <summary>
+    /// The manifest bundle: the device's copy when the server answers that it still has that file, else the file
+    /// downloaded, kept as the copy, deciphered and built; null when the data held no bundle. A copy that does not
+    /// decipher or build is deleted.
+    /// </summary>
+    public static async Task<AssetBundle?> LoadManifestAsync(AssetBundleManager manager, BinaryBuffer binary, string assetBundleName, string url, CancellationToken cancel)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        await manager.Downloader.Download(binary, assetBundleName, url, null, cancel);
-        await AssetBundleCryptoManager.DecryptAsync(binary, manager.Filter);
-        return ToAssetBundle(binary, url);
+        var copy = new ManifestCopy(manager.Cache.BasePath);
+        var held = copy.Read(binary);
+        if (await manager.Downloader.DownloadIfChanged(binary, assetBundleName, url, held, cancel) is { } fresh)
+        {
+            copy.Write(binary, fresh);
+        }
+        AssetBundle? bundle = null;
+        try
+        {
+            await AssetBundleCryptoManager.DecryptAsync(binary, manager.Filter);
+            bundle = ToAssetBundle(binary, url);
+            return bundle;
+        }
+        finally
+        {
+            if (bundle is null)
+            {
+                copy.Delete();
+            }
+        }
     }
 
     /// <summary>Zeroes the buffer past its length and builds the bundle from the whole array; main thread.</summary>

@@ -5,8 +5,9 @@ using Orvik.Utility;
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
-/// Fetches the manifest bundle once per bundle manager, never from the device cache, and answers bundle hashes. A
-/// failed fetch is tried again at the next start; a fetched manifest stays until <see cref="Dispose"/>. Main thread.
+/// Fetches the manifest bundle once per bundle manager and answers bundle hashes. Each fetch asks the server; the
+/// device's copy is used only when the server answers that its file is unchanged, so an unchanged manifest costs no
+/// download. A failed fetch is tried again at the next start; a fetched manifest stays until <see cref="Dispose"/>. Main thread.
 /// </summary>
 public sealed class AssetBundleManifestLoader : IDisposable
 {
@@ -73,7 +74,7 @@ public sealed class AssetBundleManifestLoader : IDisposable
 
     private async Task<AssetBundleManifest?> Fetch(CancellationToken cancel)
     {
-        var bundle = await manager.WithBuffer(buffer => AssetBundleLoadManager.DownloadAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel), cancel);
+        var bundle = await manager.WithBuffer(buffer => AssetBundleLoadManager.LoadManifestAsync(manager, buffer, ManifestBundleName, manager.GetAssetBundleManifestUrl(), cancel), cancel);
         var manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
         bundle?.Unload(false);
         return manifest ?? throw new AssetLoadException(MissingManifest);
