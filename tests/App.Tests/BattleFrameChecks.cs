@@ -1,16 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Battle;
 using Battle.Controllers;
 using Battle.Stage;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletons;
-using PVPBattle;
-using TutorialBattle;
 using Texture = Engine.Drawing.Texture;
 
 namespace App.Tests;
@@ -18,7 +16,8 @@ namespace App.Tests;
 /// <summary>
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
-/// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side and, in a shot of a
+/// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
+/// through more cameras than one (<see cref="FighterViews"/>) and, in a shot of a
 /// blow, a spark away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
@@ -58,7 +57,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 
     private static IEnumerable<string> Check(Texture frame)
     {
-        if (Current() is not ({ } manager, { } rig))
+        if (RunningBattle.Find() is not ({ } manager, { } rig))
         {
             yield break;
         }
@@ -81,7 +80,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
-        foreach (var fault in FighterFrames.Faults(manager, rig))
+        foreach (var fault in FighterFrames.Faults(manager, rig).Concat(FighterViews.Faults(manager, rig)))
         {
             yield return fault;
         }
@@ -96,7 +95,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
     /// <summary>The newest spark of the blow (the knock that started last) stands on the box of the one it struck.</summary>
     private static IEnumerable<string> SparkFaults(Fighter? struck)
     {
-        if (struck is null || Current() is not ({ } manager, { } rig))
+        if (struck is null || RunningBattle.Find() is not ({ } manager, { } rig))
         {
             yield break;
         }
@@ -130,20 +129,6 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
             var i = (((back.Height - 2) * back.Width) + (back.Width / 2)) * 4;
             yield return (Color.FromBytes(back.Pixels[i], back.Pixels[i + 1], back.Pixels[i + 2]), "the backdrop's ground under the floor");
         }
-    }
-
-    /// <summary>The hub and the stage's camera rig of the battle running, a story, tutorial or PVP one; none between battles.</summary>
-    private static (BattleManager?, QuartetCamera?) Current()
-    {
-        if (GameObject.FindObjectOfType<BattleScene>() is { Manager: { } story } battle)
-        {
-            return (story, battle.Stage?.QuartetCamera);
-        }
-        if (GameObject.FindObjectOfType<TutorialBattleScene>() is { Manager: { } tutorial } lecture)
-        {
-            return (tutorial, lecture.Stage?.QuartetCamera);
-        }
-        return GameObject.FindObjectOfType<PVPBattleScene>() is { Manager: { } pvp } match ? (pvp, match.Stage?.QuartetCamera) : (null, null);
     }
 
     /// <summary>A talk's balloons stand over the battle.</summary>

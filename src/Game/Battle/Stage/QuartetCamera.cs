@@ -4,6 +4,7 @@ using Battle.Interface;
 using Battle.Phases;
 using Engine;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.Skeletons;
 using R3;
 
@@ -72,6 +73,11 @@ public sealed partial class QuartetCamera
         full.Rect = view;
         full.Depth = origin.Depth;
         var parent = origin.Transform.Parent;
+        if (parent is null && origin.GameObject.Scene is { IsPersistent: false } scene)
+        {
+            // The rig stands where the camera stood, in the camera's own scene, and goes when that scene goes.
+            SceneManager.MoveGameObjectToScene(gameObject, scene);
+        }
         var index = origin.Transform.GetSiblingIndex();
         gameObject.Transform.SetParent(parent, worldPositionStays: false);
         gameObject.Transform.SetSiblingIndex(index);

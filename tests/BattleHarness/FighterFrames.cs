@@ -8,7 +8,7 @@ using Engine.Rendering;
 using Engine.Skeletons;
 using Engine.UI;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// Where the fighters stand in a battle shot, read from the scene rather than the pixels: each drawn fighter's box on
@@ -18,7 +18,7 @@ namespace App.Tests;
 /// field view and the finishing shot both whole figures must be in, in the closing shot the player's; a fifth of a figure under the card column is hidden behind it. The
 /// blow's close-up, which follows the one blown, is not asked to show the other.
 /// </summary>
-internal static class FighterFrames
+public static class FighterFrames
 {
     /// <summary>Screen points a box may reach past an edge (a fist's outline) before it counts as cut.</summary>
     private const float Slack = 6f;
