@@ -1,13 +1,15 @@
 using System.Globalization;
 using Battle.Controllers;
+using Battle.Stage;
 using Engine;
 
 namespace BattleHarness;
 
 /// <summary>
 /// Kept across scene changes, it samples every battle that runs, every few frames, at the start of a frame (where
-/// the last one was drawn): how often each fighter is drawn (<see cref="FighterViews"/>) and where the figures stand
-/// (<see cref="FighterFrames"/>). It tallies the counts per battle and keeps the faults.
+/// the last one was drawn): how often each fighter is drawn (<see cref="FighterViews"/>) and, in the field view and
+/// the finishing shot, where the figures stand (<see cref="FighterFrames"/>). It tallies the counts per battle and
+/// keeps the faults.
 /// </summary>
 public sealed class FighterCountWatch : Component
 {
@@ -52,9 +54,12 @@ public sealed class FighterCountWatch : Component
         var counts = battles[^1].Counts;
         var count = FighterViews.Count(manager);
         counts[count] = counts.GetValueOrDefault(count) + 1;
-        foreach (var fault in FighterViews.Faults(manager, rig).Concat(FighterFrames.Faults(manager, rig)))
+        // The shots that hold both figures whole are judged in every sample; the close-ups glide after a moving
+        // figure and are judged at their moments, in the window's shots.
+        var held = rig.CurrentMode is QuartetCamera.Mode.FieldView or QuartetCamera.Mode.Finish;
+        foreach (var fault in FighterViews.Faults(manager, rig).Concat(held ? FighterFrames.Faults(manager, rig) : []))
         {
-            faults.Add($"{battles[^1].Battle}, frame {Time.FrameCount}: {fault}");
+            faults.Add($"{battles[^1].Battle}, frame {Time.FrameCount}, {rig.CurrentMode}{(rig.IsSplit ? " split" : "")}: {fault}");
         }
     }
 }
