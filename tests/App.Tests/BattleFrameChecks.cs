@@ -25,9 +25,6 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
     /// <summary>The side of a cell of the grid the frame is looked over in, in pixels.</summary>
     private const int Cell = 16;
 
-    /// <summary>Screen points a blow's spark may stand off the box of the one struck (the reach of a fist past its outline).</summary>
-    private const float SparkSlack = 24f;
-
     /// <summary>A box of this many cells (about 100 × 100 pixels) is large.</summary>
     private const int LargeCells = 40;
 
@@ -46,7 +43,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
     {
         driver.SaveScreenshot(Artifacts.Screenshot(name));
         var frame = host.CaptureFrame();
-        foreach (var fault in Check(frame).Concat(SparkFaults(struck)))
+        foreach (var fault in Check(frame).Concat(struck is null ? [] : SparkPlaces.Faults(struck)))
         {
             faults.Add($"{name}: {fault}");
         }
@@ -89,28 +86,6 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         if (left > 1 || right > 1)
         {
             yield return $"{left} figures stand on the left and {right} on the right";
-        }
-    }
-
-    /// <summary>The newest spark of the blow (the knock that started last) stands on the box of the one it struck.</summary>
-    private static IEnumerable<string> SparkFaults(Fighter? struck)
-    {
-        if (struck is null || RunningBattle.Find() is not ({ } manager, { } rig))
-        {
-            yield break;
-        }
-        var newest = Roots().SelectMany(static root => root.GetComponentsInChildren<KnockEffect>(includeInactive: false))
-            .Where(static knock => knock.Knock is not null)
-            .MinBy(static knock => knock.Knock!.GetCurrentAnimatorStateInfo(0).NormalizedTime);
-        if (newest is null || FighterFrames.ScreenBox(manager, rig, struck) is not { } box)
-        {
-            yield break;
-        }
-        var at = newest.Transform.Position;
-        if (at.X < box.X - SparkSlack || at.X > box.Max.X + SparkSlack || at.Y < box.Y - SparkSlack || at.Y > box.Max.Y + SparkSlack)
-        {
-            yield return string.Create(CultureInfo.InvariantCulture,
-                $"the blow's spark at ({at.X:F0}, {at.Y:F0}) stands off {struck.Spine?.GameObject.Name}, struck, whose box is {box.X:F0}..{box.Max.X:F0} × {box.Y:F0}..{box.Max.Y:F0}");
         }
     }
 

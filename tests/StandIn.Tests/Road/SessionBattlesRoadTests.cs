@@ -20,7 +20,8 @@ namespace StandIn.Tests.Road;
 /// against the stand-in: tutorial battles 1 and 2 on the first run's road, the first story stage begun from the
 /// quest start and its result's retry, the tutorial's PVP match against the bot and then a PVP match searched alone,
 /// which the matching hands to the bot. In every sampled frame of every battle each fighter is drawn once, through
-/// one camera, and stands whole in its frame; after every scene change nothing outlives the scene that made it.
+/// one camera, and stands whole in its frame; every blow's spark stands on the one struck; after every scene change
+/// nothing outlives the scene that made it.
 /// </summary>
 public sealed class SessionBattlesRoadTests : IDisposable
 {
@@ -40,6 +41,7 @@ public sealed class SessionBattlesRoadTests : IDisposable
         using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
         var leaks = SceneLeakWatch.Begin();
         var fighters = FighterCountWatch.Begin();
+        var sparks = SparkWatch.Begin();
         var errors = new List<Exception>();
         SceneController.OnError.AddListener(errors.Add);
         BattleScene.NextRules = new RandomSource(5);
@@ -73,6 +75,8 @@ public sealed class SessionBattlesRoadTests : IDisposable
         Assert.All(fighters.Battles, battle => Assert.True(battle.Counts.Values.Sum() > 50, fighters.Summary));
         Assert.True(fighters.Faults.Count == 0, $"{fighters.Summary}\n{string.Join("\n", fighters.Faults.Take(40))}");
         Assert.True(leaks.Faults.Count == 0, string.Join("\n", leaks.Faults));
+        Assert.True(sparks.Blows is { ByPlayer: > 20, ByEnemy: > 5 }, $"blows {sparks.Blows}");
+        Assert.True(sparks.Faults.Count == 0, string.Join("\n", sparks.Faults.Take(40)));
         SceneController.OnError.RemoveListener(errors.Add);
     }
 
