@@ -1,16 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Battle;
 using Battle.Controllers;
 using Battle.Stage;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletons;
-using PVPBattle;
-using TutorialBattle;
 using Texture = Engine.Drawing.Texture;
 
 namespace App.Tests;
@@ -18,16 +16,14 @@ namespace App.Tests;
 /// <summary>
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
-/// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side and, in a shot of a
+/// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
+/// through more cameras than one (<see cref="FighterViews"/>) and, in a shot of a
 /// blow, a spark away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
     /// <summary>The side of a cell of the grid the frame is looked over in, in pixels.</summary>
     private const int Cell = 16;
-
-    /// <summary>Screen points a blow's spark may stand off the box of the one struck (the reach of a fist past its outline).</summary>
-    private const float SparkSlack = 24f;
 
     /// <summary>A box of this many cells (about 100 × 100 pixels) is large.</summary>
     private const int LargeCells = 40;
@@ -47,7 +43,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
     {
         driver.SaveScreenshot(Artifacts.Screenshot(name));
         var frame = host.CaptureFrame();
-        foreach (var fault in Check(frame).Concat(SparkFaults(struck)))
+        foreach (var fault in Check(frame).Concat(struck is null ? [] : SparkPlaces.Faults(struck)))
         {
             faults.Add($"{name}: {fault}");
         }
@@ -58,7 +54,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 
     private static IEnumerable<string> Check(Texture frame)
     {
-        if (Current() is not ({ } manager, { } rig))
+        if (RunningBattle.Find() is not ({ } manager, { } rig))
         {
             yield break;
         }
@@ -81,7 +77,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
-        foreach (var fault in FighterFrames.Faults(manager, rig))
+        foreach (var fault in FighterFrames.Faults(manager, rig).Concat(FighterViews.Faults(manager, rig)))
         {
             yield return fault;
         }
@@ -90,28 +86,6 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         if (left > 1 || right > 1)
         {
             yield return $"{left} figures stand on the left and {right} on the right";
-        }
-    }
-
-    /// <summary>The newest spark of the blow (the knock that started last) stands on the box of the one it struck.</summary>
-    private static IEnumerable<string> SparkFaults(Fighter? struck)
-    {
-        if (struck is null || Current() is not ({ } manager, { } rig))
-        {
-            yield break;
-        }
-        var newest = Roots().SelectMany(static root => root.GetComponentsInChildren<KnockEffect>(includeInactive: false))
-            .Where(static knock => knock.Knock is not null)
-            .MinBy(static knock => knock.Knock!.GetCurrentAnimatorStateInfo(0).NormalizedTime);
-        if (newest is null || FighterFrames.ScreenBox(manager, rig, struck) is not { } box)
-        {
-            yield break;
-        }
-        var at = newest.Transform.Position;
-        if (at.X < box.X - SparkSlack || at.X > box.Max.X + SparkSlack || at.Y < box.Y - SparkSlack || at.Y > box.Max.Y + SparkSlack)
-        {
-            yield return string.Create(CultureInfo.InvariantCulture,
-                $"the blow's spark at ({at.X:F0}, {at.Y:F0}) stands off {struck.Spine?.GameObject.Name}, struck, whose box is {box.X:F0}..{box.Max.X:F0} × {box.Y:F0}..{box.Max.Y:F0}");
         }
     }
 
@@ -130,20 +104,6 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
             var i = (((back.Height - 2) * back.Width) + (back.Width / 2)) * 4;
             yield return (Color.FromBytes(back.Pixels[i], back.Pixels[i + 1], back.Pixels[i + 2]), "the backdrop's ground under the floor");
         }
-    }
-
-    /// <summary>The hub and the stage's camera rig of the battle running, a story, tutorial or PVP one; none between battles.</summary>
-    private static (BattleManager?, QuartetCamera?) Current()
-    {
-        if (GameObject.FindObjectOfType<BattleScene>() is { Manager: { } story } battle)
-        {
-            return (story, battle.Stage?.QuartetCamera);
-        }
-        if (GameObject.FindObjectOfType<TutorialBattleScene>() is { Manager: { } tutorial } lecture)
-        {
-            return (tutorial, lecture.Stage?.QuartetCamera);
-        }
-        return GameObject.FindObjectOfType<PVPBattleScene>() is { Manager: { } pvp } match ? (pvp, match.Stage?.QuartetCamera) : (null, null);
     }
 
     /// <summary>A talk's balloons stand over the battle.</summary>

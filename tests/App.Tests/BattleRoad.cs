@@ -165,8 +165,11 @@ internal sealed class BattleRoad : IDisposable
         Data.PlayerData.Manager.Get()!.Stones = stones;
     }
 
-    /// <summary>Waits for the result screen to have played (closing its reward popups, paging through a help it opens) and leaves it with its next button.</summary>
-    public void LeaveResult()
+    /// <summary>
+    /// Waits for the result screen to have played (closing its reward popups, paging through a help it opens) and
+    /// leaves it with its next button, or the button of the screen's that <paramref name="button"/> names ("Retry/Button").
+    /// </summary>
+    public void LeaveResult(string button = "Next")
     {
         var manager = GameObject.FindObjectOfType<ResultManager>() ?? throw new InvalidOperationException("No result screen.");
         ResultPopups.StepThrough(Driver, manager, maxFrames: 3600);
@@ -181,7 +184,7 @@ internal sealed class BattleRoad : IDisposable
             }
             StandInProcess.StepUntil(Driver, () => manager.IsDescriptionEnded && !help.GameObject.ActiveInHierarchy, maxFrames: 600);
         }
-        Driver.Click($"{ResultSceneContext.SceneName}/Screen/Next");
+        Driver.Click($"{ResultSceneContext.SceneName}/Screen/{button}");
     }
 
     /// <summary>Steps until the battle scene runs, then watches its round starts.</summary>

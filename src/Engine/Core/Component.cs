@@ -143,7 +143,7 @@ public abstract class Component
         IsStarted = false;
         IsEnableCalled = false;
         routines = null;
-        Safe(OnCloned);
+        RunOwned(OnCloned);
     }
 
     internal void CallAwake()
@@ -153,7 +153,7 @@ public abstract class Component
             return;
         }
         IsAwake = true;
-        Safe(Awake);
+        RunOwned(Awake);
     }
 
     internal void CallEnable()
@@ -163,12 +163,13 @@ public abstract class Component
             return;
         }
         IsEnableCalled = true;
-        Safe(OnEnable);
+        RunOwned(OnEnable);
     }
 
-    internal void CallStart() => Safe(Start);
+    internal void CallStart() => RunOwned(Start);
 
-    // Update and LateUpdate run for every component every frame: no delegate is made for them.
+    // Update and LateUpdate run for every component every frame: no delegate is made for them, and the world's loop
+    // marks the component as the one whose code runs.
     internal void CallUpdate()
     {
         try
@@ -193,7 +194,7 @@ public abstract class Component
         }
     }
 
-    internal void CallApplicationPause(bool paused) => Safe(() => OnApplicationPause(paused));
+    internal void CallApplicationPause(bool paused) => RunOwned(() => OnApplicationPause(paused));
 
     internal void CallDisable()
     {
@@ -202,7 +203,7 @@ public abstract class Component
             return;
         }
         IsEnableCalled = false;
-        Safe(OnDisable);
+        RunOwned(OnDisable);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
@@ -213,7 +214,26 @@ public abstract class Component
         StopAllCoroutines();
         if (IsAwake)
         {
-            Safe(OnDestroy);
+            RunOwned(OnDestroy);
+        }
+    }
+
+    /// <summary>Runs a callback as this component's code: the root objects it makes go into the component's scene.</summary>
+    internal void RunOwned(Action callback)
+    {
+        var scenes = World.Current.Scenes;
+        var outer = scenes.Enter(this);
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            scenes.Leave(outer);
         }
     }
 

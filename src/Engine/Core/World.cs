@@ -167,27 +167,33 @@ public sealed class World : IDisposable
                 component.CallStart();
             }
         }
+        var outer = Scenes.Enter(null);
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
             if (component.IsStarted && component.IsActiveAndEnabled)
             {
+                Scenes.Enter(component);
                 component.CallUpdate();
             }
         }
+        Scenes.Leave(outer);
         UpdateProvider.Run();
         ScaledTime.Run();
         UnscaledTime.Run();
         Routines.Tick();
 
+        outer = Scenes.Enter(null);
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
             if (component.IsStarted && component.IsActiveAndEnabled)
             {
+                Scenes.Enter(component);
                 component.CallLateUpdate();
             }
         }
+        Scenes.Leave(outer);
         LateUpdateProvider.Run();
 
         RunEndOfFrame();
@@ -215,6 +221,9 @@ public sealed class World : IDisposable
 
     /// <summary>Every root object of the loaded scenes, then the persistent ones.</summary>
     public IEnumerable<GameObject> RootObjects() => Scenes.AllRoots();
+
+    /// <summary>The routines running now, in the order they were started.</summary>
+    public IReadOnlyList<Coroutine> RunningRoutines => Routines.Running;
 
     /// <summary>
     /// Ends the world: unloads its scenes, destroys its persistent objects and disposes its registry. While it does,

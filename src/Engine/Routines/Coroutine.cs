@@ -56,10 +56,23 @@ public sealed class Coroutine
         Finish();
     }
 
-    /// <summary>Runs steps until the routine waits or ends.</summary>
+    /// <summary>Runs steps until the routine waits or ends, as its owner's code.</summary>
     internal void Step()
     {
         var world = World.Current;
+        var outer = world.Scenes.Enter(Owner);
+        try
+        {
+            StepOwned(world);
+        }
+        finally
+        {
+            world.Scenes.Leave(outer);
+        }
+    }
+
+    private void StepOwned(World world)
+    {
         while (!IsDone)
         {
             bool moved;

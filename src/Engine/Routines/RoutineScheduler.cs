@@ -7,6 +7,9 @@ internal sealed class RoutineScheduler
 
     public int Count => running.Count;
 
+    /// <summary>The routines not yet ended; one ended this frame leaves the list at the next tick.</summary>
+    public IReadOnlyList<Coroutine> Running => [.. running.Where(static c => !c.IsDone)];
+
     public void Start(Coroutine coroutine)
     {
         coroutine.Step();

@@ -23,6 +23,24 @@ public static class SceneManager
 
     public static void SetActiveScene(Scene scene) => Scenes.SetActive(scene);
 
+    /// <summary>Runs <paramref name="action"/> as the scene's own code: the root objects it makes go into the scene and go with it.</summary>
+    public static void RunAsScene(Scene scene, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(action);
+        World.Current.AssertMainThread();
+        Scenes.RunAs(scene, action);
+    }
+
+    /// <summary>Makes a root object a root of another loaded scene, so it goes when that scene does.</summary>
+    public static void MoveGameObjectToScene(GameObject gameObject, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        ArgumentNullException.ThrowIfNull(scene);
+        World.Current.AssertMainThread();
+        SceneSet.Move(gameObject, scene);
+    }
+
     /// <summary>Creates an empty scene at once.</summary>
     public static Scene CreateScene(string name)
     {

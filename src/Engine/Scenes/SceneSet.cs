@@ -7,7 +7,9 @@ internal sealed class SceneSet
     private readonly List<Scene> loaded = [];
     private readonly List<SceneLoadOperation> pending = [];
     private Scene? active;
-    private Scene? building;
+
+    // Whose code runs now: a scene being built or initialised, or a component in one of its callbacks or routines.
+    private object? owner;
 
     public Scene Persistent { get; } = new("DontDestroyOnLoad", persistent: true) { IsLoaded = true };
 
@@ -19,7 +21,55 @@ internal sealed class SceneSet
 
     public bool IsRegistered(string name) => definitions.ContainsKey(name);
 
-    public Scene SceneForNewObjects() => building ?? active ?? Create("Untitled");
+    /// <summary>
+    /// The scene a new root object goes into: the scene whose code runs (the one being built or initialised, or that of
+    /// the component whose callback or routine runs), so nothing a scene makes outlives it; else the active scene.
+    /// Code of the objects kept apart from all scenes, or of none, makes its objects in the active scene.
+    /// </summary>
+    public Scene SceneForNewObjects() => OwnerScene() ?? active ?? Create("Untitled");
+
+    /// <summary>Marks <paramref name="next"/> (a scene or a component) as the one whose code runs; returns the one it replaces, for <see cref="Leave"/>.</summary>
+    public object? Enter(object? next)
+    {
+        var outer = owner;
+        owner = next;
+        return outer;
+    }
+
+    public void Leave(object? outer) => owner = outer;
+
+    /// <summary>Runs <paramref name="action"/> as the scene's own code.</summary>
+    public void RunAs(Scene scene, Action action)
+    {
+        var outer = Enter(scene);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Leave(outer);
+        }
+    }
+
+    /// <summary>Makes a root object the last root of another loaded scene.</summary>
+    public static void Move(GameObject gameObject, Scene scene)
+    {
+        if (gameObject.Transform.Parent is not null)
+        {
+            throw new ArgumentException($"'{gameObject.Name}' is not a root object.", nameof(gameObject));
+        }
+        if (!scene.IsLoaded || scene.IsPersistent)
+        {
+            throw new ArgumentException($"Scene '{scene.Name}' is not loaded.", nameof(scene));
+        }
+        if (gameObject.RootScene == scene)
+        {
+            return;
+        }
+        gameObject.RootScene?.RemoveRoot(gameObject);
+        scene.AddRoot(gameObject);
+    }
 
     public Scene Create(string name)
     {
@@ -95,9 +145,13 @@ internal sealed class SceneSet
         {
             return;
         }
-        foreach (var root in scene.GetRootGameObjects())
+        // An object made while the scene's objects go (in an OnDestroy) is the scene's too, and goes with them.
+        while (scene.RootCount > 0)
         {
-            root.DestroyImmediate();
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                root.DestroyImmediate();
+            }
         }
         scene.IsLoaded = false;
         if (active == scene)
@@ -141,6 +195,17 @@ internal sealed class SceneSet
         return null;
     }
 
+    private Scene? OwnerScene()
+    {
+        var scene = owner switch
+        {
+            Scene own => own,
+            Component component => component.GameObject?.Scene,
+            _ => null,
+        };
+        return scene is { IsLoaded: true, IsPersistent: false } ? scene : null;
+    }
+
     private Scene Build(string name, bool makeActive)
     {
         var scene = new Scene(name) { IsLoaded = true };
@@ -149,21 +214,15 @@ internal sealed class SceneSet
         {
             active = scene;
         }
-        var outer = building;
-        building = scene;
         try
         {
-            definitions[name](scene);
+            RunAs(scene, () => definitions[name](scene));
         }
         catch (Exception exception)
         {
             // A broken definition must not stop the frame: the scene stays loaded with what was built, the load
             // completes, and the error is in the log.
             Log.Error($"Scene '{name}' failed to build: {exception}");
-        }
-        finally
-        {
-            building = outer;
         }
         return scene;
     }

@@ -87,7 +87,7 @@ public sealed class EventSystem
             if (component is T handler && component.IsActiveAndEnabled)
             {
                 handled = true;
-                Component.Safe(() => send(handler));
+                component.RunOwned(() => send(handler));
             }
         }
         return handled;

@@ -119,6 +119,33 @@ public sealed class QuartetCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_rig_that_follows_draws_through_its_origin_alone_from_the_moment_it_follows_before_the_source_places_again()
+    {
+        var follower = new QuartetCamera(new GameObject("SpineCamera").AddComponent<Camera>());
+
+        follower.Follow(rig);
+
+        Assert.Equal((true, false, false, false), (follower.Origin.Enabled, follower.Left.Enabled, follower.Right.Enabled, follower.Full.Enabled));
+        Assert.Equal(rig.Origin.Transform.Position, follower.Origin.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(3.2f)]
+    [InlineData(-3.2f)]
+    public void The_field_view_stands_back_at_once_for_a_figure_flung_away_instead_of_gliding_after_it_out_of_the_frame(float flungTo)
+    {
+        Stand(-0.75f, 0.75f);
+        battle.Step(30);
+
+        Stand(-0.75f, flungTo);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            battle.Step();
+            AssertWhollyInBand(new Rect(0f, 0f, 1f, 1f));
+        }
+    }
+
+    [Fact]
     public void A_field_view_zoomed_in_too_close_for_the_figures_backs_away_until_both_stand_whole()
     {
         Stand(-0.75f, 0.75f);
@@ -199,9 +226,11 @@ public sealed class QuartetCameraTests : IDisposable
     public void Dispose() => battle.Dispose();
 
     /// <summary>Every corner of the fighters' drawn figures (both unless named) is seen through the origin inside the band a figure is held whole in.</summary>
-    private void AssertWhollyInBand(params Fighter[] only)
+    private void AssertWhollyInBand(params Fighter[] only) => AssertWhollyInBand(QuartetCamera.WholeBand, only);
+
+    /// <summary>The same inside <paramref name="band"/>.</summary>
+    private void AssertWhollyInBand(Rect band, params Fighter[] only)
     {
-        var band = QuartetCamera.WholeBand;
         foreach (var fighter in only.Length > 0 ? only : [battle.Player, battle.Enemy])
         {
             var bounds = fighter.Spine!.GetComponent<SkeletonRenderer>()!.Bounds;

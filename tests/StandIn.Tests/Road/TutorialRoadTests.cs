@@ -21,6 +21,7 @@ namespace StandIn.Tests.Road;
 /// for the PVP top's lectures, leads to the PVP top, whose first lecture brings the first PVP match
 /// against the tutorial's bot, its versus screen and battle, won, the result's way back to the PVP top and the
 /// timed treasure box's lecture, the instant box's lecture and the PVP top's closing talk, which hands the lobby back.
+/// After every change of the scenes loaded the world holds nothing the scenes still loaded do not account for.
 /// </summary>
 public sealed class TutorialRoadTests : IDisposable
 {
@@ -37,6 +38,7 @@ public sealed class TutorialRoadTests : IDisposable
     public void The_tutorial_leads_past_the_first_login_bonus_and_the_home_page_into_the_first_pvp_match_won_and_the_box_lectures_to_the_pvp_tops_end()
     {
         using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
+        var leaks = SceneLeakWatch.Begin();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
         BattleScene.NextRules = new RandomSource(5);
@@ -81,6 +83,8 @@ public sealed class TutorialRoadTests : IDisposable
         Within(() => road.Until(() => Top is { Lecture.IsRunning: false } && PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTop) || Act(rig.Driver), Long));
         Assert.Empty(errors);
         Assert.True(Common.CommonModule.BackKey.IsEnabled);
+        Assert.True(leaks.Changes > 20, $"{leaks.Changes} scene changes");
+        Assert.True(leaks.Faults.Count == 0, string.Join("\n", leaks.Faults));
         Orvik.SceneManagement.SceneController.OnError.RemoveListener(errors.Add);
     }
 

@@ -7,6 +7,7 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Rendering;
+using Engine.Skeletons;
 using Engine.UI;
 
 namespace Battle.Controllers;
@@ -99,24 +100,43 @@ public sealed class HitEffectManager : BattleComponent
         manager.Phase.AddObserver<ISuperBlownPhase>(SuperBlownPhaseObserver);
     }
 
-    /// <summary>Knock and blood at the attacker's hit point, as heavy as the blow's motion; nothing for a skeleton without that bone.</summary>
+    /// <summary>
+    /// Knock and blood at the attacker's hit point, as heavy as the blow's motion, brought onto the one struck; nothing
+    /// for a skeleton without that bone.
+    /// </summary>
     public void PlayHitEffect(Fighter attacker, MotionMaster motion)
     {
         ArgumentNullException.ThrowIfNull(attacker);
         ArgumentNullException.ThrowIfNull(motion);
         if (attacker.HitEffectBone is not null)
         {
-            PlayKnock(attacker.GetHitEffectPosition(), motion.Weight);
+            PlayKnock(() => OnStruck(attacker, attacker.GetHitEffectPosition()), motion.Weight, poseFirst: false);
         }
     }
 
-    /// <summary>Knock and blood at the receiver's waist, of the weight given; nothing for a skeleton without that bone.</summary>
+    /// <summary>
+    /// The hit point moved onto the drawn figure of the one the attacker strikes, to the nearest point of its box: a
+    /// blow whose hit point falls short of a fighter standing further off, or passes over one lying on the ground,
+    /// still sparks where it lands. A point on the figure, or a fighter drawing none, is left as it is.
+    /// </summary>
+    private Vector3 OnStruck(Fighter attacker, Vector3 hit)
+    {
+        var struck = manager?.Env.Player == attacker ? manager.Env.Enemy : manager?.Env.Player;
+        return struck?.Spine is { IsDestroyed: false } spine && spine.GetComponent<SkeletonRenderer>()?.Bounds is { } box && box.Min != box.Max
+            ? Vector3.Clamp(hit, box.Min, box.Max)
+            : hit;
+    }
+
+    /// <summary>
+    /// Knock and blood at the receiver's waist, of the weight given, where it is drawn in the pose the blow gives it
+    /// (thrown down by a lost clash, flung against the wall); nothing for a skeleton without that bone.
+    /// </summary>
     public void PlayHitEffect(Fighter receiver, int weight)
     {
         ArgumentNullException.ThrowIfNull(receiver);
         if (receiver.WaistBone is not null)
         {
-            PlayKnock(receiver.GetBodyPosition(), weight);
+            PlayKnock(receiver.GetBodyPosition, weight, poseFirst: true);
         }
     }
 
@@ -242,24 +262,27 @@ public sealed class HitEffectManager : BattleComponent
     }
 
     /// <summary>
-    /// Blood, then a knock, at a stage point caught at the blow. With a battle camera they are placed once it has
-    /// placed its cameras for this frame: a blow that also changes the shot (the end of a clash's cut-in) is then seen
-    /// through the view the fighters are drawn with, not the one the shot leaves.
+    /// Blood, then a knock, at a stage point of the blow. With a battle camera they are placed once it has placed its
+    /// cameras for this frame: a blow that also changes the shot (the end of a clash's cut-in) is then seen through the
+    /// view the fighters are drawn with, not the one the shot leaves. With <paramref name="poseFirst"/> the point is
+    /// read a frame later, once the one struck stands in the pose the blow gives it, the pose its figure is drawn in.
     /// </summary>
-    private void PlayKnock(Vector3 stagePoint, int weight)
+    private void PlayKnock(Func<Vector3> stagePoint, int weight, bool poseFirst)
     {
-        if (manager?.Scene.Stage?.QuartetCamera is { } rig)
+        if (manager?.Scene.Stage?.QuartetCamera is not { } rig)
         {
-            rig.AfterPlaced(() =>
-            {
-                if (!IsDestroyed)
-                {
-                    KnockAt(rig.ShowingCameraFor(stagePoint), stagePoint, weight);
-                }
-            });
+            KnockAt(stageCamera, stagePoint(), weight);
             return;
         }
-        KnockAt(stageCamera, stagePoint, weight);
+        void Place()
+        {
+            if (!IsDestroyed)
+            {
+                var point = stagePoint();
+                KnockAt(rig.ShowingCameraFor(point), point, weight);
+            }
+        }
+        rig.AfterPlaced(poseFirst ? () => rig.AfterPlaced(Place) : Place);
     }
 
     /// <summary>

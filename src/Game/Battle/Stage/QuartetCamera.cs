@@ -4,6 +4,7 @@ using Battle.Interface;
 using Battle.Phases;
 using Engine;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.Skeletons;
 using R3;
 
@@ -39,6 +40,9 @@ public sealed partial class QuartetCamera
     /// </summary>
     public static readonly Rect WholeBand = new(0.13f, 0.05f, 0.82f, 0.81f);
 
+    /// <summary>The whole view, in viewport fractions.</summary>
+    private static readonly Rect wholeFrame = new(0f, 0f, 1f, 1f);
+
     private readonly GameObject gameObject;
     private readonly Camera origin;
     private readonly Camera left;
@@ -72,6 +76,11 @@ public sealed partial class QuartetCamera
         full.Rect = view;
         full.Depth = origin.Depth;
         var parent = origin.Transform.Parent;
+        if (parent is null && origin.GameObject.Scene is { IsPersistent: false } scene)
+        {
+            // The rig stands where the camera stood, in the camera's own scene, and goes when that scene goes.
+            SceneManager.MoveGameObjectToScene(gameObject, scene);
+        }
         var index = origin.Transform.GetSiblingIndex();
         gameObject.Transform.SetParent(parent, worldPositionStays: false);
         gameObject.Transform.SetSiblingIndex(index);
@@ -279,8 +288,8 @@ public sealed partial class QuartetCamera
     }
 
     /// <summary>
-    /// From now on copies <paramref name="source"/>'s four cameras onto this rig every frame, as soon as the source
-    /// has placed them, so both rigs draw the frame through one view; the copying stops when this rig's origin goes.
+    /// Copies <paramref name="source"/>'s four cameras onto this rig now and from then on every frame, as soon as the
+    /// source has placed them, so both rigs draw the frame through one view; the copying stops when this rig's origin goes.
     /// </summary>
     public void Follow(QuartetCamera source)
     {
@@ -298,6 +307,9 @@ public sealed partial class QuartetCamera
             CopyCamera(source.full, full);
         }
         source.placed += Copy;
+        // At once too: the source places its cameras first in its late update, which does not run in the frame it was
+        // made in, and until then this rig's four cameras would all draw, each its copy of the figures.
+        Copy();
     }
 
     public static void CopyCamera(Camera src, Camera dest)
@@ -388,7 +400,9 @@ public sealed partial class QuartetCamera
                 }
                 if (single)
                 {
-                    Glide(FieldTarget(), dt);
+                    var target = FieldTarget();
+                    Glide(target, dt);
+                    KeepInFrame(target);
                 }
                 else
                 {
@@ -422,6 +436,20 @@ public sealed partial class QuartetCamera
         Span<Vector3> corners = stackalloc Vector3[16];
         FigureCorners(corners);
         return HoldingWhole(stand, corners);
+    }
+
+    /// <summary>
+    /// Where the glide toward <paramref name="target"/> still lags behind a figure that suddenly reaches out (one
+    /// knocked flat, one flung back) and the view would cut it, the view stands at the target at once.
+    /// </summary>
+    private void KeepInFrame(Vector3 target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[16];
+        FigureCorners(corners);
+        if (!Math.Holds(origin, wholeFrame, position - (Vector3.UnitX * OriginLeftShift), corners))
+        {
+            position = target;
+        }
     }
 
     /// <summary>The closing shot's place: on the player's focus point, backed away where that would cut the player's figure.</summary>

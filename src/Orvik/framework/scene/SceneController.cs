@@ -22,7 +22,8 @@ namespace Orvik.SceneManagement;
 public static class SceneController
 {
     private const string RunnerName = "SceneController";
-    private const string EmptySceneName = "empty";
+    /// <summary>The base scene beside which every screen loads; it holds no screen of its own and never unloads.</summary>
+    public const string BaseSceneName = "empty";
 
     /// <summary>
     /// The application-wide error event: any part of the client raises it with an exception that ends the current flow.
@@ -43,7 +44,7 @@ public static class SceneController
             var state = State;
             if (state.Empty is not { IsLoaded: true })
             {
-                state.Empty = SceneManager.GetSceneByName(EmptySceneName) ?? SceneManager.CreateScene(EmptySceneName);
+                state.Empty = SceneManager.GetSceneByName(BaseSceneName) ?? SceneManager.CreateScene(BaseSceneName);
             }
             if (state.Runner is null || state.Runner.IsDestroyed)
             {
@@ -186,7 +187,8 @@ public static class SceneController
                     yield return null;
                     yield break;
                 }
-                var failure = Catch(() => scene.Initialize(context));
+                // The scene's own code: what it makes belongs to the scene and goes with it.
+                var failure = Catch(() => SceneManager.RunAsScene(operation.Scene!, () => scene.Initialize(context)));
                 if (failure is not null)
                 {
                     Fail(sceneName, entry, failure);

@@ -14,9 +14,13 @@ public sealed class SoundChannel : ISoundChannel, IDisposable
 
     private SoundHandle? handle;
 
-    public SoundChannel()
+    /// <summary>A channel whose object stands under <paramref name="holder"/> and goes with it, whatever screen asked for it.</summary>
+    public SoundChannel(Transform holder)
     {
-        Source = new GameObject(NoSoundName).AddComponent<AudioSource>();
+        ArgumentNullException.ThrowIfNull(holder);
+        var source = new GameObject(NoSoundName);
+        source.Transform.SetParent(holder, worldPositionStays: false);
+        Source = source.AddComponent<AudioSource>();
     }
 
     public AudioSource Source { get; }

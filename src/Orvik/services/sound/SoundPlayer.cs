@@ -108,7 +108,7 @@ public sealed class SoundPlayer : IDisposable
     /// </summary>
     public SoundHandle PlayAbsolutely(AudioClip clip)
     {
-        var channel = new SoundChannel();
+        var channel = new SoundChannel(manager.Transform);
         var handle = channel.Play(clip);
         manager.RegisterAbsolutelyChannel(channel);
         channel.Source.Volume = volume;
@@ -232,7 +232,7 @@ public sealed class SoundPlayer : IDisposable
     {
         while (channels.Count < maxChannel)
         {
-            var channel = new SoundChannel();
+            var channel = new SoundChannel(manager.Transform);
             channel.SetLoop(isBGM);
             channel.SetMasterVolume(volume);
             channels.Add(channel);

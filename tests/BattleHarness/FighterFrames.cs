@@ -8,7 +8,7 @@ using Engine.Rendering;
 using Engine.Skeletons;
 using Engine.UI;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// Where the fighters stand in a battle shot, read from the scene rather than the pixels: each drawn fighter's box on
@@ -16,9 +16,9 @@ namespace App.Tests;
 /// of a split screen) against that camera's view and the card column. A head above the frame is cut off; a fighter
 /// whose box lies less than half in the view, or whose middle is outside it, stands out of the frame; in the single
 /// field view and the finishing shot both whole figures must be in, in the closing shot the player's; a fifth of a figure under the card column is hidden behind it. The
-/// blow's close-up, which follows the one blown, is not asked to show the other.
+/// blow's close-up, which follows the one blown, is not asked to show the other, nor a round's opening shot the enemy.
 /// </summary>
-internal static class FighterFrames
+public static class FighterFrames
 {
     /// <summary>Screen points a box may reach past an edge (a fist's outline) before it counts as cut.</summary>
     private const float Slack = 6f;
@@ -46,8 +46,10 @@ internal static class FighterFrames
                 yield return $"{name} stands behind the {camera.GameObject.Name} camera";
                 continue;
             }
-            // A blow's close-up follows the one blown; the other waits outside the shot.
-            if (rig.CurrentMode == QuartetCamera.Mode.Blow && Overlap(box.X, box.Max.X, view.X, view.Max.X) == 0f)
+            // A blow's close-up follows the one blown, the other waiting outside the shot; a round's opening shot
+            // glides onto the player, the enemy passing out at its edge.
+            if ((rig.CurrentMode == QuartetCamera.Mode.Blow && Overlap(box.X, box.Max.X, view.X, view.Max.X) == 0f)
+                || (rig.CurrentMode == QuartetCamera.Mode.NormalStart && fighter != manager.Env.Player))
             {
                 continue;
             }

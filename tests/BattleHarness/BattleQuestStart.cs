@@ -8,14 +8,14 @@ using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
 
-namespace App.Tests;
+namespace BattleHarness;
 
 /// <summary>
 /// The battle tests' start of a story or event stage, as the story's quest start does it: the old resume files go,
 /// the new battle's stage record is saved, the battle is begun on the server and the versus screen opens with its
 /// answer. An error of the call goes to the error event and opens nothing.
 /// </summary>
-internal static class BattleQuestStart
+public static class BattleQuestStart
 {
     /// <summary>The development stage: a two-round story stage of the sample world's tenth chapter.</summary>
     public const int DevelopmentStageID = 30101001;
