@@ -16,7 +16,8 @@ namespace StandIn.Pvp;
 /// recorded and acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a
 /// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player whose
 /// connection ends before it told the battle's end (its app gone, or dropped for reading too slowly) leaves its room
-/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>.
+/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>; while the rival stays, the
+/// leaver is kept as the one who left, which loses it the battle.
 /// </summary>
 public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server)
 {
@@ -109,6 +110,11 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         Pass(server.Rooms.Leave(room.RoomId, playerId, this));
         if ((Dropped || !finished) && !IsBotRoom && server.Rooms.Of(room.RoomId, Rival) is { } rival)
         {
+            if (!EndedByServer)
+            {
+                // Leaving a battle its rival stays in loses it, whatever either side says later.
+                server.RecordLeave(room.RoomId, playerId);
+            }
             // The rival plays on against nobody: it is told now, not after its watchdog's silence.
             server.Log($"[{nameof(GameConnection)}] room {room.RoomId}: player {playerId} left before the battle's end; player {Rival} is told");
             rival.Send(GamePackets.GameTimeoutResponseId, TimeoutAnswer(room));
@@ -216,16 +222,27 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
 
     /// <summary>
     /// Passes the packet's body on to the other player of the room, when it is connected and the link is not switched
-    /// dead. The battle's verdict the host sends its guest (<paramref name="echo"/>) is kept as the server saw it.
+    /// dead. What the peer message <paramref name="echo"/> tells of the battle is kept as the server saw it: a side
+    /// reaching the end, and the verdict the host sends its guest once both have.
     /// </summary>
     private void Relay(ushort id, byte[] body, byte[]? echo)
     {
-        if (room is null || server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
+        if (room is null)
+        {
+            return;
+        }
+        var message = RelayedVerdict.Read(echo);
+        if (message?.EchoTag == RelayedVerdict.EndMarkerRateTag)
+        {
+            server.Rooms.ReachEnd(room.RoomId, playerId == room.HostId);
+            server.RecordEnd(room.RoomId, playerId);
+        }
+        if (server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
         {
             return;
         }
         rival.SendBody(id, body);
-        if (playerId == room.HostId && RelayedVerdict.HostWon(echo) is { } hostWon)
+        if (playerId == room.HostId && server.Rooms.AtEnd(room.RoomId) && RelayedVerdict.HostWon(message) is { } hostWon)
         {
             server.RecordRelayedVerdict(room.RoomId, hostWon);
         }

@@ -160,34 +160,51 @@ public sealed class GameServerAttackTests : IDisposable
         }
     }
 
-    public static TheoryData<string, bool?, int?> Verdicts => new()
+    /// <summary>
+    /// What the host and guest relay, in order ("host won" and "guest won" are the host's settled verdicts, "... rate"
+    /// a side's end marker rate, "guest reports silent" a silence report against the heard host), and the winner.
+    /// </summary>
+    public static TheoryData<string, string[], int?> Battles => new()
     {
-        { "nothing relayed: two words that disagree name nobody", null, null },
-        { "the host's verdict relayed to the guest: host won", true, Host },
-        { "the host's verdict relayed to the guest: guest won", false, Guest },
+        { "a host's verdict at the start, the end's verdict the guest's", ["host won", "host rate", "guest rate", "guest won"], Guest },
+        { "a host's verdict at the start and none at the end", ["host won", "host rate", "guest rate"], Guest },
+        { "the end's verdict the host's, the guest claiming all the same", ["host rate", "guest rate", "host won"], Host },
+        { "the guest never at the end, the host's verdict sent before it", ["host won", "host rate", "host won"], Host },
+        { "a heard host reported silent, nobody at the end", ["guest reports silent"], null },
+        { "a host's verdict at the start, nobody at the end", ["host won"], null },
     };
 
-    /// <summary>A losing guest reports the connected host silent, then names itself the winner.</summary>
+    /// <summary>Both sides claim the win; the server settles it by what it saw of the battle's end.</summary>
     [Theory]
-    [MemberData(nameof(Verdicts))]
-    public void A_guest_that_reports_a_heard_host_silent_and_claims_the_win_does_not_decide_the_battle(string relayed, bool? hostWon, int? winner)
+    [MemberData(nameof(Battles))]
+    public void A_verdict_one_peer_relays_before_the_end_decides_nothing_and_two_claims_go_by_what_the_server_saw(string battle, string[] relayed, int? winner)
     {
         using var host = Enter(room, Host);
         using var guest = Enter(room, Guest);
-        if (hostWon is { } won)
+        foreach (var step in relayed)
         {
-            host.Send(9, Echo(tag: 4, MessagePackSerializer.Serialize(won)));
-            Assert.Equal(9, guest.Read().Id);
+            var (from, to, body) = step switch
+            {
+                "host won" => (host, guest, Echo(4, [0xc3])),
+                "guest won" => (host, guest, Echo(4, [0xc2])),
+                "host rate" => (host, guest, Echo(19, MessagePackSerializer.Serialize(0.5f))),
+                "guest rate" => (guest, host, Echo(19, MessagePackSerializer.Serialize(0.9f))),
+                _ => (guest, null, (byte[])[.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]),
+            };
+            from.Send(to is null ? (ushort)14 : (ushort)9, body);
+            if (to is not null)
+            {
+                Assert.Equal(9, to.Read().Id);
+            }
         }
 
-        guest.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
         guest.Send(10, Finish(PvpWire.Id(Guest)));
         host.Send(10, Finish(PvpWire.Id(Host)));
         Assert.Equal(11, guest.Read().Id);
         Assert.Equal(11, host.Read().Id);
         var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
 
-        Assert.True(verdict.Winner == winner, $"{relayed}: {verdict}");
+        Assert.True(verdict.Winner == winner, $"{battle}: {verdict}");
     }
 
     public static TheoryData<string, byte[], bool?> Echoes => new()

@@ -43,7 +43,7 @@ public sealed class PvpFinishVerdictTests : IDisposable
         { "both name the player", true, true, null, null, true, true },
         { "both name the rival, a win claimed", false, false, null, null, true, false },
         { "both name the player, a loss claimed", true, true, null, null, false, true },
-        { "they disagree, nothing settles them: nobody wins", true, false, null, null, true, false },
+        { "they disagree at the end and the host sent no verdict: the guest, the rival", true, false, null, null, true, false },
         { "they disagree: the relayed verdict, the player", true, false, null, true, true, true },
         { "they disagree: the relayed verdict, the rival", true, false, null, false, true, false },
         { "the rival reported the player silent but the relayed verdict names the player", true, false, "rival", true, true, true },
