@@ -162,7 +162,8 @@ public sealed class GameServerAttackTests : IDisposable
 
     /// <summary>
     /// What the host and guest relay, in order ("host won" and "guest won" are the host's settled verdicts, "... rate"
-    /// a side's end marker rate, "guest reports silent" a silence report against the heard host), and the winner.
+    /// a side's end marker rate, "guest reports silent" a silence report against the heard host, "... leaves" a side's
+    /// app gone before its word), and the winner.
     /// </summary>
     public static TheoryData<string, string[], int?> Battles => new()
     {
@@ -172,17 +173,29 @@ public sealed class GameServerAttackTests : IDisposable
         { "the guest never at the end, the host's verdict sent before it", ["host won", "host rate", "host won"], Host },
         { "a heard host reported silent, nobody at the end", ["guest reports silent"], null },
         { "a host's verdict at the start, nobody at the end", ["host won"], null },
+        { "the guest gone mid-battle", ["host rate", "guest leaves"], Host },
+        { "the host gone mid-battle after a verdict at the start", ["host won", "host leaves"], Guest },
+        { "the guest gone after the end's verdict named it", ["host rate", "guest rate", "guest won", "guest leaves"], Guest },
     };
 
-    /// <summary>Both sides claim the win; the server settles it by what it saw of the battle's end.</summary>
+    /// <summary>Each side still there claims the win; the server settles it by what it saw of the battle and its end.</summary>
     [Theory]
     [MemberData(nameof(Battles))]
     public void A_verdict_one_peer_relays_before_the_end_decides_nothing_and_two_claims_go_by_what_the_server_saw(string battle, string[] relayed, int? winner)
     {
         using var host = Enter(room, Host);
         using var guest = Enter(room, Guest);
+        var sides = new Dictionary<int, PvpWire> { [Host] = host, [Guest] = guest };
         foreach (var step in relayed)
         {
+            if (step.EndsWith(" leaves", StringComparison.Ordinal))
+            {
+                var (leaver, stays) = step == "host leaves" ? (Host, Guest) : (Guest, Host);
+                sides[leaver].Dispose();
+                sides.Remove(leaver);
+                Assert.Equal(40, sides[stays].Read().Id);
+                continue;
+            }
             var (from, to, body) = step switch
             {
                 "host won" => (host, guest, Echo(4, [0xc3])),
@@ -198,10 +211,11 @@ public sealed class GameServerAttackTests : IDisposable
             }
         }
 
-        guest.Send(10, Finish(PvpWire.Id(Guest)));
-        host.Send(10, Finish(PvpWire.Id(Host)));
-        Assert.Equal(11, guest.Read().Id);
-        Assert.Equal(11, host.Read().Id);
+        foreach (var (player, side) in sides)
+        {
+            side.Send(10, Finish(PvpWire.Id(player)));
+            Assert.Equal(11, side.Read().Id);
+        }
         var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
 
         Assert.True(verdict.Winner == winner, $"{battle}: {verdict}");
