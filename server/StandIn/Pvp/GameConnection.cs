@@ -110,7 +110,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         Pass(server.Rooms.Leave(room.RoomId, playerId, this));
         if ((Dropped || !finished) && !IsBotRoom && server.Rooms.Of(room.RoomId, Rival) is { } rival)
         {
-            if (!EndedByServer)
+            if (!finished && !EndedByServer)
             {
                 // Leaving a battle its rival stays in loses it, whatever either side says later.
                 server.RecordLeave(room.RoomId, playerId);

@@ -6,10 +6,10 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// Who won a room's battle, by what its players told the game server and what the server saw, never by what a finish
-/// call claims: the winner both named; else the verdict the host sent its guest once both had reached the battle's
-/// end, which both clients took; else, when one of them left the room before telling the end while its rival stayed,
-/// the one who stayed, whatever it said; else, when one of them reported the other silent (the server finding it
-/// silent too), the reporter's word. Two words that still disagree go to the one side the server saw reach the end; when both
+/// call claims: a player who left the room before telling the end while its rival stayed loses, whatever was said or
+/// relayed, as its next start can only give the battle up; else the winner both named; else the verdict the host sent
+/// its guest once both had reached the battle's end, which both clients took; else, when one of them reported the
+/// other silent (the server finding it silent too), the reporter's word. Two words that still disagree go to the one side the server saw reach the end; when both
 /// did, the host, whose verdict settles it, withheld it, and the guest wins; when neither did, both words came before
 /// any end and settle nothing. A lone word stands once its teller reached the end, or in a bot room; a verdict one
 /// peer relayed before the end decides nothing.
@@ -21,10 +21,10 @@ public static class PvpRoomVerdict
     /// <summary>How the verdict was reached; <see cref="Withheld"/> and <see cref="NoWord"/> are worth a log line.</summary>
     public enum Basis
     {
+        Left,
         Agreed,
         Kept,
         Relayed,
-        Left,
         Reporter,
         Reached,
         Withheld,
@@ -52,6 +52,10 @@ public static class PvpRoomVerdict
     {
         ArgumentNullException.ThrowIfNull(room);
         ArgumentNullException.ThrowIfNull(words);
+        if (words.Leaver is { } leaver && (leaver == room.HostId || leaver == room.GuestId))
+        {
+            return (leaver == room.HostId ? room.GuestId : room.HostId, Basis.Left);
+        }
         var (host, guest) = (Named(room, words.Host), Named(room, words.Guest));
         if (host is { } agreed && agreed == guest)
         {
@@ -60,10 +64,6 @@ public static class PvpRoomVerdict
         if (words.RelayedHostWon is { } hostWon)
         {
             return (hostWon ? room.HostId : room.GuestId, Basis.Relayed);
-        }
-        if (words.Leaver is { } leaver && (leaver == room.HostId || leaver == room.GuestId))
-        {
-            return (leaver == room.HostId ? room.GuestId : room.HostId, Basis.Left);
         }
         if (words.HostReportedTimeout != words.GuestReportedTimeout && (words.HostReportedTimeout ? host : guest) is { } reported)
         {

@@ -175,7 +175,7 @@ public sealed class GameServerAttackTests : IDisposable
         { "a host's verdict at the start, nobody at the end", ["host won"], null },
         { "the guest gone mid-battle", ["host rate", "guest leaves"], Host },
         { "the host gone mid-battle after a verdict at the start", ["host won", "host leaves"], Guest },
-        { "the guest gone after the end's verdict named it", ["host rate", "guest rate", "guest won", "guest leaves"], Guest },
+        { "the guest gone before its word, the end's verdict its own", ["host rate", "guest rate", "guest won", "guest leaves"], Host },
     };
 
     /// <summary>Each side still there claims the win; the server settles it by what it saw of the battle and its end.</summary>
