@@ -158,17 +158,18 @@ public sealed class PvpRivalWindowTests : IDisposable
             driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-notice.png"));
         }
         match.Until(() => battle.Verdict is not null, 60 * 30, "the battle to settle");
-        match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true }, 60 * 60, "the result");
-        driver.SaveScreenshot(Artifacts.Screenshot(resultShot));
+        match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsLowersStarted: true }, 60 * 60, "the result's banner");
         var result = GameObject.FindObjectOfType<ResultManager>()!;
+        // Whoever was ahead, the one who stayed won: its banner says so.
+        Assert.StartsWith("win", result.Title!.AnimationName, StringComparison.Ordinal);
+        match.Until(() => result.IsPlayEnded, 60 * 60, "the result");
+        driver.SaveScreenshot(Artifacts.Screenshot(resultShot));
         Assert.Equal(HeadlessRival.Name, result.Rival!.ShownName);
 
         // The end phase, which settles the verdict, begins within the time the watchdog would have waited alone.
         Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
         Assert.Equal("対戦相手との通信が切れました\nこのままバトルを終了します", battle.PeerLostNotice!.Message);
         Assert.Equal(rivalWorseOff, battle.Verdict);
-        // Whoever was ahead, the one who stayed won: its banner says so.
-        Assert.StartsWith("win", result.Title!.AnimationName, StringComparison.Ordinal);
         Assert.False(battle.PeerLostNotice.GameObject.ActiveSelf, "the notice stays over the result");
         Assert.False(battle.IsConnectionLost);
         Assert.True(rival.Errors.IsEmpty);
