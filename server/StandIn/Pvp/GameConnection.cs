@@ -36,6 +36,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
     private int playerId;
     private long lastHeard;
     private bool finished;
+    private bool atEnd;
 
     /// <summary>When the last frame of this client came, on the server's clock.</summary>
     public DateTimeOffset LastHeard => new(Interlocked.Read(ref lastHeard), TimeSpan.Zero);
@@ -235,17 +236,22 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
         if (message?.EchoTag == RelayedVerdict.EndMarkerRateTag)
         {
             server.Rooms.ReachEnd(room.RoomId, playerId == room.HostId);
-            server.RecordEnd(room.RoomId, playerId);
+            if (!atEnd)
+            {
+                atEnd = true;
+                server.RecordEnd(room.RoomId, playerId);
+            }
         }
         if (server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
         {
             return;
         }
-        rival.SendBody(id, body);
+        // Kept before the guest has it, so no word the guest tells after it can come first.
         if (playerId == room.HostId && server.Rooms.AtEnd(room.RoomId) && RelayedVerdict.HostWon(message) is { } hostWon)
         {
             server.RecordRelayedVerdict(room.RoomId, hostWon);
         }
+        rival.SendBody(id, body);
     }
 
     private void Refuse() => Send(GamePackets.ErrorResponseId, new ErrorResponse { ErrorCode = Refused, ErrorMessage = "refused by the game server" });

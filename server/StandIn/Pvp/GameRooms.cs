@@ -5,7 +5,7 @@ namespace StandIn.Pvp;
 /// the rival silent. A barrier is passed once every player of the room reached it, or at once when the rival is gone
 /// or was reported silent; a report or a rival's leaving passes every barrier waited at. A seat is the first
 /// connection's that entered it: a later entry for it is refused, even once that connection has gone. A room is at
-/// its end once the host reached it and then the guest, in the order the battle's end exchanges them.
+/// its end once both its sides reached it.
 /// </summary>
 public sealed class GameRooms
 {
@@ -14,7 +14,7 @@ public sealed class GameRooms
     private readonly Dictionary<(int Room, int Sync), Dictionary<int, GameConnection>> barriers = [];
     private readonly HashSet<int> timedOut = [];
     private readonly HashSet<(int Room, int Player)> seated = [];
-    private readonly Dictionary<int, bool> ends = [];
+    private readonly HashSet<(int Room, bool Host)> ends = [];
 
     /// <summary>A player to tell that the barrier <paramref name="Sync"/> is passed.</summary>
     public sealed record Waiter(int Player, int Sync, GameConnection Connection);
@@ -92,28 +92,21 @@ public sealed class GameRooms
         }
     }
 
-    /// <summary>Notes that a side of the room reached the battle's end: the host first, then the guest.</summary>
+    /// <summary>Notes that a side of the room reached the battle's end.</summary>
     public void ReachEnd(int room, bool host)
     {
         lock (gate)
         {
-            if (host)
-            {
-                ends.TryAdd(room, false);
-            }
-            else if (ends.ContainsKey(room))
-            {
-                ends[room] = true;
-            }
+            ends.Add((room, host));
         }
     }
 
-    /// <summary>Whether both sides of the room reached the battle's end, the guest after the host.</summary>
+    /// <summary>Whether both sides of the room reached the battle's end.</summary>
     public bool AtEnd(int room)
     {
         lock (gate)
         {
-            return ends.GetValueOrDefault(room);
+            return ends.Contains((room, true)) && ends.Contains((room, false));
         }
     }
 

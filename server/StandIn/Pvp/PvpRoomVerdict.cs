@@ -9,12 +9,12 @@ namespace StandIn.Pvp;
 /// call claims: a player who left the room before telling the end while its rival stayed loses, whatever was said or
 /// relayed, as its next start can only give the battle up; else the winner both named; else the verdict the host sent
 /// its guest once both had reached the battle's end, which both clients took; else, when one of them reported the
-/// other silent (the server finding it silent too), the reporter's word. Two words that still disagree go to the one side the server saw reach the end; when both
-/// did, the host, whose verdict settles it, withheld it, and the guest wins; when neither did, both words came before
-/// any end and settle nothing. A lone word stands once its teller reached the end, or in a bot room; a verdict one
-/// peer relayed before the end decides nothing.
-/// Once decided for one player the room's verdict is kept, so both players' finish calls settle the same battle the
-/// same way.
+/// other silent (the server finding it silent too), the reporter's word. With both sides seen at the end and no
+/// verdict relayed, the host, whose verdict settles it, withheld it, and the guest wins; two words that still
+/// disagree go to the one side seen at the end, and settle nothing when neither was. A lone word stands in a bot room
+/// alone: between two players it settles nothing while the rival plays on. A verdict one peer relayed before the end
+/// decides nothing. Once decided for one player the room's verdict is kept, so both players' finish calls settle the
+/// same battle the same way.
 /// </summary>
 public static class PvpRoomVerdict
 {
@@ -47,7 +47,7 @@ public static class PvpRoomVerdict
         bool GuestEnded = false,
         int? Leaver = null);
 
-    /// <summary>The winner the words name, or null when nothing settles it yet: no word naming a player of the room, or a lone word from before the end.</summary>
+    /// <summary>The winner the words name, or null when nothing settles it yet: no word naming a player of the room, or words nothing the server saw bears out.</summary>
     public static (int? Winner, Basis Basis) Decide(PvpRooms.Room room, Words words)
     {
         ArgumentNullException.ThrowIfNull(room);
@@ -69,21 +69,15 @@ public static class PvpRoomVerdict
         {
             return (reported, Basis.Reporter);
         }
-        if (host is not null && guest is not null)
+        if (room.GuestId == PvpRooms.Bot)
         {
-            return (words.HostEnded, words.GuestEnded) switch
-            {
-                (true, true) => (room.GuestId, Basis.Withheld),
-                (true, false) => (room.HostId, Basis.Reached),
-                (false, true) => (room.GuestId, Basis.Reached),
-                _ => (null, Basis.NoWord),
-            };
+            return host is { } told ? (told, Basis.Lone) : (null, Basis.NoWord);
         }
-        var bot = room.GuestId == PvpRooms.Bot;
-        return (host, guest) switch
+        return (words.HostEnded, words.GuestEnded, host, guest) switch
         {
-            ({ } lone, null) when bot || words.HostEnded => (lone, Basis.Lone),
-            (null, { } lone) when words.GuestEnded => (lone, Basis.Lone),
+            (true, true, _, _) => (room.GuestId, Basis.Withheld),
+            (true, false, not null, not null) => (room.HostId, Basis.Reached),
+            (false, true, not null, not null) => (room.GuestId, Basis.Reached),
             _ => (null, Basis.NoWord),
         };
     }

@@ -170,6 +170,7 @@ public sealed class GameServerAttackTests : IDisposable
         { "a host's verdict at the start, the end's verdict the guest's", ["host won", "host rate", "guest rate", "guest won"], Guest },
         { "a host's verdict at the start and none at the end", ["host won", "host rate", "guest rate"], Guest },
         { "the end's verdict the host's, the guest claiming all the same", ["host rate", "guest rate", "host won"], Host },
+        { "a guest's rate at the start, the end's verdict the host's", ["guest rate", "host rate", "host won"], Host },
         { "the guest never at the end, the host's verdict sent before it", ["host won", "host rate", "host won"], Host },
         { "a heard host reported silent, nobody at the end", ["guest reports silent"], null },
         { "a host's verdict at the start, nobody at the end", ["host won"], null },
@@ -219,6 +220,30 @@ public sealed class GameServerAttackTests : IDisposable
         var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
 
         Assert.True(verdict.Winner == winner, $"{battle}: {verdict}");
+    }
+
+    /// <summary>
+    /// A host that sends its end marker rate and claims the win at once, its guest still playing: its finish call finds
+    /// nothing settled, and the guest, reaching the end without a verdict, wins.
+    /// </summary>
+    [Fact]
+    public void A_host_claiming_the_end_before_its_guest_reaches_it_settles_nothing_and_then_loses_for_the_verdict_it_withheld()
+    {
+        using var host = Enter(room, Host);
+        using var guest = Enter(room, Guest);
+        host.Send(9, Echo(19, MessagePackSerializer.Serialize(1f)));
+        Assert.Equal(9, guest.Read().Id);
+        host.Send(10, Finish(PvpWire.Id(Host)));
+        Assert.Equal(11, host.Read().Id);
+        var early = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+        guest.Send(9, Echo(19, MessagePackSerializer.Serialize(0.5f)));
+        Assert.Equal(9, host.Read().Id);
+        guest.Send(10, Finish(PvpWire.Id(Guest)));
+        Assert.Equal(11, guest.Read().Id);
+        var late = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+
+        Assert.Equal(((int?)null, PvpRoomVerdict.Basis.NoWord), early);
+        Assert.Equal(((int?)Guest, PvpRoomVerdict.Basis.Withheld), late);
     }
 
     public static TheoryData<string, byte[], bool?> Echoes => new()

@@ -86,11 +86,15 @@ public sealed class PvpFinishVerdictTests : IDisposable
     public void A_room_s_verdict_once_decided_stands_when_a_later_word_disagrees()
     {
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, Token, told: false);
-        Tell(Rival, playerSays: false, reportedSilent: false);
+        Tell(Rival, playerSays: false, reportedSilent: true);
 
         var first = rig.Run(Finish(claimsWin: true)).Response!.result_info!;
-        // The host's own word, which alone would have won it, comes too late to change the room's verdict.
-        Tell(playerId, playerSays: true, reportedSilent: false);
+        // The rival's leaving, which alone would have lost it the battle, comes too late to change the room's verdict.
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordLeave(connection, Room, Rival);
+            return 0;
+        });
         var kept = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, PvpRooms.Find(connection, Room)!));
 
         Assert.Equal(2, first.final_status);
