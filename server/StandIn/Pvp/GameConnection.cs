@@ -16,8 +16,8 @@ namespace StandIn.Pvp;
 /// recorded and acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a
 /// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player whose
 /// connection ends before it told the battle's end (its app gone, or dropped for reading too slowly) leaves its room
-/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>; while the rival stays, the
-/// leaver is kept as the one who left, which loses it the battle.
+/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>; unless the rival had gone
+/// first, the leaver is kept as the one who left, which loses it the battle.
 /// </summary>
 public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server)
 {
@@ -109,13 +109,17 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             return;
         }
         Pass(server.Rooms.Leave(room.RoomId, playerId, this));
-        if ((Dropped || !finished) && !IsBotRoom && server.Rooms.Of(room.RoomId, Rival) is { } rival)
+        if (IsBotRoom)
         {
-            if (!finished && !EndedByServer)
-            {
-                // Leaving a battle its rival stays in loses it, whatever either side says later.
-                server.RecordLeave(room.RoomId, playerId);
-            }
+            return;
+        }
+        if (!finished && !EndedByServer && !server.Rooms.Gone(room.RoomId, Rival))
+        {
+            // Leaving a battle its rival stays in, or has still to enter, loses it, whatever either side says later.
+            server.RecordLeave(room.RoomId, playerId);
+        }
+        if ((Dropped || !finished) && server.Rooms.Of(room.RoomId, Rival) is { } rival)
+        {
             // The rival plays on against nobody: it is told now, not after its watchdog's silence.
             server.Log($"[{nameof(GameConnection)}] room {room.RoomId}: player {playerId} left before the battle's end; player {Rival} is told");
             rival.Send(GamePackets.GameTimeoutResponseId, TimeoutAnswer(room));

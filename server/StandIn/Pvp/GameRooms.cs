@@ -51,6 +51,15 @@ public sealed class GameRooms
         }
     }
 
+    /// <summary>Whether <paramref name="player"/> entered the room and has left it since.</summary>
+    public bool Gone(int room, int player)
+    {
+        lock (gate)
+        {
+            return seated.Contains((room, player)) && !present.ContainsKey((room, player));
+        }
+    }
+
     /// <summary>The connection of <paramref name="player"/> in <paramref name="room"/>, or null.</summary>
     public GameConnection? Of(int room, int player)
     {

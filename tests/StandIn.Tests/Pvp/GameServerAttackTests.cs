@@ -222,6 +222,20 @@ public sealed class GameServerAttackTests : IDisposable
         Assert.True(verdict.Winner == winner, $"{battle}: {verdict}");
     }
 
+    /// <summary>A host whose app dies before its guest has entered the room loses the battle, even by the guest's own word.</summary>
+    [Fact]
+    public void A_player_gone_before_its_rival_entered_loses_to_the_rival_who_came()
+    {
+        Enter(room, Host).Dispose();
+        Assert.True(SpinWait.SpinUntil(() => server.Service<GameServer>().Rooms.Gone(room.RoomId, Host), guard), "the host's leaving was not seen");
+        using var guest = Enter(room, Guest);
+        guest.Send(10, Finish(PvpWire.Id(Host)));
+        Assert.Equal(11, guest.Read().Id);
+        var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+
+        Assert.Equal(((int?)Guest, PvpRoomVerdict.Basis.Left), verdict);
+    }
+
     /// <summary>
     /// A host that sends its end marker rate and claims the win at once, its guest still playing: its finish call finds
     /// nothing settled, and the guest, reaching the end without a verdict, wins.
