@@ -43,7 +43,7 @@ public sealed class GameServer(StandInSettings settings, PlayerDatabase database
             return true;
         });
 
-    /// <summary>Keeps that a player left the room before telling the battle's end while its rival stayed; the first one stands.</summary>
+    /// <summary>Keeps that a player left the room before telling the battle's end, its rival not gone first; the first one stands.</summary>
     public void RecordLeave(int roomId, int playerId) =>
         database.InTransaction(connection =>
         {

@@ -6,7 +6,7 @@ namespace StandIn.Pvp;
 /// <summary>
 /// What the game server saw of a room's battle: the winner each player named (a player's first word stands), which of
 /// them reported the other silent (when the server found the other silent too), which of them reached the battle's
-/// end (sent its end marker rate), which one left the room before telling the end while its rival stayed, and the
+/// end (sent its end marker rate), which one left the room before telling the end, its rival not gone first, and the
 /// verdict the host sent its guest once both had reached the end, which both clients take.
 /// </summary>
 public static class PvpGameFinishes
@@ -59,14 +59,14 @@ public static class PvpGameFinishes
     public static bool Ended(SqliteConnection connection, int roomId, int playerId) =>
         PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM pvp_game_ends WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId)) > 0;
 
-    /// <summary>Notes that the player left the room before telling the battle's end while its rival stayed; the first one stands.</summary>
+    /// <summary>Notes that the player left the room before telling the battle's end, its rival not gone first; the first one stands.</summary>
     public static void RecordLeave(SqliteConnection connection, int roomId, int playerId) =>
         PlayerDatabase.Execute(
             connection,
             "INSERT INTO pvp_game_leaves (room_id, player_id) VALUES ($r, $p) ON CONFLICT (room_id) DO NOTHING",
             ("$r", roomId), ("$p", playerId));
 
-    /// <summary>The player who left the room before telling the battle's end while its rival stayed, or null.</summary>
+    /// <summary>The player who left the room before telling the battle's end, its rival not gone first, or null.</summary>
     public static int? Leaver(SqliteConnection connection, int roomId) =>
         (int?)PlayerDatabase.Scalar(connection, "SELECT player_id FROM pvp_game_leaves WHERE room_id = $r", ("$r", roomId));
 }

@@ -6,10 +6,10 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// Who won a room's battle, by what its players told the game server and what the server saw, never by what a finish
-/// call claims: a player who left the room before telling the end while its rival stayed loses, whatever was said or
-/// relayed, as its next start can only give the battle up; else the winner both named; else the verdict the host sent
-/// its guest once both had reached the battle's end, which both clients took; else, when one of them reported the
-/// other silent (the server finding it silent too), the reporter's word. With both sides seen at the end and no
+/// call claims: a player who left the room before telling the end, its rival not gone first, loses, whatever was
+/// said or relayed, as its next start can only give the battle up; else the winner both named; else the verdict the
+/// host sent its guest once both had reached the battle's end, which both clients took; else, when one of them
+/// reported the other silent (the server finding it silent too), the reporter's word. With both sides seen at the end and no
 /// verdict relayed, the host, whose verdict settles it, withheld it, and the guest wins; two words that still
 /// disagree go to the one side seen at the end, and settle nothing when neither was. A lone word stands in a bot room
 /// alone: between two players it settles nothing while the rival plays on. A verdict one peer relayed before the end
