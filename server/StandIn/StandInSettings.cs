@@ -22,6 +22,15 @@ public sealed class StandInSettings
     /// <summary>How long a client of a PVP server may stay connected without joining (asking for a match, entering a room).</summary>
     public TimeSpan PvpJoinTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How many clients each PVP server holds at once; the rest of the process's open files stay the web API's, so a
+    /// flood of the PVP ports fails no web call or download.
+    /// </summary>
+    public int PvpMaxConnections { get; set; } = 1024;
+
+    /// <summary>How many clients from one address each PVP server holds at once.</summary>
+    public int PvpMaxConnectionsPerAddress { get; set; } = 64;
+
     /// <summary>How many packets may wait for a client of a PVP server before it counts as too slow to play and is dropped.</summary>
     public int PvpSendQueue { get; set; } = 256;
 

@@ -123,7 +123,18 @@ public sealed class PvpRivalWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_rival_whose_app_dies_mid_battle_is_shown_gone_and_the_battle_settles_within_the_watchdog_s_time()
+    public void A_rival_whose_app_dies_mid_battle_is_shown_gone_and_the_battle_settles_within_the_watchdog_s_time() =>
+        RivalVanishes(rivalWorseOff: true, "pvp-rival-left-result.png");
+
+    /// <summary>The window's fighter has had the worse of it: standing, its own verdict is a loss, but the one who stayed wins.</summary>
+    [WindowFact]
+    public void A_rival_whose_app_dies_while_ahead_loses_the_battle_to_the_window_s_player_whose_result_shows_the_win() =>
+        RivalVanishes(rivalWorseOff: false, "pvp-rival-left-while-ahead-result.png");
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>The rival's app dies after the first attack has begun, the rival's fighter or the window's the worse off.</summary>
+    private static void RivalVanishes(bool rivalWorseOff, string resultShot)
     {
         using var host = TestWindow.Open(PvpMatchingShowcase.SceneName);
         var driver = new GameDriver(host);
@@ -135,29 +146,35 @@ public sealed class PvpRivalWindowTests : IDisposable
         float? endAt = null;
         hub.Phase.AddObserver<IEndPhase>(_ => endAt ??= Time.CurrentTime);
 
-        // The rival's fighter has had the worse of it when its app dies: standing, the higher share of HP wins.
-        var enemy = hub.Env.Enemy!;
-        enemy.Params.CurrentHP.Value = Math.Min(enemy.Params.CurrentHP.Value, hub.Env.Player.Params.CurrentHP.Value * enemy.Params.BaseHP / hub.Env.Player.Params.BaseHP) / 2f;
+        // Standing, the higher share of HP wins the battle's own verdict.
+        var (worse, better) = rivalWorseOff ? (hub.Env.Enemy!, hub.Env.Player) : (hub.Env.Player, hub.Env.Enemy!);
+        worse.Params.CurrentHP.Value = Math.Min(worse.Params.CurrentHP.Value, better.Params.CurrentHP.Value * worse.Params.BaseHP / better.Params.BaseHP) / 2f;
         rival.Vanish();
         var leftAt = Time.CurrentTime;
         match.Until(() => battle.PeerLostNotice is not null, 60 * 5, "the notice that the rival left");
         match.Wait(30, "the notice to stand");
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-notice.png"));
+        if (rivalWorseOff)
+        {
+            driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-notice.png"));
+        }
         match.Until(() => battle.Verdict is not null, 60 * 30, "the battle to settle");
-        match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true }, 60 * 60, "the result");
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-rival-left-result.png"));
-        Assert.Equal(HeadlessRival.Name, GameObject.FindObjectOfType<ResultManager>()!.Rival!.ShownName);
+        match.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsLowersStarted: true }, 60 * 60, "the result's banner");
+        var result = GameObject.FindObjectOfType<ResultManager>()!;
+        // Whoever was ahead, the one who stayed won: its banner says so.
+        Assert.StartsWith("win", result.Title!.AnimationName, StringComparison.Ordinal);
+        match.Until(() => result.IsPlayEnded, 60 * 60, "the result");
+        driver.SaveScreenshot(Artifacts.Screenshot(resultShot));
+        Assert.Equal(HeadlessRival.Name, result.Rival!.ShownName);
 
         // The end phase, which settles the verdict, begins within the time the watchdog would have waited alone.
         Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
         Assert.Equal("対戦相手との通信が切れました\nこのままバトルを終了します", battle.PeerLostNotice!.Message);
-        Assert.True(battle.Verdict);
+        Assert.Equal(rivalWorseOff, battle.Verdict);
         Assert.False(battle.PeerLostNotice.GameObject.ActiveSelf, "the notice stays over the result");
         Assert.False(battle.IsConnectionLost);
         Assert.True(rival.Errors.IsEmpty);
     }
 
-    public void Dispose() => server.Dispose();
 
     /// <summary>The window and the headless rival of one match, stepped together, and the road from the PVP top to both sides loaded.</summary>
     private sealed class Match(WindowHost host, HeadlessRival rival)

@@ -12,8 +12,7 @@ namespace StandIn.Handlers;
 /// Closes a PVP battle the player began, once: the token, room and rival must be those of the begun battle. The
 /// winner is the room's verdict from what its players told the game server (<see cref="PvpRoomVerdict"/>); the
 /// request's status and <c>winner_id</c> are only the client's claim and must merely agree with each other. Nobody
-/// having told the game server a winner, or the two words disagreeing with nothing the server saw to settle them,
-/// the battle counts as lost. A win brings a box into a free slot; the points
+/// having told the game server a winner from the battle's end, the battle counts as lost. A win brings a box into a free slot; the points
 /// stay within the day's limit; the battle log, when sent, is kept with the history. The same battle reported again
 /// is answered as it was settled and changes nothing. The tutorial's bot battle, which no game server sees, is
 /// settled on its claim, marks its step done and puts two boxes of the player's league into free slots.
@@ -49,7 +48,8 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
             }
             var status = tutorial ? results.status : Verdict(connection, call.Player, request);
             ProgressCounters.Raise(connection, call.Player, ProgressEvents.PvpBattle, call.Now);
-            var (ranking, league) = settlement.Settle(connection, call.Player, call.Now, request.rival_id, status, request.action_history as string, results);
+            var (ranking, league) = settlement.Settle(
+                connection, call.Player, call.Now, request.rival_id, status, request.action_history as string, results, PvpRooms.OpenedAt(connection, request.room_id));
             var slots = master.SettingInt(SettingKeys.TreasureBoxSlot);
             int? box = null;
             if (tutorial)
@@ -90,11 +90,11 @@ public sealed class FinishPvpBattleHandler(PlayerDatabase database, PvpSettlemen
         var (winner, basis) = room is null ? (null, PvpRoomVerdict.Basis.NoWord) : PvpRoomVerdict.Of(connection, room);
         switch (basis)
         {
-            case PvpRoomVerdict.Basis.Disagreed:
-                log.LogWarning("Room {Room}: the players told the game server different winners and nothing it saw settles them, so player {Player}'s battle counts as lost", request.room_id, playerId);
+            case PvpRoomVerdict.Basis.Withheld:
+                log.LogWarning("Room {Room}: both players reached the battle's end and told different winners, and the host sent no verdict, so the guest wins", request.room_id);
                 break;
             case PvpRoomVerdict.Basis.NoWord:
-                log.LogWarning("Room {Room}: nobody told the game server a winner, so player {Player}'s battle counts as lost", request.room_id, playerId);
+                log.LogWarning("Room {Room}: nobody told the game server a winner from the battle's end, so player {Player}'s battle counts as lost", request.room_id, playerId);
                 break;
         }
         var status = winner == playerId ? Won : Lost;

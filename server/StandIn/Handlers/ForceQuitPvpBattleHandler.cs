@@ -1,5 +1,6 @@
 using StandIn.Api;
 using StandIn.Players;
+using StandIn.Pvp;
 using WebAPI;
 
 namespace StandIn.Handlers;
@@ -11,11 +12,13 @@ public sealed class ForceQuitPvpBattleHandler(PlayerDatabase database, PlayerSta
     protected override ForceQuitPvpBattle.ResponseParams Handle(ForceQuitPvpBattle.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
+            var room = PvpSettlement.BegunRoom(connection, call.Player);
             if (PvpSettlement.BegunRival(connection, call.Player) is not { } rival || !PvpSettlement.TakeBegun(connection, call.Player, null, null, null))
             {
                 throw ApiRefusal.Error(ErrorCodes.BattleNotBegun);
             }
-            var (ranking, _) = settlement.Settle(connection, call.Player, call.Now, rival, PvpSettlement.Forfeited, null);
+            var matched = room is { } roomId ? PvpRooms.OpenedAt(connection, roomId) : null;
+            var (ranking, _) = settlement.Settle(connection, call.Player, call.Now, rival, PvpSettlement.Forfeited, null, battleDate: matched);
             var player = state.Player(connection, call.Player, call.Now);
             var fighter = state.Characters(connection, call.Player).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
             return new ForceQuitPvpBattle.ResponseParams

@@ -198,7 +198,8 @@ public sealed class PlayerDatabase
             host_token  TEXT    NOT NULL,
             guest_id    INTEGER NOT NULL,
             guest_token TEXT,
-            room_token  TEXT    NOT NULL
+            room_token  TEXT    NOT NULL,
+            opened_at   INTEGER
         );
         CREATE TABLE IF NOT EXISTS pvp_game_finishes (
             room_id   INTEGER NOT NULL REFERENCES pvp_rooms (room_id),
@@ -210,6 +211,15 @@ public sealed class PlayerDatabase
             room_id   INTEGER NOT NULL REFERENCES pvp_rooms (room_id),
             player_id INTEGER NOT NULL,
             PRIMARY KEY (room_id, player_id)
+        );
+        CREATE TABLE IF NOT EXISTS pvp_game_ends (
+            room_id   INTEGER NOT NULL REFERENCES pvp_rooms (room_id),
+            player_id INTEGER NOT NULL,
+            PRIMARY KEY (room_id, player_id)
+        );
+        CREATE TABLE IF NOT EXISTS pvp_game_leaves (
+            room_id   INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
+            player_id INTEGER NOT NULL
         );
         CREATE TABLE IF NOT EXISTS pvp_relayed_verdicts (
             room_id  INTEGER PRIMARY KEY REFERENCES pvp_rooms (room_id),
@@ -363,6 +373,7 @@ public sealed class PlayerDatabase
         AllowUndatedBoxes(connection);
         AddLatencies(connection);
         AddLectureBoxMarks(connection);
+        AddRoomTimes(connection);
     }
 
     /// <summary>
@@ -417,6 +428,9 @@ public sealed class PlayerDatabase
 
     /// <summary>A file made before the box lectures' own box was given once gets the mark (none given yet).</summary>
     private static void AddLectureBoxMarks(SqliteConnection connection) => AddColumn(connection, "player_state", "lecture_box_given", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>A file made before a room kept the time it was formed gets the column (unknown for the rooms it holds).</summary>
+    private static void AddRoomTimes(SqliteConnection connection) => AddColumn(connection, "pvp_rooms", "opened_at", "INTEGER");
 
     /// <summary>A file made before wrong transfer passwords were counted gets the count.</summary>
     private static void AddFailedAttempts(SqliteConnection connection) => AddColumn(connection, "transfer_codes", "failed_attempts", "INTEGER NOT NULL DEFAULT 0");

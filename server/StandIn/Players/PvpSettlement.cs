@@ -52,12 +52,19 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
     public static int? BegunRival(SqliteConnection connection, int playerId) =>
         (int?)PlayerDatabase.Scalar(connection, "SELECT rival_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));
 
+    /// <summary>The begun battle's room, or null without one.</summary>
+    public static int? BegunRoom(SqliteConnection connection, int playerId) =>
+        (int?)PlayerDatabase.Scalar(connection, "SELECT room_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));
+
     /// <summary>
     /// Counts the battle, gives its points and keeps it in the player's history with its battle log and the round
     /// trips the client measured, when they came; <paramref name="resultStatus"/> is 1 won, 2 lost or <see cref="Forfeited"/>.
+    /// The history dates the battle at <paramref name="battleDate"/> (the match's time, the same on both players'
+    /// histories), or at <paramref name="now"/> when that is unknown.
     /// </summary>
     public (PvpRankingInfo Ranking, int League) Settle(
-        SqliteConnection connection, int playerId, long now, int rivalId, int resultStatus, string? actionHistory, FinishPvpBattle.ResultParams? measured = null)
+        SqliteConnection connection, int playerId, long now, int rivalId, int resultStatus, string? actionHistory, FinishPvpBattle.ResultParams? measured = null,
+        long? battleDate = null)
     {
         var won = resultStatus == 1;
         var player = state.Player(connection, playerId, now);
@@ -67,7 +74,7 @@ public sealed class PvpSettlement(RewardGrants grants, PlayerStateStore state)
             "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date, latency_min, latency_max, latency_average) "
             + "VALUES ($p, $rival, $chara, $level, $status, $log, $now, $min, $max, $average)",
             ("$p", playerId), ("$rival", rivalId), ("$chara", player.select_chara_id), ("$level", level), ("$status", resultStatus),
-            ("$log", actionHistory), ("$now", now), ("$min", measured?.latency_min), ("$max", measured?.latency_max), ("$average", measured?.latency_average));
+            ("$log", actionHistory), ("$now", battleDate ?? now), ("$min", measured?.latency_min), ("$max", measured?.latency_max), ("$average", measured?.latency_average));
         var before = PvpStandings.Of(connection, playerId, now).LeaguePoint;
         var (after, skillPoints) = PvpStandings.Record(
             connection, playerId, now, won, won ? WinLeaguePoints : -LossLeaguePoints, won ? WinSkillPoints : LossSkillPoints);

@@ -16,7 +16,8 @@ namespace StandIn.Pvp;
 /// recorded and acknowledged. A bot room takes heartbeats and the end only. A packet that names another room or a
 /// wrong token, or comes before the room was entered, is answered with an <see cref="ErrorResponse"/>. A player whose
 /// connection ends before it told the battle's end (its app gone, or dropped for reading too slowly) leaves its room
-/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>.
+/// as one gone, and its rival is told at once with a <see cref="GameTimeoutResponse"/>; unless the rival had gone
+/// first, the leaver is kept as the one who left, which loses it the battle.
 /// </summary>
 public sealed class GameConnection(TcpClient client, GameServer server) : PvpConnection(client, server)
 {
@@ -35,6 +36,7 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
     private int playerId;
     private long lastHeard;
     private bool finished;
+    private bool atEnd;
 
     /// <summary>When the last frame of this client came, on the server's clock.</summary>
     public DateTimeOffset LastHeard => new(Interlocked.Read(ref lastHeard), TimeSpan.Zero);
@@ -107,7 +109,16 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
             return;
         }
         Pass(server.Rooms.Leave(room.RoomId, playerId, this));
-        if ((Dropped || !finished) && !IsBotRoom && server.Rooms.Of(room.RoomId, Rival) is { } rival)
+        if (IsBotRoom)
+        {
+            return;
+        }
+        if (!finished && !EndedByServer && !server.Rooms.Gone(room.RoomId, Rival))
+        {
+            // Leaving a battle its rival stays in, or has still to enter, loses it, whatever either side says later.
+            server.RecordLeave(room.RoomId, playerId);
+        }
+        if ((Dropped || !finished) && server.Rooms.Of(room.RoomId, Rival) is { } rival)
         {
             // The rival plays on against nobody: it is told now, not after its watchdog's silence.
             server.Log($"[{nameof(GameConnection)}] room {room.RoomId}: player {playerId} left before the battle's end; player {Rival} is told");
@@ -216,19 +227,35 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PvpCon
 
     /// <summary>
     /// Passes the packet's body on to the other player of the room, when it is connected and the link is not switched
-    /// dead. The battle's verdict the host sends its guest (<paramref name="echo"/>) is kept as the server saw it.
+    /// dead. What the peer message <paramref name="echo"/> tells of the battle is kept as the server saw it: a side
+    /// reaching the end, and the verdict the host sends its guest once both have.
     /// </summary>
     private void Relay(ushort id, byte[] body, byte[]? echo)
     {
-        if (room is null || server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
+        if (room is null)
         {
             return;
         }
-        rival.SendBody(id, body);
-        if (playerId == room.HostId && RelayedVerdict.HostWon(echo) is { } hostWon)
+        var message = RelayedVerdict.Read(echo);
+        if (message?.EchoTag == RelayedVerdict.EndMarkerRateTag)
+        {
+            server.Rooms.ReachEnd(room.RoomId, playerId == room.HostId);
+            if (!atEnd)
+            {
+                atEnd = true;
+                server.RecordEnd(room.RoomId, playerId);
+            }
+        }
+        if (server.Switches.Current.GameDropPeer || server.Rooms.Of(room.RoomId, Rival) is not { } rival)
+        {
+            return;
+        }
+        // Kept before the guest has it, so no word the guest tells after it can come first.
+        if (playerId == room.HostId && server.Rooms.AtEnd(room.RoomId) && RelayedVerdict.HostWon(message) is { } hostWon)
         {
             server.RecordRelayedVerdict(room.RoomId, hostWon);
         }
+        rival.SendBody(id, body);
     }
 
     private void Refuse() => Send(GamePackets.ErrorResponseId, new ErrorResponse { ErrorCode = Refused, ErrorMessage = "refused by the game server" });

@@ -4,7 +4,8 @@ namespace StandIn.Pvp;
 /// Who of each room is connected to the game server, the barriers its players wait at and whether a player reported
 /// the rival silent. A barrier is passed once every player of the room reached it, or at once when the rival is gone
 /// or was reported silent; a report or a rival's leaving passes every barrier waited at. A seat is the first
-/// connection's that entered it: a later entry for it is refused, even once that connection has gone.
+/// connection's that entered it: a later entry for it is refused, even once that connection has gone. A room is at
+/// its end once both its sides reached it.
 /// </summary>
 public sealed class GameRooms
 {
@@ -13,6 +14,7 @@ public sealed class GameRooms
     private readonly Dictionary<(int Room, int Sync), Dictionary<int, GameConnection>> barriers = [];
     private readonly HashSet<int> timedOut = [];
     private readonly HashSet<(int Room, int Player)> seated = [];
+    private readonly HashSet<(int Room, bool Host)> ends = [];
 
     /// <summary>A player to tell that the barrier <paramref name="Sync"/> is passed.</summary>
     public sealed record Waiter(int Player, int Sync, GameConnection Connection);
@@ -46,6 +48,15 @@ public sealed class GameRooms
                 barrier.Value.Remove(player);
             }
             return ReleaseAll(room);
+        }
+    }
+
+    /// <summary>Whether <paramref name="player"/> entered the room and has left it since.</summary>
+    public bool Gone(int room, int player)
+    {
+        lock (gate)
+        {
+            return seated.Contains((room, player)) && !present.ContainsKey((room, player));
         }
     }
 
@@ -87,6 +98,24 @@ public sealed class GameRooms
         {
             timedOut.Add(room);
             return ReleaseAll(room);
+        }
+    }
+
+    /// <summary>Notes that a side of the room reached the battle's end.</summary>
+    public void ReachEnd(int room, bool host)
+    {
+        lock (gate)
+        {
+            ends.Add((room, host));
+        }
+    }
+
+    /// <summary>Whether both sides of the room reached the battle's end.</summary>
+    public bool AtEnd(int room)
+    {
+        lock (gate)
+        {
+            return ends.Contains((room, true)) && ends.Contains((room, false));
         }
     }
 

@@ -35,7 +35,23 @@ public sealed class GameServer(StandInSettings settings, PlayerDatabase database
             return true;
         });
 
-    /// <summary>Keeps the verdict the host sent its guest through this server (true: the host won); the first one stands.</summary>
+    /// <summary>Keeps that a player of the room reached the battle's end.</summary>
+    public void RecordEnd(int roomId, int playerId) =>
+        database.InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordEnd(connection, roomId, playerId);
+            return true;
+        });
+
+    /// <summary>Keeps that a player left the room before telling the battle's end, its rival not gone first; the first one stands.</summary>
+    public void RecordLeave(int roomId, int playerId) =>
+        database.InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordLeave(connection, roomId, playerId);
+            return true;
+        });
+
+    /// <summary>Keeps the verdict the host sent its guest through this server at the battle's end (true: the host won); the first one stands.</summary>
     public void RecordRelayedVerdict(int roomId, bool hostWon) =>
         database.InTransaction(connection =>
         {

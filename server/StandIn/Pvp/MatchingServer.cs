@@ -11,7 +11,7 @@ namespace StandIn.Pvp;
 /// paired into rooms, or given a bot. The rooms are kept in the players' database, where the battle-begin call and
 /// the game server check them.
 /// </summary>
-public sealed class MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, GameServer game, ILogger<MatchingServer> logger)
+public sealed class MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, GameServer game, TimeProvider clock, ILogger<MatchingServer> logger)
     : PvpServer(settings, settings?.MatchingPort ?? 0, logger)
 {
     public MatchingQueue Queue { get; } = new();
@@ -30,7 +30,7 @@ public sealed class MatchingServer(StandInSettings settings, PlayerDatabase data
     }
 
     public PvpRooms.Room OpenRoom(int hostId, string hostToken, int guestId, string? guestToken) =>
-        database.InTransaction(connection => PvpRooms.Open(connection, hostId, hostToken, guestId, guestToken));
+        database.InTransaction(connection => PvpRooms.Open(connection, hostId, hostToken, guestId, guestToken, clock.GetUtcNow().ToUnixTimeSeconds()));
 
     /// <summary>The result both players of <paramref name="room"/> get: host, guest ("0" for a bot), the game server and the room token.</summary>
     public MatchingResult Result(PvpRooms.Room room) => new()

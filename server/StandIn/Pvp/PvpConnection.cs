@@ -17,10 +17,14 @@ public abstract class PvpConnection(TcpClient client, PvpServer server) : IDispo
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(server.SendQueue) { SingleReader = true });
     private volatile bool ending;
     private volatile bool dropped;
+    private volatile bool closedHere;
     private bool disposed;
 
     /// <summary>Whether the server dropped this client for reading too slowly.</summary>
     protected bool Dropped => dropped;
+
+    /// <summary>Whether the server ended this connection itself, closing it or stopping; a client it dropped ended its own.</summary>
+    protected bool EndedByServer => closedHere;
 
     /// <summary>Whether the client has done what it connects for (entered a room, asked for a match); until then the join limit runs.</summary>
     protected abstract bool Joined { get; }
@@ -48,6 +52,7 @@ public abstract class PvpConnection(TcpClient client, PvpServer server) : IDispo
         finally
         {
             // The client is gone: what still waits for it is let go.
+            closedHere |= stopping.IsCancellationRequested;
             ending = true;
             outgoing.Writer.TryComplete();
             Closed();
@@ -81,6 +86,7 @@ public abstract class PvpConnection(TcpClient client, PvpServer server) : IDispo
     /// <summary>Closes the connection from the server's side once the packets queued for it are sent.</summary>
     public void Close()
     {
+        closedHere = true;
         ending = true;
         outgoing.Writer.TryComplete();
     }

@@ -4,9 +4,10 @@ using StandIn.Players;
 namespace StandIn.Pvp;
 
 /// <summary>
-/// What the players of a room told the game server as their battle ended: the winner each named (a player's first
-/// word stands), which of them reported the other silent (when the server found the other silent too), and the
-/// verdict the host sent its guest through the server, which both clients take.
+/// What the game server saw of a room's battle: the winner each player named (a player's first word stands), which of
+/// them reported the other silent (when the server found the other silent too), which of them reached the battle's
+/// end (sent its end marker rate), which one left the room before telling the end, its rival not gone first, and the
+/// verdict the host sent its guest once both had reached the end, which both clients take.
 /// </summary>
 public static class PvpGameFinishes
 {
@@ -36,7 +37,7 @@ public static class PvpGameFinishes
     public static bool TimedOut(SqliteConnection connection, int roomId, int playerId) =>
         PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM pvp_game_timeouts WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId)) > 0;
 
-    /// <summary>Keeps the verdict the host sent its guest in the room (true: the host won); the first one stands.</summary>
+    /// <summary>Keeps the verdict the host sent its guest in the room at the battle's end (true: the host won); the first one stands.</summary>
     public static void RecordRelayedVerdict(SqliteConnection connection, int roomId, bool hostWon) =>
         PlayerDatabase.Execute(
             connection,
@@ -46,4 +47,26 @@ public static class PvpGameFinishes
     /// <summary>The verdict the host sent its guest in the room (true: the host won), or null when none went through the server.</summary>
     public static bool? RelayedVerdict(SqliteConnection connection, int roomId) =>
         PlayerDatabase.Scalar(connection, "SELECT host_won FROM pvp_relayed_verdicts WHERE room_id = $r", ("$r", roomId)) is { } won ? won == 1 : null;
+
+    /// <summary>Notes that the player reached the battle's end in the room.</summary>
+    public static void RecordEnd(SqliteConnection connection, int roomId, int playerId) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO pvp_game_ends (room_id, player_id) VALUES ($r, $p) ON CONFLICT (room_id, player_id) DO NOTHING",
+            ("$r", roomId), ("$p", playerId));
+
+    /// <summary>Whether the player reached the battle's end in the room.</summary>
+    public static bool Ended(SqliteConnection connection, int roomId, int playerId) =>
+        PlayerDatabase.Scalar(connection, "SELECT COUNT(*) FROM pvp_game_ends WHERE room_id = $r AND player_id = $p", ("$r", roomId), ("$p", playerId)) > 0;
+
+    /// <summary>Notes that the player left the room before telling the battle's end, its rival not gone first; the first one stands.</summary>
+    public static void RecordLeave(SqliteConnection connection, int roomId, int playerId) =>
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO pvp_game_leaves (room_id, player_id) VALUES ($r, $p) ON CONFLICT (room_id) DO NOTHING",
+            ("$r", roomId), ("$p", playerId));
+
+    /// <summary>The player who left the room before telling the battle's end, its rival not gone first, or null.</summary>
+    public static int? Leaver(SqliteConnection connection, int roomId) =>
+        (int?)PlayerDatabase.Scalar(connection, "SELECT player_id FROM pvp_game_leaves WHERE room_id = $r", ("$r", roomId));
 }

@@ -6,37 +6,56 @@ namespace StandIn.Pvp;
 
 /// <summary>
 /// Who won a room's battle, by what its players told the game server and what the server saw, never by what a finish
-/// call claims: the winner both named; else the verdict the host sent its guest through the server, which both
-/// clients took; else, when one of them reported the other silent (the server finding it silent too), the
-/// reporter's word; two words that still disagree name nobody, as neither outweighs the other; a lone word stands.
-/// Once decided for one player the room's verdict is kept, so both players' finish calls settle the same battle the
-/// same way.
+/// call claims: a player who left the room before telling the end, its rival not gone first, loses, whatever was
+/// said or relayed, as its next start can only give the battle up; else the winner both named; else the verdict the
+/// host sent its guest once both had reached the battle's end, which both clients took; else, when one of them
+/// reported the other silent (the server finding it silent too), the reporter's word. With both sides seen at the end and no
+/// verdict relayed, the host, whose verdict settles it, withheld it, and the guest wins; two words that still
+/// disagree go to the one side seen at the end, and settle nothing when neither was. A lone word stands in a bot room
+/// alone: between two players it settles nothing while the rival plays on. A verdict one peer relayed before the end
+/// decides nothing. Once decided for one player the room's verdict is kept, so both players' finish calls settle the
+/// same battle the same way.
 /// </summary>
 public static class PvpRoomVerdict
 {
-    /// <summary>How the verdict was reached; <see cref="Disagreed"/> and <see cref="NoWord"/> are worth a log line.</summary>
+    /// <summary>How the verdict was reached; <see cref="Withheld"/> and <see cref="NoWord"/> are worth a log line.</summary>
     public enum Basis
     {
+        Left,
         Agreed,
         Kept,
         Relayed,
         Reporter,
-        Disagreed,
+        Reached,
+        Withheld,
         Lone,
         NoWord,
     }
 
     /// <summary>
-    /// The words of the room's host and guest (null when not told), who reported the other silent, and the verdict
-    /// the host sent through the server (true: the host won; null when none went through).
+    /// The words of the room's host and guest (null when not told), who reported the other silent, the verdict the
+    /// host sent through the server at the battle's end (true: the host won; null when none went through), who
+    /// reached the end, and who left before telling it (null: nobody).
     /// </summary>
-    public sealed record Words(string? Host, string? Guest, bool HostReportedTimeout, bool GuestReportedTimeout, bool? RelayedHostWon = null);
+    public sealed record Words(
+        string? Host,
+        string? Guest,
+        bool HostReportedTimeout,
+        bool GuestReportedTimeout,
+        bool? RelayedHostWon = null,
+        bool HostEnded = false,
+        bool GuestEnded = false,
+        int? Leaver = null);
 
-    /// <summary>The winner the words name, or null when nothing settles it: no word naming a player of the room, or two words disagreeing unsettled.</summary>
+    /// <summary>The winner the words name, or null when nothing settles it yet: no word naming a player of the room, or words nothing the server saw bears out.</summary>
     public static (int? Winner, Basis Basis) Decide(PvpRooms.Room room, Words words)
     {
         ArgumentNullException.ThrowIfNull(room);
         ArgumentNullException.ThrowIfNull(words);
+        if (words.Leaver is { } leaver && (leaver == room.HostId || leaver == room.GuestId))
+        {
+            return (leaver == room.HostId ? room.GuestId : room.HostId, Basis.Left);
+        }
         var (host, guest) = (Named(room, words.Host), Named(room, words.Guest));
         if (host is { } agreed && agreed == guest)
         {
@@ -50,11 +69,17 @@ public static class PvpRoomVerdict
         {
             return (reported, Basis.Reporter);
         }
-        if (host is not null && guest is not null)
+        if (room.GuestId == PvpRooms.Bot)
         {
-            return (null, Basis.Disagreed);
+            return host is { } told ? (told, Basis.Lone) : (null, Basis.NoWord);
         }
-        return (host ?? guest) is { } lone ? (lone, Basis.Lone) : (null, Basis.NoWord);
+        return (words.HostEnded, words.GuestEnded, host, guest) switch
+        {
+            (true, true, _, _) => (room.GuestId, Basis.Withheld),
+            (true, false, not null, not null) => (room.HostId, Basis.Reached),
+            (false, true, not null, not null) => (room.GuestId, Basis.Reached),
+            _ => (null, Basis.NoWord),
+        };
     }
 
     /// <summary>The room's verdict, kept once decided; null (and nothing kept) while nothing settles it.</summary>
@@ -65,12 +90,16 @@ public static class PvpRoomVerdict
         {
             return ((int)kept, Basis.Kept);
         }
+        var bot = room.GuestId == PvpRooms.Bot;
         var words = new Words(
             PvpGameFinishes.Find(connection, room.RoomId, room.HostId),
-            room.GuestId == PvpRooms.Bot ? null : PvpGameFinishes.Find(connection, room.RoomId, room.GuestId),
+            bot ? null : PvpGameFinishes.Find(connection, room.RoomId, room.GuestId),
             PvpGameFinishes.TimedOut(connection, room.RoomId, room.HostId),
-            room.GuestId != PvpRooms.Bot && PvpGameFinishes.TimedOut(connection, room.RoomId, room.GuestId),
-            room.GuestId == PvpRooms.Bot ? null : PvpGameFinishes.RelayedVerdict(connection, room.RoomId));
+            !bot && PvpGameFinishes.TimedOut(connection, room.RoomId, room.GuestId),
+            bot ? null : PvpGameFinishes.RelayedVerdict(connection, room.RoomId),
+            PvpGameFinishes.Ended(connection, room.RoomId, room.HostId),
+            !bot && PvpGameFinishes.Ended(connection, room.RoomId, room.GuestId),
+            bot ? null : PvpGameFinishes.Leaver(connection, room.RoomId));
         var decided = Decide(room, words);
         if (decided.Winner is { } winner)
         {

@@ -3,7 +3,10 @@ using StandIn.Players;
 
 namespace StandIn.Pvp;
 
-/// <summary>The rooms the matching server formed: host and guest (0 for a bot) with the PVP token each was matched with, and the room token.</summary>
+/// <summary>
+/// The rooms the matching server formed: host and guest (0 for a bot) with the PVP token each was matched with, the
+/// room token, and when it was formed, the time both players' histories give the match.
+/// </summary>
 public static class PvpRooms
 {
     /// <summary>The guest id of a bot room.</summary>
@@ -11,13 +14,14 @@ public static class PvpRooms
 
     public sealed record Room(int RoomId, int HostId, string HostToken, int GuestId, string? GuestToken, string RoomToken);
 
-    public static Room Open(SqliteConnection connection, int hostId, string hostToken, int guestId, string? guestToken)
+    /// <param name="openedAt">when the room was formed, in Unix seconds; null when unknown</param>
+    public static Room Open(SqliteConnection connection, int hostId, string hostToken, int guestId, string? guestToken, long? openedAt = null)
     {
         var roomToken = PvpTokens.Issue();
         var id = PlayerDatabase.Scalar(
             connection,
-            "INSERT INTO pvp_rooms (host_id, host_token, guest_id, guest_token, room_token) VALUES ($h, $ht, $g, $gt, $r) RETURNING room_id",
-            ("$h", hostId), ("$ht", hostToken), ("$g", guestId), ("$gt", guestToken), ("$r", roomToken)) ?? 0;
+            "INSERT INTO pvp_rooms (host_id, host_token, guest_id, guest_token, room_token, opened_at) VALUES ($h, $ht, $g, $gt, $r, $at) RETURNING room_id",
+            ("$h", hostId), ("$ht", hostToken), ("$g", guestId), ("$gt", guestToken), ("$r", roomToken), ("$at", openedAt)) ?? 0;
         return new Room((int)id, hostId, hostToken, guestId, guestToken, roomToken);
     }
 
@@ -30,4 +34,8 @@ public static class PvpRooms
             ? new Room(reader.GetInt32(0), reader.GetInt32(1), reader.GetString(2), reader.GetInt32(3), reader.IsDBNull(4) ? null : reader.GetString(4), reader.GetString(5))
             : null;
     }
+
+    /// <summary>When the room was formed, in Unix seconds; null for an unknown room or time.</summary>
+    public static long? OpenedAt(SqliteConnection connection, int roomId) =>
+        PlayerDatabase.Scalar(connection, "SELECT opened_at FROM pvp_rooms WHERE room_id = $r", ("$r", roomId));
 }

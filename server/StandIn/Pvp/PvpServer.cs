@@ -6,7 +6,8 @@ namespace StandIn.Pvp;
 /// <summary>
 /// A PVP server: TCP on the loopback interface, bound when made (port 0 takes a free one), each client served on a
 /// task of its own, with at most <see cref="SendBuffer"/> bytes for it in the system's buffer and
-/// <see cref="SendQueue"/> packets in its queue.
+/// <see cref="SendQueue"/> packets in its queue. It holds a bounded number of clients in all and from one address
+/// (<see cref="Slots"/>): a client past either bound is closed as soon as it is accepted.
 /// </summary>
 public abstract class PvpServer : BackgroundService
 {
@@ -15,6 +16,7 @@ public abstract class PvpServer : BackgroundService
 
     private readonly TcpListener listener;
     private readonly ILogger logger;
+    private long lastRefusalLogged;
 
     protected PvpServer(StandInSettings settings, int port, ILogger logger)
     {
@@ -22,6 +24,7 @@ public abstract class PvpServer : BackgroundService
         this.logger = logger;
         JoinTimeout = settings.PvpJoinTimeout;
         SendQueue = settings.PvpSendQueue;
+        Slots = new ConnectionSlots(settings.PvpMaxConnections, settings.PvpMaxConnectionsPerAddress);
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
     }
@@ -36,6 +39,9 @@ public abstract class PvpServer : BackgroundService
 
     /// <summary>How many packets may wait for a client before it is dropped.</summary>
     public int SendQueue { get; }
+
+    /// <summary>The clients held at once.</summary>
+    public ConnectionSlots Slots { get; }
 
     public void Log(string line) => logger.LogInformation("{Line}", line);
 
@@ -64,10 +70,52 @@ public abstract class PvpServer : BackgroundService
             {
                 return;
             }
+            if (AddressOf(client) is not { } address || !Slots.TryTake(address))
+            {
+                Refuse(client);
+                continue;
+            }
             client.NoDelay = true;
             client.SendBufferSize = SendBuffer;
             var connection = Serve(client);
-            _ = Task.Run(() => connection.RunAsync(stoppingToken), CancellationToken.None);
+            _ = Task.Run(
+                async () =>
+                {
+                    try
+                    {
+                        await connection.RunAsync(stoppingToken).ConfigureAwait(false);
+                    }
+                    finally
+                    {
+                        Slots.Release(address);
+                    }
+                },
+                CancellationToken.None);
+        }
+    }
+
+    /// <summary>Where the client connects from; null for one already gone.</summary>
+    private static IPAddress? AddressOf(TcpClient client)
+    {
+        try
+        {
+            return (client.Client.RemoteEndPoint as IPEndPoint)?.Address;
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Closes a client past the bounds at once, noting it in the log at most once a second however many come.</summary>
+    private void Refuse(TcpClient client)
+    {
+        client.Dispose();
+        var now = Environment.TickCount64;
+        var last = Interlocked.Read(ref lastRefusalLogged);
+        if (now - last >= 1000 && Interlocked.CompareExchange(ref lastRefusalLogged, now, last) == last)
+        {
+            Log($"[{GetType().Name}] {Slots.Count} clients held: a client past the bounds is closed");
         }
     }
 }

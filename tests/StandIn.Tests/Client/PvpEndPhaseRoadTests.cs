@@ -23,7 +23,10 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
     /// <summary>Cost 3, a knock-down whose sure extra effect lowers the loser's defence.</summary>
     private const int Palm = 101004;
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 12, 28, 5, 17, 9, TimeSpan.Zero));
+    private readonly StandInHost server;
+
+    public PvpEndPhaseRoadTests() => server = StandInHost.Start(clock: clock);
 
     /// <summary>
     /// Each case sets both fighters (on both clients' copies) and both records once the battle has begun, and ends it
@@ -301,7 +304,79 @@ public sealed class PvpEndPhaseRoadTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Two players fight two matches: in the first the guest's app dies mid-battle, in the second the host's. The one
+    /// left, its own fighter the worse off, names its rival by hit points, and its rival's restart gives the battle up:
+    /// each match has one winner, the one who stayed, on both histories and on its result, at one time.
+    /// </summary>
+    [Fact]
+    public void A_match_one_side_left_is_won_by_the_one_who_stayed_on_both_histories_whatever_the_HP_at_one_time()
+    {
+        using var wire = new WireClient(server);
+        var (first, _, firstToken) = wire.CreatePlayer();
+        var (second, _, secondToken) = wire.CreatePlayer();
+        var tokens = new Dictionary<int, string> { [first] = firstToken, [second] = secondToken };
+        foreach (var hostLeaves in new[] { false, true })
+        {
+            using var battle = new PvpBattlePair(server, new PvpFighter(Speed: 5), new PvpFighter(), hostPlayer: first, guestPlayer: second);
+            var (stays, leaves) = hostLeaves ? (battle.Guest, battle.Host) : (battle.Host, battle.Guest);
+            var end = Watch(stays);
+            foreach (var side in battle.Sides)
+            {
+                Begun(battle, side);
+                side.Strike();
+            }
+
+            battle.Start();
+            battle.Host.Battle.Hub.Timer.RemainderTime!.Value = 60f;
+            battle.StepUntil(() => stays.Ends.Any(phase => phase.Phase == nameof(PVPAttackPhase)), "the first combo did not end");
+            stays.Env.Player.Params.CurrentHP.Value = stays.Env.Player.Params.BaseHP / 10f;
+            stays.Rival.Params.CurrentHP.Value = stays.Rival.Params.BaseHP;
+            leaves.Kill();
+            battle.StepUntil(() => stays.Battle.Outcome is not null, "the one who stayed did not end the battle");
+            clock.Advance(TimeSpan.FromMinutes(2));
+            var call = PvpBattleFinish.Call(end(), stays.Stack.PlayerId, stays.Stack.Messaging.pingTimeList, stays.Env.BattleLog);
+            var finished = Call(wire, tokens, stays.Stack.PlayerId, call.Path, call.Request);
+            var shown = PvpBattleFinish.Result(stays.Env, stays.Battle.Outcome == true, Orvik.MsgPackEasy.MsgPack.Deserialize<WebAPI.FinishPvpBattle.ResponseParams>(finished.Bytes).result_info!);
+            clock.Advance(TimeSpan.FromMinutes(2));
+            var quit = new WebAPI.ForceQuitPvpBattle { Request = { player_id = leaves.Stack.PlayerId } };
+            Call(wire, tokens, leaves.Stack.PlayerId, quit.Path, quit.Request);
+
+            Assert.Equal(2, call.Request.result_params!.status);
+            Assert.True(shown.Assets.IsWin && shown.Result.TitleData.IsWin, $"host leaves: {hostLeaves}");
+            Assert.Equal(hostLeaves ? [PvpSettlement.Forfeited, 1] : [1, PvpSettlement.Forfeited], Statuses(first, second));
+        }
+        var histories = new[] { first, second }.Select(player =>
+        {
+            var history = new WebAPI.GetPvpHistory { Request = { player_id = player } };
+            var answer = Orvik.MsgPackEasy.MsgPack.Deserialize<WebAPI.GetPvpHistory.ResponseParams>(
+                Call(wire, tokens, player, history.Path, history.Request).Bytes);
+            return answer.pvp_history!.Values.Select(item => (item.result_status, item.pvp_battle_date)).ToList();
+        }).ToList();
+
+        // Newest first: the first player left the second match and won the first, the second the other way round.
+        Assert.Equal([PvpSettlement.Forfeited, 1], histories[0].Select(item => item.result_status));
+        Assert.Equal([1, PvpSettlement.Forfeited], histories[1].Select(item => item.result_status));
+        Assert.Equal(histories[0].Select(item => item.pvp_battle_date), histories[1].Select(item => item.pvp_battle_date));
+    }
+
     public void Dispose() => server.Dispose();
+
+    /// <summary>Sends a signed call as the player, keeping the token each answer gives; fails unless it succeeds.</summary>
+    private static WireAnswer Call<TRequest>(WireClient wire, Dictionary<int, string> tokens, int player, string path, TRequest request)
+        where TRequest : Orvik.WebAPI.RequestBase
+    {
+        request.token = tokens[player];
+        var answer = wire.Send(path, Orvik.MsgPackEasy.MsgPack.Serialize(request));
+        Assert.Equal("0", answer.ResultCode);
+        tokens[player] = answer.Token;
+        return answer;
+    }
+
+    /// <summary>How the stand-in settled each player's latest battle: 1 won, 2 lost, 4 given up.</summary>
+    private List<int> Statuses(params int[] players) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => players.Select(player => (int)PlayerDatabase.Scalar(
+            connection, "SELECT result_status FROM pvp_history WHERE player_id = $p ORDER BY id DESC LIMIT 1", ("$p", player))!.Value).ToList());
 
     /// <summary>The side's battle as the begin call leaves it on the stand-in.</summary>
     private void Begun(PvpBattlePair battle, PvpBattleSide side) =>

@@ -160,34 +160,104 @@ public sealed class GameServerAttackTests : IDisposable
         }
     }
 
-    public static TheoryData<string, bool?, int?> Verdicts => new()
+    /// <summary>
+    /// What the host and guest relay, in order ("host won" and "guest won" are the host's settled verdicts, "... rate"
+    /// a side's end marker rate, "guest reports silent" a silence report against the heard host, "... leaves" a side's
+    /// app gone before its word), and the winner.
+    /// </summary>
+    public static TheoryData<string, string[], int?> Battles => new()
     {
-        { "nothing relayed: two words that disagree name nobody", null, null },
-        { "the host's verdict relayed to the guest: host won", true, Host },
-        { "the host's verdict relayed to the guest: guest won", false, Guest },
+        { "a host's verdict at the start, the end's verdict the guest's", ["host won", "host rate", "guest rate", "guest won"], Guest },
+        { "a host's verdict at the start and none at the end", ["host won", "host rate", "guest rate"], Guest },
+        { "the end's verdict the host's, the guest claiming all the same", ["host rate", "guest rate", "host won"], Host },
+        { "a guest's rate at the start, the end's verdict the host's", ["guest rate", "host rate", "host won"], Host },
+        { "the guest never at the end, the host's verdict sent before it", ["host won", "host rate", "host won"], Host },
+        { "a heard host reported silent, nobody at the end", ["guest reports silent"], null },
+        { "a host's verdict at the start, nobody at the end", ["host won"], null },
+        { "the guest gone mid-battle", ["host rate", "guest leaves"], Host },
+        { "the host gone mid-battle after a verdict at the start", ["host won", "host leaves"], Guest },
+        { "the guest gone before its word, the end's verdict its own", ["host rate", "guest rate", "guest won", "guest leaves"], Host },
     };
 
-    /// <summary>A losing guest reports the connected host silent, then names itself the winner.</summary>
+    /// <summary>Each side still there claims the win; the server settles it by what it saw of the battle and its end.</summary>
     [Theory]
-    [MemberData(nameof(Verdicts))]
-    public void A_guest_that_reports_a_heard_host_silent_and_claims_the_win_does_not_decide_the_battle(string relayed, bool? hostWon, int? winner)
+    [MemberData(nameof(Battles))]
+    public void A_verdict_one_peer_relays_before_the_end_decides_nothing_and_two_claims_go_by_what_the_server_saw(string battle, string[] relayed, int? winner)
     {
         using var host = Enter(room, Host);
         using var guest = Enter(room, Guest);
-        if (hostWon is { } won)
+        var sides = new Dictionary<int, PvpWire> { [Host] = host, [Guest] = guest };
+        foreach (var step in relayed)
         {
-            host.Send(9, Echo(tag: 4, MessagePackSerializer.Serialize(won)));
-            Assert.Equal(9, guest.Read().Id);
+            if (step.EndsWith(" leaves", StringComparison.Ordinal))
+            {
+                var (leaver, stays) = step == "host leaves" ? (Host, Guest) : (Guest, Host);
+                sides[leaver].Dispose();
+                sides.Remove(leaver);
+                Assert.Equal(40, sides[stays].Read().Id);
+                continue;
+            }
+            var (from, to, body) = step switch
+            {
+                "host won" => (host, guest, Echo(4, [0xc3])),
+                "guest won" => (host, guest, Echo(4, [0xc2])),
+                "host rate" => (host, guest, Echo(19, MessagePackSerializer.Serialize(0.5f))),
+                "guest rate" => (guest, host, Echo(19, MessagePackSerializer.Serialize(0.9f))),
+                _ => (guest, null, (byte[])[.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]),
+            };
+            from.Send(to is null ? (ushort)14 : (ushort)9, body);
+            if (to is not null)
+            {
+                Assert.Equal(9, to.Read().Id);
+            }
         }
 
-        guest.Send(14, [.. PvpWire.Int(room.RoomId), .. PvpWire.Field(room.RoomToken, 27)]);
-        guest.Send(10, Finish(PvpWire.Id(Guest)));
-        host.Send(10, Finish(PvpWire.Id(Host)));
-        Assert.Equal(11, guest.Read().Id);
-        Assert.Equal(11, host.Read().Id);
+        foreach (var (player, side) in sides)
+        {
+            side.Send(10, Finish(PvpWire.Id(player)));
+            Assert.Equal(11, side.Read().Id);
+        }
         var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
 
-        Assert.True(verdict.Winner == winner, $"{relayed}: {verdict}");
+        Assert.True(verdict.Winner == winner, $"{battle}: {verdict}");
+    }
+
+    /// <summary>A host whose app dies before its guest has entered the room loses the battle, even by the guest's own word.</summary>
+    [Fact]
+    public void A_player_gone_before_its_rival_entered_loses_to_the_rival_who_came()
+    {
+        Enter(room, Host).Dispose();
+        Assert.True(SpinWait.SpinUntil(() => server.Service<GameServer>().Rooms.Gone(room.RoomId, Host), guard), "the host's leaving was not seen");
+        using var guest = Enter(room, Guest);
+        guest.Send(10, Finish(PvpWire.Id(Host)));
+        Assert.Equal(11, guest.Read().Id);
+        var verdict = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+
+        Assert.Equal(((int?)Guest, PvpRoomVerdict.Basis.Left), verdict);
+    }
+
+    /// <summary>
+    /// A host that sends its end marker rate and claims the win at once, its guest still playing: its finish call finds
+    /// nothing settled, and the guest, reaching the end without a verdict, wins.
+    /// </summary>
+    [Fact]
+    public void A_host_claiming_the_end_before_its_guest_reaches_it_settles_nothing_and_then_loses_for_the_verdict_it_withheld()
+    {
+        using var host = Enter(room, Host);
+        using var guest = Enter(room, Guest);
+        host.Send(9, Echo(19, MessagePackSerializer.Serialize(1f)));
+        Assert.Equal(9, guest.Read().Id);
+        host.Send(10, Finish(PvpWire.Id(Host)));
+        Assert.Equal(11, host.Read().Id);
+        var early = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+        guest.Send(9, Echo(19, MessagePackSerializer.Serialize(0.5f)));
+        Assert.Equal(9, host.Read().Id);
+        guest.Send(10, Finish(PvpWire.Id(Guest)));
+        Assert.Equal(11, guest.Read().Id);
+        var late = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, room));
+
+        Assert.Equal(((int?)null, PvpRoomVerdict.Basis.NoWord), early);
+        Assert.Equal(((int?)Guest, PvpRoomVerdict.Basis.Withheld), late);
     }
 
     public static TheoryData<string, byte[], bool?> Echoes => new()

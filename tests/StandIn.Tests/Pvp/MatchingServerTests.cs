@@ -66,6 +66,7 @@ public sealed class MatchingServerTests : IDisposable
     public void Two_players_are_paired_into_one_room_the_first_arrival_hosting_and_a_lone_one_gets_a_bot_room()
     {
         var (host, guest, lone) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         using var hostWire = new PvpWire(Port);
         using var guestWire = new PvpWire(Port);
         using var loneWire = new PvpWire(Port);
@@ -88,6 +89,10 @@ public sealed class MatchingServerTests : IDisposable
         Assert.Matches("^[A-Za-z0-9_-]{27}$", PvpWire.Text(forHost.Body, 328, 27));
         Assert.Equal((PvpWire.Id(lone), "0"), (PvpWire.Text(forLone.Body, 4, 32), PvpWire.Text(forLone.Body, 36, 32)));
         Assert.NotEqual(BinaryPrimitives.ReadInt32BigEndian(forHost.Body), BinaryPrimitives.ReadInt32BigEndian(forLone.Body));
+        // Each room keeps when it was formed: the time both players' histories give the match.
+        var formed = server.Service<PlayerDatabase>().InTransaction(connection =>
+            new[] { forHost, forLone }.Select(result => PvpRooms.OpenedAt(connection, BinaryPrimitives.ReadInt32BigEndian(result.Body))).ToList());
+        Assert.All(formed, at => Assert.InRange(at ?? 0, before, DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
     }
 
     public static TheoryData<string, string> BadFrames => new()

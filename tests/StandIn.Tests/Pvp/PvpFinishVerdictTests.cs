@@ -43,7 +43,7 @@ public sealed class PvpFinishVerdictTests : IDisposable
         { "both name the player", true, true, null, null, true, true },
         { "both name the rival, a win claimed", false, false, null, null, true, false },
         { "both name the player, a loss claimed", true, true, null, null, false, true },
-        { "they disagree, nothing settles them: nobody wins", true, false, null, null, true, false },
+        { "they disagree at the end and the host sent no verdict: the guest, the rival", true, false, null, null, true, false },
         { "they disagree: the relayed verdict, the player", true, false, null, true, true, true },
         { "they disagree: the relayed verdict, the rival", true, false, null, false, true, false },
         { "the rival reported the player silent but the relayed verdict names the player", true, false, "rival", true, true, true },
@@ -86,11 +86,15 @@ public sealed class PvpFinishVerdictTests : IDisposable
     public void A_room_s_verdict_once_decided_stands_when_a_later_word_disagrees()
     {
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, Token, told: false);
-        Tell(Rival, playerSays: false, reportedSilent: false);
+        Tell(Rival, playerSays: false, reportedSilent: true);
 
         var first = rig.Run(Finish(claimsWin: true)).Response!.result_info!;
-        // The host's own word, which alone would have won it, comes too late to change the room's verdict.
-        Tell(playerId, playerSays: true, reportedSilent: false);
+        // The rival's leaving, which alone would have lost it the battle, comes too late to change the room's verdict.
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            PvpGameFinishes.RecordLeave(connection, Room, Rival);
+            return 0;
+        });
         var kept = server.Service<PlayerDatabase>().InTransaction(connection => PvpRoomVerdict.Of(connection, PvpRooms.Find(connection, Room)!));
 
         Assert.Equal(2, first.final_status);

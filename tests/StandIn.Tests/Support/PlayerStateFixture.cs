@@ -146,7 +146,7 @@ public static class PlayerStateFixture
                 connection,
                 "INSERT OR REPLACE INTO pvp_rooms (room_id, host_id, host_token, guest_id, guest_token, room_token) VALUES ($room, $p, $token, $rival, 'rival-token', 'room-token')",
                 ("$p", playerId), ("$room", roomId), ("$rival", rivalId), ("$token", token));
-            foreach (var table in new[] { "pvp_game_finishes", "pvp_game_timeouts", "pvp_relayed_verdicts", "pvp_room_verdicts" })
+            foreach (var table in new[] { "pvp_game_finishes", "pvp_game_timeouts", "pvp_game_ends", "pvp_game_leaves", "pvp_relayed_verdicts", "pvp_room_verdicts" })
             {
                 PlayerDatabase.Execute(connection, $"DELETE FROM {table} WHERE room_id = $room", ("$room", roomId));
             }
@@ -160,7 +160,7 @@ public static class PlayerStateFixture
             return 0;
         });
 
-    /// <summary>What a player of the room told the game server as the battle ended: the winner, and whether it reported the rival silent.</summary>
+    /// <summary>What a player of the room told the game server as its battle ended there: the winner, and whether it reported the rival silent.</summary>
     public static void TellWinner(StandInHost server, int roomId, int teller, int winner, bool reportedSilent = false) =>
         server.Service<PlayerDatabase>().InTransaction(connection =>
         {
@@ -172,8 +172,11 @@ public static class PlayerStateFixture
             return 0;
         });
 
-    private static void TellWinner(Microsoft.Data.Sqlite.SqliteConnection connection, int roomId, int teller, int winner) =>
+    private static void TellWinner(Microsoft.Data.Sqlite.SqliteConnection connection, int roomId, int teller, int winner)
+    {
+        StandIn.Pvp.PvpGameFinishes.RecordEnd(connection, roomId, teller);
         StandIn.Pvp.PvpGameFinishes.Record(connection, roomId, teller, winner.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Makes <paramref name="playerId"/> follow <paramref name="followedId"/>, as the follow call will.</summary>
     public static void Follow(StandInHost server, int playerId, int followedId) =>

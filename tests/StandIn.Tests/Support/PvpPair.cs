@@ -33,7 +33,7 @@ public sealed class PvpPair : IDisposable
         {
             var (hostToken, guestToken) = (PvpTokens.Issue(), bot ? null : PvpTokens.Issue());
             Room = server.Service<PlayerDatabase>().InTransaction(connection =>
-                PvpRooms.Open(connection, hostPlayer, hostToken, bot ? PvpRooms.Bot : guestPlayer, guestToken));
+                PvpRooms.Open(connection, hostPlayer, hostToken, bot ? PvpRooms.Bot : guestPlayer, guestToken, server.Service<TimeProvider>().GetUtcNow().ToUnixTimeSeconds()));
             var game = server.Service<GameServer>();
             var match = server.Service<MatchingServer>().Result(Room);
             HostSide = Add(new PvpSide(hostPlayer, isHost: true, bot, hostToken, match));
