@@ -54,6 +54,15 @@ public sealed class EventWindowTests : IDisposable
         Assert.True(detail.StageBanners[0].ClearImage!.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("event-detail.png"));
 
+        driver.Click(detail.GameObject.Transform.Find("Status/Page")!.GameObject);
+        var page = screen.WebView!;
+        driver.StepUntil(() => (page.IsOpen && !page.IsConnecting) || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal((EventPages.DetailTitle, "闘技場祭り"), (page.Title, page.WebObject?.Page?.Title));
+        driver.SaveScreenshot(Artifacts.Screenshot("event-page.png"));
+        driver.Click(page.GameObject.Transform.Find("Viewer/Back")!.GameObject);
+        driver.StepUntil(() => !page.IsOpen, maxFrames: 120);
+
         driver.Click(detail.RankingButton!.GameObject);
         var ranking = screen.LimitedEventRankingViewer!;
         driver.StepUntil(() => ranking.DisplayIconList.Count > 0, maxFrames: 600);
