@@ -94,6 +94,8 @@ public sealed class DownloadRoadTests : IDisposable
         rig.Driver.Click("TitleScene/SuccessionDataWindow/Top/Send");
         rig.StepUntil(() => rig.Driver.Find("TitleScene/SuccessionDataWindow/Error").ActiveSelf);
         Assert.Equal("100006", rig.Driver.Find<Text>("TitleScene/SuccessionDataWindow/Error/Code").Content);
+        // The number stands beside its label, not over it.
+        Assert.DoesNotContain(TextFitCheck.Screen(), fault => fault.Path.Contains("SuccessionDataWindow/Error", StringComparison.Ordinal));
         rig.Driver.Click("TitleScene/SuccessionDataWindow/Error/Close");
         rig.Host.Step();
         // Opened again, the window holds neither the code nor the password typed before.
