@@ -54,6 +54,15 @@ public sealed class EventWindowTests : IDisposable
         Assert.True(detail.StageBanners[0].ClearImage!.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("event-detail.png"));
 
+        driver.Click(detail.GameObject.Transform.Find("Status/Page")!.GameObject);
+        var page = screen.WebView!;
+        driver.StepUntil(() => (page.IsOpen && !page.IsConnecting) || errors.Count > 0, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal((EventPages.DetailTitle, "闘技場祭り"), (page.Title, page.WebObject?.Page?.Title));
+        driver.SaveScreenshot(Artifacts.Screenshot("event-page.png"));
+        driver.Click(page.GameObject.Transform.Find("Viewer/Back")!.GameObject);
+        driver.StepUntil(() => !page.IsOpen, maxFrames: 120);
+
         driver.Click(detail.RankingButton!.GameObject);
         var ranking = screen.LimitedEventRankingViewer!;
         driver.StepUntil(() => ranking.DisplayIconList.Count > 0, maxFrames: 600);
@@ -127,9 +136,37 @@ public sealed class EventWindowTests : IDisposable
         driver.Click(talk.GetButton()!.GameObject);
         driver.StepUntil(() => SceneManager.IsLoaded(EventTalkSceneContext.SceneName) || errors.Count > 0, maxFrames: 1800);
         Assert.Empty(errors);
-        driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("event-talk.png"));
+
+        // The player reads each narration line whole, then taps on; the last tap ends the talk back on the event screen.
+        var read = new List<string>();
+        for (var taps = 0; GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false } scene; taps++)
+        {
+            Assert.True(taps < 12, "The talk did not end.");
+            driver.StepUntil(() => WholeLine(scene) is not null || scene.IsDestroyed, maxFrames: 900);
+            if (WholeLine(scene) is not { } line)
+            {
+                break;
+            }
+            driver.Step(20);
+            if (read.Count == 0)
+            {
+                driver.SaveScreenshot(Artifacts.Screenshot("event-talk.png"));
+            }
+            read.Add(line);
+            driver.Click(scene.BgImage!.GameObject);
+            driver.StepUntil(() => WholeLine(scene) != line || scene.IsDestroyed, maxFrames: 600);
+        }
+        Assert.Equal(["闘技場に祭りの太鼓が鳴り響く。", "勝ち進んでポイントを集めよう。"], read);
+        driver.StepUntil(() => GameObject.FindObjectOfType<EventScene>() is { Context: not null } || errors.Count > 0, maxFrames: 1800);
+        Assert.Empty(errors);
     }
+
+    /// <summary>The line a balloon of the talk shows written out whole, if any.</summary>
+    private static string? WholeLine(EventTalk.EventTalkScene scene) =>
+        scene.IsDestroyed ? null
+        : scene.MsgDataList.Select(entry => entry.Obj).OfType<GameObject>().Where(root => !root.IsDestroyed && root.ActiveInHierarchy)
+            .SelectMany(root => root.GetComponentsInChildren<EventTalk.EventTalkMsgBalloon>())
+            .FirstOrDefault(balloon => balloon.TalkMsgText.Length > 0 && balloon.TextComponent?.Content == balloon.TalkMsgText)?.TalkMsgText;
 
     public void Dispose() => standIn.Dispose();
 

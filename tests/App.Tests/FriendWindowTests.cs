@@ -64,9 +64,17 @@ public sealed class FriendWindowTests : IDisposable
         driver.StepUntil(() => (!search.IsLoad && search.FriendIconList.Count == 1) || errors.Count > 0, maxFrames: 1800);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("friend-search.png"));
+        var popup = scene.FriendDetailViewer!.GetFollowViewer()!;
+        driver.Click(search.FriendIconList.Single().FollowButton!.GameObject);
+        driver.StepUntil(() => popup.IsOpen || errors.Count > 0, maxFrames: 600);
+        driver.Click(popup.OkButton!.GameObject);
+        driver.StepUntil(() => (!popup.IsOpen && search.FollowedText.Length > 0) || errors.Count > 0, maxFrames: 1800);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("friend-followed.png"));
 
         driver.Click(scene.TabControl.FollowTab!.GameObject);
         driver.Step(5);
+        Assert.Equal(3, scene.FollowViewer.FriendIconList.Count);
         var mutual = scene.FollowViewer.FriendIconList.Single(icon => icon.Friend.FriendID == samples[59]);
         driver.Click(mutual.IconButton!.GameObject);
         var viewer = scene.FriendDetailViewer!;

@@ -194,6 +194,18 @@ public sealed class SkillScreenWindowTests : IDisposable
         Assert.All(shown, card => Assert.Equal(1, card.Attribute));
         Assert.Equal(shown.Select(card => card.GuageCost).Order(), shown.Select(card => card.GuageCost));
         driver.SaveScreenshot(Artifacts.Screenshot("skill-list-filtered.png"));
+        // With the power label on, each card shows its power at the top, clear of the name its art carries below.
+        var labels = GameObject.FindObjectOfType<SkillScene.SkillScene>()!.DetailControl!;
+        driver.Click(labels.ChangeButton!.GameObject);
+        driver.Step(5);
+        Assert.Equal("威力", labels.Label);
+        Assert.All(list.ShownOrder.Where(icon => icon.GameObject.ActiveSelf), icon => Assert.NotEmpty(icon.DetailText));
+        driver.SaveScreenshot(Artifacts.Screenshot("skill-list-power.png"));
+        driver.Click(labels.ChangeButton.GameObject);
+        driver.Click(labels.ChangeButton.GameObject);
+        driver.Click(labels.ChangeButton.GameObject);
+        driver.Step(5);
+        Assert.Equal("なし", labels.Label);
 
         // 101001 has the one copy and the 20 points its level 2 takes.
         driver.Click(list.Icons.Single(icon => icon.Skill!.SkillID == 101001).GameObject);

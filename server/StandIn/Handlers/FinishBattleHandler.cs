@@ -95,7 +95,8 @@ public sealed class FinishBattleHandler(
 
     /// <summary>
     /// A won stage of a point event brings points for its stars, one of a win-out event one more opponent beaten; the
-    /// rewards the gain reaches are listed, and the next opening of the event collects them into the present box. Other
+    /// rewards the gain reaches are listed, and the next opening of the event collects them into the present box. The
+    /// next figure is what is still missing to the next reward, as the event screen counts it (0 past the last). Other
     /// battles have no event result.
     /// </summary>
     private FinishBattle.ResultEventInfo? EventResult(SqliteConnection connection, int playerId, StagePlace place, int stars)
@@ -113,7 +114,7 @@ public sealed class FinishBattleHandler(
         return new FinishBattle.ResultEventInfo
         {
             event_id = pointEvent.id,
-            point_info = new FinishBattle.PointInfo { item_id = pointEvent.point_item_id, gain_point = gain, total_point = total, next_point = next?.point ?? 0 },
+            point_info = new FinishBattle.PointInfo { item_id = pointEvent.point_item_id, gain_point = gain, total_point = total, next_point = next is null ? 0 : next.point - total },
             reward_info = [.. reached.Select(r => new FinishBattle.Item { name = r.reward.item_name, category = r.reward.item_category, id = r.reward.item_id, num = r.reward.item_num })],
         };
     }

@@ -10,7 +10,9 @@ namespace Engine.UI;
 /// picture that holds the whole line, a panel behind it, is its ground); on a screen also a text with part of its lines
 /// under a solid panel drawn after it and set on its ground, wherever in the canvas's tree, or under a later canvas's
 /// button, with some of the text left to see (a window laid over the whole text hides it, a dialog's dimming ends what
-/// the text is seen with). A line's cell runs from the font's descent to its ascent, room for every accent the font
+/// the text is seen with); a badge (a small mark carrying a word) over part of a text wherever the text stands, or over
+/// the middle of an icon; and two texts set on one ground (a card's, a dialog's panel) from different branches lying
+/// over each other. A line's cell runs from the font's descent to its ascent, room for every accent the font
 /// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
 /// the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
@@ -20,6 +22,14 @@ public static class TextFitCheck
 
     /// <summary>How opaque a graphic is drawn at least to hide what lies under it; a dialog's dimming is less.</summary>
     private const float SolidAlpha = 0.8f;
+
+    /// <summary>A picture no larger than this either way is an icon, whose middle a badge must leave to see.</summary>
+    private const float IconSize = 256f;
+
+    /// <summary>The largest mark that counts as a badge: a stamp or a count on a card, not a window.</summary>
+    private const float BadgeWidth = 200f;
+
+    private const float BadgeHeight = 80f;
 
     /// <summary>
     /// Every text under <paramref name="root"/>, shown or not, for its fit; overlaps only between objects whose own
@@ -73,8 +83,98 @@ public static class TextFitCheck
                 var what = cover.Item.Graphic.GameObject.GetComponent<Button>() is null ? "" : "the button ";
                 yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie under {what}{cover.Item.Graphic.Name} ({cover.Box!.Value.Width:0.#}×{cover.Box.Value.Height:0.#})"));
             }
+            if (ink.Count > 0 && OverOnGround(drawn, i, ink) is { } other)
+            {
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie over those of {other.Transform.Path} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\")"));
+            }
+        }
+        foreach (var (badge, picture) in BadgesOverPictures(drawn))
+        {
+            var box = badge.Box!.Value;
+            yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
+                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the middle of the picture {picture.Item.Graphic.Transform.Path}"));
         }
     }
+
+    /// <summary>
+    /// A later text of the same canvas, set on the same ground but not a sibling (the sibling rule's), whose lines lie
+    /// over this text's: two texts of one card or dialog drawn over each other from different branches. The ground is
+    /// the panel both stand in, their nearest common parent: two cards on a list's panel (one dragged over another, or
+    /// a lit copy over its original) are each a card of their own.
+    /// </summary>
+    private static Text? OverOnGround(List<Drawing> drawn, int index, List<Rect> ink)
+    {
+        var text = drawn[index].Item.Graphic;
+        var canvas = RootOf(text);
+        if (GroundIndex(drawn, index, ink, canvas) is not { } ground)
+        {
+            return null;
+        }
+        for (var j = index + 1; j < drawn.Count; j++)
+        {
+            if (drawn[j].Item.Graphic is not Text { Content.Length: > 0 } other || other.Transform.Parent == text.Transform.Parent
+                || RootOf(other) != canvas || IsUnder(other.Transform, text.Transform) || IsUnder(text.Transform, other.Transform))
+            {
+                continue;
+            }
+            var theirs = InkBoxes(other).Select(box => Clipped(box, drawn[j].Item.Clip)).OfType<Rect>().ToList();
+            if (theirs.Count > 0 && ink.Any(mine => theirs.Any(box => Overlap(mine, box) is not null)) && GroundIndex(drawn, j, theirs, canvas) == ground
+                && CommonAncestor(text.Transform, other.Transform) == drawn[ground].Item.Graphic.Transform)
+            {
+                return other;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Each badge (a small solid mark that carries a text, not a button) drawn over the middle half of an icon (a
+    /// picture no larger than <see cref="IconSize"/> either way) drawn before it in the same canvas, with no layer over
+    /// the whole canvas between them: the mark hides what the icon shows.
+    /// </summary>
+    private static IEnumerable<(Drawing Badge, Drawing Picture)> BadgesOverPictures(List<Drawing> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            if (drawn[j] is not { Box: { } box } badge || !IsBadge(badge))
+            {
+                continue;
+            }
+            var canvas = RootOf(badge.Item.Graphic);
+            var screen = canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : (Rect?)null;
+            for (var i = j - 1; i >= 0; i--)
+            {
+                var (item, area) = drawn[i];
+                if (area is not { } under || RootOf(item.Graphic) != canvas)
+                {
+                    continue;
+                }
+                if (screen is { } whole && Contains(under, whole))
+                {
+                    break;
+                }
+                if (IsPicture(item.Graphic) && under.Width <= IconSize && under.Height <= IconSize
+                    && Overlap(box, Middle(under)) is not null && !Contains(box, under))
+                {
+                    yield return (badge, drawn[i]);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static bool IsPicture(Graphic graphic) => graphic is RawImage || graphic is Image { Sprite: not null };
+
+    private static bool IsBadge(Drawing drawing) =>
+        drawing.Box is { Width: <= BadgeWidth, Height: <= BadgeHeight } && drawing.Item.Graphic is not Text && Solid(drawing.Item)
+        && drawing.Item.Graphic.GameObject.GetComponent<Selectable>() is null && BadgeText(drawing.Item.Graphic) is not null;
+
+    /// <summary>The text a badge carries: a drawn child's.</summary>
+    private static Text? BadgeText(Graphic graphic) =>
+        graphic.Transform.Children.Select(static child => child.GameObject.GetComponent<Text>()).FirstOrDefault(static text => text is { Content.Length: > 0 } && Drawn(text));
+
+    /// <summary>The middle half of a box, both ways.</summary>
+    private static Rect Middle(Rect box) => new(box.X + box.Width / 4f, box.Y + box.Height / 4f, box.Width / 2f, box.Height / 2f);
 
     /// <summary>The first graphic drawn after the text at <paramref name="index"/> that cuts its ink; none when none does or one hides it first.</summary>
     private static Drawing? Cover(List<Drawing> drawn, int index, List<Rect> ink)
@@ -106,7 +206,8 @@ public static class TextFitCheck
                 return null;
             }
             var onGround = ground is { } under && RootOf(graphic) == canvas && under.Contains(box.Center);
-            if (onGround || (RootOf(graphic) != canvas && graphic.GameObject.GetComponent<Button>() is not null))
+            var badge = RootOf(graphic) == canvas && IsBadge(drawn[j]);
+            if (onGround || badge || (RootOf(graphic) != canvas && graphic.GameObject.GetComponent<Button>() is not null))
             {
                 return drawn[j];
             }
@@ -115,14 +216,18 @@ public static class TextFitCheck
     }
 
     /// <summary>The box of the last solid graphic of the text's canvas drawn before it under all its ink; none when it stands on no such graphic.</summary>
-    private static Rect? Ground(List<Drawing> drawn, int index, List<Rect> ink, Canvas? canvas)
+    private static Rect? Ground(List<Drawing> drawn, int index, List<Rect> ink, Canvas? canvas) =>
+        GroundIndex(drawn, index, ink, canvas) is { } ground ? drawn[ground].Box : null;
+
+    /// <summary>Where in the draw order the text's ground stands; none when it stands on no solid graphic.</summary>
+    private static int? GroundIndex(List<Drawing> drawn, int index, List<Rect> ink, Canvas? canvas)
     {
         for (var j = index - 1; j >= 0; j--)
         {
             if (drawn[j] is { Box: { } box } under && under.Item.Graphic is not Text && Solid(under.Item) && ink.All(mine => Contains(box, mine))
                 && RootOf(under.Item.Graphic) == canvas)
             {
-                return box;
+                return j;
             }
         }
         return null;
@@ -168,6 +273,18 @@ public static class TextFitCheck
 
     /// <summary>A graphic in draw order and the part of its rect its masks leave.</summary>
     private readonly record struct Drawing(UIDrawItem Item, Rect? Box);
+
+    private static Transform? CommonAncestor(Transform a, Transform b)
+    {
+        for (var t = a.Parent; t is not null; t = t.Parent)
+        {
+            if (IsUnder(b, t))
+            {
+                return t;
+            }
+        }
+        return null;
+    }
 
     private static bool IsUnder(Transform node, Transform ancestor)
     {

@@ -7,7 +7,10 @@ using Engine.UI;
 
 namespace FriendScene;
 
-/// <summary>One list tab of the friends screen: its icons in order, the counter over the limit and the NEW badge.</summary>
+/// <summary>
+/// One list tab of the friends screen: its icons in order, the counter over the limit and the NEW badge; an empty list
+/// says so in its notice.
+/// </summary>
 public sealed class FriendViewer : Component
 {
     [FileField] private Text? offTabFriendCount = null;
@@ -16,6 +19,7 @@ public sealed class FriendViewer : Component
     [FileField] private Transform? friendIconParent = null;
     [FileField] private GameObject? newBadgeImage = null;
     [FileField] private Text? newCount = null;
+    [FileField] private GameObject? emptyNotice = null;
 
     private int maxFriend;
     private IViewAssetLoader assets = new NoViewAssets();
@@ -29,6 +33,8 @@ public sealed class FriendViewer : Component
     public bool IsNewBadgeShown => newBadgeImage?.ActiveSelf ?? false;
 
     public string NewCountText => newCount?.Content ?? string.Empty;
+
+    public bool IsEmptyNoticeShown => emptyNotice is { ActiveSelf: true };
 
     public void Initialize(FriendScene scene, IReadOnlyList<Friend> friendList, int maxFriend, IViewAssetLoader assets)
     {
@@ -79,5 +85,6 @@ public sealed class FriendViewer : Component
         var text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", FriendIconList.Count, maxFriend);
         offTabFriendCount?.Content = text;
         onTabFriendCount?.Content = text;
+        emptyNotice?.SetActive(FriendIconList.Count == 0);
     }
 }

@@ -16,6 +16,8 @@ namespace FriendScene;
 /// <summary>
 /// The search tab: a player found by id, or the suggested players ten at a time, as friend icons to follow or open.
 /// Own id, an unknown id and a text that is no id show the not-found panel; nothing is sent for the first and last.
+/// A followed player's icon leaves the tab; when it was the last, a line says whom the player now follows, until the
+/// next result.
 /// </summary>
 public sealed class SearchViewer : Component
 {
@@ -28,6 +30,10 @@ public sealed class SearchViewer : Component
     [FileField] private GameObject? notSearchViewer = null;
     [FileField] private Button? notSearchClosingButton = null;
     [FileField] private GameObject? quickLoad = null;
+    [FileField] private Text? followedNotice = null;
+
+    /// <summary>The line about a followed player.</summary>
+    public static string FollowedLine(string? name) => name + "さんをフォローしました";
 
     private IAssetLoader? assets;
     private IViewAssetLoader views = new NoViewAssets();
@@ -50,6 +56,9 @@ public sealed class SearchViewer : Component
     public bool IsNotFoundShown => notSearchViewer?.ActiveSelf ?? false;
 
     public string NotFoundText => notSearchText?.Content ?? string.Empty;
+
+    /// <summary>The line about the player followed last, empty while it is hidden.</summary>
+    public string FollowedText => followedNotice is { GameObject.ActiveSelf: true } notice ? notice.Content : string.Empty;
 
     public void Initialize(FriendScene scene, IAssetLoader? assets, IReadOnlyList<Friend> startAdviceFriend)
     {
@@ -74,6 +83,7 @@ public sealed class SearchViewer : Component
         ArgumentNullException.ThrowIfNull(friendList);
         FriendIconList.ForEach(icon => GameObject.Destroy(icon.GameObject));
         FriendIconList.Clear();
+        followedNotice?.GameObject.SetActive(false);
         foreach (var friend in friendList)
         {
             var icon = FriendIcon.Make(friendIconPrefab, friendIconParent, Scene!, friend, views);
@@ -89,6 +99,11 @@ public sealed class SearchViewer : Component
         if (FriendIcon.TakeOut(FriendIconList, friendIcon.Friend.FriendID))
         {
             pager.Remove(friendIcon.Friend);
+            if (followedNotice is not null && FriendIconList.Count == 0)
+            {
+                followedNotice.Content = FollowedLine(friendIcon.Friend.Name);
+                followedNotice.GameObject.SetActive(true);
+            }
         }
     }
 

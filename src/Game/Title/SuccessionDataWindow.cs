@@ -17,7 +17,7 @@ namespace Title;
 /// that account over. The entries accept exactly what the limits allow (a code of at most 12 and a password of at
 /// most 20 single-byte characters; anything else puts the last accepted text back in the same frame), and the send
 /// button acts only on a 12-character code and a password of at least 8. A success replaces "playerid" and reloads
-/// the title, which signs in as the transferred player.
+/// the title, which signs in as the transferred player. The password shows masked, and every opening starts empty.
 /// </summary>
 public sealed class SuccessionDataWindow : Component
 {
@@ -64,8 +64,12 @@ public sealed class SuccessionDataWindow : Component
         });
     }
 
+    /// <summary>Shows the input page with both entries empty: a code or password typed at an earlier opening is gone.</summary>
     public void Open()
     {
+        TransferCodeString = PasswordString = string.Empty;
+        transferCodeInputField?.Text = string.Empty;
+        passwordInputField?.Text = string.Empty;
         if (backButton is not null)
         {
             CommonModule.BackKey.Bind(backButton);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Drawing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -38,6 +39,12 @@ public sealed class TextFitCheckTests : EngineTest
         { "under a banner popping in", null },
         { "under a dialog", null },
         { "under a later canvas", "Screen/Count \"百の数\": its lines lie under the button Fast (40×40)" },
+        { "under a badge off its ground", "Icon/Count \"百の数\": its lines lie under New (40×20)" },
+        { "badge over an icon", "Card/Recommend \"推し\": the badge (60×30) lies over the middle of the picture Canvas/Card/Picture" },
+        { "badge at an icon's corner", null },
+        { "over a text of its dialog", "Dialog/Labels/Caption \"番号の字\": its lines lie over those of Canvas/Dialog/Values/Value (\"百の数\")" },
+        { "texts of two cards", null },
+        { "a card dragged over another", null },
     };
 
     [Theory]
@@ -178,6 +185,44 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Panel(talk, "Balloon", new Vector2(240, 400), new Vector2(40, 40));
                 UIFixture.Button(talk, "Fast", new Vector2(240, 200), new Vector2(40, 40), static () => { });
                 break;
+            case "under a badge off its ground":
+                // A mark written on a picture, with no panel under it, and a new badge drawn over its end.
+                var icon = Picture(canvas, "Icon", new Vector2(200, 200), new Vector2(120, 120));
+                Counted(icon, new Vector2(60, 100));
+                Badge(canvas, "New", new Vector2(230, 240), new Vector2(40, 20));
+                break;
+            case "badge over an icon":
+                var shop = Layer(canvas, "Card", card: true);
+                Picture(shop, "Picture", new Vector2(200, 200), new Vector2(120, 120));
+                Badge(shop, "Recommend", new Vector2(190, 220), new Vector2(60, 30));
+                break;
+            case "badge at an icon's corner":
+                // A count in the icon's corner leaves its middle to see.
+                var stock = Layer(canvas, "Card", card: true);
+                Picture(stock, "Picture", new Vector2(200, 200), new Vector2(120, 120));
+                Badge(stock, "Count", new Vector2(250, 150), new Vector2(30, 20));
+                break;
+            case "over a text of its dialog":
+                // A dialog's label and its value, each in a branch of its own, on the dialog's one panel.
+                var dialogPanel = UIFixture.Panel(canvas, "Dialog", new Vector2(300, 300), new Vector2(400, 300));
+                Named(UIFixture.Text(Layer(dialogPanel, "Labels"), "番号の字", new Vector2(100, 30), fontSize: 20).At(new Vector2(190, 150)), "Caption")
+                    .Alignment = TextAnchor.MiddleRight;
+                Counted(Layer(dialogPanel, "Values"), new Vector2(250, 150)).GameObject.Name = "Value";
+                break;
+            case "texts of two cards":
+                // A card laid over another: its text stands on its own card, not on the one below.
+                var below = UIFixture.Panel(canvas, "Below", new Vector2(200, 200), new Vector2(200, 100));
+                Counted(Layer(below, "Texts"), new Vector2(100, 50));
+                var above = UIFixture.Panel(canvas, "Above", new Vector2(260, 200), new Vector2(200, 100));
+                Counted(Layer(above, "Texts"), new Vector2(40, 50));
+                break;
+            case "a card dragged over another":
+                // Two cards of a deck's row on the deck's panel, one dragged half over the other: each is a card of its own.
+                var deck = UIFixture.Panel(canvas, "Deck", new Vector2(300, 300), new Vector2(400, 300));
+                var slots = Layer(deck, "Slots");
+                Counted(Layer(slots, "Icon1"), new Vector2(200, 150));
+                Counted(Layer(slots, "Icon2"), new Vector2(220, 150));
+                break;
             case "masked":
                 // The part of the count that would lie under the button is clipped away by its viewer (x 170 to 214).
                 var list = Layer(canvas, "List", card: true);
@@ -187,6 +232,25 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Button(list, "Gain", new Vector2(240, 200), new Vector2(40, 40), static () => { });
                 break;
         }
+    }
+
+    /// <summary>A picture (an image with a sprite) centred at <paramref name="centre"/>.</summary>
+    private static GameObject Picture(GameObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var picture = UIFixture.Panel(parent, name, centre, size);
+        picture.GetComponent<Image>()!.Sprite = new Sprite(Texture.Solid(8, 8, Color.White), new Rect(0, 0, 8, 8));
+        return picture;
+    }
+
+    /// <summary>A small panel carrying a word: a mark set over a card or icon.</summary>
+    private static GameObject Badge(GameObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var badge = UIFixture.Panel(parent, name, centre, size);
+        var word = UIFixture.Text(badge, "推し", size, fontSize: 10);
+        word.RectTransform.Stretch();
+        word.RectTransform.SizeDelta = Vector2.Zero;
+        word.Alignment = TextAnchor.MiddleCenter;
+        return badge;
     }
 
     /// <summary>A child filling its parent, so the canvas's points hold below it; a card draws a panel.</summary>

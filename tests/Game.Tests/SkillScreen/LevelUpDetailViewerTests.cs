@@ -71,6 +71,8 @@ public sealed class LevelUpDetailViewerTests : SkillScreenTest, IClientFactory
         Assert.Equal((5, 4, 700), (card.Level, card.Stock, PlayerData.Manager.Get()!.SkillPoint));
         Assert.Equal([5, 5], Owned.Deck.Manager.GetAll().Select(deck => deck.Cards.Single(entry => entry.SkillID == 31).Level));
         Assert.Equal(("4", "5"), (LevelUp.LevelText, LevelUp.NextLevelText));
+        // A card without effects shows no empty effect panel.
+        Assert.False(LevelUp.IsEffectPanelShown);
         // The whole part of the blend from 7 to 4: 7 stands only at the very start, then 6, 5 and, at the end, 4.
         Assert.Equal([6, 5, 4], counted.Select(text => int.Parse(text.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture)).Distinct());
         Assert.Equal("4/5", counted[^1]);

@@ -41,6 +41,37 @@ public sealed class MarkerRunTests : TapAdjustTest
         Assert.Equal(-50, Values.AdjustingValue);
     }
 
+    /// <summary>Frames after the marker showed (none: left to close by itself) and the one word its grade shows.</summary>
+    public static TheoryData<bool, int?, string> GradeWords => new()
+    {
+        { false, null, "MISS" },
+        { true, null, "MISS" },
+        { false, 44, "EXCELLENT" },
+        { false, 30, "GREAT" },
+        { true, 78, "GOOD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GradeWords))]
+    public void A_closed_marker_shows_its_own_grade_word_alone_while_the_demonstration_rests(bool isTry, int? frames, string word)
+    {
+        Open();
+        var run = StartRun(isTry);
+        var marker = run.CurrentMarker!;
+
+        if (frames is { } wait)
+        {
+            Step(wait);
+            marker.Press();
+        }
+        Driver.StepUntil(() => marker.IsClosed, maxFrames: 200);
+        Step();
+
+        var shown = run.Evaluation!.GameObject.GetComponentsInChildren<Engine.UI.Text>().Select(text => text.Content);
+        Assert.Equal([word], shown);
+        Assert.Null(Find<AutoMarkerManager>("ManualMode/Window/Demo").CurrentMarker);
+    }
+
     [Fact]
     public void The_count_reads_the_number_of_the_coming_marker_of_five()
     {

@@ -86,6 +86,23 @@ public sealed class DownloadRoadTests : IDisposable
         Assert.False(window.IsCall);
         Assert.DoesNotContain(server.Log.Lines, static line => line.Contains("game/exec_transfer.php", StringComparison.Ordinal));
 
+        // A wrong password: the error page with the server's number; the password never shows in clear.
+        codeField.Text = code;
+        passwordField.Text = "password2";
+        rig.Host.Step();
+        Assert.Equal("*********", passwordField.TextComponent!.Content);
+        rig.Driver.Click("TitleScene/SuccessionDataWindow/Top/Send");
+        rig.StepUntil(() => rig.Driver.Find("TitleScene/SuccessionDataWindow/Error").ActiveSelf);
+        Assert.Equal("100006", rig.Driver.Find<Text>("TitleScene/SuccessionDataWindow/Error/Code").Content);
+        // The number stands beside its label, not over it.
+        Assert.DoesNotContain(TextFitCheck.Screen(), fault => fault.Path.Contains("SuccessionDataWindow/Error", StringComparison.Ordinal));
+        rig.Driver.Click("TitleScene/SuccessionDataWindow/Error/Close");
+        rig.Host.Step();
+        // Opened again, the window holds neither the code nor the password typed before.
+        rig.Driver.Click("TitleScene/SuccessionDataButton");
+        rig.Host.Step();
+        Assert.Equal(("", "", "", ""), (codeField.Text, passwordField.Text, window.TransferCodeString, window.PasswordString));
+
         codeField.Text = code;
         passwordField.Text = "password1";
         rig.Host.Step();

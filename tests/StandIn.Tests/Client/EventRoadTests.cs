@@ -54,14 +54,15 @@ public sealed class EventRoadTests : IDisposable
         }).Response!.ranking_list!;
 
         var info = limited.result_event_info!;
-        Assert.Equal((300, 300, 600), (info.point_info!.gain_point, info.point_info.total_point, info.point_info.next_point));
+        // The result and the event screen show one figure: the points still missing to the next reward, 600 − 300.
+        Assert.Equal((300, 300, 300), (info.point_info!.gain_point, info.point_info.total_point, info.point_info.next_point));
         Assert.Equal([(8, 1), (2, 500)], info.reward_info!.Select(reward => (reward.category, reward.num)));
         Assert.Null(weekday.result_event_info);
         Assert.Equal([1, 1, 0], rewards.Select(reward => reward.status));
         // The sample players ahead are those with more points, or as many and an earlier account.
         var ahead = server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.PlayerDatabase.Scalar(
             connection, "SELECT COUNT(*) FROM player_event_points WHERE event_id = 1001 AND (points > 300 OR (points = 300 AND player_id < $p))", ("$p", playerId))) ?? 0;
-        Assert.Equal((300, 300, (int)ahead + 1), (points, EventDetail.PointsToGo(rewards, points), place));
+        Assert.Equal((300, info.point_info.next_point, (int)ahead + 1), (points, EventDetail.PointsToGo(rewards, points), place));
         Assert.Equal(300, Assert.Single(page, entry => entry.Value.player_id == playerId).Value.point);
         // Every entry shows its player's fighter at that fighter's level.
         Assert.All(page.Values, entry => Assert.InRange(entry.player_info!.character_data!.character_level, 1, 100));

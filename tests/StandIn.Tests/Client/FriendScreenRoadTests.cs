@@ -77,6 +77,21 @@ public sealed class FriendScreenRoadTests : IDisposable
     }
 
     [Fact]
+    public void Releasing_every_followed_player_leaves_the_follow_tab_saying_it_is_empty()
+    {
+        var screen = Screen!;
+        var list = screen.FollowViewer!;
+        Assert.False(list.IsEmptyNoticeShown);
+
+        Confirm(list.FriendIconList.Single(shown => shown.Friend.FriendID == mutual).ReleaseButton!.GameObject, FollowViewer.FollowReleaseQuestion);
+        Assert.False(list.IsEmptyNoticeShown);
+        Confirm(list.FriendIconList.Single(shown => shown.Friend.FriendID == followed).ReleaseButton!.GameObject, FollowViewer.FollowReleaseQuestion);
+
+        Assert.Empty(list.FriendIconList);
+        Assert.Equal(("0/30", true, false), (list.CountText, list.IsEmptyNoticeShown, screen.FollowerViewer!.IsEmptyNoticeShown));
+    }
+
+    [Fact]
     public void Following_a_suggestion_moves_it_to_the_end_of_the_follow_tab_and_raises_the_counter()
     {
         var screen = Screen!;
@@ -111,6 +126,8 @@ public sealed class FriendScreenRoadTests : IDisposable
         Confirm(found.FollowButton!.GameObject, FollowViewer.FollowQuestion);
 
         Assert.Empty(search.FriendIconList);
+        // The result does not just vanish: the tab says whom the player now follows.
+        Assert.Equal(SearchViewer.FollowedLine(found.Friend.Name), search.FollowedText);
         var inFollow = screen.FollowViewer!.FriendIconList.Single(icon => icon.Friend.FriendID == follower);
         var inFollower = screen.FollowerViewer!.FriendIconList.Single(icon => icon.Friend.FriendID == follower);
         Assert.All([inFollow, inFollower], icon => Assert.Equal(((int)FriendStatus.Mutual, false, true), (icon.Friend.FriendState, icon.FollowButton!.GameObject.ActiveSelf, icon.ReleaseButton!.GameObject.ActiveSelf)));

@@ -8,6 +8,14 @@ public sealed partial class SampleTalkFilesTests
 {
     private static readonly string folder = Path.Combine(AppContext.BaseDirectory, WebResourceEndpoint.FolderName);
 
+    /// <summary>The parser's case file, which holds its cases rather than a talk to play.</summary>
+    private const string ParserCases = "Talk_90000099.txt";
+
+    private static readonly string[] messageCommands = ["TalkMessage", "TalkMessageWindowAnim", "CenterText", "CenterTextEx"];
+
+    public static TheoryData<string> CommandFiles => [.. Directory.EnumerateFiles(folder, "Talk_*.txt", SearchOption.AllDirectories)
+        .Where(file => Path.GetFileName(file) != ParserCases).Select(file => Path.GetRelativePath(folder, file))];
+
     public static TheoryData<string> MessageFiles => [.. Directory.EnumerateFiles(folder, "Msg_*.txt", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file))];
 
     [Fact]
@@ -34,6 +42,32 @@ public sealed partial class SampleTalkFilesTests
         Assert.All(lines.Where(line => line.Length > 0 && !line.StartsWith("//", StringComparison.Ordinal) && line.Contains(' ', StringComparison.Ordinal)),
             line => Assert.Matches(MessageLine(), line));
     }
+
+    /// <summary>A talk runs on through its commands in one frame and waits only at a wait: a line shown without a tap awaited before the next line or the end flashes by unread.</summary>
+    [Theory]
+    [MemberData(nameof(CommandFiles))]
+    public void Every_line_a_talk_shows_waits_for_a_tap_before_the_next_line_or_the_end(string file)
+    {
+        var commands = File.ReadAllLines(Path.Combine(folder, file)).Select(line => CommandName().Match(line)).Where(match => match.Success)
+            .Select(match => match.Groups[1].Value).ToList();
+        string? waiting = null;
+        foreach (var command in commands)
+        {
+            if (messageCommands.Contains(command))
+            {
+                Assert.True(waiting is null, $"{file}: {waiting} is passed over by {command} without a tap");
+                waiting = command;
+            }
+            else if (command == "WaitTap")
+            {
+                waiting = null;
+            }
+        }
+        Assert.True(waiting is null, $"{file}: the talk ends on {waiting} without a tap");
+    }
+
+    [GeneratedRegex("^\\s*([A-Za-z]+)\\(")]
+    private static partial Regex CommandName();
 
     [GeneratedRegex("^(Talk|Msg)_[0-9]{8}\\.txt$")]
     private static partial Regex ScriptName();

@@ -35,6 +35,7 @@ public sealed class LevelUpDetailViewer : Component
     [FileField] private Text? powerText = null;
     [FileField] private Text? nextPowerText = null;
     [FileField] private List<ResultSkillEffect> effectList = [];
+    [FileField] private GameObject? effectPanel = null;
     [FileField] private Button? okButton = null;
     [FileField] private Animator? countAnimator = null;
     [FileField] private Image? barImage = null;
@@ -72,6 +73,9 @@ public sealed class LevelUpDetailViewer : Component
     public string NextLevelText => nextLevelText?.Content ?? string.Empty;
 
     public string CountText => skillCountText?.Content ?? string.Empty;
+
+    /// <summary>The panel of the card's effects shows, only when the card has one.</summary>
+    public bool IsEffectPanelShown => effectPanel is { ActiveSelf: true };
 
     public float BarFill => barImage?.FillAmount ?? 0f;
 
@@ -196,6 +200,7 @@ public sealed class LevelUpDetailViewer : Component
         {
             effectList[i].GameObject.SetActive(i < filled);
         }
+        effectPanel?.SetActive(filled > 0);
         detailObjectParent?.SetActive(true);
         var paidNum = paid?.RequiredNum ?? 0;
         if (skill.Level >= MaxLevelCalculator.GetMaxLevel(card?.Rarity ?? 0))

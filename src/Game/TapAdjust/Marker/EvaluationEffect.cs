@@ -19,8 +19,9 @@ internal sealed class EvaluationEffect
             return;
         }
         var effect = Current = GameObject.Instantiate(template, parent);
-        effect.GameObject.SetActive(true);
+        // Played before it shows: a first enabling would otherwise play the first state, whose word stays lit.
         effect.Play(state, 0, 0f);
+        effect.GameObject.SetActive(true);
         effect.OnComplete(() =>
         {
             if (Current == effect)
