@@ -54,6 +54,7 @@ public sealed class CharacterTutorialManager : Component
     private IViewAssetLoader views = new LookupAssetLoader();
     private Action? pendingRetry;
     private IDisposable? endWatch;
+    private Action? ended;
     private bool rankUpWatching;
 
     /// <summary>The lecture step being run, or to be run next.</summary>
@@ -90,8 +91,10 @@ public sealed class CharacterTutorialManager : Component
     public bool IsRunning => GameObject.ActiveSelf;
 
     /// <summary>Starts the lecture over the screen at <paramref name="status"/>, with the talks of the steps left.</summary>
-    public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status)
+    /// <param name="ended">what the screen does once the lecture is over and its last step recorded</param>
+    public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status, Action? ended = null)
     {
+        this.ended = ended;
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(loadList);
         CommonModule.BackKey.SetEnable(false);
@@ -478,18 +481,24 @@ public sealed class CharacterTutorialManager : Component
         lecture.ShowAndResume();
     }
 
+    // A refused step leads to the title with its error: the screen does not go on.
     private IEnumerator CallTutorialManager(TutorialStatus status)
     {
         yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
-        End();
+        End(PlayerData.Manager.Get()?.IsCompleted(status) == true);
     }
 
-    // However the lecture ends, the back key works again for the screen.
-    private void End()
+    // However the lecture ends, the back key works again for the screen; unless the end failed, the screen goes on.
+    private void End(bool goOn = true)
     {
         lecture.Clear();
         endWatch = null;
         GameObject.SetActive(false);
         CommonModule.BackKey.SetEnable(true);
+        if (goOn && ended is { } next)
+        {
+            ended = null;
+            next();
+        }
     }
 }

@@ -62,6 +62,14 @@ public sealed class FighterLectureRoadTests : IDisposable
         Assert.Equal(2, global::Data.Player.Character.Manager.Get(First)!.Level);
         Assert.Equal(0, BuildupRules.FreePoints(First) - (global::Data.Master.CharacterRadarChartMaster.Manager.Get(2)!.BuildupLimit - global::Data.Master.CharacterRadarChartMaster.Manager.Get(1)!.BuildupLimit));
 
+        // The lecture's level-up made tutorial battle 3 due: the screen offers it at once, its talk shown.
+        Assert.True(player.IsCompleted(TutorialStatus.Battle03Ready));
+        var offer = rig.Screen.ResultLevelUpViewer!;
+        rig.Client.StepUntil(() => offer is { IsChecking: false, TalkContext.DisplayOffFlag: false } || rig.Client.Errors.Count > 0);
+        Assert.Empty(rig.Client.Errors);
+        Assert.True(offer.IsStartTutorial);
+        Assert.Equal(World.Current.Registry.Get<TutorialManager>().TalkIDs!.Character_TutorialBattle03Start, offer.TalkContext!.EventTalkId);
+
         rig.GoHome();
         var again = rig.Client.Clients.Attempts.Count;
         rig.Open();
