@@ -78,6 +78,50 @@ public sealed class FighterLectureRoadTests : IDisposable
         Assert.Empty(StepsSent(again));
     }
 
+    /// <summary>
+    /// The closing step meets a stop no earlier step took (here a closing talk that waits for the screen, as the
+    /// rank-up help's talk does when the help was passed by): the talk is let go on to its end, never held.
+    /// </summary>
+    [Fact]
+    public void A_stop_left_for_the_closing_talk_is_let_go_on_and_the_lecture_ends_with_the_last_step()
+    {
+        SetSteps(19, 20, 21);
+        global::Data.Master.TutorialTalkMaster.Manager.Get("Character_End")!.ID = global::Data.Master.TutorialTalkMaster.Manager.Get("RankUp")!.ID;
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        rig.Open();
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([22], StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+    }
+
+    /// <summary>The talk skipped at its first stop, in the stats, in the build-ups and at the level-up: the screen is the player's again.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(17)]
+    public void A_talk_skipped_at_any_stop_ends_the_lecture_for_the_visit_and_gives_the_screen_back(int stops)
+    {
+        rig.Open();
+        Drive(() => Lecture.TalkContext is { } held && held.StopCount >= stops && GameObject.FindObjectOfType<EventTalkScene>() is { SkipButton.GameObject.ActiveInHierarchy: true });
+        var talk = GameObject.FindObjectOfType<EventTalkScene>()!;
+        talk.SkipButton!.Press();
+        rig.Client.StepFrames(2);
+        talk.SystemMessage!.GetComponentsInChildren<Button>().Single(button => button.GameObject.Name == "SkipButton").Press();
+
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.True(Lecture.TalkContext!.IsEnd);
+        Assert.True(CommonModule.BackKey.IsEnabled);
+        Assert.False(rig.Find("Lecture/Dim").ActiveInHierarchy);
+    }
+
     [Fact]
     public void Entered_at_the_level_up_with_its_part_off_only_the_closing_talk_plays_and_records_the_last_step()
     {
