@@ -108,18 +108,13 @@ public sealed class FighterLectureRoadTests : IDisposable
     public void A_talk_skipped_at_any_stop_ends_the_lecture_for_the_visit_and_gives_the_screen_back(int stops)
     {
         rig.Open();
-        Drive(() => Lecture.TalkContext is { } held && held.StopCount >= stops && GameObject.FindObjectOfType<EventTalkScene>() is { SkipButton.GameObject.ActiveInHierarchy: true });
-        var talk = GameObject.FindObjectOfType<EventTalkScene>()!;
-        talk.SkipButton!.Press();
-        rig.Client.StepFrames(2);
-        talk.SystemMessage!.GetComponentsInChildren<Button>().Single(button => button.GameObject.Name == "SkipButton").Press();
+        Drive(() => TalkSkip.CanSkipAt(Lecture.TalkContext, stops));
+        TalkSkip.Press(rig.Client);
 
         Drive(() => !Lecture.IsRunning);
 
         Assert.Empty(rig.Client.Errors);
-        Assert.True(Lecture.TalkContext!.IsEnd);
-        Assert.True(CommonModule.BackKey.IsEnabled);
-        Assert.False(rig.Find("Lecture/Dim").ActiveInHierarchy);
+        Assert.Equal((true, true, false), (Lecture.TalkContext!.IsEnd, CommonModule.BackKey.IsEnabled, rig.Find("Lecture/Dim").ActiveInHierarchy));
     }
 
     [Fact]

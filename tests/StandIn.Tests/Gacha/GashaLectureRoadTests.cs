@@ -141,9 +141,7 @@ public sealed class GashaLectureRoadTests : IDisposable
                 return talk.TalkCount >= lines[line - 1].index || Client.Errors.Count > 0;
             });
         }
-        talk.SkipButton!.Press();
-        Client.StepFrames(2);
-        talk.SystemMessage!.GetComponentsInChildren<Engine.UI.Button>().Single(button => button.GameObject.Name == "SkipButton").Press();
+        TalkSkip.Press(Client, talk);
         Client.StepUntil(() => lecture.Talk.IsEnd && lecture.IsButtonShown || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
