@@ -214,15 +214,17 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
         }, BattleFrames);
     }
 
-    /// <summary>Draws the first standard gacha the lobby shows, skips the movie and leaves the result.</summary>
+    /// <summary>
+    /// Draws as the lobby's lecture asks: its talk tapped through, then a tap on the lit button it shows; skips the
+    /// movie and leaves the result.
+    /// </summary>
     private void Draw()
     {
-        var lobby = GameObject.FindObjectOfType<GashaScene>()!;
-        driver.Step(30);
-        var button = lobby.GashaViewer.Pages(TabType.Standard).SelectMany(page => page.Buttons).First(button => button.IsActiveAndEnabled && button.OneData is { CostType: 1 or 2, Cost: <= 300 });
-        button.BuyButton!.Press();
-        driver.Step(5);
-        lobby.ConfirmationViewer!.YesButton!.Press();
+        var lecture = GameObject.FindObjectOfType<GashaScene>()!.TutorialManager!;
+        Until(() => lecture.IsButtonShown && lecture.Talk is { IsEnd: true }, Long);
+        driver.Step(10);
+        shot("first-run-draw-lecture");
+        driver.Tap(GameDriver.CenterOf(lecture.Button!.BuyButton!.GameObject));
         Until(() => GameObject.FindObjectOfType<GashaMovieScene>() is { IsStarted: true } && !Loading, Long);
         var movie = GameObject.FindObjectOfType<GashaMovieScene>()!;
         movie.SkipButton!.Press();

@@ -10,10 +10,11 @@ namespace StandIn.Handlers;
 /// The home page's badge counts: unread notices open now, presents waiting, treasure boxes ready to open, the
 /// achievements and the day's missions that can be claimed, followers and titles not looked at yet, the weekday event
 /// battles left today and the cards and fighters new to the collection. The sample has no comics: their count is 0.
+/// The sample presents are put in the box before it is counted, so the badge counts what the box will show.
 /// </summary>
 public sealed class GetMypageBatchListHandler(
     PlayerDatabase database, NoticeBook notices, MissionBook missions, AchievementBook achievements, CollectionSeen collection, SampleContent content,
-    DayLineParts dayLine)
+    DayLineParts dayLine, PresentBox box)
     : ApiHandler<GetMypageBatchList, GetMypageBatchList.RequestParams, GetMypageBatchList.ResponseParams>
 {
     protected override GetMypageBatchList.ResponseParams Handle(GetMypageBatchList.RequestParams request, ApiCall call)
@@ -21,6 +22,7 @@ public sealed class GetMypageBatchListHandler(
         var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Batch);
         return database.InTransaction(connection =>
         {
+            box.GiveSamplesOnce(connection, call.Player, call.Now);
             var counts = new GetMypageBatchList.MypageBatchList
             {
                 information_count = notices.UnreadCount(connection, call.Player, call.Now),

@@ -22,7 +22,11 @@ public sealed class LoginBonusBook(SampleContent content)
         (PlayerDatabase.Scalar(connection, "SELECT bonus_day FROM player_state WHERE player_id = $p", ("$p", playerId))
             ?? throw ApiRefusal.Invalid(ErrorCodes.InvalidSession)) < GameDay.Of(now);
 
-    /// <summary>Gives today's day of the sheet and any milestone reached, once a day; the state after it.</summary>
+    /// <summary>
+    /// Gives today's day of the sheet and any milestone reached, once a day; the state after it. A player who plays on
+    /// past the date line takes the new day's bonus without signing in again: the day counts as signed in on, for
+    /// the login mission and achievement.
+    /// </summary>
     public CheckLoginBonus.LoginBonusInfo Take(SqliteConnection connection, int playerId, long now)
     {
         if (!IsDue(connection, playerId, now))
@@ -42,7 +46,8 @@ public sealed class LoginBonusBook(SampleContent content)
         {
             Send(connection, playerId, "通算ログインボーナス", $"通算{days.ToString(CultureInfo.InvariantCulture)}日ログインのボーナスです。", reached, now);
         }
-        PlayerStateStore.Changed(connection, playerId, "present_count");
+        PlayerStateStore.Changed(connection, playerId, PresentBox.CountPart);
+        ProgressCounters.RaiseLogin(connection, playerId, now);
         return Info(connection, playerId);
     }
 

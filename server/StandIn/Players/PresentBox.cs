@@ -11,6 +11,9 @@ namespace StandIn.Players;
 /// </summary>
 public sealed class PresentBox
 {
+    /// <summary>The home-page badge key of the waiting presents.</summary>
+    public const string CountPart = "present_count";
+
     private const long SecondsPerDay = 24 * 60 * 60;
 
     private readonly List<SamplePresent> samples;
@@ -29,7 +32,10 @@ public sealed class PresentBox
         this.samples = samples;
     }
 
-    /// <summary>Puts the sample presents in the box of a player who never had them, dated from <paramref name="now"/>.</summary>
+    /// <summary>
+    /// Puts the sample presents in the box of a player who never had them, dated from <paramref name="now"/>, and flags
+    /// the home page's present count.
+    /// </summary>
     public void GiveSamplesOnce(SqliteConnection connection, int playerId, long now)
     {
         if (PlayerDatabase.Execute(connection, "INSERT OR IGNORE INTO player_present_samples VALUES ($p)", ("$p", playerId)) == 0)
@@ -42,6 +48,7 @@ public sealed class PresentBox
                 connection, playerId, sample.title, sample.text, sample.category, sample.id, sample.num,
                 JapanTime.Text(now - (sample.sent_days_ago * SecondsPerDay)), JapanTime.Text(now + (sample.days_left * SecondsPerDay)));
         }
+        PlayerStateStore.Changed(connection, playerId, CountPart);
     }
 
     /// <summary>Adds a waiting present; returns its id.</summary>

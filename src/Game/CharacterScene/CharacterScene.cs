@@ -102,18 +102,11 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         if (context.IsActive && context.IsTutorial && tutorialManager is not null)
         {
             tutorialManager.ScreenContext = context;
-            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status);
+            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status, OfferDueBattle);
         }
         else
         {
-            if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && TutorialManager.CheckTutorialBattle(player))
-            {
-                StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
-            }
-            else if (isShown)
-            {
-                Focus();
-            }
+            OfferDueBattle();
             header?.BindBackButton();
         }
         selectViewer?.UpdateLayout();
@@ -124,6 +117,22 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     }
 
     protected override void OnDestroy() => changeCharacterEvent.RemoveAllListeners();
+
+    /// <summary>
+    /// Offers the tutorial battle the player's steps make due, as the screen opens outside its lecture and once the
+    /// lecture is over (its level-up makes battle 3 due); with none due the strip comes to the selected fighter.
+    /// </summary>
+    private void OfferDueBattle()
+    {
+        if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && TutorialManager.CheckTutorialBattle(player))
+        {
+            StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
+        }
+        else if (isShown)
+        {
+            Focus();
+        }
+    }
 
     private void OnLevelUp()
     {
@@ -232,7 +241,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         else
         {
             tutorialManager.ScreenContext = context;
-            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status);
+            tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status, OfferDueBattle);
         }
     }
 

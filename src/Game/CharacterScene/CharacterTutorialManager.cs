@@ -54,7 +54,9 @@ public sealed class CharacterTutorialManager : Component
     private IViewAssetLoader views = new LookupAssetLoader();
     private Action? pendingRetry;
     private IDisposable? endWatch;
+    private Action? ended;
     private bool rankUpWatching;
+    private bool ending;
 
     /// <summary>The lecture step being run, or to be run next.</summary>
     public TutorialStatus Status { get; private set; }
@@ -90,8 +92,11 @@ public sealed class CharacterTutorialManager : Component
     public bool IsRunning => GameObject.ActiveSelf;
 
     /// <summary>Starts the lecture over the screen at <paramref name="status"/>, with the talks of the steps left.</summary>
-    public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status)
+    /// <param name="ended">what the screen does once the lecture is over and its last step recorded</param>
+    public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status, Action? ended = null)
     {
+        this.ended = ended;
+        ending = false;
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(loadList);
         CommonModule.BackKey.SetEnable(false);
@@ -191,6 +196,16 @@ public sealed class CharacterTutorialManager : Component
             yield break;
         }
         lecture.Talk = talk;
+        // A talk skipped before the closing step asks nothing more of the player: the lecture ends for this visit,
+        // and the steps not recorded run again at the next.
+        lecture.WatchUntil(() => lecture.IsEnd, over =>
+        {
+            if (over && !ending)
+            {
+                End();
+            }
+            return over;
+        });
         limitBuildupViewer?.Initialize(this, loader, VornID);
         tutorialBuildupViewer?.Initialize(SetTalkCheck, loader, lecture, VornID);
         if (ScreenContext is { } context)
@@ -221,7 +236,7 @@ public sealed class CharacterTutorialManager : Component
         return shown;
     });
 
-    private void SetStartTutorial() => lecture.CountPauses(_ =>
+    private void SetStartTutorial() => Count(_ =>
     {
         lecture.Resume();
         lecture.StopCounting();
@@ -234,7 +249,7 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        lecture.CountPauses(n =>
+        Count(n =>
         {
             switch (n)
             {
@@ -271,7 +286,7 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        lecture.CountPauses(n =>
+        Count(n =>
         {
             if (n == 0)
             {
@@ -293,7 +308,7 @@ public sealed class CharacterTutorialManager : Component
         }
         limitBuildupViewer?.GameObject.SetActive(true);
         limitBuildupViewer?.ChangeCharacter(VornID);
-        lecture.CountPauses(n =>
+        Count(n =>
         {
             if (n == 0)
             {
@@ -315,7 +330,7 @@ public sealed class CharacterTutorialManager : Component
             return;
         }
         levelUpViewer?.ChangeCharacterItem(VornID);
-        lecture.CountPauses(n =>
+        Count(n =>
         {
             switch (n)
             {
@@ -343,17 +358,22 @@ public sealed class CharacterTutorialManager : Component
                 case 2:
                     lecture.Hide();
                     break;
+                default:
+                    // A stop the step does not know: nothing is asked of the player there.
+                    lecture.ShowAndResume();
+                    break;
             }
         });
     }
 
     // The rank-up window can open before the level-up's last step hands on to the end; its help then still needs
-    // the talk's next stop, so the end leaves that watch running.
+    // the talk's next stop, so the end leaves that watch running, and goes on to the end after it.
     private void SetEndTutorial()
     {
+        ending = true;
         if (!rankUpWatching)
         {
-            lecture.StopCounting();
+            GoOnToTheEnd();
         }
         endWatch ??= lecture.WatchUntil(() => lecture.IsEnd, ended =>
         {
@@ -389,9 +409,26 @@ public sealed class CharacterTutorialManager : Component
             }
             rankUpTutorial?.GameObject.SetActive(false);
             rankUpWatching = false;
-            lecture.StopCounting();
+            if (ending)
+            {
+                GoOnToTheEnd();
+            }
+            else
+            {
+                lecture.StopCounting();
+            }
         });
     }
+
+    // A lecture step takes the counter: a rank-up help it replaces waits for no stop any more.
+    private void Count(Action<int> step)
+    {
+        rankUpWatching = false;
+        lecture.CountPauses(step);
+    }
+
+    // Nothing is left for the player to do: every stop the talk still holds is let go on, so the talk runs to its end.
+    private void GoOnToTheEnd() => lecture.CountPauses(_ => lecture.ShowAndResume());
 
     // The lecture works on fighter 100001: on another one, the hand points at its button first and the step is
     // run again once the player has changed to it and its data has loaded.
@@ -409,7 +446,7 @@ public sealed class CharacterTutorialManager : Component
         }
         lecture.Resume();
         pendingRetry = retryAction;
-        lecture.CountPauses(_ =>
+        Count(_ =>
         {
             lecture.Hide();
             lecture.StopCounting();
@@ -478,18 +515,24 @@ public sealed class CharacterTutorialManager : Component
         lecture.ShowAndResume();
     }
 
+    // A refused step leads to the title with its error: the screen does not go on.
     private IEnumerator CallTutorialManager(TutorialStatus status)
     {
         yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
-        End();
+        End(PlayerData.Manager.Get()?.IsCompleted(status) == true);
     }
 
-    // However the lecture ends, the back key works again for the screen.
-    private void End()
+    // However the lecture ends, the back key works again for the screen; unless the end failed, the screen goes on.
+    private void End(bool goOn = true)
     {
         lecture.Clear();
         endWatch = null;
         GameObject.SetActive(false);
         CommonModule.BackKey.SetEnable(true);
+        if (goOn && ended is { } next)
+        {
+            ended = null;
+            next();
+        }
     }
 }

@@ -93,7 +93,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
         BuyRequested.AddListener(Confirm);
         if (context.IsTutorial)
         {
-            gashaTutorialManager?.Initialize(context.TutorialTalkID, context.TutorialID, assets);
+            gashaTutorialManager?.Initialize(context.TutorialTalkID, context.TutorialID, assets, GashaViewer);
         }
         else
         {

@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using Common;
 using Common.Gasha;
 using Common.Tutorial;
 using Engine;
 using Engine.Content;
+using Engine.UI;
 using Navigation;
 using Orvik.Utility;
 
@@ -11,9 +13,12 @@ namespace Gasha;
 
 /// <summary>
 /// The lobby's first-visit lecture, run while the gacha step is open: the lobby dimmed under a tutorial talk, and at
-/// the talk's <c>WaitForOutside(true)</c> stop the lecture's one buy button under the pointing hand, the dimming
-/// cleared and the talk let go on over the lobby. The lobby's own controls stay under the lecture's layer, so only
-/// that button draws. A talk that fails to load shows the talk-load error dialog, which leads to the title.
+/// the talk's <c>WaitForOutside(true)</c> stop the lecture's one buy button under the pointing hand and the talk let
+/// go on over the lobby. The button is a lit copy of the lecture gacha's own buy button, laid over it where the lobby
+/// shows it, above the dimming, which stays: the lobby's own controls lie under the lecture's layer, so only the copy
+/// takes a tap. A talk skipped past its stop ends without stopping there; the button then comes at the talk's end,
+/// so the lecture never holds the player. A talk that fails to load shows the talk-load error dialog, which leads to
+/// the title.
 /// </summary>
 public sealed class GashaTutorialManager : Component
 {
@@ -24,6 +29,7 @@ public sealed class GashaTutorialManager : Component
     [FileField] private BackgroundSetting? background = null;
 
     private IViewAssetLoader assets = new NoViewAssets();
+    private GashaViewer? viewer;
     private EventTalkSceneContext? talk;
     private int tutorialId;
 
@@ -43,9 +49,11 @@ public sealed class GashaTutorialManager : Component
     /// <param name="tutorialTalkId">the lecture's talk</param>
     /// <param name="tutorialId">the gacha the lecture draws</param>
     /// <param name="views">the lobby's loaded pictures</param>
-    public void Initialize(int tutorialTalkId, int tutorialId, IViewAssetLoader views)
+    /// <param name="pages">the lobby's pages, whose button for the lecture's gacha the lecture's button covers</param>
+    public void Initialize(int tutorialTalkId, int tutorialId, IViewAssetLoader views, GashaViewer? pages = null)
     {
         assets = views ?? throw new ArgumentNullException(nameof(views));
+        viewer = pages;
         GameObject.SetActive(true);
         background?.GameObject.SetActive(true);
         background?.Reset();
@@ -71,7 +79,7 @@ public sealed class GashaTutorialManager : Component
 
     protected override void Update()
     {
-        if (talk is null || IsButtonShown || !talk.IsOutsideSkipTiming || !talk.GetOutsideStop())
+        if (talk is null || IsButtonShown || !(talk.IsEnd || talk.IsOutsideSkipTiming && talk.GetOutsideStop()))
         {
             return;
         }
@@ -86,6 +94,10 @@ public sealed class GashaTutorialManager : Component
             if (GashaList.Manager.Get(tutorialId) is { } gasha)
             {
                 buttonPrefab.Initialize(assets, gasha);
+                if (viewer?.ShownBuyButton(gasha)?.BuyButton?.GameObject.RectTransform is { } shown)
+                {
+                    Cover(shown);
+                }
             }
             else
             {
@@ -99,7 +111,18 @@ public sealed class GashaTutorialManager : Component
                 attention.GameObject.SetActive(true);
             }
         }
-        background?.Clear();
         context.SetOutsideStop(false, false);
+    }
+
+    /// <summary>Lays the lecture's button over <paramref name="shown"/>, at its place and of its size.</summary>
+    private void Cover(RectTransform shown)
+    {
+        if (buttonPrefab?.GameObject.RectTransform is not { } copy)
+        {
+            return;
+        }
+        copy.SizeDelta = shown.Size;
+        var at = shown.WorldCenter;
+        copy.Position = new Vector3(at.X, at.Y, copy.Position.Z);
     }
 }

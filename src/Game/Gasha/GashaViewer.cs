@@ -124,6 +124,17 @@ public sealed class GashaViewer : Component
         }
     }
 
+    /// <summary>The buy button that draws <paramref name="gasha"/> once on its tab's page in view; null when that page shows none.</summary>
+    public GashaBuyButton? ShownBuyButton(GashaList gasha)
+    {
+        ArgumentNullException.ThrowIfNull(gasha);
+        var type = (TabType)gasha.TabType;
+        var pages = Pages(type);
+        return Scroll(type)?.GetSelectPage() is { } page && page >= 1 && page <= pages.Count
+            ? pages[page - 1].Buttons.FirstOrDefault(button => button.OneData?.GashaID == gasha.GashaID)
+            : null;
+    }
+
     /// <summary>Remakes a tab's pages from its gachas still open; the tab's page table only gains groups.</summary>
     public void ResetTabGashaList(TabType type)
     {

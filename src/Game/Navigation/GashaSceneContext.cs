@@ -116,8 +116,9 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
     }
 
     /// <summary>
-    /// While the gacha step is open the lecture draws the first stored gacha. With none stored there is nothing to
-    /// draw, so the lobby opens as usual rather than under a lecture that could not end.
+    /// While the gacha step is open the lecture draws the first stored gacha, and the lobby opens on that gacha's tab
+    /// and page, where the lecture's button lies over the gacha's own. With none stored there is nothing to draw, so
+    /// the lobby opens as usual rather than under a lecture that could not end.
     /// </summary>
     private void FindLecture(PlayerData player)
     {
@@ -132,6 +133,8 @@ public sealed class GashaSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         IsTutorial = true;
         TutorialID = first.GashaID;
+        ActiveType = (TabType)first.TabType;
+        ActiveID = first.GroupID;
         TutorialTalkID = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Gasha ?? new TutorialTalkIDs().Gasha;
     }
 

@@ -61,6 +61,7 @@ public sealed class SkillTutorialManager : Component
     private bool isLevelUpClosed;
     private bool isChanging;
     private bool isAbandoned;
+    private bool ending;
 
     private CardDetailLecture Steps => steps ??= new(this, lecture, emphasis, skillDetailTransform, descriptionWindow);
 
@@ -98,7 +99,7 @@ public sealed class SkillTutorialManager : Component
         ArgumentNullException.ThrowIfNull(loadList);
         CommonModule.BackKey.SetEnable(false);
         progress.Reset();
-        (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned) = (false, false, false, false);
+        (levelUpFlg, isLevelUpClosed, isChanging, isAbandoned, ending) = (false, false, false, false, false);
         lecture.Clear();
         views = new AssetLoaderViews(assets);
         Status = status;
@@ -190,6 +191,16 @@ public sealed class SkillTutorialManager : Component
             yield break;
         }
         lecture.Talk = talk;
+        // A talk skipped before the closing step asks nothing more of the player: the lecture ends for this visit,
+        // and the steps not recorded run again at the next.
+        lecture.WatchUntil(() => lecture.IsEnd, over =>
+        {
+            if (over && !ending)
+            {
+                Close();
+            }
+            return over;
+        });
         levelUpIcon?.Initialize(views, IconStatus.Deck);
         changeIcon?.Initialize(views, IconStatus.Change);
         foreach (var icon in deckIconList)
@@ -435,6 +446,7 @@ public sealed class SkillTutorialManager : Component
 
     private void SetEndTutorial(bool isOn)
     {
+        ending = true;
         lecture.StopCounting();
         if (!isOn)
         {
@@ -461,10 +473,15 @@ public sealed class SkillTutorialManager : Component
     {
         var recorded = false;
         yield return Record(TutorialStatus.Skill, () => recorded = true);
-        if (!recorded)
+        if (recorded)
         {
-            yield break;
+            Close();
         }
+    }
+
+    // The screen is the player's again, its back key bound to the close button.
+    private void Close()
+    {
         CommonModule.BackKey.SetEnable(true);
         if (sceneCloseButton is not null)
         {

@@ -171,6 +171,20 @@ public sealed class AchievementCallTests : IDisposable
     }
 
     [Fact]
+    public void Played_on_past_the_date_line_the_new_day_s_login_bonus_counts_the_day_s_sign_in_once()
+    {
+        clock.Advance(TimeSpan.FromHours(9));
+        Assert.Equal(0, Missions()[0].current_value);
+
+        Assert.Equal(0, rig.Run(new CheckLoginBonus { Request = { player_id = playerId } }).Response!.error_code);
+        var playedOn = Missions()[0].current_value;
+        rig.SignIn(playerId, DeviceOf());
+
+        Assert.Equal(1, playedOn);
+        Assert.Equal(2, Total(server, playerId, ProgressEvents.Login));
+    }
+
+    [Fact]
     public void The_home_page_badge_counts_what_can_be_claimed_and_is_flagged_when_a_count_a_claim_or_the_date_line_moves_it()
     {
         string[] badges = ["achievement_count", "mission_count"];

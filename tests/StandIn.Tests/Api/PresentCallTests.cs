@@ -38,6 +38,22 @@ public sealed class PresentCallTests : IDisposable
         Assert.Empty(first.received_present_list!);
     }
 
+    /// <summary>Whichever the player looks at first, the home page's badge or the box, the badge counts what the box holds.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_badge_counts_the_presents_the_box_shows_and_is_flagged_when_the_samples_come(bool badgeFirst)
+    {
+        var flagged = PresentCounter();
+        var badge = badgeFirst ? Badge() : 0;
+        var shown = rig.Run(new GetPresentList { Request = { player_id = playerId } }).Response!.present_list!.Count;
+        badge = badgeFirst ? badge : Badge();
+
+        Assert.Equal(10, shown);
+        Assert.Equal(shown, badge);
+        Assert.Equal(flagged + 1, PresentCounter());
+    }
+
     [Fact]
     public void A_present_past_its_deadline_is_neither_listed_nor_received()
     {
@@ -100,6 +116,8 @@ public sealed class PresentCallTests : IDisposable
         Assert.Null(decks["100003"]["1"].skill_7);
         Assert.Equal(changed + 1, PresentCounter());
     }
+
+    private int Badge() => rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = ["present_count"] } }).Response!.mypage_batch_list!.present_count;
 
     /// <summary>How often the home page's present part changed.</summary>
     private long PresentCounter() => server.Service<PlayerDatabase>().InTransaction(connection =>

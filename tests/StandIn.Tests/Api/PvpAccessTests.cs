@@ -32,6 +32,8 @@ public sealed class PvpAccessTests : IDisposable
         { "the tutorial PVP match won", 12, false, true },
         { "the last PVP lecture done", 18, false, false },
         { "the first chapter won", 18, true, true },
+        { "the tutorial skipped", 45, false, false },
+        { "the tutorial skipped and the first chapter won", 45, true, true },
         { "the switch on", 0, false, true },
     };
 

@@ -62,12 +62,59 @@ public sealed class FighterLectureRoadTests : IDisposable
         Assert.Equal(2, global::Data.Player.Character.Manager.Get(First)!.Level);
         Assert.Equal(0, BuildupRules.FreePoints(First) - (global::Data.Master.CharacterRadarChartMaster.Manager.Get(2)!.BuildupLimit - global::Data.Master.CharacterRadarChartMaster.Manager.Get(1)!.BuildupLimit));
 
+        // The lecture's level-up made tutorial battle 3 due: the screen offers it at once, its talk shown.
+        Assert.True(player.IsCompleted(TutorialStatus.Battle03Ready));
+        var offer = rig.Screen.ResultLevelUpViewer!;
+        rig.Client.StepUntil(() => offer is { IsChecking: false, TalkContext.DisplayOffFlag: false } || rig.Client.Errors.Count > 0);
+        Assert.Empty(rig.Client.Errors);
+        Assert.True(offer.IsStartTutorial);
+        Assert.Equal(World.Current.Registry.Get<TutorialManager>().TalkIDs!.Character_TutorialBattle03Start, offer.TalkContext!.EventTalkId);
+
         rig.GoHome();
         var again = rig.Client.Clients.Attempts.Count;
         rig.Open();
         rig.Client.StepFrames(30);
         Assert.False(Lecture.IsRunning);
         Assert.Empty(StepsSent(again));
+    }
+
+    /// <summary>
+    /// The closing step meets a stop no earlier step took (here a closing talk that waits for the screen, as the
+    /// rank-up help's talk does when the help was passed by): the talk is let go on to its end, never held.
+    /// </summary>
+    [Fact]
+    public void A_stop_left_for_the_closing_talk_is_let_go_on_and_the_lecture_ends_with_the_last_step()
+    {
+        SetSteps(19, 20, 21);
+        global::Data.Master.TutorialTalkMaster.Manager.Get("Character_End")!.ID = global::Data.Master.TutorialTalkMaster.Manager.Get("RankUp")!.ID;
+        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        rig.Open();
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal([22], StepsSent(posted));
+        Assert.True(CommonModule.BackKey.IsEnabled);
+    }
+
+    /// <summary>The talk skipped at its first stop, in the stats, in the build-ups and at the level-up: the screen is the player's again.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(17)]
+    public void A_talk_skipped_at_any_stop_ends_the_lecture_for_the_visit_and_gives_the_screen_back(int stops)
+    {
+        rig.Open();
+        Drive(() => TalkSkip.CanSkipAt(Lecture.TalkContext, stops));
+        TalkSkip.Press(rig.Client);
+
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal((true, true, false), (Lecture.TalkContext!.IsEnd, CommonModule.BackKey.IsEnabled, rig.Find("Lecture/Dim").ActiveInHierarchy));
     }
 
     [Fact]

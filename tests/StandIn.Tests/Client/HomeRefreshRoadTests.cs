@@ -343,7 +343,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
 
         var home = Land(out var context)!;
 
-        Assert.Equal(121, context.GetPresentNum()); // with today's bonus
+        Assert.Equal(131, context.GetPresentNum()); // with today's bonus and the ten sample presents
         Assert.Equal(("99+", "2"), (BadgeText(home, "Present"), BadgeText(home, "Notice")));
         Assert.False(home.Badges["PvP"]!.DisplayObject!.ActiveSelf); // no box to open
         Assert.Empty(rig.Errors);

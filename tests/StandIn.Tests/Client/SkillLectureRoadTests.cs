@@ -140,6 +140,24 @@ public sealed class SkillLectureRoadTests : IDisposable
         Assert.True(CommonModule.BackKey.IsEnabled);
     }
 
+    /// <summary>The talk skipped at its first stops, in the card's level-up and at the change: the screen is the player's again.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(13)]
+    public void A_talk_skipped_at_any_stop_ends_the_lecture_for_the_visit_and_gives_the_back_key_back(int stops)
+    {
+        rig.Open();
+        Drive(() => TalkSkip.CanSkipAt(Lecture.TalkContext, stops));
+        TalkSkip.Press(rig.Client);
+
+        Drive(() => !Lecture.IsRunning);
+
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal((true, true, false), (Lecture.TalkContext!.IsEnd, CommonModule.BackKey.IsEnabled, rig.Driver.Find("SkillScene/Screen/Lecture/Layer").ActiveInHierarchy));
+    }
+
     /// <summary>Steps frame by frame, acting as the player every few frames, until <paramref name="done"/>.</summary>
     private void Drive(Func<bool> done)
     {

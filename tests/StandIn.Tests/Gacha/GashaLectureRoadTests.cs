@@ -82,7 +82,15 @@ public sealed class GashaLectureRoadTests : IDisposable
         Assert.True(lecture.Attention!.GameObject.ActiveSelf);
         Assert.Equal(lecture.Button.Transform.Position.X, lecture.Attention.Transform.Position.X, 3);
         Assert.Equal(lecture.Button.Transform.Position.Y, lecture.Attention.Transform.Position.Y, 3);
-        Assert.Equal(0, lecture.Background!.background.Color.A);
+        // The lit copy covers the lecture gacha's own button on the page the lobby opened on, over the dimmed lobby.
+        Assert.True(lecture.Background!.background.Color.A > 0);
+        var gasha = lecture.Button.Gasha;
+        Assert.Equal((TabType)gasha.TabType, lobby.TabControl.Selected);
+        var own = lobby.GashaViewer.ShownBuyButton(gasha)!.BuyButton!.GameObject.RectTransform!;
+        var copy = lecture.Button.GameObject.RectTransform!;
+        Assert.Equal(own.WorldCenter.X, copy.WorldCenter.X, 1);
+        Assert.Equal(own.WorldCenter.Y, copy.WorldCenter.Y, 1);
+        Assert.Equal(own.Size, copy.Size);
         Client.StepFrames(2);
         Assert.False(lecture.Talk!.GetOutsideStop());
 
@@ -108,6 +116,39 @@ public sealed class GashaLectureRoadTests : IDisposable
         Assert.False(lobby.TutorialManager!.IsRunning);
         Assert.Contains(lobby.BackButton!, CommonModule.BackKey.Bindings);
         Assert.NotEqual(default, lobby.DailyUpdate!.EndTime);
+    }
+
+    /// <summary>The talk skipped before its first line, at each of its lines and after its stop: the button still comes and draws.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_talk_skipped_at_any_of_its_lines_still_brings_the_button_whose_draw_ends_the_step(int line)
+    {
+        SetSteps(done: 6);
+        var lobby = OpenLobby();
+        var lecture = lobby.TutorialManager!;
+        Client.StepUntil(() => lecture.Talk is not null && GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false } || Client.Errors.Count > 0);
+        var talk = GameObject.FindObjectOfType<EventTalkScene>()!;
+        var lines = lecture.Talk!.TalkDataList!.Select((data, index) => (data.Command, index)).Where(entry => entry.Command == TalkCommandType.TalkMessage).ToList();
+        Assert.Equal(3, lines.Count);
+        if (line > 0)
+        {
+            Client.StepUntil(() =>
+            {
+                TapTalk();
+                return talk.TalkCount >= lines[line - 1].index || Client.Errors.Count > 0;
+            });
+        }
+        TalkSkip.Press(Client, talk);
+        Client.StepUntil(() => lecture.Talk.IsEnd && lecture.IsButtonShown || Client.Errors.Count > 0);
+
+        Assert.Empty(Client.Errors);
+        Assert.True(lecture.Button!.GameObject.ActiveSelf && lecture.Attention!.GameObject.ActiveSelf);
+        lecture.Button.BuyButton!.Press();
+        Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
+        Assert.Equal(lecture.Button.Gasha!.GashaID, story.StepUntilShown<GashaMovieScene>().Context!.Gasha!.GashaID);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Gasha;
 using Navigation;
 using Orvik.SceneManagement;
+using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
 
@@ -23,6 +24,9 @@ public sealed class GashaLobbyRoadTests : IDisposable
     public GashaLobbyRoadTests()
     {
         story = new StoryRig(clock, GashaScene.RegisterScene);
+        // A player past the tutorial: the first-draw lecture would open the lobby on its own gacha's page.
+        PlayerStateFixture.SetTutorialSteps(story.Server, story.PlayerId, new string('1', TutorialSteps.LastTutorialStep));
+        global::Data.PlayerData.StoreFrom(story.Client.Run(new GetPlayerData { Request = { player_id = story.PlayerId } }).Response!);
         CommonModule.RegisterScene();
         SceneManager.LoadSceneAsync(CommonModule.SceneName, LoadSceneMode.Additive);
         story.Client.StepFrames(2);
