@@ -43,39 +43,35 @@ public sealed class AssetRoadTests : IDisposable
         Assert.Equal(4, rig.Http.MaxInFlight);
     }
 
-    [Fact]
-    public void A_dependency_is_started_before_the_bundles_that_need_it()
-    {
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = rig.Http });
-        var started = new List<string>();
-        // The log is the whole process's: only this server's downloads count.
-        void Record(Engine.LogLevel level, string line)
-        {
-            if (line.StartsWith("[AssetBundleLoader] Download AssetBundle ", StringComparison.Ordinal)
-                && line.Contains(" from: " + server.AssetRoot, StringComparison.Ordinal))
-            {
-                lock (started)
-                {
-                    started.Add(line["[AssetBundleLoader] Download AssetBundle ".Length..line.IndexOf(" from: ", StringComparison.Ordinal)]);
-                }
-            }
-        }
-        Engine.Log.Written += Record;
-        try
-        {
-            using var loader = rig.Load(Stage, GashaA, GashaB, Icon);
+    public static TheoryData<string[]> StageRequests() => [[Stage, GashaA, GashaB, Icon], [Stage, Effect, Icon]];
 
-            Assert.Null(loader.Error);
-        }
-        finally
-        {
-            Engine.Log.Written -= Record;
-        }
-        // Without a cache every bundle is fetched once, after the manifest; the others start side by side in no fixed
-        // order, but the stage's dependency always before the stage.
-        Assert.Equal("AssetBundleManifest", started[0]);
-        Assert.Equal(new[] { BundleOf(Effect), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon), BundleOf(Stage) }.Order(), started.Skip(1).Order());
-        Assert.True(started.IndexOf(BundleOf(Effect)) < started.IndexOf(BundleOf(Stage)), string.Join(", ", started));
+    [Theory]
+    [MemberData(nameof(StageRequests))]
+    public void A_bundle_reaches_the_loader_only_once_the_bundle_it_depends_on_is_loaded(string[] assets)
+    {
+        // The dependency's download is held back, so the stage is fetched and built first.
+        var held = new HeldDownload(rig.Http, FileOf(Effect));
+        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = held });
+        using var loader = AssetManager.GetLoader();
+        loader.Add(assets);
+        var done = false;
+        rig.Start(loader.Load(), () => done = true);
+        var stage = AssetManager.GetAssetBundleManager().GetAssetBundle(BundleOf(Stage));
+        rig.StepUntil(() => stage.IsDone && held.IsHolding && !rig.Host.World.Dispatcher.HasPending);
+
+        Assert.NotNull(stage.AssetBundle);
+        Assert.Null(loader.Get(Stage));
+        Assert.False(done);
+
+        held.Release();
+        rig.StepUntil(() => done);
+
+        Assert.Null(loader.Error);
+        Assert.Equal("objects: []", loader.Get<TextAsset>(Stage)?.Text);
+        // Without a cache every bundle is fetched once, after the manifest.
+        var started = rig.Http.Started;
+        Assert.Equal(AssetSettings.SingleManifestFileName, started[0]);
+        Assert.Equal(assets.Append(Effect).Select(FileOf).Distinct().Order(), started.Skip(1).Order());
     }
 
     [Fact]
