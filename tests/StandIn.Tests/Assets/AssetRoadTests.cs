@@ -49,17 +49,10 @@ public sealed class AssetRoadTests : IDisposable
     [MemberData(nameof(StageRequests))]
     public void A_bundle_reaches_the_loader_only_once_the_bundle_it_depends_on_is_loaded(string[] assets)
     {
-        // The dependency's download is held back, so the stage is fetched and built first.
         var held = new HeldDownload(rig.Http, FileOf(Effect));
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = held });
-        using var loader = AssetManager.GetLoader();
-        loader.Add(assets);
         var done = false;
-        rig.Start(loader.Load(), () => done = true);
-        var stage = AssetManager.GetAssetBundleManager().GetAssetBundle(BundleOf(Stage));
-        rig.StepUntil(() => stage.IsDone && held.IsHolding && !rig.Host.World.Dispatcher.HasPending);
+        using var loader = LoadWithTheEffectsHeld(held, assets, () => done = true);
 
-        Assert.NotNull(stage.AssetBundle);
         Assert.Null(loader.Get(Stage));
         Assert.False(done);
 
@@ -72,6 +65,26 @@ public sealed class AssetRoadTests : IDisposable
         var started = rig.Http.Started;
         Assert.Equal(AssetSettings.SingleManifestFileName, started[0]);
         Assert.Equal(assets.Append(Effect).Select(FileOf).Distinct().Order(), started.Skip(1).Order());
+    }
+
+    [Fact]
+    public void A_bundle_whose_dependency_failed_reaches_the_loader_with_it_on_the_retry()
+    {
+        var held = new HeldDownload(rig.Http, FileOf(Effect));
+        var confirmer = new HeldConfirmer();
+        var done = false;
+        using var loader = LoadWithTheEffectsHeld(held, [Stage], () => done = true, confirmer);
+
+        held.Refuse();
+        rig.StepUntil(() => confirmer.Asked == 1);
+
+        Assert.Null(loader.Get(Stage));
+        confirmer.Answer(retry: true);
+        rig.StepUntil(() => done);
+        Assert.Null(loader.Error);
+        Assert.Equal("objects: []", loader.Get<TextAsset>(Stage)?.Text);
+        // The stage was kept from the first try; only its dependency is fetched again.
+        Assert.Equal([AssetSettings.SingleManifestFileName, FileOf(Stage), FileOf(Effect)], rig.Http.Started);
     }
 
     [Fact]
@@ -204,6 +217,23 @@ public sealed class AssetRoadTests : IDisposable
         rig.Dispose();
         server.Dispose();
         fixture.Dispose();
+    }
+
+    /// <summary>
+    /// Starts a load of the names with the effects bundle's download held, so that the stage needing it is fetched
+    /// and built first, and steps until that has happened and all that follows from it has run.
+    /// </summary>
+    private IAssetLoader LoadWithTheEffectsHeld(HeldDownload held, string[] assets, Action done, HeldConfirmer? confirmer = null)
+    {
+        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = held });
+        AssetSettings.RetryConfirmer = confirmer;
+        var loader = AssetManager.GetLoader();
+        loader.Add(assets);
+        rig.Start(loader.Load(), done);
+        var stage = AssetManager.GetAssetBundleManager().GetAssetBundle(BundleOf(Stage));
+        rig.StepUntil(() => stage.IsDone && held.IsHolding && !rig.Host.World.Dispatcher.HasPending);
+        Assert.NotNull(stage.AssetBundle);
+        return loader;
     }
 
     private static System.Collections.IEnumerator Both(System.Collections.IEnumerator a, System.Collections.IEnumerator b)
