@@ -27,7 +27,9 @@ public sealed class AssetRoadTests : IDisposable
     [Fact]
     public void Five_bundles_load_at_most_four_at_a_time_after_the_bundle_they_depend_on()
     {
-        server.Switches.Update(s => s with { Delay = TimeSpan.FromMilliseconds(150) });
+        // Once the manifest is in, no download ends before four have started, whatever the threads' timing.
+        rig.Run(AssetManager.GetAssetBundleManager().GetManifestLoader().Load());
+        rig.Http.Gather(4);
 
         using var loader = rig.Load(GashaA, GashaB, TalkTemplate, TalkName, Icon, Stage);
 
