@@ -106,6 +106,7 @@ internal sealed class AssetLoadTask : IDisposable
             return;
         }
         var needed = listed.GetAllDependencies(bundle);
+        // Marked before its dependencies are visited, so that a circle ends here.
         dependenciesQueuedBefore[bundle] = [];
         foreach (var dependency in needed)
         {
