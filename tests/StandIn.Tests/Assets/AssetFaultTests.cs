@@ -40,6 +40,24 @@ public sealed class AssetFaultTests : IDisposable
     }
 
     [Fact]
+    public void Bundles_that_need_each_other_load_whether_both_are_asked_for_or_one()
+    {
+        using var circular = new AssetFixture(StandInHost.ConfiguredAssetKey(), effectsNeedTheStage: true);
+        using var server = StandInHost.Start(assetFolder: circular.Folder, buildAssets: false);
+        using var rig = new AssetRig(StandInHost.ConfiguredAssetKey());
+        rig.Initialize(server.AssetRoot);
+
+        using var both = rig.Load(Stage, Effect);
+        using var one = rig.Load(Effect);
+
+        Assert.Null(both.Error);
+        Assert.NotNull(both.Get(Stage));
+        Assert.NotNull(both.Get(Effect));
+        Assert.Null(one.Error);
+        Assert.Same(both.Get(Effect), one.Get(Effect));
+    }
+
+    [Fact]
     public void Without_a_confirmer_a_failed_load_ends_with_the_download_failure()
     {
         using var rig = new AssetRig(StandInHost.ConfiguredAssetKey());

@@ -8,7 +8,8 @@ namespace StandIn.Tests.Assets;
 
 /// <summary>
 /// A small bundle set packed by the builder into a folder of its own: two gacha pictures (a bundle each), a talk
-/// character's template and name plate (one folder bundle), an item icon and a stage that needs the talk effects bundle.
+/// character's template and name plate (one folder bundle), an item icon and a stage that needs the talk effects bundle
+/// (which may be made to need the stage in turn).
 /// </summary>
 public sealed class AssetFixture : IDisposable
 {
@@ -20,7 +21,7 @@ public sealed class AssetFixture : IDisposable
     public const string Stage = "BattleStage/Arena.scene.yaml";
     public const string Effect = "EventTalk/Effects/dust.prefab";
 
-    public AssetFixture(byte[] assetKey)
+    public AssetFixture(byte[] assetKey, bool effectsNeedTheStage = false)
     {
         Folder = Directory.CreateTempSubdirectory("asset-fixture-").FullName;
         var png = PngCodec.Encode(Texture.Solid(4, 4, Engine.Color.White));
@@ -29,7 +30,12 @@ public sealed class AssetFixture : IDisposable
             new(GashaA, png), new(GashaB, png), new(TalkTemplate, Encoding.UTF8.GetBytes("name: StoryEventvorn_1")),
             new(TalkName, png), new(Icon, png), new(Stage, Encoding.UTF8.GetBytes("objects: []")), new(Effect, Encoding.UTF8.GetBytes("name: dust")),
         ];
-        new BundlePacker(Folder, assetKey).Pack(assets, new Dictionary<string, string[]> { [BundleOf(Stage)] = [BundleOf(Effect)] });
+        var dependencies = new Dictionary<string, string[]> { [BundleOf(Stage)] = [BundleOf(Effect)] };
+        if (effectsNeedTheStage)
+        {
+            dependencies[BundleOf(Effect)] = [BundleOf(Stage)];
+        }
+        new BundlePacker(Folder, assetKey).Pack(assets, dependencies);
     }
 
     public string Folder { get; }

@@ -27,7 +27,9 @@ public sealed class AssetRoadTests : IDisposable
     [Fact]
     public void Five_bundles_load_at_most_four_at_a_time_after_the_bundle_they_depend_on()
     {
-        server.Switches.Update(s => s with { Delay = TimeSpan.FromMilliseconds(150) });
+        // Once the manifest is in, no download ends before four have started, whatever the threads' timing.
+        rig.Run(AssetManager.GetAssetBundleManager().GetManifestLoader().Load());
+        rig.Http.Gather(4);
 
         using var loader = rig.Load(GashaA, GashaB, TalkTemplate, TalkName, Icon, Stage);
 
@@ -43,39 +45,48 @@ public sealed class AssetRoadTests : IDisposable
         Assert.Equal(4, rig.Http.MaxInFlight);
     }
 
-    [Fact]
-    public void A_dependency_is_started_before_the_bundles_that_need_it()
-    {
-        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = rig.Http });
-        var started = new List<string>();
-        // The log is the whole process's: only this server's downloads count.
-        void Record(Engine.LogLevel level, string line)
-        {
-            if (line.StartsWith("[AssetBundleLoader] Download AssetBundle ", StringComparison.Ordinal)
-                && line.Contains(" from: " + server.AssetRoot, StringComparison.Ordinal))
-            {
-                lock (started)
-                {
-                    started.Add(line["[AssetBundleLoader] Download AssetBundle ".Length..line.IndexOf(" from: ", StringComparison.Ordinal)]);
-                }
-            }
-        }
-        Engine.Log.Written += Record;
-        try
-        {
-            using var loader = rig.Load(Stage, GashaA, GashaB, Icon);
+    public static TheoryData<string[]> StageRequests() => [[Stage, GashaA, GashaB, Icon], [Stage, Effect, Icon]];
 
-            Assert.Null(loader.Error);
-        }
-        finally
-        {
-            Engine.Log.Written -= Record;
-        }
-        // Without a cache every bundle is fetched once, after the manifest; the others start side by side in no fixed
-        // order, but the stage's dependency always before the stage.
-        Assert.Equal("AssetBundleManifest", started[0]);
-        Assert.Equal(new[] { BundleOf(Effect), BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon), BundleOf(Stage) }.Order(), started.Skip(1).Order());
-        Assert.True(started.IndexOf(BundleOf(Effect)) < started.IndexOf(BundleOf(Stage)), string.Join(", ", started));
+    [Theory]
+    [MemberData(nameof(StageRequests))]
+    public void A_bundle_reaches_the_loader_only_once_the_bundle_it_depends_on_is_loaded(string[] assets)
+    {
+        var held = new HeldDownload(rig.Http, FileOf(Effect));
+        var done = false;
+        using var loader = LoadWithTheEffectsHeld(held, assets, () => done = true);
+
+        Assert.Null(loader.Get(Stage));
+        Assert.False(done);
+
+        held.Release();
+        rig.StepUntil(() => done);
+
+        Assert.Null(loader.Error);
+        Assert.Equal("objects: []", loader.Get<TextAsset>(Stage)?.Text);
+        // Without a cache every bundle is fetched once, after the manifest.
+        var started = rig.Http.Started;
+        Assert.Equal(AssetSettings.SingleManifestFileName, started[0]);
+        Assert.Equal(assets.Append(Effect).Select(FileOf).Distinct().Order(), started.Skip(1).Order());
+    }
+
+    [Fact]
+    public void A_bundle_whose_dependency_failed_reaches_the_loader_with_it_on_the_retry()
+    {
+        var held = new HeldDownload(rig.Http, FileOf(Effect));
+        var confirmer = new HeldConfirmer();
+        var done = false;
+        using var loader = LoadWithTheEffectsHeld(held, [Stage], () => done = true, confirmer);
+
+        held.Refuse();
+        rig.StepUntil(() => confirmer.Asked == 1);
+
+        Assert.Null(loader.Get(Stage));
+        confirmer.Answer(retry: true);
+        rig.StepUntil(() => done);
+        Assert.Null(loader.Error);
+        Assert.Equal("objects: []", loader.Get<TextAsset>(Stage)?.Text);
+        // The stage was kept from the first try; only its dependency is fetched again.
+        Assert.Equal([AssetSettings.SingleManifestFileName, FileOf(Stage), FileOf(Effect)], rig.Http.Started);
     }
 
     [Fact]
@@ -208,6 +219,23 @@ public sealed class AssetRoadTests : IDisposable
         rig.Dispose();
         server.Dispose();
         fixture.Dispose();
+    }
+
+    /// <summary>
+    /// Starts a load of the names with the effects bundle's download held, so that the stage needing it is fetched
+    /// and built first, and steps until that has happened and all that follows from it has run.
+    /// </summary>
+    private IAssetLoader LoadWithTheEffectsHeld(HeldDownload held, string[] assets, Action done, HeldConfirmer? confirmer = null)
+    {
+        AssetManager.Initialize(server.AssetRoot, new AssetSettings { CryptoKey = rig.Settings.CryptoKey, HttpHandler = held });
+        AssetSettings.RetryConfirmer = confirmer;
+        var loader = AssetManager.GetLoader();
+        loader.Add(assets);
+        rig.Start(loader.Load(), done);
+        var stage = AssetManager.GetAssetBundleManager().GetAssetBundle(BundleOf(Stage));
+        rig.StepUntil(() => stage.IsDone && held.IsHolding && !rig.Host.World.Dispatcher.HasPending);
+        Assert.NotNull(stage.AssetBundle);
+        return loader;
     }
 
     private static System.Collections.IEnumerator Both(System.Collections.IEnumerator a, System.Collections.IEnumerator b)

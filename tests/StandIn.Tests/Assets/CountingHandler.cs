@@ -1,11 +1,16 @@
 namespace StandIn.Tests.Assets;
 
-/// <summary>The HTTP handler under the bundle downloads, recording every request in the order it started and how many ran at once.</summary>
+/// <summary>
+/// The HTTP handler under the bundle downloads, recording every request in the order it started and how many ran at
+/// once; it can hold requests back until enough of them are in flight.
+/// </summary>
 public sealed class CountingHandler() : DelegatingHandler(new SocketsHttpHandler())
 {
     private readonly Lock gate = new();
     private readonly List<string> started = [];
     private int inFlight;
+    private int gathered;
+    private TaskCompletionSource gathering = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public int MaxInFlight { get; private set; }
 
@@ -21,6 +26,16 @@ public sealed class CountingHandler() : DelegatingHandler(new SocketsHttpHandler
         }
     }
 
+    /// <summary>Holds the next requests until <paramref name="count"/> of them are in flight, then lets them all go on.</summary>
+    public void Gather(int count)
+    {
+        lock (gate)
+        {
+            gathered = count;
+            gathering = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+    }
+
     public void Clear()
     {
         lock (gate)
@@ -32,14 +47,22 @@ public sealed class CountingHandler() : DelegatingHandler(new SocketsHttpHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        Task held;
         lock (gate)
         {
             started.Add(request.RequestUri?.Segments[^1] ?? string.Empty);
             inFlight++;
             MaxInFlight = Math.Max(MaxInFlight, inFlight);
+            if (inFlight >= gathered)
+            {
+                gathered = 0;
+                gathering.TrySetResult();
+            }
+            held = gathering.Task;
         }
         try
         {
+            await held.WaitAsync(cancellationToken);
             var response = await base.SendAsync(request, cancellationToken);
             await response.Content.LoadIntoBufferAsync(cancellationToken);
             return response;

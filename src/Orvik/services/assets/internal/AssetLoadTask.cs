@@ -1,9 +1,11 @@
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
-/// One run of an asset loader's load: waits for the manifest, groups the names by bundle, queues the bundles'
-/// dependencies before them, and loads up to four bundles at once, taking one reference token on each. Disposing it
-/// returns the tokens. Main thread.
+/// One run of an asset loader's load: waits for the manifest, groups the names by bundle, queues every bundle after
+/// the bundles it depends on, and loads up to four bundles at once, taking one reference token on each. The fetches
+/// run side by side and end in any order, so a bundle hands its assets over, and counts as loaded, only once the
+/// bundles it depends on are loaded; one whose dependency failed hands nothing. Disposing it returns the tokens. Main
+/// thread.
 /// </summary>
 internal sealed class AssetLoadTask : IDisposable
 {
@@ -14,6 +16,8 @@ internal sealed class AssetLoadTask : IDisposable
     private readonly List<IDisposable> disposables = [];
     private readonly Dictionary<string, List<string>> assetTable = new(StringComparer.Ordinal);
     private readonly List<string> requireAssetBundleQueue = [];
+    private readonly Dictionary<string, string[]> dependenciesQueuedBefore = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TaskCompletionSource<bool>> loaded = new(StringComparer.Ordinal);
     private Action<string, object?>? onLoad;
     private int uncompletedLoadCount;
     private bool disposed;
@@ -68,7 +72,11 @@ internal sealed class AssetLoadTask : IDisposable
         }
     }
 
-    /// <summary>Groups the names by bundle and queues the bundles' dependencies, each once, before the bundles themselves.</summary>
+    /// <summary>
+    /// Groups the names by bundle and queues the bundles' dependencies, each once, before the bundles themselves; a
+    /// requested bundle another one needs moves before it. Where the manifest goes round in a circle, the bundle met
+    /// first waits for no bundle queued after it.
+    /// </summary>
     private void Queue(Engine.Bundles.AssetBundleManifest listed)
     {
         foreach (var (asset, bundle) in manifest.Select(name => (name, AssetPaths.BundleName(manager.AssetsRootPath, name))))
@@ -85,8 +93,27 @@ internal sealed class AssetLoadTask : IDisposable
             assets.Add(asset);
         }
         var dependencies = assetTable.Keys.SelectMany(listed.GetAllDependencies).Distinct(StringComparer.Ordinal).Where(d => !assetTable.ContainsKey(d));
-        requireAssetBundleQueue.AddRange(dependencies);
-        requireAssetBundleQueue.AddRange(assetTable.Keys);
+        foreach (var bundle in dependencies.Concat(assetTable.Keys))
+        {
+            QueueAfterItsDependencies(listed, bundle);
+        }
+    }
+
+    private void QueueAfterItsDependencies(Engine.Bundles.AssetBundleManifest listed, string bundle)
+    {
+        if (dependenciesQueuedBefore.ContainsKey(bundle))
+        {
+            return;
+        }
+        var needed = listed.GetAllDependencies(bundle);
+        // Marked before its dependencies are visited, so that a circle ends here.
+        dependenciesQueuedBefore[bundle] = [];
+        foreach (var dependency in needed)
+        {
+            QueueAfterItsDependencies(listed, dependency);
+        }
+        dependenciesQueuedBefore[bundle] = [.. needed.Where(requireAssetBundleQueue.Contains)];
+        requireAssetBundleQueue.Add(bundle);
     }
 
     private void LoadNext()
@@ -97,17 +124,24 @@ internal sealed class AssetLoadTask : IDisposable
         }
         var name = requireAssetBundleQueue[0];
         requireAssetBundleQueue.RemoveAt(0);
-        _ = LoadBundle(name);
+        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var dependencies = dependenciesQueuedBefore[name].Select(dependency => loaded[dependency].Task).ToArray();
+        loaded[name] = done;
+        _ = LoadBundle(name, dependencies, done);
     }
 
-    private async Task LoadBundle(string name)
+    /// <param name="dependencies">Whether each bundle it depends on was loaded; all of them were started before it.</param>
+    /// <param name="done">Told whether this bundle was loaded, when its turn ends.</param>
+    private async Task LoadBundle(string name, Task<bool>[] dependencies, TaskCompletionSource<bool> done)
     {
+        var handed = false;
         try
         {
             var loader = manager.GetAssetBundle(name);
             disposables.Add(loader.GetToken());
             await loader.LoadAsync();
-            if (disposed)
+            var dependenciesLoaded = (await Task.WhenAll(dependencies)).All(static each => each);
+            if (disposed || !dependenciesLoaded)
             {
                 return;
             }
@@ -123,6 +157,7 @@ internal sealed class AssetLoadTask : IDisposable
                 Fail(loader.Error);
                 return;
             }
+            handed = true;
             if (--uncompletedLoadCount > 0)
             {
                 LoadNext();
@@ -135,6 +170,10 @@ internal sealed class AssetLoadTask : IDisposable
         catch (Exception failure)
         {
             Fail(failure);
+        }
+        finally
+        {
+            done.TrySetResult(handed);
         }
     }
 
@@ -165,6 +204,8 @@ internal sealed class AssetLoadTask : IDisposable
         onLoad = null;
         assetTable.Clear();
         requireAssetBundleQueue.Clear();
+        dependenciesQueuedBefore.Clear();
+        loaded.Clear();
         IsDone = true;
     }
 }
