@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Scenes;
 
 namespace Engine.Content;
@@ -7,6 +8,13 @@ public static class SceneFiles
 {
     /// <summary>The workers that parse the registered files: half the processors, so the main thread keeps its own.</summary>
     private static readonly TaskScheduler parsers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+
+    /// <summary>
+    /// Each file text's parse, once a process: a building only reads the tree, so the worlds of one process (a test
+    /// run's, a PVP rival's beside the window) share it instead of each queueing every file's parse again behind the
+    /// others' on the workers.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(string Source, string Text), Task<TemplateDocument>> parses = new();
 
     /// <summary>
     /// Registers <paramref name="sceneName"/> as the scene file at <paramref name="path"/>. The file is read now and
@@ -37,7 +45,8 @@ public static class SceneFiles
     public static void Register(string sceneName, string source, string text, Action<Action> around)
     {
         ArgumentNullException.ThrowIfNull(around);
-        var parsing = Task.Factory.StartNew(() => TemplateDocument.Parse(source, text), CancellationToken.None, TaskCreationOptions.DenyChildAttach, parsers);
+        var parsing = parses.GetOrAdd((source, text), static file =>
+            Task.Factory.StartNew(() => TemplateDocument.Parse(file.Source, file.Text), CancellationToken.None, TaskCreationOptions.DenyChildAttach, parsers));
         SceneManager.Register(sceneName, _ => around(() => TemplateBuild.Scene(parsing.GetAwaiter().GetResult(), holder: null)));
     }
 
