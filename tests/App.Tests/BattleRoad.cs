@@ -14,6 +14,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Result;
 using Result.Common;
+using SingleBattle;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
@@ -52,7 +53,7 @@ internal sealed class BattleRoad : IDisposable
         WindowPlayer.StorePlayer(driver, playerId);
         GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
-        BattleScene.NextRules = new RandomSource(3);
+        NextBattleRules.Source = new RandomSource(3);
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));
     }
 

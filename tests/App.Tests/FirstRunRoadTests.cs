@@ -26,7 +26,7 @@ public sealed class FirstRunRoadTests : IDisposable
         SceneController.OnError.AddListener(errors.Add);
         SceneManager.LoadSceneAsync(BootScene.SceneName);
         var driver = new GameDriver(host);
-        BattleScene.NextRules = new RandomSource(5);
+        NextBattleRules.Source = new RandomSource(5);
 
         new FirstRunRoad(driver, host, _ => { }).Walk();
 

@@ -23,7 +23,7 @@ public sealed class SessionBattlesWindowTests : IDisposable
         UtilityOption.GetInstance().Initialize();
         using var road = new BattleRoad(driver, standIn, builtUp: true, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
-        var fought = new List<global::Battle.BattleScene>();
+        var fought = new List<global::SingleBattle.BattleScene>();
 
         foreach (var shot in new[] { "battle-first-in-session.png", "battle-second-in-session.png", "battle-third-in-session.png" })
         {

@@ -1,7 +1,6 @@
 extern alias StandInAssembly;
 
 using System.Numerics;
-using Battle;
 using Battle.Versus;
 using BattleHarness.Stubs;
 using Boot;
@@ -14,6 +13,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
+using SingleBattle;
 using Story;
 using Story.UI;
 using WebAPI;

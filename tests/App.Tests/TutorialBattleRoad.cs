@@ -49,7 +49,7 @@ internal sealed class TutorialBattleRoad : IDisposable
         GameStartup.StartSound();
         SceneController.OnError.AddListener(Errors.Add);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
-        BattleScene.NextRules = new RandomSource(5);
+        NextBattleRules.Source = new RandomSource(5);
         CommonModule.I.StartCoroutine(Start(type, isInterrupt, stage));
     }
 

@@ -51,6 +51,14 @@ public class ArchitectureRules
         Projects.Game);
 
     [Fact]
+    public void No_scene_of_a_screen_sits_in_a_lower_layer() => Client.Holds(
+        TypesThat($"are of the lower layers ({string.Join(", ", LowerLayerRoots)})",
+                type => ResidesIn(type, Projects.Game) && IsLowerLayer(type))
+            .Should().FollowCustomCondition(IsNoScene, "be no screen's scene component")
+            .Because("a screen's scene belongs to its module, where the rules between screens see what it names"),
+        Projects.Game);
+
+    [Fact]
     public void A_screen_names_no_other_screen() => Client.Holds(
         TypesThat("are of a screen module", IsScreen)
             .Should().FollowCustomCondition(type => Naming.NamesNone(type,
@@ -79,6 +87,17 @@ public class ArchitectureRules
 
     private static GivenTypesConjunction TypesThat(string description, Func<IType, bool> predicate) =>
         Types().That().FollowCustomPredicate(predicate, description);
+
+    private static ConditionResult IsNoScene(IType type)
+    {
+        var scenes = type.Dependencies.OfType<ImplementsInterfaceDependency>()
+            .Select(implemented => implemented.Target.FullName)
+            .Where(name => name.StartsWith(SceneInterface, StringComparison.Ordinal))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, scenes.Length == 0, "implements " + string.Join(", ", scenes));
+    }
 
     private static ConditionResult CallsNoGetOrAdd(IType type)
     {

@@ -11,6 +11,9 @@ internal static class ModuleMap
     /// <summary>The composition root: the one namespace that may name every module.</summary>
     public const string CompositionRoot = "Boot";
 
+    /// <summary>The scene half of a screen, which a screen module's scene component implements.</summary>
+    public const string SceneInterface = "Orvik.SceneManagement.IScene`1";
+
     /// <summary>The top namespaces of the contract: wire records, master tables and player data.</summary>
     public static readonly string[] ContractRoots = ["WebAPI", "Data", "DataUtility"];
 

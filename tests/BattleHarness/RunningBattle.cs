@@ -1,8 +1,8 @@
-using Battle;
 using Battle.Controllers;
 using Battle.Stage;
 using Engine;
 using PVPBattle;
+using SingleBattle;
 using TutorialBattle;
 
 namespace BattleHarness;

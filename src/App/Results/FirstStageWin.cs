@@ -1,10 +1,10 @@
 using System.Collections;
-using Battle;
 using Battle.Data;
 using Common;
 using Common.BattleResult;
 using Data;
 using Result.Common;
+using SingleBattle;
 using WebAPI;
 
 namespace App.Results;

@@ -74,8 +74,8 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
         BattleSceneParts.Adopt<FrontUILayer>(this);
         var net = context.Net ?? throw new InvalidOperationException("The PVP battle has no connection.");
         var assets = context.Assets ?? throw new InvalidOperationException("The PVP battle's assets are not loaded.");
-        Manager = new BattleManager(new SoundManagerBattleMusic(), BattleScene.NextRules ?? new RandomSource(), SoundManagerBattleSound.Instance);
-        BattleScene.NextRules = null;
+        Manager = new BattleManager(new SoundManagerBattleMusic(), NextBattleRules.Source ?? new RandomSource(), SoundManagerBattleSound.Instance);
+        NextBattleRules.Source = null;
         controller = new PVPPhaseController { Net = net, InGameNet = context.InGameNet! };
         Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, controller);
         Manager.OnEndBattle.AddListener(OnEndBattle);

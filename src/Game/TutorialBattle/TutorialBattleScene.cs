@@ -66,8 +66,8 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         ui = BattleSceneParts.Adopt<UILayer>(this);
         BattleSceneParts.Adopt<FrontUILayer>(this);
         BattleSceneParts.Adopt<TutorialUILayer>(this);
-        var rules = BattleScene.NextRules ?? new RandomSource();
-        BattleScene.NextRules = null;
+        var rules = NextBattleRules.Source ?? new RandomSource();
+        NextBattleRules.Source = null;
         // No save store: a tutorial battle never resumes, so the resume screen must never find its files.
         Manager = new BattleManager(new SoundManagerBattleMusic(), rules, SoundManagerBattleSound.Instance);
         var assets = context.Assets ?? throw new InvalidOperationException("The battle's assets are not loaded.");

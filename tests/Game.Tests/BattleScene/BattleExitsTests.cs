@@ -1,9 +1,9 @@
-using Battle;
 using Battle.Data;
 using Common;
 using Common.BattleResult;
 using Navigation;
 using Result.Common;
+using SingleBattle;
 using WebAPI;
 
 namespace Game.Tests.BattleScene;

@@ -44,7 +44,7 @@ public sealed class SessionBattlesRoadTests : IDisposable
         var sparks = SparkWatch.Begin();
         var errors = new List<Exception>();
         SceneController.OnError.AddListener(errors.Add);
-        BattleScene.NextRules = new RandomSource(5);
+        NextBattleRules.Source = new RandomSource(5);
         var road = new FirstRunRoad(rig.Driver, rig.Host, _ => { });
 
         road.Walk();

@@ -9,6 +9,7 @@ using Navigation;
 using PVPBattleLoad;
 using PVPTop;
 using Result.Common;
+using SingleBattle;
 using StandIn.Tests.Support;
 using Tutorial;
 
@@ -41,7 +42,7 @@ public sealed class TutorialRoadTests : IDisposable
         var leaks = SceneLeakWatch.Begin();
         var errors = new List<Exception>();
         Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
-        BattleScene.NextRules = new RandomSource(5);
+        NextBattleRules.Source = new RandomSource(5);
         var road = new FirstRunRoad(rig.Driver, rig.Host, _ => { });
 
         road.Walk();

@@ -6,7 +6,7 @@ using Navigation;
 using Result.Common;
 using WebAPI;
 
-namespace Battle;
+namespace SingleBattle;
 
 /// <summary>Where a single-player battle goes when it is over, and what a won one hands its result screen.</summary>
 public static class BattleExits

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Battle;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
@@ -21,7 +22,7 @@ using Result.Battle;
 using Result.Common;
 using WebAPI;
 
-namespace Battle;
+namespace SingleBattle;
 
 /// <summary>
 /// The scene in which every story, event, practice and resumed single-player battle is fought: it gathers the layer
@@ -31,7 +32,7 @@ namespace Battle;
 /// </summary>
 public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayeredBattleScene
 {
-    public const string SceneFile = "Battle/BattleScene.prefab.yaml";
+    public const string SceneFile = "SingleBattle/BattleScene.prefab.yaml";
 
     private StageLayer? stage;
     private BehindUILayer? behindUI;
@@ -51,13 +52,6 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayere
 
     public BattleManager? Manager { get; private set; }
 
-    /// <summary>The rules' random source of the next battle started in this world; a fresh one when none is set.</summary>
-    public static RandomSource? NextRules
-    {
-        get => World.Current.Registry.Get<NextRulesHolder>().Source;
-        set => World.Current.Registry.Get<NextRulesHolder>().Source = value;
-    }
-
     private BattleEnvironment Env => context?.Environment ?? throw new InvalidOperationException("The battle scene is not initialised.");
 
     private ShareStageData Share => Env.Stage.ShareData;
@@ -74,8 +68,8 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayere
         ui = BattleSceneParts.Adopt<UILayer>(this);
         BattleSceneParts.Adopt<FrontUILayer>(this);
         files = BattleSaveFiles.Open();
-        var rules = NextRules ?? new RandomSource();
-        NextRules = null;
+        var rules = NextBattleRules.Source ?? new RandomSource();
+        NextBattleRules.Source = null;
         Manager = new BattleManager(new SoundManagerBattleMusic(), rules, SoundManagerBattleSound.Instance, BattleSaveFiles.StoreOf(files));
         var assets = context.Assets ?? throw new InvalidOperationException("The battle's assets are not loaded.");
         Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, new PhaseController());
@@ -197,11 +191,6 @@ public sealed class BattleScene : Component, IScene<BattleSceneContext>, ILayere
                 particles.GameObject.SetActive(false);
             }
         }
-    }
-
-    internal sealed class NextRulesHolder
-    {
-        public RandomSource? Source { get; set; }
     }
 
     private sealed class NoFiles : IBattleInterruptData
