@@ -41,8 +41,7 @@ public sealed class AchievementWindowTests : IDisposable
             PlayerDatabase.Execute(connection, "INSERT INTO player_achievements VALUES ($p, 8, 2)", ("$p", playerId));
             return PlayerDatabase.Execute(connection, "INSERT INTO player_achievements VALUES ($p, 5, 3)", ("$p", playerId));
         });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
 
         WindowPlayer.GoHome(driver, errors);

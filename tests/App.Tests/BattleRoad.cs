@@ -11,7 +11,6 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.SceneManagement;
 using Result;
 using Result.Common;
 using SingleBattle;
@@ -52,7 +51,7 @@ internal sealed class BattleRoad : IDisposable
         });
         WindowPlayer.StorePlayer(driver, playerId);
         GameStartup.StartSound();
-        SceneController.OnError.AddListener(Errors.Add);
+        SceneErrors.Listen(Errors);
         NextBattleRules.Source = new RandomSource(3);
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(stageID, record));
     }

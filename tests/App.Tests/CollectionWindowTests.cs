@@ -133,7 +133,7 @@ public sealed class CollectionWindowTests : IDisposable
         WindowPlayer.SignIn(driver, standIn);
         // The title's start writes the device options' defaults.
         UtilityOption.GetInstance().Initialize();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
         driver.Step(10);

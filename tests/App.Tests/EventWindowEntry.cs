@@ -19,7 +19,7 @@ internal static class EventWindowEntry
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         prepare(WindowPlayer.SignIn(driver, standIn));
         GameStartup.StartSound();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
         driver.Step(20);

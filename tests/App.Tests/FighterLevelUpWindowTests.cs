@@ -41,8 +41,7 @@ public sealed class FighterLevelUpWindowTests : IDisposable
             return PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", playerId));
         });
         WindowPlayer.StorePlayer(driver, playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

@@ -41,8 +41,7 @@ public sealed class FighterScreenWindowTests : IDisposable
                 connection, "INSERT INTO player_characters VALUES ($p, $c, 1, 0, 0, 0, 0, 0, 0, 1000021, 1, 0, '2020-01-01 00:00:00')", ("$p", playerId), ("$c", Second));
         });
         WindowPlayer.StorePlayer(driver, playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

@@ -23,7 +23,7 @@ public sealed class FirstRunRoadTests : IDisposable
     {
         host = new HeadlessHost();
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
-        SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         SceneManager.LoadSceneAsync(BootScene.SceneName);
         var driver = new GameDriver(host);
         NextBattleRules.Source = new RandomSource(5);

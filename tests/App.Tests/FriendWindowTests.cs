@@ -37,8 +37,7 @@ public sealed class FriendWindowTests : IDisposable
             }
             return 0;
         });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
 

@@ -33,8 +33,7 @@ public sealed class GashaDrawWindowTests : IDisposable
             "UPDATE player_state SET free_stones = 0, charges_stones = 400, tutorial_status = $steps WHERE player_id = $p",
             ("$steps", new string('1', 45)), ("$p", playerId)));
         WindowPlayer.StorePlayer(driver, playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         GashaMovieScene.RegisterScene();
         StubScenes.Register();
 

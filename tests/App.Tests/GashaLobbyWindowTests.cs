@@ -50,8 +50,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
             return 0;
         });
         WindowPlayer.StorePlayer(driver, playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
 
         SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext { IsDefaultTab = true });
@@ -111,8 +110,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "UPDATE player_state SET tutorial_status = $steps WHERE player_id = $p", ("$steps", new string('1', 6) + new string('0', 39)), ("$p", playerId)));
         WindowPlayer.StorePlayer(driver, playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         World.Current.Registry.Get<TutorialManager>().CreateManager();
 

@@ -31,8 +31,7 @@ public sealed class HomeInformationWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         // The title makes the tutorial's manager; a new player has not had the home lecture.
         World.Current.Registry.Get<TutorialManager>().CreateManager();

@@ -28,8 +28,7 @@ public sealed class HomeWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SpendStamina(driver, standIn, WindowPlayer.SignIn(driver, standIn), 30);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
         driver.Step(30);

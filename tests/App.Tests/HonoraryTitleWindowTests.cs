@@ -39,8 +39,7 @@ public sealed class HonoraryTitleWindowTests : IDisposable
             }
             return 0;
         });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
 

@@ -28,8 +28,7 @@ public sealed class ItemBoxWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = SignIn(driver);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

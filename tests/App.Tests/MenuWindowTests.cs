@@ -35,8 +35,7 @@ public sealed class MenuWindowTests : IDisposable
         var playerId = WindowPlayer.SignIn(driver, standIn);
         // The title's start writes the device options' defaults.
         UtilityOption.GetInstance().Initialize();
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
         Assert.Empty(errors);

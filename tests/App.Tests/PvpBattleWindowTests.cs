@@ -99,7 +99,7 @@ public sealed class PvpBattleWindowTests : IDisposable
         var driver = new GameDriver(host);
         var errors = new List<Exception>();
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
         var player = Data.PlayerData.Manager.Get()!;
         // The road lets the player past the first match; it is opened again on the server and on this device.
@@ -137,7 +137,7 @@ public sealed class PvpBattleWindowTests : IDisposable
     private static void SearchAlone(GameDriver driver, List<Exception> errors)
     {
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, maxFrames: 7200);
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         StandInProcess.StepUntil(driver, () => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, maxFrames: 1800);
         driver.Step(30);
         driver.Click(driver.Find("PVPTopScene/Actions/Battle"));

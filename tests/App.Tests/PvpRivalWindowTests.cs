@@ -211,7 +211,7 @@ public sealed class PvpRivalWindowTests : IDisposable
         public PVPBattleScene Meet(GameDriver driver, bool shots)
         {
             Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null, 60 * 60 * 2, "the PVP top");
-            Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+            SceneErrors.Listen(errors);
             Until(() => !SceneManager.IsLoaded(SceneRoutes.LoadSceneName) && !CommonModule.IsAnyLocked, 1800, "the PVP top to stand");
             var (named, refused) = (false, (Exception?)null);
             CommonModule.I.StartCoroutine(WindowPlayer.RegisterName(PlayerName, error => (named, refused) = (true, error)));

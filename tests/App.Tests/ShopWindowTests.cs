@@ -34,8 +34,7 @@ public sealed class ShopWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         Assert.NotNull(World.Current.Registry.Get<DesktopStore>());
 
         StubScenes.Register();

@@ -333,8 +333,7 @@ public sealed class SkillScreenWindowTests : IDisposable
             WindowPlayer.StorePlayer(driver, playerId);
         }
         prepare?.Invoke(playerId);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

@@ -44,8 +44,7 @@ public sealed class StoryWindowTests : IDisposable
         GameStartup.StartSound();
         // The home page's full load brings the fighters with their decks.
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1 });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
 
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

@@ -11,7 +11,6 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Menu;
 using Navigation;
-using Orvik.SceneManagement;
 using Orvik.Sound;
 using TapAdjust.UI;
 using Tutorial;
@@ -120,7 +119,7 @@ public sealed class TapAdjustRoadTests : IDisposable
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
         World.Current.Registry.Get<TutorialManager>().CreateManager();
-        SceneController.OnError.AddListener(errors.Add);
+        SceneErrors.Listen(errors);
         return driver;
     }
 }

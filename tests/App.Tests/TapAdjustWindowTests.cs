@@ -33,8 +33,7 @@ public sealed class TapAdjustWindowTests : IDisposable
         // The road goes through the home page, whose own first-visit lecture is another test's.
         TutorialPartsMaster.Manager.Get("HOME")!.EnableFlg = 0;
         World.Current.Registry.Get<TutorialManager>().CreateManager();
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
 
         TapAdjustRoad.Open(driver, errors);

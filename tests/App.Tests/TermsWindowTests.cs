@@ -19,8 +19,7 @@ public sealed class TermsWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         Orvik.SceneManagement.SceneController.ChangeScene(TermOfServiceSceneContext.SceneName, new TermOfServiceSceneContext());
         driver.StepUntil(() => GameObject.Find("TermOfServiceScene/Terms") is { ActiveInHierarchy: true }, maxFrames: 600);
 

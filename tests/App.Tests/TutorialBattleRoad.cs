@@ -47,7 +47,7 @@ internal sealed class TutorialBattleRoad : IDisposable
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", PlayerId)));
         WindowPlayer.StorePlayer(driver, PlayerId);
         GameStartup.StartSound();
-        SceneController.OnError.AddListener(Errors.Add);
+        SceneErrors.Listen(Errors);
         Log.Written += (level, line) => LastProblem = level >= LogLevel.Error ? line : LastProblem;
         NextBattleRules.Source = new RandomSource(5);
         CommonModule.I.StartCoroutine(Start(type, isInterrupt, stage));

@@ -22,8 +22,7 @@ public sealed class UserInfoWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
         var home = GameObject.FindObjectOfType<MyPage.MypageScene>()!;

@@ -46,8 +46,7 @@ internal static class WindowPlayer
         var playerId = SignIn(driver, standIn);
         GameStartup.StartSound();
         Data.Player.Character.Manager.Add(new Data.Player.Character { CharacterID = 100001, DeckID = 1, Level = 1, CostumeID = 1000011 });
-        var errors = new List<Exception>();
-        Orvik.SceneManagement.SceneController.OnError.AddListener(errors.Add);
+        var errors = SceneErrors.Listen();
         BattleHarness.Stubs.StubScenes.Register();
         var stages = standIn.Services.GetRequiredService<StageBook>();
         var catalog = standIn.Services.GetRequiredService<StandInAssembly::StandIn.Content.SampleContent>().Stages;

@@ -10,7 +10,8 @@ namespace Engine.Content;
 /// An object with a <c>prefab</c> key is a copy of that piece (a prefab file, by a path relative to this file's folder
 /// or else to the app's folder) built
 /// whole from its own file; the object's other keys edit the copy: its components of a type the piece has get the
-/// fields given, its children of a name the piece has are edited the same way, and the rest are added.
+/// fields given, its children of a name the piece has are edited the same way, and the rest are added. Once the
+/// outermost file is built, a required field (<see cref="FileMembers.Required"/>) left null anywhere in it fails the load.
 /// </summary>
 internal sealed class TemplateBuild
 {
@@ -132,6 +133,10 @@ internal sealed class TemplateBuild
                     new ValueReader(this, path).Fill(component, fields, ComponentTypes.NameOf(component.GetType()));
                 }
             }
+            if (pieceChain.Count == 0)
+            {
+                CheckRequiredFields();
+            }
             foreach (var (component, _, node, path) in components)
             {
                 if (component is ITemplateCheck check && check.CheckTemplate().FirstOrDefault() is { Field: not null } problem)
@@ -148,6 +153,44 @@ internal sealed class TemplateBuild
             }
             throw;
         }
+    }
+
+    // A piece may leave a required field for the file using it to set, so only the outermost build looks.
+    private void CheckRequiredFields()
+    {
+        var lines = new Dictionary<Component, long>();
+        foreach (var (component, _, typeNode, _) in components)
+        {
+            lines.TryAdd(component, YamlNodes.Line(typeNode));
+        }
+        foreach (var root in roots)
+        {
+            foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+            {
+                if (FileMembers.Required(component.GetType()).FirstOrDefault(field => field.GetValue(component) is null) is { } unset)
+                {
+                    var typeName = ComponentTypes.NameOf(component.GetType());
+                    throw new TemplateException(file, PathOf(component.GameObject, root), $"{typeName}.{FileMember.KeyOf(unset.Name)}",
+                        $"a {typeName} needs its '{FileMember.KeyOf(unset.Name)}' set (a field the file may leave unset is declared with '?')",
+                        lines.GetValueOrDefault(component));
+                }
+            }
+        }
+    }
+
+    private static string PathOf(GameObject gameObject, GameObject root)
+    {
+        var names = new List<string>();
+        for (var at = gameObject.Transform; at is not null; at = at.Parent)
+        {
+            names.Add(at.GameObject.Name);
+            if (at.GameObject == root)
+            {
+                break;
+            }
+        }
+        names.Reverse();
+        return string.Join('/', names);
     }
 
     private GameObject CreateObject(YamlMappingNode node, Transform? parent, string? defaultName, string? parentPath, out bool active)

@@ -13,7 +13,7 @@ public sealed class InquiryScene : Component, IScene<InquirySceneContext>
 {
     public const string SceneFile = "Menu/InquiryScene.scene.yaml";
 
-    [FileField] private Button? backButton = null;
+    [FileField] private Button backButton = null!;
 
     public static void RegisterScene() => SceneFiles.RegisterOnce(InquirySceneContext.SceneName, GameFiles.Path(SceneFile));
 

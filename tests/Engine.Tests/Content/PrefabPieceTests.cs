@@ -45,6 +45,16 @@ public sealed class PrefabPieceTests : EngineTest
         Assert.Same(copy.Transform.Children[1].Children[0].GameObject.GetComponent<Engine.UI.Text>(), copy.Transform.Children[1].GameObject.GetComponent<SampleScreen>()!.StartImage);
     }
 
+    [Fact]
+    public void A_piece_may_leave_a_required_field_to_the_file_that_nests_it_and_a_spare_one_unset()
+    {
+        using var prefab = Prefab.Load(Fixtures.Path("LinkBar.prefab.yaml"));
+        var link = prefab.Root.Transform.Children[1].GameObject.GetComponent<SampleLink>()!;
+
+        Assert.Same(prefab.Root.Transform.Children[0].GameObject.GetComponent<Button>(), link.Target);
+        Assert.Null(link.Spare);
+    }
+
     public static TheoryData<string, string> BrokenPieces() => new()
     {
         { "children:\n  - {name: A, prefab: Missing.prefab.yaml}\n", "no prefab file 'Missing.prefab.yaml'" },

@@ -36,6 +36,7 @@ public sealed class RepositoryTemplateTests : EngineTest
     [Theory]
     [InlineData("Dialog.broken.prefab.yaml", "Dialog", "Engine.Tests.Content.SampleScreen.startButton", "path 'Panel/Missing' resolves to nothing")]
     [InlineData("Menu.broken.scene.yaml", "Canvas/Panel", "Image.fillAmount", "'half' is not a number")]
+    [InlineData("LinkPiece.broken.prefab.yaml", "LinkPiece", "Engine.Tests.Content.SampleLink.target", "needs its 'target' set")]
     public void A_broken_fixture_fails_with_the_file_the_object_path_and_the_field(string file, string objectPath, string field, string problem)
     {
         var error = Assert.Throws<TemplateException>(() => TemplateFileCheck.Check(Fixtures.Path(file)));

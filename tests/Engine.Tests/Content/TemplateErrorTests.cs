@@ -5,6 +5,7 @@ namespace Engine.Tests.Content;
 public sealed class TemplateErrorTests : EngineTest
 {
     private const string Screen = "Engine.Tests.Content.SampleScreen";
+    private const string Link = "Engine.Tests.Content.SampleLink";
 
     public static TheoryData<string, string, string, long, string> BrokenFiles => new()
     {
@@ -25,6 +26,8 @@ public sealed class TemplateErrorTests : EngineTest
         { $"components:\n  - {Screen}: {{frame: Panel}}\nchildren:\n  - name: Panel\n", "Case", $"{Screen}.frame", 2, "'Panel' has no RectTransform" },
         { $"components:\n  - {Screen}:\n      entries:\n        - {{name: x, target: [1]}}\n", "Case", $"{Screen}.entries[0].target", 4, "a list is not a path" },
         { $"children:\n  - name: Panel\n    children:\n      - name: Icon\n        components:\n          - {Screen}: {{rate: fast}}\n", "Case/Panel/Icon", $"{Screen}.rate", 6, "'fast' is not a number" },
+        { $"components:\n  - {Link}\n", "Case", $"{Link}.target", 2, "needs its 'target' set" },
+        { $"children:\n  - name: Go\n    rect: {{}}\n    components: [Image, Button]\n  - name: Panel\n    components:\n      - {Link}: {{spare: Go}}\n", "Case/Panel", $"{Link}.target", 7, "needs its 'target' set" },
         { "components:\n  - Animator:\n      states:\n        - name: on\n          length: 0.5\n          tracks:\n            - {path: Missing, property: Scale, keys: [{time: 0, value: 1}]}\n", "Case", "Animator.states[0].tracks[0].path", 2, "'Missing' resolves to nothing below 'Case'" },
         { "rect: {}\ncomponents:\n  - Image\n  - Animator:\n      states:\n        - name: on\n          length: 0.5\n          tracks:\n            - {property: Color, keys: [{time: 0, value: 3}]}\n", "Case", "Animator.states[0].tracks[0].keys[0].value", 4, "a colour is" },
         { "components:\n  - Animator:\n      states:\n        - {name: on, length: 0.5, events: [{time: 0.1, method: OnNothing}]}\n", "Case", "Animator.states[0].events[0].method", 2, "no component of 'Case' has a method OnNothing()" },

@@ -8,13 +8,13 @@ namespace StandIn.Tests.Api;
 /// <summary>The collection on the server's side: every card and fighter of the masters, as the player's holdings and looks make them.</summary>
 public sealed class CollectionCallTests : IDisposable
 {
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
 
     public CollectionCallTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
     }
 

@@ -9,13 +9,13 @@ namespace StandIn.Tests.Api;
 /// <summary>The present calls on the server's side: what a claim may take, and the box the answers describe.</summary>
 public sealed class PresentCallTests : IDisposable
 {
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
 
     public PresentCallTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
     }
 

@@ -22,7 +22,7 @@ public sealed class ClientFaultTests : IDisposable
     [MemberData(nameof(FatalRows))]
     public void AFatalAnswerRaisesTheErrorEventWithoutTheConfirmerAndTheCallNeverEnds(string row, WebAPIExceptionType type, int code)
     {
-        using var rig = new ClientRig(server.BaseUrl, server.HashKey);
+        using var rig = ClientRig.On(server);
         server.Switches.Current = row switch
         {
             "HTTP 500" => new SwitchState(Http500: true),
@@ -91,7 +91,7 @@ public sealed class ClientFaultTests : IDisposable
     [Fact]
     public void AChangedServerVersionIsFatalButNeverOnTheFirstAnswerAfterAReset()
     {
-        using var rig = new ClientRig(server.BaseUrl, server.HashKey);
+        using var rig = ClientRig.On(server);
 
         var versions = new[] { "5", "6", "7" }.Select(version =>
         {
@@ -109,7 +109,7 @@ public sealed class ClientFaultTests : IDisposable
     [Fact]
     public void AnErrorCodeReachesTheCallAndTheClientKeepsRunning()
     {
-        using var rig = new ClientRig(server.BaseUrl, server.HashKey);
+        using var rig = ClientRig.On(server);
         var playerId = rig.CreatePlayer("device");
 
         server.Switches.Current = new SwitchState(ErrorCode: 100407);
@@ -127,7 +127,7 @@ public sealed class ClientFaultTests : IDisposable
     [Fact]
     public void CallsQueuedBehindAFatalCallNeverComplete()
     {
-        using var rig = new ClientRig(server.BaseUrl, server.HashKey);
+        using var rig = ClientRig.On(server);
         server.Switches.Current = new SwitchState(Http500: true);
 
         var calls = Enumerable.Range(0, 3).Select(_ => rig.Start(new GetGameStatus())).ToList();

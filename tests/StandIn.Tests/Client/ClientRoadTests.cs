@@ -51,7 +51,7 @@ public sealed class ClientRoadTests : IDisposable
     [Fact]
     public void ABodyAlteredAfterSigningIsRefusedAndFatal()
     {
-        using var rig = new ClientRig(server.BaseUrl, server.HashKey);
+        using var rig = ClientRig.On(server);
         rig.Clients.Tamper = body =>
         {
             body[body.AsSpan().IndexOf("msgpack"u8)] = (byte)'M';

@@ -24,7 +24,7 @@ public sealed class HomeLectureRoadTests : IDisposable
 {
     private const string StepPath = "player/update_tutorial_status.php";
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly PlayerData player;
     private readonly Prefab lecturePrefab;
@@ -34,7 +34,7 @@ public sealed class HomeLectureRoadTests : IDisposable
 
     public HomeLectureRoadTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         TalkScriptSettings.Current.LoaderFactory = () => new ReadingAssetLoader(name => name);
         GameWorld.Pages(server.BaseUrl + "/static");

@@ -22,7 +22,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     private const string Pack = "stone_pack_100";
     private static readonly string[] completionCalls = ["shop/force_get_charges_shop_list.php", "shop/force_buy_charges_product.php"];
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly string folder = Directory.CreateTempSubdirectory("pending-purchase-").FullName;
     private readonly string deviceId = Guid.NewGuid().ToString();
     private readonly ScriptedPurchaseApproval approval = new();
@@ -31,7 +31,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
 
     public PendingPurchaseRoadTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.CreatePlayer(deviceId);
         Start();
         PlayerStateFixture.SetStones(server, playerId, free: 30, charges: 200);
@@ -53,7 +53,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     private void Restart()
     {
         rig.Dispose();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        rig = ClientRig.On(server);
         Start();
     }
 

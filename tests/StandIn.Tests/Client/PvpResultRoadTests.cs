@@ -29,8 +29,7 @@ public sealed class PvpResultRoadTests : IDisposable
 
     public PvpResultRoadTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         preferences = new Preferences(folder.FullName);

@@ -35,8 +35,7 @@ public sealed class PvpResumeSettlementTests : IDisposable
 
     public PvpResumeSettlementTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         rig.LoadMasterData(playerId);
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);

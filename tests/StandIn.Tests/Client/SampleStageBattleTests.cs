@@ -25,8 +25,7 @@ public sealed class SampleStageBattleTests : IDisposable
 
     public SampleStageBattleTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         PlayerStateFixture.OpenBattleStages(server, playerId);
         rig.LoadMasterData(playerId);

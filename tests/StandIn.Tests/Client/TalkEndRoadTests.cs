@@ -26,13 +26,13 @@ public sealed class TalkEndRoadTests : IDisposable
     private const string StepPath = "player/update_tutorial_status.php";
 
     private readonly string folder = Directory.CreateTempSubdirectory("talk-end-").FullName;
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly PlayerData player;
 
     public TalkEndRoadTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         UnusedAssetRelease.Handler = UnusedAssetRelease.NextFrame;
         Directory.CreateDirectory(Path.Combine(folder, "EventTalk"));
         TalkScriptSettings.Current.OfflineFolder = folder;

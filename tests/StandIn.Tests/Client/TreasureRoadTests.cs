@@ -17,8 +17,7 @@ public sealed class TreasureRoadTests : IDisposable
 
     public TreasureRoadTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
     }
 

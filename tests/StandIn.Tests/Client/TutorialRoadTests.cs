@@ -19,8 +19,7 @@ public sealed class TutorialRoadTests : IDisposable
 
     public TutorialRoadTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         var deviceId = Guid.NewGuid().ToString();
         var playerId = rig.CreatePlayer(deviceId);
         rig.Run(new Login { Request = { player_id = playerId, platform_id = deviceId, hash = WebAPIController.GetLoginHash(playerId, deviceId) } });

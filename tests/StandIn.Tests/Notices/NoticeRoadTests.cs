@@ -24,13 +24,13 @@ public sealed class NoticeRoadTests : IDisposable
     private const string ReadPath = "information/read_information.php";
     private const string PopUpPath = "information/update_information_pop_up.php";
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
 
     public NoticeRoadTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
         GameWorld.Pages(server.BaseUrl + "/static");

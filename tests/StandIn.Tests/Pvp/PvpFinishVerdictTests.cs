@@ -28,8 +28,7 @@ public sealed class PvpFinishVerdictTests : IDisposable
 
     public PvpFinishVerdictTests()
     {
-        server = StandInHost.Start();
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         PlayerData.StoreFrom(rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!);
     }

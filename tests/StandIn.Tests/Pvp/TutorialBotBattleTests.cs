@@ -8,13 +8,13 @@ namespace StandIn.Tests.Pvp;
 /// <summary>The tutorial's bot battle on the stand-in: begun only as the tutorial asks and while its step is open, finished with the step and two boxes.</summary>
 public sealed class TutorialBotBattleTests : IDisposable
 {
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly ClientRig rig;
     private readonly int playerId;
 
     public TutorialBotBattleTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
     }
 

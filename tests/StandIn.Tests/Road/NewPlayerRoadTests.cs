@@ -19,7 +19,7 @@ public sealed class NewPlayerRoadTests : IDisposable
     private const int Prologue = 30100100;
     private static readonly int[] chapterOne = [30100101, 30100102, 30100103, 30100104];
 
-    private readonly StandInHost server = StandInHost.Start();
+    private readonly StandInHost server;
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("new-player-road-");
     private readonly ClientRig rig;
     private readonly int playerId;
@@ -27,7 +27,7 @@ public sealed class NewPlayerRoadTests : IDisposable
 
     public NewPlayerRoadTests()
     {
-        rig = new ClientRig(server.BaseUrl, server.HashKey);
+        (server, rig) = ClientRig.OnNewStandIn();
         playerId = rig.SignInNewPlayer();
         rig.LoadMasterData(playerId);
         fight = new StoryFight(rig, playerId);

@@ -51,6 +51,16 @@ public sealed class ClientRig : IDisposable
         GameObject.DontDestroyOnLoad(runner.GameObject);
     }
 
+    /// <summary>The client on the given stand-in.</summary>
+    public static ClientRig On(StandInHost server) => new(server.BaseUrl, server.HashKey);
+
+    /// <summary>A stand-in of its own and the client on it; the caller ends the client, then the server.</summary>
+    public static (StandInHost Server, ClientRig Rig) OnNewStandIn()
+    {
+        var server = StandInHost.Start();
+        return (server, On(server));
+    }
+
     public HeadlessHost Host { get; }
 
     public RecordingClientFactory Clients { get; } = new();

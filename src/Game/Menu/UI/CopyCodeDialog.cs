@@ -8,7 +8,7 @@ namespace Menu.UI;
 /// <summary>Says that the code was copied; the code itself is not shown again.</summary>
 public sealed class CopyCodeDialog : Component
 {
-    [FileField] private Button? okButton = null;
+    [FileField] private Button okButton = null!;
 
     public UIEvent CloseEvent { get; } = new();
 

@@ -11,9 +11,9 @@ namespace Menu.UI;
 /// </summary>
 public sealed class DataSuccessionConfirm : Component
 {
-    [FileField] private Button? closeButton = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private InputPassword? inputPassword = null;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private InputPassword inputPassword = null!;
 
     public SavedTransferCode? PreviousActiveWindow { get; private set; }
 

@@ -10,10 +10,10 @@ namespace Menu.UI;
 /// </summary>
 public sealed class DataSuccessionWindow : Component
 {
-    [FileField] private DataSuccessionConfirm? dataSuccessionConfirm = null;
-    [FileField] private InputPassword? inputPassword = null;
-    [FileField] private GeneratedTransferCode? generatedTransferCode = null;
-    [FileField] private SavedTransferCode? savedTransferCode = null;
+    [FileField] private DataSuccessionConfirm dataSuccessionConfirm = null!;
+    [FileField] private InputPassword inputPassword = null!;
+    [FileField] private GeneratedTransferCode generatedTransferCode = null!;
+    [FileField] private SavedTransferCode savedTransferCode = null!;
 
     public UIEvent CloseEvent { get; } = new();
 

@@ -7,10 +7,10 @@ namespace Menu.UI;
 /// <summary>The menu's help window with its pop-up: the back button hides the window, the help button shows the pop-up and its close button hides it.</summary>
 public sealed class HelpWindow : Component
 {
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? helpButton = null;
-    [FileField] private GameObject? helpPopUp = null;
-    [FileField] private Button? closeHelpPopWindow = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button helpButton = null!;
+    [FileField] private GameObject helpPopUp = null!;
+    [FileField] private Button closeHelpPopWindow = null!;
 
     public bool ShowsPopUp => helpPopUp is { ActiveSelf: true };
 

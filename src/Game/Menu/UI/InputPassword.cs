@@ -14,10 +14,10 @@ namespace Menu.UI;
 /// </summary>
 public sealed class InputPassword : Component
 {
-    [FileField] private Button? createTransferCodeButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private InputField? password = null;
-    [FileField] private GeneratedTransferCode? generatedTransferCode = null;
+    [FileField] private Button createTransferCodeButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private InputField password = null!;
+    [FileField] private GeneratedTransferCode generatedTransferCode = null!;
 
     private bool calling;
 

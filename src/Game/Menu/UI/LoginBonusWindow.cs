@@ -21,10 +21,10 @@ public sealed class LoginBonusWindow : Component
 {
     [FileField] private Vector2 dailyWindowPosition = new(5f, 124f);
     [FileField] private Vector2 totalWindowPosition = new(-122f, -170f);
-    [FileField] private GameObject? windowParentObject = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private LoginBonusDailyWindow? dailyWindowPrefab = null;
-    [FileField] private LoginBonusTotalWindow? totalWindowPrefab = null;
+    [FileField] private GameObject windowParentObject = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private LoginBonusDailyWindow dailyWindowPrefab = null!;
+    [FileField] private LoginBonusTotalWindow totalWindowPrefab = null!;
 
     public bool AlreadyCallApi { get; private set; }
 

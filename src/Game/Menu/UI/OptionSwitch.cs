@@ -12,12 +12,12 @@ namespace Menu.UI;
 /// </summary>
 public sealed class OptionSwitch : Component
 {
-    [FileField] private Button? onButton = null;
-    [FileField] private Button? offButton = null;
-    [FileField] private GameObject? onSelectImage = null;
-    [FileField] private GameObject? offSelectImage = null;
-    [FileField] private Text? onText = null;
-    [FileField] private Text? offText = null;
+    [FileField] private Button onButton = null!;
+    [FileField] private Button offButton = null!;
+    [FileField] private GameObject onSelectImage = null!;
+    [FileField] private GameObject offSelectImage = null!;
+    [FileField] private Text onText = null!;
+    [FileField] private Text offText = null!;
 
     private Action<OptionWindow.ButtonType>? changed;
 

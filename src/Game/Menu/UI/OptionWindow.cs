@@ -16,20 +16,20 @@ namespace Menu.UI;
 /// </summary>
 public sealed class OptionWindow : Component
 {
-    [FileField] private OptionSwitch? pushInfo = null;
-    [FileField] private OptionSwitch? pushBox = null;
-    [FileField] private OptionSwitch? pushStamina = null;
-    [FileField] private OptionSwitch? renderEffect = null;
-    [FileField] private OptionSwitch? sound = null;
-    [FileField] private OptionSwitch? battleCutIn = null;
-    [FileField] private Slider? bgmSlider = null;
-    [FileField] private Slider? seSlider = null;
-    [FileField] private Button? tapSensibilityButton = null;
-    [FileField] private GameObject? tapSensibilityWindow = null;
-    [FileField] private Slider? tapSensibilitySlider = null;
-    [FileField] private Text? tapSensibilityNum = null;
-    [FileField] private Button? tapSensibilityWindowClose = null;
-    [FileField] private Button? backButton = null;
+    [FileField] private OptionSwitch pushInfo = null!;
+    [FileField] private OptionSwitch pushBox = null!;
+    [FileField] private OptionSwitch pushStamina = null!;
+    [FileField] private OptionSwitch renderEffect = null!;
+    [FileField] private OptionSwitch sound = null!;
+    [FileField] private OptionSwitch battleCutIn = null!;
+    [FileField] private Slider bgmSlider = null!;
+    [FileField] private Slider seSlider = null!;
+    [FileField] private Button tapSensibilityButton = null!;
+    [FileField] private GameObject tapSensibilityWindow = null!;
+    [FileField] private Slider tapSensibilitySlider = null!;
+    [FileField] private Text tapSensibilityNum = null!;
+    [FileField] private Button tapSensibilityWindowClose = null!;
+    [FileField] private Button backButton = null!;
 
     public enum ButtonType
     {

@@ -8,10 +8,10 @@ namespace Menu.UI;
 /// <summary>A panel that shows a transfer code: its OK button closes the transfer window, its copy button puts the code on the clipboard.</summary>
 public abstract class TransferCodePanel : Component
 {
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? copyButton = null;
-    [FileField] private Text? transferCodeText = null;
-    [FileField] private CopyCodeDialog? copiedDialog = null;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button copyButton = null!;
+    [FileField] private Text transferCodeText = null!;
+    [FileField] private CopyCodeDialog copiedDialog = null!;
 
     public UIEvent CloseEvent { get; } = new();
 
