@@ -124,19 +124,7 @@ public sealed class PvpResultRoadTests : IDisposable
     [InlineData(false)]
     public void A_damaged_result_after_the_game_server_was_told_the_winner_asks_the_server_before_giving_anything_up(bool won)
     {
-        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token", told: false);
-        foreach (var teller in new[] { playerId, Rival })
-        {
-            PlayerStateFixture.TellWinner(server, Room, teller, won ? playerId : Rival);
-        }
-        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
-        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
-        CommonModule.RegisterScene();
-        Engine.Scenes.SceneManager.LoadSceneAsync(CommonModule.SceneName, Engine.Scenes.LoadSceneMode.Additive);
-        rig.StepFrames(2);
-        DataCacheManager.SaveMatch("pvp-token", Room, Rival);
-        DataCacheManager.Save(Saved());
-        using var device = PvpResultFile.ForDevice()!;
+        using var device = SavedAfterTheWinnerWasTold(won);
         File.WriteAllBytes(device.Path, File.ReadAllBytes(device.Path)[..40]);
         ResultData? shown = null;
         rig.LoadMasterData(playerId);
@@ -160,19 +148,7 @@ public sealed class PvpResultRoadTests : IDisposable
     [InlineData(false)]
     public void With_both_files_lost_after_the_game_server_was_told_the_winner_the_server_is_asked_for_the_unfinished_battle_before_anything_is_given_up(bool won)
     {
-        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token", told: false);
-        foreach (var teller in new[] { playerId, Rival })
-        {
-            PlayerStateFixture.TellWinner(server, Room, teller, won ? playerId : Rival);
-        }
-        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
-        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
-        CommonModule.RegisterScene();
-        Engine.Scenes.SceneManager.LoadSceneAsync(CommonModule.SceneName, Engine.Scenes.LoadSceneMode.Additive);
-        rig.StepFrames(2);
-        DataCacheManager.SaveMatch("pvp-token", Room, Rival);
-        DataCacheManager.Save(Saved());
-        using var device = PvpResultFile.ForDevice()!;
+        using var device = SavedAfterTheWinnerWasTold(won);
         File.Delete(device.Path);
         File.Delete(device.MatchPath);
         ResultData? shown = null;
@@ -339,5 +315,23 @@ public sealed class PvpResultRoadTests : IDisposable
             saved = null;
             Cleared++;
         }
+    }
+
+    /// <summary>A begun battle whose winner both players told the game server, its result and match saved on the device.</summary>
+    private PvpResultFile SavedAfterTheWinnerWasTold(bool won)
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, Rival, "pvp-token", told: false);
+        foreach (var teller in new[] { playerId, Rival })
+        {
+            PlayerStateFixture.TellWinner(server, Room, teller, won ? playerId : Rival);
+        }
+        Engine.World.Current.Registry.Add(new GameSettings { HashKey = server.HashKey, AssetKey = new byte[32], SaveKey = new byte[32] });
+        Engine.World.Current.Registry.Add(DeviceFolders.UnderRoot(folder.FullName));
+        CommonModule.RegisterScene();
+        Engine.Scenes.SceneManager.LoadSceneAsync(CommonModule.SceneName, Engine.Scenes.LoadSceneMode.Additive);
+        rig.StepFrames(2);
+        DataCacheManager.SaveMatch("pvp-token", Room, Rival);
+        DataCacheManager.Save(Saved());
+        return PvpResultFile.ForDevice()!;
     }
 }
