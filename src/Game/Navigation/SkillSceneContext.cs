@@ -21,8 +21,8 @@ namespace Navigation;
 /// The skill screen's context ("SkillScene"). The skill module's preload picks the fighter shown (the one a practice
 /// battle returns with, else the selected one and its deck), gathers that fighter's cards and decks from the stores,
 /// loads every picture the screen shows, readies the music and sounds and decides the lecture; it sends nothing. Laid
-/// over the story screen it starts as <see cref="IsActive"/> says and is shown or hidden through <see
-/// cref="ChageActive"/>.
+/// over the story screen it starts as <see cref="IsActive"/> says and is shown or hidden through
+/// <see cref="ChageActive"/>.
 /// </summary>
 public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
 {
