@@ -1,11 +1,7 @@
 using System.Collections;
-using Common;
-using CommonUI;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
-using Sound.Data;
 using WebAPI;
 
 namespace PVPMatching;
@@ -18,44 +14,29 @@ namespace PVPMatching;
 /// </summary>
 public sealed class TutorialPVPMatchingScenePreload : IScenePreload<TutorialPVPMatchingSceneContext>
 {
-    private const int FeatureClosed = 2;
-    private const int FirstDeck = 1;
-
-    private static readonly string[] sounds = [SoundIDWork.SEMatchingWait, SoundIDWork.SEMatchingFind, SoundIDWork.SECancel];
-
     public IEnumerator Preload(TutorialPVPMatchingSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial match needs a signed-in player.");
-        var fighter = player.SelectedCharacterID;
-        var deck = Data.Player.Character.Manager.Get(fighter)?.DeckID ?? FirstDeck;
+        var (fighter, deck) = MatchingEntry.Selection(player);
         context.Assets?.Dispose();
         var assets = context.Assets = AssetManager.GetLoader();
-        assets.Add(PVPMatchingSceneContext.BackgroundPath(fighter));
-        assets.Add(AssetPathGetting.GetPVPLeagueName(context.LeagueInfo.LeagueID));
-        yield return assets.Load();
+        yield return MatchingEntry.LoadPictures(assets, fighter, context.LeagueInfo.LeagueID);
         yield return Checked(new AlterSelectCharacter { Request = { player_id = player.PlayerID, character_id = fighter } });
         yield return Checked(new AlterSelectDeck { Request = { player_id = player.PlayerID, character_id = fighter, deck_id = deck } });
         var standby = new StandbyPvpBattle { Request = { player_id = player.PlayerID, character_id = fighter, deck_id = deck } };
         yield return standby.Call();
         var answer = standby.Response;
-        if (answer?.game_status == FeatureClosed)
+        if (MatchingEntry.StopsForMaintenance(answer))
         {
             context.IsStop = true;
-            DialogOpenHelper.OpenMaintenanceErrorDialog(() => SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext()));
             yield break;
         }
         if (standby.Error is { } error || answer is null)
         {
             throw standby.Error ?? new InvalidDataException($"{standby.Path} brought no answer.");
         }
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
+        yield return MatchingEntry.ReadySounds();
         context.APIToken = answer.pvp_token ?? string.Empty;
         context.StandbyData = answer;
         context.Net?.ServerAddress = answer.maching_server ?? string.Empty;
