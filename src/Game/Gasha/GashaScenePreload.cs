@@ -1,5 +1,4 @@
 using System.Collections;
-using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
 using Data;

@@ -6,7 +6,6 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;

@@ -2,7 +2,6 @@ using System.Collections;
 using Boot;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Download;
 using Engine;

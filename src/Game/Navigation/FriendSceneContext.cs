@@ -1,13 +1,10 @@
 using System.Collections;
-using Common;
 using Data;
 using Data.Player;
-using DataUtility;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using WebAPI;
 

@@ -1,13 +1,10 @@
 using System.Collections;
-using Common.Data;
 using Common.Gasha;
-using Data;
 using Data.Player;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;

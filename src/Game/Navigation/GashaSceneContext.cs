@@ -1,14 +1,11 @@
 using System.Collections;
-using Common.Data;
 using Common.Gasha;
-using Common.Tutorial;
 using Data;
 using Engine;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using Tutorial;

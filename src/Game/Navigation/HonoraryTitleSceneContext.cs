@@ -1,8 +1,6 @@
 using System.Collections;
 using Common.Data;
-using Data;
 using Orvik.SceneManagement;
-using WebAPI;
 
 namespace Navigation;
 

@@ -5,9 +5,7 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 using Item = Data.Player.Item;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Common.Data;
-using Common.Tutorial;
 using CommonUI;
 using Data;
 using Engine;
@@ -8,7 +7,6 @@ using LoginBonus.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
 using WebAPI;

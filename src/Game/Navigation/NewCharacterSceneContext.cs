@@ -1,14 +1,12 @@
 using System.Collections;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
 

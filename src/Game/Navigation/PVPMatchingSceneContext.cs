@@ -1,13 +1,10 @@
 using System.Collections;
-using Common;
 using Common.Data;
-using CommonUI;
 using Data;
 using Data.Master;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using PVPBase.Net;
 using PVPTop.Data;
 using Sound.Data;

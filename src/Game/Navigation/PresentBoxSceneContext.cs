@@ -5,7 +5,6 @@ using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;

@@ -1,11 +1,9 @@
 using System.Collections;
-using Common;
 using Common.BattleResult;
 using Data.Player;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Result.Common;
 using Sound.Data;
 using WebAPI;

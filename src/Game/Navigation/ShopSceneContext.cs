@@ -6,9 +6,7 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -1,9 +1,7 @@
 using System.Collections;
-using Engine.Bundles;
 using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace Navigation;

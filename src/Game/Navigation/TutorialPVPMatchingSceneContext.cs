@@ -1,12 +1,9 @@
 using System.Collections;
-using Common;
 using Common.Data;
-using CommonUI;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using PVPBase.Net;
 using PVPTop.Data;
 using Sound.Data;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
 

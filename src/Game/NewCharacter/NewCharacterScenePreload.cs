@@ -1,5 +1,4 @@
 using System.Collections;
-using Common;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;

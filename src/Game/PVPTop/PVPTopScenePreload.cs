@@ -10,7 +10,6 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
-using PVPTop.Data;
 using Sound.Data;
 using WebAPI;
 using Owned = Data.Player;

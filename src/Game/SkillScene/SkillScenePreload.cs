@@ -1,5 +1,4 @@
 using System.Collections;
-using Common.Data;
 using Common.Tutorial;
 using Data;
 using Data.Master;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Bundles;
-using Engine.Content;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
