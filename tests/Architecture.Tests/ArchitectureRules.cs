@@ -68,6 +68,16 @@ public class ArchitectureRules
         Projects.Game);
 
     [Fact]
+    public void A_context_record_only_runs_the_preload_of_its_screens_module() => Client.Holds(
+        TypesThat($"are context records of {NavigationRoot} outside the battle screens",
+                type => ResidesIn(type, Projects.Game) && ModuleOf(type) == NavigationRoot && !type.IsNested
+                    && type.ImplementedInterfaces.Any(contract => contract.FullName == SceneContext)
+                    && !SelfLoadingRecords.Contains(type.Name))
+            .Should().FollowCustomCondition(PreloadRunsOnlyTheRegistered, $"preload through {PreloadRunner} alone, or not at all")
+            .Because("a screen loads itself in its own module; Navigation keeps the records and routes"),
+        Projects.Game);
+
+    [Fact]
     public void The_stand_in_names_no_client_type_outside_the_contract() => Client.Holds(
         TypesThat("reside in the stand-in server", type => ResidesIn(type, Projects.StandIn))
             .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
@@ -97,6 +107,18 @@ public class ArchitectureRules
             .Order(StringComparer.Ordinal)
             .ToArray();
         return new ConditionResult(type, scenes.Length == 0, "implements " + string.Join(", ", scenes));
+    }
+
+    private static ConditionResult PreloadRunsOnlyTheRegistered(IType type)
+    {
+        var calls = type.Dependencies.OfType<MethodCallDependency>()
+            .Where(call => call.OriginMember.Name.StartsWith("Preload(", StringComparison.Ordinal)
+                && call.TargetMember.DeclaringType.FullName != PreloadRunner)
+            .Select(call => call.TargetMember.DeclaringType.Name + "." + call.TargetMember.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, calls.Length == 0, "loads in its own Preload, calling " + string.Join(", ", calls));
     }
 
     private static ConditionResult CallsNoGetOrAdd(IType type)

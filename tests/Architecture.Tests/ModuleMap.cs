@@ -21,6 +21,22 @@ internal static class ModuleMap
     public static readonly string[] LowerLayerRoots =
         ["Common", "CommonUI", "Navigation", "PVPBase", "Battle", .. ContractRoots];
 
+    /// <summary>The namespace of the context records and routes screens open each other by.</summary>
+    public const string NavigationRoot = "Navigation";
+
+    /// <summary>The contract every context record keeps, opened by name with it.</summary>
+    public const string SceneContext = "Orvik.SceneManagement.ISceneContext";
+
+    /// <summary>The one call a context record's preload may make: to the preload its screen's module registered.</summary>
+    public const string PreloadRunner = "Navigation.ScenePreload";
+
+    /// <summary>The battle screens' records, whose preloads still live beside them.</summary>
+    public static readonly string[] SelfLoadingRecords =
+    [
+        "BattleSceneContext", "BattleLoadSceneContext", "TutorialBattleSceneContext", "TutorialBattleLoadSceneContext",
+        "PVPBattleSceneContext", "PVPBattleLoadSceneContext",
+    ];
+
     /// <summary>The engine's drawing, UI and scenes, the framework's scenes, and the native drawing library.</summary>
     public static readonly string[] DrawingNamespaces =
     [

@@ -6,7 +6,6 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -14,17 +13,13 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The achievement screen's context, opened on a tab: its preload fetches the achievements and the day's missions
-/// and loads their reward icons. Its three lists are the screen's only copy of the data; the claims rebuild them in
-/// place. The screen is the scene "AchievementScene".
+/// The achievement screen's context, opened on a tab: the achievement module's preload fetches the achievements and the
+/// day's missions and loads their reward icons. Its three lists are the screen's only copy of the data; the claims
+/// rebuild them in place. The screen is the scene "AchievementScene".
 /// </summary>
 public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabType) : ISceneContext, ISceneHaveLoadContext
 {
     public const string SceneName = "AchievementScene";
-
-    /// <summary>The effects the screen plays: tabs, the toggle and receive-all buttons, the windows' OK and the trophy.</summary>
-    private static readonly string[] sounds =
-        [SoundIDWork.SETabPush, SoundIDWork.SEPushButton, SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEGetReward];
 
     public enum TabType
     {
@@ -34,7 +29,7 @@ public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabT
 
     public TabType StartTabType { get; } = tabType;
 
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     /// <summary>The achievements not yet complete.</summary>
     public List<AchievementData> AchivementList { get; } = [];
@@ -48,41 +43,14 @@ public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabT
     /// <summary>The icon ids queued on the loader so far, each once.</summary>
     public List<int> AlreadyLoadItemID { get; } = [];
 
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
     /// <summary>The player the calls are made for.</summary>
     public int PlayerID => PlayerData?.PlayerID ?? throw new InvalidOperationException("The achievement screen needs a signed-in player.");
 
-    public IEnumerator Preload()
-    {
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The achievement screen needs a signed-in player.");
-        // The opening call only marks the list seen; its answer is not needed here.
-        yield return new OpenAchievement { Request = { player_id = PlayerID } }.Call();
-        var list = new GetAchievementList { Request = { player_id = PlayerID } };
-        yield return list.Call();
-        list.ThrowIfError(WebAPIExceptionType.NoError);
-        FillAchievements(list.Response?.achievement_list);
-        AchivementList.Sort((a, b) => a.AchievementID.CompareTo(b.AchievementID));
-        GainAchivementList.Sort((a, b) => a.AchievementID.CompareTo(b.AchievementID));
-        var missions = new GetMissionList { Request = { player_id = PlayerID } };
-        yield return missions.Call();
-        // A failed mission list is an error of the screen, not an empty tab.
-        missions.ThrowIfError(WebAPIExceptionType.NoError);
-        FillMissions(missions.Response?.mission_list);
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        AlreadyLoadItemID.Clear();
-        QueueAchievementIcons();
-        QueueMissionIcons();
-        LoadSceneContextData?.SetAssets(Assets);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Both achievement lists become those of an answer, in its order, once every entry has converted.</summary>
     public void FillAchievements(OrderedDictionary<string, GetAchievementList.AchievementListItem>? achievements)
@@ -136,14 +104,16 @@ public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabT
         Assets = null;
     }
 
-    private void FillMissions(GetMissionList.MissionList? missions)
+    /// <summary>The day's missions become those of a list, in its order.</summary>
+    public void FillMissions(GetMissionList.MissionList? missions)
     {
         var records = missions?.daily_mission_list?.Select(DailyMission.Create).ToList() ?? [];
         DailyMissionList.Clear();
         DailyMissionList.AddRange(records);
     }
 
-    private void QueueMissionIcons()
+    /// <summary>Queues the reward icons of the day's missions.</summary>
+    public void QueueMissionIcons()
     {
         foreach (var reward in DailyMissionList.SelectMany(m => m.RewardData))
         {

@@ -1,7 +1,5 @@
 using System.Collections;
-using BattleResume;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 
 namespace Navigation;
 
@@ -13,18 +11,9 @@ public sealed class BattleResumeSceneContext : ISceneContext
     /// <summary>1 a single-player battle, 2 a PVP battle, as the unfinished-battle check answers.</summary>
     public int InterruptType { get; set; }
 
-    /// <summary>Readies the tap sound of the screen's buttons.</summary>
-    public IEnumerator? Preload() => ReadySound();
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {
-    }
-
-    private static IEnumerator ReadySound()
-    {
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(BattleResumeScene.DecideSound);
-        }
     }
 }

@@ -2,15 +2,12 @@ using System.Collections;
 using CharacterScene.Data;
 using Common.Data;
 using Common.Tutorial;
-using Data;
 using Data.Master;
-using Engine;
 using Engine.UI;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
 using WebAPI;
@@ -18,11 +15,11 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The fighter screen's context ("CharacterScene"). Its preload fetches the first fighter's build-up data, queues the
-/// fighter's pictures and figure, the build-up and level-up item icons and every fighter's strip picture (the lock
-/// picture for one not owned), decides the lecture, and readies the screen's sounds. Laid over the story screen it
-/// starts as <see cref="IsActive"/> says and is shown or hidden through <see cref="ChangeActive"/>, which it raises
-/// itself when the player leaves it.
+/// The fighter screen's context ("CharacterScene"). The fighter module's preload fetches the first fighter's build-up
+/// data, queues the fighter's pictures and figure, the build-up and level-up item icons and every fighter's strip
+/// picture (the lock picture for one not owned), decides the lecture, and readies the screen's sounds. Laid over the
+/// story screen it starts as <see cref="IsActive"/> says and is shown or hidden through <see cref="ChangeActive"/>,
+/// which it raises itself when the player leaves it.
 /// </summary>
 public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
 {
@@ -30,9 +27,6 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
 
     /// <summary>The fighter the lecture builds up.</summary>
     public const int LectureCharacterID = 100001;
-
-    private static readonly TutorialStatus[] lectureSteps =
-        [TutorialStatus.CharacterBuildup, TutorialStatus.CharacterLimitBuildup, TutorialStatus.CharacterLevelUp, TutorialStatus.Character];
 
     /// <summary>The screen it was laid over ("StoryScene"), or none.</summary>
     public string? BeforeSceneName { get; set; }
@@ -53,10 +47,10 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
     public UIEvent ChangeActive { get; } = new();
 
     /// <summary>The lecture runs on this visit.</summary>
-    public bool IsTutorial { get; private set; }
+    public bool IsTutorial { get; set; }
 
     /// <summary>The lecture step to run.</summary>
-    public TutorialStatus Status { get; private set; }
+    public TutorialStatus Status { get; set; }
 
     /// <summary>The lecture's talk ids in play order; empty when no lecture runs.</summary>
     public List<int> TutorialLoadList { get; } = [];
@@ -65,87 +59,11 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
     public int StartCharacterID { get; set; }
 
     /// <summary>The screen's loader, owned by the context.</summary>
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
-    public IEnumerator Preload()
-    {
-        var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The fighter screen needs a signed-in player.");
-        IsTutorial = false;
-        StartCharacterID = player.SelectedCharacterID;
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        if (global::Data.Player.Character.Manager.Get(StartCharacterID) is null)
-        {
-            // Reached before the home page has filled the fighter records, as from the tutorial's third battle.
-            var fighters = new GetCharacterList { Request = { player_id = player.PlayerID } };
-            yield return fighters.Call();
-            fighters.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
-            global::Data.Player.RecordTables.Replace(global::Data.Player.Character.Manager, global::Data.Player.RecordKey.Entries(fighters.Response?.character_list)
-                .Select(entry => global::Data.Player.Character.CreateFrom(entry.Id, entry.Data)));
-        }
-        var first = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = StartCharacterID } };
-        yield return first.Call();
-        // A refused or failed call stops the screen here rather than opening it on records it never had.
-        first.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
-        var answer = first.Response ?? throw new InvalidDataException($"{first.Path} came without an answer.");
-        CharacterBuildupData.Manager.Clear();
-        CharacterLevelUpData.Manager.Clear();
-        Store(StartCharacterID, answer);
-        QueuePortraits(StartCharacterID);
-        QueueFigure(StartCharacterID);
-        QueueItemIcons(StartCharacterID);
-        foreach (var owned in global::Data.Player.Character.Manager.GetAll())
-        {
-            Assets.Add(AssetPathGetting.GetCharacterSelectIcon(owned.CharacterID));
-            Assets.Add(AssetPathGetting.GetCharacterSelectIconName(owned.CharacterID));
-        }
-        foreach (var row in CharacterStatusMaster.Manager.GetAll().Where(row => global::Data.Player.Character.Manager.Get(row.CharacterID) is null))
-        {
-            Assets.Add(AssetPathGetting.GetCharacterSelectLockIcon(row.CharacterID));
-        }
-        TutorialLoadList.Clear();
-        foreach (var step in lectureSteps)
-        {
-            if (!player.IsCompleted(step))
-            {
-                (Status, IsTutorial) = (step, true);
-                break;
-            }
-        }
-        if (IsTutorial)
-        {
-            if (World.Current.Registry.Get<TutorialManager>().PartsIDs is { } parts && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
-            {
-                TutorialLoadList.AddRange(CharacterLectureTalks.Create(player, StartCharacterID, parts, talks));
-            }
-            var lecture = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = LectureCharacterID } };
-            yield return lecture.Call();
-            lecture.ThrowIfError(Orvik.WebAPI.WebAPIExceptionType.NoError);
-            if (lecture.Response is { } lent)
-            {
-                if (!Refresh(LectureCharacterID, lent))
-                {
-                    QueueItemIcons(LectureCharacterID);
-                }
-                QueuePortraits(LectureCharacterID);
-            }
-        }
-        LoadSceneContextData?.SetAssets(Assets);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            if (!NonChangeBGMFlag)
-            {
-                yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-            }
-            foreach (var sound in new[] { SoundIDWork.SELevelUp01, SoundIDWork.SELevelUp02, SoundIDWork.SEItemPlus, SoundIDWork.SEItemMinus, SoundIDWork.SECharacterChange, SoundIDWork.SEPushNGButton })
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>
     /// Rebuilds a fighter's stored records from a build-up answer (the lists it carries), or adds them when the store
@@ -211,9 +129,12 @@ public sealed class CharacterSceneContext : ISceneContext, ISceneHaveLoadContext
         ChangeActive.RemoveAllListeners();
     }
 
-    // An answer without its build-up list opens the screen with its build-up rows unloaded; the level-up record is
-    // kept either way (empty without its list), since the level-up panel reads it for every fighter shown.
-    private static void Store(int characterId, GetCharacterBuildupData.ResponseParams answer)
+    /// <summary>
+    /// Adds a fighter's records from a build-up answer. An answer without its build-up list opens the screen with its
+    /// build-up rows unloaded; the level-up record is kept either way (empty without its list), since the level-up
+    /// panel reads it for every fighter shown.
+    /// </summary>
+    public static void Store(int characterId, GetCharacterBuildupData.ResponseParams answer)
     {
         if (answer.buildup_item_list is { } list)
         {

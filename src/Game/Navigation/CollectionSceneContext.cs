@@ -2,14 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Collection.Data;
 using Common.Data;
-using Common;
 using Data;
 using Data.Master;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -17,63 +15,34 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The collection's context ("CollectionScene"): its preload fetches the collection, makes the card, fighter and comic
-/// entries (each list by collection number, the comics as sent), loads the pictures of the first pages under the
-/// loading bar and readies the screen's sounds. A refused call, a malformed map key, a card entry without its card or
-/// an entry whose card or fighter the masters lack ends the preload with its error, which the scene switcher raises
-/// in its error event.
+/// The collection's context ("CollectionScene"): the collection module's preload fetches the collection, makes the
+/// card, fighter and comic entries (each list by collection number, the comics as sent), loads the pictures of the
+/// first pages under the loading bar and readies the screen's sounds. A refused call, a malformed map key, a card entry
+/// without its card or an entry whose card or fighter the masters lack ends the preload with its error, which the scene
+/// switcher raises in its error event.
 /// </summary>
 public sealed class CollectionSceneContext : ISceneContext, ISceneHaveLoadContext
 {
     public const string SceneName = "CollectionScene";
 
-    private static readonly string[] sounds =
-    [
-        SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete, SoundIDWork.SEPushNGButton,
-    ];
-
     /// <summary>Every picture of the screen; made by the preload and disposed with the context.</summary>
-    public IAssetLoader? Assets { get; internal set; }
+    public IAssetLoader? Assets { get; set; }
 
     /// <summary>How the screen unloads an illustration's bundle, with everything loaded from it; none means the asset manager's.</summary>
     public Action<string>? BundleUnload { get; set; }
 
     /// <summary>The card entries by collection number.</summary>
-    public List<SkillCollection> SkillList { get; private set; } = [];
+    public List<SkillCollection> SkillList { get; set; } = [];
 
     /// <summary>The fighter entries by collection number.</summary>
-    public List<CharacterCollection> CharacterList { get; private set; } = [];
+    public List<CharacterCollection> CharacterList { get; set; } = [];
 
     /// <summary>The comic entries in the order sent; kept, never shown.</summary>
-    public List<ComicCollection> ComicList { get; private set; } = [];
+    public List<ComicCollection> ComicList { get; set; } = [];
 
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
-    public IEnumerator Preload()
-    {
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        SkillList = [];
-        CharacterList = [];
-        ComicList = [];
-        var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The collection needs a signed-in player.");
-        var call = new GetCollectionList { Request = { player_id = player.PlayerID } };
-        yield return call.Call();
-        call.ThrowIfError(WebAPIExceptionType.NoError);
-        Read(call.Response ?? throw new InvalidDataException($"{call.Path} came without an answer."));
-        Assets.Add(CollectionPictures.FirstCards(SkillList));
-        Assets.Add(CollectionPictures.FirstFighters(CharacterList));
-        Assets.Add(CollectionPictures.NotObtained);
-        LoadSceneContextData?.SetAssets(Assets);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in sounds)
-            {
-                yield return SoundManager.Ready(id);
-            }
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using Boot;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Download;
 using Engine;
@@ -17,9 +16,9 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The download screen's context ("DownloadScene"). Its preload checks the bundle cache; with nothing to download,
-/// or with the optional download declined for this app version, the screen is skipped and the player goes straight
-/// on. <see cref="GoNextScene"/> decides where: the title, the home menu, the tutorial's prologue, the resume
+/// The download screen's context ("DownloadScene"). The download module's preload checks the bundle cache; with nothing
+/// to download, or with the optional download declined for this app version, the screen is skipped and the player goes
+/// straight on. <see cref="GoNextScene"/> decides where: the title, the home menu, the tutorial's prologue, the resume
 /// screen of an unfinished battle or the home page.
 /// </summary>
 public sealed class DownloadSceneContext : ISceneContext
@@ -29,7 +28,7 @@ public sealed class DownloadSceneContext : ISceneContext
     /// <summary>The app version for which the player declined the optional download.</summary>
     public const string DeclinedKey = "download_resource";
 
-    public CacheSaving? CacheSaving { get; private set; }
+    public CacheSaving? CacheSaving { get; set; }
 
     /// <summary>Entered from the title's download window.</summary>
     public bool TitleDownloadFlag { get; set; }
@@ -42,23 +41,7 @@ public sealed class DownloadSceneContext : ISceneContext
     /// <summary>The tutorial's first download is not done yet: only its own bundles, without a question.</summary>
     public static bool IsTutorialDownload => PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.TutorialDownload) != true;
 
-    public IEnumerator Preload()
-    {
-        CacheSaving = AssetManager.GetCacheSaving();
-        using (CommonModule.ShowConnecting())
-        {
-            yield return IsTutorialDownload && !IsSelectedDownload()
-                ? CacheSaving.CheckTutorialCache()
-                : CacheSaving.CheckAllDownloadCache(NonDownloadList.GetNonDownloadFolderList());
-        }
-        if (CacheSaving.CheckExistAddDownloadData() && !IsDeclined())
-        {
-            yield break;
-        }
-        // Dropping the pending load ends this preload at its next wait, so the way on runs on the common module.
-        SceneController.UnloadScene(SceneName);
-        CommonModule.I.StartCoroutine(GoNextScene());
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Goes on to the next screen through the loading screen, after the calls the road needs.</summary>
     public IEnumerator GoNextScene()
@@ -120,7 +103,8 @@ public sealed class DownloadSceneContext : ISceneContext
     {
     }
 
-    private bool IsDeclined() =>
+    /// <summary>Whether the player declined the optional download for this app version, when it is theirs to decline.</summary>
+    public bool IsDeclined() =>
         !IsSelectedDownload()
         && !IsTutorialDownload
         && Preferences.HasKey(DeclinedKey)

@@ -5,23 +5,22 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 using Item = Data.Player.Item;
 
 namespace Navigation;
 
 /// <summary>
-/// The item box's context ("ItemBoxScene"). Its preload fetches the items held, keeps those on offer (held and not
-/// past their close date) in item-id order, loads their icons under the loading bar and readies the screen's sounds.
+/// The item box's context ("ItemBoxScene"). The item box module's preload fetches the items held, keeps those on offer
+/// (held and not past their close date) in item-id order, loads their icons under the loading bar and readies the
+/// screen's sounds.
 /// </summary>
 public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
 {
     public const string SceneName = "ItemBoxScene";
 
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     /// <summary>The held items on offer, ascending by item id; the paged grid viewers read it.</summary>
     public List<Item> ItemList { get; set; } = [];
@@ -31,23 +30,7 @@ public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
 
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
-    public IEnumerator Preload()
-    {
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The item box needs a signed-in player.");
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        yield return FetchItems();
-        ItemList = OnOffer(Item.Manager.GetAll(), Time.Now);
-        // Every held item's icon, those past their close date too, which the box still shows.
-        Assets.Add(Item.Manager.GetAll().Where(item => item.Count != 0).Select(item => AssetPathGetting.GetItemIcon(item.ItemID)));
-        LoadSceneContextData?.SetAssets(Assets);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
-            yield return SoundManager.Ready(SoundIDWork.SEPushButton);
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {
@@ -63,17 +46,4 @@ public sealed class ItemBoxSceneContext : ISceneContext, ISceneHaveLoadContext
 
     private static DateTime? CloseTime(int itemId) =>
         ItemMaster.Manager.Get(itemId) is { } row ? ServerDate.OnDevice(row.CloseDate) : null;
-
-    // A list that cannot be fetched is an error, never an empty box: the screen would tell the player they hold nothing.
-    private IEnumerator FetchItems()
-    {
-        var list = new GetItemList { Request = { player_id = PlayerData!.PlayerID } };
-        yield return list.Call();
-        list.ThrowIfError(WebAPIExceptionType.NoError);
-        Item.Manager.Clear();
-        if (list.Response is { error_code: 0, item_list: { } items })
-        {
-            Item.StoreFrom(items);
-        }
-    }
 }

@@ -9,7 +9,7 @@ namespace Navigation;
 /// <summary>
 /// The menu screen's context: the menu is the scene "MenuScene". The home page lays it over itself hidden and toggles
 /// it through <see cref="ChangeActiveEvent"/>; a screen that enters it alone sets <see cref="IsRelease"/> and
-/// <see cref="IsSceneActive"/>. Its preload takes the player's record.
+/// <see cref="IsSceneActive"/>. The menu module's preload takes the player's record.
 /// </summary>
 public sealed class MenuSceneContext : ISceneContext
 {
@@ -34,7 +34,7 @@ public sealed class MenuSceneContext : ISceneContext
     /// <summary>Raised by the user-information entry; the home page that laid the menu over itself listens.</summary>
     public UIEvent OnClickUserInfoEvent { get; } = new();
 
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     /// <summary>The menu's loader (the login-bonus calendars' icons), owned by the context; made on first use when not given.</summary>
     public IAssetLoader? Assets { get; set; }
@@ -46,11 +46,7 @@ public sealed class MenuSceneContext : ISceneContext
         SetBadgeNumFlag = true;
     }
 
-    public IEnumerator? Preload()
-    {
-        PlayerData = PlayerData.Manager.Get();
-        return null;
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

@@ -2,16 +2,15 @@ using System.Collections;
 using Common.Data;
 using Engine.UI;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace Navigation;
 
 /// <summary>
-/// The notice scene's context ("NoticeScene"), added over the screen that opens it and then only shown and hidden:
-/// the opener fires <see cref="ActiveEvent"/> to show it and hears <see cref="ClosingEvent"/> when notices read this
-/// visit are reported. Its preload sorts the stored notices into the tabs' lists, notes the unread ones and, for the
-/// home page, the daily pop-ups.
+/// The notice scene's context ("NoticeScene"), added over the screen that opens it and then only shown and hidden: the
+/// opener fires <see cref="ActiveEvent"/> to show it and hears <see cref="ClosingEvent"/> when notices read this visit
+/// are reported. The notice module's preload sorts the stored notices into the tabs' lists, notes the unread ones and,
+/// for the home page, the daily pop-ups.
 /// </summary>
 public sealed class NoticeSceneContext(bool isMyPage) : ISceneContext
 {
@@ -59,41 +58,7 @@ public sealed class NoticeSceneContext(bool isMyPage) : ISceneContext
         list.AddRange(sorted);
     }
 
-    public IEnumerator Preload()
-    {
-        foreach (var notice in Information.Manager.GetAll())
-        {
-            AllInformationList.Add(notice);
-            var tab = notice.Category switch
-            {
-                CategoryEvent => EventInformationList,
-                CategoryUpdate => UpdateInformationList,
-                CategoryImportant => ImportantInformationList,
-                _ => null,
-            };
-            tab?.Add(notice);
-            if (notice.ReadStatus != 0)
-            {
-                UnreadInformationIdList.Add(notice.InformationID);
-            }
-            if (IsMyPage && notice.PopUpFlg == 1)
-            {
-                PopUpInformationList.Add(notice);
-            }
-        }
-        foreach (var list in new[] { PopUpInformationList, AllInformationList, ImportantInformationList, UpdateInformationList, EventInformationList })
-        {
-            SetInformationSort(list);
-        }
-        // A world without sound (a test host) shows the notices silent.
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in new[] { SoundIDWork.SEOK, SoundIDWork.SETabPush, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete })
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

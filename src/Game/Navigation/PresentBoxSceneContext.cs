@@ -5,7 +5,6 @@ using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -13,21 +12,15 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The present box's context: loads both lists from the server with the reward icons, rebuilds them from a receive
-/// answer and refreshes the item store. The two list objects stay the same for the screen's whole life; the page
-/// controllers show them.
+/// The present box's context: the present module's preload loads both lists from the server with the reward icons; the
+/// context rebuilds them from a receive answer and refreshes the item store. The two list objects stay the same for the
+/// screen's whole life; the page controllers show them.
 /// </summary>
 public sealed class PresentBoxSceneContext : ISceneContext
 {
     public const string SceneName = "PresentBoxScene";
 
-    private const int MaintenanceStatus = 2;
-
-    /// <summary>The effects the box plays: tabs, the sort and receive-all buttons, the windows' OK and close.</summary>
-    private static readonly string[] sounds =
-        [SoundIDWork.SETabPush, SoundIDWork.SEPushButton, SoundIDWork.SEPushNGButton, SoundIDWork.SEOK, SoundIDWork.SEPopupDelete];
-
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     public List<PresentData> PresentDataList { get; } = [];
 
@@ -37,7 +30,7 @@ public sealed class PresentBoxSceneContext : ISceneContext
 
     public bool LoadingFlag { get; private set; }
 
-    public bool MaintenanceErrorFlag { get; private set; }
+    public bool MaintenanceErrorFlag { get; set; }
 
     /// <summary>The last item-store refresh failed (and reported its error).</summary>
     public bool ItemListFailed { get; private set; }
@@ -45,29 +38,7 @@ public sealed class PresentBoxSceneContext : ISceneContext
     /// <summary>The player the calls are made for.</summary>
     public int PlayerID => PlayerData?.PlayerID ?? throw new InvalidOperationException("The present box needs a signed-in player.");
 
-    public IEnumerator Preload()
-    {
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The present box needs a signed-in player.");
-        PresentDataList.Clear();
-        ReceivedPresentDataList.Clear();
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        var call = new GetPresentList { Request = { player_id = PlayerID } };
-        yield return call.Call();
-        call.ThrowIfError(WebAPIExceptionType.NoError);
-        var answer = call.Response ?? throw new InvalidDataException("The present list came without an answer.");
-        if (answer.game_status == MaintenanceStatus)
-        {
-            MaintenanceErrorFlag = true;
-            yield break;
-        }
-        Fill(answer.present_list, answer.received_present_list);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Both lists become the box as a receive answer tells it.</summary>
     public IEnumerator Reload(ReceivePresent.ResponseParams receivePresentResponse)
@@ -109,7 +80,8 @@ public sealed class PresentBoxSceneContext : ISceneContext
         Assets = null;
     }
 
-    private void Fill(
+    /// <summary>Both lists become those of an answer, converted whole before either changes, with their reward icons queued.</summary>
+    public void Fill(
         OrderedDictionary<string, GetPresentList.PresentListItem>? waiting, OrderedDictionary<string, GetPresentList.ReceivedPresentListItem>? received)
     {
         // Both lists are converted before either changes, so a malformed entry leaves the box as it was.

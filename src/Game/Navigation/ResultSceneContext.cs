@@ -1,11 +1,9 @@
 using System.Collections;
-using Common;
 using Common.BattleResult;
 using Data.Player;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Result.Common;
 using Sound.Data;
 using WebAPI;
@@ -14,8 +12,9 @@ namespace Navigation;
 
 /// <summary>
 /// The result screen's context ("ResultScene"), added over the battle that ended: it takes the two hand-off records and
-/// the caller's end action, loads the fighters, the icons of what was gained and the header's pictures, refreshes the
-/// player's items from the server and readies the screen's sounds before the scene is shown.
+/// the caller's end action; the result module's preload loads the fighters, the icons of what was gained and the
+/// header's pictures, refreshes the player's items from the server and readies the screen's sounds before the scene is
+/// shown.
 /// </summary>
 public sealed class ResultSceneContext : ISceneContext
 {
@@ -28,14 +27,15 @@ public sealed class ResultSceneContext : ISceneContext
         SoundIDWork.SEOK, SoundIDWork.SEPopupDelete, SoundIDWork.SELevelUp01,
     ];
 
-    private ResultAssetsData? assetsData;
-
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     /// <summary>What the caller does once the screen has closed; may be absent.</summary>
     public Action? OnEndResultAction { get; private set; }
 
     public ResultData? ResultData { get; private set; }
+
+    /// <summary>What the screen loads: the fighters and the icons of what was gained.</summary>
+    public ResultAssetsData? AssetsData { get; private set; }
 
     /// <summary>The last item refresh was refused or failed; the table was left as it stood.</summary>
     public bool ItemListFailed { get; private set; }
@@ -44,49 +44,12 @@ public sealed class ResultSceneContext : ISceneContext
     {
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(result);
-        assetsData = assets;
+        AssetsData = assets;
         ResultData = result;
         OnEndResultAction = onEndResult;
     }
 
-    public IEnumerator Preload()
-    {
-        if (assetsData is not { } assets || ResultData is not { } result)
-        {
-            throw new InvalidOperationException("The result screen was opened without its records.");
-        }
-        Assets?.Dispose();
-        var loader = AssetManager.GetLoader();
-        Assets = loader;
-        result.Assets = loader;
-        loader.Add(assets.PlayerSpinePath);
-        if (!ResultAssetsData.IsEmpty(assets.EnemyCharacterName))
-        {
-            loader.Add(assets.EnemySpinePath);
-        }
-        if (!ResultAssetsData.IsEmpty(assets.AnlockCharacterID))
-        {
-            loader.Add(assets.GetAnlockCharacterNamePath());
-        }
-        loader.Add(assets.GetAllGettingItemPaths());
-        loader.Add(assets.GetAllGettingSkillPaths());
-        loader.Add(assets.GetGettingSkillsCharacterIconPaths());
-        loader.Add(assets.GetGettingSkillsCharacterNamePaths());
-        loader.Add(ResultArt.Paths);
-        yield return RefreshItems();
-        if (!ResultAssetsData.IsEmpty(assets.GettingTreasureBoxRarity))
-        {
-            loader.Add(assets.GetTreasureBoxImagePath());
-        }
-        yield return loader.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in Sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>
     /// Replaces the item table from the server. A refusal or a failed call leaves the table as it stood and the screen

@@ -6,18 +6,16 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;
 
 /// <summary>
 /// The shop's context ("ShopScene"): the tab to open first (0 the premium-currency packs, 1 the goods, 2 the
-/// recommended goods; any other none) and where to return. Its preload fetches the goods and, once the player has
-/// registered a birthday, the packs, keeps those on sale by the server clock ordered by display priority, and loads
-/// their icons under the loading bar. A feature closed by the server (game status 2) stops the shop.
+/// recommended goods; any other none) and where to return. The shop module's preload fetches the goods and, once the
+/// player has registered a birthday, the packs, keeps those on sale by the server clock ordered by display priority,
+/// and loads their icons under the loading bar. A feature closed by the server (game status 2) stops the shop.
 /// </summary>
 public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadContext
 {
@@ -34,8 +32,6 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
 
     /// <summary>The game status of a feature the server has closed.</summary>
     public const int FeatureClosed = 2;
-
-    private static readonly string[] sounds = [SoundIDWork.SEPushNGButton, SoundIDWork.SEBuyItem, SoundIDWork.SEBuyKoban, SoundIDWork.SEBuySkillPoint];
 
     private readonly ShopTimeData time = new();
 
@@ -64,57 +60,13 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
     public IAssetLoader? Assets { get; set; }
 
     /// <summary>Set when the server answered that the shop is closed.</summary>
-    public bool IsStop { get; private set; }
+    public bool IsStop { get; set; }
 
     public LoadSceneContext? LoadSceneContextData { get; set; }
 
     public int GetWindowType() => OpenWindowType;
 
-    public IEnumerator Preload()
-    {
-        IsStop = false;
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The shop needs a signed-in player.");
-        Assets?.Dispose();
-        Assets = null;
-        var list = new GetShopList { Request = { player_id = PlayerData.PlayerID } };
-        yield return list.Call();
-        list.ThrowIfError(WebAPIExceptionType.NoError);
-        ShopDataList = [];
-        if (list.Response?.game_status == FeatureClosed)
-        {
-            IsStop = true;
-            yield break;
-        }
-        // A closed shop loads nothing.
-        Assets = AssetManager.GetLoader();
-        ShopData.Manager.Clear();
-        var now = Time.Now;
-        foreach (var (category, offers) in list.Response?.shop_list ?? [])
-        {
-            foreach (var (serial, offer) in offers)
-            {
-                var data = ShopData.CreateFrom(serial, category, offer);
-                if (time.IsOnSale(data.StartDate, data.EndDate, now, hasStart: true))
-                {
-                    Take(data);
-                }
-            }
-        }
-        SortByPriority();
-        if (HasBirthday())
-        {
-            yield return GetChargeShopData();
-        }
-        LoadSceneContextData?.SetAssets(Assets);
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in sounds)
-            {
-                yield return SoundManager.Ready(id);
-            }
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>
     /// Fetches the packs and merges those whose sale has not ended into the offers; their icons load with the
@@ -171,7 +123,8 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
         Assets = null;
     }
 
-    private void Take(ShopData data)
+    /// <summary>Keeps an offer on sale: in the store, in the list and with its icons queued.</summary>
+    public void Take(ShopData data)
     {
         ShopData.Manager.Add(data);
         ShopDataList.Add(data);
@@ -182,6 +135,6 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
         }
     }
 
-    // A stable sort: equal priorities keep the server's order.
-    private void SortByPriority() => ShopDataList = [.. ShopDataList.OrderBy(data => data.ViewPriority)];
+    /// <summary>Orders the offers by display priority; a stable sort, so equal priorities keep the server's order.</summary>
+    public void SortByPriority() => ShopDataList = [.. ShopDataList.OrderBy(data => data.ViewPriority)];
 }

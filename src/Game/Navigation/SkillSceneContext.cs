@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data;
-using Data.Master;
 using DataUtility;
 using Engine;
 using Engine.UI;
@@ -10,7 +9,6 @@ using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Tutorial;
 using Owned = Data.Player;
@@ -18,10 +16,11 @@ using Owned = Data.Player;
 namespace Navigation;
 
 /// <summary>
-/// The skill screen's context ("SkillScene"). Its preload picks the fighter shown (the one a practice battle returns
-/// with, else the selected one and its deck), gathers that fighter's cards and decks from the stores, loads every
-/// picture the screen shows, readies the music and sounds and decides the lecture; it sends nothing. Laid over the
-/// story screen it starts as <see cref="IsActive"/> says and is shown or hidden through <see cref="ChageActive"/>.
+/// The skill screen's context ("SkillScene"). The skill module's preload picks the fighter shown (the one a practice
+/// battle returns with, else the selected one and its deck), gathers that fighter's cards and decks from the stores,
+/// loads every picture the screen shows, readies the music and sounds and decides the lecture; it sends nothing. Laid
+/// over the story screen it starts as <see cref="IsActive"/> says and is shown or hidden through
+/// <see cref="ChageActive"/>.
 /// </summary>
 public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
 {
@@ -30,43 +29,37 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
     /// <summary>The fighter the lecture works on.</summary>
     public const int LectureCharacterID = 100001;
 
-    private static readonly string[] sounds =
-    [
-        SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupDelete,
-        SoundIDWork.SEDeckChange01, SoundIDWork.SEDeckChange02, SoundIDWork.SELevelUp01, SoundIDWork.SEGaugeUp,
-    ];
-
     private bool isCharacterChagne;
 
     /// <summary>Flips the screen's visibility.</summary>
     public UIEvent ChageActive { get; } = new();
 
     /// <summary>The lecture's talk ids in play order; none unless a lecture is due.</summary>
-    public List<int>? TutorialLoadList { get; private set; }
+    public List<int>? TutorialLoadList { get; set; }
 
     /// <summary>Leaves the music alone.</summary>
     public bool NonChangeBGMFlag { get; set; }
 
     /// <summary>A skill lecture is due.</summary>
-    public bool IsTutorial { get; private set; }
+    public bool IsTutorial { get; set; }
 
     /// <summary>The lecture step that is due.</summary>
-    public TutorialStatus Status { get; private set; }
+    public TutorialStatus Status { get; set; }
 
     /// <summary>The selected fighter when the screen opened, restored when it is left.</summary>
     public int StartCharacterID { get; set; }
 
     /// <summary>That fighter's selected deck when the screen opened, restored with it.</summary>
-    public int StartDeckID { get; private set; }
+    public int StartDeckID { get; set; }
 
     /// <summary>The fighter to show, as a practice battle returns; 0 for the selected fighter.</summary>
-    public int CharacterID { get; private set; }
+    public int CharacterID { get; set; }
 
     /// <summary>The deck shown first, counted from 1.</summary>
-    public int DeckID { get; private set; } = 1;
+    public int DeckID { get; set; } = 1;
 
     /// <summary>The screen's loader, owned by the context.</summary>
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     /// <summary>The shown fighter's owned cards, ascending by id.</summary>
     public List<Owned.Skill> CharacterSkillList { get; } = [];
@@ -92,62 +85,7 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
 
     public void SetDeckID(int id) => DeckID = id;
 
-    public IEnumerator Preload()
-    {
-        var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The skill screen needs a signed-in player.");
-        IsTutorial = false;
-        IsEndActive = false;
-        StartCharacterID = player.SelectedCharacterID;
-        StartDeckID = Owned.Character.Manager.Get(StartCharacterID)?.DeckID ?? 1;
-        if (CharacterID != 0)
-        {
-            player.SelectedCharacterID = CharacterID;
-        }
-        else
-        {
-            CharacterID = player.SelectedCharacterID;
-            DeckID = StartDeckID;
-        }
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        CharacterSkillList.Clear();
-        DeckList.Clear();
-        Gather(CharacterID);
-        foreach (var row in CharacterStatusMaster.Manager.GetAll())
-        {
-            Assets.Add(AssetPathGetting.GetCharacterSelectIcon(row.CharacterID));
-            Assets.Add(AssetPathGetting.GetCharacterSelectIconName(row.CharacterID));
-            Assets.Add(AssetPathGetting.GetCharacterSelectLockIcon(row.CharacterID));
-        }
-        QueueFighter(CharacterID);
-        LoadSceneContextData?.SetAssets(Assets);
-        Assets.Add(AssetPathGetting.GetItemIcon(RewardData.GetCommonData(RewardData.CategoryType.SkillPoint, null, null).IconID));
-        yield return Assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            if (!NonChangeBGMFlag)
-            {
-                yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-            }
-            foreach (var sound in sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
-        foreach (var step in new[] { TutorialStatus.SkillLevelUp, TutorialStatus.SkillChange, TutorialStatus.Skill })
-        {
-            if (!player.IsCompleted(step))
-            {
-                (IsTutorial, Status) = (true, step);
-                break;
-            }
-        }
-        if (IsTutorial)
-        {
-            TutorialLoadList = [];
-            CreateTutorialLoadList();
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>
     /// Appends the fighter's decks (store order) and cards (ascending id) to the lists and queues their icons; the

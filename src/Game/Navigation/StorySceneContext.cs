@@ -2,16 +2,13 @@ using System.Collections;
 using Common;
 using Common.Data;
 using Common.Story;
-using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
-using Engine;
 using Load;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using Tutorial;
@@ -21,11 +18,12 @@ using DataPlayer = Data.Player;
 namespace Navigation;
 
 /// <summary>
-/// The story screen's context ("StoryScene") and its shared store. Its preload, stepped while the loading screen
-/// shows, fetches the player's chapters, newly opened stages, stages and supporters, builds the story records and the
-/// store's stage table in wire order, queues every picture the map needs on the one loader and loads them in one batch
-/// under the loading bar, and readies the story music. The screen and its views then read chapters, stages,
-/// supporters and assets from it; the bookkeeping lists only grow, so a later lazy load queues only what is new.
+/// The story screen's context ("StoryScene") and its shared store. The story module's preload, stepped while the
+/// loading screen shows, fetches the player's chapters, newly opened stages, stages and supporters, builds the story
+/// records and the store's stage table in wire order, queues every picture the map needs on the one loader and loads
+/// them in one batch under the loading bar, and readies the story music. The screen and its views then read chapters,
+/// stages, supporters and assets from it; the bookkeeping lists only grow, so a later lazy load queues only what is
+/// new.
 /// </summary>
 public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 {
@@ -109,88 +107,7 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
 
     private IAssetLoader Loader => Assets ?? throw new InvalidOperationException("The story screen's assets are taken by its preload.");
 
-    public IEnumerator Preload()
-    {
-        MainChapterList = [];
-        SubChapterList = [];
-        NextOpenCapterList = [];
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The story screen needs a signed-in player.");
-        LoadItemID = [];
-
-        if (!PlayerData.IsCompleted(TutorialStatus.Story) && BeforSceneName == FromTalk)
-        {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Story);
-        }
-
-        LeaguePoint = DataPlayer.Profile.Manager.Get(PlayerData.PlayerID)?.Record.LeaguePoint ?? 0;
-
-        var chapters = new GetUserChapterList { Request = { player_id = PlayerData.PlayerID } };
-        yield return chapters.Call();
-        chapters.ThrowIfError(WebAPIExceptionType.NoError);
-        TakeChapters(Answer(chapters));
-
-        var opened = new CheckTmpOpenStage { Request = { player_id = PlayerData.PlayerID, check_type = CheckTmpOpenStage.StoryCheck } };
-        yield return opened.Call();
-        NewOpenStageData = NewOpenStage.CreateFrom(Answer(opened).opened_info);
-
-        Stage.Manager.Clear();
-        SubStageList.Clear();
-        var stages = new GetUserStageList
-        {
-            Request = { player_id = PlayerData.PlayerID, chapter_id_list = [.. MainChapterList.Select(chapter => (object?)chapter.ChapterID)] },
-        };
-        yield return stages.Call();
-        stages.ThrowIfError(WebAPIExceptionType.NoError);
-        TakeStages(Answer(stages));
-        SubStageLoadAfterFunc();
-
-        var supporters = new GetRentalCharacterList { Request = { player_id = PlayerData.PlayerID } };
-        yield return supporters.Call();
-        if (supporters.Response is { } offered)
-        {
-            foreach (var (key, item) in offered.supporter_list ?? [])
-            {
-                FriendList.Add(RentalFriend.CreateFrom(key, item));
-            }
-            RemainRentalNum = offered.rental_limit_count;
-        }
-
-        MyCharacterID = PlayerData.SelectedCharacterID;
-        for (var picture = 1; picture <= MapBackgrounds; picture++)
-        {
-            Loader.Add(AssetPathGetting.GetStoryMapBG(picture));
-        }
-        Loader.Add(StoryLayoutPictures.Paths);
-        QueueFighters();
-        QueueBossIcons();
-        Loader.Add(AssetPathGetting.GetCharacterBgName(MyCharacterID));
-        if (MyCharacterName is { } figure)
-        {
-            Loader.Add(AssetPathGetting.GetBattleCharacter(figure));
-        }
-        AlreadyLoadCharacter.Add(MyCharacterID);
-        QueueReturnStage();
-
-        if (BeforSceneName == FromShop)
-        {
-            if (IsSkillActive)
-            {
-                yield return LoadSkillScene();
-            }
-            else if (IsCharacterActive)
-            {
-                yield return LoadCharacterScene();
-            }
-        }
-
-        LoadSceneContextData?.SetAssets(Loader);
-        yield return Loader.Load();
-        Common.LayoutPictures.Use(SceneName, Loader);
-        yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMStory]);
-        yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Releases every asset loaded for the screen.</summary>
     public void Dispose()
@@ -339,96 +256,8 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
         return true;
     }
 
-    /// <summary>The call's answer; a call without one ends the preload with its error.</summary>
-    private static TResponse Answer<TRequest, TResponse>(Orvik.WebAPI.WebAPI<TRequest, TResponse> call)
-        where TRequest : RequestBase, new()
-        where TResponse : ResponseBase
-    {
-        if (call.Response is { } answer)
-        {
-            return answer;
-        }
-        call.ThrowIfError(WebAPIExceptionType.NoError);
-        throw new InvalidDataException($"\"{call.Path}\" came back without an answer.");
-    }
-
-    private void TakeChapters(GetUserChapterList.ResponseParams answer)
-    {
-        BestChapterID = answer.best_chapter_id;
-        foreach (var series in (answer.main_series_list ?? []).Values)
-        {
-            foreach (var (key, item) in series.chapter_list ?? [])
-            {
-                var chapter = Chapter.CreateFrom(key, item);
-                if (chapter.ChapterID <= BestChapterID)
-                {
-                    chapter.SetOpenFlag(true);
-                }
-                MainChapterList.Add(chapter);
-                Loader.Add(AssetPathGetting.GetStoryChapter(chapter.ChapterID));
-                Loader.Add(AssetPathGetting.GetStoryChapter2(chapter.ChapterID));
-                Loader.Add(AssetPathGetting.GetStoryChapterName(chapter.ChapterID));
-            }
-        }
-        foreach (var series in (answer.sub_series_list ?? []).Values)
-        {
-            SubChapterList.AddRange((series.chapter_list ?? []).Select(entry => Chapter.CreateFrom(entry.Key, entry.Value)));
-        }
-        NextOpenCapterList.AddRange((answer.next_open_chapter_list ?? []).Select(entry => NextChapter.CreateFrom(entry.Key, entry.Value)));
-        MainChapterList = [.. MainChapterList.OrderBy(chapter => chapter.ChapterID)];
-        SubChapterList = [.. SubChapterList.OrderBy(chapter => chapter.ChapterID)];
-        NextOpenCapterList = [.. NextOpenCapterList.OrderBy(chapter => chapter.ChapterID)];
-    }
-
-    private void TakeStages(GetUserStageList.ResponseParams answer)
-    {
-        BestStageID = answer.best_stage_id;
-        foreach (var (chapterKey, stages) in answer.user_stage_list?.tmp_main_story_list ?? [])
-        {
-            var chapterId = DataPlayer.RecordKey.Parse(chapterKey);
-            foreach (var (stageKey, item) in stages ?? [])
-            {
-                Stage.Manager.Add(Stage.CreateFrom(stageKey, chapterId, item));
-            }
-        }
-    }
-
-    /// <summary>Every fighter's icon, name, select pictures and boss pair, whether owned or not, and the player's own figure name.</summary>
-    private void QueueFighters()
-    {
-        foreach (var fighter in CharacterStatusMaster.Manager.GetAll())
-        {
-            if (CharacterCostumeMaster.Manager.Get(fighter.InitCostumeID) is { } costume)
-            {
-                QueueFighterIcon(costume.CharacterID);
-                Loader.Add(AssetPathGetting.GetCharacterName(fighter.CharacterID));
-                QueueBossIcon(costume.Spine);
-                if (costume.CharacterID == MyCharacterID)
-                {
-                    MyCharacterName = costume.Spine;
-                }
-            }
-            Loader.Add(AssetPathGetting.GetStoryStageCharacter(fighter.CharacterID));
-            Loader.Add(AssetPathGetting.GetCharacterSelectIcon(fighter.CharacterID));
-            Loader.Add(AssetPathGetting.GetCharacterSelectIconName(fighter.CharacterID));
-            Loader.Add(AssetPathGetting.GetCharacterSelectLockIcon(fighter.CharacterID));
-        }
-    }
-
-    private void QueueBossIcons()
-    {
-        foreach (var stage in Stage.Manager.GetAll().Where(stage => stage.Type == StageType.Boss))
-        {
-            QueueBossIcon(stage.BossIcon);
-        }
-        foreach (var stage in SubStageList.SelectMany(group => group.StageList).Where(stage => stage.Type == StageType.Boss))
-        {
-            QueueBossIcon(stage.BossIcon);
-        }
-    }
-
     /// <summary>Queues a boss button's on and off pictures; false when there is no name or they are queued already.</summary>
-    private bool QueueBossIcon(string? name)
+    public bool QueueBossIcon(string? name)
     {
         if (string.IsNullOrEmpty(name) || AlreadyLoadBossIcon.Contains(name))
         {
@@ -440,7 +269,8 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
         return true;
     }
 
-    private void QueueFighterIcon(int characterId)
+    /// <summary>Queues a fighter's icon unless it is queued already.</summary>
+    public void QueueFighterIcon(int characterId)
     {
         if (!AlreadyLoadCharacterIcon.Contains(characterId))
         {

@@ -1,17 +1,15 @@
 using System.Collections;
-using Engine.Bundles;
 using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace Navigation;
 
 /// <summary>
-/// The context of the tap-timing calibration screen ("TapAdjustScene"), made empty by its opener. The preload loads the
-/// "Colosseum" stage into the screen's loader (the loading bar follows it), readies the screen's sounds one after
-/// another and adds the stage scene, which stands behind the screen.
+/// The context of the tap-timing calibration screen ("TapAdjustScene"), made empty by its opener. The calibration
+/// module's preload loads the "Colosseum" stage into the screen's loader (the loading bar follows it), readies the
+/// screen's sounds one after another and adds the stage scene, which stands behind the screen.
 /// </summary>
 public sealed class TapAdjustSceneContext : ISceneContext
 {
@@ -28,27 +26,9 @@ public sealed class TapAdjustSceneContext : ISceneContext
         ];
 
     /// <summary>The screen's loader; created by the preload.</summary>
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
-    public IEnumerator Preload()
-    {
-        var assets = Assets = AssetManager.GetLoader();
-        var stage = AssetPathGetting.GetBattleStage(StageName);
-        assets.Add(stage);
-        ILoadingScreen.Current?.SetAssets(assets);
-        yield return assets.Load();
-        if (assets.Get<TextAsset>(stage) is { } stageFile)
-        {
-            assets.Add(BattleSceneContext.StagePictures(stageFile.Text));
-            yield return assets.Load();
-        }
-        foreach (var sound in Sounds)
-        {
-            yield return SoundManager.Ready(sound);
-        }
-        BattleSceneContext.RegisterStageScene(StageName, assets);
-        yield return SceneController.AddScene(StageName);
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

@@ -12,10 +12,11 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The title's context. Its preload applies the stored sound volumes; its sign-in routine readies the title music,
-/// the title's own effect and every downloadable effect, signs in with the stored player id and the login hash or creates a new user, and
-/// stores the player's record. The boot holds the sign-in back with <see cref="Blocking"/> until the web API client
-/// is set up; every later return to the title uses an unblocked context.
+/// The title's context. The title module's preload applies the stored sound volumes; its sign-in routine readies the
+/// title music, the title's own effect and every downloadable effect, signs in with the stored player id and the login
+/// hash or creates a new user, and stores the player's record. The boot holds the sign-in back with
+/// <see cref="Blocking"/> until the web API client is set up; every later return to the title uses an unblocked
+/// context.
 /// </summary>
 public sealed class TitleSceneContext : ISceneContext
 {
@@ -56,16 +57,7 @@ public sealed class TitleSceneContext : ISceneContext
     /// <summary>The player chose to start anew although the stored account was lost.</summary>
     public bool NewPlayerChosen { get; set; }
 
-    public IEnumerator? Preload()
-    {
-        if (SoundManager.Current is not null)
-        {
-            var options = new SoundOptions(Preferences);
-            options.WriteMissingDefaults();
-            options.ApplyTo(SoundManager.BGMPlayer, SoundManager.SEPlayer);
-        }
-        return null;
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

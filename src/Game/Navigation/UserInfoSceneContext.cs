@@ -8,8 +8,9 @@ using Orvik.SceneManagement;
 namespace Navigation;
 
 /// <summary>
-/// The user-information screen's context: the screen is the scene "UserInfoScene", laid hidden over the home page
-/// once and shown and hidden by <see cref="ChangeActiveEvent"/>. Its preload loads the icon of every fighter owned.
+/// The user-information screen's context: the screen is the scene "UserInfoScene", laid hidden over the home page once
+/// and shown and hidden by <see cref="ChangeActiveEvent"/>. The user-information module's preload loads the icon of
+/// every fighter owned.
 /// </summary>
 public sealed class UserInfoSceneContext : ISceneContext
 {
@@ -24,9 +25,9 @@ public sealed class UserInfoSceneContext : ISceneContext
     /// <summary>Raised by the screen after the player's name changed.</summary>
     public UIEvent ChangeNameEvent { get; } = new();
 
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
-    public PlayerData? PlayerData { get; private set; }
+    public PlayerData? PlayerData { get; set; }
 
     /// <summary>Whether the screen unloads itself when closed, rather than hiding.</summary>
     public bool IsRelease { get; set; }
@@ -38,17 +39,9 @@ public sealed class UserInfoSceneContext : ISceneContext
     public string BeforeScene { get; set; } = MypageSceneContext.SceneName;
 
     /// <summary>The player's own profile (title, PVP record); none when the home page has not had it.</summary>
-    public Profile? UserData { get; private set; }
+    public Profile? UserData { get; set; }
 
-    public IEnumerator Preload()
-    {
-        Assets?.Dispose();
-        Assets = AssetManager.GetLoader();
-        PlayerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The user information needs a signed-in player.");
-        UserData = Profile.Manager.Get(PlayerData.PlayerID);
-        Assets.Add(Character.Manager.GetAll().Select(fighter => AssetPathGetting.GetCharacterIcon(fighter.CharacterID)));
-        yield return Assets.Load();
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Common;
+using Engine;
 using Navigation;
 
 namespace Title;
@@ -6,6 +7,8 @@ namespace Title;
 /// <summary>The title and its terms-of-service screen.</summary>
 public sealed class TitleModule : IGameModule
 {
+    public void AddServices(ServiceRegistry services) => services.Add<IScenePreload<TitleSceneContext>>(new TitleScenePreload());
+
     public void RegisterScenes()
     {
         Engine.Content.SceneFiles.Register(TitleScene.SceneName, GameFiles.Path(TitleScene.SceneFile));

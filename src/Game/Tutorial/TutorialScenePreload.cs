@@ -1,0 +1,40 @@
+using System.Collections;
+using Common.Tutorial;
+using Data;
+using Engine;
+using Navigation;
+using Orvik.Sound;
+using Sound.Data;
+
+namespace Tutorial;
+
+/// <summary>
+/// The tutorial's preload: when tutorial battle 3 or 4 is due its opening talk is laid over the screen up to its
+/// first outside stop and then hidden; when the name input is next, the title music is readied.
+/// </summary>
+public sealed class TutorialScenePreload : IScenePreload<TutorialSceneContext>
+{
+    public IEnumerator Preload(TutorialSceneContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var player = PlayerData.Manager.Get();
+        if (player is null)
+        {
+            yield break;
+        }
+        var talkId = TutorialSceneContext.DueTalk(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs());
+        if (talkId != 0)
+        {
+            var talk = context.TalkContext = EventTalkSceneContext.AddPathScene(talkId, offline: false, TutorialSceneContext.TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+            while (!talk.GetOutsideStop() && !talk.IsEnd && !talk.IsLoadError)
+            {
+                yield return null;
+            }
+            talk.SetDisplayOff();
+        }
+        if ((TutorialRoad.FirstOpenStep(player) ?? 1) == (int)TutorialStatus.NameInput && SoundManager.Current is { IsDestroyed: false })
+        {
+            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMTitle]);
+        }
+    }
+}
