@@ -1,10 +1,10 @@
 using System.Security.Cryptography;
 using BenchmarkDotNet.Attributes;
-using Orvik.AssetManagement.Internal;
-using Orvik.Utility;
 using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Parameters;
+using Orvik.AssetManagement.Internal;
+using Orvik.Utility;
 
 namespace Bench;
 

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Collection;
-using Collection.Data;
 using Common;
 using Common.Data;
 using Engine;

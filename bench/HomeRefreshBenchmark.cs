@@ -4,9 +4,7 @@ using Common.Tutorial;
 using Data;
 using Engine;
 using Navigation;
-using Orvik.AssetManagement;
 using Orvik.WebResourcesManagement;
-using Tutorial;
 
 namespace Bench;
 

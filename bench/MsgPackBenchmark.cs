@@ -1,14 +1,13 @@
 extern alias StandInAssembly;
-
 using System.Globalization;
-using Data;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Data;
+using MasterDataClient;
 using MessagePack;
 using MessagePack.Resolvers;
-using Orvik.MsgPackEasy;
-using MasterDataClient;
 using Microsoft.Extensions.DependencyInjection;
+using Orvik.MsgPackEasy;
 using StandInAssembly::StandIn;
 using StandInAssembly::StandIn.Handlers;
 using WebAPI;

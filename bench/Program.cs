@@ -1,8 +1,8 @@
 using System.Reflection;
+using Bench;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
-using Bench;
 
 // Without arguments the benchmarks are listed, not run: BenchmarkDotNet's own menu would wait for a choice.
 if (args.Length == 0)

@@ -1,4 +1,3 @@
-using Battle.Controllers;
 using Battle.Data;
 using BattleHarness;
 using BenchmarkDotNet.Attributes;
@@ -7,7 +6,6 @@ using Engine;
 using Engine.Hosting;
 using PVPBase.Data;
 using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.Phases;
 using WebAPI;
 

@@ -1,10 +1,8 @@
 extern alias StandInAssembly;
-
 using Achievement;
 using Achievement.UI;
-using Common;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;

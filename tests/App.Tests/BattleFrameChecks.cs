@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Stage;

@@ -1,6 +1,5 @@
 using Battle.UI;
 using BattleHarness;
-using Engine;
 using Engine.Automation;
 
 namespace App.Tests;

@@ -1,5 +1,4 @@
 extern alias StandInAssembly;
-
 using System.Diagnostics;
 using Battle;
 using Battle.Data;
@@ -14,8 +13,8 @@ using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using Orvik.MsgPackEasy;
-using Title;
 using StandInAssembly::StandIn.Players;
+using Title;
 
 namespace App.Tests;
 

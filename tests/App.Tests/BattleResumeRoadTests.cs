@@ -1,20 +1,18 @@
 extern alias StandInAssembly;
-
 using Battle;
 using Battle.Data;
 using BattleResume;
 using Common.BattleResult;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using StandInAssembly::StandIn.Api;
-using Result;
-using WebAPI;
 using Orvik.MsgPackEasy;
+using Result;
+using StandInAssembly::StandIn.Api;
+using WebAPI;
 
 namespace App.Tests;
 

@@ -1,22 +1,16 @@
 extern alias StandInAssembly;
-
-using System.Globalization;
 using Battle;
-using Battle.Phases;
 using BattleHarness;
-using BattleHarness.Stubs;
 using Boot;
 using Common;
-using Common.BattleResult;
 using Engine;
-using Microsoft.Extensions.DependencyInjection;
-using StandInAssembly::StandIn.Players;
 using Engine.Automation;
 using Engine.Hosting;
 using Engine.Scenes;
+using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.SceneManagement;
 using Result;
+using StandInAssembly::StandIn.Players;
 using Story;
 
 namespace App.Tests;

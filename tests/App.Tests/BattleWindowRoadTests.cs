@@ -1,7 +1,5 @@
 using Battle.Controllers;
 using Battle.Window;
-using BattleHarness;
-using Common.InstantShop;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

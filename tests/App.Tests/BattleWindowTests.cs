@@ -1,10 +1,8 @@
-using BattleHarness;
 using System.Numerics;
 using Battle.Stage;
-using BattleHarness.Stubs;
+using BattleHarness;
 using Engine;
 using Engine.Automation;
-using Engine.Hosting;
 using Engine.Skeletons;
 using Orvik.Sound;
 using Sound.Data;

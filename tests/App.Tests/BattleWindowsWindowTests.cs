@@ -1,7 +1,5 @@
 using Battle.Window;
-using BattleHarness;
 using BattleResume;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Navigation;

@@ -1,17 +1,13 @@
 using BattleHarness;
 using Common;
-using Common.Data;
 using Common.Tutorial;
-using CommonUI;
 using Data;
-using Download;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using Title;
-using Tutorial;
 
 namespace App.Tests;
 

@@ -1,6 +1,5 @@
-using Common;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,7 +1,6 @@
 using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,8 +1,5 @@
 extern alias StandInAssembly;
-
 using Common;
-using CommonUI;
-using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -10,7 +7,6 @@ using Event;
 using EventBattle.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
 

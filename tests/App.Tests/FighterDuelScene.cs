@@ -1,12 +1,9 @@
 using System.Numerics;
 using AssetBuilder.Fighters;
 using Engine;
-using Engine.Drawing;
 using Engine.Scenes;
 using Engine.Skeletons;
 using Engine.UI;
-using Raylib_cs;
-using Texture = Engine.Drawing.Texture;
 using Transform = Engine.Transform;
 
 namespace App.Tests;

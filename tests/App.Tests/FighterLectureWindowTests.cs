@@ -1,10 +1,7 @@
 extern alias StandInAssembly;
-
-using CharacterScene;
+using BattleHarness.Stubs;
 using Common;
 using Common.Tutorial;
-using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -13,7 +10,6 @@ using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using NewCharacter;
-using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,9 +1,7 @@
 extern alias StandInAssembly;
-
+using BattleHarness.Stubs;
 using CharacterScene;
 using Common;
-using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,11 +1,8 @@
-using Battle.Controllers;
 using Battle.Stage;
-using Battle.UI;
 using BattleHarness;
 using Common;
 using Engine;
 using Engine.Automation;
-using Engine.Hosting;
 
 namespace App.Tests;
 

@@ -1,9 +1,7 @@
 extern alias StandInAssembly;
-
 using System.Globalization;
-using Common;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
 using Engine;
 using Engine.Automation;
 using Microsoft.Extensions.DependencyInjection;

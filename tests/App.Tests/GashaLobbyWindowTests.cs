@@ -10,7 +10,6 @@ using Gasha;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Players;
-using Tutorial;
 using WebAPI;
 
 namespace App.Tests;

@@ -3,7 +3,6 @@ using App.PvpMatching;
 using Battle.Controllers;
 using Battle.Interface;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Device;

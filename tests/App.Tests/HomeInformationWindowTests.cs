@@ -1,15 +1,13 @@
+using BattleHarness.Stubs;
 using Common;
 using Common.Data;
 using Common.Tutorial;
-using CommonUI;
-using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using EventTalk;
 using MyPage;
 using Navigation;
 using Notice;
-using Tutorial;
 
 namespace App.Tests;
 

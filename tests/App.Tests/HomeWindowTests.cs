@@ -1,6 +1,6 @@
+using BattleHarness.Stubs;
 using Common;
 using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,8 +1,6 @@
 extern alias StandInAssembly;
-
-using Common;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
 using Engine;
 using Engine.Automation;
 using HonoraryTitle;

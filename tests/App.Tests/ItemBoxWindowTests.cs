@@ -1,13 +1,11 @@
-using Common;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
 using Data;
 using Engine;
 using Engine.Automation;
 using ItemBox;
 using ItemBox.UI;
 using Navigation;
-using Orvik.WebAPI;
 
 namespace App.Tests;
 

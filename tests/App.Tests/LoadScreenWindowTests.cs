@@ -4,7 +4,6 @@ using BattleHarness.Stubs;
 using Common;
 using Engine;
 using Engine.Automation;
-using Engine.Drawing;
 using Engine.Particles;
 using Engine.Scenes;
 using Engine.UI;

@@ -1,8 +1,7 @@
 extern alias StandInAssembly;
-
+using BattleHarness.Stubs;
 using Common;
 using CommonUI;
-using BattleHarness.Stubs;
 using Engine;
 using Engine.Automation;
 using Engine.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using App.MetaViews;
 using Common;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,9 +1,7 @@
 extern alias StandInAssembly;
-
 using App.PvpMatching;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -12,7 +10,6 @@ using Navigation;
 using PVPBattle;
 using PVPBattleLoad;
 using Result.Common;
-using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,9 +1,7 @@
 extern alias StandInAssembly;
-
 using App.PvpMatching;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using CommonUI.DeckSelect;
 using Engine;
 using Engine.Automation;
@@ -11,8 +9,6 @@ using Engine.Scenes;
 using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using PVPTop.Tutorial;
-using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -1,5 +1,4 @@
 using Battle.UI;
-using Engine;
 using Engine.Automation;
 using R3;
 

@@ -5,7 +5,6 @@ using System.Net.Sockets;
 using System.Text;
 using App.PvpMatching;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -3,8 +3,6 @@ using Battle.Interface;
 using Battle.UI;
 using BattleHarness;
 using Common;
-using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Animation;
 using Engine.Automation;

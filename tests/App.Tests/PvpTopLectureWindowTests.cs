@@ -1,8 +1,6 @@
 extern alias StandInAssembly;
-
 using App.PvpMatching;
 using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
@@ -10,7 +8,6 @@ using EventTalk;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using PVPTop.Tutorial;
-using Tutorial;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

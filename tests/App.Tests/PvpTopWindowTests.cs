@@ -2,8 +2,6 @@ extern alias StandInAssembly;
 
 using App.PvpMatching;
 using Common;
-using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

@@ -1,8 +1,7 @@
+using BattleHarness.Stubs;
 using Common;
 using Common.InstantShop;
 using Common.PurchaseProcess;
-using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,18 +1,14 @@
 extern alias StandInAssembly;
-
 using System.Numerics;
-using Common;
-using Common.Data;
-using Common.Tutorial;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common;
+using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
-using Tutorial;
 using StandInAssembly::StandIn.Players;
 using Owned = Data.Player;
 

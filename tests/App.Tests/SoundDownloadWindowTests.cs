@@ -1,5 +1,4 @@
 using App.SoundCheck;
-using Engine;
 using Engine.Automation;
 using Orvik.Sound;
 using Sound.Data;

@@ -1,4 +1,3 @@
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;

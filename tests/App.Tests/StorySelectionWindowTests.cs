@@ -1,12 +1,8 @@
 using System.Globalization;
 using Common;
 using Common.Story;
-using CommonUI;
-using Engine;
 using Engine.Automation;
-using Engine.Scenes;
 using Navigation;
-using Story.UI;
 using WebAPI;
 
 namespace App.Tests;

@@ -1,22 +1,19 @@
 extern alias StandInAssembly;
-
 using System.Numerics;
 using Battle.Versus;
 using BattleHarness.Stubs;
 using Boot;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Navigation;
+using SingleBattle;
 using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Players;
-using SingleBattle;
 using Story;
 using Story.UI;
-using WebAPI;
 
 namespace App.Tests;
 

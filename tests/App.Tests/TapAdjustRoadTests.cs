@@ -2,7 +2,6 @@ using Battle.Marker;
 using Boot;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;
@@ -13,7 +12,6 @@ using Menu;
 using Navigation;
 using Orvik.Sound;
 using TapAdjust.UI;
-using Tutorial;
 
 namespace App.Tests;
 

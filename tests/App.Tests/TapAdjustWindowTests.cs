@@ -8,7 +8,6 @@ using Engine;
 using Engine.Automation;
 using TapAdjust.Marker;
 using TapAdjust.UI;
-using Tutorial;
 
 namespace App.Tests;
 

@@ -3,7 +3,6 @@ using CommonUI;
 using Engine;
 using Engine.Automation;
 using Navigation;
-using Title;
 
 namespace App.Tests;
 

@@ -2,7 +2,6 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.Hosting;
-using Engine.Text;
 using Engine.UI;
 
 namespace App.Tests;

@@ -14,7 +14,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using StandInAssembly::StandIn.Api;
 using StandInAssembly::StandIn.Players;
-using Tutorial;
 using TutorialBattle.Phases;
 
 namespace App.Tests;

@@ -1,14 +1,8 @@
 extern alias StandInAssembly;
-
 using Common;
-using CommonUI;
-using BattleHarness.Stubs;
-using Engine;
 using Engine.Automation;
-using Engine.Scenes;
 using Event;
 using Microsoft.Extensions.DependencyInjection;
-using Orvik.WebResourcesManagement;
 using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;

@@ -3,7 +3,6 @@ extern alias StandInAssembly;
 using System.Collections;
 using Boot;
 using Common;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;

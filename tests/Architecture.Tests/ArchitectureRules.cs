@@ -2,8 +2,8 @@ using ArchUnitNET.Domain;
 using ArchUnitNET.Domain.Dependencies;
 using ArchUnitNET.Fluent.Conditions;
 using ArchUnitNET.Fluent.Syntax.Elements.Types;
-using static ArchUnitNET.Fluent.ArchRuleDefinition;
 using static Architecture.Tests.ModuleMap;
+using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
 namespace Architecture.Tests;
 

@@ -1,8 +1,6 @@
 using System.Text;
-using AssetBuilder;
 using AssetBuilder.Building;
 using Engine.Bundles;
-using Orvik.AssetManagement;
 using Orvik.AssetManagement.Internal;
 using Orvik.Utility;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Battle;
 using Battle.Data;
 using Common;
-using CommonUI;
 using Data;
 using Navigation;
 using Orvik.SceneManagement;

@@ -1,7 +1,4 @@
 using Common;
-using Common.Data;
-using Common.Gasha;
-using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Automation;

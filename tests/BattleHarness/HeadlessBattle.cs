@@ -1,5 +1,4 @@
 using Battle.Controllers;
-using Battle.Data;
 using Battle.Interface;
 using Battle.Marker;
 using Battle.Phases;

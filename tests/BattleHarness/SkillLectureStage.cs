@@ -1,6 +1,5 @@
 using Common.Tutorial;
 using Engine;
-using Tutorial;
 using TutorialBattle.Controller;
 using TutorialBattle.UI;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Battle.Controllers;
-using Engine;
 using Engine.Scenes;
 
 namespace BattleHarness;

@@ -1,5 +1,3 @@
-using BattleHarness;
-using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 

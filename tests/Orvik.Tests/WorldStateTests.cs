@@ -1,4 +1,3 @@
-using Engine;
 using Orvik.SceneManagement;
 using Orvik.Tests.GameData;
 using Orvik.Tests.WebAPI;

@@ -1,7 +1,7 @@
 namespace StandIn.Api;
 
 /// <summary>
-/// Thrown by a handler (or the session check) to refuse a call. An <see cref="Error"/> is the ordinary refusal that
+/// Thrown by a handler (or the session check) to refuse a call. An <see cref="Error(int)"/> is the ordinary refusal that
 /// the screen handles: result "0" with the error code. An <see cref="Invalid"/> refusal gives a result other than
 /// "0", which the client treats as fatal: it resets itself and returns to the title, where a fresh sign-in follows.
 /// </summary>

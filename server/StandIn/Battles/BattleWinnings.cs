@@ -1,7 +1,6 @@
 using DataUtility;
 using Microsoft.Data.Sqlite;
 using StandIn.Content;
-using StandIn.Data;
 using StandIn.Players;
 
 namespace StandIn.Battles;

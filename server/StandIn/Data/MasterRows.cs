@@ -1,5 +1,4 @@
 using System.Globalization;
-using StandIn.Api;
 using WebAPI;
 
 namespace StandIn.Data;

@@ -1,7 +1,6 @@
 using App.Lectures;
 using App.MetaViews;
 using CharacterScene;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using CommonUI;
@@ -11,7 +10,6 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
-using SkillScene;
 
 namespace App.Fighters;
 

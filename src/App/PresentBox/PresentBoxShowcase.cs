@@ -1,5 +1,4 @@
 using System.Collections;
-using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;

@@ -1,11 +1,9 @@
 using System.Collections;
 using Common.Tutorial;
-using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Navigation;
-using Tutorial;
 using WebAPI;
 
 namespace App.PvpMatching;

@@ -9,8 +9,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
-using Result.Common;
-using Tutorial;
 
 namespace App.Results;
 

@@ -6,7 +6,6 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
-using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;
 

@@ -1,4 +1,3 @@
-using Achievement.UI;
 using Common.Data;
 using WebAPI;
 

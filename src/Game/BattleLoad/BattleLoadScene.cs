@@ -4,7 +4,6 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
-using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

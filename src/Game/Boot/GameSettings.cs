@@ -86,13 +86,13 @@ public sealed class GameSettings
     /// <summary>The support site's inquiry page, or null for the web-resources server's own.</summary>
     public Uri? InquiryPage { get; init; }
 
-    /// <summary>Reads the settings file at <paramref name="path"/> with the process environment over it.</summary>
     /// <summary>The crash-report service's app key, a GUID in its 36-character form; empty starts no crash report.</summary>
     public string CrashReportAppKey { get; init; } = string.Empty;
 
     /// <summary>The attribution service's app token, 12 lower-case letters and digits, or empty.</summary>
     public string AttributionAppToken { get; init; } = string.Empty;
 
+    /// <summary>Reads the settings file at <paramref name="path"/> with the process environment over it.</summary>
     public static GameSettings Load(string path) => Load(path, Environment.GetEnvironmentVariable);
 
     /// <summary>Reads the settings file at <paramref name="path"/> with <paramref name="environment"/> over it.</summary>

@@ -1,5 +1,4 @@
 using Common;
-using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Device;
@@ -14,14 +13,6 @@ using Orvik.Sound;
 using Orvik.Utility;
 using Orvik.WebAPI;
 using Orvik.WebResourcesManagement;
-using Present;
-using PVPMatching;
-using Result;
-using Shop;
-using Story;
-using TapAdjust;
-using Title;
-using UserInfo;
 using WebAPI;
 
 namespace Boot;

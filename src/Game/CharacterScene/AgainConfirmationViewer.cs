@@ -1,7 +1,6 @@
 using System.Globalization;
 using CharacterScene.Data;
 using Common;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

@@ -3,7 +3,6 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.AssetManagement;
 using Sound.Data;
 
 namespace CharacterScene;

@@ -1,11 +1,9 @@
 using System.Globalization;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.AssetManagement;
 
 namespace CharacterScene;
 

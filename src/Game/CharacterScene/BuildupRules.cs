@@ -1,4 +1,3 @@
-using CharacterScene.Data;
 using Common.Data;
 using Data;
 using Data.Master;

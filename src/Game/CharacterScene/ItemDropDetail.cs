@@ -1,7 +1,5 @@
 using System.Globalization;
-using CharacterScene.Data;
 using Common.Data;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

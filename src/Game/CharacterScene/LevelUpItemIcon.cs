@@ -1,5 +1,4 @@
 using System.Globalization;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Engine;

@@ -4,8 +4,8 @@ using Sound.Data;
 namespace CharacterScene;
 
 /// <summary>
-/// The plus and minus sounds of a step slider: a step down always sounds (with <paramref name="anyFall"/>, a fall
-/// by any amount); another change sounds only while sounds are on, and then becomes the value last heard.
+/// The plus and minus sounds of a step slider: a step down always sounds (with <c>anyFall</c> set on the step,
+/// a fall by any amount); another change sounds only while sounds are on, and then becomes the value last heard.
 /// </summary>
 internal static class SliderSound
 {

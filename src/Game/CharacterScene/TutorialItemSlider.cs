@@ -1,10 +1,8 @@
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.AssetManagement;
 
 namespace CharacterScene;
 

@@ -1,4 +1,3 @@
-using Collection.Data;
 using Common;
 using Common.Data;
 using Engine;

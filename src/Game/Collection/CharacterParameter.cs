@@ -1,5 +1,4 @@
 using System.Globalization;
-using Collection.Data;
 using Common;
 using Common.Data;
 using Data.Master;

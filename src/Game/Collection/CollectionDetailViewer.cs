@@ -1,4 +1,3 @@
-using Collection.Data;
 using Common.Data;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Collection.Data;
 using Common.Data;
 using Data;
 using Engine;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
-using Orvik.WebAPI;
 
 namespace Common;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common.Tutorial;
 using Engine;
 
 namespace Common;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Common;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 

@@ -21,6 +21,6 @@ public static class RankThresholds
     /// <summary>The total experience at which the gauge of <paramref name="rank"/> is full.</summary>
     public static int Limit(int rank) => rank < Cap && UserRankMaster.Manager.Get(rank + 1) is { } next ? next.Exp : Start(rank);
 
-    /// <summary>How full the gauge of <paramref name="rank"/> stands at <paramref name="exp"/>, 0 to 1; full without a span.</summary>
+    /// <summary>How full a rank's gauge, from <paramref name="start"/> to <paramref name="limit"/>, stands at <paramref name="exp"/>, 0 to 1; full without a span.</summary>
     public static float Fill(float exp, int start, int limit) => limit > start ? Math.Clamp((exp - start) / (limit - start), 0f, 1f) : 1f;
 }

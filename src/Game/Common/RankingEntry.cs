@@ -2,7 +2,6 @@ using System.Globalization;
 using Common.Data;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
 using WebAPI;

@@ -1,5 +1,3 @@
-using Collection.Data;
-using Common;
 using Common.Data;
 using CommonUI;
 using Data;

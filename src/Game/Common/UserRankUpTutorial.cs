@@ -3,7 +3,6 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
-using Tutorial;
 
 namespace Common;
 

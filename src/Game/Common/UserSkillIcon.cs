@@ -1,4 +1,3 @@
-using Orvik.AssetManagement;
 using Engine;
 using Engine.Content;
 using Engine.UI;

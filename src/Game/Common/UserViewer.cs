@@ -2,13 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Common.Data;
 using Data.Player;
-using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Sound.Data;
-using Common.Story;
 using WebAPI;
 
 namespace Common;

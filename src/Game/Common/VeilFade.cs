@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Engine.Drawing;
 using Engine.UI;
 
 namespace Common;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Common;
-using Download;
 using Engine;
 using Engine.Content;
 using Engine.UI;

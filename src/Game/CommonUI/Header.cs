@@ -8,7 +8,6 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Navigation;
-using Orvik.Utility;
 using Sound.Data;
 
 namespace CommonUI;

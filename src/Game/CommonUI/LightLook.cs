@@ -1,10 +1,8 @@
 using System.Collections;
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
-using EventTalk;
 
 namespace CommonUI;
 

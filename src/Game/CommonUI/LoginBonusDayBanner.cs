@@ -4,7 +4,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
-using LoginBonus.Data;
 using Orvik.AssetManagement;
 using WebAPI;
 

@@ -3,7 +3,6 @@ using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop;
 
 namespace CommonUI;
 

@@ -1,7 +1,6 @@
 using Common.Data;
 using Engine;
 using Engine.Content;
-using Shop;
 
 namespace CommonUI;
 

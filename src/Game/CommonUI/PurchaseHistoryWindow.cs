@@ -6,7 +6,6 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Shop;
 using Sound.Data;
 using WebAPI;
 

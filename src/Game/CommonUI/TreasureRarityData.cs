@@ -1,7 +1,6 @@
 using System.Numerics;
 using Data.Master;
 using Engine;
-using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using EventBattle.UI;
-using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using WebAPI;

@@ -13,7 +13,6 @@ using Orvik.AssetManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Common.Story;
 using WebAPI;
 using Owned = Data.Player;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
-using Engine.UI;
 
 namespace EventTalk;
 

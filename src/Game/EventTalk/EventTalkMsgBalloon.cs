@@ -1,9 +1,7 @@
 using System.Numerics;
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Animation;
-using Engine.Content;
 using Engine.Tweening;
 using Engine.UI;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 
 namespace EventTalk;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Content;

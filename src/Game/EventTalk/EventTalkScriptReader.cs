@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Common;
 using Common.Talk;
 using Engine;
 using Orvik.AssetManagement;

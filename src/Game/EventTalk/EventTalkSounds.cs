@@ -1,4 +1,3 @@
-using Common;
 using Common.Talk;
 using Engine;
 using Engine.Audio;

@@ -2,11 +2,10 @@ using System.Globalization;
 using Common;
 using Common.Data;
 using Data.Player;
-using DataUtility;
-using Orvik.AssetManagement;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using Orvik.AssetManagement;
 
 namespace FriendScene;
 

@@ -6,11 +6,8 @@ using Data.Master;
 using Data.Player;
 using Engine;
 using Engine.Content;
-using Engine.UI;
 using Navigation;
-using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
 using WebAPI;
 
 namespace FriendScene;

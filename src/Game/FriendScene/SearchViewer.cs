@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Data;
 using Data.Player;
-using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Data;
 using Data.Master;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using CommonUI;
 using Data.Player;

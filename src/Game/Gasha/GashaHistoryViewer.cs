@@ -1,5 +1,5 @@
-using Common.Gasha;
 using Common;
+using Common.Gasha;
 using Data.Master;
 using Engine;
 using Engine.Content;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using CommonUI;
 using Engine;

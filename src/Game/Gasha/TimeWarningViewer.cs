@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Engine;
 using Engine.Content;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Common;
 using Common.InstantShop;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,4 @@
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,13 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Common;
-using Common.Data;
-using CommonUI;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Engine.UI;
-using LoginBonus;
 using Navigation;
 using Orvik.SceneManagement;
 

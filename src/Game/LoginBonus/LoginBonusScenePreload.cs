@@ -1,8 +1,8 @@
 using System.Collections;
+using Common.Data;
 using Common.Tutorial;
 using Data;
 using Engine;
-using Common.Data;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;

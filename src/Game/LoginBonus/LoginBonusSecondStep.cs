@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Common;
-using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;

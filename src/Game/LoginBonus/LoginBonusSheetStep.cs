@@ -6,7 +6,6 @@ using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using LoginBonus.Data;
 using Sound.Data;
 using WebAPI;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Common.Data;
 using Engine;
 using Engine.Content;
 

@@ -2,12 +2,8 @@ using System.Collections;
 using Common.Data;
 using Data;
 using DataUtility;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

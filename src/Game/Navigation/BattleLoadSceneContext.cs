@@ -3,7 +3,6 @@ using System.Globalization;
 using Battle.Data;
 using Battle.Practice;
 using Battle.Versus;
-using BattleLoad;
 using Data;
 using Data.Master;
 using Orvik.AssetManagement;

@@ -8,7 +8,6 @@ using Data.Master;
 using Engine;
 using Engine.Bundles;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.Scenes;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

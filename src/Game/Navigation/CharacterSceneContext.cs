@@ -1,15 +1,10 @@
 using System.Collections;
-using CharacterScene.Data;
 using Common.Data;
 using Common.Tutorial;
 using Data.Master;
 using Engine.UI;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace Navigation;

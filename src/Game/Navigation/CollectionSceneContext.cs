@@ -1,15 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Collection.Data;
 using Common.Data;
-using Data;
 using Data.Master;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

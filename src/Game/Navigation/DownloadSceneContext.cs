@@ -3,14 +3,10 @@ using Boot;
 using Common;
 using Common.Tutorial;
 using Data;
-using Download;
 using Engine;
 using Engine.Device;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Title;
-using Tutorial;
 using WebAPI;
 
 namespace Navigation;

@@ -4,7 +4,6 @@ using Common;
 using Common.Talk;
 using Engine;
 using Engine.Animation;
-using Engine.Rendering;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

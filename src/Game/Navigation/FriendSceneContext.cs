@@ -1,12 +1,7 @@
 using System.Collections;
-using Data;
 using Data.Player;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
-using WebAPI;
 
 namespace Navigation;
 

@@ -1,15 +1,7 @@
 using System.Collections;
 using Common.Gasha;
-using Data;
-using Engine;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using Sound.Data;
-using Tutorial;
-using WebAPI;
 
 namespace Navigation;
 

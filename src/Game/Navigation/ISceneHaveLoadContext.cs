@@ -1,4 +1,3 @@
-using Navigation;
 namespace Navigation;
 
 /// <summary>A scene context that wants the loading screen bringing it in: <see cref="LoadSceneContext.SetNextScene"/> fills it.</summary>

@@ -1,12 +1,9 @@
 using System.Collections;
 using Data;
 using Data.Master;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
-using WebAPI;
 using Item = Data.Player.Item;
 
 namespace Navigation;

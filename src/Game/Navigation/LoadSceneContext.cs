@@ -1,6 +1,4 @@
 using System.Collections;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 

@@ -1,14 +1,7 @@
 using System.Collections;
 using Common.Data;
-using CommonUI;
-using Data;
-using Engine;
-using LoginBonus.Data;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
-using Tutorial;
 using WebAPI;
 
 namespace Navigation;

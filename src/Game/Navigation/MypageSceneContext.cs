@@ -1,5 +1,4 @@
 using System.Collections;
-using Common;
 using Common.Data;
 using Engine;
 using Engine.Drawing;

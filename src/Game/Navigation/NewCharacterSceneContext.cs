@@ -4,11 +4,8 @@ using Common.Tutorial;
 using Data;
 using Data.Master;
 using Engine;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
-using Tutorial;
 
 namespace Navigation;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Common.Data;
 using Engine.UI;
 using Orvik.SceneManagement;
-using Sound.Data;
 
 namespace Navigation;
 

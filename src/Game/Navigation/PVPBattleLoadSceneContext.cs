@@ -1,7 +1,6 @@
 using System.Collections;
 using Battle.Data;
 using Battle.Versus;
-using BattleLoad;
 using Common;
 using Data;
 using Data.Master;

@@ -1,13 +1,9 @@
 using System.Collections;
 using Common.Data;
-using Data;
 using Data.Master;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using PVPBase.Net;
-using PVPTop.Data;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -1,18 +1,9 @@
 using System.Collections;
-using Battle.UI;
 using Common.Data;
 using Common.Tutorial;
 using Data.Master;
-using Engine;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using PVPTop.Data;
-using Sound.Data;
-using Tutorial;
-using WebAPI;
 using Owned = Data.Player;
 
 namespace Navigation;

@@ -5,8 +5,6 @@ using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

@@ -4,7 +4,6 @@ using Data.Player;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Result.Common;
 using Sound.Data;
 using WebAPI;
 

@@ -2,8 +2,6 @@ using System.Collections;
 using Common.Data;
 using Data;
 using Data.Player;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

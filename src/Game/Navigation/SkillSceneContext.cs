@@ -2,15 +2,10 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data;
-using DataUtility;
 using Engine;
 using Engine.UI;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Sound.Data;
-using Tutorial;
 using Owned = Data.Player;
 
 namespace Navigation;

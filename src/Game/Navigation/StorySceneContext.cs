@@ -5,13 +5,8 @@ using Common.Story;
 using Data;
 using Data.Master;
 using DataUtility;
-using Load;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using Sound.Data;
-using Tutorial;
 using WebAPI;
 using DataPlayer = Data.Player;
 

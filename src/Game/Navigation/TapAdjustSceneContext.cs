@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;

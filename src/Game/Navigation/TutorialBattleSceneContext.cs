@@ -5,12 +5,9 @@ using Common;
 using Common.Tutorial;
 using Data.Master;
 using Engine;
-using Engine.Bundles;
-using Engine.Content;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Tutorial;
 using WebAPI;
 
 namespace Navigation;

@@ -1,12 +1,8 @@
 using System.Collections;
 using Common.Data;
-using Data;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using PVPBase.Net;
-using PVPTop.Data;
-using Sound.Data;
 using WebAPI;
 
 namespace Navigation;

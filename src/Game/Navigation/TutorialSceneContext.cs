@@ -2,8 +2,6 @@ using System.Collections;
 using Common.Tutorial;
 using Data;
 using Orvik.SceneManagement;
-using Sound.Data;
-using Tutorial;
 
 namespace Navigation;
 

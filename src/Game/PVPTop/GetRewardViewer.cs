@@ -7,7 +7,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 using Sound.Data;
 using WebAPI;
 

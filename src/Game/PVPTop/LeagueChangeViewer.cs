@@ -6,7 +6,6 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 
 namespace PVPTop;
 

@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 
 namespace PVPTop;
 

@@ -6,7 +6,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 using Owned = Data.Player;
 
 namespace PVPTop;

@@ -1,12 +1,10 @@
 using System.Collections;
 using Common;
-using CommonUI;
 using CommonUI.DeckSelect;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;

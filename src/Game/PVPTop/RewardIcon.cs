@@ -4,7 +4,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 using WebAPI;
 
 namespace PVPTop;

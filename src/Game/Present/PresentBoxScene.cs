@@ -1,17 +1,14 @@
 using System.Collections;
 using Common;
 using Common.Data;
-using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
-using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
 using Present.UI;
 
 namespace Present;

@@ -1,4 +1,3 @@
-using CommonUI;
 using Navigation;
 
 namespace Shop;

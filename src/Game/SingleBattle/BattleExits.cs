@@ -3,7 +3,6 @@ using Battle.Data;
 using Common;
 using Common.BattleResult;
 using Navigation;
-using Result.Common;
 using WebAPI;
 
 namespace SingleBattle;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Battle;
 using Battle.Controllers;
 using Battle.Data;
@@ -9,7 +8,6 @@ using Battle.Phases;
 using Battle.Stage;
 using Common;
 using Common.BattleResult;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;
@@ -18,8 +16,6 @@ using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
-using Result.Battle;
-using Result.Common;
 using WebAPI;
 
 namespace SingleBattle;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Battle.Practice;
 using Common;
-using CommonUI;
 using CommonUI.DeckEditor;
 using Data;
 using Engine;

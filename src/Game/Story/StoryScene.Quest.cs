@@ -2,11 +2,9 @@ using System.Collections;
 using Battle.Data;
 using Common;
 using Common.Story;
-using CommonUI;
 using Data;
 using Navigation;
 using Orvik.SceneManagement;
-using Story;
 using WebAPI;
 
 namespace Story;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Battle.Data;
 using Common;
+using Common.Story;
 using Common.Talk;
 using Common.Tutorial;
 using CommonUI;
@@ -16,7 +17,6 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
-using Common.Story;
 using Story.UI;
 using DataPlayer = Data.Player;
 

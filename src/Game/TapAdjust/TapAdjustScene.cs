@@ -2,7 +2,6 @@ using Common;
 using CommonUI;
 using Engine;
 using Engine.Content;
-using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using TapAdjust.Controller;

@@ -2,7 +2,6 @@ using System.Collections;
 using Battle.Data;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;

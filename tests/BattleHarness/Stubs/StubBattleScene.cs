@@ -1,4 +1,3 @@
-using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;

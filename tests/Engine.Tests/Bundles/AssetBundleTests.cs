@@ -1,6 +1,6 @@
 using System.Text;
-using Engine.Bundles;
 using Engine.Audio;
+using Engine.Bundles;
 using Engine.Drawing;
 using Engine.Skeletons;
 using Engine.Tests.Skeletons;

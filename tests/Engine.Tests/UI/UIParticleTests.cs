@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Drawing;
 using Engine.Particles;
 using Engine.UI;
 

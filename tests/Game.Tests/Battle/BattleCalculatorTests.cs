@@ -1,5 +1,3 @@
-using Battle.Controllers;
-using Battle.Data;
 using Battle.Marker;
 using Battle.Phases;
 using Battle.Stage;

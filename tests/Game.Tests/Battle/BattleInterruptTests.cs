@@ -9,8 +9,8 @@ using Common;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using Orvik.Utility;
-using Path = System.IO.Path;
 using WebAPI;
+using Path = System.IO.Path;
 
 namespace Game.Tests.Battle;
 

@@ -1,8 +1,8 @@
-using Battle.Interface;
 using Battle.Controllers;
 using Battle.Data;
-using Battle.Round;
+using Battle.Interface;
 using Battle.Phases;
+using Battle.Round;
 using Common;
 using Engine;
 

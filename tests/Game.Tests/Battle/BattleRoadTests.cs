@@ -1,6 +1,4 @@
-using Battle.Interface;
 using Battle.Marker;
-using Battle.Phases;
 using Engine;
 
 namespace Game.Tests.Battle;

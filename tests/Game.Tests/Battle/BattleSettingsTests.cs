@@ -1,6 +1,5 @@
 using System.Reflection;
 using Battle.Data;
-using Data.Master;
 
 namespace Game.Tests.Battle;
 

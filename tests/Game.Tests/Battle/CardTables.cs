@@ -64,7 +64,7 @@ internal static class CardTables
         MarkerAIMaster.Manager.Add(new MarkerAIMaster { MarkerAIID = 2, Excellent = 10, Great = 20, Good = 30 });
     }
 
-    /// <summary>Gives the logic AI the one logic of <paramref name="logic"/> set to <paramref name="parameter"/>, for attack and defence.</summary>
+    /// <summary>Gives the logic AI the one logic <paramref name="logic"/> sets up, for attack and defence.</summary>
     public static void SetLogic(Action<SkillLogicMaster> logic)
     {
         SkillLogicMaster.Manager.Clear();

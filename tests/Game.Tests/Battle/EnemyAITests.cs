@@ -1,5 +1,4 @@
 using Battle.AI;
-using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
 using Common;

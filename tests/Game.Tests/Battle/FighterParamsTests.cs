@@ -1,5 +1,4 @@
 using Battle.Data;
-using Data.Master;
 using R3;
 
 namespace Game.Tests.Battle;

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Battle.Controllers;
-using Battle.Data;
 using Battle.Phases;
 using Battle.Stage;
 using Common;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Battle.Marker;
-using BattleHarness;
 using Engine;
-using Engine.Automation;
 using Engine.Hosting;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using BattleHarness;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;

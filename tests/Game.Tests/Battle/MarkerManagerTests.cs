@@ -1,8 +1,6 @@
 using System.Numerics;
 using Battle.Marker;
-using Battle.Phases;
 using Engine;
-using Engine.UI;
 
 namespace Game.Tests.Battle;
 

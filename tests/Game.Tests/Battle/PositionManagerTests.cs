@@ -2,7 +2,6 @@ using System.Numerics;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
-using Battle.Stage;
 using Common;
 using Data.Master;
 

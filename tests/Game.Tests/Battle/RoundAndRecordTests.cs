@@ -1,6 +1,6 @@
-using Battle.Interface;
 using Battle.Controllers;
 using Battle.Data;
+using Battle.Interface;
 using Battle.Phases;
 
 namespace Game.Tests.Battle;

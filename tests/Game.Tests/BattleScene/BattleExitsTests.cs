@@ -2,7 +2,6 @@ using Battle.Data;
 using Common;
 using Common.BattleResult;
 using Navigation;
-using Result.Common;
 using SingleBattle;
 using WebAPI;
 

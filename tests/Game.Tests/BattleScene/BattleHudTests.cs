@@ -1,10 +1,7 @@
-using Battle.Controllers;
 using Battle.Data;
 using Battle.Marker;
 using Battle.UI;
 using Common;
-using Engine;
-using Engine.UI;
 using Game.Tests.Battle;
 
 namespace Game.Tests.BattleScene;

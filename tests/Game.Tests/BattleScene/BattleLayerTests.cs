@@ -5,7 +5,6 @@ using Battle.Layers;
 using Battle.Marker;
 using Battle.Stage;
 using Engine;
-using Engine.Rendering;
 using Game.Tests.Battle;
 
 namespace Game.Tests.BattleScene;

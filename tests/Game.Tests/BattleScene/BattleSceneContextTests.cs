@@ -1,4 +1,3 @@
-using BattleHarness;
 using Common;
 using Data.Master;
 using Game.Tests.Battle;

@@ -1,11 +1,11 @@
 using Battle;
 using Battle.Controllers;
+using Battle.Layers;
 using Battle.UI;
 using Battle.Window;
 using Common;
 using Data.Master;
 using Engine;
-using Battle.Layers;
 using Engine.Content;
 using Engine.Scenes;
 using Game.Tests.Battle;

@@ -1,5 +1,4 @@
 using Battle.Controllers;
-using Battle.Data;
 using Common;
 using Data.Master;
 using Engine;
@@ -77,7 +76,7 @@ public sealed class GameSpeedTests
         return speed;
     }
 
-    /// <summary>A player's skill that stays current, its clash lost by <paramref name="loser"/>.</summary>
+    /// <summary>A player's skill that stays current, its clash lost by the fighter it is given.</summary>
     private sealed class FinishingSkill : global::Battle.Phases.SkillPhase
     {
         public FinishingSkill(Fighter loser)

@@ -1,6 +1,5 @@
 using Battle.UI;
 using Common;
-using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.Tests.Battle;

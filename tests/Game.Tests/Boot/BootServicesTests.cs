@@ -1,5 +1,4 @@
 using Boot;
-using Engine;
 using Engine.Scenes;
 using Engine.Services;
 

@@ -1,4 +1,3 @@
-using BattleHarness;
 using Boot;
 
 namespace Game.Tests.Boot;

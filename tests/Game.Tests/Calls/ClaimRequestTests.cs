@@ -1,9 +1,7 @@
 using Achievement;
-using Achievement.UI;
 using Common;
 using Common.Data;
 using Present;
-using Shop;
 using WebAPI;
 
 namespace Game.Tests.Calls;

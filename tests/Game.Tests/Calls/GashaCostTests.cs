@@ -1,8 +1,6 @@
-using Common.Data;
 using Common.Gasha;
 using Data;
 using Data.Player;
-using GashaMovie;
 
 namespace Game.Tests.Calls;
 

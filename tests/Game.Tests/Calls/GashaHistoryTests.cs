@@ -1,5 +1,4 @@
 using Common.Gasha;
-using Gasha;
 using WebAPI;
 
 namespace Game.Tests.Calls;

@@ -1,5 +1,4 @@
 using Common.Gasha;
-using GashaMovie;
 using WebAPI;
 
 namespace Game.Tests.Calls;

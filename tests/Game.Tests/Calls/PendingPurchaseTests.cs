@@ -1,6 +1,5 @@
 using Common;
 using Data;
-using Shop;
 using WebAPI;
 
 namespace Game.Tests.Calls;

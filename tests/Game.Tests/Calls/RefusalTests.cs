@@ -1,5 +1,4 @@
 using Achievement;
-using Common;
 using Common.Data;
 using Orvik.WebAPI;
 using Present;

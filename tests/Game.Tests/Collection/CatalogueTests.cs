@@ -1,6 +1,4 @@
-using Collection;
 using Common;
-using CommonUI;
 
 namespace Game.Tests.Collection;
 

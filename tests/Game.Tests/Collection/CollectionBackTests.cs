@@ -1,5 +1,3 @@
-using Collection;
-using CommonUI;
 using Navigation;
 
 namespace Game.Tests.Collection;

@@ -1,5 +1,3 @@
-using Collection;
-using Collection.Data;
 using Common;
 using Common.Data;
 using Data.Master;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Collection;
-using Collection.Data;
 using Common;
 using Data.Master;
 using Engine;
@@ -70,7 +69,7 @@ public abstract class CollectionScreenTest : MetaViewTest
 
     protected static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Card entries 1 to <paramref name="count"/> of cards 1001 upwards, the fighter of each 100001, with the status given.</summary>
+    /// <summary>Card entries 1 to <paramref name="cards"/> of cards 1001 upwards, the fighter of each 100001, with the status given.</summary>
     protected static GetCollectionList.ResponseParams Answer(int cards, int fighters = 0, int status = 1, int unrevealed = 0)
     {
         var answer = new GetCollectionList.ResponseParams { skill_collection = [], character_collection = [], comic_collection = [] };

@@ -1,6 +1,5 @@
 using Collection;
 using Common;
-using CommonUI;
 using Orvik.Utility;
 
 namespace Game.Tests.Collection;

@@ -1,4 +1,3 @@
-using Collection;
 using Navigation;
 
 namespace Game.Tests.Collection;

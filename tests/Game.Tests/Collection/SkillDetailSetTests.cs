@@ -1,5 +1,4 @@
 using Collection;
-using Collection.Data;
 using Common.Data;
 
 namespace Game.Tests.Collection;

@@ -1,4 +1,3 @@
-using BattleHarness;
 using Common;
 using Engine;
 using Engine.UI;

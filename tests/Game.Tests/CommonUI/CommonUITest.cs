@@ -1,7 +1,5 @@
 using System.Numerics;
-using BattleHarness;
 using Common;
-using Common.Tutorial;
 using Engine;
 using Engine.Automation;
 using Engine.Hosting;

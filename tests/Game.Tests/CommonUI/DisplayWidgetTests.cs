@@ -1,5 +1,4 @@
 using System.Numerics;
-using BattleHarness;
 using Common;
 using Engine;
 using Engine.Drawing;

@@ -1,12 +1,9 @@
 using Boot;
-using Common;
 using Data;
 using Data.Master;
-using Engine;
 using Event;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
-using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
 using Sound.Data;

@@ -2,7 +2,6 @@ using Common;
 using Event;
 using EventBattle.Data;
 using Game.Tests.CommonUI.Meta;
-using Navigation;
 using WebAPI;
 
 namespace Game.Tests.Event;

@@ -1,4 +1,3 @@
-using BattleHarness;
 using BattleHarness.Stubs;
 using Common;
 using Data;

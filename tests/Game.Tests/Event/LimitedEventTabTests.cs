@@ -4,7 +4,6 @@ using Event;
 using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
-using Navigation;
 using Orvik.AssetManagement;
 using WebAPI;
 

@@ -1,19 +1,13 @@
 using System.Globalization;
-using CommonUI;
-using BattleHarness.Stubs;
 using Data;
 using Data.Master;
 using Engine;
-using Engine.Scenes;
 using Event;
 using EventBattle.Data;
 using EventBattle.UI;
 using Game.Tests.CommonUI.Meta;
-using Game.Tests.MasterData;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.SceneManagement;
-using Orvik.WebAPI;
 using WebAPI;
 using Owned = Data.Player;
 

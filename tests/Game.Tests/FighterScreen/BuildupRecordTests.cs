@@ -1,6 +1,4 @@
-using CharacterScene.Data;
 using Common.Data;
-using WebAPI;
 using static WebAPI.GetCharacterBuildupData;
 
 namespace Game.Tests.FighterScreen;

@@ -1,5 +1,4 @@
 using CharacterScene;
-using CharacterScene.Data;
 using Common.Data;
 using Data;
 using Data.Master;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CharacterScene;
 using Common;
 using CommonUI;
 using Data;

@@ -1,9 +1,7 @@
+using BattleHarness.Stubs;
 using CharacterScene;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
-using CommonUI;
-using BattleHarness.Stubs;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;

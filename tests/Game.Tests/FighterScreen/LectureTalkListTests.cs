@@ -1,8 +1,6 @@
-using CharacterScene;
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using Tutorial;
 
 namespace Game.Tests.FighterScreen;
 

@@ -2,7 +2,6 @@ using CharacterScene;
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using Tutorial;
 using Owned = Data.Player;
 
 namespace Game.Tests.FighterScreen;

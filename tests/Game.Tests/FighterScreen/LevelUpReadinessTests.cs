@@ -1,5 +1,3 @@
-using CharacterScene;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Engine.UI;

@@ -3,7 +3,6 @@ using CommonUI.DeckEditor;
 using Data;
 using Data.Master;
 using Game.Tests.CommonUI.Meta;
-using SkillScene;
 using WebAPI;
 using static Game.Tests.FighterScreen.EffectCards;
 

@@ -2,7 +2,6 @@ using CharacterScene;
 using CharacterScene.Data;
 using Common;
 using Data;
-using Data.Master;
 using Engine.UI;
 using Owned = Data.Player;
 

@@ -4,7 +4,6 @@ using Data.Master;
 using Engine;
 using Engine.Drawing;
 using Game.Tests.CommonUI.Meta;
-using SkillScene;
 using static Game.Tests.FighterScreen.EffectCards;
 
 namespace Game.Tests.FighterScreen;

@@ -2,7 +2,6 @@ using System.Numerics;
 using CharacterScene;
 using Data.Master;
 using Engine;
-using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Master;
 

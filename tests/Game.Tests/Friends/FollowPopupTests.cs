@@ -3,10 +3,9 @@ using Common.Data;
 using Data.Master;
 using Data.Player;
 using Engine;
-using Engine.UI;
 using Game.Tests.CommonUI.Meta;
-using Orvik.WebAPI;
 using Game.Tests.MasterData;
+using Orvik.WebAPI;
 using WebAPI;
 
 namespace Game.Tests.Friends;

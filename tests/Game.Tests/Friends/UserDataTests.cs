@@ -1,6 +1,5 @@
 using Common.Data;
 using Data.Player;
-using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Friends;

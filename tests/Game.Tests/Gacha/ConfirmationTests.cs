@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common.Data;
 using Common.Gasha;
 using Data;
 using Data.Master;

@@ -1,5 +1,4 @@
 using GashaMovie;
-using Xunit;
 
 namespace Game.Tests.Gacha;
 

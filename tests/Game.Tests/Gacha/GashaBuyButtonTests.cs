@@ -1,15 +1,11 @@
-using BattleHarness;
 using Boot;
 using Common;
-using Common.Data;
 using Common.Gasha;
-using CommonUI;
 using Engine.Drawing;
 using Engine.Skeletons;
 using Game.Tests.CommonUI.WebView;
 using Gasha;
 using Orvik.Sound;
-using Orvik.WebResourcesManagement;
 using Sound.Data;
 
 namespace Game.Tests.Gacha;

@@ -1,4 +1,3 @@
-using Common.Data;
 using Common.Gasha;
 using WebAPI;
 

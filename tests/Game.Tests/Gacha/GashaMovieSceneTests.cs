@@ -5,7 +5,6 @@ using GashaMovie;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.Sound;
-using Xunit;
 
 namespace Game.Tests.Gacha;
 

@@ -1,9 +1,7 @@
-using Common.Data;
 using Common.Gasha;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
-using Gasha;
 using GashaMovie;
 using Navigation;
 

@@ -1,12 +1,9 @@
 using System.Numerics;
-using Common.Data;
 using Common.Gasha;
 using Data.Master;
-using Engine;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Gasha;
-using Xunit;
 
 namespace Game.Tests.Gacha;
 

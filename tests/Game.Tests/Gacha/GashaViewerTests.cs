@@ -1,5 +1,4 @@
 using Common.Gasha;
-using Gasha;
 using Navigation;
 
 namespace Game.Tests.Gacha;

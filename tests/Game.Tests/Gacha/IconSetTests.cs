@@ -1,6 +1,5 @@
 using Common.Gasha;
 using Data.Master;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
 

@@ -1,6 +1,5 @@
 using Common;
 using Common.Gasha;
-using Common.Tutorial;
 using Data;
 using Gasha;
 using Navigation;

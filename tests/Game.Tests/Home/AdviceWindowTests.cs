@@ -1,6 +1,5 @@
-using Common.Data;
-using CommonUI;
 using BattleHarness.Stubs;
+using Common.Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;

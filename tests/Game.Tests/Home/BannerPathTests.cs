@@ -1,5 +1,5 @@
-using CommonUI;
 using Common;
+using CommonUI;
 
 namespace Game.Tests.Home;
 

@@ -1,12 +1,11 @@
-using CommonUI;
 using BattleHarness.Stubs;
+using CommonUI;
 using Engine;
 using Engine.Drawing;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using MyPage.UI;
 using Navigation;
-using Orvik.SceneManagement;
 using WebAPI;
 
 namespace Game.Tests.Home;

@@ -2,8 +2,6 @@ using BattleHarness.Stubs;
 using Boot;
 using Common;
 using Common.Data;
-using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,5 +1,4 @@
 using Common.Data;
-using Engine;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
 using MyPage.UI;

@@ -1,5 +1,4 @@
 using Data.Master;
-using Engine;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.FighterScreen;

@@ -1,4 +1,3 @@
-using CommonUI;
 using BattleHarness.Stubs;
 using Engine;
 using Engine.Scenes;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using ItemBox.UI;
 
 namespace Game.Tests.ItemBox;

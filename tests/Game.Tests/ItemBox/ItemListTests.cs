@@ -1,4 +1,3 @@
-using System.Globalization;
 using Data.Master;
 using ItemBox.UI;
 using Navigation;

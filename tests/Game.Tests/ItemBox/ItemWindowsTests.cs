@@ -1,6 +1,5 @@
 using System.Globalization;
 using BattleHarness.Stubs;
-using Data;
 using Data.Master;
 using Engine;
 using Engine.Scenes;

@@ -1,6 +1,5 @@
 using Common.Data;
 using Data.Master;
-using LoginBonus.Data;
 using WebAPI;
 
 namespace Game.Tests.LoginBonus;

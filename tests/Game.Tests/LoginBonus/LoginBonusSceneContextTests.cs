@@ -1,9 +1,6 @@
-using Common.Data;
-using Common.Tutorial;
 using Data;
 using Game.Tests.Result;
 using Navigation;
-using Tutorial;
 
 namespace Game.Tests.LoginBonus;
 

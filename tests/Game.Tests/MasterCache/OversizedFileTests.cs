@@ -1,4 +1,3 @@
-using Data;
 using Data.Master;
 
 namespace Game.Tests.MasterCache;

@@ -1,4 +1,3 @@
-using BattleHarness;
 using Data;
 using Engine;
 using Engine.Hosting;

@@ -1,9 +1,7 @@
-using BattleHarness;
 using Common;
 using CommonUI;
 using Data;
 using Engine;
-using Menu.UI;
 
 namespace Game.Tests.Menu;
 

@@ -1,10 +1,7 @@
-using BattleHarness;
-using CommonUI;
 using Engine;
 using Game.Tests.CommonUI.WebView;
 using Help;
 using Menu;
-using Menu.UI;
 using Navigation;
 
 namespace Game.Tests.Menu;

@@ -1,6 +1,5 @@
 using Common;
 using Engine;
-using Engine.UI;
 using Navigation;
 
 namespace Game.Tests.Menu;

@@ -1,6 +1,4 @@
 using Boot;
-using Engine;
-using Engine.Audio;
 using Menu.UI;
 using Navigation;
 using Orvik.Sound;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.SceneManagement;

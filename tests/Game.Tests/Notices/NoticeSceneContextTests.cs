@@ -1,13 +1,9 @@
-using BattleHarness;
-using Common.Data;
-using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Notice;
 using Orvik.SceneManagement;
-using Orvik.WebResourcesManagement;
 using Information = Common.Data.Information;
 
 namespace Game.Tests.Notices;

@@ -1,6 +1,5 @@
 using Engine.Device;
 using PVPBase.Data;
-using PVPBattle.Data;
 using WebAPI;
 
 namespace Game.Tests.PVP;

@@ -3,7 +3,6 @@ using Data.Player;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using PVPBase.Data;
-using PVPBattle.Data;
 using WebAPI;
 
 namespace Game.Tests.PVP;

@@ -1,7 +1,6 @@
 using CommonUI.DeckEditor;
 using Data.Master;
 using Game.Tests.SkillScreen;
-using SkillScene;
 
 namespace Game.Tests.PVPTop;
 

@@ -7,9 +7,7 @@ using Game.Tests.CommonUI.Meta;
 using Game.Tests.Master;
 using Navigation;
 using Orvik.AssetManagement;
-using PVPTop.Data;
 using PVPTop.Tutorial;
-using Tutorial;
 using Owned = Data.Player;
 
 namespace Game.Tests.PVPTop;

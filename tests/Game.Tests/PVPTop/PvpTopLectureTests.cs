@@ -1,8 +1,6 @@
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using PVPTop.Data;
-using Tutorial;
 
 namespace Game.Tests.PVPTop;
 

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.Result;
 using PVPTop;
-using PVPTop.Data;
 using Sound.Data;
 
 namespace Game.Tests.PVPTop;

@@ -1,6 +1,5 @@
 using Common.Tutorial;
 using Data;
-using Tutorial;
 using WebAPI;
 
 namespace Game.Tests.Player;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Common.Data;
 using Engine;
-using Engine.Content;
 using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Navigation;

@@ -7,9 +7,6 @@ using Data;
 using Data.Master;
 using Game.Tests.Master;
 using Orvik.WebAPI;
-using Result.Battle;
-using Result.Common;
-using Common.Story;
 
 namespace Game.Tests.Result;
 

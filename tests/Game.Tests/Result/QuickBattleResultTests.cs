@@ -1,6 +1,5 @@
 using Common.BattleResult;
 using Data;
-using Result.Battle;
 using WebAPI;
 
 namespace Game.Tests.Result;

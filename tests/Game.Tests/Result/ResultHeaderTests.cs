@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Tests.CommonUI;
 using Navigation;
 using Result;
-using Result.Battle;
 using Result.Common;
 using WebAPI;
 

@@ -1,9 +1,6 @@
 using Common.BattleResult;
 using Data;
 using Data.Player;
-using Result.Battle;
-using Result.Common;
-using Result.PVPBattle;
 
 namespace Game.Tests.Result;
 

@@ -2,7 +2,6 @@ using Common.BattleResult;
 using Data;
 using Data.Master;
 using Game.Tests.Master;
-using Result.Common;
 using WebAPI;
 
 namespace Game.Tests.Result;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Common;
 using Data;
 using Result.Battle;
 using Result.Common;

@@ -1,6 +1,4 @@
 using System.Collections;
-using BattleHarness;
-using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.MasterData;

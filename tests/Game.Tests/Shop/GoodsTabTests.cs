@@ -1,8 +1,5 @@
 using Common.Data;
-using Data;
-using Engine;
 using Navigation;
-using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

@@ -2,7 +2,6 @@ using Common;
 using Common.InstantShop;
 using Data;
 using Engine;
-using Engine.UI;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
 using Orvik.WebAPI;

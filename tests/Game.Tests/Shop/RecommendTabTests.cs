@@ -1,6 +1,5 @@
 using Common.Data;
 using Navigation;
-using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

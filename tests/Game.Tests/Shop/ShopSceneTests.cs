@@ -1,4 +1,3 @@
-using BattleHarness;
 using Common.Data;
 using Engine;
 using Engine.Drawing;
@@ -6,7 +5,6 @@ using Engine.UI;
 using Game.Tests.CommonUI.WebView;
 using Navigation;
 using Orvik.AssetManagement;
-using Shop.Data;
 using Shop.UI;
 
 namespace Game.Tests.Shop;

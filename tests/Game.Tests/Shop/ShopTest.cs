@@ -6,7 +6,6 @@ using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.AssetManagement;
 using Shop;
-using Shop.Data;
 
 namespace Game.Tests.Shop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Common;
-using Common.Tutorial;
 using CommonUI.DeckEditor;
 using Data;
 using Engine.UI;

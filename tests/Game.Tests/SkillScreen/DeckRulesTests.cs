@@ -1,5 +1,4 @@
 using CommonUI.DeckEditor;
-using SkillScene;
 
 namespace Game.Tests.SkillScreen;
 

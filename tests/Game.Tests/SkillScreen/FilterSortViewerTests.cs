@@ -4,7 +4,6 @@ using Common.Choices;
 using CommonUI.DeckEditor;
 using Engine.UI;
 using Orvik.Sound;
-using SkillScene;
 using Sound.Data;
 
 namespace Game.Tests.SkillScreen;

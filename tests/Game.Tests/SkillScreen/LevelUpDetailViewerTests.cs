@@ -5,7 +5,6 @@ using Data.Master;
 using Game.Tests.MasterData;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
-using SkillScene;
 using Owned = Data.Player;
 
 namespace Game.Tests.SkillScreen;

@@ -1,7 +1,6 @@
 using Common;
 using CommonUI.DeckEditor;
 using Data.Master;
-using SkillScene;
 
 namespace Game.Tests.SkillScreen;
 

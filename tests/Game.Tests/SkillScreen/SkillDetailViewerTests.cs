@@ -1,7 +1,5 @@
 using Common;
 using CommonUI.DeckEditor;
-using SkillScene;
-using Owned = Data.Player;
 
 namespace Game.Tests.SkillScreen;
 

@@ -1,9 +1,7 @@
-using Collection.Data;
 using Common;
 using Common.Data;
 using CommonUI;
 using Engine;
-using SkillScene;
 
 namespace Game.Tests.SkillScreen;
 

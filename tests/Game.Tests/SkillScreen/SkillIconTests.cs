@@ -1,7 +1,5 @@
 using Common;
 using CommonUI.DeckEditor;
-using Engine.UI;
-using SkillScene;
 
 namespace Game.Tests.SkillScreen;
 

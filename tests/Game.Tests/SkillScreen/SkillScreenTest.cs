@@ -1,4 +1,3 @@
-using Common;
 using Data;
 using Data.Master;
 using Engine;

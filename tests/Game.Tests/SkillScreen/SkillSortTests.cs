@@ -1,8 +1,6 @@
-using Collection.Data;
 using Common;
 using Common.Data;
 using Data.Master;
-using SkillScene;
 
 namespace Game.Tests.SkillScreen;
 

@@ -1,8 +1,6 @@
-using Common;
 using System.Numerics;
-using Engine;
+using Common;
 using Engine.UI;
-using Common.Story;
 using Story.UI;
 using Color = Engine.Color;
 

@@ -1,6 +1,5 @@
 using Common;
 using Sound.Data;
-using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

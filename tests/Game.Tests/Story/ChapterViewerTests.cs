@@ -1,5 +1,4 @@
 using Common.Story;
-using Engine;
 using Navigation;
 using Story.UI;
 

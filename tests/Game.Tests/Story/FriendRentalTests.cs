@@ -1,6 +1,4 @@
-using Common;
 using Common.Data;
-using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Drawing;
 using Navigation;
 using Orvik.AssetManagement;
-using Common.Story;
 using Story.UI;
 
 namespace Game.Tests.Story;

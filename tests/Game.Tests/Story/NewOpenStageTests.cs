@@ -1,6 +1,5 @@
 using Common.Data;
 using Orvik.WebAPI;
-using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -1,5 +1,4 @@
 using Common.Data;
-using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -1,9 +1,9 @@
 using System.Collections;
+using Common.Story;
 using Data.Master;
 using Game.Tests.CommonUI;
 using Navigation;
 using Orvik.AssetManagement;
-using Common.Story;
 
 namespace Game.Tests.Story;
 

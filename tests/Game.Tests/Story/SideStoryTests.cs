@@ -1,7 +1,6 @@
 using System.Numerics;
 using Common;
 using Common.Story;
-using CommonUI;
 using Data.Master;
 using Navigation;
 using Story.UI;

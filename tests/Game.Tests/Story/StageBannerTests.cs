@@ -1,7 +1,4 @@
 using Common;
-using Common.Story;
-using Engine;
-using Engine.UI;
 using Navigation;
 using Story.UI;
 

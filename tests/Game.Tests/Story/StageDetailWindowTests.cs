@@ -1,14 +1,11 @@
-using BattleHarness;
 using Common;
+using Common.Story;
 using Data;
 using Engine;
-using Engine.Audio;
 using Engine.UI;
-using Orvik.Sound;
-using Sound.Data;
-using Common.Story;
-using Story.UI;
 using Game.Tests.CommonUI.Meta;
+using Sound.Data;
+using Story.UI;
 
 namespace Game.Tests.Story;
 

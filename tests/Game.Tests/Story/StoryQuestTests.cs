@@ -1,4 +1,3 @@
-using Battle.Data;
 using Common;
 using Data;
 

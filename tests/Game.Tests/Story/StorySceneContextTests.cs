@@ -1,8 +1,8 @@
 using System.Collections;
 using Common;
+using Common.Story;
 using Navigation;
 using Orvik.AssetManagement;
-using Common.Story;
 using WebAPI;
 
 namespace Game.Tests.Story;

@@ -1,6 +1,5 @@
 using BattleHarness.Stubs;
 using Common;
-using Common.Story;
 using Engine;
 using Engine.Scenes;
 using Navigation;

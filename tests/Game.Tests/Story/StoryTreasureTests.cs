@@ -1,4 +1,3 @@
-using CommonUI;
 using Common.Story;
 using Story.UI;
 

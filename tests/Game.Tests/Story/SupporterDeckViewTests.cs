@@ -1,6 +1,5 @@
 using Common.Data;
 using Data.Master;
-using Common.Story;
 using Story.UI;
 using Owned = Data.Player;
 

@@ -1,4 +1,3 @@
-using EventTalk;
 using Navigation;
 
 namespace Game.Tests.Talk;

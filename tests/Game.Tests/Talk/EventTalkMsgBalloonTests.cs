@@ -1,4 +1,3 @@
-using System.Numerics;
 using Common;
 using Engine;
 using Engine.Animation;

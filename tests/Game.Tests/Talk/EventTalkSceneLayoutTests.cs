@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using EventTalk;
 using static EventTalk.EventTalkScene;
 

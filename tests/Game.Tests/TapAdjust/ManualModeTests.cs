@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.UI;
 using Navigation;
 using Orvik.Sound;

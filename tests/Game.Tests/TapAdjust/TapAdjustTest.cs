@@ -1,8 +1,6 @@
 using BattleHarness.Stubs;
 using Boot;
 using Common;
-using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Audio;

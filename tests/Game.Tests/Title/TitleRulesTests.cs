@@ -1,11 +1,8 @@
 using Common;
-using Common.Tutorial;
 using Data;
 using Download;
-using Menu.UI;
 using Navigation;
 using Title;
-using Tutorial;
 
 namespace Game.Tests.Title;
 

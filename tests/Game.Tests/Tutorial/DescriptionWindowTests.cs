@@ -9,7 +9,6 @@ using Engine.UI;
 using Game.Tests.CommonUI;
 using Orvik.AssetManagement;
 using Orvik.Sound;
-using Tutorial;
 
 namespace Game.Tests.Tutorial;
 

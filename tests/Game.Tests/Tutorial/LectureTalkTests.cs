@@ -1,6 +1,5 @@
 using Common.Tutorial;
 using Navigation;
-using Tutorial;
 
 namespace Game.Tests.Tutorial;
 

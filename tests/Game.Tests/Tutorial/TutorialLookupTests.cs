@@ -1,5 +1,5 @@
-using Data.Master;
 using Common.Tutorial;
+using Data.Master;
 
 namespace Game.Tests.Tutorial;
 

@@ -2,7 +2,6 @@ using Common.Tutorial;
 using Data.Master;
 using Engine;
 using Engine.Scenes;
-using Tutorial;
 
 namespace Game.Tests.Tutorial;
 

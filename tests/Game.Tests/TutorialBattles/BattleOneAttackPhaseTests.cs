@@ -1,8 +1,6 @@
-using Battle.Controllers;
 using Battle.Data;
 using Battle.Marker;
 using Battle.Phases;
-using BattleHarness;
 using Common;
 using Engine;
 using Game.Tests.Battle;

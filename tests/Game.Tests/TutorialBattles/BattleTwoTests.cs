@@ -1,4 +1,3 @@
-using Battle.Phases;
 using Common;
 using Game.Tests.Battle;
 using TutorialBattle;

@@ -1,5 +1,4 @@
 using Battle.Marker;
-using BattleHarness;
 
 namespace Game.Tests.TutorialBattles;
 

@@ -11,7 +11,6 @@ using Engine.UI;
 using Game.Tests.Battle;
 using Game.Tests.MasterData;
 using Orvik.WebAPI;
-using Tutorial;
 using TutorialBattle;
 using TutorialBattle.Controller;
 using TutorialBattle.Phases;

@@ -1,5 +1,4 @@
 using Battle.Marker;
-using BattleHarness;
 using Common;
 using Engine;
 using Game.Tests.Battle;

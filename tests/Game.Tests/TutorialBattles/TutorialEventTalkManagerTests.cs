@@ -2,7 +2,6 @@ using System.Globalization;
 using Battle.Controllers;
 using Battle.Data;
 using Battle.Round;
-using BattleHarness;
 using Common;
 using Engine;
 using Game.Tests.Battle;

@@ -1,5 +1,3 @@
-using Battle.Controllers;
-using Battle.Phases;
 using Common;
 using Engine;
 using Game.Tests.Battle;

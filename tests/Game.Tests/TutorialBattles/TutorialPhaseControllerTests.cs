@@ -1,7 +1,6 @@
 using Battle.Data;
 using Battle.Phases;
 using Common;
-using Engine.UI;
 using Game.Tests.Battle;
 using TutorialBattle.Phases;
 using Lecture = TutorialBattle.Phases.TutorialSkillPhase.LectureType;

@@ -1,4 +1,3 @@
-using Battle.Data;
 using Battle.Phases;
 using Battle.Practice;
 using Common;

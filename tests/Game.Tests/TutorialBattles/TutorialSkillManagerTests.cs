@@ -1,7 +1,6 @@
 using Battle.Controllers;
 using Battle.UI;
 using Common;
-using Engine;
 using Engine.Content;
 using Engine.UI;
 using Game.Tests.Battle;

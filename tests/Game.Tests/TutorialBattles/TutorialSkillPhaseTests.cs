@@ -1,4 +1,3 @@
-using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Layers;

@@ -1,7 +1,5 @@
-using BattleHarness;
 using Data;
 using Data.Master;
-using Engine;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.SceneManagement;

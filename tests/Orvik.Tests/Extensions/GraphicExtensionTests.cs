@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
 
 namespace Orvik.Tests.Extensions;

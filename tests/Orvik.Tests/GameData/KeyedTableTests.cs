@@ -1,5 +1,3 @@
-using Orvik.GameData;
-
 namespace Orvik.Tests.GameData;
 
 public class KeyedTableTests : WorldTest

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Orvik.Sound;
 
 namespace Orvik.Tests.Sound;

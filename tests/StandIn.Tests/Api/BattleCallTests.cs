@@ -1,6 +1,5 @@
 using MessagePack;
 using StandIn.Api;
-using StandIn.Players;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Api;

@@ -1,6 +1,5 @@
 using System.Net;
 using AssetBuilder.Building;
-using Common.Data;
 using Engine.Drawing;
 using StandIn.Content;
 using StandIn.Tests.Support;

@@ -1,4 +1,3 @@
-using Common.Data;
 using Data;
 using StandIn.Api;
 using StandIn.Players;

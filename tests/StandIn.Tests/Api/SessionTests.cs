@@ -1,4 +1,3 @@
-using System.Net.Http;
 using StandIn.Api;
 using StandIn.Tests.Support;
 

@@ -1,5 +1,4 @@
 using StandIn.Api;
-using StandIn.Players;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Api;

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http;
 using System.Net.Http.Json;
 using StandIn.Api;
 using StandIn.Tests.Support;

@@ -1,7 +1,6 @@
 using Engine.Bundles;
 using Engine.Drawing;
 using Orvik.AssetManagement;
-using Orvik.AssetManagement.Internal;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Assets.AssetFixture;
 

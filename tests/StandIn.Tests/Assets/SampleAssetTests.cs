@@ -1,6 +1,6 @@
 using Common;
-using Engine.Skeletons;
 using Engine.Drawing;
+using Engine.Skeletons;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
 

@@ -8,11 +8,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using Title;
-using Tutorial;
-using WebAPI;
 
 namespace StandIn.Tests.Client;
 

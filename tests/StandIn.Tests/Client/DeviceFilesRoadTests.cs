@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Common;
 using Data;
 using Engine;
 using Engine.Device;

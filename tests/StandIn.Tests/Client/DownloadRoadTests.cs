@@ -1,13 +1,11 @@
 using Common.Tutorial;
 using Data;
-using Download;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using StandIn.Tests.Support;
 using Title;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

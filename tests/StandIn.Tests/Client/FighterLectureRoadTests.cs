@@ -1,16 +1,13 @@
 using CharacterScene;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
-using Engine.UI;
 using EventTalk;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.FighterScreenRig;
-using Tutorial;
 
 namespace StandIn.Tests.Client;
 

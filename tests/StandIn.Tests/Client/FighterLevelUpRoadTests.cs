@@ -1,8 +1,6 @@
 using BattleHarness.Stubs;
 using CharacterScene;
-using CharacterScene.Data;
 using Common.Data;
-using Common.Tutorial;
 using Data;
 using Data.Player;
 using Engine;

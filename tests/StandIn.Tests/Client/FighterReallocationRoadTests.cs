@@ -1,14 +1,13 @@
 using System.Numerics;
+using BattleHarness.Stubs;
 using CharacterScene;
 using Common;
-using BattleHarness.Stubs;
 using Data;
 using Data.Player;
 using Engine;
 using MessagePack;
 using Navigation;
 using StandIn.Api;
-using StandIn.Players;
 using StandIn.Tests.Support;
 using WebAPI;
 using static StandIn.Tests.Support.FighterScreenRig;

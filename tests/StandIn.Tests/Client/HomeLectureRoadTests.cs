@@ -11,7 +11,6 @@ using MyPage;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

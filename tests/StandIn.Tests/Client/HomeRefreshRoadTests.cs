@@ -1,10 +1,8 @@
 using BattleHarness;
 using BattleHarness.Stubs;
-using CharacterScene.Data;
 using Common;
 using Common.Data;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Drawing;
@@ -13,14 +11,10 @@ using MyPage;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
-using Orvik.WebResourcesManagement;
-using StandIn.Api;
 using StandIn.Content;
 using StandIn.Players;
 using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

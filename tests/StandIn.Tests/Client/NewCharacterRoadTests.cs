@@ -1,4 +1,3 @@
-using BattleHarness.Stubs;
 using Common;
 using Common.Tutorial;
 using Data;
@@ -11,7 +10,6 @@ using NewCharacter;
 using Orvik.SceneManagement;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 
 namespace StandIn.Tests.Client;
 

@@ -5,7 +5,6 @@ using Engine.Device;
 using Engine.Scenes;
 using Engine.Store;
 using Orvik.OrvikIAP;
-using Shop;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using Title;

@@ -3,7 +3,6 @@ using Common.Tutorial;
 using Data;
 using MyPage;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

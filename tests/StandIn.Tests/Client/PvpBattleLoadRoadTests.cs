@@ -1,7 +1,6 @@
 using Battle.Data;
 using BattleHarness;
 using Common;
-using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Battle.Data;
 using Battle.Marker;
-using System.Globalization;
 using BattleHarness;
 using Engine;
 using PVPBase.InGameNet;

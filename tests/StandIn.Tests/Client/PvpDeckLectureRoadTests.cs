@@ -6,7 +6,6 @@ using Engine;
 using EventTalk;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.PvpDeckRig;
-using Tutorial;
 
 namespace StandIn.Tests.Client;
 

@@ -1,15 +1,12 @@
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using CommonUI.DeckEditor;
 using Data;
 using Data.Master;
 using Engine;
 using Engine.Automation;
 using Navigation;
-using PVPTop.Tutorial;
 using StandIn.Tests.Support;
-using Tutorial;
 using static StandIn.Tests.Support.PvpDeckRig;
 
 namespace StandIn.Tests.Client;

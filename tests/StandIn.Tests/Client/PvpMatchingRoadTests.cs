@@ -6,7 +6,6 @@ using StandIn.Api;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
-using Tutorial;
 
 namespace StandIn.Tests.Client;
 

@@ -8,8 +8,6 @@ using Engine.Device;
 using Engine.Scenes;
 using Orvik.WebAPI;
 using PVPBase.Data;
-using PVPBattle.Data;
-using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
 using WebAPI;

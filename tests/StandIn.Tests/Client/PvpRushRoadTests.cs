@@ -1,4 +1,3 @@
-using Battle.Marker;
 using Common;
 using Engine;
 using Orvik.MsgPackEasy;

@@ -1,5 +1,4 @@
 using Battle.Data;
-using Battle.Phases;
 using Common;
 using PVPBase.InGameNet;
 using PVPBattle.Phases;

@@ -1,7 +1,6 @@
 using BattleHarness;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -10,7 +9,6 @@ using Navigation;
 using PVPTop.Tutorial;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -1,15 +1,11 @@
-using System.Globalization;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
 using Navigation;
-using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

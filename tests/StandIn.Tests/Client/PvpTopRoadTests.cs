@@ -1,7 +1,6 @@
 using Boot;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Data.Player;
 using Engine;
@@ -9,7 +8,6 @@ using Navigation;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 using Owned = Data.Player;
 

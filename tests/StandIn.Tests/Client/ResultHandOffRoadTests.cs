@@ -9,10 +9,8 @@ using Data;
 using MessagePack;
 using Orvik.WebAPI;
 using Result.Battle;
-using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -11,7 +11,6 @@ using Navigation;
 using Result.Common;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -1,7 +1,5 @@
 using Common;
 using Common.Tutorial;
-using CommonUI;
-using CommonUI.DeckEditor;
 using Data;
 using Engine;
 using Engine.Automation;
@@ -10,7 +8,6 @@ using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.SkillScreenRig;
-using Tutorial;
 
 namespace StandIn.Tests.Client;
 

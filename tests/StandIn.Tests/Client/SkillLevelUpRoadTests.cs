@@ -2,7 +2,6 @@ using Common;
 using CommonUI.DeckEditor;
 using Data;
 using Data.Player;
-using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.SkillScreenRig;

@@ -1,11 +1,9 @@
 using Common;
-using CommonUI.DeckEditor;
 using Data;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
 using Navigation;
-using SkillScene;
 using StandIn.Players;
 using StandIn.Tests.Support;
 using static StandIn.Tests.Support.SkillScreenRig;

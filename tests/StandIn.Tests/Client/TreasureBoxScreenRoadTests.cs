@@ -3,7 +3,6 @@ using Common;
 using Data;
 using Engine;
 using Engine.Drawing;
-using Engine.Scenes;
 using GashaMovie;
 using Navigation;
 using Orvik.AssetManagement;

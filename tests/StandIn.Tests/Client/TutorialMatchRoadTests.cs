@@ -1,8 +1,6 @@
 using Boot;
 using Common;
-using Data;
 using Engine;
-using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using PVPMatching;

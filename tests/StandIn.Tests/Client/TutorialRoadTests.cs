@@ -3,7 +3,6 @@ using Data;
 using Engine;
 using Orvik.WebAPI;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

@@ -2,7 +2,6 @@ using BattleHarness;
 using Boot;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Scenes;

@@ -1,5 +1,4 @@
 using Collection;
-using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.WebAPI;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Battle.Data;
 using Battle.Marker;
-using Data.Master;
 
 namespace StandIn.Tests.Data;
 

@@ -1,6 +1,6 @@
+using Common.Story;
 using StandIn.Content;
 using StandIn.Data;
-using Common.Story;
 using WebAPI;
 
 namespace StandIn.Tests.Data;

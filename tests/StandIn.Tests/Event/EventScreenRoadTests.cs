@@ -1,6 +1,4 @@
-using System.Globalization;
 using Battle;
-using Battle.Data;
 using BattleHarness.Stubs;
 using Boot;
 using Common;

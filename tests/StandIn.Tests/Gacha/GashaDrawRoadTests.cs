@@ -1,6 +1,5 @@
 using System.Globalization;
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Common.Tutorial;
 using Data;
@@ -10,11 +9,9 @@ using Engine.Scenes;
 using Gasha;
 using GashaMovie;
 using Navigation;
-using Orvik.SceneManagement;
 using Shop;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;

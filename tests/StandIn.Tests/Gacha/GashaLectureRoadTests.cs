@@ -1,5 +1,4 @@
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Common.Talk;
 using Common.Tutorial;
@@ -12,7 +11,6 @@ using GashaMovie;
 using Navigation;
 using StandIn.Players;
 using StandIn.Tests.Support;
-using Tutorial;
 using WebAPI;
 
 namespace StandIn.Tests.Gacha;

@@ -1,5 +1,4 @@
 using Common;
-using Common.Data;
 using Common.Gasha;
 using Engine;
 using Engine.Scenes;

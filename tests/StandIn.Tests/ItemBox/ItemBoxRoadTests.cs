@@ -1,5 +1,3 @@
-using System.Globalization;
-using BattleHarness.Stubs;
 using Common;
 using Data;
 using Engine;
@@ -9,7 +7,6 @@ using ItemBox;
 using ItemBox.UI;
 using Microsoft.Data.Sqlite;
 using Navigation;
-using Orvik.SceneManagement;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;

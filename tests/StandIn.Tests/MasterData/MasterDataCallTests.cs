@@ -1,7 +1,6 @@
 using Data;
 using Orvik.MsgPackEasy;
 using StandIn.Data;
-using StandIn.Handlers;
 using StandIn.Tests.Support;
 using WebAPI;
 

@@ -4,7 +4,6 @@ using StandIn.Api;
 using StandIn.Data;
 using StandIn.Handlers;
 using StandIn.Tests.Support;
-using WebAPI;
 
 namespace StandIn.Tests.MasterData;
 

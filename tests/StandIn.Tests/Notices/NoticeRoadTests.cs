@@ -1,7 +1,6 @@
 using System.Globalization;
 using BattleHarness;
 using Common;
-using Common.Data;
 using Data;
 using Engine;
 using Engine.Scenes;

@@ -3,7 +3,6 @@ using Common;
 using Data;
 using Orvik.WebAPI;
 using PVPBase.Data;
-using PVPBattle.Data;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Pvp;

@@ -1,4 +1,3 @@
-using Common.Data;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using StandIn.Tests.Support;

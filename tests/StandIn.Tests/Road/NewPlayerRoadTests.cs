@@ -1,5 +1,3 @@
-using BattleHarness;
-using Data;
 using Engine;
 using Engine.Device;
 using StandIn.Tests.Support;

@@ -8,7 +8,6 @@ using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
-using PVPBattle;
 using Result.Common;
 using StandIn.Tests.Support;
 using WebAPI;

@@ -5,7 +5,6 @@ using BattleHarness;
 using Common;
 using Common.BattleResult;
 using Data;
-using Result.Battle;
 using StandIn.Tests.Support;
 using WebAPI;
 

@@ -11,7 +11,6 @@ using PVPTop;
 using Result.Common;
 using SingleBattle;
 using StandIn.Tests.Support;
-using Tutorial;
 
 namespace StandIn.Tests.Road;
 

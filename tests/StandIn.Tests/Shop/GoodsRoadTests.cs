@@ -1,10 +1,9 @@
 using Common;
 using Data;
-using Engine;
 using Navigation;
 using Orvik.Sound;
-using Sound.Data;
 using Shop.UI;
+using Sound.Data;
 using StandIn.Tests.Support;
 using WebAPI;
 

@@ -6,7 +6,6 @@ using Engine;
 using Engine.Content;
 using Engine.Store;
 using Engine.UI;
-using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Shop;
 

@@ -2,17 +2,13 @@ using Common;
 using Common.PurchaseProcess;
 using Data;
 using Engine;
-using Engine.Content;
-using Engine.Device;
 using Engine.Scenes;
 using Engine.Store;
 using Engine.UI;
 using Navigation;
 using Orvik.OrvikIAP;
 using Shop;
-using Shop.Data;
 using Shop.UI;
-using StandIn.Api;
 using StandIn.Tests.Support;
 using WebAPI;
 

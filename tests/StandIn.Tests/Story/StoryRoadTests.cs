@@ -1,15 +1,12 @@
+using Common;
 using Common.Story;
 using Common.Tutorial;
-using Common;
 using Data;
 using Navigation;
 using Orvik.Sound;
 using Sound.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
-using Story;
-using Tutorial;
-using WebAPI;
 
 namespace StandIn.Tests.Story;
 

@@ -1,6 +1,5 @@
 using System.Net.Http.Headers;
 using BattleHarness;
-using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Hosting;

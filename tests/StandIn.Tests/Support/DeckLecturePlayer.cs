@@ -2,7 +2,6 @@ using CommonUI.DeckSelect;
 using Engine;
 using Engine.Automation;
 using EventTalk;
-using PVPTop.Tutorial;
 
 namespace StandIn.Tests.Support;
 

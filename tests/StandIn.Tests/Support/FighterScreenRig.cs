@@ -1,6 +1,4 @@
-using CharacterScene;
 using Common;
-using Data;
 using Data.Player;
 using Engine;
 using Engine.Automation;

@@ -193,12 +193,12 @@ public static class PlayerStateFixture
             .Select(_ => (int)PlayerDatabase.Scalar(connection, "INSERT INTO players (platform_id, platform_type, ad_id, created_at) VALUES ('', 'test', '', 0) RETURNING player_id")!.Value)
             .ToList());
 
-    /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
     /// <summary>Takes the sample players out of PVP, so a ranking holds only the players a test makes.</summary>
     public static void ClearSampleStandings(StandInHost server) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection, "DELETE FROM player_pvp WHERE player_id IN (SELECT player_id FROM sample_players)"));
 
+    /// <summary>Gives the player <paramref name="stock"/> spare copies of a card it holds.</summary>
     public static void SetCardStock(StandInHost server, int playerId, int skillId, int stock) =>
         server.Service<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
             connection,

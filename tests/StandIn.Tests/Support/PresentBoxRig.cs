@@ -1,4 +1,3 @@
-using BattleHarness.Stubs;
 using Common;
 using Data.Player;
 using Engine;

@@ -6,8 +6,6 @@ using Common;
 using Engine;
 using PVPBase.Data;
 using PVPBase.InGameNet;
-using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.Phases;
 using R3;
 using WebAPI;

@@ -1,5 +1,3 @@
-using Common.Tutorial;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Automation;

@@ -1,8 +1,6 @@
 using BattleHarness;
-using Common.Tutorial;
 using Engine;
 using Engine.Hosting;
-using PVPBase.Packets;
 using StandIn.Players;
 using StandIn.Pvp;
 

@@ -11,7 +11,6 @@ using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
 using Result;
-using Result.Battle;
 using Result.Common;
 using WebAPI;
 

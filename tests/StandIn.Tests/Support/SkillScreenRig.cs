@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
-using Common.Tutorial;
 using Data;
-using Data.Player;
 using Engine;
 using Engine.Automation;
 using Engine.Device;
@@ -11,7 +9,6 @@ using Engine.Scenes;
 using MessagePack;
 using Navigation;
 using StandIn.Players;
-using WebAPI;
 using Scene = SkillScene.SkillScene;
 
 namespace StandIn.Tests.Support;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using AssetBuilder.Generators;
 using AssetBuilder.Drawing;
+using AssetBuilder.Generators;
 
 namespace AssetBuilder.Building;
 

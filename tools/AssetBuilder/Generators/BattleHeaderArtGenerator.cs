@@ -1,4 +1,3 @@
-using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using Orvik.AssetManagement;
 

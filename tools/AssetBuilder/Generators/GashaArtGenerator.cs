@@ -1,4 +1,3 @@
-using System.Globalization;
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using Orvik.AssetManagement;

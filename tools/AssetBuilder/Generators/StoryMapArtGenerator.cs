@@ -1,5 +1,4 @@
 using System.Globalization;
-using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using Orvik.AssetManagement;
 

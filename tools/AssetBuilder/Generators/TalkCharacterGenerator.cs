@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using Orvik.AssetManagement;
 

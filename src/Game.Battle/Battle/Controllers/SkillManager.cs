@@ -1,6 +1,5 @@
 using Battle.Data;
 using Battle.Interface;
-using Battle.Phases;
 using Common;
 using Engine.UI;
 

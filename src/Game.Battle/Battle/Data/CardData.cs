@@ -1,7 +1,7 @@
 using Common;
 using Common.Data;
-using Data.Master;
 using Data;
+using Data.Master;
 using Orvik.WebAPI;
 using WebAPI;
 

@@ -1,7 +1,7 @@
 using System.Collections;
+using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
-using Battle.Controllers;
 using Engine.UI;
 
 namespace Battle.Phases;

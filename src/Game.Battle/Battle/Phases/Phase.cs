@@ -1,7 +1,6 @@
 using System.Collections;
 using Battle.Controllers;
 using Battle.Data;
-using Engine;
 using Engine.UI;
 using R3;
 

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Rendering;
-using Engine.UI;
 using R3;
 
 namespace Battle.Controllers;

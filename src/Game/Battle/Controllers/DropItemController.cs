@@ -1,6 +1,5 @@
 using System.Collections;
 using Battle.Data;
-using Battle.Interface;
 using Battle.Phases;
 using Battle.Stage;
 using Common;

@@ -1,5 +1,4 @@
 using Battle.Interface;
-using Battle.Layers;
 using Battle.Phases;
 using Engine.Rendering;
 using Engine.Skeletons;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Animation;
 using Engine.Content;
-using Engine.UI;
 
 namespace Battle.Controllers;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Battle.Data;
 using Battle.Interface;
 using Common.Data;
-using Engine;
 using Engine.Animation;
 using Engine.Content;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Layers;
-using Engine;
 using Engine.UI;
 
 namespace Battle.Stage;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Battle.Controllers;
 using Battle.Interface;
 using Battle.Phases;
 using Engine;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Battle.Controllers;
-using Battle.Interface;
-using Battle.Phases;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Common;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,4 @@
 using Battle.Controllers;
-using Battle.Versus;
 using Engine.Content;
 
 namespace Battle.UI;

@@ -3,7 +3,6 @@ using Battle.Controllers;
 using Battle.Data;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 
 namespace Battle.UI;

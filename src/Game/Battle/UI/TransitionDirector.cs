@@ -5,9 +5,9 @@ using Battle.Phases;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
-using Sound.Data;
 using Engine.UI;
 using R3;
+using Sound.Data;
 
 namespace Battle.UI;
 

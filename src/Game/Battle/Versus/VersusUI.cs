@@ -1,4 +1,3 @@
-using Battle.Versus;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;

@@ -4,7 +4,6 @@ using Battle.Controllers;
 using Battle.Interface;
 using Common.Data;
 using Data;
-using Common.Story;
 using WebAPI;
 
 namespace Common.BattleResult;

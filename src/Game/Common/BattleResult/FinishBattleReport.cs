@@ -1,6 +1,5 @@
 using System.Collections;
 using Battle.Interface;
-using Common.BattleResult;
 using Orvik.SceneManagement;
 using WebAPI;
 

@@ -1,9 +1,6 @@
 using System.Collections;
-using Common.BattleResult;
 using Common.Data;
 using Orvik.SceneManagement;
-using Result.Common;
-using Common.Story;
 
 namespace Common.BattleResult;
 

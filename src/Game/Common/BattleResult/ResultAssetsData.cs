@@ -1,4 +1,3 @@
-using Common;
 using Data.Master;
 using Orvik.AssetManagement;
 using WebAPI;

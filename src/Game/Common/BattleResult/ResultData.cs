@@ -1,5 +1,4 @@
 using Orvik.AssetManagement;
-using Result.Battle;
 
 namespace Common.BattleResult;
 

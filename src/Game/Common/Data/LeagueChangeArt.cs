@@ -1,4 +1,3 @@
-using Common.Data;
 using Sound.Data;
 
 namespace Common.Data;

@@ -1,4 +1,3 @@
-using Common.Data;
 using Data;
 using Data.Master;
 using Data.Player;

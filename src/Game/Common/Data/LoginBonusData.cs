@@ -1,4 +1,3 @@
-using Common.Data;
 using DataUtility;
 using Orvik.AssetManagement;
 using WebAPI;

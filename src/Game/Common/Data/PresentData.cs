@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common.Data;
 using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;

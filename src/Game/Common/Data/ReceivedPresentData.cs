@@ -1,4 +1,3 @@
-using Common.Data;
 using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;

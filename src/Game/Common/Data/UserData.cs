@@ -1,5 +1,4 @@
 using Data.Player;
-using Common.Story;
 using WebAPI;
 
 namespace Common.Data;

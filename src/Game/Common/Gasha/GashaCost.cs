@@ -1,5 +1,3 @@
-using Common.Data;
-using Common.Gasha;
 using Data;
 using Data.Player;
 using Orvik.GameData;

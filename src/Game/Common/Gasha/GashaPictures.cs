@@ -1,4 +1,3 @@
-using Common.Data;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;

@@ -1,8 +1,3 @@
-using Common;
-using Common.Data;
-using Common.Gasha;
-using Engine;
-using Load;
 using Navigation;
 using Orvik.SceneManagement;
 using Sound.Data;

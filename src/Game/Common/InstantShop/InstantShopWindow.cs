@@ -7,7 +7,6 @@ using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.Sound;
-using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
 

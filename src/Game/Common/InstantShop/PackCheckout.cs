@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Common;
 using Common.Data;
 using Common.PurchaseProcess;
 using Data;

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Drawing;
 using Engine.UI;
 

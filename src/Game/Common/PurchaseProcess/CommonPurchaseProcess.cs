@@ -7,7 +7,6 @@ using Engine.Store;
 using Engine.UI;
 using Orvik.OrvikIAP;
 using Orvik.SceneManagement;
-using Shop;
 using Sound.Data;
 using WebAPI;
 

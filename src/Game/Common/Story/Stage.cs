@@ -1,4 +1,3 @@
-using Common;
 using Data.Player;
 using DataUtility;
 using Orvik.GameData;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Common.Talk;
 using Engine;
 using Engine.Animation;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common;
 using Engine;
 using Engine.UI;
 

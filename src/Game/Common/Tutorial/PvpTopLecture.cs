@@ -1,6 +1,4 @@
-using Common.Tutorial;
 using Data;
-using Tutorial;
 
 namespace Common.Tutorial;
 

@@ -1,4 +1,3 @@
-using Common;
 using Engine.UI;
 
 namespace Common.Tutorial;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Common;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Common;
-using CommonUI;
 using Data;
 using Data.Master;
 using Engine;

@@ -1,9 +1,8 @@
 using Common;
-using CommonUI;
+using Common.Choices;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Choices;
 using Sound.Data;
 
 namespace CommonUI.DeckEditor;

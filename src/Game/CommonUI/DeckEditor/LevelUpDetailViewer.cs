@@ -10,7 +10,6 @@ using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Utility;
 using Sound.Data;
 using WebAPI;
 using Owned = Data.Player;

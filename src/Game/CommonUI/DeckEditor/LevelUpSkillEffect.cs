@@ -1,5 +1,4 @@
 using Common;
-using CommonUI;
 using Data.Master;
 using Engine;
 using Engine.Content;

@@ -1,4 +1,3 @@
-using CommonUI;
 using Data;
 using Data.Master;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Common;
 using Data;
-using Data.Master;
 using DataUtility;
 using Engine;
 using Engine.Content;

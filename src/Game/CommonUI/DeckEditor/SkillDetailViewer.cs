@@ -3,7 +3,6 @@ using Common;
 using Data;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Sound.Data;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
-using Data;
 using Data.Master;
 using Engine;
 using Engine.Content;

@@ -1,5 +1,5 @@
-using Data;
 using Common.Tutorial;
+using Data;
 
 namespace CommonUI.DeckSelect;
 

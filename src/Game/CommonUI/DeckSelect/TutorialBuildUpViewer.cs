@@ -1,7 +1,6 @@
 using System.Collections;
 using Common;
 using Common.Tutorial;
-using CommonUI;
 using CommonUI.DeckEditor;
 using Data;
 using Engine;

@@ -4,11 +4,10 @@ using Engine;
 using Engine.Drawing;
 using Engine.UI;
 using Event;
-using Navigation;
 using Orvik.GameData;
 using Orvik.WebAPI;
-using Time = Orvik.WebAPI.Time;
 using WebAPI;
+using Time = Orvik.WebAPI.Time;
 
 namespace EventBattle.Data;
 

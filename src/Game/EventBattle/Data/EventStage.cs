@@ -1,8 +1,8 @@
 using System.Globalization;
 using Common;
+using Common.Story;
 using Orvik.GameData;
 using Orvik.WebAPI;
-using Common.Story;
 using WebAPI;
 
 namespace EventBattle.Data;

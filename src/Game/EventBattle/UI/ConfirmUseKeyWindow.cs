@@ -7,7 +7,6 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 
 namespace EventBattle.UI;

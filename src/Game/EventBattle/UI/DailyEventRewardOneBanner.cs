@@ -2,7 +2,6 @@ using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 
 namespace EventBattle.UI;
 

@@ -1,12 +1,11 @@
-using System.Numerics;
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Common;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 using Sound.Data;
 

@@ -3,8 +3,6 @@ using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
-using Engine.UI;
-using Event;
 using EventBattle.Data;
 using Owned = Data.Player;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Content;
-using Event;
 
 namespace EventBattle.UI;
 

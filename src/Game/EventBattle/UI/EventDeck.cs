@@ -1,5 +1,4 @@
 using Common;
-using Event;
 
 namespace EventBattle.UI;
 

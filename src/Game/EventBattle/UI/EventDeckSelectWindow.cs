@@ -5,7 +5,6 @@ using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Drawing;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 
 namespace EventBattle.UI;

@@ -2,7 +2,6 @@ using Common;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 using Navigation;
 using Sound.Data;
 

@@ -6,8 +6,6 @@ using Engine.Drawing;
 using Engine.UI;
 using Event;
 using EventBattle.Data;
-using Navigation;
-using WebAPI;
 
 namespace EventBattle.UI;
 

@@ -1,10 +1,8 @@
 using System.Collections;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 
 namespace EventBattle.UI;

@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
-using Event;
 
 namespace EventBattle.UI;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 
 namespace EventBattle.UI;
 

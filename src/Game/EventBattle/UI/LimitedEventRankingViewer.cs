@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Common;
-using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 
 namespace EventBattle.UI;

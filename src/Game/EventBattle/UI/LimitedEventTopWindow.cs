@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Event;
 using EventBattle.Data;
 using Orvik.Utility;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Engine.Content;
-using Engine.Drawing;
 using Engine.UI;
 using Item = Data.Player.Item;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Common;
-using Engine.Content;
-using Engine.UI;
 using Engine;
+using Engine.Content;
 using Item = Data.Player.Item;
 
 namespace ItemBox.UI;

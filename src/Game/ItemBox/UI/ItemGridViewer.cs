@@ -1,7 +1,7 @@
 using Common;
+using Engine;
 using Engine.Content;
 using Engine.UI;
-using Engine;
 
 namespace ItemBox.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Content;
-using Owned = Data.Player;
 
 namespace MyPage.UI;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Common;
 using Data.Master;
+using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Engine;
 
 namespace MyPage.UI;
 

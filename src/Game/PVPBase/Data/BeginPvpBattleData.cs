@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Device;
-using PVPBase.Data;
 using WebAPI;
 
 namespace PVPBase.Data;

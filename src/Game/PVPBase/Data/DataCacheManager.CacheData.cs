@@ -1,5 +1,3 @@
-using PVPBase.Data;
-
 namespace PVPBase.Data;
 
 /// <summary>The PVP result kept on the device until the server has taken it.</summary>

@@ -1,5 +1,4 @@
 using Battle.Data;
-using PVPBase.Data;
 using WebAPI;
 
 namespace PVPBase.Data;

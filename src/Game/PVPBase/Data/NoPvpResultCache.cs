@@ -1,5 +1,3 @@
-using PVPBase.Data;
-
 namespace PVPBase.Data;
 
 /// <summary>The cache of a device without a save-file key: nothing is ever saved there.</summary>

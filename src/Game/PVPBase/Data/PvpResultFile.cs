@@ -2,7 +2,6 @@ using Boot;
 using Common;
 using Engine;
 using Engine.Device;
-using PVPBase.Data;
 
 namespace PVPBase.Data;
 

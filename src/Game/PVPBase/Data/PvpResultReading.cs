@@ -1,5 +1,4 @@
 using Data.Player;
-using PVPBase.Data;
 using WebAPI;
 
 namespace PVPBase.Data;

@@ -2,7 +2,6 @@ using System.Collections;
 using Data;
 using Engine.Device;
 using Orvik.SceneManagement;
-using PVPBase.Data;
 using WebAPI;
 
 namespace PVPBase.Data;

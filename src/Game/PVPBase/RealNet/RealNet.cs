@@ -25,7 +25,7 @@ public class RealNet : IDisposable
 
     public bool IsConnected => Session.IsConnected;
 
-    /// <summary>Raised on the main thread when the server or a pause closed the connection; never by <see cref="Dispose"/>.</summary>
+    /// <summary>Raised on the main thread when the server or a pause closed the connection; never by <see cref="Dispose()"/>.</summary>
     public event Action? OnClose
     {
         add => Session.OnClose += value;

@@ -8,7 +8,6 @@ using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Controller;
-using PVPBattle.Data;
 
 namespace PVPBattle.Phases;
 

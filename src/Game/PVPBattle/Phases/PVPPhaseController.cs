@@ -9,7 +9,6 @@ using Engine.UI;
 using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.ShareData;
 
 namespace PVPBattle.Phases;

@@ -8,8 +8,6 @@ using Engine;
 using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
-using PVPBattle.Controller;
-using PVPBattle.Data;
 using PVPBattle.ShareData;
 using R3;
 

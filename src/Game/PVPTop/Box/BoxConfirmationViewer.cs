@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Common;
-using CommonUI;
 using Data;
 using Engine;
 using Engine.Content;

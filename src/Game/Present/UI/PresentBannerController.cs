@@ -3,7 +3,6 @@ using Common;
 using Common.Data;
 using CommonUI;
 using Data;
-using Data.Player;
 using DataUtility;
 using Engine;
 using Engine.Content;
@@ -11,7 +10,6 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Utility;
-using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
 

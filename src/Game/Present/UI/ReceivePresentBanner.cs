@@ -1,5 +1,4 @@
 using Common.Data;
-using DataUtility;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -4,7 +4,6 @@ using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Result.Common;
 
 namespace Result.Battle;
 

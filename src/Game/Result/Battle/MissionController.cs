@@ -2,7 +2,6 @@ using System.Collections;
 using Common.BattleResult;
 using Engine;
 using Engine.Content;
-using Result.Common;
 
 namespace Result.Battle;
 

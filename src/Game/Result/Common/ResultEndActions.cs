@@ -1,5 +1,4 @@
 using Common.BattleResult;
-using CommonUI;
 using Engine;
 using Navigation;
 using Orvik.Sound;

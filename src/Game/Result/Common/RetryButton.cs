@@ -1,6 +1,5 @@
 using System.Collections;
 using Battle;
-using Battle.Data;
 using Common;
 using Common.BattleResult;
 using CommonUI;
@@ -12,10 +11,10 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
-using Time = Orvik.WebAPI.Time;
 using Result.Event;
 using Sound.Data;
 using WebAPI;
+using Time = Orvik.WebAPI.Time;
 
 namespace Result.Common;
 

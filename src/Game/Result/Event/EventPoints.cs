@@ -1,7 +1,6 @@
 using System.Globalization;
 using Common.BattleResult;
 using Engine;
-using Result.Common;
 using WebAPI;
 
 namespace Result.Event;

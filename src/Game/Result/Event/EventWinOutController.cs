@@ -2,7 +2,6 @@ using Common.BattleResult;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Result.Common;
 
 namespace Result.Event;
 

@@ -5,7 +5,6 @@ using Data.Player;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Result.Common;
 
 namespace Result.PVPBattle;
 

@@ -4,7 +4,6 @@ using Common.InstantShop;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Orvik.AssetManagement;
 
 namespace Shop.UI;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Common.Data;
 using Common.InstantShop;
 using Engine;

@@ -3,7 +3,6 @@ using Common;
 using Common.Data;
 using Engine;
 using Engine.Content;
-using Engine.UI;
 
 namespace Shop.UI;
 

@@ -1,8 +1,8 @@
 using Common;
 using Common.InstantShop;
+using Engine;
 using Engine.Content;
 using Engine.UI;
-using Engine;
 
 namespace Shop.UI;
 

@@ -2,10 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Story;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

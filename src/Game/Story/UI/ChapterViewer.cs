@@ -1,9 +1,9 @@
 using System.Collections;
 using Common;
+using Common.Story;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 
 namespace Story.UI;
 

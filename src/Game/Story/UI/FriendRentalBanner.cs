@@ -7,7 +7,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -4,7 +4,6 @@ using Common.Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 
 namespace Story.UI;
 

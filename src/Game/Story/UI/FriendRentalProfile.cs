@@ -5,7 +5,6 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Sound.Data;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -1,9 +1,9 @@
 using Common;
+using Common.Story;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Sound.Data;
-using Common.Story;
 
 namespace Story.UI;
 

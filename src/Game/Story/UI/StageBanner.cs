@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Common;
+using Common.Story;
 using DataUtility;
 using Engine;
 using Engine.Content;
@@ -8,7 +9,6 @@ using Engine.UI;
 using Orvik.AssetManagement;
 using Result.Common;
 using Sound.Data;
-using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

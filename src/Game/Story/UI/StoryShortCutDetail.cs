@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Common;
+using Common.Story;
 using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.WebAPI;
 using Sound.Data;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -1,9 +1,9 @@
+using Common.Story;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -1,8 +1,8 @@
+using Common.Story;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 using DataPlayer = Data.Player;
 
 namespace Story.UI;

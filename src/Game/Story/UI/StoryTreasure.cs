@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Common.Story;
 using CommonUI;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -1,7 +1,7 @@
+using Common.Story;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -2,12 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Common;
-using CommonUI;
+using Common.Story;
 using Data.Master;
 using Engine;
 using Engine.Content;
 using Engine.UI;
-using Common.Story;
 using Color = Engine.Color;
 
 namespace Story.UI;

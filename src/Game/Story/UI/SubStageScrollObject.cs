@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Common.Story;
 using Engine;
 using Engine.Content;
-using Common.Story;
 
 namespace Story.UI;
 

@@ -1,8 +1,8 @@
 using Common;
+using Common.Story;
+using Engine;
 using Engine.Content;
 using Engine.UI;
-using Engine;
-using Common.Story;
 
 namespace Story.UI;
 

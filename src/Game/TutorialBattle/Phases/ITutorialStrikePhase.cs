@@ -1,6 +1,6 @@
 using Battle.Controllers;
-using Data.Master;
 using Battle.Interface;
+using Data.Master;
 using Engine.UI;
 
 namespace TutorialBattle.Phases;

@@ -3,7 +3,6 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
 using Common.Tutorial;
-using TutorialBattle.Data;
 
 namespace TutorialBattle.Phases;
 

@@ -4,8 +4,6 @@ using Battle.Practice;
 using Battle.UI;
 using Common;
 using Common.Data;
-using Data.Master;
-using Engine;
 using Engine.Content;
 using Game.Tests.Battle;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Battle.Controllers;
-using Battle.Data;
 using Battle.Phases;
 using Battle.Practice;
 using Common.Data;

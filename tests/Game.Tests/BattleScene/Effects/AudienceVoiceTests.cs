@@ -1,8 +1,7 @@
 using Battle.Controllers;
-using Battle.Data;
 using Data.Master;
-using Game.Tests.Battle;
 using Engine;
+using Game.Tests.Battle;
 using Game.Tests.BattleScene.Header;
 using Sound.Data;
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Common;
-using Engine.Content;
 using Orvik.AssetManagement;
 
 namespace Game.Tests.BattleScene.Effects;

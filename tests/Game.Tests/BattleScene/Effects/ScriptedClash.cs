@@ -1,5 +1,4 @@
 using System.Collections;
-using Battle.Controllers;
 using Battle.Data;
 using Battle.Phases;
 

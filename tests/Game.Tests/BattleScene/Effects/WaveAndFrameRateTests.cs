@@ -4,7 +4,6 @@ using Battle.Phases;
 using Common;
 using Engine;
 using Engine.Content;
-using Engine.UI;
 using Game.Tests.Battle;
 using Game.Tests.BattleScene.Header;
 

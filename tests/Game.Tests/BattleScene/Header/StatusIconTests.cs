@@ -1,6 +1,5 @@
 using System.Numerics;
 using Battle.Controllers;
-using Battle.Data;
 using Battle.UI;
 using Common.Data;
 using Data.Master;

@@ -1,7 +1,6 @@
 using Battle.UI;
 using Common.Data;
 using Engine;
-using Engine.Animation;
 using Game.Tests.Battle;
 
 namespace Game.Tests.BattleScene.Skill;

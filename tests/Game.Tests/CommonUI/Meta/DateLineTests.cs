@@ -1,5 +1,5 @@
-using Common;
 using BattleHarness.Stubs;
+using Common;
 using Data.Master;
 using Engine;
 using Engine.Scenes;

@@ -3,7 +3,6 @@ using Common;
 using CommonUI;
 using DataUtility;
 using Engine;
-using Engine.UI;
 
 namespace Game.Tests.CommonUI.Meta;
 

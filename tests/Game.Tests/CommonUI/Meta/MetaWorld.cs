@@ -1,7 +1,6 @@
 using Data;
 using Data.Master;
 using Game.Tests.Master;
-using WebAPI;
 using Item = Data.Player.Item;
 
 namespace Game.Tests.CommonUI.Meta;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BattleHarness;
 using Common;
 using Data.Master;
 using Engine;

@@ -1,6 +1,5 @@
 using CommonUI;
 using Data;
-using Engine;
 
 namespace Game.Tests.CommonUI.Meta;
 

@@ -1,4 +1,3 @@
-using BattleHarness;
 using Common;
 using Common.Data;
 using Data.Master;

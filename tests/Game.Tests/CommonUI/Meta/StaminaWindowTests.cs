@@ -1,5 +1,5 @@
-using CommonUI;
 using BattleHarness.Stubs;
+using CommonUI;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;

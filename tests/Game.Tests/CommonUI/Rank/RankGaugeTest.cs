@@ -3,7 +3,6 @@ using Data;
 using Data.Master;
 using Engine.Services;
 using Game.Tests.CommonUI.Meta;
-using Game.Tests.Master;
 using WebAPI;
 
 namespace Game.Tests.CommonUI.Rank;

@@ -1,7 +1,5 @@
-using BattleHarness;
 using Boot;
 using Common;
-using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Audio;

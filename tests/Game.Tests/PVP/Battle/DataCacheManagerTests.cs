@@ -1,5 +1,4 @@
 using Battle.Data;
-using BattleHarness;
 using Boot;
 using Common;
 using Engine;
@@ -8,7 +7,6 @@ using Game.Tests.Battle;
 using PVPBase.Data;
 using PVPBase.Net;
 using PVPBase.Packets;
-using PVPBattle.Data;
 using WebAPI;
 
 namespace Game.Tests.PVP.Battle;

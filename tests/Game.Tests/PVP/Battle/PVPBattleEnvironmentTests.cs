@@ -1,6 +1,5 @@
 using Game.Tests.Battle;
 using PVPBase.Data;
-using PVPBattle.Data;
 using WebAPI;
 
 namespace Game.Tests.PVP.Battle;

@@ -1,5 +1,4 @@
 using Battle.Data;
-using BattleHarness;
 using Boot;
 using Common;
 using Engine;
@@ -10,7 +9,6 @@ using MessagePack;
 using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.Phases;
 using WebAPI;
 

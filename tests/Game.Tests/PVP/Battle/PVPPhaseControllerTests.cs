@@ -1,13 +1,11 @@
 using Battle.Data;
-using Battle.Phases;
 using Battle.Marker;
-using BattleHarness;
+using Battle.Phases;
 using Common;
 using Engine;
 using Game.Tests.Battle;
 using PVPBase.Data;
 using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.Phases;
 using WebAPI;
 

@@ -1,6 +1,5 @@
 using Battle.Data;
 using Battle.Marker;
-using BattleHarness;
 using Common;
 using Common.Data;
 using Data.Master;
@@ -8,7 +7,6 @@ using Engine;
 using Game.Tests.Battle;
 using PVPBase.Data;
 using PVPBase.Net;
-using PVPBattle.Data;
 using PVPBattle.Phases;
 using WebAPI;
 

@@ -5,8 +5,6 @@ using Engine;
 using Engine.Device;
 using Game.Tests.Battle;
 using Navigation;
-using PVPBase.Net;
-using PVPBase.Packets;
 using PVPBattle.Data;
 using WebAPI;
 

@@ -43,7 +43,7 @@ internal sealed class ScriptedGameServer : IDisposable
             Convert.ToInt32(map["EchoTag"], System.Globalization.CultureInfo.InvariantCulture), map["Data"] as byte[]);
     }
 
-    /// <summary>Reads what the client sent within <paramref name="wait"/> into <see cref="Received"/>; the frames read now.</summary>
+    /// <summary>Reads what the client sent within <paramref name="waitSeconds"/> into <see cref="Received"/>; the frames read now.</summary>
     public IReadOnlyList<(ushort Id, byte[] Body)> Drain(double waitSeconds = 0.05)
     {
         var read = new List<(ushort Id, byte[] Body)>();

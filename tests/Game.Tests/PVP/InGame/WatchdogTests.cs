@@ -1,7 +1,6 @@
 using MessagePack;
 using PVPBase.InGameNet;
 using PVPBase.Net;
-using PVPBattle.ShareData;
 using R3;
 
 namespace Game.Tests.PVP.InGame;

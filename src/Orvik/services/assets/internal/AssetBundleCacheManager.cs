@@ -1,5 +1,3 @@
-using Orvik.Utility;
-
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
@@ -63,7 +61,7 @@ public sealed class AssetBundleCacheManager
         }
     }
 
-    /// <summary>The size the whole server file must have, from its first <paramref name="peekLength"/> bytes; -1 when they do not tell.</summary>
+    /// <summary>The size the whole server file must have, from its first bytes (<paramref name="head"/>); -1 when they do not tell.</summary>
     public delegate long SizeOf(ReadOnlySpan<byte> head);
 
     public Task<BinaryBuffer> SaveCacheAsync(BinaryBuffer binary, string assetBundleName, byte[] hash) =>
