@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using StandIn.Assets;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
@@ -60,6 +61,9 @@ public sealed class PvpFloodTests : IDisposable
             using var wire = new WireClient(server);
             var (player, _, _) = wire.CreatePlayer();
             using var http = new HttpClient { Timeout = guard };
+            // The shared bundles may still be in the making (by another test process of the same sources): a file
+            // is picked once they are all there.
+            Assert.True(await server.Service<AssetStore>().Ready);
             var bundle = await http.GetByteArrayAsync(new Uri($"{server.AssetRoot}/{Bundle()}"));
             host.Send(45, [0, 0, 0, 1, 0, .. PvpWire.Field("host-token", 27)]);
 
