@@ -1,5 +1,6 @@
 extern alias StandInAssembly;
 
+using BattleHarness;
 using Engine.Automation;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
@@ -79,7 +80,7 @@ internal sealed class StandInProcess : IDisposable
         Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
         Task.Run(() => server.StopAsync()).GetAwaiter().GetResult();
         ((IDisposable)server).Dispose();
-        state.Delete(recursive: true);
-        Device.Delete(recursive: true);
+        TestFolders.Delete(state.FullName);
+        TestFolders.Delete(Device.FullName);
     }
 }

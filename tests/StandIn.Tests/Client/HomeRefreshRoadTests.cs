@@ -349,7 +349,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         server.Dispose();
         assetHttp.Dispose();
         webHttp.Dispose();
-        Directory.Delete(cacheRoot, recursive: true);
+        TestFolders.Delete(cacheRoot);
     }
 
     /// <summary>
