@@ -223,18 +223,8 @@ public abstract class Component
     {
         var scenes = World.Current.Scenes;
         var outer = scenes.Enter(this);
-        try
-        {
-            callback();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-        finally
-        {
-            scenes.Leave(outer);
-        }
+        Safe(callback);
+        scenes.Leave(outer);
     }
 
     internal static void Safe(Action callback)
