@@ -3,7 +3,7 @@ namespace StandIn.Players;
 /// <summary>The game's day: it changes at 05:00 Japan time (20:00 UTC), as the client's date line does.</summary>
 public static class GameDay
 {
-    private static readonly long dayLineOffsetSeconds = (long)(Orvik.WebAPI.ServerDate.Offset - TimeSpan.FromHours(5)).TotalSeconds;
+    private static readonly long dayLineOffsetSeconds = (long)(JapanTime.Offset - TimeSpan.FromHours(5)).TotalSeconds;
 
     public static long Of(long unixSeconds) => Math.DivRem(unixSeconds + dayLineOffsetSeconds, 86400, out var rest) - (rest < 0 ? 1 : 0);
 

@@ -12,7 +12,7 @@ public static class JapanTime
     public const string Format = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>The game's time zone, the one the client keeps its game days in.</summary>
-    public static readonly TimeSpan Offset = Orvik.WebAPI.ServerDate.Offset;
+    public static readonly TimeSpan Offset = TimeSpan.FromHours(9);
 
     /// <summary>The moment of <paramref name="unixSeconds"/> on the Japan clock.</summary>
     public static DateTimeOffset At(long unixSeconds) => DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToOffset(Offset);

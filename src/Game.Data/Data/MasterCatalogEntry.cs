@@ -28,15 +28,8 @@ public abstract class MasterCatalogEntry
     /// <summary>The record class of the table's rows in the store.</summary>
     public abstract Type RecordType { get; }
 
-    /// <summary>
-    /// Fills the store table from its cache file if the file holds the rows stamped <paramref name="stamp"/>; the
-    /// number of records, or null when the file is missing, unreadable or of another version (a file of another
-    /// version stays with <paramref name="keepOtherVersion"/>, else it is deleted).
-    /// </summary>
-    public abstract int? LoadFromLocal(MasterDataCache cache, string? stamp, bool keepOtherVersion);
-
-    /// <summary>Fills the store table and its cache file (as the rows stamped <paramref name="stamp"/>) from the answer's field, if the answer carries it.</summary>
-    public abstract CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp);
+    /// <summary>Hands the table's typed parts (its store table, the conversion of a row, its rows in an answer) to <paramref name="visitor"/>.</summary>
+    public abstract TResult Accept<TResult>(IMasterTableVisitor<TResult> visitor);
 
     /// <summary>
     /// The field's value as a server sends it, read from <paramref name="source"/>: the rows keyed by their number

@@ -10,7 +10,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
 {
     private readonly IDataManagerBase<TData> manager;
     private readonly PropertyInfo property;
-    private readonly Func<MasterDataCache, GetMasterData.MasterInfo, TableVersion, CacheSaveResult> loadFromAnswer;
+    private readonly Rows rows;
     private readonly Func<IMasterRowSource, object> readAnswerValue;
     private readonly Func<IMasterRowSource, List<TData>> convert;
 
@@ -20,7 +20,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
         bool isLoaded,
         IDataManagerBase<TData> manager,
         Type shape,
-        Func<PropertyInfo, Func<MasterDataCache, GetMasterData.MasterInfo, TableVersion, CacheSaveResult>> loadFromAnswer,
+        Func<PropertyInfo, Rows> rows,
         Func<IMasterRowSource, object> readAnswerValue,
         Func<IMasterRowSource, List<TData>> convert)
         : base(label, field, isLoaded)
@@ -32,18 +32,14 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
         {
             throw new InvalidOperationException($"The master-data answer's field {field} is not of the shape {shape}.");
         }
-        this.loadFromAnswer = loadFromAnswer(property);
+        this.rows = rows(property);
         this.readAnswerValue = readAnswerValue;
         this.convert = convert;
     }
 
     public override Type RecordType => typeof(TData);
 
-    public override int? LoadFromLocal(MasterDataCache cache, string? stamp, bool keepOtherVersion) =>
-        cache.LoadDataFromLocal(manager, new TableVersion(Label, stamp), keepOtherVersion)?.Count;
-
-    public override CacheSaveResult LoadFromAnswer(MasterDataCache cache, GetMasterData.MasterInfo answer, string? stamp) =>
-        loadFromAnswer(cache, answer, new TableVersion(Label, stamp));
+    public override TResult Accept<TResult>(IMasterTableVisitor<TResult> visitor) => rows.Accept(visitor, manager);
 
     public override object ReadAnswerValue(IMasterRowSource source) => readAnswerValue(source);
 
@@ -78,7 +74,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
             isLoaded,
             manager,
             typeof(OrderedDictionary<string, TItem>),
-            property => (cache, answer, version) => cache.LoadData((OrderedDictionary<string, TItem>?)property.GetValue(answer), checkedCreate, manager, version),
+            property => new Rows<TItem>(checkedCreate, answer => ((OrderedDictionary<string, TItem>?)property.GetValue(answer))?.Values),
             source => Numbered(source.Rows<TItem>(field)),
             source => source.Rows<TItem>(field).Select(checkedCreate).ToList());
     }
@@ -94,8 +90,7 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
             isLoaded: true,
             manager,
             typeof(OrderedDictionary<string, OrderedDictionary<string, TItem>>),
-            property => (cache, answer, version) =>
-                cache.LoadData((OrderedDictionary<string, OrderedDictionary<string, TItem>>?)property.GetValue(answer), checkedCreate, manager, version),
+            property => new Rows<TItem>(checkedCreate, answer => Flattened((OrderedDictionary<string, OrderedDictionary<string, TItem>>?)property.GetValue(answer))),
             source => NumberedGroups(field, source.Groups<TItem>(field)),
             source => source.Groups<TItem>(field).SelectMany(group => group.Value).Select(checkedCreate).ToList());
     }
@@ -114,7 +109,24 @@ public sealed class MasterCatalogEntry<TData> : MasterCatalogEntry
         return groups;
     }
 
+    /// <summary>The rows of every group, outer order first; none when the answer lacks the table.</summary>
+    private static List<TItem>? Flattened<TItem>(OrderedDictionary<string, OrderedDictionary<string, TItem>>? groups) =>
+        groups?.Values.SelectMany(inner => inner?.Values
+            ?? throw new InvalidDataException("The master data answer holds an empty group of rows in a nested table.")).ToList();
+
     /// <summary>The conversion, refusing a row left empty (nil) with an error that names the table.</summary>
     private static Func<TItem, TData> Checked<TItem>(string label, Func<TItem, TData> createFrom) =>
         item => item is null ? throw new InvalidDataException($"The master data answer holds an empty row in {label}.") : createFrom(item);
+
+    /// <summary>The rows of the table in an answer, of the item type the answer carries them as.</summary>
+    private abstract class Rows
+    {
+        public abstract TResult Accept<TResult>(IMasterTableVisitor<TResult> visitor, IDataManagerBase<TData> manager);
+    }
+
+    private sealed class Rows<TItem>(Func<TItem, TData> createFrom, Func<GetMasterData.MasterInfo, IReadOnlyList<TItem>?> rowsIn) : Rows
+    {
+        public override TResult Accept<TResult>(IMasterTableVisitor<TResult> visitor, IDataManagerBase<TData> manager) =>
+            visitor.Visit(manager, createFrom, rowsIn);
+    }
 }

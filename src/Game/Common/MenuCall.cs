@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
+using WebAPI;
 
 namespace Common;
 

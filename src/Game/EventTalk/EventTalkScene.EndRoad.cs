@@ -7,6 +7,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
+using WebAPI;
 
 namespace EventTalk;
 

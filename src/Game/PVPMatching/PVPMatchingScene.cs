@@ -234,7 +234,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         }
         var id = player.PlayerID.ToString(CultureInfo.InvariantCulture);
         var token = context.APIToken;
-        MatchingWait = SettingValues.DrawPvpMatchingTimeout(World.Current.Random);
+        MatchingWait = SettingValues.DrawPvpMatchingTimeout(World.Current.Random.Range);
         timeoutTimer = Observable.Timer(TimeSpan.FromSeconds(MatchingWait)).Subscribe(_ =>
         {
             if (net.IsConnected)

@@ -2,6 +2,7 @@ using Common.Data;
 using Data;
 using Data.Player;
 using DataUtility;
+using Engine;
 using WebAPI;
 
 namespace Present;
@@ -97,6 +98,10 @@ public sealed class PresentPickup
         else if (Item.CreateFromItemMaster(itemId, num) is { } created)
         {
             Item.Manager.Add(created);
+        }
+        else
+        {
+            Log.Warning($"ItemMasterに存在しないアイテム情報を生成しようとしました！　ID:{itemId}");
         }
     }
 }

@@ -29,6 +29,7 @@ public static class OrvikServices
         registry.Add(new InputLockHook());
         registry.Add(new MainThreadRoutinesHost());
         registry.Add(new RecordTables());
+        DataManager.LocateTables(static () => World.Current.Registry.Get<RecordTables>());
         registry.Add(new WebAPIClientState());
         registry.Add(new ResponseCacheState());
         registry.Add(new ServerClockOffset());

@@ -126,8 +126,8 @@ public class AITablesTests : WorldTest
         var fixedCount = Pattern(1, 12, 12);
         var range = Pattern(2, 8, 10);
 
-        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(12, fixedCount.DrawRushTapCount(random)));
-        var drawn = Enumerable.Range(0, 300).Select(_ => range.DrawRushTapCount(random)).ToHashSet();
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(12, fixedCount.DrawRushTapCount(random.Range)));
+        var drawn = Enumerable.Range(0, 300).Select(_ => range.DrawRushTapCount(random.Range)).ToHashSet();
         Assert.Equal([8, 9, 10], drawn.Order());
     }
 }

@@ -75,7 +75,7 @@ public class SettingValuesTests : WorldTest
 
         Assert.Equal((low, high), SettingValues.PvpMatchingTimeoutBounds);
         var random = new RandomSource(7);
-        var draws = Enumerable.Range(0, 200).Select(_ => SettingValues.DrawPvpMatchingTimeout(random)).ToArray();
+        var draws = Enumerable.Range(0, 200).Select(_ => SettingValues.DrawPvpMatchingTimeout(random.Range)).ToArray();
         if (low == high)
         {
             Assert.All(draws, draw => Assert.Equal(low, draw));

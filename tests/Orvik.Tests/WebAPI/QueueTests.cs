@@ -1,3 +1,5 @@
+using WebAPI;
+
 namespace Orvik.Tests.WebAPI;
 
 public class QueueTests : WebAPITest

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebAPI;
+using WebAPI;
 
 namespace Orvik.Tests.WebAPI;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Orvik.GameData;
 using WebAPI;
 
@@ -53,5 +52,10 @@ public sealed class AIMaster : IndexableDataObject<AIMaster, int>
     /// The number of rush taps the fighter makes: drawn uniformly from <see cref="RushTapCountMin"/> to
     /// <see cref="RushTapCountMax"/>, both included; the minimum when the maximum lies below it.
     /// </summary>
-    public int DrawRushTapCount(RandomSource random) => random.Range(RushTapCountMin, RushTapCountMax + 1);
+    /// <param name="range">Draws an int from its first bound (included) to its second (excluded), the first when the second is not above it.</param>
+    public int DrawRushTapCount(Func<int, int, int> range)
+    {
+        ArgumentNullException.ThrowIfNull(range);
+        return range(RushTapCountMin, RushTapCountMax + 1);
+    }
 }

@@ -1,4 +1,3 @@
-using Engine;
 using static Data.Master.SettingReader;
 
 namespace Data.Master;
@@ -92,10 +91,12 @@ public static class SettingValues
     }
 
     /// <summary>The matching time-out in whole seconds, drawn from the minimum (inclusive) to the maximum (exclusive); the minimum when both are equal.</summary>
-    public static int DrawPvpMatchingTimeout(RandomSource random)
+    /// <param name="range">Draws an int from its first bound (included) to its second (excluded), the first when the second is not above it.</param>
+    public static int DrawPvpMatchingTimeout(Func<int, int, int> range)
     {
+        ArgumentNullException.ThrowIfNull(range);
         var (min, max) = PvpMatchingTimeoutBounds;
-        return random.Range(min, max);
+        return range(min, max);
     }
 
     public static string PvpMatchingTimeoutMessage => Text(SettingKeys.PvpMatchingTimeoutMessage, DefaultPvpMatchingTimeoutMessage);

@@ -1,5 +1,4 @@
 using Data.Master;
-using Engine;
 using Orvik.GameData;
 using Orvik.WebAPI;
 using WebAPI;
@@ -34,15 +33,9 @@ public sealed class Item : IndexableDataObject<Item, int>
         Type = data.type,
     };
 
-    /// <summary>An item of the catalogue held <paramref name="num"/> times; none, with a warning, when the catalogue lacks it.</summary>
-    public static Item? CreateFromItemMaster(int id, int num)
-    {
-        if (ItemMaster.Manager.Get(id) is not { } row)
-        {
-            Log.Warning($"ItemMasterに存在しないアイテム情報を生成しようとしました！　ID:{id}");
-            return null;
-        }
-        return new Item
+    /// <summary>An item of the catalogue held <paramref name="num"/> times; none when the catalogue lacks it.</summary>
+    public static Item? CreateFromItemMaster(int id, int num) => ItemMaster.Manager.Get(id) is { } row
+        ? new Item
         {
             ItemID = id,
             Count = num,
@@ -50,8 +43,8 @@ public sealed class Item : IndexableDataObject<Item, int>
             Desc = CommonLineFeed.ConvertText(row.Description),
             Category = row.Category,
             Type = row.Type,
-        };
-    }
+        }
+        : null;
 
     /// <summary>
     /// Replaces the item table with the items of an item list, the keys read as item ids; a malformed list is

@@ -149,7 +149,7 @@ public static class MasterDataManager
             // A table the log gives an older stamp most likely has its older file, which stays until the download
             // is saved over it; a file the log and the server agree on but that holds something else is of no use.
             var listed = shouldUpdateMasters.Contains(key);
-            if (MasterCatalog.FindLoaded(key)?.LoadFromLocal(cache, Stamp(masterInfo[key]), keepOtherVersion: listed) is { } count)
+            if (MasterCatalog.FindLoaded(key) is { } table && cache.LoadFromLocal(table, Stamp(masterInfo[key]), keepOtherVersion: listed) is { } count)
             {
                 current.Add(key);
                 shouldUpdateMasters.Remove(key);
@@ -175,7 +175,7 @@ public static class MasterDataManager
         }
         foreach (var table in MasterCatalog.Loaded)
         {
-            switch (table.LoadFromAnswer(cache, answer, Stamp(masterInfo.GetValueOrDefault(table.Label))))
+            switch (cache.LoadFromAnswer(table, answer, Stamp(masterInfo.GetValueOrDefault(table.Label))))
             {
                 case CacheSaveResult.Saved:
                     current.Add(table.Label);

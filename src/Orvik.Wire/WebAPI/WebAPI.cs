@@ -1,16 +1,15 @@
-using System.Collections;
 using System.Runtime.ExceptionServices;
 
 namespace Orvik.WebAPI;
 
 /// <summary>
-/// One exchange with the game server: the screen fills <see cref="Request"/>, yields <see cref="Call"/>, then reads
-/// <see cref="Response"/> or <see cref="Error"/>. Each server call derives from it and names its path. A call object
-/// is used for one exchange.
+/// One exchange with the game server: the screen fills <see cref="Request"/>, yields its <c>Call()</c> (the
+/// client's, in the framework), then reads <see cref="Response"/> or <see cref="Error"/>. Each server call derives
+/// from it and names its path. A call object is used for one exchange.
 /// </summary>
 /// <remarks>
 /// A call that meets a fatal error never becomes done: the client resets, drops it, and the error event takes the
-/// player back to the title; its <see cref="Call"/> keeps waiting until the screen running it is unloaded.
+/// player back to the title; its <c>Call()</c> keeps waiting until the screen running it is unloaded.
 /// </remarks>
 public abstract class WebAPI<TRequest, TResponse>
     where TRequest : RequestBase, new()
@@ -53,17 +52,6 @@ public abstract class WebAPI<TRequest, TResponse>
             {
                 Errors.Insert(0, value);
             }
-        }
-    }
-
-    /// <summary>Queues the call and waits, a frame at a time, until it is done.</summary>
-    public IEnumerator Call()
-    {
-        Token = EmptyDisposable.Instance;
-        WebAPIController.Request(this);
-        while (!IsDone)
-        {
-            yield return null;
         }
     }
 

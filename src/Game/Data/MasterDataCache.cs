@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Device;
 using Orvik.GameData;
+using WebAPI;
 using CachePath = Orvik.Utility.Path;
 
 namespace Data;
@@ -91,6 +92,18 @@ public sealed class MasterDataCache
             return null;
         }
     }
+
+    /// <summary>
+    /// Fills the store table of <paramref name="table"/> from its cache file if the file holds the rows stamped
+    /// <paramref name="stamp"/>; the number of records, or null when the file is missing, unreadable or of another
+    /// version (a file of another version stays with <paramref name="keepOtherVersion"/>, else it is deleted).
+    /// </summary>
+    public int? LoadFromLocal(MasterCatalogEntry table, string? stamp, bool keepOtherVersion) =>
+        table.Accept(new LocalTableLoad(this, new TableVersion(table.Label, stamp), keepOtherVersion));
+
+    /// <summary>Fills the store table of <paramref name="table"/> and its cache file (as the rows stamped <paramref name="stamp"/>) from the answer's field, if the answer carries it.</summary>
+    public CacheSaveResult LoadFromAnswer(MasterCatalogEntry table, GetMasterData.MasterInfo answer, string? stamp) =>
+        table.Accept(new AnswerTableLoad(this, answer, new TableVersion(table.Label, stamp)));
 
     /// <summary>Stores and saves the values of the answer's map, in the map's order; nothing when the answer lacks the table.</summary>
     public CacheSaveResult LoadData<TSource, TData>(
