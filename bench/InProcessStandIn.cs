@@ -1,6 +1,7 @@
 extern alias StandInAssembly;
 
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using StandInAssembly::StandIn;
 
@@ -15,7 +16,11 @@ internal sealed class InProcessStandIn : IDisposable
     {
         App = StandInServer.Create(
             ["--StandIn:Url=http://127.0.0.1:0", $"--StandIn:DataFolder={stateFolder}"],
-            builder => builder.Logging.ClearProviders());
+            builder =>
+            {
+                builder.Logging.ClearProviders();
+                builder.Services.AddSingleton<StandInAssembly::StandIn.Assets.IArtWorkshop, App.BuilderWorkshop>();
+            });
         // Off the main thread, whose synchronisation context only runs when frames are stepped.
         Task.Run(() => App.StartAsync()).GetAwaiter().GetResult();
     }

@@ -97,6 +97,7 @@ internal sealed class EmbeddedServer : IDisposable
             builder.WebHost.UseUrls();
             builder.WebHost.ConfigureKestrel(kestrel => kestrel.ListenHandle(listener));
             builder.Services.AddSingleton<IHostLifetime, EmbeddedServerLifetime>();
+            builder.Services.AddSingleton<StandInAssembly::StandIn.Assets.IArtWorkshop, BuilderWorkshop>();
             // The game is quitting when the server stops: a call still running is not waited for long.
             builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = shutdownTimeout);
         });

@@ -36,6 +36,7 @@ internal sealed class StandInProcess : IDisposable
             builder =>
             {
                 builder.Logging.ClearProviders();
+                builder.Services.AddSingleton<StandInAssembly::StandIn.Assets.IArtWorkshop, App.BuilderWorkshop>();
                 if (clock is not null)
                 {
                     builder.Services.AddSingleton(clock);

@@ -81,9 +81,8 @@ public class ArchitectureRules
     public void The_stand_in_names_no_client_type_outside_the_contract() => Client.Holds(
         TypesThat("reside in the stand-in server", type => ResidesIn(type, Projects.StandIn))
             .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
-                    ResidesIn(target, Projects.All.Except([Projects.Contract, Projects.StandIn]).ToArray())
-                    && !IsUnder(target, OrvikWireNamespaces)),
-                "name no client type outside Game.Data and Orvik's wire format")
+                    ResidesIn(target, Projects.All.Except([Projects.Wire, Projects.Contract, Projects.StandIn]).ToArray())),
+                "name no client type outside Game.Data and the wire format")
             .Because("the server speaks the contract, and knows nothing of the client's screens, engine or UI"),
         Projects.StandIn, Projects.Contract);
 

@@ -44,10 +44,6 @@ internal static class ModuleMap
         "Engine.Animation", "Engine.Tweening", "Engine.Scenes", "Orvik.SceneManagement", "Raylib_cs",
     ];
 
-    /// <summary>What of the framework the stand-in may name: the wire format, its signing and serialising.</summary>
-    public static readonly string[] OrvikWireNamespaces =
-        ["Orvik.WebAPI", "Orvik.MsgPackEasy", "Orvik.Serialization"];
-
     /// <summary>The module of a type: the top segment of its namespace ("" in the global namespace).</summary>
     public static string ModuleOf(IType type) => type.Namespace.FullName.Split('.')[0];
 

@@ -1,21 +1,25 @@
-using AssetBuilder.Building;
-
 namespace StandIn.Assets;
 
 /// <summary>
 /// The built bundles and manifest the server hands out. The build starts with the server, on the thread pool, and
-/// only when the output is missing or stale (unless building is switched off); requests wait for it. A failed build is logged and every request for an
-/// asset is then answered 503.
+/// only when the output is missing or stale (unless building is switched off); requests wait for it. A failed build is
+/// logged and every request for an asset is then answered 503. A server whose host gives no <see cref="IArtWorkshop"/>
+/// serves what a build left in its folder, and answers 503 when nothing is there.
 /// </summary>
 public sealed class AssetStore
 {
     private readonly Lazy<Task<bool>> build;
 
-    public AssetStore(StandInSettings settings, IWebHostEnvironment environment, ILogger<AssetStore> log)
+    public AssetStore(StandInSettings settings, IWebHostEnvironment environment, ILogger<AssetStore> log, IArtWorkshop? workshop = null)
     {
         Folder = settings.AssetFolderUnder(environment.ContentRootPath);
         var master = settings.MasterDataFolderUnder(environment.ContentRootPath);
-        build = new Lazy<Task<bool>>(() => settings.BuildAssets ? Task.Run(() => BuildAsync(master, settings.AssetKeyBytes, log)) : Task.FromResult(true));
+        build = new Lazy<Task<bool>>(() => (settings.BuildAssets, workshop) switch
+        {
+            (false, _) => Task.FromResult(true),
+            (true, { } builder) => Task.Run(() => BuildAsync(builder, master, settings.AssetKeyBytes, log)),
+            (true, null) => Task.FromResult(Left(log)),
+        });
     }
 
     public string Folder { get; }
@@ -23,12 +27,24 @@ public sealed class AssetStore
     /// <summary>Starts the build if it has not started; true once the bundles are there.</summary>
     public Task<bool> Ready => build.Value;
 
-    private async Task<bool> BuildAsync(string master, byte[] key, ILogger log)
+    /// <summary>Whether a build left its files in the folder, told in the log either way.</summary>
+    private bool Left(ILogger log)
+    {
+        if (Directory.Exists(Folder) && Directory.EnumerateFiles(Folder).Any())
+        {
+            log.LogInformation("[StandIn] no asset builder in this process: serving the bundles a build left in {Folder}", Folder);
+            return true;
+        }
+        log.LogError("[StandIn] no asset builder in this process and no bundles in {Folder}: every asset is answered 503 until a build writes them there (dotnet run --project tools/AssetBuilder -- --out {Folder})", Folder, Folder);
+        return false;
+    }
+
+    private async Task<bool> BuildAsync(IArtWorkshop workshop, string master, byte[] key, ILogger log)
     {
         try
         {
             using var output = new StringWriter();
-            var report = await AssetBuild.BuildIfStaleAsync(master, Folder, key, output).ConfigureAwait(false);
+            var report = await workshop.BuildIfStaleAsync(master, Folder, key, output).ConfigureAwait(false);
             log.LogInformation("[StandIn] asset bundles {State}: {Count} bundles, {Written} files written in {Seconds:0.0} s",
                 report.WasCurrent ? "up to date" : "built", report.BundleCount, report.WrittenCount, report.Elapsed.TotalSeconds);
             if (output.ToString().Trim() is { Length: > 0 } notes)

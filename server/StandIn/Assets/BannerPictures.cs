@@ -1,24 +1,26 @@
 using System.Collections.Concurrent;
-using AssetBuilder.Building;
 using StandIn.Content;
 
 namespace StandIn.Assets;
 
 /// <summary>
 /// The banner pictures the server hands out: the home page's, and one per limited-time event of the sample data
-/// (named by its banner path, titled with its chapter's name), each drawn on its first request and kept.
+/// (named by its banner path, titled with its chapter's name), each drawn on its first request and kept. A server
+/// whose host gives no <see cref="IArtWorkshop"/> draws none: every banner is then 404.
 /// </summary>
-public sealed class BannerPictures(SampleContent content)
+public sealed class BannerPictures(SampleContent content, IArtWorkshop? workshop = null)
 {
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> drawn = new(StringComparer.Ordinal);
 
-    /// <summary>The PNG of a banner file; null for a name that is no banner, which is never kept.</summary>
+    /// <summary>The PNG of a banner file; null for a name that is no banner, which is never kept, and without a workshop.</summary>
     public byte[]? Get(string file) =>
-        Title(file) is { } title ? drawn.GetOrAdd(file, name => new Lazy<byte[]>(() => HomeBanners.Draw(name, title, TextWriter.Null))).Value : null;
+        workshop is not null && Title(workshop, file) is { } title
+            ? drawn.GetOrAdd(file, name => new Lazy<byte[]>(() => workshop.DrawBanner(name, title))).Value
+            : null;
 
-    private string? Title(string file)
+    private string? Title(IArtWorkshop art, string file)
     {
-        if (HomeBanners.Titles.TryGetValue(file, out var title))
+        if (art.HomeBannerTitles.TryGetValue(file, out var title))
         {
             return title;
         }

@@ -1,3 +1,5 @@
+extern alias AppAssembly;
+
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
@@ -65,6 +67,7 @@ public sealed class StandInHost : IDisposable
     /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
     /// <param name="buildAssets">Whether the server builds the bundles (tests that load the sample art ask for it); off serves the folder as it is.</param>
     /// <param name="environment">The host environment, "Development" for the debug calls; by default the production one.</param>
+    /// <param name="drawsArt">Whether the host gives the server the game's art workshop; without it the server serves the asset folder as a build left it, as when it runs alone.</param>
     /// <param name="settings">Further settings of the "StandIn" section, as name and value, such as a short PVP join limit.</param>
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
     public static StandInHost Start(
@@ -75,7 +78,8 @@ public sealed class StandInHost : IDisposable
         string? assetFolder = null,
         bool buildAssets = false,
         string environment = "Production",
-        IReadOnlyList<(string Name, string Value)>? settings = null)
+        IReadOnlyList<(string Name, string Value)>? settings = null,
+        bool drawsArt = true)
     {
         var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("standin-").FullName;
@@ -94,6 +98,10 @@ public sealed class StandInHost : IDisposable
             {
                 builder.Logging.ClearProviders();
                 builder.Logging.AddProvider(log);
+                if (drawsArt)
+                {
+                    builder.Services.AddSingleton<StandIn.Assets.IArtWorkshop, AppAssembly::App.BuilderWorkshop>();
+                }
                 if (clock is not null)
                 {
                     builder.Services.AddSingleton(clock);
