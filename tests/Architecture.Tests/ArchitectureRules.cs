@@ -69,10 +69,9 @@ public class ArchitectureRules
 
     [Fact]
     public void A_context_record_only_runs_the_preload_of_its_screens_module() => Client.Holds(
-        TypesThat($"are context records of {NavigationRoot} outside the battle screens",
+        TypesThat($"are context records of {NavigationRoot}",
                 type => ResidesIn(type, Projects.Game) && ModuleOf(type) == NavigationRoot && !type.IsNested
-                    && type.ImplementedInterfaces.Any(contract => contract.FullName == SceneContext)
-                    && !SelfLoadingRecords.Contains(type.Name))
+                    && type.ImplementedInterfaces.Any(contract => contract.FullName == SceneContext))
             .Should().FollowCustomCondition(PreloadRunsOnlyTheRegistered, $"preload through {PreloadRunner} alone, or not at all")
             .Because("a screen loads itself in its own module; Navigation keeps the records and routes"),
         Projects.Game);
