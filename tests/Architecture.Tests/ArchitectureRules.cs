@@ -77,6 +77,13 @@ public class ArchitectureRules
         Projects.Game);
 
     [Fact]
+    public void Navigation_makes_no_server_call() => Client.Holds(
+        TypesThat($"are of {NavigationRoot}", type => ResidesIn(type, Projects.Game) && ModuleOf(type) == NavigationRoot)
+            .Should().FollowCustomCondition(CallsNoServer, "make no server call")
+            .Because("a screen's calls, its preload's and its later loads', live in its own module; Navigation keeps the records and routes"),
+        Projects.Game);
+
+    [Fact]
     public void The_stand_in_names_no_client_type_outside_the_contract() => Client.Holds(
         TypesThat("reside in the stand-in server", type => ResidesIn(type, Projects.StandIn))
             .Should().FollowCustomCondition(type => Naming.NamesNone(type, target =>
@@ -118,6 +125,18 @@ public class ArchitectureRules
             .Order(StringComparer.Ordinal)
             .ToArray();
         return new ConditionResult(type, calls.Length == 0, "loads in its own Preload, calling " + string.Join(", ", calls));
+    }
+
+    private static ConditionResult CallsNoServer(IType type)
+    {
+        var calls = type.Dependencies.OfType<MethodCallDependency>()
+            .Where(call => call.TargetMember.DeclaringType.FullName.StartsWith(ServerCall, StringComparison.Ordinal)
+                && call.TargetMember.Name.StartsWith("Call(", StringComparison.Ordinal))
+            .Select(call => call.OriginMember.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, calls.Length == 0, "calls the server in " + string.Join(", ", calls));
     }
 
     private static ConditionResult CallsNoGetOrAdd(IType type)

@@ -38,7 +38,7 @@ public sealed class ResultScenePreload : IScenePreload<ResultSceneContext>
         loader.Add(assets.GetGettingSkillsCharacterIconPaths());
         loader.Add(assets.GetGettingSkillsCharacterNamePaths());
         loader.Add(ResultArt.Paths);
-        yield return context.RefreshItems();
+        yield return ResultItemRefresh.Run(context);
         if (!ResultAssetsData.IsEmpty(assets.GettingTreasureBoxRarity))
         {
             loader.Add(assets.GetTreasureBoxImagePath());

@@ -55,7 +55,7 @@ public sealed class ShopScenePreload : IScenePreload<ShopSceneContext>
         context.SortByPriority();
         if (context.HasBirthday())
         {
-            yield return context.GetChargeShopData();
+            yield return ChargeShopList.Load(context);
         }
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
