@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
+using Orvik.Sound;
 
 namespace Battle;
 
@@ -20,10 +21,27 @@ public static partial class BattleSceneLoading
     private const float SettleSeconds = 0.1f;
 
     /// <summary>
+    /// Builds the battle scene every battle screen opens: loads <paramref name="paths"/> with the stage's pictures,
+    /// adds <paramref name="layers"/> and the stage background scene, and readies the stage's down sound.
+    /// </summary>
+    public static IEnumerator Build(IAssetLoader assets, IEnumerable<string> paths, IEnumerable<string> layers, StageBackgroundMaster? stage)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        assets.Add(paths);
+        yield return LoadWithStagePictures(assets, stage);
+        yield return AddLayerScenes(layers, assets);
+        if (stage is not null)
+        {
+            yield return AddStageScene(stage, assets);
+            yield return SoundManager.Ready(stage.DownSoundID);
+        }
+    }
+
+    /// <summary>
     /// Loads the battle's assets in one batch (shown by the loading screen when there is one), then the pictures the
     /// stage scene names, which load with the rest before the scene is built.
     /// </summary>
-    public static IEnumerator LoadWithStagePictures(IAssetLoader assets, StageBackgroundMaster? stage)
+    private static IEnumerator LoadWithStagePictures(IAssetLoader assets, StageBackgroundMaster? stage)
     {
         ArgumentNullException.ThrowIfNull(assets);
         ILoadingScreen.Current?.SetAssets(assets);
@@ -36,7 +54,7 @@ public static partial class BattleSceneLoading
     }
 
     /// <summary>Trims memory, adds the layer scenes one after another (their pictures from the battle's loader), and trims it again.</summary>
-    public static IEnumerator AddLayerScenes(IEnumerable<string> layers, IAssetLoader assets)
+    private static IEnumerator AddLayerScenes(IEnumerable<string> layers, IAssetLoader assets)
     {
         ArgumentNullException.ThrowIfNull(layers);
         ArgumentNullException.ThrowIfNull(assets);
@@ -65,7 +83,7 @@ public static partial class BattleSceneLoading
     }
 
     /// <summary>Adds the stage background scene from its downloaded file.</summary>
-    public static IEnumerator AddStageScene(StageBackgroundMaster stage, IAssetLoader assets)
+    private static IEnumerator AddStageScene(StageBackgroundMaster stage, IAssetLoader assets)
     {
         ArgumentNullException.ThrowIfNull(stage);
         RegisterStageScene(stage.Name, assets);

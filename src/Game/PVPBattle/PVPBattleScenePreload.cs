@@ -31,15 +31,7 @@ public sealed class PVPBattleScenePreload : IScenePreload<PVPBattleSceneContext>
         Log.Info("Load assets.");
         var assets = context.Assets = AssetManager.GetLoader();
         var env = context.Env;
-        assets.Add(BattleAssetPaths.Gather(env));
-        var stage = env.Stage.BackgroundMaster;
-        yield return BattleSceneLoading.LoadWithStagePictures(assets, stage);
-        yield return BattleSceneLoading.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
-        if (stage is not null)
-        {
-            yield return BattleSceneLoading.AddStageScene(stage, assets);
-            yield return SoundManager.Ready(stage.DownSoundID);
-        }
+        yield return BattleSceneLoading.Build(assets, BattleAssetPaths.Gather(env), BattleSceneContext.LayerScenes, env.Stage.BackgroundMaster);
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.BGMPlayer.Ready([env.Stage.StageBGM]);
         Log.Info("transit scene.");

@@ -21,14 +21,10 @@ public sealed class BattleScenePreload : IScenePreload<BattleSceneContext>
         Input.MultiTouchEnabled = true;
         var assets = context.Assets = AssetManager.GetLoader();
         var environment = context.Environment;
-        assets.Add(BattleAssetPaths.Gather(environment));
         var stage = environment.Stage.BackgroundMaster;
-        yield return BattleSceneLoading.LoadWithStagePictures(assets, stage);
-        yield return BattleSceneLoading.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
+        yield return BattleSceneLoading.Build(assets, BattleAssetPaths.Gather(environment), BattleSceneContext.LayerScenes, stage);
         if (stage is not null)
         {
-            yield return BattleSceneLoading.AddStageScene(stage, assets);
-            yield return SoundManager.Ready(stage.DownSoundID);
             yield return SoundManager.Ready(stage.WallHitSoundID);
         }
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());

@@ -24,15 +24,7 @@ public sealed class TutorialBattleScenePreload(TutorialManager tutorial) : IScen
         Input.MultiTouchEnabled = true;
         var assets = context.Assets = AssetManager.GetLoader();
         var environment = context.Environment;
-        assets.Add(GatherAssetPaths(environment));
-        var stage = environment.Stage.BackgroundMaster;
-        yield return BattleSceneLoading.LoadWithStagePictures(assets, stage);
-        yield return BattleSceneLoading.AddLayerScenes(TutorialBattleSceneContext.LayerScenes, assets);
-        if (stage is not null)
-        {
-            yield return BattleSceneLoading.AddStageScene(stage, assets);
-            yield return SoundManager.Ready(stage.DownSoundID);
-        }
+        yield return BattleSceneLoading.Build(assets, GatherAssetPaths(environment), TutorialBattleSceneContext.LayerScenes, environment.Stage.BackgroundMaster);
         yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
         yield return SoundManager.Ready(TutorialBattleSounds.PopupOpen);
         yield return SoundManager.Ready(TutorialBattleSounds.PopupClose);
