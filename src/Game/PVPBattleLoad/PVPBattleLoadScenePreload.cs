@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace PVPBattleLoad;
@@ -23,10 +22,7 @@ public sealed class PVPBattleLoadScenePreload : IScenePreload<PVPBattleLoadScene
         var (player, enemy) = (context.Player, context.Enemy);
         assets.Add([player.BodyPath, player.HeadPath, player.NamePath, enemy.BodyPath, enemy.HeadPath, enemy.NamePath]);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(SoundIDWork.JingleVSStart1);
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMVSStart]);
-        }
+        yield return PreloadSounds.ReadyEach([SoundIDWork.JingleVSStart1]);
+        yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMVSStart);
     }
 }

@@ -3,7 +3,6 @@ using Common;
 using Common.BattleResult;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 
 namespace Result;
 
@@ -44,12 +43,6 @@ public sealed class ResultScenePreload : IScenePreload<ResultSceneContext>
             loader.Add(assets.GetTreasureBoxImagePath());
         }
         yield return loader.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in ResultSceneContext.Sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(ResultSceneContext.Sounds);
     }
 }
