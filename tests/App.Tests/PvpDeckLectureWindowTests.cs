@@ -106,7 +106,7 @@ public sealed class PvpDeckLectureWindowTests : IDisposable
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $s WHERE player_id = $p", ("$s", steps), ("$p", player)));
         Data.PlayerData.Manager.Get()!.TutorialStatus = steps;
         // The lobby is opened straight, not from the home page, whose refresh fills the fighters, decks and cards.
-        var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters, new global::Navigation.PresentBoxSceneContext()));
+        var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters));
         driver.StepUntil(() => refresh.IsDone, limit);
         var visit = new PVPTopSceneContext();
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, visit);

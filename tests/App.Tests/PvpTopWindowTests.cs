@@ -160,7 +160,7 @@ public sealed class PvpTopWindowTests : IDisposable
             Data.Player.Profile.Manager.Add(new Data.Player.Profile { PlayerID = player, Record = { DuelTotal = 3 } });
         }
         // The lobby is opened straight, not from the home page, whose refresh fills the fighters, decks and cards.
-        var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters, new global::Navigation.PresentBoxSceneContext()));
+        var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters));
         StandInProcess.StepUntil(driver, () => refresh.IsDone, maxFrames: 1200);
         var visit = new PVPTopSceneContext();
         SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, visit);

@@ -69,12 +69,18 @@ public class ArchitectureRules
 
     [Fact]
     public void A_context_record_only_runs_the_preload_of_its_screens_module() => Client.Holds(
-        TypesThat($"are context records of {NavigationRoot} outside the battle screens",
+        TypesThat($"are context records of {NavigationRoot}",
                 type => ResidesIn(type, Projects.Game) && ModuleOf(type) == NavigationRoot && !type.IsNested
-                    && type.ImplementedInterfaces.Any(contract => contract.FullName == SceneContext)
-                    && !SelfLoadingRecords.Contains(type.Name))
+                    && type.ImplementedInterfaces.Any(contract => contract.FullName == SceneContext))
             .Should().FollowCustomCondition(PreloadRunsOnlyTheRegistered, $"preload through {PreloadRunner} alone, or not at all")
             .Because("a screen loads itself in its own module; Navigation keeps the records and routes"),
+        Projects.Game);
+
+    [Fact]
+    public void Navigation_makes_no_server_call() => Client.Holds(
+        TypesThat($"are of {NavigationRoot}", type => ResidesIn(type, Projects.Game) && ModuleOf(type) == NavigationRoot)
+            .Should().FollowCustomCondition(CallsNoServer, "make no server call")
+            .Because("a screen's calls, its preload's and its later loads', live in its own module; Navigation keeps the records and routes"),
         Projects.Game);
 
     [Fact]
@@ -118,6 +124,18 @@ public class ArchitectureRules
             .Order(StringComparer.Ordinal)
             .ToArray();
         return new ConditionResult(type, calls.Length == 0, "loads in its own Preload, calling " + string.Join(", ", calls));
+    }
+
+    private static ConditionResult CallsNoServer(IType type)
+    {
+        var calls = type.Dependencies.OfType<MethodCallDependency>()
+            .Where(call => call.TargetMember.DeclaringType.FullName.StartsWith(ServerCall, StringComparison.Ordinal)
+                && call.TargetMember.Name.StartsWith("Call(", StringComparison.Ordinal))
+            .Select(call => call.OriginMember.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, calls.Length == 0, "calls the server in " + string.Join(", ", calls));
     }
 
     private static ConditionResult CallsNoGetOrAdd(IType type)

@@ -30,12 +30,8 @@ internal static class ModuleMap
     /// <summary>The one call a context record's preload may make: to the preload its screen's module registered.</summary>
     public const string PreloadRunner = "Navigation.ScenePreload";
 
-    /// <summary>The battle screens' records, whose preloads still live beside them.</summary>
-    public static readonly string[] SelfLoadingRecords =
-    [
-        "BattleSceneContext", "BattleLoadSceneContext", "TutorialBattleSceneContext", "TutorialBattleLoadSceneContext",
-        "PVPBattleSceneContext", "PVPBattleLoadSceneContext",
-    ];
+    /// <summary>The web API call every server call record derives, whose <c>Call</c> sends it.</summary>
+    public const string ServerCall = "Orvik.WebAPI.WebAPI`2";
 
     /// <summary>The engine's drawing, UI and scenes, the framework's scenes, and the native drawing library.</summary>
     public static readonly string[] DrawingNamespaces =

@@ -2,7 +2,6 @@ using System.Collections;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -42,9 +41,6 @@ public sealed class AchievementScenePreload : IScenePreload<AchievementSceneCont
         context.QueueMissionIcons();
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
+        yield return PreloadSounds.ReadyAll(sounds);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Navigation;
-using Orvik.Sound;
 
 namespace BattleResume;
 
@@ -10,9 +9,6 @@ public sealed class BattleResumeScenePreload : IScenePreload<BattleResumeSceneCo
     public IEnumerator Preload(BattleResumeSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(BattleResumeScene.DecideSound);
-        }
+        yield return PreloadSounds.ReadyEach([BattleResumeScene.DecideSound]);
     }
 }

@@ -66,6 +66,7 @@ public static class GameStartup
         new BattleLoad.BattleLoadModule(),
         new Battle.BattleLayerModule(),
         new SingleBattle.SingleBattleModule(),
+        new PVPBattle.PVPBattleModule(),
         new BattleResume.BattleResumeModule(),
         new TapAdjust.TapAdjustModule(),
         new PVPMatching.PVPMatchingModule(),

@@ -6,7 +6,6 @@ using Data.Master;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 using WebAPI;
 
@@ -88,16 +87,10 @@ public sealed class CharacterScenePreload : IScenePreload<CharacterSceneContext>
         }
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
+        if (!context.NonChangeBGMFlag)
         {
-            if (!context.NonChangeBGMFlag)
-            {
-                yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-            }
-            foreach (var sound in new[] { SoundIDWork.SELevelUp01, SoundIDWork.SELevelUp02, SoundIDWork.SEItemPlus, SoundIDWork.SEItemMinus, SoundIDWork.SECharacterChange, SoundIDWork.SEPushNGButton })
-            {
-                yield return SoundManager.Ready(sound);
-            }
+            yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMHome);
         }
+        yield return PreloadSounds.ReadyEach([SoundIDWork.SELevelUp01, SoundIDWork.SELevelUp02, SoundIDWork.SEItemPlus, SoundIDWork.SEItemMinus, SoundIDWork.SECharacterChange, SoundIDWork.SEPushNGButton]);
     }
 }

@@ -3,7 +3,6 @@ using Common;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -39,12 +38,6 @@ public sealed class CollectionScenePreload : IScenePreload<CollectionSceneContex
         assets.Add(CollectionPictures.NotObtained);
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in sounds)
-            {
-                yield return SoundManager.Ready(id);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(sounds);
     }
 }

@@ -10,7 +10,7 @@ namespace Download;
 
 /// <summary>
 /// The download screen: it brings the bundle cache up to date with a bar, the percentage and tips, after a question
-/// on the optional entry, and then goes on to the next screen (<see cref="DownloadSceneContext.GoNextScene"/>).
+/// on the optional entry, and then goes on to the next screen (<see cref="DownloadOnward.GoNextScene"/>).
 /// </summary>
 public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 {
@@ -43,7 +43,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
         else
         {
             downloadEvent.AddListener(StartDownload);
-            confirmationViewer?.Initialize(downloadEvent, context.GoNextScene);
+            confirmationViewer?.Initialize(downloadEvent, () => DownloadOnward.GoNextScene(context));
         }
         tipsManager?.Initialize();
         Common.QuickLoad.PlayAtRandom(characterAnimator);
@@ -76,7 +76,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
             yield return null;
         }
         Show(DownloadProgress.Part(saving.DownloadCount, 0f, total));
-        yield return context.GoNextScene();
+        yield return DownloadOnward.GoNextScene(context);
     }
 
     private void Show(float part)

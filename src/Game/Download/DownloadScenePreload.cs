@@ -28,6 +28,6 @@ public sealed class DownloadScenePreload : IScenePreload<DownloadSceneContext>
         }
         // Dropping the pending load ends this preload at its next wait, so the way on runs on the common module.
         SceneController.UnloadScene(DownloadSceneContext.SceneName);
-        CommonModule.I.StartCoroutine(context.GoNextScene());
+        CommonModule.I.StartCoroutine(DownloadOnward.GoNextScene(context));
     }
 }

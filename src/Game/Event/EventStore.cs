@@ -10,7 +10,6 @@ using EventBattle.Data;
 using EventBattle.UI;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -129,13 +128,8 @@ public sealed class EventStore : IDisposable
         yield return LoadBanner(EventList);
         yield return LoadBanner(FinishEventList);
 
-        // A world without sound (a test host) shows the screen silent.
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-            yield return SoundManager.Ready(SoundIDWork.SEDeckChange01);
-            yield return SoundManager.Ready(SoundIDWork.SECharacterChange);
-        }
+        yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMHome);
+        yield return PreloadSounds.ReadyEach([SoundIDWork.SEDeckChange01, SoundIDWork.SECharacterChange]);
     }
 
     /// <summary>Fetches the chapters, the weekday count, the flags, the stages and the newly opened stages anew.</summary>

@@ -4,7 +4,6 @@ using Data;
 using Data.Player;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 using WebAPI;
 
@@ -40,9 +39,6 @@ public sealed class FriendScenePreload : IScenePreload<FriendSceneContext>
         assets.Add(context.AdviceFriendList.Take(SuggestionPager.PageSize).Select(friend => AssetPathGetting.GetCharacterIcon(friend.Character.CharacterID)));
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
+        yield return PreloadSounds.ReadyAll(sounds);
     }
 }

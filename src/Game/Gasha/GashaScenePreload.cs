@@ -5,7 +5,6 @@ using Data;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -57,21 +56,12 @@ public sealed class GashaScenePreload : IScenePreload<GashaSceneContext>
         {
             GashaHistory.Fold(result, context.PrizeTable, context.SellTable);
         }
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in sounds)
-            {
-                yield return SoundManager.Ready(id);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(sounds);
         FindLecture(context, player);
         assets.Add(GashaPictures.Paths(GashaList.Manager.GetAll()));
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMGasha]);
-        }
+        yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMGasha);
     }
 
     /// <summary>

@@ -4,7 +4,6 @@ using Data;
 using Data.Player;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -73,14 +72,8 @@ public sealed class GashaMovieScenePreload : IScenePreload<GashaMovieSceneContex
         assets.Add(gashaSounds.Select(AssetPathGetting.GetGashaSound));
         assets.Add(moviePictures);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in readiedSounds)
-            {
-                yield return SoundManager.Ready([id]);
-            }
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.JingleGasha]);
-        }
+        yield return PreloadSounds.ReadyEach(readiedSounds);
+        yield return PreloadSounds.ReadyMusic(SoundIDWork.JingleGasha);
     }
 
     /// <summary>

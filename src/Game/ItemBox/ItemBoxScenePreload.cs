@@ -2,7 +2,6 @@ using System.Collections;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -28,11 +27,7 @@ public sealed class ItemBoxScenePreload : IScenePreload<ItemBoxSceneContext>
         assets.Add(Item.Manager.GetAll().Where(item => item.Count != 0).Select(item => AssetPathGetting.GetItemIcon(item.ItemID)));
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(SoundIDWork.SEStaminaRecovery);
-            yield return SoundManager.Ready(SoundIDWork.SEPushButton);
-        }
+        yield return PreloadSounds.ReadyEach([SoundIDWork.SEStaminaRecovery, SoundIDWork.SEPushButton]);
     }
 
     // A list that cannot be fetched is an error, never an empty box: the screen would tell the player they hold nothing.

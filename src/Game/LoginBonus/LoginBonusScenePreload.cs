@@ -5,7 +5,6 @@ using Data;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace LoginBonus;
@@ -48,9 +47,6 @@ public sealed class LoginBonusScenePreload : IScenePreload<LoginBonusSceneContex
             assets.Add(names);
         }
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
+        yield return PreloadSounds.ReadyAll(sounds);
     }
 }

@@ -82,18 +82,6 @@ public sealed class AchievementSceneContext(AchievementSceneContext.TabType tabT
         Assets?.Add(AssetPathGetting.GetItemIcon(icon));
     }
 
-    /// <summary>The day's missions become those of a claim's answer, and their new icons are loaded.</summary>
-    public IEnumerator ReLoad(ReceiveMissionReward.ResponseParams receiveMissionResponse)
-    {
-        ArgumentNullException.ThrowIfNull(receiveMissionResponse);
-        FillMissions(receiveMissionResponse.error_code == 0 ? receiveMissionResponse.mission_list : null);
-        QueueMissionIcons();
-        if (Assets is not null)
-        {
-            yield return Assets.Load();
-        }
-    }
-
     public void Dispose()
     {
         Assets?.Dispose();

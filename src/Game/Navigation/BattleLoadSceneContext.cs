@@ -7,15 +7,14 @@ using Data;
 using Data.Master;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using WebAPI;
 
 namespace Navigation;
 
 /// <summary>
 /// The versus screen's context ("BattleLoadScene"): the battle's context it fills from the battle-begin answer (or
-/// from two practice fighters), both sides' portraits and who moves first. Its preload loads the portraits and
-/// readies the two jingles.
+/// from two practice fighters), both sides' portraits and who moves first. The versus module's preload loads the
+/// portraits and readies the two jingles.
 /// </summary>
 public sealed class BattleLoadSceneContext : ISceneContext
 {
@@ -25,7 +24,7 @@ public sealed class BattleLoadSceneContext : ISceneContext
 
     public BattleSceneContext BattleContext => battleContext ?? throw new InvalidOperationException("The versus screen has no battle yet.");
 
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     public VersusAssets Player { get; } = new();
 
@@ -92,25 +91,7 @@ public sealed class BattleLoadSceneContext : ISceneContext
         return speed >= enemy.spd;
     }
 
-    public IEnumerator Preload()
-    {
-        // The versus layout names the shared title covers, which a road straight to this screen has not loaded yet.
-        yield return Common.CommonPictures.Load();
-        var assets = Assets = AssetManager.GetLoader();
-        yield return LoadVersus(assets, Player, Enemy);
-    }
-
-    /// <summary>Loads both sides' pictures into the loader and readies the two versus jingles.</summary>
-    internal static IEnumerator LoadVersus(IAssetLoader assets, VersusAssets player, VersusEnemyAssets enemy)
-    {
-        assets.Add([player.BodyPath, player.HeadPath, player.NamePath]);
-        assets.Add(enemy.BodyPathNames);
-        assets.Add(enemy.HeadPathNames);
-        assets.Add(enemy.GetNamePath());
-        yield return assets.Load();
-        yield return SoundManager.Ready(Sound.Data.SoundIDWork.JingleVSStart1);
-        yield return SoundManager.BGMPlayer.Ready([Sound.Data.SoundIDWork.BGMVSStart]);
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Adds the battle scene with its context under the versus screen.</summary>
     public IEnumerator LoadBattle() => SceneController.AddScene(BattleSceneContext.SceneName, BattleContext);

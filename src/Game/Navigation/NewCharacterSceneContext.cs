@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data;
-using Data.Master;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -11,8 +10,8 @@ namespace Navigation;
 
 /// <summary>
 /// The new-fighter welcome's context ("NewCharacterScene"). The new-fighter module's preload loads the fighter's
-/// welcome animation and readies the jingle; once the scene stands, <see cref="LoadEventTalk"/> lays the fighter's
-/// introduction talk over it, if there is one. A context without a fighter sends the player home at once and leaves the
+/// welcome animation and readies the jingle; once the scene stands, the module lays the fighter's introduction talk
+/// over it, if there is one. A context without a fighter sends the player home at once and leaves the
 /// scene idle.
 /// </summary>
 public sealed class NewCharacterSceneContext : ISceneContext
@@ -26,7 +25,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
     public int GetAnimationID { get; set; } = -1;
 
     /// <summary>The introduction talk laid over the scene; none when the fighter has none or it failed to load.</summary>
-    public EventTalkSceneContext? TalkContext { get; private set; }
+    public EventTalkSceneContext? TalkContext { get; set; }
 
     /// <summary>Nothing to show: the player is already on the way home.</summary>
     public bool SkipFlag { get; set; }
@@ -35,7 +34,7 @@ public sealed class NewCharacterSceneContext : ISceneContext
     public IAssetLoader? Assets { get; set; }
 
     /// <summary>The talk's load has ended, with or without a talk.</summary>
-    public bool LoadEventTalkEndFlag { get; private set; }
+    public bool LoadEventTalkEndFlag { get; set; }
 
     /// <summary>The path of the welcome animation, or none when the fighter's part names nothing loadable.</summary>
     public string? AnimationPath { get; set; }
@@ -68,30 +67,6 @@ public sealed class NewCharacterSceneContext : ISceneContext
     }
 
     public IEnumerator Preload() => ScenePreload.Run(this);
-
-    /// <summary>Lays the fighter's introduction talk over the scene under the connecting indicator and waits for its load.</summary>
-    public IEnumerator LoadEventTalk()
-    {
-        using (CommonModule.ShowConnecting())
-        {
-            var path = SettingValues.NewCharacterTalkPath;
-            var talkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.New_Character(GetAnimationID) ?? TutorialTalkIDs.None;
-            if (talkId >= 0)
-            {
-                var talk = EventTalkSceneContext.AddPathScene(talkId, offline: false, 0, path);
-                TalkContext = talk;
-                while (!talk.IsLoadEnd)
-                {
-                    yield return null;
-                }
-                if (talk.IsLoadError)
-                {
-                    TalkContext = null;
-                }
-            }
-        }
-        LoadEventTalkEndFlag = true;
-    }
 
     /// <summary>Home, as from the title, so the home page looks for the next welcome.</summary>
     public static void GotoMyPage() =>

@@ -13,9 +13,9 @@ namespace Navigation;
 
 /// <summary>
 /// The versus screen's context: the match the matching screen found (or the tutorial scripted), the side this player
-/// takes and the begin answer with both fighters and decks. Its preload readies both sides (portraits, names,
-/// titles, levels, stat charts, who moves first); its battle load adds the PVP battle scene under the versus screen
-/// and waits at the battle's load barrier. The versus screen is the scene "PVPBattleLoadScene".
+/// takes and the begin answer with both fighters and decks. The PVP versus module's preload readies both sides
+/// (portraits, names, titles, levels, stat charts, who moves first); its battle load adds the PVP battle scene under
+/// the versus screen and waits at the battle's load barrier. The versus screen is the scene "PVPBattleLoadScene".
 /// </summary>
 public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : ISceneContext
 {
@@ -40,7 +40,7 @@ public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : IScene
     /// <summary>The battle's context, made by the battle load.</summary>
     public PVPBattleSceneContext? BattleContext => battleContext;
 
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     public VersusAssets Player { get; } = new();
 
@@ -93,20 +93,7 @@ public sealed class PVPBattleLoadSceneContext(ShareStageData shareData) : IScene
         return row.SpeedUp + (speedSteps * new CharacterSettings().SpeedUpValue);
     }
 
-    public IEnumerator Preload()
-    {
-        FillVersus();
-        // The versus layout names the shared title covers, which a road straight to this screen has not loaded yet.
-        yield return Common.CommonPictures.Load();
-        var assets = Assets = AssetManager.GetLoader();
-        assets.Add([Player.BodyPath, Player.HeadPath, Player.NamePath, Enemy.BodyPath, Enemy.HeadPath, Enemy.NamePath]);
-        yield return assets.Load();
-        if (Orvik.Sound.SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return Orvik.Sound.SoundManager.Ready(Sound.Data.SoundIDWork.JingleVSStart1);
-            yield return Orvik.Sound.SoundManager.BGMPlayer.Ready([Sound.Data.SoundIDWork.BGMVSStart]);
-        }
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>
     /// Makes the battle's context from the match, adds the scene "BattleScene" with it (whose preload connects to the

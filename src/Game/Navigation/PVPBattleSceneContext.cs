@@ -1,13 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using Battle.Data;
 using Common;
-using Data;
 using Data.Master;
 using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.Sound;
 using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
@@ -18,17 +15,15 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The context of a PVP battle in "BattleScene", made by the versus screen: its preload connects to the game server
-/// and enters the room (not in the tutorial's battle, which connects nowhere), builds the environment from the
-/// begin answer, loads the battle's assets, adds the layer scenes and the host's stage, and readies the sounds; its
-/// load barrier then holds until both clients have loaded, or the connection is gone.
+/// The context of a PVP battle in "BattleScene", made by the versus screen: the PVP battle's preload connects to the
+/// game server and enters the room (not in the tutorial's battle, which connects nowhere), builds the environment
+/// from the begin answer, loads the battle's assets, adds the layer scenes and the host's stage, and readies the
+/// sounds; its load barrier then holds until both clients have loaded, or the connection is gone.
 /// </summary>
 public sealed class PVPBattleSceneContext : ISceneContext
 {
     /// <summary>Seconds between the host's pings while both clients load.</summary>
     public const float PingSeconds = 3f;
-
-    private const float SettleSeconds = 0.1f;
 
     private readonly CompositeDisposable disposables = [];
 
@@ -53,11 +48,11 @@ public sealed class PVPBattleSceneContext : ISceneContext
 
     public bool BotBattle { get; set; }
 
-    public NetManager? Net { get; private set; }
+    public NetManager? Net { get; set; }
 
-    public InGameNetManager? InGameNet { get; private set; }
+    public InGameNetManager? InGameNet { get; set; }
 
-    public IAssetLoader? Assets { get; private set; }
+    public IAssetLoader? Assets { get; set; }
 
     public PVPBattleEnvironment Env { get; } = new();
 
@@ -70,54 +65,10 @@ public sealed class PVPBattleSceneContext : ISceneContext
     /// <summary>The rival's player id; 0 for a bot.</summary>
     public int RivalID => BeginResult?.rival_id ?? 0;
 
-    public IEnumerator Preload()
-    {
-        Input.MultiTouchEnabled = true;
-        var answer = BeginResult ?? throw new InvalidDataException("The PVP battle has no begun battle.");
-        yield return Connect();
-        SetUpBattle(answer);
-        Log.Info("Load assets.");
-        var assets = Assets = AssetManager.GetLoader();
-        assets.Add(BattleSceneContext.GatherAssetPaths(Env));
-        var stage = Env.Stage.BackgroundMaster;
-        yield return BattleSceneContext.LoadWithStagePictures(assets, stage);
-        yield return BattleSceneContext.AddLayerScenes(BattleSceneContext.LayerScenes, assets);
-        if (stage is not null)
-        {
-            yield return BattleSceneContext.AddStageScene(stage, assets);
-            yield return SoundManager.Ready(stage.DownSoundID);
-        }
-        yield return SoundManager.Ready(BattleSoundID.GetBattleSoundIDs());
-        yield return SoundManager.BGMPlayer.Ready([Env.Stage.StageBGM]);
-        Log.Info("transit scene.");
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
-    /// <summary>
-    /// Makes the connection and the in-game messaging over it, then (except in the tutorial's battle) connects, keeps
-    /// listening for refusals (the in-game messaging hears the time-out answers), and enters the room.
-    /// </summary>
-    public IEnumerator Connect()
-    {
-        var match = MatchingData ?? throw new InvalidDataException("The PVP battle has no match.");
-        var playerID = PlayerData.Manager.Get()?.PlayerID ?? throw new InvalidOperationException("The PVP battle needs a signed-in player.");
-        var net = Net = new NetManager
-        {
-            APIToken = APIToken,
-            MatchingData = match,
-            PlayerID = playerID,
-            RivalID = RivalID,
-            ServerAddress = match.GameServer,
-            ServerPort = match.Port,
-            IsHost = IsHost,
-            BotBattle = BotBattle,
-        };
-        GamePackets.RegisterAll(net);
-        InGameNet = new InGameNetManager(net, IsHost);
-        if (!IsTutorial)
-        {
-            yield return Enter(net, match, playerID);
-        }
-    }
+    /// <summary>Keeps a subscription on the connection until the context is disposed.</summary>
+    internal void Hold(IDisposable subscription) => disposables.Add(subscription);
 
     /// <summary>
     /// The fighters, the one round and the deck seen from this side, on the host's background as a boss stage.
@@ -178,37 +129,4 @@ public sealed class PVPBattleSceneContext : ISceneContext
         InGameNet?.Dispose();
         disposables.Dispose();
     }
-
-    /// <summary>The entry's answer is awaited at most 10 s and not read.</summary>
-    private IEnumerator Enter(NetManager net, MatchingResult match, int playerID)
-    {
-        net.Connect(match.GameServer, match.Port);
-        disposables.Add(net.ReceiveAsStream<ErrorResponse>(error =>
-        {
-            Log.Error($"Receive Error({error.ErrorCode}): {error.ErrorMessage}");
-            SceneController.OnError.Invoke(new InvalidOperationException(error.ErrorMessage));
-            net.Dispose();
-        }));
-        var own = Key(playerID);
-        var rival = Key(RivalID);
-        net.Send(new GameInitialize
-        {
-            RoomID = match.RoomID,
-            GameMode = BotBattle ? 1 : 0,
-            UserID = own,
-            HostUserID = IsHost ? own : rival,
-            GuestUserID = IsHost ? rival : own,
-            Token = match.Token,
-        });
-        var answered = false;
-        using (net.Receive<GameInitializeResponse>().Subscribe(_ => answered = true, _ => answered = true, _ => answered = true))
-        {
-            while (!answered)
-            {
-                yield return null;
-            }
-        }
-    }
-
-    private static string Key(int playerID) => playerID.ToString(CultureInfo.InvariantCulture);
 }

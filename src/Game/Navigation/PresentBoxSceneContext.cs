@@ -1,7 +1,6 @@
 using System.Collections;
 using Common.Data;
 using Data;
-using Data.Player;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -10,8 +9,8 @@ using WebAPI;
 namespace Navigation;
 
 /// <summary>
-/// The present box's context: the present module's preload loads both lists from the server with the reward icons; the
-/// context rebuilds them from a receive answer and refreshes the item store. The two list objects stay the same for the
+/// The present box's context: the present module's preload loads both lists from the server with the reward icons, and
+/// its loader rebuilds them from a receive answer. The two list objects stay the same for the
 /// screen's whole life; the page controllers show them.
 /// </summary>
 public sealed class PresentBoxSceneContext : ISceneContext
@@ -26,49 +25,15 @@ public sealed class PresentBoxSceneContext : ISceneContext
 
     public IAssetLoader? Assets { get; set; }
 
-    public bool LoadingFlag { get; private set; }
+    /// <summary>True while a receive answer's lists are rebuilt and their icons load.</summary>
+    public bool LoadingFlag { get; set; }
 
     public bool MaintenanceErrorFlag { get; set; }
-
-    /// <summary>The last item-store refresh failed (and reported its error).</summary>
-    public bool ItemListFailed { get; private set; }
 
     /// <summary>The player the calls are made for.</summary>
     public int PlayerID => PlayerData?.PlayerID ?? throw new InvalidOperationException("The present box needs a signed-in player.");
 
     public IEnumerator Preload() => ScenePreload.Run(this);
-
-    /// <summary>Both lists become the box as a receive answer tells it.</summary>
-    public IEnumerator Reload(ReceivePresent.ResponseParams receivePresentResponse)
-    {
-        LoadingFlag = true;
-        try
-        {
-            Fill(receivePresentResponse.present_list, receivePresentResponse.received_present_list);
-            if (Assets is not null)
-            {
-                yield return Assets.Load();
-            }
-        }
-        finally
-        {
-            LoadingFlag = false;
-        }
-    }
-
-    /// <summary>Replaces the whole item store from the server; a failure goes to the application's error event.</summary>
-    public IEnumerator CallItemList()
-    {
-        var call = new GetItemList { Request = { player_id = PlayerID } };
-        yield return call.Call();
-        ItemListFailed = call.Error is not null || call.Response is not { error_code: 0 };
-        if (ItemListFailed || call.Response is not { } answer)
-        {
-            SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The item list came without an answer."));
-            yield break;
-        }
-        Item.StoreFrom(answer.item_list);
-    }
 
     public bool CheckNowLoading() => LoadingFlag;
 

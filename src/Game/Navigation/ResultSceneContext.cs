@@ -1,11 +1,8 @@
 using System.Collections;
 using Common.BattleResult;
-using Data.Player;
-using Engine;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Sound.Data;
-using WebAPI;
 
 namespace Navigation;
 
@@ -37,7 +34,7 @@ public sealed class ResultSceneContext : ISceneContext
     public ResultAssetsData? AssetsData { get; private set; }
 
     /// <summary>The last item refresh was refused or failed; the table was left as it stood.</summary>
-    public bool ItemListFailed { get; private set; }
+    public bool ItemListFailed { get; set; }
 
     public void Initialize(ResultAssetsData assets, ResultData result, Action? onEndResult)
     {
@@ -49,25 +46,6 @@ public sealed class ResultSceneContext : ISceneContext
     }
 
     public IEnumerator Preload() => ScenePreload.Run(this);
-
-    /// <summary>
-    /// Replaces the item table from the server. A refusal or a failed call leaves the table as it stood and the screen
-    /// opens anyway: the items only feed the counts shown beside the drops.
-    /// </summary>
-    public IEnumerator RefreshItems()
-    {
-        var player = Data.PlayerData.Manager.Get() ?? throw new InvalidOperationException("The result screen needs a signed-in player.");
-        var call = new GetItemList { Request = { player_id = player.PlayerID } };
-        yield return call.Call();
-        ItemListFailed = true;
-        if (call.Error is not null || call.Response is not { error_code: 0 } answer)
-        {
-            Log.Warning($"[ResultSceneContext] the item list was not refreshed: {call.Error?.Message ?? $"error {call.Response?.error_code}"}");
-            yield break;
-        }
-        Item.StoreFrom(answer.item_list);
-        ItemListFailed = false;
-    }
 
     public void Dispose()
     {

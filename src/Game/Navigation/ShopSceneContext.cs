@@ -4,8 +4,6 @@ using Data;
 using Data.Player;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
-using Orvik.WebAPI;
-using WebAPI;
 
 namespace Navigation;
 
@@ -30,8 +28,6 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
 
     /// <summary>The game status of a feature the server has closed.</summary>
     public const int FeatureClosed = 2;
-
-    private readonly ShopTimeData time = new();
 
     public int OpenWindowType { get; } = type;
 
@@ -65,44 +61,6 @@ public sealed class ShopSceneContext(int type) : ISceneContext, ISceneHaveLoadCo
     public int GetWindowType() => OpenWindowType;
 
     public IEnumerator Preload() => ScenePreload.Run(this);
-
-    /// <summary>
-    /// Fetches the packs and merges those whose sale has not ended into the offers; their icons load with the
-    /// caller's next load of <see cref="Assets"/>. An error goes to the application's error event.
-    /// </summary>
-    public IEnumerator GetChargeShopData()
-    {
-        if (PlayerData is null || Assets is null)
-        {
-            throw new InvalidOperationException("The shop's packs are fetched after its preload began.");
-        }
-        var packs = new GetChargesShopList { Request = { player_id = PlayerData.PlayerID } };
-        yield return packs.Call();
-        if (packs.Error is { } error)
-        {
-            SceneController.OnError.Invoke(error);
-            yield break;
-        }
-        if (packs.Response is not { } answer)
-        {
-            yield break;
-        }
-        if (answer.game_status == FeatureClosed)
-        {
-            IsStop = true;
-            yield break;
-        }
-        var now = Time.Now;
-        foreach (var (serial, pack) in answer.charges_shop_list ?? [])
-        {
-            var data = ShopData.CreateFrom(answer.buyable_amount, serial, pack);
-            if (time.IsOnSale(null, data.EndDate, now, hasStart: false))
-            {
-                Take(data);
-            }
-        }
-        SortByPriority();
-    }
 
     /// <summary>Whether the player's own profile holds a birthday.</summary>
     public bool HasBirthday() => !string.IsNullOrEmpty(OwnBirthday());

@@ -1,9 +1,7 @@
 using System.Collections;
-using Common;
 using Common.Data;
 using Common.Story;
 using Data;
-using Data.Master;
 using DataUtility;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -132,27 +130,6 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
         yield return SceneController.AddScene(SkillSceneContext.SceneName, SkillSceneContext);
     }
 
-    /// <summary>Loads a boss button's two pictures unless they are queued already.</summary>
-    public IEnumerator LoadBossIcon(string? name)
-    {
-        if (QueueBossIcon(name))
-        {
-            yield return Loader.Load();
-        }
-    }
-
-    /// <summary>Side stories stay closed: nothing fetches their chapters.</summary>
-    public IEnumerator CallSubChapter(int chapterID, bool isContext)
-    {
-        yield break;
-    }
-
-    /// <summary>Side stories stay closed: nothing fetches their stages.</summary>
-    public IEnumerator CallSubAllStage(int chapterID, GetUserStageList.ResponseParams? userStageList)
-    {
-        yield break;
-    }
-
     /// <summary>
     /// Turns one side story of the stage list into a group of <see cref="SubStageList"/> and returns its id; -1 when
     /// no side chapter is its parent or it is there already.
@@ -200,29 +177,6 @@ public sealed class StorySceneContext : ISceneContext, ISceneHaveLoadContext
             }
         }
         return result;
-    }
-
-    /// <summary>Loads the pictures of one side story under the connecting indicator: its background and its parts' titles.</summary>
-    public IEnumerator LoadSubQuestAssets(SubStage data)
-    {
-        using var connecting = CommonModule.ShowConnecting();
-        var costume = DataPlayer.Character.Manager.Get(data.CharacterID) is { } owned ? CharacterCostumeMaster.Manager.Get(owned.CostumeID) : null;
-        if (costume is not null && !AlreadyLoadSideStoryBG.Contains(costume.Spine))
-        {
-            Loader.Add(AssetPathGetting.GetSideStoryBG(costume.Spine));
-            yield return Loader.Load();
-            AlreadyLoadSideStoryBG.Add(costume.Spine);
-        }
-        foreach (var group in GetSubStageChild(data).Where(group => group.StageList.Count > 0).Select(group => group.StageList[0].GroupID))
-        {
-            if (!AlreadyLoadGroupID.Contains(group))
-            {
-                AlreadyLoadGroupID.Add(group);
-                Loader.Add(AssetPathGetting.GetStoryChapterNameSide(group));
-                Loader.Add(AssetPathGetting.GetStoryChapterSide(group));
-            }
-        }
-        yield return Loader.Load();
     }
 
     public Chapter? GetChapterData(int chapterID, bool isSub) => GetChapterList(isSub).Find(chapter => chapter.ChapterID == chapterID);

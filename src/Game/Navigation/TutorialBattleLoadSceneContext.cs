@@ -1,8 +1,6 @@
 using System.Collections;
 using Battle.Data;
 using Battle.Versus;
-using Common;
-using Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using WebAPI;
@@ -12,20 +10,26 @@ namespace Navigation;
 /// <summary>
 /// The context of "TutorialBattleLoadScene", the versus screen before tutorial battles 2 to 4 and the way other
 /// screens start them: the battle-begin answer, the stage data and whether the battle is started again for one left
-/// open. Its preload fetches the lent fighter, fills the battle's context and loads the versus pictures and jingles.
+/// open. The tutorial versus module's preload fetches the lent fighter, fills the battle's context and loads the
+/// versus pictures and jingles.
 /// </summary>
 public sealed class TutorialBattleLoadSceneContext : ISceneContext
 {
     public const string SceneName = "TutorialBattleLoadScene";
 
     private TutorialBattleSceneContext? battleContext;
-    private BeginBattle.BattleInfo? data;
-    private ShareStageData? shareData;
-    private bool isInterrupt;
 
     public TutorialBattleSceneContext BattleContext => battleContext ?? throw new InvalidOperationException("The versus screen is not initialised.");
 
-    public IAssetLoader? Assets { get; private set; }
+    /// <summary>The battle the server began; none before <see cref="Initialize"/>.</summary>
+    public BeginBattle.BattleInfo? BattleInfo { get; private set; }
+
+    public ShareStageData? ShareData { get; private set; }
+
+    /// <summary>The battle is started again for one left open.</summary>
+    public bool IsInterrupt { get; private set; }
+
+    public IAssetLoader? Assets { get; set; }
 
     public VersusAssets Player { get; } = new();
 
@@ -41,7 +45,7 @@ public sealed class TutorialBattleLoadSceneContext : ISceneContext
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(shareData);
         battleContext = new TutorialBattleSceneContext();
-        (this.data, this.shareData, this.isInterrupt) = (data, shareData, isInterrupt);
+        (BattleInfo, ShareData, IsInterrupt) = (data, shareData, isInterrupt);
         var own = data.character_info ?? throw new InvalidDataException("The battle has no character_info.");
         foreach (var (key, round) in data.round_info ?? throw new InvalidDataException("The battle has no round_info."))
         {
@@ -51,22 +55,7 @@ public sealed class TutorialBattleLoadSceneContext : ISceneContext
         Enemy.EnemyName = shareData.EnemyName;
     }
 
-    /// <summary>A refused tutorial-fighter call stops the screen at the error event before its answer is read.</summary>
-    public IEnumerator Preload()
-    {
-        var (info, share) = (data ?? throw new InvalidOperationException("The versus screen is not initialised."), shareData!);
-        var call = new GetTutorialCharacter { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
-        yield return call.Call();
-        if (TutorialCalls.Refusal(call.Error, call.Response) is { } refusal)
-        {
-            throw refusal;
-        }
-        var lent = call.Response?.character_info ?? throw new InvalidDataException($"{call.Path} answered without character_info.");
-        BattleContext.Extract(lent, info, share, isInterrupt);
-        Player.SetImageData(lent.costume_id, isRight: true, isColor2P: false);
-        var assets = Assets = AssetManager.GetLoader();
-        yield return BattleLoadSceneContext.LoadVersus(assets, Player, Enemy);
-    }
+    public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Adds the battle scene with the battle's context under the versus screen.</summary>
     public IEnumerator LoadBattle() => SceneController.AddScene(BattleSceneContext.SceneName, BattleContext);

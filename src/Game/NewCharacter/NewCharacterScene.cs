@@ -94,7 +94,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         {
             return;
         }
-        StartCoroutine(context.LoadEventTalk());
+        StartCoroutine(NewCharacterTalkLoad.LoadEventTalk(context));
         InitializeEndFlag = true;
     }
 

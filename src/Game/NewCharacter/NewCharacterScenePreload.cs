@@ -1,7 +1,6 @@
 using System.Collections;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace NewCharacter;
@@ -29,10 +28,7 @@ public sealed class NewCharacterScenePreload : IScenePreload<NewCharacterSceneCo
             assets.Add(path);
             assets.Add(AssetPathGetting.GetNewCharacterAnimationPicture(context.GetAnimationID));
         }
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(SoundIDWork.JingleStartGong);
-        }
+        yield return PreloadSounds.ReadyEach([SoundIDWork.JingleStartGong]);
         yield return assets.Load();
         context.AnimationTemplate = path is null ? null : context.Templates.Get(assets, path);
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Common.Data;
 using Navigation;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace Notice;
@@ -41,13 +40,6 @@ public sealed class NoticeScenePreload : IScenePreload<NoticeSceneContext>
         {
             NoticeSceneContext.SetInformationSort(list);
         }
-        // A world without sound (a test host) shows the notices silent.
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(sounds);
     }
 }

@@ -3,7 +3,6 @@ using Common;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 using WebAPI;
 
@@ -50,14 +49,5 @@ internal static class MatchingEntry
     }
 
     /// <summary>Readies the matching sounds one after another; a world without sound skips them.</summary>
-    public static IEnumerator ReadySounds()
-    {
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
-    }
+    public static IEnumerator ReadySounds() => PreloadSounds.ReadyEach(sounds);
 }

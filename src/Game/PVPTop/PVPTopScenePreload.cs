@@ -8,7 +8,6 @@ using DataUtility;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -56,7 +55,7 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
         if (LeagueChangeArt.Of(league) is { } change)
         {
             assets.Add(AssetPathGetting.GetPVPLeagueName(change.FromLeague));
-            yield return Ready(change.Sound);
+            yield return PreloadSounds.ReadyEach([change.Sound]);
         }
         assets.Add(AssetPathGetting.GetPVPLeagueImage(1));
 
@@ -98,24 +97,10 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
         yield return assets.Load();
         Common.LayoutPictures.Use(PVPTopSceneContext.SceneName, assets);
 
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMVS]);
-        }
-        foreach (var sound in sounds)
-        {
-            yield return Ready(sound);
-        }
+        yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMVS);
+        yield return PreloadSounds.ReadyEach(sounds);
         var lecture = PvpTopLecture.Route(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
         (context.IsTutorial, context.Status, context.TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
-    }
-
-    private static IEnumerator Ready(string sound)
-    {
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sound);
-        }
     }
 
     private static InvalidDataException Missing(string path, string field) => new($"{path} answered without {field}.");

@@ -2,7 +2,6 @@ using System.Collections;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -37,9 +36,6 @@ public sealed class PresentBoxScenePreload : IScenePreload<PresentBoxSceneContex
         }
         context.Fill(answer.present_list, answer.received_present_list);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            yield return SoundManager.Ready(sounds);
-        }
+        yield return PreloadSounds.ReadyAll(sounds);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Data.Player;
-using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
 
@@ -15,7 +14,7 @@ public sealed class PresentRefresh(int playerID)
 {
     public bool Failed { get; private set; }
 
-    public IEnumerator Run(PresentReloads reloads, PresentBoxSceneContext context)
+    public IEnumerator Run(PresentReloads reloads)
     {
         if (reloads.HasFlag(PresentReloads.Characters))
         {
@@ -37,10 +36,9 @@ public sealed class PresentRefresh(int playerID)
         }
         if (reloads.HasFlag(PresentReloads.Items))
         {
-            yield return context.CallItemList();
-            if (context.ItemListFailed)
+            yield return RefreshItems();
+            if (Failed)
             {
-                Failed = true;
                 yield break;
             }
         }
@@ -54,6 +52,20 @@ public sealed class PresentRefresh(int playerID)
             }
             RecordTables.Replace(Skill.Manager, RecordKey.Entries(cardList.skill_list).Select(entry => Skill.CreateFrom(entry.Id, entry.Data)));
         }
+    }
+
+    /// <summary>Replaces the whole item store from the server; a failure goes to the application's error event.</summary>
+    private IEnumerator RefreshItems()
+    {
+        var call = new GetItemList { Request = { player_id = playerID } };
+        yield return call.Call();
+        if (call.Error is not null || call.Response is not { error_code: 0 } answer)
+        {
+            SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The item list came without an answer."));
+            Failed = true;
+            yield break;
+        }
+        Item.StoreFrom(answer.item_list);
     }
 
     /// <summary>The call's answer; null, with the error reported, when it failed.</summary>

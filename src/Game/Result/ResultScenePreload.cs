@@ -3,7 +3,6 @@ using Common;
 using Common.BattleResult;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 
 namespace Result;
 
@@ -38,18 +37,12 @@ public sealed class ResultScenePreload : IScenePreload<ResultSceneContext>
         loader.Add(assets.GetGettingSkillsCharacterIconPaths());
         loader.Add(assets.GetGettingSkillsCharacterNamePaths());
         loader.Add(ResultArt.Paths);
-        yield return context.RefreshItems();
+        yield return ResultItemRefresh.Run(context);
         if (!ResultAssetsData.IsEmpty(assets.GettingTreasureBoxRarity))
         {
             loader.Add(assets.GetTreasureBoxImagePath());
         }
         yield return loader.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var sound in ResultSceneContext.Sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(ResultSceneContext.Sounds);
     }
 }

@@ -3,7 +3,6 @@ using Common.Data;
 using Data;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -55,16 +54,10 @@ public sealed class ShopScenePreload : IScenePreload<ShopSceneContext>
         context.SortByPriority();
         if (context.HasBirthday())
         {
-            yield return context.GetChargeShopData();
+            yield return ChargeShopList.Load(context);
         }
         context.LoadSceneContextData?.SetAssets(assets);
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
-        {
-            foreach (var id in sounds)
-            {
-                yield return SoundManager.Ready(id);
-            }
-        }
+        yield return PreloadSounds.ReadyEach(sounds);
     }
 }

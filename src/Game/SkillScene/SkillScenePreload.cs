@@ -5,7 +5,6 @@ using Data.Master;
 using DataUtility;
 using Navigation;
 using Orvik.AssetManagement;
-using Orvik.Sound;
 using Sound.Data;
 using Owned = Data.Player;
 
@@ -56,17 +55,11 @@ public sealed class SkillScenePreload : IScenePreload<SkillSceneContext>
         context.LoadSceneContextData?.SetAssets(assets);
         assets.Add(AssetPathGetting.GetItemIcon(RewardData.GetCommonData(RewardData.CategoryType.SkillPoint, null, null).IconID));
         yield return assets.Load();
-        if (SoundManager.Current is { IsDestroyed: false })
+        if (!context.NonChangeBGMFlag)
         {
-            if (!context.NonChangeBGMFlag)
-            {
-                yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMHome]);
-            }
-            foreach (var sound in sounds)
-            {
-                yield return SoundManager.Ready(sound);
-            }
+            yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMHome);
         }
+        yield return PreloadSounds.ReadyEach(sounds);
         foreach (var step in new[] { TutorialStatus.SkillLevelUp, TutorialStatus.SkillChange, TutorialStatus.Skill })
         {
             if (!player.IsCompleted(step))

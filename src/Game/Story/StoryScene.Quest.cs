@@ -1,4 +1,5 @@
 using System.Collections;
+using Battle;
 using Battle.Data;
 using Common;
 using Common.Story;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Battle;
 using Engine.Bundles;
 using Navigation;
 using Orvik.AssetManagement;
@@ -23,14 +24,14 @@ public sealed class TapAdjustScenePreload : IScenePreload<TapAdjustSceneContext>
         yield return assets.Load();
         if (assets.Get<TextAsset>(stage) is { } stageFile)
         {
-            assets.Add(BattleSceneContext.StagePictures(stageFile.Text));
+            assets.Add(BattleSceneLoading.StagePictures(stageFile.Text));
             yield return assets.Load();
         }
         foreach (var sound in TapAdjustSceneContext.Sounds)
         {
             yield return SoundManager.Ready(sound);
         }
-        BattleSceneContext.RegisterStageScene(TapAdjustSceneContext.StageName, assets);
+        BattleSceneLoading.RegisterStageScene(TapAdjustSceneContext.StageName, assets);
         yield return SceneController.AddScene(TapAdjustSceneContext.StageName);
     }
 }

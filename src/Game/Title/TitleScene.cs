@@ -360,7 +360,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     private IEnumerator SignIn(TitleSceneContext signIn)
     {
-        var run = StartCoroutine(signIn.CallAPIs());
+        var run = StartCoroutine(TitleSignIn.CallAPIs(signIn));
         yield return run;
         while (run.Exception is null && signIn.AccountLost)
         {
@@ -368,7 +368,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             signInLock = null;
             yield return AskAboutLostAccount(signIn);
             signInLock = CommonModule.UiLockNotCover();
-            run = StartCoroutine(signIn.SignInPlayer());
+            run = StartCoroutine(TitleSignIn.SignInPlayer(signIn));
             yield return run;
         }
         signInLock?.Dispose();

@@ -3,7 +3,6 @@ using Common.Tutorial;
 using Data;
 using Engine;
 using Navigation;
-using Orvik.Sound;
 using Sound.Data;
 
 namespace Tutorial;
@@ -32,9 +31,9 @@ public sealed class TutorialScenePreload : IScenePreload<TutorialSceneContext>
             }
             talk.SetDisplayOff();
         }
-        if ((TutorialRoad.FirstOpenStep(player) ?? 1) == (int)TutorialStatus.NameInput && SoundManager.Current is { IsDestroyed: false })
+        if ((TutorialRoad.FirstOpenStep(player) ?? 1) == (int)TutorialStatus.NameInput)
         {
-            yield return SoundManager.BGMPlayer.Ready([SoundIDWork.BGMTitle]);
+            yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMTitle);
         }
     }
 }

@@ -1,4 +1,6 @@
 using Common;
+using Common.Tutorial;
+using Engine;
 using Engine.Content;
 using Navigation;
 
@@ -8,6 +10,9 @@ namespace TutorialBattle;
 public sealed class TutorialBattleModule : IGameModule
 {
     public const string TutorialLayerFile = "TutorialBattle/BattleScene_Tutorial.scene.yaml";
+
+    public void AddServices(ServiceRegistry services) =>
+        services.Add<IScenePreload<TutorialBattleSceneContext>>(new TutorialBattleScenePreload(services.Get<TutorialManager>()));
 
     public void RegisterScenes() => SceneFiles.RegisterOnce(TutorialBattleSceneContext.TutorialLayerSceneName, GameFiles.Path(TutorialLayerFile));
 }

@@ -1,3 +1,4 @@
+using Battle;
 using Common;
 using Data.Master;
 using Game.Tests.Battle;
@@ -14,7 +15,7 @@ public sealed class BattleSceneContextTests
         using var battle = new BattleRig(rounds: 2);
         battle.Env.Stage.BackgroundMaster = new StageBackgroundMaster { ID = 1, Name = "Arena" };
 
-        var paths = BattleSceneContext.GatherAssetPaths(battle.Env);
+        var paths = BattleAssetPaths.Gather(battle.Env);
 
         Assert.Equal(paths.Count, paths.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.Equal(battle.Player.SpineAssetPath, paths[0]);
@@ -60,6 +61,6 @@ public sealed class BattleSceneContextTests
                   - SpriteRenderer: {sprite: "BattleStage/arena_back.png", sortingLayerName: "Background"}
             """;
 
-        Assert.Equal(["BattleStage/Arena_Back.png", "BattleStage/Arena_Floor.png"], BattleSceneContext.StagePictures(scene));
+        Assert.Equal(["BattleStage/Arena_Back.png", "BattleStage/Arena_Floor.png"], BattleSceneLoading.StagePictures(scene));
     }
 }

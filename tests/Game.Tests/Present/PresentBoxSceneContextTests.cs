@@ -2,6 +2,7 @@ using Common.Data;
 using Data.Master;
 using Navigation;
 using Orvik.AssetManagement;
+using Present;
 using WebAPI;
 
 namespace Game.Tests.Present;
@@ -18,7 +19,7 @@ public sealed class PresentBoxSceneContextTests : WorldTest
         context.PresentDataList.Add(new PresentData { PresentID = 1 });
         context.ReceivedPresentDataList.Add(new ReceivedPresentData { PresentID = 2 });
 
-        Run(context.Reload(new ReceivePresent.ResponseParams()));
+        Run(PresentBoxLoader.Reload(context, new ReceivePresent.ResponseParams()));
 
         Assert.Empty(context.PresentDataList);
         Assert.Empty(context.ReceivedPresentDataList);
@@ -40,7 +41,7 @@ public sealed class PresentBoxSceneContextTests : WorldTest
             received_present_list = new() { ["5"] = new() { category = 4, id = 100002, num = 1 } },
         };
 
-        Run(context.Reload(answer));
+        Run(PresentBoxLoader.Reload(context, answer));
 
         Assert.Equal([9, 3], context.PresentDataList.Select(p => p.PresentID));
         Assert.Equal([5], context.ReceivedPresentDataList.Select(p => p.PresentID));

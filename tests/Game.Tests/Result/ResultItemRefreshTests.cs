@@ -1,6 +1,7 @@
 using Data;
 using Data.Player;
 using Navigation;
+using Result;
 
 namespace Game.Tests.Result;
 
@@ -22,7 +23,7 @@ public sealed class ResultItemRefreshTests : IDisposable
         server.Answer = new() { ["item_list"] = new Dictionary<string, object?> { ["101"] = Entry(2), ["205"] = Entry(4) } };
         var context = new ResultSceneContext();
 
-        server.Run(context.RefreshItems());
+        server.Run(ResultItemRefresh.Run(context));
 
         Assert.Equal([(101, 2), (205, 4)], Item.Manager.GetAll().OrderBy(item => item.ItemID).Select(item => (item.ItemID, item.Count)));
         Assert.False(context.ItemListFailed);
@@ -37,7 +38,7 @@ public sealed class ResultItemRefreshTests : IDisposable
         server.ErrorCode = errorCode;
         var context = new ResultSceneContext();
 
-        server.Run(context.RefreshItems());
+        server.Run(ResultItemRefresh.Run(context));
 
         Assert.Equal([(7, 3), (101, 9)], Item.Manager.GetAll().OrderBy(item => item.ItemID).Select(item => (item.ItemID, item.Count)));
         Assert.True(context.ItemListFailed);

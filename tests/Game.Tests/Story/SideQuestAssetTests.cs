@@ -4,6 +4,7 @@ using Data.Master;
 using Game.Tests.CommonUI;
 using Navigation;
 using Orvik.AssetManagement;
+using Story;
 
 namespace Game.Tests.Story;
 
@@ -20,9 +21,9 @@ public sealed class SideQuestAssetTests : CommonUITest
         context.SubStageList.AddRange([root, Group(2, 1, 8), Group(3, 1), Group(4, 2, 7), Group(5, 99, 9)]);
 
         var shown = new List<bool>();
-        Run(context.LoadSubQuestAssets(root), shown);
+        Run(StoryLoader.LoadSubQuestAssets(context, root), shown);
         var first = loader.LoadedNames.ToList();
-        Run(context.LoadSubQuestAssets(root), shown);
+        Run(StoryLoader.LoadSubQuestAssets(context, root), shown);
 
         Assert.Equal(
             [

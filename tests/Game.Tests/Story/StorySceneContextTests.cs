@@ -3,6 +3,7 @@ using Common;
 using Common.Story;
 using Navigation;
 using Orvik.AssetManagement;
+using Story;
 using WebAPI;
 
 namespace Game.Tests.Story;
@@ -106,8 +107,8 @@ public sealed class StorySceneContextTests : WorldTest
     {
         var context = new StorySceneContext(null, -1, -1);
 
-        Assert.False(context.CallSubChapter(20102001, true).MoveNext());
-        Assert.False(context.CallSubAllStage(20102001, null).MoveNext());
+        Assert.False(StoryLoader.CallSubChapter(context, 20102001, true).MoveNext());
+        Assert.False(StoryLoader.CallSubAllStage(context, 20102001, null).MoveNext());
         Assert.Empty(context.SubStageList);
     }
 
@@ -118,9 +119,9 @@ public sealed class StorySceneContextTests : WorldTest
 
         Assert.Equal([true, false, true], new[] { context.AddAssetsItemIcon(9999999), context.AddAssetsItemIcon(9999999), context.AddAssetsItemIcon(5103004) });
         Assert.Empty(loader.LoadedNames);
-        Run(context.LoadBossIcon("vorn"));
-        Run(context.LoadBossIcon("vorn"));
-        Run(context.LoadBossIcon(null));
+        Run(StoryLoader.LoadBossIcon(context, "vorn"));
+        Run(StoryLoader.LoadBossIcon(context, "vorn"));
+        Run(StoryLoader.LoadBossIcon(context, null));
 
         Assert.Equal([9999999, 5103004], context.LoadItemID);
         Assert.Equal(["vorn"], context.AlreadyLoadBossIcon);

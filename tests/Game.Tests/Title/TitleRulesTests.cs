@@ -61,8 +61,8 @@ public sealed class TitleRulesTests
             "assets/assetbundle/battlecharacter/vorn.bundle",
         ];
 
-        Assert.Equal(["se_3001_kettei", "se_3004_popup_A"], TitleSceneContext.SoundIds(bundles));
-        Assert.Empty(TitleSceneContext.SoundIds([]));
+        Assert.Equal(["se_3001_kettei", "se_3004_popup_A"], TitleSignIn.SoundIds(bundles));
+        Assert.Empty(TitleSignIn.SoundIds([]));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Practice;
 using Battle.Round;
+using Battle;
 using Common;
 using Common.Tutorial;
 using Data.Master;
@@ -49,7 +50,7 @@ public sealed class TutorialBattleSceneTests : WorldTest
             TutorialTalkMaster.Manager.Add(new TutorialTalkMaster { Key = row, ID = 10000004 + i });
         }
 
-        var ids = TutorialBattleSceneContext.GetTalkIDs(type, new TutorialTalkIDs());
+        var ids = TutorialBattleScenePreload.GetTalkIDs(type, new TutorialTalkIDs());
 
         Assert.Equal(Enumerable.Range(10000000 + first, count), ids);
     }
@@ -83,7 +84,7 @@ public sealed class TutorialBattleSceneTests : WorldTest
         enemy.SetEnemyParams(FighterTables.Enemy, env);
         env.RoundData.Add(new RoundData { Key = "1", Enemy = enemy, EnemyAI = BattleRig.QuietMind(true) });
 
-        var paths = TutorialBattleSceneContext.GatherAssetPaths(env);
+        var paths = TutorialBattleScenePreload.GatherAssetPaths(env);
 
         string[] common =
         [
@@ -97,7 +98,7 @@ public sealed class TutorialBattleSceneTests : WorldTest
             "BattleStage/Park.scene.yaml",
         ];
         var interfacePictures = new List<string>();
-        BattleSceneContext.AddInterfacePictures(picture => interfacePictures.Add(picture!));
+        BattleAssetPaths.AddInterfacePictures(picture => interfacePictures.Add(picture!));
         Assert.Equal([.. common, .. pictures, .. interfacePictures.Distinct()], paths);
     }
 

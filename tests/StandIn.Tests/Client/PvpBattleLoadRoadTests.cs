@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Navigation;
 using Orvik.SceneManagement;
 using PVPBase.Packets;
+using PVPBattle;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
@@ -47,7 +48,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     {
         using var battle = Battle(bot: true, BattleType.PVP);
 
-        Run(battle.Connect(), "the connection did not enter the room");
+        Run(new PVPBattleScenePreload().Connect(battle), "the connection did not enter the room");
         Step(30);
         Run(battle.SyncLoadComplete(), "the load barrier did not pass", 2);
 
@@ -61,7 +62,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     {
         using var battle = Battle(bot: false, BattleType.PVP);
         using var guest = Guest();
-        Run(battle.Connect(), "the connection did not enter the room");
+        Run(new PVPBattleScenePreload().Connect(battle), "the connection did not enter the room");
         runner.StartCoroutine(battle.SyncLoadComplete());
         Step(120);
         Assert.False(battle.SyncComplete);
@@ -78,7 +79,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     {
         using var battle = Battle(bot: false, BattleType.PVP);
         using var guest = Guest();
-        Run(battle.Connect(), "the connection did not enter the room");
+        Run(new PVPBattleScenePreload().Connect(battle), "the connection did not enter the room");
         runner.StartCoroutine(battle.SyncLoadComplete());
         Step(120);
         Assert.False(battle.SyncComplete);
@@ -96,7 +97,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
         using var battle = Battle(bot: true, BattleType.PVP);
         battle.MatchingData!.Token = "not-the-room-token";
 
-        Run(battle.Connect(), "the entry was not answered");
+        Run(new PVPBattleScenePreload().Connect(battle), "the entry was not answered");
         Frames.StepUntil(host, () => errors.Count > 0, realLimit, "the refusal did not reach the error event");
 
         Assert.Equal("refused by the game server", Assert.Single(errors).Message);
@@ -108,7 +109,7 @@ public sealed class PvpBattleLoadRoadTests : IDisposable
     {
         using var battle = Battle(bot: true, BattleType.TutorialPVP);
 
-        Run(battle.Connect(), "the tutorial's battle did not get ready", 2);
+        Run(new PVPBattleScenePreload().Connect(battle), "the tutorial's battle did not get ready", 2);
         Run(battle.SyncLoadComplete(), "the tutorial's load barrier did not pass", 2);
         Step(60 * 20);
 

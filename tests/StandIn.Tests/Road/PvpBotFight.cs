@@ -4,6 +4,7 @@ using Common;
 using Engine;
 using Navigation;
 using PVPBattle.Phases;
+using PVPBattle;
 using StandIn.Players;
 using StandIn.Pvp;
 using StandIn.Tests.Support;
@@ -35,7 +36,7 @@ internal sealed class PvpBotFight(StandInHost server, ClientRig rig, int playerI
             APIToken = token, IsHost = true, MatchingData = server.Service<MatchingServer>().Result(room), BeginResult = answer, BotBattle = true,
         };
         context.SetUpBattle(answer);
-        rig.RunRoutine(context.Connect());
+        rig.RunRoutine(new PVPBattleScenePreload().Connect(context));
         rig.RunRoutine(context.SyncLoadComplete());
         bool won;
         using (var battle = new HeadlessBattle(context.Env, new RandomSource(seed), controller: new PVPPhaseController { Net = context.Net!, InGameNet = context.InGameNet! }))

@@ -79,7 +79,7 @@ public sealed class MissionWindow : ClaimTab
         {
             yield break;
         }
-        yield return context.ReLoad(receiveMissionResponse);
+        yield return AchievementLoader.ReLoad(context, receiveMissionResponse);
         if (parent is not null)
         {
             foreach (var child in parent.Children.ToList())

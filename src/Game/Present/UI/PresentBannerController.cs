@@ -122,7 +122,7 @@ public sealed class PresentBannerController : Component
         var claimed = allGet ? null : PresentList.Find(present => present.PresentID == presentID);
         var reloads = pickup.Apply(player, claim.type, claimed);
         var refreshed = new PresentRefresh(context.PlayerID);
-        yield return refreshed.Run(reloads, context);
+        yield return refreshed.Run(reloads);
         if (refreshed.Failed)
         {
             connecting.Dispose();
@@ -133,7 +133,7 @@ public sealed class PresentBannerController : Component
         {
             PresentList.Remove(claimed);
         }
-        yield return context.Reload(answer);
+        yield return PresentBoxLoader.Reload(context, answer);
         Scene.ReceivePresentEvent.Invoke();
         while (context.LoadingFlag)
         {

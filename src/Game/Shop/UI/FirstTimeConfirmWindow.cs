@@ -114,7 +114,7 @@ public sealed class FirstTimeConfirmWindow : Component
             SentBirthDayProduct = false;
             yield break;
         }
-        yield return context.GetChargeShopData();
+        yield return ChargeShopList.Load(context);
         if (context.Assets is { } assets)
         {
             yield return assets.Load();

@@ -197,7 +197,7 @@ public sealed class ChapterBanner : Component
             .ToList();
         foreach (var boss in bosses)
         {
-            yield return context.LoadBossIcon(boss.BossIcon);
+            yield return StoryLoader.LoadBossIcon(context, boss.BossIcon);
         }
     }
 
@@ -459,8 +459,8 @@ public sealed class ChapterBanner : Component
                 var parts = context.GetSubStageChild(story);
                 if (parts.Any(part => part.StageList.Any(stage => stage.StageID == returnStage)))
                 {
-                    yield return context.CallSubChapter(parts[0].SubStageCapterID, false);
-                    yield return context.LoadSubQuestAssets(parts[0]);
+                    yield return StoryLoader.CallSubChapter(context, parts[0].SubStageCapterID, false);
+                    yield return StoryLoader.LoadSubQuestAssets(context, parts[0]);
                     scene.StorySubQuestWindow?.Open(parts[0]);
                     break;
                 }

@@ -67,8 +67,8 @@ public sealed class StoryChapterShortCutWindow : Component
         chapterViewer?.Reset();
         if (detailWindow.IsSub() && detailWindow.GetStageData() is { } part)
         {
-            yield return context.CallSubChapter(part.SubStageCapterID, false);
-            yield return context.LoadSubQuestAssets(part);
+            yield return StoryLoader.CallSubChapter(context, part.SubStageCapterID, false);
+            yield return StoryLoader.LoadSubQuestAssets(context, part);
             storySubQuestWindow?.Open(part);
         }
         GameObject.SetActive(false);

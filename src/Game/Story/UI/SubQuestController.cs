@@ -189,11 +189,11 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
             TermsWindow?.Open(data.CharacterID);
             yield break;
         }
-        yield return context.CallSubChapter(data.SubStageCapterID, false);
-        yield return context.LoadSubQuestAssets(data);
+        yield return StoryLoader.CallSubChapter(context, data.SubStageCapterID, false);
+        yield return StoryLoader.LoadSubQuestAssets(context, data);
         foreach (var boss in context.GetSubStageChild(data).SelectMany(part => part.StageList).Where(stage => stage.Type == StageType.Boss))
         {
-            yield return context.LoadBossIcon(boss.BossIcon);
+            yield return StoryLoader.LoadBossIcon(context, boss.BossIcon);
         }
         scene.StorySubQuestWindow?.Open(data);
     }

@@ -1,13 +1,13 @@
 using System.Collections;
-using Battle;
 using Battle.Data;
 using Common;
 using Data;
+using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using WebAPI;
 
-namespace Navigation;
+namespace Battle;
 
 /// <summary>
 /// The road a chosen stage takes into its battle, shared by the story and event screens: the old resume files go and
