@@ -9,8 +9,8 @@ namespace Battle.UI;
 /// </summary>
 public sealed class HeaderDynamic : BattleComponent
 {
-    [FileField] private HeaderDynamicCommon? player = null;
-    [FileField] private HeaderDynamicCommon? enemy = null;
+    [FileField] private HeaderDynamicCommon player = null!;
+    [FileField] private HeaderDynamicCommon enemy = null!;
 
     private BattleManager? manager;
 
