@@ -38,11 +38,11 @@ public sealed class GashaHistoryViewer : Component
         iconTable.Clear();
         var drew = prizeTable.Count > 0 || sellTable.Count > 0;
         activeButton.GameObject.SetActive(drew);
-        if (drew && iconPrefab is { } template)
+        if (drew)
         {
             foreach (var line in GashaHistory.Lines(prizeTable, sellTable, id => SkillBaseMaster.Manager.Get(id)?.Rarity ?? 0))
             {
-                var row = GameObject.Instantiate(template, iconParent);
+                var row = GameObject.Instantiate(iconPrefab, iconParent);
                 row.Initialize(line.PrizeId, line.Count);
                 if (line.SalesValue is { } points)
                 {

@@ -238,11 +238,8 @@ public sealed class RankingViewer : Component
                 icon.Place(slot);
             }
         }
-        if (scrollRectTransform is { } content)
-        {
-            content.Pivot = new(content.Pivot.X, layout.ContentPivotY);
-            content.SizeDelta = new(content.SizeDelta.X, layout.ContentHeight);
-            content.AnchoredPosition = new(content.AnchoredPosition.X, layout.ContentY);
-        }
+        scrollRectTransform.Pivot = new(scrollRectTransform.Pivot.X, layout.ContentPivotY);
+        scrollRectTransform.SizeDelta = new(scrollRectTransform.SizeDelta.X, layout.ContentHeight);
+        scrollRectTransform.AnchoredPosition = new(scrollRectTransform.AnchoredPosition.X, layout.ContentY);
     }
 }

@@ -125,11 +125,11 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
             yield break;
         }
         yield return RegisterDeck(context.DeckList, deckViewer.GetDeckList() ?? []);
-        if (touchControl is { OpenNewSkillList.Count: > 0 } touches && PlayerData.Manager.Get() is { } player)
+        if (touchControl.OpenNewSkillList.Count > 0 && PlayerData.Manager.Get() is { } player)
         {
-            var call = new AlterSkillNewFlg { Request = { player_id = player.PlayerID, skill_id_list = [.. touches.OpenNewSkillList.Cast<object>()] } };
+            var call = new AlterSkillNewFlg { Request = { player_id = player.PlayerID, skill_id_list = [.. touchControl.OpenNewSkillList.Cast<object>()] } };
             yield return call.Call();
-            touches.ClearOpenNewSkillList();
+            touchControl.ClearOpenNewSkillList();
         }
         RestoreSelection();
     }

@@ -110,9 +110,9 @@ public sealed class HPGauge : Component
 
     private void RaiseRed()
     {
-        if (mainGauge is { } main && redGauge is { } red && main.FillAmount > red.FillAmount)
+        if (mainGauge.FillAmount > redGauge.FillAmount)
         {
-            red.FillAmount = main.FillAmount;
+            redGauge.FillAmount = mainGauge.FillAmount;
         }
     }
 }

@@ -54,12 +54,9 @@ public sealed class SkillGauge : Component
 
     private void OnPoint(float value)
     {
-        if (gaugeMain is { } main)
-        {
-            tween ??= new FillTween(main);
-            var filled = fillBase * MathF.Truncate(value / skillBaseValue);
-            tween.MoveTo(Math.Clamp(value / skillMaxValue, 0f, 1f), () => gaugeFilled.FillAmount = filled);
-        }
+        tween ??= new FillTween(gaugeMain);
+        var filled = fillBase * MathF.Truncate(value / skillBaseValue);
+        tween.MoveTo(Math.Clamp(value / skillMaxValue, 0f, 1f), () => gaugeFilled.FillAmount = filled);
         if (isEnableMaxSE && value >= skillMaxValue)
         {
             sound.PlaySE(MaxSoundID);

@@ -75,14 +75,11 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         var hub = Hub;
         Card = card;
         cost = card.Cost * hub.Settings.BaseValueSP;
-        if (commonSkillIcon is { } face)
-        {
-            face.SetCoverImage(helper.GetCoverImage((int)card.Rarity));
-            face.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
-            face.SetCost(card.Cost);
-            face.SetCostBack(helper.GetCostBackImage((int)card.Attribute));
-            face.SetEffectIcons(buffHelper.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
-        }
+        commonSkillIcon.SetCoverImage(helper.GetCoverImage((int)card.Rarity));
+        commonSkillIcon.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
+        commonSkillIcon.SetCost(card.Cost);
+        commonSkillIcon.SetCostBack(helper.GetCostBackImage((int)card.Attribute));
+        commonSkillIcon.SetEffectIcons(buffHelper.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
         shadowTween?.Dispose();
         chargeShadow.FillAmount = Uncharged(hub.Env.Player.Params.SP.Value);
     }

@@ -42,11 +42,8 @@ public sealed class SkillResult : Component
             BattlePictures.Show(cutinImage, manager.Assets, CardArtPaths.Cutin(card));
             BattlePictures.Show(nameImage, manager.Assets, CardArtPaths.CutinName(card));
         }
-        if (cost is { } costText)
-        {
-            costText.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
-            costText.Color = data.BattleCost > card.Cost ? orange : data.BattleCost < card.Cost ? new Color(0f, 0f, 1f, 1f) : Color.White;
-        }
+        cost.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
+        cost.Color = data.BattleCost > card.Cost ? orange : data.BattleCost < card.Cost ? new Color(0f, 0f, 1f, 1f) : Color.White;
         level.Content = card.Level.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < attributeImages.Count; i++)
         {

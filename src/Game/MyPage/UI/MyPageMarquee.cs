@@ -126,10 +126,10 @@ public sealed class MyPageMarquee : Component
 
     private IEnumerator FirstStep()
     {
-        while (marqueeRect is { } rect && rect.AnchoredPosition.X > RestPos)
+        while (marqueeRect.AnchoredPosition.X > RestPos)
         {
-            var x = rect.AnchoredPosition.X - (InSpeed * Time.DeltaTime);
-            rect.AnchoredPosition = new Vector2(x <= RestPos ? RestPos : x, rect.AnchoredPosition.Y);
+            var x = marqueeRect.AnchoredPosition.X - (InSpeed * Time.DeltaTime);
+            marqueeRect.AnchoredPosition = new Vector2(x <= RestPos ? RestPos : x, marqueeRect.AnchoredPosition.Y);
             if (x <= RestPos)
             {
                 yield break;
