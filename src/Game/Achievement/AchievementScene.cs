@@ -24,14 +24,14 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
 
     public const int DailyEndErrorCode = Achievement.MissionClaim.RenewedErrorCode;
 
-    [FileField] private AchievementWindow? achievementWindow = null;
-    [FileField] private MissionWindow? missionWindow = null;
-    [FileField] private Button? openAchivementButton = null;
-    [FileField] private Button? openMissionButton = null;
-    [FileField] private GameObject? achievementSelectImage = null;
-    [FileField] private GameObject? missionSelectImage = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Image? overTouchObj = null;
+    [FileField] private AchievementWindow achievementWindow = null!;
+    [FileField] private MissionWindow missionWindow = null!;
+    [FileField] private Button openAchivementButton = null!;
+    [FileField] private Button openMissionButton = null!;
+    [FileField] private GameObject achievementSelectImage = null!;
+    [FileField] private GameObject missionSelectImage = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Image overTouchObj = null!;
 
     public AchievementSceneContext? Context { get; private set; }
 
@@ -51,19 +51,19 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
         CurrentType = SortType.NonCompletion;
-        achievementWindow?.Initialize(this);
-        missionWindow?.Initialize(this);
-        openAchivementButton?.OnClick.AddListener(() =>
+        achievementWindow.Initialize(this);
+        missionWindow.Initialize(this);
+        openAchivementButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SETabPush);
             OnClickOpenAchievement();
         });
-        openMissionButton?.OnClick.AddListener(() =>
+        openMissionButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SETabPush);
             OnClickOpenMission();
         });
-        backButton?.OnClick.AddListener(OnClickBackButton);
+        backButton.OnClick.AddListener(OnClickBackButton);
         overTouchObj.AddOnClickListener(() => OverTouchFlag = true);
         if (context.StartTabType == AchievementSceneContext.TabType.Achivement)
         {
@@ -73,10 +73,7 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
         {
             OnClickOpenMission();
         }
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
     }
 
     /// <summary>The icon of item-icon id <paramref name="id"/> that the context's loader holds, or null.</summary>
@@ -89,7 +86,7 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
         {
             OverTouchFlag = false;
         }
-        overTouchObj?.GameObject.SetActive(flag);
+        overTouchObj.GameObject.SetActive(flag);
     }
 
     public bool CheckOnClickOverTouch() => OverTouchFlag;
@@ -107,9 +104,9 @@ public sealed class AchievementScene : Component, IScene<AchievementSceneContext
 
     private void ShowTab(bool mission)
     {
-        achievementWindow?.GameObject.SetActive(!mission);
-        missionWindow?.GameObject.SetActive(mission);
-        achievementSelectImage?.SetActive(!mission);
-        missionSelectImage?.SetActive(mission);
+        achievementWindow.GameObject.SetActive(!mission);
+        missionWindow.GameObject.SetActive(mission);
+        achievementSelectImage.SetActive(!mission);
+        missionSelectImage.SetActive(mission);
     }
 }

@@ -20,9 +20,9 @@ public sealed class BattleLoadScene : Component, IScene<BattleLoadSceneContext>
 {
     public const string SceneFile = "BattleLoad/BattleLoadScene.prefab.yaml";
 
-    [FileField] private VersusUI? player = null;
-    [FileField] private VersusEnemyUI? enemy = null;
-    [FileField] private FirstImage? firstImage = null;
+    [FileField] private VersusUI player = null!;
+    [FileField] private VersusEnemyUI enemy = null!;
+    [FileField] private FirstImage firstImage = null!;
 
     private BattleLoadSceneContext? context;
 
@@ -37,12 +37,12 @@ public sealed class BattleLoadScene : Component, IScene<BattleLoadSceneContext>
         SoundManager.SEPlayer.PlayAbsolutely(SoundIDWork.JingleVSStart1);
         this.context = context;
         var assets = context.Assets;
-        player?.Initialize(Picture(assets, context.Player.BodyPath), Picture(assets, context.Player.HeadPath), Picture(assets, context.Player.NamePath), context.Player);
-        enemy?.Initialize(
+        player.Initialize(Picture(assets, context.Player.BodyPath), Picture(assets, context.Player.HeadPath), Picture(assets, context.Player.NamePath), context.Player);
+        enemy.Initialize(
             [.. context.Enemy.BodyPathNames.Select(path => Picture(assets, path))],
             [.. context.Enemy.HeadPathNames.Select(path => Picture(assets, path))],
             Picture(assets, context.Enemy.GetNamePath()));
-        firstImage?.Initialize(context.IsPlayerFirst);
+        firstImage.Initialize(context.IsPlayerFirst);
         StartCoroutine(Load());
     }
 

@@ -32,12 +32,12 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
 
     public const string PvpTextKey = "RESUME_PVP_TEXT";
 
-    [FileField] private GameObject? confirmationViewer = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? noButton = null;
-    [FileField] private GameObject? infomationViewer = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Text? infomationText = null;
+    [FileField] private GameObject confirmationViewer = null!;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button noButton = null!;
+    [FileField] private GameObject infomationViewer = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Text infomationText = null!;
     private bool decided;
 
     /// <summary>What the unfinished-battle check answers.</summary>
@@ -55,11 +55,11 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
 
     public Button? OkButton => okButton;
 
-    public bool IsQuestionShown => confirmationViewer?.ActiveSelf == true;
+    public bool IsQuestionShown => confirmationViewer.ActiveSelf == true;
 
-    public bool IsNoticeShown => infomationViewer?.ActiveSelf == true;
+    public bool IsNoticeShown => infomationViewer.ActiveSelf == true;
 
-    public string NoticeText => infomationText?.Content ?? string.Empty;
+    public string NoticeText => infomationText.Content;
 
     public static void RegisterScene() => SceneFiles.RegisterOnce(BattleResumeSceneContext.SceneName, GameFiles.Path(SceneFile));
 
@@ -67,8 +67,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     {
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
-        confirmationViewer?.SetActive(false);
-        infomationViewer?.SetActive(false);
+        confirmationViewer.SetActive(false);
+        infomationViewer.SetActive(false);
         if (context.InterruptType == (int)InterruptType.NormalBattle)
         {
             var share = ReadShareStageData();
@@ -77,35 +77,26 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
                 StartCoroutine(RetireBattleScene());
                 return;
             }
-            yesButton?.OnClick.AddListener(() => Decide(ResumeBattleScene(share)));
-            noButton?.OnClick.AddListener(() => Decide(RetireBattleScene()));
+            yesButton.OnClick.AddListener(() => Decide(ResumeBattleScene(share)));
+            noButton.OnClick.AddListener(() => Decide(RetireBattleScene()));
             StartCoroutine(After(OpenDelay, OpenConfirmationViewer));
             return;
         }
-        if (infomationText is not null)
-        {
-            infomationText.Content = SettingReader.Lines(PvpTextKey, string.Empty);
-        }
-        okButton?.OnClick.AddListener(() => Decide(SettlePvp()));
+        infomationText.Content = SettingReader.Lines(PvpTextKey, string.Empty);
+        okButton.OnClick.AddListener(() => Decide(SettlePvp()));
         StartCoroutine(After(OpenDelay, OpenInfomationViewer));
     }
 
     public void OpenConfirmationViewer()
     {
-        confirmationViewer?.SetActive(true);
-        if (noButton is not null)
-        {
-            CommonModule.BackKey.Bind(noButton);
-        }
+        confirmationViewer.SetActive(true);
+        CommonModule.BackKey.Bind(noButton);
     }
 
     public void OpenInfomationViewer()
     {
-        infomationViewer?.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        infomationViewer.SetActive(true);
+        CommonModule.BackKey.Bind(okButton);
     }
 
     /// <summary>Rebuilds the battle from the server's record and enters it through the loading screen; no versus screen.</summary>
@@ -195,8 +186,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
                 button.Interactable = false;
             }
         }
-        confirmationViewer?.SetActive(false);
-        infomationViewer?.SetActive(false);
+        confirmationViewer.SetActive(false);
+        infomationViewer.SetActive(false);
         StartCoroutine(road);
     }
 

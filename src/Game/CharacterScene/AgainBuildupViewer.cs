@@ -18,23 +18,23 @@ namespace CharacterScene;
 /// </summary>
 public sealed class AgainBuildupViewer : Component
 {
-    [FileField] private GameObject? window = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private RawImage? characterImage = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? useStoneText = null;
-    [FileField] private Text? remainingCountText = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private RawImage characterImage = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text useStoneText = null!;
+    [FileField] private Text remainingCountText = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Button? resetButton = null;
-    [FileField] private Button? againButton = null;
-    [FileField] private CharacterStatus? characterStatus = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Button resetButton = null!;
+    [FileField] private Button againButton = null!;
+    [FileField] private CharacterStatus characterStatus = null!;
     [FileField] private AgainConfirmationViewer? confirmationViewer = null;
-    [FileField] private AgainControl? attackControl = null;
-    [FileField] private AgainControl? speedControl = null;
-    [FileField] private AgainControl? defenseControl = null;
-    [FileField] private AgainControl? hitPointControl = null;
-    [FileField] private AgainControl? mindControl = null;
+    [FileField] private AgainControl attackControl = null!;
+    [FileField] private AgainControl speedControl = null!;
+    [FileField] private AgainControl defenseControl = null!;
+    [FileField] private AgainControl hitPointControl = null!;
+    [FileField] private AgainControl mindControl = null!;
     [FileField] private GameObject? buildupViewer = null;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
@@ -54,11 +54,11 @@ public sealed class AgainBuildupViewer : Component
 
     public Button? ResetButton => resetButton;
 
-    public string RemainingText => remainingCountText?.Content ?? string.Empty;
+    public string RemainingText => remainingCountText.Content;
 
     public Text? RemainingCountText => remainingCountText;
 
-    public string UseStoneText => useStoneText?.Content ?? string.Empty;
+    public string UseStoneText => useStoneText.Content;
 
     public IEnumerable<AgainControl> Controls => new[] { attackControl, speedControl, defenseControl, hitPointControl, mindControl }.OfType<AgainControl>();
 
@@ -69,14 +69,14 @@ public sealed class AgainBuildupViewer : Component
         assets = loader;
         confirmationViewer?.Initialize(this);
         activeButton?.OnClick.AddListener(OnActive);
-        closingButton?.OnClick.AddListener(OnClosing);
-        resetButton?.OnClick.AddListener(OnReset);
-        againButton?.OnClick.AddListener(() => confirmationViewer?.OpenViewer(Data, StartData, false));
-        attackControl?.Initialize(ItemType.Attack);
-        speedControl?.Initialize(ItemType.Speed);
-        defenseControl?.Initialize(ItemType.Defense);
-        hitPointControl?.Initialize(ItemType.HitPoint);
-        mindControl?.Initialize(ItemType.Mind);
+        closingButton.OnClick.AddListener(OnClosing);
+        resetButton.OnClick.AddListener(OnReset);
+        againButton.OnClick.AddListener(() => confirmationViewer?.OpenViewer(Data, StartData, false));
+        attackControl.Initialize(ItemType.Attack);
+        speedControl.Initialize(ItemType.Speed);
+        defenseControl.Initialize(ItemType.Defense);
+        hitPointControl.Initialize(ItemType.HitPoint);
+        mindControl.Initialize(ItemType.Mind);
         ChangeCharacter(characterId);
     }
 
@@ -85,7 +85,7 @@ public sealed class AgainBuildupViewer : Component
     {
         var fighter = BuildupRules.Fighter(characterId);
         var data = new AgainData(characterId) { UseStoneCount = SettingValues.CharacterStatusResetCostIncrease(fighter.Level) };
-        useStoneText?.Content = Number(data.UseStoneCount);
+        useStoneText.Content = Number(data.UseStoneCount);
         BuildupViewer.ShowFighter(assets, characterId, nameImage, characterImage, levelText);
         foreach (var stat in StatRows.Order)
         {
@@ -95,7 +95,7 @@ public sealed class AgainBuildupViewer : Component
         data.RemainingCount = data.BuildupCount;
         Data = data;
         StartData = new AgainData(data);
-        characterStatus?.Initialize(characterId);
+        characterStatus.Initialize(characterId);
         foreach (var control in Controls)
         {
             control.SetCharacter(Data, StartData);
@@ -108,10 +108,6 @@ public sealed class AgainBuildupViewer : Component
     public void SetRemainingText()
     {
         var remaining = Data.GetRemainingCount();
-        if (remainingCountText is null)
-        {
-            return;
-        }
         remainingCountText.Content = Number(remaining);
         var ready = remaining == 0 && !Data.CheckSameBuildupData(StartData);
         ThemedText.Tint(remainingCountText, ready ? GameTheme.Exhausted : GameTheme.Plain);
@@ -144,7 +140,7 @@ public sealed class AgainBuildupViewer : Component
     /// <summary>Hides the panel and shows the build-up display it covered.</summary>
     public void Close()
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         buildupViewer?.SetActive(true);
     }
 
@@ -188,7 +184,7 @@ public sealed class AgainBuildupViewer : Component
             confirmationViewer?.OpenViewer(Data, StartData, false);
             return;
         }
-        window?.SetActive(true);
+        window.SetActive(true);
         buildupViewer?.SetActive(false);
         ResetSlider();
         SetSliderSound(true);

@@ -27,19 +27,19 @@ public sealed class AgainConfirmationViewer : Component
     public const string SameMessage = "能力値が再配分前と同じです\n再配分してください";
     public const string ConfirmTitle = "{0}を消費して再配分してもよろしいですか?";
 
-    [FileField] private GameObject? window = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Text? centerText = null;
-    [FileField] private Text? confirmationText = null;
-    [FileField] private GameObject? frameGroup = null;
-    [FileField] private GameObject? stoneImage = null;
-    [FileField] private GameObject? arrowText = null;
-    [FileField] private Text? stoneText = null;
-    [FileField] private Text? useStoneText = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Text? okButtonText = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private Text centerText = null!;
+    [FileField] private Text confirmationText = null!;
+    [FileField] private GameObject frameGroup = null!;
+    [FileField] private GameObject stoneImage = null!;
+    [FileField] private GameObject arrowText = null!;
+    [FileField] private Text stoneText = null!;
+    [FileField] private Text useStoneText = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Text okButtonText = null!;
     [FileField] private ResultAgainViewer? resultViewer = null;
 
     private AgainBuildupViewer? againBuildupViewer;
@@ -67,9 +67,9 @@ public sealed class AgainConfirmationViewer : Component
     {
         againBuildupViewer = panel;
         resultViewer?.Initialize();
-        closingButton?.OnClick.AddListener(OnClose);
-        cancelButton?.OnClick.AddListener(OnClose);
-        okButton?.OnClick.AddListener(OnOk);
+        closingButton.OnClick.AddListener(OnClose);
+        cancelButton.OnClick.AddListener(OnClose);
+        okButton.OnClick.AddListener(OnOk);
     }
 
     public void OpenViewer(AgainData data, AgainData startData, bool isCancel)
@@ -80,13 +80,13 @@ public sealed class AgainConfirmationViewer : Component
         isShop = false;
         againData = data;
         var held = PlayerData.Manager.Get()?.Stones ?? 0;
-        foreach (var part in new GameObject?[] { centerText?.GameObject, closingButton?.GameObject, okButton?.GameObject, cancelButton?.GameObject, stoneText?.GameObject, useStoneText?.GameObject, stoneImage, confirmationText?.GameObject, arrowText })
+        foreach (var part in new GameObject?[] { centerText.GameObject, closingButton.GameObject, okButton.GameObject, cancelButton.GameObject, stoneText.GameObject, useStoneText.GameObject, stoneImage, confirmationText.GameObject, arrowText })
         {
             part?.SetActive(false);
         }
-        okButtonText?.Content = YesCaption;
-        frameGroup?.SetActive(true);
-        titleText?.GameObject.SetActive(true);
+        okButtonText.Content = YesCaption;
+        frameGroup.SetActive(true);
+        titleText.GameObject.SetActive(true);
         var stoneName = CommonModule.Exists ? CommonModule.ItemSettings.StoneName : new ItemSettings().StoneName;
         if (isCancel)
         {
@@ -103,8 +103,8 @@ public sealed class AgainConfirmationViewer : Component
         {
             Title(Format(ShortTitle, stoneName));
             Detail(Format(ShortMessage, Number(data.UseStoneCount - held)));
-            stoneImage?.SetActive(true);
-            okButtonText?.Content = BuyCaption;
+            stoneImage.SetActive(true);
+            okButtonText.Content = BuyCaption;
             isShop = true;
             Offer(okButton, cancelButton);
         }
@@ -121,31 +121,31 @@ public sealed class AgainConfirmationViewer : Component
         else
         {
             Title(Format(ConfirmTitle, stoneName));
-            stoneText?.Content = Number(held);
-            useStoneText?.Content = Number(held - data.UseStoneCount);
-            foreach (var part in new GameObject?[] { arrowText, stoneImage, stoneText?.GameObject, useStoneText?.GameObject })
+            stoneText.Content = Number(held);
+            useStoneText.Content = Number(held - data.UseStoneCount);
+            foreach (var part in new GameObject?[] { arrowText, stoneImage, stoneText.GameObject, useStoneText.GameObject })
             {
                 part?.SetActive(true);
             }
             Offer(okButton, cancelButton);
         }
-        window?.SetActive(true);
+        window.SetActive(true);
     }
 
     private void Center(string message)
     {
-        centerText?.Content = message;
-        centerText?.GameObject.SetActive(true);
-        frameGroup?.SetActive(false);
-        titleText?.GameObject.SetActive(false);
+        centerText.Content = message;
+        centerText.GameObject.SetActive(true);
+        frameGroup.SetActive(false);
+        titleText.GameObject.SetActive(false);
     }
 
-    private void Title(string title) => titleText?.Content = title;
+    private void Title(string title) => titleText.Content = title;
 
     private void Detail(string detail)
     {
-        confirmationText?.Content = detail;
-        confirmationText?.GameObject.SetActive(true);
+        confirmationText.Content = detail;
+        confirmationText.GameObject.SetActive(true);
     }
 
     // The buttons shown; the back key presses the last of them, the one that leaves without acting.
@@ -160,7 +160,7 @@ public sealed class AgainConfirmationViewer : Component
 
     private void OnClose()
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         againBuildupViewer?.SetSliderSound(true);
         BuildupViewer.Bind(againBuildupViewer?.GetClosingButton());
         UISound.Play(SoundIDWork.SEPopupDelete);
@@ -170,7 +170,7 @@ public sealed class AgainConfirmationViewer : Component
     {
         if (isCancel)
         {
-            window?.SetActive(false);
+            window.SetActive(false);
             againBuildupViewer?.ResetSlider();
             againBuildupViewer?.Close();
             UISound.Play(SoundIDWork.SEPopupDelete);
@@ -187,7 +187,7 @@ public sealed class AgainConfirmationViewer : Component
             return;
         }
         resultViewer?.OpenViewer(againData);
-        window?.SetActive(false);
+        window.SetActive(false);
         againBuildupViewer?.Close();
     }
 

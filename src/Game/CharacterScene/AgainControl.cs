@@ -15,10 +15,10 @@ namespace CharacterScene;
 /// </summary>
 public sealed class AgainControl : Component
 {
-    [FileField] private BuildupSlider? countSlider = null;
-    [FileField] private Button? plusButton = null;
-    [FileField] private Button? minusButton = null;
-    [FileField] private Text? countText = null;
+    [FileField] private BuildupSlider countSlider = null!;
+    [FileField] private Button plusButton = null!;
+    [FileField] private Button minusButton = null!;
+    [FileField] private Text countText = null!;
     [FileField] private CharacterStatus? characterStatus = null;
     [FileField] private AgainBuildupViewer? againBuildupViewer = null;
     [FileField] private BuildupWarningViewer? warningViewer = null;
@@ -45,9 +45,9 @@ public sealed class AgainControl : Component
     public void Initialize(ItemType type)
     {
         Type = type;
-        countSlider?.OnValueChanged.AddListener(OnValueChanged);
-        plusButton?.OnClick.AddListener(OnPlus);
-        minusButton?.OnClick.AddListener(OnMinus);
+        countSlider.OnValueChanged.AddListener(OnValueChanged);
+        plusButton.OnClick.AddListener(OnPlus);
+        minusButton.OnClick.AddListener(OnMinus);
     }
 
     /// <summary>Takes the shared allocation and the fighter's figures for this stat; the slider's maximum is the steps its cap allows.</summary>
@@ -62,10 +62,7 @@ public sealed class AgainControl : Component
         currentStatus = StatRows.Initial(status, Type);
         startStatus = startData[Type];
         var maxStatus = BuildupRules.Limit(characterId, Type);
-        if (countSlider is not null)
-        {
-            countSlider.MaxValue = SliderMaximum(currentStatus, maxStatus, upPoint);
-        }
+        countSlider.MaxValue = SliderMaximum(currentStatus, maxStatus, upPoint);
         beforeValue = startStatus;
         ShowSteps(GetCountSliderValue());
     }
@@ -77,19 +74,16 @@ public sealed class AgainControl : Component
     public void SetCountSliderValue(int count, bool isSetBeforeValue)
     {
         canSound = false;
-        if (countSlider is not null)
-        {
-            countSlider.Value = count;
-        }
+        countSlider.Value = count;
         if (isSetBeforeValue)
         {
             beforeValue = count;
         }
     }
 
-    public int GetCountSliderValue() => (int)(countSlider?.Value ?? 0f);
+    public int GetCountSliderValue() => (int)countSlider.Value;
 
-    public bool GetIsSliderMove() => countSlider?.IsMove ?? false;
+    public bool GetIsSliderMove() => countSlider.IsMove;
 
     public void SetCanSound(bool canSound) => this.canSound = canSound;
 
@@ -106,17 +100,14 @@ public sealed class AgainControl : Component
     // The steps, coloured against the start, and the stat they give on the preview.
     private void ShowSteps(int steps)
     {
-        if (countText is not null)
-        {
-            countText.Content = steps.ToString(CultureInfo.InvariantCulture);
-            ThemedText.Tint(countText, steps > startStatus ? GameTheme.Rising : steps < startStatus ? GameTheme.Exhausted : GameTheme.Unchanged);
-        }
+        countText.Content = steps.ToString(CultureInfo.InvariantCulture);
+        ThemedText.Tint(countText, steps > startStatus ? GameTheme.Rising : steps < startStatus ? GameTheme.Exhausted : GameTheme.Unchanged);
         characterStatus?.ChangeChartStatus(Type, currentStatus + (upPoint * steps));
     }
 
     private void OnPlus()
     {
-        if (countSlider is not null && countSlider.Value < countSlider.MaxValue && data.GetRemainingCount() > 0)
+        if (countSlider.Value < countSlider.MaxValue && data.GetRemainingCount() > 0)
         {
             canSound = true;
             countSlider.Value += 1f;
@@ -127,7 +118,7 @@ public sealed class AgainControl : Component
 
     private void OnMinus()
     {
-        if (countSlider is not null && countSlider.Value > 0f)
+        if (countSlider.Value > 0f)
         {
             canSound = true;
             countSlider.Value -= 1f;
@@ -137,5 +128,5 @@ public sealed class AgainControl : Component
     }
 
     private void Warn(bool isPlus) =>
-        warningViewer?.OpenViewer(data.GetRemainingCount(), countSlider?.MaxValue ?? 0f, countSlider?.NormalizedValue ?? 0f, isPlus);
+        warningViewer?.OpenViewer(data.GetRemainingCount(), countSlider.MaxValue, countSlider.NormalizedValue, isPlus);
 }

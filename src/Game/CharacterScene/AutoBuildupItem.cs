@@ -11,14 +11,14 @@ namespace CharacterScene;
 /// <summary>One stat's row of the automatic build-up: the planned steps, the items they use and those left, and the chart preview.</summary>
 public sealed class AutoBuildupItem : Component
 {
-    [FileField] private RawImage? itemIcon = null;
-    [FileField] private Text? totalItemText = null;
-    [FileField] private Text? plusText = null;
-    [FileField] private Text? useItemText = null;
-    [FileField] private Text? requiredItemText = null;
+    [FileField] private RawImage itemIcon = null!;
+    [FileField] private Text totalItemText = null!;
+    [FileField] private Text plusText = null!;
+    [FileField] private Text useItemText = null!;
+    [FileField] private Text requiredItemText = null!;
     [FileField] private CharacterStatus? characterStatus = null;
     [FileField] private ItemViewer? itemViewer = null;
-    [FileField] private Button? itemButton = null;
+    [FileField] private Button itemButton = null!;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private int characterId;
@@ -33,7 +33,7 @@ public sealed class AutoBuildupItem : Component
 
     public ItemType Type { get; private set; }
 
-    public string PlusText => plusText?.Content ?? string.Empty;
+    public string PlusText => plusText.Content;
 
     public Text? TotalItemText => totalItemText;
 
@@ -41,7 +41,7 @@ public sealed class AutoBuildupItem : Component
     {
         assets = loader;
         Type = type;
-        itemButton?.OnClick.AddListener(() => BuildupRules.OpenItemDetail(itemViewer, characterId, Type));
+        itemButton.OnClick.AddListener(() => BuildupRules.OpenItemDetail(itemViewer, characterId, Type));
     }
 
     public void SetUI(int characterId)
@@ -59,23 +59,20 @@ public sealed class AutoBuildupItem : Component
         requiredCount = Math.Max(1, item.RequireNum);
         upPoint = BuildupRules.StepValue(Type);
         currentStatus = StatRows.Value(characterId, Type);
-        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
-        totalItemText?.Content = Number(totalItemCount);
-        requiredItemText?.Content = Number(requiredCount);
+        itemIcon.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
+        totalItemText.Content = Number(totalItemCount);
+        requiredItemText.Content = Number(requiredCount);
         characterStatus?.ChangeChartStatus(Type, currentStatus);
     }
 
     public void SetBuildupData(int count)
     {
         BuildCount = count;
-        useItemText?.Content = Number(count * requiredCount);
-        plusText?.Content = Number(BuildCount);
+        useItemText.Content = Number(count * requiredCount);
+        plusText.Content = Number(BuildCount);
         var left = totalItemCount - (BuildCount * requiredCount);
-        if (totalItemText is not null)
-        {
-            totalItemText.Content = Number(left);
-            ThemedText.Tint(totalItemText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
-        }
+        totalItemText.Content = Number(left);
+        ThemedText.Tint(totalItemText, left < requiredCount ? GameTheme.Exhausted : GameTheme.Plain);
         characterStatus?.ChangeChartStatus(Type, currentStatus + (count * upPoint));
     }
 

@@ -14,21 +14,21 @@ namespace CharacterScene;
 public sealed class AutoBuildupViewer : Component
 {
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Button? buildupButton = null;
-    [FileField] private Button? retryButton = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Button buildupButton = null!;
+    [FileField] private Button retryButton = null!;
     [FileField] private RawImage? nameImage = null;
     [FileField] private RawImage? characterImage = null;
     [FileField] private Text? levelText = null;
-    [FileField] private Text? buildupCountText = null;
+    [FileField] private Text buildupCountText = null!;
     [FileField] private CharacterStatus? characterChart = null;
-    [FileField] private AutoBuildupItem? attackItem = null;
-    [FileField] private AutoBuildupItem? speedItem = null;
-    [FileField] private AutoBuildupItem? defenseItem = null;
-    [FileField] private AutoBuildupItem? hitPointItem = null;
-    [FileField] private AutoBuildupItem? mindItem = null;
+    [FileField] private AutoBuildupItem attackItem = null!;
+    [FileField] private AutoBuildupItem speedItem = null!;
+    [FileField] private AutoBuildupItem defenseItem = null!;
+    [FileField] private AutoBuildupItem hitPointItem = null!;
+    [FileField] private AutoBuildupItem mindItem = null!;
     [FileField] private ResultBuildupViewer? resultViewer = null;
-    [FileField] private GameObject? window = null;
+    [FileField] private GameObject window = null!;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
 
@@ -56,15 +56,15 @@ public sealed class AutoBuildupViewer : Component
         AutoType = AutoType.Attack;
         assets = loader;
         CharacterId = characterId;
-        attackItem?.Initialize(loader, ItemType.Attack);
-        speedItem?.Initialize(loader, ItemType.Speed);
-        defenseItem?.Initialize(loader, ItemType.Defense);
-        hitPointItem?.Initialize(loader, ItemType.HitPoint);
-        mindItem?.Initialize(loader, ItemType.Mind);
+        attackItem.Initialize(loader, ItemType.Attack);
+        speedItem.Initialize(loader, ItemType.Speed);
+        defenseItem.Initialize(loader, ItemType.Defense);
+        hitPointItem.Initialize(loader, ItemType.HitPoint);
+        mindItem.Initialize(loader, ItemType.Mind);
         activeButton?.OnClick.AddListener(Open);
-        retryButton?.OnClick.AddListener(NextPlan);
-        closingButton?.OnClick.AddListener(Close);
-        buildupButton?.OnClick.AddListener(OnBuildup);
+        retryButton.OnClick.AddListener(NextPlan);
+        closingButton.OnClick.AddListener(Close);
+        buildupButton.OnClick.AddListener(OnBuildup);
     }
 
     public void ChangeCharacter(int characterId)
@@ -170,11 +170,8 @@ public sealed class AutoBuildupViewer : Component
 
     private void ShowRemaining(int remaining)
     {
-        if (buildupCountText is not null)
-        {
-            buildupCountText.Content = remaining.ToString(CultureInfo.InvariantCulture);
-            ThemedText.Tint(buildupCountText, remaining < 1 ? GameTheme.Exhausted : GameTheme.Plain);
-        }
+        buildupCountText.Content = remaining.ToString(CultureInfo.InvariantCulture);
+        ThemedText.Tint(buildupCountText, remaining < 1 ? GameTheme.Exhausted : GameTheme.Plain);
     }
 
     private void Open()
@@ -186,7 +183,7 @@ public sealed class AutoBuildupViewer : Component
         }
         AutoType = AutoType.Attack;
         SetTypeLimitBuildUp(ItemType.Attack);
-        window?.SetActive(true);
+        window.SetActive(true);
         UISound.PlayOne(SoundIDWork.SEPopupAppeal);
         BuildupViewer.Bind(closingButton);
     }
@@ -222,7 +219,7 @@ public sealed class AutoBuildupViewer : Component
     private void Close()
     {
         Clear();
-        window?.SetActive(false);
+        window.SetActive(false);
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
     }
 
@@ -235,6 +232,6 @@ public sealed class AutoBuildupViewer : Component
         resultViewer?.OpenViewer(
             CharacterId, Row(ItemType.Attack).BuildCount, Row(ItemType.Speed).BuildCount, Row(ItemType.Defense).BuildCount,
             Row(ItemType.HitPoint).BuildCount, Row(ItemType.Mind).BuildCount, null);
-        window?.SetActive(false);
+        window.SetActive(false);
     }
 }

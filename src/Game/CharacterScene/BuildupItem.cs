@@ -14,16 +14,16 @@ namespace CharacterScene;
 public sealed class BuildupItem : Component
 {
     [FileField] private ItemCheck? itemCheck = null;
-    [FileField] private Text? upText = null;
-    [FileField] private Text? useItemCountText = null;
-    [FileField] private Text? requiredCountText = null;
-    [FileField] private Text? itemTotalCountText = null;
-    [FileField] private RawImage? itemIcon = null;
-    [FileField] private Button? minusButton = null;
-    [FileField] private Button? plusButton = null;
-    [FileField] private BuildupSlider? itemSlider = null;
+    [FileField] private Text upText = null!;
+    [FileField] private Text useItemCountText = null!;
+    [FileField] private Text requiredCountText = null!;
+    [FileField] private Text itemTotalCountText = null!;
+    [FileField] private RawImage itemIcon = null!;
+    [FileField] private Button minusButton = null!;
+    [FileField] private Button plusButton = null!;
+    [FileField] private BuildupSlider itemSlider = null!;
     [FileField] private CharacterStatus? status = null;
-    [FileField] private Button? itemButton = null;
+    [FileField] private Button itemButton = null!;
     [FileField] private ItemViewer? itemViewer = null;
     [FileField] private BuildupWarningViewer? warningViewer = null;
 
@@ -38,7 +38,7 @@ public sealed class BuildupItem : Component
 
     public int BuildupStatus { get; private set; }
 
-    public string UpText => upText?.Content ?? string.Empty;
+    public string UpText => upText.Content;
 
     public Text? ItemTotalCountText => itemTotalCountText;
 
@@ -57,10 +57,10 @@ public sealed class BuildupItem : Component
     {
         Type = type;
         assets = loader;
-        itemSlider?.OnValueChanged.AddListener(_ => ActionSlider());
-        minusButton?.OnClick.AddListener(OnMinus);
-        plusButton?.OnClick.AddListener(OnPlus);
-        itemButton?.OnClick.AddListener(OnItem);
+        itemSlider.OnValueChanged.AddListener(_ => ActionSlider());
+        minusButton.OnClick.AddListener(OnMinus);
+        plusButton.OnClick.AddListener(OnPlus);
+        itemButton.OnClick.AddListener(OnItem);
         ChangeItem(characterId);
         ActionSlider();
     }
@@ -76,25 +76,19 @@ public sealed class BuildupItem : Component
         item = BuildupRowItem.Of(record, Type);
         currentStatus = StatRows.Value(characterId, Type);
         item.ShowItem(assets, itemIcon, requiredCountText);
-        itemTotalCountText?.Content = Number(item.Held);
-        useItemCountText?.Content = "0";
-        if (itemSlider is not null)
-        {
-            itemSlider.SetValueWithoutNotify(0f);
-        }
+        itemTotalCountText.Content = Number(item.Held);
+        useItemCountText.Content = "0";
+        itemSlider.SetValueWithoutNotify(0f);
         beforeValue = 0f;
         SetMinusButton(false);
-        if (itemSlider is not null)
-        {
-            itemSlider.MaxValue = BuildupRules.GetLimitItemCount(Type, characterId);
-        }
+        itemSlider.MaxValue = BuildupRules.GetLimitItemCount(Type, characterId);
         ActionSlider();
     }
 
     /// <summary>Refreshes the row after any change of the slider, by drag, button or code.</summary>
     public void ActionSlider()
     {
-        SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound);
+        SliderSound.Step(itemSlider.Value, ref beforeValue, ref canSound);
         var steps = GetSliderValue();
         var usingCount = item.ShowSteps(steps, useItemCountText, upText, itemTotalCountText);
         BuildupStatus = item.UpPoint * steps;
@@ -125,9 +119,9 @@ public sealed class BuildupItem : Component
 
     public bool CanSound => canSound;
 
-    public int GetSliderValue() => (int)(itemSlider?.Value ?? 0f);
+    public int GetSliderValue() => (int)itemSlider.Value;
 
-    public bool GetIsSliderMove() => itemSlider?.IsMove ?? false;
+    public bool GetIsSliderMove() => itemSlider.IsMove;
 
     public int GetRemainingItemCount() => ItemSteps - GetSliderValue();
 
@@ -145,10 +139,7 @@ public sealed class BuildupItem : Component
 
     private void SetValue(float value)
     {
-        if (itemSlider is not null)
-        {
-            itemSlider.Value = value;
-        }
+        itemSlider.Value = value;
     }
 
     private void OnMinus()
@@ -177,7 +168,7 @@ public sealed class BuildupItem : Component
     }
 
     private void Warn(bool isPlus) =>
-        warningViewer?.OpenViewer(itemCheck?.GetRemainingBuildupCount() ?? 0, itemSlider?.MaxValue ?? 0f, itemSlider?.NormalizedValue ?? 0f, isPlus);
+        warningViewer?.OpenViewer(itemCheck?.GetRemainingBuildupCount() ?? 0, itemSlider.MaxValue, itemSlider.NormalizedValue, isPlus);
 
     private void OnItem() => BuildupRules.OpenItemDetail(itemViewer, characterId, Type);
 

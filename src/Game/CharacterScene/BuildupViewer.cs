@@ -17,19 +17,19 @@ public sealed class BuildupViewer : Component
     [FileField] private RawImage? nameImage = null;
     [FileField] private RawImage? characterImage = null;
     [FileField] private Text? levelText = null;
-    [FileField] private BuildupItem? attackItem = null;
-    [FileField] private BuildupItem? speedItem = null;
-    [FileField] private BuildupItem? defenseItem = null;
-    [FileField] private BuildupItem? hitPointItem = null;
-    [FileField] private BuildupItem? mindItem = null;
+    [FileField] private BuildupItem attackItem = null!;
+    [FileField] private BuildupItem speedItem = null!;
+    [FileField] private BuildupItem defenseItem = null!;
+    [FileField] private BuildupItem hitPointItem = null!;
+    [FileField] private BuildupItem mindItem = null!;
     [FileField] private CharacterStatus? characterChart = null;
-    [FileField] private ItemCheck? itemCheck = null;
+    [FileField] private ItemCheck itemCheck = null!;
     [FileField] private ResultBuildupViewer? resultViewer = null;
-    [FileField] private GameObject? window = null;
+    [FileField] private GameObject window = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? resetButton = null;
-    [FileField] private Button? buildupButton = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private Button resetButton = null!;
+    [FileField] private Button buildupButton = null!;
+    [FileField] private Button closingButton = null!;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private bool? shownUsing;
@@ -52,17 +52,17 @@ public sealed class BuildupViewer : Component
         assets = loader;
         CharacterId = characterId;
         characterChart?.Initialize(characterId);
-        attackItem?.Initialize(ItemType.Attack, loader, characterId);
-        speedItem?.Initialize(ItemType.Speed, loader, characterId);
-        defenseItem?.Initialize(ItemType.Defense, loader, characterId);
-        hitPointItem?.Initialize(ItemType.HitPoint, loader, characterId);
-        mindItem?.Initialize(ItemType.Mind, loader, characterId);
-        itemCheck?.Initialize();
+        attackItem.Initialize(ItemType.Attack, loader, characterId);
+        speedItem.Initialize(ItemType.Speed, loader, characterId);
+        defenseItem.Initialize(ItemType.Defense, loader, characterId);
+        hitPointItem.Initialize(ItemType.HitPoint, loader, characterId);
+        mindItem.Initialize(ItemType.Mind, loader, characterId);
+        itemCheck.Initialize();
         resultViewer?.Initialize(loader);
         activeButton?.OnClick.AddListener(Open);
-        resetButton?.OnClick.AddListener(OnReset);
-        buildupButton?.OnClick.AddListener(OnBuildup);
-        closingButton?.OnClick.AddListener(Close);
+        resetButton.OnClick.AddListener(OnReset);
+        buildupButton.OnClick.AddListener(OnBuildup);
+        closingButton.OnClick.AddListener(Close);
         shownUsing = null;
     }
 
@@ -75,7 +75,7 @@ public sealed class BuildupViewer : Component
         {
             row.ChangeItem(characterId);
         }
-        itemCheck?.SetCharacter(characterId);
+        itemCheck.SetCharacter(characterId);
     }
 
     public bool CheckUseItem() => Rows.Any(row => row.GetSliderValue() >= 1);
@@ -112,7 +112,7 @@ public sealed class BuildupViewer : Component
 
     private void Open()
     {
-        window?.SetActive(true);
+        window.SetActive(true);
         ResetRows();
         StartChartAnimation();
         SetSliderCanSound(true);
@@ -145,7 +145,7 @@ public sealed class BuildupViewer : Component
 
     private void Close()
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         ResetRows();
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
     }

@@ -16,10 +16,10 @@ public sealed class BuildupWarningViewer : Component
     public const string AtLimit = "限界まで強化しているので\nこれ以上、パラメータを上げることはできません";
     public const string AtLimitLower = "限界まで強化しているので\nこれ以上、パラメータを下げることはできません";
 
-    [FileField] private Text? mainText = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private Text mainText = null!;
+    [FileField] private Button okButton = null!;
 
-    public string Message => mainText?.Content ?? string.Empty;
+    public string Message => mainText.Content;
 
     public Button? OkButton => okButton;
 
@@ -37,7 +37,7 @@ public sealed class BuildupWarningViewer : Component
             _ => isPlus ? ItemsShort : NothingRaised,
         };
 
-    public void Initialize() => okButton?.OnClick.AddListener(() =>
+    public void Initialize() => okButton.OnClick.AddListener(() =>
     {
         GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
@@ -45,7 +45,7 @@ public sealed class BuildupWarningViewer : Component
 
     public void OpenViewer(int remainingCount, float sliderMaxValue, float sliderNormalizedValue, bool isPlus)
     {
-        mainText?.Content = MessageFor(remainingCount, sliderMaxValue, sliderNormalizedValue, isPlus);
+        mainText.Content = MessageFor(remainingCount, sliderMaxValue, sliderNormalizedValue, isPlus);
         GameObject.SetActive(true);
         BuildupViewer.Bind(okButton);
     }

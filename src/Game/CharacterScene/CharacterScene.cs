@@ -23,19 +23,19 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
 {
     public const string SceneFile = "CharacterScene/CharacterScene.scene.yaml";
 
-    [FileField] private Header? header = null;
-    [FileField] private CharacterStatusViewer? statusViewer = null;
-    [FileField] private LevelUpViewer? levelUpViewer = null;
-    [FileField] private CharacterSelectOneScroll? selectViewer = null;
-    [FileField] private ItemViewer? itemViewer = null;
+    [FileField] private Header header = null!;
+    [FileField] private CharacterStatusViewer statusViewer = null!;
+    [FileField] private LevelUpViewer levelUpViewer = null!;
+    [FileField] private CharacterSelectOneScroll selectViewer = null!;
+    [FileField] private ItemViewer itemViewer = null!;
     [FileField] private SkinViewer? skinViewer = null;
-    [FileField] private QuickLoad? quickLoad = null;
-    [FileField] private GameObject? allObjectParent = null;
-    [FileField] private GameObject? screen = null;
-    [FileField] private BuildupWarningViewer? warningViewer = null;
-    [FileField] private ResultBuildupViewer? resultBuildupViewer = null;
-    [FileField] private ResultLevelUpViewer? resultLevelUpViewer = null;
-    [FileField] private CharacterTutorialManager? tutorialManager = null;
+    [FileField] private QuickLoad quickLoad = null!;
+    [FileField] private GameObject allObjectParent = null!;
+    [FileField] private GameObject screen = null!;
+    [FileField] private BuildupWarningViewer warningViewer = null!;
+    [FileField] private ResultBuildupViewer resultBuildupViewer = null!;
+    [FileField] private ResultLevelUpViewer resultLevelUpViewer = null!;
+    [FileField] private CharacterTutorialManager tutorialManager = null!;
 
     private readonly UIEvent changeCharacterEvent = new();
     private IViewAssetLoader views = new LookupAssetLoader();
@@ -73,33 +73,30 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         views = new AssetLoaderViews(assets);
         CharacterId = context.StartCharacterID;
         changeCharacterEvent.AddListener(ChangeCharacter);
-        if (header is not null)
-        {
-            header.BackEvent.AddListener(OnBackButton);
-            header.IsAddHomeEvent = true;
-            header.HomeEvent.AddListener(OnHeaderButton);
-        }
-        resultBuildupViewer?.UseLoader(assets);
-        statusViewer?.Initialize(views, context.StartCharacterID);
-        levelUpViewer?.Initialize(views, context.StartCharacterID);
-        resultLevelUpViewer?.Initialize(context);
-        levelUpViewer?.LevelUpEvent.AddListener(OnLevelUp);
-        selectViewer?.Initialize(views, changeCharacterEvent);
-        itemViewer?.Initialize(views);
+        header.BackEvent.AddListener(OnBackButton);
+        header.IsAddHomeEvent = true;
+        header.HomeEvent.AddListener(OnHeaderButton);
+        resultBuildupViewer.UseLoader(assets);
+        statusViewer.Initialize(views, context.StartCharacterID);
+        levelUpViewer.Initialize(views, context.StartCharacterID);
+        resultLevelUpViewer.Initialize(context);
+        levelUpViewer.LevelUpEvent.AddListener(OnLevelUp);
+        selectViewer.Initialize(views, changeCharacterEvent);
+        itemViewer.Initialize(views);
         skinViewer?.Initialize();
-        warningViewer?.Initialize();
+        warningViewer.Initialize();
         SetShown(context.IsActive);
         if (context.IsActive)
         {
-            allObjectParent?.SetActive(true);
+            allObjectParent.SetActive(true);
         }
-        else if (header is not null)
+        else
         {
             header.IsStaminaUp = false;
         }
-        header?.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
+        header.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
         context.ChangeActive.AddListener(OnChangeActive);
-        if (context.IsActive && context.IsTutorial && tutorialManager is not null)
+        if (context.IsActive && context.IsTutorial)
         {
             tutorialManager.ScreenContext = context;
             tutorialManager.Initialize(assets, context.TutorialLoadList, context.Status, OfferDueBattle);
@@ -107,9 +104,9 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         else
         {
             OfferDueBattle();
-            header?.BindBackButton();
+            header.BindBackButton();
         }
-        selectViewer?.UpdateLayout();
+        selectViewer.UpdateLayout();
         if (!context.NonChangeBGMFlag)
         {
             SoundManager.Current?.BGMPlayer.Play(SoundIDWork.BGMHome);
@@ -124,7 +121,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     /// </summary>
     private void OfferDueBattle()
     {
-        if (resultLevelUpViewer is not null && PlayerData.Manager.Get() is { } player && TutorialManager.CheckTutorialBattle(player))
+        if (PlayerData.Manager.Get() is { } player && TutorialManager.CheckTutorialBattle(player))
         {
             StartCoroutine(resultLevelUpViewer.CheckBattleTutorial(true));
         }
@@ -136,10 +133,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
 
     private void OnLevelUp()
     {
-        if (levelUpViewer is not null)
-        {
-            resultLevelUpViewer?.OpenViewer(levelUpViewer.CharacterId);
-        }
+        resultLevelUpViewer.OpenViewer(levelUpViewer.CharacterId);
     }
 
     private void ChangeCharacter()
@@ -156,14 +150,14 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         if (characterId != CharacterId && Context is { } context && PlayerData.Manager.Get() is { } player)
         {
             IsLoading = true;
-            quickLoad?.SetActive();
-            selectViewer?.SetSelectFrame(characterId);
+            quickLoad.SetActive();
+            selectViewer.SetSelectFrame(characterId);
             var call = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = characterId } };
             yield return call.Call();
             if (call.Error is not null || call.Response is not { error_code: 0 } answer)
             {
-                quickLoad?.SetDisable();
-                selectViewer?.SetSelectFrame(CharacterId);
+                quickLoad.SetDisable();
+                selectViewer.SetSelectFrame(CharacterId);
                 SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} came without an answer."));
             }
             else
@@ -178,12 +172,12 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
                 {
                     yield return assets.Load();
                 }
-                allObjectParent?.SetActive(true);
-                statusViewer?.ChangeCharacter(characterId);
+                allObjectParent.SetActive(true);
+                statusViewer.ChangeCharacter(characterId);
                 CharacterId = characterId;
-                levelUpViewer?.ChangeCharacterItem(characterId);
+                levelUpViewer.ChangeCharacterItem(characterId);
                 UISound.Play(SoundIDWork.SECharacterChange);
-                quickLoad?.SetDisable();
+                quickLoad.SetDisable();
             }
             IsLoading = false;
         }
@@ -200,14 +194,14 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         {
             return;
         }
-        allObjectParent?.SetActive(false);
+        allObjectParent.SetActive(false);
         SetShown(!isShown);
         if (!isShown)
         {
             RestoreSelection();
             return;
         }
-        header?.SetStoryData(context.ChapterID, context.StageID);
+        header.SetStoryData(context.ChapterID, context.StageID);
         var selected = PlayerData.Manager.Get()?.SelectedCharacterID ?? CharacterId;
         if (selected != CharacterId)
         {
@@ -215,14 +209,14 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
             context.StartCharacterID = selected;
             context.IsQuickBattleEnd = false;
         }
-        else if (statusViewer?.IsSpineNull() == true)
+        else if (statusViewer.IsSpineNull() == true)
         {
             StartCoroutine(LoadSpineCharacter(context.IsQuickBattleEnd));
             context.IsQuickBattleEnd = false;
         }
         else
         {
-            allObjectParent?.SetActive(true);
+            allObjectParent.SetActive(true);
             if (context.IsQuickBattleEnd)
             {
                 StartCoroutine(UpdateBuildupData());
@@ -230,13 +224,13 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
             }
             else
             {
-                statusViewer?.StartStatusAnimation();
+                statusViewer.StartStatusAnimation();
             }
         }
-        if (!context.IsTutorial || PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Character) != false || tutorialManager is null || context.Assets is not { } assets)
+        if (!context.IsTutorial || PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Character) != false || context.Assets is not { } assets)
         {
             Focus();
-            header?.BindBackButton();
+            header.BindBackButton();
         }
         else
         {
@@ -247,45 +241,45 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
 
     private IEnumerator LoadSpineCharacter(bool isBuildupUpdate)
     {
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         Context?.QueueFigure(CharacterId);
         if (Context?.Assets is { } assets)
         {
             yield return assets.Load();
         }
-        statusViewer?.UpdateSpineCharacter();
-        allObjectParent?.SetActive(true);
+        statusViewer.UpdateSpineCharacter();
+        allObjectParent.SetActive(true);
         if (isBuildupUpdate)
         {
             yield return UpdateBuildupData();
         }
         else
         {
-            quickLoad?.SetDisable();
+            quickLoad.SetDisable();
         }
     }
 
     private IEnumerator UpdateBuildupData()
     {
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The fighter screen needs a signed-in player.");
         var call = new GetCharacterBuildupData { Request = { player_id = player.PlayerID, character_id = CharacterId } };
         yield return call.Call();
-        quickLoad?.SetDisable();
+        quickLoad.SetDisable();
         if (call.Error is not null || call.Response is not { error_code: 0 } answer)
         {
-            selectViewer?.SetSelectFrame(CharacterId);
+            selectViewer.SetSelectFrame(CharacterId);
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} came without an answer."));
             yield break;
         }
         CharacterSceneContext.Refresh(CharacterId, answer);
-        statusViewer?.ChangeCharacter(CharacterId);
-        levelUpViewer?.ChangeCharacterItem(CharacterId);
+        statusViewer.ChangeCharacter(CharacterId);
+        levelUpViewer.ChangeCharacterItem(CharacterId);
     }
 
     private void Focus()
     {
-        if (selectViewer is not null && PlayerData.Manager.Get() is { } player)
+        if (PlayerData.Manager.Get() is { } player)
         {
             StartCoroutine(selectViewer.FocusCharacterButton(player.SelectedCharacterID));
         }
@@ -294,7 +288,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     private void SetShown(bool shown)
     {
         isShown = shown;
-        screen?.SetActive(shown);
+        screen.SetActive(shown);
     }
 
     private void RestoreSelection()

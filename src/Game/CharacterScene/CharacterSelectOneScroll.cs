@@ -22,12 +22,12 @@ public sealed class CharacterSelectOneScroll : Component
     /// <summary>A drag shorter than this and than one slot is a flick.</summary>
     public const float FlickSeconds = 0.5f;
 
-    [FileField] private CharacterScroll? characterScroll = null;
-    [FileField] private CharacterSelectViewer? selectViewer = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private GameObject? rightAnimation = null;
-    [FileField] private GameObject? leftAnimation = null;
+    [FileField] private CharacterScroll characterScroll = null!;
+    [FileField] private CharacterSelectViewer selectViewer = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private GameObject rightAnimation = null!;
+    [FileField] private GameObject leftAnimation = null!;
 
     private int? shownCount;
 
@@ -39,7 +39,7 @@ public sealed class CharacterSelectOneScroll : Component
 
     public float OneButtonWidth { get; private set; }
 
-    public IReadOnlyList<CharacterButton> Buttons => selectViewer?.Buttons ?? [];
+    public IReadOnlyList<CharacterButton> Buttons => selectViewer.Buttons ?? [];
 
     public CharacterScroll? Scroll => characterScroll;
 
@@ -47,34 +47,31 @@ public sealed class CharacterSelectOneScroll : Component
 
     public Button? LeftButton => leftButton;
 
-    private RectTransform? Content => characterScroll?.Content;
+    private RectTransform? Content => characterScroll.Content;
 
     private int LastCount => Buttons.Count - VisibleCount;
 
     public void Initialize(IViewAssetLoader assets, UIEvent tapEvent)
     {
-        selectViewer?.Initialize(assets, tapEvent);
-        characterScroll?.Enabled = Buttons.Count > VisibleCount;
+        selectViewer.Initialize(assets, tapEvent);
+        characterScroll.Enabled = Buttons.Count > VisibleCount;
         ScrollCount = 0;
         IsScroll = false;
         shownCount = null;
-        if (characterScroll is not null)
-        {
-            characterScroll.ScrollEndEvent.AddListener(OnScrollEnd);
-            characterScroll.RightOverEvent.AddListener(() => ScrollCount = 0);
-            characterScroll.LeftOverEvent.AddListener(() => ScrollCount = LastCount);
-        }
-        rightButton?.OnClick.AddListener(() => Page(+1));
-        leftButton?.OnClick.AddListener(() => Page(-1));
+        characterScroll.ScrollEndEvent.AddListener(OnScrollEnd);
+        characterScroll.RightOverEvent.AddListener(() => ScrollCount = 0);
+        characterScroll.LeftOverEvent.AddListener(() => ScrollCount = LastCount);
+        rightButton.OnClick.AddListener(() => Page(+1));
+        leftButton.OnClick.AddListener(() => Page(-1));
     }
 
-    public void SetSelectFrame(int characterId) => selectViewer?.SetSelectFrame(characterId);
+    public void SetSelectFrame(int characterId) => selectViewer.SetSelectFrame(characterId);
 
-    public void SelectCharacter(int characterId) => selectViewer?.SelectCharacter(characterId);
+    public void SelectCharacter(int characterId) => selectViewer.SelectCharacter(characterId);
 
-    public void LevelUpCharacter(int characterId, int level) => selectViewer?.LevelUpCharacter(characterId, level);
+    public void LevelUpCharacter(int characterId, int level) => selectViewer.LevelUpCharacter(characterId, level);
 
-    public void UpdateCharacterLevel() => selectViewer?.UpdateCharacterLevel();
+    public void UpdateCharacterLevel() => selectViewer.UpdateCharacterLevel();
 
     public void UpdateLayout()
     {
@@ -160,10 +157,10 @@ public sealed class CharacterSelectOneScroll : Component
         shownCount = ScrollCount;
         var right = ScrollCount < LastCount;
         var left = ScrollCount >= 1;
-        rightAnimation?.SetActive(right);
-        rightButton?.GameObject.SetActive(right);
-        leftAnimation?.SetActive(left);
-        leftButton?.GameObject.SetActive(left);
+        rightAnimation.SetActive(right);
+        rightButton.GameObject.SetActive(right);
+        leftAnimation.SetActive(left);
+        leftButton.GameObject.SetActive(left);
     }
 
     private void Page(int by)
@@ -180,7 +177,7 @@ public sealed class CharacterSelectOneScroll : Component
     private void OnScrollEnd()
     {
         MeasureSlot();
-        if (IsScroll || characterScroll is null)
+        if (IsScroll)
         {
             return;
         }
@@ -204,7 +201,7 @@ public sealed class CharacterSelectOneScroll : Component
         var width = Content?.Rect.Width ?? 0f;
         if (width <= 0f)
         {
-            width = selectViewer?.GetParentWidth() ?? 0f;
+            width = selectViewer.GetParentWidth();
         }
         OneButtonWidth = Buttons.Count > 0 ? width / Buttons.Count : 0f;
     }

@@ -25,7 +25,7 @@ public sealed class CharacterStatus : Component
     [FileField] private Text? hpText = null;
     [FileField] private Text? defenseText = null;
     [FileField] private Text? mindText = null;
-    [FileField] private StatusChart? statusChart = null;
+    [FileField] private StatusChart statusChart = null!;
 
     private readonly float[] starts = new float[5];
     private readonly float[] plusValues = new float[5];
@@ -97,28 +97,28 @@ public sealed class CharacterStatus : Component
             var start = ChartAxis.Start(LimitPercent, initial, RadarBuildupCount[stat]);
             starts[(int)stat] = start;
             plusValues[(int)stat] = ChartAxis.Growth(start, cap, initial, ExpBuildupCount[stat]);
-            statusChart?.SetLimit(stat, cap);
-            statusChart?[stat] = start;
+            statusChart.SetLimit(stat, cap);
+            statusChart[stat] = start;
         }
         foreach (var stat in StatRows.Order)
         {
             ChangeChartStatus(stat, CurrentStatus[stat]);
         }
         CheckStatus(characterId, level);
-        statusChart?.UpdateChart();
+        statusChart.UpdateChart();
     }
 
     /// <summary>Shows a proposed stat value: its points and its axis; the total stays the fighter's power at initialisation.</summary>
     public void ChangeChartStatus(ItemType type, int currentStatus)
     {
         var points = StatRows.Points(type, currentStatus);
-        statusChart?[type] = ChartAxis.At(starts[(int)type], plusValues[(int)type], InitBuildupCount[type], points);
+        statusChart[type] = ChartAxis.At(starts[(int)type], plusValues[(int)type], InitBuildupCount[type], points);
         SetNumber(TextOf(type), points);
         CurrentStatus[type] = currentStatus;
         CurrentBuildupCount.SetTotal();
         SetNumber(totalText, CurrentBuildupCount.Total);
         CheckStatus(characterId, OwnedLevel(characterId));
-        statusChart?.UpdateChart();
+        statusChart.UpdateChart();
     }
 
     /// <summary>
@@ -136,7 +136,7 @@ public sealed class CharacterStatus : Component
             {
                 SetNumber(text, StatRows.Points(stat, CurrentStatus[stat]));
                 Tint(text, GameTheme.Exhausted);
-                statusChart?[stat] = statusChart.Limit(stat);
+                statusChart[stat] = statusChart.Limit(stat);
             }
             else
             {
@@ -157,10 +157,6 @@ public sealed class CharacterStatus : Component
     /// <summary>Grows the stat polygon from the centre to its values over half a second; the cap outline is drawn at once.</summary>
     public IEnumerator AnimationIncreaseChart()
     {
-        if (statusChart is null)
-        {
-            yield break;
-        }
         var targets = StatRows.Order.Select(stat => statusChart[stat]).ToArray();
         var elapsed = 0f;
         while (elapsed < RiseSeconds)

@@ -21,12 +21,12 @@ public sealed class CharacterStatusViewer : Component
     public static readonly Vector3 FigurePosition = new(-0.7f, -0.7f, 0f);
     public const float FigureScale = 3.85f;
 
-    [FileField] private RawImage? characterBgFaceImage = null;
-    [FileField] private RawImage? characterBgNameImage = null;
-    [FileField] private RawImage? characterNameImage = null;
-    [FileField] private MenuSpineObject? spineObject = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private CharacterStatus? statusChart = null;
+    [FileField] private RawImage characterBgFaceImage = null!;
+    [FileField] private RawImage characterBgNameImage = null!;
+    [FileField] private RawImage characterNameImage = null!;
+    [FileField] private MenuSpineObject spineObject = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private CharacterStatus statusChart = null!;
     [FileField] private BuildupViewer? buildupViewer = null;
     [FileField] private AutoBuildupViewer? autoBuildupViewer = null;
     [FileField] private AgainBuildupViewer? againBuildupViewer = null;
@@ -47,7 +47,7 @@ public sealed class CharacterStatusViewer : Component
 
     public MenuSpineObject? Figure => spineObject;
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
     public void Initialize(IViewAssetLoader loader, int characterId)
     {
@@ -60,15 +60,15 @@ public sealed class CharacterStatusViewer : Component
 
     public void ChangeCharacter(int characterId)
     {
-        characterBgFaceImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterBgFace(characterId));
-        characterBgNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterBgName(characterId));
+        characterBgFaceImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterBgFace(characterId));
+        characterBgNameImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterBgName(characterId));
         if (characterId != CharacterId)
         {
             BuildFigure(characterId);
             CharacterId = characterId;
         }
-        characterNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
-        levelText?.Content = Owned(characterId).Level.ToString(CultureInfo.InvariantCulture);
+        characterNameImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
+        levelText.Content = Owned(characterId).Level.ToString(CultureInfo.InvariantCulture);
         StartStatusAnimation(characterId);
         buildupViewer?.ChangeCharacter(characterId);
         autoBuildupViewer?.ChangeCharacter(characterId);
@@ -78,7 +78,7 @@ public sealed class CharacterStatusViewer : Component
     /// <summary>Shows the chart growing again from the centre.</summary>
     public void StartStatusAnimation() => StartStatusAnimation(CharacterId);
 
-    public bool IsSpineNull() => spineObject?.Spine?.Skeleton is null;
+    public bool IsSpineNull() => spineObject.Spine?.Skeleton is null;
 
     /// <summary>Builds the figure again when its skeleton is gone (its assets were let go of).</summary>
     public void UpdateSpineCharacter()
@@ -91,10 +91,6 @@ public sealed class CharacterStatusViewer : Component
 
     private void StartStatusAnimation(int characterId)
     {
-        if (statusChart is null)
-        {
-            return;
-        }
         statusChart.Initialize(characterId);
         if (rise is not null)
         {
@@ -105,10 +101,6 @@ public sealed class CharacterStatusViewer : Component
 
     private void BuildFigure(int characterId)
     {
-        if (spineObject is null)
-        {
-            return;
-        }
         spineObject.Create(assets, Owned(characterId).CostumeID, isRight: true, FigureAnimation, isColor2P: false, FallbackAnimation);
         spineObject.SetPosition(FigurePosition);
         spineObject.SetScale(new Vector3(FigureScale));

@@ -32,21 +32,21 @@ public sealed class CharacterTutorialManager : Component
     public static readonly string[] LimitBuildupPages = ["TutorialCharacter02_01.png", "TutorialCharacter02_02.png"];
     public static readonly string[] LevelUpPages = ["TutorialCharacter03_01.png", "TutorialCharacter03_02.png"];
 
-    [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private BackgroundSetting? background = null;
-    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
-    [FileField] private CharacterButton? characterButton = null;
+    [FileField] private TutorialTapAttention attention = null!;
+    [FileField] private BackgroundSetting background = null!;
+    [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
+    [FileField] private CharacterButton characterButton = null!;
     [FileField] private CharacterSelectOneScroll? selectViewer = null;
     [FileField] private GameObject? loadPrefab = null;
-    [FileField] private GameObject? limitUICover = null;
-    [FileField] private GameObject? closingButton = null;
-    [FileField] private Button? buildupButton = null;
-    [FileField] private Button? levelUpButton = null;
-    [FileField] private TutorialBuildupViewer? tutorialBuildupViewer = null;
-    [FileField] private LimitBuildupViewer? limitBuildupViewer = null;
-    [FileField] private TutorialLevelUpViewer? levelUpViewer = null;
-    [FileField] private UserRankUpTutorial? rankUpTutorial = null;
-    [FileField] private GameObject? rankUpViewer = null;
+    [FileField] private GameObject limitUICover = null!;
+    [FileField] private GameObject closingButton = null!;
+    [FileField] private Button buildupButton = null!;
+    [FileField] private Button levelUpButton = null!;
+    [FileField] private TutorialBuildupViewer tutorialBuildupViewer = null!;
+    [FileField] private LimitBuildupViewer limitBuildupViewer = null!;
+    [FileField] private TutorialLevelUpViewer levelUpViewer = null!;
+    [FileField] private UserRankUpTutorial rankUpTutorial = null!;
+    [FileField] private GameObject rankUpViewer = null!;
     [FileField] private Button? sceneBackButton = null;
 
     private readonly UIEvent characterTapEvent = new();
@@ -102,10 +102,10 @@ public sealed class CharacterTutorialManager : Component
         CommonModule.BackKey.SetEnable(false);
         views = new AssetLoaderViews(assets);
         Status = status;
-        buildupButton?.OnClick.RemoveAllListeners();
-        buildupButton?.OnClick.AddListener(OnBuildupButton);
-        levelUpButton?.OnClick.RemoveAllListeners();
-        levelUpButton?.OnClick.AddListener(OnLevelUpButton);
+        buildupButton.OnClick.RemoveAllListeners();
+        buildupButton.OnClick.AddListener(OnBuildupButton);
+        levelUpButton.OnClick.RemoveAllListeners();
+        levelUpButton.OnClick.AddListener(OnLevelUpButton);
         characterTapEvent.RemoveAllListeners();
         characterTapEvent.AddListener(OnCharacterTap);
         GameObject.SetActive(true);
@@ -206,18 +206,15 @@ public sealed class CharacterTutorialManager : Component
             }
             return over;
         });
-        limitBuildupViewer?.Initialize(this, loader, VornID);
-        tutorialBuildupViewer?.Initialize(SetTalkCheck, loader, lecture, VornID);
+        limitBuildupViewer.Initialize(this, loader, VornID);
+        tutorialBuildupViewer.Initialize(SetTalkCheck, loader, lecture, VornID);
         if (ScreenContext is { } context)
         {
-            levelUpViewer?.Initialize(SetTalkCheck, lecture, context, VornID);
+            levelUpViewer.Initialize(SetTalkCheck, lecture, context, VornID);
         }
-        descriptionWindow?.RemoveButtonEvent();
-        descriptionWindow?.Initialize();
-        if (attention is not null)
-        {
-            lecture.DimWhilePointerHidden(attention, background);
-        }
+        descriptionWindow.RemoveButtonEvent();
+        descriptionWindow.Initialize();
+        lecture.DimWhilePointerHidden(attention, background);
         if (PlayerData.Manager.Get()?.Level == 1)
         {
             WatchRankUp();
@@ -226,7 +223,7 @@ public sealed class CharacterTutorialManager : Component
     }
 
     // At rank 1 the level-up's rank-up window opens over the lecture: the talk goes on into its rank-up help.
-    private void WatchRankUp() => lecture.WatchUntil(() => rankUpViewer is { ActiveInHierarchy: true }, shown =>
+    private void WatchRankUp() => lecture.WatchUntil(() => rankUpViewer.ActiveInHierarchy, shown =>
     {
         if (shown)
         {
@@ -254,18 +251,15 @@ public sealed class CharacterTutorialManager : Component
             switch (n)
             {
                 case 0:
-                    if (buildupButton is not null)
-                    {
-                        buildupButton.GameObject.SetActive(true);
-                        attention?.PointAt(buildupButton.Transform);
-                    }
+                    buildupButton.GameObject.SetActive(true);
+                    attention.PointAt(buildupButton.Transform);
                     lecture.Resume();
                     break;
                 case 1:
                     lecture.Hide();
                     break;
                 case >= 2 and <= 6:
-                    tutorialBuildupViewer?.OnEnableItem(n - 2);
+                    tutorialBuildupViewer.OnEnableItem(n - 2);
                     lecture.Resume();
                     break;
                 case 7:
@@ -294,8 +288,8 @@ public sealed class CharacterTutorialManager : Component
                 return;
             }
             lecture.Hide();
-            tutorialBuildupViewer?.OnEnableItem(-1);
-            tutorialBuildupViewer?.SetBuildupCover();
+            tutorialBuildupViewer.OnEnableItem(-1);
+            tutorialBuildupViewer.SetBuildupCover();
             lecture.StopCounting();
         });
     }
@@ -306,8 +300,8 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        limitBuildupViewer?.GameObject.SetActive(true);
-        limitBuildupViewer?.ChangeCharacter(VornID);
+        limitBuildupViewer.GameObject.SetActive(true);
+        limitBuildupViewer.ChangeCharacter(VornID);
         Count(n =>
         {
             if (n == 0)
@@ -316,8 +310,8 @@ public sealed class CharacterTutorialManager : Component
                 lecture.Hide();
                 return;
             }
-            limitBuildupViewer?.GameObject.SetActive(true);
-            limitUICover?.SetActive(false);
+            limitBuildupViewer.GameObject.SetActive(true);
+            limitUICover.SetActive(false);
             lecture.Hide();
             lecture.StopCounting();
         });
@@ -329,25 +323,22 @@ public sealed class CharacterTutorialManager : Component
         {
             return;
         }
-        levelUpViewer?.ChangeCharacterItem(VornID);
+        levelUpViewer.ChangeCharacterItem(VornID);
         Count(n =>
         {
             switch (n)
             {
                 case 0:
-                    if (limitBuildupViewer is { GameObject.ActiveSelf: true })
+                    if (limitBuildupViewer.GameObject.ActiveSelf)
                     {
-                        if (closingButton is not null)
-                        {
-                            closingButton.SetActive(true);
-                            attention?.PointAt(closingButton.Transform);
-                        }
-                        attention?.SetHandIconRotation(false);
+                        closingButton.SetActive(true);
+                        attention.PointAt(closingButton.Transform);
+                        attention.SetHandIconRotation(false);
                     }
-                    else if (levelUpButton is not null)
+                    else
                     {
                         levelUpButton.GameObject.SetActive(true);
-                        attention?.PointAt(levelUpButton.Transform);
+                        attention.PointAt(levelUpButton.Transform);
                     }
                     lecture.Hide();
                     break;
@@ -402,12 +393,12 @@ public sealed class CharacterTutorialManager : Component
             {
                 if (lecture.Talk is { } talk)
                 {
-                    rankUpTutorial?.Initialize(talk);
+                    rankUpTutorial.Initialize(talk);
                 }
-                rankUpTutorial?.OpenDescriptionViewer();
+                rankUpTutorial.OpenDescriptionViewer();
                 return;
             }
-            rankUpTutorial?.GameObject.SetActive(false);
+            rankUpTutorial.GameObject.SetActive(false);
             rankUpWatching = false;
             if (ending)
             {
@@ -438,12 +429,9 @@ public sealed class CharacterTutorialManager : Component
         {
             return true;
         }
-        if (characterButton is not null)
-        {
-            characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
-            characterButton.GameObject.SetActive(true);
-            attention?.PointAt(characterButton.Transform);
-        }
+        characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
+        characterButton.GameObject.SetActive(true);
+        attention.PointAt(characterButton.Transform);
         lecture.Resume();
         pendingRetry = retryAction;
         Count(_ =>
@@ -466,8 +454,8 @@ public sealed class CharacterTutorialManager : Component
 
     private IEnumerator CheckLoadEnd(Action retryAction)
     {
-        attention?.GameObject.SetActive(false);
-        characterButton?.GameObject.SetActive(false);
+        attention.GameObject.SetActive(false);
+        characterButton.GameObject.SetActive(false);
         yield return null;
         while (loadPrefab is { ActiveInHierarchy: true })
         {
@@ -479,29 +467,24 @@ public sealed class CharacterTutorialManager : Component
 
     private void OnBuildupButton()
     {
-        tutorialBuildupViewer?.GameObject.SetActive(true);
-        tutorialBuildupViewer?.SetAllCover();
+        tutorialBuildupViewer.GameObject.SetActive(true);
+        tutorialBuildupViewer.SetAllCover();
         lecture.ShowAndResume();
-        attention?.GameObject.SetActive(false);
-        buildupButton?.GameObject.SetActive(false);
+        attention.GameObject.SetActive(false);
+        buildupButton.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupAppeal);
     }
 
     private void OnLevelUpButton()
     {
-        levelUpViewer?.LevelUp?.Window?.SetActive(true);
+        levelUpViewer.LevelUp?.Window?.SetActive(true);
         lecture.ShowAndResume();
-        levelUpButton?.GameObject.SetActive(false);
-        attention?.GameObject.SetActive(false);
+        levelUpButton.GameObject.SetActive(false);
+        attention.GameObject.SetActive(false);
     }
 
     private IEnumerator StartDescriptionWindow(string[] loadName)
     {
-        if (descriptionWindow is null)
-        {
-            EndDescriptionWindow();
-            yield break;
-        }
         using (CommonModule.UILock())
         {
             descriptionWindow.Setup(loadName, EndDescriptionWindow);

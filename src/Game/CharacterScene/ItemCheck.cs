@@ -12,12 +12,12 @@ namespace CharacterScene;
 /// </summary>
 public sealed class ItemCheck : Component
 {
-    [FileField] private Text? buildupCountText = null;
-    [FileField] private BuildupItem? attackItem = null;
-    [FileField] private BuildupItem? speedItem = null;
-    [FileField] private BuildupItem? defenseItem = null;
-    [FileField] private BuildupItem? hitPointItem = null;
-    [FileField] private BuildupItem? mindItem = null;
+    [FileField] private Text buildupCountText = null!;
+    [FileField] private BuildupItem attackItem = null!;
+    [FileField] private BuildupItem speedItem = null!;
+    [FileField] private BuildupItem defenseItem = null!;
+    [FileField] private BuildupItem hitPointItem = null!;
+    [FileField] private BuildupItem mindItem = null!;
 
     private int characterId;
     private int? shownRemaining;
@@ -41,7 +41,7 @@ public sealed class ItemCheck : Component
     {
         this.characterId = characterId;
         BuildupLimit = BuildupRules.FreePoints(characterId);
-        buildupCountText?.Content = BuildupLimit.ToString(CultureInfo.InvariantCulture);
+        buildupCountText.Content = BuildupLimit.ToString(CultureInfo.InvariantCulture);
         shownRemaining = null;
     }
 
@@ -90,11 +90,8 @@ public sealed class ItemCheck : Component
         {
             row.SetPlusButton(remaining != 0 && row.GetRemainingItemCount() > 0);
         }
-        if (buildupCountText is not null)
-        {
-            ThemedText.Tint(buildupCountText, remaining != 0 ? GameTheme.Plain : GameTheme.Exhausted);
-            buildupCountText.Content = remaining.ToString(CultureInfo.InvariantCulture);
-        }
+        ThemedText.Tint(buildupCountText, remaining != 0 ? GameTheme.Plain : GameTheme.Exhausted);
+        buildupCountText.Content = remaining.ToString(CultureInfo.InvariantCulture);
     }
 
     // Each bound only keeps or lowers the value, so a dragged slider stops at the first it meets.

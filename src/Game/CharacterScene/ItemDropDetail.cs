@@ -18,38 +18,38 @@ public sealed class ItemDropDetail : Component
     public const int SubSeries = 2;
     public const int Open = 1;
 
-    [FileField] private Image? stageTypeImage = null;
-    [FileField] private Text? stageText = null;
-    [FileField] private Button? goStageButton = null;
-    [FileField] private Image? arrowImage = null;
-    [FileField] private Text? notReleaseText = null;
-    [FileField] private Sprite? mainImage = null;
-    [FileField] private Sprite? subImage = null;
+    [FileField] private Image stageTypeImage = null!;
+    [FileField] private Text stageText = null!;
+    [FileField] private Button goStageButton = null!;
+    [FileField] private Image arrowImage = null!;
+    [FileField] private Text notReleaseText = null!;
+    [FileField] private Sprite mainImage = null!;
+    [FileField] private Sprite subImage = null!;
 
-    public string StageText => stageText?.Content ?? string.Empty;
+    public string StageText => stageText.Content;
 
-    public bool IsArrowShown => arrowImage is { GameObject.ActiveSelf: true };
+    public bool IsArrowShown => arrowImage.GameObject.ActiveSelf;
 
-    public bool IsNotReleaseShown => notReleaseText is { GameObject.ActiveSelf: true };
+    public bool IsNotReleaseShown => notReleaseText.GameObject.ActiveSelf;
 
     public Button? GoStageButton => goStageButton;
 
-    public Sprite? SeriesMark => stageTypeImage?.Sprite;
+    public Sprite? SeriesMark => stageTypeImage.Sprite;
 
     public void Initialize(CharacterBuildupData.DropStageItem stage)
     {
         var mark = stage.SeriesType switch { SubSeries => subImage, MainSeries => mainImage, _ => null };
-        if (stageTypeImage is not null && mark is not null)
+        if (mark is not null)
         {
             stageTypeImage.Sprite = mark;
         }
-        stageText?.Content = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", stage.SeriesName, stage.ChapterName, stage.StageName);
+        stageText.Content = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", stage.SeriesName, stage.ChapterName, stage.StageName);
         var open = stage.OpenFlg == Open;
-        arrowImage?.GameObject.SetActive(open);
-        notReleaseText?.GameObject.SetActive(!open);
+        arrowImage.GameObject.SetActive(open);
+        notReleaseText.GameObject.SetActive(!open);
         if (open)
         {
-            goStageButton?.OnClick.AddListener(() => GoStage(stage));
+            goStageButton.OnClick.AddListener(() => GoStage(stage));
         }
     }
 

@@ -14,29 +14,29 @@ namespace CharacterScene;
 /// </summary>
 public sealed class ItemViewer : Component
 {
-    [FileField] private RawImage? itemImage = null;
-    [FileField] private Text? itemDetailText = null;
-    [FileField] private Text? itemCountText = null;
-    [FileField] private ItemDropDetail? dropDetailTemplate = null;
-    [FileField] private Transform? detailParent = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private RawImage itemImage = null!;
+    [FileField] private Text itemDetailText = null!;
+    [FileField] private Text itemCountText = null!;
+    [FileField] private ItemDropDetail dropDetailTemplate = null!;
+    [FileField] private Transform detailParent = null!;
+    [FileField] private Button closingButton = null!;
 
     private readonly List<ItemDropDetail> dropDetailList = [];
     private IViewAssetLoader assets = new LookupAssetLoader();
 
     public IReadOnlyList<ItemDropDetail> Rows => dropDetailList;
 
-    public string ItemName => itemDetailText?.Content ?? string.Empty;
+    public string ItemName => itemDetailText.Content;
 
-    public string ItemCount => itemCountText?.Content ?? string.Empty;
+    public string ItemCount => itemCountText.Content;
 
-    public Engine.Drawing.Texture? Icon => itemImage?.Texture;
+    public Engine.Drawing.Texture? Icon => itemImage.Texture;
 
     public void Initialize(IViewAssetLoader loader)
     {
         assets = loader;
         dropDetailList.Clear();
-        closingButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        closingButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     public void OpenViewer(CharacterBuildupData.BuildupDataItem data) => Open(data.ItemID, data.Name, data.Num, data.DropStage);
@@ -46,23 +46,20 @@ public sealed class ItemViewer : Component
 
     private void Open(int itemId, string? name, int count, IEnumerable<CharacterBuildupData.DropStageItem> stages)
     {
-        itemImage?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
-        itemDetailText?.Content = name ?? string.Empty;
-        itemCountText?.Content = count.ToString(CultureInfo.InvariantCulture);
+        itemImage.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(itemId));
+        itemDetailText.Content = name ?? string.Empty;
+        itemCountText.Content = count.ToString(CultureInfo.InvariantCulture);
         foreach (var row in dropDetailList)
         {
             GameObject.Destroy(row.GameObject);
         }
         dropDetailList.Clear();
-        if (dropDetailTemplate is not null)
+        foreach (var stage in stages)
         {
-            foreach (var stage in stages)
-            {
-                var row = GameObject.Instantiate(dropDetailTemplate.GameObject, detailParent ?? Transform, worldPositionStays: false).GetComponent<ItemDropDetail>()!;
-                row.Initialize(stage);
-                row.GameObject.SetActive(true);
-                dropDetailList.Add(row);
-            }
+            var row = GameObject.Instantiate(dropDetailTemplate.GameObject, detailParent, worldPositionStays: false).GetComponent<ItemDropDetail>()!;
+            row.Initialize(stage);
+            row.GameObject.SetActive(true);
+            dropDetailList.Add(row);
         }
         GameObject.SetActive(true);
     }

@@ -17,13 +17,13 @@ namespace CharacterScene;
 public sealed class LevelUpViewer : Component
 {
     [FileField] private ItemCheck? itemCheck = null;
-    [FileField] private Text? remainingCountText = null;
-    [FileField] private Transform? itemIconParent = null;
-    [FileField] private LevelUpItemIcon? itemIconTemplate = null;
-    [FileField] private GameObject? window = null;
+    [FileField] private Text remainingCountText = null!;
+    [FileField] private Transform itemIconParent = null!;
+    [FileField] private LevelUpItemIcon itemIconTemplate = null!;
+    [FileField] private GameObject window = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? noButton = null;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button noButton = null!;
 
     private readonly List<LevelUpItemIcon> itemIconList = [];
     private IViewAssetLoader assets = new LookupAssetLoader();
@@ -38,7 +38,7 @@ public sealed class LevelUpViewer : Component
 
     public IReadOnlyList<LevelUpItemIcon> Icons => itemIconList;
 
-    public string RemainingCount => remainingCountText?.Content ?? string.Empty;
+    public string RemainingCount => remainingCountText.Content;
 
     public GameObject? Window => window;
 
@@ -52,8 +52,8 @@ public sealed class LevelUpViewer : Component
         IsLevelUp = false;
         IsMaxLevel = false;
         activeButton?.OnClick.AddListener(OnActive);
-        yesButton?.OnClick.AddListener(OnYes);
-        noButton?.OnClick.AddListener(OnNo);
+        yesButton.OnClick.AddListener(OnYes);
+        noButton.OnClick.AddListener(OnNo);
         ChangeCharacterItem(characterId);
     }
 
@@ -67,18 +67,15 @@ public sealed class LevelUpViewer : Component
             GameObject.Destroy(icon.GameObject);
         }
         itemIconList.Clear();
-        if (itemIconTemplate is not null)
+        foreach (var item in record?.ItemList ?? [])
         {
-            foreach (var item in record?.ItemList ?? [])
-            {
-                var icon = GameObject.Instantiate(itemIconTemplate.GameObject, itemIconParent ?? Transform, worldPositionStays: false).GetComponent<LevelUpItemIcon>()!;
-                icon.Initialize(assets, item);
-                icon.GameObject.SetActive(true);
-                itemIconList.Add(icon);
-            }
+            var icon = GameObject.Instantiate(itemIconTemplate.GameObject, itemIconParent, worldPositionStays: false).GetComponent<LevelUpItemIcon>()!;
+            icon.Initialize(assets, item);
+            icon.GameObject.SetActive(true);
+            itemIconList.Add(icon);
         }
         var free = itemCheck?.GetRemainingBuildupCount() ?? BuildupRules.FreePoints(characterId);
-        remainingCountText?.Content = free.ToString(CultureInfo.InvariantCulture);
+        remainingCountText.Content = free.ToString(CultureInfo.InvariantCulture);
         IsMaxLevel = false;
         BuildupViewer.Paint(activeButton, true);
         if (fighter.Level < new CharacterSettings().CharacterLevelLimit)
@@ -102,7 +99,7 @@ public sealed class LevelUpViewer : Component
             return;
         }
         ChangeCharacterItem(CharacterId);
-        window?.SetActive(true);
+        window.SetActive(true);
         BuildupViewer.Bind(noButton);
     }
 
@@ -113,13 +110,13 @@ public sealed class LevelUpViewer : Component
             UISound.Play(SoundIDWork.SEPushNGButton);
             return;
         }
-        window?.SetActive(false);
+        window.SetActive(false);
         LevelUpEvent.Invoke();
     }
 
     private void OnNo()
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 }

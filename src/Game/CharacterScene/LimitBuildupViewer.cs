@@ -15,19 +15,19 @@ namespace CharacterScene;
 /// </summary>
 public sealed class LimitBuildupViewer : Component
 {
-    [FileField] private BuildupViewer? buildup = null;
-    [FileField] private ItemCheck? itemCheck = null;
-    [FileField] private TutorialResultViewer? resultViewer = null;
+    [FileField] private BuildupViewer buildup = null!;
+    [FileField] private ItemCheck itemCheck = null!;
+    [FileField] private TutorialResultViewer resultViewer = null!;
     [FileField] private Text? buildupCountText = null;
-    [FileField] private TutorialTapAttention? attention = null;
+    [FileField] private TutorialTapAttention attention = null!;
     [FileField] private GameObject? buildUpOnImage = null;
     [FileField] private GameObject? buildUpOffImage = null;
-    [FileField] private GameObject? buttonCoverGroup = null;
-    [FileField] private GameObject? uiCover = null;
-    [FileField] private GameObject? levelUpButton = null;
-    [FileField] private Button? resetButton = null;
-    [FileField] private Button? buildupButton = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private GameObject buttonCoverGroup = null!;
+    [FileField] private GameObject uiCover = null!;
+    [FileField] private GameObject levelUpButton = null!;
+    [FileField] private Button resetButton = null!;
+    [FileField] private Button buildupButton = null!;
+    [FileField] private Button closingButton = null!;
 
     private bool? shownLimit;
 
@@ -45,7 +45,7 @@ public sealed class LimitBuildupViewer : Component
     public void Initialize(Component? owner, IAssetLoader assets, int characterId)
     {
         _ = owner;
-        buildup?.Initialize(new AssetLoaderViews(assets), characterId);
+        buildup.Initialize(new AssetLoaderViews(assets), characterId);
         Rebind(resetButton, OnReset);
         Rebind(buildupButton, OnBuildup);
         Rebind(closingButton, OnClose);
@@ -54,12 +54,12 @@ public sealed class LimitBuildupViewer : Component
 
     public void ChangeCharacter(int characterId)
     {
-        buildup?.ChangeCharacter(characterId);
+        buildup.ChangeCharacter(characterId);
         buildupCountText?.Content = BuildupRules.FreePoints(characterId).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>True once the rows take every free point.</summary>
-    public bool CheckLimitUseItem() => itemCheck?.GetRemainingBuildupCount() == 0;
+    public bool CheckLimitUseItem() => itemCheck.GetRemainingBuildupCount() == 0;
 
     protected override void Update()
     {
@@ -71,7 +71,7 @@ public sealed class LimitBuildupViewer : Component
         shownLimit = limit;
         buildUpOnImage?.SetActive(limit);
         buildUpOffImage?.SetActive(!limit);
-        buttonCoverGroup?.SetActive(!limit);
+        buttonCoverGroup.SetActive(!limit);
     }
 
     private static void Rebind(Button? button, Action action)
@@ -85,7 +85,7 @@ public sealed class LimitBuildupViewer : Component
 
     private void OnReset()
     {
-        foreach (var row in buildup?.Rows ?? [])
+        foreach (var row in buildup.Rows ?? [])
         {
             row.ResetSlider();
         }
@@ -94,26 +94,23 @@ public sealed class LimitBuildupViewer : Component
     // Taken once, and only with every point placed: a second press while the commit runs sends nothing.
     private void OnBuildup()
     {
-        if (buildup is null || !CheckLimitUseItem() || buildupButton is { Interactable: false })
+        if (!CheckLimitUseItem() || !buildupButton.Interactable)
         {
             return;
         }
-        buildupButton?.Interactable = false;
+        buildupButton.Interactable = false;
         int Steps(ItemType type) => buildup.Row(type).GetSliderValue();
-        resultViewer?.OpenViewer(true, buildup.CharacterId, Steps(ItemType.Attack), Steps(ItemType.Speed), Steps(ItemType.Defense), Steps(ItemType.HitPoint), Steps(ItemType.Mind));
-        uiCover?.SetActive(true);
+        resultViewer.OpenViewer(true, buildup.CharacterId, Steps(ItemType.Attack), Steps(ItemType.Speed), Steps(ItemType.Defense), Steps(ItemType.HitPoint), Steps(ItemType.Mind));
+        uiCover.SetActive(true);
     }
 
     private void OnClose()
     {
         GameObject.SetActive(false);
-        closingButton?.GameObject.SetActive(false);
-        levelUpButton?.SetActive(true);
-        if (attention is not null && levelUpButton is not null)
-        {
-            attention.SetHandIconRotation(true);
-            attention.PointAt(levelUpButton.Transform);
-        }
+        closingButton.GameObject.SetActive(false);
+        levelUpButton.SetActive(true);
+        attention.SetHandIconRotation(true);
+        attention.PointAt(levelUpButton.Transform);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 }

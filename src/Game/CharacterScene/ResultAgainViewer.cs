@@ -23,18 +23,18 @@ public sealed class ResultAgainViewer : Component
     /// <summary>The exchange's action: a build-up re-allocated.</summary>
     public const int StoneActionType = ExchangeStones.ReallocateAction;
 
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private Text? attackText = null;
-    [FileField] private Text? nextAttackText = null;
-    [FileField] private Text? speedText = null;
-    [FileField] private Text? nextSpeedText = null;
-    [FileField] private Text? defenseText = null;
-    [FileField] private Text? nextDefenseText = null;
-    [FileField] private Text? hitPointText = null;
-    [FileField] private Text? nextHitPointText = null;
-    [FileField] private Text? mindText = null;
-    [FileField] private Text? nextMindText = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private Text attackText = null!;
+    [FileField] private Text nextAttackText = null!;
+    [FileField] private Text speedText = null!;
+    [FileField] private Text nextSpeedText = null!;
+    [FileField] private Text defenseText = null!;
+    [FileField] private Text nextDefenseText = null!;
+    [FileField] private Text hitPointText = null!;
+    [FileField] private Text nextHitPointText = null!;
+    [FileField] private Text mindText = null!;
+    [FileField] private Text nextMindText = null!;
+    [FileField] private Button okButton = null!;
     [FileField] private CharacterStatusViewer? statusViewer = null;
 
     /// <summary>True from the confirmation until the answer has been applied or refused.</summary>
@@ -50,7 +50,7 @@ public sealed class ResultAgainViewer : Component
         var (before, after) => (before?.Content ?? string.Empty, after?.Content ?? string.Empty),
     };
 
-    public void Initialize() => okButton?.OnClick.AddListener(() =>
+    public void Initialize() => okButton.OnClick.AddListener(() =>
     {
         GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
@@ -58,7 +58,7 @@ public sealed class ResultAgainViewer : Component
 
     public void OpenViewer(AgainData data)
     {
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         GameObject.SetActive(true);
         IsSending = true;
         StartCoroutine(CallAgainBuildupApi(data));
@@ -113,7 +113,7 @@ public sealed class ResultAgainViewer : Component
             after?.Content = Number(StatRows.Points(stat, initial + gain));
             BuildupRules.AddGain(fighter, stat, gain - BuildupRules.Gain(fighter, stat));
         }
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         BuildupViewer.Bind(okButton);
         BuildupViewer.SetBackKey(true);
         statusViewer?.ChangeCharacter(data.CharacterID);

@@ -22,24 +22,24 @@ public sealed class ResultBuildupViewer : Component
 {
     public const string ClipState = "on";
 
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private Text? attackText = null;
-    [FileField] private Text? buildupAttackText = null;
-    [FileField] private Text? speedText = null;
-    [FileField] private Text? buildupSpeedText = null;
-    [FileField] private Text? defenseText = null;
-    [FileField] private Text? buildupDefenseText = null;
-    [FileField] private Text? hitPointText = null;
-    [FileField] private Text? buildupHitPointText = null;
-    [FileField] private Text? mindText = null;
-    [FileField] private Text? buildupMindText = null;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private Text attackText = null!;
+    [FileField] private Text buildupAttackText = null!;
+    [FileField] private Text speedText = null!;
+    [FileField] private Text buildupSpeedText = null!;
+    [FileField] private Text defenseText = null!;
+    [FileField] private Text buildupDefenseText = null!;
+    [FileField] private Text hitPointText = null!;
+    [FileField] private Text buildupHitPointText = null!;
+    [FileField] private Text mindText = null!;
+    [FileField] private Text buildupMindText = null!;
     [FileField] private ItemCheck? itemCheck = null;
     [FileField] private AutoBuildupViewer? autoBuildupViewer = null;
-    [FileField] private CharacterStatus? characterStatus = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Animator? buildUpAnimator = null;
+    [FileField] private CharacterStatus characterStatus = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Animator buildUpAnimator = null!;
     [FileField] private CharacterStatusViewer? characterStatusViewer = null;
-    [FileField] private UserRankControl? userRankControl = null;
+    [FileField] private UserRankControl userRankControl = null!;
 
     private IAssetLoader? loader;
     private Action? closeAction;
@@ -60,8 +60,8 @@ public sealed class ResultBuildupViewer : Component
     public void Initialize(IViewAssetLoader assets)
     {
         _ = assets;
-        userRankControl?.Initialize(loader);
-        okButton?.OnClick.AddListener(OnOk);
+        userRankControl.Initialize(loader);
+        okButton.OnClick.AddListener(OnOk);
     }
 
     /// <summary>The screen's loader, through which the rank-up rewards' icons are loaded before the result shows.</summary>
@@ -75,7 +75,7 @@ public sealed class ResultBuildupViewer : Component
     public void OpenViewer(int characterId, int attack, int speed, int defense, int hitPoint, int mind, Action? closeAction)
     {
         GameObject.SetActive(true);
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         this.closeAction = closeAction;
         IsSending = true;
         StartCoroutine(BuildupCharacter(characterId, attack, speed, defense, hitPoint, mind));
@@ -122,7 +122,7 @@ public sealed class ResultBuildupViewer : Component
                 ThemedText.Tint(after, gain != 0 ? GameTheme.Rising : GameTheme.Plain);
             }
         }
-        userRankControl?.SetExpUI(player.Level, player.Exp);
+        userRankControl.SetExpUI(player.Level, player.Exp);
         userRankData = new UserRankData(player, rankInfo);
         if (loader is not null && userRankData.RewardList.Count > 0)
         {
@@ -145,7 +145,7 @@ public sealed class ResultBuildupViewer : Component
         }
         autoBuildupViewer?.UseItem();
         characterStatusViewer?.ChangeCharacter(characterId);
-        characterStatus?.Initialize(characterId);
+        characterStatus.Initialize(characterId);
         BindOk();
         SetBackKey(true);
         IsSending = false;
@@ -155,37 +155,32 @@ public sealed class ResultBuildupViewer : Component
     public void ActiceViewer()
     {
         var inputLock = CommonModule.Exists ? CommonModule.UiLockNotCover() : null;
-        buildUpAnimator?.GameObject.SetActive(true);
+        buildUpAnimator.GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SELevelUp01);
-        buildUpAnimator?.Play(ClipState, 0, 0f);
-        viewerObject?.SetActive(true);
+        buildUpAnimator.Play(ClipState, 0, 0f);
+        viewerObject.SetActive(true);
         void Done()
         {
-            buildUpAnimator?.GameObject.SetActive(false);
+            buildUpAnimator.GameObject.SetActive(false);
             if (userRankData is not null)
             {
-                userRankControl?.AddExp(userRankData);
+                userRankControl.AddExp(userRankData);
             }
             inputLock?.Dispose();
-        }
-        if (buildUpAnimator is null)
-        {
-            Done();
-            return;
         }
         buildUpAnimator.OnComplete(Done);
     }
 
     private void OnOk()
     {
-        if (userRankControl is not null && userRankData is not null && userRankControl.GetIsAnimation())
+        if (userRankData is not null && userRankControl.GetIsAnimation())
         {
             BindOk();
             userRankControl.SkipExpGauge(userRankData);
             return;
         }
         GameObject.SetActive(false);
-        buildUpAnimator?.GameObject.SetActive(false);
+        buildUpAnimator.GameObject.SetActive(false);
         if (Lecture is not null)
         {
             Lecture.Closed();

@@ -35,23 +35,23 @@ public sealed class ResultLevelUpViewer : Component
     [FileField] private CharacterStatusViewer? statusViewer = null;
     [FileField] private LevelUpViewer? levelUpViewer = null;
     [FileField] private CharacterSelectOneScroll? selectViewer = null;
-    [FileField] private GameObject? window = null;
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? nextLevelText = null;
-    [FileField] private Text? attackText = null;
-    [FileField] private Text? nextAttackText = null;
-    [FileField] private Text? speedText = null;
-    [FileField] private Text? nextSpeedText = null;
-    [FileField] private Text? defenseText = null;
-    [FileField] private Text? nextDefenseText = null;
-    [FileField] private Text? hitPointText = null;
-    [FileField] private Text? nextHitPointText = null;
-    [FileField] private Text? mindText = null;
-    [FileField] private Text? nextMindText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Animator? levelUpAnimator = null;
-    [FileField] private UserRankControl? userRankControl = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text nextLevelText = null!;
+    [FileField] private Text attackText = null!;
+    [FileField] private Text nextAttackText = null!;
+    [FileField] private Text speedText = null!;
+    [FileField] private Text nextSpeedText = null!;
+    [FileField] private Text defenseText = null!;
+    [FileField] private Text nextDefenseText = null!;
+    [FileField] private Text hitPointText = null!;
+    [FileField] private Text nextHitPointText = null!;
+    [FileField] private Text mindText = null!;
+    [FileField] private Text nextMindText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Animator levelUpAnimator = null!;
+    [FileField] private UserRankControl userRankControl = null!;
 
     private CharacterSceneContext? context;
     private UserRankData? userRankData;
@@ -83,9 +83,9 @@ public sealed class ResultLevelUpViewer : Component
     /// <summary>The lecture this copy of the result serves; none on the screen's own.</summary>
     public ILectureCommit? Lecture { get; set; }
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public string NextLevelText => nextLevelText?.Content ?? string.Empty;
+    public string NextLevelText => nextLevelText.Content;
 
     /// <summary>A stat's cap in points before and after, for tests and the lecture.</summary>
     public (string Before, string After) CapTexts(ItemType type) => Pair(type) switch
@@ -98,14 +98,14 @@ public sealed class ResultLevelUpViewer : Component
     {
         context = screen;
         IsStartTutorial = false;
-        userRankControl?.Initialize(screen.Assets);
-        okButton?.OnClick.AddListener(OnOk);
+        userRankControl.Initialize(screen.Assets);
+        okButton.OnClick.AddListener(OnOk);
     }
 
     public void OpenViewer(int characterId)
     {
-        window?.SetActive(true);
-        viewerObject?.SetActive(false);
+        window.SetActive(true);
+        viewerObject.SetActive(false);
         IsSending = true;
         StartCoroutine(LevelUpCharacter(characterId));
     }
@@ -145,21 +145,21 @@ public sealed class ResultLevelUpViewer : Component
         }
         var (oldRow, newRow) = ApplyLevelUp(characterId);
         selectViewer?.LevelUpCharacter(characterId, newRow.Level);
-        levelText?.Content = Number(oldRow.Level);
-        nextLevelText?.Content = Number(newRow.Level);
+        levelText.Content = Number(oldRow.Level);
+        nextLevelText.Content = Number(newRow.Level);
         foreach (var stat in StatRows.Order)
         {
             var (before, after) = Pair(stat);
             before?.Content = Number(StatRows.Points(stat, StatRows.Cap(oldRow, stat)));
             after?.Content = Number(StatRows.Points(stat, StatRows.Cap(newRow, stat)));
         }
-        levelUpAnimator?.GameObject.SetActive(true);
-        levelUpAnimator?.Play(ResultBuildupViewer.ClipState, 0, 0f);
+        levelUpAnimator.GameObject.SetActive(true);
+        levelUpAnimator.Play(ResultBuildupViewer.ClipState, 0, 0f);
         UISound.Play(SoundIDWork.SELevelUp02);
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         connecting?.Dispose();
         var inputLock = CommonModule.Exists ? CommonModule.UiLockNotCover() : null;
-        userRankControl?.SetExpUI(player.Level, player.Exp);
+        userRankControl.SetExpUI(player.Level, player.Exp);
         userRankData = new UserRankData(player, rankInfo);
         if (context?.Assets is { } rewards && userRankData.RewardList.Count > 0)
         {
@@ -306,22 +306,22 @@ public sealed class ResultLevelUpViewer : Component
 
     private IEnumerator WatchAnimation(IDisposable? inputLock)
     {
-        while (levelUpAnimator is not null && !levelUpAnimator.GetCurrentAnimatorStateInfo(0).IsTag(LoopTag))
+        while (!levelUpAnimator.GetCurrentAnimatorStateInfo(0).IsTag(LoopTag))
         {
             yield return null;
         }
         if (userRankData is not null)
         {
-            userRankControl?.AddExp(userRankData);
+            userRankControl.AddExp(userRankData);
         }
         inputLock?.Dispose();
-        levelUpAnimator?.GameObject.SetActive(false);
+        levelUpAnimator.GameObject.SetActive(false);
         animationCheck = null;
     }
 
     private void OnOk()
     {
-        if (userRankControl is not null && userRankData is not null && userRankControl.GetIsAnimation())
+        if (userRankData is not null && userRankControl.GetIsAnimation())
         {
             userRankControl.SkipExpGauge(userRankData);
             if (Lecture is null)
@@ -330,8 +330,8 @@ public sealed class ResultLevelUpViewer : Component
             }
             return;
         }
-        window?.SetActive(false);
-        levelUpAnimator?.GameObject.SetActive(false);
+        window.SetActive(false);
+        levelUpAnimator.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
         Lecture?.Closed();
         if (IsStartTutorial)

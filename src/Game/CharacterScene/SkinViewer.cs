@@ -8,11 +8,11 @@ namespace CharacterScene;
 public sealed class SkinViewer : Component
 {
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private Button closingButton = null!;
 
     public void Initialize()
     {
         activeButton?.OnClick.AddListener(() => GameObject.SetActive(true));
-        closingButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        closingButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 }

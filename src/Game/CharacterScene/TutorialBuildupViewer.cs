@@ -16,22 +16,22 @@ public sealed class TutorialBuildupViewer : Component
     private static readonly ItemType[] hintOrder = [ItemType.HitPoint, ItemType.Attack, ItemType.Defense, ItemType.Speed, ItemType.Mind];
 
     [FileField] private List<TutorialItemDetail> itemList = [];
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private RawImage? characterImage = null;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private RawImage characterImage = null!;
     [FileField] private CharacterStatus? characterStatus = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private TutorialResultViewer? resultViewer = null;
-    [FileField] private TutorialItemCheck? itemCheck = null;
-    [FileField] private TutorialItemSlider? attckItem = null;
-    [FileField] private TutorialItemSlider? speedItem = null;
-    [FileField] private TutorialItemSlider? defenseItem = null;
-    [FileField] private TutorialItemSlider? hitPointItem = null;
-    [FileField] private TutorialItemSlider? mindItem = null;
-    [FileField] private Button? buildupButton = null;
-    [FileField] private Button? resetButton = null;
-    [FileField] private GameObject? buttonCover = null;
-    [FileField] private GameObject? buildupCover = null;
-    [FileField] private GameObject? allCover = null;
+    [FileField] private Text levelText = null!;
+    [FileField] private TutorialResultViewer resultViewer = null!;
+    [FileField] private TutorialItemCheck itemCheck = null!;
+    [FileField] private TutorialItemSlider attckItem = null!;
+    [FileField] private TutorialItemSlider speedItem = null!;
+    [FileField] private TutorialItemSlider defenseItem = null!;
+    [FileField] private TutorialItemSlider hitPointItem = null!;
+    [FileField] private TutorialItemSlider mindItem = null!;
+    [FileField] private Button buildupButton = null!;
+    [FileField] private Button resetButton = null!;
+    [FileField] private GameObject buttonCover = null!;
+    [FileField] private GameObject buildupCover = null!;
+    [FileField] private GameObject allCover = null!;
 
     private int characterId;
 
@@ -61,15 +61,15 @@ public sealed class TutorialBuildupViewer : Component
         }
         BuildupViewer.ShowFighter(views, characterId, nameImage, characterImage, levelText);
         characterStatus?.Initialize(characterId);
-        attckItem?.Initialize(ItemType.Attack, views, characterId);
-        speedItem?.Initialize(ItemType.Speed, views, characterId);
-        defenseItem?.Initialize(ItemType.Defense, views, characterId);
-        hitPointItem?.Initialize(ItemType.HitPoint, views, characterId);
-        mindItem?.Initialize(ItemType.Mind, views, characterId);
-        itemCheck?.Initialize();
-        resultViewer?.Initialize(nextTutorial, lecture, assets);
-        buildupButton?.OnClick.AddListener(OnBuildup);
-        resetButton?.OnClick.AddListener(OnReset);
+        attckItem.Initialize(ItemType.Attack, views, characterId);
+        speedItem.Initialize(ItemType.Speed, views, characterId);
+        defenseItem.Initialize(ItemType.Defense, views, characterId);
+        hitPointItem.Initialize(ItemType.HitPoint, views, characterId);
+        mindItem.Initialize(ItemType.Mind, views, characterId);
+        itemCheck.Initialize();
+        resultViewer.Initialize(nextTutorial, lecture, assets);
+        buildupButton.OnClick.AddListener(OnBuildup);
+        resetButton.OnClick.AddListener(OnReset);
     }
 
     /// <summary>Everything covered while the talk explains the view.</summary>
@@ -89,20 +89,20 @@ public sealed class TutorialBuildupViewer : Component
 
     private void SetCovers(bool button, bool buildup, bool all)
     {
-        buttonCover?.SetActive(button);
-        buildupCover?.SetActive(buildup);
-        allCover?.SetActive(all);
+        buttonCover.SetActive(button);
+        buildupCover.SetActive(buildup);
+        allCover.SetActive(all);
     }
 
     // The button is taken once: a second press while the commit runs sends nothing.
     private void OnBuildup()
     {
-        if (itemCheck is { IsBuildup: true })
+        if (itemCheck.IsBuildup)
         {
             return;
         }
-        buildupButton?.Interactable = false;
-        resultViewer?.OpenViewer(false, characterId, Steps(ItemType.Attack), Steps(ItemType.Speed), Steps(ItemType.Defense), Steps(ItemType.HitPoint), Steps(ItemType.Mind));
+        buildupButton.Interactable = false;
+        resultViewer.OpenViewer(false, characterId, Steps(ItemType.Attack), Steps(ItemType.Speed), Steps(ItemType.Defense), Steps(ItemType.HitPoint), Steps(ItemType.Mind));
     }
 
     private void OnReset()
@@ -111,8 +111,8 @@ public sealed class TutorialBuildupViewer : Component
         {
             row.ResetSlider();
         }
-        itemCheck?.SetIsBuildup(true);
-        itemCheck?.CheckIsBuildup();
+        itemCheck.SetIsBuildup(true);
+        itemCheck.CheckIsBuildup();
     }
 
     private int Steps(ItemType type) => Row(type).GetSliderValue();

@@ -13,13 +13,13 @@ namespace CharacterScene;
 /// </summary>
 public sealed class TutorialItemCheck : Component
 {
-    [FileField] private Text? buildupCountText = null;
-    [FileField] private GameObject? buttonCover = null;
-    [FileField] private TutorialItemSlider? attackItem = null;
-    [FileField] private TutorialItemSlider? speedItem = null;
-    [FileField] private TutorialItemSlider? defenseItem = null;
-    [FileField] private TutorialItemSlider? hitPointItem = null;
-    [FileField] private TutorialItemSlider? mindItem = null;
+    [FileField] private Text buildupCountText = null!;
+    [FileField] private GameObject buttonCover = null!;
+    [FileField] private TutorialItemSlider attackItem = null!;
+    [FileField] private TutorialItemSlider speedItem = null!;
+    [FileField] private TutorialItemSlider defenseItem = null!;
+    [FileField] private TutorialItemSlider hitPointItem = null!;
+    [FileField] private TutorialItemSlider mindItem = null!;
 
     private bool watching;
 
@@ -29,7 +29,7 @@ public sealed class TutorialItemCheck : Component
     /// <summary>The point budget shown.</summary>
     public int BuildupCount { get; private set; }
 
-    public string BuildupCountText => buildupCountText?.Content ?? string.Empty;
+    public string BuildupCountText => buildupCountText.Content;
 
     public GameObject? ButtonCover => buttonCover;
 
@@ -40,7 +40,7 @@ public sealed class TutorialItemCheck : Component
     {
         IsBuildup = true;
         BuildupCount = CharacterRadarChartMaster.Manager.Get(1)?.BuildupLimit ?? 0;
-        buildupCountText?.Content = Number(BuildupCount);
+        buildupCountText.Content = Number(BuildupCount);
         watching = true;
     }
 
@@ -48,8 +48,8 @@ public sealed class TutorialItemCheck : Component
     public void CheckIsBuildup()
     {
         IsBuildup = Rows.All(row => row.GetSliderValue() == 0);
-        buttonCover?.SetActive(IsBuildup);
-        buildupCountText?.Content = Number(IsBuildup ? BuildupCount : BuildupCount - 1);
+        buttonCover.SetActive(IsBuildup);
+        buildupCountText.Content = Number(IsBuildup ? BuildupCount : BuildupCount - 1);
         foreach (var row in Rows)
         {
             row.CanSound = IsBuildup;
@@ -59,7 +59,7 @@ public sealed class TutorialItemCheck : Component
     public void SetIsBuildup(bool flg)
     {
         IsBuildup = flg;
-        buttonCover?.SetActive(flg);
+        buttonCover.SetActive(flg);
     }
 
     public int GetUseCount() => Rows.Sum(row => row.GetSliderValue());

@@ -11,13 +11,13 @@ namespace CharacterScene;
 /// <summary>One item hint of the lecture's one-point build-up: a stat's item icon, the count held and the count one step takes.</summary>
 public sealed class TutorialItemDetail : Component
 {
-    [FileField] private RawImage? itemIcon = null;
-    [FileField] private Text? requiredCountText = null;
-    [FileField] private Text? itemTotalCountText = null;
+    [FileField] private RawImage itemIcon = null!;
+    [FileField] private Text requiredCountText = null!;
+    [FileField] private Text itemTotalCountText = null!;
 
-    public string ItemTotalCount => itemTotalCountText?.Content ?? string.Empty;
+    public string ItemTotalCount => itemTotalCountText.Content;
 
-    public string RequiredCount => requiredCountText?.Content ?? string.Empty;
+    public string RequiredCount => requiredCountText.Content;
 
     /// <summary>Fills the hint from the fighter's record; a fighter without one leaves it as it was.</summary>
     public void ChangeItem(IViewAssetLoader assets, ItemType type, int characterId)
@@ -28,8 +28,8 @@ public sealed class TutorialItemDetail : Component
             return;
         }
         var item = BuildupRules.RecordItem(record, type);
-        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(item.ItemID));
-        itemTotalCountText?.Content = item.Num.ToString(CultureInfo.InvariantCulture);
-        requiredCountText?.Content = item.RequireNum.ToString(CultureInfo.InvariantCulture);
+        itemIcon.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(item.ItemID));
+        itemTotalCountText.Content = item.Num.ToString(CultureInfo.InvariantCulture);
+        requiredCountText.Content = item.RequireNum.ToString(CultureInfo.InvariantCulture);
     }
 }

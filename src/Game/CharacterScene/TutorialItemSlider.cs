@@ -12,15 +12,15 @@ namespace CharacterScene;
 /// </summary>
 public sealed class TutorialItemSlider : Component
 {
-    [FileField] private TutorialItemCheck? itemCheck = null;
-    [FileField] private Text? upText = null;
-    [FileField] private Text? useItemCountText = null;
-    [FileField] private Text? requiredCountText = null;
-    [FileField] private Text? itemTotalCountText = null;
-    [FileField] private RawImage? itemIcon = null;
-    [FileField] private Button? minusButton = null;
-    [FileField] private Button? plusButton = null;
-    [FileField] private BuildupSlider? itemSlider = null;
+    [FileField] private TutorialItemCheck itemCheck = null!;
+    [FileField] private Text upText = null!;
+    [FileField] private Text useItemCountText = null!;
+    [FileField] private Text requiredCountText = null!;
+    [FileField] private Text itemTotalCountText = null!;
+    [FileField] private RawImage itemIcon = null!;
+    [FileField] private Button minusButton = null!;
+    [FileField] private Button plusButton = null!;
+    [FileField] private BuildupSlider itemSlider = null!;
 
     private IViewAssetLoader assets = new LookupAssetLoader();
     private float beforeValue;
@@ -43,9 +43,9 @@ public sealed class TutorialItemSlider : Component
     {
         Type = type;
         assets = loader;
-        itemSlider?.OnValueChanged.AddListener(_ => ActionSlider());
-        minusButton?.OnClick.AddListener(OnMinus);
-        plusButton?.OnClick.AddListener(OnPlus);
+        itemSlider.OnValueChanged.AddListener(_ => ActionSlider());
+        minusButton.OnClick.AddListener(OnMinus);
+        plusButton.OnClick.AddListener(OnPlus);
         ChangeItem(characterId);
     }
 
@@ -59,7 +59,7 @@ public sealed class TutorialItemSlider : Component
         item.ShowItem(assets, itemIcon, requiredCountText);
         ResetSlider();
         CanSound = true;
-        itemSlider?.MaxValue = itemCheck?.GetLimitItemCount(Type, characterId) ?? 0;
+        itemSlider.MaxValue = itemCheck.GetLimitItemCount(Type, characterId);
         ActionSlider();
     }
 
@@ -67,7 +67,7 @@ public sealed class TutorialItemSlider : Component
     public void ActionSlider()
     {
         var canSound = CanSound;
-        SliderSound.Step(itemSlider?.Value ?? 0f, ref beforeValue, ref canSound, anyFall: true);
+        SliderSound.Step(itemSlider.Value, ref beforeValue, ref canSound, anyFall: true);
         CanSound = canSound;
         var steps = GetSliderValue();
         var usingCount = item.ShowSteps(steps, useItemCountText, upText, itemTotalCountText);
@@ -86,15 +86,12 @@ public sealed class TutorialItemSlider : Component
 
     public void SetSliderValue(float value)
     {
-        if (itemSlider is not null)
-        {
-            itemSlider.Value = value;
-        }
+        itemSlider.Value = value;
     }
 
-    public int GetSliderValue() => (int)(itemSlider?.Value ?? 0f);
+    public int GetSliderValue() => (int)itemSlider.Value;
 
-    public bool GetIsSliderMove() => itemSlider?.IsMove ?? false;
+    public bool GetIsSliderMove() => itemSlider.IsMove;
 
     /// <summary>Writes the committed steps into the records and returns the slider to 0, silently.</summary>
     public void UseItem(int characterId)
@@ -108,7 +105,7 @@ public sealed class TutorialItemSlider : Component
     private void OnMinus()
     {
         SetSliderValue(Math.Max(0, GetSliderValue() - 1));
-        itemCheck?.CheckIsBuildup();
+        itemCheck.CheckIsBuildup();
     }
 
     private void OnPlus()

@@ -12,7 +12,7 @@ namespace CharacterScene;
 /// </summary>
 public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
 {
-    [FileField] private ResultLevelUpViewer? result = null;
+    [FileField] private ResultLevelUpViewer result = null!;
 
     private Action? nextTutorial;
     private LectureTalk? lecture;
@@ -23,14 +23,11 @@ public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
     {
         this.nextTutorial = nextTutorial;
         this.lecture = lecture;
-        if (result is not null)
-        {
-            result.Initialize(screen);
-            result.Lecture = this;
-        }
+        result.Initialize(screen);
+        result.Lecture = this;
     }
 
-    public void OpenViewer(int characterId) => result?.OpenViewer(characterId);
+    public void OpenViewer(int characterId) => result.OpenViewer(characterId);
 
     public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterLevelUp);
 

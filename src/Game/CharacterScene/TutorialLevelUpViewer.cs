@@ -13,9 +13,9 @@ namespace CharacterScene;
 /// </summary>
 public sealed class TutorialLevelUpViewer : Component
 {
-    [FileField] private LevelUpViewer? levelUp = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private TutorialLevelUpResultViewer? resultViewer = null;
+    [FileField] private LevelUpViewer levelUp = null!;
+    [FileField] private Button yesButton = null!;
+    [FileField] private TutorialLevelUpResultViewer resultViewer = null!;
 
     private bool isSent;
 
@@ -27,21 +27,21 @@ public sealed class TutorialLevelUpViewer : Component
     {
         ArgumentNullException.ThrowIfNull(screen);
         var assets = screen.Assets ?? throw new InvalidOperationException("The lecture opened without the screen's preload.");
-        resultViewer?.Initialize(nextTutorial, lecture, screen);
-        levelUp?.Initialize(new AssetLoaderViews(assets), characterId);
-        levelUp?.LevelUpEvent.AddListener(OnLevelUp);
+        resultViewer.Initialize(nextTutorial, lecture, screen);
+        levelUp.Initialize(new AssetLoaderViews(assets), characterId);
+        levelUp.LevelUpEvent.AddListener(OnLevelUp);
     }
 
-    public void ChangeCharacterItem(int characterId) => levelUp?.ChangeCharacterItem(characterId);
+    public void ChangeCharacterItem(int characterId) => levelUp.ChangeCharacterItem(characterId);
 
     private void OnLevelUp()
     {
-        if (isSent || levelUp is null)
+        if (isSent)
         {
             return;
         }
         isSent = true;
-        yesButton?.Interactable = false;
-        resultViewer?.OpenViewer(levelUp.CharacterId);
+        yesButton.Interactable = false;
+        resultViewer.OpenViewer(levelUp.CharacterId);
     }
 }

@@ -14,12 +14,12 @@ namespace CharacterScene;
 /// </summary>
 public sealed class TutorialResultViewer : Component, IBuildupLecture
 {
-    [FileField] private ResultBuildupViewer? result = null;
-    [FileField] private TutorialItemCheck? itemCheck = null;
-    [FileField] private ItemCheck? limitItemCheck = null;
-    [FileField] private TutorialBuildupViewer? tutorialBuildupViewer = null;
-    [FileField] private LimitBuildupViewer? limitBuildupViewer = null;
-    [FileField] private TutorialLevelUpViewer? levelupViewer = null;
+    [FileField] private ResultBuildupViewer result = null!;
+    [FileField] private TutorialItemCheck itemCheck = null!;
+    [FileField] private ItemCheck limitItemCheck = null!;
+    [FileField] private TutorialBuildupViewer tutorialBuildupViewer = null!;
+    [FileField] private LimitBuildupViewer limitBuildupViewer = null!;
+    [FileField] private TutorialLevelUpViewer levelupViewer = null!;
 
     private Action? nextTutorial;
     private LectureTalk? lecture;
@@ -31,19 +31,16 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
     {
         this.nextTutorial = nextTutorial;
         this.lecture = lecture;
-        if (result is not null)
-        {
-            result.UseLoader(assets);
-            result.Initialize(new AssetLoaderViews(assets));
-            result.Lecture = this;
-        }
+        result.UseLoader(assets);
+        result.Initialize(new AssetLoaderViews(assets));
+        result.Lecture = this;
     }
 
     /// <summary>Commits the steps; <paramref name="isLimit"/> when they come from the lecture build-up window.</summary>
     public void OpenViewer(bool isLimit, int characterId, int attack, int speed, int defense, int hitPoint, int mind)
     {
         this.isLimit = isLimit;
-        result?.OpenViewer(characterId, attack, speed, defense, hitPoint, mind, closeAction: null);
+        result.OpenViewer(characterId, attack, speed, defense, hitPoint, mind, closeAction: null);
     }
 
     public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterBuildup);
@@ -52,16 +49,16 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
     {
         if (isLimit)
         {
-            limitItemCheck?.UseBuildupItem(characterId);
+            limitItemCheck.UseBuildupItem(characterId);
         }
         else
         {
-            tutorialBuildupViewer?.GameObject.SetActive(false);
-            limitBuildupViewer?.GameObject.SetActive(true);
-            itemCheck?.UseBuildupItem(characterId);
+            tutorialBuildupViewer.GameObject.SetActive(false);
+            limitBuildupViewer.GameObject.SetActive(true);
+            itemCheck.UseBuildupItem(characterId);
         }
-        limitBuildupViewer?.ChangeCharacter(characterId);
-        levelupViewer?.ChangeCharacterItem(characterId);
+        limitBuildupViewer.ChangeCharacter(characterId);
+        levelupViewer.ChangeCharacterItem(characterId);
     }
 
     public void Closed()

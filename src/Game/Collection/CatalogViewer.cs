@@ -17,14 +17,14 @@ namespace Collection;
 public abstract class CatalogViewer<TEntry, TIcon> : Component
     where TIcon : Component
 {
-    [FileField] private RectTransform? pageParent = null;
-    [FileField] private RectTransform? pageTemplate = null;
-    [FileField] private TIcon? iconTemplate = null;
-    [FileField] private Text? pageCount = null;
-    [FileField] private Text? entryCount = null;
-    [FileField] private UISideScroll? scroll = null;
-    [FileField] private CollectionDetailViewer? detailViewer = null;
-    [FileField] private QuickLoad? quickLoad = null;
+    [FileField] private RectTransform pageParent = null!;
+    [FileField] private RectTransform pageTemplate = null!;
+    [FileField] private TIcon iconTemplate = null!;
+    [FileField] private Text pageCount = null!;
+    [FileField] private Text entryCount = null!;
+    [FileField] private UISideScroll scroll = null!;
+    [FileField] private CollectionDetailViewer detailViewer = null!;
+    [FileField] private QuickLoad quickLoad = null!;
 
     private Func<IAssetLoader, int, Coroutine?>? loadAction;
 
@@ -36,10 +36,10 @@ public abstract class CatalogViewer<TEntry, TIcon> : Component
 
     public UISideScroll? Scroll => scroll;
 
-    public string PageCountText => pageCount?.Content ?? string.Empty;
+    public string PageCountText => pageCount.Content;
 
     /// <summary>The count of entries owned or revealed against all.</summary>
-    public string EntryCountText => entryCount?.Content ?? string.Empty;
+    public string EntryCountText => entryCount.Content;
 
     private protected CatalogBook<TIcon> Book { get; }
 
@@ -59,7 +59,7 @@ public abstract class CatalogViewer<TEntry, TIcon> : Component
         Assets = loader ?? throw new ArgumentNullException(nameof(loader));
         loadAction = pageLoader ?? throw new ArgumentNullException(nameof(pageLoader));
         Rebuild(entries);
-        entryCount?.Content = CatalogBook<TIcon>.Counter(entries.Count(counted), entries.Count);
+        entryCount.Content = CatalogBook<TIcon>.Counter(entries.Count(counted), entries.Count);
     }
 
     /// <summary>Lays out one icon per entry, in order, replacing the pages there were.</summary>

@@ -19,7 +19,7 @@ public sealed class CharacterCollectionViewer : CatalogViewer<CharacterCollectio
 {
     public const int IconLimit = 10;
 
-    [FileField] private NewFlgControl? flgControl = null;
+    [FileField] private NewFlgControl flgControl = null!;
 
     private Texture? notObtained;
 
@@ -43,7 +43,7 @@ public sealed class CharacterCollectionViewer : CatalogViewer<CharacterCollectio
     public void CreateCharacterIconList(List<CharacterCollection> characterList)
     {
         ArgumentNullException.ThrowIfNull(characterList);
-        CharacterList = [.. flgControl?.ChangeCharacterList(characterList) ?? characterList];
+        CharacterList = [.. flgControl.ChangeCharacterList(characterList) ?? characterList];
         Build(CharacterList);
     }
 

@@ -19,14 +19,14 @@ namespace Collection;
 /// </summary>
 public sealed class CharacterDetailSet : Component, IDetailPage
 {
-    [FileField] private RawImage? characterImage = null;
-    [FileField] private Button? parameterTab = null;
-    [FileField] private Button? profileTab = null;
-    [FileField] private GameObject? parameterGroup = null;
-    [FileField] private GameObject? profileGroup = null;
-    [FileField] private CharacterParameter? parameter = null;
-    [FileField] private CharacterProfile? profile = null;
-    [FileField] private Scrollbar? profileScrollBar = null;
+    [FileField] private RawImage characterImage = null!;
+    [FileField] private Button parameterTab = null!;
+    [FileField] private Button profileTab = null!;
+    [FileField] private GameObject parameterGroup = null!;
+    [FileField] private GameObject profileGroup = null!;
+    [FileField] private CharacterParameter parameter = null!;
+    [FileField] private CharacterProfile profile = null!;
+    [FileField] private Scrollbar profileScrollBar = null!;
     [FileField] private Sprite? buttonOnImage = null;
     [FileField] private Sprite? buttonOffImage = null;
 
@@ -52,19 +52,19 @@ public sealed class CharacterDetailSet : Component, IDetailPage
 
     public CharacterProfile? Profile => profile;
 
-    public bool IsParameterShown => parameterGroup is { ActiveSelf: true };
+    public bool IsParameterShown => parameterGroup.ActiveSelf;
 
-    public bool IsProfileShown => profileGroup is { ActiveSelf: true };
+    public bool IsProfileShown => profileGroup.ActiveSelf;
 
-    public bool IsProfileTabChosen => profileTab is not null && (profileTab.TargetGraphic ?? profileTab.GetComponent<Graphic>())?.Color == GameTheme.SwitchChosen;
+    public bool IsProfileTabChosen => (profileTab.TargetGraphic ?? profileTab.GetComponent<Graphic>())?.Color == GameTheme.SwitchChosen;
 
-    public bool IsParameterTabShown => parameterTab is { GameObject.ActiveSelf: true };
+    public bool IsParameterTabShown => parameterTab.GameObject.ActiveSelf;
 
     public Button? ParameterTab => parameterTab;
 
     public Button? ProfileTab => profileTab;
 
-    public float ProfileScrollValue => profileScrollBar?.Value ?? 1f;
+    public float ProfileScrollValue => profileScrollBar.Value;
 
     public bool ShowsPicture => characterImage is { Enabled: true, Texture: not null } && characterImage.Color.A > 0f;
 
@@ -77,10 +77,10 @@ public sealed class CharacterDetailSet : Component, IDetailPage
     public void Initialize(IAssetLoader loader)
     {
         assets = loader ?? throw new ArgumentNullException(nameof(loader));
-        parameter?.Initialize();
-        profile?.Initialize();
-        parameterTab?.OnClick.AddListener(ShowParameter);
-        profileTab?.OnClick.AddListener(ShowProfile);
+        parameter.Initialize();
+        profile.Initialize();
+        parameterTab.OnClick.AddListener(ShowParameter);
+        profileTab.OnClick.AddListener(ShowProfile);
     }
 
     /// <summary>Fills the page with the entry at <paramref name="index"/> of the fighter catalogue's list, the level preview at 1.</summary>
@@ -98,10 +98,10 @@ public sealed class CharacterDetailSet : Component, IDetailPage
             ShowPicture(null);
             FighterName = string.Empty;
             Kana = string.Empty;
-            parameterTab?.GameObject.SetActive(false);
-            parameterGroup?.SetActive(false);
-            profileGroup?.SetActive(false);
-            profile?.SetCharacter(null);
+            parameterTab.GameObject.SetActive(false);
+            parameterGroup.SetActive(false);
+            profileGroup.SetActive(false);
+            profile.SetCharacter(null);
             return;
         }
         var master = CharacterInfoMaster.Manager.Get(CharacterID);
@@ -112,18 +112,18 @@ public sealed class CharacterDetailSet : Component, IDetailPage
         IsTexture = picture is not null;
         if (character.Status == CharacterCollection.Obtained)
         {
-            parameterTab?.GameObject.SetActive(true);
-            parameterGroup?.SetActive(true);
-            parameter?.SetCharacterData(character);
+            parameterTab.GameObject.SetActive(true);
+            parameterGroup.SetActive(true);
+            parameter.SetCharacterData(character);
             ShowParameter();
         }
         else
         {
-            parameterTab?.GameObject.SetActive(false);
-            parameterGroup?.SetActive(false);
+            parameterTab.GameObject.SetActive(false);
+            parameterGroup.SetActive(false);
             ShowProfile();
         }
-        profile?.SetCharacter(character);
+        profile.SetCharacter(character);
     }
 
     /// <summary>Fills the page again from its own entry.</summary>
@@ -137,8 +137,8 @@ public sealed class CharacterDetailSet : Component, IDetailPage
 
     private void ShowParameter()
     {
-        parameterGroup?.SetActive(true);
-        profileGroup?.SetActive(false);
+        parameterGroup.SetActive(true);
+        profileGroup.SetActive(false);
         Look(parameterTab, buttonOnImage, GameTheme.SwitchChosen);
         Look(profileTab, buttonOffImage, GameTheme.SwitchOther);
         UISound.PlayOne(SoundIDWork.SETabPush);
@@ -146,20 +146,16 @@ public sealed class CharacterDetailSet : Component, IDetailPage
 
     private void ShowProfile()
     {
-        parameterGroup?.SetActive(false);
-        profileGroup?.SetActive(true);
+        parameterGroup.SetActive(false);
+        profileGroup.SetActive(true);
         Look(parameterTab, buttonOffImage, GameTheme.SwitchOther);
         Look(profileTab, buttonOnImage, GameTheme.SwitchChosen);
-        profileScrollBar?.Value = 1f;
+        profileScrollBar.Value = 1f;
         UISound.PlayOne(SoundIDWork.SETabPush);
     }
 
     private void ShowPicture(Texture? picture)
     {
-        if (characterImage is null)
-        {
-            return;
-        }
         characterImage.Texture = picture;
         characterImage.Color = picture is null ? new Color(1f, 1f, 1f, 0f) : Color.White;
         characterImage.Enabled = picture is not null;

@@ -14,9 +14,9 @@ namespace Collection;
 /// </summary>
 public sealed class CharacterIcon : Component
 {
-    [FileField] private RawImage? characterImage = null;
-    [FileField] private GameObject? newBadge = null;
-    [FileField] private Button? iconButton = null;
+    [FileField] private RawImage characterImage = null!;
+    [FileField] private GameObject newBadge = null!;
+    [FileField] private Button iconButton = null!;
 
     private Texture? notGetImage;
 
@@ -28,7 +28,7 @@ public sealed class CharacterIcon : Component
 
     public Button? IconButton => iconButton;
 
-    public bool IsNewBadgeShown => newBadge is { ActiveSelf: true };
+    public bool IsNewBadgeShown => newBadge.ActiveSelf;
 
     /// <summary>Whether the fighter's own icon shows (not the not-obtained picture).</summary>
     public bool ShowsIcon { get; private set; }
@@ -42,9 +42,9 @@ public sealed class CharacterIcon : Component
         CharacterID = character.CharacterID;
         Status = character.Status;
         Show(CharacterID != 0 ? Icon(assets) : null);
-        newBadge?.SetActive(character.NewFlg == 1);
-        iconButton?.OnClick.RemoveAllListeners();
-        iconButton?.OnClick.AddListener(() => tapped(this));
+        newBadge.SetActive(character.NewFlg == 1);
+        iconButton.OnClick.RemoveAllListeners();
+        iconButton.OnClick.AddListener(() => tapped(this));
     }
 
     /// <summary>The fighter's icon once its page has loaded; an unrevealed fighter keeps the not-obtained picture.</summary>
@@ -56,7 +56,7 @@ public sealed class CharacterIcon : Component
         }
     }
 
-    public void DisableNewBadge() => newBadge?.SetActive(false);
+    public void DisableNewBadge() => newBadge.SetActive(false);
 
     public bool HasMediumPicture(IAssetLoader assets) => new AssetLoaderViews(assets).GetTexture(CollectionPictures.MediumPicture(CharacterID)) is not null;
 
@@ -65,10 +65,7 @@ public sealed class CharacterIcon : Component
     private void Show(Texture? icon)
     {
         ShowsIcon = icon is not null;
-        if (characterImage is not null)
-        {
-            characterImage.Texture = icon ?? notGetImage;
-            characterImage.Enabled = characterImage.Texture is not null;
-        }
+        characterImage.Texture = icon ?? notGetImage;
+        characterImage.Enabled = characterImage.Texture is not null;
     }
 }

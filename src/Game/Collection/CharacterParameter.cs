@@ -16,17 +16,17 @@ namespace Collection;
 /// </summary>
 public sealed class CharacterParameter : Component
 {
-    [FileField] private Button? levelUpButton = null;
-    [FileField] private Button? levelDownButton = null;
-    [FileField] private Text? currentLevelText = null;
-    [FileField] private Text? growthTypeText = null;
-    [FileField] private Text? attributeText = null;
-    [FileField] private Text? limitHitPointText = null;
-    [FileField] private Text? limitAttackText = null;
-    [FileField] private Text? limitDefenseText = null;
-    [FileField] private Text? limitSpeedText = null;
-    [FileField] private Text? limitMindText = null;
-    [FileField] private CommonRadarChart? radarChart = null;
+    [FileField] private Button levelUpButton = null!;
+    [FileField] private Button levelDownButton = null!;
+    [FileField] private Text currentLevelText = null!;
+    [FileField] private Text growthTypeText = null!;
+    [FileField] private Text attributeText = null!;
+    [FileField] private Text limitHitPointText = null!;
+    [FileField] private Text limitAttackText = null!;
+    [FileField] private Text limitDefenseText = null!;
+    [FileField] private Text limitSpeedText = null!;
+    [FileField] private Text limitMindText = null!;
+    [FileField] private CommonRadarChart radarChart = null!;
 
     private int level = 1;
     private int maxLevel = 1;
@@ -42,11 +42,11 @@ public sealed class CharacterParameter : Component
 
     public Button? LevelDownButton => levelDownButton;
 
-    public string LevelText => currentLevelText?.Content ?? string.Empty;
+    public string LevelText => currentLevelText.Content;
 
-    public string GrowthTypeText => growthTypeText?.Content ?? string.Empty;
+    public string GrowthTypeText => growthTypeText.Content;
 
-    public string AttributeText => attributeText?.Content ?? string.Empty;
+    public string AttributeText => attributeText.Content;
 
     /// <summary>The five caps as shown: hit points, attack, defence, speed, mind.</summary>
     public IReadOnlyList<string> LimitTexts => [.. new[] { limitHitPointText, limitAttackText, limitDefenseText, limitSpeedText, limitMindText }.Select(text => text?.Content ?? string.Empty)];
@@ -58,8 +58,8 @@ public sealed class CharacterParameter : Component
     public void Initialize()
     {
         maxLevel = Math.Max(1, SettingReader.LenientInt(SettingKeys.CharacterLevelLimit, 1));
-        levelUpButton?.OnClick.AddListener(() => Step(+1));
-        levelDownButton?.OnClick.AddListener(() => Step(-1));
+        levelUpButton.OnClick.AddListener(() => Step(+1));
+        levelDownButton.OnClick.AddListener(() => Step(-1));
     }
 
     /// <summary>Shows the fighter at level 1.</summary>
@@ -69,8 +69,8 @@ public sealed class CharacterParameter : Component
         characterId = character.CharacterID;
         level = 1;
         var master = CharacterInfoMaster.Manager.Get(characterId);
-        growthTypeText?.Content = master?.GrowthType ?? string.Empty;
-        attributeText?.Content = master?.PreferredAttribute ?? string.Empty;
+        growthTypeText.Content = master?.GrowthType ?? string.Empty;
+        attributeText.Content = master?.PreferredAttribute ?? string.Empty;
         SetColor();
         ChangeLevelDetail();
     }
@@ -84,23 +84,20 @@ public sealed class CharacterParameter : Component
     /// <summary>The level, the five caps in build-up steps and the chart of the caps against the level's reference values.</summary>
     public void ChangeLevelDetail()
     {
-        currentLevelText?.Content = string.Create(CultureInfo.InvariantCulture, $"Lv.{level}");
+        currentLevelText.Content = string.Create(CultureInfo.InvariantCulture, $"Lv.{level}");
         var radar = CharacterRadarChartMaster.Manager.Get(level);
         var caps = CharacterExpPatternMaster.Manager.Get(characterId, level);
-        if (radarChart is not null)
-        {
-            radarChart.HitPoint = Ratio(caps?.HPLimit, radar?.HitPoint);
-            radarChart.Attack = Ratio(caps?.AtkLimit, radar?.Attack);
-            radarChart.Defense = Ratio(caps?.DefLimit, radar?.Defense);
-            radarChart.Speed = Ratio(caps?.SpdLimit, radar?.Speed);
-            radarChart.Mind = Ratio(caps?.MndLimit, radar?.Mind);
-        }
-        limitHitPointText?.Content = Steps(caps?.HPLimit, SettingKeys.CharacterBuildupHitPointValue);
-        limitAttackText?.Content = Steps(caps?.AtkLimit, SettingKeys.CharacterBuildupAttackValue);
-        limitDefenseText?.Content = Steps(caps?.DefLimit, SettingKeys.CharacterBuildupDefenseValue);
-        limitSpeedText?.Content = Steps(caps?.SpdLimit, SettingKeys.CharacterBuildupSpeedValue);
-        limitMindText?.Content = Steps(caps?.MndLimit, SettingKeys.CharacterBuildupMindValue);
-        radarChart?.UpdateChart();
+        radarChart.HitPoint = Ratio(caps?.HPLimit, radar?.HitPoint);
+        radarChart.Attack = Ratio(caps?.AtkLimit, radar?.Attack);
+        radarChart.Defense = Ratio(caps?.DefLimit, radar?.Defense);
+        radarChart.Speed = Ratio(caps?.SpdLimit, radar?.Speed);
+        radarChart.Mind = Ratio(caps?.MndLimit, radar?.Mind);
+        limitHitPointText.Content = Steps(caps?.HPLimit, SettingKeys.CharacterBuildupHitPointValue);
+        limitAttackText.Content = Steps(caps?.AtkLimit, SettingKeys.CharacterBuildupAttackValue);
+        limitDefenseText.Content = Steps(caps?.DefLimit, SettingKeys.CharacterBuildupDefenseValue);
+        limitSpeedText.Content = Steps(caps?.SpdLimit, SettingKeys.CharacterBuildupSpeedValue);
+        limitMindText.Content = Steps(caps?.MndLimit, SettingKeys.CharacterBuildupMindValue);
+        radarChart.UpdateChart();
     }
 
     /// <summary>A cap against its reference value; a missing or zero reference (or cap) gives 0 rather than an endless axis.</summary>

@@ -11,9 +11,9 @@ namespace Collection;
 /// </summary>
 public sealed class CharacterProfile : Component
 {
-    [FileField] private Text? headingTemplate = null;
-    [FileField] private ProfileIcon? paragraphTemplate = null;
-    [FileField] private RectTransform? iconParent = null;
+    [FileField] private Text headingTemplate = null!;
+    [FileField] private ProfileIcon paragraphTemplate = null!;
+    [FileField] private RectTransform iconParent = null!;
 
     private List<GameObject> objectList = [];
 
@@ -30,11 +30,11 @@ public sealed class CharacterProfile : Component
             GameObject.Destroy(made);
         }
         objectList.Clear();
-        if (character is null || headingTemplate is null || paragraphTemplate is null)
+        if (character is null)
         {
             return;
         }
-        var parent = iconParent ?? Transform;
+        var parent = iconParent;
         foreach (var item in character.Profile.Values)
         {
             var heading = GameObject.Instantiate(headingTemplate.GameObject, parent, worldPositionStays: false);

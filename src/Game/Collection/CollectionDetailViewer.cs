@@ -20,15 +20,15 @@ public sealed class CollectionDetailViewer : Component
 
     private static readonly System.Text.CompositeFormat titleFormat = System.Text.CompositeFormat.Parse(TitleFormat);
 
-    [FileField] private GameObject? guideViewer = null;
-    [FileField] private SkillCollectionViewer? skillViewer = null;
-    [FileField] private CharacterCollectionViewer? characterViewer = null;
+    [FileField] private GameObject guideViewer = null!;
+    [FileField] private SkillCollectionViewer skillViewer = null!;
+    [FileField] private CharacterCollectionViewer characterViewer = null!;
     [FileField] private List<SkillDetailSet> skillSetList = [];
     [FileField] private List<CharacterDetailSet> characterSetList = [];
-    [FileField] private Text? titleText = null;
-    [FileField] private UISideScroll? skillScroll = null;
-    [FileField] private UISideScroll? characterScroll = null;
-    [FileField] private NewFlgControl? flgControl = null;
+    [FileField] private Text titleText = null!;
+    [FileField] private UISideScroll skillScroll = null!;
+    [FileField] private UISideScroll characterScroll = null!;
+    [FileField] private NewFlgControl flgControl = null!;
 
     private IAssetLoader? assets;
     private DetailCarousel<SkillCollection, SkillDetailSet>? skillCarousel;
@@ -45,11 +45,11 @@ public sealed class CollectionDetailViewer : Component
 
     public UISideScroll? CharacterScroll => characterScroll;
 
-    public string TitleText => titleText?.Content ?? string.Empty;
+    public string TitleText => titleText.Content;
 
-    public bool IsSkillOpen => GameObject.ActiveInHierarchy && skillScroll is { GameObject.ActiveSelf: true };
+    public bool IsSkillOpen => GameObject.ActiveInHierarchy && skillScroll.GameObject.ActiveSelf;
 
-    public bool IsCharacterOpen => GameObject.ActiveInHierarchy && characterScroll is { GameObject.ActiveSelf: true };
+    public bool IsCharacterOpen => GameObject.ActiveInHierarchy && characterScroll.GameObject.ActiveSelf;
 
     /// <summary>The card page in view.</summary>
     public SkillDetailSet? SkillSet => skillCarousel?.PageInView;
@@ -69,10 +69,10 @@ public sealed class CollectionDetailViewer : Component
             page.Initialize(loader);
         }
         skillCarousel = new(
-            skillSetList, skillScroll, () => skillViewer?.SkillList ?? [], _ => true,
+            skillSetList, skillScroll, () => skillViewer.SkillList ?? [], _ => true,
             static (page, index, skill) => page.CreateDetailSet(index, skill), UpdateSkillDetailSet);
         characterCarousel = new(
-            characterSetList, characterScroll, () => characterViewer?.CharacterList ?? [], character => character.CharacterID != 0,
+            characterSetList, characterScroll, () => characterViewer.CharacterList ?? [], character => character.CharacterID != 0,
             static (page, index, character) => page.CreateDetailSet(index, character), UpdateCharacterDetailSet);
         skillCarousel.Initialize();
         characterCarousel.Initialize();
@@ -88,7 +88,7 @@ public sealed class CollectionDetailViewer : Component
     /// <summary>Opens the card carousel on the catalogue entry with that collection number; nothing for a number the catalogue lacks.</summary>
     public void OpenSkillSet(int collectionId)
     {
-        var index = skillViewer?.SkillList.FindIndex(skill => skill.CollectionID == collectionId) ?? -1;
+        var index = skillViewer.SkillList.FindIndex(skill => skill.CollectionID == collectionId);
         if (skillCarousel is not null && index >= 0)
         {
             Open(skillCarousel, index, skill: true);
@@ -98,7 +98,7 @@ public sealed class CollectionDetailViewer : Component
     /// <summary>Opens the fighter carousel on the catalogue entry with that collection number.</summary>
     public void OpenCharacterSet(int collectionId)
     {
-        var index = characterViewer?.CharacterList.FindIndex(character => character.CollectionID == collectionId) ?? -1;
+        var index = characterViewer.CharacterList.FindIndex(character => character.CollectionID == collectionId);
         if (characterCarousel is not null && index >= 0)
         {
             Open(characterCarousel, index, skill: false);
@@ -109,7 +109,7 @@ public sealed class CollectionDetailViewer : Component
     public void UpdateSkillDetailSet(SkillDetailSet detail)
     {
         ArgumentNullException.ThrowIfNull(detail);
-        if (assets is not null && skillViewer is not null)
+        if (assets is not null)
         {
             skillLoadAction?.Invoke(assets, skillViewer.GetLoadPage(detail.SkillID));
         }
@@ -119,7 +119,7 @@ public sealed class CollectionDetailViewer : Component
     public void UpdateCharacterDetailSet(CharacterDetailSet detail)
     {
         ArgumentNullException.ThrowIfNull(detail);
-        if (assets is not null && characterViewer is not null)
+        if (assets is not null)
         {
             characterLoadAction?.Invoke(assets, characterViewer.GetLoadPage(detail.CharacterID));
         }
@@ -141,11 +141,11 @@ public sealed class CollectionDetailViewer : Component
         {
             return;
         }
-        if (skillCarousel?.Watch() is { } skill && skillScroll is { GameObject.ActiveSelf: true })
+        if (skillCarousel?.Watch() is { } skill && skillScroll.GameObject.ActiveSelf)
         {
             Follow(skill, skill: true);
         }
-        if (characterCarousel?.Watch() is { } character && characterScroll is { GameObject.ActiveSelf: true })
+        if (characterCarousel?.Watch() is { } character && characterScroll.GameObject.ActiveSelf)
         {
             Follow(character, skill: false);
         }
@@ -155,9 +155,9 @@ public sealed class CollectionDetailViewer : Component
         where TPage : Component, IDetailPage
     {
         isWatching = true;
-        guideViewer?.SetActive(false);
-        skillViewer?.GameObject.SetActive(false);
-        characterViewer?.GameObject.SetActive(false);
+        guideViewer.SetActive(false);
+        skillViewer.GameObject.SetActive(false);
+        characterViewer.GameObject.SetActive(false);
         GameObject.SetActive(true);
         carousel.Open(index);
         if (carousel.PageInView is { } page)
@@ -165,8 +165,8 @@ public sealed class CollectionDetailViewer : Component
             SetTitle(page);
             Release(page, skill);
         }
-        skillScroll?.GameObject.SetActive(skill);
-        characterScroll?.GameObject.SetActive(!skill);
+        skillScroll.GameObject.SetActive(skill);
+        characterScroll.GameObject.SetActive(!skill);
     }
 
     private void Follow(IDetailPage page, bool skill)
@@ -174,21 +174,21 @@ public sealed class CollectionDetailViewer : Component
         SetTitle(page);
         if (skill)
         {
-            skillViewer?.ChangePage(page.EntryID);
+            skillViewer.ChangePage(page.EntryID);
         }
         else
         {
-            characterViewer?.ChangePage(page.EntryID);
+            characterViewer.ChangePage(page.EntryID);
         }
         Release(page, skill);
     }
 
     private void SetTitle(IDetailPage page) =>
-        titleText?.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, titleFormat, page.ID, page.EntryName, page.Kana);
+        titleText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, titleFormat, page.ID, page.EntryName, page.Kana);
 
     private void Release(IDetailPage page, bool skill)
     {
-        if (page.NewFlg != 1 || flgControl is null)
+        if (page.NewFlg != 1)
         {
             return;
         }

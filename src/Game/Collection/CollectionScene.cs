@@ -20,15 +20,15 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
 {
     public const string SceneFile = "Collection/CollectionScene.scene.yaml";
 
-    [FileField] private Header? header = null;
-    [FileField] private GameObject? guideViewer = null;
-    [FileField] private SkillCollectionViewer? skillViewer = null;
-    [FileField] private CharacterCollectionViewer? characterViewer = null;
-    [FileField] private CollectionStartViewer? startViewer = null;
-    [FileField] private CollectionDetailViewer? detailViewer = null;
-    [FileField] private NewFlgControl? flgControl = null;
-    [FileField] private FilterViewer? filterViewer = null;
-    [FileField] private Illustration? illustration = null;
+    [FileField] private Header header = null!;
+    [FileField] private GameObject guideViewer = null!;
+    [FileField] private SkillCollectionViewer skillViewer = null!;
+    [FileField] private CharacterCollectionViewer characterViewer = null!;
+    [FileField] private CollectionStartViewer startViewer = null!;
+    [FileField] private CollectionDetailViewer detailViewer = null!;
+    [FileField] private NewFlgControl flgControl = null!;
+    [FileField] private FilterViewer filterViewer = null!;
+    [FileField] private Illustration illustration = null!;
 
     private bool isAlterNewFlg;
 
@@ -36,19 +36,19 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
 
     public Header? Header => header;
 
-    public SkillCollectionViewer SkillViewer => skillViewer ?? throw Missing(nameof(skillViewer));
+    public SkillCollectionViewer SkillViewer => skillViewer;
 
-    public CharacterCollectionViewer CharacterViewer => characterViewer ?? throw Missing(nameof(characterViewer));
+    public CharacterCollectionViewer CharacterViewer => characterViewer;
 
-    public CollectionStartViewer StartViewer => startViewer ?? throw Missing(nameof(startViewer));
+    public CollectionStartViewer StartViewer => startViewer;
 
-    public CollectionDetailViewer DetailViewer => detailViewer ?? throw Missing(nameof(detailViewer));
+    public CollectionDetailViewer DetailViewer => detailViewer;
 
-    public NewFlgControl FlgControl => flgControl ?? throw Missing(nameof(flgControl));
+    public NewFlgControl FlgControl => flgControl;
 
-    public FilterViewer FilterViewer => filterViewer ?? throw Missing(nameof(filterViewer));
+    public FilterViewer FilterViewer => filterViewer;
 
-    public Illustration Illustration => illustration ?? throw Missing(nameof(illustration));
+    public Illustration Illustration => illustration;
 
     /// <summary>How many times the screen has started to leave.</summary>
     public int LeaveCount { get; private set; }
@@ -78,13 +78,10 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         FilterViewer.Initialize(assets, context.SkillList);
         FilterViewer.GameObject.SetActive(false);
         StartCoroutine(FilterViewer.FilterCollectionViewer());
-        if (header is not null)
-        {
-            header.IsAddHomeEvent = true;
-            header.HomeEvent.AddListener(OnHome);
-            header.BackEvent.AddListener(OnBack);
-            header.BindBackButton();
-        }
+        header.IsAddHomeEvent = true;
+        header.HomeEvent.AddListener(OnHome);
+        header.BackEvent.AddListener(OnBack);
+        header.BindBackButton();
     }
 
     public Coroutine StartLoadSkillAssets(IAssetLoader assets, int pageCount) => StartCoroutine(LoadSkillAssets(assets, pageCount));
@@ -151,7 +148,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
         {
             StartCoroutine(ChangeHomeScene(true));
         }
-        header?.BindBackButton();
+        header.BindBackButton();
     }
 
     private void OnHome()
@@ -165,7 +162,7 @@ public sealed class CollectionScene : Component, IScene<CollectionSceneContext>
     private void CloseDetail()
     {
         DetailViewer.GameObject.SetActive(false);
-        guideViewer?.SetActive(true);
+        guideViewer.SetActive(true);
     }
 
     private InvalidOperationException Missing(string field) => new($"The collection's layout has no {field} ({GameObject.Name}).");

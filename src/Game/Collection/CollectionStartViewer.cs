@@ -9,10 +9,10 @@ namespace Collection;
 /// <summary>The collection's first view: one button opens the fighter catalogue, the other the card catalogue.</summary>
 public sealed class CollectionStartViewer : Component
 {
-    [FileField] private Button? characterButton = null;
-    [FileField] private CharacterCollectionViewer? characterViewer = null;
-    [FileField] private Button? skillButton = null;
-    [FileField] private SkillCollectionViewer? skillViewer = null;
+    [FileField] private Button characterButton = null!;
+    [FileField] private CharacterCollectionViewer characterViewer = null!;
+    [FileField] private Button skillButton = null!;
+    [FileField] private SkillCollectionViewer skillViewer = null!;
 
     public Button? CharacterButton => characterButton;
 
@@ -21,10 +21,10 @@ public sealed class CollectionStartViewer : Component
     public void Initialize()
     {
         GameObject.SetActive(true);
-        characterViewer?.GameObject.SetActive(false);
-        skillViewer?.GameObject.SetActive(false);
-        characterButton?.OnClick.AddListener(() => Open(characterViewer?.GameObject));
-        skillButton?.OnClick.AddListener(() => Open(skillViewer?.GameObject));
+        characterViewer.GameObject.SetActive(false);
+        skillViewer.GameObject.SetActive(false);
+        characterButton.OnClick.AddListener(() => Open(characterViewer.GameObject));
+        skillButton.OnClick.AddListener(() => Open(skillViewer.GameObject));
     }
 
     private void Open(GameObject? catalogue)

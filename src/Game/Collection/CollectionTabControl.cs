@@ -13,12 +13,12 @@ namespace Collection;
 /// </summary>
 public sealed class CollectionTabControl : Component
 {
-    [FileField] private Button? skillTab = null;
-    [FileField] private Button? characterTab = null;
-    [FileField] private SkillCollectionViewer? skillViewer = null;
-    [FileField] private CharacterCollectionViewer? characterViewer = null;
-    [FileField] private Sprite? tabOnImage = null;
-    [FileField] private Sprite? tabOffImage = null;
+    [FileField] private Button skillTab = null!;
+    [FileField] private Button characterTab = null!;
+    [FileField] private SkillCollectionViewer skillViewer = null!;
+    [FileField] private CharacterCollectionViewer characterViewer = null!;
+    [FileField] private Sprite tabOnImage = null!;
+    [FileField] private Sprite tabOffImage = null!;
 
     /// <summary>Whether the card tab is the chosen one.</summary>
     public bool IsSkillChosen { get; private set; }
@@ -26,8 +26,8 @@ public sealed class CollectionTabControl : Component
     public void Initialize()
     {
         ChooseSkill(true);
-        skillTab?.OnClick.AddListener(() => Switch(true));
-        characterTab?.OnClick.AddListener(() => Switch(false));
+        skillTab.OnClick.AddListener(() => Switch(true));
+        characterTab.OnClick.AddListener(() => Switch(false));
     }
 
     private void Switch(bool skill)
@@ -41,8 +41,8 @@ public sealed class CollectionTabControl : Component
         IsSkillChosen = skill;
         Look(skillTab, skill);
         Look(characterTab, !skill);
-        skillViewer?.GameObject.SetActive(skill);
-        characterViewer?.GameObject.SetActive(!skill);
+        skillViewer.GameObject.SetActive(skill);
+        characterViewer.GameObject.SetActive(!skill);
     }
 
     private void Look(Button? tab, bool chosen)

@@ -16,31 +16,31 @@ public sealed class HaveFilter : Component
     public const string HaveLabel = "所持のみ";
     public const string AllLabel = "すべて";
 
-    [FileField] private FilterViewer? filterViewer = null;
-    [FileField] private Button? button = null;
-    [FileField] private Text? label = null;
+    [FileField] private FilterViewer filterViewer = null!;
+    [FileField] private Button button = null!;
+    [FileField] private Text label = null!;
 
     public bool IsHave { get; private set; }
 
-    public string Label => label?.Content ?? string.Empty;
+    public string Label => label.Content;
 
     public Button? Button => button;
 
     public void Initialize()
     {
         SetIsHave(false);
-        button?.OnClick.AddListener(OnTap);
+        button.OnClick.AddListener(OnTap);
     }
 
     public void SetIsHave(bool isHave)
     {
         IsHave = isHave;
-        label?.Content = isHave ? HaveLabel : AllLabel;
+        label.Content = isHave ? HaveLabel : AllLabel;
     }
 
     private void OnTap()
     {
-        if (filterViewer is null || filterViewer.IsLoad)
+        if (filterViewer.IsLoad)
         {
             return;
         }

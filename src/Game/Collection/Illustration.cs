@@ -23,14 +23,14 @@ public sealed class Illustration : Component
     public const string VerticalMoveOut = "VerticalMoveOut";
     public const string HorizontalMoveOut = "HorizontalMoveOut";
 
-    [FileField] private RectTransform? background = null;
-    [FileField] private GameObject? collectionGroup = null;
-    [FileField] private RawImage? illustration = null;
-    [FileField] private PinchInOut? pinchInOut = null;
-    [FileField] private Animator? animator = null;
-    [FileField] private AnimationReceiver? receiver = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Header? header = null;
+    [FileField] private RectTransform background = null!;
+    [FileField] private GameObject collectionGroup = null!;
+    [FileField] private RawImage illustration = null!;
+    [FileField] private PinchInOut pinchInOut = null!;
+    [FileField] private Animator animator = null!;
+    [FileField] private AnimationReceiver receiver = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Header header = null!;
 
     private readonly Vector2 inPosition = Vector2.Zero;
     private IAssetLoader? assets;
@@ -58,16 +58,16 @@ public sealed class Illustration : Component
     {
         assets = loader ?? throw new ArgumentNullException(nameof(loader));
         unloadBundle = bundleUnload ?? UnloadFromManager;
-        pinchInOut?.Initialize(EndIllustration);
-        receiver?.InEvent.AddListener(() =>
+        pinchInOut.Initialize(EndIllustration);
+        receiver.InEvent.AddListener(() =>
         {
-            animator?.Enabled = false;
-            illustration?.RectTransform?.AnchoredPosition = inPosition;
+            animator.Enabled = false;
+            illustration.RectTransform?.AnchoredPosition = inPosition;
         });
-        receiver?.OutEvent.AddListener(Closed);
-        backButton?.OnClick.AddListener(() =>
+        receiver.OutEvent.AddListener(Closed);
+        backButton.OnClick.AddListener(() =>
         {
-            pinchInOut?.IsAnimation = true;
+            pinchInOut.IsAnimation = true;
             EndIllustration();
         });
         GameObject.SetActive(false);
@@ -78,8 +78,8 @@ public sealed class Illustration : Component
         Input.MultiTouchEnabled = true;
         SkillId = skillId;
         GameObject.SetActive(true);
-        collectionGroup?.SetActive(false);
-        illustration?.GameObject.SetActive(false);
+        collectionGroup.SetActive(false);
+        illustration.GameObject.SetActive(false);
         StartCoroutine(LoadIllustration(skillId));
     }
 
@@ -95,12 +95,12 @@ public sealed class Illustration : Component
             }
         }
         var picture = assets is null ? null : new AssetLoaderViews(assets).GetTexture(path);
-        if (illustration is null || illustration.RectTransform is not { } rect)
+        if (illustration.RectTransform is not { } rect)
         {
             yield break;
         }
         var (width, height) = picture is null ? (0f, 0f) : ((float)picture.Width, (float)picture.Height);
-        var area = background?.Rect.Size ?? new Vector2(1280f, 720f);
+        var area = background.Rect.Size;
         rect.SizeDelta = new Vector2(width, height);
         illustration.Texture = picture;
         var fit = IllustrationFit.Of(width, height, area.X, area.Y);
@@ -109,13 +109,8 @@ public sealed class Illustration : Component
         rect.AnchoredPosition = fit.StartPosition;
         rect.LocalScale = new Vector3(fit.Scale, fit.Scale, 1f);
         illustration.GameObject.SetActive(true);
-        pinchInOut?.SetScale(fit.Scale, isRotate);
-        pinchInOut?.IsAnimation = true;
-        if (animator is null)
-        {
-            SlidIn();
-            yield break;
-        }
+        pinchInOut.SetScale(fit.Scale, isRotate);
+        pinchInOut.IsAnimation = true;
         animator.Enabled = true;
         animator.Play(isRotate ? HorizontalMoveIn : VerticalMoveIn, 0, 0f);
         slideIn?.Dispose();
@@ -130,11 +125,6 @@ public sealed class Illustration : Component
             CommonModule.BackKey.SetEnable(false);
         }
         Input.MultiTouchEnabled = false;
-        if (animator is null)
-        {
-            Closed();
-            return;
-        }
         animator.Enabled = true;
         animator.Play(isRotate ? HorizontalMoveOut : VerticalMoveOut, 0, 0f);
     }
@@ -143,8 +133,8 @@ public sealed class Illustration : Component
 
     private void SlidIn()
     {
-        pinchInOut?.IsAnimation = false;
-        if (backButton is not null && CommonModule.Exists)
+        pinchInOut.IsAnimation = false;
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(backButton);
         }
@@ -153,16 +143,16 @@ public sealed class Illustration : Component
     private void Closed()
     {
         GameObject.SetActive(false);
-        collectionGroup?.SetActive(true);
+        collectionGroup.SetActive(true);
         var path = AssetPathGetting.GetCollectionSkillImage(SkillId);
-        illustration?.Texture = null;
+        illustration.Texture = null;
         unloadBundle?.Invoke(AssetPathGetting.GetDeleteCollectionSkillImage(SkillId));
         assets?.UnLoad(path);
         if (CommonModule.Exists)
         {
             CommonModule.BackKey.SetEnable(true);
         }
-        header?.BindBackButton();
+        header.BindBackButton();
     }
 
     private static void UnloadFromManager(string bundleName)

@@ -12,9 +12,9 @@ namespace Collection;
 /// </summary>
 public sealed class IllustrationOpenButton : Component
 {
-    [FileField] private Button? button = null;
-    [FileField] private GameObject? openLook = null;
-    [FileField] private GameObject? closedLook = null;
+    [FileField] private Button button = null!;
+    [FileField] private GameObject openLook = null!;
+    [FileField] private GameObject closedLook = null!;
     [FileField] private Illustration? illustration = null;
 
     public int SkillID { get; private set; }
@@ -26,7 +26,7 @@ public sealed class IllustrationOpenButton : Component
     public void Initialize()
     {
         SetIsOpen(true);
-        button?.OnClick.AddListener(OnClick);
+        button.OnClick.AddListener(OnClick);
     }
 
     public void SetSkillId(int skillId) => SkillID = skillId;
@@ -34,8 +34,8 @@ public sealed class IllustrationOpenButton : Component
     public void SetIsOpen(bool isOpen)
     {
         IsOpen = isOpen;
-        openLook?.SetActive(isOpen);
-        closedLook?.SetActive(!isOpen);
+        openLook.SetActive(isOpen);
+        closedLook.SetActive(!isOpen);
     }
 
     private void OnClick()

@@ -15,8 +15,8 @@ namespace Collection;
 /// </summary>
 public sealed class NewFlgControl : Component
 {
-    [FileField] private SkillCollectionViewer? skillViewer = null;
-    [FileField] private CharacterCollectionViewer? characterViewer = null;
+    [FileField] private SkillCollectionViewer skillViewer = null!;
+    [FileField] private CharacterCollectionViewer characterViewer = null!;
 
     private List<int> skillIdList = [];
     private List<int> characterIdList = [];
@@ -34,13 +34,13 @@ public sealed class NewFlgControl : Component
     public void ReleaseSkillNewFlg(int skillId)
     {
         Remember(skillIdList, skillId);
-        skillViewer?.ReleaseNewFlg(skillId);
+        skillViewer.ReleaseNewFlg(skillId);
     }
 
     public void ReleaseCharacterNewFlg(int characterId)
     {
         Remember(characterIdList, characterId);
-        characterViewer?.ReleaseNewFlg(characterId);
+        characterViewer.ReleaseNewFlg(characterId);
     }
 
     /// <summary>Takes the new mark off the records of cards seen in this visit, before a catalogue rebuilds its icons; the same list.</summary>

@@ -16,8 +16,8 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
     /// <summary>Screen pixels of finger spread per 1.0 of scale.</summary>
     public const float DecreaseRate = 100f;
 
-    [FileField] private RectTransform? background = null;
-    [FileField] private RectTransform? target = null;
+    [FileField] private RectTransform background = null!;
+    [FileField] private RectTransform target = null!;
 
     private Action? endAction;
     private bool endFlg;
@@ -38,9 +38,9 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
 
     public float MaxScale => maxScale;
 
-    public float Scale => target?.LocalScale.X ?? 1f;
+    public float Scale => target.LocalScale.X;
 
-    public Vector2 Position => target?.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 Position => target.AnchoredPosition;
 
     public (float X, float Y) MoveLimits => (moveValueX, moveValueY);
 
@@ -73,7 +73,7 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (pinchFlg || target is null || background is null)
+        if (pinchFlg)
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
     {
         ArgumentNullException.ThrowIfNull(eventData);
         endFlg = false;
-        if (pinchFlg || target is null)
+        if (pinchFlg)
         {
             return;
         }
@@ -100,7 +100,7 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
 
     protected override void Update()
     {
-        if (Input.TouchCount < 2 || target is null)
+        if (Input.TouchCount < 2)
         {
             return;
         }
@@ -132,9 +132,6 @@ public sealed class PinchInOut : Component, IPointerDownHandler, IPointerUpHandl
 
     private void SetUniformScale(float scale)
     {
-        if (target is not null)
-        {
-            target.LocalScale = new Vector3(scale, scale, 1f);
-        }
+        target.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

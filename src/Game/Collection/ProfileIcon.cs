@@ -7,19 +7,16 @@ namespace Collection;
 /// <summary>One paragraph of a fighter's profile, its box as tall as its text.</summary>
 public sealed class ProfileIcon : Component
 {
-    [FileField] private LayoutElement? layout = null;
-    [FileField] private Text? profileText = null;
+    [FileField] private LayoutElement layout = null!;
+    [FileField] private Text profileText = null!;
 
-    public string Content => profileText?.Content ?? string.Empty;
+    public string Content => profileText.Content;
 
-    public float Height => layout?.PreferredHeight ?? 0f;
+    public float Height => layout.PreferredHeight;
 
     public void Initialize(string text)
     {
-        profileText?.Content = text ?? string.Empty;
-        if (layout is not null && profileText is not null)
-        {
-            layout.PreferredHeight = profileText.PreferredHeight;
-        }
+        profileText.Content = text ?? string.Empty;
+        layout.PreferredHeight = profileText.PreferredHeight;
     }
 }

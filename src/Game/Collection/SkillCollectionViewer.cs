@@ -17,7 +17,7 @@ public sealed class SkillCollectionViewer : CatalogViewer<SkillCollection, Skill
 {
     public const int IconLimit = 15;
 
-    [FileField] private NewFlgControl? flgControl = null;
+    [FileField] private NewFlgControl flgControl = null!;
 
     public SkillCollectionViewer()
         : base(IconLimit)
@@ -35,7 +35,7 @@ public sealed class SkillCollectionViewer : CatalogViewer<SkillCollection, Skill
     public void CreateSkillIconList(List<SkillCollection> skillList)
     {
         ArgumentNullException.ThrowIfNull(skillList);
-        SkillList = [.. flgControl?.ChangeSkillList(skillList) ?? skillList];
+        SkillList = [.. flgControl.ChangeSkillList(skillList) ?? skillList];
         Build(SkillList);
     }
 

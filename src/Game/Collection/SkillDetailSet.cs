@@ -24,25 +24,25 @@ public sealed class SkillDetailSet : Component, IDetailPage
 {
     public const string MaxText = "MAX";
 
-    [FileField] private CommonMenuSkillIcon? skillIcon = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? nextText = null;
-    [FileField] private Text? costText = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private Text? infoText = null;
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? kanaText = null;
-    [FileField] private Text? numberText = null;
-    [FileField] private Image? attributeImage = null;
-    [FileField] private Text? attributeText = null;
-    [FileField] private Image? rarityImage = null;
-    [FileField] private Text? rarityText = null;
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private RawImage? characterName = null;
-    [FileField] private SkillEffectSetting? effectSetting = null;
-    [FileField] private Button? minusButton = null;
-    [FileField] private Button? plusButton = null;
-    [FileField] private IllustrationOpenButton? illustrationButton = null;
+    [FileField] private CommonMenuSkillIcon skillIcon = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text nextText = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private Text infoText = null!;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text kanaText = null!;
+    [FileField] private Text numberText = null!;
+    [FileField] private Image attributeImage = null!;
+    [FileField] private Text attributeText = null!;
+    [FileField] private Image rarityImage = null!;
+    [FileField] private Text rarityText = null!;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private RawImage characterName = null!;
+    [FileField] private SkillEffectSetting effectSetting = null!;
+    [FileField] private Button minusButton = null!;
+    [FileField] private Button plusButton = null!;
+    [FileField] private IllustrationOpenButton illustrationButton = null!;
     [FileField] private Texture? loadingSquare = null;
     [FileField] private Texture? loadingCircle = null;
     [FileField] private List<Sprite> attributeSprites = [];
@@ -87,22 +87,22 @@ public sealed class SkillDetailSet : Component, IDetailPage
 
     public IllustrationOpenButton? IllustrationButton => illustrationButton;
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public string NextText => nextText?.Content ?? string.Empty;
+    public string NextText => nextText.Content;
 
-    public string CostText => costText?.Content ?? string.Empty;
+    public string CostText => costText.Content;
 
-    public string PowerText => powerText?.Content ?? string.Empty;
+    public string PowerText => powerText.Content;
 
-    public string InfoText => infoText?.Content ?? string.Empty;
+    public string InfoText => infoText.Content;
 
     /// <summary>Whether the card face shows greyed.</summary>
     public bool IsGrey { get; private set; }
 
-    public bool ShowsCardPicture => skillIcon is not null && IsCardShown;
+    public bool ShowsCardPicture => IsCardShown;
 
-    public bool ShowsAttribute => attributeImage is { Enabled: true } || !string.IsNullOrEmpty(attributeText?.Content) || !string.IsNullOrEmpty(rarityText?.Content);
+    public bool ShowsAttribute => attributeImage.Enabled || !string.IsNullOrEmpty(attributeText.Content) || !string.IsNullOrEmpty(rarityText.Content);
 
     public bool ShowsFighter => characterIcon is { Enabled: true, Texture: not null };
 
@@ -111,9 +111,9 @@ public sealed class SkillDetailSet : Component, IDetailPage
     public void Initialize(IAssetLoader loader)
     {
         assets = loader ?? throw new ArgumentNullException(nameof(loader));
-        illustrationButton?.Initialize();
-        plusButton?.OnClick.AddListener(() => Step(+1));
-        minusButton?.OnClick.AddListener(() => Step(-1));
+        illustrationButton.Initialize();
+        plusButton.OnClick.AddListener(() => Step(+1));
+        minusButton.OnClick.AddListener(() => Step(-1));
     }
 
     /// <summary>Fills the page with the entry at <paramref name="index"/> of the card catalogue's list.</summary>
@@ -129,19 +129,19 @@ public sealed class SkillDetailSet : Component, IDetailPage
         NewFlg = skill.NewFlg;
         characterId = skill.CharacterID;
         SkillID = skill.SkillID;
-        illustrationButton?.SetSkillId(SkillID);
+        illustrationButton.SetSkillId(SkillID);
         var picture = views.GetTexture(CommonMenuSkillIcon.IconPath(SkillID));
         IsTexture &= picture is not null;
-        skillIcon?.Initialize(SkillID, picture ?? loadingSquare);
+        skillIcon.Initialize(SkillID, picture ?? loadingSquare);
         IsCardShown = picture is not null;
         var master = SkillBaseMaster.Manager.Get(SkillID);
         maxLevel = master is not null ? SkillRarityMaster.Manager.Get(master.Rarity)?.MaxLevel ?? 1 : 1;
-        costText?.Content = master?.GuageCost.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        costText.Content = master?.GuageCost.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         ShowBadge(attributeImage, attributeText, master is null ? null : At(attributeSprites, master.Attribute), master is null ? string.Empty : Common.Data.DamageAttribute.GetAttributeName(master.Attribute));
         ShowBadge(rarityImage, rarityText, master is null ? null : At(raritySprites, master.Rarity - 1), master is null ? string.Empty : Common.Data.DamageSkillRarityType.GetSkillRarityName(master.Rarity));
         ShowRaw(characterIcon, views.GetTexture(AssetPathGetting.GetCharacterIcon(characterId)), loadingCircle);
         ShowRaw(characterName, views.GetTexture(AssetPathGetting.GetCharacterName(characterId)), loadingSquare);
-        infoText?.Content = master?.InfoText ?? string.Empty;
+        infoText.Content = master?.InfoText ?? string.Empty;
         CardName = master?.Name ?? string.Empty;
         Kana = master?.Kana ?? string.Empty;
         if (global::Data.Player.Skill.Manager.Get(SkillID) is { } owned)
@@ -150,16 +150,16 @@ public sealed class SkillDetailSet : Component, IDetailPage
         }
         ChangeLevelDetail();
         var unowned = skill.Status is 0 or 2;
-        skillIcon?.SetGrayColor(unowned);
+        skillIcon.SetGrayColor(unowned);
         IsGrey = unowned && picture is not null;
-        illustrationButton?.SetIsOpen(!unowned);
+        illustrationButton.SetIsOpen(!unowned);
         if (skill.Status == SkillCollection.Withheld)
         {
             Withhold();
         }
-        nameText?.Content = CardName;
-        kanaText?.Content = Kana;
-        numberText?.Content = string.Create(CultureInfo.InvariantCulture, $"No.{ID}");
+        nameText.Content = CardName;
+        kanaText.Content = Kana;
+        numberText.Content = string.Create(CultureInfo.InvariantCulture, $"No.{ID}");
         SetColor();
     }
 
@@ -175,20 +175,20 @@ public sealed class SkillDetailSet : Component, IDetailPage
     /// <summary>Shows the level, the copies the next one needs, the effects and the power at the level previewed.</summary>
     public void ChangeLevelDetail()
     {
-        levelText?.Content = level.ToString(CultureInfo.InvariantCulture);
+        levelText.Content = level.ToString(CultureInfo.InvariantCulture);
         var master = SkillBaseMaster.Manager.Get(SkillID);
         var pattern = master is not null ? SkillRarityMaster.Manager.Get(master.Rarity)?.ExpPatternID ?? 0 : 0;
-        nextText?.Content = level < maxLevel
+        nextText.Content = level < maxLevel
             ? (SkillExpPatternMaster.Manager.Get(pattern, level + 1)?.RequiredNum ?? 0).ToString(CultureInfo.InvariantCulture)
             : MaxText;
-        effectSetting?.Initialize(SkillID, level);
+        effectSetting.Initialize(SkillID, level);
         if (Skill?.Status is 0 or 2 or SkillCollection.Withheld)
         {
-            infoText?.Content = string.Empty;
+            infoText.Content = string.Empty;
         }
         if (Skill?.Status != SkillCollection.Withheld)
         {
-            powerText?.Content = master?.Type == 1
+            powerText.Content = master?.Type == 1
                 ? BuildUpSkillCalculator.GetSkillPower(SkillID, 1, level).ToString(CultureInfo.InvariantCulture)
                 : UserSkillDetailViewer.NoPower;
         }
@@ -217,12 +217,12 @@ public sealed class SkillDetailSet : Component, IDetailPage
 
     private void Withhold()
     {
-        skillIcon?.Initialize();
+        skillIcon.Initialize();
         IsCardShown = false;
         IsGrey = false;
-        costText?.Content = string.Empty;
-        infoText?.Content = string.Empty;
-        powerText?.Content = string.Empty;
+        costText.Content = string.Empty;
+        infoText.Content = string.Empty;
+        powerText.Content = string.Empty;
         ShowBadge(attributeImage, attributeText, null, string.Empty);
         ShowBadge(rarityImage, rarityText, null, string.Empty);
         ShowRaw(characterIcon, null, null);

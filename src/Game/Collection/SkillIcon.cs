@@ -14,10 +14,10 @@ namespace Collection;
 /// </summary>
 public sealed class SkillIcon : Component
 {
-    [FileField] private CommonMenuSkillIcon? menuIcon = null;
-    [FileField] private GameObject? newBadge = null;
-    [FileField] private Button? iconButton = null;
-    [FileField] private GameObject? blankFace = null;
+    [FileField] private CommonMenuSkillIcon menuIcon = null!;
+    [FileField] private GameObject newBadge = null!;
+    [FileField] private Button iconButton = null!;
+    [FileField] private GameObject blankFace = null!;
 
     public int CollectionID { get; private set; }
 
@@ -29,7 +29,7 @@ public sealed class SkillIcon : Component
 
     public Button? IconButton => iconButton;
 
-    public bool IsNewBadgeShown => newBadge is { ActiveSelf: true };
+    public bool IsNewBadgeShown => newBadge.ActiveSelf;
 
     /// <summary>Whether the card face shows greyed.</summary>
     public bool IsGrey { get; private set; }
@@ -54,9 +54,9 @@ public sealed class SkillIcon : Component
         {
             UpdateIcon(assets);
         }
-        newBadge?.SetActive(skill.NewFlg == 1);
-        iconButton?.OnClick.RemoveAllListeners();
-        iconButton?.OnClick.AddListener(() => tapped(this));
+        newBadge.SetActive(skill.NewFlg == 1);
+        iconButton.OnClick.RemoveAllListeners();
+        iconButton.OnClick.AddListener(() => tapped(this));
     }
 
     /// <summary>The card's picture once its page has loaded: in colour when owned, grey when not; a withheld card keeps the blank face.</summary>
@@ -74,11 +74,11 @@ public sealed class SkillIcon : Component
         {
             // Nothing of a withheld card shows, its cost included.
             Show(null, grey: false, picture: false);
-            menuIcon?.Initialize();
+            menuIcon.Initialize();
         }
     }
 
-    public void DisableNewBadge() => newBadge?.SetActive(false);
+    public void DisableNewBadge() => newBadge.SetActive(false);
 
     /// <summary>Whether the card's picture and its fighter's icon and name are all in the loader.</summary>
     public bool HasPictures(IAssetLoader assets)
@@ -91,10 +91,10 @@ public sealed class SkillIcon : Component
 
     private void Show(Texture? texture, bool grey, bool picture)
     {
-        menuIcon?.Initialize(SkillID, texture);
-        menuIcon?.SetGrayColor(grey);
+        menuIcon.Initialize(SkillID, texture);
+        menuIcon.SetGrayColor(grey);
         IsGrey = grey && texture is not null;
         ShowsPicture = picture && texture is not null;
-        blankFace?.SetActive(texture is null);
+        blankFace.SetActive(texture is null);
     }
 }

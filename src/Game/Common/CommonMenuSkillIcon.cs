@@ -17,11 +17,11 @@ public sealed class CommonMenuSkillIcon : Component
     public const float CostFrameSize = 50f;
 
     [FileField] private Common.SkillIconHelper? skillIconHelper = null;
-    [FileField] private RectTransform? imageTransform = null;
-    [FileField] private RawImage? skillImage = null;
-    [FileField] private Text? costText = null;
-    [FileField] private Image? frameImage = null;
-    [FileField] private Image? costImage = null;
+    [FileField] private RectTransform imageTransform = null!;
+    [FileField] private RawImage skillImage = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private Image frameImage = null!;
+    [FileField] private Image costImage = null!;
     [FileField] private Material? grayMaterial = null;
 
     public Common.SkillIconHelper? SkillIconHelper
@@ -30,7 +30,7 @@ public sealed class CommonMenuSkillIcon : Component
         set => skillIconHelper = value;
     }
 
-    public string CostText => costText?.Content ?? string.Empty;
+    public string CostText => costText.Content;
 
     /// <summary>The card icon of a card, by its art name; a card missing from the master has an empty art name.</summary>
     public static string IconPath(int skillId) =>
@@ -45,17 +45,13 @@ public sealed class CommonMenuSkillIcon : Component
         ShowArt(texture);
         if (SkillBaseMaster.Manager.Get(skillID) is not { } skill)
         {
-            costText?.Content = string.Empty;
-            frameImage?.Color = Color.Clear;
-            costImage?.Color = Color.Clear;
+            costText.Content = string.Empty;
+            frameImage.Color = Color.Clear;
+            costImage.Color = Color.Clear;
             return;
         }
-        costText?.Content = skill.GuageCost.ToString(CultureInfo.InvariantCulture);
+        costText.Content = skill.GuageCost.ToString(CultureInfo.InvariantCulture);
         ShowPicture(frameImage, skillIconHelper?.GetMenuCoverImage(skill.Rarity));
-        if (costImage is null)
-        {
-            return;
-        }
         if (texture is null)
         {
             costImage.Color = Color.Clear;
@@ -65,7 +61,7 @@ public sealed class CommonMenuSkillIcon : Component
         {
             return;
         }
-        var area = imageTransform?.Size ?? new Vector2(texture.Width, texture.Height);
+        var area = imageTransform.Size;
         costImage.RectTransform.SizeDelta = new Vector2(area.X / texture.Width * CostFrameSize, area.Y / texture.Height * CostFrameSize);
     }
 
@@ -73,9 +69,9 @@ public sealed class CommonMenuSkillIcon : Component
     public void Initialize()
     {
         ShowArt(null);
-        costText?.Content = string.Empty;
-        frameImage?.Sprite = null;
-        costImage?.Sprite = null;
+        costText.Content = string.Empty;
+        frameImage.Sprite = null;
+        costImage.Sprite = null;
     }
 
     public void SetGrayColor(bool isOn)
@@ -86,18 +82,15 @@ public sealed class CommonMenuSkillIcon : Component
         }
     }
 
-    public void SetCostActive(bool isActive) => costText?.GameObject.SetActive(isActive);
+    public void SetCostActive(bool isActive) => costText.GameObject.SetActive(isActive);
 
-    protected override void OnDestroy() => skillImage?.Texture = null;
+    protected override void OnDestroy() => skillImage.Texture = null;
 
     // Art not loaded leaves the place empty rather than white.
     private void ShowArt(Texture? texture)
     {
-        if (skillImage is not null)
-        {
-            skillImage.Texture = texture;
-            skillImage.Enabled = texture is not null;
-        }
+        skillImage.Texture = texture;
+        skillImage.Enabled = texture is not null;
     }
 
     /// <summary>Puts a picture on an image, or hides the image where the screen has no such picture (an image without one would draw as a white square).</summary>

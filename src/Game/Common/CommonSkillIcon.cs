@@ -9,27 +9,23 @@ namespace Common;
 /// <summary>A special-move card's face in battle: cover by rarity, art, cost on its attribute's back, and the effect icon slots.</summary>
 public sealed class CommonSkillIcon : Component
 {
-    [FileField] private Image? cover = null;
-    [FileField] private RawImage? cutinImage = null;
-    [FileField] private Text? cost = null;
+    [FileField] private Image cover = null!;
+    [FileField] private RawImage cutinImage = null!;
+    [FileField] private Text cost = null!;
     [FileField] private List<Image> effectIcons = [];
-    [FileField] private Image? costBack = null;
+    [FileField] private Image costBack = null!;
 
     public IReadOnlyList<Image> EffectIcons => effectIcons;
 
-    public void SetCoverImage(Sprite? sprite) => cover?.Sprite = sprite;
+    public void SetCoverImage(Sprite? sprite) => cover.Sprite = sprite;
 
-    public void SetCutinImage(Texture? texture) => cutinImage?.Texture = texture;
+    public void SetCutinImage(Texture? texture) => cutinImage.Texture = texture;
 
-    public void SetCost(int value) => cost?.Content = value.ToString(CultureInfo.InvariantCulture);
+    public void SetCost(int value) => cost.Content = value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets the cost back; without a sprite the back is hidden.</summary>
     public void SetCostBack(Sprite? sprite)
     {
-        if (costBack is null)
-        {
-            return;
-        }
         costBack.Sprite = sprite;
         costBack.GameObject.SetActive(sprite is not null);
     }
@@ -45,5 +41,5 @@ public sealed class CommonSkillIcon : Component
         }
     }
 
-    protected override void OnDestroy() => cutinImage?.Texture = null;
+    protected override void OnDestroy() => cutinImage.Texture = null;
 }

@@ -23,11 +23,11 @@ public sealed class FollowViewer : Component
     public const string FollowReleaseQuestion = "フォロー解除してもよろしいですか？";
     public const string FollowerReleaseQuestion = "フォロワー解除してもよろしいですか？";
 
-    [FileField] private Text? mainText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Button? frameClosingButton = null;
+    [FileField] private Text mainText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Button frameClosingButton = null!;
 
     private int friendId;
     private FriendStatus currentStatus;
@@ -41,7 +41,7 @@ public sealed class FollowViewer : Component
     /// <summary>"FRIEND_LIMIT_FOLLOW", read when the popup first asks to follow, so screens that never do need no such setting.</summary>
     public int FollowLimit => followLimit ??= global::Data.Master.SettingValues.FriendLimitFollow;
 
-    public string MainText => mainText?.Content ?? string.Empty;
+    public string MainText => mainText.Content;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
@@ -85,7 +85,7 @@ public sealed class FollowViewer : Component
                 Ask(FollowQuestion);
                 break;
             case FollowForm.Follow:
-                mainText?.Content = FollowLimitNotice;
+                mainText.Content = FollowLimitNotice;
                 Show(okButton, false);
                 Show(cancelButton, false);
                 Show(closingButton, true);
@@ -149,7 +149,7 @@ public sealed class FollowViewer : Component
 
     private void Ask(string question)
     {
-        mainText?.Content = question;
+        mainText.Content = question;
         Show(okButton, true);
         Show(cancelButton, true);
         Show(closingButton, false);

@@ -20,21 +20,21 @@ public sealed class ItemDetail : Component
     /// <summary>The margin kept between the popup and the screen edges.</summary>
     public const float delta = 19f;
 
-    [FileField] private RectTransform? rectTrans = null;
-    [FileField] private RawImage? icon = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? count = null;
-    [FileField] private Text? detail = null;
+    [FileField] private RectTransform rectTrans = null!;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text count = null!;
+    [FileField] private Text detail = null!;
 
     public Vector3 PositionMin { get; private set; }
 
     public Vector3 PositionMax { get; private set; }
 
-    public string CountText => count?.Content ?? string.Empty;
+    public string CountText => count.Content;
 
     public void Initialize()
     {
-        var size = rectTrans?.Size ?? Vector2.Zero;
+        var size = rectTrans.Size;
         PositionMin = new Vector3((size.X / 2f) - 640f + delta, (size.Y / 2f) - 360f + delta, 0f);
         PositionMax = -PositionMin;
     }
@@ -56,13 +56,10 @@ public sealed class ItemDetail : Component
 
     public void SetDetailBase(Texture? texture, string? itemName, string? itemDetail, int itemCount)
     {
-        if (icon is not null)
-        {
-            icon.Texture = texture;
-        }
-        count?.Content = string.Format(CultureInfo.InvariantCulture, "所持数:{0}", itemCount);
-        name?.Content = itemName ?? string.Empty;
-        detail?.Content = itemDetail ?? string.Empty;
+        icon.Texture = texture;
+        count.Content = string.Format(CultureInfo.InvariantCulture, "所持数:{0}", itemCount);
+        name.Content = itemName ?? string.Empty;
+        detail.Content = itemDetail ?? string.Empty;
     }
 
     public void Show()

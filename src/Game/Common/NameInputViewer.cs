@@ -27,14 +27,14 @@ public sealed class NameInputViewer : Component
     public const string NormalExplanation = "プレイヤー名を入力してください(全角10文字まで)";
     public const string OneCharacterMessage = "一文字を超える文字を入力してください";
 
-    [FileField] private InputField? nameInputField = null;
-    [FileField] private Text? expText = null;
-    [FileField] private GameObject? noInputAssertText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private GameObject? errorViewer = null;
-    [FileField] private Text? errorText = null;
-    [FileField] private Button? errorClosingButton = null;
+    [FileField] private InputField nameInputField = null!;
+    [FileField] private Text expText = null!;
+    [FileField] private GameObject noInputAssertText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private GameObject errorViewer = null!;
+    [FileField] private Text errorText = null!;
+    [FileField] private Button errorClosingButton = null!;
 
     private bool initialized;
 
@@ -61,7 +61,7 @@ public sealed class NameInputViewer : Component
 
     public GameObject? ErrorViewer => errorViewer;
 
-    public string ErrorMessage => errorText?.Content ?? string.Empty;
+    public string ErrorMessage => errorText.Content;
 
     public Button? ErrorClosingButton => errorClosingButton;
 
@@ -71,31 +71,31 @@ public sealed class NameInputViewer : Component
     public void Initialize(bool argTutorialFlag)
     {
         TutorialFlag = argTutorialFlag;
-        expText?.Content = argTutorialFlag ? TutorialExplanation : NormalExplanation;
-        closeButton?.GameObject.SetActive(!argTutorialFlag);
+        expText.Content = argTutorialFlag ? TutorialExplanation : NormalExplanation;
+        closeButton.GameObject.SetActive(!argTutorialFlag);
         if (!argTutorialFlag)
         {
-            nameInputField?.SetTextWithoutNotify(PlayerData.Manager.Get()?.Name ?? string.Empty);
+            nameInputField.SetTextWithoutNotify(PlayerData.Manager.Get()?.Name ?? string.Empty);
         }
         if (initialized)
         {
             return;
         }
         initialized = true;
-        okButton?.OnClick.AddListener(OnClickOkButton);
-        closeButton?.OnClick.AddListener(OnClickCloseButton);
-        errorClosingButton?.OnClick.AddListener(OnClickErrorCloseButton);
-        nameInputField?.OnEndEdit.AddListener(OnEndEdit);
+        okButton.OnClick.AddListener(OnClickOkButton);
+        closeButton.OnClick.AddListener(OnClickCloseButton);
+        errorClosingButton.OnClick.AddListener(OnClickErrorCloseButton);
+        nameInputField.OnEndEdit.AddListener(OnEndEdit);
     }
 
     /// <summary>Shows the window with the action to run after a successful registration, the back key on its close button.</summary>
     public void Open(Action? argEndAction)
     {
         EndAction = argEndAction;
-        noInputAssertText?.SetActive(false);
-        errorViewer?.SetActive(false);
+        noInputAssertText.SetActive(false);
+        errorViewer.SetActive(false);
         GameObject.SetActive(true);
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }
@@ -104,8 +104,8 @@ public sealed class NameInputViewer : Component
     /// <summary>Puts the current name back in the field and hides the window, without a sound.</summary>
     public void Colse()
     {
-        nameInputField?.SetTextWithoutNotify(PlayerData.Manager.Get()?.Name ?? string.Empty);
-        LastSetName = nameInputField?.Text ?? string.Empty;
+        nameInputField.SetTextWithoutNotify(PlayerData.Manager.Get()?.Name ?? string.Empty);
+        LastSetName = nameInputField.Text ?? string.Empty;
         GameObject.SetActive(false);
     }
 
@@ -113,7 +113,7 @@ public sealed class NameInputViewer : Component
     public IEnumerator CallRegisterPlayerName()
     {
         var player = PlayerData.Manager.Get();
-        var name = nameInputField?.Text ?? string.Empty;
+        var name = nameInputField.Text ?? string.Empty;
         IsRegistering = true;
         var call = new RegisterPlayerName { Request = { player_id = player?.PlayerID ?? 0, player_name = name } };
         yield return call.Call();
@@ -143,8 +143,8 @@ public sealed class NameInputViewer : Component
         {
             return;
         }
-        nameInputField?.SetTextWithoutNotify(NameText.Edit(typed, NameInputMax));
-        LastSetName = nameInputField?.Text ?? string.Empty;
+        nameInputField.SetTextWithoutNotify(NameText.Edit(typed, NameInputMax));
+        LastSetName = nameInputField.Text ?? string.Empty;
     }
 
     private void OnClickOkButton()
@@ -153,11 +153,11 @@ public sealed class NameInputViewer : Component
         {
             return;
         }
-        noInputAssertText?.SetActive(false);
-        switch ((nameInputField?.Text ?? string.Empty).Length)
+        noInputAssertText.SetActive(false);
+        switch ((nameInputField.Text ?? string.Empty).Length)
         {
             case 0:
-                noInputAssertText?.SetActive(true);
+                noInputAssertText.SetActive(true);
                 break;
             case 1:
                 ShowError(OneCharacterMessage);
@@ -177,14 +177,14 @@ public sealed class NameInputViewer : Component
     private void OnClickErrorCloseButton()
     {
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
-        errorViewer?.SetActive(false);
+        errorViewer.SetActive(false);
     }
 
     private void ShowError(string message)
     {
-        errorText?.Content = message;
-        errorViewer?.SetActive(true);
-        if (errorClosingButton is not null && CommonModule.Exists)
+        errorText.Content = message;
+        errorViewer.SetActive(true);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(errorClosingButton);
         }

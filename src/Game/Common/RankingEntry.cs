@@ -24,20 +24,20 @@ public sealed class RankingEntry : Component
     /// <summary>A title frame is faint, so the title reads over it.</summary>
     public const float TitleFrameAlpha = 0.35f;
 
-    [FileField] private Image? iconImage = null;
-    [FileField] private GameObject? leagueRankImage = null;
-    [FileField] private Text? medalText = null;
-    [FileField] private Text? leagueRankText = null;
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private Text? characterLevelText = null;
-    [FileField] private Text? userName = null;
-    [FileField] private Text? userIdText = null;
-    [FileField] private Image? userTitleFrame = null;
-    [FileField] private Text? userTitleText = null;
-    [FileField] private Text? userRankText = null;
-    [FileField] private UserFollowData? followData = null;
-    [FileField] private Button? iconButton = null;
-    [FileField] private GameObject? focusObject = null;
+    [FileField] private Image iconImage = null!;
+    [FileField] private GameObject leagueRankImage = null!;
+    [FileField] private Text medalText = null!;
+    [FileField] private Text leagueRankText = null!;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private Text characterLevelText = null!;
+    [FileField] private Text userName = null!;
+    [FileField] private Text userIdText = null!;
+    [FileField] private Image userTitleFrame = null!;
+    [FileField] private Text userTitleText = null!;
+    [FileField] private Text userRankText = null!;
+    [FileField] private UserFollowData followData = null!;
+    [FileField] private Button iconButton = null!;
+    [FileField] private GameObject focusObject = null!;
 
     private bool hooked;
 
@@ -52,15 +52,15 @@ public sealed class RankingEntry : Component
 
     public Button? IconButton => iconButton;
 
-    public bool IsMedalShown => leagueRankImage is { ActiveSelf: true };
+    public bool IsMedalShown => leagueRankImage.ActiveSelf;
 
-    public bool IsFocused => focusObject is { ActiveSelf: true };
+    public bool IsFocused => focusObject.ActiveSelf;
 
     public string PlaceText => leagueRankText is { GameObject.ActiveSelf: true } text ? text.Content : string.Empty;
 
-    public Color PlaceTint => iconImage?.Color ?? Color.White;
+    public Color PlaceTint => iconImage.Color;
 
-    public string UserName => userName?.Content ?? string.Empty;
+    public string UserName => userName.Content;
 
     /// <summary>The disc's tint of a place: red, green and blue behind the three medals, plain from the fourth on.</summary>
     public static Color PlaceColor(int place) => place switch
@@ -87,32 +87,32 @@ public sealed class RankingEntry : Component
         Place = place;
         Player = player;
         var medal = place is >= 1 and <= 3;
-        leagueRankImage?.SetActive(medal);
-        leagueRankText?.GameObject.SetActive(!medal);
-        iconImage?.Color = PlaceColor(place);
+        leagueRankImage.SetActive(medal);
+        leagueRankText.GameObject.SetActive(!medal);
+        iconImage.Color = PlaceColor(place);
         var placeText = place.ToString(CultureInfo.InvariantCulture);
         if (medal)
         {
-            medalText?.Content = placeText;
+            medalText.Content = placeText;
         }
         else
         {
-            leagueRankText?.Content = placeText;
+            leagueRankText.Content = placeText;
         }
         var fighter = player.character_data;
-        characterIcon?.Texture = fighter is null ? null : assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter.character_id));
-        characterLevelText?.Content = Format(LevelFormat, fighter?.character_level ?? 0);
-        userName?.Content = player.name ?? string.Empty;
-        userIdText?.Content = Format(PlayerIdFormat, player.player_id);
-        userTitleText?.Content = player.title_info?.title_name ?? string.Empty;
+        characterIcon.Texture = fighter is null ? null : assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter.character_id));
+        characterLevelText.Content = Format(LevelFormat, fighter?.character_level ?? 0);
+        userName.Content = player.name ?? string.Empty;
+        userIdText.Content = Format(PlayerIdFormat, player.player_id);
+        userTitleText.Content = player.title_info?.title_name ?? string.Empty;
         if (TitleFrameColor(player.title_info?.title_rarity ?? 0) is { } frame)
         {
-            userTitleFrame?.Color = frame with { A = TitleFrameAlpha };
+            userTitleFrame.Color = frame with { A = TitleFrameAlpha };
         }
-        userRankText?.Content = Format(RankFormat, player.rank);
-        followData?.Initialize(player.friend_state, player.player_id);
-        focusObject?.SetActive(player.player_id == global::Data.PlayerData.Manager.Get()?.PlayerID);
-        if (!hooked && iconButton is not null)
+        userRankText.Content = Format(RankFormat, player.rank);
+        followData.Initialize(player.friend_state, player.player_id);
+        focusObject.SetActive(player.player_id == global::Data.PlayerData.Manager.Get()?.PlayerID);
+        if (!hooked)
         {
             hooked = true;
             iconButton.OnClick.AddListener(() =>

@@ -20,20 +20,20 @@ public sealed class ResultUserRankViewer : Component
     /// <summary>From this many bonus lines on, the bonus text scrolls.</summary>
     public const int ScrollLines = 3;
 
-    [FileField] private Text? rankText = null;
-    [FileField] private Text? nextRankText = null;
-    [FileField] private Text? staminaText = null;
-    [FileField] private Text? nextStaminaText = null;
-    [FileField] private Text? bonusText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private ScrollRect? bonusTextScroll = null;
-    [FileField] private GameObject? scrollBar = null;
-    [FileField] private GameObject? rankGroup = null;
-    [FileField] private GameObject? itemGroup = null;
-    [FileField] private Button? itemOkButton = null;
-    [FileField] private RawImage? itemImage = null;
-    [FileField] private Text? itemName = null;
-    [FileField] private Text? itemCount = null;
+    [FileField] private Text rankText = null!;
+    [FileField] private Text nextRankText = null!;
+    [FileField] private Text staminaText = null!;
+    [FileField] private Text nextStaminaText = null!;
+    [FileField] private Text bonusText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private ScrollRect bonusTextScroll = null!;
+    [FileField] private GameObject scrollBar = null!;
+    [FileField] private GameObject rankGroup = null!;
+    [FileField] private GameObject itemGroup = null!;
+    [FileField] private Button itemOkButton = null!;
+    [FileField] private RawImage itemImage = null!;
+    [FileField] private Text itemName = null!;
+    [FileField] private Text itemCount = null!;
 
     private IAssetLoader? assets;
     private bool hasItem;
@@ -48,13 +48,13 @@ public sealed class ResultUserRankViewer : Component
     public GameObject? ItemGroup => itemGroup;
 
     public (string Rank, string NextRank, string Stamina, string NextStamina) Texts =>
-        (rankText?.Content ?? string.Empty, nextRankText?.Content ?? string.Empty, staminaText?.Content ?? string.Empty, nextStaminaText?.Content ?? string.Empty);
+        (rankText.Content, nextRankText.Content, staminaText.Content, nextStaminaText.Content);
 
-    public string BonusText => bonusText?.Content ?? string.Empty;
+    public string BonusText => bonusText.Content;
 
-    public bool IsBonusScrolling => bonusTextScroll is { Enabled: true };
+    public bool IsBonusScrolling => bonusTextScroll.Enabled;
 
-    public (string Name, string Count, Texture? Icon) Item => (itemName?.Content ?? string.Empty, itemCount?.Content ?? string.Empty, itemImage?.Texture);
+    public (string Name, string Count, Texture? Icon) Item => (itemName.Content, itemCount.Content, itemImage.Texture);
 
     public void Initialize(IAssetLoader? loader)
     {
@@ -63,8 +63,8 @@ public sealed class ResultUserRankViewer : Component
         if (!bound)
         {
             bound = true;
-            okButton?.OnClick.AddListener(OnClickOk);
-            itemOkButton?.OnClick.AddListener(OnClickItemOk);
+            okButton.OnClick.AddListener(OnClickOk);
+            itemOkButton.OnClick.AddListener(OnClickItemOk);
         }
     }
 
@@ -78,22 +78,22 @@ public sealed class ResultUserRankViewer : Component
     public void SetStatus(UserRankData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        rankText?.Content = Number(data.Rank);
-        nextRankText?.Content = Number(data.NextRank);
-        staminaText?.Content = Number(data.MaxStamina);
-        nextStaminaText?.Content = Number(data.NextMaxStamina);
+        rankText.Content = Number(data.Rank);
+        nextRankText.Content = Number(data.NextRank);
+        staminaText.Content = Number(data.MaxStamina);
+        nextStaminaText.Content = Number(data.NextMaxStamina);
         SetBonusText(data);
         hasItem = false;
         if (data.RewardList.Count > 0)
         {
             var reward = data.RewardList[0];
-            itemImage?.Texture = assets?.Get<Texture>(AssetPathGetting.GetItemIcon(reward.ID));
-            itemName?.Content = ItemMaster.Manager.Get(reward.ID)?.Name ?? string.Empty;
-            itemCount?.Content = "×" + Number(reward.Num);
+            itemImage.Texture = assets?.Get<Texture>(AssetPathGetting.GetItemIcon(reward.ID));
+            itemName.Content = ItemMaster.Manager.Get(reward.ID)?.Name ?? string.Empty;
+            itemCount.Content = "×" + Number(reward.Num);
             hasItem = true;
         }
-        rankGroup?.SetActive(true);
-        itemGroup?.SetActive(false);
+        rankGroup.SetActive(true);
+        itemGroup.SetActive(false);
         CoverScreen();
         GameObject.SetActive(true);
         UISound.PlayOne(SoundIDWork.SELevelUp01);
@@ -113,17 +113,17 @@ public sealed class ResultUserRankViewer : Component
                 lines++;
             }
         }
-        bonusText?.Content = text.ToString();
-        bonusTextScroll?.Enabled = lines >= ScrollLines;
-        scrollBar?.SetActive(lines >= ScrollLines);
+        bonusText.Content = text.ToString();
+        bonusTextScroll.Enabled = lines >= ScrollLines;
+        scrollBar.SetActive(lines >= ScrollLines);
     }
 
     private void OnClickOk()
     {
         if (hasItem)
         {
-            rankGroup?.SetActive(false);
-            itemGroup?.SetActive(true);
+            rankGroup.SetActive(false);
+            itemGroup.SetActive(true);
             Bind(itemOkButton);
             UISound.Play(SoundIDWork.SEPopupAppeal);
             return;

@@ -8,8 +8,8 @@ namespace Common;
 /// <summary>One tip of the loading screen, drawn at random from the tips of scene type 1.</summary>
 public sealed class TipsManager : Component
 {
-    [FileField] private Text? title = null;
-    [FileField] private Text? text = null;
+    [FileField] private Text title = null!;
+    [FileField] private Text text = null!;
 
     public void Initialize()
     {
@@ -20,13 +20,7 @@ public sealed class TipsManager : Component
             return;
         }
         var tip = tips.AtRandom();
-        if (title is not null)
-        {
-            title.Content = tip.TipsTitle;
-        }
-        if (text is not null)
-        {
-            text.Content = tip.TipsText;
-        }
+        title.Content = tip.TipsTitle;
+        text.Content = tip.TipsText;
     }
 }

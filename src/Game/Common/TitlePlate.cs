@@ -10,14 +10,14 @@ namespace Common;
 /// </summary>
 public sealed class TitlePlate : Component
 {
-    [FileField] private Image? background = null;
-    [FileField] private Text? rarityMark = null;
-    [FileField] private Text? nameText = null;
+    [FileField] private Image background = null!;
+    [FileField] private Text rarityMark = null!;
+    [FileField] private Text nameText = null!;
 
     /// <summary>The background drawn: "N", "R", "SR" or "SSR".</summary>
     public string Background { get; private set; } = Look(0);
 
-    public string TitleName => nameText?.Content ?? string.Empty;
+    public string TitleName => nameText.Content;
 
     /// <summary>The background of a rarity.</summary>
     public static string Look(int rarity) => rarity switch
@@ -35,12 +35,12 @@ public sealed class TitlePlate : Component
     public void Show(int rarity, string? name)
     {
         Background = Look(rarity);
-        if (background is not null && AssetLookup.Find(Orvik.AssetManagement.AssetPathGetting.GetTitlePlate(Background), typeof(Engine.Drawing.Sprite)) is Engine.Drawing.Sprite plate)
+        if (AssetLookup.Find(Orvik.AssetManagement.AssetPathGetting.GetTitlePlate(Background), typeof(Engine.Drawing.Sprite)) is Engine.Drawing.Sprite plate)
         {
             background.Sprite = plate;
             background.Color = GameTheme.Plain;
         }
-        rarityMark?.Content = Background;
-        nameText?.Content = name ?? string.Empty;
+        rarityMark.Content = Background;
+        nameText.Content = name ?? string.Empty;
     }
 }

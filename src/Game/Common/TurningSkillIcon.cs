@@ -17,10 +17,10 @@ public sealed class TurningSkillIcon : Component
     public const string PrefabFile = "Common/TurningSkillIcon.prefab.yaml";
     public const string RotateState = "HalfRotate";
 
-    [FileField] private CommonMenuSkillIcon? skillIcon = null;
-    [FileField] private Button? activeViewerButton = null;
+    [FileField] private CommonMenuSkillIcon skillIcon = null!;
+    [FileField] private Button activeViewerButton = null!;
     [FileField] private UserSkillDetailViewer? skillDetail = null;
-    [FileField] private Animator? rotateAnimator = null;
+    [FileField] private Animator rotateAnimator = null!;
 
     private Func<int, Texture?> pictures = _ => null;
 
@@ -30,7 +30,7 @@ public sealed class TurningSkillIcon : Component
 
     public int SkillID { get; private set; }
 
-    public string Cost => skillIcon?.CostText ?? string.Empty;
+    public string Cost => skillIcon.CostText ?? string.Empty;
 
     public Button? ActiveViewerButton => activeViewerButton;
 
@@ -42,7 +42,7 @@ public sealed class TurningSkillIcon : Component
         ArgumentNullException.ThrowIfNull(picture);
         pictures = picture;
         skillDetail = detail ?? skillDetail;
-        activeViewerButton?.OnClick.AddListener(() =>
+        activeViewerButton.OnClick.AddListener(() =>
         {
             if (SkillMaster is not null)
             {
@@ -55,13 +55,13 @@ public sealed class TurningSkillIcon : Component
     {
         SkillMaster = SkillBaseMaster.Manager.Get(skillId);
         SkillLevel = level;
-        skillIcon?.Initialize(skillId, pictures(skillId));
+        skillIcon.Initialize(skillId, pictures(skillId));
         SkillID = skillId;
     }
 
     public void SetNullSkill()
     {
-        skillIcon?.Initialize();
+        skillIcon.Initialize();
         SkillMaster = null;
     }
 
@@ -72,12 +72,6 @@ public sealed class TurningSkillIcon : Component
         ArgumentNullException.ThrowIfNull(endAction);
         SkillID = skill.SkillID;
         SkillLevel = skill.Level;
-        if (rotateAnimator is null)
-        {
-            MiddleAnimation();
-            endAction();
-            return;
-        }
         rotateAnimator.Play(RotateState, 0, 0f);
         rotateAnimator.OnComplete(endAction);
     }
@@ -86,7 +80,7 @@ public sealed class TurningSkillIcon : Component
     public void MiddleAnimation()
     {
         SkillMaster = SkillBaseMaster.Manager.Get(SkillID);
-        skillIcon?.Initialize(SkillID, pictures(SkillID));
+        skillIcon.Initialize(SkillID, pictures(SkillID));
     }
 
     public int GetID() => SkillID;

@@ -20,31 +20,31 @@ public sealed class UserRankControl : Component
     /// <summary>How long the gauge takes to fill across one rank.</summary>
     public const float SecondsPerRank = 1f;
 
-    [FileField] private Text? currentRankText = null;
-    [FileField] private Text? expText = null;
-    [FileField] private Text? limitExpText = null;
-    [FileField] private GameObject? limitGroup = null;
-    [FileField] private Image? expGauge = null;
-    [FileField] private ResultUserRankViewer? resultViewer = null;
+    [FileField] private Text currentRankText = null!;
+    [FileField] private Text expText = null!;
+    [FileField] private Text limitExpText = null!;
+    [FileField] private GameObject limitGroup = null!;
+    [FileField] private Image expGauge = null!;
+    [FileField] private ResultUserRankViewer resultViewer = null!;
 
     private Coroutine? expAnimation;
     private bool isAnimating;
 
     public bool GetIsAnimation() => isAnimating;
 
-    public bool GetIsOpenResultViewer() => resultViewer is { GameObject.ActiveSelf: true };
+    public bool GetIsOpenResultViewer() => resultViewer.GameObject.ActiveSelf;
 
-    public string RankText => currentRankText?.Content ?? string.Empty;
+    public string RankText => currentRankText.Content;
 
-    public string ExpText => expText?.Content ?? string.Empty;
+    public string ExpText => expText.Content;
 
-    public string LimitText => limitExpText?.Content ?? string.Empty;
+    public string LimitText => limitExpText.Content;
 
-    public float Fill => expGauge?.FillAmount ?? 0f;
+    public float Fill => expGauge.FillAmount;
 
     public ResultUserRankViewer? ResultViewer => resultViewer;
 
-    public void Initialize(IAssetLoader? assets) => resultViewer?.Initialize(assets);
+    public void Initialize(IAssetLoader? assets) => resultViewer.Initialize(assets);
 
     public static int GetRankLimitExp(int rank) => RankThresholds.Limit(rank);
 
@@ -53,12 +53,12 @@ public sealed class UserRankControl : Component
     {
         var start = RankThresholds.Start(rank);
         var limit = GetRankLimitExp(rank);
-        currentRankText?.Content = Number(rank);
+        currentRankText.Content = Number(rank);
         var atCap = limit <= start;
-        expText?.Content = atCap ? "MAX" : Number(currentExp - start);
-        limitExpText?.Content = atCap ? string.Empty : ((float)(limit - start)).ToString(CultureInfo.InvariantCulture);
-        limitGroup?.SetActive(!atCap);
-        expGauge?.FillAmount = RankThresholds.Fill(currentExp, start, limit);
+        expText.Content = atCap ? "MAX" : Number(currentExp - start);
+        limitExpText.Content = atCap ? string.Empty : ((float)(limit - start)).ToString(CultureInfo.InvariantCulture);
+        limitGroup.SetActive(!atCap);
+        expGauge.FillAmount = RankThresholds.Fill(currentExp, start, limit);
     }
 
     /// <summary>Shows the gauge and starts the gain's animation, which writes the player's record at its end.</summary>
@@ -124,12 +124,12 @@ public sealed class UserRankControl : Component
         for (var t = 0d; t < SecondsPerRank; t += Time.DeltaTime)
         {
             var value = from + ((to - from) * (float)(t / SecondsPerRank));
-            expText?.Content = (value - start).ToString("F0", CultureInfo.InvariantCulture);
-            expGauge?.FillAmount = RankThresholds.Fill(value, start, limit);
+            expText.Content = (value - start).ToString("F0", CultureInfo.InvariantCulture);
+            expGauge.FillAmount = RankThresholds.Fill(value, start, limit);
             yield return null;
         }
-        expText?.Content = Number(to - start);
-        expGauge?.FillAmount = RankThresholds.Fill(to, start, limit);
+        expText.Content = Number(to - start);
+        expGauge.FillAmount = RankThresholds.Fill(to, start, limit);
     }
 
     private void Finish(UserRankData data)
@@ -143,7 +143,7 @@ public sealed class UserRankControl : Component
         SetExpUI(player.Level, player.Exp);
         if (data.NextRank != 0)
         {
-            resultViewer?.OpenViewer(data);
+            resultViewer.OpenViewer(data);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class UserRankUpTutorial : Component
 {
     public static readonly string[] Pages = ["TutorialRankUp_01.png", "TutorialRankUp_02.png"];
 
-    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
     [FileField] private GameObject? rankUpMesh = null;
 
     private EventTalkSceneContext? talkContext;
@@ -24,22 +24,16 @@ public sealed class UserRankUpTutorial : Component
     public void Initialize(EventTalkSceneContext talkContext)
     {
         this.talkContext = talkContext;
-        if (descriptionWindow is not null)
-        {
-            descriptionWindow.RemoveButtonEvent();
-            descriptionWindow.Initialize();
-            descriptionWindow.Setup(Pages, OnClosed);
-        }
+        descriptionWindow.RemoveButtonEvent();
+        descriptionWindow.Initialize();
+        descriptionWindow.Setup(Pages, OnClosed);
         GameObject.SetActive(true);
     }
 
     public void OpenDescriptionViewer()
     {
         rankUpMesh?.SetActive(false);
-        if (descriptionWindow is not null)
-        {
-            StartCoroutine(descriptionWindow.Open(true));
-        }
+        StartCoroutine(descriptionWindow.Open(true));
     }
 
     private void OnClosed()

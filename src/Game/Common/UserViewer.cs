@@ -22,23 +22,23 @@ public sealed class UserViewer : Component
 {
     public const string PrefabFile = "Common/UserViewer.prefab.yaml";
 
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private Text? userName = null;
-    [FileField] private FollowViewer? followViewer = null;
-    [FileField] private FriendStatusControl? statusControl = null;
-    [FileField] private CommonCharacterStatus? characterStatsu = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? allPowerText = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Text? rankText = null;
-    [FileField] private Text? userIdText = null;
-    [FileField] private Text? leaguePointText = null;
-    [FileField] private Text? battleCountText = null;
-    [FileField] private Text? winCountText = null;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private Text userName = null!;
+    [FileField] private FollowViewer followViewer = null!;
+    [FileField] private FriendStatusControl statusControl = null!;
+    [FileField] private CommonCharacterStatus characterStatsu = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text allPowerText = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private Text rankText = null!;
+    [FileField] private Text userIdText = null!;
+    [FileField] private Text leaguePointText = null!;
+    [FileField] private Text battleCountText = null!;
+    [FileField] private Text winCountText = null!;
     [FileField] private List<UserSkillIcon> skillIconList = [];
-    [FileField] private Button? closingButton = null;
-    [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private UserSkillDetailViewer skillDetailViewer = null!;
 
     private IAssetLoader? assets;
     private IViewAssetLoader views = new NoViewAssets();
@@ -49,15 +49,15 @@ public sealed class UserViewer : Component
     /// <summary>False after a supporter's profile: the follow buttons stay hidden.</summary>
     public bool IsOpenFollowButton { get; private set; }
 
-    public bool IsPanelShown => viewerObject?.ActiveSelf ?? false;
+    public bool IsPanelShown => viewerObject.ActiveSelf;
 
-    public string ShownName => userName?.Content ?? string.Empty;
+    public string ShownName => userName.Content;
 
-    public string PowerText => allPowerText?.Content ?? string.Empty;
+    public string PowerText => allPowerText.Content;
 
-    public string BattleCountText => battleCountText?.Content ?? string.Empty;
+    public string BattleCountText => battleCountText.Content;
 
-    public string WinCountText => winCountText?.Content ?? string.Empty;
+    public string WinCountText => winCountText.Content;
 
     public IReadOnlyList<UserSkillIcon> SkillIcons => skillIconList;
 
@@ -70,8 +70,8 @@ public sealed class UserViewer : Component
         assets = loader;
         IsOpenFollowButton = true;
         GameObject.SetActive(false);
-        closingButton?.OnClick.RemoveAllListeners();
-        closingButton?.OnClick.AddListener(() =>
+        closingButton.OnClick.RemoveAllListeners();
+        closingButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
@@ -81,8 +81,8 @@ public sealed class UserViewer : Component
         {
             icon.Initialize(views);
         }
-        skillDetailViewer?.Initialize(views);
-        followViewer?.Initialize();
+        skillDetailViewer.Initialize(views);
+        followViewer.Initialize();
     }
 
     public FollowViewer? GetFollowViewer() => followViewer;
@@ -113,16 +113,16 @@ public sealed class UserViewer : Component
     public void SetViewerUI(UserData user, UserFollowData? data)
     {
         ArgumentNullException.ThrowIfNull(user);
-        characterIcon?.Texture = views.GetTexture(AssetPathGetting.GetCharacterIcon(user.CharacterID));
-        userName?.Content = PlayerLabel.Of(user.UserName, user.UserID);
-        levelText?.Content = Number(user.Level);
-        allPowerText?.Content = Number(user.TotalPower);
-        titleText?.Content = user.Title ?? string.Empty;
-        rankText?.Content = Number(user.Rank);
-        userIdText?.Content = Number(user.UserID);
-        leaguePointText?.Content = Number(user.LeaguePoint);
-        battleCountText?.Content = Number(user.DuelTotal);
-        winCountText?.Content = Number(user.WinTotal);
+        characterIcon.Texture = views.GetTexture(AssetPathGetting.GetCharacterIcon(user.CharacterID));
+        userName.Content = PlayerLabel.Of(user.UserName, user.UserID);
+        levelText.Content = Number(user.Level);
+        allPowerText.Content = Number(user.TotalPower);
+        titleText.Content = user.Title ?? string.Empty;
+        rankText.Content = Number(user.Rank);
+        userIdText.Content = Number(user.UserID);
+        leaguePointText.Content = Number(user.LeaguePoint);
+        battleCountText.Content = Number(user.DuelTotal);
+        winCountText.Content = Number(user.WinTotal);
         var deck = user.DeckData ?? [];
         for (var slot = 0; slot < skillIconList.Count; slot++)
         {
@@ -133,14 +133,14 @@ public sealed class UserViewer : Component
                 skillIconList[slot].ChangeSkillIcon(shown.SkillId, shown.Level);
             }
         }
-        statusControl?.Initialize(user.UserID, (int)(data?.Status ?? FriendStatus.None), data);
+        statusControl.Initialize(user.UserID, (int)(data?.Status ?? FriendStatus.None), data);
         if (!IsOpenFollowButton)
         {
-            statusControl?.OffButtonGroup();
+            statusControl.OffButtonGroup();
         }
         if (user.CharacterData is { CharacterID: > 0 } stats)
         {
-            characterStatsu?.BuildupValueInitialize(stats);
+            characterStatsu.BuildupValueInitialize(stats);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class UserViewer : Component
 
     private void Open(UserData user, UserFollowData? data)
     {
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         GameObject.SetActive(true);
         StartCoroutine(LoadAssets(user, data));
     }
@@ -167,13 +167,10 @@ public sealed class UserViewer : Component
             yield return assets.Load();
         }
         SetViewerUI(user, data);
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         connecting.Dispose();
         connecting = null;
-        if (closingButton is not null)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        CommonModule.BackKey.Bind(closingButton);
         CommonModule.BackKey.SetEnable(true);
     }
 }

@@ -28,23 +28,23 @@ public sealed class AddStaminaWindow : Component
     private const string UseLabel = "使用する";
     private const string BuyLabel = "購入する";
 
-    [FileField] private Text? useViewerText = null;
-    [FileField] private GameObject? maxViewer = null;
-    [FileField] private Button? maxViewerClosingButton = null;
-    [FileField] private GameObject? useViewer = null;
-    [FileField] private Button? useClosingButton = null;
+    [FileField] private Text useViewerText = null!;
+    [FileField] private GameObject maxViewer = null!;
+    [FileField] private Button maxViewerClosingButton = null!;
+    [FileField] private GameObject useViewer = null!;
+    [FileField] private Button useClosingButton = null!;
     [FileField] private ItemChoice small = new();
     [FileField] private ItemChoice big = new();
-    [FileField] private GameObject? useConfirmationViewer = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Button? recoveryButton = null;
-    [FileField] private Text? confirmaitonText = null;
-    [FileField] private Text? staminNumText = null;
-    [FileField] private Text? possessionNumText = null;
-    [FileField] private GameObject? finishViewer = null;
-    [FileField] private Button? finishViewerClosingButton = null;
-    [FileField] private Text? finishStaminaText = null;
-    [FileField] private Text? finishPossessionText = null;
+    [FileField] private GameObject useConfirmationViewer = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Button recoveryButton = null!;
+    [FileField] private Text confirmaitonText = null!;
+    [FileField] private Text staminNumText = null!;
+    [FileField] private Text possessionNumText = null!;
+    [FileField] private GameObject finishViewer = null!;
+    [FileField] private Button finishViewerClosingButton = null!;
+    [FileField] private Text finishStaminaText = null!;
+    [FileField] private Text finishPossessionText = null!;
     [FileField] private PanelStyle buttonOnImage = PanelStyle.PrimaryButton;
     [FileField] private PanelStyle buttonOffImage = PanelStyle.SecondaryButton;
 
@@ -71,25 +71,25 @@ public sealed class AddStaminaWindow : Component
         var ids = CommonModule.ItemSettings.GetStaminaRecoveryIDs();
         StaminaRecoveryItemSmallID = ids[0];
         StaminaRecoveryItemBigID = ids[^1];
-        cancelButton?.OnClick.AddListener(() =>
+        cancelButton.OnClick.AddListener(() =>
         {
-            useViewer?.SetActive(true);
-            useConfirmationViewer?.SetActive(false);
+            useViewer.SetActive(true);
+            useConfirmationViewer.SetActive(false);
         });
-        maxViewerClosingButton?.OnClick.AddListener(() =>
+        maxViewerClosingButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
-            maxViewer?.SetActive(false);
+            maxViewer.SetActive(false);
             GameObject.SetActive(false);
         });
-        recoveryButton?.OnClick.AddListener(OnRecovery);
-        finishViewerClosingButton?.OnClick.AddListener(() =>
+        recoveryButton.OnClick.AddListener(OnRecovery);
+        finishViewerClosingButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEOK);
             GameObject.SetActive(false);
-            finishViewer?.SetActive(false);
+            finishViewer.SetActive(false);
         });
-        useClosingButton?.OnClick.AddListener(() =>
+        useClosingButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
             GameObject.SetActive(false);
@@ -149,15 +149,12 @@ public sealed class AddStaminaWindow : Component
     {
         if (CheckAPMax())
         {
-            useViewer?.SetActive(false);
+            useViewer.SetActive(false);
             SetMaxAPViewer();
             GameObject.SetActive(true);
             return;
         }
-        if (useViewerText is not null)
-        {
-            useViewerText.Content = textType == AddStaminaTextType.NotEnough ? AddStaminaStringNotEnough : AddStaminaStringSelectItem;
-        }
+        useViewerText.Content = textType == AddStaminaTextType.NotEnough ? AddStaminaStringNotEnough : AddStaminaStringSelectItem;
         SetUseViewer(changeEvent);
         if (!small.HasIcon || !big.HasIcon)
         {
@@ -180,24 +177,18 @@ public sealed class AddStaminaWindow : Component
 
     private void ShowChoice()
     {
-        useViewer?.SetActive(true);
-        maxViewer?.SetActive(false);
+        useViewer.SetActive(true);
+        maxViewer.SetActive(false);
         GameObject.SetActive(true);
-        if (useClosingButton is not null)
-        {
-            CommonModule.BackKey.Bind(useClosingButton);
-        }
+        CommonModule.BackKey.Bind(useClosingButton);
     }
 
     private static bool CheckAPMax() => PlayerData.Manager.Get() is { } player && player.AP >= player.MaxAP;
 
     private void SetMaxAPViewer()
     {
-        maxViewer?.SetActive(true);
-        if (maxViewerClosingButton is not null)
-        {
-            CommonModule.BackKey.Bind(maxViewerClosingButton);
-        }
+        maxViewer.SetActive(true);
+        CommonModule.BackKey.Bind(maxViewerClosingButton);
     }
 
     private void SetUseViewer(Func<IEnumerator>? changeEvent)
@@ -229,7 +220,7 @@ public sealed class AddStaminaWindow : Component
 
     private void OpenConfirmation(int itemId, ItemMaster? item, int owned)
     {
-        useViewer?.SetActive(false);
+        useViewer.SetActive(false);
         if (CheckAPMax())
         {
             SetMaxAPViewer();
@@ -239,17 +230,17 @@ public sealed class AddStaminaWindow : Component
         var player = PlayerData.Manager.Get();
         var ap = player?.AP ?? 0;
         var after = ap + StaminaRecovery.RecoveryNum(itemId, ap, player?.MaxAP ?? 0);
-        confirmaitonText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}を使用して、\nスタミナを回復しますか？", item?.Name);
-        staminNumText?.Content = Arrow(ap, after);
-        possessionNumText?.Content = Arrow(owned, owned - 1);
-        useConfirmationViewer?.SetActive(true);
+        confirmaitonText.Content = string.Format(CultureInfo.InvariantCulture, "{0}を使用して、\nスタミナを回復しますか？", item?.Name);
+        staminNumText.Content = Arrow(ap, after);
+        possessionNumText.Content = Arrow(owned, owned - 1);
+        useConfirmationViewer.SetActive(true);
     }
 
     private void OnRecovery()
     {
         if (CheckAPMax())
         {
-            useConfirmationViewer?.SetActive(false);
+            useConfirmationViewer.SetActive(false);
             SetMaxAPViewer();
             return;
         }
@@ -280,12 +271,12 @@ public sealed class AddStaminaWindow : Component
         {
             now.SetData(fresh);
         }
-        finishStaminaText?.Content = Arrow(before, now?.AP ?? before);
+        finishStaminaText.Content = Arrow(before, now?.AP ?? before);
         var count = Owned(itemID == StaminaRecoveryItemBigID ? StaminaRecoveryItemBigID : StaminaRecoveryItemSmallID);
-        finishPossessionText?.Content = Arrow(count + 1, count);
-        useConfirmationViewer?.SetActive(false);
+        finishPossessionText.Content = Arrow(count + 1, count);
+        useConfirmationViewer.SetActive(false);
         UISound.Play(SoundIDWork.SEStaminaRecovery);
-        finishViewer?.SetActive(true);
+        finishViewer.SetActive(true);
         SetUseViewer(changeEvent);
         isCall = false;
         OnUseItem.Invoke();

@@ -17,29 +17,29 @@ public sealed class AllGetWindow : Component
     /// <summary>The line views made in advance, and so the most lines shown; further lines are left out with a warning.</summary>
     public const int MaxPresentNum = 100;
 
-    [FileField] private Transform? parentTransform = null;
-    [FileField] private AllGetBanner? confirmBanner = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private GameObject? titleObj = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Text? mainSecondText = null;
+    [FileField] private Transform parentTransform = null!;
+    [FileField] private AllGetBanner confirmBanner = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private GameObject titleObj = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Text mainSecondText = null!;
 
     public List<AllGetBanner> ConfirmBannerList { get; } = [];
 
     public bool InitializeFlag { get; private set; }
 
-    public bool IsTitleShown => titleObj is { ActiveSelf: true };
+    public bool IsTitleShown => titleObj.ActiveSelf;
 
-    public string MainSecond => mainSecondText?.Content ?? string.Empty;
+    public string MainSecond => mainSecondText.Content;
 
     public void Initialize()
     {
-        if (InitializeFlag || confirmBanner is null || parentTransform is null)
+        if (InitializeFlag)
         {
             return;
         }
-        okButton?.OnClick.AddListener(() =>
+        okButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEOK);
             OnClickOKButton();
@@ -56,15 +56,12 @@ public sealed class AllGetWindow : Component
     public void OpenWindow(string? argTilteText, string? argMainText, string? argMainSecondText, IReadOnlyList<AllGetDispData>? dataList)
     {
         GameObject.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        CommonModule.BackKey.Bind(okButton);
         ClearConfirmBannerList();
-        titleObj?.SetActive(!string.IsNullOrEmpty(argTilteText));
-        titleText?.Content = argTilteText ?? string.Empty;
-        mainText?.Content = argMainText ?? string.Empty;
-        mainSecondText?.Content = argMainSecondText ?? string.Empty;
+        titleObj.SetActive(!string.IsNullOrEmpty(argTilteText));
+        titleText.Content = argTilteText ?? string.Empty;
+        mainText.Content = argMainText ?? string.Empty;
+        mainSecondText.Content = argMainSecondText ?? string.Empty;
         if (dataList is null)
         {
             return;

@@ -18,10 +18,10 @@ public sealed class ChangeCharacterWindow : Component
     /// <summary>The window's margin around the row.</summary>
     public const float Margin = 40f;
 
-    [FileField] private CharacterSelectViewer? selectViewerData = null;
-    [FileField] private RectTransform? window = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Button? characterClosingButton = null;
+    [FileField] private CharacterSelectViewer selectViewerData = null!;
+    [FileField] private RectTransform window = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private Button characterClosingButton = null!;
 
     public CharacterSelectViewer? SelectViewer { get; private set; }
 
@@ -29,23 +29,20 @@ public sealed class ChangeCharacterWindow : Component
 
     public RectTransform? Window => window;
 
-    public string Title => titleText?.Content ?? string.Empty;
+    public string Title => titleText.Content;
 
     public Button? ClosingButton => characterClosingButton;
 
     public void Initialize()
     {
-        titleText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}変更", Common.Data.DisplayNameString.CharacterName);
-        if (selectViewerData is not null && window is not null)
-        {
-            var row = GameObject.Instantiate(selectViewerData.GameObject, window, worldPositionStays: false);
-            row.Transform.LocalPosition = Vector3.Zero;
-            row.Transform.LocalScale = Vector3.One;
-            row.Transform.SetAsFirstSibling();
-            row.SetActive(true);
-            SelectViewer = row.GetComponent<CharacterSelectViewer>();
-        }
-        characterClosingButton?.OnClick.AddListener(() =>
+        titleText.Content = string.Format(CultureInfo.InvariantCulture, "{0}変更", Common.Data.DisplayNameString.CharacterName);
+        var row = GameObject.Instantiate(selectViewerData.GameObject, window, worldPositionStays: false);
+        row.Transform.LocalPosition = Vector3.Zero;
+        row.Transform.LocalScale = Vector3.One;
+        row.Transform.SetAsFirstSibling();
+        row.SetActive(true);
+        SelectViewer = row.GetComponent<CharacterSelectViewer>();
+        characterClosingButton.OnClick.AddListener(() =>
         {
             if (!ButtonStopFlag)
             {
@@ -58,15 +55,12 @@ public sealed class ChangeCharacterWindow : Component
     public void Open()
     {
         SelectViewer?.UpdateCharacterLevel();
-        if (window is not null && SelectViewer is not null)
+        if (SelectViewer is not null)
         {
             window.SizeDelta = new Vector2(SelectViewer.GetParentWidth() + Margin - (window.Size.X - window.SizeDelta.X), window.SizeDelta.Y);
         }
         GameObject.SetActive(true);
-        if (characterClosingButton is not null)
-        {
-            CommonModule.BackKey.Bind(characterClosingButton);
-        }
+        CommonModule.BackKey.Bind(characterClosingButton);
     }
 
     public void Close() => GameObject.SetActive(false);

@@ -17,27 +17,27 @@ namespace CommonUI;
 /// </summary>
 public sealed class CharacterButton : Component
 {
-    [FileField] private RawImage? characterImage = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private Image? selectFrame = null;
-    [FileField] private Button? button = null;
-    [FileField] private RectTransform? buttonPosition = null;
+    [FileField] private RawImage characterImage = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private Image selectFrame = null!;
+    [FileField] private Button button = null!;
+    [FileField] private RectTransform buttonPosition = null!;
 
     public int CharacterId { get; private set; }
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public bool IsSelected => selectFrame is { GameObject.ActiveSelf: true };
+    public bool IsSelected => selectFrame.GameObject.ActiveSelf;
 
-    public Texture? Picture => characterImage?.Texture;
+    public Texture? Picture => characterImage.Texture;
 
     /// <summary>A fighter the player does not own: its pictures, no level and no tap.</summary>
     public void Initialize(int characterId, Texture? texture, Texture? nameTexture)
     {
         Show(characterId, texture, nameTexture);
         SetSelect(false);
-        levelText?.Content = string.Empty;
+        levelText.Content = string.Empty;
     }
 
     /// <summary>An owned fighter: its pictures and level, a tap that selects it, and the frame when it is the selected one.</summary>
@@ -48,16 +48,16 @@ public sealed class CharacterButton : Component
         {
             SetLevel(owned.Level);
         }
-        button?.OnClick.AddListener(() => Tap(tapEvent));
+        button.OnClick.AddListener(() => Tap(tapEvent));
         SetSelect(PlayerData.Manager.Get()?.SelectedCharacterID == characterId);
     }
 
-    public void SetSelect(bool isSelect) => selectFrame?.GameObject.SetActive(isSelect);
+    public void SetSelect(bool isSelect) => selectFrame.GameObject.SetActive(isSelect);
 
-    public void SetLevel(int level) => levelText?.Content = level.ToString(CultureInfo.InvariantCulture);
+    public void SetLevel(int level) => levelText.Content = level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Raises the button's click, as a tap would.</summary>
-    public void OnButton() => button?.OnClick.Invoke();
+    public void OnButton() => button.OnClick.Invoke();
 
     public Vector3 GetPosition() => Transform.Position;
 
@@ -68,10 +68,10 @@ public sealed class CharacterButton : Component
     private void Show(int characterId, Texture? texture, Texture? nameTexture)
     {
         CharacterId = characterId;
-        characterImage?.Texture = texture;
-        nameImage?.Texture = nameTexture;
+        characterImage.Texture = texture;
+        nameImage.Texture = nameTexture;
         // A picture the screen did not load is left out rather than drawn as a blank plate.
-        nameImage?.GameObject.SetActive(nameTexture is not null);
+        nameImage.GameObject.SetActive(nameTexture is not null);
     }
 
     // Selected in memory only; the caller's listeners decide what follows (a server call, closing the picker).

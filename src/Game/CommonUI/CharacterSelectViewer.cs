@@ -14,9 +14,9 @@ namespace CommonUI;
 /// </summary>
 public sealed class CharacterSelectViewer : Component
 {
-    [FileField] private CharacterButton? characterButtonPrefab = null;
-    [FileField] private RectTransform? characterButtonParent = null;
-    [FileField] private HorizontalLayoutGroup? layoutGroup = null;
+    [FileField] private CharacterButton characterButtonPrefab = null!;
+    [FileField] private RectTransform characterButtonParent = null!;
+    [FileField] private HorizontalLayoutGroup layoutGroup = null!;
 
     private readonly List<CharacterButton> buttonList = [];
 
@@ -25,11 +25,7 @@ public sealed class CharacterSelectViewer : Component
     public void Initialize(IViewAssetLoader assets, UIEvent tapEvent)
     {
         buttonList.Clear();
-        if (characterButtonPrefab is null)
-        {
-            return;
-        }
-        var parent = characterButtonParent ?? Transform;
+        var parent = characterButtonParent;
         foreach (var row in CharacterStatusMaster.Manager.GetAll())
         {
             var id = row.CharacterID;
@@ -100,8 +96,8 @@ public sealed class CharacterSelectViewer : Component
     /// <summary>The row's width: each button's width and the spacing, once per button, and the spacing's size once more.</summary>
     public float GetParentWidth()
     {
-        var width = characterButtonPrefab?.GetRectTransform()?.Rect.Width ?? 0f;
-        var spacing = layoutGroup?.Spacing ?? 0f;
+        var width = characterButtonPrefab.GetRectTransform()?.Rect.Width ?? 0f;
+        var spacing = layoutGroup.Spacing;
         return ((width + spacing) * buttonList.Count) + MathF.Abs(spacing);
     }
 }

@@ -14,8 +14,8 @@ namespace CommonUI;
 public sealed class DownloadWindow : Component
 {
     [FileField] private Button? backButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Button okButton = null!;
 
     public int PlayerID { get; private set; }
 
@@ -24,8 +24,8 @@ public sealed class DownloadWindow : Component
     public void Initialize(int playerID, bool fromOptionFlag)
     {
         backButton?.OnClick.AddListener(OnClickBackButton);
-        cancelButton?.OnClick.AddListener(OnClickBackButton);
-        okButton?.OnClick.AddListener(SetStartDownload);
+        cancelButton.OnClick.AddListener(OnClickBackButton);
+        okButton.OnClick.AddListener(SetStartDownload);
         PlayerID = playerID;
         FromOptionFlag = fromOptionFlag;
     }
@@ -33,10 +33,7 @@ public sealed class DownloadWindow : Component
     public void Open()
     {
         GameObject.SetActive(true);
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     public void OnClickBackButton()

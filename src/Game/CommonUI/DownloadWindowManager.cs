@@ -16,18 +16,18 @@ public sealed class DownloadWindowManager : Component
 {
     public const float SettleSeconds = 0.2f;
 
-    [FileField] private DownloadWindow? downloadWindow = null;
-    [FileField] private GameObject? nonDownloadWindow = null;
-    [FileField] private Button? nonDownloadCloseButton = null;
-    [FileField] private Button? nonDownloadOKButton = null;
+    [FileField] private DownloadWindow downloadWindow = null!;
+    [FileField] private GameObject nonDownloadWindow = null!;
+    [FileField] private Button nonDownloadCloseButton = null!;
+    [FileField] private Button nonDownloadOKButton = null!;
 
     public bool InitializeFlag { get; private set; }
 
     public void Initialize(int playerID, bool fromOptionFlag)
     {
-        downloadWindow?.Initialize(playerID, fromOptionFlag);
-        nonDownloadCloseButton?.OnClick.AddListener(CloseNonDownload);
-        nonDownloadOKButton?.OnClick.AddListener(CloseNonDownload);
+        downloadWindow.Initialize(playerID, fromOptionFlag);
+        nonDownloadCloseButton.OnClick.AddListener(CloseNonDownload);
+        nonDownloadOKButton.OnClick.AddListener(CloseNonDownload);
         InitializeFlag = true;
     }
 
@@ -50,19 +50,16 @@ public sealed class DownloadWindowManager : Component
         }
         if (saving.CheckExistAddDownloadData())
         {
-            downloadWindow?.Open();
+            downloadWindow.Open();
             yield break;
         }
-        nonDownloadWindow?.SetActive(true);
-        if (nonDownloadCloseButton is not null)
-        {
-            CommonModule.BackKey.Bind(nonDownloadCloseButton);
-        }
+        nonDownloadWindow.SetActive(true);
+        CommonModule.BackKey.Bind(nonDownloadCloseButton);
     }
 
     private void CloseNonDownload()
     {
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
-        nonDownloadWindow?.SetActive(false);
+        nonDownloadWindow.SetActive(false);
     }
 }

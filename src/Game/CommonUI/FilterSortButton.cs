@@ -19,9 +19,9 @@ public sealed class FilterSortButton : Component
     public const string SpecialLabel = "特殊";
     public const string LevelUpLabel = "可能のみ";
 
-    [FileField] private Button? onButton = null;
-    [FileField] private Text? text = null;
-    [FileField] private GameObject? buttonOnImage = null;
+    [FileField] private Button onButton = null!;
+    [FileField] private Text text = null!;
+    [FileField] private GameObject buttonOnImage = null!;
 
     public FilterSortType Type { get; private set; } = FilterSortType.None;
 
@@ -31,9 +31,9 @@ public sealed class FilterSortButton : Component
 
     public UIEvent PushEvent { get; } = new();
 
-    public string Label => text?.Content ?? string.Empty;
+    public string Label => text.Content;
 
-    public bool IsOnImageShown => buttonOnImage is { ActiveSelf: true };
+    public bool IsOnImageShown => buttonOnImage.ActiveSelf;
 
     public Button? OnButton => onButton;
 
@@ -41,8 +41,8 @@ public sealed class FilterSortButton : Component
     {
         Type = type;
         Cost = cost;
-        text?.Content = LabelOf(type, cost);
-        onButton?.OnClick.AddListener(OnTap);
+        text.Content = LabelOf(type, cost);
+        onButton.OnClick.AddListener(OnTap);
         SetButtonOnImage();
     }
 
@@ -56,7 +56,7 @@ public sealed class FilterSortButton : Component
 
     public void ReleaseIsOn() => SetIsOn(false);
 
-    public void SetButtonOnImage() => buttonOnImage?.SetActive(IsOn);
+    public void SetButtonOnImage() => buttonOnImage.SetActive(IsOn);
 
     /// <summary>The label of a button: attribute and rarity names, the cost in figures, the level-up filter's words and the sort names; none past the collection number.</summary>
     public static string LabelOf(FilterSortType type, int cost) => type switch

@@ -15,19 +15,19 @@ namespace CommonUI;
 /// </summary>
 public abstract class FilterSortPanel : Component
 {
-    [FileField] private FilterSortButton? buttonTemplate = null;
-    [FileField] private RectTransform? attributeParent = null;
-    [FileField] private RectTransform? rarityParent = null;
-    [FileField] private RectTransform? costParent = null;
-    [FileField] private RectTransform? sortParent = null;
+    [FileField] private FilterSortButton buttonTemplate = null!;
+    [FileField] private RectTransform attributeParent = null!;
+    [FileField] private RectTransform rarityParent = null!;
+    [FileField] private RectTransform costParent = null!;
+    [FileField] private RectTransform sortParent = null!;
     [FileField] private Button? openButton = null;
-    [FileField] private Button? clearButton = null;
-    [FileField] private Button? sortUpButton = null;
-    [FileField] private Button? sortDownButton = null;
-    [FileField] private GameObject? sortUpOnImage = null;
-    [FileField] private GameObject? sortDownOnImage = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
+    [FileField] private Button clearButton = null!;
+    [FileField] private Button sortUpButton = null!;
+    [FileField] private Button sortDownButton = null!;
+    [FileField] private GameObject sortUpOnImage = null!;
+    [FileField] private GameObject sortDownOnImage = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
 
     private readonly List<FilterSortButton> attributeList = [];
     private readonly List<FilterSortButton> rarityList = [];
@@ -57,9 +57,9 @@ public abstract class FilterSortPanel : Component
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public bool IsSortUpShown => sortUpOnImage is { ActiveSelf: true };
+    public bool IsSortUpShown => sortUpOnImage.ActiveSelf;
 
-    public bool IsSortDownShown => sortDownOnImage is { ActiveSelf: true };
+    public bool IsSortDownShown => sortDownOnImage.ActiveSelf;
 
     public Button? OpenButton => openButton;
 
@@ -151,11 +151,11 @@ public abstract class FilterSortPanel : Component
         }
         sortList.FirstOrDefault(button => button.Cost == sortPosition)?.SetIsOn(true);
         openButton?.OnClick.AddListener(OnOpen);
-        clearButton?.OnClick.AddListener(OnClear);
-        sortUpButton?.OnClick.AddListener(() => OnOrder(isUp: true));
-        sortDownButton?.OnClick.AddListener(() => OnOrder(isUp: false));
-        cancelButton?.OnClick.AddListener(OnCancel);
-        okButton?.OnClick.AddListener(OnOk);
+        clearButton.OnClick.AddListener(OnClear);
+        sortUpButton.OnClick.AddListener(() => OnOrder(isUp: true));
+        sortDownButton.OnClick.AddListener(() => OnOrder(isUp: false));
+        cancelButton.OnClick.AddListener(OnCancel);
+        okButton.OnClick.AddListener(OnOk);
         ShowOrder(isUp);
         CheckClearButton();
     }
@@ -171,10 +171,6 @@ public abstract class FilterSortPanel : Component
     /// <summary>A button of the template under the parent, shown; none without a template.</summary>
     protected FilterSortButton? Create(FilterSortType type, int cost, RectTransform? parent)
     {
-        if (buttonTemplate is null)
-        {
-            return null;
-        }
         var copy = GameObject.Instantiate(buttonTemplate.GameObject, parent ?? Transform, worldPositionStays: false);
         copy.SetActive(true);
         var button = copy.GetComponent<FilterSortButton>() ?? throw new InvalidOperationException("The button template is not a filter and sort button.");
@@ -213,7 +209,7 @@ public abstract class FilterSortPanel : Component
         SetFilterSortDictionary(beforeSortList, sortList);
         SetFilterSortDictionary(beforeOwnList, OwnFilterButtons);
         GameObject.SetActive(true);
-        if (cancelButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(cancelButton);
         }
@@ -258,13 +254,13 @@ public abstract class FilterSortPanel : Component
     private void ShowOrder(bool isUp)
     {
         isSortUp = isUp;
-        sortUpOnImage?.SetActive(isUp);
-        sortDownOnImage?.SetActive(!isUp);
+        sortUpOnImage.SetActive(isUp);
+        sortDownOnImage.SetActive(!isUp);
     }
 
     private void TintClear()
     {
-        if (clearButton?.GetComponent<Graphic>() is { } graphic)
+        if (clearButton.GetComponent<Graphic>() is { } graphic)
         {
             graphic.Color = isClearActive ? GameTheme.Plain : GameTheme.Unavailable;
         }

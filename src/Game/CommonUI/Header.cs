@@ -24,25 +24,25 @@ public sealed class Header : Component
     private const string ShopSceneName = ShopSceneContext.SceneName;
     private const float CrossFadeSeconds = 0.25f;
 
-    [FileField] private GameObject? titleObj = null;
-    [FileField] private GameObject? skillPointObj = null;
-    [FileField] private Image? titleImage = null;
-    [FileField] private Image? titleSubImage = null;
-    [FileField] private Text? staminaGaugeText = null;
-    [FileField] private Text? maxStaminaText = null;
-    [FileField] private Image? staminaGauge = null;
-    [FileField] private Text? koban = null;
-    [FileField] private Text? skillPointText = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? buyKobanButton = null;
-    [FileField] private Button? buySkillPointButton = null;
-    [FileField] private Button? homeButton = null;
+    [FileField] private GameObject titleObj = null!;
+    [FileField] private GameObject skillPointObj = null!;
+    [FileField] private Image titleImage = null!;
+    [FileField] private Image titleSubImage = null!;
+    [FileField] private Text staminaGaugeText = null!;
+    [FileField] private Text maxStaminaText = null!;
+    [FileField] private Image staminaGauge = null!;
+    [FileField] private Text koban = null!;
+    [FileField] private Text skillPointText = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button buyKobanButton = null!;
+    [FileField] private Button buySkillPointButton = null!;
+    [FileField] private Button homeButton = null!;
     [FileField] private List<Sprite> titleImageList = [];
-    [FileField] private Text? remainTimeAt1Text = null;
-    [FileField] private Text? remainTimeFullText = null;
-    [FileField] private Text? recoveryTimeOneText = null;
-    [FileField] private Button? staminaActiveButton = null;
-    [FileField] private AddStaminaWindow? staminaWindow = null;
+    [FileField] private Text remainTimeAt1Text = null!;
+    [FileField] private Text remainTimeFullText = null!;
+    [FileField] private Text recoveryTimeOneText = null!;
+    [FileField] private Button staminaActiveButton = null!;
+    [FileField] private AddStaminaWindow staminaWindow = null!;
 
     private Func<IEnumerator>? changeEvent;
     private Coroutine? ticker;
@@ -69,82 +69,76 @@ public sealed class Header : Component
 
     public AddStaminaWindow? StaminaWindow => staminaWindow;
 
-    public string RemainTimeAt1 => remainTimeAt1Text?.Content ?? string.Empty;
+    public string RemainTimeAt1 => remainTimeAt1Text.Content;
 
-    public string RemainTimeFull => remainTimeFullText?.Content ?? string.Empty;
+    public string RemainTimeFull => remainTimeFullText.Content;
 
     private string SceneName => GameObject.Scene?.Name ?? string.Empty;
 
     protected override void Awake()
     {
         IsAddHomeEvent = false;
-        staminaGaugeText?.Content = string.Empty;
-        maxStaminaText?.Content = string.Empty;
-        koban?.Content = string.Empty;
-        if (staminaGauge is not null)
-        {
-            staminaGauge.FillAmount = 0f;
-        }
-        skillPointText?.Content = Number(PlayerData.Manager.Get()?.SkillPoint ?? 0);
-        backButton?.OnClick.AddListener(() =>
+        staminaGaugeText.Content = string.Empty;
+        maxStaminaText.Content = string.Empty;
+        koban.Content = string.Empty;
+        staminaGauge.FillAmount = 0f;
+        skillPointText.Content = Number(PlayerData.Manager.Get()?.SkillPoint ?? 0);
+        backButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SECancel);
             OnTapBack();
         });
-        homeButton?.OnClick.AddListener(() =>
+        homeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEOK);
             OnTapHomeButton();
         });
-        buySkillPointButton?.OnClick.AddListener(() => StartCoroutine(OnTapSkillPoint()));
-        skillPointObj?.SetActive(false);
+        buySkillPointButton.OnClick.AddListener(() => StartCoroutine(OnTapSkillPoint()));
+        skillPointObj.SetActive(false);
     }
 
     protected override void Start()
     {
         if (CheckEqualsSceneName(HomeSceneName))
         {
-            titleObj?.SetActive(false);
-            backButton?.GameObject.SetActive(false);
-            homeButton?.GameObject.SetActive(false);
+            titleObj.SetActive(false);
+            backButton.GameObject.SetActive(false);
+            homeButton.GameObject.SetActive(false);
         }
         var inShop = CheckEqualsSceneName(ShopSceneName);
-        buyKobanButton?.GameObject.SetActive(!inShop);
+        buyKobanButton.GameObject.SetActive(!inShop);
         if (!inShop)
         {
-            buyKobanButton?.OnClick.AddListener(() => StartCoroutine(OnTapBuyKoban()));
+            buyKobanButton.OnClick.AddListener(() => StartCoroutine(OnTapBuyKoban()));
         }
         if (CheckEqualsSceneName("PVPTopScene") || CheckEqualsSceneName("SkillScene"))
         {
-            skillPointObj?.SetActive(true);
-            buySkillPointButton?.GameObject.SetActive(true);
+            skillPointObj.SetActive(true);
+            buySkillPointButton.GameObject.SetActive(true);
         }
         else if (inShop)
         {
-            skillPointObj?.SetActive(true);
-            buySkillPointButton?.GameObject.SetActive(false);
+            skillPointObj.SetActive(true);
+            buySkillPointButton.GameObject.SetActive(false);
         }
         IsStaminaUp = true;
         SetTitleImage(SceneName);
         OneRecoveryTime = TimeSpan.FromSeconds(SettingValues.ApRegenerationIntervalTime);
-        recoveryTimeOneText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", OneRecoveryTime.Minutes);
+        recoveryTimeOneText.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", OneRecoveryTime.Minutes);
         BackSceneName01 = SceneName;
         BackSceneName02 = string.Empty;
         ChapterID = 0;
         StageID = 0;
-        if (staminaWindow is not null)
-        {
-            staminaWindow.Initialize();
-            staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
-            staminaWindow.SetIconsFromLookup();
-        }
+        staminaWindow.Initialize();
+        staminaWindow.SetSceneNames(BackSceneName01, BackSceneName02);
+        staminaWindow.SetIconsFromLookup();
         ticker = StartCoroutine(EverySecond());
         // This check respects case, unlike those above.
         var staminaShown = SceneName != ShopSceneName;
-        staminaActiveButton?.GameObject.SetActive(staminaShown);
+        staminaActiveButton.GameObject.SetActive(staminaShown);
         if (staminaShown)
         {
-            staminaActiveButton?.OnClick.AddListener(() => SetOpenStaminaWindow(Transform, AddStaminaTextType.SelectItem, changeEvent));
+            staminaActiveButton.OnClick.AddListener(() => SetOpenStaminaWindow(Transform, AddStaminaTextType.SelectItem, changeEvent));
         }
     }
 
@@ -153,23 +147,17 @@ public sealed class Header : Component
         var player = PlayerData.Manager.Get();
         if (player is null)
         {
-            if (staminaGauge is not null)
-            {
-                staminaGauge.FillAmount = 0f;
-            }
-            staminaGaugeText?.Content = string.Empty;
-            koban?.Content = string.Empty;
-            skillPointText?.Content = string.Empty;
+            staminaGauge.FillAmount = 0f;
+            staminaGaugeText.Content = string.Empty;
+            koban.Content = string.Empty;
+            skillPointText.Content = string.Empty;
             return;
         }
-        staminaGaugeText?.Content = Number(player.AP);
-        maxStaminaText?.Content = Number(player.MaxAP);
-        if (staminaGauge is not null)
-        {
-            staminaGauge.FillAmount = player.MaxAP == 0 ? 0f : player.AP / (float)player.MaxAP;
-        }
-        koban?.Content = Number(player.Stones);
-        skillPointText?.Content = Number(player.SkillPoint);
+        staminaGaugeText.Content = Number(player.AP);
+        maxStaminaText.Content = Number(player.MaxAP);
+        staminaGauge.FillAmount = player.MaxAP == 0 ? 0f : player.AP / (float)player.MaxAP;
+        koban.Content = Number(player.Stones);
+        skillPointText.Content = Number(player.SkillPoint);
     }
 
     protected override void OnDestroy()
@@ -181,10 +169,7 @@ public sealed class Header : Component
 
     public void BindBackButton()
     {
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
     }
 
     public Button? GetBackButton() => backButton;
@@ -192,7 +177,7 @@ public sealed class Header : Component
     public void SetBackSceneName02(string backSceneName02)
     {
         BackSceneName02 = backSceneName02;
-        staminaWindow?.SetSceneNames(BackSceneName01, backSceneName02);
+        staminaWindow.SetSceneNames(BackSceneName01, backSceneName02);
     }
 
     public void SetStoryData(int chapterId, int stageId)
@@ -213,10 +198,6 @@ public sealed class Header : Component
     /// </summary>
     public void SetOpenStaminaWindow(Transform parentTransform, AddStaminaTextType textType, Func<IEnumerator>? leaveRoutine)
     {
-        if (staminaWindow is null)
-        {
-            return;
-        }
         staminaWindow.Transform.SetParent(parentTransform, worldPositionStays: true);
         staminaWindow.Transform.SetAsLastSibling();
         staminaWindow.OpenViewer(textType, leaveRoutine);
@@ -246,8 +227,8 @@ public sealed class Header : Component
             return;
         }
         var countdown = StaminaCountdown.Now(player, OneRecoveryTime);
-        remainTimeAt1Text?.Content = countdown.NextPoint;
-        remainTimeFullText?.Content = countdown.Full;
+        remainTimeAt1Text.Content = countdown.NextPoint;
+        remainTimeFullText.Content = countdown.Full;
         player.AP = countdown.AP;
     }
 
@@ -264,10 +245,6 @@ public sealed class Header : Component
 
     private void SetTitleImage(string sceneName)
     {
-        if (titleImage is null || titleSubImage is null)
-        {
-            return;
-        }
         titleImage.Color = Color.White;
         titleSubImage.Color = Color.Clear;
         if (HeaderTitles.MainImage(sceneName) is { } index && index < titleImageList.Count)
@@ -294,10 +271,6 @@ public sealed class Header : Component
 
     private IEnumerator CrossFadeTitleImage(bool isMain)
     {
-        if (titleImage is null || titleSubImage is null)
-        {
-            yield break;
-        }
         var outgoing = isMain ? titleSubImage : titleImage;
         var incoming = isMain ? titleImage : titleSubImage;
         // A title without its picture stays clear rather than showing as a white block.

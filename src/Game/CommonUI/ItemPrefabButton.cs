@@ -14,23 +14,22 @@ public sealed class ItemPrefabButton : Component, IPointerDownHandler, IPointerU
     /// <summary>Where the popup sits above the tile before it is kept on screen.</summary>
     public const float PopUpHeight = 180f;
 
-    [FileField] private RectTransform? detailPopUp = null;
-    [FileField] private RectTransform? myRect = null;
-    [FileField] private Transform? leftTopPos = null;
-    [FileField] private Transform? rightBottomPos = null;
+    [FileField] private RectTransform detailPopUp = null!;
+    [FileField] private RectTransform myRect = null!;
+    [FileField] private Transform leftTopPos = null!;
+    [FileField] private Transform rightBottomPos = null!;
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        detailPopUp?.GameObject.SetActive(true);
+        detailPopUp.GameObject.SetActive(true);
         ControlDetailPopUpPosition();
     }
 
-    public void OnPointerUp(PointerEventData eventData) => detailPopUp?.GameObject.SetActive(false);
+    public void OnPointerUp(PointerEventData eventData) => detailPopUp.GameObject.SetActive(false);
 
     public void ControlDetailPopUpPosition()
     {
-        if (detailPopUp is null || myRect is null || leftTopPos is null || rightBottomPos is null
-            || GameObject.GetComponentInParent<Canvas>()?.RootCanvas.GameObject.RectTransform is not { } screen)
+        if (GameObject.GetComponentInParent<Canvas>()?.RootCanvas.GameObject.RectTransform is not { } screen)
         {
             return;
         }

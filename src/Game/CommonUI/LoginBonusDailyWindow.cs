@@ -10,8 +10,8 @@ namespace CommonUI;
 /// <summary>A sheet as a row of day banners, numbered in wire order, the days before today stamped; the daily and the event sheet alike.</summary>
 public sealed class LoginBonusDailyWindow : Component
 {
-    [FileField] private LoginBonusDayBanner? dayBanner = null;
-    [FileField] private Transform? bannerParent = null;
+    [FileField] private LoginBonusDayBanner dayBanner = null!;
+    [FileField] private Transform bannerParent = null!;
 
     public List<LoginBonusDayBanner> BannerList { get; } = [];
 
@@ -29,7 +29,7 @@ public sealed class LoginBonusDailyWindow : Component
 
     public void CreateBanner(IAssetLoader? argAssets, OrderedDictionary<string, CheckLoginBonus.SheetInfoItem>? sheetInfo, int todayNum)
     {
-        if (argAssets is null || dayBanner is null)
+        if (argAssets is null)
         {
             return;
         }
@@ -37,7 +37,7 @@ public sealed class LoginBonusDailyWindow : Component
         var i = 1;
         foreach (var item in sheetInfo?.Values ?? Enumerable.Empty<CheckLoginBonus.SheetInfoItem>())
         {
-            var banner = GameObject.Instantiate(dayBanner, bannerParent ?? Transform, worldPositionStays: false);
+            var banner = GameObject.Instantiate(dayBanner, bannerParent, worldPositionStays: false);
             banner.GameObject.SetActive(true);
             banner.Initialize(Assets, item.category, item.id, item.num, i);
             if (i < todayNum)
@@ -68,7 +68,7 @@ public sealed class LoginBonusDailyWindow : Component
     /// <summary>Freezes the banners' places, so a change of their order among siblings does not move them.</summary>
     public void SetStopHorizontalLayoutGroup()
     {
-        if (bannerParent?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } layout)
+        if (bannerParent.GameObject.GetComponent<HorizontalLayoutGroup>() is { } layout)
         {
             layout.Enabled = false;
         }

@@ -14,11 +14,11 @@ public sealed class LoginBonusDayBanner : Component
 {
     public const string ConstLightAnimName = LightLook.ConstLightAnimName;
 
-    [FileField] private Text? count = null;
-    [FileField] private Image? icon = null;
-    [FileField] private Text? num = null;
-    [FileField] private Image? alreadyGainImage = null;
-    [FileField] private Animator? lightAnimData = null;
+    [FileField] private Text count = null!;
+    [FileField] private Image icon = null!;
+    [FileField] private Text num = null!;
+    [FileField] private Image alreadyGainImage = null!;
+    [FileField] private Animator lightAnimData = null!;
     [FileField] private GameObject[] lightAnimObject = [];
 
     public Color BaseColor { get; set; } = LightLook.DefaultBaseColor;
@@ -31,16 +31,13 @@ public sealed class LoginBonusDayBanner : Component
 
     public Animator? LightAnimData => lightAnimData;
 
-    public string CountText => count?.Content ?? string.Empty;
+    public string CountText => count.Content;
 
-    public string NumText => num?.Content ?? string.Empty;
+    public string NumText => num.Content;
 
     public void Initialize(IAssetLoader argAssets, int itemCategory, int itemId, int itemNum, int index)
     {
-        if (count is not null)
-        {
-            count.Content = index.ToString(CultureInfo.InvariantCulture);
-        }
+        count.Content = index.ToString(CultureInfo.InvariantCulture);
         MyData = new CheckLoginBonus.SheetInfoItem();
         SetMyData(itemCategory, itemId, itemNum);
         SetDisplayBase(argAssets);
@@ -61,11 +58,8 @@ public sealed class LoginBonusDayBanner : Component
         {
             return;
         }
-        if (num is not null)
-        {
-            num.Content = MyData.num.ToString(CultureInfo.InvariantCulture);
-        }
-        if (LoginBonusUtil.GetAssetsSprite(argAssets, IconNumber(MyData.category, MyData.id)) is { } sprite && icon is not null)
+        num.Content = MyData.num.ToString(CultureInfo.InvariantCulture);
+        if (LoginBonusUtil.GetAssetsSprite(argAssets, IconNumber(MyData.category, MyData.id)) is { } sprite)
         {
             icon.Sprite = sprite;
         }
@@ -74,13 +68,13 @@ public sealed class LoginBonusDayBanner : Component
     /// <summary>Takes the next sheet's reward: stamp and light cleared, the day number kept.</summary>
     public void Reset(IAssetLoader? argAssets, int itemCategory, int itemId, int itemNum)
     {
-        alreadyGainImage?.GameObject.SetActive(false);
+        alreadyGainImage.GameObject.SetActive(false);
         RenderLightImageOff();
         SetMyData(itemCategory, itemId, itemNum);
         SetDisplayBase(argAssets);
     }
 
-    public void RenderAlreadyGainImage() => alreadyGainImage?.GameObject.SetActive(true);
+    public void RenderAlreadyGainImage() => alreadyGainImage.GameObject.SetActive(true);
 
     public void RenderLightImageOff() => LightLook.Off(lightAnimData, lightAnimObject, GameObject, BaseColor);
 

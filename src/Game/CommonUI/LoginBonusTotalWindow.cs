@@ -16,24 +16,24 @@ public sealed class LoginBonusTotalWindow : Component
 {
     public const string ConstLightAnimName = LightLook.ConstLightAnimName;
 
-    [FileField] private Text? totalLoginNum = null;
-    [FileField] private Text? remainDay = null;
-    [FileField] private Text? nextRewardDay = null;
-    [FileField] private Text? itemNum = null;
-    [FileField] private Image? itemIcon = null;
-    [FileField] private Image? alreadyGainImage = null;
-    [FileField] private Animator? lightAnimData = null;
+    [FileField] private Text totalLoginNum = null!;
+    [FileField] private Text remainDay = null!;
+    [FileField] private Text nextRewardDay = null!;
+    [FileField] private Text itemNum = null!;
+    [FileField] private Image itemIcon = null!;
+    [FileField] private Image alreadyGainImage = null!;
+    [FileField] private Animator lightAnimData = null!;
     [FileField] private GameObject[] lightAnimObject = [];
 
     public Color BaseColor { get; set; } = LightLook.DefaultBaseColor;
 
     public IAssetLoader? Assets { get; private set; }
 
-    public string TotalLoginNumText => totalLoginNum?.Content ?? string.Empty;
+    public string TotalLoginNumText => totalLoginNum.Content;
 
-    public string RemainDayText => remainDay?.Content ?? string.Empty;
+    public string RemainDayText => remainDay.Content;
 
-    public string NextRewardDayText => nextRewardDay?.Content ?? string.Empty;
+    public string NextRewardDayText => nextRewardDay.Content;
 
     public Image? AlreadyGainImage => alreadyGainImage;
 
@@ -58,7 +58,7 @@ public sealed class LoginBonusTotalWindow : Component
         Assets = argAssets;
         Show(totalLoginNum, totalInfo.today);
         ShowTarget(target, totalInfo.today);
-        if (TargetSprite(target) is { } sprite && itemIcon is not null)
+        if (TargetSprite(target) is { } sprite)
         {
             itemIcon.Sprite = sprite;
         }
@@ -73,17 +73,14 @@ public sealed class LoginBonusTotalWindow : Component
         }
         ShowTarget(target, today);
         RenderLightImageOff();
-        if (itemIcon is not null)
-        {
-            itemIcon.Sprite = TargetSprite(target);
-        }
-        alreadyGainImage?.GameObject.SetActive(false);
+        itemIcon.Sprite = TargetSprite(target);
+        alreadyGainImage.GameObject.SetActive(false);
     }
 
     public void RenderLightImageOff() =>
-        LightLook.Off(lightAnimData, lightAnimObject, lightAnimData?.GameObject ?? GameObject, BaseColor);
+        LightLook.Off(lightAnimData, lightAnimObject, lightAnimData.GameObject ?? GameObject, BaseColor);
 
-    public void RenderAlreadyGainImage() => alreadyGainImage?.GameObject.SetActive(true);
+    public void RenderAlreadyGainImage() => alreadyGainImage.GameObject.SetActive(true);
 
     public IEnumerator RenderLightAnim()
     {
@@ -91,9 +88,9 @@ public sealed class LoginBonusTotalWindow : Component
         return LightLook.Play(lightAnimData);
     }
 
-    public string GetItemNum() => itemNum?.Content ?? string.Empty;
+    public string GetItemNum() => itemNum.Content;
 
-    public Sprite? GetItemSprite() => itemIcon?.Sprite;
+    public Sprite? GetItemSprite() => itemIcon.Sprite;
 
     private void ShowTarget(CheckLoginBonus.TargetBonusInfo target, int today)
     {

@@ -7,8 +7,8 @@ namespace CommonUI;
 /// <summary>The purchase history's list: one row per record, in list order, all at once.</summary>
 public sealed class PurchaseHistoryScroll : Component
 {
-    [FileField] private PurchaseHistoryPrefab? prefab = null;
-    [FileField] private Transform? content = null;
+    [FileField] private PurchaseHistoryPrefab prefab = null!;
+    [FileField] private Transform content = null!;
 
     private readonly List<PurchaseHistoryPrefab> rows = [];
 
@@ -24,10 +24,6 @@ public sealed class PurchaseHistoryScroll : Component
             GameObject.Destroy(row.GameObject);
         }
         rows.Clear();
-        if (prefab is null || content is null)
-        {
-            return;
-        }
         foreach (var item in list)
         {
             var row = GameObject.Instantiate(prefab, content, worldPositionStays: false);

@@ -17,12 +17,12 @@ namespace CommonUI;
 /// </summary>
 public sealed class PurchaseHistoryWindow : Component
 {
-    [FileField] private GameObject? window = null;
-    [FileField] private PurchaseHistoryScroll? prefabController = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private Text? totalOvalNum = null;
-    [FileField] private Text? freeOvalNum = null;
-    [FileField] private Text? chargeOvelNum = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private PurchaseHistoryScroll prefabController = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Text totalOvalNum = null!;
+    [FileField] private Text freeOvalNum = null!;
+    [FileField] private Text chargeOvelNum = null!;
 
     public bool AlreadyCallApi { get; private set; }
 
@@ -34,11 +34,11 @@ public sealed class PurchaseHistoryWindow : Component
 
     public void Initialize()
     {
-        closeButton?.OnClick.AddListener(OnClickCloseButton);
+        closeButton.OnClick.AddListener(OnClickCloseButton);
         var player = PlayerData.Manager.Get();
-        totalOvalNum?.Content = Count(player?.Stones ?? 0);
-        freeOvalNum?.Content = Count(player?.FreeStones ?? 0);
-        chargeOvelNum?.Content = Count(player?.ChargesStones ?? 0);
+        totalOvalNum.Content = Count(player?.Stones ?? 0);
+        freeOvalNum.Content = Count(player?.FreeStones ?? 0);
+        chargeOvelNum.Content = Count(player?.ChargesStones ?? 0);
     }
 
     public void Open()
@@ -49,21 +49,18 @@ public sealed class PurchaseHistoryWindow : Component
 
     public IEnumerator CallApi()
     {
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
         if (AlreadyCallApi)
         {
-            window?.SetActive(true);
+            window.SetActive(true);
             yield break;
         }
         yield return MenuCall.Send(new GetChargesRecordList(), response =>
         {
             ChargesRecordList = Records(response.charges_record_list);
             AlreadyCallApi = true;
-            prefabController?.Initialize(ChargesRecordList);
-            window?.SetActive(true);
+            prefabController.Initialize(ChargesRecordList);
+            window.SetActive(true);
         });
     }
 

@@ -10,21 +10,21 @@ public sealed class SideMenu : Component
 {
     public const string PrefabFile = "CommonUI/SideMenu.prefab.yaml";
 
-    [FileField] private Button? homeButton = null;
-    [FileField] private Button? costomizeButton = null;
-    [FileField] private Button? shopButton = null;
-    [FileField] private Button? gashaButton = null;
-    [FileField] private Button? friendButton = null;
-    [FileField] private Button? menuButton = null;
+    [FileField] private Button homeButton = null!;
+    [FileField] private Button costomizeButton = null!;
+    [FileField] private Button shopButton = null!;
+    [FileField] private Button gashaButton = null!;
+    [FileField] private Button friendButton = null!;
+    [FileField] private Button menuButton = null!;
 
     protected override void Awake()
     {
-        homeButton?.OnClick.AddListener(OnTapHome);
-        costomizeButton?.OnClick.AddListener(OnTapCostomize);
-        shopButton?.OnClick.AddListener(OnTapShop);
-        gashaButton?.OnClick.AddListener(OnTapGasha);
-        friendButton?.OnClick.AddListener(OnTapFriend);
-        menuButton?.OnClick.AddListener(OnTapMenu);
+        homeButton.OnClick.AddListener(OnTapHome);
+        costomizeButton.OnClick.AddListener(OnTapCostomize);
+        shopButton.OnClick.AddListener(OnTapShop);
+        gashaButton.OnClick.AddListener(OnTapGasha);
+        friendButton.OnClick.AddListener(OnTapFriend);
+        menuButton.OnClick.AddListener(OnTapMenu);
     }
 
     public static void OnTapHome() => SceneRoutes.Home();

@@ -17,15 +17,15 @@ public sealed class SimpleAutoSkillSellWindow : Component
 {
     public const string PrefabFile = "CommonUI/SimpleAutoSkillSellWindow.prefab.yaml";
 
-    [FileField] private Button? closeButton = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Text? pointText = null;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Text pointText = null!;
 
     private bool isActive;
 
     public UIEvent OnNext { get; } = new();
 
-    public string PointText => pointText?.Content ?? string.Empty;
+    public string PointText => pointText.Content;
 
     public void Initialize()
     {
@@ -47,10 +47,7 @@ public sealed class SimpleAutoSkillSellWindow : Component
             yield break;
         }
         GameObject.SetActive(true);
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
         yield return OnNext.WaitOnInvoke();
         GameObject.SetActive(false);
     }
@@ -69,7 +66,7 @@ public sealed class SimpleAutoSkillSellWindow : Component
             return;
         }
         isActive = true;
-        pointText?.Content = string.Format(CultureInfo.InvariantCulture, "+{0}", point);
+        pointText.Content = string.Format(CultureInfo.InvariantCulture, "+{0}", point);
         PlayerData.Manager.Get()?.SkillPoint += point;
     }
 

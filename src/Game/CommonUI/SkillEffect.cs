@@ -9,12 +9,12 @@ namespace CommonUI;
 /// <summary>One effect line of a card: the status icon, the name (or the locked line), the arrow and the value.</summary>
 public class SkillEffect : Component
 {
-    [FileField] private Image? buffImage = null;
-    [FileField] private Text? effectText = null;
-    [FileField] private Text? parametorText = null;
-    [FileField] private Image? upDownImage = null;
-    [FileField] private LayoutElement? effectLayout = null;
-    [FileField] private LayoutElement? parametorLayout = null;
+    [FileField] private Image buffImage = null!;
+    [FileField] private Text effectText = null!;
+    [FileField] private Text parametorText = null!;
+    [FileField] private Image upDownImage = null!;
+    [FileField] private LayoutElement effectLayout = null!;
+    [FileField] private LayoutElement parametorLayout = null!;
 
     public Image? BuffImage => buffImage;
 
@@ -31,10 +31,10 @@ public class SkillEffect : Component
     /// <summary>An effect still locked: no icon, arrow or value, only the grey line.</summary>
     public virtual void ShowLocked(SkillAbnormalStateMaster state, int levelObtained)
     {
-        buffImage?.GameObject.SetActive(false);
-        effectText?.Content = SkillEffectRules.LockedLine(state, levelObtained);
-        upDownImage?.GameObject.SetActive(false);
-        parametorText?.Content = string.Empty;
+        buffImage.GameObject.SetActive(false);
+        effectText.Content = SkillEffectRules.LockedLine(state, levelObtained);
+        upDownImage.GameObject.SetActive(false);
+        parametorText.Content = string.Empty;
         SetEffectLayout();
         SetParametorLayout();
     }
@@ -42,20 +42,11 @@ public class SkillEffect : Component
     /// <summary>An unlocked effect: its icon, name and arrow, and its value at the level shown.</summary>
     public void ShowUnlocked(Sprite? icon, SkillAbnormalStateMaster state, Sprite? up, Sprite? down, int value)
     {
-        if (buffImage is not null)
-        {
-            buffImage.GameObject.SetActive(true);
-            buffImage.Sprite = icon;
-        }
-        effectText?.Content = state.Name;
+        buffImage.GameObject.SetActive(true);
+        buffImage.Sprite = icon;
+        effectText.Content = state.Name;
         SetEffectLayout();
-        if (upDownImage is not null)
-        {
-            SkillEffectRules.SetArrow(upDownImage, state.UpDownType, up, down);
-        }
-        if (parametorText is not null)
-        {
-            SkillEffectRules.SetValue(parametorText, state.ValueType, value);
-        }
+        SkillEffectRules.SetArrow(upDownImage, state.UpDownType, up, down);
+        SkillEffectRules.SetValue(parametorText, state.ValueType, value);
     }
 }

@@ -14,15 +14,15 @@ namespace CommonUI;
 public abstract class SkillEffectList<TRow> : Component
     where TRow : SkillEffect
 {
-    [FileField] private BuffIconHelper? buffIconHelper = null;
-    [FileField] private Text? skillText = null;
+    [FileField] private BuffIconHelper buffIconHelper = null!;
+    [FileField] private Text skillText = null!;
     [FileField] private List<TRow> effectList = [];
-    [FileField] private Sprite? upImage = null;
-    [FileField] private Sprite? downImage = null;
+    [FileField] private Sprite upImage = null!;
+    [FileField] private Sprite downImage = null!;
 
     public IReadOnlyList<TRow> EffectList => effectList;
 
-    public string Description => skillText?.Content ?? string.Empty;
+    public string Description => skillText.Content;
 
     protected BuffIconHelper? Icons => buffIconHelper;
 
@@ -44,7 +44,7 @@ public abstract class SkillEffectList<TRow> : Component
                 effect.ShowUnlocked(SkillEffectRules.IconAt(icons, row), state, upImage, downImage, Data.BuildUpSkillCalculator.GetSkillPower(skillID, parameter.No, level));
                 unlocked(effect, parameter, state);
             });
-        if (skillText is not null && SkillBaseMaster.Manager.Get(skillID) is { } skill)
+        if (SkillBaseMaster.Manager.Get(skillID) is { } skill)
         {
             skillText.Content = SkillEffectRules.Description(skill, open);
         }

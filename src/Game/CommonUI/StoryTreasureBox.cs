@@ -14,19 +14,19 @@ public sealed class StoryTreasureBox : Component
 {
     public const string PrefabFile = "CommonUI/StoryTreasureBox.prefab.yaml";
 
-    [FileField] private Image? treasureImage = null;
-    [FileField] private Animator? canGetAnimator = null;
-    [FileField] private Button? buttonObject = null;
-    [FileField] private Sprite? colseTreasureBronze = null;
-    [FileField] private Sprite? colseTreasureSilver = null;
-    [FileField] private Sprite? colseTreasureGold = null;
-    [FileField] private Sprite? openTreasureBronze = null;
-    [FileField] private Sprite? openTreasureSilver = null;
-    [FileField] private Sprite? openTreasureGold = null;
+    [FileField] private Image treasureImage = null!;
+    [FileField] private Animator canGetAnimator = null!;
+    [FileField] private Button buttonObject = null!;
+    [FileField] private Sprite colseTreasureBronze = null!;
+    [FileField] private Sprite colseTreasureSilver = null!;
+    [FileField] private Sprite colseTreasureGold = null!;
+    [FileField] private Sprite openTreasureBronze = null!;
+    [FileField] private Sprite openTreasureSilver = null!;
+    [FileField] private Sprite openTreasureGold = null!;
 
-    public Sprite? Picture => treasureImage?.Sprite;
+    public Sprite? Picture => treasureImage.Sprite;
 
-    public bool IsAttentionRunning => canGetAnimator is { Enabled: true };
+    public bool IsAttentionRunning => canGetAnimator.Enabled;
 
     /// <summary>A new icon made from <paramref name="data"/> for the box, or none when no picture fits.</summary>
     public static StoryTreasureBox? MakeTreasureObject(StoryTreasureBox data, TreasureStatus status, TreasureType type)

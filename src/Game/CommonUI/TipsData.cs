@@ -7,10 +7,10 @@ namespace CommonUI;
 /// <summary>The template of one tip page of the download screen's pager: its rectangle and its text.</summary>
 public sealed class TipsData : Component
 {
-    [FileField] private RectTransform? rect = null;
-    [FileField] private Text? text = null;
+    [FileField] private RectTransform rect = null!;
+    [FileField] private Text text = null!;
 
-    public RectTransform Rect => rect ?? GameObject.RectTransform ?? throw new InvalidOperationException("A tip page needs a rectangle.");
+    public RectTransform Rect => rect;
 
     public Text? Text => text;
 }

@@ -22,12 +22,12 @@ public sealed class WebViewObject : Component
     /// <summary>The link scheme through which a page sends a message text to the app.</summary>
     public const string MessageScheme = "webview:";
 
-    [FileField] private CanvasGroup? group = null;
-    [FileField] private ScrollRect? scroll = null;
-    [FileField] private Transform? content = null;
-    [FileField] private Text? headingTemplate = null;
-    [FileField] private Text? paragraphTemplate = null;
-    [FileField] private Button? linkTemplate = null;
+    [FileField] private CanvasGroup group = null!;
+    [FileField] private ScrollRect scroll = null!;
+    [FileField] private Transform content = null!;
+    [FileField] private Text headingTemplate = null!;
+    [FileField] private Text paragraphTemplate = null!;
+    [FileField] private Button linkTemplate = null!;
 
     private readonly List<(Uri Address, string? Html)> history = [];
     private readonly List<GameObject> rows = [];
@@ -105,12 +105,9 @@ public sealed class WebViewObject : Component
 
     public void SetVisibility(bool visible)
     {
-        if (group is not null)
-        {
-            group.Alpha = visible ? 1f : 0f;
-            group.Interactable = visible;
-            group.BlocksRaycasts = visible;
-        }
+        group.Alpha = visible ? 1f : 0f;
+        group.Interactable = visible;
+        group.BlocksRaycasts = visible;
     }
 
     /// <summary>Places the page <paramref name="margins"/> in from the edges of the screen.</summary>
@@ -201,10 +198,6 @@ public sealed class WebViewObject : Component
             GameObject.Destroy(row);
         }
         rows.Clear();
-        if (content is null)
-        {
-            return;
-        }
         foreach (var block in page.Blocks)
         {
             if (Row(block) is { } row)
@@ -212,15 +205,12 @@ public sealed class WebViewObject : Component
                 rows.Add(row);
             }
         }
-        if (scroll is not null)
-        {
-            scroll.VerticalNormalizedPosition = 1f;
-        }
+        scroll.VerticalNormalizedPosition = 1f;
     }
 
     private GameObject? Row(WebPageBlock block)
     {
-        if (block.Kind == WebPageBlockKind.Link && linkTemplate is not null)
+        if (block.Kind == WebPageBlockKind.Link)
         {
             var link = GameObject.Instantiate(linkTemplate, content, worldPositionStays: false);
             link.GameObject.SetActive(true);

@@ -9,26 +9,23 @@ namespace Download;
 /// <summary>The question before the optional download: yes starts it; no remembers the choice and goes on without it.</summary>
 public sealed class ConfirmationViewer : Component
 {
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? noButton = null;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button noButton = null!;
 
     public void Initialize(UIEvent downloadEvent, Func<IEnumerator> sceneChangeEvent)
     {
         ArgumentNullException.ThrowIfNull(downloadEvent);
         ArgumentNullException.ThrowIfNull(sceneChangeEvent);
         GameObject.SetActive(true);
-        yesButton?.OnClick.AddListener(() =>
+        yesButton.OnClick.AddListener(() =>
         {
             downloadEvent.Invoke();
             GameObject.SetActive(false);
         });
-        noButton?.OnClick.AddListener(() =>
+        noButton.OnClick.AddListener(() =>
         {
             DownloadSceneContext.Decline();
-            if (noButton is not null)
-            {
-                noButton.Interactable = false;
-            }
+            noButton.Interactable = false;
             StartCoroutine(sceneChangeEvent());
         });
     }

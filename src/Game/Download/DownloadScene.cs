@@ -16,26 +16,23 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 {
     public const string SceneFile = "Download/DownloadScene.scene.yaml";
 
-    [FileField] private Text? text = null;
-    [FileField] private Image? progressBar = null;
-    [FileField] private Animator? characterAnimator = null;
-    [FileField] private ConfirmationViewer? confirmationViewer = null;
-    [FileField] private DownloadTipsManager? tipsManager = null;
+    [FileField] private Text text = null!;
+    [FileField] private Image progressBar = null!;
+    [FileField] private Animator characterAnimator = null!;
+    [FileField] private ConfirmationViewer confirmationViewer = null!;
+    [FileField] private DownloadTipsManager tipsManager = null!;
 
     private readonly UIEvent downloadEvent = new();
     private DownloadSceneContext? context;
     private bool downloading;
 
     /// <summary>The percentage as shown.</summary>
-    public string PercentText => text?.Content ?? string.Empty;
+    public string PercentText => text.Content;
 
     public void Initialize(DownloadSceneContext context)
     {
         this.context = context;
-        if (text is not null)
-        {
-            text.Content = string.Empty;
-        }
+        text.Content = string.Empty;
         if (context.IsSelectedDownload() || DownloadSceneContext.IsTutorialDownload)
         {
             StartDownload();
@@ -43,9 +40,9 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
         else
         {
             downloadEvent.AddListener(StartDownload);
-            confirmationViewer?.Initialize(downloadEvent, () => DownloadOnward.GoNextScene(context));
+            confirmationViewer.Initialize(downloadEvent, () => DownloadOnward.GoNextScene(context));
         }
-        tipsManager?.Initialize();
+        tipsManager.Initialize();
         Common.QuickLoad.PlayAtRandom(characterAnimator);
     }
 
@@ -81,13 +78,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 
     private void Show(float part)
     {
-        if (progressBar is not null)
-        {
-            progressBar.FillAmount = 1f - part;
-        }
-        if (text is not null)
-        {
-            text.Content = DownloadProgress.Text(part);
-        }
+        progressBar.FillAmount = 1f - part;
+        text.Content = DownloadProgress.Text(part);
     }
 }

@@ -11,11 +11,11 @@ namespace Download;
 /// <summary>The download screen's tips: one page per tip of scene type 2, side by side in a wrapping pager, with the page's title and count.</summary>
 public sealed class DownloadTipsManager : Component
 {
-    [FileField] private TipsData? tipsData = null;
-    [FileField] private Transform? tipsParent = null;
-    [FileField] private Text? title = null;
-    [FileField] private Text? pageCount = null;
-    [FileField] private UISideScroll? scroll = null;
+    [FileField] private TipsData tipsData = null!;
+    [FileField] private Transform tipsParent = null!;
+    [FileField] private Text title = null!;
+    [FileField] private Text pageCount = null!;
+    [FileField] private UISideScroll scroll = null!;
 
     private readonly List<TipsMaster> tipsList = [];
     private int shownPage;
@@ -24,7 +24,7 @@ public sealed class DownloadTipsManager : Component
     {
         tipsList.Clear();
         tipsList.AddRange(TipsMaster.OfSceneType(TipsMaster.SceneDownload));
-        if (tipsData is null || tipsParent is null || tipsList.Count == 0)
+        if (tipsList.Count == 0)
         {
             GameObject.SetActive(false);
             return;
@@ -45,13 +45,13 @@ public sealed class DownloadTipsManager : Component
             page.GameObject.SetActive(true);
             pages.Add(page.Rect);
         }
-        scroll?.Initialize(pages, canUILock: true);
+        scroll.Initialize(pages, canUILock: true);
         ShowPage(1);
     }
 
     protected override void Update()
     {
-        if (scroll is not null && tipsList.Count > 0 && scroll.GetSelectPage() != shownPage)
+        if (tipsList.Count > 0 && scroll.GetSelectPage() != shownPage)
         {
             ShowPage(scroll.GetSelectPage());
         }
@@ -61,13 +61,7 @@ public sealed class DownloadTipsManager : Component
     {
         shownPage = page;
         var index = Math.Clamp(page - 1, 0, tipsList.Count - 1);
-        if (pageCount is not null)
-        {
-            pageCount.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", page, tipsList.Count);
-        }
-        if (title is not null)
-        {
-            title.Content = tipsList[index].TipsTitle;
-        }
+        pageCount.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", page, tipsList.Count);
+        title.Content = tipsList[index].TipsTitle;
     }
 }

@@ -38,21 +38,21 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     /// <summary>The kind of stage the server's begin call knows event stages by.</summary>
     public const int EventStageMasterType = 2;
 
-    [FileField] private RectTransform? canvasRectTransform = null;
-    [FileField] private EventBattleDetailWindow? battleDetailWindow = null;
-    [FileField] private EventWindowManager? windowManager = null;
-    [FileField] private LimitedEventRankingViewer? limitedEventRankingViewer = null;
-    [FileField] private LimitedEventRewardWindow? rewardWindow = null;
-    [FileField] private NumberBadge? limitedEventBadge = null;
-    [FileField] private NumberBadge? dailyEventBadge = null;
-    [FileField] private CommonUI.Header? commonHeader = null;
-    [FileField] private GameObject? staminaWindowParent = null;
-    [FileField] private WebView? webView = null;
-    [FileField] private GameObject? endEventWindow = null;
-    [FileField] private Button? endEventWindowButton = null;
-    [FileField] private UserViewer? userViewer = null;
-    [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
-    [FileField] private ItemDetail? itemDetailObject = null;
+    [FileField] private RectTransform canvasRectTransform = null!;
+    [FileField] private EventBattleDetailWindow battleDetailWindow = null!;
+    [FileField] private EventWindowManager windowManager = null!;
+    [FileField] private LimitedEventRankingViewer limitedEventRankingViewer = null!;
+    [FileField] private LimitedEventRewardWindow rewardWindow = null!;
+    [FileField] private NumberBadge limitedEventBadge = null!;
+    [FileField] private NumberBadge dailyEventBadge = null!;
+    [FileField] private CommonUI.Header commonHeader = null!;
+    [FileField] private GameObject staminaWindowParent = null!;
+    [FileField] private WebView webView = null!;
+    [FileField] private GameObject endEventWindow = null!;
+    [FileField] private Button endEventWindowButton = null!;
+    [FileField] private UserViewer userViewer = null!;
+    [FileField] private UserSkillDetailViewer skillDetailViewer = null!;
+    [FileField] private ItemDetail itemDetailObject = null!;
 
     public EventStore? Context { get; private set; }
 
@@ -85,10 +85,10 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     public UserSkillDetailViewer? SkillDetailViewer => skillDetailViewer;
 
     /// <summary>The limited tab's event detail, which the back button closes.</summary>
-    public LimitedEventDetailWindow? LimitedDetail => windowManager?.LimitedEventWindow?.DetailWindow;
+    public LimitedEventDetailWindow? LimitedDetail => windowManager.LimitedEventWindow?.DetailWindow;
 
     /// <summary>The weekday tab's stage list, which the back button closes.</summary>
-    public DailyEventSelectWindow? DailySelect => windowManager?.DailyEventWindow?.SelectWindow;
+    public DailyEventSelectWindow? DailySelect => windowManager.DailyEventWindow?.SelectWindow;
 
     public LimitedEventRankingViewer? LimitedEventRankingViewer => limitedEventRankingViewer;
 
@@ -118,26 +118,23 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
         ShareData = new ShareStageData { ChapterID = -1 };
         SetBindHeaderBackButton();
         Type = EventBattleType.None;
-        rewardWindow?.Initialize(this);
-        windowManager?.Initialize(this);
+        rewardWindow.Initialize(this);
+        windowManager.Initialize(this);
         SelectDeckID = Owned.Character.Manager.Get(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0)?.DeckID ?? 0;
-        battleDetailWindow?.Initialize(this);
-        commonHeader?.BackEvent.AddListener(OnClickBackButton);
-        endEventWindowButton?.OnClick.AddListener(() =>
+        battleDetailWindow.Initialize(this);
+        commonHeader.BackEvent.AddListener(OnClickBackButton);
+        endEventWindowButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
-            commonHeader?.SetStartOnTapHomeButton();
+            commonHeader.SetStartOnTapHomeButton();
         });
-        webView?.Initialize(canvasRectTransform);
-        if (limitedEventRankingViewer is not null)
-        {
-            limitedEventRankingViewer.Initialize(store.Assets, store.LimitedEventRankingNum);
-            limitedEventRankingViewer.UserViewer = userViewer;
-        }
-        userViewer?.Initialize(store.Assets);
-        skillDetailViewer?.Initialize(store.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
+        webView.Initialize(canvasRectTransform);
+        limitedEventRankingViewer.Initialize(store.Assets, store.LimitedEventRankingNum);
+        limitedEventRankingViewer.UserViewer = userViewer;
+        userViewer.Initialize(store.Assets);
+        skillDetailViewer.Initialize(store.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
         SetDailyBadgeNum();
-        itemDetailObject?.Initialize();
+        itemDetailObject.Initialize();
         InitializeFlag = true;
         if (SoundManager.Current is { IsDestroyed: false })
         {
@@ -243,11 +240,8 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
         ShareData.ChapterName = chapterData.Name;
         ShareData.StageName = stageData.Name;
         ShareData.IsHard = false;
-        if (battleDetailWindow is not null)
-        {
-            battleDetailWindow.GameObject.SetActive(true);
-            battleDetailWindow.Open(chapterData, stageData, argUseDailyCount);
-        }
+        battleDetailWindow.GameObject.SetActive(true);
+        battleDetailWindow.Open(chapterData, stageData, argUseDailyCount);
     }
 
     public Texture? GetItemTexture(int id) => Picture(AssetPathGetting.GetItemIcon(id));
@@ -263,7 +257,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
 
     /// <summary>Opens the header's stamina window for a battle the player lacks stamina for.</summary>
     public void SetStaminaWindow() =>
-        commonHeader?.SetOpenStaminaWindow((staminaWindowParent ?? GameObject).Transform, AddStaminaTextType.NotEnough, null);
+        commonHeader.SetOpenStaminaWindow(staminaWindowParent.Transform, AddStaminaTextType.NotEnough, null);
 
     /// <summary>The sound of a window opening, unless the opening is the return chapter's own.</summary>
     public void SetWindowOpenSound()
@@ -276,7 +270,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
         UISound.Play(SoundIDWork.SEPopupAppeal);
     }
 
-    public void SetBindHeaderBackButton() => commonHeader?.BindBackButton();
+    public void SetBindHeaderBackButton() => commonHeader.BindBackButton();
 
     public void SetStartPushBannerButton(Button? argStartPushBannerButton) => StartPushBannerButton = argStartPushBannerButton;
 
@@ -287,11 +281,7 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     public void SetDailyBadgeNum()
     {
         var context = Loaded;
-        limitedEventBadge?.SetNumber(context.GetLimitedNonPlayNum());
-        if (dailyEventBadge is null)
-        {
-            return;
-        }
+        limitedEventBadge.SetNumber(context.GetLimitedNonPlayNum());
         if (context.EventRemainCount >= 1)
         {
             dailyEventBadge.SetOnlyBadgeDisplayFlag(false);
@@ -335,10 +325,10 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
         var locked = CommonModule.Exists && CommonModule.IsAnyLocked;
         if (Loaded.EventEndFlag)
         {
-            if (endEventWindow is { ActiveSelf: false } && !locked)
+            if (!endEventWindow.ActiveSelf && !locked)
             {
-                webView?.CloseWebObject(false);
-                if (endEventWindowButton is not null && CommonModule.Exists)
+                webView.CloseWebObject(false);
+                if (CommonModule.Exists)
                 {
                     CommonModule.BackKey.Bind(endEventWindowButton);
                 }

@@ -15,18 +15,18 @@ namespace FriendScene;
 /// </summary>
 public sealed class FriendIcon : Component
 {
-    [FileField] private RawImage? characterImage = null;
-    [FileField] private Text? level = null;
-    [FileField] private GameObject? newBadge = null;
-    [FileField] private Text? userName = null;
-    [FileField] private Text? userID = null;
-    [FileField] private Text? rank = null;
-    [FileField] private Text? leaguePoint = null;
-    [FileField] private Button? iconButton = null;
-    [FileField] private Button? followButton = null;
-    [FileField] private Button? releaseButton = null;
-    [FileField] private Text? releaseActionText = null;
-    [FileField] private UserFollowData? followData = null;
+    [FileField] private RawImage characterImage = null!;
+    [FileField] private Text level = null!;
+    [FileField] private GameObject newBadge = null!;
+    [FileField] private Text userName = null!;
+    [FileField] private Text userID = null!;
+    [FileField] private Text rank = null!;
+    [FileField] private Text leaguePoint = null!;
+    [FileField] private Button iconButton = null!;
+    [FileField] private Button followButton = null!;
+    [FileField] private Button releaseButton = null!;
+    [FileField] private Text releaseActionText = null!;
+    [FileField] private UserFollowData followData = null!;
 
     public FriendScene? Scene { get; private set; }
 
@@ -38,9 +38,9 @@ public sealed class FriendIcon : Component
 
     public Button? ReleaseButton => releaseButton;
 
-    public string ReleaseLabel => releaseActionText?.Content ?? string.Empty;
+    public string ReleaseLabel => releaseActionText.Content;
 
-    public bool IsNewShown => newBadge?.ActiveSelf ?? false;
+    public bool IsNewShown => newBadge.ActiveSelf;
 
     public UserFollowData? FollowData => followData;
 
@@ -49,16 +49,16 @@ public sealed class FriendIcon : Component
         ArgumentNullException.ThrowIfNull(assets);
         Scene = scene;
         Friend = friend ?? throw new ArgumentNullException(nameof(friend));
-        characterImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(friend.Character.CharacterID));
-        userName?.Content = friend.Name ?? string.Empty;
-        userID?.Content = Number(friend.FriendID);
-        rank?.Content = Number(friend.Rank);
-        leaguePoint?.Content = Number(friend.Record.LeaguePoint);
-        level?.Content = Number(friend.Character.CharacterLevel);
-        followData?.Initialize(friend.FriendState, friend.FriendID);
-        newBadge?.SetActive(friend.NewFlg == 1);
-        iconButton?.OnClick.RemoveAllListeners();
-        iconButton?.OnClick.AddListener(() =>
+        characterImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(friend.Character.CharacterID));
+        userName.Content = friend.Name ?? string.Empty;
+        userID.Content = Number(friend.FriendID);
+        rank.Content = Number(friend.Rank);
+        leaguePoint.Content = Number(friend.Record.LeaguePoint);
+        level.Content = Number(friend.Character.CharacterLevel);
+        followData.Initialize(friend.FriendState, friend.FriendID);
+        newBadge.SetActive(friend.NewFlg == 1);
+        iconButton.OnClick.RemoveAllListeners();
+        iconButton.OnClick.AddListener(() =>
         {
             if (scene.FriendDetailViewer is { } viewer)
             {
@@ -70,32 +70,32 @@ public sealed class FriendIcon : Component
             }
         });
         SetFollowButton(friend.FriendState);
-        followButton?.OnClick.RemoveAllListeners();
-        releaseButton?.OnClick.RemoveAllListeners();
-        followButton?.OnClick.AddListener(() => SetFollowViewer((int)FriendChangeStatus.Follow));
-        releaseButton?.OnClick.AddListener(() => SetFollowViewer((int)FriendChangeStatus.FollowerRelease));
+        followButton.OnClick.RemoveAllListeners();
+        releaseButton.OnClick.RemoveAllListeners();
+        followButton.OnClick.AddListener(() => SetFollowViewer((int)FriendChangeStatus.Follow));
+        releaseButton.OnClick.AddListener(() => SetFollowViewer((int)FriendChangeStatus.FollowerRelease));
     }
 
     public void SetFollowButton(int status)
     {
-        followButton?.GameObject.SetActive(false);
-        releaseButton?.GameObject.SetActive(false);
+        followButton.GameObject.SetActive(false);
+        releaseButton.GameObject.SetActive(false);
         switch ((FriendStatus)status)
         {
             case FriendStatus.Mutual or FriendStatus.Follow:
-                releaseButton?.GameObject.SetActive(true);
-                releaseActionText?.Content = FriendStatusControl.FollowReleaseLabel;
+                releaseButton.GameObject.SetActive(true);
+                releaseActionText.Content = FriendStatusControl.FollowReleaseLabel;
                 break;
             case FriendStatus.Follower:
-                followButton?.GameObject.SetActive(true);
-                releaseButton?.GameObject.SetActive(true);
-                releaseActionText?.Content = FriendStatusControl.FollowerReleaseLabel;
+                followButton.GameObject.SetActive(true);
+                releaseButton.GameObject.SetActive(true);
+                releaseActionText.Content = FriendStatusControl.FollowerReleaseLabel;
                 break;
             case FriendStatus.None:
-                followButton?.GameObject.SetActive(true);
+                followButton.GameObject.SetActive(true);
                 break;
         }
-        followData?.Initialize(status, Friend.FriendID);
+        followData.Initialize(status, Friend.FriendID);
     }
 
     /// <summary>Opens the follow popup over the screen for this player, without the profile.</summary>

@@ -21,14 +21,14 @@ public sealed class FriendScene : Component, IScene<FriendSceneContext>
 {
     public const string SceneFile = "FriendScene/FriendScene.scene.yaml";
 
-    [FileField] private FriendViewer? followViewer = null;
-    [FileField] private FriendViewer? followerViewer = null;
-    [FileField] private SearchViewer? searchViewer = null;
-    [FileField] private UserViewer? friendDetailViewer = null;
-    [FileField] private TabControl? tabControl = null;
-    [FileField] private FriendSort? friendSort = null;
-    [FileField] private Header? header = null;
-    [FileField] private Transform? baseParent = null;
+    [FileField] private FriendViewer followViewer = null!;
+    [FileField] private FriendViewer followerViewer = null!;
+    [FileField] private SearchViewer searchViewer = null!;
+    [FileField] private UserViewer friendDetailViewer = null!;
+    [FileField] private TabControl tabControl = null!;
+    [FileField] private FriendSort friendSort = null!;
+    [FileField] private Header header = null!;
+    [FileField] private Transform baseParent = null!;
 
     public FriendSceneContext? Context { get; private set; }
 
@@ -63,19 +63,16 @@ public sealed class FriendScene : Component, IScene<FriendSceneContext>
         FollowList = [.. FriendList.Where(friend => friend.FriendState is (int)FriendStatus.Mutual or (int)FriendStatus.Follow)];
         FollowerList = [.. FriendList.Where(friend => friend.FriendState is (int)FriendStatus.Mutual or (int)FriendStatus.Follower)];
         IViewAssetLoader views = context.Assets is { } loader ? new AssetLoaderViews(loader) : new NoViewAssets();
-        followViewer?.Initialize(this, FollowList, SettingValues.FriendLimitFollow, views);
-        followerViewer?.Initialize(this, FollowerList, SettingValues.FriendLimitFollower, views);
-        searchViewer?.Initialize(this, context.Assets, context.AdviceFriendList);
-        friendDetailViewer?.Initialize(context.Assets);
-        tabControl?.Initialize(this);
-        friendSort?.Initialize(followViewer?.FriendIconList ?? [], followerViewer?.FriendIconList ?? []);
-        if (header is not null)
-        {
-            header.BackEvent.AddListener(() => StartCoroutine(BackTimingFriendList(true)));
-            header.IsAddHomeEvent = true;
-            header.HomeEvent.AddListener(() => StartCoroutine(BackTimingFriendList(false)));
-            header.BindBackButton();
-        }
+        followViewer.Initialize(this, FollowList, SettingValues.FriendLimitFollow, views);
+        followerViewer.Initialize(this, FollowerList, SettingValues.FriendLimitFollower, views);
+        searchViewer.Initialize(this, context.Assets, context.AdviceFriendList);
+        friendDetailViewer.Initialize(context.Assets);
+        tabControl.Initialize(this);
+        friendSort.Initialize(followViewer.FriendIconList ?? [], followerViewer.FriendIconList ?? []);
+        header.BackEvent.AddListener(() => StartCoroutine(BackTimingFriendList(true)));
+        header.IsAddHomeEvent = true;
+        header.HomeEvent.AddListener(() => StartCoroutine(BackTimingFriendList(false)));
+        header.BindBackButton();
     }
 
     /// <summary>Moves an icon between the lists after a registration, then gives every icon of the player the new relation.</summary>
@@ -85,26 +82,26 @@ public sealed class FriendScene : Component, IScene<FriendSceneContext>
         switch ((FriendStatus)nextData)
         {
             case FriendStatus.Mutual:
-                searchViewer?.RemoveFriendIcon(icon);
-                followViewer?.AddFriendIcon(icon);
+                searchViewer.RemoveFriendIcon(icon);
+                followViewer.AddFriendIcon(icon);
                 break;
             case FriendStatus.Follow:
-                searchViewer?.RemoveFriendIcon(icon);
-                followerViewer?.RemoveFriendIcon(icon);
-                followViewer?.AddFriendIcon(icon);
+                searchViewer.RemoveFriendIcon(icon);
+                followerViewer.RemoveFriendIcon(icon);
+                followViewer.AddFriendIcon(icon);
                 break;
             case FriendStatus.Follower:
-                followViewer?.RemoveFriendIcon(icon);
-                followerViewer?.AddFriendIcon(icon);
+                followViewer.RemoveFriendIcon(icon);
+                followerViewer.AddFriendIcon(icon);
                 break;
             case FriendStatus.None:
-                followerViewer?.RemoveFriendIcon(icon);
-                followViewer?.RemoveFriendIcon(icon);
+                followerViewer.RemoveFriendIcon(icon);
+                followViewer.RemoveFriendIcon(icon);
                 break;
         }
         var id = icon.Friend.FriendID;
-        SetListFriendStatus(followViewer?.FriendIconList ?? [], id, nextData);
-        SetListFriendStatus(followerViewer?.FriendIconList ?? [], id, nextData);
+        SetListFriendStatus(followViewer.FriendIconList ?? [], id, nextData);
+        SetListFriendStatus(followerViewer.FriendIconList ?? [], id, nextData);
     }
 
     public static void SetListFriendStatus(IEnumerable<FriendIcon> argList, int friendID, int nextData)

@@ -8,12 +8,12 @@ namespace FriendScene;
 /// <summary>The sort button of the two list tabs: each press steps to the next order and sorts what the tabs hold then.</summary>
 public sealed class FriendSort : Component
 {
-    [FileField] private Button? sortButton = null;
-    [FileField] private Text? buttonText = null;
+    [FileField] private Button sortButton = null!;
+    [FileField] private Text buttonText = null!;
 
     public FriendSortData SortData { get; private set; }
 
-    public string Label => buttonText?.Content ?? string.Empty;
+    public string Label => buttonText.Content;
 
     public Button? SortButton => sortButton;
 
@@ -21,8 +21,8 @@ public sealed class FriendSort : Component
     public void Initialize(List<FriendIcon> followList, List<FriendIcon> followerList)
     {
         SortData = FriendSortData.League;
-        sortButton?.OnClick.RemoveAllListeners();
-        sortButton?.OnClick.AddListener(() =>
+        sortButton.OnClick.RemoveAllListeners();
+        sortButton.OnClick.AddListener(() =>
         {
             ChangeIcons([.. followList, .. followerList]);
             Common.UISound.Play(SoundIDWork.SEOK);
@@ -40,6 +40,6 @@ public sealed class FriendSort : Component
             icon.Transform.SetAsLastSibling();
             icon.GameObject.SetActive(true);
         }
-        buttonText?.Content = FriendOrder.Label(SortData);
+        buttonText.Content = FriendOrder.Label(SortData);
     }
 }

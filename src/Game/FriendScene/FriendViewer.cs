@@ -13,13 +13,13 @@ namespace FriendScene;
 /// </summary>
 public sealed class FriendViewer : Component
 {
-    [FileField] private Text? offTabFriendCount = null;
-    [FileField] private Text? onTabFriendCount = null;
-    [FileField] private FriendIcon? friendIconPrefab = null;
-    [FileField] private Transform? friendIconParent = null;
-    [FileField] private GameObject? newBadgeImage = null;
-    [FileField] private Text? newCount = null;
-    [FileField] private GameObject? emptyNotice = null;
+    [FileField] private Text offTabFriendCount = null!;
+    [FileField] private Text onTabFriendCount = null!;
+    [FileField] private FriendIcon friendIconPrefab = null!;
+    [FileField] private Transform friendIconParent = null!;
+    [FileField] private GameObject newBadgeImage = null!;
+    [FileField] private Text newCount = null!;
+    [FileField] private GameObject emptyNotice = null!;
 
     private int maxFriend;
     private IViewAssetLoader assets = new NoViewAssets();
@@ -28,13 +28,13 @@ public sealed class FriendViewer : Component
 
     public List<FriendIcon> FriendIconList { get; private set; } = [];
 
-    public string CountText => onTabFriendCount?.Content ?? string.Empty;
+    public string CountText => onTabFriendCount.Content;
 
-    public bool IsNewBadgeShown => newBadgeImage?.ActiveSelf ?? false;
+    public bool IsNewBadgeShown => newBadgeImage.ActiveSelf;
 
-    public string NewCountText => newCount?.Content ?? string.Empty;
+    public string NewCountText => newCount.Content;
 
-    public bool IsEmptyNoticeShown => emptyNotice is { ActiveSelf: true };
+    public bool IsEmptyNoticeShown => emptyNotice.ActiveSelf;
 
     public void Initialize(FriendScene scene, IReadOnlyList<Friend> friendList, int maxFriend, IViewAssetLoader assets)
     {
@@ -43,7 +43,7 @@ public sealed class FriendViewer : Component
         this.assets = assets;
         this.maxFriend = maxFriend;
         FriendIconList = [];
-        newBadgeImage?.SetActive(false);
+        newBadgeImage.SetActive(false);
         foreach (var friend in friendList)
         {
             FriendIconList.Add(Make(friend));
@@ -51,8 +51,8 @@ public sealed class FriendViewer : Component
         var fresh = friendList.Count(friend => friend.NewFlg == 1);
         if (fresh > 0)
         {
-            newCount?.Content = fresh.ToString(CultureInfo.InvariantCulture);
-            newBadgeImage?.SetActive(true);
+            newCount.Content = fresh.ToString(CultureInfo.InvariantCulture);
+            newBadgeImage.SetActive(true);
         }
         WriteCount();
     }
@@ -83,8 +83,8 @@ public sealed class FriendViewer : Component
     private void WriteCount()
     {
         var text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", FriendIconList.Count, maxFriend);
-        offTabFriendCount?.Content = text;
-        onTabFriendCount?.Content = text;
-        emptyNotice?.SetActive(FriendIconList.Count == 0);
+        offTabFriendCount.Content = text;
+        onTabFriendCount.Content = text;
+        emptyNotice.SetActive(FriendIconList.Count == 0);
     }
 }

@@ -20,16 +20,16 @@ namespace FriendScene;
 /// </summary>
 public sealed class SearchViewer : Component
 {
-    [FileField] private InputField? userIdInputField = null;
-    [FileField] private Button? searchButton = null;
-    [FileField] private Button? adviceButton = null;
-    [FileField] private FriendIcon? friendIconPrefab = null;
-    [FileField] private Transform? friendIconParent = null;
-    [FileField] private Text? notSearchText = null;
-    [FileField] private GameObject? notSearchViewer = null;
-    [FileField] private Button? notSearchClosingButton = null;
-    [FileField] private GameObject? quickLoad = null;
-    [FileField] private Text? followedNotice = null;
+    [FileField] private InputField userIdInputField = null!;
+    [FileField] private Button searchButton = null!;
+    [FileField] private Button adviceButton = null!;
+    [FileField] private FriendIcon friendIconPrefab = null!;
+    [FileField] private Transform friendIconParent = null!;
+    [FileField] private Text notSearchText = null!;
+    [FileField] private GameObject notSearchViewer = null!;
+    [FileField] private Button notSearchClosingButton = null!;
+    [FileField] private GameObject quickLoad = null!;
+    [FileField] private Text followedNotice = null!;
 
     /// <summary>The line about a followed player.</summary>
     public static string FollowedLine(string? name) => name + "さんをフォローしました";
@@ -52,9 +52,9 @@ public sealed class SearchViewer : Component
 
     public Button? AdviceButton => adviceButton;
 
-    public bool IsNotFoundShown => notSearchViewer?.ActiveSelf ?? false;
+    public bool IsNotFoundShown => notSearchViewer.ActiveSelf;
 
-    public string NotFoundText => notSearchText?.Content ?? string.Empty;
+    public string NotFoundText => notSearchText.Content;
 
     /// <summary>The line about the player followed last, empty while it is hidden.</summary>
     public string FollowedText => followedNotice is { GameObject.ActiveSelf: true } notice ? notice.Content : string.Empty;
@@ -69,10 +69,10 @@ public sealed class SearchViewer : Component
         SetFriendIcon(pager.FirstPage);
         Bind(searchButton, SoundIDWork.SEOK, () => StartCoroutine(SearchFriend()));
         Bind(adviceButton, SoundIDWork.SEOK, () => StartCoroutine(AdviceFriend()));
-        notSearchClosingButton?.OnClick.RemoveAllListeners();
-        notSearchClosingButton?.OnClick.AddListener(() =>
+        notSearchClosingButton.OnClick.RemoveAllListeners();
+        notSearchClosingButton.OnClick.AddListener(() =>
         {
-            notSearchViewer?.SetActive(false);
+            notSearchViewer.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
         });
     }
@@ -82,7 +82,7 @@ public sealed class SearchViewer : Component
         ArgumentNullException.ThrowIfNull(friendList);
         FriendIconList.ForEach(icon => GameObject.Destroy(icon.GameObject));
         FriendIconList.Clear();
-        followedNotice?.GameObject.SetActive(false);
+        followedNotice.GameObject.SetActive(false);
         foreach (var friend in friendList)
         {
             var icon = FriendIcon.Make(friendIconPrefab, friendIconParent, Scene!, friend, views);
@@ -98,7 +98,7 @@ public sealed class SearchViewer : Component
         if (FriendIcon.TakeOut(FriendIconList, friendIcon.Friend.FriendID))
         {
             pager.Remove(friendIcon.Friend);
-            if (followedNotice is not null && FriendIconList.Count == 0)
+            if (FriendIconList.Count == 0)
             {
                 followedNotice.Content = FollowedLine(friendIcon.Friend.Name);
                 followedNotice.GameObject.SetActive(true);
@@ -110,7 +110,7 @@ public sealed class SearchViewer : Component
     {
         IsLoad = true;
         var own = PlayerData.Manager.Get()?.PlayerID ?? 0;
-        switch (FriendSearch.Read(userIdInputField?.Text ?? string.Empty, own, out var searched))
+        switch (FriendSearch.Read(userIdInputField.Text ?? string.Empty, own, out var searched))
         {
             case FriendSearchInput.Empty:
                 IsLoad = false;
@@ -122,7 +122,7 @@ public sealed class SearchViewer : Component
                 NotFound(FriendSearch.NotFoundMessage);
                 yield break;
         }
-        quickLoad?.SetActive(true);
+        quickLoad.SetActive(true);
         var call = new SearchFriend { Request = { player_id = own, search_mode = FriendSearch.ByIdMode, search_value = searched } };
         yield return call.Call();
         switch (FriendSearch.Outcome(call.Error, call.Response))
@@ -131,12 +131,12 @@ public sealed class SearchViewer : Component
                 NotFound(FriendSearch.NotFoundMessage);
                 yield break;
             case FriendSearchOutcome.Failed:
-                quickLoad?.SetActive(false);
+                quickLoad.SetActive(false);
                 IsLoad = false;
                 SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The friend search came without an answer."));
                 yield break;
             case FriendSearchOutcome.Nothing:
-                quickLoad?.SetActive(false);
+                quickLoad.SetActive(false);
                 IsLoad = false;
                 yield break;
         }
@@ -145,7 +145,7 @@ public sealed class SearchViewer : Component
         SetFriendIcon(found.Select(entry => Friend.Manager.Get(entry.Id) is { FriendState: not (int)FriendStatus.None } known
             ? known
             : Friend.CreateFromSearch(entry.Id, entry.Data)));
-        quickLoad?.SetActive(false);
+        quickLoad.SetActive(false);
         IsLoad = false;
     }
 
@@ -165,7 +165,7 @@ public sealed class SearchViewer : Component
         IsLoad = true;
         if (!pager.IsPaging)
         {
-            quickLoad?.SetActive(true);
+            quickLoad.SetActive(true);
             var call = new SearchFriend
             {
                 Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0, search_mode = FriendSearch.SuggestionMode, search_value = 0 },
@@ -173,13 +173,13 @@ public sealed class SearchViewer : Component
             yield return call.Call();
             if (!global::Common.Data.CallAnswer.Succeeded(call.Error, call.Response))
             {
-                quickLoad?.SetActive(false);
+                quickLoad.SetActive(false);
                 IsLoad = false;
                 SceneController.OnError.Invoke(call.Error ?? new InvalidDataException("The suggestions came without an answer."));
                 yield break;
             }
             pager.Replace(RecordKey.Entries(call.Response!.friend_list).Select(entry => Friend.CreateFromSearch(entry.Id, entry.Data)));
-            quickLoad?.SetActive(false);
+            quickLoad.SetActive(false);
         }
         var page = pager.NextPage();
         if (assets is not null)
@@ -206,13 +206,10 @@ public sealed class SearchViewer : Component
 
     private void NotFound(string message)
     {
-        quickLoad?.SetActive(false);
-        notSearchText?.Content = message;
-        notSearchViewer?.SetActive(true);
-        if (notSearchClosingButton is not null)
-        {
-            CommonModule.BackKey.Bind(notSearchClosingButton);
-        }
+        quickLoad.SetActive(false);
+        notSearchText.Content = message;
+        notSearchViewer.SetActive(true);
+        CommonModule.BackKey.Bind(notSearchClosingButton);
         IsLoad = false;
     }
 }

@@ -9,14 +9,14 @@ namespace FriendScene;
 /// <summary>The three tabs of the friends screen; the sort button belongs to the list tabs, the suggestion button to the search.</summary>
 public sealed class TabControl : Component
 {
-    [FileField] private Button? followButton = null;
-    [FileField] private Button? followerButton = null;
-    [FileField] private Button? searchButton = null;
-    [FileField] private GameObject? activeFollowButton = null;
-    [FileField] private GameObject? activeFollowerButton = null;
-    [FileField] private GameObject? activeSearchButton = null;
-    [FileField] private GameObject? sortButton = null;
-    [FileField] private GameObject? adviceButton = null;
+    [FileField] private Button followButton = null!;
+    [FileField] private Button followerButton = null!;
+    [FileField] private Button searchButton = null!;
+    [FileField] private GameObject activeFollowButton = null!;
+    [FileField] private GameObject activeFollowerButton = null!;
+    [FileField] private GameObject activeSearchButton = null!;
+    [FileField] private GameObject sortButton = null!;
+    [FileField] private GameObject adviceButton = null!;
 
     private FriendScene? scene;
 
@@ -40,9 +40,9 @@ public sealed class TabControl : Component
         scene?.FollowViewer?.GameObject.SetActive(false);
         scene?.FollowerViewer?.GameObject.SetActive(false);
         scene?.SearchViewer?.GameObject.SetActive(false);
-        activeFollowButton?.SetActive(false);
-        activeFollowerButton?.SetActive(false);
-        activeSearchButton?.SetActive(false);
+        activeFollowButton.SetActive(false);
+        activeFollowerButton.SetActive(false);
+        activeSearchButton.SetActive(false);
         onTab?.SetActive(true);
         openViewer?.SetActive(true);
     }
@@ -60,7 +60,7 @@ public sealed class TabControl : Component
     private void Open(GameObject? viewer, GameObject? onTab, bool search)
     {
         ResetViewer(viewer, onTab);
-        sortButton?.SetActive(!search);
-        adviceButton?.SetActive(search);
+        sortButton.SetActive(!search);
+        adviceButton.SetActive(search);
     }
 }

@@ -32,16 +32,16 @@ public sealed class ConfirmationTicketViewer : Component
     private static readonly CompositeFormat ticketsShort = CompositeFormat.Parse(ConfirmationViewer.TicketsShort);
     private static readonly CompositeFormat ticketsQuestion = CompositeFormat.Parse(ConfirmationViewer.TicketsQuestion);
 
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Button? oneButton = null;
-    [FileField] private Button? manyButton = null;
-    [FileField] private Text? manyButtonText = null;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Button oneButton = null!;
+    [FileField] private Button manyButton = null!;
+    [FileField] private Text manyButtonText = null!;
     [FileField] private Image? manyButtonImage = null;
-    [FileField] private Transform? buttonParent = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Text? selfCountText = null;
-    [FileField] private RawImage? itemIcon = null;
+    [FileField] private Transform buttonParent = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Text selfCountText = null!;
+    [FileField] private RawImage itemIcon = null!;
     [FileField] private CommonDailyUpdate? dailyUpdate = null;
 
     private IViewAssetLoader assets = new NoViewAssets();
@@ -58,11 +58,11 @@ public sealed class ConfirmationTicketViewer : Component
 
     public Button? ManyButton => manyButton;
 
-    public string ManyText => manyButtonText?.Content ?? string.Empty;
+    public string ManyText => manyButtonText.Content;
 
-    public (string Main, string SelfCount) Texts => (mainText?.Content ?? string.Empty, selfCountText?.Content ?? string.Empty);
+    public (string Main, string SelfCount) Texts => (mainText.Content, selfCountText.Content);
 
-    public Vector3 ButtonPosition => buttonParent?.LocalPosition ?? Vector3.Zero;
+    public Vector3 ButtonPosition => buttonParent.LocalPosition;
 
     /// <summary>The offer the many button draws for a count of tickets held: the largest ticket count not above it; none when no offer fits.</summary>
     public static GashaList? ManyOffer(SortedDictionary<int, GashaList> offers, int held)
@@ -76,14 +76,14 @@ public sealed class ConfirmationTicketViewer : Component
         assets = context?.Assets is { } loader ? new AssetLoaderViews(loader) : new NoViewAssets();
         manyDataList = [];
         timeError = timeErrorAction;
-        okButton?.OnClick.AddListener(Close);
-        cancelButton?.OnClick.AddListener(Close);
-        oneButton?.OnClick.AddListener(() =>
+        okButton.OnClick.AddListener(Close);
+        cancelButton.OnClick.AddListener(Close);
+        oneButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             Draw(oneData);
         });
-        manyButton?.OnClick.AddListener(() =>
+        manyButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             Draw(ManyOffer(manyDataList, Held()));
@@ -96,44 +96,44 @@ public sealed class ConfirmationTicketViewer : Component
         manyDataList = many ?? throw new ArgumentNullException(nameof(many));
         ticketItem = Item.Manager.Get(one.CostID);
         var name = ItemMaster.Manager.Get(one.CostID)?.Name ?? string.Empty;
-        itemIcon?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(one.CostID));
+        itemIcon.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(one.CostID));
         var held = Held();
         var offer = ManyOffer(manyDataList, held);
         if (ticketItem is not null && offer is not null)
         {
-            manyButtonText?.Content = string.Format(CultureInfo.InvariantCulture, manyFormat, offer.Cost);
+            manyButtonText.Content = string.Format(CultureInfo.InvariantCulture, manyFormat, offer.Cost);
         }
         var text = string.Format(CultureInfo.InvariantCulture, countFormat, held);
         if (held < one.Cost)
         {
             SetText(string.Format(CultureInfo.InvariantCulture, ticketsShort, name), text);
-            okButton?.GameObject.SetActive(true);
-            oneButton?.GameObject.SetActive(false);
-            manyButton?.GameObject.SetActive(false);
-            cancelButton?.GameObject.SetActive(false);
+            okButton.GameObject.SetActive(true);
+            oneButton.GameObject.SetActive(false);
+            manyButton.GameObject.SetActive(false);
+            cancelButton.GameObject.SetActive(false);
         }
         else
         {
             SetText(string.Format(CultureInfo.InvariantCulture, ticketsQuestion, name), text);
-            okButton?.GameObject.SetActive(false);
-            oneButton?.GameObject.SetActive(true);
-            cancelButton?.GameObject.SetActive(true);
+            okButton.GameObject.SetActive(false);
+            oneButton.GameObject.SetActive(true);
+            cancelButton.GameObject.SetActive(true);
             var showMany = held != 1 && offer is not null;
-            buttonParent?.LocalPosition = showMany ? Vector3.Zero : new Vector3(buttonRightPositionX, 0f, 0f);
-            manyButton?.GameObject.SetActive(showMany);
+            buttonParent.LocalPosition = showMany ? Vector3.Zero : new Vector3(buttonRightPositionX, 0f, 0f);
+            manyButton.GameObject.SetActive(showMany);
             if (showMany)
             {
-                manyButton!.Interactable = true;
-                manyButtonText?.Color = Color.White;
+                manyButton.Interactable = true;
+                manyButtonText.Color = Color.White;
                 manyButtonImage?.Color = Color.White;
             }
         }
         GameObject.SetActive(true);
-        if (okButton is { GameObject.ActiveSelf: true })
+        if (okButton.GameObject.ActiveSelf)
         {
             CommonModule.BackKey.Bind(okButton);
         }
-        else if (cancelButton is { GameObject.ActiveSelf: true })
+        else if (cancelButton.GameObject.ActiveSelf)
         {
             CommonModule.BackKey.Bind(cancelButton);
         }
@@ -141,8 +141,8 @@ public sealed class ConfirmationTicketViewer : Component
 
     public void SetText(string main, string selfCount)
     {
-        mainText?.Content = main;
-        selfCountText?.Content = selfCount;
+        mainText.Content = main;
+        selfCountText.Content = selfCount;
     }
 
     private int Held() => ticketItem?.Count ?? 0;

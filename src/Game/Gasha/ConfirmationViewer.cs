@@ -41,18 +41,18 @@ public sealed class ConfirmationViewer : Component
     private static readonly CompositeFormat ticketsShort = CompositeFormat.Parse(TicketsShort);
     private static readonly CompositeFormat ticketsQuestion = CompositeFormat.Parse(TicketsQuestion);
 
-    [FileField] private Button? yesButton = null;
-    [FileField] private Text? yesButtonText = null;
-    [FileField] private Button? noButton = null;
-    [FileField] private Button? backButton = null;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Text yesButtonText = null!;
+    [FileField] private Button noButton = null!;
+    [FileField] private Button backButton = null!;
     [FileField] private CommonDailyUpdate? dailyUpdate = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Text? useNameText = null;
-    [FileField] private Text? useCountText = null;
-    [FileField] private Text? selfNameText = null;
-    [FileField] private Text? selfCountText = null;
-    [FileField] private GameObject? useRow = null;
-    [FileField] private GameObject? selfRow = null;
+    [FileField] private Text mainText = null!;
+    [FileField] private Text useNameText = null!;
+    [FileField] private Text useCountText = null!;
+    [FileField] private Text selfNameText = null!;
+    [FileField] private Text selfCountText = null!;
+    [FileField] private GameObject useRow = null!;
+    [FileField] private GameObject selfRow = null!;
 
     private bool isShop;
     private GashaList? gashaData;
@@ -72,14 +72,14 @@ public sealed class ConfirmationViewer : Component
 
     public string YesText => Content(yesButtonText);
 
-    public Vector2 MainTextPosition => mainText?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 MainTextPosition => mainText.RectTransform.AnchoredPosition;
 
     /// <param name="context">the lobby's context; not read</param>
     /// <param name="timeErrorAction">takes a gacha that closed before the draw could start</param>
     public void Initialize(GashaSceneContext? context, Action<GashaList> timeErrorAction)
     {
         timeError = timeErrorAction;
-        yesButton?.OnClick.AddListener(() =>
+        yesButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             GashaLeave.SwitchOffDateLine(dailyUpdate);
@@ -88,15 +88,15 @@ public sealed class ConfirmationViewer : Component
                 new GashaTimeData().ChangeGashaMovieScene(gashaData, isShop, GashaSceneContext.SceneName, timeError);
             }
         });
-        noButton?.OnClick.AddListener(Close);
-        backButton?.OnClick.AddListener(Close);
+        noButton.OnClick.AddListener(Close);
+        backButton.OnClick.AddListener(Close);
     }
 
     public void OpenViewer(GashaList gasha)
     {
         gashaData = gasha ?? throw new ArgumentNullException(nameof(gasha));
         isShop = false;
-        yesButtonText?.Content = YesLabel;
+        yesButtonText.Content = YesLabel;
         MoveMainText(MainTextUpPosition);
         var player = PlayerData.Manager.Get();
         var stones = player?.Stones ?? 0;
@@ -110,7 +110,7 @@ public sealed class ConfirmationViewer : Component
         {
             var isShort = stones < gasha.Cost;
             isShop = isShort;
-            yesButtonText?.Content = isShort ? BuyLabel : YesLabel;
+            yesButtonText.Content = isShort ? BuyLabel : YesLabel;
             SetText(isShort ? Format(stonesShort, StoneName()) : StonesQuestion, UseStones, Count(gasha.Cost), HeldStones, Count(stones));
             ShowButtons(choice: true);
         }
@@ -123,11 +123,11 @@ public sealed class ConfirmationViewer : Component
             ShowButtons(choice: !isShort);
         }
         GameObject.SetActive(true);
-        if (noButton is { GameObject.ActiveSelf: true })
+        if (noButton.GameObject.ActiveSelf)
         {
             CommonModule.BackKey.Bind(noButton);
         }
-        else if (backButton is { GameObject.ActiveSelf: true })
+        else if (backButton.GameObject.ActiveSelf)
         {
             CommonModule.BackKey.Bind(backButton);
         }
@@ -135,14 +135,14 @@ public sealed class ConfirmationViewer : Component
 
     public void SetText(string main, string useName, string useCount, string selfName, string selfCount)
     {
-        mainText?.Content = main;
-        useNameText?.Content = useName;
-        useCountText?.Content = useCount;
-        selfNameText?.Content = selfName;
-        selfCountText?.Content = selfCount;
+        mainText.Content = main;
+        useNameText.Content = useName;
+        useCountText.Content = useCount;
+        selfNameText.Content = selfName;
+        selfCountText.Content = selfCount;
         // A draw that counts nothing (a free one) shows its question alone, not over two empty rows.
-        useRow?.SetActive(useName.Length > 0);
-        selfRow?.SetActive(selfName.Length > 0);
+        useRow.SetActive(useName.Length > 0);
+        selfRow.SetActive(selfName.Length > 0);
     }
 
     private void Close()
@@ -153,17 +153,14 @@ public sealed class ConfirmationViewer : Component
 
     private void ShowButtons(bool choice)
     {
-        yesButton?.GameObject.SetActive(choice);
-        noButton?.GameObject.SetActive(choice);
-        backButton?.GameObject.SetActive(!choice);
+        yesButton.GameObject.SetActive(choice);
+        noButton.GameObject.SetActive(choice);
+        backButton.GameObject.SetActive(!choice);
     }
 
     private void MoveMainText(float y)
     {
-        if (mainText is not null)
-        {
-            mainText.RectTransform.AnchoredPosition = new Vector2(0f, y);
-        }
+        mainText.RectTransform.AnchoredPosition = new Vector2(0f, y);
     }
 
     private static string StoneName() => CommonModule.Exists ? CommonModule.ItemSettings.StoneName : new ItemSettings().StoneName;

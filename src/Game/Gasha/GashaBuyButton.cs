@@ -23,10 +23,10 @@ public sealed class GashaBuyButton : Component
 
     public const string RateTitle = "提供割合";
 
-    [FileField] private Button? buyButton = null;
-    [FileField] private Button? rateButton = null;
-    [FileField] private Text? costText = null;
-    [FileField] private RawImage? buttonImage = null;
+    [FileField] private Button buyButton = null!;
+    [FileField] private Button rateButton = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private RawImage buttonImage = null!;
 
     private WebView? webView;
     private Action<GashaBuyButton>? buy;
@@ -57,23 +57,20 @@ public sealed class GashaBuyButton : Component
         buy = onBuy;
         ManyDataList = [];
         var isTicket = gashaData.TabType == (int)TabType.Ticket;
-        if (costText is not null)
-        {
-            var held = Item.Manager.Get(gashaData.CostID)?.Count ?? 0;
-            costText.Content = (isTicket ? held : gashaData.Cost).ToString(CultureInfo.InvariantCulture);
-            var rect = costText.RectTransform;
-            rect.AnchoredPosition = new Vector2(isTicket ? TicketCostX : PriceCostX, rect.AnchoredPosition.Y);
-            costText.GameObject.SetActive(!gashaData.IsUnpriced);
-        }
-        if (buttonImage is not null && GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
+        var held = Item.Manager.Get(gashaData.CostID)?.Count ?? 0;
+        costText.Content = (isTicket ? held : gashaData.Cost).ToString(CultureInfo.InvariantCulture);
+        var rect = costText.RectTransform;
+        rect.AnchoredPosition = new Vector2(isTicket ? TicketCostX : PriceCostX, rect.AnchoredPosition.Y);
+        costText.GameObject.SetActive(!gashaData.IsUnpriced);
+        if (GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
         {
             buttonImage.Texture = picture;
             buttonImage.GameObject.SetActive(true);
         }
-        buyButton?.OnClick.RemoveAllListeners();
-        buyButton?.OnClick.AddListener(OnBuy);
-        rateButton?.OnClick.RemoveAllListeners();
-        rateButton?.OnClick.AddListener(OpenRate);
+        buyButton.OnClick.RemoveAllListeners();
+        buyButton.OnClick.AddListener(OnBuy);
+        rateButton.OnClick.RemoveAllListeners();
+        rateButton.OnClick.AddListener(OpenRate);
     }
 
     /// <summary>Adds a gacha of the same ticket under the tickets it takes; a second one of the same count is left out, the first kept.</summary>

@@ -13,10 +13,10 @@ namespace Gasha;
 /// </summary>
 public sealed class GashaHistoryViewer : Component
 {
-    [FileField] private RectTransform? iconParent = null;
-    [FileField] private GashaHistoryIcon? iconPrefab = null;
-    [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private RectTransform iconParent = null!;
+    [FileField] private GashaHistoryIcon iconPrefab = null!;
+    [FileField] private Button activeButton = null!;
+    [FileField] private Button closingButton = null!;
 
     private readonly Dictionary<int, GashaHistoryIcon> iconTable = [];
 
@@ -37,12 +37,12 @@ public sealed class GashaHistoryViewer : Component
         }
         iconTable.Clear();
         var drew = prizeTable.Count > 0 || sellTable.Count > 0;
-        activeButton?.GameObject.SetActive(drew);
-        if (drew && iconPrefab is { } template)
+        activeButton.GameObject.SetActive(drew);
+        if (drew)
         {
             foreach (var line in GashaHistory.Lines(prizeTable, sellTable, id => SkillBaseMaster.Manager.Get(id)?.Rarity ?? 0))
             {
-                var row = GameObject.Instantiate(template, iconParent ?? template.Transform.Parent);
+                var row = GameObject.Instantiate(iconPrefab, iconParent);
                 row.Initialize(line.PrizeId, line.Count);
                 if (line.SalesValue is { } points)
                 {
@@ -52,18 +52,15 @@ public sealed class GashaHistoryViewer : Component
                 iconTable[line.PrizeId] = row;
             }
         }
-        activeButton?.OnClick.RemoveAllListeners();
-        activeButton?.OnClick.AddListener(Open);
-        closingButton?.OnClick.RemoveAllListeners();
-        closingButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        activeButton.OnClick.RemoveAllListeners();
+        activeButton.OnClick.AddListener(Open);
+        closingButton.OnClick.RemoveAllListeners();
+        closingButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     private void Open()
     {
         GameObject.SetActive(true);
-        if (closingButton is not null)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        CommonModule.BackKey.Bind(closingButton);
     }
 }

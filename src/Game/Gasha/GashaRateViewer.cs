@@ -32,19 +32,19 @@ public sealed class GashaRateViewer : Component
     public const string NoticeTail = "からは同一種の必殺技が重複して排出される可能性があります。";
     public const string CardListHeading = "提供必殺技一覧";
 
-    [FileField] private ScrollRect? textScrollRect = null;
-    [FileField] private RectTransform? textSetParent = null;
-    [FileField] private DetailTextSet? skillParcentSetB = null;
-    [FileField] private DetailTextSet? skillParcentSetC = null;
-    [FileField] private Text? titlePrefab = null;
-    [FileField] private Text? infoPrefab = null;
-    [FileField] private Button? textJumpButton = null;
-    [FileField] private RectTransform? rateTableParentPrefab = null;
-    [FileField] private RateTable? tablePrefab = null;
-    [FileField] private RateTableScroll? tableParentPrefab = null;
-    [FileField] private TableScrollButtonGroup? scrollButtonGroup = null;
-    [FileField] private LayoutElement? tableGroupParentPrefab = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private ScrollRect textScrollRect = null!;
+    [FileField] private RectTransform textSetParent = null!;
+    [FileField] private DetailTextSet skillParcentSetB = null!;
+    [FileField] private DetailTextSet skillParcentSetC = null!;
+    [FileField] private Text titlePrefab = null!;
+    [FileField] private Text infoPrefab = null!;
+    [FileField] private Button textJumpButton = null!;
+    [FileField] private RectTransform rateTableParentPrefab = null!;
+    [FileField] private RateTable tablePrefab = null!;
+    [FileField] private RateTableScroll tableParentPrefab = null!;
+    [FileField] private TableScrollButtonGroup scrollButtonGroup = null!;
+    [FileField] private LayoutElement tableGroupParentPrefab = null!;
+    [FileField] private Button closingButton = null!;
 
     private RectTransform? jumpTransform;
     private List<GameObject> textSetList = [];
@@ -64,8 +64,8 @@ public sealed class GashaRateViewer : Component
     {
         textSetList = [];
         jumpTransform = null;
-        closingButton?.OnClick.RemoveAllListeners();
-        closingButton?.OnClick.AddListener(Close);
+        closingButton.OnClick.RemoveAllListeners();
+        closingButton.OnClick.AddListener(Close);
     }
 
     /// <summary>Builds the pop-up for a draw and shows it at its top. The lists of the extra draw are accepted and change nothing.</summary>
@@ -140,18 +140,15 @@ public sealed class GashaRateViewer : Component
         {
             made.SetActive(true);
         }
-        textScrollRect?.VerticalNormalizedPosition = 1f;
+        textScrollRect.VerticalNormalizedPosition = 1f;
         GameObject.SetActive(true);
-        if (closingButton is not null)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        CommonModule.BackKey.Bind(closingButton);
     }
 
     /// <summary>Scrolls the pop-up so the card list's heading comes into view.</summary>
     public void JumpToCardList()
     {
-        if (jumpTransform is not null && textSetParent is not null && textSetParent.Rect.Height > 0f && textScrollRect is not null)
+        if (jumpTransform is not null && textSetParent.Rect.Height > 0f)
         {
             textScrollRect.VerticalNormalizedPosition = 1f - (Math.Abs(jumpTransform.AnchoredPosition.Y) / textSetParent.Rect.Height);
         }
@@ -169,10 +166,6 @@ public sealed class GashaRateViewer : Component
     /// <summary>A breakdown area: the arrows, then the container with the sideways content of the title row and one row per table; the title row.</summary>
     private RateTable? BreakdownArea(List<GashaTableData> tables, bool isRarity)
     {
-        if (tableGroupParentPrefab is null || tableParentPrefab is null || tablePrefab is null || textSetParent is null)
-        {
-            return null;
-        }
         var container = GameObject.Instantiate(tableGroupParentPrefab.GameObject, textSetParent).GetComponent<LayoutElement>()!;
         var content = GameObject.Instantiate(tableParentPrefab.GameObject, container.Transform).GetComponent<RateTableScroll>()!;
         content.Scroll = textScrollRect;
@@ -194,7 +187,7 @@ public sealed class GashaRateViewer : Component
 
     private RateTable? Row(Transform? parent)
     {
-        if (tablePrefab is null || parent is null)
+        if (parent is null)
         {
             return null;
         }
@@ -221,10 +214,6 @@ public sealed class GashaRateViewer : Component
 
     private RectTransform? MakeContainer()
     {
-        if (rateTableParentPrefab is null || textSetParent is null)
-        {
-            return null;
-        }
         var copy = GameObject.Instantiate(rateTableParentPrefab.GameObject, textSetParent);
         textSetList.Add(copy);
         return copy.RectTransform;
@@ -234,7 +223,7 @@ public sealed class GashaRateViewer : Component
     private T? Make<T>(T? template)
         where T : Component
     {
-        if (template is null || textSetParent is null)
+        if (template is null)
         {
             return null;
         }

@@ -23,28 +23,28 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
 {
     public const string SceneFile = "Gasha/GashaScene.scene.yaml";
 
-    [FileField] private RectTransform? canvasRectTransform = null;
-    [FileField] private GashaViewer? gashaViewer = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? tradingButton = null;
-    [FileField] private WebView? webView = null;
-    [FileField] private GashaTabControl? tabControl = null;
-    [FileField] private GashaHistoryViewer? historyViewer = null;
-    [FileField] private GashaRateViewer? rateViewer = null;
-    [FileField] private CommonDailyUpdate? dailyUpdate = null;
-    [FileField] private ConfirmationViewer? confirmationViewer = null;
-    [FileField] private ConfirmationTicketViewer? confirmationTicketViewer = null;
-    [FileField] private TimeWarningViewer? timeWarningViewer = null;
-    [FileField] private GashaTutorialManager? gashaTutorialManager = null;
+    [FileField] private RectTransform canvasRectTransform = null!;
+    [FileField] private GashaViewer gashaViewer = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button tradingButton = null!;
+    [FileField] private WebView webView = null!;
+    [FileField] private GashaTabControl tabControl = null!;
+    [FileField] private GashaHistoryViewer historyViewer = null!;
+    [FileField] private GashaRateViewer rateViewer = null!;
+    [FileField] private CommonDailyUpdate dailyUpdate = null!;
+    [FileField] private ConfirmationViewer confirmationViewer = null!;
+    [FileField] private ConfirmationTicketViewer confirmationTicketViewer = null!;
+    [FileField] private TimeWarningViewer timeWarningViewer = null!;
+    [FileField] private GashaTutorialManager gashaTutorialManager = null!;
 
     public GashaSceneContext? Context { get; private set; }
 
     /// <summary>A buy button pressed on a gacha that can still be drawn.</summary>
     public UIEvent<GashaBuyButton> BuyRequested { get; } = new();
 
-    public GashaViewer GashaViewer => gashaViewer ?? throw Missing(nameof(gashaViewer));
+    public GashaViewer GashaViewer => gashaViewer;
 
-    public GashaTabControl TabControl => tabControl ?? throw Missing(nameof(tabControl));
+    public GashaTabControl TabControl => tabControl;
 
     public GashaHistoryViewer? HistoryViewer => historyViewer;
 
@@ -74,34 +74,31 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
     public void Initialize(GashaSceneContext context)
     {
         Context = context ?? throw new ArgumentNullException(nameof(context));
-        rateViewer?.Initialize();
+        rateViewer.Initialize();
         var assets = context.Assets is { } loader ? new AssetLoaderViews(loader) : (IViewAssetLoader)new NoViewAssets();
         GashaViewer.Initialize(assets, webView, BuyRequested.Invoke);
-        webView?.Initialize(canvasRectTransform);
+        webView.Initialize(canvasRectTransform);
         TabControl.Initialize();
-        backButton?.OnClick.AddListener(OnClickBackButton);
-        historyViewer?.Initialize(context.PrizeTable, context.SellTable);
+        backButton.OnClick.AddListener(OnClickBackButton);
+        historyViewer.Initialize(context.PrizeTable, context.SellTable);
         TabControl.SetGashaType(context.ActiveType);
         if (context.ActiveID != 0)
         {
             GashaViewer.SetPage(context.ActiveID, context.ActiveType);
         }
-        tradingButton?.OnClick.AddListener(OpenTrading);
-        confirmationViewer?.Initialize(context, OpenTimeWarning);
-        confirmationTicketViewer?.Initialize(context, OpenTimeWarning);
-        timeWarningViewer?.Initialize(ResetTab);
+        tradingButton.OnClick.AddListener(OpenTrading);
+        confirmationViewer.Initialize(context, OpenTimeWarning);
+        confirmationTicketViewer.Initialize(context, OpenTimeWarning);
+        timeWarningViewer.Initialize(ResetTab);
         BuyRequested.AddListener(Confirm);
         if (context.IsTutorial)
         {
-            gashaTutorialManager?.Initialize(context.TutorialTalkID, context.TutorialID, assets, GashaViewer);
+            gashaTutorialManager.Initialize(context.TutorialTalkID, context.TutorialID, assets, GashaViewer);
         }
         else
         {
-            dailyUpdate?.Initialize();
-            if (backButton is not null)
-            {
-                CommonModule.BackKey.Bind(backButton);
-            }
+            dailyUpdate.Initialize();
+            CommonModule.BackKey.Bind(backButton);
         }
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {
@@ -120,15 +117,15 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
         }
         if (gasha.TabType == (int)TabType.Ticket)
         {
-            confirmationTicketViewer?.OpenViewer(gasha, button.ManyDataList);
+            confirmationTicketViewer.OpenViewer(gasha, button.ManyDataList);
         }
         else
         {
-            confirmationViewer?.OpenViewer(gasha);
+            confirmationViewer.OpenViewer(gasha);
         }
     }
 
-    private void OpenTimeWarning(GashaList gasha) => timeWarningViewer?.OpenViewer(gasha);
+    private void OpenTimeWarning(GashaList gasha) => timeWarningViewer.OpenViewer(gasha);
 
     /// <summary>Remakes a tab from its gachas still open and lights the tabs anew.</summary>
     private void ResetTab(TabType type)
@@ -139,7 +136,7 @@ public sealed class GashaScene : Component, IScene<GashaSceneContext>
 
     private void OpenTrading()
     {
-        webView?.OpenWebViewerType(WebView.DisplayType.SCT);
+        webView.OpenWebViewerType(WebView.DisplayType.SCT);
         UISound.Play(SoundIDWork.SEPopupAppeal);
     }
 

@@ -14,10 +14,10 @@ public sealed class GashaSet : Component
 {
     public const string DetailTitle = "ガシャ詳細";
 
-    [FileField] private RawImage? gashaImage = null;
-    [FileField] private GashaBuyButton? buyButtonPrefab = null;
-    [FileField] private RectTransform? buyButtonParent = null;
-    [FileField] private Button? detailButton = null;
+    [FileField] private RawImage gashaImage = null!;
+    [FileField] private GashaBuyButton buyButtonPrefab = null!;
+    [FileField] private RectTransform buyButtonParent = null!;
+    [FileField] private Button detailButton = null!;
 
     private readonly List<GashaBuyButton> buttons = [];
     private IViewAssetLoader? assets;
@@ -42,20 +42,20 @@ public sealed class GashaSet : Component
         webView = argWebView;
         buy = onBuy;
         GroupID = gashaData.GroupID;
-        if (gashaImage is not null && GashaPictures.Banner(gashaData) is { } path && assets.GetTexture(path) is { } picture)
+        if (GashaPictures.Banner(gashaData) is { } path && assets.GetTexture(path) is { } picture)
         {
             gashaImage.Texture = picture;
             gashaImage.GameObject.SetActive(true);
         }
-        detailButton?.OnClick.RemoveAllListeners();
-        detailButton?.OnClick.AddListener(OpenDetail);
+        detailButton.OnClick.RemoveAllListeners();
+        detailButton.OnClick.AddListener(OpenDetail);
         GameObject.SetActive(true);
     }
 
     public GashaBuyButton CreateBuyButton(GashaList gashaData)
     {
-        var template = buyButtonPrefab ?? throw new InvalidOperationException("A gacha page has no buy button template.");
-        var button = GameObject.Instantiate(template, buyButtonParent ?? template.Transform.Parent);
+        var template = buyButtonPrefab;
+        var button = GameObject.Instantiate(template, buyButtonParent);
         button.Initialize(assets ?? throw new InvalidOperationException("The page was not initialised."), gashaData, webView, buy ?? (_ => { }));
         button.GameObject.SetActive(true);
         buttons.Add(button);

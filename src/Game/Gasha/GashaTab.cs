@@ -11,35 +11,32 @@ namespace Gasha;
 [Serializable]
 public sealed class GashaTab
 {
-    [FileField] private Button? button = null;
-    [FileField] private GameObject? onLook = null;
-    [FileField] private GameObject? offLook = null;
-    [FileField] private Image? light = null;
-    [FileField] private GameObject? content = null;
+    [FileField] private Button button = null!;
+    [FileField] private GameObject onLook = null!;
+    [FileField] private GameObject offLook = null!;
+    [FileField] private Image light = null!;
+    [FileField] private GameObject content = null!;
 
     public Button? Button => button;
 
     public GameObject? Content => content;
 
     /// <summary>Whether the highlight is visible: the light shows and is lit.</summary>
-    public bool IsLit => light is { Enabled: true } && HasLight;
+    public bool IsLit => light.Enabled && HasLight;
 
     /// <summary>Shows or hides the light's object, which says the tab has gachas.</summary>
-    public void ShowLight(bool show) => light?.GameObject.SetActive(show);
+    public void ShowLight(bool show) => light.GameObject.SetActive(show);
 
     /// <summary>Whether the button shows its selected look.</summary>
-    public bool IsSelected => onLook is { ActiveSelf: true };
+    public bool IsSelected => onLook.ActiveSelf;
 
-    public bool HasLight => light is not null && light.GameObject.ActiveSelf;
+    public bool HasLight => light.GameObject.ActiveSelf;
 
     public void Show(bool selected)
     {
-        onLook?.SetActive(selected);
-        offLook?.SetActive(!selected);
-        if (light is not null)
-        {
-            light.Enabled = selected;
-        }
-        content?.SetActive(selected);
+        onLook.SetActive(selected);
+        offLook.SetActive(!selected);
+        light.Enabled = selected;
+        content.SetActive(selected);
     }
 }

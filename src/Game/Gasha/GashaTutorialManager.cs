@@ -24,9 +24,9 @@ public sealed class GashaTutorialManager : Component
 {
     public const int TalkCameraDepth = 10;
 
-    [FileField] private TutorialBuyButton? buttonPrefab = null;
-    [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private BackgroundSetting? background = null;
+    [FileField] private TutorialBuyButton buttonPrefab = null!;
+    [FileField] private TutorialTapAttention attention = null!;
+    [FileField] private BackgroundSetting background = null!;
 
     private IViewAssetLoader assets = new NoViewAssets();
     private GashaViewer? viewer;
@@ -55,8 +55,8 @@ public sealed class GashaTutorialManager : Component
         assets = views ?? throw new ArgumentNullException(nameof(views));
         viewer = pages;
         GameObject.SetActive(true);
-        background?.GameObject.SetActive(true);
-        background?.Reset();
+        background.GameObject.SetActive(true);
+        background.Reset();
         StartCoroutine(StartTalkScene(tutorialTalkId, tutorialId));
     }
 
@@ -89,35 +89,29 @@ public sealed class GashaTutorialManager : Component
 
     private void ShowButton(EventTalkSceneContext context)
     {
-        if (buttonPrefab is not null)
+        if (GashaList.Manager.Get(tutorialId) is { } gasha)
         {
-            if (GashaList.Manager.Get(tutorialId) is { } gasha)
+            buttonPrefab.Initialize(assets, gasha);
+            if (viewer?.ShownBuyButton(gasha)?.BuyButton?.GameObject.RectTransform is { } shown)
             {
-                buttonPrefab.Initialize(assets, gasha);
-                if (viewer?.ShownBuyButton(gasha)?.BuyButton?.GameObject.RectTransform is { } shown)
-                {
-                    Cover(shown);
-                }
-            }
-            else
-            {
-                Log.Warning($"チュートリアルのガシャ{tutorialId}がありません");
-            }
-            buttonPrefab.GameObject.SetActive(true);
-            if (attention is not null)
-            {
-                var at = buttonPrefab.Transform.Position;
-                attention.SetPosition(at.X, at.Y);
-                attention.GameObject.SetActive(true);
+                Cover(shown);
             }
         }
+        else
+        {
+            Log.Warning($"チュートリアルのガシャ{tutorialId}がありません");
+        }
+        buttonPrefab.GameObject.SetActive(true);
+        var at = buttonPrefab.Transform.Position;
+        attention.SetPosition(at.X, at.Y);
+        attention.GameObject.SetActive(true);
         context.SetOutsideStop(false, false);
     }
 
     /// <summary>Lays the lecture's button over <paramref name="shown"/>, at its place and of its size.</summary>
     private void Cover(RectTransform shown)
     {
-        if (buttonPrefab?.GameObject.RectTransform is not { } copy)
+        if (buttonPrefab.GameObject.RectTransform is not { } copy)
         {
             return;
         }

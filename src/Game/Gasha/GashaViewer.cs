@@ -17,15 +17,15 @@ namespace Gasha;
 /// </summary>
 public sealed class GashaViewer : Component
 {
-    [FileField] private RectTransform? eventGashaParent = null;
-    [FileField] private RectTransform? standardGashaParent = null;
-    [FileField] private RectTransform? ticketGashaParent = null;
-    [FileField] private RectTransform? otherGashaParent = null;
-    [FileField] private UISideScroll? eventScroll = null;
-    [FileField] private UISideScroll? standardScroll = null;
-    [FileField] private UISideScroll? ticketScroll = null;
-    [FileField] private UISideScroll? otherScroll = null;
-    [FileField] private GashaSet? gashaPrefab = null;
+    [FileField] private RectTransform eventGashaParent = null!;
+    [FileField] private RectTransform standardGashaParent = null!;
+    [FileField] private RectTransform ticketGashaParent = null!;
+    [FileField] private RectTransform otherGashaParent = null!;
+    [FileField] private UISideScroll eventScroll = null!;
+    [FileField] private UISideScroll standardScroll = null!;
+    [FileField] private UISideScroll ticketScroll = null!;
+    [FileField] private UISideScroll otherScroll = null!;
+    [FileField] private GashaSet gashaPrefab = null!;
 
     private readonly Dictionary<TabType, List<GashaSet>> gashaSetList = [];
     private readonly Dictionary<TabType, Dictionary<int, int>> pageTables = [];
@@ -78,7 +78,7 @@ public sealed class GashaViewer : Component
     public List<GashaSet> CreateGashaData(int pageCount, RectTransform? setParent, IReadOnlyList<GashaList> gashaList, TabType type)
     {
         ArgumentNullException.ThrowIfNull(gashaList);
-        var template = gashaPrefab ?? throw new InvalidOperationException("The lobby has no page template.");
+        var template = gashaPrefab;
         var made = new List<GashaSet>();
         var ticketButtons = new List<GashaBuyButton>();
         var group = 0;

@@ -16,11 +16,11 @@ public sealed class RateTable : Component
     public const float RarityCellWidth = 200f;
     public const float CountCellWidth = 145f;
 
-    [FileField] private LayoutElement? nullTextPrefab = null;
-    [FileField] private TableText? titleShortPrefab = null;
-    [FileField] private TableText? titleLongPrefab = null;
-    [FileField] private TableIcon? iconPrefab = null;
-    [FileField] private LayoutElement? lineImage = null;
+    [FileField] private LayoutElement nullTextPrefab = null!;
+    [FileField] private TableText titleShortPrefab = null!;
+    [FileField] private TableText titleLongPrefab = null!;
+    [FileField] private TableIcon iconPrefab = null!;
+    [FileField] private LayoutElement lineImage = null!;
 
     public RectTransform ThisTransform => GameObject.RectTransform!;
 
@@ -86,7 +86,7 @@ public sealed class RateTable : Component
         TableWidth = 0f;
         if (Place(nullTextPrefab, setParent) is { } spacer)
         {
-            spacer.PreferredWidth = objectWidth - TotalCellWidth - (titleShortPrefab?.GetWidth() ?? 0f);
+            spacer.PreferredWidth = objectWidth - TotalCellWidth - (titleShortPrefab.GetWidth());
             TableWidth += spacer.PreferredWidth;
         }
         Text(titleLongPrefab, "テーブル内提供割合合計", TotalCellWidth, setParent);

@@ -17,7 +17,7 @@ public sealed class RateTableScroll : Component, IPointerDownHandler, IBeginDrag
     public const float GlideSeconds = 0.2f;
 
     [FileField] private RectTransform? thisTransform = null;
-    [FileField] private RectTransform? frameTransform = null;
+    [FileField] private RectTransform frameTransform = null!;
     [FileField] private ScrollRect? scroll = null;
 
     private bool canSelfScroll;
@@ -89,5 +89,5 @@ public sealed class RateTableScroll : Component, IPointerDownHandler, IBeginDrag
         startPos = target;
     }
 
-    private float LeftEnd() => -(Content.Rect.Width - (frameTransform?.Rect.Width ?? Content.Rect.Width));
+    private float LeftEnd() => -(Content.Rect.Width - frameTransform.Rect.Width);
 }

@@ -8,11 +8,11 @@ namespace Gasha;
 public sealed class TableText : Component
 {
     [FileField] private LayoutElement? layout = null;
-    [FileField] private Text? selfText = null;
+    [FileField] private Text selfText = null!;
 
-    public string Content => selfText?.Content ?? string.Empty;
+    public string Content => selfText.Content;
 
-    public void SetText(string text) => selfText?.Content = text;
+    public void SetText(string text) => selfText.Content = text;
 
     public void SetLayout(float size) => layout?.PreferredWidth = size;
 

@@ -24,22 +24,22 @@ public sealed class TimeWarningViewer : Component
 
     private static readonly CompositeFormat closedFormat = CompositeFormat.Parse(ClosedFormat);
 
-    [FileField] private Text? mainText = null;
-    [FileField] private Image? loadImage = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private Text mainText = null!;
+    [FileField] private Image loadImage = null!;
+    [FileField] private Button closingButton = null!;
 
     private GashaList? gashaData;
 
     public Button? ClosingButton => closingButton;
 
-    public string Message => mainText?.Content ?? string.Empty;
+    public string Message => mainText.Content;
 
     public Image? LoadImage => loadImage;
 
     public void Initialize(Action<TabType> gashaViewerResetAction)
     {
-        loadImage?.GameObject.SetActive(false);
-        closingButton?.OnClick.AddListener(() =>
+        loadImage.GameObject.SetActive(false);
+        closingButton.OnClick.AddListener(() =>
         {
             StartCoroutine(ResetGashaTab(gashaViewerResetAction));
             UISound.Play(SoundIDWork.SEPopupDelete);
@@ -49,18 +49,18 @@ public sealed class TimeWarningViewer : Component
     public void OpenViewer(GashaList gasha)
     {
         gashaData = gasha ?? throw new ArgumentNullException(nameof(gasha));
-        mainText?.Content = string.Format(CultureInfo.InvariantCulture, closedFormat, gasha.Name);
+        mainText.Content = string.Format(CultureInfo.InvariantCulture, closedFormat, gasha.Name);
         GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SEPopupAppeal);
     }
 
     public IEnumerator ResetGashaTab(Action<TabType> gashaViewerResetAction)
     {
-        loadImage?.GameObject.SetActive(true);
+        loadImage.GameObject.SetActive(true);
         yield return VeilFade.Fade(loadImage, 0f, DarkAlpha, FadeSeconds);
         gashaViewerResetAction?.Invoke((TabType)(gashaData?.TabType ?? 0));
         yield return VeilFade.Fade(loadImage, DarkAlpha, 0f, FadeSeconds);
-        loadImage?.GameObject.SetActive(false);
+        loadImage.GameObject.SetActive(false);
         GameObject.SetActive(false);
     }
 }

@@ -19,9 +19,9 @@ namespace Gasha;
 /// </summary>
 public sealed class TutorialBuyButton : Component
 {
-    [FileField] private Button? buyButton = null;
-    [FileField] private Text? costText = null;
-    [FileField] private RawImage? buttonImage = null;
+    [FileField] private Button buyButton = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private RawImage buttonImage = null!;
 
     /// <summary>The gacha the button draws.</summary>
     public GashaList? Gasha { get; private set; }
@@ -38,18 +38,15 @@ public sealed class TutorialBuyButton : Component
     {
         ArgumentNullException.ThrowIfNull(assets);
         Gasha = gashaData ?? throw new ArgumentNullException(nameof(gashaData));
-        if (costText is not null)
-        {
-            costText.Content = gashaData.Cost.ToString(CultureInfo.InvariantCulture);
-            costText.GameObject.SetActive(gashaData is not { IsUnpriced: true, RemainingCount: 0 });
-        }
-        if (buttonImage is not null && GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
+        costText.Content = gashaData.Cost.ToString(CultureInfo.InvariantCulture);
+        costText.GameObject.SetActive(gashaData is not { IsUnpriced: true, RemainingCount: 0 });
+        if (GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
         {
             buttonImage.Texture = picture;
             buttonImage.GameObject.SetActive(true);
         }
-        buyButton?.OnClick.RemoveAllListeners();
-        buyButton?.OnClick.AddListener(OnClick);
+        buyButton.OnClick.RemoveAllListeners();
+        buyButton.OnClick.AddListener(OnClick);
     }
 
     private void OnClick()

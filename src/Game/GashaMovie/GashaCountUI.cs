@@ -28,8 +28,8 @@ public sealed class GashaCountUI : Component
 
     [FileField] private List<Image> digitsImage = [];
     [FileField] private List<Sprite> numberImageList = [];
-    [FileField] private GameObject? nameLightObject = null;
-    [FileField] private GameObject? nameParticleObject = null;
+    [FileField] private GameObject nameLightObject = null!;
+    [FileField] private GameObject nameParticleObject = null!;
 
     private Action? countEndAction;
     private Coroutine? countCheck;
@@ -54,8 +54,8 @@ public sealed class GashaCountUI : Component
     {
         GameObject.SetActive(true);
         countEndAction = endAction;
-        nameLightObject?.SetActive(true);
-        nameParticleObject?.SetActive(true);
+        nameLightObject.SetActive(true);
+        nameParticleObject.SetActive(true);
         ShowDigit(0, true);
         if (countCheck is not null)
         {
@@ -74,8 +74,8 @@ public sealed class GashaCountUI : Component
             StopCoroutine(countCheck);
             countCheck = null;
         }
-        nameLightObject?.SetActive(!wasCounting);
-        nameParticleObject?.SetActive(!wasCounting);
+        nameLightObject.SetActive(!wasCounting);
+        nameParticleObject.SetActive(!wasCounting);
         ResetUI();
         ShowDigit(0, true);
         Show(count);

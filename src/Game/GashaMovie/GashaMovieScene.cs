@@ -43,23 +43,23 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
 
     public const string Kadmir = "Kadmir";
 
-    [FileField] private AnimationEventReceiver? eventReceiver = null;
-    [FileField] private Animator? movieAnimator = null;
-    [FileField] private RectTransform? vornPlace = null;
-    [FileField] private RectTransform? kadmirPlace = null;
-    [FileField] private RawImage? cardImage = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private RawImage? characterNameImage = null;
-    [FileField] private Image? frameImage = null;
-    [FileField] private Text? costText = null;
-    [FileField] private Image? costFrameImage = null;
-    [FileField] private SkillIconHelper? skillIconHelper = null;
-    [FileField] private GashaCountUI? countUI = null;
-    [FileField] private Button? screenButton = null;
-    [FileField] private Button? skipButton = null;
-    [FileField] private ResultViewer? resultViewer = null;
-    [FileField] private RedrawViewer? redrawViewer = null;
-    [FileField] private UserSkillDetailViewer? detailViewer = null;
+    [FileField] private AnimationEventReceiver eventReceiver = null!;
+    [FileField] private Animator movieAnimator = null!;
+    [FileField] private RectTransform vornPlace = null!;
+    [FileField] private RectTransform kadmirPlace = null!;
+    [FileField] private RawImage cardImage = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private RawImage characterNameImage = null!;
+    [FileField] private Image frameImage = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private Image costFrameImage = null!;
+    [FileField] private SkillIconHelper skillIconHelper = null!;
+    [FileField] private GashaCountUI countUI = null!;
+    [FileField] private Button screenButton = null!;
+    [FileField] private Button skipButton = null!;
+    [FileField] private ResultViewer resultViewer = null!;
+    [FileField] private RedrawViewer redrawViewer = null!;
+    [FileField] private UserSkillDetailViewer detailViewer = null!;
     [FileField] private Sprite? costFrameRed = null;
     [FileField] private Sprite? costFrameBlue = null;
     [FileField] private Sprite? costFrameGreen = null;
@@ -81,7 +81,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
 
     public GashaMovieSceneContext? Context { get; private set; }
 
-    public ResultViewer ResultViewer => resultViewer ?? throw new InvalidOperationException("The draw screen's layout has no result view.");
+    public ResultViewer ResultViewer => resultViewer;
 
     public RedrawViewer? RedrawViewer => redrawViewer;
 
@@ -123,15 +123,15 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         Context = context ?? throw new ArgumentNullException(nameof(context));
         prizes = context.PrizeDataList ?? [];
         ResultViewer.Initialize([.. context.ResultPrizeDataList ?? []], context.SellDataList ?? [], context);
-        detailViewer?.Initialize(context.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
+        detailViewer.Initialize(context.Assets is { } assets ? new AssetLoaderViews(assets) : new NoViewAssets());
         if (context.Gasha is { RedrawCount: not 0 })
         {
-            redrawViewer?.Initialize(context);
+            redrawViewer.Initialize(context);
         }
         if (prizes.Count == 0)
         {
             // Nothing to reveal (a box that gave nothing): the movie has no card to lead with.
-            movieAnimator?.Enabled = false;
+            movieAnimator.Enabled = false;
             OpenResult();
             return;
         }
@@ -142,21 +142,21 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         isRepeat = false;
         openCount = 0;
         var rarity = prizes[0].Rarity;
-        movieAnimator?.SetInteger(MovieClip.RarityParameter, rarity);
+        movieAnimator.SetInteger(MovieClip.RarityParameter, rarity);
         if (rarity >= CardRarity.AttackRarity)
         {
-            movieAnimator?.SetBool(MovieClip.SRAttack, true);
+            movieAnimator.SetBool(MovieClip.SRAttack, true);
         }
         ShowCard(0);
-        screenButton?.OnClick.AddListener(OnTapScreenButton);
+        screenButton.OnClick.AddListener(OnTapScreenButton);
         watchingCardOpen = true;
-        skipButton?.GameObject.SetActive(false);
-        skipButton?.OnClick.AddListener(Skip);
+        skipButton.GameObject.SetActive(false);
+        skipButton.OnClick.AddListener(Skip);
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {
             sound.BGMPlayer.StopFadeOut();
         }
-        movieAnimator?.Enabled = false;
+        movieAnimator.Enabled = false;
         StartCoroutine(StartAnimator());
     }
 
@@ -166,7 +166,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         {
             return;
         }
-        countUI?.ResetUI();
+        countUI.ResetUI();
         if (prizes.Count == 1)
         {
             if (!isOpen && !isRepeat)
@@ -214,7 +214,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
             isRepeat = true;
             PlayState(CardRarity.LoopState(Current.Rarity));
             isOpen = false;
-            countUI?.EndCountUI(Current.Count);
+            countUI.EndCountUI(Current.Count);
             return;
         }
         if (isRepeat)
@@ -255,7 +255,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         if (eventName == "Open")
         {
             isOpen = true;
-            countUI?.StartCount(Current.Count, () => isOpen = false, Context?.Assets);
+            countUI.StartCount(Current.Count, () => isOpen = false, Context?.Assets);
         }
         if (!FigureEvent.TryParse(eventName, out var figureEvent))
         {
@@ -319,17 +319,14 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
     public IEnumerator StartAnimator()
     {
         yield return new WaitForSeconds(StillSeconds);
-        movieAnimator?.Enabled = true;
+        movieAnimator.Enabled = true;
         isStarted = true;
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {
             sound.BGMPlayer.Play(SoundIDWork.JingleGasha);
         }
-        if (skipButton is not null)
-        {
-            CommonModule.BackKey.Bind(skipButton);
-            skipButton.GameObject.SetActive(true);
-        }
+        CommonModule.BackKey.Bind(skipButton);
+        skipButton.GameObject.SetActive(true);
         if (Context is { isTreasureBox: true })
         {
             var rarity = prizes[0].Rarity;
@@ -384,18 +381,15 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
 
     protected override void Awake()
     {
-        if (eventReceiver is not null)
-        {
-            eventReceiver.OnAnimationEvent.AddListener(OnAnimationEvent);
-            eventReceiver.OnCutinSoundEvent.AddListener(OnCutinSound);
-            eventReceiver.OnSEPlayerEvent.AddListener(OnSEPlayer);
-        }
+        eventReceiver.OnAnimationEvent.AddListener(OnAnimationEvent);
+        eventReceiver.OnCutinSoundEvent.AddListener(OnCutinSound);
+        eventReceiver.OnSEPlayerEvent.AddListener(OnSEPlayer);
         isOpen = false;
     }
 
     protected override void Update()
     {
-        if (!watchingCardOpen || movieAnimator is null || movieAnimator.GetCurrentAnimatorStateInfo(0).Tag != CardRarity.CardOpenTag)
+        if (!watchingCardOpen || movieAnimator.GetCurrentAnimatorStateInfo(0).Tag != CardRarity.CardOpenTag)
         {
             return;
         }
@@ -418,14 +412,11 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         costFrameBlue = ResultArt.Take(assets, costFrameBlue);
         costFrameRed = ResultArt.Take(assets, costFrameRed);
         costFrameGreen = ResultArt.Take(assets, costFrameGreen);
-        if (skillIconHelper is not null)
-        {
-            skillIconHelper.MenuCoverImages = [.. skillIconHelper.MenuCoverImages.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
-        }
-        countUI?.TakePictures(assets);
+        skillIconHelper.MenuCoverImages = [.. skillIconHelper.MenuCoverImages.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
+        countUI.TakePictures(assets);
     }
 
-    private bool IsInLoop() => movieAnimator?.GetCurrentAnimatorStateInfo(0).Tag == CardRarity.OpenLoopTag;
+    private bool IsInLoop() => movieAnimator.GetCurrentAnimatorStateInfo(0).Tag == CardRarity.OpenLoopTag;
 
     private IEnumerator WaitForNextCard()
     {
@@ -465,11 +456,11 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         StopLoopSound();
         StopCoroutine(loadCheck);
         loadCheck = null;
-        eventReceiver?.GameObject.SetActive(false);
-        characterNameImage?.Enabled = false;
+        eventReceiver.GameObject.SetActive(false);
+        characterNameImage.Enabled = false;
         ResultViewer.OpenViewer();
-        skipButton?.GameObject.SetActive(false);
-        countUI?.ResetUI();
+        skipButton.GameObject.SetActive(false);
+        countUI.ResetUI();
     }
 
     private void StopLoopSound()
@@ -480,7 +471,7 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
 
     private void PlayState(string? state)
     {
-        if (state is not null && movieAnimator is not null)
+        if (state is not null)
         {
             movieAnimator.Play(state);
         }
@@ -519,25 +510,19 @@ public sealed class GashaMovieScene : Component, IScene<GashaMovieSceneContext>
         Show(cardImage, known ? assets.GetTexture(AssetPathGetting.GetSkillCutin(prize.PrizeId)) : null);
         Show(nameImage, known ? assets.GetTexture(AssetPathGetting.GetSkillCutinName(prize.PrizeId)) : null);
         Show(characterNameImage, card is null ? null : assets.GetTexture(AssetPathGetting.GetCharacterName(card.RestrictionID)));
-        if (frameImage is not null)
+        frameImage.Sprite = skillIconHelper.GetMenuCoverImage(prize.Rarity);
+        frameImage.Enabled = frameImage.Sprite is not null;
+        costText.Content = card?.GuageCost.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        costFrameImage.Color = Color.White;
+        var frame = card?.Attribute switch
         {
-            frameImage.Sprite = skillIconHelper?.GetMenuCoverImage(prize.Rarity);
-            frameImage.Enabled = frameImage.Sprite is not null;
-        }
-        costText?.Content = card?.GuageCost.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        if (costFrameImage is not null)
-        {
-            costFrameImage.Color = Color.White;
-            var frame = card?.Attribute switch
-            {
-                0 => costFrameNone,
-                1 => costFrameBlue,
-                2 => costFrameRed,
-                3 => costFrameGreen,
-                _ => costFrameImage.Sprite,
-            };
-            costFrameImage.Sprite = frame;
-        }
+            0 => costFrameNone,
+            1 => costFrameBlue,
+            2 => costFrameRed,
+            3 => costFrameGreen,
+            _ => costFrameImage.Sprite,
+        };
+        costFrameImage.Sprite = frame;
     }
 
     /// <summary>A picture the loader does not hold leaves its place empty.</summary>

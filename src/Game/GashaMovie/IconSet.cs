@@ -21,11 +21,11 @@ public sealed class IconSet : Component
 {
     public const int DetailLevel = 1;
 
-    [FileField] private CommonMenuSkillIcon? skillIcon = null;
-    [FileField] private Text? count = null;
-    [FileField] private GameObject? sellObject = null;
-    [FileField] private Text? sellText = null;
-    [FileField] private Button? iconButton = null;
+    [FileField] private CommonMenuSkillIcon skillIcon = null!;
+    [FileField] private Text count = null!;
+    [FileField] private GameObject sellObject = null!;
+    [FileField] private Text sellText = null!;
+    [FileField] private Button iconButton = null!;
     [FileField] private UserSkillDetailViewer? detailViewer = null;
     [FileField] private Texture? loadImage = null;
     [FileField] private QuickLoad? quickLoad = null;
@@ -39,10 +39,10 @@ public sealed class IconSet : Component
 
     public Button? IconButton => iconButton;
 
-    public string CountText => count?.Content ?? string.Empty;
+    public string CountText => count.Content;
 
     /// <summary>The points shown for the copies sold; empty while none is shown.</summary>
-    public string SellText => sellObject is { ActiveSelf: true } ? sellText?.Content ?? string.Empty : string.Empty;
+    public string SellText => sellObject.ActiveSelf ? sellText.Content : string.Empty;
 
     public void Initialize(List<int> loadCharacterIconList, PrizeData data, IAssetLoader? loader)
     {
@@ -51,21 +51,21 @@ public sealed class IconSet : Component
         assets = loader;
         PrizeID = data.PrizeId;
         Count = data.Count;
-        skillIcon?.Initialize(PrizeID, Picture(loader, PrizeID) ?? loadImage);
-        count?.Content = Count.ToString(CultureInfo.InvariantCulture);
-        sellObject?.SetActive(false);
-        iconButton?.OnClick.RemoveAllListeners();
-        iconButton?.OnClick.AddListener(OnTap);
+        skillIcon.Initialize(PrizeID, Picture(loader, PrizeID) ?? loadImage);
+        count.Content = Count.ToString(CultureInfo.InvariantCulture);
+        sellObject.SetActive(false);
+        iconButton.OnClick.RemoveAllListeners();
+        iconButton.OnClick.AddListener(OnTap);
         GameObject.SetActive(true);
     }
 
     /// <summary>The card's picture once the result has loaded its page.</summary>
-    public void UpdateIcon(IAssetLoader? loader) => skillIcon?.Initialize(PrizeID, Picture(loader, PrizeID));
+    public void UpdateIcon(IAssetLoader? loader) => skillIcon.Initialize(PrizeID, Picture(loader, PrizeID));
 
     public void SetSellObject(int sellValue)
     {
-        sellText?.Content = string.Create(CultureInfo.InvariantCulture, $"+{sellValue}");
-        sellObject?.SetActive(true);
+        sellText.Content = string.Create(CultureInfo.InvariantCulture, $"+{sellValue}");
+        sellObject.SetActive(true);
     }
 
     public IEnumerator LoadCharacterIcon(IAssetLoader? loader, int characterId, int skillId)

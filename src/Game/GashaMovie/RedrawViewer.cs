@@ -23,20 +23,20 @@ public sealed class RedrawViewer : Component
     public const string BuyLabel = "ブレヴァルド小判を購入";
     public const string OkLabel = "OK";
 
-    [FileField] private RectTransform? canvasRect = null;
-    [FileField] private Text? infoText = null;
-    [FileField] private GameObject? detailGroup = null;
-    [FileField] private GameObject? stoneErrorGroup = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Text? yesButtonText = null;
-    [FileField] private Button? noButton = null;
-    [FileField] private Text? stoneCount = null;
-    [FileField] private Text? nextStoneCount = null;
-    [FileField] private Text? redrawCount = null;
-    [FileField] private Text? nextRedrawCount = null;
-    [FileField] private Text? selfStoneCount = null;
-    [FileField] private Text? remainingStoneCount = null;
-    [FileField] private InstantShopWindow? shopWindow = null;
+    [FileField] private RectTransform canvasRect = null!;
+    [FileField] private Text infoText = null!;
+    [FileField] private GameObject detailGroup = null!;
+    [FileField] private GameObject stoneErrorGroup = null!;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Text yesButtonText = null!;
+    [FileField] private Button noButton = null!;
+    [FileField] private Text stoneCount = null!;
+    [FileField] private Text nextStoneCount = null!;
+    [FileField] private Text redrawCount = null!;
+    [FileField] private Text nextRedrawCount = null!;
+    [FileField] private Text selfStoneCount = null!;
+    [FileField] private Text remainingStoneCount = null!;
+    [FileField] private InstantShopWindow shopWindow = null!;
 
     private GashaMovieSceneContext? movieContext;
 
@@ -46,11 +46,11 @@ public sealed class RedrawViewer : Component
 
     public InstantShopWindow? ShopWindow => shopWindow;
 
-    public string Message => infoText?.Content ?? string.Empty;
+    public string Message => infoText.Content;
 
-    public string YesLabel => yesButtonText?.Content ?? string.Empty;
+    public string YesLabel => yesButtonText.Content;
 
-    public bool IsAffordable => detailGroup is { ActiveSelf: true };
+    public bool IsAffordable => detailGroup.ActiveSelf;
 
     /// <summary>Redraws now, after; currency now, after (the affordable state's counts).</summary>
     public (string, string, string, string) Counts => (Content(redrawCount), Content(nextRedrawCount), Content(stoneCount), Content(nextStoneCount));
@@ -62,8 +62,8 @@ public sealed class RedrawViewer : Component
     {
         movieContext = context ?? throw new ArgumentNullException(nameof(context));
         ChangeViewer();
-        yesButton?.OnClick.AddListener(OnYes);
-        noButton?.OnClick.AddListener(() =>
+        yesButton.OnClick.AddListener(OnYes);
+        noButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.Play(SoundIDWork.SECancel);
@@ -78,22 +78,22 @@ public sealed class RedrawViewer : Component
         if (GashaRedraw.CanAfford(stones, data))
         {
             var made = data!.redrawing_count ?? 0;
-            detailGroup?.SetActive(true);
-            stoneErrorGroup?.SetActive(false);
-            infoText?.Content = Question;
+            detailGroup.SetActive(true);
+            stoneErrorGroup.SetActive(false);
+            infoText.Content = Question;
             Set(redrawCount, allowed - made);
             Set(nextRedrawCount, allowed - made - 1);
             Set(stoneCount, stones);
             Set(nextStoneCount, stones - data.redrawing_cost!.Value);
-            yesButtonText?.Content = OkLabel;
+            yesButtonText.Content = OkLabel;
             return;
         }
-        shopWindow?.Initialize(movieContext?.Assets, canvasRect);
-        detailGroup?.SetActive(false);
-        stoneErrorGroup?.SetActive(true);
-        infoText?.Content = ShortMessage;
-        yesButtonText?.Content = BuyLabel;
-        remainingStoneCount?.Content = data?.redrawing_cost?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        shopWindow.Initialize(movieContext?.Assets, canvasRect);
+        detailGroup.SetActive(false);
+        stoneErrorGroup.SetActive(true);
+        infoText.Content = ShortMessage;
+        yesButtonText.Content = BuyLabel;
+        remainingStoneCount.Content = data?.redrawing_cost?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         Set(selfStoneCount, stones);
     }
 
@@ -115,10 +115,7 @@ public sealed class RedrawViewer : Component
             });
             return;
         }
-        if (shopWindow is not null)
-        {
-            StartCoroutine(shopWindow.OpenWindow(ChangeViewer));
-        }
+        StartCoroutine(shopWindow.OpenWindow(ChangeViewer));
     }
 
     private static void Set(Text? text, int value) => text?.Content = value.ToString(CultureInfo.InvariantCulture);

@@ -32,15 +32,15 @@ public sealed class ResultViewer : Component
 
     private static readonly CompositeFormat pageFormat = CompositeFormat.Parse(PageFormat);
 
-    [FileField] private RectTransform? pageParent = null;
-    [FileField] private RectTransform? iconParent = null;
-    [FileField] private IconSet? iconPrefab = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? redrawButton = null;
-    [FileField] private RedrawViewer? redrawViewer = null;
-    [FileField] private Text? redrawCountText = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private Text? pageText = null;
+    [FileField] private RectTransform pageParent = null!;
+    [FileField] private RectTransform iconParent = null!;
+    [FileField] private IconSet iconPrefab = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button redrawButton = null!;
+    [FileField] private RedrawViewer redrawViewer = null!;
+    [FileField] private Text redrawCountText = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private Text pageText = null!;
 
     private readonly List<RectTransform> pageList = [];
     private readonly Dictionary<int, List<IconSet>> pageTable = [];
@@ -64,20 +64,20 @@ public sealed class ResultViewer : Component
 
     public UISideScrollNonLoop? Scroll => scroll;
 
-    public string PageText => pageText is { GameObject.ActiveSelf: true } ? pageText.Content : string.Empty;
+    public string PageText => pageText.GameObject.ActiveSelf ? pageText.Content : string.Empty;
 
-    public string RedrawCostText => redrawCountText?.Content ?? string.Empty;
+    public string RedrawCostText => redrawCountText.Content;
 
     public void Initialize(List<PrizeData> dataList, List<SellData> sellList, GashaMovieSceneContext argContext)
     {
         ArgumentNullException.ThrowIfNull(dataList);
         ArgumentNullException.ThrowIfNull(sellList);
         context = argContext ?? throw new ArgumentNullException(nameof(argContext));
-        redrawButton?.GameObject.SetActive(false);
+        redrawButton.GameObject.SetActive(false);
         if (context.Gasha is { } gasha && GashaRedraw.IsOffered(gasha.RedrawCount, context.redrawData))
         {
-            redrawButton?.GameObject.SetActive(true);
-            redrawCountText?.Content = context.redrawData?.redrawing_cost?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+            redrawButton.GameObject.SetActive(true);
+            redrawCountText.Content = context.redrawData?.redrawing_cost?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         }
         CreateSkillIcon(dataList);
         foreach (var sale in sellList)
@@ -89,16 +89,13 @@ public sealed class ResultViewer : Component
                 icon.SetSellObject(sale.SellsValue / total * icon.Count);
             }
         }
-        backButton?.OnClick.AddListener(() => StartCoroutine(CallRefkectRedrawingGashaResult(context.Gasha?.GashaType ?? 0)));
-        redrawButton?.OnClick.AddListener(OpenRedraw);
+        backButton.OnClick.AddListener(() => StartCoroutine(CallRefkectRedrawingGashaResult(context.Gasha?.GashaType ?? 0)));
+        redrawButton.OnClick.AddListener(OpenRedraw);
     }
 
     public void OpenViewer()
     {
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
         GameObject.SetActive(true);
     }
 
@@ -119,9 +116,9 @@ public sealed class ResultViewer : Component
         {
             pageTable[pageList.Count] = collected;
         }
-        scroll?.Initialize(pageList, true);
+        scroll.Initialize(pageList, true);
         loadPageList.AddRange([0, 1]);
-        pageText?.GameObject.SetActive(pageList.Count > 1);
+        pageText.GameObject.SetActive(pageList.Count > 1);
         watchedPage = 0;
     }
 
@@ -129,13 +126,13 @@ public sealed class ResultViewer : Component
     public RectTransform CreatePage(List<IconSet> pageIconList)
     {
         ArgumentNullException.ThrowIfNull(pageIconList);
-        var template = iconParent ?? throw new InvalidOperationException("The result view has no page template.");
+        var template = iconParent;
         if (pageList.Count > 0)
         {
             pageTable[pageList.Count] = [.. pageIconList];
             pageIconList.Clear();
         }
-        var page = GameObject.Instantiate(template.GameObject, pageParent ?? template.Parent).RectTransform!;
+        var page = GameObject.Instantiate(template.GameObject, pageParent).RectTransform!;
         var width = template.Rect.Width;
         page.AnchoredPosition = new Vector2(template.AnchoredPosition.X + (width * pageList.Count), template.AnchoredPosition.Y);
         page.GameObject.SetActive(true);
@@ -146,7 +143,7 @@ public sealed class ResultViewer : Component
     public IconSet CreateIcon(RectTransform page, PrizeData data, int index)
     {
         ArgumentNullException.ThrowIfNull(page);
-        var template = iconPrefab ?? throw new InvalidOperationException("The result view has no icon template.");
+        var template = iconPrefab;
         var icon = GameObject.Instantiate(template.GameObject, page).GetComponent<IconSet>()!;
         icon.Initialize(LoadCharacterIconList, data, context?.Assets);
         iconList.Add(icon);
@@ -225,7 +222,7 @@ public sealed class ResultViewer : Component
 
     protected override void Update()
     {
-        if (scroll is null || pageList.Count == 0)
+        if (pageList.Count == 0)
         {
             return;
         }
@@ -246,7 +243,7 @@ public sealed class ResultViewer : Component
         }
         if (pageList.Count >= 2)
         {
-            pageText?.Content = string.Format(CultureInfo.InvariantCulture, pageFormat, page, pageList.Count);
+            pageText.Content = string.Format(CultureInfo.InvariantCulture, pageFormat, page, pageList.Count);
         }
     }
 
@@ -254,7 +251,7 @@ public sealed class ResultViewer : Component
     {
         if (context?.Gasha is { } gasha && GashaRedraw.IsOffered(gasha.RedrawCount, context.redrawData))
         {
-            redrawViewer?.OpenViewer();
+            redrawViewer.OpenViewer();
             UISound.Play(SoundIDWork.SEPopupAppeal);
         }
     }

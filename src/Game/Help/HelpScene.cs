@@ -12,8 +12,8 @@ public sealed class HelpScene : Component, IScene<HelpSceneContext>
 {
     public const string SceneFile = "Help/HelpScene.scene.yaml";
 
-    [FileField] private Help.UI.WebView? webView = null;
-    [FileField] private Button? backButton = null;
+    [FileField] private Help.UI.WebView webView = null!;
+    [FileField] private Button backButton = null!;
 
     public Help.UI.WebView? WebView => webView;
 
@@ -21,13 +21,13 @@ public sealed class HelpScene : Component, IScene<HelpSceneContext>
 
     public void Initialize(HelpSceneContext context)
     {
-        webView?.Initialize();
-        backButton?.OnClick.AddListener(OnClickBackButton);
+        webView.Initialize();
+        backButton.OnClick.AddListener(OnClickBackButton);
     }
 
     public void OnClickBackButton()
     {
-        webView?.Close();
+        webView.Close();
         SceneRoutes.ThroughLoading(MenuSceneContext.SceneName, new MenuSceneContext { IsRelease = true, IsSceneActive = true });
     }
 }

@@ -17,8 +17,8 @@ public sealed class HonoraryTitleScene : Component, IScene<HonoraryTitleSceneCon
 {
     public const string SceneFile = "HonoraryTitle/HonoraryTitleScene.scene.yaml";
 
-    [FileField] private HonoraryTitleWindow? honoraryTitleWindow = null;
-    [FileField] private Button? backButton = null;
+    [FileField] private HonoraryTitleWindow honoraryTitleWindow = null!;
+    [FileField] private Button backButton = null!;
 
     public HonoraryTitleSceneContext? Context { get; private set; }
 
@@ -31,9 +31,9 @@ public sealed class HonoraryTitleScene : Component, IScene<HonoraryTitleSceneCon
     public void Initialize(HonoraryTitleSceneContext context)
     {
         Context = context ?? throw new ArgumentNullException(nameof(context));
-        honoraryTitleWindow?.Initialize(context.HonoraryTitleList);
-        backButton?.OnClick.AddListener(OnClickBackButton);
-        if (backButton is not null && CommonModule.Exists)
+        honoraryTitleWindow.Initialize(context.HonoraryTitleList);
+        backButton.OnClick.AddListener(OnClickBackButton);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(backButton);
         }

@@ -18,10 +18,10 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
 {
     public const string SceneFile = "ItemBox/ItemBoxScene.scene.yaml";
 
-    [FileField] private DetailWindow? detailWindow = null;
-    [FileField] private ItemBoxSort? sort = null;
-    [FileField] private ItemWindow? itemWindow = null;
-    [FileField] private Button? backButton = null;
+    [FileField] private DetailWindow detailWindow = null!;
+    [FileField] private ItemBoxSort sort = null!;
+    [FileField] private ItemWindow itemWindow = null!;
+    [FileField] private Button backButton = null!;
 
     public ItemBoxSceneContext? Context { get; private set; }
 
@@ -29,11 +29,11 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
 
     public TabType CurrentTabType { get; set; } = TabType.Recovery;
 
-    public DetailWindow DetailWindow => detailWindow ?? throw Missing(nameof(detailWindow));
+    public DetailWindow DetailWindow => detailWindow;
 
-    public ItemWindow ItemWindow => itemWindow ?? throw Missing(nameof(itemWindow));
+    public ItemWindow ItemWindow => itemWindow;
 
-    public ItemBoxSort Sort => sort ?? throw Missing(nameof(sort));
+    public ItemBoxSort Sort => sort;
 
     public Button? BackButton => backButton;
 
@@ -48,11 +48,8 @@ public sealed class ItemBoxScene : Component, IScene<ItemBoxSceneContext>
         Sort.Initialize(this);
         CurrentSortType = SortType.ID;
         CurrentTabType = TabType.Recovery;
-        if (backButton is not null)
-        {
-            backButton.OnClick.AddListener(OnClickBackButton);
-            CommonModule.BackKey.Bind(backButton);
-        }
+        backButton.OnClick.AddListener(OnClickBackButton);
+        CommonModule.BackKey.Bind(backButton);
     }
 
     /// <summary>The icon of an item, when the preload loaded it (pictures come as sprites over their texture).</summary>

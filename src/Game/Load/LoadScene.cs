@@ -27,15 +27,15 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     /// <summary>Seconds the dust and flame have been going when the screen opens, so it opens full of them.</summary>
     public const float EffectPrewarmSeconds = 6f;
 
-    [FileField] private CanvasGroup? splash = null;
-    [FileField] private CanvasGroup? backGround = null;
-    [FileField] private UIParticle? effectDustMat = null;
-    [FileField] private UIParticle? effectFlameMat = null;
-    [FileField] private Image? bar = null;
-    [FileField] private Text? percent = null;
-    [FileField] private Animator? character = null;
-    [FileField] private Graphic? characterSprite = null;
-    [FileField] private TipsManager? tipsManager = null;
+    [FileField] private CanvasGroup splash = null!;
+    [FileField] private CanvasGroup backGround = null!;
+    [FileField] private UIParticle effectDustMat = null!;
+    [FileField] private UIParticle effectFlameMat = null!;
+    [FileField] private Image bar = null!;
+    [FileField] private Text percent = null!;
+    [FileField] private Animator character = null!;
+    [FileField] private Graphic characterSprite = null!;
+    [FileField] private TipsManager tipsManager = null!;
 
     private LoadSceneContext? context;
     private Coroutine? barRoutine;
@@ -47,7 +47,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
     public static LoadScene? Current => GameObject.FindObjectOfType<LoadScene>();
 
     /// <summary>The bar's percentage text as shown.</summary>
-    public string PercentText => percent?.Content ?? string.Empty;
+    public string PercentText => percent.Content;
 
     /// <summary>The screen this loading leads to.</summary>
     public string? NextSceneName => context?.NextSceneName;
@@ -66,7 +66,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         {
             effect.GetComponent<ParticleSystem>()?.Prewarm(EffectPrewarmSeconds);
         }
-        tipsManager?.Initialize();
+        tipsManager.Initialize();
         context.SetNowLoadingFlag(true);
         Common.QuickLoad.PlayAtRandom(character);
         barRoutine = StartCoroutine(BarRoutine());
@@ -100,27 +100,15 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
         }
         Show(1f);
         yield return null;
-        if (splash is not null)
-        {
-            splash.Alpha = 0f;
-        }
-        if (characterSprite is not null)
-        {
-            characterSprite.Color = characterSprite.Color with { A = 0f };
-        }
+        splash.Alpha = 0f;
+        characterSprite.Color = characterSprite.Color with { A = 0f };
         SetEffectTint(Color.White.WithAlpha(0f));
         for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
         {
-            if (backGround is not null)
-            {
-                backGround.Alpha = 1f - (t / FadeSeconds);
-            }
+            backGround.Alpha = 1f - (t / FadeSeconds);
             yield return null;
         }
-        if (backGround is not null)
-        {
-            backGround.Alpha = 0f;
-        }
+        backGround.Alpha = 0f;
         context?.SetNowLoadingFlag(false);
         SceneController.UnloadScene(SceneName);
         UnusedAssetRelease.Handler?.Invoke();
@@ -140,13 +128,7 @@ public sealed class LoadScene : Component, IScene<LoadSceneContext>, ILoadingScr
 
     private void Show(float shown)
     {
-        if (bar is not null)
-        {
-            bar.FillAmount = 1f - shown;
-        }
-        if (percent is not null)
-        {
-            percent.Content = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(shown * 100f));
-        }
+        bar.FillAmount = 1f - shown;
+        percent.Content = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(shown * 100f));
     }
 }

@@ -14,8 +14,8 @@ public sealed class LoginBonusEventStep : LoginBonusSheetStep
 {
     public const string EventRewardText = "イベント報酬、獲得！\nプレゼントボックスに送られます。";
 
-    [FileField] private Image? bGImage = null;
-    [FileField] private Image? charaImage = null;
+    [FileField] private Image bGImage = null!;
+    [FileField] private Image charaImage = null!;
 
     /// <summary>The sheet window's y as laid out; every position of the window keeps it.</summary>
     public float WindowBaseY { get; private set; }
@@ -36,7 +36,7 @@ public sealed class LoginBonusEventStep : LoginBonusSheetStep
         if (ev is not null)
         {
             StepArt.SetTitle(TitleImage, TitleLettering, assets, ev.image_path);
-            if (bGImage is not null && StepArt.Background(assets, ev.bg_name) is { } texture)
+            if (StepArt.Background(assets, ev.bg_name) is { } texture)
             {
                 bGImage.Sprite = new Engine.Drawing.Sprite(texture);
                 bGImage.GameObject.SetActive(true);

@@ -18,8 +18,8 @@ public sealed class LoginBonusFirstStep : Component
     private const float JingleWait = 0.7f;
     private const float PollWait = 0.1f;
 
-    [FileField] private Animator? animData = null;
-    [FileField] private Button? skipButton = null;
+    [FileField] private Animator animData = null!;
+    [FileField] private Button skipButton = null!;
 
     public bool SkipFlag { get; private set; }
 
@@ -27,15 +27,15 @@ public sealed class LoginBonusFirstStep : Component
 
     public IEnumerator StartFunc()
     {
-        skipButton?.OnClick.AddListener(OnClickSkipButton);
+        skipButton.OnClick.AddListener(OnClickSkipButton);
         CoroutineManager = EXCoroutineManager.SetInit(GameObject);
         yield return CoroutineManager.SetCoroutine(Wait(JingleWait), true);
         UISound.PlayOne(SoundIDWork.JingleBonus);
-        while (animData is not null && !EventTalkUtil.IsAnimEnd(animData, ConstStartAnimName, 0))
+        while (!EventTalkUtil.IsAnimEnd(animData, ConstStartAnimName, 0))
         {
             yield return CoroutineManager.SetCoroutine(Wait(PollWait), true);
         }
-        skipButton?.GameObject.SetActive(true);
+        skipButton.GameObject.SetActive(true);
         yield return CoroutineManager.SetCoroutine(Wait(ConstWaitCount), true);
     }
 
@@ -56,7 +56,7 @@ public sealed class LoginBonusFirstStep : Component
             return;
         }
         CoroutineManager?.AllDestroy();
-        skipButton?.GameObject.SetActive(false);
+        skipButton.GameObject.SetActive(false);
         SkipFlag = true;
     }
 }

@@ -8,13 +8,13 @@ namespace LoginBonus;
 /// <summary>The window that announces a reward: its icon, its count and where it went.</summary>
 public sealed class LoginBonusGetItemWindow : Component
 {
-    [FileField] private Image? itemIcon = null;
-    [FileField] private Text? numText = null;
-    [FileField] private Text? detailText = null;
+    [FileField] private Image itemIcon = null!;
+    [FileField] private Text numText = null!;
+    [FileField] private Text detailText = null!;
 
-    public string NumText => numText?.Content ?? string.Empty;
+    public string NumText => numText.Content;
 
-    public string DetailText => detailText?.Content ?? string.Empty;
+    public string DetailText => detailText.Content;
 
     public Image? ItemIcon => itemIcon;
 
@@ -22,17 +22,11 @@ public sealed class LoginBonusGetItemWindow : Component
     public void Open(string num, Sprite? argIconSprite, string detailString)
     {
         GameObject.SetActive(true);
-        if (numText is not null)
-        {
-            numText.Content = num;
-        }
-        if (argIconSprite is not null && itemIcon is not null)
+        numText.Content = num;
+        if (argIconSprite is not null)
         {
             itemIcon.Sprite = argIconSprite;
         }
-        if (detailText is not null)
-        {
-            detailText.Content = detailString;
-        }
+        detailText.Content = detailString;
     }
 }

@@ -17,8 +17,8 @@ public sealed class LoginBonusScene : Component, IScene<LoginBonusSceneContext>
 {
     public const string SceneFile = "LoginBonus/LoginBonusScene.scene.yaml";
 
-    [FileField] private LoginBonusStepManager? stepManager = null;
-    [FileField] private RectTransform? bottomRightTransform = null;
+    [FileField] private LoginBonusStepManager stepManager = null!;
+    [FileField] private RectTransform bottomRightTransform = null!;
 
     /// <summary>Seconds of the closing hold of the daily and the event step.</summary>
     public float LastWaitCount { get; set; } = 10f;
@@ -34,7 +34,7 @@ public sealed class LoginBonusScene : Component, IScene<LoginBonusSceneContext>
     {
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
-        if (context.GoToMyPage || context.TutorialFailed || context.LoginBonusData is null || stepManager is null)
+        if (context.GoToMyPage || context.TutorialFailed || context.LoginBonusData is null)
         {
             return;
         }
@@ -43,7 +43,7 @@ public sealed class LoginBonusScene : Component, IScene<LoginBonusSceneContext>
     }
 
     /// <summary>The screen's bottom-right corner in the windows' units: x the right edge, y the bottom edge.</summary>
-    public Vector3 GetScreenBottomRight() => bottomRightTransform?.LocalPosition ?? Vector3.Zero;
+    public Vector3 GetScreenBottomRight() => bottomRightTransform.LocalPosition;
 
     public static IEnumerator GotoMyPage()
     {

@@ -24,10 +24,10 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
     public const string DailyRewardText = "デイリー報酬、獲得！\nプレゼントボックスに送られます。";
     public const string TotalRewardText = "通算報酬、獲得！\nプレゼントボックスに送られます。";
 
-    [FileField] private GameObject? bGObj = null;
-    [FileField] private GameObject? charaObj = null;
-    [FileField] private RectTransform? totalWindow = null;
-    [FileField] private LoginBonusTotalWindow? totalWindowPrefab = null;
+    [FileField] private GameObject bGObj = null!;
+    [FileField] private GameObject charaObj = null!;
+    [FileField] private RectTransform totalWindow = null!;
+    [FileField] private LoginBonusTotalWindow totalWindowPrefab = null!;
 
     public LoginBonusTotalWindow? LoginBonusTotalWindow { get; private set; }
 
@@ -45,30 +45,24 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
         var daily = scene.Context?.LoginBonusData?.DailyInfo;
         BuildSheet(scene, daily?.sheet_info, daily?.today ?? 0, scene.Context?.LoginBonusData is not null && daily is not null);
         var assets = scene.Context?.Assets;
-        if (totalWindowPrefab is not null && totalWindow is not null)
-        {
-            LoginBonusTotalWindow = LoginBonusTotalWindow.SetInit(totalWindowPrefab, totalWindow.GameObject, 0f, 0f, assets, Data?.TotalInfo);
-        }
+        LoginBonusTotalWindow = LoginBonusTotalWindow.SetInit(totalWindowPrefab, totalWindow.GameObject, 0f, 0f, assets, Data?.TotalInfo);
         if (daily is not null)
         {
             StepArt.SetTitle(TitleImage, TitleLettering, assets, daily.image_path);
-            if (bGObj?.GetComponent<RawImage>() is { } background && StepArt.Background(assets, daily.bg_name) is { } texture)
+            if (bGObj.GetComponent<RawImage>() is { } background && StepArt.Background(assets, daily.bg_name) is { } texture)
             {
                 background.Texture = texture;
                 background.GameObject.SetActive(true);
                 ((RectTransform)background.Transform).SizeDelta = StepArt.BackgroundSize;
             }
-            StepArt.SetCharacter(charaObj?.GetComponent<Image>(), assets, daily.character_id);
+            StepArt.SetCharacter(charaObj.GetComponent<Image>(), assets, daily.character_id);
             StepArt.SetLines(Lines, BalloonObject, daily.text);
         }
         else
         {
             BalloonObject?.SetActive(false);
         }
-        if (totalWindow is not null)
-        {
-            totalWindow.AnchoredPosition = new Vector2(totalWindow.AnchoredPosition.X, GetScreenBottomRight().Y - ConstTotalWindowHeight);
-        }
+        totalWindow.AnchoredPosition = new Vector2(totalWindow.AnchoredPosition.X, GetScreenBottomRight().Y - ConstTotalWindowHeight);
         ParkSheet();
     }
 
@@ -126,10 +120,6 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
 
     public IEnumerator MoveTotalWindow()
     {
-        if (totalWindow is null)
-        {
-            yield break;
-        }
         yield return Group.SetCoroutine(SheetSlide.Move(totalWindow, new Vector2(TotalX, -206f), 0.4f), true);
         yield return Group.SetCoroutine(SheetSlide.Move(totalWindow, new Vector2(TotalX, -221f), 0.2f), true);
         yield return Group.SetCoroutine(SheetSlide.Move(totalWindow, new Vector2(TotalX, TotalRestY), 0.2f), true);
@@ -137,10 +127,6 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
 
     public IEnumerator ChangeTotalWindow()
     {
-        if (totalWindow is null)
-        {
-            yield break;
-        }
         UISound.Play(SoundIDWork.SEBonusWindowSlide);
         yield return Group.SetCoroutine(
             SheetSlide.Move(totalWindow, new Vector2(TotalX, GetScreenBottomRight().Y - ConstTotalWindowHeight), SheetSlide.OutSeconds), true);
@@ -163,10 +149,7 @@ public sealed class LoginBonusSecondStep : LoginBonusSheetStep
         {
             case 1:
                 PlaceSheet();
-                if (totalWindow is not null)
-                {
-                    totalWindow.AnchoredPosition = new Vector2(TotalX, TotalRestY);
-                }
+                totalWindow.AnchoredPosition = new Vector2(TotalX, TotalRestY);
                 TodayBanner()?.RenderLightImageOff();
                 TodayBanner()?.RenderAlreadyGainImage();
                 GetItemWindow?.GameObject.SetActive(true);

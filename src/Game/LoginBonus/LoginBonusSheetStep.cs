@@ -20,15 +20,15 @@ public abstract class LoginBonusSheetStep : Component
 {
     public const float ConstDailyWindowWidth = SheetSlide.ParkedWidth;
 
-    [FileField] private Image? titleImage = null;
-    [FileField] private GameObject? titleLettering = null;
-    [FileField] private RectTransform? dailyWindow = null;
-    [FileField] private LoginBonusGetItemWindow? getItemWindow = null;
-    [FileField] private Button? skipButton = null;
-    [FileField] private Button? confirmItemButton = null;
-    [FileField] private Text? lines = null;
-    [FileField] private LoginBonusDailyWindow? dailyWindowPrefab = null;
-    [FileField] private GameObject? balloonObject = null;
+    [FileField] private Image titleImage = null!;
+    [FileField] private GameObject titleLettering = null!;
+    [FileField] private RectTransform dailyWindow = null!;
+    [FileField] private LoginBonusGetItemWindow getItemWindow = null!;
+    [FileField] private Button skipButton = null!;
+    [FileField] private Button confirmItemButton = null!;
+    [FileField] private Text lines = null!;
+    [FileField] private LoginBonusDailyWindow dailyWindowPrefab = null!;
+    [FileField] private GameObject balloonObject = null!;
 
     public List<LoginBonusDayBanner> BannerList { get; private set; } = [];
 
@@ -74,36 +74,27 @@ public abstract class LoginBonusSheetStep : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        if (dailyWindowPrefab is not null && dailyWindow is not null)
+        DailyWindowData = LoginBonusDailyWindow.SetInit(dailyWindowPrefab, dailyWindow.GameObject, 0f, 0f);
+        if (hasSheet)
         {
-            DailyWindowData = LoginBonusDailyWindow.SetInit(dailyWindowPrefab, dailyWindow.GameObject, 0f, 0f);
-            if (hasSheet)
-            {
-                DailyWindowData.CreateBanner(scene.Context?.Assets, sheet, today);
-            }
-            BannerList = DailyWindowData.GetBannerList();
+            DailyWindowData.CreateBanner(scene.Context?.Assets, sheet, today);
         }
-        skipButton?.OnClick.AddListener(OnClickSkipButton);
-        confirmItemButton?.OnClick.AddListener(OnClickConfirm);
+        BannerList = DailyWindowData.GetBannerList();
+        skipButton.OnClick.AddListener(OnClickSkipButton);
+        confirmItemButton.OnClick.AddListener(OnClickConfirm);
         CoroutineManager = EXCoroutineManager.SetInit(GameObject);
     }
 
     /// <summary>Parks the sheet window beyond the right edge.</summary>
     protected void ParkSheet()
     {
-        if (dailyWindow is not null)
-        {
-            dailyWindow.AnchoredPosition = new Vector2(GetScreenBottomRight().X + ConstDailyWindowWidth, SheetY);
-        }
+        dailyWindow.AnchoredPosition = new Vector2(GetScreenBottomRight().X + ConstDailyWindowWidth, SheetY);
     }
 
     /// <summary>Puts the sheet window where its entry ends.</summary>
     protected void PlaceSheet()
     {
-        if (dailyWindow is not null)
-        {
-            dailyWindow.AnchoredPosition = new Vector2(SheetSlide.RestX, SheetY);
-        }
+        dailyWindow.AnchoredPosition = new Vector2(SheetSlide.RestX, SheetY);
     }
 
     /// <summary>Sub-steps 1 to 3: the slide-in with today's light, nothing, and today's reward; then the skip shown again.</summary>
@@ -166,19 +157,12 @@ public abstract class LoginBonusSheetStep : Component
 
     public IEnumerator MoveWindow()
     {
-        if (dailyWindow is not null)
-        {
-            yield return SheetSlide.MoveWindow(Group, dailyWindow, SheetY);
-        }
+        yield return SheetSlide.MoveWindow(Group, dailyWindow, SheetY);
     }
 
     /// <summary>Slides the row out, lays the next sheet over it, and slides it back in.</summary>
     public IEnumerator ChangeDailyWindow()
     {
-        if (dailyWindow is null)
-        {
-            yield break;
-        }
         UISound.Play(SoundIDWork.SEBonusWindowSlide);
         yield return Group.SetCoroutine(
             SheetSlide.Move(dailyWindow, new Vector2(GetScreenBottomRight().X + ConstDailyWindowWidth, SheetY), SheetSlide.OutSeconds), true);
@@ -222,18 +206,15 @@ public abstract class LoginBonusSheetStep : Component
     /// <summary>Shows the confirm button, the back key pressing it, and waits for its press; then hides it and the reward window.</summary>
     protected IEnumerator WaitForConfirm()
     {
-        if (confirmItemButton is not null)
-        {
-            confirmItemButton.GameObject.SetActive(true);
-            CommonModule.BackKey.Bind(confirmItemButton);
-        }
+        confirmItemButton.GameObject.SetActive(true);
+        CommonModule.BackKey.Bind(confirmItemButton);
         while (!ClickWindowFlag)
         {
             yield return null;
         }
         ClickWindowFlag = false;
-        confirmItemButton?.GameObject.SetActive(false);
-        getItemWindow?.GameObject.SetActive(false);
+        confirmItemButton.GameObject.SetActive(false);
+        getItemWindow.GameObject.SetActive(false);
     }
 
     /// <summary>Confirms the reward, then changes to the next sheet when there is one.</summary>
@@ -253,7 +234,7 @@ public abstract class LoginBonusSheetStep : Component
     {
         if (TodayBanner() is { MyData: { } item })
         {
-            getItemWindow?.Open(
+            getItemWindow.Open(
                 item.num.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 LoginBonusUtil.GetAssetsSprite(Scene?.Context?.Assets, LoginBonusDayBanner.IconNumber(item.category, item.id)),
                 detail);
@@ -274,5 +255,5 @@ public abstract class LoginBonusSheetStep : Component
 
     protected LoginBonusDayBanner? TodayBanner() => TodayIndex >= 0 && TodayIndex < BannerList.Count ? BannerList[TodayIndex] : null;
 
-    protected void ShowSkip(bool shown) => skipButton?.GameObject.SetActive(shown);
+    protected void ShowSkip(bool shown) => skipButton.GameObject.SetActive(shown);
 }

@@ -9,9 +9,9 @@ public sealed class LoginBonusStepManager : Component
 {
     private const float StartWait = 1f;
 
-    [FileField] private LoginBonusFirstStep? firstStep = null;
-    [FileField] private LoginBonusSecondStep? secondStep = null;
-    [FileField] private LoginBonusEventStep? eventStep = null;
+    [FileField] private LoginBonusFirstStep firstStep = null!;
+    [FileField] private LoginBonusSecondStep secondStep = null!;
+    [FileField] private LoginBonusEventStep eventStep = null!;
 
     /// <summary>Raised once, when the last step is over.</summary>
     public event Action? FinishStepEvent;
@@ -27,23 +27,17 @@ public sealed class LoginBonusStepManager : Component
     public void Initialize(LoginBonusScene scene)
     {
         Scene = scene;
-        secondStep?.Initialize(scene);
-        eventStep?.Initialize(scene);
+        secondStep.Initialize(scene);
+        eventStep.Initialize(scene);
         StartCoroutine(ExecStep());
     }
 
     public IEnumerator ExecStep()
     {
         yield return new WaitForSeconds(StartWait);
-        if (firstStep is not null)
-        {
-            yield return Run(firstStep.GameObject, firstStep.StartFunc());
-        }
-        if (secondStep is not null)
-        {
-            yield return Run(secondStep.GameObject, secondStep.StartFunc());
-        }
-        if (eventStep is not null && Scene?.Context?.LoginBonusData?.EventInfo is not null)
+        yield return Run(firstStep.GameObject, firstStep.StartFunc());
+        yield return Run(secondStep.GameObject, secondStep.StartFunc());
+        if (Scene?.Context?.LoginBonusData?.EventInfo is not null)
         {
             yield return Run(eventStep.GameObject, eventStep.StartFunc());
         }

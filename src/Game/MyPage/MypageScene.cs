@@ -32,38 +32,38 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     public const string FigureAnimation = "Home_Wait";
     public const string FigureFallbackAnimation = "Wait";
 
-    [FileField] private Footer? footer = null;
-    [FileField] private Button? noticeButton = null;
-    [FileField] private NumberBadge? noticeBadge = null;
-    [FileField] private Button? presentButton = null;
-    [FileField] private NumberBadge? presentBadge = null;
-    [FileField] private NumberBadge? achievementBadge = null;
-    [FileField] private NumberBadge? menuBadge = null;
-    [FileField] private NumberBadge? pvpBadge = null;
-    [FileField] private NumberBadge? gashaBadge = null;
-    [FileField] private Button? menuButton = null;
-    [FileField] private Button? userInfoButton = null;
-    [FileField] private UI.Header? header = null;
-    [FileField] private RawImage? characterName = null;
-    [FileField] private MenuSpineObject? spineObject = null;
-    [FileField] private Text? num = null;
-    [FileField] private MyPageScroll? myPageScroll = null;
-    [FileField] private MyPageDeckController? deckController = null;
-    [FileField] private UserSkillDetailViewer? detailWindow = null;
-    [FileField] private Button? titleBackButton = null;
-    [FileField] private GameObject? confirmGotoTitleWindow = null;
-    [FileField] private Button? titleBackCloseButton = null;
-    [FileField] private Button? gotoTitleButton = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
-    [FileField] private Button? characterChangeButton = null;
-    [FileField] private RemainStaminaWindow? remainStaminaWindow = null;
-    [FileField] private RectTransform? canvasRectTransform = null;
-    [FileField] private MyPageMarquee? myPageMarquee = null;
-    [FileField] private Button? adviceButton = null;
-    [FileField] private AdviceWindow? adviceWindow = null;
-    [FileField] private MyPageEventBannerController? eventBannerController = null;
-    [FileField] private MypageTutorialManager? tutorialManager = null;
-    [FileField] private WebView? webView = null;
+    [FileField] private Footer footer = null!;
+    [FileField] private Button noticeButton = null!;
+    [FileField] private NumberBadge noticeBadge = null!;
+    [FileField] private Button presentButton = null!;
+    [FileField] private NumberBadge presentBadge = null!;
+    [FileField] private NumberBadge achievementBadge = null!;
+    [FileField] private NumberBadge menuBadge = null!;
+    [FileField] private NumberBadge pvpBadge = null!;
+    [FileField] private NumberBadge gashaBadge = null!;
+    [FileField] private Button menuButton = null!;
+    [FileField] private Button userInfoButton = null!;
+    [FileField] private UI.Header header = null!;
+    [FileField] private RawImage characterName = null!;
+    [FileField] private MenuSpineObject spineObject = null!;
+    [FileField] private Text num = null!;
+    [FileField] private MyPageScroll myPageScroll = null!;
+    [FileField] private MyPageDeckController deckController = null!;
+    [FileField] private UserSkillDetailViewer detailWindow = null!;
+    [FileField] private Button titleBackButton = null!;
+    [FileField] private GameObject confirmGotoTitleWindow = null!;
+    [FileField] private Button titleBackCloseButton = null!;
+    [FileField] private Button gotoTitleButton = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
+    [FileField] private Button characterChangeButton = null!;
+    [FileField] private RemainStaminaWindow remainStaminaWindow = null!;
+    [FileField] private RectTransform canvasRectTransform = null!;
+    [FileField] private MyPageMarquee myPageMarquee = null!;
+    [FileField] private Button adviceButton = null!;
+    [FileField] private AdviceWindow adviceWindow = null!;
+    [FileField] private MyPageEventBannerController eventBannerController = null!;
+    [FileField] private MypageTutorialManager tutorialManager = null!;
+    [FileField] private WebView webView = null!;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -106,7 +106,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     };
 
     /// <summary>The shown fighter's level as shown.</summary>
-    public string Level => num?.Content ?? string.Empty;
+    public string Level => num.Content;
 
     /// <summary>Decks of the shown fighter at start: the carousel's page count.</summary>
     public int DeckNum { get; private set; }
@@ -124,7 +124,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         Context = context;
         if (context.IsTutorial)
         {
-            tutorialManager?.Initialize(context.TutorialPath, OnClickNoticeButton);
+            tutorialManager.Initialize(context.TutorialPath, OnClickNoticeButton);
         }
         else
         {
@@ -143,50 +143,41 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
                 StartCoroutine(CallNoticeScene());
             }
         }
-        if (titleBackButton is not null)
-        {
-            CommonModule.BackKey.Bind(titleBackButton);
-        }
+        CommonModule.BackKey.Bind(titleBackButton);
         SoundManager.Current?.BGMPlayer.Play(SoundIDWork.BGMHome);
-        footer?.Initialize(this);
-        noticeButton?.OnClick.AddListener(OnClickNoticeButton);
-        presentButton?.OnClick.AddListener(OnClickPresentButton);
-        menuButton?.OnClick.AddListener(OnClickMenuButton);
-        userInfoButton?.OnClick.AddListener(() => StartCoroutine(CallUserInfoScene(MypageSceneContext.SceneName)));
-        titleBackButton?.OnClick.AddListener(() =>
+        footer.Initialize(this);
+        noticeButton.OnClick.AddListener(OnClickNoticeButton);
+        presentButton.OnClick.AddListener(OnClickPresentButton);
+        menuButton.OnClick.AddListener(OnClickMenuButton);
+        userInfoButton.OnClick.AddListener(() => StartCoroutine(CallUserInfoScene(MypageSceneContext.SceneName)));
+        titleBackButton.OnClick.AddListener(() =>
         {
-            confirmGotoTitleWindow?.SetActive(true);
-            if (titleBackCloseButton is not null)
-            {
-                CommonModule.BackKey.Bind(titleBackCloseButton);
-            }
+            confirmGotoTitleWindow.SetActive(true);
+            CommonModule.BackKey.Bind(titleBackCloseButton);
         });
-        titleBackCloseButton?.OnClick.AddListener(() =>
+        titleBackCloseButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
-            confirmGotoTitleWindow?.SetActive(false);
-            if (titleBackButton is not null)
-            {
-                CommonModule.BackKey.Bind(titleBackButton);
-            }
+            confirmGotoTitleWindow.SetActive(false);
+            CommonModule.BackKey.Bind(titleBackButton);
         });
-        gotoTitleButton?.OnClick.AddListener(() =>
+        gotoTitleButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEOK);
             SceneRoutes.ThroughLoading(TitleSceneContext.SceneName, new TitleSceneContext());
         });
         if (PlayerData.Manager.Get() is { } player)
         {
-            header?.Initialize(player);
+            header.Initialize(player);
         }
         DeckNum = FighterDecks(context.PlayerCharacterId).Count;
         if (context.Assets is { } assets)
         {
             views = new AssetLoaderViews(assets);
         }
-        deckController?.Initialize(this);
-        myPageScroll?.Initialize(this);
-        detailWindow?.Initialize(views);
+        deckController.Initialize(this);
+        myPageScroll.Initialize(this);
+        detailWindow.Initialize(views);
         SetBadges(context);
         ShowFighter(context.PlayerCharacterId);
         if (context.OpenUserInfoFlag)
@@ -197,22 +188,16 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         {
             StartCoroutine(CallMenuScene());
         }
-        remainStaminaWindow?.Initialize();
-        characterChangeButton?.OnClick.AddListener(OnClickChangeCharacter);
-        if (characterWindow is not null)
-        {
-            characterWindow.Initialize();
-            characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
-        }
+        remainStaminaWindow.Initialize();
+        characterChangeButton.OnClick.AddListener(OnClickChangeCharacter);
+        characterWindow.Initialize();
+        characterWindow.SelectViewer?.Initialize(views, CharacterChangeEvent);
         CharacterChangeEvent.AddListener(StartCharacterChange);
-        myPageMarquee?.Initialize(context.MypageInfo ?? MypageInfo.Manager.Get() ?? new MypageInfo());
-        eventBannerController?.Initialize(webView, context.BannerData, context.BannerTextureList);
-        adviceWindow?.Initialize(context.AdviceList);
-        if (adviceWindow is not null)
-        {
-            adviceButton?.OnClick.AddListener(adviceWindow.Open);
-        }
-        webView?.Initialize(canvasRectTransform);
+        myPageMarquee.Initialize(context.MypageInfo ?? MypageInfo.Manager.Get() ?? new MypageInfo());
+        eventBannerController.Initialize(webView, context.BannerData, context.BannerTextureList);
+        adviceWindow.Initialize(context.AdviceList);
+        adviceButton.OnClick.AddListener(adviceWindow.Open);
+        webView.Initialize(canvasRectTransform);
     }
 
     /// <summary>The decks of a fighter in store order.</summary>
@@ -228,14 +213,14 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
 
     public Texture? GetCharacterNameTexture(int id) => Context?.Assets is null ? null : views.GetTexture(AssetPathGetting.GetCharacterName(id));
 
-    public void UpdateNoticeNumber(int noticeNum) => noticeBadge?.SetNumber(noticeNum);
+    public void UpdateNoticeNumber(int noticeNum) => noticeBadge.SetNumber(noticeNum);
 
     public void OnClickNoticeButton() => StartCoroutine(CallNoticeScene());
 
     public void OnClickMenuButton() => StartCoroutine(CallMenuScene());
 
     /// <summary>Opens the fighter picker over the page.</summary>
-    public void OnClickChangeCharacter() => characterWindow?.Open();
+    public void OnClickChangeCharacter() => characterWindow.Open();
 
     public void OnClickPresentButton()
     {
@@ -292,7 +277,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
     {
         if (PlayerData.Manager.Get() is { } player)
         {
-            header?.Initialize(player);
+            header.Initialize(player);
         }
     }
 
@@ -338,7 +323,7 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
         Context.PlayerCharacterId = fighter.CharacterID;
         Context.MyCharacterName = CharacterCostumeMaster.Manager.Get(fighter.CostumeID)?.Spine ?? string.Empty;
         Context.MyDeckID = fighter.DeckID;
-        num?.Content = fighter.Level.ToString(CultureInfo.InvariantCulture);
+        num.Content = fighter.Level.ToString(CultureInfo.InvariantCulture);
         StartCoroutine(ChangeCharacter(player.PlayerID, fighter.CharacterID));
     }
 
@@ -399,34 +384,34 @@ public sealed class MypageScene : Component, IScene<MypageSceneContext>
                 yield return assets.Load();
             }
             ShowFighter(characterId);
-            myPageScroll?.RemakePage();
+            myPageScroll.RemakePage();
         }
         finally
         {
             connecting.Dispose();
         }
         UISound.PlayOne(SoundIDWork.SECharacterChange);
-        characterWindow?.Close();
+        characterWindow.Close();
     }
 
     private void SetBadges(MypageSceneContext context)
     {
-        noticeBadge?.SetNumber(context.GetNoticeNum());
-        presentBadge?.SetNumber(context.GetPresentNum());
-        achievementBadge?.SetNumber(context.GetAchievementNum());
-        menuBadge?.SetNumber(context.GetNewFriendNum() + context.GetNewTitleNum());
-        pvpBadge?.SetNumber(context.GetOpenBoxNum());
-        gashaBadge?.SetNumber(context.GetNewGashaNum() ? 1 : 0);
+        noticeBadge.SetNumber(context.GetNoticeNum());
+        presentBadge.SetNumber(context.GetPresentNum());
+        achievementBadge.SetNumber(context.GetAchievementNum());
+        menuBadge.SetNumber(context.GetNewFriendNum() + context.GetNewTitleNum());
+        pvpBadge.SetNumber(context.GetOpenBoxNum());
+        gashaBadge.SetNumber(context.GetNewGashaNum() ? 1 : 0);
     }
 
     private void ShowFighter(int characterId)
     {
         var fighter = Owned.Character.Manager.Get(characterId);
-        num?.Content = (fighter?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
+        num.Content = (fighter?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
         var namePicture = GetCharacterNameTexture(characterId);
-        characterName?.Texture = namePicture;
-        characterName?.GameObject.SetActive(namePicture is not null);
-        if (fighter is not null && spineObject is not null && Context?.Assets is not null)
+        characterName.Texture = namePicture;
+        characterName.GameObject.SetActive(namePicture is not null);
+        if (fighter is not null && Context?.Assets is not null)
         {
             spineObject.Create(views, fighter.CostumeID, isRight: true, FigureAnimation, isColor2P: false, FigureFallbackAnimation);
         }

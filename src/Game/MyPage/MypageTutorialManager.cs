@@ -20,11 +20,11 @@ public sealed class MypageTutorialManager : Component
     public const float HideSeconds = 2f;
     public const int StopCount = 6;
 
-    [FileField] private GameObject? buildupGroup = null;
-    [FileField] private GameObject? battleGroup = null;
-    [FileField] private GameObject? hintObject = null;
-    [FileField] private GameObject? buildupAttentionGroup = null;
-    [FileField] private GameObject? battleAttentionGroup = null;
+    [FileField] private GameObject buildupGroup = null!;
+    [FileField] private GameObject battleGroup = null!;
+    [FileField] private GameObject hintObject = null!;
+    [FileField] private GameObject buildupAttentionGroup = null!;
+    [FileField] private GameObject battleAttentionGroup = null!;
     [FileField] private List<TutorialTapAttention> attentionList = [];
 
     private readonly LectureTalk lecture = new();
@@ -81,13 +81,13 @@ public sealed class MypageTutorialManager : Component
     {
         ArgumentNullException.ThrowIfNull(talkContext);
         talkContext.SetDisplayOff();
-        buildupAttentionGroup?.SetActive(true);
-        battleAttentionGroup?.SetActive(true);
+        buildupAttentionGroup.SetActive(true);
+        battleAttentionGroup.SetActive(true);
         yield return new WaitForSeconds(HideSeconds);
         talkContext.SetDisplayOn();
         talkContext.SetOutsideStopEnd();
-        buildupAttentionGroup?.SetActive(false);
-        buildupGroup?.SetActive(false);
+        buildupAttentionGroup.SetActive(false);
+        buildupGroup.SetActive(false);
     }
 
     /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
@@ -116,28 +116,28 @@ public sealed class MypageTutorialManager : Component
         switch (stop)
         {
             case 0:
-                buildupGroup?.SetActive(true);
-                battleGroup?.SetActive(true);
+                buildupGroup.SetActive(true);
+                battleGroup.SetActive(true);
                 break;
             case 1:
                 StartCoroutine(StopTalkContext(context));
                 return;
             case 2:
-                buildupAttentionGroup?.SetActive(true);
-                buildupGroup?.SetActive(true);
-                battleGroup?.SetActive(false);
-                battleAttentionGroup?.SetActive(false);
+                buildupAttentionGroup.SetActive(true);
+                buildupGroup.SetActive(true);
+                battleGroup.SetActive(false);
+                battleAttentionGroup.SetActive(false);
                 break;
             case 3:
-                buildupAttentionGroup?.SetActive(false);
-                battleGroup?.SetActive(true);
+                buildupAttentionGroup.SetActive(false);
+                battleGroup.SetActive(true);
                 break;
             case 4:
-                buildupGroup?.SetActive(false);
-                battleGroup?.SetActive(false);
+                buildupGroup.SetActive(false);
+                battleGroup.SetActive(false);
                 break;
             default:
-                hintObject?.SetActive(true);
+                hintObject.SetActive(true);
                 lecture.StopCounting();
                 break;
         }

@@ -33,14 +33,14 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
     /// <summary>Seconds into the fighter animation at which the jingle plays.</summary>
     public static readonly IReadOnlyList<float> SeInCount = [1.75f, 2.5f, 3f];
 
-    [FileField] private Camera? mainCamera = null;
-    [FileField] private Transform? parentObject = null;
-    [FileField] private GameObject? backGroundObject = null;
-    [FileField] private GameObject? getWindow = null;
-    [FileField] private Animator? animationBase = null;
-    [FileField] private Button? windowButton = null;
-    [FileField] private Text? windowText = null;
-    [FileField] private Button? touchScreen = null;
+    [FileField] private Camera mainCamera = null!;
+    [FileField] private Transform parentObject = null!;
+    [FileField] private GameObject backGroundObject = null!;
+    [FileField] private GameObject getWindow = null!;
+    [FileField] private Animator animationBase = null!;
+    [FileField] private Button windowButton = null!;
+    [FileField] private Text windowText = null!;
+    [FileField] private Button touchScreen = null!;
 
     private bool isLeaving;
 
@@ -81,7 +81,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
 
     public Button? TouchScreen => touchScreen;
 
-    public string WindowText => windowText?.Content ?? string.Empty;
+    public string WindowText => windowText.Content;
 
     /// <summary>Registers the scene file unless a scene of its name is registered already.</summary>
     public static void RegisterScene() => SceneFiles.RegisterOnce(NewCharacterSceneContext.SceneName, GameFiles.Path(SceneFile));
@@ -109,13 +109,13 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
             case Move.Initialize when context.LoadEventTalkEndFlag:
                 if (context.TalkContext is not null)
                 {
-                    mainCamera?.Depth = TalkMainCameraDepth;
-                    backGroundObject?.SetActive(false);
+                    mainCamera.Depth = TalkMainCameraDepth;
+                    backGroundObject.SetActive(false);
                 }
                 MoveFlag = Move.TalkEvent;
                 break;
             case Move.TalkEvent when context.TalkContext is null:
-                animationBase?.GameObject.SetActive(true);
+                animationBase.GameObject.SetActive(true);
                 UISound.PlayOne(SoundIDWork.SETitleAppear);
                 MoveFlag = Move.GetAnimationBase;
                 break;
@@ -123,7 +123,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
                 GetAnimationCharacterAnimator = talk.GetNewCharacterAnimator();
                 AwaitTouch();
                 break;
-            case Move.GetAnimationBase when animationBase is null || animationBase.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f:
+            case Move.GetAnimationBase when animationBase.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f:
                 MakeCharacterAnimation(context);
                 MoveFlag = Move.GetAnimationCharacter;
                 break;
@@ -131,7 +131,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
                 StepCharacterAnimation();
                 break;
             case Move.TouchDisplay when GetAnimationCharacterAnimator is null || GetAnimationCharacterAnimator.IsDestroyed:
-                touchScreen?.GameObject.SetActive(false);
+                touchScreen.GameObject.SetActive(false);
                 SetWindow();
                 break;
         }
@@ -141,14 +141,11 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
     public void SetWindow()
     {
         EventTalkUtil.PlayAnim(Live(GetAnimationCharacterAnimator), CharacterAnimationWait, capitalise: true);
-        getWindow?.SetActive(true);
-        windowText?.Content = SettingValues.NewCharacterGetText;
-        if (windowButton is not null)
-        {
-            windowButton.OnClick.RemoveAllListeners();
-            windowButton.OnClick.AddListener(OnWindowButton);
-            CommonModule.BackKey.Bind(windowButton);
-        }
+        getWindow.SetActive(true);
+        windowText.Content = SettingValues.NewCharacterGetText;
+        windowButton.OnClick.RemoveAllListeners();
+        windowButton.OnClick.AddListener(OnWindowButton);
+        CommonModule.BackKey.Bind(windowButton);
         MoveFlag = Move.DisplayWindow;
     }
 
@@ -174,7 +171,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
             return;
         }
         isLeaving = true;
-        windowButton?.Interactable = false;
+        windowButton.Interactable = false;
         UISound.Play(SoundIDWork.SEOK);
         StartCoroutine(SceneChangeFunction());
     }
@@ -213,15 +210,12 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
 
     private void AwaitTouch()
     {
-        if (touchScreen is not null)
+        touchScreen.GameObject.SetActive(true);
+        touchScreen.OnClick.AddListener(() =>
         {
-            touchScreen.GameObject.SetActive(true);
-            touchScreen.OnClick.AddListener(() =>
-            {
-                touchScreen.GameObject.SetActive(false);
-                SetWindow();
-            });
-        }
+            touchScreen.GameObject.SetActive(false);
+            SetWindow();
+        });
         MoveFlag = Move.TouchDisplay;
     }
 

@@ -18,11 +18,11 @@ namespace Notice;
 /// </summary>
 public sealed class DailyWebView : Component
 {
-    [FileField] private WebView? webView = null;
-    [FileField] private Toggle? openToggle = null;
-    [FileField] private Button? toggleCoverButton = null;
-    [FileField] private GameObject? noticeGroup = null;
-    [FileField] private GameObject? dailyGroup = null;
+    [FileField] private WebView webView = null!;
+    [FileField] private Toggle openToggle = null!;
+    [FileField] private Button toggleCoverButton = null!;
+    [FileField] private GameObject noticeGroup = null!;
+    [FileField] private GameObject dailyGroup = null!;
 
     private readonly List<Information> infoList = [];
     private Action? endEvent;
@@ -39,31 +39,25 @@ public sealed class DailyWebView : Component
         infoList.Clear();
         InfoCount = 0;
         endEvent = endAction;
-        webView?.Initialize(canvasRect);
-        if (webView is not null)
-        {
-            webView.PageClosed += CloseWebObject;
-        }
-        toggleCoverButton?.OnClick.AddListener(() => openToggle?.IsOn = !openToggle.IsOn);
+        webView.Initialize(canvasRect);
+        webView.PageClosed += CloseWebObject;
+        toggleCoverButton.OnClick.AddListener(() => openToggle.IsOn = !openToggle.IsOn);
     }
 
     public void OpenWebViewer(IReadOnlyList<Information> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        openToggle?.IsOn = false;
+        openToggle.IsOn = false;
         infoList.Clear();
         infoList.AddRange(list);
         InfoCount = 0;
-        dailyGroup?.SetActive(true);
+        dailyGroup.SetActive(true);
         ShowCurrent();
     }
 
     protected override void OnDestroy()
     {
-        if (webView is not null)
-        {
-            webView.PageClosed -= CloseWebObject;
-        }
+        webView.PageClosed -= CloseWebObject;
     }
 
     /// <summary>One page done: marked shown, then the next page, or the end.</summary>
@@ -89,7 +83,7 @@ public sealed class DailyWebView : Component
             Log.Warning("[DailyWebView] passed over a pop-up page outside the notices' folder");
             InfoCount++;
         }
-        if (InfoCount >= infoList.Count || webView is null || infoList[InfoCount].DetailUrl is not { } page)
+        if (InfoCount >= infoList.Count || infoList[InfoCount].DetailUrl is not { } page)
         {
             StartCoroutine(CloseDailyWebViewer());
             return;
@@ -99,7 +93,7 @@ public sealed class DailyWebView : Component
 
     private IEnumerator CloseDailyWebViewer()
     {
-        if (openToggle is { IsOn: true })
+        if (openToggle.IsOn)
         {
             using (CommonModule.ShowConnecting())
             {
@@ -111,8 +105,8 @@ public sealed class DailyWebView : Component
                 }
             }
         }
-        noticeGroup?.SetActive(true);
-        dailyGroup?.SetActive(false);
+        noticeGroup.SetActive(true);
+        dailyGroup.SetActive(false);
         endEvent?.Invoke();
         UISound.Play(SoundIDWork.SEPopupDelete);
     }

@@ -17,23 +17,23 @@ public sealed class NoticeIcon : Component
 {
     public const string WebViewTitle = "お知らせ";
 
-    [FileField] private Button? button = null;
-    [FileField] private GameObject? noticeImage = null;
-    [FileField] private Text? openText = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private GameObject? newImage = null;
-    [FileField] private GameObject? newsImage = null;
-    [FileField] private GameObject? maintenanceImage = null;
-    [FileField] private GameObject? eventImage = null;
-    [FileField] private GameObject? updateImage = null;
-    [FileField] private GameObject? importantImage = null;
+    [FileField] private Button button = null!;
+    [FileField] private GameObject noticeImage = null!;
+    [FileField] private Text openText = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private GameObject newImage = null!;
+    [FileField] private GameObject newsImage = null!;
+    [FileField] private GameObject maintenanceImage = null!;
+    [FileField] private GameObject eventImage = null!;
+    [FileField] private GameObject updateImage = null!;
+    [FileField] private GameObject importantImage = null!;
 
     private WebView? webView;
     private AllIconUpdate? iconUpdate;
 
     public Information? Info { get; private set; }
 
-    public bool IsNew => newImage is { ActiveSelf: true };
+    public bool IsNew => newImage.ActiveSelf;
 
     public Button? Button => button;
 
@@ -53,15 +53,15 @@ public sealed class NoticeIcon : Component
             {
                 pictures[i]?.SetActive(i == info.Category - 1);
             }
-            noticeImage?.SetActive(false);
+            noticeImage.SetActive(false);
         }
-        openText?.Content = info.OpenDate ?? string.Empty;
-        titleText?.Content = CommonLineFeed.ConvertText(info.Title) ?? string.Empty;
-        newImage?.SetActive(info.ReadStatus is 1 or 2);
-        button?.OnClick.AddListener(Open);
+        openText.Content = info.OpenDate ?? string.Empty;
+        titleText.Content = CommonLineFeed.ConvertText(info.Title) ?? string.Empty;
+        newImage.SetActive(info.ReadStatus is 1 or 2);
+        button.OnClick.AddListener(Open);
     }
 
-    public void RemoveNewImage() => newImage?.SetActive(false);
+    public void RemoveNewImage() => newImage.SetActive(false);
 
     private void Open()
     {

@@ -21,26 +21,26 @@ public sealed class NoticeScene : Component, IScene<NoticeSceneContext>
 {
     public const string SceneFile = "Notice/NoticeScene.scene.yaml";
 
-    [FileField] private RectTransform? canvasRectTransform = null;
-    [FileField] private GameObject? view = null;
-    [FileField] private TabControl? tabControl = null;
-    [FileField] private NoticeViewer? allViewer = null;
-    [FileField] private NoticeViewer? importantViewer = null;
-    [FileField] private NoticeViewer? updateViewer = null;
-    [FileField] private NoticeViewer? eventViewer = null;
-    [FileField] private WebView? noticeWebViewer = null;
-    [FileField] private DailyWebView? dailyWebViewer = null;
-    [FileField] private GameObject? noticeGroup = null;
-    [FileField] private GameObject? dailyGroup = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private RectTransform canvasRectTransform = null!;
+    [FileField] private GameObject view = null!;
+    [FileField] private TabControl tabControl = null!;
+    [FileField] private NoticeViewer allViewer = null!;
+    [FileField] private NoticeViewer importantViewer = null!;
+    [FileField] private NoticeViewer updateViewer = null!;
+    [FileField] private NoticeViewer eventViewer = null!;
+    [FileField] private WebView noticeWebViewer = null!;
+    [FileField] private DailyWebView dailyWebViewer = null!;
+    [FileField] private GameObject noticeGroup = null!;
+    [FileField] private GameObject dailyGroup = null!;
+    [FileField] private Button closingButton = null!;
 
     private bool isCall;
 
     public NoticeSceneContext? Context { get; private set; }
 
-    public bool IsShown => view is { ActiveSelf: true };
+    public bool IsShown => view.ActiveSelf;
 
-    public bool ShowsPopUps => dailyGroup is { ActiveSelf: true };
+    public bool ShowsPopUps => dailyGroup.ActiveSelf;
 
     public TabControl? Tabs => tabControl;
 
@@ -55,33 +55,33 @@ public sealed class NoticeScene : Component, IScene<NoticeSceneContext>
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
         isCall = false;
-        tabControl?.Initialize();
-        view?.SetActive(false);
+        tabControl.Initialize();
+        view.SetActive(false);
         context.SetActiveFlag(true);
-        noticeGroup?.SetActive(true);
-        dailyGroup?.SetActive(false);
+        noticeGroup.SetActive(true);
+        dailyGroup.SetActive(false);
         var update = new AllIconUpdate(new[] { allViewer, importantViewer, updateViewer, eventViewer }.OfType<NoticeViewer>().ToList());
-        allViewer?.Initialize(context.AllInformationList, noticeWebViewer, update);
-        importantViewer?.Initialize(context.ImportantInformationList, noticeWebViewer, update);
-        updateViewer?.Initialize(context.UpdateInformationList, noticeWebViewer, update);
-        eventViewer?.Initialize(context.EventInformationList, noticeWebViewer, update);
-        noticeWebViewer?.Initialize(canvasRectTransform);
-        if (context.PopUpInformationList.Count > 0 && dailyWebViewer is not null)
+        allViewer.Initialize(context.AllInformationList, noticeWebViewer, update);
+        importantViewer.Initialize(context.ImportantInformationList, noticeWebViewer, update);
+        updateViewer.Initialize(context.UpdateInformationList, noticeWebViewer, update);
+        eventViewer.Initialize(context.EventInformationList, noticeWebViewer, update);
+        noticeWebViewer.Initialize(canvasRectTransform);
+        if (context.PopUpInformationList.Count > 0)
         {
-            view?.SetActive(true);
-            noticeGroup?.SetActive(false);
-            dailyGroup?.SetActive(true);
+            view.SetActive(true);
+            noticeGroup.SetActive(false);
+            dailyGroup.SetActive(true);
             dailyWebViewer.Initialize(canvasRectTransform, () => StartCoroutine(CallApi(context)));
             StartCoroutine(OpenDailyWebViewer(context.PopUpInformationList));
         }
         context.ActiveEvent.AddListener(() =>
         {
-            view?.SetActive(true);
+            view.SetActive(true);
             context.SetActiveFlag(true);
             BindClosing();
             UISound.Play(SoundIDWork.SEPopupAppeal);
         });
-        closingButton?.OnClick.AddListener(() =>
+        closingButton.OnClick.AddListener(() =>
         {
             if (!isCall)
             {
@@ -102,7 +102,7 @@ public sealed class NoticeScene : Component, IScene<NoticeSceneContext>
         {
             yield return null;
         }
-        dailyWebViewer?.OpenWebViewer(list);
+        dailyWebViewer.OpenWebViewer(list);
     }
 
     /// <summary>Closes the screen, first reporting the notices read this visit, in one call, when there are any.</summary>
@@ -122,7 +122,7 @@ public sealed class NoticeScene : Component, IScene<NoticeSceneContext>
                 yield return new ReadInformation { Request = { player_id = playerId, information_id_list = read } }.Call();
             }
             context.SetActiveFlag(false);
-            if (noticeWebViewer is { IsOpen: true })
+            if (noticeWebViewer.IsOpen)
             {
                 noticeWebViewer.CloseWebObject(true);
             }
@@ -130,16 +130,13 @@ public sealed class NoticeScene : Component, IScene<NoticeSceneContext>
         finally
         {
             connecting.Dispose();
-            view?.SetActive(false);
+            view.SetActive(false);
             isCall = false;
         }
     }
 
     private void BindClosing()
     {
-        if (closingButton is not null)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        CommonModule.BackKey.Bind(closingButton);
     }
 }

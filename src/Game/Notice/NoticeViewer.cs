@@ -13,9 +13,9 @@ public sealed class NoticeViewer : Component
 {
     public const int ConstDispNewNoticeMax = 10;
 
-    [FileField] private Transform? iconParent = null;
-    [FileField] private OldNoticeOpen? oldNoticePrefab = null;
-    [FileField] private NoticeIcon? iconPrefab = null;
+    [FileField] private Transform iconParent = null!;
+    [FileField] private OldNoticeOpen oldNoticePrefab = null!;
+    [FileField] private NoticeIcon iconPrefab = null!;
 
     private readonly List<NoticeIcon> iconList = [];
     private readonly List<OldNoticeOpen> oldButtonObjList = [];
@@ -31,13 +31,9 @@ public sealed class NoticeViewer : Component
     public void Initialize(IReadOnlyList<Information> list, WebView? webView, AllIconUpdate? iconUpdate)
     {
         ArgumentNullException.ThrowIfNull(list);
-        if (iconParent is null || iconPrefab is null)
-        {
-            return;
-        }
         for (var i = 0; i < list.Count; i++)
         {
-            if (i > 0 && i % ConstDispNewNoticeMax == 0 && oldNoticePrefab is not null)
+            if (i > 0 && i % ConstDispNewNoticeMax == 0)
             {
                 var old = GameObject.Instantiate(oldNoticePrefab, iconParent);
                 old.GameObject.SetActive(false);

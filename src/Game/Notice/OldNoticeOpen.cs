@@ -9,13 +9,13 @@ namespace Notice;
 /// <summary>The button under a list's page of notices that shows the next ten.</summary>
 public sealed class OldNoticeOpen : Component
 {
-    [FileField] private Button? oldNoticeButton = null;
+    [FileField] private Button oldNoticeButton = null!;
 
     public Button? OldNoticeButton => oldNoticeButton;
 
     public void Initialize(Action action)
     {
-        oldNoticeButton?.OnClick.AddListener(() =>
+        oldNoticeButton.OnClick.AddListener(() =>
         {
             action();
             GameObject.SetActive(false);

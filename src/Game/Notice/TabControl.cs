@@ -9,18 +9,18 @@ namespace Notice;
 /// <summary>The notice list's four tabs (all, important, updates, events): each shows its marker and its list.</summary>
 public sealed class TabControl : Component
 {
-    [FileField] private Button? allButton = null;
-    [FileField] private Button? importantButton = null;
-    [FileField] private Button? updateButton = null;
-    [FileField] private Button? eventButton = null;
-    [FileField] private GameObject? activeAllButton = null;
-    [FileField] private GameObject? activeImportantButton = null;
-    [FileField] private GameObject? activeUpdateButton = null;
-    [FileField] private GameObject? activeEventButton = null;
-    [FileField] private NoticeViewer? allViewer = null;
-    [FileField] private NoticeViewer? importantViewer = null;
-    [FileField] private NoticeViewer? updateViewer = null;
-    [FileField] private NoticeViewer? eventViewer = null;
+    [FileField] private Button allButton = null!;
+    [FileField] private Button importantButton = null!;
+    [FileField] private Button updateButton = null!;
+    [FileField] private Button eventButton = null!;
+    [FileField] private GameObject activeAllButton = null!;
+    [FileField] private GameObject activeImportantButton = null!;
+    [FileField] private GameObject activeUpdateButton = null!;
+    [FileField] private GameObject activeEventButton = null!;
+    [FileField] private NoticeViewer allViewer = null!;
+    [FileField] private NoticeViewer importantViewer = null!;
+    [FileField] private NoticeViewer updateViewer = null!;
+    [FileField] private NoticeViewer eventViewer = null!;
 
     /// <summary>The four lists: all, important, updates, events.</summary>
     public IReadOnlyList<NoticeViewer> Viewers => new[] { allViewer, importantViewer, updateViewer, eventViewer }.OfType<NoticeViewer>().ToList();

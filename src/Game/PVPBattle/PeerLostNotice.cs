@@ -13,10 +13,10 @@ public sealed class PeerLostNotice : Component
 {
     public const string PrefabFile = "PVPBattle/PeerLostNotice.prefab.yaml";
 
-    [FileField] private Text? label = null;
+    [FileField] private Text label = null!;
 
     /// <summary>What the notice says.</summary>
-    public string Message => label?.Content ?? string.Empty;
+    public string Message => label.Content;
 
     /// <summary>A new notice over <paramref name="parent"/>, which should cover the battle's interface.</summary>
     public static PeerLostNotice Add(Transform parent)

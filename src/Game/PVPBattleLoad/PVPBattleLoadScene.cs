@@ -21,9 +21,9 @@ public sealed class PVPBattleLoadScene : Component, IScene<PVPBattleLoadSceneCon
 {
     public const string SceneFile = "PVPBattleLoad/PVPBattleLoadScene.prefab.yaml";
 
-    [FileField] private PVPVersusUI? player = null;
-    [FileField] private PVPVersusUI? enemy = null;
-    [FileField] private FirstImage? firstImage = null;
+    [FileField] private PVPVersusUI player = null!;
+    [FileField] private PVPVersusUI enemy = null!;
+    [FileField] private FirstImage firstImage = null!;
 
     private PVPBattleLoadSceneContext? context;
     private IDisposable? pauses;
@@ -43,11 +43,11 @@ public sealed class PVPBattleLoadScene : Component, IScene<PVPBattleLoadSceneCon
         SoundManager.BGMPlayer.Play(SoundIDWork.BGMVSStart);
         SoundManager.SEPlayer.PlayAbsolutely(SoundIDWork.JingleVSStart1);
         var assets = context.Assets;
-        player?.Initialize(assets.GetTexture(context.Player.BodyPath), assets.GetTexture(context.Player.HeadPath), assets.GetTexture(context.Player.NamePath),
+        player.Initialize(assets.GetTexture(context.Player.BodyPath), assets.GetTexture(context.Player.HeadPath), assets.GetTexture(context.Player.NamePath),
             context.Player, context.PlayerName, context.PlayerRadarData);
-        enemy?.Initialize(assets.GetTexture(context.Enemy.BodyPath), assets.GetTexture(context.Enemy.HeadPath), assets.GetTexture(context.Enemy.NamePath),
+        enemy.Initialize(assets.GetTexture(context.Enemy.BodyPath), assets.GetTexture(context.Enemy.HeadPath), assets.GetTexture(context.Enemy.NamePath),
             context.Enemy, context.EnemyName, context.EnemyRadarData);
-        firstImage?.Initialize(context.IsPlayerFirst);
+        firstImage.Initialize(context.IsPlayerFirst);
         pauses = Application.PauseChanged.Subscribe(_ => context.RequireDisconnect = true);
         StartCoroutine(Load());
     }

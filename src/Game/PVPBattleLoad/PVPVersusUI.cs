@@ -11,12 +11,12 @@ namespace PVPBattleLoad;
 /// <summary>One side of the PVP versus screen: portrait, fighter-name picture, title plate, player name, level and stat chart.</summary>
 public sealed class PVPVersusUI : Component
 {
-    [FileField] private VersusImage? image = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private CharacterTitle? characterTitle = null;
-    [FileField] private Text? userName = null;
-    [FileField] private Text? level = null;
-    [FileField] private CommonCharacterStatus? status = null;
+    [FileField] private VersusImage image = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private CharacterTitle characterTitle = null!;
+    [FileField] private Text userName = null!;
+    [FileField] private Text level = null!;
+    [FileField] private CommonCharacterStatus status = null!;
 
     public VersusImage? Image => image;
 
@@ -34,16 +34,16 @@ public sealed class PVPVersusUI : Component
     {
         ArgumentNullException.ThrowIfNull(asset);
         ArgumentNullException.ThrowIfNull(radarData);
-        image?.Initialize(body, head);
-        nameImage?.Texture = name;
-        nameImage?.GameObject.SetActive(name is not null);
-        characterTitle?.Initialize(asset.TitleRarity, asset.TitleName);
-        characterTitle?.GameObject.SetActive(asset.TitleName.Length > 0);
-        userName?.Content = playerName;
-        level?.Content = radarData.Level.ToString(CultureInfo.InvariantCulture);
+        image.Initialize(body, head);
+        nameImage.Texture = name;
+        nameImage.GameObject.SetActive(name is not null);
+        characterTitle.Initialize(asset.TitleRarity, asset.TitleName);
+        characterTitle.GameObject.SetActive(asset.TitleName.Length > 0);
+        userName.Content = playerName;
+        level.Content = radarData.Level.ToString(CultureInfo.InvariantCulture);
         try
         {
-            status?.BuildupValueInitialize(radarData);
+            status.BuildupValueInitialize(radarData);
         }
         catch (InvalidDataException exception)
         {

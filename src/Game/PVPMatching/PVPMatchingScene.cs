@@ -46,12 +46,12 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
 
     private static readonly Vector2 backButtonPosition = new(1086f, 63f);
 
-    [FileField] private Button? backButton = null;
-    [FileField] private Image? backgroundImage = null;
-    [FileField] private Image? leagueImage = null;
-    [FileField] private GameObject? searchingAnimation = null;
-    [FileField] private GameObject? foundView = null;
-    [FileField] private GameObject? stopBackground = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private Image backgroundImage = null!;
+    [FileField] private Image leagueImage = null!;
+    [FileField] private GameObject searchingAnimation = null!;
+    [FileField] private GameObject foundView = null!;
+    [FileField] private GameObject stopBackground = null!;
 
     private PVPMatchingSceneContext? context;
     private PlayerData? player;
@@ -88,18 +88,18 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         ArgumentNullException.ThrowIfNull(context);
         if (context.IsStop)
         {
-            stopBackground?.SetActive(true);
-            searchingAnimation?.SetActive(false);
+            stopBackground.SetActive(true);
+            searchingAnimation.SetActive(false);
             return;
         }
-        stopBackground?.SetActive(false);
-        searchingAnimation?.SetActive(true);
+        stopBackground.SetActive(false);
+        searchingAnimation.SetActive(true);
         this.context = context;
         player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The matching screen needs a signed-in player.");
         isMatched = false;
         ShowPictures(context);
-        backButton?.OnClick.AddListener(OnClickBackButton);
-        if (backButton?.GameObject.RectTransform is { } place)
+        backButton.OnClick.AddListener(OnClickBackButton);
+        if (backButton.GameObject.RectTransform is { } place)
         {
             place.AnchoredPosition = backButtonPosition;
         }
@@ -111,7 +111,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         catch (Exception exception) when (exception is System.Net.Sockets.SocketException or ArgumentException or ObjectDisposedException)
         {
             Log.Warning($"[PVPMatchingScene] the matching server cannot be reached: {exception.Message}");
-            backButton?.GameObject.SetActive(false);
+            backButton.GameObject.SetActive(false);
             DialogOpenHelper.OpenOKDialog(string.Empty, ConnectErrorMessage, () => SceneRoutes.Directly(MypageSceneContext.SceneName, new MypageSceneContext()));
             return;
         }
@@ -125,10 +125,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         net.ReceiveAsStream<MatchingResult>(OnMatching);
         net.OnClose += () => StartCoroutine(OnClose(DisconnectedMessage));
         StartSearchingEffect();
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
     }
 
     /// <summary>Back to the PVP top, giving the search up.</summary>
@@ -168,11 +165,11 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
     private void ShowPictures(PVPMatchingSceneContext shown)
     {
         var fighter = player?.SelectedCharacterID ?? 0;
-        if (backgroundImage is not null && shown.Assets?.Get<Sprite>(PVPMatchingSceneContext.BackgroundPath(fighter)) is { } background)
+        if (shown.Assets?.Get<Sprite>(PVPMatchingSceneContext.BackgroundPath(fighter)) is { } background)
         {
             backgroundImage.Sprite = background;
         }
-        if (leagueImage is not null && shown.Assets?.Get<Sprite>(Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueName(shown.LeagueInfo.LeagueID)) is { } league)
+        if (shown.Assets?.Get<Sprite>(Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueName(shown.LeagueInfo.LeagueID)) is { } league)
         {
             leagueImage.Sprite = league;
             leagueImage.Color = Color.White;
@@ -260,7 +257,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
 
     private void StartSearchingEffect()
     {
-        searchingAnimation?.SetActive(true);
+        searchingAnimation.SetActive(true);
         PlaySound(SoundIDWork.SEMatchingWait);
         soundTimer = Observable.Interval(TimeSpan.FromSeconds(SearchSoundInterval)).Subscribe(_ => PlaySound(SoundIDWork.SEMatchingWait));
     }
@@ -273,13 +270,10 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         }
         isMatched = true;
         StopTimers();
-        if (backButton is not null)
-        {
-            backButton.Interactable = false;
-        }
-        searchingAnimation?.SetActive(false);
+        backButton.Interactable = false;
+        searchingAnimation.SetActive(false);
         PlaySound(SoundIDWork.SEMatchingFind);
-        foundView?.SetActive(true);
+        foundView.SetActive(true);
         context?.Net?.Dispose();
         StartCoroutine(TransitPVPScene(result));
     }

@@ -38,12 +38,12 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
 
     private const float FoundPause = 1f;
 
-    [FileField] private Button? backButton = null;
-    [FileField] private Image? backgroundImage = null;
-    [FileField] private Image? leagueImage = null;
-    [FileField] private GameObject? searchingAnimation = null;
-    [FileField] private GameObject? foundView = null;
-    [FileField] private GameObject? stopBackground = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private Image backgroundImage = null!;
+    [FileField] private Image leagueImage = null!;
+    [FileField] private GameObject searchingAnimation = null!;
+    [FileField] private GameObject foundView = null!;
+    [FileField] private GameObject stopBackground = null!;
 
     private TutorialPVPMatchingSceneContext? context;
     private PlayerData? playerData;
@@ -72,16 +72,16 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
         ArgumentNullException.ThrowIfNull(context);
         if (context.IsStop)
         {
-            stopBackground?.SetActive(true);
-            searchingAnimation?.SetActive(false);
+            stopBackground.SetActive(true);
+            searchingAnimation.SetActive(false);
             return;
         }
-        stopBackground?.SetActive(false);
-        searchingAnimation?.SetActive(true);
+        stopBackground.SetActive(false);
+        searchingAnimation.SetActive(true);
         this.context = context;
         playerData = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial match needs a signed-in player.");
         ShowPictures(context, playerData.SelectedCharacterID);
-        backButton?.OnClick.AddListener(OnClickBackButton);
+        backButton.OnClick.AddListener(OnClickBackButton);
         var net = context.Net ?? throw new InvalidOperationException("The tutorial match's connection is gone.");
         try
         {
@@ -94,7 +94,7 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
         catch (Exception exception) when (exception is System.Net.Sockets.SocketException or ArgumentException or ObjectDisposedException)
         {
             Log.Warning($"[TutorialPVPMatchingScene] the matching server cannot be reached: {exception.Message}");
-            backButton?.GameObject.SetActive(false);
+            backButton.GameObject.SetActive(false);
             DialogOpenHelper.OpenOKDialog(string.Empty, PVPMatchingScene.ConnectErrorMessage, () => SceneRoutes.Directly(MypageSceneContext.SceneName, new MypageSceneContext()));
             return;
         }
@@ -105,10 +105,7 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
         net.ReceiveAsStream<ErrorResponse>(error => Log.Error($"Receive Error({error.ErrorCode}): {error.ErrorMessage}"));
         timeoutTimer = Observable.Timer(TimeSpan.FromSeconds(BattleStartSecond)).Subscribe(_ => OnMatching());
         StartSearchingEffect();
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
     }
 
     /// <summary>Back to the PVP top, giving the search up.</summary>
@@ -133,11 +130,11 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
 
     private void ShowPictures(TutorialPVPMatchingSceneContext shown, int fighter)
     {
-        if (backgroundImage is not null && shown.Assets?.Get<Sprite>(PVPMatchingSceneContext.BackgroundPath(fighter)) is { } background)
+        if (shown.Assets?.Get<Sprite>(PVPMatchingSceneContext.BackgroundPath(fighter)) is { } background)
         {
             backgroundImage.Sprite = background;
         }
-        if (leagueImage is not null && shown.Assets?.Get<Sprite>(Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueName(shown.LeagueInfo.LeagueID)) is { } league)
+        if (shown.Assets?.Get<Sprite>(Orvik.AssetManagement.AssetPathGetting.GetPVPLeagueName(shown.LeagueInfo.LeagueID)) is { } league)
         {
             leagueImage.Sprite = league;
             leagueImage.Color = Color.White;
@@ -146,7 +143,7 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
 
     private void StartSearchingEffect()
     {
-        searchingAnimation?.SetActive(true);
+        searchingAnimation.SetActive(true);
         PlaySearchingSound();
         soundTimer = Observable.Interval(TimeSpan.FromSeconds(SoundLoopSecond)).Subscribe(_ => PlaySearchingSound());
     }
@@ -165,10 +162,10 @@ public sealed class TutorialPVPMatchingScene : Component, IScene<TutorialPVPMatc
         }
         IsMatched = true;
         StopTimers();
-        backButton?.Interactable = false;
-        searchingAnimation?.SetActive(false);
+        backButton.Interactable = false;
+        searchingAnimation.SetActive(false);
         UISound.Play(SoundIDWork.SEMatchingFind);
-        foundView?.SetActive(true);
+        foundView.SetActive(true);
         context?.Net?.Dispose();
         StartCoroutine(TransitPVPScene());
     }

@@ -20,20 +20,20 @@ namespace PVPTop;
 /// </summary>
 public sealed class BattleHistoryIcon : Component
 {
-    [FileField] private GameObject? winImage = null;
-    [FileField] private GameObject? loseImage = null;
-    [FileField] private RawImage? playerImage = null;
-    [FileField] private RawImage? enemyImage = null;
-    [FileField] private Text? playerLevel = null;
-    [FileField] private Text? enemyLevel = null;
-    [FileField] private Text? enemyName = null;
-    [FileField] private Text? enemyTitle = null;
-    [FileField] private Text? leagueText = null;
-    [FileField] private Text? timeText = null;
-    [FileField] private Image? enemyTitleFrame = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private Button? battleDetailButton = null;
-    [FileField] private UserFollowData? followData = null;
+    [FileField] private GameObject winImage = null!;
+    [FileField] private GameObject loseImage = null!;
+    [FileField] private RawImage playerImage = null!;
+    [FileField] private RawImage enemyImage = null!;
+    [FileField] private Text playerLevel = null!;
+    [FileField] private Text enemyLevel = null!;
+    [FileField] private Text enemyName = null!;
+    [FileField] private Text enemyTitle = null!;
+    [FileField] private Text leagueText = null!;
+    [FileField] private Text timeText = null!;
+    [FileField] private Image enemyTitleFrame = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private Button battleDetailButton = null!;
+    [FileField] private UserFollowData followData = null!;
 
     private BattleLogOpener? opener;
 
@@ -45,19 +45,19 @@ public sealed class BattleHistoryIcon : Component
     /// <summary>The log of this battle is being fetched.</summary>
     public bool IsCalling { get; private set; }
 
-    public bool IsWinShown => winImage is { ActiveSelf: true };
+    public bool IsWinShown => winImage.ActiveSelf;
 
-    public bool IsLoseShown => loseImage is { ActiveSelf: true };
+    public bool IsLoseShown => loseImage.ActiveSelf;
 
-    public bool HasLogButton => battleDetailButton is { GameObject.ActiveSelf: true };
+    public bool HasLogButton => battleDetailButton.GameObject.ActiveSelf;
 
     public Button? BattleDetailButton => battleDetailButton;
 
     public Button? DetailButton => detailButton;
 
-    public string EnemyName => enemyName?.Content ?? string.Empty;
+    public string EnemyName => enemyName.Content;
 
-    public string TimeText => timeText?.Content ?? string.Empty;
+    public string TimeText => timeText.Content;
 
     public void Initialize(IAssetLoader? assets, GetPvpHistory.PvpHistoryItem item, BattleLogOpener logOpener)
     {
@@ -66,32 +66,32 @@ public sealed class BattleHistoryIcon : Component
         Item = item;
         opener = logOpener;
         var rival = item.rival_info;
-        playerImage?.Texture = assets?.GetTexture(AssetPathGetting.GetCharacterIcon(item.player_chara_id));
-        playerLevel?.Content = Level(item.player_chara_level);
-        enemyImage?.Texture = rival is null ? null : assets?.GetTexture(AssetPathGetting.GetCharacterIcon(rival.rival_chara_id));
-        enemyLevel?.Content = Level(rival?.rival_chara_level ?? 0);
-        enemyName?.Content = item.rival_detail_info?.name ?? string.Empty;
-        enemyTitle?.Content = rival?.rival_title_name ?? string.Empty;
-        leagueText?.Content = rival?.rival_league_name ?? string.Empty;
+        playerImage.Texture = assets?.GetTexture(AssetPathGetting.GetCharacterIcon(item.player_chara_id));
+        playerLevel.Content = Level(item.player_chara_level);
+        enemyImage.Texture = rival is null ? null : assets?.GetTexture(AssetPathGetting.GetCharacterIcon(rival.rival_chara_id));
+        enemyLevel.Content = Level(rival?.rival_chara_level ?? 0);
+        enemyName.Content = item.rival_detail_info?.name ?? string.Empty;
+        enemyTitle.Content = rival?.rival_title_name ?? string.Empty;
+        leagueText.Content = rival?.rival_league_name ?? string.Empty;
         switch (item.result_status)
         {
             case 1:
-                winImage?.SetActive(true);
+                winImage.SetActive(true);
                 break;
             case 2 or 4:
-                loseImage?.SetActive(true);
+                loseImage.SetActive(true);
                 break;
         }
         if (RankingEntry.TitleFrameColor(item.rival_detail_info?.title_info?.title_rarity ?? 0) is { } frame)
         {
-            enemyTitleFrame?.Color = frame with { A = RankingEntry.TitleFrameAlpha };
+            enemyTitleFrame.Color = frame with { A = RankingEntry.TitleFrameAlpha };
         }
-        detailButton?.OnClick.AddListener(() => ProfileRequested.Invoke(item));
+        detailButton.OnClick.AddListener(() => ProfileRequested.Invoke(item));
         var hasLog = item.is_pvp_action_history != 0;
-        battleDetailButton?.GameObject.SetActive(hasLog);
+        battleDetailButton.GameObject.SetActive(hasLog);
         if (hasLog)
         {
-            battleDetailButton?.OnClick.AddListener(() =>
+            battleDetailButton.OnClick.AddListener(() =>
             {
                 if (!IsCalling)
                 {
@@ -99,8 +99,8 @@ public sealed class BattleHistoryIcon : Component
                 }
             });
         }
-        followData?.Initialize(item.friend_state, item.player_id);
-        timeText?.Content = item.pvp_battle_date ?? string.Empty;
+        followData.Initialize(item.friend_state, item.player_id);
+        timeText.Content = item.pvp_battle_date ?? string.Empty;
     }
 
     /// <summary>Fetches the battle's log and hands its text to the opener; a failed fetch goes to the error event.</summary>

@@ -24,12 +24,12 @@ public sealed class BattleHistoryViewer : Component
 {
     public const string PrefabFile = "PVPTop/BattleHistoryViewer.prefab.yaml";
 
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private BattleHistoryIcon? iconPrefab = null;
-    [FileField] private Transform? iconParent = null;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private BattleHistoryIcon iconPrefab = null!;
+    [FileField] private Transform iconParent = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private QuickLoad? quickLoad = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private QuickLoad quickLoad = null!;
 
     private readonly List<BattleHistoryIcon> icons = [];
     private IAssetLoader? assets;
@@ -56,7 +56,7 @@ public sealed class BattleHistoryViewer : Component
     {
         assets = loader;
         IsLoad = false;
-        iconPrefab?.GameObject.SetActive(false);
+        iconPrefab.GameObject.SetActive(false);
         var own = PlayerData.Manager.Get()?.PlayerID ?? 0;
         IsActive = (Owned.Profile.Manager.Get(own)?.Record.DuelTotal ?? 0) >= 1;
         if (activeButton?.GetComponent<Graphic>() is { } look)
@@ -69,7 +69,7 @@ public sealed class BattleHistoryViewer : Component
             return;
         }
         activeButton?.OnClick.AddListener(Open);
-        closingButton?.OnClick.AddListener(() =>
+        closingButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
@@ -88,7 +88,7 @@ public sealed class BattleHistoryViewer : Component
             PopupBackKey.Bind(closingButton);
             return;
         }
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         StartCoroutine(CallGetPvpHistory());
     }
 
@@ -96,7 +96,7 @@ public sealed class BattleHistoryViewer : Component
     {
         IsLoading = true;
         PopupBackKey.SetEnable(false);
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         var call = new GetPvpHistory { Request = { player_id = PlayerData.Manager.Get()?.PlayerID ?? 0 } };
         yield return call.Call();
         if (call.Error is not null || call.Response is not { error_code: 0 } response)
@@ -118,9 +118,9 @@ public sealed class BattleHistoryViewer : Component
             }
         }
         IsLoading = false;
-        quickLoad?.SetDisable();
+        quickLoad.SetDisable();
         IsLoad = true;
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         PopupBackKey.Bind(closingButton);
         PopupBackKey.SetEnable(true);
     }
@@ -144,11 +144,7 @@ public sealed class BattleHistoryViewer : Component
 
     private void Add(GetPvpHistory.PvpHistoryItem item)
     {
-        if (iconPrefab is null)
-        {
-            return;
-        }
-        var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<BattleHistoryIcon>()!;
+        var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent, worldPositionStays: false).GetComponent<BattleHistoryIcon>()!;
         icon.Initialize(assets, item, LogOpener);
         icon.ProfileRequested.AddListener(ProfileRequested.Invoke);
         icon.GameObject.SetActive(true);

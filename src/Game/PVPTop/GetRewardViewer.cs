@@ -23,15 +23,15 @@ public sealed class GetRewardViewer : Component
     /// <summary>Follows the league's name in the title.</summary>
     public const string TitleSuffix = "獲得報酬";
 
-    [FileField] private GameObject? viewerObject = null;
+    [FileField] private GameObject viewerObject = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Text? getSkillPointMin = null;
-    [FileField] private Text? getSkillPointMax = null;
-    [FileField] private Text? getSkillPointLimit = null;
-    [FileField] private RewardIcon? iconPrefab = null;
-    [FileField] private Transform? iconParent = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private Text titleText = null!;
+    [FileField] private Text getSkillPointMin = null!;
+    [FileField] private Text getSkillPointMax = null!;
+    [FileField] private Text getSkillPointLimit = null!;
+    [FileField] private RewardIcon iconPrefab = null!;
+    [FileField] private Transform iconParent = null!;
+    [FileField] private Button closingButton = null!;
     [FileField] private QuickLoad? quickLoad = null;
 
     private readonly List<RewardIcon> icons = [];
@@ -49,22 +49,22 @@ public sealed class GetRewardViewer : Component
 
     public GameObject? ViewerObject => viewerObject;
 
-    public string Title => titleText?.Content ?? string.Empty;
+    public string Title => titleText.Content;
 
     /// <summary>The least, the most and the day's cap of the skill points a win gives, as shown.</summary>
     public (string Min, string Max, string Limit) SkillPoints =>
-        (getSkillPointMin?.Content ?? string.Empty, getSkillPointMax?.Content ?? string.Empty, getSkillPointLimit?.Content ?? string.Empty);
+        (getSkillPointMin.Content, getSkillPointMax.Content, getSkillPointLimit.Content);
 
     public void Initialize(IAssetLoader assets, PvpLeagueInfo leagueInfo)
     {
         ArgumentNullException.ThrowIfNull(assets);
         info = leagueInfo ?? throw new ArgumentNullException(nameof(leagueInfo));
-        titleText?.Content = leagueInfo.LeagueName + TitleSuffix;
-        getSkillPointMin?.Content = leagueInfo.WinSkillPointMin.ToString(CultureInfo.InvariantCulture);
-        getSkillPointMax?.Content = leagueInfo.WinSkillPoint.ToString(CultureInfo.InvariantCulture);
-        getSkillPointLimit?.Content = leagueInfo.TodaySkillPointLimit.ToString(CultureInfo.InvariantCulture);
+        titleText.Content = leagueInfo.LeagueName + TitleSuffix;
+        getSkillPointMin.Content = leagueInfo.WinSkillPointMin.ToString(CultureInfo.InvariantCulture);
+        getSkillPointMax.Content = leagueInfo.WinSkillPoint.ToString(CultureInfo.InvariantCulture);
+        getSkillPointLimit.Content = leagueInfo.TodaySkillPointLimit.ToString(CultureInfo.InvariantCulture);
         activeButton?.OnClick.AddListener(() => OpenViewer(assets));
-        closingButton?.OnClick.AddListener(Close);
+        closingButton.OnClick.AddListener(Close);
     }
 
     public void OpenViewer(IAssetLoader assets)
@@ -79,7 +79,7 @@ public sealed class GetRewardViewer : Component
         {
             return;
         }
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         StartCoroutine(CallGetTreasurePatternList(assets));
     }
 
@@ -123,16 +123,12 @@ public sealed class GetRewardViewer : Component
     {
         foreach (var kind in kinds)
         {
-            if (iconPrefab is null)
-            {
-                break;
-            }
-            var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<RewardIcon>()!;
+            var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent, worldPositionStays: false).GetComponent<RewardIcon>()!;
             icon.Initialize(assets, kind);
             icon.GameObject.SetActive(true);
             icons.Add(icon);
         }
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         IsLoad = true;
     }
 
@@ -144,7 +140,7 @@ public sealed class GetRewardViewer : Component
 
     private void BindBack()
     {
-        if (closingButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }

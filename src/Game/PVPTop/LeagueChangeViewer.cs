@@ -16,12 +16,12 @@ namespace PVPTop;
 /// </summary>
 public sealed class LeagueChangeViewer : Component
 {
-    [FileField] private Button? closingButton = null;
-    [FileField] private Animator? leagueChangeEffect = null;
-    [FileField] private GameObject? changeDetailObject = null;
-    [FileField] private RawImage? currentImage = null;
-    [FileField] private RawImage? nextImage = null;
-    [FileField] private Image? arrowImage = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Animator leagueChangeEffect = null!;
+    [FileField] private GameObject changeDetailObject = null!;
+    [FileField] private RawImage currentImage = null!;
+    [FileField] private RawImage nextImage = null!;
+    [FileField] private Image arrowImage = null!;
     [FileField] private Sprite? downArrow = null;
     [FileField] private Sprite? upArrow = null;
 
@@ -61,12 +61,12 @@ public sealed class LeagueChangeViewer : Component
         {
             GameObject.SetActive(true);
             Open(assets, art, info.LeagueID);
-            if (closingButton is not null && CommonModule.Exists)
+            if (CommonModule.Exists)
             {
                 CommonModule.BackKey.Bind(closingButton);
             }
         }
-        closingButton?.OnClick.AddListener(OnClose);
+        closingButton.OnClick.AddListener(OnClose);
     }
 
     /// <summary>A tap on the presentation, or the back key.</summary>
@@ -80,19 +80,14 @@ public sealed class LeagueChangeViewer : Component
         {
             if (art.IsPromotion)
             {
-                leagueChangeEffect?.Play(LeagueChangeArt.LoopPromote, 0, 0f);
+                leagueChangeEffect.Play(LeagueChangeArt.LoopPromote, 0, 0f);
             }
             IsSkip = true;
         }
         else if (!IsEndPush)
         {
-            changeDetailObject?.SetActive(false);
+            changeDetailObject.SetActive(false);
             IsEndPush = true;
-            if (leagueChangeEffect is null)
-            {
-                GameObject.SetActive(false);
-                return;
-            }
             leagueChangeEffect.Play(art.CloseState, 0, 0f);
             leagueChangeEffect.OnComplete(() => GameObject.SetActive(false));
         }
@@ -100,20 +95,12 @@ public sealed class LeagueChangeViewer : Component
 
     private void Open(IViewAssetLoader assets, LeagueChangeArt change, int reached)
     {
-        currentImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(change.FromLeague));
-        nextImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(reached));
-        arrowImage?.Sprite = change.IsPromotion ? upArrow : downArrow;
-        if (arrowImage is not null)
-        {
-            arrowImage.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, change.IsPromotion ? 0f : 180f);
-        }
+        currentImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(change.FromLeague));
+        nextImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(reached));
+        arrowImage.Sprite = change.IsPromotion ? upArrow : downArrow;
+        arrowImage.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, change.IsPromotion ? 0f : 180f);
         UISound.Play(change.Sound);
-        changeDetailObject?.SetActive(true);
-        if (leagueChangeEffect is null)
-        {
-            IsSkip = true;
-            return;
-        }
+        changeDetailObject.SetActive(true);
         leagueChangeEffect.Play(change.OpenState, 0, 0f);
         leagueChangeEffect.OnComplete(() => IsSkip = true);
     }

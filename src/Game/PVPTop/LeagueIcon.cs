@@ -13,33 +13,30 @@ public sealed class LeagueIcon : Component
 {
     public const string NoPoints = "--";
 
-    [FileField] private RawImage? leagueNameImage = null;
-    [FileField] private Image? leagueNameFrame = null;
-    [FileField] private RawImage? leagueImage = null;
-    [FileField] private Text? leaguePoint = null;
-    [FileField] private Image? selectImage = null;
+    [FileField] private RawImage leagueNameImage = null!;
+    [FileField] private Image leagueNameFrame = null!;
+    [FileField] private RawImage leagueImage = null!;
+    [FileField] private Text leaguePoint = null!;
+    [FileField] private Image selectImage = null!;
     [FileField] private Sprite? activeImage = null;
     [FileField] private Sprite? disableImage = null;
 
     public LeagueData? Data { get; private set; }
 
-    public string PointText => leaguePoint?.Content ?? string.Empty;
+    public string PointText => leaguePoint.Content;
 
-    public bool IsSelected => selectImage?.GameObject.ActiveSelf == true;
+    public bool IsSelected => selectImage.GameObject.ActiveSelf == true;
 
     public void Initialize(IViewAssetLoader assets, LeagueData data, bool isSelfLeague)
     {
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
-        leagueNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(data.LeagueID));
-        leagueImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueListImage(data.LeagueID));
-        leaguePoint?.Content = data.LeaguePoint == 0 ? NoPoints : data.LeaguePoint.ToString(CultureInfo.InvariantCulture);
-        selectImage?.GameObject.SetActive(isSelfLeague);
-        if (leagueNameFrame is not null)
-        {
-            leagueNameFrame.Sprite = isSelfLeague ? activeImage : disableImage;
-            leagueNameFrame.Color = GameTheme.Tint(isSelfLeague ? ThemeColor.Accent : ThemeColor.Clear);
-        }
+        leagueNameImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(data.LeagueID));
+        leagueImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueListImage(data.LeagueID));
+        leaguePoint.Content = data.LeaguePoint == 0 ? NoPoints : data.LeaguePoint.ToString(CultureInfo.InvariantCulture);
+        selectImage.GameObject.SetActive(isSelfLeague);
+        leagueNameFrame.Sprite = isSelfLeague ? activeImage : disableImage;
+        leagueNameFrame.Color = GameTheme.Tint(isSelfLeague ? ThemeColor.Accent : ThemeColor.Clear);
     }
 }

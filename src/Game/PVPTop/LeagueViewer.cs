@@ -14,12 +14,12 @@ namespace PVPTop;
 /// </summary>
 public sealed class LeagueViewer : Component
 {
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private ScrollRect? scroll = null;
-    [FileField] private LeagueIcon? iconPrefab = null;
-    [FileField] private Transform? iconParent = null;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private ScrollRect scroll = null!;
+    [FileField] private LeagueIcon iconPrefab = null!;
+    [FileField] private Transform iconParent = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private Button closingButton = null!;
 
     private readonly List<LeagueIcon> iconList = [];
 
@@ -60,9 +60,9 @@ public sealed class LeagueViewer : Component
         ArgumentNullException.ThrowIfNull(info);
         iconList.Clear();
         activeButton?.OnClick.AddListener(() => OpenViewer(assets, info));
-        closingButton?.OnClick.AddListener(() =>
+        closingButton.OnClick.AddListener(() =>
         {
-            viewerObject?.SetActive(false);
+            viewerObject.SetActive(false);
             GameObject.SetActive(false);
         });
     }
@@ -72,7 +72,7 @@ public sealed class LeagueViewer : Component
         GameObject.SetActive(true);
         if (iconList.Count > 0)
         {
-            viewerObject?.SetActive(true);
+            viewerObject.SetActive(true);
             BindBack();
             return;
         }
@@ -80,7 +80,7 @@ public sealed class LeagueViewer : Component
         {
             return;
         }
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         StartCoroutine(CreateLeagueIcon(assets, info));
     }
 
@@ -103,10 +103,10 @@ public sealed class LeagueViewer : Component
             yield return assets.Load();
             var views = new AssetLoaderViews(assets);
             var own = 0;
-            for (var index = 1; index <= list.Count && iconPrefab is not null; index++)
+            for (var index = 1; index <= list.Count; index++)
             {
                 var data = list[index - 1];
-                var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<LeagueIcon>()!;
+                var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent, worldPositionStays: false).GetComponent<LeagueIcon>()!;
                 icon.Initialize(views, data, data.LeagueID == info.LeagueID);
                 if (data.LeagueID == info.LeagueID)
                 {
@@ -115,14 +115,14 @@ public sealed class LeagueViewer : Component
                 icon.GameObject.SetActive(true);
                 iconList.Add(icon);
             }
-            viewerObject?.SetActive(true);
+            viewerObject.SetActive(true);
 
             // The position is one of the list as laid out, so the rows are laid out at once rather than at the frame's end.
             if (iconParent is RectTransform rows)
             {
                 LayoutRebuilder.ForceRebuildLayoutImmediate(rows);
             }
-            scroll?.VerticalNormalizedPosition = ScrollPosition(own, list.Count);
+            scroll.VerticalNormalizedPosition = ScrollPosition(own, list.Count);
         }
         finally
         {
@@ -135,7 +135,7 @@ public sealed class LeagueViewer : Component
 
     private void BindBack()
     {
-        if (closingButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }

@@ -29,23 +29,23 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
 {
     public const string SceneFile = "PVPTop/PVPTopScene.scene.yaml";
 
-    [FileField] private Button? battleButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private PlayerViewer? playerViewer = null;
-    [FileField] private LeagueChangeViewer? leagueChangeViewer = null;
-    [FileField] private DeckViewer? deckViewer = null;
-    [FileField] private Button? characterViewerActiveButton = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
-    [FileField] private StartConfirmationViewer? startConfirmationViewer = null;
-    [FileField] private LeagueViewer? leagueViewer = null;
-    [FileField] private QuickLoad? quickLoad = null;
-    [FileField] private GameObject? stopImage = null;
-    [FileField] private Box.BoxViewer? boxViewer = null;
-    [FileField] private RankingViewer? rankingViewer = null;
-    [FileField] private BattleHistoryViewer? historyViewer = null;
-    [FileField] private BattleHistoryDetailViewer? historyDetailViewer = null;
-    [FileField] private GetRewardViewer? getRewardViewer = null;
-    [FileField] private Tutorial.PVPTopTutorialManager? tutorialManger = null;
+    [FileField] private Button battleButton = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private PlayerViewer playerViewer = null!;
+    [FileField] private LeagueChangeViewer leagueChangeViewer = null!;
+    [FileField] private DeckViewer deckViewer = null!;
+    [FileField] private Button characterViewerActiveButton = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
+    [FileField] private StartConfirmationViewer startConfirmationViewer = null!;
+    [FileField] private LeagueViewer leagueViewer = null!;
+    [FileField] private QuickLoad quickLoad = null!;
+    [FileField] private GameObject stopImage = null!;
+    [FileField] private Box.BoxViewer boxViewer = null!;
+    [FileField] private RankingViewer rankingViewer = null!;
+    [FileField] private BattleHistoryViewer historyViewer = null!;
+    [FileField] private BattleHistoryDetailViewer historyDetailViewer = null!;
+    [FileField] private GetRewardViewer getRewardViewer = null!;
+    [FileField] private Tutorial.PVPTopTutorialManager tutorialManger = null!;
 
     private IViewAssetLoader views = new NoViewAssets();
 
@@ -108,7 +108,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         Context = context;
         if (context.IsStop)
         {
-            stopImage?.SetActive(true);
+            stopImage.SetActive(true);
             DialogOpenHelper.OpenMaintenanceErrorDialog(SceneRoutes.Home);
             return;
         }
@@ -116,51 +116,45 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
         {
             throw new InvalidOperationException("The PVP top's context has not been preloaded.");
         }
-        stopImage?.SetActive(false);
+        stopImage.SetActive(false);
         IsChangeCharacter = false;
         CharacterChangeEvent.AddListener(OnCharacterChange);
         views = new AssetLoaderViews(assets);
-        if (!context.IsTutorial && closingButton is not null && CommonModule.Exists)
+        if (!context.IsTutorial && CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }
-        playerViewer?.Initialize(views, league);
-        if (characterWindow is not null)
-        {
-            characterWindow.Initialize();
-            characterWindow.GetCharacterSelectViewer()?.Initialize(views, CharacterChangeEvent);
-            characterWindow.SetSelectFrame(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0);
-        }
-        leagueChangeViewer?.Initialize(league, views);
-        leagueViewer?.Initialize(assets, league);
-        getRewardViewer?.Initialize(assets, league);
+        playerViewer.Initialize(views, league);
+        characterWindow.Initialize();
+        characterWindow.GetCharacterSelectViewer()?.Initialize(views, CharacterChangeEvent);
+        characterWindow.SetSelectFrame(PlayerData.Manager.Get()?.SelectedCharacterID ?? 0);
+        leagueChangeViewer.Initialize(league, views);
+        leagueViewer.Initialize(assets, league);
+        getRewardViewer.Initialize(assets, league);
         if (context.IsTutorial)
         {
-            boxViewer?.Initialize(context.SlotCount);
+            boxViewer.Initialize(context.SlotCount);
             StartLecture(context, league, assets);
         }
         else
         {
-            boxViewer?.Initialize(assets, context.SlotCount);
+            boxViewer.Initialize(assets, context.SlotCount);
         }
-        battleButton?.OnClick.AddListener(OnBattle);
-        closingButton?.OnClick.AddListener(OnClosingButton);
-        deckViewer?.Initialize(views, null, assets);
-        rankingViewer?.Initialize(assets);
-        historyViewer?.Initialize(assets);
-        historyDetailViewer?.Initialize();
-        historyViewer?.LogOpener.Opened.AddListener(OpenBattleLog);
-        deckViewer?.ChangeDeck(context.SelectDeckList);
+        battleButton.OnClick.AddListener(OnBattle);
+        closingButton.OnClick.AddListener(OnClosingButton);
+        deckViewer.Initialize(views, null, assets);
+        rankingViewer.Initialize(assets);
+        historyViewer.Initialize(assets);
+        historyDetailViewer.Initialize();
+        historyViewer.LogOpener.Opened.AddListener(OpenBattleLog);
+        deckViewer.ChangeDeck(context.SelectDeckList);
         Type = StartConfirmationViewer.KindOf(
             SettingReader.Int(SettingKeys.TreasureBoxSlot), Owned.TreasureBox.Manager.GetAll().Count, league.TodaySkillPoint, league.TodaySkillPointLimit);
         if (Type != ConfirmationType.None)
         {
-            startConfirmationViewer?.Initialize(OnBattleButton, Type);
+            startConfirmationViewer.Initialize(OnBattleButton, Type);
         }
-        if (characterWindow is not null)
-        {
-            characterViewerActiveButton?.OnClick.AddListener(characterWindow.Open);
-        }
+        characterViewerActiveButton.OnClick.AddListener(characterWindow.Open);
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {
             sound.BGMPlayer.Play(SoundIDWork.BGMVS);
@@ -189,10 +183,6 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     // A box lecture needs a stored box; without one no lecture starts and the slots stay cleared.
     private void StartLecture(PVPTopSceneContext context, PvpLeagueInfo league, IAssetLoader assets)
     {
-        if (tutorialManger is null)
-        {
-            return;
-        }
         var box = Owned.TreasureBox.Manager.GetAll() is [var first, ..] ? first : null;
         switch (context.Status)
         {
@@ -224,7 +214,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
 
     private void OnBattle()
     {
-        if (Type != ConfirmationType.None && startConfirmationViewer is not null)
+        if (Type != ConfirmationType.None)
         {
             startConfirmationViewer.OpenViewer();
         }
@@ -249,7 +239,7 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
     {
         var backKey = CommonModule.Exists ? CommonModule.BackKey : null;
         backKey?.SetEnable(false);
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         try
         {
             var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The fighter change needs a signed-in player.");
@@ -272,14 +262,14 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
                 context.FillDecks(id);
                 yield return assets.Load();
             }
-            playerViewer?.ChangeChracter(id);
-            deckViewer?.ChangeDeck(context.SelectDeckList);
-            characterWindow?.Close();
+            playerViewer.ChangeChracter(id);
+            deckViewer.ChangeDeck(context.SelectDeckList);
+            characterWindow.Close();
             UISound.Play(SoundIDWork.SECharacterChange);
         }
         finally
         {
-            quickLoad?.SetDisable();
+            quickLoad.SetDisable();
             IsChangeCharacter = false;
             backKey?.SetEnable(true);
         }
@@ -293,6 +283,6 @@ public sealed class PVPTopScene : Component, IScene<PVPTopSceneContext>
             Log.Warning($"The log of past battle {log.Entry.id} does not read; its detail shows no lines.");
             entries = [];
         }
-        historyDetailViewer?.CreateViewer(views, log.Entry, entries);
+        historyDetailViewer.CreateViewer(views, log.Entry, entries);
     }
 }

@@ -26,15 +26,15 @@ public sealed class PlayerViewer : Component
 
     private static readonly Vector3 figureScale = new(8f, 8f, 8f);
 
-    [FileField] private MenuSpineObject? spineObject = null;
-    [FileField] private RawImage? leagueBackImage = null;
-    [FileField] private RawImage? leagueNameImage = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private RawImage? characterNameImage = null;
-    [FileField] private Text? leaguePoint = null;
-    [FileField] private GameObject? slashObject = null;
-    [FileField] private Text? nextLeaguePoint = null;
-    [FileField] private Image? leagueGauge = null;
+    [FileField] private MenuSpineObject spineObject = null!;
+    [FileField] private RawImage leagueBackImage = null!;
+    [FileField] private RawImage leagueNameImage = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private RawImage characterNameImage = null!;
+    [FileField] private Text leaguePoint = null!;
+    [FileField] private GameObject slashObject = null!;
+    [FileField] private Text nextLeaguePoint = null!;
+    [FileField] private Image leagueGauge = null!;
 
     private IViewAssetLoader assets = new NoViewAssets();
 
@@ -66,19 +66,16 @@ public sealed class PlayerViewer : Component
         ArgumentNullException.ThrowIfNull(info);
         this.assets = assets;
         ShowFighter(global::Data.PlayerData.Manager.Get()?.SelectedCharacterID ?? 0);
-        leagueBackImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueImage(info.LeagueID)) ?? assets.GetTexture(AssetPathGetting.GetPVPLeagueImage(1));
-        leagueNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(info.LeagueID));
-        leaguePoint?.Content = info.LeaguePoint.ToString(CultureInfo.InvariantCulture);
+        leagueBackImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueImage(info.LeagueID)) ?? assets.GetTexture(AssetPathGetting.GetPVPLeagueImage(1));
+        leagueNameImage.Texture = assets.GetTexture(AssetPathGetting.GetPVPLeagueName(info.LeagueID));
+        leaguePoint.Content = info.LeaguePoint.ToString(CultureInfo.InvariantCulture);
         var top = info.NextLeaguePoint == 0;
-        if (leaguePoint is not null)
-        {
-            leaguePoint.GameObject.RectTransform?.AnchoredPosition = top ? PointAlone : PointBesideNext;
-            leaguePoint.Alignment = top ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
-        }
-        nextLeaguePoint?.Content = info.NextLeaguePoint.ToString(CultureInfo.InvariantCulture);
-        nextLeaguePoint?.GameObject.SetActive(!top);
-        slashObject?.SetActive(!top);
-        leagueGauge?.FillAmount = GaugeFill(info.LeaguePoint, info.NextLeaguePoint);
+        leaguePoint.GameObject.RectTransform?.AnchoredPosition = top ? PointAlone : PointBesideNext;
+        leaguePoint.Alignment = top ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        nextLeaguePoint.Content = info.NextLeaguePoint.ToString(CultureInfo.InvariantCulture);
+        nextLeaguePoint.GameObject.SetActive(!top);
+        slashObject.SetActive(!top);
+        leagueGauge.FillAmount = GaugeFill(info.LeaguePoint, info.NextLeaguePoint);
     }
 
     /// <summary>Shows another fighter's figure, name picture and level; the league block stays.</summary>
@@ -87,12 +84,12 @@ public sealed class PlayerViewer : Component
     private void ShowFighter(int characterId)
     {
         var fighter = Owned.Character.Manager.Get(characterId);
-        if (fighter is not null && spineObject is not null)
+        if (fighter is not null)
         {
             spineObject.Create(assets, fighter.CostumeID, isRight: true, FigureAnimation, isColor2P: false, FigureFallbackAnimation);
             spineObject.SetScale(figureScale);
         }
-        characterNameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
-        levelText?.Content = (fighter?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
+        characterNameImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(characterId));
+        levelText.Content = (fighter?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -12,12 +12,12 @@ namespace PVPTop;
 /// <summary>One place of the league ranking: the shared ranking entry with the player's league points, placed by the ranking's layout.</summary>
 public sealed class RankingIcon : Component
 {
-    [FileField] private RankingEntry? entry = null;
-    [FileField] private Text? leaguePoint = null;
+    [FileField] private RankingEntry entry = null!;
+    [FileField] private Text leaguePoint = null!;
 
     public RankingEntry? Entry => entry;
 
-    public string LeaguePoint => leaguePoint?.Content ?? string.Empty;
+    public string LeaguePoint => leaguePoint.Content;
 
     private RectTransform Rect => GameObject.RectTransform ?? throw new InvalidOperationException("A ranking entry is a rect.");
 
@@ -41,8 +41,8 @@ public sealed class RankingIcon : Component
     public void Initialize(IAssetLoader? assets, int rank, GetPvpRankingList.RankingListItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        entry?.Initialize(assets, rank, Player(item));
-        leaguePoint?.Content = string.Create(CultureInfo.InvariantCulture, $"{item.league_point}pt");
+        entry.Initialize(assets, rank, Player(item));
+        leaguePoint.Content = string.Create(CultureInfo.InvariantCulture, $"{item.league_point}pt");
     }
 
     public float GetHeightSize() => Rect.Rect.Height;

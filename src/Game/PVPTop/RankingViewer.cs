@@ -27,14 +27,14 @@ public sealed class RankingViewer : Component
     public const string NoRankingMessage = "ランキングがありません";
     public const float PagingPause = 0.2f;
 
-    [FileField] private Scrollbar? rankingScrollBar = null;
-    [FileField] private RectTransform? scrollRectTransform = null;
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private RankingIcon? iconPrefab = null;
-    [FileField] private Transform? iconParent = null;
+    [FileField] private Scrollbar rankingScrollBar = null!;
+    [FileField] private RectTransform scrollRectTransform = null!;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private RankingIcon iconPrefab = null!;
+    [FileField] private Transform iconParent = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private QuickLoad? quickLoad = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private QuickLoad quickLoad = null!;
 
     private readonly SortedDictionary<int, RankingIcon> iconList = [];
     private readonly Dictionary<int, GetPvpRankingList.RankingListItem> rankingTable = [];
@@ -78,14 +78,14 @@ public sealed class RankingViewer : Component
         IsLoad = false;
         LoadRankingCount = SettingValues.PvpRankingLoadCount;
         MaxRankingCount = SettingValues.RankingOffset + 1;
-        iconPrefab?.GameObject.SetActive(false);
+        iconPrefab.GameObject.SetActive(false);
         activeButton?.OnClick.AddListener(Open);
-        closingButton?.OnClick.AddListener(() =>
+        closingButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
         });
-        rankingScrollBar?.OnValueChanged.AddListener(OnScroll);
+        rankingScrollBar.OnValueChanged.AddListener(OnScroll);
     }
 
     public void Open()
@@ -100,14 +100,14 @@ public sealed class RankingViewer : Component
             PopupBackKey.Bind(closingButton);
             return;
         }
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         StartCoroutine(CallGetPvpRanking());
     }
 
     public IEnumerator CallGetPvpRanking()
     {
         IsLoading = true;
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         PlayerRank = 0;
         rankingTable.Clear();
         PopupBackKey.SetEnable(false);
@@ -118,14 +118,14 @@ public sealed class RankingViewer : Component
         IsLoading = false;
         if (call.Error is not null || call.Response is not { error_code: 0 } response)
         {
-            quickLoad?.SetDisable();
+            quickLoad.SetDisable();
             PopupBackKey.SetEnable(true);
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} refused the ranking."));
             yield break;
         }
         if (response.ranking_list is null)
         {
-            quickLoad?.SetDisable();
+            quickLoad.SetDisable();
             GameObject.SetActive(false);
             PopupBackKey.SetEnable(true);
             DialogOpenHelper.OpenOKDialog(string.Empty, NoRankingMessage, null);
@@ -145,9 +145,9 @@ public sealed class RankingViewer : Component
             }
         }
         Build();
-        quickLoad?.SetDisable();
+        quickLoad.SetDisable();
         IsLoad = true;
-        viewerObject?.SetActive(true);
+        viewerObject.SetActive(true);
         PopupBackKey.Bind(closingButton);
         PopupBackKey.SetEnable(true);
     }
@@ -159,7 +159,7 @@ public sealed class RankingViewer : Component
         {
             return;
         }
-        quickLoad?.SetActive();
+        quickLoad.SetActive();
         StartCoroutine(LoadRankingIcon(isParentUp));
     }
 
@@ -175,7 +175,7 @@ public sealed class RankingViewer : Component
         }
         finally
         {
-            quickLoad?.SetDisable();
+            quickLoad.SetDisable();
             inputLock?.Dispose();
             isPaging = false;
         }
@@ -188,7 +188,7 @@ public sealed class RankingViewer : Component
             GameObject.Destroy(icon.GameObject);
         }
         iconList.Clear();
-        var height = iconPrefab?.GetHeightSize() ?? 0f;
+        var height = iconPrefab.GetHeightSize();
         Layout = new RankingLayout(height, LoadRankingCount, MaxRankingCount, rankingTable.Count);
         if (Layout.FirstBlock(PlayerRank) is { } block)
         {
@@ -217,11 +217,11 @@ public sealed class RankingViewer : Component
         var added = layout.Slots.Keys.Where(rank => !iconList.ContainsKey(rank));
         foreach (var rank in isParentUp ? added.Reverse().ToList() : added.ToList())
         {
-            if (iconPrefab is null || !rankingTable.TryGetValue(rank, out var item))
+            if (!rankingTable.TryGetValue(rank, out var item))
             {
                 continue;
             }
-            var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<RankingIcon>()!;
+            var icon = GameObject.Instantiate(iconPrefab.GameObject, iconParent, worldPositionStays: false).GetComponent<RankingIcon>()!;
             if (isParentUp)
             {
                 icon.Transform.SetAsFirstSibling();
@@ -238,11 +238,8 @@ public sealed class RankingViewer : Component
                 icon.Place(slot);
             }
         }
-        if (scrollRectTransform is { } content)
-        {
-            content.Pivot = new(content.Pivot.X, layout.ContentPivotY);
-            content.SizeDelta = new(content.SizeDelta.X, layout.ContentHeight);
-            content.AnchoredPosition = new(content.AnchoredPosition.X, layout.ContentY);
-        }
+        scrollRectTransform.Pivot = new(scrollRectTransform.Pivot.X, layout.ContentPivotY);
+        scrollRectTransform.SizeDelta = new(scrollRectTransform.SizeDelta.X, layout.ContentHeight);
+        scrollRectTransform.AnchoredPosition = new(scrollRectTransform.AnchoredPosition.X, layout.ContentY);
     }
 }

@@ -9,15 +9,15 @@ namespace PVPTop;
 /// <summary>One row of a box's fixed prizes: the card rarity's mark and how many of the box's cards it is sure to give.</summary>
 public sealed class RewardRarity : Component
 {
-    [FileField] private Image? rarityImage = null;
-    [FileField] private Text? countText = null;
-    [FileField] private Sprite? rarityRImage = null;
-    [FileField] private Sprite? raritySRImage = null;
-    [FileField] private Sprite? raritySSRImage = null;
+    [FileField] private Image rarityImage = null!;
+    [FileField] private Text countText = null!;
+    [FileField] private Sprite rarityRImage = null!;
+    [FileField] private Sprite raritySRImage = null!;
+    [FileField] private Sprite raritySSRImage = null!;
 
     public Image? RarityImage => rarityImage;
 
-    public string CountText => countText?.Content ?? string.Empty;
+    public string CountText => countText.Content;
 
     /// <summary>The mark of rarity 2, 3 or 4; any other rarity keeps the template's.</summary>
     public void Initialize(int rarity, int count)
@@ -31,8 +31,8 @@ public sealed class RewardRarity : Component
         };
         if (mark is not null)
         {
-            rarityImage?.Sprite = mark;
+            rarityImage.Sprite = mark;
         }
-        countText?.Content = count.ToString(CultureInfo.InvariantCulture);
+        countText.Content = count.ToString(CultureInfo.InvariantCulture);
     }
 }

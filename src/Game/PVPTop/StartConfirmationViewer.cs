@@ -20,11 +20,11 @@ public sealed class StartConfirmationViewer : Component
     private static readonly CompositeFormat pointFormat = CompositeFormat.Parse(PointText);
     private static readonly CompositeFormat boxPointFormat = CompositeFormat.Parse(BoxPointText);
 
-    [FileField] private Text? infoText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
+    [FileField] private Text infoText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
 
-    public string Message => infoText?.Content ?? string.Empty;
+    public string Message => infoText.Content;
 
     public Button? OkButton => okButton;
 
@@ -52,15 +52,15 @@ public sealed class StartConfirmationViewer : Component
     public void Initialize(Action battleStartAction, ConfirmationType type)
     {
         ArgumentNullException.ThrowIfNull(battleStartAction);
-        infoText?.Content = TextOf(type, CommonModule.ItemSettings.SkillPointName);
-        okButton?.OnClick.AddListener(() => battleStartAction());
-        cancelButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        infoText.Content = TextOf(type, CommonModule.ItemSettings.SkillPointName);
+        okButton.OnClick.AddListener(() => battleStartAction());
+        cancelButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     public void OpenViewer()
     {
         GameObject.SetActive(true);
-        if (cancelButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(cancelButton);
         }

@@ -16,11 +16,11 @@ public sealed class ResultScene : Component, IScene<ResultSceneContext>
 {
     public const string SceneFile = "Result/ResultScene.scene.yaml";
 
-    [FileField] private ResultManager? manager = null;
+    [FileField] private ResultManager manager = null!;
 
     private ResultSceneContext? context;
 
-    public ResultManager Manager => manager ?? throw new InvalidOperationException("The result scene has no manager.");
+    public ResultManager Manager => manager;
 
     public ResultSceneContext? Context => context;
 

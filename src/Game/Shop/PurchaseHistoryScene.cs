@@ -15,8 +15,8 @@ public sealed class PurchaseHistoryScene : Component, IScene<PurchaseHistoryScen
 {
     public const string SceneFile = "Shop/PurchaseHistoryScene.scene.yaml";
 
-    [FileField] private Button? backButton = null;
-    [FileField] private PurchaseHistoryWindow? history = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private PurchaseHistoryWindow history = null!;
 
     public PurchaseHistorySceneContext? Context { get; private set; }
 
@@ -27,8 +27,8 @@ public sealed class PurchaseHistoryScene : Component, IScene<PurchaseHistoryScen
     public void Initialize(PurchaseHistorySceneContext context)
     {
         Context = context ?? throw new ArgumentNullException(nameof(context));
-        backButton?.OnClick.AddListener(() => SceneRoutes.ThroughLoading(MenuSceneContext.SceneName, new MenuSceneContext { IsRelease = true, IsSceneActive = true }));
-        history?.Initialize();
-        history?.Open();
+        backButton.OnClick.AddListener(() => SceneRoutes.ThroughLoading(MenuSceneContext.SceneName, new MenuSceneContext { IsRelease = true, IsSceneActive = true }));
+        history.Initialize();
+        history.Open();
     }
 }

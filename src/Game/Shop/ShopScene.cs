@@ -22,18 +22,18 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
 {
     public const string SceneFile = "Shop/ShopScene.scene.yaml";
 
-    [FileField] private RectTransform? canvasRect = null;
-    [FileField] private ShopWindow? shopWindow = null;
-    [FileField] private FirstTimeConfirmWindow? firstTimeConfirmWindow = null;
-    [FileField] private UseOvalHistoryWindow? useOvalHistoryWindow = null;
-    [FileField] private Button? useHistoryButton = null;
-    [FileField] private ShopErrorWindow? errorWindow = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? confirmButton1 = null;
-    [FileField] private Button? confirmButton2 = null;
-    [FileField] private WebView? webView = null;
-    [FileField] private Text? wantingOvalText = null;
-    [FileField] private CommonDailyUpdate? dailyUpdate = null;
+    [FileField] private RectTransform canvasRect = null!;
+    [FileField] private ShopWindow shopWindow = null!;
+    [FileField] private FirstTimeConfirmWindow firstTimeConfirmWindow = null!;
+    [FileField] private UseOvalHistoryWindow useOvalHistoryWindow = null!;
+    [FileField] private Button useHistoryButton = null!;
+    [FileField] private ShopErrorWindow errorWindow = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button confirmButton1 = null!;
+    [FileField] private Button confirmButton2 = null!;
+    [FileField] private WebView webView = null!;
+    [FileField] private Text wantingOvalText = null!;
+    [FileField] private CommonDailyUpdate dailyUpdate = null!;
 
     public ShopSceneContext? Context { get; private set; }
 
@@ -43,7 +43,7 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
     /// <summary>Cleared for a minor; nothing sets it, the server limiting minors through each pack's buyable flag.</summary>
     public bool UserAmountIsOver { get; private set; }
 
-    public ShopWindow ShopWindow => shopWindow ?? throw new InvalidOperationException("The shop's layout has no tabs.");
+    public ShopWindow ShopWindow => shopWindow;
 
     public FirstTimeConfirmWindow? FirstTimeConfirmWindow => firstTimeConfirmWindow;
 
@@ -73,32 +73,26 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
             DialogOpenHelper.OpenMaintenanceErrorDialog(() => SetBackSceneEvent(context.BackSceneName01, context.BackSceneName02));
         }
         ShopWindow.Initialize(this, context.OpenWindowType);
-        errorWindow?.Initialize();
-        backButton?.OnClick.AddListener(Leave);
+        errorWindow.Initialize();
+        backButton.OnClick.AddListener(Leave);
         if (context.HasBirthday())
         {
             UpdateAge();
         }
-        else if (firstTimeConfirmWindow is not null)
+        else
         {
             firstTimeConfirmWindow.GameObject.SetActive(true);
             firstTimeConfirmWindow.Initialize(this);
         }
-        useOvalHistoryWindow?.Initialize();
-        useHistoryButton?.OnClick.AddListener(OnClickUseHistoryButton);
-        webView?.Initialize(canvasRect);
-        confirmButton1?.OnClick.AddListener(OnClickWebView1);
-        confirmButton2?.OnClick.AddListener(OnClickWebView2);
-        firstTimeConfirmWindow?.FinishSetDate.AddListener(UpdateAge);
-        if (wantingOvalText is not null)
-        {
-            wantingOvalText.Content = $"{CommonModule.ItemSettings.StoneName}が足りません";
-        }
-        dailyUpdate?.Initialize();
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        useOvalHistoryWindow.Initialize();
+        useHistoryButton.OnClick.AddListener(OnClickUseHistoryButton);
+        webView.Initialize(canvasRect);
+        confirmButton1.OnClick.AddListener(OnClickWebView1);
+        confirmButton2.OnClick.AddListener(OnClickWebView2);
+        firstTimeConfirmWindow.FinishSetDate.AddListener(UpdateAge);
+        wantingOvalText.Content = $"{CommonModule.ItemSettings.StoneName}が足りません";
+        dailyUpdate.Initialize();
+        CommonModule.BackKey.Bind(backButton);
     }
 
     /// <summary>Leaves the shop: to the screen that opened it when the shop was given one, else home.</summary>
@@ -142,9 +136,9 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
     /// <summary>The player's age in whole years by today's date in the game's time zone, as the server counts it.</summary>
     public int ConfirmAge() => BirthdayDate.Age(Context?.OwnBirthday(), DateOnly.FromDateTime(Orvik.WebAPI.Time.NowOffset.ToOffset(GameCalendar.Offset).DateTime));
 
-    public void OpenTermsOfService() => webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
+    public void OpenTermsOfService() => webView.OpenWebViewerType(WebView.DisplayType.TermsOfService);
 
-    public void OnClickUseHistoryButton() => useOvalHistoryWindow?.GameObject.SetActive(true);
+    public void OnClickUseHistoryButton() => useOvalHistoryWindow.GameObject.SetActive(true);
 
     public void OnClickWebView1() => OpenNotice(WebView.DisplayType.SCT);
 
@@ -155,7 +149,7 @@ public sealed class ShopScene : Component, IScene<ShopSceneContext>
     private void OpenNotice(WebView.DisplayType type)
     {
         UISound.PlayOne(SoundIDWork.SEPopupAppeal);
-        webView?.OpenWebViewerType(type);
+        webView.OpenWebViewerType(type);
     }
 
     private void UpdateAge()

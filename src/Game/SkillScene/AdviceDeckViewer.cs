@@ -17,12 +17,12 @@ namespace SkillScene;
 /// </summary>
 public sealed class AdviceDeckViewer : Component
 {
-    [FileField] private SkillIcon? iconTemplate = null;
-    [FileField] private RectTransform? iconParent = null;
+    [FileField] private SkillIcon iconTemplate = null!;
+    [FileField] private RectTransform iconParent = null!;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Button? retryButton = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Button retryButton = null!;
+    [FileField] private Button okButton = null!;
     [FileField] private ChangeViewer? changeViewer = null;
     [FileField] private DeckViewer? deckViewer = null;
 
@@ -49,15 +49,12 @@ public sealed class AdviceDeckViewer : Component
     {
         ArgumentNullException.ThrowIfNull(assets);
         characterSkillList = [];
-        if (iconTemplate is not null)
+        for (var i = 0; i < AdviceProposal.DeckCount; i++)
         {
-            for (var i = 0; i < AdviceProposal.DeckCount; i++)
-            {
-                var icon = GameObject.Instantiate(iconTemplate.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<SkillIcon>()!;
-                icon.GameObject.SetActive(true);
-                icon.Initialize(assets, IconStatus.None);
-                skillIconList.Add(icon);
-            }
+            var icon = GameObject.Instantiate(iconTemplate.GameObject, iconParent, worldPositionStays: false).GetComponent<SkillIcon>()!;
+            icon.GameObject.SetActive(true);
+            icon.Initialize(assets, IconStatus.None);
+            skillIconList.Add(icon);
         }
         activeButton?.OnClick.AddListener(() =>
         {
@@ -66,9 +63,9 @@ public sealed class AdviceDeckViewer : Component
                 OpenViewer(deckSet);
             }
         });
-        closingButton?.OnClick.AddListener(OnClose);
-        retryButton?.OnClick.AddListener(OnRetry);
-        okButton?.OnClick.AddListener(OnOk);
+        closingButton.OnClick.AddListener(OnClose);
+        retryButton.OnClick.AddListener(OnRetry);
+        okButton.OnClick.AddListener(OnOk);
     }
 
     /// <summary>Opens on the rarity proposal from the selected fighter's cards, for the deck whose slots OK fills.</summary>
@@ -81,7 +78,7 @@ public sealed class AdviceDeckViewer : Component
         Type = AdviceType.Rarity;
         ChangeSkillList(Propose());
         GameObject.SetActive(true);
-        if (closingButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }

@@ -10,21 +10,21 @@ namespace SkillScene;
 /// <summary>The button that switches the label of every list and deck icon: none, power, level, attribute, and round again.</summary>
 public sealed class IconDetailControl : Component
 {
-    [FileField] private Text? buttonText = null;
-    [FileField] private ChangeViewer? changeViewer = null;
-    [FileField] private DeckViewer? deckViewer = null;
-    [FileField] private Button? changeButton = null;
+    [FileField] private Text buttonText = null!;
+    [FileField] private ChangeViewer changeViewer = null!;
+    [FileField] private DeckViewer deckViewer = null!;
+    [FileField] private Button changeButton = null!;
 
     public DetailStatus Status { get; private set; }
 
-    public string Label => buttonText?.Content ?? string.Empty;
+    public string Label => buttonText.Content;
 
     public Button? ChangeButton => changeButton;
 
     public void Initialize()
     {
         Status = DetailStatus.None;
-        changeButton?.OnClick.AddListener(() =>
+        changeButton.OnClick.AddListener(() =>
         {
             SetIconDetail(Status == DetailStatus.Attribute ? DetailStatus.None : Status + 1);
             UISound.Play(SoundIDWork.SETabPush);
@@ -38,11 +38,11 @@ public sealed class IconDetailControl : Component
     public void SetIconDetail(DetailStatus setStatus)
     {
         Status = setStatus;
-        foreach (var icon in (changeViewer?.Icons ?? []).Concat(deckViewer?.GetDeckSet()?.IconList ?? []))
+        foreach (var icon in (changeViewer.Icons ?? []).Concat(deckViewer.GetDeckSet()?.IconList ?? []))
         {
             icon.SetDetailText(setStatus);
         }
-        buttonText?.Content = setStatus switch
+        buttonText.Content = setStatus switch
         {
             DetailStatus.Power => "威力",
             DetailStatus.Level => "レベル",

@@ -21,8 +21,8 @@ public sealed class PracticeViewer : Component
 {
     [FileField] private DeckViewer? deckViewer = null;
     [FileField] private Button? activeButton = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? noButton = null;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button noButton = null!;
 
     private Func<IEnumerator>? saveSkillScene;
     private bool isStarting;
@@ -44,8 +44,8 @@ public sealed class PracticeViewer : Component
         this.saveSkillScene = saveSkillScene ?? throw new ArgumentNullException(nameof(saveSkillScene));
         isStarting = false;
         activeButton?.OnClick.AddListener(Open);
-        yesButton?.OnClick.AddListener(OnYes);
-        noButton?.OnClick.AddListener(OnNo);
+        yesButton.OnClick.AddListener(OnYes);
+        noButton.OnClick.AddListener(OnNo);
         GameObject.SetActive(false);
     }
 
@@ -75,7 +75,7 @@ public sealed class PracticeViewer : Component
         }
         GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SEPopupAppeal);
-        if (noButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(noButton);
         }

@@ -27,19 +27,19 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
 {
     public const string SceneFile = "SkillScene/SkillScene.scene.yaml";
 
-    [FileField] private ChangeViewer? changeViewer = null;
-    [FileField] private DeckViewer? deckViewer = null;
-    [FileField] private GameObject? changeDetailObject = null;
-    [FileField] private SkillDetailViewer? detailViewer = null;
-    [FileField] private AdviceDeckViewer? adviceDeckViewer = null;
-    [FileField] private PracticeViewer? practiceViewer = null;
-    [FileField] private SkillTutorialManager? tutorialManager = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
-    [FileField] private IconTouchControl? touchControl = null;
-    [FileField] private IconDetailControl? detailControl = null;
-    [FileField] private Header? header = null;
-    [FileField] private QuickLoad? quickLoad = null;
-    [FileField] private GameObject? screen = null;
+    [FileField] private ChangeViewer changeViewer = null!;
+    [FileField] private DeckViewer deckViewer = null!;
+    [FileField] private GameObject changeDetailObject = null!;
+    [FileField] private SkillDetailViewer detailViewer = null!;
+    [FileField] private AdviceDeckViewer adviceDeckViewer = null!;
+    [FileField] private PracticeViewer practiceViewer = null!;
+    [FileField] private SkillTutorialManager tutorialManager = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
+    [FileField] private IconTouchControl touchControl = null!;
+    [FileField] private IconDetailControl detailControl = null!;
+    [FileField] private Header header = null!;
+    [FileField] private QuickLoad quickLoad = null!;
+    [FileField] private GameObject screen = null!;
 
     private readonly UIEvent characterChangeEvent = new();
     private IViewAssetLoader views = new LookupAssetLoader();
@@ -57,7 +57,7 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     /// <summary>A change of fighter loads.</summary>
     public bool IsCharacterChange => isCharacterChange;
 
-    public bool IsShown => screen is { ActiveSelf: true };
+    public bool IsShown => screen.ActiveSelf;
 
     public DeckViewer? DeckViewer => deckViewer;
 
@@ -91,27 +91,24 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         isCall = false;
         ApeealCharacterId = context.StartCharacterID;
         characterChangeEvent.AddListener(OnCharacterChange);
-        changeViewer?.Initialize(views);
-        changeViewer?.ChangeSkillList(context.CharacterSkillList);
-        deckViewer?.Initialize(views, context.DeckID);
-        deckViewer?.StartDeckList(context.DeckList);
-        detailViewer?.Initialize(views, ChangeOffAction, ChangeOnAction);
-        detailViewer?.LevelUpViewer?.Initialize(views, assets);
-        adviceDeckViewer?.Initialize(views);
-        practiceViewer?.Initialize(SaveSkillScene);
-        characterWindow?.Initialize();
-        characterWindow?.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
-        detailControl?.Initialize();
-        touchControl?.Initialize(ChangeOnAction);
-        if (header is not null)
-        {
-            header.IsAddHomeEvent = true;
-            header.BackEvent.AddListener(() => Leave(OnBackButton()));
-            header.HomeEvent.AddListener(() => Leave(OnHomeButton()));
-            header.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
-            header.SetChangeEvent(SaveSkillScene);
-        }
-        screen?.SetActive(context.IsActive);
+        changeViewer.Initialize(views);
+        changeViewer.ChangeSkillList(context.CharacterSkillList);
+        deckViewer.Initialize(views, context.DeckID);
+        deckViewer.StartDeckList(context.DeckList);
+        detailViewer.Initialize(views, ChangeOffAction, ChangeOnAction);
+        detailViewer.LevelUpViewer?.Initialize(views, assets);
+        adviceDeckViewer.Initialize(views);
+        practiceViewer.Initialize(SaveSkillScene);
+        characterWindow.Initialize();
+        characterWindow.GetCharacterSelectViewer()?.Initialize(views, characterChangeEvent);
+        detailControl.Initialize();
+        touchControl.Initialize(ChangeOnAction);
+        header.IsAddHomeEvent = true;
+        header.BackEvent.AddListener(() => Leave(OnBackButton()));
+        header.HomeEvent.AddListener(() => Leave(OnHomeButton()));
+        header.SetBackSceneName02(context.BeforeSceneName ?? string.Empty);
+        header.SetChangeEvent(SaveSkillScene);
+        screen.SetActive(context.IsActive);
         context.ChageActive.AddListener(OnChangeActive);
         StartLectureOrBindBack();
         if (!context.NonChangeBGMFlag)
@@ -127,12 +124,12 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         {
             yield break;
         }
-        yield return RegisterDeck(context.DeckList, deckViewer?.GetDeckList() ?? []);
-        if (touchControl is { OpenNewSkillList.Count: > 0 } touches && PlayerData.Manager.Get() is { } player)
+        yield return RegisterDeck(context.DeckList, deckViewer.GetDeckList() ?? []);
+        if (touchControl.OpenNewSkillList.Count > 0 && PlayerData.Manager.Get() is { } player)
         {
-            var call = new AlterSkillNewFlg { Request = { player_id = player.PlayerID, skill_id_list = [.. touches.OpenNewSkillList.Cast<object>()] } };
+            var call = new AlterSkillNewFlg { Request = { player_id = player.PlayerID, skill_id_list = [.. touchControl.OpenNewSkillList.Cast<object>()] } };
             yield return call.Call();
-            touches.ClearOpenNewSkillList();
+            touchControl.ClearOpenNewSkillList();
         }
         RestoreSelection();
     }
@@ -171,16 +168,16 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
 
     public void ChangeOffAction()
     {
-        deckViewer?.OffChangeObject();
-        adviceDeckViewer?.SetActiveButton(false);
-        practiceViewer?.SetActiveButton(false);
+        deckViewer.OffChangeObject();
+        adviceDeckViewer.SetActiveButton(false);
+        practiceViewer.SetActiveButton(false);
     }
 
     public void ChangeOnAction()
     {
-        deckViewer?.OnChangeObject();
-        adviceDeckViewer?.SetActiveButton(true);
-        practiceViewer?.SetActiveButton(true);
+        deckViewer.OnChangeObject();
+        adviceDeckViewer.SetActiveButton(true);
+        practiceViewer.SetActiveButton(true);
     }
 
     protected override void OnDestroy() => characterChangeEvent.RemoveAllListeners();
@@ -188,13 +185,13 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
     // A due lecture takes the back key until its end; otherwise the header's back button answers it.
     private void StartLectureOrBindBack()
     {
-        if (Context is { IsTutorial: true, Assets: { } assets, TutorialLoadList: { } talks } context && tutorialManager is not null
+        if (Context is { IsTutorial: true, Assets: { } assets, TutorialLoadList: { } talks } context
             && PlayerData.Manager.Get()?.IsCompleted(TutorialStatus.Skill) == false && context.IsActive)
         {
             tutorialManager.Initialize(assets, talks, context.Status);
             return;
         }
-        header?.BindBackButton();
+        header.BindBackButton();
     }
 
     private void Leave(IEnumerator routine)
@@ -254,8 +251,8 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         }
         SkillBackKey.Off();
         isCharacterChange = true;
-        quickLoad?.SetActive();
-        yield return RegisterDeck(context.DeckList, deckViewer?.GetDeckList() ?? []);
+        quickLoad.SetActive();
+        yield return RegisterDeck(context.DeckList, deckViewer.GetDeckList() ?? []);
         context.DeckList.Clear();
         context.CharacterSkillList.Clear();
         ApeealCharacterId = player.SelectedCharacterID;
@@ -266,12 +263,12 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
             yield return assets.Load();
         }
         ChangeCharacterEvent();
-        if (deckViewer?.ShownDeck is null)
+        if (deckViewer.ShownDeck is null)
         {
             // No deck turns over to give the back key back.
             SkillBackKey.Restore();
         }
-        quickLoad?.SetDisable();
+        quickLoad.SetDisable();
         isCharacterChange = false;
     }
 
@@ -281,14 +278,14 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
         {
             return;
         }
-        changeViewer?.ChangeSkillList(context.CharacterSkillList);
-        deckViewer?.ChangeDeckList(context.DeckList);
-        detailControl?.SetCurrentStatus();
+        changeViewer.ChangeSkillList(context.CharacterSkillList);
+        deckViewer.ChangeDeckList(context.DeckList);
+        detailControl.SetCurrentStatus();
     }
 
     private void OnChangeActive()
     {
-        if (Context is not { } context || screen is null)
+        if (Context is not { } context)
         {
             return;
         }
@@ -299,18 +296,18 @@ public sealed class SkillScene : Component, IScene<SkillSceneContext>
             {
                 player.SelectedCharacterID = context.StartCharacterID;
             }
-            if (changeDetailObject is { ActiveSelf: true })
+            if (changeDetailObject.ActiveSelf)
             {
-                touchControl?.OnChangeDetailCancelButton();
+                touchControl.OnChangeDetailCancelButton();
             }
             return;
         }
-        header?.SetStoryData(context.ChapterID, context.StageID);
+        header.SetStoryData(context.ChapterID, context.StageID);
         if (context.IsEndActive && PlayerData.Manager.Get() is { } selected && ApeealCharacterId != selected.SelectedCharacterID)
         {
             characterChangeEvent.Invoke();
             context.StartCharacterID = selected.SelectedCharacterID;
-            characterWindow?.SetSelectFrame(selected.SelectedCharacterID);
+            characterWindow.SetSelectFrame(selected.SelectedCharacterID);
         }
         if (tutorialManager is not { IsRunning: true })
         {

@@ -27,16 +27,16 @@ public sealed class SkillTutorialManager : Component
     public const int VornID = SkillSceneContext.LectureCharacterID;
     public const int TalkCameraDepth = 10;
 
-    [FileField] private GameObject? layer = null;
+    [FileField] private GameObject layer = null!;
     [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private BackgroundSetting? background = null;
+    [FileField] private BackgroundSetting background = null!;
     [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
-    [FileField] private CharacterButton? characterButton = null;
+    [FileField] private CharacterButton characterButton = null!;
     [FileField] private ChangeCharacterWindow? characterWindow = null;
     [FileField] private GameObject? loadPrefab = null;
     [FileField] private DeckViewer? deckViewer = null;
     [FileField] private ChangeViewer? changeViewer = null;
-    [FileField] private SkillIcon? levelUpIcon = null;
+    [FileField] private SkillIcon levelUpIcon = null!;
     [FileField] private RectTransform? skillDetailTransform = null;
     [FileField] private GameObject? skillDetailObject = null;
     [FileField] private TutorialDetailEmphasis? emphasis = null;
@@ -44,9 +44,9 @@ public sealed class SkillTutorialManager : Component
     [FileField] private GameObject? rankUpViewer = null;
     [FileField] private UserRankUpTutorial? rankUpTutorial = null;
     [FileField] private IconTouchControl? touchControl = null;
-    [FileField] private GameObject? deckSet = null;
+    [FileField] private GameObject deckSet = null!;
     [FileField] private List<TutorialDeckIcon> deckIconList = [];
-    [FileField] private TutorialChangeIcon? changeIcon = null;
+    [FileField] private TutorialChangeIcon changeIcon = null!;
     [FileField] private GameObject? changeDetailViewer = null;
     [FileField] private GameObject? levelUpCover = null;
     [FileField] private Button? sceneCloseButton = null;
@@ -90,7 +90,7 @@ public sealed class SkillTutorialManager : Component
     public CharacterButton? CharacterButton => characterButton;
 
     /// <summary>Whether the lecture's layer is up (it hides while the screen's deck change runs).</summary>
-    public bool IsShown => layer is { ActiveSelf: true };
+    public bool IsShown => layer.ActiveSelf;
 
     /// <summary>Starts the lecture at <paramref name="status"/> with the talks of the parts left, in play order.</summary>
     public void Initialize(IAssetLoader assets, List<int> loadList, TutorialStatus status)
@@ -107,7 +107,7 @@ public sealed class SkillTutorialManager : Component
         characterTapEvent.RemoveAllListeners();
         characterTapEvent.AddListener(OnCharacterTap);
         GameObject.SetActive(true);
-        layer?.SetActive(true);
+        layer.SetActive(true);
         // The detail's level-up waits until the lecture has shown what it costs.
         levelUpCover?.SetActive(true);
         StartCoroutine(StartTalkScene(loadList));
@@ -201,8 +201,8 @@ public sealed class SkillTutorialManager : Component
             }
             return over;
         });
-        levelUpIcon?.Initialize(views, IconStatus.Deck);
-        changeIcon?.Initialize(views, IconStatus.Change);
+        levelUpIcon.Initialize(views, IconStatus.Deck);
+        changeIcon.Initialize(views, IconStatus.Change);
         foreach (var icon in deckIconList)
         {
             icon.Initialize(views, IconStatus.Deck);
@@ -262,7 +262,7 @@ public sealed class SkillTutorialManager : Component
     private void SetLevelUpSkillIcon()
     {
         var ready = deckViewer?.GetDeckSet()?.IconList.FirstOrDefault(icon => icon.IsLevelUp && icon.Skill is not null);
-        if (ready?.Skill is { } skill && levelUpIcon is not null)
+        if (ready?.Skill is { } skill)
         {
             levelUpIcon.ChangeSkill(skill);
             levelUpIcon.Transform.Position = ready.Transform.Position;
@@ -286,7 +286,7 @@ public sealed class SkillTutorialManager : Component
             {
                 return false;
             }
-            levelUpIcon?.GameObject.SetActive(false);
+            levelUpIcon.GameObject.SetActive(false);
             skillDetailObject?.SetActive(false);
             isLevelUpClosed = true;
             // Closed before the result's talk has stopped for it: that stop then goes on by itself.
@@ -390,7 +390,7 @@ public sealed class SkillTutorialManager : Component
     {
         // The card the list shows first.
         var first = changeViewer?.ShownOrder.FirstOrDefault(icon => icon.GameObject.ActiveSelf && icon.Skill is not null);
-        if (first?.Skill is { } offered && changeIcon is not null)
+        if (first?.Skill is { } offered)
         {
             changeIcon.ChangeSkill(offered);
             changeIcon.Transform.Position = first.Transform.Position;
@@ -419,8 +419,8 @@ public sealed class SkillTutorialManager : Component
         {
             if (shown)
             {
-                changeIcon?.GameObject.SetActive(false);
-                deckSet?.SetActive(true);
+                changeIcon.GameObject.SetActive(false);
+                deckSet.SetActive(true);
                 isChanging = true;
                 return false;
             }
@@ -428,8 +428,8 @@ public sealed class SkillTutorialManager : Component
             {
                 return false;
             }
-            deckSet?.SetActive(false);
-            layer?.SetActive(false);
+            deckSet.SetActive(false);
+            layer.SetActive(false);
             return true;
         });
         lecture.WatchUntil(() => touchControl?.IsChangeEnd == true, ended =>
@@ -438,7 +438,7 @@ public sealed class SkillTutorialManager : Component
             {
                 return false;
             }
-            layer?.SetActive(true);
+            layer.SetActive(true);
             StartCoroutine(Record(TutorialStatus.SkillChange, SetTalkCheck));
             return true;
         });
@@ -490,7 +490,7 @@ public sealed class SkillTutorialManager : Component
         levelUpCover?.SetActive(false);
         emphasis?.SetDisable();
         attention?.GameObject.SetActive(false);
-        layer?.SetActive(false);
+        layer.SetActive(false);
         IsRunning = false;
         lecture.Clear();
     }
@@ -503,20 +503,14 @@ public sealed class SkillTutorialManager : Component
         {
             return true;
         }
-        if (characterButton is not null)
-        {
-            characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
-        }
+        characterButton.Initialize(VornID, views.GetTexture(AssetPathGetting.GetCharacterSelectIcon(VornID)), views.GetTexture(AssetPathGetting.GetCharacterSelectIconName(VornID)), characterTapEvent);
         pendingRetry = retryAction;
         lecture.Resume();
         lecture.CountPauses(_ =>
         {
             lecture.Hide();
-            if (characterButton is not null)
-            {
-                characterButton.GameObject.SetActive(true);
-                attention?.PointAt(characterButton.Transform);
-            }
+            characterButton.GameObject.SetActive(true);
+            attention?.PointAt(characterButton.Transform);
             lecture.StopCounting();
         });
         return false;
@@ -535,7 +529,7 @@ public sealed class SkillTutorialManager : Component
     private IEnumerator CheckLoadEnd(Action retryAction)
     {
         attention?.GameObject.SetActive(false);
-        characterButton?.GameObject.SetActive(false);
+        characterButton.GameObject.SetActive(false);
         yield return null;
         while (characterWindow is { GameObject.ActiveInHierarchy: true } || loadPrefab is { ActiveInHierarchy: true })
         {

@@ -14,8 +14,8 @@ namespace SkillScene;
 /// </summary>
 public abstract class TutorialIcon : Component
 {
-    [FileField] private SkillIcon? icon = null;
-    [FileField] private UIScrollObjectTouch? touch = null;
+    [FileField] private SkillIcon icon = null!;
+    [FileField] private UIScrollObjectTouch touch = null!;
     [FileField] private IconTouchControl? touchControl = null;
 
     public IconStatus Status { get; private set; } = IconStatus.None;
@@ -25,9 +25,9 @@ public abstract class TutorialIcon : Component
 
     public SkillIcon? Icon => icon;
 
-    public Data.Player.Skill? Skill => icon?.Skill;
+    public Data.Player.Skill? Skill => icon.Skill;
 
-    public bool IsLevelUp => icon?.IsLevelUp ?? false;
+    public bool IsLevelUp => icon.IsLevelUp;
 
     protected IconTouchControl? TouchControl => touchControl;
 
@@ -37,16 +37,13 @@ public abstract class TutorialIcon : Component
         Status = status;
         StartPos = Transform.Position;
         // Shown as a plain icon, so the screen's own routes and drag stay off this copy.
-        icon?.Initialize(assets, IconStatus.None);
-        if (touch is not null)
-        {
-            touch.OnTap += OnTap;
-        }
+        icon.Initialize(assets, IconStatus.None);
+        touch.OnTap += OnTap;
     }
 
-    public void ChangeSkill(Data.Player.Skill skill) => icon?.ChangeSkill(skill);
+    public void ChangeSkill(Data.Player.Skill skill) => icon.ChangeSkill(skill);
 
-    public void SetAnimation() => icon?.SetAnimation();
+    public void SetAnimation() => icon.SetAnimation();
 
     protected abstract void OnTap();
 }

@@ -47,20 +47,20 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     private const int None = -1;
 
-    [FileField] private SeriesSelectWindow? seriesSelectWindow = null;
-    [FileField] private StageDetailWindow? stageDetailWindow = null;
-    [FileField] private CommonUI.Header? commonHeader = null;
-    [FileField] private GameObject? screen = null;
-    [FileField] private GameObject? staminaWindowParent = null;
-    [FileField] private GameObject? nextCapterWindowObject = null;
-    [FileField] private GameObject? nextCapterWindowDisplayObject = null;
-    [FileField] private Text? nextCapterWindowText = null;
-    [FileField] private Button? nextCapterColseButton = null;
-    [FileField] private GameObject? nextChapterAnimationObj = null;
-    [FileField] private Animator? nextChapterAnimator = null;
-    [FileField] private GameObject? notTouchObj = null;
-    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
-    [FileField] private StoryTreasureBox? treasureObjectData = null;
+    [FileField] private SeriesSelectWindow seriesSelectWindow = null!;
+    [FileField] private StageDetailWindow stageDetailWindow = null!;
+    [FileField] private CommonUI.Header commonHeader = null!;
+    [FileField] private GameObject screen = null!;
+    [FileField] private GameObject staminaWindowParent = null!;
+    [FileField] private GameObject nextCapterWindowObject = null!;
+    [FileField] private GameObject nextCapterWindowDisplayObject = null!;
+    [FileField] private Text nextCapterWindowText = null!;
+    [FileField] private Button nextCapterColseButton = null!;
+    [FileField] private GameObject nextChapterAnimationObj = null!;
+    [FileField] private Animator nextChapterAnimator = null!;
+    [FileField] private GameObject notTouchObj = null!;
+    [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
+    [FileField] private StoryTreasureBox treasureObjectData = null!;
 
     /// <summary>Raised when the screen is shown or hidden under the fighter or skill screen.</summary>
     public UIEvent ChangeActive { get; } = new();
@@ -134,9 +134,9 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     public SeriesSelectWindow? SeriesSelectWindow => seriesSelectWindow;
 
-    public StorySelectStageWindow? SelectStageWindow => seriesSelectWindow?.SelectStageWindow;
+    public StorySelectStageWindow? SelectStageWindow => seriesSelectWindow.SelectStageWindow;
 
-    public ChapterViewer? ChapterViewer => seriesSelectWindow?.ChapterViewer;
+    public ChapterViewer? ChapterViewer => seriesSelectWindow.ChapterViewer;
 
     public StorySubQuestWindow? StorySubQuestWindow => SelectStageWindow?.StorySubQuestWindow;
 
@@ -155,7 +155,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public Text? NextCapterWindowText => nextCapterWindowText;
 
     /// <summary>Whether the screen is shown, not hidden under the fighter or skill screen.</summary>
-    public bool IsShown => screen?.ActiveSelf ?? true;
+    public bool IsShown => screen.ActiveSelf;
 
     private StorySceneContext Loaded => Context ?? throw new InvalidOperationException("The story screen has no context yet.");
 
@@ -171,8 +171,8 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         ArgumentNullException.ThrowIfNull(context);
         Context = context;
         SelectQuestID = None;
-        commonHeader?.BindBackButton();
-        commonHeader?.BackEvent.AddListener(OnClickBackButton);
+        commonHeader.BindBackButton();
+        commonHeader.BackEvent.AddListener(OnClickBackButton);
         LayoutData = new StageLayoutData();
         LayoutData.Initialize();
         StageData = new ShareStageData();
@@ -180,7 +180,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         ReturnChapterID = context.ReturnChapterID;
         BeforSceneName = context.BeforSceneName;
         SelectChapterID = ReturnChapterID == None ? context.BestChapterID : ReturnChapterID;
-        nextCapterColseButton?.OnClick.AddListener(CloseNextChapterWindow);
+        nextCapterColseButton.OnClick.AddListener(CloseNextChapterWindow);
         NewOpenAnimFlag = false;
         NewMainOpenAnimFlag = false;
         if (context.NewOpenStageData?.CheckHasNewOpenChapter(false) == true
@@ -190,22 +190,22 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
             SetBackKeyEnabled(false);
             NewOpenAnimFlag = true;
             NewMainOpenAnimFlag = true;
-            nextCapterWindowObject?.SetActive(true);
-            nextCapterWindowDisplayObject?.SetActive(false);
+            nextCapterWindowObject.SetActive(true);
+            nextCapterWindowDisplayObject.SetActive(false);
             StartCoroutine(FadeAfterOpenAnim());
         }
         UpdateHeaderStoryData();
         SubQuestDetailOpen = false;
         SelectDeckID = DataPlayer.Character.Manager.Get(context.MyCharacterID)?.DeckID ?? 0;
         UseRental = false;
-        descriptionWindow?.Initialize();
+        descriptionWindow.Initialize();
         FriendBannerList.Clear();
-        seriesSelectWindow?.Initialize(this);
+        seriesSelectWindow.Initialize(this);
         // The series comes first only for a visit from the home page; a return from a talk, a battle, the fighter
         // screen or the shop, or a chapter's opening, shows the map.
         if (BeforSceneName is not null || NewOpenAnimFlag)
         {
-            seriesSelectWindow?.OnClickVornSagaOne();
+            seriesSelectWindow.OnClickVornSagaOne();
         }
         MainLevelManager?.SetActive(ActiveLevelDisplayFlag);
         if (context.BestChapterID >= MainLastChapterID)
@@ -251,15 +251,11 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     public Texture? GetCharacterNameBG(int id) => Picture(AssetPathGetting.GetCharacterBgName(id));
 
     /// <summary>The treasure box template the treasure bar and its windows copy.</summary>
-    public StoryTreasureBox GetTreasureObjectData() => treasureObjectData ?? throw new InvalidOperationException("The story screen has no treasure template.");
+    public StoryTreasureBox GetTreasureObjectData() => treasureObjectData;
 
     /// <summary>Opens the lecture window over the screen with the named pages.</summary>
     public void SetTutorialDescriptionWindow(string[] pictures)
     {
-        if (descriptionWindow is null)
-        {
-            return;
-        }
         descriptionWindow.Setup(pictures, () => descriptionWindow.GameObject.SetActive(false));
         StartCoroutine(descriptionWindow.Open(true));
     }
@@ -275,7 +271,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     /// <summary>Tells the header, and the fighter and skill screens laid over this one, the chapter and stage chosen.</summary>
     public void UpdateHeaderStoryData()
     {
-        commonHeader?.SetStoryData(SelectChapterID, SelectQuestID);
+        commonHeader.SetStoryData(SelectChapterID, SelectQuestID);
         if (Context?.SkillSceneContext is { } skill)
         {
             skill.ChapterID = SelectChapterID;
@@ -308,10 +304,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     /// <summary>Opens the header's stamina window for a battle the player lacks stamina for.</summary>
     public void SetStaminaWindow()
     {
-        if (commonHeader is not null)
-        {
-            commonHeader.SetOpenStaminaWindow((staminaWindowParent ?? GameObject).Transform, AddStaminaTextType.NotEnough, null);
-        }
+        commonHeader.SetOpenStaminaWindow(staminaWindowParent.Transform, AddStaminaTextType.NotEnough, null);
     }
 
     public void SetChangeChapterSound() => StartCoroutine(ChangeChapterSound());
@@ -345,17 +338,17 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
     /// <summary>The opening of a chapter: a pause, the animation under a touch blocker, then its window.</summary>
     public IEnumerator SetNextChapterAnimation(int chapterID, bool isSub)
     {
-        notTouchObj?.SetActive(true);
+        notTouchObj.SetActive(true);
         yield return new WaitForSeconds(OpenAnimationDelay);
         UISound.Play(SoundIDWork.SETitleAppear);
-        nextChapterAnimationObj?.SetActive(true);
+        nextChapterAnimationObj.SetActive(true);
         yield return null;
-        while (nextChapterAnimator is not null && !EventTalkUtil.IsAnimEnd(nextChapterAnimator, string.Empty, 0))
+        while (!EventTalkUtil.IsAnimEnd(nextChapterAnimator, string.Empty, 0))
         {
             yield return null;
         }
-        notTouchObj?.SetActive(false);
-        nextChapterAnimationObj?.SetActive(false);
+        notTouchObj.SetActive(false);
+        nextChapterAnimationObj.SetActive(false);
         if (isSub)
         {
             SetNextSubStageWindow(chapterID);
@@ -381,13 +374,10 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     public void SetNextStageWindow(string text)
     {
-        nextCapterWindowObject?.SetActive(true);
-        nextCapterWindowDisplayObject?.SetActive(true);
-        nextCapterWindowText?.Content = text;
-        if (nextCapterColseButton is not null)
-        {
-            CommonModule.BackKey.Bind(nextCapterColseButton);
-        }
+        nextCapterWindowObject.SetActive(true);
+        nextCapterWindowDisplayObject.SetActive(true);
+        nextCapterWindowText.Content = text;
+        CommonModule.BackKey.Bind(nextCapterColseButton);
         SetBackKeyEnabled(true);
     }
 
@@ -403,7 +393,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
                 SoundManager.BGMPlayer.Play(SoundIDWork.BGMStory);
             }
         }
-        commonHeader?.BindBackButton();
+        commonHeader.BindBackButton();
         SetBackKeyEnabled(true);
     }
 
@@ -414,7 +404,7 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
         {
             shortCut.Close();
             shortCut.GameObject.SetActive(false);
-            commonHeader?.BindBackButton();
+            commonHeader.BindBackButton();
             return;
         }
         if (stageDetailWindow is { GameObject.ActiveSelf: true } detail)
@@ -425,16 +415,16 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
             }
             detail.GameObject.SetActive(false);
             SubQuestDetailOpen = false;
-            commonHeader?.BindBackButton();
+            commonHeader.BindBackButton();
             return;
         }
         if (StorySubQuestWindow is { GameObject.ActiveSelf: true } side)
         {
-            commonHeader?.ChangeTitleImage(true);
+            commonHeader.ChangeTitleImage(true);
             side.GameObject.SetActive(false);
             SelectQuestID = None;
             UpdateHeaderStoryData();
-            commonHeader?.BindBackButton();
+            commonHeader.BindBackButton();
             return;
         }
         if (BeforSceneName == StorySceneContext.FromCharacter)
@@ -466,10 +456,10 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     private void CloseNextChapterWindow()
     {
-        nextCapterWindowObject?.SetActive(false);
+        nextCapterWindowObject.SetActive(false);
         NewOpenAnimFlag = false;
         NewMainOpenAnimFlag = false;
-        commonHeader?.BindBackButton();
+        commonHeader.BindBackButton();
     }
 
     private IEnumerator ChangeChapterSound()
@@ -567,10 +557,6 @@ public sealed partial class StoryScene : Component, IScene<StorySceneContext>
 
     private void ToggleShown()
     {
-        if (screen is null)
-        {
-            return;
-        }
         screen.SetActive(!screen.ActiveSelf);
         if (screen.ActiveSelf)
         {

@@ -19,17 +19,17 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
 {
     public const string SceneFile = "TapAdjust/TapAdjustScene.scene.yaml";
 
-    [FileField] private ManualAdjustDirector? manualAdjustDirector = null;
-    [FileField] private AutoMarkerManager? autoMarkerManager = null;
-    [FileField] private ConfirmationViewer? confirmationViewer = null;
-    [FileField] private AutoAdjustButton? autoAdjustButton = null;
-    [FileField] private TryButton? tryButton = null;
-    [FileField] private SaveButton? saveButton = null;
-    [FileField] private StopButton? autoStopButton = null;
-    [FileField] private StopButton? tryStopButton = null;
-    [FileField] private Header? header = null;
-    [FileField] private AdjustMarkerManager? autoAdjustMarkerManager = null;
-    [FileField] private AdjustMarkerManager? tryAdjustMarkerManager = null;
+    [FileField] private ManualAdjustDirector manualAdjustDirector = null!;
+    [FileField] private AutoMarkerManager autoMarkerManager = null!;
+    [FileField] private ConfirmationViewer confirmationViewer = null!;
+    [FileField] private AutoAdjustButton autoAdjustButton = null!;
+    [FileField] private TryButton tryButton = null!;
+    [FileField] private SaveButton saveButton = null!;
+    [FileField] private StopButton autoStopButton = null!;
+    [FileField] private StopButton tryStopButton = null!;
+    [FileField] private Header header = null!;
+    [FileField] private AdjustMarkerManager autoAdjustMarkerManager = null!;
+    [FileField] private AdjustMarkerManager tryAdjustMarkerManager = null!;
 
     public TapAdjustSceneContext? Context { get; private set; }
 
@@ -43,23 +43,20 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
     {
         Context = context;
         var values = ValueManager = new AdjustValueManager();
-        manualAdjustDirector?.Initialize(values);
-        autoMarkerManager?.Initialize(values);
-        confirmationViewer?.Initialize();
-        if (header is not null)
-        {
-            header.IsAddHomeEvent = true;
-            header.HomeEvent.AddListener(OnHome);
-            header.BackEvent.AddListener(OnBack);
-        }
-        autoAdjustButton?.Initialize();
-        tryButton?.Initialize();
-        saveButton?.Initialize(values);
-        autoStopButton?.Initialize();
-        tryStopButton?.Initialize();
-        autoAdjustMarkerManager?.Initialize(values);
-        tryAdjustMarkerManager?.Initialize(values);
-        header?.BindBackButton();
+        manualAdjustDirector.Initialize(values);
+        autoMarkerManager.Initialize(values);
+        confirmationViewer.Initialize();
+        header.IsAddHomeEvent = true;
+        header.HomeEvent.AddListener(OnHome);
+        header.BackEvent.AddListener(OnBack);
+        autoAdjustButton.Initialize();
+        tryButton.Initialize();
+        saveButton.Initialize(values);
+        autoStopButton.Initialize();
+        tryStopButton.Initialize();
+        autoAdjustMarkerManager.Initialize(values);
+        tryAdjustMarkerManager.Initialize(values);
+        header.BindBackButton();
     }
 
     protected override void OnDestroy()
@@ -76,7 +73,7 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
             ConfirmationViewer.ChangeMyPageScene(false);
             return;
         }
-        confirmationViewer?.OpenViewer(ViewerType.HomeBack);
+        confirmationViewer.OpenViewer(ViewerType.HomeBack);
     }
 
     private void OnBack()
@@ -86,6 +83,6 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
             ConfirmationViewer.ChangeMyPageScene(true);
             return;
         }
-        confirmationViewer?.OpenViewer(ViewerType.MenuBack);
+        confirmationViewer.OpenViewer(ViewerType.MenuBack);
     }
 }

@@ -9,9 +9,9 @@ namespace Title;
 /// <summary>The notice that the account is restricted; nothing in the game opens it yet.</summary>
 public sealed class AccountRestrictionsWindow : Component
 {
-    [FileField] private Button? backButton = null;
+    [FileField] private Button backButton = null!;
 
-    public void Initialize() => backButton?.OnClick.AddListener(() =>
+    public void Initialize() => backButton.OnClick.AddListener(() =>
     {
         GameObject.SetActive(false);
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
@@ -20,9 +20,6 @@ public sealed class AccountRestrictionsWindow : Component
     public void Open()
     {
         GameObject.SetActive(true);
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        CommonModule.BackKey.Bind(backButton);
     }
 }

@@ -12,30 +12,24 @@ namespace Title;
 /// </summary>
 public sealed class MaintenanceWindow : Component
 {
-    [FileField] private Button? noticeButton = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private Text? explanationText = null;
+    [FileField] private Button noticeButton = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private Text explanationText = null!;
 
-    public string Explanation => explanationText?.Content ?? string.Empty;
+    public string Explanation => explanationText.Content;
 
     public void Initialize(TitleScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        noticeButton?.OnClick.AddListener(scene.CallNoticeScene);
-        backButton?.OnClick.AddListener(() => GameObject.SetActive(false));
-        backButton?.GameObject.SetActive(false);
+        noticeButton.OnClick.AddListener(scene.CallNoticeScene);
+        backButton.OnClick.AddListener(() => GameObject.SetActive(false));
+        backButton.GameObject.SetActive(false);
     }
 
     public void Open(string text)
     {
         GameObject.SetActive(true);
-        if (explanationText is not null)
-        {
-            explanationText.Content = text;
-        }
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        explanationText.Content = text;
+        CommonModule.BackKey.Bind(backButton);
     }
 }

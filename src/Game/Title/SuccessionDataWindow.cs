@@ -24,16 +24,16 @@ public sealed class SuccessionDataWindow : Component
     /// <summary>The error number shown when the transfer call ended without an answer.</summary>
     public const int NoAnswerCode = -1;
 
-    [FileField] private GameObject? topWindow = null;
-    [FileField] private InputField? transferCodeInputField = null;
-    [FileField] private InputField? passwordInputField = null;
-    [FileField] private Button? selectButton = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private GameObject? errorWindow = null;
-    [FileField] private Button? closeErrorWindowButton = null;
-    [FileField] private Text? errorCode = null;
-    [FileField] private GameObject? confirmWindow = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private GameObject topWindow = null!;
+    [FileField] private InputField transferCodeInputField = null!;
+    [FileField] private InputField passwordInputField = null!;
+    [FileField] private Button selectButton = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private GameObject errorWindow = null!;
+    [FileField] private Button closeErrorWindowButton = null!;
+    [FileField] private Text errorCode = null!;
+    [FileField] private GameObject confirmWindow = null!;
+    [FileField] private Button okButton = null!;
 
     public bool IsCall { get; private set; }
 
@@ -43,23 +43,23 @@ public sealed class SuccessionDataWindow : Component
 
     public void Initialize()
     {
-        selectButton?.OnClick.AddListener(OnClickSelectButton);
-        backButton?.OnClick.AddListener(() =>
+        selectButton.OnClick.AddListener(OnClickSelectButton);
+        backButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
         });
-        okButton?.OnClick.AddListener(() =>
+        okButton.OnClick.AddListener(() =>
         {
-            confirmWindow?.SetActive(false);
+            confirmWindow.SetActive(false);
             UISound.PlayOne(SoundIDWork.SEOK);
             GotoTitle();
         });
-        closeErrorWindowButton?.OnClick.AddListener(() =>
+        closeErrorWindowButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
-            errorWindow?.SetActive(false);
-            topWindow?.SetActive(true);
+            errorWindow.SetActive(false);
+            topWindow.SetActive(true);
             GameObject.SetActive(false);
         });
     }
@@ -68,12 +68,9 @@ public sealed class SuccessionDataWindow : Component
     public void Open()
     {
         TransferCodeString = PasswordString = string.Empty;
-        transferCodeInputField?.Text = string.Empty;
-        passwordInputField?.Text = string.Empty;
-        if (backButton is not null)
-        {
-            CommonModule.BackKey.Bind(backButton);
-        }
+        transferCodeInputField.Text = string.Empty;
+        passwordInputField.Text = string.Empty;
+        CommonModule.BackKey.Bind(backButton);
         GameObject.SetActive(true);
     }
 
@@ -116,34 +113,25 @@ public sealed class SuccessionDataWindow : Component
         yield return call.Call();
         if (call.Response is not { error_code: 0 } answer)
         {
-            topWindow?.SetActive(false);
-            errorWindow?.SetActive(true);
-            if (errorCode is not null)
-            {
-                errorCode.Content = (call.Response?.error_code ?? NoAnswerCode).ToString(CultureInfo.InvariantCulture);
-            }
+            topWindow.SetActive(false);
+            errorWindow.SetActive(true);
+            errorCode.Content = (call.Response?.error_code ?? NoAnswerCode).ToString(CultureInfo.InvariantCulture);
             IsCall = false;
-            if (closeErrorWindowButton is not null)
-            {
-                CommonModule.BackKey.Bind(closeErrorWindowButton);
-            }
+            CommonModule.BackKey.Bind(closeErrorWindowButton);
             yield break;
         }
         preferences.DeleteKey(TitleSceneContext.PlayerIdKey);
         preferences.SetInt(TitleSceneContext.PlayerIdKey, answer.player_id);
         preferences.Save();
-        topWindow?.SetActive(false);
-        confirmWindow?.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        topWindow.SetActive(false);
+        confirmWindow.SetActive(true);
+        CommonModule.BackKey.Bind(okButton);
         IsCall = false;
     }
 
     public void GotoTitle()
     {
-        topWindow?.SetActive(true);
+        topWindow.SetActive(true);
         GameObject.SetActive(false);
         SceneController.ChangeScene(TitleScene.SceneName, new TitleSceneContext());
     }

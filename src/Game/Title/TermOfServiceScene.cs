@@ -21,15 +21,15 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
 {
     public const string SceneFile = "Title/TermOfServiceScene.scene.yaml";
 
-    [FileField] private RectTransform? canvasRectTransform = null;
-    [FileField] private Button? acceptButton = null;
-    [FileField] private Button? refuseButton = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private Button? warningClosingButton = null;
-    [FileField] private GameObject? tosViewer = null;
-    [FileField] private GameObject? warningViewer = null;
-    [FileField] private Button? backTitleButton = null;
-    [FileField] private CommonUI.WebView? webView = null;
+    [FileField] private RectTransform canvasRectTransform = null!;
+    [FileField] private Button acceptButton = null!;
+    [FileField] private Button refuseButton = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private Button warningClosingButton = null!;
+    [FileField] private GameObject tosViewer = null!;
+    [FileField] private GameObject warningViewer = null!;
+    [FileField] private Button backTitleButton = null!;
+    [FileField] private CommonUI.WebView webView = null!;
 
     private bool accepting;
 
@@ -37,17 +37,14 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
 
     public void Initialize(TermOfServiceSceneContext context)
     {
-        webView?.Initialize(canvasRectTransform);
-        if (backTitleButton is not null)
+        webView.Initialize(canvasRectTransform);
+        CommonModule.BackKey.Bind(backTitleButton);
+        backTitleButton.OnClick.AddListener(() =>
         {
-            CommonModule.BackKey.Bind(backTitleButton);
-            backTitleButton.OnClick.AddListener(() =>
-            {
-                UISound.Play(SoundIDWork.SEPopupDelete);
-                SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
-            });
-        }
-        acceptButton?.OnClick.AddListener(() =>
+            UISound.Play(SoundIDWork.SEPopupDelete);
+            SceneRoutes.ThroughLoading(TitleScene.SceneName, new TitleSceneContext());
+        });
+        acceptButton.OnClick.AddListener(() =>
         {
             if (!accepting)
             {
@@ -56,30 +53,24 @@ public sealed class TermOfServiceScene : Component, IScene<TermOfServiceSceneCon
                 UISound.Play(SoundIDWork.SEOK);
             }
         });
-        refuseButton?.OnClick.AddListener(() =>
+        refuseButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupAppeal);
-            tosViewer?.SetActive(false);
-            warningViewer?.SetActive(true);
-            if (warningClosingButton is not null)
-            {
-                CommonModule.BackKey.Bind(warningClosingButton);
-            }
+            tosViewer.SetActive(false);
+            warningViewer.SetActive(true);
+            CommonModule.BackKey.Bind(warningClosingButton);
         });
-        detailButton?.OnClick.AddListener(() =>
+        detailButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupAppeal);
-            webView?.OpenWebViewerType(CommonUI.WebView.DisplayType.TermsOfService);
+            webView.OpenWebViewerType(CommonUI.WebView.DisplayType.TermsOfService);
         });
-        if (webView is not null && backTitleButton is not null)
+        // The page took the back key while open; closed, the key leads to the title again.
+        webView.PageClosed += () => CommonModule.BackKey.Bind(backTitleButton);
+        warningClosingButton.OnClick.AddListener(() =>
         {
-            // The page took the back key while open; closed, the key leads to the title again.
-            webView.PageClosed += () => CommonModule.BackKey.Bind(backTitleButton);
-        }
-        warningClosingButton?.OnClick.AddListener(() =>
-        {
-            tosViewer?.SetActive(true);
-            warningViewer?.SetActive(false);
+            tosViewer.SetActive(true);
+            warningViewer.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
         });
     }

@@ -28,7 +28,7 @@ namespace Title;
 /// pending purchases and the effects, then the scene the tutorial step string calls for. It shows maintenance and a
 /// newer app itself.
 /// </summary>
-public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplateCheck
+public sealed class TitleScene : Component, IScene<TitleSceneContext>
 {
     public const string SceneName = TitleSceneContext.SceneName;
     public const string SceneFile = "Title/TitleScene.scene.yaml";
@@ -49,29 +49,29 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         Wait = 2,
     }
 
-    [FileField] private Graphic? background = null;
-    [FileField] private GameObject? coverTouchScreen = null;
-    [FileField] private Text? versionText = null;
-    [FileField] private Text? idText = null;
-    [FileField] private Button? menuButton = null;
-    [FileField] private Button? successionDataButton = null;
-    [FileField] private SuccessionDataWindow? successionDataWindow = null;
-    [FileField] private GameObject? menuWindow = null;
-    [FileField] private MaintenanceWindow? maintenanceWindow = null;
-    [FileField] private DownloadWindowManager? downloadManager = null;
-    [FileField] private GameObject? backEffectObj = null;
-    [FileField] private Button? oshiraseButton = null;
-    [FileField] private Button? deleteCacheButton = null;
-    [FileField] private Button? inquiryButton = null;
-    [FileField] private Button? downloadButton = null;
-    [FileField] private Button? menuCloseButton = null;
-    [FileField] private ImageFadeBlink? startBlink = null;
-    [FileField] private Animator? titleAnimator = null;
-    [FileField] private Button? confirmApplicationEndWindowButton = null;
-    [FileField] private GameObject? confirmApplicationEndWindow = null;
-    [FileField] private Button? confirmCloseButton = null;
-    [FileField] private Button? applicationEndButton = null;
-    [FileField] private QuickLoad? quickLoadObject = null;
+    [FileField] private Graphic background = null!;
+    [FileField] private GameObject coverTouchScreen = null!;
+    [FileField] private Text versionText = null!;
+    [FileField] private Text idText = null!;
+    [FileField] private Button menuButton = null!;
+    [FileField] private Button successionDataButton = null!;
+    [FileField] private SuccessionDataWindow successionDataWindow = null!;
+    [FileField] private GameObject menuWindow = null!;
+    [FileField] private MaintenanceWindow maintenanceWindow = null!;
+    [FileField] private DownloadWindowManager downloadManager = null!;
+    [FileField] private GameObject backEffectObj = null!;
+    [FileField] private Button oshiraseButton = null!;
+    [FileField] private Button deleteCacheButton = null!;
+    [FileField] private Button inquiryButton = null!;
+    [FileField] private Button downloadButton = null!;
+    [FileField] private Button menuCloseButton = null!;
+    [FileField] private ImageFadeBlink startBlink = null!;
+    [FileField] private Animator titleAnimator = null!;
+    [FileField] private Button confirmApplicationEndWindowButton = null!;
+    [FileField] private GameObject confirmApplicationEndWindow = null!;
+    [FileField] private Button confirmCloseButton = null!;
+    [FileField] private Button applicationEndButton = null!;
+    [FileField] private QuickLoad quickLoadObject = null!;
 
     private TitleSceneContext? context;
     private IDisposable? signInLock;
@@ -117,19 +117,19 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             return;
         }
         background.AddOnClickListener(OnClickStartGame);
-        successionDataButton?.OnClick.AddListener(() => successionDataWindow?.Open());
-        menuButton?.OnClick.AddListener(OnClickMenuButton);
-        oshiraseButton?.OnClick.AddListener(CallNoticeScene);
-        deleteCacheButton?.OnClick.AddListener(OnClickDeleteCacheButton);
-        inquiryButton?.OnClick.AddListener(OnClickInquiryButton);
-        downloadButton?.OnClick.AddListener(() => downloadManager?.SetStartDownloadRoutine());
-        menuCloseButton?.OnClick.AddListener(OnClickMenuCloseButton);
-        successionDataWindow?.Initialize();
+        successionDataButton.OnClick.AddListener(() => successionDataWindow.Open());
+        menuButton.OnClick.AddListener(OnClickMenuButton);
+        oshiraseButton.OnClick.AddListener(CallNoticeScene);
+        deleteCacheButton.OnClick.AddListener(OnClickDeleteCacheButton);
+        inquiryButton.OnClick.AddListener(OnClickInquiryButton);
+        downloadButton.OnClick.AddListener(() => downloadManager.SetStartDownloadRoutine());
+        menuCloseButton.OnClick.AddListener(OnClickMenuCloseButton);
+        successionDataWindow.Initialize();
         var preferences = World.Current.Registry.Get<Preferences>();
         PlayerID = preferences.GetInt(TitleSceneContext.PlayerIdKey);
         ShowIds();
         UtilityOption.GetInstance().Initialize();
-        maintenanceWindow?.Initialize(this);
+        maintenanceWindow.Initialize(this);
         if (SoundManager.Current is not null)
         {
             SoundManager.BGMPlayer.StopFadeOut();
@@ -148,11 +148,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             return false;
         }
-        quickLoadObject?.SetDisable();
+        quickLoadObject.SetDisable();
         SetErrorWindow = true;
         if (web.Type == WebAPIExceptionType.GameStatusInactive)
         {
-            maintenanceWindow?.Open(string.IsNullOrEmpty(web.Message) || web.Message == DefaultExceptionMessage(web) ? MaintenanceDefaultMessage : web.Message);
+            maintenanceWindow.Open(string.IsNullOrEmpty(web.Message) || web.Message == DefaultExceptionMessage(web) ? MaintenanceDefaultMessage : web.Message);
         }
         else
         {
@@ -173,7 +173,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         }
         IsStarting = true;
         UISound.Play(SoundIDWork.SEOK);
-        startBlink?.SetStop();
+        startBlink.SetStop();
         StartCoroutine(CallApiData());
     }
 
@@ -232,7 +232,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     {
         if (noticeContext is not null)
         {
-            backEffectObj?.SetActive(false);
+            backEffectObj.SetActive(false);
             noticeContext.ActiveEvent.Invoke();
             yield break;
         }
@@ -255,19 +255,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             yield return SceneController.AddScene(NoticeSceneContext.SceneName, context);
             context.ActiveEvent.Invoke();
             noticeContext = context;
-            backEffectObj?.SetActive(false);
-        }
-    }
-
-    public IEnumerable<TemplateProblem> CheckTemplate()
-    {
-        if (background is null)
-        {
-            yield return new TemplateProblem(nameof(background), "the title needs the background its tap starts from");
-        }
-        if (titleAnimator is null)
-        {
-            yield return new TemplateProblem(nameof(titleAnimator), "the title needs its entrance animator");
+            backEffectObj.SetActive(false);
         }
     }
 
@@ -276,8 +264,8 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         switch (NowMoveFlag)
         {
             // The logo lands with its sound, so the landing waits for the sound's readying as well as the fade.
-            case NowMove.InitAnim when (titleAnimator is null || EventTalkUtil.IsAnimEnd(titleAnimator, ConstInitAnimName, 0)) && context is { EntranceSoundReady: true }:
-                titleAnimator?.Play(ConstStartAnimName);
+            case NowMove.InitAnim when (EventTalkUtil.IsAnimEnd(titleAnimator, ConstInitAnimName, 0)) && context is { EntranceSoundReady: true }:
+                titleAnimator.Play(ConstStartAnimName);
                 NowMoveFlag = NowMove.TitleAnim;
                 break;
             case NowMove.TitleAnim when !InitializeLoadEndFlag || context is null:
@@ -293,7 +281,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
             SoundManager.BGMPlayer.Play(SoundIDWork.BGMTitle);
         }
         // The background effect comes back once the notices are closed.
-        if (backEffectObj is { ActiveSelf: false })
+        if (!backEffectObj.ActiveSelf)
         {
             var noticeShown = noticeContext?.IsActive() == true;
             if (noticeActiveFlag && !noticeShown)
@@ -306,10 +294,10 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
                 noticeActiveFlag = true;
             }
         }
-        var maintenanceShown = maintenanceWindow is { GameObject.ActiveSelf: true };
+        var maintenanceShown = maintenanceWindow.GameObject.ActiveSelf;
         if (maintenanceOpenFlag && !maintenanceShown)
         {
-            startBlink?.SetRestart();
+            startBlink.SetRestart();
         }
         maintenanceOpenFlag = maintenanceShown;
     }
@@ -318,11 +306,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     private int StoredPlayerId => PlayerData.Manager.Get()?.PlayerID ?? PlayerID;
 
-    private bool TitleShown() => titleAnimator is null || EventTalkUtil.IsAnimEnd(titleAnimator, ConstStartAnimName, 0);
+    private bool TitleShown() => EventTalkUtil.IsAnimEnd(titleAnimator, ConstStartAnimName, 0);
 
     private void ShowQuickLoadOnce()
     {
-        if (TitleShown() && !SetLoadObjectFlag && !SetErrorWindow && quickLoadObject is not null)
+        if (TitleShown() && !SetLoadObjectFlag && !SetErrorWindow)
         {
             quickLoadObject.SetActive();
             quickLoadObject.SetBackGroundOFF();
@@ -332,21 +320,18 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     private void BecomeReady()
     {
-        quickLoadObject?.SetDisable();
-        menuButton?.GameObject.SetActive(true);
-        successionDataButton?.GameObject.SetActive(true);
-        startBlink?.GameObject.SetActive(true);
-        coverTouchScreen?.SetActive(false);
-        if (confirmApplicationEndWindowButton is not null)
-        {
-            CommonModule.BackKey.Bind(confirmApplicationEndWindowButton);
-            confirmApplicationEndWindowButton.OnClick.RemoveAllListeners();
-            confirmApplicationEndWindowButton.OnClick.AddListener(OpenQuitQuestion);
-        }
-        confirmCloseButton?.OnClick.RemoveAllListeners();
-        confirmCloseButton?.OnClick.AddListener(CloseQuitQuestion);
-        applicationEndButton?.OnClick.RemoveAllListeners();
-        applicationEndButton?.OnClick.AddListener(() =>
+        quickLoadObject.SetDisable();
+        menuButton.GameObject.SetActive(true);
+        successionDataButton.GameObject.SetActive(true);
+        startBlink.GameObject.SetActive(true);
+        coverTouchScreen.SetActive(false);
+        CommonModule.BackKey.Bind(confirmApplicationEndWindowButton);
+        confirmApplicationEndWindowButton.OnClick.RemoveAllListeners();
+        confirmApplicationEndWindowButton.OnClick.AddListener(OpenQuitQuestion);
+        confirmCloseButton.OnClick.RemoveAllListeners();
+        confirmCloseButton.OnClick.AddListener(CloseQuitQuestion);
+        applicationEndButton.OnClick.RemoveAllListeners();
+        applicationEndButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEOK);
             Application.Quit();
@@ -380,7 +365,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         }
         // The id line keeps what the title began with: a new player's id shows from the title's next showing on.
         PlayerID = StoredPlayerId;
-        downloadManager?.Initialize(PlayerID, fromOptionFlag: false);
+        downloadManager.Initialize(PlayerID, fromOptionFlag: false);
         InitializeLoadEndFlag = true;
     }
 
@@ -388,7 +373,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
     private void HaltOnReadOnlyFolder(string folder)
     {
         Log.Warning($"[TitleScene] the data folder \"{folder}\" cannot be written.");
-        quickLoadObject?.SetDisable();
+        quickLoadObject.SetDisable();
         SetErrorWindow = true;
         var dialog = CommonModule.OpenDialog();
         dialog.SetMessage(string.Empty, ReadOnlyFolderMessage(folder));
@@ -407,7 +392,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
         {
             yield return null;
         }
-        if (transfer == false || successionDataWindow is null)
+        if (transfer == false)
         {
             signIn.NewPlayerChosen = true;
             yield break;
@@ -421,50 +406,35 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>, ITemplate
 
     private void ShowIds()
     {
-        if (versionText is not null)
-        {
-            versionText.Content = ConstVersionHeader + BuildParams.AppVersion;
-        }
-        if (idText is not null)
-        {
-            idText.Content = ConstIDHeader + (PlayerID == 0 ? string.Empty : PlayerID.ToString(CultureInfo.InvariantCulture));
-        }
+        versionText.Content = ConstVersionHeader + BuildParams.AppVersion;
+        idText.Content = ConstIDHeader + (PlayerID == 0 ? string.Empty : PlayerID.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OpenQuitQuestion()
     {
-        confirmApplicationEndWindow?.SetActive(true);
-        if (confirmCloseButton is not null)
-        {
-            CommonModule.BackKey.Bind(confirmCloseButton);
-        }
+        confirmApplicationEndWindow.SetActive(true);
+        CommonModule.BackKey.Bind(confirmCloseButton);
     }
 
     private void CloseQuitQuestion()
     {
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
-        confirmApplicationEndWindow?.SetActive(false);
-        if (confirmApplicationEndWindowButton is not null)
-        {
-            CommonModule.BackKey.Bind(confirmApplicationEndWindowButton);
-        }
+        confirmApplicationEndWindow.SetActive(false);
+        CommonModule.BackKey.Bind(confirmApplicationEndWindowButton);
     }
 
     private void OnClickMenuButton()
     {
-        startBlink?.GameObject.SetActive(false);
-        if (menuCloseButton is not null)
-        {
-            CommonModule.BackKey.Bind(menuCloseButton);
-        }
-        menuWindow?.SetActive(true);
+        startBlink.GameObject.SetActive(false);
+        CommonModule.BackKey.Bind(menuCloseButton);
+        menuWindow.SetActive(true);
     }
 
     private void OnClickMenuCloseButton()
     {
-        startBlink?.GameObject.SetActive(true);
+        startBlink.GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SEPopupDelete);
-        menuWindow?.SetActive(false);
+        menuWindow.SetActive(false);
     }
 
     private void OnClickDeleteCacheButton() => DeleteCacheWindow.Open();

@@ -38,12 +38,12 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     private static readonly List<string> loginKeys = ["login_bonus_info"];
     private static readonly List<string> characterKeys = ["item_info", "player_info", "character_info"];
 
-    [FileField] private GameObject? confirmationViewer = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? skipButton = null;
-    [FileField] private NameInputViewer? nameInputViewer = null;
-    [FileField] private GameObject? tutorialBattleRetryViewer = null;
-    [FileField] private Button? battleTutorialStartButton = null;
+    [FileField] private GameObject confirmationViewer = null!;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button skipButton = null!;
+    [FileField] private NameInputViewer nameInputViewer = null!;
+    [FileField] private GameObject tutorialBattleRetryViewer = null!;
+    [FileField] private Button battleTutorialStartButton = null!;
 
     private bool leaving;
 
@@ -68,7 +68,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     public void Initialize(TutorialSceneContext context)
     {
         World.Current.Registry.Get<TutorialManager>().CreateManager();
-        nameInputViewer?.Initialize(argTutorialFlag: true);
+        nameInputViewer.Initialize(argTutorialFlag: true);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial needs a signed-in player.");
         Routed = TutorialRoad.RoadStep(player);
         switch (Routed)
@@ -101,8 +101,8 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
             default:
                 if (TutorialManager.CheckTutorialBattle(player))
                 {
-                    tutorialBattleRetryViewer?.SetActive(true);
-                    battleTutorialStartButton?.OnClick.AddListener(() => StartCoroutine(ChangeCharacterScene()));
+                    tutorialBattleRetryViewer.SetActive(true);
+                    battleTutorialStartButton.OnClick.AddListener(() => StartCoroutine(ChangeCharacterScene()));
                 }
                 break;
         }
@@ -111,9 +111,9 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     /// <summary>Shows the question whether to skip the rest of the tutorial, over the closed name input.</summary>
     public void SetTutorialConfirmation()
     {
-        confirmationViewer?.SetActive(true);
-        nameInputViewer?.Colse();
-        yesButton?.OnClick.AddListener(() =>
+        confirmationViewer.SetActive(true);
+        nameInputViewer.Colse();
+        yesButton.OnClick.AddListener(() =>
         {
             if (!Leave())
             {
@@ -121,7 +121,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
             }
             ChangeMainDownload();
         });
-        skipButton?.OnClick.AddListener(() =>
+        skipButton.OnClick.AddListener(() =>
         {
             if (!Leave())
             {
@@ -245,12 +245,12 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
 
     private void SetNameInput()
     {
-        confirmationViewer?.SetActive(false);
+        confirmationViewer.SetActive(false);
         if (SoundManager.Current is { IsDestroyed: false } sound)
         {
             sound.BGMPlayer.Play(SoundIDWork.BGMTitle);
         }
-        nameInputViewer?.Open(() => StartCoroutine(CallRegisterEndPlayerName()));
+        nameInputViewer.Open(() => StartCoroutine(CallRegisterEndPlayerName()));
     }
 
     /// <summary>Reports the name step; only once the server took it do the events go out and the skip question come.</summary>

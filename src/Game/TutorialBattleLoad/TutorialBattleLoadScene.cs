@@ -19,8 +19,8 @@ public sealed class TutorialBattleLoadScene : Component, IScene<TutorialBattleLo
 {
     public const string SceneFile = "TutorialBattleLoad/TutorialBattleLoadScene.prefab.yaml";
 
-    [FileField] private VersusUI? player = null;
-    [FileField] private VersusEnemyUI? enemy = null;
+    [FileField] private VersusUI player = null!;
+    [FileField] private VersusEnemyUI enemy = null!;
 
     private TutorialBattleLoadSceneContext? context;
 
@@ -35,9 +35,9 @@ public sealed class TutorialBattleLoadScene : Component, IScene<TutorialBattleLo
         SoundManager.SEPlayer.PlayAbsolutely(SoundIDWork.JingleVSStart1);
         this.context = context;
         var assets = context.Assets;
-        player?.Initialize(assets.GetTexture(context.Player.BodyPath), assets.GetTexture(context.Player.HeadPath),
+        player.Initialize(assets.GetTexture(context.Player.BodyPath), assets.GetTexture(context.Player.HeadPath),
             assets.GetTexture(context.Player.NamePath));
-        enemy?.Initialize(
+        enemy.Initialize(
             [.. context.Enemy.BodyPathNames.Select(path => assets.GetTexture(path))],
             [.. context.Enemy.HeadPathNames.Select(path => assets.GetTexture(path))],
             assets.GetTexture(context.Enemy.GetNamePath()));

@@ -23,19 +23,19 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
 {
     public const string SceneFile = "UserInfo/UserInfoScene.scene.yaml";
 
-    [FileField] private Button? backButton = null;
-    [FileField] private RawImage? charaIcon = null;
-    [FileField] private UserName? userName = null;
-    [FileField] private Text? userID = null;
-    [FileField] private Text? userRank = null;
-    [FileField] private Text? leaguePoint = null;
-    [FileField] private Text? totalBattleNum = null;
-    [FileField] private Text? winBattleNum = null;
-    [FileField] private Exp? userExp = null;
-    [FileField] private TitlePlate? currentTitle = null;
-    [FileField] private Button? honoraryTitleButton = null;
-    [FileField] private Button? rankUpBonusDetailButton = null;
-    [FileField] private RankBonusPopUp? rankBonusPopUp = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private RawImage charaIcon = null!;
+    [FileField] private UserName userName = null!;
+    [FileField] private Text userID = null!;
+    [FileField] private Text userRank = null!;
+    [FileField] private Text leaguePoint = null!;
+    [FileField] private Text totalBattleNum = null!;
+    [FileField] private Text winBattleNum = null!;
+    [FileField] private Exp userExp = null!;
+    [FileField] private TitlePlate currentTitle = null!;
+    [FileField] private Button honoraryTitleButton = null!;
+    [FileField] private Button rankUpBonusDetailButton = null!;
+    [FileField] private RankBonusPopUp rankBonusPopUp = null!;
     [FileField] private List<Text> bonusTexts = [];
 
     public UserInfoSceneContext? Context { get; private set; }
@@ -54,12 +54,12 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
 
     public TitlePlate? CurrentTitle => currentTitle;
 
-    public Texture? CharaIcon => charaIcon?.Texture;
+    public Texture? CharaIcon => charaIcon.Texture;
 
     public IReadOnlyList<string> BonusTexts => [.. bonusTexts.Select(text => text.Content)];
 
     public (string Id, string Rank, string LeaguePoint, string Battles, string Wins) Texts =>
-        (userID?.Content ?? string.Empty, userRank?.Content ?? string.Empty, leaguePoint?.Content ?? string.Empty, totalBattleNum?.Content ?? string.Empty, winBattleNum?.Content ?? string.Empty);
+        (userID.Content, userRank.Content, leaguePoint.Content, totalBattleNum.Content, winBattleNum.Content);
 
     public static void RegisterScene() => SceneFiles.Register(UserInfoSceneContext.SceneName, GameFiles.Path(SceneFile));
 
@@ -69,14 +69,14 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
         if (context.PlayerData is { } player && context.UserData is { } profile)
         {
             ShowIcon();
-            userName?.Initialize(player.Name, context.ChangeNameEvent.Invoke);
-            userID?.Content = Number(player.PlayerID);
-            userRank?.Content = Number(player.Level);
-            leaguePoint?.Content = Number(profile.Record.LeaguePoint);
-            totalBattleNum?.Content = Number(profile.Record.DuelTotal);
-            winBattleNum?.Content = Number(profile.Record.DuelWins);
-            userExp?.Initialize(player.Exp, player.Level);
-            currentTitle?.Show(profile.Title.TitleRarity, profile.Title.TitleName);
+            userName.Initialize(player.Name, context.ChangeNameEvent.Invoke);
+            userID.Content = Number(player.PlayerID);
+            userRank.Content = Number(player.Level);
+            leaguePoint.Content = Number(profile.Record.LeaguePoint);
+            totalBattleNum.Content = Number(profile.Record.DuelTotal);
+            winBattleNum.Content = Number(profile.Record.DuelWins);
+            userExp.Initialize(player.Exp, player.Level);
+            currentTitle.Show(profile.Title.TitleRarity, profile.Title.TitleName);
         }
         if (!context.IsSceneActive)
         {
@@ -84,10 +84,10 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
         }
         context.ChangeActiveEvent.AddListener(Toggle);
         FillBonuses(context.PlayerData?.Level ?? 1);
-        rankBonusPopUp?.Initialize();
-        rankUpBonusDetailButton?.OnClick.AddListener(() => rankBonusPopUp?.Open());
-        honoraryTitleButton?.OnClick.AddListener(OnClickHonoraryTitleButton);
-        backButton?.OnClick.AddListener(OnClickBackButton);
+        rankBonusPopUp.Initialize();
+        rankUpBonusDetailButton.OnClick.AddListener(() => rankBonusPopUp.Open());
+        honoraryTitleButton.OnClick.AddListener(OnClickHonoraryTitleButton);
+        backButton.OnClick.AddListener(OnClickBackButton);
     }
 
     public Texture? GetCharaIcon(int characterID) =>
@@ -118,13 +118,13 @@ public sealed class UserInfoScene : Component, IScene<UserInfoSceneContext>
             return;
         }
         ShowIcon();
-        if (backButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(backButton);
         }
     }
 
-    private void ShowIcon() => charaIcon?.Texture = GetCharaIcon(Context?.PlayerData?.SelectedCharacterID ?? 0);
+    private void ShowIcon() => charaIcon.Texture = GetCharaIcon(Context?.PlayerData?.SelectedCharacterID ?? 0);
 
     // The six bonuses of the player's rank, always all six.
     private void FillBonuses(int level)

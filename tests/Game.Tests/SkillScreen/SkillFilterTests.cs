@@ -2,6 +2,8 @@ using Common;
 using Common.Data;
 using CommonUI;
 using Engine;
+using Engine.UI;
+using Game.Tests.Present;
 
 namespace Game.Tests.SkillScreen;
 
@@ -94,7 +96,11 @@ public sealed class SkillFilterTests : SkillScreenTest
 
     private static FilterSortButton Button(FilterSortType type, int value)
     {
-        var button = new GameObject($"{type}{value}").AddComponent<FilterSortButton>();
+        var holder = GameObject.CreateUI($"{type}{value}");
+        var button = holder.AddComponent<FilterSortButton>();
+        Fields.Set(button, "onButton", DefaultControls.CreateButton(holder.Transform, "On", ""));
+        Fields.Set(button, "text", DefaultControls.CreateText(holder.Transform, "Label", "", 20f, TextAnchor.MiddleCenter));
+        Fields.Set(button, "buttonOnImage", GameObject.CreateUI("OnImage", holder.Transform));
         button.Initialize(type, value);
         return button;
     }

@@ -5,6 +5,7 @@ using Battle.Round;
 using Common;
 using Engine;
 using Game.Tests.Battle;
+using Game.Tests.Present;
 using Game.Tests.Talk;
 using Navigation;
 using TutorialBattle.Controller;
@@ -113,6 +114,7 @@ public sealed class TutorialEventTalkManagerTests : TalkSceneTest
         var holder = new GameObject("EventTalkManager");
         holder.Transform.SetParent(battle.Scene.Transform);
         var manager = holder.AddComponent<TutorialEventTalkManager>();
+        Fields.Set(manager, "blackCover", new GameObject("BlackCover"));
         manager.EventTalk = talk;
         manager.Initialize(battle.Hub);
         return battle.Hub;

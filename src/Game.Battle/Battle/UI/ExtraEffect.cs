@@ -33,7 +33,7 @@ public sealed class ExtraEffect : SidePart
         InvalidOff = 6,
     }
 
-    [FileField] private Image? textImage = null;
+    [FileField] private Image textImage = null!;
     [FileField] private List<Sprite> textSprite = [];
 
     private TextType textType;
@@ -52,7 +52,7 @@ public sealed class ExtraEffect : SidePart
     /// <summary>Sprite t − 1 shows label t; a label beyond the sprites shows the last.</summary>
     public void SetTextImage(TextType type)
     {
-        if (type == TextType.None || textImage is null || textSprite.Count == 0)
+        if (type == TextType.None || textSprite.Count == 0)
         {
             return;
         }

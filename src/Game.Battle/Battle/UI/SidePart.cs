@@ -10,7 +10,7 @@ namespace Battle.UI;
 /// </summary>
 public abstract class SidePart : Component
 {
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
 
     protected bool IsRight { get; private set; }
 
@@ -39,7 +39,7 @@ public abstract class SidePart : Component
     protected void ShowAndPlay(string state)
     {
         GameObject.SetActive(true);
-        animator?.Play(state, 0, 0f);
+        animator.Play(state, 0, 0f);
         OnPlay?.Invoke(state);
     }
 

@@ -20,14 +20,14 @@ public sealed class AchievementItem : Component
 {
     public const int RewardSlotCount = 2;
 
-    [FileField] private Text? achivementName = null;
-    [FileField] private Text? honoraryTitleName = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private GameObject? gauge = null;
-    [FileField] private Image? gaugeFront = null;
-    [FileField] private Text? gaugeText = null;
-    [FileField] private Button? gainButtonObject = null;
-    [FileField] private GameObject? alreadyGainImage = null;
+    [FileField] private Text achivementName = null!;
+    [FileField] private Text honoraryTitleName = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private GameObject gauge = null!;
+    [FileField] private Image gaugeFront = null!;
+    [FileField] private Text gaugeText = null!;
+    [FileField] private Button gainButtonObject = null!;
+    [FileField] private GameObject alreadyGainImage = null!;
     [FileField] private GameObject[] trophyImages = [];
     [FileField] private GameObject[] trophyAnimObjs = [];
     [FileField] private RewardSlotView[] rewardSlots = [];
@@ -50,15 +50,15 @@ public sealed class AchievementItem : Component
 
     public int LitTrophies => trophyImages.Count(t => t.ActiveSelf);
 
-    public bool GaugeShown => gauge is { ActiveSelf: true };
+    public bool GaugeShown => gauge.ActiveSelf;
 
-    public bool GainButtonShown => gainButtonObject is { GameObject.ActiveSelf: true };
+    public bool GainButtonShown => gainButtonObject.GameObject.ActiveSelf;
 
-    public bool AlreadyGainShown => alreadyGainImage is { ActiveSelf: true };
+    public bool AlreadyGainShown => alreadyGainImage.ActiveSelf;
 
-    public float GaugeFill => gaugeFront?.FillAmount ?? 0f;
+    public float GaugeFill => gaugeFront.FillAmount;
 
-    public string GaugeLabel => gaugeText?.Content ?? string.Empty;
+    public string GaugeLabel => gaugeText.Content;
 
     public IReadOnlyList<RewardSlotView> RewardSlots => rewardSlots;
 
@@ -69,9 +69,9 @@ public sealed class AchievementItem : Component
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         MyData = data;
-        achivementName?.Content = data.Title;
-        honoraryTitleName?.Content = data.TitleInfo?.TitleName ?? string.Empty;
-        detailText?.Content = data.Desc;
+        achivementName.Content = data.Title;
+        honoraryTitleName.Content = data.TitleInfo?.TitleName ?? string.Empty;
+        detailText.Content = data.Desc;
         AlreadyGain = data.AchievedFlg == 1;
         var lit = AlreadyGain ? trophyImages.Length : data.Progress switch { 2 => 2, 1 => 1, _ => 0 };
         for (var i = 0; i < trophyImages.Length; i++)
@@ -88,36 +88,36 @@ public sealed class AchievementItem : Component
             var title = RewardSlotView.IsTitle(reward.ItemCategory);
             slot.Show(scene, reward.ItemCategory, reward.ItemID, reward.TitleName, reward.ItemNum, showCount: !title, showCross: !title);
         }
-        gainButtonObject?.OnClick.AddListener(OnClickGain);
+        gainButtonObject.OnClick.AddListener(OnClickGain);
     }
 
     /// <summary>Exactly one of the complete mark, the claim button and the gauge.</summary>
     public void CheckState()
     {
-        alreadyGainImage?.SetActive(false);
-        gainButtonObject?.GameObject.SetActive(false);
-        gauge?.SetActive(false);
+        alreadyGainImage.SetActive(false);
+        gainButtonObject.GameObject.SetActive(false);
+        gauge.SetActive(false);
         if (MyData is not { } data)
         {
             return;
         }
         if (AlreadyGain)
         {
-            alreadyGainImage?.SetActive(true);
+            alreadyGainImage.SetActive(true);
         }
         else if (data.RewardGetFlg == 1)
         {
-            gainButtonObject?.GameObject.SetActive(true);
+            gainButtonObject.GameObject.SetActive(true);
         }
         else
         {
-            gauge?.SetActive(true);
-            gaugeText?.Content = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.CurrentValue, data.DesiredValue);
+            gauge.SetActive(true);
+            gaugeText.Content = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.CurrentValue, data.DesiredValue);
             SetGauge(data.CurrentValue, data.DesiredValue);
         }
     }
 
-    public void SetGauge(int num, int maxNum) => gaugeFront?.FillAmount = CalcGauge(num, maxNum);
+    public void SetGauge(int num, int maxNum) => gaugeFront.FillAmount = CalcGauge(num, maxNum);
 
     /// <summary>The share reached, 0 to 1; a count that needs nothing is full.</summary>
     public static float CalcGauge(int num, int maxNum) => maxNum <= 0 ? 1f : Math.Clamp((float)num / maxNum, 0f, 1f);

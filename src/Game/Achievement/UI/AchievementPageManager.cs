@@ -14,12 +14,12 @@ public sealed class AchievementPageManager : Component
 {
     public const int MaxBannerNumInThePage = AchievementScrollObject.OnePageMax;
 
-    [FileField] private Text? currentPageText = null;
-    [FileField] private Text? maxPageText = null;
+    [FileField] private Text currentPageText = null!;
+    [FileField] private Text maxPageText = null!;
     [FileField] private Button[] increaseButtons = [];
     [FileField] private Button[] decreaseButtons = [];
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private UISideScrollNonLoop? gainScroll = null;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private UISideScrollNonLoop gainScroll = null!;
 
     public int CurrentPageNum { get; private set; } = 1;
 
@@ -62,8 +62,8 @@ public sealed class AchievementPageManager : Component
 
     public void ChangePageType()
     {
-        currentPageText?.Content = GetCurrentPageNum().ToString(CultureInfo.InvariantCulture);
-        maxPageText?.Content = (ShowsGain ? GainMaxPageNum : MaxPageNum).ToString(CultureInfo.InvariantCulture);
+        currentPageText.Content = GetCurrentPageNum().ToString(CultureInfo.InvariantCulture);
+        maxPageText.Content = (ShowsGain ? GainMaxPageNum : MaxPageNum).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Both counts from the context's lists, both lists back on page 1.</summary>
@@ -110,6 +110,6 @@ public sealed class AchievementPageManager : Component
         {
             CurrentPageNum = page;
         }
-        currentPageText?.Content = page.ToString(CultureInfo.InvariantCulture);
+        currentPageText.Content = page.ToString(CultureInfo.InvariantCulture);
     }
 }

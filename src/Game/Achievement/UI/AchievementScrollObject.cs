@@ -15,10 +15,10 @@ public sealed class AchievementScrollObject : Component
 {
     public const int OnePageMax = 3;
 
-    [FileField] private AchievementItem? achievementItem = null;
-    [FileField] private Transform? parentObject = null;
-    [FileField] private RectTransform? pageBaseObjectData = null;
-    [FileField] private UISideScrollNonLoop? scrollCommand = null;
+    [FileField] private AchievementItem achievementItem = null!;
+    [FileField] private Transform parentObject = null!;
+    [FileField] private RectTransform pageBaseObjectData = null!;
+    [FileField] private UISideScrollNonLoop scrollCommand = null!;
 
     public List<RectTransform> PageBaseList { get; } = [];
 
@@ -38,7 +38,7 @@ public sealed class AchievementScrollObject : Component
         UseGainListFlag = argUseGainListFlag;
         SetAchievementList();
         CreateBanner();
-        scrollCommand?.Initialize(PageBaseList, canUILock: true);
+        scrollCommand.Initialize(PageBaseList, canUILock: true);
     }
 
     /// <summary>The complete list is the context's own; the open one puts the claimable achievements first, each group in the context's order.</summary>
@@ -58,7 +58,7 @@ public sealed class AchievementScrollObject : Component
 
     public void CreateBanner()
     {
-        if (Scene is not { } scene || achievementItem is null || parentObject is null || pageBaseObjectData is null)
+        if (Scene is not { } scene)
         {
             return;
         }
@@ -85,16 +85,13 @@ public sealed class AchievementScrollObject : Component
     /// <summary>Every page made anew from the context, page 1 shown.</summary>
     public void Reset()
     {
-        if (parentObject is not null)
+        foreach (var child in parentObject.Children.ToList())
         {
-            foreach (var child in parentObject.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         PageBaseList.Clear();
         SetAchievementList();
         CreateBanner();
-        scrollCommand?.Reset(PageBaseList);
+        scrollCommand.Reset(PageBaseList);
     }
 }

@@ -12,21 +12,21 @@ public sealed class AchievementSort : Component
     public const string SortChangeTextNonCompletion = "表示：未達成";
     public const string SortChangeTextCompletion = "表示：達成済";
 
-    [FileField] private Button? sortChangeButton = null;
-    [FileField] private Text? sortChangeText = null;
-    [FileField] private GameObject? scrollObject = null;
-    [FileField] private GameObject? gainScrollObject = null;
+    [FileField] private Button sortChangeButton = null!;
+    [FileField] private Text sortChangeText = null!;
+    [FileField] private GameObject scrollObject = null!;
+    [FileField] private GameObject gainScrollObject = null!;
 
     public AchievementScene? Scene { get; private set; }
 
-    public string Caption => sortChangeText?.Content ?? string.Empty;
+    public string Caption => sortChangeText.Content;
 
     public void Initialize(AchievementScene scene)
     {
         Scene = scene;
-        scrollObject?.SetActive(scene.CurrentType == SortType.NonCompletion);
-        gainScrollObject?.SetActive(scene.CurrentType == SortType.Completion);
-        sortChangeButton?.OnClick.AddListener(() =>
+        scrollObject.SetActive(scene.CurrentType == SortType.NonCompletion);
+        gainScrollObject.SetActive(scene.CurrentType == SortType.Completion);
+        sortChangeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPushButton);
             OnClickSortChange();
@@ -53,7 +53,7 @@ public sealed class AchievementSort : Component
     public void OnClickNoncompletion() => Show(SortType.NonCompletion);
 
     public void SetSortChangeButtonText() =>
-        sortChangeText?.Content = Scene?.CurrentType == SortType.Completion ? SortChangeTextCompletion : SortChangeTextNonCompletion;
+        sortChangeText.Content = Scene?.CurrentType == SortType.Completion ? SortChangeTextCompletion : SortChangeTextNonCompletion;
 
     private void Show(SortType type)
     {
@@ -62,7 +62,7 @@ public sealed class AchievementSort : Component
             return;
         }
         scene.CurrentType = type;
-        scrollObject?.SetActive(type == SortType.NonCompletion);
-        gainScrollObject?.SetActive(type == SortType.Completion);
+        scrollObject.SetActive(type == SortType.NonCompletion);
+        gainScrollObject.SetActive(type == SortType.Completion);
     }
 }

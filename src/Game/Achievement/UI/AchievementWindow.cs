@@ -14,10 +14,10 @@ public sealed class AchievementWindow : ClaimTab
     public const string AllGetMainString = "獲得した報酬はプレゼントボックスに送られます";
     public const string AllGetMainSecondString = "称号は称号画面に送られます";
 
-    [FileField] private AchievementSort? achievementSort = null;
-    [FileField] private AchievementScrollObject? content = null;
-    [FileField] private AchievementScrollObject? gainContent = null;
-    [FileField] private AchievementPageManager? pageManager = null;
+    [FileField] private AchievementSort achievementSort = null!;
+    [FileField] private AchievementScrollObject content = null!;
+    [FileField] private AchievementScrollObject gainContent = null!;
+    [FileField] private AchievementPageManager pageManager = null!;
 
     public AchievementScrollObject? Content => content;
 
@@ -30,10 +30,10 @@ public sealed class AchievementWindow : ClaimTab
     public void Initialize(AchievementScene scene)
     {
         Begin(scene);
-        achievementSort?.Initialize(scene);
-        content?.Initialize(scene, argUseGainListFlag: false);
-        gainContent?.Initialize(scene, argUseGainListFlag: true);
-        pageManager?.Initialize(scene);
+        achievementSort.Initialize(scene);
+        content.Initialize(scene, argUseGainListFlag: false);
+        gainContent.Initialize(scene, argUseGainListFlag: true);
+        pageManager.Initialize(scene);
         InitializeBadge();
         SetAllGetButtonDisp();
         BindAllGet();
@@ -42,9 +42,9 @@ public sealed class AchievementWindow : ClaimTab
     /// <summary>Both lists and the badge made anew from the context, both lists on page 1.</summary>
     public void ReLoad()
     {
-        content?.Reset();
-        gainContent?.Reset();
-        pageManager?.ReCalculation();
+        content.Reset();
+        gainContent.Reset();
+        pageManager.ReCalculation();
         ResetBadgeNum();
     }
 

@@ -16,10 +16,10 @@ namespace Achievement.UI;
 /// </summary>
 public abstract class ClaimTab : Component
 {
-    [FileField] private NumberBadge? badge = null;
-    [FileField] private AllGetWindow? allGetWindow = null;
-    [FileField] private Button? allGetButton = null;
-    [FileField] private RewardConfirmWindow? confirmWindow = null;
+    [FileField] private NumberBadge badge = null!;
+    [FileField] private AllGetWindow allGetWindow = null!;
+    [FileField] private Button allGetButton = null!;
+    [FileField] private RewardConfirmWindow confirmWindow = null!;
 
     private Graphic? allGetButtonImage;
 
@@ -71,24 +71,24 @@ public abstract class ClaimTab : Component
     protected void Begin(AchievementScene scene)
     {
         Scene = scene;
-        allGetButtonImage = allGetButton?.GameObject.GetComponent<Graphic>();
+        allGetButtonImage = allGetButton.GameObject.GetComponent<Graphic>();
     }
 
     /// <summary>Makes the result window's lines and binds the receive-all button.</summary>
     protected void BindAllGet()
     {
-        allGetWindow?.Initialize();
-        allGetButton?.OnClick.AddListener(OnClickAllGetButton);
+        allGetWindow.Initialize();
+        allGetButton.OnClick.AddListener(OnClickAllGetButton);
     }
 
-    protected void ShowBadge(int count) => badge?.SetNumber(count);
+    protected void ShowBadge(int count) => badge.SetNumber(count);
 
     /// <summary>Shows the button with the list that can be claimed from.</summary>
-    protected void ShowAllGetButton(bool shown) => allGetButton?.GameObject.SetActive(shown);
+    protected void ShowAllGetButton(bool shown) => allGetButton.GameObject.SetActive(shown);
 
     /// <summary>Lists what a claim granted: each reward's display name, and no count for a title.</summary>
     protected void OpenResult(string title, string main, string? second, IEnumerable<(int Category, int? Id, string? Name, int Num)> granted) =>
-        allGetWindow?.OpenWindow(title, main, second, [.. granted.Select(entry => new AllGetDispData
+        allGetWindow.OpenWindow(title, main, second, [.. granted.Select(entry => new AllGetDispData
         {
             Name = RewardData.GetCommonData((RewardData.CategoryType)entry.Category, entry.Id, entry.Name).Name,
             Num = RewardSlotView.IsTitle(entry.Category) ? -1 : entry.Num,

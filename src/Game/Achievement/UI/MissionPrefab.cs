@@ -15,13 +15,13 @@ namespace Achievement.UI;
 /// </summary>
 public sealed class MissionPrefab : Component
 {
-    [FileField] private Text? terms = null;
-    [FileField] private RewardSlotView? reward = null;
-    [FileField] private GameObject? gauge = null;
-    [FileField] private Image? gaugeFront = null;
-    [FileField] private Text? gaugeText = null;
-    [FileField] private Button? gainButtonObject = null;
-    [FileField] private GameObject? alreadyGainImage = null;
+    [FileField] private Text terms = null!;
+    [FileField] private RewardSlotView reward = null!;
+    [FileField] private GameObject gauge = null!;
+    [FileField] private Image gaugeFront = null!;
+    [FileField] private Text gaugeText = null!;
+    [FileField] private Button gainButtonObject = null!;
+    [FileField] private GameObject alreadyGainImage = null!;
 
     public DailyMission? MyData { get; private set; }
 
@@ -39,13 +39,13 @@ public sealed class MissionPrefab : Component
 
     public bool AlreadyGain { get; private set; }
 
-    public bool GaugeShown => gauge is { ActiveSelf: true };
+    public bool GaugeShown => gauge.ActiveSelf;
 
-    public bool GainButtonShown => gainButtonObject is { GameObject.ActiveSelf: true };
+    public bool GainButtonShown => gainButtonObject.GameObject.ActiveSelf;
 
-    public bool AlreadyGainShown => alreadyGainImage is { ActiveSelf: true };
+    public bool AlreadyGainShown => alreadyGainImage.ActiveSelf;
 
-    public float GaugeFill => gaugeFront?.FillAmount ?? 0f;
+    public float GaugeFill => gaugeFront.FillAmount;
 
     public RewardSlotView? Reward => reward;
 
@@ -56,27 +56,27 @@ public sealed class MissionPrefab : Component
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         MyData = data;
-        terms?.Content = data.Text;
+        terms.Content = data.Text;
         if (data.RewardData.Count > 0)
         {
             var first = data.RewardData[0];
-            reward?.Show(scene, first.ItemCategory, first.ItemID, first.ItemName, first.ItemNum, showCount: true, showCross: true);
+            reward.Show(scene, first.ItemCategory, first.ItemID, first.ItemName, first.ItemNum, showCount: true, showCross: true);
         }
         else
         {
-            reward?.Hide();
+            reward.Hide();
         }
         AlreadyGain = data.ReceivedFlag == 1;
         CheckState();
-        gainButtonObject?.OnClick.AddListener(OnClickGain);
+        gainButtonObject.OnClick.AddListener(OnClickGain);
     }
 
     /// <summary>Exactly one of the received mark, the gauge (under way) and the claim button (claimable).</summary>
     public void CheckState()
     {
-        alreadyGainImage?.SetActive(false);
-        gainButtonObject?.GameObject.SetActive(false);
-        gauge?.SetActive(false);
+        alreadyGainImage.SetActive(false);
+        gainButtonObject.GameObject.SetActive(false);
+        gauge.SetActive(false);
         DontGain = false;
         if (MyData is not { } data)
         {
@@ -84,22 +84,22 @@ public sealed class MissionPrefab : Component
         }
         if (AlreadyGain)
         {
-            alreadyGainImage?.SetActive(true);
+            alreadyGainImage.SetActive(true);
         }
         else if (data.CurrentValue < data.DesiredValue)
         {
-            gauge?.SetActive(true);
-            gaugeText?.Content = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.CurrentValue, data.DesiredValue);
+            gauge.SetActive(true);
+            gaugeText.Content = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.CurrentValue, data.DesiredValue);
             SetGauge(data.CurrentValue, data.DesiredValue);
         }
         else
         {
-            gainButtonObject?.GameObject.SetActive(true);
+            gainButtonObject.GameObject.SetActive(true);
             DontGain = true;
         }
     }
 
-    public void SetGauge(int num, int maxNum) => gaugeFront?.FillAmount = CalcGauge(num, maxNum);
+    public void SetGauge(int num, int maxNum) => gaugeFront.FillAmount = CalcGauge(num, maxNum);
 
     /// <summary>The share reached, 0 to 1; a count that needs nothing is full.</summary>
     public static float CalcGauge(int num, int maxNum) => AchievementItem.CalcGauge(num, maxNum);
@@ -146,8 +146,8 @@ public sealed class MissionPrefab : Component
             }
         }
         AlreadyGain = true;
-        gainButtonObject?.GameObject.SetActive(false);
-        alreadyGainImage?.SetActive(true);
+        gainButtonObject.GameObject.SetActive(false);
+        alreadyGainImage.SetActive(true);
         if (OwnWindow is not null)
         {
             yield return OwnWindow.ReLoad(answer);

@@ -14,11 +14,11 @@ public sealed class MissionWindow : ClaimTab
     public const string AllGetTitleString = "デイリー獲得";
     public const string AllGetMainString = "獲得した報酬はプレゼントボックスに送られます";
 
-    [FileField] private MissionPrefab? prefab = null;
-    [FileField] private Transform? parent = null;
+    [FileField] private MissionPrefab prefab = null!;
+    [FileField] private Transform parent = null!;
 
     /// <summary>The rows now shown, in order.</summary>
-    public IEnumerable<MissionPrefab> Rows => parent?.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<MissionPrefab>()).OfType<MissionPrefab>() ?? [];
+    public IEnumerable<MissionPrefab> Rows => parent.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<MissionPrefab>()).OfType<MissionPrefab>() ?? [];
 
     public void Initialize(AchievementScene scene)
     {
@@ -32,7 +32,7 @@ public sealed class MissionWindow : ClaimTab
     public void CreateBanner()
     {
         DontGainCount = 0;
-        if (Scene is not { Context: { } context } scene || prefab is null || parent is null)
+        if (Scene is not { Context: { } context } scene)
         {
             return;
         }
@@ -80,12 +80,9 @@ public sealed class MissionWindow : ClaimTab
             yield break;
         }
         yield return AchievementLoader.ReLoad(context, receiveMissionResponse);
-        if (parent is not null)
+        foreach (var child in parent.Children.ToList())
         {
-            foreach (var child in parent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         CreateBanner();
         ResetBadgeNum();

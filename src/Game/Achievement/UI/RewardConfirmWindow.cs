@@ -12,7 +12,7 @@ namespace Achievement.UI;
 /// </summary>
 public sealed class RewardConfirmWindow : Component
 {
-    [FileField] private Button? okButton = null;
+    [FileField] private Button okButton = null!;
     [FileField] private RewardSlotView[] slots = [];
     [FileField] private GameObject? attentionText = null;
 
@@ -27,7 +27,7 @@ public sealed class RewardConfirmWindow : Component
     /// <summary>Opens with every slot and the note hidden; the caller fills the slots.</summary>
     public void Open()
     {
-        if (!bound && okButton is not null)
+        if (!bound)
         {
             okButton.OnClick.AddListener(() =>
             {
@@ -42,10 +42,7 @@ public sealed class RewardConfirmWindow : Component
         {
             slot.Hide();
         }
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        CommonModule.BackKey.Bind(okButton);
     }
 
     /// <summary>The note that a title goes to the title list.</summary>

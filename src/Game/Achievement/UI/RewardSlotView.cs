@@ -9,16 +9,16 @@ namespace Achievement.UI;
 /// <summary>One reward shown on the achievement screen: the icon and name from the reward table, the count and the cross mark.</summary>
 public sealed class RewardSlotView : Component
 {
-    [FileField] private RawImage? icon = null;
-    [FileField] private Text? itemName = null;
-    [FileField] private Text? itemNum = null;
-    [FileField] private GameObject? cross = null;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Text itemName = null!;
+    [FileField] private Text itemNum = null!;
+    [FileField] private GameObject cross = null!;
 
-    public string NameText => itemName?.Content ?? string.Empty;
+    public string NameText => itemName.Content;
 
     public string NumText => itemNum is { GameObject.ActiveSelf: true } shown ? shown.Content : string.Empty;
 
-    public bool CrossShown => cross is { ActiveSelf: true };
+    public bool CrossShown => cross.ActiveSelf;
 
     public static bool IsTitle(int category) => category == (int)RewardData.CategoryType.Title;
 
@@ -29,13 +29,13 @@ public sealed class RewardSlotView : Component
         GameObject.SetActive(true);
         var data = RewardData.GetCommonData((RewardData.CategoryType)category, id, name);
         var texture = scene.GetItemTexture(data.IconID);
-        icon?.Texture = texture;
+        icon.Texture = texture;
         // A reward without a loaded icon shows none rather than a blank tile.
-        icon?.GameObject.SetActive(texture is not null);
-        itemName?.Content = data.Name;
-        itemNum?.Content = num.ToString(CultureInfo.InvariantCulture);
-        itemNum?.GameObject.SetActive(showCount);
-        cross?.SetActive(showCross);
+        icon.GameObject.SetActive(texture is not null);
+        itemName.Content = data.Name;
+        itemNum.Content = num.ToString(CultureInfo.InvariantCulture);
+        itemNum.GameObject.SetActive(showCount);
+        cross.SetActive(showCross);
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -14,7 +14,7 @@ namespace Battle.Controllers;
 /// </summary>
 public sealed class BloodSplash : Graphic
 {
-    [FileField] private Sprite? drop = null;
+    [FileField] private Sprite drop = null!;
 
     protected override void Start()
     {
@@ -31,7 +31,7 @@ public sealed class BloodSplash : Graphic
             return;
         }
         var matrix = Transform.LocalToWorldMatrix;
-        var source = drop?.Rect ?? default;
+        var source = drop.Rect;
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var particle in system.Particles)
         {
@@ -45,7 +45,7 @@ public sealed class BloodSplash : Graphic
             corners[2] = new Vector2(centre.X + half, centre.Y + half);
             corners[3] = new Vector2(centre.X + half, centre.Y - half);
             var colour = Color.Lerp(system.StartColor, system.EndColor, t);
-            drawer.DrawQuad(corners, DrawnColor(colour * Color, alpha), drop?.Texture, source, Material);
+            drawer.DrawQuad(corners, DrawnColor(colour * Color, alpha), drop.Texture, source, Material);
         }
     }
 }

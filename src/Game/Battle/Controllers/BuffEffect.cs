@@ -17,8 +17,8 @@ public sealed class BuffEffect : Component
     /// <summary>The set's size at one unit of distance times the tangent of the field of view.</summary>
     public const float ScaleDefault = 1.5f;
 
-    [FileField] private BuffBodyEffect? bodyEffect = null;
-    [FileField] private BuffFootEffect? footEffect = null;
+    [FileField] private BuffBodyEffect bodyEffect = null!;
+    [FileField] private BuffFootEffect footEffect = null!;
 
     private BattleManager? manager;
     private Fighter? fighter;
@@ -64,18 +64,18 @@ public sealed class BuffEffect : Component
         this.manager = manager;
         this.fighter = fighter;
         this.splitCamera = splitCamera;
-        bodyEffect?.Initialize(manager, fighter, splitCamera);
-        footEffect?.Initialize(manager, fighter, splitCamera);
+        bodyEffect.Initialize(manager, fighter, splitCamera);
+        footEffect.Initialize(manager, fighter, splitCamera);
     }
 
     /// <summary>Starts scaling, then each part listening and following.</summary>
     public void OnStartRoundAction(BuffEffectDirector director)
     {
         FollowScale(director);
-        bodyEffect?.AddEffectListener();
-        bodyEffect?.FollowFighter(director);
-        footEffect?.AddEffectListener();
-        footEffect?.FollowFighter(director);
+        bodyEffect.AddEffectListener();
+        bodyEffect.FollowFighter(director);
+        footEffect.AddEffectListener();
+        footEffect.FollowFighter(director);
     }
 
     /// <summary>Replaces the per-frame scaling; while the director is active the set keeps the fighter's size on screen.</summary>
@@ -100,8 +100,8 @@ public sealed class BuffEffect : Component
 
     public void AllOff()
     {
-        bodyEffect?.AllOff();
-        footEffect?.AllOff();
+        bodyEffect.AllOff();
+        footEffect.AllOff();
     }
 
     protected override void OnDestroy()

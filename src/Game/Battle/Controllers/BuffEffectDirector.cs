@@ -13,7 +13,7 @@ namespace Battle.Controllers;
 /// </summary>
 public sealed class BuffEffectDirector : BattleComponent
 {
-    [FileField] private BuffEffect? effectTemplate = null;
+    [FileField] private BuffEffect effectTemplate = null!;
 
     private BattleManager? manager;
     private BuffEffect? playerEffect;
@@ -74,10 +74,6 @@ public sealed class BuffEffectDirector : BattleComponent
 
     private BuffEffect? Copy(string name)
     {
-        if (effectTemplate is null)
-        {
-            return null;
-        }
         var copy = GameObject.Instantiate(effectTemplate.GameObject);
         copy.Name = name;
         copy.Transform.SetParent(Transform, worldPositionStays: false);

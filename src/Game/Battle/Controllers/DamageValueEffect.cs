@@ -22,10 +22,10 @@ public sealed class DamageValueEffect : PooledEffect
     public const float UpperSideY = -140f;
     public const float LowerSideY = -320f;
 
-    [FileField] private Image? damageTextImage = null;
+    [FileField] private Image damageTextImage = null!;
     [FileField] private List<Sprite> damageTextResources = [];
-    [FileField] private Animator? animator = null;
-    [FileField] private NumberUI? numberUI = null;
+    [FileField] private Animator animator = null!;
+    [FileField] private NumberUI numberUI = null!;
 
     public NumberUI? Numbers => numberUI;
 
@@ -40,12 +40,9 @@ public sealed class DamageValueEffect : PooledEffect
     public void Initialize()
     {
         GameObject.SetActive(false);
-        if (numberUI is not null)
-        {
-            numberUI.Initialize();
-            numberUI.SetPlaceType(NumberUI.PlaceType.Center);
-            numberUI.SetScale(0.8f);
-        }
+        numberUI.Initialize();
+        numberUI.SetPlaceType(NumberUI.PlaceType.Center);
+        numberUI.SetScale(0.8f);
     }
 
     /// <summary>Shows the number of <paramref name="data"/> on its side and row and plays its pop-up.</summary>
@@ -53,7 +50,7 @@ public sealed class DamageValueEffect : PooledEffect
     {
         ArgumentNullException.ThrowIfNull(data);
         var caption = data.IsRight ? 0 : 1;
-        if (damageTextImage is not null && caption < damageTextResources.Count)
+        if (caption < damageTextResources.Count)
         {
             damageTextImage.Sprite = damageTextResources[caption];
         }
@@ -61,13 +58,9 @@ public sealed class DamageValueEffect : PooledEffect
         var y = data.IsUpper ? UpperSideY : LowerSideY;
         Transform.LocalPosition = new Vector3(x, y, 0f);
         Place = (data.IsRight, data.IsUpper);
-        numberUI?.DestoryNumbers();
-        numberUI?.SpawnNumbers(data.Value, data.IsRight ? NumberUI.ColorType.Red : NumberUI.ColorType.Blue, outlineColor);
+        numberUI.DestoryNumbers();
+        numberUI.SpawnNumbers(data.Value, data.IsRight ? NumberUI.ColorType.Red : NumberUI.ColorType.Blue, outlineColor);
         GameObject.SetActive(true);
-        if (animator is null)
-        {
-            return;
-        }
         animator.Play(data.Type == DamageValueType.Light ? LightAnimationName : SlipDamageAnimationName);
         HideAtEnd(animator);
     }

@@ -21,7 +21,7 @@ public sealed class DamageValueManager : BattleComponent
     /// <summary>The place of a shown number among the manager's children.</summary>
     private const int NumberSiblingIndex = 4;
 
-    [FileField] private DamageValueEffect? numberTemplate = null;
+    [FileField] private DamageValueEffect numberTemplate = null!;
 
     private readonly DamageValueEffectParams playerDamage = new() { IsRight = false, IsUpper = true };
     private readonly DamageValueEffectParams enemyDamage = new() { IsRight = true, IsUpper = true };
@@ -49,18 +49,15 @@ public sealed class DamageValueManager : BattleComponent
         objectPool = new ObjectPool<DamageValueEffect>(Capacity);
         pooled = 0;
         numbers.Clear();
-        if (numberTemplate is not null)
+        for (var i = 0; i < Capacity; i++)
         {
-            for (var i = 0; i < Capacity; i++)
-            {
-                var copy = GameObject.Instantiate(numberTemplate.GameObject);
-                copy.Transform.SetParent(Transform, worldPositionStays: false);
-                var number = copy.GetComponent<DamageValueEffect>()!;
-                number.Initialize();
-                objectPool.AddPool(number);
-                numbers.Add(number);
-                pooled++;
-            }
+            var copy = GameObject.Instantiate(numberTemplate.GameObject);
+            copy.Transform.SetParent(Transform, worldPositionStays: false);
+            var number = copy.GetComponent<DamageValueEffect>()!;
+            number.Initialize();
+            objectPool.AddPool(number);
+            numbers.Add(number);
+            pooled++;
         }
         manager.Phase.AddObserver<IAttackPhase>(AttackPhaseObserver);
         manager.Phase.AddObserver<IExtraAttackPhase>(ExtraAttackPhaseObserver);

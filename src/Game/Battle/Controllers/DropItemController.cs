@@ -27,10 +27,10 @@ public sealed class DropItemController : BattleComponent
     /// <summary>The share of its size the picture shrinks to while it flies.</summary>
     public const float EndScaleRate = 0.4f;
 
-    [FileField] private DropItemEffect? itemEffect = null;
-    [FileField] private Sprite? itemSprite = null;
-    [FileField] private Sprite? skillSprite = null;
-    [FileField] private DropItemIconDirector? iconDirector = null;
+    [FileField] private DropItemEffect itemEffect = null!;
+    [FileField] private Sprite itemSprite = null!;
+    [FileField] private Sprite skillSprite = null!;
+    [FileField] private DropItemIconDirector iconDirector = null!;
 
     private readonly HashSet<int> shownCounts = [];
     private BattleManager? manager;
@@ -47,14 +47,14 @@ public sealed class DropItemController : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        iconDirector?.Initialize();
-        itemEffect?.GameObject.SetActive(false);
+        iconDirector.Initialize();
+        itemEffect.GameObject.SetActive(false);
         if (manager.Env.Stage.ShareData.BattleType is BattleType.Story or BattleType.Event)
         {
             wallDropInfo = manager.Env.WallDropInfo;
             manager.Phase.AddObserver<ISuperBlownPhase>(SuperBlownPhaseObserver);
             manager.Phase.AddObserver<RushPhase>(RushPhaseObserver);
-            itemEffect?.OnEndMove.AddListener(() => iconDirector?.Show());
+            itemEffect.OnEndMove.AddListener(() => iconDirector.Show());
         }
         manager.OnLoadedInterruptData.AddListener(RebuildIcons);
     }
@@ -96,7 +96,7 @@ public sealed class DropItemController : BattleComponent
         var isSkill = drop.Category == SkillCategoryNumber;
         iconType = isSkill ? DropItemIconDirector.IconType.Skill : DropItemIconDirector.IconType.Item;
         var start = Manager.Env.Enemy is { } enemy ? InterfacePlace.Over(Manager, enemy.GetFocusPosition()) : Transform.Position;
-        itemEffect?.Setup(isSkill ? skillSprite : itemSprite, start);
+        itemEffect.Setup(isSkill ? skillSprite : itemSprite, start);
     }
 
     private void Drop()
@@ -112,13 +112,10 @@ public sealed class DropItemController : BattleComponent
     {
         yield return new WaitForSeconds(DropDelay);
         SetupEffect(count);
-        iconDirector?.SpawnIcon(iconType);
+        iconDirector.SpawnIcon(iconType);
         yield return null;
-        if (itemEffect is not null)
-        {
-            itemEffect.Play(iconDirector?.GetIconPosition() ?? Transform.Position);
-            itemEffect.ChangeSmaller(EndScaleRate);
-        }
+        itemEffect.Play(iconDirector.GetIconPosition());
+        itemEffect.ChangeSmaller(EndScaleRate);
     }
 
     /// <summary>A resumed battle's icons, one per drop of the counts reached, shown at once with nothing flying.</summary>
@@ -133,8 +130,8 @@ public sealed class DropItemController : BattleComponent
             if (IsItemDropped(count) && shownCounts.Add(count))
             {
                 SetupEffect(count);
-                iconDirector?.SpawnIcon(iconType);
-                iconDirector?.Show();
+                iconDirector.SpawnIcon(iconType);
+                iconDirector.Show();
             }
         }
     }

@@ -23,8 +23,8 @@ public sealed class DropItemEffect : Component
     /// <summary>How much of its full size the picture loses a second while it shrinks.</summary>
     public const float ShrinkSpeed = 0.35f;
 
-    [FileField] private Image? image = null;
-    [FileField] private Animator? animator = null;
+    [FileField] private Image image = null!;
+    [FileField] private Animator animator = null!;
 
     private readonly CompositeDisposable running = [];
 
@@ -38,7 +38,7 @@ public sealed class DropItemEffect : Component
     /// <summary>Takes the picture and the starting point; hidden, at full size.</summary>
     public void Setup(Sprite? sprite, Vector3 startPos)
     {
-        image?.Sprite = sprite;
+        image.Sprite = sprite;
         Transform.Position = startPos;
         GameObject.SetActive(false);
         Transform.LocalScale = Vector3.One;
@@ -48,11 +48,6 @@ public sealed class DropItemEffect : Component
     public void Play(Vector3 endPos)
     {
         GameObject.SetActive(true);
-        if (animator is null)
-        {
-            Move(endPos);
-            return;
-        }
         animator.Play(DropAnimationName);
         animator.OnComplete(() => Move(endPos)).AddTo(running);
     }
@@ -64,7 +59,7 @@ public sealed class DropItemEffect : Component
         var remaining = distance;
         var rightward = distance.X > 0f;
         var upward = distance.Y > 0f;
-        animator?.Play(MoveAnimationName);
+        animator.Play(MoveAnimationName);
         IDisposable? flight = null;
         flight = Observable.EveryUpdate().Subscribe(_ =>
         {

@@ -8,11 +8,11 @@ namespace Battle.Controllers;
 /// <summary>One icon of the drop row; it stands hidden (its picture off) until its drop has arrived.</summary>
 public sealed class DropItemIcon : Component
 {
-    [FileField] private Image? image = null;
+    [FileField] private Image image = null!;
 
     public Image? Image => image;
 
-    public void SetImage(Sprite? sprite) => image?.Sprite = sprite;
+    public void SetImage(Sprite? sprite) => image.Sprite = sprite;
 
-    public void SetEnabled(bool enable) => image?.Enabled = enable;
+    public void SetEnabled(bool enable) => image.Enabled = enable;
 }

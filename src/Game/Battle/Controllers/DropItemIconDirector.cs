@@ -14,7 +14,7 @@ public sealed partial class DropItemIconDirector : Component
     /// <summary>How many icons the row holds.</summary>
     public const int Capacity = 2;
 
-    [FileField] private DropItemIcon? iconTemplate = null;
+    [FileField] private DropItemIcon iconTemplate = null!;
     [FileField] private List<Sprite> iconResources = [];
     [FileField] private float spacing = 90f;
 
@@ -26,13 +26,13 @@ public sealed partial class DropItemIconDirector : Component
     public void Initialize()
     {
         icons.Clear();
-        iconTemplate?.GameObject.SetActive(false);
+        iconTemplate.GameObject.SetActive(false);
     }
 
     /// <summary>Adds a hidden icon of the kind, unless the row is full; each new icon stands one place further left.</summary>
     public void SpawnIcon(IconType type)
     {
-        if (icons.Count >= Capacity || iconTemplate is null)
+        if (icons.Count >= Capacity)
         {
             return;
         }

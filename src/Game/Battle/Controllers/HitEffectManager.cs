@@ -34,10 +34,10 @@ public sealed class HitEffectManager : BattleComponent
     /// <summary>The upper corner of both word areas.</summary>
     public static readonly Vector2 LetterPositionMax = new(0.8625f, 0.5861f);
 
-    [FileField] private KnockEffect? knockTemplate = null;
-    [FileField] private LetterEffect? letterTemplate = null;
-    [FileField] private BloodEffect? bloodEffect = null;
-    [FileField] private RectTransform? effectArea = null;
+    [FileField] private KnockEffect knockTemplate = null!;
+    [FileField] private LetterEffect letterTemplate = null!;
+    [FileField] private BloodEffect bloodEffect = null!;
+    [FileField] private RectTransform effectArea = null!;
 
     private ObjectPool<KnockEffect> knockEffectPool = new(Capacity);
     private ObjectPool<LetterEffect> letterEffectPool = new(Capacity);
@@ -64,35 +64,29 @@ public sealed class HitEffectManager : BattleComponent
         uiCamera = manager.Scene.UI?.Camera;
         stageCamera = manager.Scene.Stage?.Camera;
         var bounds = uiCanvasRect?.Rect ?? new Rect(0f, 0f, Canvas.DesignResolution.X, Canvas.DesignResolution.Y);
-        var lo = effectArea?.OffsetMin ?? Vector2.Zero;
-        var hi = effectArea?.OffsetMax ?? Vector2.Zero;
+        var lo = effectArea.OffsetMin;
+        var hi = effectArea.OffsetMax;
         KnockPositionMax = bounds.Max + hi;
         KnockPositionMin = bounds.Min + lo;
         knockEffectPool = new ObjectPool<KnockEffect>(Capacity);
         knocks = 0;
-        if (knockTemplate is not null)
+        for (var i = 0; i < Capacity; i++)
         {
-            for (var i = 0; i < Capacity; i++)
-            {
-                var knock = Copy(knockTemplate);
-                knock.Initialize(manager);
-                knockEffectPool.AddPool(knock);
-                knocks++;
-            }
+            var knock = Copy(knockTemplate);
+            knock.Initialize(manager);
+            knockEffectPool.AddPool(knock);
+            knocks++;
         }
         letterEffectPool = new ObjectPool<LetterEffect>(Capacity);
         letters = 0;
-        if (letterTemplate is not null)
+        for (var i = 0; i < Capacity; i++)
         {
-            for (var i = 0; i < Capacity; i++)
-            {
-                var letter = Copy(letterTemplate);
-                letter.Initialize();
-                letterEffectPool.AddPool(letter);
-                letters++;
-            }
+            var letter = Copy(letterTemplate);
+            letter.Initialize();
+            letterEffectPool.AddPool(letter);
+            letters++;
         }
-        bloodEffect?.Initialize();
+        bloodEffect.Initialize();
         manager.Phase.AddObserver<IAttackPhase>(AttackPhaseObserver);
         manager.Phase.AddObserver<IExtraAttackPhase>(ExtraAttackPhaseObserver);
         manager.Phase.AddObserver<IRushPhase>(RushPhaseObserver);
@@ -143,10 +137,6 @@ public sealed class HitEffectManager : BattleComponent
     /// <summary>Moves the blood burst to a point of the manager's local space and starts it.</summary>
     public void PlayBloodEffect(Vector3 localPosition)
     {
-        if (bloodEffect is null)
-        {
-            return;
-        }
         bloodEffect.Transform.LocalPosition = localPosition;
         bloodEffect.Play();
     }
@@ -293,16 +283,8 @@ public sealed class HitEffectManager : BattleComponent
     {
         var screen = seen is { IsDestroyed: false } camera ? camera.WorldToScreenPoint(stagePoint) : stagePoint;
         var world = OnCanvas(new Vector2(screen.X, screen.Y));
-        Vector3 local;
-        if (knockTemplate is not null)
-        {
-            knockTemplate.Transform.Position = world;
-            local = knockTemplate.Transform.LocalPosition;
-        }
-        else
-        {
-            local = Transform.InverseTransformPoint(world);
-        }
+        knockTemplate.Transform.Position = world;
+        var local = knockTemplate.Transform.LocalPosition;
         var place = CorrectHitEffectPosition(local);
         PlayBloodEffect(place);
         if (knocks == 0)

@@ -12,7 +12,7 @@ public sealed class KnockEffect : PooledEffect
     public const string HeavyEffectName = "BattleHitEffect3";
     public const string MegatonEffectName = "BattleHitEffect4";
 
-    [FileField] private Animator? knock = null;
+    [FileField] private Animator knock = null!;
 
     public Animator? Knock => knock;
 
@@ -36,10 +36,6 @@ public sealed class KnockEffect : PooledEffect
     public void Play(int weight)
     {
         GameObject.SetActive(true);
-        if (knock is null)
-        {
-            return;
-        }
         if (StateOf(weight) is { } state)
         {
             knock.Play(state, 0, 0f);

@@ -17,7 +17,7 @@ public sealed class LetterEffect : PooledEffect
     /// <summary>The words of the skill cut-ins.</summary>
     public static readonly IReadOnlyList<string> LetterEffectOnCutinNames = ["Onomatope_Cutin01", "Onomatope_Cutin02"];
 
-    [FileField] private Animator? letter = null;
+    [FileField] private Animator letter = null!;
 
     public Animator? Letter => letter;
 
@@ -32,10 +32,6 @@ public sealed class LetterEffect : PooledEffect
     private void PlayOneOf(IReadOnlyList<string> names)
     {
         GameObject.SetActive(true);
-        if (letter is null)
-        {
-            return;
-        }
         letter.GameObject.SetActive(true);
         letter.Play(names[World.Current.Random.Range(0, names.Count)], 0, 0f);
         HideAtEnd(letter);

@@ -24,7 +24,7 @@ public sealed class SkillAttributeEffectDirector : BattleComponent
         [SkillAttributeType.Green] = "CutinAttributeHikyou",
     };
 
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
 
     public Animator? Animator => animator;
 
@@ -35,7 +35,7 @@ public sealed class SkillAttributeEffectDirector : BattleComponent
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        animator?.GameObject.SetActive(false);
+        animator.GameObject.SetActive(false);
         manager.Phase.AddObserver<ISkillPhase>(SkillPhaseObserver);
     }
 
@@ -52,15 +52,11 @@ public sealed class SkillAttributeEffectDirector : BattleComponent
             token.Dispose();
             Play(Vector3.Zero, phase.CounterCalcData.Skill);
         });
-        phase.OnEndCutin.AddListener(() => animator?.GameObject.SetActive(false));
+        phase.OnEndCutin.AddListener(() => animator.GameObject.SetActive(false));
     }
 
     private void Play(Vector3 position, CardData? card)
     {
-        if (animator is null)
-        {
-            return;
-        }
         animator.GameObject.SetActive(true);
         animator.Transform.LocalPosition = position;
         animator.Play(AnimationName(card?.Attribute ?? SkillAttributeType.None), 0, 0f);

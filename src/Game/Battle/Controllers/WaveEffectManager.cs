@@ -19,8 +19,8 @@ public sealed class WaveEffectManager : BattleComponent
     /// <summary>Seconds the full wave stays.</summary>
     public const float WaveLifetime = 5f;
 
-    [FileField] private GameObject? waveEffectPrefab = null;
-    [FileField] private GameObject? halfWaveEffectPrefab = null;
+    [FileField] private GameObject waveEffectPrefab = null!;
+    [FileField] private GameObject halfWaveEffectPrefab = null!;
 
     private readonly CompositeDisposable timers = [];
     private BattleManager? manager;
@@ -35,8 +35,8 @@ public sealed class WaveEffectManager : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        waveEffectPrefab?.SetActive(false);
-        halfWaveEffectPrefab?.SetActive(false);
+        waveEffectPrefab.SetActive(false);
+        halfWaveEffectPrefab.SetActive(false);
         if (manager.Env.Option.IsEffectActive)
         {
             manager.Phase.AddObserver<BossStartPhase>(BossStartPhaseObserver);

@@ -15,7 +15,7 @@ public sealed class FPSManager : Component
 {
     public const float IntervalTime = 1.0f;
 
-    [FileField] private Text? fpsText = null;
+    [FileField] private Text fpsText = null!;
 
     private IDisposable? interval;
     private int frameCount;
@@ -24,7 +24,7 @@ public sealed class FPSManager : Component
 
     protected override void Awake()
     {
-        fpsText?.GameObject.SetActive(false);
+        fpsText.GameObject.SetActive(false);
         frameCount = 0;
         interval = Observable.Interval(TimeSpan.FromSeconds(IntervalTime), World.Current.UnscaledTime).Subscribe(_ => Tick());
     }
@@ -39,7 +39,7 @@ public sealed class FPSManager : Component
 
     private void Tick()
     {
-        fpsText?.Content = string.Format(CultureInfo.InvariantCulture, "FPS : {0:##}", frameCount);
+        fpsText.Content = string.Format(CultureInfo.InvariantCulture, "FPS : {0:##}", frameCount);
         frameCount = 0;
     }
 }

@@ -14,7 +14,7 @@ namespace Battle.Layers;
 /// </summary>
 public sealed class StageLayer : LayerBase
 {
-    [FileField] private FighterGhost? ghostPrefab = null;
+    [FileField] private FighterGhost ghostPrefab = null!;
 
     private BattleManager? manager;
     private FighterGhost? playerGhost;
@@ -56,7 +56,7 @@ public sealed class StageLayer : LayerBase
     /// <summary>A new ghost from the template under the layer, initialised; none without a template.</summary>
     public FighterGhost? AddFighter(Fighter? fighter)
     {
-        if (ghostPrefab is null || manager is null)
+        if (manager is null)
         {
             return null;
         }

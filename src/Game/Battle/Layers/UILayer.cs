@@ -11,10 +11,10 @@ namespace Battle.Layers;
 /// </summary>
 public sealed class UILayer : UILayerBase
 {
-    [FileField] private RectTransform? dynamic = null;
-    [FileField] private RectTransform? overlay = null;
-    [FileField] private PauseButton? pauseButton = null;
-    [FileField] private PauseWindow? pauseWindow = null;
+    [FileField] private RectTransform dynamic = null!;
+    [FileField] private RectTransform overlay = null!;
+    [FileField] private PauseButton pauseButton = null!;
+    [FileField] private PauseWindow pauseWindow = null!;
 
     public RectTransform? Dynamic => dynamic;
 

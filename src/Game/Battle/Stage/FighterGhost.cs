@@ -17,7 +17,7 @@ public sealed class FighterGhost : Component
 {
     public const string SmokeEventName = "SandSmokeEffect";
 
-    [FileField] private Transform? shadow = null;
+    [FileField] private Transform shadow = null!;
     [FileField] private List<GameObject> footSmokePrefabs = [];
 
     private readonly List<ParticleSystem> smokeParticles = [];
@@ -93,7 +93,7 @@ public sealed class FighterGhost : Component
             return;
         }
         Transform.Position = followed.Transform.Position;
-        if (shadow is not null && followedRenderer is { IsDestroyed: false } renderer)
+        if (followedRenderer is { IsDestroyed: false } renderer)
         {
             shadow.LocalScale = ShadowScale(renderer.Bounds.Size);
         }

@@ -13,7 +13,7 @@ namespace Battle.Stage;
 public sealed class WaveEffect : Component, IImageEffect
 {
     [FileField] private Material? material = null;
-    [FileField] private Camera? camera = null;
+    [FileField] private Camera camera = null!;
 
     private RenderTexture? renderTexture;
 
@@ -42,14 +42,11 @@ public sealed class WaveEffect : Component, IImageEffect
 
     protected override void Awake()
     {
-        if (camera is not null)
-        {
-            var size = camera.ScreenSize;
-            renderTexture = new RenderTexture((int)size.X, (int)size.Y);
-            // Pointing the camera at the texture once readies its device copy; the camera goes on drawing to the screen.
-            camera.TargetTexture = renderTexture;
-            camera.TargetTexture = null;
-        }
+        var size = camera.ScreenSize;
+        renderTexture = new RenderTexture((int)size.X, (int)size.Y);
+        // Pointing the camera at the texture once readies its device copy; the camera goes on drawing to the screen.
+        camera.TargetTexture = renderTexture;
+        camera.TargetTexture = null;
         Enabled = false;
     }
 

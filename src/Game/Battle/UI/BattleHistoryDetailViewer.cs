@@ -16,17 +16,17 @@ namespace Battle.UI;
 /// </summary>
 public sealed class BattleHistoryDetailViewer : Component
 {
-    [FileField] private RawImage? playerImage = null;
-    [FileField] private RawImage? enemyImage = null;
-    [FileField] private Text? playerName = null;
-    [FileField] private Text? enemyName = null;
-    [FileField] private Text? playerLevel = null;
-    [FileField] private Text? enemyLevel = null;
-    [FileField] private Text? logTextPrefab = null;
-    [FileField] private Transform? logTextParent = null;
-    [FileField] private RawImage? resultImage = null;
-    [FileField] private Scrollbar? scrollBar = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private RawImage playerImage = null!;
+    [FileField] private RawImage enemyImage = null!;
+    [FileField] private Text playerName = null!;
+    [FileField] private Text enemyName = null!;
+    [FileField] private Text playerLevel = null!;
+    [FileField] private Text enemyLevel = null!;
+    [FileField] private Text logTextPrefab = null!;
+    [FileField] private Transform logTextParent = null!;
+    [FileField] private RawImage resultImage = null!;
+    [FileField] private Scrollbar scrollBar = null!;
+    [FileField] private Button closingButton = null!;
     private readonly List<GameObject> logObjectList = [];
 
     /// <summary>The lines shown now, in order.</summary>
@@ -48,7 +48,7 @@ public sealed class BattleHistoryDetailViewer : Component
     public void Initialize()
     {
         logObjectList.Clear();
-        closingButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        closingButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     public void CreateViewer(IViewAssetLoader assets, GetPvpHistory.PvpHistoryItem item, IReadOnlyList<BattleLogData> logList)
@@ -62,32 +62,26 @@ public sealed class BattleHistoryDetailViewer : Component
         logObjectList.Clear();
         var ownName = PlayerData.Manager.Get()?.Name ?? string.Empty;
         var rivalName = item.rival_detail_info?.name ?? string.Empty;
-        playerImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(item.player_chara_id));
-        enemyImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(item.rival_info?.rival_chara_id ?? 0));
-        playerName?.Content = ownName;
-        enemyName?.Content = rivalName;
-        playerLevel?.Content = Level(item.player_chara_level);
-        enemyLevel?.Content = Level(item.rival_info?.rival_chara_level ?? 0);
+        playerImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(item.player_chara_id));
+        enemyImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterIcon(item.rival_info?.rival_chara_id ?? 0));
+        playerName.Content = ownName;
+        enemyName.Content = rivalName;
+        playerLevel.Content = Level(item.player_chara_level);
+        enemyLevel.Content = Level(item.rival_info?.rival_chara_level ?? 0);
         var page = BattleHistoryLines.Build(logList, ownName, rivalName);
-        if (page.Result is { } result && resultImage is not null)
+        if (page.Result is { } result)
         {
             resultImage.Texture = assets.GetTexture(ResultPicture(result));
             resultImage.Color = resultImage.Texture is null ? Color.Clear : Color.White;
             resultImage.Transform.SetAsLastSibling();
         }
-        if (logTextPrefab is not null && logTextParent is not null)
+        foreach (var line in page.Lines)
         {
-            foreach (var line in page.Lines)
-            {
-                logObjectList.Add(MakeLine(logTextPrefab, logTextParent, line));
-            }
+            logObjectList.Add(MakeLine(logTextPrefab, logTextParent, line));
         }
         GameObject.SetActive(true);
-        scrollBar?.Value = 1f;
-        if (closingButton is not null)
-        {
-            CommonModule.BackKey.Bind(closingButton);
-        }
+        scrollBar.Value = 1f;
+        CommonModule.BackKey.Bind(closingButton);
     }
 
     private static string Level(int level) => string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level);

@@ -19,29 +19,26 @@ public sealed class ChainCountDirector : BattleComponent
     /// <summary>The largest count the counter shows.</summary>
     public const int CountMax = 999;
 
-    [FileField] private Animator? animator = null;
-    [FileField] private Image? hitTextImage = null;
-    [FileField] private Image? plusImage = null;
-    [FileField] private NumberUI? numberUI = null;
+    [FileField] private Animator animator = null!;
+    [FileField] private Image hitTextImage = null!;
+    [FileField] private Image plusImage = null!;
+    [FileField] private NumberUI numberUI = null!;
     [FileField] private List<Sprite> hitTextResources = [];
 
     private IDisposable? completion;
 
     /// <summary>The counter is showing.</summary>
-    public bool IsShown => animator?.GameObject.ActiveSelf == true;
+    public bool IsShown => animator.GameObject.ActiveSelf == true;
 
     public NumberUI? Numbers => numberUI;
 
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        animator?.GameObject.SetActive(false);
-        if (numberUI is not null)
-        {
-            numberUI.Initialize();
-            numberUI.SetPlaceType(NumberUI.PlaceType.Left);
-            numberUI.SetScale(0.8f);
-        }
+        animator.GameObject.SetActive(false);
+        numberUI.Initialize();
+        numberUI.SetPlaceType(NumberUI.PlaceType.Left);
+        numberUI.SetScale(0.8f);
         manager.Phase.AddObserver<IRushPhase>(RushPhaseObserver);
     }
 
@@ -52,19 +49,15 @@ public sealed class ChainCountDirector : BattleComponent
         {
             return;
         }
-        numberUI?.DestoryNumbers();
+        numberUI.DestoryNumbers();
         var isRush = type == ChainCountType.Rush;
-        numberUI?.SpawnNumbers(Math.Min(countValue, CountMax), isRush ? NumberUI.ColorType.Green : NumberUI.ColorType.Red, NumberUI.OutlineColorType.None);
+        numberUI.SpawnNumbers(Math.Min(countValue, CountMax), isRush ? NumberUI.ColorType.Green : NumberUI.ColorType.Red, NumberUI.OutlineColorType.None);
         var caption = isRush ? 1 : 0;
-        if (hitTextImage is not null && caption < hitTextResources.Count)
+        if (caption < hitTextResources.Count)
         {
             hitTextImage.Sprite = hitTextResources[caption];
         }
-        plusImage?.GameObject.SetActive(!isRush);
-        if (animator is null)
-        {
-            return;
-        }
+        plusImage.GameObject.SetActive(!isRush);
         animator.GameObject.SetActive(true);
         animator.Play(AnimationName, 0, 0f);
         completion?.Dispose();

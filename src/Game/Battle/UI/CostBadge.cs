@@ -7,7 +7,7 @@ namespace Battle.UI;
 /// <summary>A badge of the clash display showing by how much a status moved a side's cost; it plays only when it has a change to show.</summary>
 public abstract partial class CostBadge : SidePart
 {
-    [FileField] private Image? numberImage = null;
+    [FileField] private Image numberImage = null!;
     [FileField] private List<Sprite> numberSprites = [];
 
     public bool IsActive { get; set; }
@@ -28,7 +28,7 @@ public abstract partial class CostBadge : SidePart
         IsActive = Counts(number);
     }
 
-    public void SetNumber(int number) => numberImage?.Sprite = NumberSprites.Of(numberSprites, Magnitude(number));
+    public void SetNumber(int number) => numberImage.Sprite = NumberSprites.Of(numberSprites, Magnitude(number));
 
     public void Play(AnimationType type)
     {

@@ -19,10 +19,10 @@ public sealed class CurrentStepDirector : Component
     public const string Step2AnimationName = "Step2";
     public const string RushAnimationName = "Rush";
 
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
 
     /// <summary>The state shown last; empty before the first.</summary>
-    public string Current => animator?.GetCurrentAnimatorStateInfo(0).Name ?? string.Empty;
+    public string Current => animator.GetCurrentAnimatorStateInfo(0).Name ?? string.Empty;
 
     /// <summary>The step a side shows after a skill: the step its attack stood at when it attacks, else the default.</summary>
     public static string AfterSkill(bool ownSideAttacks, PhaseType beforePhase) => !ownSideAttacks ? DefaultAnimationName : beforePhase switch
@@ -48,7 +48,7 @@ public sealed class CurrentStepDirector : Component
     /// <summary>Plays the state, only while the indicator is shown.</summary>
     public void Play(string animationName)
     {
-        if (animator is not null && GameObject.ActiveInHierarchy)
+        if (GameObject.ActiveInHierarchy)
         {
             animator.Play(animationName);
         }

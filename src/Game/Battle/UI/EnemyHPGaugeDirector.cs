@@ -12,7 +12,7 @@ namespace Battle.UI;
 /// </summary>
 public sealed class EnemyHPGaugeDirector : Component
 {
-    [FileField] private HPGauge? hpGauge = null;
+    [FileField] private HPGauge hpGauge = null!;
     [FileField] private List<Sprite> gaugeResources = [];
 
     private readonly List<HPGauge> hpGaugeList = [];

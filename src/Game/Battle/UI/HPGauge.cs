@@ -17,8 +17,8 @@ public sealed class HPGauge : Component
     /// <summary>Seconds a rise of the main fill and a slide of the red fill take.</summary>
     public const float MoveTime = 1f;
 
-    [FileField] private Image? mainGauge = null;
-    [FileField] private Image? redGauge = null;
+    [FileField] private Image mainGauge = null!;
+    [FileField] private Image redGauge = null!;
 
     private readonly CompositeDisposable bindings = [];
     private IDisposable? rise;
@@ -68,8 +68,8 @@ public sealed class HPGauge : Component
 
     protected override void Start()
     {
-        mainGauge?.FillAmount = 0f;
-        redGauge?.FillAmount = 0f;
+        mainGauge.FillAmount = 0f;
+        redGauge.FillAmount = 0f;
     }
 
     protected override void OnDestroy()
@@ -110,9 +110,9 @@ public sealed class HPGauge : Component
 
     private void RaiseRed()
     {
-        if (mainGauge is { } main && redGauge is { } red && main.FillAmount > red.FillAmount)
+        if (mainGauge.FillAmount > redGauge.FillAmount)
         {
-            red.FillAmount = main.FillAmount;
+            redGauge.FillAmount = mainGauge.FillAmount;
         }
     }
 }

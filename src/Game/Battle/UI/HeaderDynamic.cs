@@ -9,8 +9,8 @@ namespace Battle.UI;
 /// </summary>
 public sealed class HeaderDynamic : BattleComponent
 {
-    [FileField] private HeaderDynamicCommon? player = null;
-    [FileField] private HeaderDynamicCommon? enemy = null;
+    [FileField] private HeaderDynamicCommon player = null!;
+    [FileField] private HeaderDynamicCommon enemy = null!;
 
     private BattleManager? manager;
 
@@ -22,13 +22,10 @@ public sealed class HeaderDynamic : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        if (player is { } side)
-        {
-            var fighter = manager.Env.Player;
-            side.CharacterIcon?.Texture = BattlePictures.Texture(manager.Assets, fighter.IconAssetPath);
-            side.CharacterName?.Texture = BattlePictures.Texture(manager.Assets, fighter.NameAssetPath);
-            side.CharacterTitle?.Content = fighter.TitleName;
-        }
+        var fighter = manager.Env.Player;
+        player.CharacterIcon?.Texture = BattlePictures.Texture(manager.Assets, fighter.IconAssetPath);
+        player.CharacterName?.Texture = BattlePictures.Texture(manager.Assets, fighter.NameAssetPath);
+        player.CharacterTitle?.Content = fighter.TitleName;
         manager.Round.OnStartRound.AddListener(OnStartRound);
     }
 

@@ -9,7 +9,7 @@ public sealed class HeaderDynamicCommon : Component
 {
     [FileField] private RawImage? characterIcon = null;
     [FileField] private RawImage? characterName = null;
-    [FileField] private Text? characterTitle = null;
+    [FileField] private Text characterTitle = null!;
 
     public RawImage? CharacterIcon => characterIcon;
 

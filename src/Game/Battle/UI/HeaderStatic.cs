@@ -15,12 +15,12 @@ namespace Battle.UI;
 /// </summary>
 public sealed class HeaderStatic : BattleComponent
 {
-    [FileField] private HeaderStaticCommon? player = null;
-    [FileField] private HeaderStaticCommon? enemy = null;
-    [FileField] private HPGauge? playerHPGauge = null;
-    [FileField] private EnemyHPGaugeDirector? enemyHPGauge = null;
-    [FileField] private GameObject? skillDisableGauge = null;
-    [FileField] private GameObject? skillRelation = null;
+    [FileField] private HeaderStaticCommon player = null!;
+    [FileField] private HeaderStaticCommon enemy = null!;
+    [FileField] private HPGauge playerHPGauge = null!;
+    [FileField] private EnemyHPGaugeDirector enemyHPGauge = null!;
+    [FileField] private GameObject skillDisableGauge = null!;
+    [FileField] private GameObject skillRelation = null!;
 
     private BattleManager? manager;
     private bool isFirst;
@@ -41,11 +41,11 @@ public sealed class HeaderStatic : BattleComponent
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        enemyHPGauge?.Initialize(manager, manager.Env.Stage.StageType != StageType.Boss);
-        player?.StatusDetail?.Initialize(isPlayer: true);
-        enemy?.StatusDetail?.Initialize(isPlayer: false);
+        enemyHPGauge.Initialize(manager, manager.Env.Stage.StageType != StageType.Boss);
+        player.StatusDetail?.Initialize(isPlayer: true);
+        enemy.StatusDetail?.Initialize(isPlayer: false);
         var status = manager.Env.Player.Params.Status;
-        status.OnChangeStatus.AddListener(() => player?.Status?.Show(status));
+        status.OnChangeStatus.AddListener(() => player.Status?.Show(status));
         manager.Round.OnStartRound.AddListener(OnStartRound);
         manager.Phase.OnEndPhase.AddListener(OnEndPhase);
         manager.Phase.AddObserver<IStartPhase>(StartPhaseObserver);
@@ -55,7 +55,7 @@ public sealed class HeaderStatic : BattleComponent
         isFirst = true;
         if (SkillGaugeBinder.IsCardless(manager.Env.Stage.ShareData.BattleType))
         {
-            skillRelation?.SetActive(false);
+            skillRelation.SetActive(false);
         }
     }
 
@@ -67,8 +67,8 @@ public sealed class HeaderStatic : BattleComponent
             return;
         }
         var status = fighter.Params.Status;
-        status.OnChangeStatus.AddListener(() => enemy?.Status?.Show(status));
-        skillDisableGauge?.SetActive(!SkillGaugeBinder.EnemyHasCards(manager));
+        status.OnChangeStatus.AddListener(() => enemy.Status?.Show(status));
+        skillDisableGauge.SetActive(!SkillGaugeBinder.EnemyHasCards(manager));
     }
 
     /// <summary>Binds the HP gauges: the first time both sides, later only a new round's enemy of a stage other than a boss's.</summary>
@@ -82,7 +82,7 @@ public sealed class HeaderStatic : BattleComponent
         var isBoss = manager.Env.Stage.StageType == StageType.Boss;
         if (isFirst)
         {
-            playerHPGauge?.SetHP(manager.Env.Player.Params);
+            playerHPGauge.SetHP(manager.Env.Player.Params);
             if (isBoss)
             {
                 enemies.SetHPAll();
@@ -98,8 +98,8 @@ public sealed class HeaderStatic : BattleComponent
     /// <summary>Every phase's end lets the red trails catch up with the HP.</summary>
     public void OnEndPhase(Phase phase)
     {
-        playerHPGauge?.TriggerDecreaseHP();
-        enemyHPGauge?.TriggerDecreaseHP();
+        playerHPGauge.TriggerDecreaseHP();
+        enemyHPGauge.TriggerDecreaseHP();
     }
 
     public void StartPhaseObserver(IStartPhase phase)
@@ -126,7 +126,7 @@ public sealed class HeaderStatic : BattleComponent
 
     private void ShowStatus(bool shown)
     {
-        player?.Status?.GameObject.SetActive(shown);
-        enemy?.Status?.GameObject.SetActive(shown);
+        player.Status?.GameObject.SetActive(shown);
+        enemy.Status?.GameObject.SetActive(shown);
     }
 }

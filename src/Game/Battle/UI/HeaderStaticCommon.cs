@@ -6,8 +6,8 @@ namespace Battle.UI;
 /// <summary>One side's gauges and icons in the battle header: its status-icon row with its popup and its special-move gauge.</summary>
 public sealed class HeaderStaticCommon : Component
 {
-    [FileField] private StatusIconDirector? status = null;
-    [FileField] private StatusDetail? statusDetail = null;
+    [FileField] private StatusIconDirector status = null!;
+    [FileField] private StatusDetail statusDetail = null!;
     [FileField] private SkillGaugeSet? skillGauge = null;
 
     public StatusIconDirector? Status => status;

@@ -12,8 +12,8 @@ namespace Battle.UI;
 /// </summary>
 public sealed class ObjectMover : BattleComponent
 {
-    [FileField] private Transform? defaultLayout = null;
-    [FileField] private Transform? frontLayout = null;
+    [FileField] private Transform defaultLayout = null!;
+    [FileField] private Transform frontLayout = null!;
     private int defaultSiblingIndex;
 
     public override void Initialize(BattleManager manager)

@@ -16,7 +16,7 @@ namespace Battle.UI;
 public sealed class PauseButton : BattleComponent
 {
     [FileField] private PauseWindow? pauseWindow = null;
-    [FileField] private Button? button = null;
+    [FileField] private Button button = null!;
     private bool initialized;
 
     /// <summary>Raised after the pause window opened.</summary>
@@ -46,7 +46,7 @@ public sealed class PauseButton : BattleComponent
         });
         manager.Phase.AddObserver<IEndPhase>(_ => GameObject.SetActive(false));
         initialized = true;
-        button?.OnClick.AddListener(Pause);
+        button.OnClick.AddListener(Pause);
         pauseWindow?.OnClickBackButton.AddListener(BindBackKey);
     }
 
@@ -81,7 +81,7 @@ public sealed class PauseButton : BattleComponent
 
     private void BindBackKey()
     {
-        if (button is not null && GameObject.ActiveInHierarchy)
+        if (GameObject.ActiveInHierarchy)
         {
             CommonModule.BackKey.Bind(button);
         }

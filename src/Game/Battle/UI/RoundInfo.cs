@@ -10,18 +10,18 @@ namespace Battle.UI;
 /// <summary>The round counter: "current/total" at every round start, "1/1" in the later tutorial battles, a label in practice and nothing in PVP.</summary>
 public sealed class RoundInfo : BattleComponent
 {
-    [FileField] private Text? text = null;
-    [FileField] private GameObject? round = null;
-    [FileField] private GameObject? practiceText = null;
+    [FileField] private Text text = null!;
+    [FileField] private GameObject round = null!;
+    [FileField] private GameObject practiceText = null!;
     private BattleManager? manager;
 
-    public string Text => text?.Content ?? string.Empty;
+    public string Text => text.Content;
 
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
-        practiceText?.SetActive(false);
+        practiceText.SetActive(false);
         manager.Round.OnStartRound.AddListener(SetRound);
     }
 
@@ -43,16 +43,13 @@ public sealed class RoundInfo : BattleComponent
         switch (type)
         {
             case BattleType.Practice:
-                round?.SetActive(false);
-                practiceText?.SetActive(true);
+                round.SetActive(false);
+                practiceText.SetActive(true);
                 return;
             case BattleType.PVP or BattleType.TutorialPVP:
                 GameObject.SetActive(false);
                 return;
         }
-        if (text is not null)
-        {
-            text.Content = CounterText(type, manager.Round.CurrentRound, manager.Round.RoundCount) ?? string.Empty;
-        }
+        text.Content = CounterText(type, manager.Round.CurrentRound, manager.Round.RoundCount) ?? string.Empty;
     }
 }

@@ -16,8 +16,8 @@ namespace Battle.UI;
 /// </summary>
 public sealed class RushGauge : BattleComponent
 {
-    [FileField] private Image? gauge = null;
-    [FileField] private Transform? useEffect = null;
+    [FileField] private Image gauge = null!;
+    [FileField] private Transform useEffect = null!;
 
     private IDisposable? disposable;
 
@@ -48,20 +48,16 @@ public sealed class RushGauge : BattleComponent
     private void StartRush(RushTapColliderData data)
     {
         GameObject.SetActive(true);
-        if (gauge is null)
-        {
-            return;
-        }
         gauge.FillAmount = 1f;
         var width = gauge.RectTransform.Rect.Width;
         var half = width * 0.5f;
-        var y0 = useEffect?.LocalPosition.Y ?? 0f;
+        var y0 = useEffect.LocalPosition.Y;
         disposable?.Dispose();
         disposable = Observable.EveryUpdate().Subscribe(_ =>
         {
             var fill = data.Time > 0f ? Math.Clamp(data.RemainderTime / data.Time, 0f, 1f) : 0f;
             gauge.FillAmount = fill;
-            useEffect?.LocalPosition = new Vector3((width * fill) - half, y0, 0f);
+            useEffect.LocalPosition = new Vector3((width * fill) - half, y0, 0f);
         });
     }
 
@@ -69,7 +65,7 @@ public sealed class RushGauge : BattleComponent
     {
         disposable?.Dispose();
         disposable = null;
-        gauge?.FillAmount = 0f;
+        gauge.FillAmount = 0f;
         GameObject.SetActive(false);
     }
 

@@ -11,15 +11,15 @@ namespace Battle.UI;
 /// </summary>
 public sealed class SkillBattleDirector : Component
 {
-    [FileField] private SkillBattleUI? player = null;
-    [FileField] private SkillBattleUI? enemy = null;
+    [FileField] private SkillBattleUI player = null!;
+    [FileField] private SkillBattleUI enemy = null!;
 
     private SkillBattleData playerData = new();
     private SkillBattleData enemyData = new();
 
-    public SkillBattleUI Player => player ?? throw Missing(nameof(player));
+    public SkillBattleUI Player => player;
 
-    public SkillBattleUI Enemy => enemy ?? throw Missing(nameof(enemy));
+    public SkillBattleUI Enemy => enemy;
 
     /// <summary>Sets both panels' sides, every part hidden, and shows the display.</summary>
     public void Initialize()

@@ -26,23 +26,23 @@ public sealed class SkillBattleUI : Component
     /// <summary>Seconds an up or down plays before the new number shows.</summary>
     public const float NumberWaitTime = 0.1f;
 
-    [FileField] private TotalCost? totalCost = null;
-    [FileField] private CostUp? costUp = null;
-    [FileField] private CostDown? costDown = null;
-    [FileField] private ExtraEffect? extraEffect = null;
-    [FileField] private Attribute? attribute = null;
+    [FileField] private TotalCost totalCost = null!;
+    [FileField] private CostUp costUp = null!;
+    [FileField] private CostDown costDown = null!;
+    [FileField] private ExtraEffect extraEffect = null!;
+    [FileField] private Attribute attribute = null!;
 
     private SkillBattleData data = new();
 
-    public TotalCost TotalCost => totalCost ?? throw Missing(nameof(totalCost));
+    public TotalCost TotalCost => totalCost;
 
-    public CostUp CostUp => costUp ?? throw Missing(nameof(costUp));
+    public CostUp CostUp => costUp;
 
-    public CostDown CostDown => costDown ?? throw Missing(nameof(costDown));
+    public CostDown CostDown => costDown;
 
-    public ExtraEffect ExtraEffect => extraEffect ?? throw Missing(nameof(extraEffect));
+    public ExtraEffect ExtraEffect => extraEffect;
 
-    public Attribute Attribute => attribute ?? throw Missing(nameof(attribute));
+    public Attribute Attribute => attribute;
 
     public void Initialize(bool isRight)
     {

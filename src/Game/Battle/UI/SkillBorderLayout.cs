@@ -13,9 +13,9 @@ public sealed class SkillBorderLayout : Component
     /// <summary>The points of one segment.</summary>
     public const int PointValue = 100;
 
-    [FileField] private RectTransform? rectTrans = null;
-    [FileField] private HorizontalLayoutGroup? layoutGroup = null;
-    [FileField] private Image? border = null;
+    [FileField] private RectTransform rectTrans = null!;
+    [FileField] private HorizontalLayoutGroup layoutGroup = null!;
+    [FileField] private Image border = null!;
 
     private readonly List<Image> borders = [];
 
@@ -29,7 +29,7 @@ public sealed class SkillBorderLayout : Component
     {
         SPMax = (int)MathF.Truncate(maxValue) / PointValue;
         Reset();
-        if (SPMax < 2 || border is null || rectTrans is null || layoutGroup is null)
+        if (SPMax < 2)
         {
             return;
         }

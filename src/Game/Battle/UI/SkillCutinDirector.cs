@@ -55,21 +55,21 @@ public sealed class SkillCutinDirector : BattleComponent
 
     [FileField] private Transform? defaultParent = null;
     [FileField] private Transform? frontParent = null;
-    [FileField] private Animator? poseTextAnimator = null;
-    [FileField] private Text? poseTextFirst = null;
-    [FileField] private Text? poseTextLast = null;
-    [FileField] private GameObject? blackCover = null;
-    [FileField] private Animator? cutinAnimator = null;
-    [FileField] private RawImage? cutinImage = null;
-    [FileField] private RawImage? cutinTextImage = null;
-    [FileField] private RawImage? enemyCutinImage = null;
-    [FileField] private RawImage? enemyCutinTextImage = null;
-    [FileField] private Animator? highRarityAnimator = null;
-    [FileField] private RawImage? highRarityCutinImage1 = null;
-    [FileField] private RawImage? highRarityCutinImage2 = null;
-    [FileField] private LetterEffect? letter = null;
-    [FileField] private CostView? costView = null;
-    [FileField] private SkillBattleDirector? skillBattle = null;
+    [FileField] private Animator poseTextAnimator = null!;
+    [FileField] private Text poseTextFirst = null!;
+    [FileField] private Text poseTextLast = null!;
+    [FileField] private GameObject blackCover = null!;
+    [FileField] private Animator cutinAnimator = null!;
+    [FileField] private RawImage cutinImage = null!;
+    [FileField] private RawImage cutinTextImage = null!;
+    [FileField] private RawImage enemyCutinImage = null!;
+    [FileField] private RawImage enemyCutinTextImage = null!;
+    [FileField] private Animator highRarityAnimator = null!;
+    [FileField] private RawImage highRarityCutinImage1 = null!;
+    [FileField] private RawImage highRarityCutinImage2 = null!;
+    [FileField] private LetterEffect letter = null!;
+    [FileField] private CostView costView = null!;
+    [FileField] private SkillBattleDirector skillBattle = null!;
 
     private readonly CompositeDisposable timers = [];
     private Transform? behindParent;
@@ -112,12 +112,12 @@ public sealed class SkillCutinDirector : BattleComponent
         ArgumentNullException.ThrowIfNull(manager);
         behindParent = manager.Scene.BehindUI?.SkillCutinParent;
         defaultSiblingIndex = Transform.GetSiblingIndex();
-        skillBattle?.Initialize();
+        skillBattle.Initialize();
         this.manager = manager;
         manager.Phase.AddObserver<ISkillPhase>(SkillPhaseObserver);
         IsCutinOn = manager.Env.Stage.ShareData.BattleType == BattleType.PVP || manager.Env.Option.IsCutinActive;
-        highRarityAnimator?.GameObject.SetActive(false);
-        letter?.Initialize();
+        highRarityAnimator.GameObject.SetActive(false);
+        letter.Initialize();
     }
 
     public void SkillPhaseObserver(ISkillPhase phase)
@@ -135,17 +135,13 @@ public sealed class SkillCutinDirector : BattleComponent
     public void PlayPoseText(Fighter fighter, bool isCounter)
     {
         ArgumentNullException.ThrowIfNull(fighter);
-        if (poseTextAnimator is null)
-        {
-            return;
-        }
         poseTextAnimator.GameObject.SetActive(true);
         var words = fighter.SkillWordList.Where(word => word.IsCounter == isCounter).ToList();
         if (words.Count > 0)
         {
             var picked = words.AtRandom();
-            poseTextFirst?.Content = picked.WordsFirst;
-            poseTextLast?.Content = picked.WordsLast;
+            poseTextFirst.Content = picked.WordsFirst;
+            poseTextLast.Content = picked.WordsLast;
         }
         poseTextAnimator.Play(PoseTextAnimationName, 0, 0f);
     }
@@ -161,11 +157,8 @@ public sealed class SkillCutinDirector : BattleComponent
             ShowPicture(highRarityCutinImage2, CardArtPaths.HighRarityCutin2(skill));
             After(HighRaritySecondSoundDelay, () => PlaySE(SoundIDWork.SESkillHighRarityCutin2));
         }
-        if (highRarityAnimator is not null)
-        {
-            highRarityAnimator.GameObject.SetActive(true);
-            highRarityAnimator.Play(GetHighRarityCutinAnimationName(skill), 0, 0f);
-        }
+        highRarityAnimator.GameObject.SetActive(true);
+        highRarityAnimator.Play(GetHighRarityCutinAnimationName(skill), 0, 0f);
     }
 
     /// <summary>The versus cut-in: the counter's start, the impact and crash, the clash display, the dark-out and the outcome.</summary>
@@ -180,7 +173,7 @@ public sealed class SkillCutinDirector : BattleComponent
         var result = phase.IsDraw || phase.WinSkill.Skill is not { } winner
             ? CutinDrawAnimationName
             : GetCutinResultAnimationName(winner, phase.IsPlayerWin);
-        cutinAnimator?.Speed = 1f;
+        cutinAnimator.Speed = 1f;
         if (IsCutinOn)
         {
             SetPair(attackerArt, attackerName, counter);
@@ -190,17 +183,14 @@ public sealed class SkillCutinDirector : BattleComponent
         }
         else
         {
-            cutinAnimator?.GameObject.SetActive(true);
+            cutinAnimator.GameObject.SetActive(true);
         }
         SetPair(attackerArt, attackerName, opening);
         PlayCutin(CutinBattleImpact);
         yield return new WaitForSeconds(ImpactCrashDelay);
         PlaySE(SoundIDWork.SESkillBattleStart);
         yield return new WaitForSeconds(CrashClashDelay);
-        if (skillBattle is not null)
-        {
-            yield return skillBattle.Play();
-        }
+        yield return skillBattle.Play();
         PlayCutin(CutinBattleOut);
         yield return WaitComplete(cutinAnimator);
         PlayCutin(result);
@@ -242,10 +232,10 @@ public sealed class SkillCutinDirector : BattleComponent
     }
 
     /// <summary>Draws the cut-in beneath its siblings.</summary>
-    public void ReplaceCutinIndexFirst() => cutinAnimator?.Transform.SetAsFirstSibling();
+    public void ReplaceCutinIndexFirst() => cutinAnimator.Transform.SetAsFirstSibling();
 
     /// <summary>Draws the black cover beneath its siblings.</summary>
-    public void ReplaceBlackIndexFirst() => blackCover?.Transform.SetAsFirstSibling();
+    public void ReplaceBlackIndexFirst() => blackCover.Transform.SetAsFirstSibling();
 
     protected override void OnDestroy()
     {
@@ -274,7 +264,7 @@ public sealed class SkillCutinDirector : BattleComponent
         else
         {
             SetPoseTextPosition(RightPosition);
-            if (Manager.Env.Player.Params.Status.CostOpen.IsActive && costView is not null && phase.CalcData.Skill is { } card)
+            if (Manager.Env.Player.Params.Status.CostOpen.IsActive && phase.CalcData.Skill is { } card)
             {
                 costView.SetCost(card.Cost);
                 costView.GameObject.SetActive(true);
@@ -286,25 +276,25 @@ public sealed class SkillCutinDirector : BattleComponent
 
     private IEnumerator Cutin(ISkillPhase phase)
     {
-        costView?.GameObject.SetActive(false);
-        highRarityAnimator?.GameObject.SetActive(false);
+        costView.GameObject.SetActive(false);
+        highRarityAnimator.GameObject.SetActive(false);
         if (!IsCutinOn)
         {
             yield break;
         }
-        blackCover?.SetActive(true);
+        blackCover.SetActive(true);
         var opening = phase.CalcData.Skill;
         PlayCutin(opening is null ? CutinAnimationNameN : GetCutinAnimationName(opening));
         var countered = phase.CounterCalcData.Skill is not null;
         if (!countered)
         {
-            letter?.PlayOnCutin();
+            letter.PlayOnCutin();
         }
         PlayCutinSound(opening);
         yield return WaitComplete(cutinAnimator);
         if (!countered)
         {
-            cutinAnimator?.GameObject.SetActive(false);
+            cutinAnimator.GameObject.SetActive(false);
         }
     }
 
@@ -314,7 +304,7 @@ public sealed class SkillCutinDirector : BattleComponent
         MoveUnder(behindParent);
         PlaySE(SoundIDWork.SESkillPremotion);
         ReplaceCutinIndexFirst();
-        blackCover?.SetActive(true);
+        blackCover.SetActive(true);
         SetPoseTextPosition(Vector3.Zero);
         PlayPoseText(phase.Receiver, isCounter: true);
         yield return PoseWait(phase.CounterCalcData.Skill, CounterPoseWaitTime);
@@ -322,17 +312,17 @@ public sealed class SkillCutinDirector : BattleComponent
 
     private IEnumerator CounterCutin(ISkillPhase phase)
     {
-        highRarityAnimator?.GameObject.SetActive(false);
-        skillBattle?.Setup(phase);
+        highRarityAnimator.GameObject.SetActive(false);
+        skillBattle.Setup(phase);
         MoveUnder(frontParent);
         ReplaceBlackIndexFirst();
-        blackCover?.SetActive(true);
+        blackCover.SetActive(true);
         yield return CutinVsRoutine(phase);
     }
 
     private void EndCutin()
     {
-        cutinAnimator?.GameObject.SetActive(false);
+        cutinAnimator.GameObject.SetActive(false);
         ReplaceBlackIndexFirst();
         if (defaultParent is not null && Transform.Parent != defaultParent)
         {
@@ -340,7 +330,7 @@ public sealed class SkillCutinDirector : BattleComponent
             // Back in its place among the interface's pieces, beneath the header and the windows.
             Transform.SetSiblingIndex(defaultSiblingIndex);
         }
-        blackCover?.SetActive(false);
+        blackCover.SetActive(false);
     }
 
     /// <summary>A rare card's pose lasts as long as its line art plays; any other card's the given seconds. Then the words go.</summary>
@@ -355,7 +345,7 @@ public sealed class SkillCutinDirector : BattleComponent
         {
             yield return new WaitForSeconds(seconds);
         }
-        poseTextAnimator?.GameObject.SetActive(false);
+        poseTextAnimator.GameObject.SetActive(false);
     }
 
     /// <summary>Runs the step as a routine of the director and releases the phase's token when it is over.</summary>
@@ -390,11 +380,8 @@ public sealed class SkillCutinDirector : BattleComponent
 
     private void PlayCutin(string state)
     {
-        if (cutinAnimator is not null)
-        {
-            cutinAnimator.GameObject.SetActive(true);
-            cutinAnimator.Play(state, 0, 0f);
-        }
+        cutinAnimator.GameObject.SetActive(true);
+        cutinAnimator.Play(state, 0, 0f);
     }
 
     private void PlayCutinSound(CardData? card)
@@ -414,10 +401,7 @@ public sealed class SkillCutinDirector : BattleComponent
 
     private void SetPoseTextPosition(Vector3 position)
     {
-        if (poseTextAnimator is not null)
-        {
-            poseTextAnimator.Transform.LocalPosition = position;
-        }
+        poseTextAnimator.Transform.LocalPosition = position;
     }
 
     private void SetPair(RawImage? art, RawImage? name, CardData? card)

@@ -17,7 +17,7 @@ public sealed class SkillDetail : Component
     /// <summary>From the card to the popup's anchor; the popup's panel lies to the right of its anchor in the layout.</summary>
     public static readonly Vector3 DeltaPosition = new(5.3f, 0f, 0f);
 
-    [FileField] private Text? detail = null;
+    [FileField] private Text detail = null!;
 
     public Text? Detail => detail;
 
@@ -27,7 +27,7 @@ public sealed class SkillDetail : Component
         ArgumentNullException.ThrowIfNull(card);
         GameObject.SetActive(true);
         Transform.Position = position + DeltaPosition;
-        detail?.Content = DetailText(card);
+        detail.Content = DetailText(card);
     }
 
     public void HideDetail() => GameObject.SetActive(false);

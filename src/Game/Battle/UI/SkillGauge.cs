@@ -16,9 +16,9 @@ public sealed class SkillGauge : Component
     /// <summary>The sound of a player's bar reaching its maximum.</summary>
     public const string MaxSoundID = "se_3115_charge";
 
-    [FileField] private Image? gaugeMain = null;
-    [FileField] private Image? gaugeFilled = null;
-    [FileField] private SkillBorderLayout? borderLayout = null;
+    [FileField] private Image gaugeMain = null!;
+    [FileField] private Image gaugeFilled = null!;
+    [FileField] private SkillBorderLayout borderLayout = null!;
 
     private float skillMaxValue;
     private float skillBaseValue;
@@ -40,7 +40,7 @@ public sealed class SkillGauge : Component
         skillMaxValue = maxValue;
         skillBaseValue = manager.Settings.BaseValueSP;
         fillBase = skillBaseValue / maxValue;
-        borderLayout?.Initialize(maxValue);
+        borderLayout.Initialize(maxValue);
         isEnableMaxSE = enableMaxSE;
         sound = manager.Sound;
     }
@@ -54,12 +54,9 @@ public sealed class SkillGauge : Component
 
     private void OnPoint(float value)
     {
-        if (gaugeMain is { } main)
-        {
-            tween ??= new FillTween(main);
-            var filled = fillBase * MathF.Truncate(value / skillBaseValue);
-            tween.MoveTo(Math.Clamp(value / skillMaxValue, 0f, 1f), () => gaugeFilled?.FillAmount = filled);
-        }
+        tween ??= new FillTween(gaugeMain);
+        var filled = fillBase * MathF.Truncate(value / skillBaseValue);
+        tween.MoveTo(Math.Clamp(value / skillMaxValue, 0f, 1f), () => gaugeFilled.FillAmount = filled);
         if (isEnableMaxSE && value >= skillMaxValue)
         {
             sound.PlaySE(MaxSoundID);

@@ -17,7 +17,7 @@ public sealed partial class SkillGaugeEffect : Component
     public const string DoubleAnimationName = "RegeneBoostAndBonusBoost_loop";
     public const string MaxAnimationName = "full_loop";
 
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
 
     private readonly ReactiveProperty<AnimationType> currentAnimation = new(AnimationType.None);
     private bool enable;
@@ -46,7 +46,7 @@ public sealed partial class SkillGaugeEffect : Component
     {
         this.enable = enable;
         this.fighter = fighter;
-        animator?.GameObject.SetActive(false);
+        animator.GameObject.SetActive(false);
         currentAnimation.Value = AnimationType.None;
     }
 
@@ -71,10 +71,6 @@ public sealed partial class SkillGaugeEffect : Component
     /// <summary>Shows and plays the current state, or hides the glow when there is none.</summary>
     public void Play()
     {
-        if (animator is null)
-        {
-            return;
-        }
         var state = currentAnimation.Value switch
         {
             AnimationType.AutoUP => AutoAnimationName,

@@ -25,16 +25,16 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far right a swipe must go to play the card.</summary>
     public const float SwipeDistance = 50f;
 
-    [FileField] private CommonSkillIcon? commonSkillIcon = null;
-    [FileField] private RawImage? cutinImage = null;
-    [FileField] private SkillIconHelper? helper = null;
-    [FileField] private BuffIconHelper? buffHelper = null;
-    [FileField] private Image? chargeShadow = null;
-    [FileField] private GameObject? fullEffect = null;
-    [FileField] private Material? disableMaterial = null;
-    [FileField] private SkillDetail? detail = null;
-    [FileField] private SkillUseGauge? useGauge = null;
-    [FileField] private UIGameTouch? touch = null;
+    [FileField] private CommonSkillIcon commonSkillIcon = null!;
+    [FileField] private RawImage cutinImage = null!;
+    [FileField] private SkillIconHelper helper = null!;
+    [FileField] private BuffIconHelper buffHelper = null!;
+    [FileField] private Image chargeShadow = null!;
+    [FileField] private GameObject fullEffect = null!;
+    [FileField] private Material disableMaterial = null!;
+    [FileField] private SkillDetail detail = null!;
+    [FileField] private SkillUseGauge useGauge = null!;
+    [FileField] private UIGameTouch touch = null!;
 
     private BattleManager? manager;
     private float cost;
@@ -57,7 +57,7 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
 
     public RawImage? CutinImage => cutinImage;
 
-    public bool IsFullEffectShown => fullEffect?.ActiveSelf == true;
+    public bool IsFullEffectShown => fullEffect.ActiveSelf == true;
 
     /// <summary>Also wired by the hand for every card it makes.</summary>
     public void Initialize(BattleManager manager)
@@ -75,16 +75,13 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         var hub = Hub;
         Card = card;
         cost = card.Cost * hub.Settings.BaseValueSP;
-        if (commonSkillIcon is { } face)
-        {
-            face.SetCoverImage(helper?.GetCoverImage((int)card.Rarity));
-            face.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
-            face.SetCost(card.Cost);
-            face.SetCostBack(helper?.GetCostBackImage((int)card.Attribute));
-            face.SetEffectIcons(buffHelper?.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
-        }
+        commonSkillIcon.SetCoverImage(helper.GetCoverImage((int)card.Rarity));
+        commonSkillIcon.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
+        commonSkillIcon.SetCost(card.Cost);
+        commonSkillIcon.SetCostBack(helper.GetCostBackImage((int)card.Attribute));
+        commonSkillIcon.SetEffectIcons(buffHelper.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
         shadowTween?.Dispose();
-        chargeShadow?.FillAmount = Uncharged(hub.Env.Player.Params.SP.Value);
+        chargeShadow.FillAmount = Uncharged(hub.Env.Player.Params.SP.Value);
     }
 
     /// <summary>Eases the shadow with every change of the points while a card is shown.</summary>
@@ -93,7 +90,7 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         ArgumentNullException.ThrowIfNull(points);
         return points.Subscribe(value =>
         {
-            if (Card is null || chargeShadow is null)
+            if (Card is null)
             {
                 return;
             }
@@ -105,10 +102,6 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>Shows or hides the glow; it sounds when it comes on.</summary>
     public void SetFullEffectEnable(bool enable)
     {
-        if (fullEffect is null)
-        {
-            return;
-        }
         var was = fullEffect.ActiveSelf;
         fullEffect.SetActive(enable);
         if (enable && !was)
@@ -123,7 +116,7 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         dimming?.Dispose();
         dimming = Observable.EveryUpdate().TakeWhile(_ => !IsDestroyed).Subscribe(_ =>
         {
-            if (Card is { } card && cutinImage is not null && manager is { } hub)
+            if (Card is { } card && manager is { } hub)
             {
                 cutinImage.Material = hub.Skill.IsOverCost(hub.Env.Player, card) ? null : disableMaterial;
             }
@@ -132,10 +125,6 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
 
     public void SetTouchAction()
     {
-        if (touch is null)
-        {
-            return;
-        }
         touch.OnLongPress -= OnLongTouchAction;
         touch.OnLongPress += OnLongTouchAction;
         touch.OnTap -= OnTouchTap;
@@ -185,7 +174,7 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
         OnBigSizeIcon?.Invoke();
         if (Card is { } card)
         {
-            useGauge?.ShowGauge(card.Cost);
+            useGauge.ShowGauge(card.Cost);
         }
     }
 
@@ -193,15 +182,15 @@ public sealed class SkillIcon : Component, IPointerDownHandler, IPointerUpHandle
     {
         if (Card is { } card)
         {
-            detail?.ShowDetail(card, Transform.Position);
+            detail.ShowDetail(card, Transform.Position);
         }
         isLongTapped = true;
     }
 
     public void OnIconReleaseAction()
     {
-        detail?.HideDetail();
-        useGauge?.HideGauge();
+        detail.HideDetail();
+        useGauge.HideGauge();
     }
 
     /// <summary>Asks the rules to play the card when they allow it; the card then keeps its size until the hand returns.</summary>

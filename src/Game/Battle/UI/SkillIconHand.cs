@@ -28,8 +28,8 @@ public sealed class SkillIconHand : Component
 
     public const float BigScale = 1.2f;
 
-    [FileField] private RectTransform? rectTrans = null;
-    [FileField] private GameObject? systemDisableImage = null;
+    [FileField] private RectTransform rectTrans = null!;
+    [FileField] private GameObject systemDisableImage = null!;
 
     private readonly ReactiveProperty<bool> systemDisableStream = new(true);
     private readonly ReactiveProperty<bool> overCostStream = new(false);
@@ -48,7 +48,7 @@ public sealed class SkillIconHand : Component
 
     public float OffScreenPosX => offScreenPosX;
 
-    private RectTransform Rect => rectTrans ?? (RectTransform)Transform;
+    private RectTransform Rect => rectTrans;
 
     /// <summary>Binds the place to its card icon and waits for the battle's start to bring it in.</summary>
     public void Initialize(BattleManager manager, SkillIcon icon)
@@ -94,7 +94,7 @@ public sealed class SkillIconHand : Component
             MoveToLeftSide();
             watching?.Dispose();
             watching = Disposable.Combine(
-                systemDisableStream.Subscribe(disabled => systemDisableImage?.SetActive(disabled)),
+                systemDisableStream.Subscribe(disabled => systemDisableImage.SetActive(disabled)),
                 overCostStream.Subscribe(over =>
                 {
                     if (over)

@@ -10,10 +10,10 @@ namespace Battle.UI;
 /// <summary>One side's panel of the clash result: the card's cut-in and name, the cost it fought with, its level and attribute.</summary>
 public sealed class SkillResult : Component
 {
-    [FileField] private RawImage? cutinImage = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private Text? cost = null;
-    [FileField] private Text? level = null;
+    [FileField] private RawImage cutinImage = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private Text cost = null!;
+    [FileField] private Text level = null!;
     [FileField] private List<GameObject> attributeImages = [];
 
     private readonly Color orange = new(1f, 0.37f, 0f, 1f);
@@ -42,12 +42,9 @@ public sealed class SkillResult : Component
             BattlePictures.Show(cutinImage, manager.Assets, CardArtPaths.Cutin(card));
             BattlePictures.Show(nameImage, manager.Assets, CardArtPaths.CutinName(card));
         }
-        if (cost is { } costText)
-        {
-            costText.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
-            costText.Color = data.BattleCost > card.Cost ? orange : data.BattleCost < card.Cost ? new Color(0f, 0f, 1f, 1f) : Color.White;
-        }
-        level?.Content = card.Level.ToString(CultureInfo.InvariantCulture);
+        cost.Content = data.BattleCost.ToString(CultureInfo.InvariantCulture);
+        cost.Color = data.BattleCost > card.Cost ? orange : data.BattleCost < card.Cost ? new Color(0f, 0f, 1f, 1f) : Color.White;
+        level.Content = card.Level.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < attributeImages.Count; i++)
         {
             attributeImages[i].SetActive((int)card.Attribute == i + 1);

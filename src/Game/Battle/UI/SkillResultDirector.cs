@@ -13,22 +13,22 @@ public sealed class SkillResultDirector : BattleComponent
     public const string EnemyWinAnimationName = "CutinPlayerLose";
     public const string DrawAnimationName = "CutinDraw";
 
-    [FileField] private SkillResult? player = null;
-    [FileField] private SkillResult? enemy = null;
-    [FileField] private Animator? animator = null;
+    [FileField] private SkillResult player = null!;
+    [FileField] private SkillResult enemy = null!;
+    [FileField] private Animator animator = null!;
 
     public Animator? Animator => animator;
 
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        animator?.GameObject.SetActive(false);
+        animator.GameObject.SetActive(false);
         if (manager.Env.Stage.ShareData.BattleType == BattleType.Tutorial01)
         {
             return;
         }
-        player?.Initialize(manager);
-        enemy?.Initialize(manager);
+        player.Initialize(manager);
+        enemy.Initialize(manager);
         manager.Phase.AddObserver<ISkillPhase>(SkillPhaseObserver);
     }
 
@@ -40,14 +40,14 @@ public sealed class SkillResultDirector : BattleComponent
 
     private void Show(ISkillPhase phase)
     {
-        if (phase.CounterCalcData.Skill is null || animator is null)
+        if (phase.CounterCalcData.Skill is null)
         {
             return;
         }
         var mine = phase.IsPlayerFirst ? phase.CalcData : phase.CounterCalcData;
         var theirs = phase.IsPlayerFirst ? phase.CounterCalcData : phase.CalcData;
-        player?.SetResult(mine);
-        enemy?.SetResult(theirs);
+        player.SetResult(mine);
+        enemy.SetResult(theirs);
         animator.GameObject.SetActive(true);
         animator.Play(phase.IsDraw ? DrawAnimationName : mine.IsWin ? PlayerWinAnimationName : EnemyWinAnimationName, 0, 0f);
         animator.OnComplete(() => animator.GameObject.SetActive(false));

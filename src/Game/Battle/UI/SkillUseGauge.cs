@@ -7,7 +7,7 @@ namespace Battle.UI;
 /// <summary>The bar laid over the player's gauge while a card is pressed: the share of the gauge the card would spend.</summary>
 public sealed class SkillUseGauge : BattleComponent
 {
-    [FileField] private Image? useGauge = null;
+    [FileField] private Image useGauge = null!;
 
     private float fillBase;
 
@@ -22,13 +22,9 @@ public sealed class SkillUseGauge : BattleComponent
 
     public void ShowGauge(int cost)
     {
-        if (useGauge is null)
-        {
-            return;
-        }
         useGauge.FillAmount = cost * fillBase;
         useGauge.GameObject.SetActive(true);
     }
 
-    public void HideGauge() => useGauge?.GameObject.SetActive(false);
+    public void HideGauge() => useGauge.GameObject.SetActive(false);
 }

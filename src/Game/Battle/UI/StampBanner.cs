@@ -7,7 +7,7 @@ namespace Battle.UI;
 /// <summary>A stamp's banner in the fan, or a speech balloon: it shows the stamp's phrase and tracks the pointer over it.</summary>
 public sealed class StampBanner : Component, IPointerEnterHandler, IPointerExitHandler
 {
-    [FileField] private Text? messageText = null;
+    [FileField] private Text messageText = null!;
 
     public StampData? Data { get; private set; }
 
@@ -19,7 +19,7 @@ public sealed class StampBanner : Component, IPointerEnterHandler, IPointerExitH
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
-        messageText?.Content = data.Message;
+        messageText.Content = data.Message;
     }
 
     public void OnPointerEnter(PointerEventData eventData) => IsPointerHovered = true;

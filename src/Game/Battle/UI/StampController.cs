@@ -18,14 +18,14 @@ public sealed class StampController : BattleComponent, IPointerDownHandler, IPoi
     public const string BannersOpenAnimationName = "StampBannersOpen";
     public const string BannersCloseAnimationName = "StampBannersClose";
 
-    [FileField] private Animator? stampControlAnimator = null;
-    [FileField] private Image? talkButton = null;
+    [FileField] private Animator stampControlAnimator = null!;
+    [FileField] private Image talkButton = null!;
     [FileField] private List<StampBanner> banners = [];
-    [FileField] private MuteButton? muteButton = null;
-    [FileField] private StampBanner? chatBaloonBanner = null;
-    [FileField] private StampReceiver? receiver = null;
-    [FileField] private Sprite? talkEnableSprite = null;
-    [FileField] private Sprite? talkDisableSprite = null;
+    [FileField] private MuteButton muteButton = null!;
+    [FileField] private StampBanner chatBaloonBanner = null!;
+    [FileField] private StampReceiver receiver = null!;
+    [FileField] private Sprite talkEnableSprite = null!;
+    [FileField] private Sprite talkDisableSprite = null!;
     private IStampChannel? stampManager;
 
     public IReadOnlyList<StampBanner> Banners => banners;
@@ -41,7 +41,7 @@ public sealed class StampController : BattleComponent, IPointerDownHandler, IPoi
     public override void Initialize(BattleManager manager)
     {
         GameObject.SetActive(false);
-        receiver?.GameObject.SetActive(false);
+        receiver.GameObject.SetActive(false);
     }
 
     /// <summary>Gives the panel its channel and the banners their stamps, in order.</summary>
@@ -60,14 +60,14 @@ public sealed class StampController : BattleComponent, IPointerDownHandler, IPoi
         if (stampManager is { MuteMode: true })
         {
             stampManager.MuteMode = false;
-            talkButton?.Sprite = talkEnableSprite;
+            talkButton.Sprite = talkEnableSprite;
         }
         foreach (var banner in banners)
         {
             banner.IsPointerHovered = false;
         }
-        muteButton?.IsPointerHovered = false;
-        stampControlAnimator?.Play(BannersOpenAnimationName, 0, 0f);
+        muteButton.IsPointerHovered = false;
+        stampControlAnimator.Play(BannersOpenAnimationName, 0, 0f);
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -75,15 +75,15 @@ public sealed class StampController : BattleComponent, IPointerDownHandler, IPoi
         if (banners.FirstOrDefault(static banner => banner.IsPointerHovered) is { Data: { } stamp })
         {
             stampManager?.SendStamp(stamp.StampID);
-            chatBaloonBanner?.SetData(stamp);
-            stampControlAnimator?.Play(StampReceiver.BaloonOpenAnimationName, 0, 0f);
+            chatBaloonBanner.SetData(stamp);
+            stampControlAnimator.Play(StampReceiver.BaloonOpenAnimationName, 0, 0f);
             return;
         }
-        if (muteButton is { IsPointerHovered: true } && stampManager is not null)
+        if (muteButton.IsPointerHovered && stampManager is not null)
         {
             stampManager.MuteMode = true;
-            talkButton?.Sprite = talkDisableSprite;
+            talkButton.Sprite = talkDisableSprite;
         }
-        stampControlAnimator?.Play(BannersCloseAnimationName, 0, 0f);
+        stampControlAnimator.Play(BannersCloseAnimationName, 0, 0f);
     }
 }

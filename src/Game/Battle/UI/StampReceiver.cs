@@ -19,8 +19,8 @@ public sealed class StampReceiver : Component
         new(3, "アリガトウ"),
     ];
 
-    [FileField] private Animator? stampControlAnimator = null;
-    [FileField] private StampBanner? chatBaloonBanner = null;
+    [FileField] private Animator stampControlAnimator = null!;
+    [FileField] private StampBanner chatBaloonBanner = null!;
     private readonly Dictionary<int, StampData> stampDataMap = [];
     private IDisposable? received;
 
@@ -44,8 +44,8 @@ public sealed class StampReceiver : Component
         {
             return;
         }
-        chatBaloonBanner?.SetData(stamp);
-        stampControlAnimator?.Play(BaloonOpenAnimationName, 0, 0f);
+        chatBaloonBanner.SetData(stamp);
+        stampControlAnimator.Play(BaloonOpenAnimationName, 0, 0f);
     }
 
     protected override void OnDestroy()

@@ -15,7 +15,7 @@ public sealed class StatusDetail : Component
     /// <summary>How far beside the icon the popup opens, in units.</summary>
     public const float Offset = 2.2f;
 
-    [FileField] private Text? detail = null;
+    [FileField] private Text detail = null!;
 
     /// <summary>The popup's place relative to the icon's, in units.</summary>
     public Vector3 DeltaPosition { get; set; }
@@ -34,7 +34,7 @@ public sealed class StatusDetail : Component
         }
         GameObject.SetActive(true);
         Transform.Position = position + (DeltaPosition * HudUnits.PointsPerUnit);
-        detail?.Content = StatusIconRules.DetailText(state, data.TotalValue);
+        detail.Content = StatusIconRules.DetailText(state, data.TotalValue);
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -27,9 +27,9 @@ public sealed class StatusIcon : Component, IPointerDownHandler, IPointerUpHandl
     /// <summary>Seconds of "off" before the icon hides.</summary>
     public const float OffWaitTime = 1.7f;
 
-    [FileField] private Animator? iconAnimator = null;
-    [FileField] private Image? image = null;
-    [FileField] private Text? text = null;
+    [FileField] private Animator iconAnimator = null!;
+    [FileField] private Image image = null!;
+    [FileField] private Text text = null!;
     [FileField] private BuffIconHelper? helper = null;
     [FileField] private StatusDetail? detail = null;
 
@@ -62,8 +62,8 @@ public sealed class StatusIcon : Component, IPointerDownHandler, IPointerUpHandl
     {
         ArgumentNullException.ThrowIfNull(data);
         Cancel();
-        image?.Sprite = helper?.GetBuffIconImage(data.IconType);
-        text?.Content = data.Text;
+        image.Sprite = helper?.GetBuffIconImage(data.IconType);
+        text.Content = data.Text;
         animationType = data.AnimationType;
         isBlank = data.IsBlank;
         status = data;
@@ -101,11 +101,11 @@ public sealed class StatusIcon : Component, IPointerDownHandler, IPointerUpHandl
             return;
         }
         Cancel();
-        text?.GameObject.SetActive(true);
+        text.GameObject.SetActive(true);
         switch (animationType)
         {
             case StatusIconAnimationType.Off:
-                text?.GameObject.SetActive(false);
+                text.GameObject.SetActive(false);
                 disposable = After(OffWaitTime, () =>
                 {
                     Hide();
@@ -120,7 +120,7 @@ public sealed class StatusIcon : Component, IPointerDownHandler, IPointerUpHandl
                 PlayState(LoopAnimationName);
                 break;
             case StatusIconAnimationType.On:
-                text?.GameObject.SetActive(false);
+                text.GameObject.SetActive(false);
                 animationType = isBlank ? StatusIconAnimationType.Blank : StatusIconAnimationType.Loop;
                 disposable = After(OnWaitTime, Play);
                 PlayState(OnAnimationName);
@@ -128,7 +128,7 @@ public sealed class StatusIcon : Component, IPointerDownHandler, IPointerUpHandl
         }
     }
 
-    private void PlayState(string state) => iconAnimator?.Play(state, 0, 0f);
+    private void PlayState(string state) => iconAnimator.Play(state, 0, 0f);
 
     private static IDisposable After(float seconds, Action action) =>
         Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => action());

@@ -10,9 +10,9 @@ public sealed class StatusIconDirector : BattleComponent
 {
     public const int Capacity = 7;
 
-    [FileField] private StatusIcon? iconPrefab = null;
-    [FileField] private BuffIconHelper? helper = null;
-    [FileField] private StatusDetail? detail = null;
+    [FileField] private StatusIcon iconPrefab = null!;
+    [FileField] private BuffIconHelper helper = null!;
+    [FileField] private StatusDetail detail = null!;
 
     private readonly List<StatusIcon> icons = [];
 
@@ -20,10 +20,6 @@ public sealed class StatusIconDirector : BattleComponent
 
     public override void Initialize(BattleManager manager)
     {
-        if (iconPrefab is null)
-        {
-            return;
-        }
         for (var i = 0; i < Capacity; i++)
         {
             var icon = GameObject.Instantiate(iconPrefab, Transform, worldPositionStays: false);

@@ -6,8 +6,8 @@ namespace Battle.UI;
 /// <summary>Sets the two sides' combo-step indicators up for the battle.</summary>
 public sealed class StepIndicators : BattleComponent
 {
-    [FileField] private CurrentStepDirector? player = null;
-    [FileField] private CurrentStepDirector? enemy = null;
+    [FileField] private CurrentStepDirector player = null!;
+    [FileField] private CurrentStepDirector enemy = null!;
 
     public CurrentStepDirector? Player => player;
 
@@ -15,7 +15,7 @@ public sealed class StepIndicators : BattleComponent
 
     public override void Initialize(BattleManager manager)
     {
-        player?.Initialize(manager, isPlayer: true);
-        enemy?.Initialize(manager, isPlayer: false);
+        player.Initialize(manager, isPlayer: true);
+        enemy.Initialize(manager, isPlayer: false);
     }
 }

@@ -30,7 +30,7 @@ public sealed class TimerDirector : BattleComponent
     public const string Lv03DownAnimationName = "CountDownLv03";
     public const string CountSoundID = "se_3102_count";
 
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
     [FileField] private List<Image> numberImages = [];
     [FileField] private List<Sprite> numberResources = [];
     private BattleManager? manager;
@@ -93,7 +93,7 @@ public sealed class TimerDirector : BattleComponent
     }
 
     /// <summary>The state the animator plays now; empty before the first.</summary>
-    public string CurrentState => animator?.GetCurrentAnimatorStateInfo(0).Name ?? string.Empty;
+    public string CurrentState => animator.GetCurrentAnimatorStateInfo(0).Name ?? string.Empty;
 
     protected override void OnDestroy()
     {
@@ -108,7 +108,7 @@ public sealed class TimerDirector : BattleComponent
             return;
         }
         GameObject.SetActive(true);
-        animator?.Play(Level(CurrentTime, Lv02StartTime) switch
+        animator.Play(Level(CurrentTime, Lv02StartTime) switch
         {
             0 => Lv00LoopAnimationName,
             1 => Lv01LoopAnimationName,
@@ -128,7 +128,7 @@ public sealed class TimerDirector : BattleComponent
         {
             manager?.Sound.PlaySE(CountSoundID);
         }
-        animator?.Play(level switch
+        animator.Play(level switch
         {
             0 => Lv00DownAnimationName,
             1 => Lv01DownAnimationName,

@@ -46,15 +46,15 @@ public sealed class TransitionDirector : BattleComponent
     /// <summary>The boss warning's glass follows its plate by this many seconds.</summary>
     public const float WarningGlassDelay = 2.1f;
 
-    [FileField] private Animator? battleStartEffect = null;
-    [FileField] private Animator? rushEffectFg = null;
-    [FileField] private Animator? enemyDownEffect = null;
-    [FileField] private Animator? battleEndEffect = null;
-    [FileField] private Animator? battleWinEffect = null;
-    [FileField] private Animator? battleLoseEffect = null;
-    [FileField] private Animator? bossWarningEffect = null;
-    [FileField] private Image? fadeCover = null;
-    [FileField] private Image? skillFadeCover = null;
+    [FileField] private Animator battleStartEffect = null!;
+    [FileField] private Animator rushEffectFg = null!;
+    [FileField] private Animator enemyDownEffect = null!;
+    [FileField] private Animator battleEndEffect = null!;
+    [FileField] private Animator battleWinEffect = null!;
+    [FileField] private Animator battleLoseEffect = null!;
+    [FileField] private Animator bossWarningEffect = null!;
+    [FileField] private Image fadeCover = null!;
+    [FileField] private Image skillFadeCover = null!;
 
     private readonly CompositeDisposable timers = [];
     private Animator? rushEffectBg;
@@ -148,10 +148,10 @@ public sealed class TransitionDirector : BattleComponent
     {
         ShowCover(skillFadeCover, Color.Black);
         rushEffectBg?.GameObject.SetActive(false);
-        rushEffectFg?.GameObject.SetActive(false);
+        rushEffectFg.GameObject.SetActive(false);
         phase.PoseTextTask.AddAction(token =>
         {
-            skillFadeCover?.GameObject.SetActive(false);
+            skillFadeCover.GameObject.SetActive(false);
             token.Dispose();
         });
         phase.OnEndCutin.AddListener(() =>
@@ -169,7 +169,7 @@ public sealed class TransitionDirector : BattleComponent
 
     private void BossWarning(IDisposable token)
     {
-        fadeCover?.GameObject.SetActive(false);
+        fadeCover.GameObject.SetActive(false);
         Play(token, bossWarningEffect, BossWarningName, hide: [bossWarningEffect]);
         sound.PlaySE(SoundIDWork.SEBossAppearance);
         After(WarningGlassDelay, () => sound.PlaySE(SoundIDWork.SEGlassBreak));

@@ -8,8 +8,8 @@ namespace Battle.Versus;
 /// <summary>The player's honorary title on a plate of its rarity.</summary>
 public sealed class CharacterTitle : Component
 {
-    [FileField] private Image? coverImage = null;
-    [FileField] private Text? text = null;
+    [FileField] private Image coverImage = null!;
+    [FileField] private Text text = null!;
     [FileField] private List<Sprite> coverSprites = [];
 
     public Text? Label => text;
@@ -21,10 +21,10 @@ public sealed class CharacterTitle : Component
 
     public void Initialize(int rarity, string title)
     {
-        if (coverImage is not null && coverSprites.Count > 0)
+        if (coverSprites.Count > 0)
         {
             coverImage.Sprite = coverSprites[CoverIndex(rarity, coverSprites.Count)];
         }
-        text?.Content = title;
+        text.Content = title;
     }
 }

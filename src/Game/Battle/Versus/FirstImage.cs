@@ -10,7 +10,7 @@ public sealed class FirstImage : Component
     public static readonly Vector3 PlayerSide = new(-520f, 256f, 0f);
     public static readonly Vector3 EnemySide = new(520f, 256f, 0f);
 
-    [FileField] private Transform? imageTrans = null;
+    [FileField] private Transform imageTrans = null!;
 
-    public void Initialize(bool isPlayerFirst) => imageTrans?.LocalPosition = isPlayerFirst ? PlayerSide : EnemySide;
+    public void Initialize(bool isPlayerFirst) => imageTrans.LocalPosition = isPlayerFirst ? PlayerSide : EnemySide;
 }

@@ -9,8 +9,8 @@ namespace Battle.Versus;
 public sealed class VersusEnemyUI : Component
 {
     [FileField] private List<VersusImage> images = [];
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private Text? nameText = null;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private Text nameText = null!;
 
     public IReadOnlyList<VersusImage> Images => images;
 
@@ -30,6 +30,6 @@ public sealed class VersusEnemyUI : Component
             }
         }
         Versus.NameImage.Show(nameImage, name);
-        nameText?.GameObject.SetActive(false);
+        nameText.GameObject.SetActive(false);
     }
 }

@@ -8,16 +8,16 @@ namespace Battle.Versus;
 /// <summary>One portrait of the versus screen: its body and head pictures.</summary>
 public sealed class VersusImage : Component
 {
-    [FileField] private RawImage? body = null;
-    [FileField] private RawImage? head = null;
+    [FileField] private RawImage body = null!;
+    [FileField] private RawImage head = null!;
 
-    public Texture? Body => body?.Texture;
+    public Texture? Body => body.Texture;
 
-    public Texture? Head => head?.Texture;
+    public Texture? Head => head.Texture;
 
     public void Initialize(Texture? bodyTexture, Texture? headTexture)
     {
-        body?.Texture = bodyTexture;
-        head?.Texture = headTexture;
+        body.Texture = bodyTexture;
+        head.Texture = headTexture;
     }
 }

@@ -8,9 +8,9 @@ namespace Battle.Versus;
 /// <summary>The player's side of the versus screen: the portrait, the name picture and the honorary title.</summary>
 public sealed class VersusUI : Component
 {
-    [FileField] private VersusImage? image = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private CharacterTitle? characterTitle = null;
+    [FileField] private VersusImage image = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private CharacterTitle characterTitle = null!;
 
     public VersusImage? Image => image;
 
@@ -22,7 +22,7 @@ public sealed class VersusUI : Component
     {
         ArgumentNullException.ThrowIfNull(assets);
         Initialize(body, head, name, showTitle: true);
-        characterTitle?.Initialize(assets.TitleRarity, assets.TitleName);
+        characterTitle.Initialize(assets.TitleRarity, assets.TitleName);
     }
 
     /// <summary>The same without a title: the title plate is hidden.</summary>
@@ -30,8 +30,8 @@ public sealed class VersusUI : Component
 
     private void Initialize(Texture? body, Texture? head, Texture? name, bool showTitle)
     {
-        image?.Initialize(body, head);
+        image.Initialize(body, head);
         Versus.NameImage.Show(nameImage, name);
-        characterTitle?.GameObject.SetActive(showTitle);
+        characterTitle.GameObject.SetActive(showTitle);
     }
 }

@@ -14,10 +14,10 @@ public sealed class ConfirmContinueWindow : BattleComponent
 
     private static readonly CompositeFormat infoFormat = CompositeFormat.Parse(InfoText);
 
-    [FileField] private Button? continueButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Text? info = null;
-    [FileField] private StoneViewer? stoneViewer = null;
+    [FileField] private Button continueButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Text info = null!;
+    [FileField] private StoneViewer stoneViewer = null!;
     private int stoneCost;
     private Action? onClickContinue;
 
@@ -31,24 +31,18 @@ public sealed class ConfirmContinueWindow : BattleComponent
     {
         GameObject.SetActive(false);
         stoneCost = ContinuePrice.Read() ?? 0;
-        if (info is not null)
-        {
-            info.RichText = true;
-            info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost);
-        }
-        continueButton?.OnClick.AddListener(OnContinue);
-        cancelButton?.OnClick.AddListener(OnCancel);
+        info.RichText = true;
+        info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost);
+        continueButton.OnClick.AddListener(OnContinue);
+        cancelButton.OnClick.AddListener(OnCancel);
     }
 
     public void Open(Action? onClickContinue)
     {
-        stoneViewer?.Setup(stoneCost);
+        stoneViewer.Setup(stoneCost);
         GameObject.SetActive(true);
         this.onClickContinue = onClickContinue;
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     private void OnContinue()

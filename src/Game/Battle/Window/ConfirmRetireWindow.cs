@@ -13,13 +13,13 @@ namespace Battle.Window;
 /// </summary>
 public sealed class ConfirmRetireWindow : BattleComponent
 {
-    [FileField] private Button? retireButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Animator? view = null;
-    [FileField] private Transform? title = null;
-    [FileField] private GameObject? info = null;
-    [FileField] private Transform? practiceLayout = null;
-    [FileField] private LoseTipsWindow? loseTipsWindow = null;
+    [FileField] private Button retireButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Animator view = null!;
+    [FileField] private Transform title = null!;
+    [FileField] private GameObject info = null!;
+    [FileField] private Transform practiceLayout = null!;
+    [FileField] private LoseTipsWindow loseTipsWindow = null!;
     private bool isContinue;
     private Action? onClickRetire;
     private BattleManager? manager;
@@ -35,17 +35,14 @@ public sealed class ConfirmRetireWindow : BattleComponent
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
         GameObject.SetActive(false);
-        retireButton?.OnClick.AddListener(OnRetire);
-        cancelButton?.OnClick.AddListener(OnCancel);
+        retireButton.OnClick.AddListener(OnRetire);
+        cancelButton.OnClick.AddListener(OnCancel);
         UnscaledWindow.Prepare(view);
-        loseTipsWindow?.Initialize();
+        loseTipsWindow.Initialize();
         if (manager.Env.Stage.ShareData.BattleType == BattleType.Practice)
         {
-            info?.SetActive(false);
-            if (practiceLayout is not null)
-            {
-                title?.SetParent(practiceLayout, worldPositionStays: false);
-            }
+            info.SetActive(false);
+            title.SetParent(practiceLayout, worldPositionStays: false);
         }
     }
 
@@ -66,7 +63,7 @@ public sealed class ConfirmRetireWindow : BattleComponent
         GameObject.SetActive(false);
         var retire = onClickRetire;
         onClickRetire = null;
-        if (isContinue && loseTipsWindow is not null && manager is not null)
+        if (isContinue && manager is not null)
         {
             var enemy = manager.Env.Enemy?.Params;
             var rate = EnemyHPRate(manager.Round.CurrentRound, enemy?.CurrentHP.Value ?? 0f, enemy?.BaseHP ?? 0f);

@@ -19,51 +19,42 @@ public sealed class ConfirmShopWindow : BattleComponent
 
     private static readonly CompositeFormat infoFormat = CompositeFormat.Parse(InfoText);
 
-    [FileField] private RectTransform? canvasRect = null;
-    [FileField] private Button? buyButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Text? info = null;
-    [FileField] private InstantShopWindow? shopWindow = null;
+    [FileField] private RectTransform canvasRect = null!;
+    [FileField] private Button buyButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Text info = null!;
+    [FileField] private InstantShopWindow shopWindow = null!;
     private int stoneCost;
 
     public Button? BuyButton => buyButton;
 
     public Button? CancelButton => cancelButton;
 
-    public string Info => info?.Content ?? string.Empty;
+    public string Info => info.Content;
 
     public InstantShopWindow? ShopWindow => shopWindow;
 
     public override void Initialize(BattleManager manager)
     {
         GameObject.SetActive(false);
-        shopWindow?.Initialize(null, canvasRect);
+        shopWindow.Initialize(null, canvasRect);
         stoneCost = ContinuePrice.Read() ?? 0;
-        buyButton?.OnClick.AddListener(OnBuy);
-        cancelButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        buyButton.OnClick.AddListener(OnBuy);
+        cancelButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     public void Open()
     {
-        if (info is not null)
-        {
-            var holding = PlayerData.Manager.Get()?.Stones ?? 0;
-            info.RichText = true;
-            info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost - holding);
-        }
+        var holding = PlayerData.Manager.Get()?.Stones ?? 0;
+        info.RichText = true;
+        info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost - holding);
         GameObject.SetActive(true);
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     private void OnBuy()
     {
-        if (shopWindow is not null)
-        {
-            // The shop's close hides this window, and the continue offer beneath is in front again.
-            StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
-        }
+        // The shop's close hides this window, and the continue offer beneath is in front again.
+        StartCoroutine(shopWindow.OpenWindow(() => GameObject.SetActive(false)));
     }
 }

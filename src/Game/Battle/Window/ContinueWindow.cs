@@ -23,12 +23,12 @@ public sealed class ContinueWindow : BattleComponent
 
     private static readonly CompositeFormat infoFormat = CompositeFormat.Parse(InfoText);
 
-    [FileField] private Button? continueButton = null;
-    [FileField] private Button? giveUpButton = null;
-    [FileField] private Text? info = null;
-    [FileField] private ConfirmContinueWindow? confirmContinueWindow = null;
-    [FileField] private ConfirmShopWindow? confirmShopWindow = null;
-    [FileField] private ConfirmRetireWindow? confirmRetireWindow = null;
+    [FileField] private Button continueButton = null!;
+    [FileField] private Button giveUpButton = null!;
+    [FileField] private Text info = null!;
+    [FileField] private ConfirmContinueWindow confirmContinueWindow = null!;
+    [FileField] private ConfirmShopWindow confirmShopWindow = null!;
+    [FileField] private ConfirmRetireWindow confirmRetireWindow = null!;
     private int? stoneCost;
     private ContinuePhase? continuePhase;
     private IDisposable? continuePhaseTaskToken;
@@ -37,7 +37,7 @@ public sealed class ContinueWindow : BattleComponent
 
     public Button? GiveUpButton => giveUpButton;
 
-    public string Info => info?.Content ?? string.Empty;
+    public string Info => info.Content;
 
     public override void Initialize(BattleManager manager)
     {
@@ -62,17 +62,11 @@ public sealed class ContinueWindow : BattleComponent
         {
             Log.Error($"[ContinueWindow] The setting {SettingKeys.ContinueCost} is missing or not a whole number; continuing is off.");
         }
-        if (info is not null)
-        {
-            info.RichText = true;
-            info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost ?? 0);
-        }
-        if (continueButton is not null)
-        {
-            continueButton.Interactable = stoneCost is not null;
-            continueButton.OnClick.AddListener(OnClickContinue);
-        }
-        giveUpButton?.OnClick.AddListener(() => confirmRetireWindow?.Open(isContinue: true, GiveUp));
+        info.RichText = true;
+        info.Content = string.Format(CultureInfo.InvariantCulture, infoFormat, CommonModule.ItemSettings.StoneName, stoneCost ?? 0);
+        continueButton.Interactable = stoneCost is not null;
+        continueButton.OnClick.AddListener(OnClickContinue);
+        giveUpButton.OnClick.AddListener(() => confirmRetireWindow.Open(isContinue: true, GiveUp));
     }
 
     private void OnClickContinue()
@@ -83,11 +77,11 @@ public sealed class ContinueWindow : BattleComponent
         }
         if ((PlayerData.Manager.Get()?.Stones ?? 0) >= price)
         {
-            confirmContinueWindow?.Open(Continue);
+            confirmContinueWindow.Open(Continue);
         }
         else
         {
-            confirmShopWindow?.Open();
+            confirmShopWindow.Open();
         }
     }
 

@@ -14,12 +14,12 @@ namespace Battle.Window;
 /// </summary>
 public sealed class PauseWindow : BattleComponent
 {
-    [FileField] private Button? backButton = null;
-    [FileField] private Button? retireButton = null;
-    [FileField] private Animator? view = null;
-    [FileField] private GameObject? info = null;
-    [FileField] private Transform? practiceLayout = null;
-    [FileField] private ConfirmRetireWindow? confirmWindow = null;
+    [FileField] private Button backButton = null!;
+    [FileField] private Button retireButton = null!;
+    [FileField] private Animator view = null!;
+    [FileField] private GameObject info = null!;
+    [FileField] private Transform practiceLayout = null!;
+    [FileField] private ConfirmRetireWindow confirmWindow = null!;
     private BattleManager? manager;
 
     /// <summary>Raised when the back button was pressed, before the window hides.</summary>
@@ -36,17 +36,14 @@ public sealed class PauseWindow : BattleComponent
         ArgumentNullException.ThrowIfNull(manager);
         this.manager = manager;
         GameObject.SetActive(false);
-        backButton?.OnClick.AddListener(OnBack);
-        retireButton?.OnClick.AddListener(OnRetire);
+        backButton.OnClick.AddListener(OnBack);
+        retireButton.OnClick.AddListener(OnRetire);
         UnscaledWindow.Prepare(view);
         if (manager.Env.Stage.ShareData.BattleType == BattleType.Practice)
         {
-            info?.SetActive(false);
-            if (practiceLayout is not null)
-            {
-                backButton?.Transform.SetParent(practiceLayout, worldPositionStays: false);
-                retireButton?.Transform.SetParent(practiceLayout, worldPositionStays: false);
-            }
+            info.SetActive(false);
+            backButton.Transform.SetParent(practiceLayout, worldPositionStays: false);
+            retireButton.Transform.SetParent(practiceLayout, worldPositionStays: false);
         }
     }
 
@@ -64,5 +61,5 @@ public sealed class PauseWindow : BattleComponent
         GameObject.SetActive(false);
     }
 
-    private void OnRetire() => confirmWindow?.Open(isContinue: false, () => manager?.Retire());
+    private void OnRetire() => confirmWindow.Open(isContinue: false, () => manager?.Retire());
 }

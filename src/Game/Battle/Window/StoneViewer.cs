@@ -12,12 +12,12 @@ public sealed class StoneViewer : Component
     public const string StoneTextWhite = "×{0}";
     public const string StoneTextRed = "×<color=#FF0000>{0}</color>";
 
-    [FileField] private Text? currentStoneInfo = null;
-    [FileField] private Text? afterStoneInfo = null;
+    [FileField] private Text currentStoneInfo = null!;
+    [FileField] private Text afterStoneInfo = null!;
 
-    public string CurrentText => currentStoneInfo?.Content ?? string.Empty;
+    public string CurrentText => currentStoneInfo.Content;
 
-    public string AfterText => afterStoneInfo?.Content ?? string.Empty;
+    public string AfterText => afterStoneInfo.Content;
 
     /// <summary>The two lines for a price of <paramref name="cost"/> against the signed-in player's holding.</summary>
     public static (string Current, string After) Lines(int holding, int cost) =>
@@ -26,15 +26,9 @@ public sealed class StoneViewer : Component
     public void Setup(int cost)
     {
         var (current, after) = Lines(PlayerData.Manager.Get()?.Stones ?? 0, cost);
-        if (currentStoneInfo is not null)
-        {
-            currentStoneInfo.Content = current;
-        }
-        if (afterStoneInfo is not null)
-        {
-            afterStoneInfo.RichText = true;
-            afterStoneInfo.Content = after;
-        }
+        currentStoneInfo.Content = current;
+        afterStoneInfo.RichText = true;
+        afterStoneInfo.Content = after;
     }
 
     private static string Format(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);

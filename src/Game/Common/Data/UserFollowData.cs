@@ -12,14 +12,14 @@ public sealed class UserFollowData : Component
 {
     public const string PrefabFile = "Common/Data/UserFollowData.prefab.yaml";
 
-    [FileField] private Text? label = null;
+    [FileField] private Text label = null!;
 
     public int PlayerID { get; private set; }
 
     /// <summary>The last relation given to <see cref="Initialize"/>.</summary>
     public FriendStatus Status { get; set; } = FriendStatus.None;
 
-    public string Label => label?.Content ?? string.Empty;
+    public string Label => label.Content;
 
     /// <summary>The words of a relation; empty for none or an unknown one.</summary>
     public static string LabelOf(FriendStatus status) => status switch
@@ -41,7 +41,7 @@ public sealed class UserFollowData : Component
         }
         if (LabelOf(Status) is { Length: > 0 } text)
         {
-            label?.Content = text;
+            label.Content = text;
         }
     }
 }

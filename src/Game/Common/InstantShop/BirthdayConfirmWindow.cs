@@ -17,26 +17,26 @@ namespace Common.InstantShop;
 public sealed class BirthdayConfirmWindow : Component
 {
     [FileField] private GameObject? blackCover = null;
-    [FileField] private BirthdayController? birthdayController = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private GameObject? confirmWindow = null;
-    [FileField] private Button? confirmWindowOKButton = null;
-    [FileField] private Button? confirmWindowCancelButton = null;
-    [FileField] private Text? oldText = null;
-    [FileField] private Button? termsOfServiceButton = null;
+    [FileField] private BirthdayController birthdayController = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private GameObject confirmWindow = null!;
+    [FileField] private Button confirmWindowOKButton = null!;
+    [FileField] private Button confirmWindowCancelButton = null!;
+    [FileField] private Text oldText = null!;
+    [FileField] private Button termsOfServiceButton = null!;
 
     private Action? onEndAction;
     private Action? onClose;
     private bool registering;
 
-    public BirthdayController BirthdayController => birthdayController ?? throw new InvalidOperationException("The birthday window has no date entry.");
+    public BirthdayController BirthdayController => birthdayController;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public bool IsConfirming => confirmWindow is { ActiveSelf: true };
+    public bool IsConfirming => confirmWindow.ActiveSelf;
 
-    public string ConfirmText => oldText?.Content ?? string.Empty;
+    public string ConfirmText => oldText.Content;
 
     public void Initialize(WebView? webView, Action? onEnd)
     {
@@ -48,7 +48,7 @@ public sealed class BirthdayConfirmWindow : Component
             UISound.Play(SoundIDWork.SEPopupDelete);
         });
         ShopControls.Bind(confirmWindowOKButton, OnClickConfirmOKButton);
-        ShopControls.Bind(confirmWindowCancelButton, () => confirmWindow?.SetActive(false));
+        ShopControls.Bind(confirmWindowCancelButton, () => confirmWindow.SetActive(false));
         ShopControls.Bind(termsOfServiceButton, () =>
         {
             webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
@@ -61,10 +61,7 @@ public sealed class BirthdayConfirmWindow : Component
     {
         blackCover?.SetActive(true);
         GameObject.SetActive(true);
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
         this.onClose = onClose;
     }
 
@@ -82,11 +79,8 @@ public sealed class BirthdayConfirmWindow : Component
             UISound.Play(SoundIDWork.SEPushNGButton);
             return;
         }
-        confirmWindow?.SetActive(true);
-        if (confirmWindowCancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(confirmWindowCancelButton);
-        }
+        confirmWindow.SetActive(true);
+        CommonModule.BackKey.Bind(confirmWindowCancelButton);
         UISound.PlayOne(SoundIDWork.SEOK);
         ShopControls.SetText(oldText, BirthdayDate.Shown(BirthdayController.GetYear(), BirthdayController.GetMonth(), BirthdayController.GetDay()));
     }
@@ -97,10 +91,7 @@ public sealed class BirthdayConfirmWindow : Component
         {
             return;
         }
-        if (okButton is not null)
-        {
-            okButton.Interactable = false;
-        }
+        okButton.Interactable = false;
         // The window may close while it registers; the routine runs on the common module.
         CommonModule.I.StartCoroutine(Register());
     }
@@ -114,15 +105,12 @@ public sealed class BirthdayConfirmWindow : Component
             yield return registration.Run(PlayerData.Manager.Get()?.PlayerID ?? 0, BirthdayController.GetYear(), BirthdayController.GetMonth(), BirthdayController.GetDay());
         }
         registering = false;
-        if (okButton is not null)
-        {
-            okButton.Interactable = true;
-        }
+        okButton.Interactable = true;
         if (!registration.Succeeded)
         {
             yield break;
         }
-        confirmWindow?.SetActive(false);
+        confirmWindow.SetActive(false);
         Close();
         onEndAction?.Invoke();
     }

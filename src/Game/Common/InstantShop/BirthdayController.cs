@@ -11,12 +11,12 @@ namespace Common.InstantShop;
 /// </summary>
 public sealed class BirthdayController : Component
 {
-    [FileField] private Button? okButton = null;
-    [FileField] private InputField? yearInputField = null;
-    [FileField] private InputField? monthInputField = null;
-    [FileField] private InputField? dayInputField = null;
-    [FileField] private GameObject? activeImage = null;
-    [FileField] private GameObject? disableImage = null;
+    [FileField] private Button okButton = null!;
+    [FileField] private InputField yearInputField = null!;
+    [FileField] private InputField monthInputField = null!;
+    [FileField] private InputField dayInputField = null!;
+    [FileField] private GameObject activeImage = null!;
+    [FileField] private GameObject disableImage = null!;
 
     public bool IsActiveButton { get; private set; }
 
@@ -34,11 +34,11 @@ public sealed class BirthdayController : Component
         DisableButton();
     }
 
-    public int GetYear() => BirthdayDate.Read(yearInputField?.Text);
+    public int GetYear() => BirthdayDate.Read(yearInputField.Text);
 
-    public int GetMonth() => BirthdayDate.Read(monthInputField?.Text);
+    public int GetMonth() => BirthdayDate.Read(monthInputField.Text);
 
-    public int GetDay() => BirthdayDate.Read(dayInputField?.Text);
+    public int GetDay() => BirthdayDate.Read(dayInputField.Text);
 
     /// <summary>
     /// Lights the button when the entry is a real date from 1901 up to today in the game's time zone, the day the
@@ -60,12 +60,9 @@ public sealed class BirthdayController : Component
 
     private void Show(bool lit)
     {
-        activeImage?.SetActive(lit);
-        disableImage?.SetActive(!lit);
-        if (okButton is not null)
-        {
-            okButton.Interactable = true;
-        }
+        activeImage.SetActive(lit);
+        disableImage.SetActive(!lit);
+        okButton.Interactable = true;
     }
 
     private IEnumerable<InputField> Fields() =>

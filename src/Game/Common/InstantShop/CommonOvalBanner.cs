@@ -18,24 +18,24 @@ public sealed class CommonOvalBanner : Component
 
     private static readonly CompositeFormat limited = CompositeFormat.Parse(LimitedText);
 
-    [FileField] private RawImage? myImage = null;
-    [FileField] private Button? myButton = null;
-    [FileField] private Graphic? buttonImage = null;
-    [FileField] private GameObject? recommendImage = null;
-    [FileField] private GameObject? itemTypeLimitedNum = null;
-    [FileField] private Text? itemTypeLimitedNumText = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? detail = null;
-    [FileField] private Text? price = null;
+    [FileField] private RawImage myImage = null!;
+    [FileField] private Button myButton = null!;
+    [FileField] private Graphic buttonImage = null!;
+    [FileField] private GameObject recommendImage = null!;
+    [FileField] private GameObject itemTypeLimitedNum = null!;
+    [FileField] private Text itemTypeLimitedNumText = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text detail = null!;
+    [FileField] private Text price = null!;
 
     /// <summary>Sold out: taps are ignored.</summary>
     public bool LimitFlag { get; private set; }
 
     public ShopData? MyData { get; private set; }
 
-    public string LimitedLeft => itemTypeLimitedNum is { ActiveSelf: true } ? itemTypeLimitedNumText?.Content ?? string.Empty : string.Empty;
+    public string LimitedLeft => itemTypeLimitedNum.ActiveSelf ? itemTypeLimitedNumText.Content : string.Empty;
 
-    public Button GetButton() => myButton ?? throw new InvalidOperationException("A pop-up pack has no button.");
+    public Button GetButton() => myButton;
 
     public ShopData? GetData() => MyData;
 
@@ -44,14 +44,11 @@ public sealed class CommonOvalBanner : Component
     public void Initialize(ShopData data, Texture? texture)
     {
         MyData = data ?? throw new ArgumentNullException(nameof(data));
-        if (myImage is not null)
-        {
-            myImage.Texture = texture;
-            myImage.Enabled = texture is not null;
-        }
+        myImage.Texture = texture;
+        myImage.Enabled = texture is not null;
         var countLimited = data.SalesType == (int)BannerType.Count;
-        itemTypeLimitedNum?.SetActive(countLimited);
-        recommendImage?.SetActive(!countLimited && data.RecommendFlag == (int)AppealType.Recommend);
+        itemTypeLimitedNum.SetActive(countLimited);
+        recommendImage.SetActive(!countLimited && data.RecommendFlag == (int)AppealType.Recommend);
         if (countLimited)
         {
             ShowLeft();

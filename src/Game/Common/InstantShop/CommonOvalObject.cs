@@ -16,9 +16,9 @@ public sealed class CommonOvalObject : Component
 {
     public const float AutoMoveOffset = 10f;
 
-    [FileField] private CommonOvalBanner? ovalBanner = null;
-    [FileField] private RectTransform? listParent = null;
-    [FileField] private PackCheckout? checkout = null;
+    [FileField] private CommonOvalBanner ovalBanner = null!;
+    [FileField] private RectTransform listParent = null!;
+    [FileField] private PackCheckout checkout = null!;
 
     private readonly List<CommonOvalBanner> banners = [];
 
@@ -28,7 +28,7 @@ public sealed class CommonOvalObject : Component
 
     public IReadOnlyList<CommonOvalBanner> Banners => banners;
 
-    public PackCheckout Checkout => checkout ?? throw new InvalidOperationException("The pop-up's pack list has no checkout.");
+    public PackCheckout Checkout => checkout;
 
     public List<ShopData> GetList() => OvalList;
 
@@ -43,10 +43,10 @@ public sealed class CommonOvalObject : Component
         banners.Clear();
         OvalList.Clear();
         OvalList.AddRange(shopData.Where(data => data.Category == ShopData.PackCategory));
-        var template = ovalBanner ?? throw new InvalidOperationException("The pop-up's pack list has no banner template.");
+        var template = ovalBanner;
         foreach (var pack in OvalList)
         {
-            var banner = GameObject.Instantiate(template, listParent ?? template.Transform.Parent);
+            var banner = GameObject.Instantiate(template, listParent);
             banner.Initialize(pack, asset.GetTexture(AssetPathGetting.GetShopItemIcon(pack.SerialID)));
             banner.GetButton().OnClick.AddListener(() => OnTapBanner(banner));
             banner.GameObject.SetActive(true);

@@ -18,27 +18,27 @@ public sealed class CommonOvalWindow : Component
     public const float RowPadding = 140f;
 
     [FileField] private GameObject? blackCover = null;
-    [FileField] private CommonOvalObject? ovalObject = null;
-    [FileField] private ScrollRect? viewer = null;
-    [FileField] private GameObject? rightArrowImage = null;
-    [FileField] private GameObject? leftArrowImage = null;
-    [FileField] private RectTransform? viewerRect = null;
-    [FileField] private Button? confirmButton1 = null;
-    [FileField] private Button? confirmButton2 = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private CommonOvalObject ovalObject = null!;
+    [FileField] private ScrollRect viewer = null!;
+    [FileField] private GameObject rightArrowImage = null!;
+    [FileField] private GameObject leftArrowImage = null!;
+    [FileField] private RectTransform viewerRect = null!;
+    [FileField] private Button confirmButton1 = null!;
+    [FileField] private Button confirmButton2 = null!;
+    [FileField] private Button closeButton = null!;
 
     private Action? onClose;
 
     /// <summary>The row's width: the packs, the gaps between them and the padding.</summary>
     public float Width { get; private set; }
 
-    public CommonOvalObject OvalObject => ovalObject ?? throw new InvalidOperationException("The pack window has no pack list.");
+    public CommonOvalObject OvalObject => ovalObject;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public bool ShowsRightArrow => rightArrowImage is { ActiveSelf: true };
+    public bool ShowsRightArrow => rightArrowImage.ActiveSelf;
 
-    public bool ShowsLeftArrow => leftArrowImage is { ActiveSelf: true };
+    public bool ShowsLeftArrow => leftArrowImage.ActiveSelf;
 
     public static float RowWidth(int packs) => (BannerWidth * packs) + (packs > 0 ? BannerSpacing * (packs - 1) : 0f) + RowPadding;
 
@@ -47,11 +47,8 @@ public sealed class CommonOvalWindow : Component
         ArgumentNullException.ThrowIfNull(shopData);
         OvalObject.Initialize(webView, birthdayData, shopData, asset);
         Width = RowWidth(OvalObject.OvalList.Count);
-        if (viewer is not null)
-        {
-            viewer.OnValueChanged.RemoveAllListeners();
-            viewer.OnValueChanged.AddListener(_ => RefreshArrows());
-        }
+        viewer.OnValueChanged.RemoveAllListeners();
+        viewer.OnValueChanged.AddListener(_ => RefreshArrows());
         RefreshArrows();
         ShopControls.Bind(confirmButton1, () => webView?.OpenWebViewerType(WebView.DisplayType.SCT));
         ShopControls.Bind(confirmButton2, () => webView?.OpenWebViewerType(WebView.DisplayType.FoundsLaw));
@@ -61,21 +58,18 @@ public sealed class CommonOvalWindow : Component
     /// <summary>Shows the arrows for the scroll position, 0 at the left end and 1 at the right.</summary>
     public void RefreshArrows()
     {
-        var visible = viewerRect?.Rect.Width ?? 0f;
-        var position = viewer?.HorizontalNormalizedPosition ?? 0f;
+        var visible = viewerRect.Rect.Width;
+        var position = viewer.HorizontalNormalizedPosition;
         var scrolls = Width > visible;
-        rightArrowImage?.SetActive(scrolls && position < 0.8f);
-        leftArrowImage?.SetActive(scrolls && position > 0.2f);
+        rightArrowImage.SetActive(scrolls && position < 0.8f);
+        leftArrowImage.SetActive(scrolls && position > 0.2f);
     }
 
     public void Open(Action? onClose)
     {
         blackCover?.SetActive(true);
         GameObject.SetActive(true);
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
         this.onClose = onClose;
         RefreshArrows();
     }

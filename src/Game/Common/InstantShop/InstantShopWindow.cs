@@ -27,10 +27,10 @@ public sealed class InstantShopWindow : Component
     /// <summary>The server's game status of a feature closed for maintenance.</summary>
     public const int FeatureClosed = 2;
 
-    [FileField] private BirthdayConfirmWindow? birthdayWindow = null;
-    [FileField] private CommonOvalWindow? ovalWindow = null;
-    [FileField] private WebView? webViewTemplate = null;
-    [FileField] private RectTransform? webViewParent = null;
+    [FileField] private BirthdayConfirmWindow birthdayWindow = null!;
+    [FileField] private CommonOvalWindow ovalWindow = null!;
+    [FileField] private WebView webViewTemplate = null!;
+    [FileField] private RectTransform webViewParent = null!;
 
     private readonly List<ShopData> shopDataList = [];
     private IAssetLoader? assets;
@@ -45,9 +45,9 @@ public sealed class InstantShopWindow : Component
 
     public IReadOnlyList<ShopData> ShopDataList => shopDataList;
 
-    public BirthdayConfirmWindow BirthdayWindow => birthdayWindow ?? throw new InvalidOperationException("The pop-up shop has no birthday window.");
+    public BirthdayConfirmWindow BirthdayWindow => birthdayWindow;
 
-    public CommonOvalWindow OvalWindow => ovalWindow ?? throw new InvalidOperationException("The pop-up shop has no pack window.");
+    public CommonOvalWindow OvalWindow => ovalWindow;
 
     public bool IsShopLoaded => isShopLoaded;
 
@@ -57,16 +57,9 @@ public sealed class InstantShopWindow : Component
         this.assets = assets;
         if (WebView is null)
         {
-            if (webViewTemplate is null)
-            {
-                Log.Warning("[InstantShopWindow] the pop-up shop has no web-view template; the legal pages will not open");
-            }
-            else
-            {
-                WebView = GameObject.Instantiate(webViewTemplate, webViewParent ?? webViewTemplate.Transform.Parent);
-                WebView.GameObject.SetActive(true);
-                WebView.Initialize(canvasRect);
-            }
+            WebView = GameObject.Instantiate(webViewTemplate, webViewParent);
+            WebView.GameObject.SetActive(true);
+            WebView.Initialize(canvasRect);
         }
         isInitialized = false;
         isShopLoaded = false;

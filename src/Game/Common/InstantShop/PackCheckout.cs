@@ -26,17 +26,17 @@ public sealed class PackCheckout : Component
     private static readonly CompositeFormat monthlyLimit = CompositeFormat.Parse(MonthlyLimitMessage);
     private static readonly CompositeFormat holdingLimit = CompositeFormat.Parse(HoldingLimitMessage);
 
-    [FileField] private GameObject? alertWindow = null;
-    [FileField] private Text? alertWindowText = null;
-    [FileField] private Button? finishButton = null;
-    [FileField] private GameObject? agreementWindow = null;
-    [FileField] private Button? agreeButton = null;
-    [FileField] private Button? disagreeButton = null;
-    [FileField] private Button? termsOfServiceButton = null;
-    [FileField] private GameObject? confirmWindow = null;
-    [FileField] private Text? itemNameText = null;
-    [FileField] private Button? buyButton = null;
-    [FileField] private Button? cancelButton = null;
+    [FileField] private GameObject alertWindow = null!;
+    [FileField] private Text alertWindowText = null!;
+    [FileField] private Button finishButton = null!;
+    [FileField] private GameObject agreementWindow = null!;
+    [FileField] private Button agreeButton = null!;
+    [FileField] private Button disagreeButton = null!;
+    [FileField] private Button termsOfServiceButton = null!;
+    [FileField] private GameObject confirmWindow = null!;
+    [FileField] private Text itemNameText = null!;
+    [FileField] private Button buyButton = null!;
+    [FileField] private Button cancelButton = null!;
 
     private Func<bool> isAdult = () => false;
     private Action<bool>? allowDailyReturn;
@@ -47,9 +47,9 @@ public sealed class PackCheckout : Component
     /// <summary>The purchase process, made when the checkout is set up and disposed with it.</summary>
     public CommonPurchaseProcess? PurchaseProcess { get; private set; }
 
-    public string AlertText => alertWindowText?.Content ?? string.Empty;
+    public string AlertText => alertWindowText.Content;
 
-    public bool IsConfirming => confirmWindow is { ActiveSelf: true };
+    public bool IsConfirming => confirmWindow.ActiveSelf;
 
     /// <summary>
     /// Sets the checkout up afresh: <paramref name="adult"/> tells whether the player buys without agreeing first,
@@ -96,19 +96,19 @@ public sealed class PackCheckout : Component
 
     public void OnClickFinishButton()
     {
-        alertWindow?.SetActive(false);
+        alertWindow.SetActive(false);
         allowDailyReturn?.Invoke(true);
     }
 
     public void OnClickCancelButton()
     {
-        confirmWindow?.SetActive(false);
+        confirmWindow.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 
     public void OnClickBuyButton()
     {
-        confirmWindow?.SetActive(false);
+        confirmWindow.SetActive(false);
         allowDailyReturn?.Invoke(false);
         if (isAdult())
         {
@@ -120,13 +120,13 @@ public sealed class PackCheckout : Component
 
     public void OnClickAgreeButton()
     {
-        agreementWindow?.SetActive(false);
+        agreementWindow.SetActive(false);
         StartPurchase();
     }
 
     public void OnClickDisagreeButton()
     {
-        agreementWindow?.SetActive(false);
+        agreementWindow.SetActive(false);
         allowDailyReturn?.Invoke(true);
     }
 

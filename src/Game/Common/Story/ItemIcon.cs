@@ -15,14 +15,14 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>How far above the icon the pop-up stands, in world units.</summary>
     public const float detailPositionDelta = 2.0f;
 
-    [FileField] private RawImage? itemImage = null;
-    [FileField] private ItemDetail? itemDetail = null;
+    [FileField] private RawImage itemImage = null!;
+    [FileField] private ItemDetail itemDetail = null!;
 
     private Item? data;
 
     public Item? Data => data;
 
-    public Texture? Picture => itemImage?.Texture;
+    public Texture? Picture => itemImage.Texture;
 
     public void SetItem(Texture? texture, Item item)
     {
@@ -33,11 +33,11 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (itemDetail is null || data is not { item_id: { } id } item)
+        if (data is not { item_id: { } id } item)
         {
             return;
         }
-        itemDetail.SetDetail(itemImage?.Texture, id, item.item_num);
+        itemDetail.SetDetail(itemImage.Texture, id, item.item_num);
         itemDetail.SetPosition(Transform.Position + new Vector3(0f, detailPositionDelta, 0f));
         itemDetail.Show();
     }
@@ -48,7 +48,7 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
 
     private void Hide()
     {
-        if (itemDetail is { GameObject.ActiveSelf: true })
+        if (itemDetail.GameObject.ActiveSelf)
         {
             itemDetail.Hide();
         }

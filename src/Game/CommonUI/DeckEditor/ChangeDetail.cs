@@ -16,12 +16,12 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class ChangeDetail : Component
 {
-    [FileField] private SkillIcon? skillIcon = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private SkillEffectSetting? effectSetting = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private DeckViewer? deckViewer = null;
-    [FileField] private GameObject? skillViewer = null;
+    [FileField] private SkillIcon skillIcon = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private SkillEffectSetting effectSetting = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private DeckViewer deckViewer = null!;
+    [FileField] private GameObject skillViewer = null!;
 
     private Action? changeOnAction;
 
@@ -29,13 +29,13 @@ public sealed class ChangeDetail : Component
 
     public Button? CancelButton => cancelButton;
 
-    public string Power => powerText?.Content ?? string.Empty;
+    public string Power => powerText.Content;
 
     public void Initialize(IViewAssetLoader assets, Action changeOn)
     {
         changeOnAction = changeOn;
-        skillIcon?.Initialize(assets, IconStatus.None);
-        cancelButton?.OnClick.AddListener(() =>
+        skillIcon.Initialize(assets, IconStatus.None);
+        cancelButton.OnClick.AddListener(() =>
         {
             OnCancelButton();
             UISound.Play(SoundIDWork.SECancel);
@@ -49,15 +49,15 @@ public sealed class ChangeDetail : Component
         GameObject.SetActive(true);
         if (chosen.Skill is { } skill)
         {
-            skillIcon?.ChangeSkill(skill);
-            powerText?.Content = SkillBaseMaster.Manager.Get(skill.SkillID)?.Attribute is { } attribute and not 0
+            skillIcon.ChangeSkill(skill);
+            powerText.Content = SkillBaseMaster.Manager.Get(skill.SkillID)?.Attribute is { } attribute and not 0
                 ? BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level).ToString(CultureInfo.InvariantCulture)
                 : SkillDetailFacts.NoPower;
-            effectSetting?.Initialize(skill.SkillID, skill.Level);
+            effectSetting.Initialize(skill.SkillID, skill.Level);
         }
-        skillViewer?.SetActive(false);
-        deckViewer?.ChangeDeckIconMoveMode(true);
-        if (cancelButton is not null && CommonModule.Exists)
+        skillViewer.SetActive(false);
+        deckViewer.ChangeDeckIconMoveMode(true);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(cancelButton);
         }
@@ -71,7 +71,7 @@ public sealed class ChangeDetail : Component
             return;
         }
         GameObject.SetActive(false);
-        skillViewer?.SetActive(true);
-        deckViewer?.ChangeDeckIconMoveMode(false);
+        skillViewer.SetActive(true);
+        deckViewer.ChangeDeckIconMoveMode(false);
     }
 }

@@ -13,10 +13,10 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class ChangeViewer : Component
 {
-    [FileField] private SkillIcon? iconTemplate = null;
-    [FileField] private RectTransform? iconParent = null;
-    [FileField] private ViewerWidthChange? widthChange = null;
-    [FileField] private FilterSortViewer? filterSortViewer = null;
+    [FileField] private SkillIcon iconTemplate = null!;
+    [FileField] private RectTransform iconParent = null!;
+    [FileField] private ViewerWidthChange widthChange = null!;
+    [FileField] private FilterSortViewer filterSortViewer = null!;
 
     private readonly List<SkillIcon> icons = [];
     private readonly HashSet<int> inDeck = [];
@@ -24,7 +24,7 @@ public sealed class ChangeViewer : Component
 
     public IReadOnlyList<SkillIcon> Icons => icons;
 
-    public GridLayoutGroup? Grid => iconParent?.GameObject.GetComponent<GridLayoutGroup>();
+    public GridLayoutGroup? Grid => iconParent.GameObject.GetComponent<GridLayoutGroup>();
 
     public FilterSortViewer? FilterSortViewer => filterSortViewer;
 
@@ -33,8 +33,8 @@ public sealed class ChangeViewer : Component
     {
         ArgumentNullException.ThrowIfNull(loader);
         assets = loader;
-        widthChange?.Initialize(this);
-        filterSortViewer?.Initialize();
+        widthChange.Initialize(this);
+        filterSortViewer.Initialize();
     }
 
     /// <summary>Makes the list anew from the fighter's cards.</summary>
@@ -46,13 +46,9 @@ public sealed class ChangeViewer : Component
             GameObject.Destroy(icon.GameObject);
         }
         icons.Clear();
-        if (iconTemplate is null)
-        {
-            return;
-        }
         foreach (var card in cards.OrderBy(card => card.SkillID))
         {
-            var icon = GameObject.Instantiate(iconTemplate.GameObject, iconParent ?? Transform, worldPositionStays: false).GetComponent<SkillIcon>()!;
+            var icon = GameObject.Instantiate(iconTemplate.GameObject, iconParent, worldPositionStays: false).GetComponent<SkillIcon>()!;
             icon.GameObject.SetActive(true);
             icon.Initialize(assets, IconStatus.Change);
             icon.ChangeSkill(card);
@@ -67,14 +63,7 @@ public sealed class ChangeViewer : Component
         ArgumentNullException.ThrowIfNull(deckCards);
         inDeck.Clear();
         inDeck.UnionWith(deckCards.Select(card => card.SkillID));
-        if (filterSortViewer is null)
-        {
-            SetActiveSkillIconList();
-        }
-        else
-        {
-            filterSortViewer.FilterSortIconList();
-        }
+        filterSortViewer.FilterSortIconList();
     }
 
     /// <summary>Marks the icons of the cards that passed the filter; the others stay hidden.</summary>

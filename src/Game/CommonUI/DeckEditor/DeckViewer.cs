@@ -26,16 +26,16 @@ public sealed class DeckViewer : Component
 
     private static readonly string[] deckLetters = ["A", "B", "C"];
 
-    [FileField] private DeckSet? deckSet = null;
-    [FileField] private Text? deckCost = null;
+    [FileField] private DeckSet deckSet = null!;
+    [FileField] private Text deckCost = null!;
     [FileField] private List<Button> deckTabList = [];
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private Text? deckCountText = null;
-    [FileField] private InputField? deckNameInput = null;
-    [FileField] private Button? deckNameActiveButton = null;
-    [FileField] private ChangeViewer? changeViewer = null;
-    [FileField] private Button? characterChangeButton = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private Text deckCountText = null!;
+    [FileField] private InputField deckNameInput = null!;
+    [FileField] private Button deckNameActiveButton = null!;
+    [FileField] private ChangeViewer changeViewer = null!;
+    [FileField] private Button characterChangeButton = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
 
     private readonly List<Owned.Deck> deckList = [];
     private IViewAssetLoader assets = new LookupAssetLoader();
@@ -51,9 +51,9 @@ public sealed class DeckViewer : Component
 
     public bool IsAlterName => isAlterName;
 
-    public string AverageCost => deckCost?.Content ?? string.Empty;
+    public string AverageCost => deckCost.Content;
 
-    public string DeckLetter => deckCountText?.Content ?? string.Empty;
+    public string DeckLetter => deckCountText.Content;
 
     public IReadOnlyList<Button> DeckTabs => deckTabList;
 
@@ -69,26 +69,26 @@ public sealed class DeckViewer : Component
         setCount = setDeckId - 1;
         IsChange = false;
         isAlterName = false;
-        deckSet?.Initialize(loader, SetAverageCost);
+        deckSet.Initialize(loader, SetAverageCost);
         for (var i = 0; i < deckTabList.Count; i++)
         {
             var position = i;
             deckTabList[i].OnClick.AddListener(() => OnTab(position));
         }
-        deckNameInput?.CharacterLimit = 0;
-        deckNameActiveButton?.OnClick.AddListener(() =>
+        deckNameInput.CharacterLimit = 0;
+        deckNameActiveButton.OnClick.AddListener(() =>
         {
             if (!IsChange)
             {
-                deckNameInput?.ActivateInputField();
+                deckNameInput.ActivateInputField();
             }
         });
-        deckNameInput?.OnEndEdit.AddListener(OnEndEditName);
-        characterChangeButton?.OnClick.AddListener(() =>
+        deckNameInput.OnEndEdit.AddListener(OnEndEditName);
+        characterChangeButton.OnClick.AddListener(() =>
         {
             if (!IsChange)
             {
-                characterWindow?.Open();
+                characterWindow.Open();
             }
         });
     }
@@ -120,18 +120,18 @@ public sealed class DeckViewer : Component
         var cards = DeckSet.OwnedCards(deck);
         if (isRotate)
         {
-            deckSet?.ChangeDeckSet(deck);
+            deckSet.ChangeDeckSet(deck);
             UISound.Play(SoundIDWork.SEDeckChange01);
         }
         else
         {
-            deckSet?.SetDeckSet(deck);
+            deckSet.SetDeckSet(deck);
         }
-        changeViewer?.DisableSkillIcon(cards);
-        deckNameInput?.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
+        changeViewer.DisableSkillIcon(cards);
+        deckNameInput.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
         if (setCount >= 0 && setCount < deckLetters.Length)
         {
-            deckCountText?.Content = deckLetters[setCount];
+            deckCountText.Content = deckLetters[setCount];
         }
     }
 
@@ -161,8 +161,8 @@ public sealed class DeckViewer : Component
         ShownDeck?.Cards = [.. cards.Select(card => new Owned.Deck.Skill { SkillID = card.SkillID, Level = card.Level })];
     }
 
-    public void SetAverageCost() => deckCost?.Content = AverageCostText(
-        (deckSet?.IconList ?? []).Where(icon => icon.Skill is not null).Select(icon => SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)?.GuageCost ?? 0));
+    public void SetAverageCost() => deckCost.Content = AverageCostText(
+        (deckSet.IconList ?? []).Where(icon => icon.Skill is not null).Select(icon => SkillBaseMaster.Manager.Get(icon.Skill!.SkillID)?.GuageCost ?? 0));
 
     /// <summary>The mean gauge cost taken up to the next tenth, as the default number format writes it; "0" for no card.</summary>
     public static string AverageCostText(IEnumerable<int> costs)
@@ -180,8 +180,8 @@ public sealed class DeckViewer : Component
     public void ChangeDeckIconMoveMode(bool isChange)
     {
         IsChange = isChange;
-        characterWindow?.SetBottonStopFlag(isChange);
-        foreach (var icon in deckSet?.IconList ?? [])
+        characterWindow.SetBottonStopFlag(isChange);
+        foreach (var icon in deckSet.IconList ?? [])
         {
             icon.SetIsChange(isChange);
         }
@@ -197,8 +197,8 @@ public sealed class DeckViewer : Component
         {
             deckTabList[i].GameObject.SetActive(i == setCount);
         }
-        characterChangeButton?.GameObject.SetActive(false);
-        deckNameActiveButton?.GameObject.SetActive(false);
+        characterChangeButton.GameObject.SetActive(false);
+        deckNameActiveButton.GameObject.SetActive(false);
     }
 
     public void OnChangeObject()
@@ -207,8 +207,8 @@ public sealed class DeckViewer : Component
         {
             tab.GameObject.SetActive(true);
         }
-        characterChangeButton?.GameObject.SetActive(true);
-        deckNameActiveButton?.GameObject.SetActive(true);
+        characterChangeButton.GameObject.SetActive(true);
+        deckNameActiveButton.GameObject.SetActive(true);
     }
 
     /// <summary>Sends the name in the input for the deck, under the connecting indicator; a refusal shows the server's message and restores the name.</summary>
@@ -218,10 +218,10 @@ public sealed class DeckViewer : Component
         var connecting = CommonModule.Exists ? CommonModule.ShowConnecting() : null;
         isAlterName = true;
         yield return null;
-        var typed = deckNameInput?.Text ?? string.Empty;
+        var typed = deckNameInput.Text ?? string.Empty;
         if (typed.Length == 0)
         {
-            deckNameInput?.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
+            deckNameInput.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
         }
         else if (typed != deck.DeckName)
         {
@@ -244,7 +244,7 @@ public sealed class DeckViewer : Component
                 {
                     SceneController.OnError.Invoke(call.Error);
                 }
-                deckNameInput?.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
+                deckNameInput.SetTextWithoutNotify(deck.DeckName ?? string.Empty);
             }
         }
         connecting?.Dispose();
@@ -257,13 +257,13 @@ public sealed class DeckViewer : Component
         deckList.AddRange(decks);
         if (PlayerData.Manager.Get() is { } player)
         {
-            nameImage?.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(player.SelectedCharacterID));
+            nameImage.Texture = assets.GetTexture(AssetPathGetting.GetCharacterName(player.SelectedCharacterID));
         }
         if (ShownDeck is { } deck)
         {
             SetActiveDeck(deck, setCount < deckTabList.Count ? deckTabList[setCount] : null, isRotate);
         }
-        characterWindow?.Close();
+        characterWindow.Close();
     }
 
     private void OnTab(int position)
@@ -284,7 +284,7 @@ public sealed class DeckViewer : Component
             return;
         }
         var edited = DeckName.Edit(typed);
-        deckNameInput?.SetTextWithoutNotify(edited);
+        deckNameInput.SetTextWithoutNotify(edited);
         lastSetName = edited;
         if (isAlterName || IsChange || ShownDeck is not { } deck)
         {

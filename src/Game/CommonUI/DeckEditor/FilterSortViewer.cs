@@ -19,7 +19,7 @@ public sealed class FilterSortViewer : FilterSortPanel
     public static readonly IReadOnlyList<FilterSortType> SortRow =
         [FilterSortType.SortRarity, FilterSortType.SortCost, FilterSortType.SortAttribute, FilterSortType.SortLevel, FilterSortType.SortPower, FilterSortType.SortGet];
 
-    [FileField] private RectTransform? levelUpParent = null;
+    [FileField] private RectTransform levelUpParent = null!;
     [FileField] private ChangeViewer? changeViewer = null;
 
     private FilterSortButton? levelUpButton;

@@ -13,10 +13,10 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class IconTouchControl : Component
 {
-    [FileField] private DeckViewer? deckViewer = null;
-    [FileField] private ChangeViewer? changeViewer = null;
-    [FileField] private SkillDetailViewer? detailViewer = null;
-    [FileField] private ChangeDetail? changeDetail = null;
+    [FileField] private DeckViewer deckViewer = null!;
+    [FileField] private ChangeViewer changeViewer = null!;
+    [FileField] private SkillDetailViewer detailViewer = null!;
+    [FileField] private ChangeDetail changeDetail = null!;
 
     private readonly List<int> openNewSkillList = [];
     private Action? changeOnAction;
@@ -43,7 +43,7 @@ public sealed class IconTouchControl : Component
     public void TouchSkillIcon(SkillIcon icon, IconStatus status)
     {
         ArgumentNullException.ThrowIfNull(icon);
-        if (deckViewer?.IsChange == true)
+        if (deckViewer.IsChange == true)
         {
             if (status == IconStatus.Deck)
             {
@@ -61,7 +61,7 @@ public sealed class IconTouchControl : Component
     public void ChangeDeckIcon(SkillIcon icon)
     {
         ArgumentNullException.ThrowIfNull(icon);
-        if (SelectIcon?.Skill is not { } incoming || deckViewer?.GetDeckSet() is not { } deckSet)
+        if (SelectIcon?.Skill is not { } incoming || deckViewer.GetDeckSet() is not { } deckSet)
         {
             return;
         }
@@ -70,11 +70,11 @@ public sealed class IconTouchControl : Component
         ActiveUILock();
         SkillBackKey.Off();
         changeOnAction?.Invoke();
-        changeViewer?.Exchange(outgoing, incoming);
+        changeViewer.Exchange(outgoing, incoming);
         target.SwitchIcon(incoming, isHalf: false, DisposeUILock);
         UISound.Play(SoundIDWork.SEDeckChange02);
         deckViewer.SetSkill(outgoing?.SkillID ?? 0, incoming.SkillID, incoming.Level);
-        changeDetail?.OnCancelButton();
+        changeDetail.OnCancelButton();
         IsChangeEnd = false;
     }
 
@@ -82,7 +82,7 @@ public sealed class IconTouchControl : Component
     public void MoveDeckIcon(SkillIcon selectIcon, int changeIndex)
     {
         ArgumentNullException.ThrowIfNull(selectIcon);
-        if (deckViewer?.GetDeckSet() is not { } deckSet || changeIndex >= deckSet.IconList.Count)
+        if (deckViewer.GetDeckSet() is not { } deckSet || changeIndex >= deckSet.IconList.Count)
         {
             return;
         }
@@ -100,7 +100,7 @@ public sealed class IconTouchControl : Component
     public void ReleaseSkillNewBadge(Data.Player.Skill skill)
     {
         ArgumentNullException.ThrowIfNull(skill);
-        var icons = (deckViewer?.GetDeckSet()?.IconList ?? []).Concat(changeViewer?.Icons ?? []);
+        var icons = (deckViewer.GetDeckSet()?.IconList ?? []).Concat(changeViewer.Icons ?? []);
         foreach (var icon in icons.Where(icon => icon.Skill?.SkillID == skill.SkillID))
         {
             icon.ReleaseNewBadge();
@@ -122,11 +122,11 @@ public sealed class IconTouchControl : Component
         token?.Dispose();
         token = null;
         SkillBackKey.Restore();
-        deckViewer?.SetAverageCost();
+        deckViewer.SetAverageCost();
         IsChangeEnd = true;
     }
 
-    public void OnChangeDetailCancelButton() => changeDetail?.OnCancelButton();
+    public void OnChangeDetailCancelButton() => changeDetail.OnCancelButton();
 
     private void OpenDetailViewer(SkillIcon icon)
     {
@@ -139,6 +139,6 @@ public sealed class IconTouchControl : Component
             ReleaseSkillNewBadge(skill);
         }
         SelectIcon = icon;
-        detailViewer?.OpenViewer(icon);
+        detailViewer.OpenViewer(icon);
     }
 }

@@ -27,23 +27,23 @@ public sealed class LevelUpDetailViewer : Component
     public const string ClipState = "on";
     public const float CountSeconds = 1f;
 
-    [FileField] private UserRankControl? userRankControl = null;
-    [FileField] private SkillIcon? skillIcon = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? nextLevelText = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private Text? nextPowerText = null;
+    [FileField] private UserRankControl userRankControl = null!;
+    [FileField] private SkillIcon skillIcon = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text nextLevelText = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private Text nextPowerText = null!;
     [FileField] private List<ResultSkillEffect> effectList = [];
-    [FileField] private GameObject? effectPanel = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Animator? countAnimator = null;
-    [FileField] private Image? barImage = null;
-    [FileField] private Text? skillCountText = null;
+    [FileField] private GameObject effectPanel = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Animator countAnimator = null!;
+    [FileField] private Image barImage = null!;
+    [FileField] private Text skillCountText = null!;
     [FileField] private Sprite? fillImage = null;
     [FileField] private Sprite? fillMaxImage = null;
     [FileField] private Sprite? fillLevelMaxImage = null;
-    [FileField] private GameObject? detailObjectParent = null;
-    [FileField] private Animator? levelUpAnimator = null;
+    [FileField] private GameObject detailObjectParent = null!;
+    [FileField] private Animator levelUpAnimator = null!;
     [FileField] private ChangeViewer? changeViewer = null;
     [FileField] private DeckViewer? deckViewer = null;
     [FileField] private SkillDetailViewer? detailViewer = null;
@@ -63,20 +63,20 @@ public sealed class LevelUpDetailViewer : Component
 
     public bool IsShown => GameObject.ActiveSelf;
 
-    public bool IsDetailShown => detailObjectParent is { ActiveSelf: true };
+    public bool IsDetailShown => detailObjectParent.ActiveSelf;
 
     public bool IsCounting => countdown is not null;
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public string NextLevelText => nextLevelText?.Content ?? string.Empty;
+    public string NextLevelText => nextLevelText.Content;
 
-    public string CountText => skillCountText?.Content ?? string.Empty;
+    public string CountText => skillCountText.Content;
 
     /// <summary>The panel of the card's effects shows, only when the card has one.</summary>
-    public bool IsEffectPanelShown => effectPanel is { ActiveSelf: true };
+    public bool IsEffectPanelShown => effectPanel.ActiveSelf;
 
-    public float BarFill => barImage?.FillAmount ?? 0f;
+    public float BarFill => barImage.FillAmount;
 
     /// <summary>The stock bar's look: filling, ready for the next level, or at the cap.</summary>
     public StockBarLook BarLook { get; private set; }
@@ -94,9 +94,9 @@ public sealed class LevelUpDetailViewer : Component
         ArgumentNullException.ThrowIfNull(views);
         assets = loader;
         isCall = false;
-        skillIcon?.Initialize(views, IconStatus.None);
-        userRankControl?.Initialize(loader);
-        okButton?.OnClick.AddListener(OnOkButton);
+        skillIcon.Initialize(views, IconStatus.None);
+        userRankControl.Initialize(loader);
+        okButton.OnClick.AddListener(OnOkButton);
     }
 
     public void OpenViewer(Owned.Skill skill)
@@ -107,7 +107,7 @@ public sealed class LevelUpDetailViewer : Component
         {
             return;
         }
-        detailObjectParent?.SetActive(false);
+        detailObjectParent.SetActive(false);
         GameObject.SetActive(true);
         StartCoroutine(LevelUpSkill(skill));
     }
@@ -142,26 +142,19 @@ public sealed class LevelUpDetailViewer : Component
         LevelledUp.Invoke(stored);
         connecting?.Dispose();
         var inputLock = CommonModule.Exists ? CommonModule.UiLockNotCover() : null;
-        userRankControl?.SetExpUI(player.Level, player.Exp);
+        userRankControl.SetExpUI(player.Level, player.Exp);
         userRankData = new UserRankData(player, rankInfo);
         if (assets is not null && userRankData.RewardList.Count > 0)
         {
             assets.Add(userRankData.RewardList.Select(reward => AssetPathGetting.GetItemIcon(reward.ID)));
             yield return assets.Load();
         }
-        levelUpAnimator?.GameObject.SetActive(true);
+        levelUpAnimator.GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SELevelUp01);
         clipWatch?.Dispose();
-        if (levelUpAnimator is null)
-        {
-            EndClip(stored, inputLock);
-        }
-        else
-        {
-            levelUpAnimator.Play(ClipState, 0, 0f);
-            clipWatch = levelUpAnimator.OnComplete(() => EndClip(stored, inputLock));
-        }
-        if (okButton is not null && CommonModule.Exists)
+        levelUpAnimator.Play(ClipState, 0, 0f);
+        clipWatch = levelUpAnimator.OnComplete(() => EndClip(stored, inputLock));
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(okButton);
         }
@@ -174,18 +167,18 @@ public sealed class LevelUpDetailViewer : Component
     public void ChangeDetail(Owned.Skill skill)
     {
         ArgumentNullException.ThrowIfNull(skill);
-        skillIcon?.ChangeSkill(skill);
+        skillIcon.ChangeSkill(skill);
         detailViewer?.SetSkillData(skill);
         var card = SkillBaseMaster.Manager.Get(skill.SkillID);
         var rarity = card is null ? null : SkillRarityMaster.Manager.Get(card.Rarity);
         var pattern = rarity?.ExpPatternID ?? 0;
         var paid = SkillExpPatternMaster.Manager.Get(pattern, skill.Level);
         var next = SkillExpPatternMaster.Manager.Get(pattern, skill.Level + 1);
-        levelText?.Content = Number(skill.Level - 1);
-        nextLevelText?.Content = Number(skill.Level);
+        levelText.Content = Number(skill.Level - 1);
+        nextLevelText.Content = Number(skill.Level);
         var isPower = card?.Type == 1;
-        powerText?.Content = isPower ? Number(BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level - 1)) : SkillDetailFacts.NoPower;
-        nextPowerText?.Content = isPower ? Number(BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level)) : SkillDetailFacts.NoPower;
+        powerText.Content = isPower ? Number(BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level - 1)) : SkillDetailFacts.NoPower;
+        nextPowerText.Content = isPower ? Number(BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level)) : SkillDetailFacts.NoPower;
         var filled = 0;
         foreach (var parameter in SkillParamsMaster.GetParams(skill.SkillID))
         {
@@ -199,8 +192,8 @@ public sealed class LevelUpDetailViewer : Component
         {
             effectList[i].GameObject.SetActive(i < filled);
         }
-        effectPanel?.SetActive(filled > 0);
-        detailObjectParent?.SetActive(true);
+        effectPanel.SetActive(filled > 0);
+        detailObjectParent.SetActive(true);
         var paidNum = paid?.RequiredNum ?? 0;
         if (skill.Level >= MaxLevelCalculator.GetMaxLevel(card?.Rarity ?? 0))
         {
@@ -226,21 +219,21 @@ public sealed class LevelUpDetailViewer : Component
             var shown = (int)(stock + ((nextStock - stock) * t));
             if (nextRequireNum == 0)
             {
-                skillCountText?.Content = Number(shown);
-                barImage?.FillAmount = 1f;
+                skillCountText.Content = Number(shown);
+                barImage.FillAmount = 1f;
             }
             else
             {
-                skillCountText?.Content = Pair(shown, nextRequireNum);
-                barImage?.FillAmount = before + ((after - before) * t);
+                skillCountText.Content = Pair(shown, nextRequireNum);
+                barImage.FillAmount = before + ((after - before) * t);
                 SetBar(nextRequireNum <= shown && nextPoint <= points ? StockBarLook.Ready : StockBarLook.Filling);
             }
             yield return null;
         }
         if (nextRequireNum == 0)
         {
-            skillCountText?.Content = Number((int)nextStock);
-            barImage?.FillAmount = 1f;
+            skillCountText.Content = Number((int)nextStock);
+            barImage.FillAmount = 1f;
         }
         else
         {
@@ -248,8 +241,8 @@ public sealed class LevelUpDetailViewer : Component
             {
                 PlayCount(SkillIcon.IdleState);
             }
-            skillCountText?.Content = Pair(nextStock, nextRequireNum);
-            barImage?.FillAmount = after;
+            skillCountText.Content = Pair(nextStock, nextRequireNum);
+            barImage.FillAmount = after;
         }
         countdown = null;
     }
@@ -296,16 +289,13 @@ public sealed class LevelUpDetailViewer : Component
     private void SetBar(StockBarLook look)
     {
         BarLook = look;
-        if (barImage is not null)
-        {
-            SkillIcon.PaintBar(barImage, look, fillImage, fillMaxImage, fillLevelMaxImage);
-        }
+        SkillIcon.PaintBar(barImage, look, fillImage, fillMaxImage, fillLevelMaxImage);
     }
 
     private void PlayCount(string state)
     {
         CountState = state;
-        if (countAnimator is not null && countAnimator.HasState(state))
+        if (countAnimator.HasState(state))
         {
             countAnimator.Play(state, 0, 0f);
         }
@@ -316,19 +306,19 @@ public sealed class LevelUpDetailViewer : Component
         clipWatch?.Dispose();
         clipWatch = null;
         ChangeDetail(skill);
-        levelUpAnimator?.GameObject.SetActive(false);
+        levelUpAnimator.GameObject.SetActive(false);
         if (userRankData is not null)
         {
-            userRankControl?.AddExp(userRankData);
+            userRankControl.AddExp(userRankData);
         }
         inputLock?.Dispose();
     }
 
     private void OnOkButton()
     {
-        if (userRankControl is not null && userRankControl.GetIsAnimation() && userRankData is not null)
+        if (userRankControl.GetIsAnimation() && userRankData is not null)
         {
-            if (okButton is not null && CommonModule.Exists)
+            if (CommonModule.Exists)
             {
                 CommonModule.BackKey.Bind(okButton);
             }
@@ -336,7 +326,7 @@ public sealed class LevelUpDetailViewer : Component
             return;
         }
         GameObject.SetActive(false);
-        levelUpAnimator?.GameObject.SetActive(false);
+        levelUpAnimator.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 }

@@ -9,9 +9,9 @@ namespace CommonUI.DeckEditor;
 /// <summary>An effect line with the value at the next card level beside the current one, joined by an arrow.</summary>
 public sealed class LevelUpSkillEffect : SkillEffect
 {
-    [FileField] private Text? nextParametorText = null;
-    [FileField] private GameObject? arrowText = null;
-    [FileField] private LayoutElement? nextParametorLayout = null;
+    [FileField] private Text nextParametorText = null!;
+    [FileField] private GameObject arrowText = null!;
+    [FileField] private LayoutElement nextParametorLayout = null!;
 
     public Text? NextParametorText => nextParametorText;
 
@@ -22,8 +22,8 @@ public sealed class LevelUpSkillEffect : SkillEffect
     public override void ShowLocked(SkillAbnormalStateMaster state, int levelObtained)
     {
         base.ShowLocked(state, levelObtained);
-        arrowText?.SetActive(false);
-        nextParametorText?.Content = string.Empty;
+        arrowText.SetActive(false);
+        nextParametorText.Content = string.Empty;
     }
 
     /// <summary>
@@ -32,16 +32,16 @@ public sealed class LevelUpSkillEffect : SkillEffect
     /// </summary>
     public void ShowNext(SkillAbnormalStateMaster state, int current, int next, bool showNext)
     {
-        nextParametorText?.GameObject.SetActive(false);
-        arrowText?.SetActive(false);
+        nextParametorText.GameObject.SetActive(false);
+        arrowText.SetActive(false);
         if (state.ValueType is SkillEffectRules.Number or SkillEffectRules.Percentage)
         {
-            if (showNext && nextParametorText is not null)
+            if (showNext)
             {
                 SkillEffectRules.SetValue(nextParametorText, state.ValueType, next);
                 ThemedText.Tint(nextParametorText, current < next ? GameTheme.Rising : GameTheme.Plain);
                 nextParametorText.GameObject.SetActive(true);
-                arrowText?.SetActive(true);
+                arrowText.SetActive(true);
             }
         }
         else if (state.ValueType == SkillEffectRules.NoValue)
@@ -49,7 +49,7 @@ public sealed class LevelUpSkillEffect : SkillEffect
             ParametorText?.Content = string.Empty;
             if (showNext)
             {
-                nextParametorText?.Content = string.Empty;
+                nextParametorText.Content = string.Empty;
             }
         }
         SetParametorLayout();

@@ -19,33 +19,33 @@ public sealed class LevelUpWarningViewer : Component
     public const string PointsShort = "レベルアップに必要な強化ptが足りません";
     public const string BothShort = "レベルアップに必要な必殺技、強化ptが足りません";
 
-    [FileField] private GameObject? skillPointIcon = null;
-    [FileField] private RawImage? skillPointImage = null;
-    [FileField] private Text? skillPointText = null;
-    [FileField] private SkillIcon? skillIcon = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Text? stockRequiredText = null;
-    [FileField] private Text? pointRequiredText = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private GameObject skillPointIcon = null!;
+    [FileField] private RawImage skillPointImage = null!;
+    [FileField] private Text skillPointText = null!;
+    [FileField] private SkillIcon skillIcon = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Text stockRequiredText = null!;
+    [FileField] private Text pointRequiredText = null!;
+    [FileField] private Button okButton = null!;
 
     public GameObject? SkillPointIcon => skillPointIcon;
 
     public SkillIcon? SkillIcon => skillIcon;
 
-    public string MainText => mainText?.Content ?? string.Empty;
+    public string MainText => mainText.Content;
 
     public Text? StockRequiredText => stockRequiredText;
 
     public Text? PointRequiredText => pointRequiredText;
 
-    public string SkillPointText => skillPointText?.Content ?? string.Empty;
+    public string SkillPointText => skillPointText.Content;
 
     public void Initialize(IViewAssetLoader assets)
     {
-        skillIcon?.Initialize(assets, IconStatus.None);
+        skillIcon.Initialize(assets, IconStatus.None);
         var icon = RewardData.GetCommonData(RewardData.CategoryType.SkillPoint, null, null).IconID;
-        skillPointImage?.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(icon));
-        okButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        skillPointImage.Texture = assets.GetTexture(AssetPathGetting.GetItemIcon(icon));
+        okButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     public void OpenViewer(Data.Player.Skill skill)
@@ -56,44 +56,35 @@ public sealed class LevelUpWarningViewer : Component
         var cardsEnough = skill.Stock >= requiredCards;
         if (cardsEnough)
         {
-            skillIcon?.GameObject.SetActive(false);
-            stockRequiredText?.GameObject.SetActive(false);
+            skillIcon.GameObject.SetActive(false);
+            stockRequiredText.GameObject.SetActive(false);
         }
         else
         {
-            skillIcon?.ChangeSkill(skill);
-            skillIcon?.GameObject.SetActive(true);
-            if (stockRequiredText is not null)
-            {
-                stockRequiredText.Content = string.Format(CultureInfo.InvariantCulture, "{0}枚", requiredCards - skill.Stock);
-                stockRequiredText.GameObject.SetActive(true);
-            }
+            skillIcon.ChangeSkill(skill);
+            skillIcon.GameObject.SetActive(true);
+            stockRequiredText.Content = string.Format(CultureInfo.InvariantCulture, "{0}枚", requiredCards - skill.Stock);
+            stockRequiredText.GameObject.SetActive(true);
         }
         var held = PlayerData.Manager.Get()?.SkillPoint ?? 0;
         if (held >= requiredPoints)
         {
-            skillPointIcon?.SetActive(false);
-            pointRequiredText?.GameObject.SetActive(false);
+            skillPointIcon.SetActive(false);
+            pointRequiredText.GameObject.SetActive(false);
             if (!cardsEnough)
             {
-                mainText?.Content = CardsShort;
+                mainText.Content = CardsShort;
             }
         }
         else
         {
-            skillPointText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, requiredPoints);
-            skillPointIcon?.SetActive(true);
-            if (pointRequiredText is not null)
-            {
-                pointRequiredText.Content = string.Format(CultureInfo.InvariantCulture, "{0}pt", requiredPoints - held);
-                pointRequiredText.GameObject.SetActive(true);
-            }
-            mainText?.Content = cardsEnough ? PointsShort : BothShort;
+            skillPointText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, requiredPoints);
+            skillPointIcon.SetActive(true);
+            pointRequiredText.Content = string.Format(CultureInfo.InvariantCulture, "{0}pt", requiredPoints - held);
+            pointRequiredText.GameObject.SetActive(true);
+            mainText.Content = cardsEnough ? PointsShort : BothShort;
         }
         GameObject.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        CommonModule.BackKey.Bind(okButton);
     }
 }

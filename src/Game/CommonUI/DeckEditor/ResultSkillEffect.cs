@@ -15,16 +15,16 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class ResultSkillEffect : Component
 {
-    [FileField] private BuffIconHelper? buffIconHelper = null;
-    [FileField] private GameObject? statusGroup = null;
-    [FileField] private Image? buffImage = null;
-    [FileField] private Text? statusText = null;
-    [FileField] private Text? nextStatusText = null;
-    [FileField] private Text? effectText = null;
-    [FileField] private Image? upDownImage = null;
-    [FileField] private LayoutElement? effectLayout = null;
-    [FileField] private Sprite? upImage = null;
-    [FileField] private Sprite? downImage = null;
+    [FileField] private BuffIconHelper buffIconHelper = null!;
+    [FileField] private GameObject statusGroup = null!;
+    [FileField] private Image buffImage = null!;
+    [FileField] private Text statusText = null!;
+    [FileField] private Text nextStatusText = null!;
+    [FileField] private Text effectText = null!;
+    [FileField] private Image upDownImage = null!;
+    [FileField] private LayoutElement effectLayout = null!;
+    [FileField] private Sprite upImage = null!;
+    [FileField] private Sprite downImage = null!;
 
     public GameObject? StatusGroup => statusGroup;
 
@@ -49,10 +49,10 @@ public sealed class ResultSkillEffect : Component
         var state = SkillAbnormalStateMaster.Manager.Get(parameter.Type);
         if (parameter.LevelObtained > nextLevel)
         {
-            buffImage?.GameObject.SetActive(false);
-            effectText?.Content = string.Format(CultureInfo.InvariantCulture, "Lv.{0}で解放", parameter.LevelObtained);
-            upDownImage?.GameObject.SetActive(false);
-            statusGroup?.SetActive(false);
+            buffImage.GameObject.SetActive(false);
+            effectText.Content = string.Format(CultureInfo.InvariantCulture, "Lv.{0}で解放", parameter.LevelObtained);
+            upDownImage.GameObject.SetActive(false);
+            statusGroup.SetActive(false);
             FitEffectLayout();
             return;
         }
@@ -60,11 +60,8 @@ public sealed class ResultSkillEffect : Component
         {
             return;
         }
-        if (buffImage is not null)
-        {
-            buffImage.GameObject.SetActive(true);
-            buffImage.Sprite = buffIconHelper?.GetMenuBuffIconImage(parameter);
-        }
+        buffImage.GameObject.SetActive(true);
+        buffImage.Sprite = buffIconHelper.GetMenuBuffIconImage(parameter);
         SetEffectName(state);
         if (parameter.LevelObtained == nextLevel)
         {
@@ -78,30 +75,24 @@ public sealed class ResultSkillEffect : Component
 
     public void SetEffectName(SkillAbnormalStateMaster stateMaster)
     {
-        effectText?.Content = stateMaster.Name;
+        effectText.Content = stateMaster.Name;
         FitEffectLayout();
-        if (upDownImage is not null)
-        {
-            SkillEffectRules.SetArrow(upDownImage, stateMaster.UpDownType, upImage, downImage);
-        }
+        SkillEffectRules.SetArrow(upDownImage, stateMaster.UpDownType, upImage, downImage);
     }
 
     public void SetParametorText(int skillId, int paramsNo, int level, int nextLevel, SkillAbnormalStateMaster stateMaster)
     {
-        statusGroup?.SetActive(true);
+        statusGroup.SetActive(true);
         var before = BuildUpSkillCalculator.GetSkillPower(skillId, paramsNo, level);
         var after = BuildUpSkillCalculator.GetSkillPower(skillId, paramsNo, nextLevel);
-        if (nextStatusText is not null)
-        {
-            ThemedText.Tint(nextStatusText, before < after ? GameTheme.Rising : GameTheme.Plain);
-        }
+        ThemedText.Tint(nextStatusText, before < after ? GameTheme.Rising : GameTheme.Plain);
         ShowValues(stateMaster.ValueType, before, after);
     }
 
     // Unlocked by this level-up: from nothing to the new level's value.
     private void ShowUnlocked(int skillId, int paramsNo, int nextLevel, SkillAbnormalStateMaster state)
     {
-        statusGroup?.SetActive(true);
+        statusGroup.SetActive(true);
         ShowValues(state.ValueType, 0, BuildUpSkillCalculator.GetSkillPower(skillId, paramsNo, nextLevel));
     }
 
@@ -109,27 +100,18 @@ public sealed class ResultSkillEffect : Component
     {
         if (valueType == SkillEffectRules.NoValue)
         {
-            statusText?.Content = string.Empty;
-            nextStatusText?.Content = string.Empty;
-            statusGroup?.SetActive(false);
+            statusText.Content = string.Empty;
+            nextStatusText.Content = string.Empty;
+            statusGroup.SetActive(false);
             return;
         }
-        if (statusText is not null)
-        {
-            SkillEffectRules.SetValue(statusText, valueType, before);
-        }
-        if (nextStatusText is not null)
-        {
-            SkillEffectRules.SetValue(nextStatusText, valueType, after);
-        }
+        SkillEffectRules.SetValue(statusText, valueType, before);
+        SkillEffectRules.SetValue(nextStatusText, valueType, after);
     }
 
     // The name's width by its characters at the text's size, as the result lines are laid out.
     private void FitEffectLayout()
     {
-        if (effectLayout is not null && effectText is not null)
-        {
-            effectLayout.PreferredWidth = effectText.Content.Length * effectText.FontSize;
-        }
+        effectLayout.PreferredWidth = effectText.Content.Length * effectText.FontSize;
     }
 }

@@ -16,22 +16,22 @@ namespace CommonUI.DeckEditor;
 /// </summary>
 public sealed class SkillDetailViewer : Component
 {
-    [FileField] private UserSkillDetailViewer? detail = null;
-    [FileField] private SkillIcon? skillIcon = null;
+    [FileField] private UserSkillDetailViewer detail = null!;
+    [FileField] private SkillIcon skillIcon = null!;
     [FileField] private Button? changeButton = null;
     [FileField] private Button? levelUpButton = null;
-    [FileField] private Button? deckSkillLevelUpButton = null;
-    [FileField] private Text? levelArrowText = null;
-    [FileField] private Text? nextLevelText = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private Text? powerArrowText = null;
-    [FileField] private Text? nextPowerText = null;
-    [FileField] private Text? skillPointText = null;
-    [FileField] private GameObject? pointParentObject = null;
-    [FileField] private GameObject? levelMaxTextObject = null;
+    [FileField] private Button deckSkillLevelUpButton = null!;
+    [FileField] private Text levelArrowText = null!;
+    [FileField] private Text nextLevelText = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private Text powerArrowText = null!;
+    [FileField] private Text nextPowerText = null!;
+    [FileField] private Text skillPointText = null!;
+    [FileField] private GameObject pointParentObject = null!;
+    [FileField] private GameObject levelMaxTextObject = null!;
     [FileField] private ChangeDetail? changeDetail = null;
-    [FileField] private LevelUpDetailViewer? levelUpViewer = null;
-    [FileField] private LevelUpWarningViewer? warningViewer = null;
+    [FileField] private LevelUpDetailViewer levelUpViewer = null!;
+    [FileField] private LevelUpWarningViewer warningViewer = null!;
 
     private Action? changeOffAction;
     private bool isLevelUp;
@@ -51,41 +51,41 @@ public sealed class SkillDetailViewer : Component
     public LevelUpDetailViewer? LevelUpViewer => levelUpViewer;
 
     /// <summary>The card shown, the card store's own record.</summary>
-    public Data.Player.Skill? Skill => skillIcon?.Skill;
+    public Data.Player.Skill? Skill => skillIcon.Skill;
 
-    public bool IsShown => detail is { GameObject.ActiveSelf: true };
+    public bool IsShown => detail.GameObject.ActiveSelf;
 
-    public string PointText => skillPointText?.Content ?? string.Empty;
+    public string PointText => skillPointText.Content;
 
-    public Color PointColor => skillPointText?.Color ?? Color.White;
+    public Color PointColor => skillPointText.Color;
 
-    public bool IsPointShown => pointParentObject is { ActiveSelf: true };
+    public bool IsPointShown => pointParentObject.ActiveSelf;
 
-    public bool IsLevelMaxShown => levelMaxTextObject is { ActiveSelf: true };
+    public bool IsLevelMaxShown => levelMaxTextObject.ActiveSelf;
 
     public string NextLevel => nextLevelText is { GameObject.ActiveSelf: true } next ? next.Content : string.Empty;
 
     public string NextPower => nextPowerText is { GameObject.ActiveSelf: true } next ? next.Content : string.Empty;
 
-    public string Power => powerText?.Content ?? string.Empty;
+    public string Power => powerText.Content;
 
     public void Initialize(IViewAssetLoader assets, Action changeOff, Action changeOn)
     {
         ArgumentNullException.ThrowIfNull(assets);
         changeOffAction = changeOff;
-        detail?.Initialize(assets);
-        skillIcon?.Initialize(assets, IconStatus.None);
+        detail.Initialize(assets);
+        skillIcon.Initialize(assets, IconStatus.None);
         changeDetail?.Initialize(assets, changeOn);
-        warningViewer?.Initialize(assets);
+        warningViewer.Initialize(assets);
         changeButton?.OnClick.AddListener(OnChangeButton);
         levelUpButton?.OnClick.AddListener(OnLevelUpButton);
-        deckSkillLevelUpButton?.OnClick.AddListener(OnLevelUpButton);
+        deckSkillLevelUpButton.OnClick.AddListener(OnLevelUpButton);
     }
 
     public void OpenViewer(SkillIcon icon)
     {
         ArgumentNullException.ThrowIfNull(icon);
-        if (icon.Skill is not { } skill || detail is null)
+        if (icon.Skill is not { } skill)
         {
             return;
         }
@@ -99,20 +99,20 @@ public sealed class SkillDetailViewer : Component
     public void SetSkillData(Data.Player.Skill skill)
     {
         ArgumentNullException.ThrowIfNull(skill);
-        skillIcon?.ChangeSkill(skill);
-        isLevelUp = skillIcon?.IsLevelUp ?? false;
-        detail?.ChangeDetail(skill.SkillID, skill.Level);
+        skillIcon.ChangeSkill(skill);
+        isLevelUp = skillIcon.IsLevelUp;
+        detail.ChangeDetail(skill.SkillID, skill.Level);
         var facts = SkillDetailFacts.Of(skill, isLevelUp, PlayerData.Manager.Get()?.SkillPoint ?? 0);
         Show(levelArrowText, facts.NextLevel is not null);
         Show(nextLevelText, facts.NextLevel is not null);
-        nextLevelText?.Content = facts.NextLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        powerText?.Content = facts.Power;
+        nextLevelText.Content = facts.NextLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        powerText.Content = facts.Power;
         Show(powerArrowText, facts.NextPower is not null);
         Show(nextPowerText, facts.NextPower is not null);
-        nextPowerText?.Content = facts.NextPower ?? string.Empty;
-        pointParentObject?.SetActive(facts.PointText is not null);
-        levelMaxTextObject?.SetActive(facts.PointText is null);
-        if (skillPointText is not null && facts.PointText is not null)
+        nextPowerText.Content = facts.NextPower ?? string.Empty;
+        pointParentObject.SetActive(facts.PointText is not null);
+        levelMaxTextObject.SetActive(facts.PointText is null);
+        if (facts.PointText is not null)
         {
             skillPointText.Content = facts.PointText;
             skillPointText.Color = facts.PointShort ? GameTheme.Exhausted : GameTheme.Plain;
@@ -140,7 +140,7 @@ public sealed class SkillDetailViewer : Component
     public void SetChangeType()
     {
         isChange = true;
-        deckSkillLevelUpButton?.GameObject.SetActive(false);
+        deckSkillLevelUpButton.GameObject.SetActive(false);
         Look(levelUpButton);
         changeButton?.GameObject.SetActive(true);
     }
@@ -163,13 +163,13 @@ public sealed class SkillDetailViewer : Component
 
     private void OnChangeButton()
     {
-        if (!isChange || skillIcon is null || changeDetail is null)
+        if (!isChange || changeDetail is null)
         {
             return;
         }
         changeDetail.OpenDetail(skillIcon);
         changeOffAction?.Invoke();
-        detail?.GameObject.SetActive(false);
+        detail.GameObject.SetActive(false);
         UISound.Play(SoundIDWork.SEOK);
     }
 
@@ -181,12 +181,12 @@ public sealed class SkillDetailViewer : Component
         }
         if (isLevelUp)
         {
-            levelUpViewer?.OpenViewer(skill);
+            levelUpViewer.OpenViewer(skill);
             UISound.Play(SoundIDWork.SEOK);
         }
         else
         {
-            warningViewer?.OpenViewer(skill);
+            warningViewer.OpenViewer(skill);
         }
     }
 }

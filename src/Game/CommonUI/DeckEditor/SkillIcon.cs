@@ -24,16 +24,16 @@ public sealed class SkillIcon : Component
     public const string LoopState = "loop";
     public const string IdleState = "idle";
 
-    [FileField] private CommonMenuSkillIcon? menuIcon = null;
-    [FileField] private GameObject? stock = null;
-    [FileField] private Text? countText = null;
-    [FileField] private Image? countBar = null;
-    [FileField] private Animator? countAnimator = null;
-    [FileField] private Animator? animator = null;
-    [FileField] private GameObject? newBadge = null;
-    [FileField] private Image? detailFrame = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private UIScrollObjectTouch? touch = null;
+    [FileField] private CommonMenuSkillIcon menuIcon = null!;
+    [FileField] private GameObject stock = null!;
+    [FileField] private Text countText = null!;
+    [FileField] private Image countBar = null!;
+    [FileField] private Animator countAnimator = null!;
+    [FileField] private Animator animator = null!;
+    [FileField] private GameObject newBadge = null!;
+    [FileField] private Image detailFrame = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private UIScrollObjectTouch touch = null!;
     [FileField] private Sprite? fillImage = null;
     [FileField] private Sprite? fillMaxImage = null;
     [FileField] private Sprite? fillLevelMaxImage = null;
@@ -68,15 +68,15 @@ public sealed class SkillIcon : Component
 
     public StockBarLook BarLook { get; private set; }
 
-    public float BarFill => countBar?.FillAmount ?? 0f;
+    public float BarFill => countBar.FillAmount;
 
-    public string StockText => countText?.Content ?? string.Empty;
+    public string StockText => countText.Content;
 
-    public string DetailText => detailText?.Content ?? string.Empty;
+    public string DetailText => detailText.Content;
 
-    public bool IsDetailShown => detailFrame is { GameObject.ActiveSelf: true };
+    public bool IsDetailShown => detailFrame.GameObject.ActiveSelf;
 
-    public bool IsNewShown => newBadge is { ActiveSelf: true };
+    public bool IsNewShown => newBadge.ActiveSelf;
 
     public IconMove? Move => iconMove;
 
@@ -95,10 +95,7 @@ public sealed class SkillIcon : Component
         iconMove.Initialize(SelfTransform, animator);
         if (status != IconStatus.None && GameObject.GetComponentInParent<IconTouchControl>() is { } control)
         {
-            if (touch is not null)
-            {
-                touch.OnTap += () => control.TouchSkillIcon(this, Status);
-            }
+            touch.OnTap += () => control.TouchSkillIcon(this, Status);
             iconMove.RightOverEvent.AddListener(() => control.TouchSkillIcon(this, Status));
             var slots = GameObject.GetComponentInParent<IconMoveControl>();
             iconMove.EndEvent.AddListener(() => control.MoveDeckIcon(this, slots?.GetIconIndex(this) ?? 0));
@@ -113,11 +110,11 @@ public sealed class SkillIcon : Component
         ArgumentNullException.ThrowIfNull(skill);
         Skill = skill;
         IsLevelUp = false;
-        menuIcon?.Initialize(skill.SkillID, assets.GetTexture(CommonMenuSkillIcon.IconPath(skill.SkillID)));
-        stock?.SetActive(ShowsStock);
+        menuIcon.Initialize(skill.SkillID, assets.GetTexture(CommonMenuSkillIcon.IconPath(skill.SkillID)));
+        stock.SetActive(ShowsStock);
         var state = ShowStock(skill);
-        countText?.Content = state.Text;
-        newBadge?.SetActive(skill.IsNew);
+        countText.Content = state.Text;
+        newBadge.SetActive(skill.IsNew);
         if (GameObject.ActiveInHierarchy)
         {
             SetAnimation();
@@ -132,7 +129,7 @@ public sealed class SkillIcon : Component
         {
             return;
         }
-        countText?.Content = ShowStock(skill).Text;
+        countText.Content = ShowStock(skill).Text;
         if (GameObject.ActiveInHierarchy)
         {
             SetAnimation();
@@ -144,9 +141,9 @@ public sealed class SkillIcon : Component
     {
         Skill = null;
         IsLevelUp = false;
-        menuIcon?.Initialize();
-        stock?.SetActive(false);
-        newBadge?.SetActive(false);
+        menuIcon.Initialize();
+        stock.SetActive(false);
+        newBadge.SetActive(false);
         SetDetailText(DetailType);
     }
 
@@ -161,12 +158,6 @@ public sealed class SkillIcon : Component
         IsAnimationEnd = false;
         changeSkill = nextSkill;
         switchEnd = disposeAction;
-        if (animator is null)
-        {
-            MiddleAnimation();
-            EndSwitch();
-            return;
-        }
         animator.Play(isHalf ? HalfRotateState : RotateState, 0, 0f);
         switchWatch?.Dispose();
         switchWatch = animator.OnComplete(EndSwitch);
@@ -192,16 +183,12 @@ public sealed class SkillIcon : Component
                 stored.IsNew = false;
             }
         }
-        newBadge?.SetActive(false);
+        newBadge.SetActive(false);
     }
 
     public void SetDetailText(DetailStatus type)
     {
         DetailType = type;
-        if (detailFrame is null)
-        {
-            return;
-        }
         if (type == DetailStatus.None || Skill is not { } skill)
         {
             detailFrame.GameObject.SetActive(false);
@@ -214,15 +201,15 @@ public sealed class SkillIcon : Component
             case DetailStatus.Attribute:
                 SetFrame(attributeFrameImage);
                 var attribute = card?.Attribute ?? 0;
-                detailText?.Content = attribute == 0 ? "特殊" : Common.Data.DamageAttribute.GetAttributeName(attribute);
+                detailText.Content = attribute == 0 ? "特殊" : Common.Data.DamageAttribute.GetAttributeName(attribute);
                 break;
             case DetailStatus.Level:
                 SetFrame(levelFrameImage);
-                detailText?.Content = skill.Level.ToString(CultureInfo.InvariantCulture);
+                detailText.Content = skill.Level.ToString(CultureInfo.InvariantCulture);
                 break;
             default:
                 SetFrame(powerFrameImage);
-                detailText?.Content = card?.Type == 1
+                detailText.Content = card?.Type == 1
                     ? BuildUpSkillCalculator.GetSkillPower(skill.SkillID, 1, skill.Level).ToString(CultureInfo.InvariantCulture)
                     : "--";
                 break;
@@ -232,7 +219,7 @@ public sealed class SkillIcon : Component
     /// <summary>Plays the stock bar's pulse while the card can be levelled up, its rest otherwise.</summary>
     public void SetAnimation()
     {
-        if (countAnimator is not null && countAnimator.HasState(IsLevelUp ? LoopState : IdleState))
+        if (countAnimator.HasState(IsLevelUp ? LoopState : IdleState))
         {
             countAnimator.Play(IsLevelUp ? LoopState : IdleState, 0, 0f);
         }
@@ -256,11 +243,8 @@ public sealed class SkillIcon : Component
         var state = SkillStock.Of(skill, PlayerData.Manager.Get()?.SkillPoint ?? 0);
         IsLevelUp = state.IsLevelUp;
         BarLook = state.Look;
-        if (countBar is not null)
-        {
-            countBar.FillAmount = state.Fill;
-            PaintBar(countBar, state.Look, fillImage, fillMaxImage, fillLevelMaxImage);
-        }
+        countBar.FillAmount = state.Fill;
+        PaintBar(countBar, state.Look, fillImage, fillMaxImage, fillLevelMaxImage);
         return state;
     }
 
@@ -286,7 +270,7 @@ public sealed class SkillIcon : Component
     {
         if (sprite is not null)
         {
-            detailFrame?.Sprite = sprite;
+            detailFrame.Sprite = sprite;
         }
     }
 

@@ -24,28 +24,28 @@ public sealed class TutorialDetailEmphasis : Component
 
     public const float SlideSeconds = 0.5f;
 
-    [FileField] private GameObject? powerGroup = null;
-    [FileField] private GameObject? effectGroup = null;
-    [FileField] private GameObject? specialGroup = null;
-    [FileField] private GameObject? textGroup = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private Text? nextPowerText = null;
-    [FileField] private LevelUpSkillEffectSetting? effectSetting = null;
-    [FileField] private SkillIcon? tutorialDetailIcon = null;
-    [FileField] private Text? buildupPointText = null;
+    [FileField] private GameObject powerGroup = null!;
+    [FileField] private GameObject effectGroup = null!;
+    [FileField] private GameObject specialGroup = null!;
+    [FileField] private GameObject textGroup = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private Text nextPowerText = null!;
+    [FileField] private LevelUpSkillEffectSetting effectSetting = null!;
+    [FileField] private SkillIcon tutorialDetailIcon = null!;
+    [FileField] private Text buildupPointText = null!;
 
     public bool IsShown => GameObject.ActiveSelf;
 
-    public string Power => powerText?.Content ?? string.Empty;
+    public string Power => powerText.Content;
 
-    public string NextPower => nextPowerText?.Content ?? string.Empty;
+    public string NextPower => nextPowerText.Content;
 
-    public string PointText => buildupPointText?.Content ?? string.Empty;
+    public string PointText => buildupPointText.Content;
 
     /// <summary>The parts in view: power, effect, special, icon, point.</summary>
     public (bool Power, bool Effect, bool Special, bool Icon, bool Point) Shown =>
-        (powerGroup is { ActiveSelf: true }, effectGroup is { ActiveSelf: true }, specialGroup is { ActiveSelf: true },
-            tutorialDetailIcon is { GameObject.ActiveSelf: true }, textGroup is { ActiveSelf: true });
+        (powerGroup.ActiveSelf, effectGroup.ActiveSelf, specialGroup.ActiveSelf,
+            tutorialDetailIcon.GameObject.ActiveSelf, textGroup.ActiveSelf);
 
     /// <summary>Fills the panel for the card and hides it.</summary>
     public void Initialize(IViewAssetLoader assets, Data.Player.Skill skill)
@@ -53,24 +53,24 @@ public sealed class TutorialDetailEmphasis : Component
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(skill);
         var isPower = SkillBaseMaster.Manager.Get(skill.SkillID)?.Type == 1;
-        powerText?.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level) : SkillDetailFacts.NoPower;
-        nextPowerText?.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level + 1) : SkillDetailFacts.NoPower;
-        effectSetting?.Initialize(skill.SkillID, skill.Level, true);
+        powerText.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level) : SkillDetailFacts.NoPower;
+        nextPowerText.Content = isPower ? SkillDetailFacts.PowerAt(skill.SkillID, skill.Level + 1) : SkillDetailFacts.NoPower;
+        effectSetting.Initialize(skill.SkillID, skill.Level, true);
         GameObject.SetActive(false);
-        tutorialDetailIcon?.Initialize(assets, IconStatus.None);
-        tutorialDetailIcon?.ChangeSkill(skill);
-        buildupPointText?.Content = string.Format(CultureInfo.InvariantCulture, "{0:#,0}pt", SkillStock.NextLevelNeed(skill)?.Point ?? 0);
-        tutorialDetailIcon?.GameObject.SetActive(false);
+        tutorialDetailIcon.Initialize(assets, IconStatus.None);
+        tutorialDetailIcon.ChangeSkill(skill);
+        buildupPointText.Content = string.Format(CultureInfo.InvariantCulture, "{0:#,0}pt", SkillStock.NextLevelNeed(skill)?.Point ?? 0);
+        tutorialDetailIcon.GameObject.SetActive(false);
     }
 
     /// <summary>Shows the panel with no part in view.</summary>
     public void SetActive()
     {
-        powerGroup?.SetActive(false);
-        effectGroup?.SetActive(false);
-        specialGroup?.SetActive(false);
-        tutorialDetailIcon?.GameObject.SetActive(false);
-        textGroup?.SetActive(false);
+        powerGroup.SetActive(false);
+        effectGroup.SetActive(false);
+        specialGroup.SetActive(false);
+        tutorialDetailIcon.GameObject.SetActive(false);
+        textGroup.SetActive(false);
         GameObject.SetActive(true);
     }
 
@@ -80,7 +80,7 @@ public sealed class TutorialDetailEmphasis : Component
 
     public void ActiveSpecialGroup() => ShowOnly(specialGroup);
 
-    public void ActiveTutorialDetailIcon() => ShowOnly(tutorialDetailIcon?.GameObject);
+    public void ActiveTutorialDetailIcon() => ShowOnly(tutorialDetailIcon.GameObject);
 
     public void ActiveBuildupPointText() => ShowOnly(textGroup);
 

@@ -11,9 +11,9 @@ public sealed class ViewerWidthChange : Component
     public const int VerticalChangeCount = 3;
     public const float ExtendValue = 100f;
 
-    [FileField] private RectTransform? parentTransform = null;
-    [FileField] private GridLayoutGroup? group = null;
-    [FileField] private RectTransform? selfTransform = null;
+    [FileField] private RectTransform parentTransform = null!;
+    [FileField] private GridLayoutGroup group = null!;
+    [FileField] private RectTransform selfTransform = null!;
 
     private ChangeViewer? changeViewer;
     private float startParentWidth;
@@ -22,7 +22,7 @@ public sealed class ViewerWidthChange : Component
     public void Initialize(ChangeViewer viewer)
     {
         changeViewer = viewer;
-        startParentWidth = parentTransform?.SizeDelta.X ?? 0f;
+        startParentWidth = parentTransform.SizeDelta.X;
         lastCount = null;
     }
 
@@ -44,14 +44,8 @@ public sealed class ViewerWidthChange : Component
             return;
         }
         lastCount = count;
-        var width = Width(count, group?.CellSize.X ?? 0f, group?.Spacing.X ?? 0f);
-        if (selfTransform is not null)
-        {
-            selfTransform.SizeDelta = new Vector2(width, selfTransform.SizeDelta.Y);
-        }
-        if (parentTransform is not null)
-        {
-            parentTransform.SizeDelta = new Vector2(width + startParentWidth, parentTransform.SizeDelta.Y);
-        }
+        var width = Width(count, group.CellSize.X, group.Spacing.X);
+        selfTransform.SizeDelta = new Vector2(width, selfTransform.SizeDelta.Y);
+        parentTransform.SizeDelta = new Vector2(width + startParentWidth, parentTransform.SizeDelta.Y);
     }
 }

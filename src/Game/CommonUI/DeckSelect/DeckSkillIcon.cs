@@ -14,8 +14,8 @@ namespace CommonUI.DeckSelect;
 /// </summary>
 public sealed class DeckSkillIcon : Component
 {
-    [FileField] private SkillIcon? face = null;
-    [FileField] private Button? iconButton = null;
+    [FileField] private SkillIcon face = null!;
+    [FileField] private Button iconButton = null!;
 
     private UserSkillDetailViewer? commonDetailViewer;
     private Action<DeckSkillIcon>? tapped;
@@ -25,39 +25,36 @@ public sealed class DeckSkillIcon : Component
 
     public Button? IconButton => iconButton;
 
-    public Owned.Skill? Skill => face?.Skill;
+    public Owned.Skill? Skill => face.Skill;
 
     /// <summary>The card can be levelled up now: below its cap, with the copies and skill points the next level takes.</summary>
-    public bool IsLevelUp => face?.IsLevelUp ?? false;
+    public bool IsLevelUp => face.IsLevelUp;
 
-    public StockBarLook BarLook => face?.BarLook ?? StockBarLook.Filling;
+    public StockBarLook BarLook => face.BarLook;
 
-    public string StockText => face?.StockText ?? string.Empty;
+    public string StockText => face.StockText ?? string.Empty;
 
-    public bool IsTurning => face is { IsAnimationEnd: false };
+    public bool IsTurning => !face.IsAnimationEnd;
 
     public void Initialize(IViewAssetLoader assets, UserSkillDetailViewer? argCommonDetailViewer, Action<DeckSkillIcon>? onTap)
     {
         ArgumentNullException.ThrowIfNull(assets);
         commonDetailViewer = argCommonDetailViewer;
         tapped = onTap;
-        if (face is not null)
-        {
-            face.Initialize(assets, IconStatus.None);
-            face.ShowsStock = argCommonDetailViewer is null;
-            face.Clear();
-        }
-        iconButton?.OnClick.AddListener(OnTap);
+        face.Initialize(assets, IconStatus.None);
+        face.ShowsStock = argCommonDetailViewer is null;
+        face.Clear();
+        iconButton.OnClick.AddListener(OnTap);
     }
 
-    public void ChangeSkillIcon(Owned.Skill skill) => face?.ChangeSkill(skill);
+    public void ChangeSkillIcon(Owned.Skill skill) => face.ChangeSkill(skill);
 
-    public void CheckSkillPoint() => face?.CheckSkillPoint();
+    public void CheckSkillPoint() => face.CheckSkillPoint();
 
-    public void Clear() => face?.Clear();
+    public void Clear() => face.Clear();
 
     /// <summary>Turns the card half over to <paramref name="skill"/>, its face changing while edge-on; <paramref name="endAction"/> runs at the turn's end.</summary>
-    public void StartAnimation(Owned.Skill skill, Action endAction) => face?.SwitchIcon(skill, true, endAction);
+    public void StartAnimation(Owned.Skill skill, Action endAction) => face.SwitchIcon(skill, true, endAction);
 
     private void OnTap()
     {

@@ -31,12 +31,12 @@ public sealed class DeckViewer : Component
     [FileField] private CommonUI.DeckEditor.SkillDetailViewer? detailViewer = null;
     [FileField] private Button? activeButton = null;
     [FileField] private Text? activeDeckNameText = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private DeckSet? deckSet = null;
-    [FileField] private Text? deckName = null;
-    [FileField] private Text? avarageCostText = null;
-    [FileField] private Button? deckButtonTemplate = null;
-    [FileField] private Transform? deckButtonParent = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private DeckSet deckSet = null!;
+    [FileField] private Text deckName = null!;
+    [FileField] private Text avarageCostText = null!;
+    [FileField] private Button deckButtonTemplate = null!;
+    [FileField] private Transform deckButtonParent = null!;
     [FileField] private QuickLoad? quickLoad = null;
     [FileField] private TutorialBuildUpViewer? tutorialViewer = null;
 
@@ -70,12 +70,12 @@ public sealed class DeckViewer : Component
 
     public CommonUI.DeckEditor.SkillDetailViewer? DetailViewer => detailViewer;
 
-    public string DeckName => deckName?.Content ?? string.Empty;
+    public string DeckName => deckName.Content;
 
-    public string AverageCost => avarageCostText?.Content ?? string.Empty;
+    public string AverageCost => avarageCostText.Content;
 
     /// <summary>The deck shown.</summary>
-    public Owned.Deck? Shown => deckSet?.Deck;
+    public Owned.Deck? Shown => deckSet.Deck;
 
     public DeckSet? GetDeckSet() => deckSet;
 
@@ -94,8 +94,8 @@ public sealed class DeckViewer : Component
             detailViewer.LevelUpViewer?.LevelledUp.AddListener(UpdateDeckSet);
         }
         activeButton?.OnClick.AddListener(Open);
-        closingButton?.OnClick.AddListener(Close);
-        deckSet?.Initialize(views, argCommonDetailViewer, OpenDetail);
+        closingButton.OnClick.AddListener(Close);
+        deckSet.Initialize(views, argCommonDetailViewer, OpenDetail);
     }
 
     /// <summary>Replaces the outside badge's name text, which follows the fighter's deck.</summary>
@@ -136,12 +136,12 @@ public sealed class DeckViewer : Component
     }
 
     /// <summary>After a card's level-up: the card anew and every mark weighed again.</summary>
-    public void UpdateDeckSet(Owned.Skill skill) => deckSet?.UpdateSkillIcon(skill);
+    public void UpdateDeckSet(Owned.Skill skill) => deckSet.UpdateSkillIcon(skill);
 
     /// <summary>Closes the pop-up, storing the shown deck first when it is not the fighter's.</summary>
     public void Close()
     {
-        if (IsClosing || deckSet?.Deck is not { } shown)
+        if (IsClosing || deckSet.Deck is not { } shown)
         {
             return;
         }
@@ -190,7 +190,7 @@ public sealed class DeckViewer : Component
                 ChangeDeck([.. deckList]);
             }
         }
-        if (tutorialViewer is not null && Assets is { } loader && LectureTalks(deckSet?.Deck) is { Count: > 0 } talks)
+        if (tutorialViewer is not null && Assets is { } loader && LectureTalks(deckSet.Deck) is { Count: > 0 } talks)
         {
             yield return LoadTutorialData(loader, tutorialViewer, talks);
         }
@@ -264,15 +264,11 @@ public sealed class DeckViewer : Component
             GameObject.Destroy(button.GameObject);
         }
         deckButtonList.Clear();
-        if (deckButtonTemplate is null)
-        {
-            return;
-        }
         deckButtonTemplate.GameObject.SetActive(false);
         for (var i = 0; i < deckList.Count; i++)
         {
             var index = i;
-            var button = GameObject.Instantiate(deckButtonTemplate.GameObject, deckButtonParent ?? Transform, worldPositionStays: false).GetComponent<Button>()!;
+            var button = GameObject.Instantiate(deckButtonTemplate.GameObject, deckButtonParent, worldPositionStays: false).GetComponent<Button>()!;
             button.GameObject.SetActive(true);
             if (button.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             {
@@ -286,7 +282,7 @@ public sealed class DeckViewer : Component
     // A tab while the cards still turn is ignored, as the input lock ignores it on screen.
     private void OnTab(int index)
     {
-        if (deckSet is { IsTurning: true } || index >= deckList.Count)
+        if (deckSet.IsTurning || index >= deckList.Count)
         {
             return;
         }
@@ -298,11 +294,11 @@ public sealed class DeckViewer : Component
         var deck = deckList[index];
         if (rotate)
         {
-            deckSet?.ChangeDeckSet(deck);
+            deckSet.ChangeDeckSet(deck);
         }
         else
         {
-            deckSet?.SetDeck(deck);
+            deckSet.SetDeck(deck);
         }
         for (var i = 0; i < deckButtonList.Count; i++)
         {
@@ -315,7 +311,7 @@ public sealed class DeckViewer : Component
         {
             UISound.Play(SoundIDWork.SEDeckChange01);
         }
-        deckName?.Content = deck.DeckName ?? string.Empty;
-        avarageCostText?.Content = deckSet?.AvarageCost ?? "0";
+        deckName.Content = deck.DeckName ?? string.Empty;
+        avarageCostText.Content = deckSet.AvarageCost ?? "0";
     }
 }

@@ -26,17 +26,17 @@ public sealed class TutorialBuildUpViewer : Component
     public const int VornID = 100001;
 
     [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private BackgroundSetting? background = null;
+    [FileField] private BackgroundSetting background = null!;
     [FileField] private DeckViewer? deckViewer = null;
     [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private GameObject? deckCover = null;
-    [FileField] private Button? characterChangeButton = null;
-    [FileField] private Button? deckButton = null;
+    [FileField] private Button closingButton = null!;
+    [FileField] private GameObject deckCover = null!;
+    [FileField] private Button characterChangeButton = null!;
+    [FileField] private Button deckButton = null!;
     [FileField] private CharacterButton? characterButton = null;
     [FileField] private GameObject? characterSelectCover = null;
     [FileField] private ChangeCharacterWindow? characterSelectViewer = null;
-    [FileField] private DeckSkillIcon? skillIcon = null;
+    [FileField] private DeckSkillIcon skillIcon = null!;
     [FileField] private RectTransform? detailTransform = null;
     [FileField] private GameObject? detailObject = null;
     [FileField] private TutorialDetailEmphasis? emphasis = null;
@@ -138,7 +138,7 @@ public sealed class TutorialBuildUpViewer : Component
         isCharacterChange = false;
         isRankUpOpen = false;
         IsRunning = true;
-        deckCover?.SetActive(true);
+        deckCover.SetActive(true);
         GameObject.SetActive(true);
         SetTalkCheck();
         descriptionWindow?.RemoveButtonEvent();
@@ -228,17 +228,17 @@ public sealed class TutorialBuildUpViewer : Component
         isCharacterChange = true;
         Bind(closingButton, () =>
         {
-            characterChangeButton?.GameObject.SetActive(true);
-            PointAt(characterChangeButton?.Transform);
+            characterChangeButton.GameObject.SetActive(true);
+            PointAt(characterChangeButton.Transform);
             deckViewer?.GameObject.SetActive(false);
-            closingButton?.GameObject.SetActive(false);
+            closingButton.GameObject.SetActive(false);
         });
         Bind(characterChangeButton, () =>
         {
             characterSelectCover?.SetActive(true);
             characterSelectViewer?.Open();
             lecture.ShowAndResume();
-            characterChangeButton?.GameObject.SetActive(false);
+            characterChangeButton.GameObject.SetActive(false);
             characterButton?.GameObject.SetActive(false);
             HidePointer();
             lecture.CountPauses(_ =>
@@ -264,11 +264,11 @@ public sealed class TutorialBuildUpViewer : Component
             deckViewer?.GameObject.SetActive(true);
             lecture.ShowAndResume();
             HidePointer();
-            deckButton?.GameObject.SetActive(false);
+            deckButton.GameObject.SetActive(false);
             retryAction();
         });
-        closingButton?.GameObject.SetActive(true);
-        PointAt(closingButton?.Transform);
+        closingButton.GameObject.SetActive(true);
+        PointAt(closingButton.Transform);
     }
 
     // The lecture's button has made the fighter the selected one; the picker's own button runs the screen's change.
@@ -290,8 +290,8 @@ public sealed class TutorialBuildUpViewer : Component
             PopupBackKey.SetEnable(false);
             HidePointer();
             characterSelectCover?.SetActive(false);
-            deckButton?.GameObject.SetActive(true);
-            PointAt(deckButton?.Transform);
+            deckButton.GameObject.SetActive(true);
+            PointAt(deckButton.Transform);
             characterButtonCheck?.Dispose();
             characterChangeCheck?.Dispose();
         });
@@ -300,10 +300,6 @@ public sealed class TutorialBuildUpViewer : Component
     /// <summary>Lays the first ready card of the deck shown on the lecture's icon, over the deck's own, under the pointer.</summary>
     private void CreateSkillIcon()
     {
-        if (skillIcon is null)
-        {
-            return;
-        }
         if (!isSkillIconReady)
         {
             skillIcon.Initialize(views, null, icon => deckViewer?.OpenDetail(icon));
@@ -342,7 +338,7 @@ public sealed class TutorialBuildUpViewer : Component
             HidePointer();
             detailClosingButtonCover?.SetActive(false);
             detailLevelUpButtonCover?.SetActive(true);
-            deckCover?.SetActive(false);
+            deckCover.SetActive(false);
             skillIcon.GameObject.SetActive(false);
             detailCheck?.Dispose();
             SetTalkCheck();
@@ -423,7 +419,7 @@ public sealed class TutorialBuildUpViewer : Component
         IsRunning = false;
         HidePointer();
         emphasis?.SetDisable();
-        foreach (var piece in new[] { deckCover, characterSelectCover, detailClosingButtonCover, detailLevelUpButtonCover, skillIcon?.GameObject })
+        foreach (var piece in new[] { deckCover, characterSelectCover, detailClosingButtonCover, detailLevelUpButtonCover, skillIcon.GameObject })
         {
             piece?.SetActive(false);
         }

@@ -27,14 +27,14 @@ public sealed class ConfirmUseKeyWindow : Component
 
     private static readonly CompositeFormat itemNumFormat = CompositeFormat.Parse(ItemNumFormat);
 
-    [FileField] private GameObject? dontHaveKeyWindow = null;
-    [FileField] private Button? oKButton = null;
-    [FileField] private GameObject? haveKeyWindow = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Button? useButton = null;
-    [FileField] private Text? chapterName = null;
-    [FileField] private Text? itemNum = null;
-    [FileField] private Text? timeNum = null;
+    [FileField] private GameObject dontHaveKeyWindow = null!;
+    [FileField] private Button oKButton = null!;
+    [FileField] private GameObject haveKeyWindow = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Button useButton = null!;
+    [FileField] private Text chapterName = null!;
+    [FileField] private Text itemNum = null!;
+    [FileField] private Text timeNum = null!;
 
     /// <summary>Raised after a key was used and the event data reloaded.</summary>
     public UIEvent UseItemEvent { get; } = new();
@@ -61,9 +61,9 @@ public sealed class ConfirmUseKeyWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        oKButton?.OnClick.AddListener(OnClickOKButton);
-        cancelButton?.OnClick.AddListener(OnClickCancelButton);
-        useButton?.OnClick.AddListener(() => StartCoroutine(UseItem()));
+        oKButton.OnClick.AddListener(OnClickOKButton);
+        cancelButton.OnClick.AddListener(OnClickCancelButton);
+        useButton.OnClick.AddListener(() => StartCoroutine(UseItem()));
     }
 
     /// <summary>Opens the no-key form when <paramref name="itemNumber"/> is below 1, else the question for <paramref name="chapter"/>.</summary>
@@ -71,33 +71,33 @@ public sealed class ConfirmUseKeyWindow : Component
     {
         ArgumentNullException.ThrowIfNull(chapter);
         GameObject.SetActive(true);
-        if (cancelButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(cancelButton);
         }
         if (itemNumber < 1)
         {
-            haveKeyWindow?.SetActive(false);
-            dontHaveKeyWindow?.SetActive(true);
+            haveKeyWindow.SetActive(false);
+            dontHaveKeyWindow.SetActive(true);
             return;
         }
-        dontHaveKeyWindow?.SetActive(false);
-        haveKeyWindow?.SetActive(true);
+        dontHaveKeyWindow.SetActive(false);
+        haveKeyWindow.SetActive(true);
         MyData = chapter;
-        chapterName?.Content = chapter.Name + ChapterNameSuffix;
-        timeNum?.Content = (SettingReader.Int(SettingKeys.UseItemEventOpenTime) / 60).ToString(CultureInfo.InvariantCulture);
-        itemNum?.Content = string.Format(CultureInfo.InvariantCulture, itemNumFormat, itemNumber);
+        chapterName.Content = chapter.Name + ChapterNameSuffix;
+        timeNum.Content = (SettingReader.Int(SettingKeys.UseItemEventOpenTime) / 60).ToString(CultureInfo.InvariantCulture);
+        itemNum.Content = string.Format(CultureInfo.InvariantCulture, itemNumFormat, itemNumber);
     }
 
     public void OnClickOKButton()
     {
-        dontHaveKeyWindow?.SetActive(false);
+        dontHaveKeyWindow.SetActive(false);
         GameObject.SetActive(false);
     }
 
     public void OnClickCancelButton()
     {
-        haveKeyWindow?.SetActive(false);
+        haveKeyWindow.SetActive(false);
         GameObject.SetActive(false);
     }
 
@@ -130,7 +130,7 @@ public sealed class ConfirmUseKeyWindow : Component
             {
                 held.Count--;
             }
-            haveKeyWindow?.SetActive(false);
+            haveKeyWindow.SetActive(false);
             GameObject.SetActive(false);
         }
     }

@@ -19,12 +19,12 @@ public sealed class DailyEventBanner : Component
 
     private static readonly CompositeFormat heldOn = CompositeFormat.Parse(HeldOnFormat);
 
-    [FileField] private Image? myImage = null;
-    [FileField] private Button? myButton = null;
-    [FileField] private Text? remainDate = null;
-    [FileField] private GameObject? afterLockObject = null;
-    [FileField] private GameObject? remainDisplayObject = null;
-    [FileField] private Text? remainCountText = null;
+    [FileField] private Image myImage = null!;
+    [FileField] private Button myButton = null!;
+    [FileField] private Text remainDate = null!;
+    [FileField] private GameObject afterLockObject = null!;
+    [FileField] private GameObject remainDisplayObject = null!;
+    [FileField] private Text remainCountText = null!;
 
     public EventChapter? MyData { get; private set; }
 
@@ -36,7 +36,7 @@ public sealed class DailyEventBanner : Component
 
     public Text? RemainCountText => remainCountText;
 
-    public string RemainDate => remainDate?.Content ?? string.Empty;
+    public string RemainDate => remainDate.Content;
 
     public Button? GetMyButtn() => myButton;
 
@@ -48,15 +48,15 @@ public sealed class DailyEventBanner : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);
-        myImage?.Sprite = image;
+        myImage.Sprite = image;
         MyData = data;
         MyIndex = index;
-        remainDisplayObject?.SetActive(false);
-        afterLockObject?.SetActive(false);
+        remainDisplayObject.SetActive(false);
+        afterLockObject.SetActive(false);
         if (data.IsNowOpenWeekTime() && data.KeyOpenFlag == 0)
         {
-            remainDisplayObject?.SetActive(true);
-            remainCountText?.Content = (scene.Context?.EventRemainCount ?? 0).ToString(CultureInfo.InvariantCulture);
+            remainDisplayObject.SetActive(true);
+            remainCountText.Content = (scene.Context?.EventRemainCount ?? 0).ToString(CultureInfo.InvariantCulture);
         }
         ShowRemainTime(data);
     }
@@ -70,7 +70,7 @@ public sealed class DailyEventBanner : Component
         ShowRemainTime(chapter);
         if (chapter.OpenFlag == 0)
         {
-            remainDisplayObject?.SetActive(false);
+            remainDisplayObject.SetActive(false);
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class DailyEventBanner : Component
         chapter.SetRemainTimeDisplay(remainDate, myImage);
         if (chapter.OpenFlag != 1 && !chapter.IsNowOpenWeekTime() && chapter.Dow is { } dow && DailyEventDays.IsWeekday(dow))
         {
-            remainDate?.Content = string.Format(CultureInfo.InvariantCulture, heldOn, DailyEventDays.Letters[dow]);
+            remainDate.Content = string.Format(CultureInfo.InvariantCulture, heldOn, DailyEventDays.Letters[dow]);
         }
     }
 }

@@ -30,9 +30,9 @@ public sealed class DailyEventDetailWindow : Component
     private static readonly CompositeFormat headlineFormat = CompositeFormat.Parse(HeadlineFormat);
     private static readonly CompositeFormat mainFormat = CompositeFormat.Parse(MainFormat);
 
-    [FileField] private Text? headlineText = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Text headlineText = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Button closeButton = null!;
 
     public Text? HeadlineText => headlineText;
 
@@ -40,7 +40,7 @@ public sealed class DailyEventDetailWindow : Component
 
     public Button? CloseButton => closeButton;
 
-    public void Initialize() => closeButton?.OnClick.AddListener(() =>
+    public void Initialize() => closeButton.OnClick.AddListener(() =>
     {
         UISound.Play(SoundIDWork.SEPopupDelete);
         GameObject.SetActive(false);
@@ -53,11 +53,11 @@ public sealed class DailyEventDetailWindow : Component
         {
             return;
         }
-        headlineText?.Content = string.Format(CultureInfo.InvariantCulture, headlineFormat, DailyEventDays.Letters[dow], DailyEventDays.Fighters[dow]);
+        headlineText.Content = string.Format(CultureInfo.InvariantCulture, headlineFormat, DailyEventDays.Letters[dow], DailyEventDays.Fighters[dow]);
         var minutes = SettingReader.Int(SettingKeys.UseItemEventOpenTime) / 60;
-        mainText?.Content = string.Format(CultureInfo.InvariantCulture, mainFormat, DisplayNameString.CharacterName, minutes);
+        mainText.Content = string.Format(CultureInfo.InvariantCulture, mainFormat, DisplayNameString.CharacterName, minutes);
         GameObject.SetActive(true);
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

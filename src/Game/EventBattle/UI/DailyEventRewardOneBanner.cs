@@ -8,9 +8,9 @@ namespace EventBattle.UI;
 /// <summary>One drop item in the weekday reward list: its icon, name and description.</summary>
 public sealed class DailyEventRewardOneBanner : Component
 {
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? expText = null;
-    [FileField] private RawImage? icon = null;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text expText = null!;
+    [FileField] private RawImage icon = null!;
 
     public Text? NameText => nameText;
 
@@ -23,8 +23,8 @@ public sealed class DailyEventRewardOneBanner : Component
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(item);
         var shown = RewardData.GetCommonData((RewardData.CategoryType)item.item_type, item.item_id, null);
-        icon?.Texture = scene.GetItemTexture(shown.IconID);
-        nameText?.Content = shown.Name;
-        expText?.Content = shown.Description;
+        icon.Texture = scene.GetItemTexture(shown.IconID);
+        nameText.Content = shown.Name;
+        expText.Content = shown.Description;
     }
 }

@@ -7,9 +7,9 @@ namespace EventBattle.UI;
 /// <summary>A stage's title row in the weekday reward list.</summary>
 public sealed class DailyEventRewardOneBannerTitle : Component
 {
-    [FileField] private Text? nameText = null;
+    [FileField] private Text nameText = null!;
 
     public Text? NameText => nameText;
 
-    public void Initialize(string name) => nameText?.Content = name;
+    public void Initialize(string name) => nameText.Content = name;
 }

@@ -14,11 +14,11 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class DailyEventRewardWindow : Component
 {
-    [FileField] private GameObject? displayBase = null;
-    [FileField] private DailyEventRewardOneBanner? banner = null;
-    [FileField] private DailyEventRewardOneBannerTitle? bannerTitle = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private GameObject displayBase = null!;
+    [FileField] private DailyEventRewardOneBanner banner = null!;
+    [FileField] private DailyEventRewardOneBannerTitle bannerTitle = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private Button closeButton = null!;
 
     public List<EventStage> StageInfList { get; private set; } = [];
 
@@ -34,7 +34,7 @@ public sealed class DailyEventRewardWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             GameObject.SetActive(false);
@@ -46,7 +46,7 @@ public sealed class DailyEventRewardWindow : Component
         ArgumentNullException.ThrowIfNull(stages);
         StageInfList = stages;
         GameObject.SetActive(true);
-        displayBase?.SetActive(false);
+        displayBase.SetActive(false);
         StartCoroutine(OpenLoadFunc());
     }
 
@@ -59,9 +59,9 @@ public sealed class DailyEventRewardWindow : Component
                 yield return context.LoadStageDropItemIcon(StageInfList);
             }
         }
-        displayBase?.SetActive(true);
+        displayBase.SetActive(true);
         CreateRewardBanner();
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }
@@ -70,7 +70,7 @@ public sealed class DailyEventRewardWindow : Component
     /// <summary>Removes the old rows, then a title row per stage, each followed by its drop items in the server's order.</summary>
     public void CreateRewardBanner()
     {
-        if (parent is null || banner is null || bannerTitle is null || Scene is not { } scene)
+        if (Scene is not { } scene)
         {
             return;
         }

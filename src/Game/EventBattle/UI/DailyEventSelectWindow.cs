@@ -23,20 +23,20 @@ public sealed class DailyEventSelectWindow : Component
     /// <summary>How far the "∞" stands above the place of a count.</summary>
     public const float UnlimitedRaise = 5f;
 
-    [FileField] private GameObject? displayBase = null;
-    [FileField] private Image? titleImage = null;
-    [FileField] private DailyEventStageBanner? stageBanner = null;
-    [FileField] private Transform? parent = null;
+    [FileField] private GameObject displayBase = null!;
+    [FileField] private Image titleImage = null!;
+    [FileField] private DailyEventStageBanner stageBanner = null!;
+    [FileField] private Transform parent = null!;
     [FileField] private List<Sprite> titleList = [];
-    [FileField] private Text? remainCount = null;
-    [FileField] private Text? remainDateText = null;
-    [FileField] private GameObject? limitOverWindow = null;
-    [FileField] private Button? limitOverWindowCloseButton = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private Button? rewardButton = null;
-    [FileField] private DailyEventRewardWindow? rewardWindow = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private DailyEventDetailWindow? detailWindow = null;
+    [FileField] private Text remainCount = null!;
+    [FileField] private Text remainDateText = null!;
+    [FileField] private GameObject limitOverWindow = null!;
+    [FileField] private Button limitOverWindowCloseButton = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private Button rewardButton = null!;
+    [FileField] private DailyEventRewardWindow rewardWindow = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private DailyEventDetailWindow detailWindow = null!;
 
     /// <summary>Raised by <see cref="Close"/>; the banners come back.</summary>
     public UIEvent CloseEvent { get; } = new();
@@ -71,21 +71,21 @@ public sealed class DailyEventSelectWindow : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         titleList = [.. titleList.Select(title => scene.GetLayoutSprite(title) ?? title)];
-        limitOverWindowCloseButton?.OnClick.AddListener(() =>
+        limitOverWindowCloseButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
-            limitOverWindow?.SetActive(false);
+            limitOverWindow.SetActive(false);
         });
-        rewardButton?.OnClick.AddListener(() => rewardWindow?.Open(StageList));
-        rewardWindow?.Initialize(scene);
-        detailButton?.OnClick.AddListener(() =>
+        rewardButton.OnClick.AddListener(() => rewardWindow.Open(StageList));
+        rewardWindow.Initialize(scene);
+        detailButton.OnClick.AddListener(() =>
         {
             if (MyData?.Dow is { } dow)
             {
-                detailWindow?.Open(dow);
+                detailWindow.Open(dow);
             }
         });
-        detailWindow?.Initialize();
+        detailWindow.Initialize();
     }
 
     public void Open(EventChapter chapter, int index)
@@ -93,20 +93,17 @@ public sealed class DailyEventSelectWindow : Component
         ArgumentNullException.ThrowIfNull(chapter);
         MyData = chapter;
         GameObject.SetActive(true);
-        displayBase?.SetActive(false);
-        if (titleImage is not null && index >= 0 && index < titleList.Count)
+        displayBase.SetActive(false);
+        if (index >= 0 && index < titleList.Count)
         {
             titleImage.Sprite = titleList[index];
         }
-        detailText?.Content = chapter.Text;
+        detailText.Content = chapter.Text;
         chapter.SetRemainTimeDisplay(remainDateText, null);
-        detailButton?.GameObject.SetActive(chapter.Dow is not null);
-        if (remainCount is not null)
-        {
-            var counted = chapter.CheckUseDailyCount();
-            remainCount.Content = counted ? (Scene?.Context?.EventRemainCount ?? 0).ToString(CultureInfo.InvariantCulture) : Unlimited;
-            remainCount.Transform.LocalPosition = new Vector3(0f, counted ? 0f : UnlimitedRaise, 0f);
-        }
+        detailButton.GameObject.SetActive(chapter.Dow is not null);
+        var counted = chapter.CheckUseDailyCount();
+        remainCount.Content = counted ? (Scene?.Context?.EventRemainCount ?? 0).ToString(CultureInfo.InvariantCulture) : Unlimited;
+        remainCount.Transform.LocalPosition = new Vector3(0f, counted ? 0f : UnlimitedRaise, 0f);
         StartCoroutine(CallAPI());
     }
 
@@ -128,16 +125,13 @@ public sealed class DailyEventSelectWindow : Component
         {
             StageList = [];
             yield return scene.CallStageDataApi(chapter.ChapterID, EventType.Daily, list => StageList = list, token);
-            if (parent is not null)
+            foreach (var child in parent.Children.ToList())
             {
-                foreach (var child in parent.Children.ToList())
-                {
-                    GameObject.Destroy(child.GameObject);
-                }
+                GameObject.Destroy(child.GameObject);
             }
             CreateBanner(StageList);
         }
-        displayBase?.SetActive(true);
+        displayBase.SetActive(true);
         scene.SetBindHeaderBackButton();
         scene.SetWindowOpenSound();
     }
@@ -147,10 +141,6 @@ public sealed class DailyEventSelectWindow : Component
     {
         ArgumentNullException.ThrowIfNull(stages);
         StageBanners.Clear();
-        if (stageBanner is null || parent is null)
-        {
-            return;
-        }
         foreach (var stage in stages)
         {
             var made = GameObject.Instantiate(stageBanner, parent);
@@ -171,8 +161,8 @@ public sealed class DailyEventSelectWindow : Component
         }
         if (chapter.CheckUseDailyCount() && (scene.Context?.EventRemainCount ?? 0) < 1)
         {
-            limitOverWindow?.SetActive(true);
-            if (limitOverWindowCloseButton is not null && CommonModule.Exists)
+            limitOverWindow.SetActive(true);
+            if (CommonModule.Exists)
             {
                 CommonModule.BackKey.Bind(limitOverWindowCloseButton);
             }

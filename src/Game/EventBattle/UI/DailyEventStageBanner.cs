@@ -9,11 +9,11 @@ namespace EventBattle.UI;
 /// <summary>One stage of a weekday chapter's list: its name, the cleared mark or else the new mark, and its stamina.</summary>
 public sealed class DailyEventStageBanner : Component
 {
-    [FileField] private Text? nameText = null;
-    [FileField] private GameObject? clearImage = null;
-    [FileField] private GameObject? newIconObject = null;
-    [FileField] private Text? staminaText = null;
-    [FileField] private Button? myButton = null;
+    [FileField] private Text nameText = null!;
+    [FileField] private GameObject clearImage = null!;
+    [FileField] private GameObject newIconObject = null!;
+    [FileField] private Text staminaText = null!;
+    [FileField] private Button myButton = null!;
 
     public EventStage? MyData { get; private set; }
 
@@ -31,9 +31,9 @@ public sealed class DailyEventStageBanner : Component
     {
         ArgumentNullException.ThrowIfNull(data);
         MyData = data;
-        nameText?.Content = data.Name;
-        clearImage?.SetActive(data.ClearFlag == 1);
-        newIconObject?.SetActive(data.ClearFlag != 1 && data.NewFlag == 1);
-        staminaText?.Content = data.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        nameText.Content = data.Name;
+        clearImage.SetActive(data.ClearFlag == 1);
+        newIconObject.SetActive(data.ClearFlag != 1 && data.NewFlag == 1);
+        staminaText.Content = data.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }
 }

@@ -17,12 +17,12 @@ public sealed class DailyEventTopWindow : Component
     public const string NoWeekdayWarning = "曜日タイプなのに曜日データが入っていない！";
     public const string BadWeekdayWarning = "曜日データが不正です　Dow.Value:";
 
-    [FileField] private DailyEventBanner? prefab = null;
+    [FileField] private DailyEventBanner prefab = null!;
     [FileField] private List<Sprite> onImages = [];
     [FileField] private List<Sprite> offImages = [];
-    [FileField] private DailyEventSelectWindow? selectWindow = null;
-    [FileField] private Transform? bannerParent = null;
-    [FileField] private ConfirmUseKeyWindow? confrimWindow = null;
+    [FileField] private DailyEventSelectWindow selectWindow = null!;
+    [FileField] private Transform bannerParent = null!;
+    [FileField] private ConfirmUseKeyWindow confrimWindow = null!;
 
     public IEventScreen? Scene { get; private set; }
 
@@ -46,15 +46,15 @@ public sealed class DailyEventTopWindow : Component
         OffImageList.Clear();
         OffImageList.AddRange(offImages.Select(scene.GetLayoutSprite));
         CreateBanner();
-        selectWindow?.CloseEvent.AddListener(SelectWindowClose);
-        confrimWindow?.UseItemEvent.AddListener(Reset);
+        selectWindow.CloseEvent.AddListener(SelectWindowClose);
+        confrimWindow.UseItemEvent.AddListener(Reset);
     }
 
     /// <summary>A banner for each weekday chapter of the chapter list; one without a weekday, or with a wrong one, is skipped with a warning.</summary>
     public void CreateBanner()
     {
         Banners.Clear();
-        if (Scene is not { Context: { } context } scene || prefab is null || bannerParent is null)
+        if (Scene is not { Context: { } context } scene)
         {
             return;
         }
@@ -89,12 +89,9 @@ public sealed class DailyEventTopWindow : Component
     /// <summary>Rebuilds every banner from the chapters now in the context.</summary>
     public void Reset()
     {
-        if (bannerParent is not null)
+        foreach (var child in bannerParent.Children.ToList())
         {
-            foreach (var child in bannerParent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         CreateBanner();
     }
@@ -117,11 +114,11 @@ public sealed class DailyEventTopWindow : Component
         if (IsNowOpen(chapter))
         {
             GameObject.SetActive(false);
-            selectWindow?.Open(chapter, index);
+            selectWindow.Open(chapter, index);
             return;
         }
         var held = Owned.Item.Manager.Get(SettingReader.Int(SettingKeys.ItemEventOpenKey))?.Count ?? 0;
-        confrimWindow?.Open(held, chapter);
+        confrimWindow.Open(held, chapter);
     }
 
     public void SelectWindowClose() => GameObject.SetActive(true);

@@ -6,9 +6,9 @@ namespace EventBattle.UI;
 /// <summary>The weekday tab: the banners, or one chapter's stage list in their place, with the key window over them.</summary>
 public sealed class DailyEventWindow : Component
 {
-    [FileField] private DailyEventTopWindow? topWindow = null;
-    [FileField] private DailyEventSelectWindow? selectWindow = null;
-    [FileField] private ConfirmUseKeyWindow? confirmUseKeyWindow = null;
+    [FileField] private DailyEventTopWindow topWindow = null!;
+    [FileField] private DailyEventSelectWindow selectWindow = null!;
+    [FileField] private ConfirmUseKeyWindow confirmUseKeyWindow = null!;
 
     public DailyEventTopWindow? TopWindow => topWindow;
 
@@ -19,21 +19,21 @@ public sealed class DailyEventWindow : Component
     public void Initialize(IEventScreen scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        topWindow?.GameObject.SetActive(true);
-        topWindow?.Initialize(scene);
-        selectWindow?.Initialize(scene);
-        confirmUseKeyWindow?.Initialize(scene);
+        topWindow.GameObject.SetActive(true);
+        topWindow.Initialize(scene);
+        selectWindow.Initialize(scene);
+        confirmUseKeyWindow.Initialize(scene);
     }
 
     /// <summary>Shows the tab on its banners.</summary>
     public void Open()
     {
         GameObject.SetActive(true);
-        if (selectWindow is { GameObject.ActiveSelf: true })
+        if (selectWindow.GameObject.ActiveSelf)
         {
             selectWindow.GameObject.SetActive(false);
         }
-        if (topWindow is { GameObject.ActiveSelf: false })
+        if (!topWindow.GameObject.ActiveSelf)
         {
             topWindow.GameObject.SetActive(true);
         }

@@ -33,28 +33,28 @@ public sealed class EventBattleDetailWindow : Component
     /// <summary>The most drop items shown.</summary>
     public readonly int DropItemDispMax = 4;
 
-    [FileField] private GameObject? bossIcon = null;
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? staminaText = null;
-    [FileField] private Text? summaryText = null;
-    [FileField] private Button? startBattleButton = null;
-    [FileField] private Button? changeCharacterButton = null;
-    [FileField] private Button? backButton = null;
-    [FileField] private RawImage? characterName = null;
-    [FileField] private RawImage? characterNameBG = null;
-    [FileField] private MenuSpineObject? spineObject = null;
-    [FileField] private Text? characterLevel = null;
-    [FileField] private Text? deckTypeText = null;
-    [FileField] private Text? deckName = null;
-    [FileField] private ItemIcon? dropItemPrefab = null;
-    [FileField] private Transform? dropItemParent = null;
-    [FileField] private GameObject? spineCanvas = null;
-    [FileField] private GameObject? frontUI = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
-    [FileField] private Text? attentionText = null;
-    [FileField] private Button? deckButton = null;
-    [FileField] private EventDeckSelectWindow? deckSelectWindow = null;
+    [FileField] private GameObject bossIcon = null!;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text staminaText = null!;
+    [FileField] private Text summaryText = null!;
+    [FileField] private Button startBattleButton = null!;
+    [FileField] private Button changeCharacterButton = null!;
+    [FileField] private Button backButton = null!;
+    [FileField] private RawImage characterName = null!;
+    [FileField] private RawImage characterNameBG = null!;
+    [FileField] private MenuSpineObject spineObject = null!;
+    [FileField] private Text characterLevel = null!;
+    [FileField] private Text deckTypeText = null!;
+    [FileField] private Text deckName = null!;
+    [FileField] private ItemIcon dropItemPrefab = null!;
+    [FileField] private Transform dropItemParent = null!;
+    [FileField] private GameObject spineCanvas = null!;
+    [FileField] private GameObject frontUI = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
+    [FileField] private Text attentionText = null!;
+    [FileField] private Button deckButton = null!;
+    [FileField] private EventDeckSelectWindow deckSelectWindow = null!;
 
     /// <summary>Raised by the fighter picker when the player taps an owned fighter, the selected one too.</summary>
     public UIEvent CharacterChangeEvent { get; } = new();
@@ -82,24 +82,24 @@ public sealed class EventBattleDetailWindow : Component
 
     public MenuSpineObject? SpineObject => spineObject;
 
-    public string StageName => nameText?.Content ?? string.Empty;
+    public string StageName => nameText.Content;
 
-    public string StaminaText => staminaText?.Content ?? string.Empty;
+    public string StaminaText => staminaText.Content;
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public bool ShowsBoss => bossIcon is { ActiveSelf: true };
+    public bool ShowsBoss => bossIcon.ActiveSelf;
 
-    public string CharacterLevel => characterLevel?.Content ?? string.Empty;
+    public string CharacterLevel => characterLevel.Content;
 
-    public string DeckName => deckName?.Content ?? string.Empty;
+    public string DeckName => deckName.Content;
 
-    public string DeckNumber => deckTypeText?.Content ?? string.Empty;
+    public string DeckNumber => deckTypeText.Content;
 
-    public string Attention => attentionText?.Content ?? string.Empty;
+    public string Attention => attentionText.Content;
 
     public IReadOnlyList<ItemIcon> DropIcons =>
-        dropItemParent?.Children.Where(child => child.GameObject != dropItemPrefab?.GameObject).Select(child => child.GameObject.GetComponent<ItemIcon>()).OfType<ItemIcon>().ToList() ?? [];
+        dropItemParent.Children.Where(child => child.GameObject != dropItemPrefab.GameObject).Select(child => child.GameObject.GetComponent<ItemIcon>()).OfType<ItemIcon>().ToList() ?? [];
 
     private IEventScreen Loaded => Scene ?? throw new InvalidOperationException("The battle detail is not initialised.");
 
@@ -110,32 +110,26 @@ public sealed class EventBattleDetailWindow : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         var context = Context;
-        startBattleButton?.OnClick.AddListener(OnClickStartBattleButton);
-        if (characterWindow is not null)
+        startBattleButton.OnClick.AddListener(OnClickStartBattleButton);
+        characterWindow.Initialize();
+        characterWindow.GetCharacterSelectViewer()?.Initialize(Views(), CharacterChangeEvent);
+        changeCharacterButton.OnClick.AddListener(() =>
         {
-            characterWindow.Initialize();
-            characterWindow.GetCharacterSelectViewer()?.Initialize(Views(), CharacterChangeEvent);
-            changeCharacterButton?.OnClick.AddListener(() =>
-            {
-                characterWindow.SetSelectFrame(Context.MyCharacterID);
-                characterWindow.Open();
-            });
-        }
+            characterWindow.SetSelectFrame(Context.MyCharacterID);
+            characterWindow.Open();
+        });
         CharacterChangeEvent.AddListener(() => StartCoroutine(StartCharacterChange()));
-        if (deckSelectWindow is not null)
-        {
-            deckSelectWindow.Initialize(scene);
-            deckSelectWindow.CloseEvent.AddListener(ChangeDeckData);
-            deckButton?.OnClick.AddListener(deckSelectWindow.Open);
-        }
+        deckSelectWindow.Initialize(scene);
+        deckSelectWindow.CloseEvent.AddListener(ChangeDeckData);
+        deckButton.OnClick.AddListener(deckSelectWindow.Open);
         ShowFighter(context.MyCharacterID);
         ShowDeck(PlayerRecord.Manager.Get()?.SelectedCharacterID ?? context.MyCharacterID);
-        backButton?.OnClick.AddListener(() =>
+        backButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             Close();
         });
-        attentionText?.Content = string.Format(CultureInfo.InvariantCulture, attention, Common.Data.DisplayNameString.CharacterName);
+        attentionText.Content = string.Format(CultureInfo.InvariantCulture, attention, Common.Data.DisplayNameString.CharacterName);
     }
 
     /// <summary>Shows one stage; the opener has loaded its drop icons. The fighter and deck stay as they are.</summary>
@@ -143,20 +137,20 @@ public sealed class EventBattleDetailWindow : Component
     {
         ArgumentNullException.ThrowIfNull(chapterData);
         ArgumentNullException.ThrowIfNull(questData);
-        spineCanvas?.SetActive(true);
-        frontUI?.SetActive(true);
-        if (backButton is not null && CommonModule.Exists)
+        spineCanvas.SetActive(true);
+        frontUI.SetActive(true);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(backButton);
         }
         UseDailyCount = argUseDailyCount;
         QuestData = questData;
         ChapterData = chapterData;
-        nameText?.Content = questData.Name;
-        staminaText?.Content = questData.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        summaryText?.Content = questData.Text;
-        bossIcon?.SetActive(questData.Type == (int)StageType.Boss);
-        levelText?.Content = questData.RecommendLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        nameText.Content = questData.Name;
+        staminaText.Content = questData.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        summaryText.Content = questData.Text;
+        bossIcon.SetActive(questData.Type == (int)StageType.Boss);
+        levelText.Content = questData.RecommendLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         ShowDrops(questData);
         UISound.PlayOne(SoundIDWork.SEPopupAppeal);
     }
@@ -165,8 +159,8 @@ public sealed class EventBattleDetailWindow : Component
     public void Close()
     {
         GameObject.SetActive(false);
-        spineCanvas?.SetActive(false);
-        frontUI?.SetActive(false);
+        spineCanvas.SetActive(false);
+        frontUI.SetActive(false);
         Scene?.SetBindHeaderBackButton();
     }
 
@@ -244,7 +238,7 @@ public sealed class EventBattleDetailWindow : Component
             yield return new AlterSelectCharacter { Request = { player_id = context.PlayerData?.PlayerID ?? player.PlayerID, character_id = player.SelectedCharacterID } }.Call();
         }
         UISound.Play(SoundIDWork.SECharacterChange);
-        characterWindow?.Close();
+        characterWindow.Close();
     }
 
     /// <summary>The selected fighter's chosen deck becomes the battle's deck and is shown.</summary>
@@ -269,8 +263,8 @@ public sealed class EventBattleDetailWindow : Component
         var chosen = Owned.Character.Manager.Get(characterId)?.DeckID;
         var decks = Owned.Deck.Manager.GetAll().Where(deck => deck.CharacterID == characterId).ToList();
         var position = decks.FindIndex(deck => deck.DeckID == chosen);
-        deckTypeText?.Content = position >= 0 ? (position + 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
-        deckName?.Content = position >= 0 ? decks[position].DeckName ?? string.Empty : string.Empty;
+        deckTypeText.Content = position >= 0 ? (position + 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
+        deckName.Content = position >= 0 ? decks[position].DeckName ?? string.Empty : string.Empty;
     }
 
     /// <summary>The name plate, its background, the level and the figure of the fighter's worn costume.</summary>
@@ -280,8 +274,8 @@ public sealed class EventBattleDetailWindow : Component
         ViewParts.ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
         ViewParts.ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
         var fighter = Owned.Character.Manager.Get(characterId);
-        characterLevel?.Content = fighter?.Level.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        if (spineObject is not null && fighter is not null && CharacterCostumeMaster.Manager.Get(fighter.CostumeID) is { } costume
+        characterLevel.Content = fighter?.Level.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        if (fighter is not null && CharacterCostumeMaster.Manager.Get(fighter.CostumeID) is { } costume
             && Views().GetSkeleton(AssetPathGetting.GetBattleCharacter(costume.Spine)) is not null)
         {
             // The figure stands as it does in the story's stage detail.
@@ -293,11 +287,7 @@ public sealed class EventBattleDetailWindow : Component
     /// <summary>The stage's drops, at most four with a loaded icon; an item whose icon is not loaded leaves an empty place and does not count.</summary>
     private void ShowDrops(EventStage stage)
     {
-        ViewParts.ClearCopies(dropItemParent, dropItemPrefab?.GameObject);
-        if (dropItemPrefab is null)
-        {
-            return;
-        }
+        ViewParts.ClearCopies(dropItemParent, dropItemPrefab.GameObject);
         var shown = 0;
         foreach (var drop in stage.DropItemList)
         {
@@ -305,7 +295,7 @@ public sealed class EventBattleDetailWindow : Component
             {
                 break;
             }
-            var icon = GameObject.Instantiate(dropItemPrefab.GameObject, dropItemParent ?? Transform, worldPositionStays: false).GetComponent<ItemIcon>()!;
+            var icon = GameObject.Instantiate(dropItemPrefab.GameObject, dropItemParent, worldPositionStays: false).GetComponent<ItemIcon>()!;
             icon.GameObject.SetActive(true);
             icon.Transform.SetAsLastSibling();
             if (Loaded.GetItemTexture(RewardData.GetCommonData((RewardData.CategoryType)drop.item_type, drop.item_id, null).IconID) is { } texture)

@@ -22,13 +22,13 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class EventDeckSelectWindow : Component
 {
-    [FileField] private GameObject? window = null;
-    [FileField] private Text? deckTypeText = null;
-    [FileField] private Text? deckName = null;
-    [FileField] private Text? deckCost = null;
-    [FileField] private EventDeck? eventDeck = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private Text deckTypeText = null!;
+    [FileField] private Text deckName = null!;
+    [FileField] private Text deckCost = null!;
+    [FileField] private EventDeck eventDeck = null!;
     [FileField] private List<Button> deckButtonList = [];
-    [FileField] private Button? closeButton = null;
+    [FileField] private Button closeButton = null!;
 
     /// <summary>Raised after a deck was stored; the detail window then shows it.</summary>
     public UIEvent CloseEvent { get; } = new();
@@ -62,13 +62,13 @@ public sealed class EventDeckSelectWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        eventDeck?.Initialize(scene);
+        eventDeck.Initialize(scene);
         for (var position = 0; position < deckButtonList.Count; position++)
         {
             var place = position;
             deckButtonList[position].OnClick.AddListener(() => SetRotateDeckActive(place));
         }
-        closeButton?.OnClick.AddListener(() => StartCoroutine(CloseProcess()));
+        closeButton.OnClick.AddListener(() => StartCoroutine(CloseProcess()));
     }
 
     /// <summary>Opens the pop-up on the selected fighter's decks, its own deck active; nothing while a load runs.</summary>
@@ -79,7 +79,7 @@ public sealed class EventDeckSelectWindow : Component
             return;
         }
         GameObject.SetActive(true);
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }
@@ -106,7 +106,7 @@ public sealed class EventDeckSelectWindow : Component
                 yield return assets.Load();
             }
         }
-        window?.SetActive(true);
+        window.SetActive(true);
         ChangeDeck(deckList);
         WaitLoad = false;
     }
@@ -131,7 +131,7 @@ public sealed class EventDeckSelectWindow : Component
     {
         if (Activate(position) is { } deck)
         {
-            eventDeck?.SetDeckIcon(deck);
+            eventDeck.SetDeckIcon(deck);
             ShowCost();
         }
     }
@@ -142,7 +142,7 @@ public sealed class EventDeckSelectWindow : Component
         if (Activate(position) is { } deck)
         {
             UISound.Play(SoundIDWork.SEDeckChange01);
-            eventDeck?.ChangeDeckIcon(deck);
+            eventDeck.ChangeDeckIcon(deck);
             ShowCost();
         }
     }
@@ -153,7 +153,7 @@ public sealed class EventDeckSelectWindow : Component
     /// </summary>
     public IEnumerator CloseProcess()
     {
-        if (eventDeck?.Deck is not { } deck || PlayerData.Manager.Get() is not { } player)
+        if (eventDeck.Deck is not { } deck || PlayerData.Manager.Get() is not { } player)
         {
             yield break;
         }
@@ -171,7 +171,7 @@ public sealed class EventDeckSelectWindow : Component
         }
         CloseEvent.Invoke();
         CurrentDeckList.Clear();
-        window?.SetActive(false);
+        window.SetActive(false);
         GameObject.SetActive(false);
     }
 
@@ -204,9 +204,9 @@ public sealed class EventDeckSelectWindow : Component
     private void ShowName(int position)
     {
         var known = position >= 0 && position < CurrentDeckList.Count;
-        deckName?.Content = known ? CurrentDeckList[position].DeckName ?? string.Empty : string.Empty;
-        deckTypeText?.Content = known ? (position + 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
+        deckName.Content = known ? CurrentDeckList[position].DeckName ?? string.Empty : string.Empty;
+        deckTypeText.Content = known ? (position + 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
     }
 
-    private void ShowCost() => deckCost?.Content = (eventDeck?.AvarageCost ?? 0f).ToString(CultureInfo.InvariantCulture);
+    private void ShowCost() => deckCost.Content = eventDeck.AvarageCost.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,15 +13,15 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class EventWindowManager : Component
 {
-    [FileField] private Button? limitedEventButton = null;
-    [FileField] private Button? dailyEventButton = null;
-    [FileField] private Button? finishEventButton = null;
-    [FileField] private GameObject? limitedEventSelectImage = null;
-    [FileField] private GameObject? dailyEventSelectImage = null;
-    [FileField] private GameObject? finishEventSelectImage = null;
-    [FileField] private LimitedEventWindow? limitedEventWindow = null;
-    [FileField] private DailyEventWindow? dailyEventWindow = null;
-    [FileField] private FinishEventWindow? finishEventWindow = null;
+    [FileField] private Button limitedEventButton = null!;
+    [FileField] private Button dailyEventButton = null!;
+    [FileField] private Button finishEventButton = null!;
+    [FileField] private GameObject limitedEventSelectImage = null!;
+    [FileField] private GameObject dailyEventSelectImage = null!;
+    [FileField] private GameObject finishEventSelectImage = null!;
+    [FileField] private LimitedEventWindow limitedEventWindow = null!;
+    [FileField] private DailyEventWindow dailyEventWindow = null!;
+    [FileField] private FinishEventWindow finishEventWindow = null!;
 
     public IEventScreen? Scene { get; private set; }
 
@@ -42,9 +42,9 @@ public sealed class EventWindowManager : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        limitedEventWindow?.Initialize(scene);
-        dailyEventWindow?.Initialize(scene);
-        finishEventWindow?.Initialize(scene);
+        limitedEventWindow.Initialize(scene);
+        dailyEventWindow.Initialize(scene);
+        finishEventWindow.Initialize(scene);
         var context = scene.Context ?? throw new InvalidOperationException("The event screen has no context yet.");
         OnClickTab(context.StartTab switch
         {
@@ -69,16 +69,16 @@ public sealed class EventWindowManager : Component
         switch (type)
         {
             case EventBattleType.Limited:
-                limitedEventSelectImage?.SetActive(true);
-                limitedEventWindow?.Open();
+                limitedEventSelectImage.SetActive(true);
+                limitedEventWindow.Open();
                 break;
             case EventBattleType.Daily:
-                dailyEventSelectImage?.SetActive(true);
-                dailyEventWindow?.Open();
+                dailyEventSelectImage.SetActive(true);
+                dailyEventWindow.Open();
                 break;
             case EventBattleType.Finish:
-                finishEventSelectImage?.SetActive(true);
-                finishEventWindow?.Open();
+                finishEventSelectImage.SetActive(true);
+                finishEventWindow.Open();
                 break;
         }
     }
@@ -86,12 +86,12 @@ public sealed class EventWindowManager : Component
     /// <summary>Hides the three marks and the three windows.</summary>
     public void ClearWindow()
     {
-        limitedEventSelectImage?.SetActive(false);
-        dailyEventSelectImage?.SetActive(false);
-        finishEventSelectImage?.SetActive(false);
-        limitedEventWindow?.GameObject.SetActive(false);
-        dailyEventWindow?.GameObject.SetActive(false);
-        finishEventWindow?.GameObject.SetActive(false);
+        limitedEventSelectImage.SetActive(false);
+        dailyEventSelectImage.SetActive(false);
+        finishEventSelectImage.SetActive(false);
+        limitedEventWindow.GameObject.SetActive(false);
+        dailyEventWindow.GameObject.SetActive(false);
+        finishEventWindow.GameObject.SetActive(false);
     }
 
     private void Bind(Button? button, EventBattleType type) => button?.OnClick.AddListener(() =>

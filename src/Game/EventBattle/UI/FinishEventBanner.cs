@@ -13,12 +13,12 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class FinishEventBanner : Component
 {
-    [FileField] private FinishEventWindow? finishEventWindow = null;
-    [FileField] private Button? rewardButton = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private Text? dateText = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private Image? bannerImage = null;
+    [FileField] private FinishEventWindow finishEventWindow = null!;
+    [FileField] private Button rewardButton = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private Text dateText = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private Image bannerImage = null!;
 
     public int EventID { get; private set; }
 
@@ -38,17 +38,11 @@ public sealed class FinishEventBanner : Component
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         Info.EventData = data;
-        detailButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
-        rewardButton?.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
-        finishEventWindow?.OpenEvent.AddListener(() => StartCoroutine(CallApi()));
-        if (dateText is not null)
-        {
-            dateText.Content = EventChapter.EndedText;
-        }
-        if (detailText is not null)
-        {
-            detailText.Content = data.description;
-        }
+        detailButton.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
+        rewardButton.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
+        finishEventWindow.OpenEvent.AddListener(() => StartCoroutine(CallApi()));
+        dateText.Content = EventChapter.EndedText;
+        detailText.Content = data.description;
         EventPages.ShowBanner(bannerImage, data);
         EventID = data.id;
         EventPages.SetInteractable(false, rewardButton, detailButton);

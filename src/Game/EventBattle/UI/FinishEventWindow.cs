@@ -8,10 +8,10 @@ namespace EventBattle.UI;
 /// <summary>The finished-events tab: a banner per limited event that has ended, three to a page in a pager.</summary>
 public sealed class FinishEventWindow : Component
 {
-    [FileField] private FinishEventBanner? banner = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private GameObject? pageBaseObjectData = null;
-    [FileField] private UISideScrollNonLoop? scrollCommand = null;
+    [FileField] private FinishEventBanner banner = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private GameObject pageBaseObjectData = null!;
+    [FileField] private UISideScrollNonLoop scrollCommand = null!;
 
     /// <summary>Raised at every opening of the tab; the banners fetch their event's detail on the first.</summary>
     public UIEvent OpenEvent { get; } = new();
@@ -27,14 +27,14 @@ public sealed class FinishEventWindow : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         Create();
-        scrollCommand?.Initialize(PageBaseList, true);
+        scrollCommand.Initialize(PageBaseList, true);
     }
 
     /// <summary>Builds the pages of banners, one per finished event in list order.</summary>
     public void Create()
     {
         Banners.Clear();
-        if (banner is null || pageBaseObjectData is null || parent is null || Scene is not { Context: { } context } scene)
+        if (Scene is not { Context: { } context } scene)
         {
             PageBaseList = [];
             return;

@@ -14,17 +14,17 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class LimitedEventBanner : Component
 {
-    [FileField] private Button? bannerButton = null;
-    [FileField] private Button? rewardButton = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private GameObject? topWindow = null;
-    [FileField] private LimitedEventDetailWindow? detailWindow = null;
-    [FileField] private Text? dateText = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private GameObject? newIconObject = null;
-    [FileField] private GameObject? clearIconObject = null;
-    [FileField] private Image? bannerImage = null;
-    [FileField] private LimitedEventWindow? eventWindow = null;
+    [FileField] private Button bannerButton = null!;
+    [FileField] private Button rewardButton = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private GameObject topWindow = null!;
+    [FileField] private LimitedEventDetailWindow detailWindow = null!;
+    [FileField] private Text dateText = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private GameObject newIconObject = null!;
+    [FileField] private GameObject clearIconObject = null!;
+    [FileField] private Image bannerImage = null!;
+    [FileField] private LimitedEventWindow eventWindow = null!;
 
     public bool AlreadyCall { get; private set; }
 
@@ -54,30 +54,27 @@ public sealed class LimitedEventBanner : Component
         Scene = scene;
         EventID = data.EventParam;
         Info.EventData = scene.Context?.EventList.Find(limited => limited.id == EventID);
-        bannerButton?.OnClick.AddListener(OnClickBannerButton);
-        rewardButton?.OnClick.AddListener(() => scene.RewardWindow?.Open(Info));
-        detailButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
+        bannerButton.OnClick.AddListener(OnClickBannerButton);
+        rewardButton.OnClick.AddListener(() => scene.RewardWindow?.Open(Info));
+        detailButton.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
         EventPages.SetInteractable(false, bannerButton, rewardButton, detailButton);
         data.SetRemainTimeDisplay(dateText, null);
-        if (detailText is not null)
-        {
-            // An event that is not open has no description to show.
-            detailText.Content = Info.EventData?.description ?? string.Empty;
-        }
+        // An event that is not open has no description to show.
+        detailText.Content = Info.EventData?.description ?? string.Empty;
         EventPages.ShowBanner(bannerImage, Info.EventData);
-        newIconObject?.SetActive(false);
-        clearIconObject?.SetActive(false);
-        eventWindow?.OpenEvent.AddListener(() => StartCoroutine(CallApi()));
+        newIconObject.SetActive(false);
+        clearIconObject.SetActive(false);
+        eventWindow.OpenEvent.AddListener(() => StartCoroutine(CallApi()));
     }
 
     /// <summary>Hides the list and opens the event's detail.</summary>
     public void OnClickBannerButton()
     {
-        if (MyData is null || detailWindow is null)
+        if (MyData is null)
         {
             return;
         }
-        topWindow?.SetActive(false);
+        topWindow.SetActive(false);
         detailWindow.GameObject.SetActive(true);
         detailWindow.Open(MyData, Info);
     }
@@ -121,7 +118,7 @@ public sealed class LimitedEventBanner : Component
         {
             if (stage.NewFlag == 1)
             {
-                newIconObject?.SetActive(true);
+                newIconObject.SetActive(true);
                 return;
             }
             if (stage.ClearFlag == 0)
@@ -129,6 +126,6 @@ public sealed class LimitedEventBanner : Component
                 return;
             }
         }
-        clearIconObject?.SetActive(true);
+        clearIconObject.SetActive(true);
     }
 }

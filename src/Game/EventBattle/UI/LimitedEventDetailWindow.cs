@@ -16,16 +16,16 @@ public sealed class LimitedEventDetailWindow : Component
 {
     public const string PointFormat = "{0}pt";
 
-    [FileField] private Transform? parent = null;
-    [FileField] private LimitedEventStageBanner? stageBanner = null;
-    [FileField] private Text? eventPointText = null;
-    [FileField] private Text? rankingText = null;
-    [FileField] private Text? remainPointText = null;
-    [FileField] private Text? dateText = null;
-    [FileField] private Button? rankingButton = null;
-    [FileField] private Button? rewardButton = null;
-    [FileField] private Button? detailPopUpButton = null;
-    [FileField] private Image? bannerImage = null;
+    [FileField] private Transform parent = null!;
+    [FileField] private LimitedEventStageBanner stageBanner = null!;
+    [FileField] private Text eventPointText = null!;
+    [FileField] private Text rankingText = null!;
+    [FileField] private Text remainPointText = null!;
+    [FileField] private Text dateText = null!;
+    [FileField] private Button rankingButton = null!;
+    [FileField] private Button rewardButton = null!;
+    [FileField] private Button detailPopUpButton = null!;
+    [FileField] private Image bannerImage = null!;
 
     /// <summary>Raised by <see cref="Close"/>; the tab shows its banner list again.</summary>
     public UIEvent CloseEvent { get; } = new();
@@ -53,9 +53,9 @@ public sealed class LimitedEventDetailWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        rewardButton?.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
-        detailPopUpButton?.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
-        rankingButton?.OnClick.AddListener(() => scene.LimitedEventRankingViewer?.Open(Info.EventData?.id ?? 0, Info.TopRankingList, Info.RankingList));
+        rewardButton.OnClick.AddListener(() => StartCoroutine(OnClickRewardButton()));
+        detailPopUpButton.OnClick.AddListener(() => EventPages.OpenDetailPage(scene, Info.EventData));
+        rankingButton.OnClick.AddListener(() => scene.LimitedEventRankingViewer?.Open(Info.EventData?.id ?? 0, Info.TopRankingList, Info.RankingList));
     }
 
     public void Open(EventChapter data, EventDetailInfo info)
@@ -91,12 +91,9 @@ public sealed class LimitedEventDetailWindow : Component
         {
             List<EventStage> stages = [];
             yield return scene.CallStageDataApi(chapter.ChapterID, Common.EventType.LimitedPoint, list => stages = list, token);
-            if (parent is not null)
+            foreach (var child in parent.Children.ToList())
             {
-                foreach (var child in parent.Children.ToList())
-                {
-                    GameObject.Destroy(child.GameObject);
-                }
+                GameObject.Destroy(child.GameObject);
             }
             CreateBanner(stages);
         }
@@ -109,7 +106,7 @@ public sealed class LimitedEventDetailWindow : Component
     {
         ArgumentNullException.ThrowIfNull(StageList);
         StageBanners.Clear();
-        if (stageBanner is null || parent is null || Scene is not { } scene)
+        if (Scene is not { } scene)
         {
             return;
         }

@@ -9,11 +9,11 @@ public sealed class LimitedEventPointRewardBanner : Component
 {
     public static readonly Color ReceivedGrey = new(0.5f, 0.5f, 0.5f, 1f);
 
-    [FileField] private Text? pointText = null;
-    [FileField] private GameObject? getImage = null;
-    [FileField] private Text? nameText = null;
-    [FileField] private RawImage? icon = null;
-    [FileField] private Graphic? frameImage = null;
+    [FileField] private Text pointText = null!;
+    [FileField] private GameObject getImage = null!;
+    [FileField] private Text nameText = null!;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Graphic frameImage = null!;
 
     public Text? PointText => pointText;
 
@@ -31,30 +31,15 @@ public sealed class LimitedEventPointRewardBanner : Component
         if (info.RewardList.Count > 0)
         {
             var first = info.RewardList[0];
-            if (icon is not null)
-            {
-                icon.Texture = scene.GetItemTexture(first.GetCommonData().IconID);
-            }
-            if (nameText is not null)
-            {
-                nameText.Content = RewardTexts.Prize(first);
-            }
+            icon.Texture = scene.GetItemTexture(first.GetCommonData().IconID);
+            nameText.Content = RewardTexts.Prize(first);
         }
-        getImage?.SetActive(info.IsObtained);
+        getImage.SetActive(info.IsObtained);
         if (info.IsObtained)
         {
-            if (pointText is not null)
-            {
-                pointText.Color = Color.White;
-            }
-            if (icon is not null)
-            {
-                icon.Color = ReceivedGrey;
-            }
-            if (frameImage is not null)
-            {
-                frameImage.Color = ReceivedGrey;
-            }
+            pointText.Color = Color.White;
+            icon.Color = ReceivedGrey;
+            frameImage.Color = ReceivedGrey;
         }
     }
 }

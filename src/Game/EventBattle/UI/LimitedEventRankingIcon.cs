@@ -19,19 +19,19 @@ public sealed class LimitedEventRankingIcon : Component
     public const string PointFormat = "{0}pt";
     public const string RankFormat = "Rank {0}";
 
-    [FileField] private GameObject? oneImage = null;
-    [FileField] private GameObject? twoImage = null;
-    [FileField] private GameObject? threeImage = null;
-    [FileField] private Text? leagueRankText = null;
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private Text? characterLevelText = null;
-    [FileField] private Text? userName = null;
-    [FileField] private Text? userIdText = null;
-    [FileField] private Text? userTitleText = null;
-    [FileField] private Text? eventPoint = null;
-    [FileField] private Text? userRankText = null;
-    [FileField] private UserFollowData? followData = null;
-    [FileField] private Button? iconButton = null;
+    [FileField] private GameObject oneImage = null!;
+    [FileField] private GameObject twoImage = null!;
+    [FileField] private GameObject threeImage = null!;
+    [FileField] private Text leagueRankText = null!;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private Text characterLevelText = null!;
+    [FileField] private Text userName = null!;
+    [FileField] private Text userIdText = null!;
+    [FileField] private Text userTitleText = null!;
+    [FileField] private Text eventPoint = null!;
+    [FileField] private Text userRankText = null!;
+    [FileField] private UserFollowData followData = null!;
+    [FileField] private Button iconButton = null!;
 
     public int Rank { get; private set; }
 
@@ -58,36 +58,24 @@ public sealed class LimitedEventRankingIcon : Component
         ArgumentNullException.ThrowIfNull(item);
         Rank = rank;
         var info = item.player_info;
-        oneImage?.SetActive(rank == 1);
-        twoImage?.SetActive(rank == 2);
-        threeImage?.SetActive(rank == 3);
-        if (leagueRankText is not null)
-        {
-            var numbered = rank is < 1 or > 3;
-            leagueRankText.GameObject.SetActive(numbered);
-            leagueRankText.Content = rank.ToString(CultureInfo.InvariantCulture);
-            var scale = DigitScale(rank);
-            leagueRankText.Transform.LocalScale = new(scale, scale, 1f);
-        }
+        oneImage.SetActive(rank == 1);
+        twoImage.SetActive(rank == 2);
+        threeImage.SetActive(rank == 3);
+        var numbered = rank is < 1 or > 3;
+        leagueRankText.GameObject.SetActive(numbered);
+        leagueRankText.Content = rank.ToString(CultureInfo.InvariantCulture);
+        var scale = DigitScale(rank);
+        leagueRankText.Transform.LocalScale = new(scale, scale, 1f);
         var fighter = info?.character_data?.character_id ?? 0;
-        if (characterIcon is not null)
-        {
-            characterIcon.Texture = assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter));
-        }
+        characterIcon.Texture = assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter));
         RewardTexts.Set(characterLevelText, "Lv{0}", info?.character_data?.character_level ?? 0);
-        if (userName is not null)
-        {
-            userName.Content = info?.name ?? string.Empty;
-        }
+        userName.Content = info?.name ?? string.Empty;
         RewardTexts.Set(userIdText, PlayerIdFormat, item.player_id);
-        if (userTitleText is not null)
-        {
-            userTitleText.Content = info?.title_info?.title_name ?? string.Empty;
-        }
+        userTitleText.Content = info?.title_info?.title_name ?? string.Empty;
         RewardTexts.Set(eventPoint, PointFormat, item.point);
         RewardTexts.Set(userRankText, RankFormat, info?.rank ?? 0);
-        followData?.Initialize(item.friend_state, item.player_id);
-        iconButton?.OnClick.AddListener(() => UserViewer?.OpenViewer(
+        followData.Initialize(item.friend_state, item.player_id);
+        iconButton.OnClick.AddListener(() => UserViewer?.OpenViewer(
             new PvpRivalInfo
             {
                 player_id = item.player_id,

@@ -7,9 +7,9 @@ namespace EventBattle.UI;
 /// <summary>One band of places of the ranking rewards, with every prize of the band.</summary>
 public sealed class LimitedEventRankingRewardBanner : Component
 {
-    [FileField] private LimitedEventRewardItem? banner = null;
-    [FileField] private Transform? itemParent = null;
-    [FileField] private Text? rankingText = null;
+    [FileField] private LimitedEventRewardItem banner = null!;
+    [FileField] private Transform itemParent = null!;
+    [FileField] private Text rankingText = null!;
 
     public EventDetailInfo? Info { get; private set; }
 
@@ -29,23 +29,20 @@ public sealed class LimitedEventRankingRewardBanner : Component
         Info = info;
         Reward = reward;
         Scene = scene;
-        if (rankingText is not null)
-        {
-            rankingText.Content = RewardTexts.Places(reward.MinRank, reward.MaxRank);
-        }
+        rankingText.Content = RewardTexts.Places(reward.MinRank, reward.MaxRank);
         CreateBanner();
     }
 
     /// <summary>An entry per prize of the band.</summary>
     public void CreateBanner()
     {
-        if (banner is null || Info is null || Reward is not { } reward || Scene is not { } scene)
+        if (Info is null || Reward is not { } reward || Scene is not { } scene)
         {
             return;
         }
         foreach (var prize in Info.RankingRewardList.Where(band => band.ID == reward.ID).SelectMany(band => band.RewardList))
         {
-            var made = GameObject.Instantiate(banner, itemParent ?? Transform);
+            var made = GameObject.Instantiate(banner, itemParent);
             made.GameObject.SetActive(true);
             made.Initialize(scene, prize);
             Items.Add(made);

@@ -19,22 +19,22 @@ public sealed class LimitedEventRankingViewer : Component
     public const string TopTabPrefix = "Top";
     public const string AroundTabPrefix = "付近";
 
-    [FileField] private Button? topTabButton = null;
-    [FileField] private Button? myTabButton = null;
-    [FileField] private GameObject? topTabSelectImage = null;
-    [FileField] private GameObject? myTabSelectImage = null;
-    [FileField] private GameObject? topBaseObject = null;
-    [FileField] private GameObject? myBaseObject = null;
-    [FileField] private GameObject? viewerObject = null;
-    [FileField] private LimitedEventRankingIcon? iconPrefab = null;
-    [FileField] private Transform? iconTopParent = null;
-    [FileField] private Transform? iconParent = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private GameObject? quickLoad = null;
-    [FileField] private GameObject? topNotRankingText = null;
-    [FileField] private GameObject? notRankingText = null;
-    [FileField] private Text? topRankingTabText = null;
-    [FileField] private Text? myRankingTabText = null;
+    [FileField] private Button topTabButton = null!;
+    [FileField] private Button myTabButton = null!;
+    [FileField] private GameObject topTabSelectImage = null!;
+    [FileField] private GameObject myTabSelectImage = null!;
+    [FileField] private GameObject topBaseObject = null!;
+    [FileField] private GameObject myBaseObject = null!;
+    [FileField] private GameObject viewerObject = null!;
+    [FileField] private LimitedEventRankingIcon iconPrefab = null!;
+    [FileField] private Transform iconTopParent = null!;
+    [FileField] private Transform iconParent = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private GameObject quickLoad = null!;
+    [FileField] private GameObject topNotRankingText = null!;
+    [FileField] private GameObject notRankingText = null!;
+    [FileField] private Text topRankingTabText = null!;
+    [FileField] private Text myRankingTabText = null!;
 
     public int EventID { get; private set; }
 
@@ -61,17 +61,11 @@ public sealed class LimitedEventRankingViewer : Component
     public void Initialize(IAssetLoader? assets, int RankingNum)
     {
         Assets = assets;
-        if (topRankingTabText is not null)
-        {
-            topRankingTabText.Content = TopTabPrefix + RankingNum.ToString(CultureInfo.InvariantCulture);
-        }
-        if (myRankingTabText is not null)
-        {
-            myRankingTabText.Content = AroundTabPrefix + RankingNum.ToString(CultureInfo.InvariantCulture);
-        }
-        topTabButton?.OnClick.AddListener(() => SelectTab(true));
-        myTabButton?.OnClick.AddListener(() => SelectTab(false));
-        closingButton?.OnClick.AddListener(() =>
+        topRankingTabText.Content = TopTabPrefix + RankingNum.ToString(CultureInfo.InvariantCulture);
+        myRankingTabText.Content = AroundTabPrefix + RankingNum.ToString(CultureInfo.InvariantCulture);
+        topTabButton.OnClick.AddListener(() => SelectTab(true));
+        myTabButton.OnClick.AddListener(() => SelectTab(false));
+        closingButton.OnClick.AddListener(() =>
         {
             GameObject.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
@@ -87,7 +81,7 @@ public sealed class LimitedEventRankingViewer : Component
             return;
         }
         EventID = argEventID;
-        viewerObject?.SetActive(false);
+        viewerObject.SetActive(false);
         StartCoroutine(CallGetPvpRanking(TopRankingList, RankingList));
     }
 
@@ -100,7 +94,7 @@ public sealed class LimitedEventRankingViewer : Component
         }
         DisplayIconList.Clear();
         AssetSetFlag = false;
-        quickLoad?.SetActive(true);
+        quickLoad.SetActive(true);
         QueueIcons(TopRankingList, topNotRankingText);
         QueueIcons(RankingList, notRankingText);
         if (AssetSetFlag && Assets is not null)
@@ -111,8 +105,8 @@ public sealed class LimitedEventRankingViewer : Component
         Build(TopRankingList, iconTopParent);
         Build(RankingList, iconParent);
         BuildCount++;
-        quickLoad?.SetActive(false);
-        viewerObject?.SetActive(true);
+        quickLoad.SetActive(false);
+        viewerObject.SetActive(true);
         BindBack();
     }
 
@@ -138,7 +132,7 @@ public sealed class LimitedEventRankingViewer : Component
     /// <summary>An entry per place in the list's order; a key that is not a whole number is skipped.</summary>
     private void Build(OrderedDictionary<string, EventGetRankingList.RankingListItem>? list, Transform? holder)
     {
-        if (list is null || iconPrefab is null || holder is null)
+        if (list is null || holder is null)
         {
             return;
         }
@@ -159,16 +153,16 @@ public sealed class LimitedEventRankingViewer : Component
 
     private void SelectTab(bool top)
     {
-        topTabSelectImage?.SetActive(top);
-        myTabSelectImage?.SetActive(!top);
-        topBaseObject?.SetActive(top);
-        myBaseObject?.SetActive(!top);
+        topTabSelectImage.SetActive(top);
+        myTabSelectImage.SetActive(!top);
+        topBaseObject.SetActive(top);
+        myBaseObject.SetActive(!top);
         UISound.Play(SoundIDWork.SETabPush);
     }
 
     private void BindBack()
     {
-        if (closingButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }

@@ -7,8 +7,8 @@ namespace EventBattle.UI;
 /// <summary>One prize of a rank band: its icon, name and count.</summary>
 public sealed class LimitedEventRewardItem : Component
 {
-    [FileField] private RawImage? icon = null;
-    [FileField] private Text? nameText = null;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Text nameText = null!;
 
     public Text? NameText => nameText;
 
@@ -16,13 +16,7 @@ public sealed class LimitedEventRewardItem : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);
-        if (icon is not null)
-        {
-            icon.Texture = scene.GetItemTexture(data.GetCommonData().IconID);
-        }
-        if (nameText is not null)
-        {
-            nameText.Content = RewardTexts.Prize(data);
-        }
+        icon.Texture = scene.GetItemTexture(data.GetCommonData().IconID);
+        nameText.Content = RewardTexts.Prize(data);
     }
 }

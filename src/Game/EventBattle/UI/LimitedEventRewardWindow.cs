@@ -14,21 +14,21 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class LimitedEventRewardWindow : Component
 {
-    [FileField] private GameObject? displayBase = null;
-    [FileField] private Text? eventPointText = null;
-    [FileField] private Text? remainPointText = null;
-    [FileField] private Text? rankingText = null;
-    [FileField] private LimitedEventPointRewardBanner? banner = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private LimitedEventRankingRewardBanner? rankingBanner = null;
-    [FileField] private Transform? rankingParent = null;
-    [FileField] private Button? pointRewardButton = null;
-    [FileField] private GameObject? pointRewardSelectImage = null;
-    [FileField] private Button? rankingRewardButton = null;
-    [FileField] private GameObject? rankingRewardSelectImage = null;
-    [FileField] private GameObject? pointRewardArea = null;
-    [FileField] private GameObject? rankingRewardArea = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private GameObject displayBase = null!;
+    [FileField] private Text eventPointText = null!;
+    [FileField] private Text remainPointText = null!;
+    [FileField] private Text rankingText = null!;
+    [FileField] private LimitedEventPointRewardBanner banner = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private LimitedEventRankingRewardBanner rankingBanner = null!;
+    [FileField] private Transform rankingParent = null!;
+    [FileField] private Button pointRewardButton = null!;
+    [FileField] private GameObject pointRewardSelectImage = null!;
+    [FileField] private Button rankingRewardButton = null!;
+    [FileField] private GameObject rankingRewardSelectImage = null!;
+    [FileField] private GameObject pointRewardArea = null!;
+    [FileField] private GameObject rankingRewardArea = null!;
+    [FileField] private Button closeButton = null!;
 
     public EventDetailInfo Info { get; private set; } = new();
 
@@ -54,17 +54,17 @@ public sealed class LimitedEventRewardWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        pointRewardButton?.OnClick.AddListener(() =>
+        pointRewardButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             OnClickPointRewardButton();
         });
-        rankingRewardButton?.OnClick.AddListener(() =>
+        rankingRewardButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             OnClickRankingRewardButton();
         });
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
             OnClickPointRewardButton();
@@ -77,7 +77,7 @@ public sealed class LimitedEventRewardWindow : Component
         ArgumentNullException.ThrowIfNull(info);
         Info = info;
         GameObject.SetActive(true);
-        displayBase?.SetActive(false);
+        displayBase.SetActive(false);
         StartCoroutine(OpenFunc());
     }
 
@@ -92,8 +92,8 @@ public sealed class LimitedEventRewardWindow : Component
         {
             yield return context.LoadRewardItemIcon(Info);
         }
-        displayBase?.SetActive(true);
-        if (closeButton is not null && CommonModule.Exists)
+        displayBase.SetActive(true);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }
@@ -118,7 +118,7 @@ public sealed class LimitedEventRewardWindow : Component
         {
             Rebuild(rankingParent, rankingBanner, Info.RankingRewardList, RankingBanners, (made, reward) => made.Initialize(scene, reward, Info));
         }
-        rankingRewardArea?.SetActive(false);
+        rankingRewardArea.SetActive(false);
     }
 
     public void OnClickPointRewardButton() => SelectTab(true);
@@ -127,10 +127,10 @@ public sealed class LimitedEventRewardWindow : Component
 
     private void SelectTab(bool point)
     {
-        pointRewardSelectImage?.SetActive(point);
-        rankingRewardSelectImage?.SetActive(!point);
-        pointRewardArea?.SetActive(point);
-        rankingRewardArea?.SetActive(!point);
+        pointRewardSelectImage.SetActive(point);
+        rankingRewardSelectImage.SetActive(!point);
+        pointRewardArea.SetActive(point);
+        rankingRewardArea.SetActive(!point);
     }
 
     private static void Rebuild<TBanner, TItem>(Transform? holder, TBanner? template, List<TItem> items, List<TBanner> made, Action<TBanner, TItem> initialize)

@@ -10,15 +10,15 @@ namespace EventBattle.UI;
 /// <summary>One stage of a limited event's detail: its name, cleared or new mark, stamina, and the opening animation once.</summary>
 public sealed class LimitedEventStageBanner : Component
 {
-    [FileField] private Image? bgImage = null;
-    [FileField] private Text? nameText = null;
-    [FileField] private GameObject? clearImage = null;
-    [FileField] private GameObject? newIconObject = null;
-    [FileField] private Text? staminaText = null;
-    [FileField] private GameObject? staminaObject = null;
-    [FileField] private Button? myButton = null;
+    [FileField] private Image bgImage = null!;
+    [FileField] private Text nameText = null!;
+    [FileField] private GameObject clearImage = null!;
+    [FileField] private GameObject newIconObject = null!;
+    [FileField] private Text staminaText = null!;
+    [FileField] private GameObject staminaObject = null!;
+    [FileField] private Button myButton = null!;
     [FileField] private Sprite? storyBGData = null;
-    [FileField] private GameObject? newOpenAnimObj = null;
+    [FileField] private GameObject newOpenAnimObj = null!;
 
     public EventStage? MyData { get; private set; }
 
@@ -39,25 +39,19 @@ public sealed class LimitedEventStageBanner : Component
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(data);
         MyData = data;
-        if (nameText is not null)
-        {
-            nameText.Content = data.Name;
-        }
-        clearImage?.SetActive(data.ClearFlag == 1);
-        newIconObject?.SetActive(data.ClearFlag != 1 && data.NewFlag == 1);
+        nameText.Content = data.Name;
+        clearImage.SetActive(data.ClearFlag == 1);
+        newIconObject.SetActive(data.ClearFlag != 1 && data.NewFlag == 1);
         var talk = data.CheckStageTypeEventTalk();
-        if (talk && bgImage is not null && storyBGData is not null)
+        if (talk && storyBGData is not null)
         {
             bgImage.Sprite = storyBGData;
         }
-        staminaObject?.SetActive(!talk);
-        if (staminaText is not null)
-        {
-            staminaText.Content = data.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        }
+        staminaObject.SetActive(!talk);
+        staminaText.Content = data.ActionPoint?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         if (scene.Context?.NewOpenStageData is { } opened && opened.CheckHasNewOpenEventStage(data.StageID))
         {
-            newOpenAnimObj?.SetActive(true);
+            newOpenAnimObj.SetActive(true);
             opened.SetNewOpenEventStage(data.StageID);
         }
     }

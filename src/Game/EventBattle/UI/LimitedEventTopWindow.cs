@@ -13,11 +13,11 @@ namespace EventBattle.UI;
 /// </summary>
 public sealed class LimitedEventTopWindow : Component
 {
-    [FileField] private LimitedEventBanner? banner = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private GameObject? notEventTextObject = null;
-    [FileField] private GameObject? pageBaseObjectData = null;
-    [FileField] private UISideScrollNonLoop? scrollCommand = null;
+    [FileField] private LimitedEventBanner banner = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private GameObject notEventTextObject = null!;
+    [FileField] private GameObject pageBaseObjectData = null!;
+    [FileField] private UISideScrollNonLoop scrollCommand = null!;
 
     public IEventScreen? Scene { get; private set; }
 
@@ -32,7 +32,7 @@ public sealed class LimitedEventTopWindow : Component
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
         CreateBanner();
-        scrollCommand?.Initialize(PageBaseList, true);
+        scrollCommand.Initialize(PageBaseList, true);
     }
 
     /// <summary>Builds the pages of banners, one per limited-event chapter of a running event in list order, open or not.</summary>
@@ -42,7 +42,7 @@ public sealed class LimitedEventTopWindow : Component
         var running = Scene?.Context?.EventList ?? [];
         var chapters = (Scene?.Context?.ChapterList ?? [])
             .Where(chapter => chapter.Type == EventChapter.LimitedChapter && running.Exists(limited => limited.id == chapter.EventParam));
-        if (banner is null || pageBaseObjectData is null || parent is null || Scene is not { } scene)
+        if (Scene is not { } scene)
         {
             PageBaseList = [];
         }
@@ -54,6 +54,6 @@ public sealed class LimitedEventTopWindow : Component
                 Banners.Add(made);
             });
         }
-        notEventTextObject?.SetActive(Banners.Count == 0);
+        notEventTextObject.SetActive(Banners.Count == 0);
     }
 }

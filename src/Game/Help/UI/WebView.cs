@@ -21,13 +21,13 @@ public sealed class WebView : Component
 
     public static readonly WebViewMargins PageMargins = new(100, 150, 100, 50);
 
-    [FileField] private Button? testPageButton = null;
-    [FileField] private Button? testPageJumpButton = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Button testPageButton = null!;
+    [FileField] private Button testPageJumpButton = null!;
+    [FileField] private Button closeButton = null!;
 
     public WebViewObject? WebObject { get; private set; }
 
-    public bool ShowsCloseButton => closeButton is { GameObject.ActiveSelf: true };
+    public bool ShowsCloseButton => closeButton.GameObject.ActiveSelf;
 
     public void Initialize()
     {
@@ -36,23 +36,23 @@ public sealed class WebView : Component
         WebObject.LoadURL(Address(Url));
         WebObject.SetMargins(PageMargins);
         WebObject.SetVisibility(false);
-        testPageButton?.OnClick.AddListener(OnClickTestPage);
-        testPageJumpButton?.OnClick.AddListener(() => CommonUI.WebView.JumpWebPage(Address(Url)));
-        closeButton?.OnClick.AddListener(Close);
-        closeButton?.GameObject.SetActive(false);
+        testPageButton.OnClick.AddListener(OnClickTestPage);
+        testPageJumpButton.OnClick.AddListener(() => CommonUI.WebView.JumpWebPage(Address(Url)));
+        closeButton.OnClick.AddListener(Close);
+        closeButton.GameObject.SetActive(false);
     }
 
     public void OnClickTestPage()
     {
         WebObject?.LoadURL(Address(TestPageUrl));
         WebObject?.SetVisibility(true);
-        closeButton?.GameObject.SetActive(true);
+        closeButton.GameObject.SetActive(true);
     }
 
     public void Close()
     {
         WebObject?.SetVisibility(false);
-        closeButton?.GameObject.SetActive(false);
+        closeButton.GameObject.SetActive(false);
     }
 
     private static string Address(string path) => (WebResourcesManager.ServerPath ?? string.Empty) + path;

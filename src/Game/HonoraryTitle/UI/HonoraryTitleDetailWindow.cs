@@ -18,10 +18,10 @@ namespace HonoraryTitle.UI;
 /// </summary>
 public sealed class HonoraryTitleDetailWindow : Component
 {
-    [FileField] private Text? detailText = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private TitlePlate? currentTitle = null;
+    [FileField] private Text detailText = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private TitlePlate currentTitle = null!;
 
     private Action<AchievementTitle>? onSeen;
     private Action? onWorn;
@@ -33,7 +33,7 @@ public sealed class HonoraryTitleDetailWindow : Component
 
     public Button? CancelButton => cancelButton;
 
-    public string DetailText => detailText?.Content ?? string.Empty;
+    public string DetailText => detailText.Content;
 
     public TitlePlate? CurrentTitle => currentTitle;
 
@@ -44,20 +44,20 @@ public sealed class HonoraryTitleDetailWindow : Component
     public void Initialize(Action<AchievementTitle> seen, Action worn)
     {
         (onSeen, onWorn) = (seen, worn);
-        okButton?.OnClick.AddListener(OnClickOKButton);
-        cancelButton?.OnClick.AddListener(OnClickCancelButton);
+        okButton.OnClick.AddListener(OnClickOKButton);
+        cancelButton.OnClick.AddListener(OnClickCancelButton);
         ShowWorn();
     }
 
     public void Open(AchievementTitle data)
     {
         Data = data ?? throw new ArgumentNullException(nameof(data));
-        detailText?.Content = data.Desc;
+        detailText.Content = data.Desc;
         ShowWorn();
         GameObject.SetActive(true);
         if (CommonModule.Exists)
         {
-            CommonModule.BackKey.Bind(cancelButton!);
+            CommonModule.BackKey.Bind(cancelButton);
         }
         if (data.IsNew)
         {
@@ -122,6 +122,6 @@ public sealed class HonoraryTitleDetailWindow : Component
     private void ShowWorn()
     {
         var worn = PlayerData.Manager.Get()?.Title;
-        currentTitle?.Show(worn?.TitleRarity ?? 0, worn?.TitleName);
+        currentTitle.Show(worn?.TitleRarity ?? 0, worn?.TitleName);
     }
 }

@@ -17,12 +17,12 @@ public sealed class HonoraryTitleWindow : Component
     public const int HorizontalCountMax = 3;
     public const float pageSize = 1280f;
 
-    [FileField] private TitlePlate? currentTitle = null;
-    [FileField] private HonoraryTitle? prefab = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private GameObject? pagePrefab = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private HonoraryTitleDetailWindow? detailWindow = null;
+    [FileField] private TitlePlate currentTitle = null!;
+    [FileField] private HonoraryTitle prefab = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private GameObject pagePrefab = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private HonoraryTitleDetailWindow detailWindow = null!;
 
     private readonly List<RectTransform> pageList = [];
     private readonly List<HonoraryTitle> banners = [];
@@ -42,7 +42,7 @@ public sealed class HonoraryTitleWindow : Component
     public void Initialize(IReadOnlyList<AchievementTitle> titles)
     {
         ArgumentNullException.ThrowIfNull(titles);
-        detailWindow?.Initialize(OnSeen, ShowWorn);
+        detailWindow.Initialize(OnSeen, ShowWorn);
         ShowWorn();
         CreateBanner(titles);
     }
@@ -57,7 +57,7 @@ public sealed class HonoraryTitleWindow : Component
             {
                 page = CreatePage();
             }
-            if (prefab is null || page is null)
+            if (page is null)
             {
                 continue;
             }
@@ -67,15 +67,11 @@ public sealed class HonoraryTitleWindow : Component
             banner.GetButton()?.OnClick.AddListener(() => OnClickBanner(banner));
             banners.Add(banner);
         }
-        scroll?.Initialize(pageList, true);
+        scroll.Initialize(pageList, true);
     }
 
     public RectTransform? CreatePage()
     {
-        if (pagePrefab is null || parent is null)
-        {
-            return null;
-        }
         var copy = GameObject.Instantiate(pagePrefab, parent);
         copy.SetActive(true);
         var page = (RectTransform)copy.Transform;
@@ -90,7 +86,7 @@ public sealed class HonoraryTitleWindow : Component
         ArgumentNullException.ThrowIfNull(banner);
         if (banner.MyData is { } data)
         {
-            detailWindow?.Open(data);
+            detailWindow.Open(data);
         }
     }
 
@@ -107,6 +103,6 @@ public sealed class HonoraryTitleWindow : Component
     public void ShowWorn()
     {
         var worn = global::Data.PlayerData.Manager.Get()?.Title;
-        currentTitle?.Show(worn?.TitleRarity ?? 0, worn?.TitleName);
+        currentTitle.Show(worn?.TitleRarity ?? 0, worn?.TitleName);
     }
 }

@@ -26,15 +26,15 @@ public sealed class ConfirmationUseWindow : Component
     private static readonly CompositeFormat staminaQuestion = CompositeFormat.Parse(StaminaQuestion);
     private static readonly CompositeFormat useQuestion = CompositeFormat.Parse(UseQuestion);
 
-    [FileField] private Text? infoText = null;
-    [FileField] private GameObject? resultGroup = null;
-    [FileField] private Text? resultText = null;
-    [FileField] private Text? resultCurrentCount = null;
-    [FileField] private Text? resultAfterCount = null;
-    [FileField] private Text? currentCount = null;
-    [FileField] private Text? afterCount = null;
-    [FileField] private Button? selectButton = null;
-    [FileField] private Button? cancelButton = null;
+    [FileField] private Text infoText = null!;
+    [FileField] private GameObject resultGroup = null!;
+    [FileField] private Text resultText = null!;
+    [FileField] private Text resultCurrentCount = null!;
+    [FileField] private Text resultAfterCount = null!;
+    [FileField] private Text currentCount = null!;
+    [FileField] private Text afterCount = null!;
+    [FileField] private Button selectButton = null!;
+    [FileField] private Button cancelButton = null!;
     [FileField] private Text? currentStamina = null;
     [FileField] private ResultWindow? resultWindow = null;
 
@@ -57,13 +57,13 @@ public sealed class ConfirmationUseWindow : Component
 
     public ItemBanner? Banner { get; private set; }
 
-    public string InfoText => infoText?.Content ?? string.Empty;
+    public string InfoText => infoText.Content;
 
-    public bool IsStaminaShown => resultGroup is { ActiveSelf: true };
+    public bool IsStaminaShown => resultGroup.ActiveSelf;
 
-    public (string Current, string After) Stamina => (resultCurrentCount?.Content ?? string.Empty, resultAfterCount?.Content ?? string.Empty);
+    public (string Current, string After) Stamina => (resultCurrentCount.Content, resultAfterCount.Content);
 
-    public (string Current, string After) Counts => (currentCount?.Content ?? string.Empty, afterCount?.Content ?? string.Empty);
+    public (string Current, string After) Counts => (currentCount.Content, afterCount.Content);
 
     public Button? SelectButton => selectButton;
 
@@ -82,8 +82,8 @@ public sealed class ConfirmationUseWindow : Component
         var ids = CommonModule.ItemSettings.GetStaminaRecoveryIDs();
         StaminaRecoveryItemSmallID = ids[0];
         StaminaRecoveryItemBigID = ids[^1];
-        cancelButton?.OnClick.AddListener(OnClickCancelButton);
-        selectButton?.OnClick.AddListener(OnClickSelectButton);
+        cancelButton.OnClick.AddListener(OnClickCancelButton);
+        selectButton.OnClick.AddListener(OnClickSelectButton);
     }
 
     public void Open(ItemBanner banner)
@@ -96,25 +96,22 @@ public sealed class ConfirmationUseWindow : Component
             var player = PlayerData.Manager.Get();
             var ap = player?.AP ?? 0;
             var maxAp = player?.MaxAP ?? 0;
-            infoText?.Content = string.Format(CultureInfo.InvariantCulture, staminaQuestion, item.Name);
-            resultGroup?.SetActive(true);
-            resultText?.Content = StaminaLabel;
+            infoText.Content = string.Format(CultureInfo.InvariantCulture, staminaQuestion, item.Name);
+            resultGroup.SetActive(true);
+            resultText.Content = StaminaLabel;
             recoveryValue = Data.StaminaRecovery.RecoveryNum(item.ItemID, ap, maxAp);
-            resultCurrentCount?.Content = Number(ap);
-            resultAfterCount?.Content = Number(ap + recoveryValue);
+            resultCurrentCount.Content = Number(ap);
+            resultAfterCount.Content = Number(ap + recoveryValue);
         }
         else
         {
-            infoText?.Content = string.Format(CultureInfo.InvariantCulture, useQuestion, item.Name);
+            infoText.Content = string.Format(CultureInfo.InvariantCulture, useQuestion, item.Name);
             recoveryValue = 0;
-            resultGroup?.SetActive(false);
+            resultGroup.SetActive(false);
         }
-        currentCount?.Content = Number(item.Count);
-        afterCount?.Content = Number(item.Count - 1);
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        currentCount.Content = Number(item.Count);
+        afterCount.Content = Number(item.Count - 1);
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     public void OnClickCancelButton()

@@ -9,15 +9,15 @@ namespace ItemBox.UI;
 /// <summary>The detail area: the three tab buttons with their highlights and one detail panel per kind of item.</summary>
 public sealed class DetailWindow : Component
 {
-    [FileField] private RecoveryDetailWindow? recoveryDetailWindow = null;
-    [FileField] private StrengthDetailWindow? strengthDetailWindow = null;
-    [FileField] private GashaDetailWindow? gashaDetailWindow = null;
-    [FileField] private Button? changeListRecovery = null;
-    [FileField] private Button? changeListStrength = null;
-    [FileField] private Button? changeListGasha = null;
-    [FileField] private GameObject? recoverySelectImage = null;
-    [FileField] private GameObject? strengthSelectImage = null;
-    [FileField] private GameObject? gashaSelectImage = null;
+    [FileField] private RecoveryDetailWindow recoveryDetailWindow = null!;
+    [FileField] private StrengthDetailWindow strengthDetailWindow = null!;
+    [FileField] private GashaDetailWindow gashaDetailWindow = null!;
+    [FileField] private Button changeListRecovery = null!;
+    [FileField] private Button changeListStrength = null!;
+    [FileField] private Button changeListGasha = null!;
+    [FileField] private GameObject recoverySelectImage = null!;
+    [FileField] private GameObject strengthSelectImage = null!;
+    [FileField] private GameObject gashaSelectImage = null!;
 
     public DetailType CurrentType { get; private set; } = DetailType.Recovery;
 
@@ -32,13 +32,13 @@ public sealed class DetailWindow : Component
     public void Initialize(ItemBoxScene scene)
     {
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
-        recoverySelectImage?.SetActive(true);
-        recoveryDetailWindow?.Initialize(scene);
-        strengthDetailWindow?.Initialize(scene);
-        gashaDetailWindow?.Initialize(scene);
-        changeListRecovery?.OnClick.AddListener(() => OnClickDetailButton(DetailType.Recovery));
-        changeListStrength?.OnClick.AddListener(() => OnClickDetailButton(DetailType.Strength));
-        changeListGasha?.OnClick.AddListener(() => OnClickDetailButton(DetailType.Gasha));
+        recoverySelectImage.SetActive(true);
+        recoveryDetailWindow.Initialize(scene);
+        strengthDetailWindow.Initialize(scene);
+        gashaDetailWindow.Initialize(scene);
+        changeListRecovery.OnClick.AddListener(() => OnClickDetailButton(DetailType.Recovery));
+        changeListStrength.OnClick.AddListener(() => OnClickDetailButton(DetailType.Strength));
+        changeListGasha.OnClick.AddListener(() => OnClickDetailButton(DetailType.Gasha));
     }
 
     /// <summary>Opens the panel of the banner's item: none for a category the item box does not show.</summary>
@@ -49,16 +49,16 @@ public sealed class DetailWindow : Component
         switch ((DetailType?)banner.MyData?.Category)
         {
             case DetailType.Gasha or DetailType.Other:
-                gashaDetailWindow?.GameObject.SetActive(true);
-                gashaDetailWindow?.Open(banner);
+                gashaDetailWindow.GameObject.SetActive(true);
+                gashaDetailWindow.Open(banner);
                 break;
             case DetailType.Recovery:
-                recoveryDetailWindow?.GameObject.SetActive(true);
-                recoveryDetailWindow?.Open(banner);
+                recoveryDetailWindow.GameObject.SetActive(true);
+                recoveryDetailWindow.Open(banner);
                 break;
             case DetailType.Strength:
-                strengthDetailWindow?.GameObject.SetActive(true);
-                strengthDetailWindow?.Open(banner);
+                strengthDetailWindow.GameObject.SetActive(true);
+                strengthDetailWindow.Open(banner);
                 break;
             default:
                 break;
@@ -67,16 +67,16 @@ public sealed class DetailWindow : Component
 
     public void CloseDetailWindow()
     {
-        recoveryDetailWindow?.GameObject.SetActive(false);
-        strengthDetailWindow?.GameObject.SetActive(false);
-        gashaDetailWindow?.GameObject.SetActive(false);
+        recoveryDetailWindow.GameObject.SetActive(false);
+        strengthDetailWindow.GameObject.SetActive(false);
+        gashaDetailWindow.GameObject.SetActive(false);
     }
 
     public void ClearSelectImage()
     {
-        recoverySelectImage?.SetActive(false);
-        strengthSelectImage?.SetActive(false);
-        gashaSelectImage?.SetActive(false);
+        recoverySelectImage.SetActive(false);
+        strengthSelectImage.SetActive(false);
+        gashaSelectImage.SetActive(false);
     }
 
     public void OnClickDetailButton(DetailType type)

@@ -13,10 +13,10 @@ public sealed class ItemBanner : Component
 
     private const int RecoveryCategory = (int)DetailType.Recovery;
 
-    [FileField] private RawImage? myImage = null;
-    [FileField] private Button? selectButton = null;
-    [FileField] private Text? count = null;
-    [FileField] private GameObject? selectImage = null;
+    [FileField] private RawImage myImage = null!;
+    [FileField] private Button selectButton = null!;
+    [FileField] private Text count = null!;
+    [FileField] private GameObject selectImage = null!;
 
     /// <summary>The recovery panel and list a used-up recovery item closes and rebuilds; set by the list that makes the banner.</summary>
     public RecoveryDetailWindow? RecoveryDetailWindow { get; set; }
@@ -25,16 +25,16 @@ public sealed class ItemBanner : Component
 
     public Item? MyData { get; private set; }
 
-    public bool IsSelected => selectImage is { ActiveSelf: true };
+    public bool IsSelected => selectImage.ActiveSelf;
 
-    public string CountText => count?.Content ?? string.Empty;
+    public string CountText => count.Content;
 
     public void Initialize(Item data, ItemBoxScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         MyData = data ?? throw new ArgumentNullException(nameof(data));
         ItemDetailView.ShowIcon(myImage, scene.GetItemTexture(data.ItemID));
-        count?.Content = data.Count.ToString(CultureInfo.InvariantCulture);
+        count.Content = data.Count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows a new count; at 0 the banner hides, and a recovery item's panel closes and its list is rebuilt.</summary>
@@ -47,7 +47,7 @@ public sealed class ItemBanner : Component
         MyData.Count = num;
         if (num != 0)
         {
-            count?.Content = num.ToString(CultureInfo.InvariantCulture);
+            count.Content = num.ToString(CultureInfo.InvariantCulture);
             return;
         }
         GameObject.SetActive(false);
@@ -58,9 +58,9 @@ public sealed class ItemBanner : Component
         }
     }
 
-    public void ChangeSelectImage(bool active) => selectImage?.SetActive(active);
+    public void ChangeSelectImage(bool active) => selectImage.SetActive(active);
 
-    public Button GetButton() => selectButton ?? throw new InvalidOperationException("An item banner has no select button.");
+    public Button GetButton() => selectButton;
 
     public Item? GetData() => MyData;
 }

@@ -25,15 +25,15 @@ public sealed class ItemBoxScroll : Component
 
     private static readonly CompareInfo nameOrder = CultureInfo.GetCultureInfo("ja-JP").CompareInfo;
 
-    [FileField] private RectTransform? pageTemplate = null;
-    [FileField] private Transform? pageParent = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private RectTransform pageTemplate = null!;
+    [FileField] private Transform pageParent = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
     [FileField] private AddStaminaWindow? staminaWindow = null;
     [FileField] private RecoveryDetailWindow? recoveryDetailWindow = null;
     [FileField] private ItemWindow? itemWindow = null;
     [FileField] private DetailWindow? detailWindow = null;
-    [FileField] private ItemBanner? itemBanner = null;
-    [FileField] private GameObject? attentionText = null;
+    [FileField] private ItemBanner itemBanner = null!;
+    [FileField] private GameObject attentionText = null!;
 
     private readonly List<RectTransform> pageList = [];
     private int category;
@@ -46,7 +46,7 @@ public sealed class ItemBoxScroll : Component
 
     public IReadOnlyList<RectTransform> Pages => pageList;
 
-    public bool IsAttentionShown => attentionText is { ActiveSelf: true };
+    public bool IsAttentionShown => attentionText.ActiveSelf;
 
     public UISideScrollNonLoop? Pager => scroll;
 
@@ -87,8 +87,8 @@ public sealed class ItemBoxScroll : Component
         pageList.Clear();
         if (ItemList.Count == 0)
         {
-            scroll?.Initialize(pageList, true);
-            attentionText?.SetActive(true);
+            scroll.Initialize(pageList, true);
+            attentionText.SetActive(true);
             if (category == (int)DetailType.Recovery)
             {
                 recoveryDetailWindow?.Close();
@@ -104,8 +104,8 @@ public sealed class ItemBoxScroll : Component
             }
             CreateIcon(current!, ItemList[i]);
         }
-        scroll?.Initialize(pageList, true);
-        attentionText?.SetActive(false);
+        scroll.Initialize(pageList, true);
+        attentionText.SetActive(false);
         if (category == (int)DetailType.Recovery && recoveryDetailWindow is { GameObject.ActiveSelf: true })
         {
             Open(recoveryDetailWindow.GetSetBannerItemID());
@@ -127,11 +127,11 @@ public sealed class ItemBoxScroll : Component
     /// <summary>Selects the first banner silently; the notice shows exactly when there is none.</summary>
     public void Open()
     {
-        attentionText?.SetActive(ItemBannerList.Count == 0);
+        attentionText.SetActive(ItemBannerList.Count == 0);
         if (ItemBannerList.Count > 0)
         {
             OnClickItem(ItemBannerList[0], isEnableSE: false);
-            scroll?.CheckArrowButton();
+            scroll.CheckArrowButton();
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class ItemBoxScroll : Component
             OnClickItem(banner, isEnableSE: true);
             return;
         }
-        attentionText?.SetActive(ItemBannerList.Count == 0);
+        attentionText.SetActive(ItemBannerList.Count == 0);
         if (ItemBannerList.Count > 0)
         {
             OnClickItem(ItemBannerList[0], isEnableSE: false);
@@ -174,8 +174,8 @@ public sealed class ItemBoxScroll : Component
 
     private RectTransform CreatePage()
     {
-        var template = pageTemplate ?? throw new InvalidOperationException("An item list has no page template.");
-        var page = GameObject.Instantiate(template.GameObject, pageParent ?? template.Parent).RectTransform!;
+        var template = pageTemplate;
+        var page = GameObject.Instantiate(template.GameObject, pageParent).RectTransform!;
         page.AnchoredPosition = template.AnchoredPosition + new Vector2(pageList.Count * pageSize, 0f);
         page.GameObject.SetActive(true);
         pageList.Add(page);
@@ -184,7 +184,7 @@ public sealed class ItemBoxScroll : Component
 
     private void CreateIcon(RectTransform page, Item data)
     {
-        var template = itemBanner ?? throw new InvalidOperationException("An item list has no banner template.");
+        var template = itemBanner;
         var banner = GameObject.Instantiate(template, page);
         banner.GameObject.SetActive(true);
         banner.RecoveryDetailWindow = recoveryDetailWindow;

@@ -11,22 +11,22 @@ public sealed class ItemBoxSort : Component
     public const string NameLabel = "五十音";
     public const string DefaultLabel = "ソート";
 
-    [FileField] private Button? sort = null;
-    [FileField] private Text? currentSortType = null;
+    [FileField] private Button sort = null!;
+    [FileField] private Text currentSortType = null!;
 
     private ItemBoxScene? scene;
 
     /// <summary>Raised after every change of order.</summary>
     public UIEvent OnClickSort { get; } = new();
 
-    public string Label => currentSortType?.Content ?? string.Empty;
+    public string Label => currentSortType.Content;
 
     public Button? Button => sort;
 
     public void Initialize(ItemBoxScene owner)
     {
         scene = owner ?? throw new ArgumentNullException(nameof(owner));
-        sort?.OnClick.AddListener(OpenSortList);
+        sort.OnClick.AddListener(OpenSortList);
     }
 
     public void OpenSortList()
@@ -49,14 +49,14 @@ public sealed class ItemBoxSort : Component
         {
             case SortType.ID:
                 scene.CurrentSortType = SortType.ID;
-                currentSortType?.Content = IDLabel;
+                currentSortType.Content = IDLabel;
                 break;
             case SortType.Name:
                 scene.CurrentSortType = SortType.Name;
-                currentSortType?.Content = NameLabel;
+                currentSortType.Content = NameLabel;
                 break;
             default:
-                currentSortType?.Content = DefaultLabel;
+                currentSortType.Content = DefaultLabel;
                 break;
         }
         OnClickSort.Invoke();

@@ -10,14 +10,14 @@ namespace ItemBox.UI;
 [Serializable]
 public sealed class ItemDetailView
 {
-    [FileField] private RawImage? iconImage = null;
-    [FileField] private Text? count = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? desc = null;
+    [FileField] private RawImage iconImage = null!;
+    [FileField] private Text count = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text desc = null!;
 
-    public string CountText => count?.Content ?? string.Empty;
+    public string CountText => count.Content;
 
-    public string NameText => name?.Content ?? string.Empty;
+    public string NameText => name.Content;
 
     public void Show(Item item, ItemBoxScene? scene)
     {
@@ -30,9 +30,9 @@ public sealed class ItemDetailView
     public void ShowTexts(Item item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        count?.Content = item.Count.ToString(CultureInfo.InvariantCulture);
-        name?.Content = item.Name ?? string.Empty;
-        desc?.Content = item.Desc ?? string.Empty;
+        count.Content = item.Count.ToString(CultureInfo.InvariantCulture);
+        name.Content = item.Name ?? string.Empty;
+        desc.Content = item.Desc ?? string.Empty;
     }
 
     /// <summary>Shows an icon, or nothing where no icon was loaded (an empty picture would draw as a white square).</summary>
@@ -49,8 +49,8 @@ public sealed class ItemDetailView
     public void Clear()
     {
         ShowIcon(iconImage, null);
-        count?.Content = string.Empty;
-        name?.Content = string.Empty;
-        desc?.Content = string.Empty;
+        count.Content = string.Empty;
+        name.Content = string.Empty;
+        desc.Content = string.Empty;
     }
 }

@@ -19,7 +19,7 @@ public abstract class ItemGridPage : CarouselPage
     private const int Columns = 5;
     private const int None = -1;
 
-    [FileField] private ItemBanner? itemBanner = null;
+    [FileField] private ItemBanner itemBanner = null!;
 
     private readonly List<Vector3> positionList = [];
     private ItemBoxScene? scene;
@@ -64,7 +64,7 @@ public abstract class ItemGridPage : CarouselPage
         {
             return;
         }
-        var template = itemBanner ?? throw new InvalidOperationException("A grid page has no banner template.");
+        var template = itemBanner;
         for (var slot = 0; slot < MaxCount; slot++)
         {
             var index = ((pageNum - 1) * MaxCount) + slot;

@@ -17,11 +17,11 @@ public abstract class ItemGridViewer : Component
     private const int Slots = 5;
     private const int CentreSlot = 2;
 
-    [FileField] private Transform? scrollObjectParent = null;
-    [FileField] private ItemGridPage? scrollObject = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private ItemPageCounter? pageManager = null;
+    [FileField] private Transform scrollObjectParent = null!;
+    [FileField] private ItemGridPage scrollObject = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private ItemPageCounter pageManager = null!;
 
     private ItemBoxScene? scene;
 
@@ -45,7 +45,7 @@ public abstract class ItemGridViewer : Component
 
     public bool CanUseLeftButton { get; private set; } = true;
 
-    public ItemPageCounter PageManager => pageManager ?? throw new InvalidOperationException("A grid viewer has no page counter.");
+    public ItemPageCounter PageManager => pageManager;
 
     public Button? RightButton => rightButton;
 
@@ -63,8 +63,8 @@ public abstract class ItemGridViewer : Component
         PageManager.Initialize(owner);
         PageNum = PageManager.MaxPageNum;
         SetStartPage();
-        rightButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
-        leftButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
+        rightButton.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
+        leftButton.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
     }
 
     public void SetStartPage()
@@ -74,8 +74,8 @@ public abstract class ItemGridViewer : Component
             var single = NewPage(0, front: true);
             single.SetPage(PageDataList[CentreSlot], 0);
             PageList.Add(single);
-            rightButton?.GameObject.SetActive(false);
-            leftButton?.GameObject.SetActive(false);
+            rightButton.GameObject.SetActive(false);
+            leftButton.GameObject.SetActive(false);
             CanUseRightButton = false;
             CanUseLeftButton = false;
             return;
@@ -99,8 +99,8 @@ public abstract class ItemGridViewer : Component
     public void CheckCanScroll()
     {
         var pageable = PageNum != 1;
-        rightButton?.GameObject.SetActive(pageable);
-        leftButton?.GameObject.SetActive(pageable);
+        rightButton.GameObject.SetActive(pageable);
+        leftButton.GameObject.SetActive(pageable);
         CanUseRightButton = pageable;
         CanUseLeftButton = pageable;
     }
@@ -193,7 +193,7 @@ public abstract class ItemGridViewer : Component
         PageList.Clear();
         PageNum = PageManager.MaxPageNum;
         SelectId = 0;
-        foreach (var child in (scrollObjectParent?.Children ?? []).ToArray())
+        foreach (var child in (scrollObjectParent.Children ?? []).ToArray())
         {
             GameObject.Destroy(child.GameObject);
         }
@@ -221,8 +221,8 @@ public abstract class ItemGridViewer : Component
 
     private ItemGridPage Copy()
     {
-        var template = scrollObject ?? throw new InvalidOperationException("A grid viewer has no page template.");
-        var page = GameObject.Instantiate(template, scrollObjectParent ?? template.Transform.Parent);
+        var template = scrollObject;
+        var page = GameObject.Instantiate(template, scrollObjectParent);
         page.DetailWindow ??= DetailWindow;
         page.Initialize(scene!);
         page.EndScroll.AddListener(() => IsScroll = false);

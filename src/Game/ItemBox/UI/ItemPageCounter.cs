@@ -13,8 +13,8 @@ public abstract class ItemPageCounter : Component
 {
     public const int MaxBannerNumInThePage = 15;
 
-    [FileField] private Text? currentPageText = null;
-    [FileField] private Text? maxPageText = null;
+    [FileField] private Text currentPageText = null!;
+    [FileField] private Text maxPageText = null!;
 
     public int CurrentPageNum { get; private set; } = 1;
 
@@ -56,7 +56,7 @@ public abstract class ItemPageCounter : Component
 
     private void Show()
     {
-        currentPageText?.Content = CurrentPageNum.ToString(CultureInfo.InvariantCulture);
-        maxPageText?.Content = MaxPageNum.ToString(CultureInfo.InvariantCulture);
+        currentPageText.Content = CurrentPageNum.ToString(CultureInfo.InvariantCulture);
+        maxPageText.Content = MaxPageNum.ToString(CultureInfo.InvariantCulture);
     }
 }

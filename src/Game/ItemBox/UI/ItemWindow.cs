@@ -11,25 +11,25 @@ public sealed class ItemWindow : Component
     public const int StrengthTab = 3;
     public const int OtherTab = 4;
 
-    [FileField] private DetailWindow? detailWindow = null;
-    [FileField] private GameObject? recoveryWindow = null;
-    [FileField] private GameObject? strengthWindow = null;
-    [FileField] private GameObject? gashaWindow = null;
-    [FileField] private ItemBoxScroll? recoveryScroll = null;
-    [FileField] private ItemBoxScroll? strengthScroll = null;
-    [FileField] private ItemBoxScroll? otherScroll = null;
-    [FileField] private ItemBoxSort? sort = null;
+    [FileField] private DetailWindow detailWindow = null!;
+    [FileField] private GameObject recoveryWindow = null!;
+    [FileField] private GameObject strengthWindow = null!;
+    [FileField] private GameObject gashaWindow = null!;
+    [FileField] private ItemBoxScroll recoveryScroll = null!;
+    [FileField] private ItemBoxScroll strengthScroll = null!;
+    [FileField] private ItemBoxScroll otherScroll = null!;
+    [FileField] private ItemBoxSort sort = null!;
 
     private ItemBoxScene? scene;
 
     /// <summary>Raised on every change of tab; each list clears its highlights.</summary>
     public UIEvent ChangeWindowEvent { get; } = new();
 
-    public ItemBoxScroll RecoveryScroll => recoveryScroll ?? throw Missing(nameof(recoveryScroll));
+    public ItemBoxScroll RecoveryScroll => recoveryScroll;
 
-    public ItemBoxScroll StrengthScroll => strengthScroll ?? throw Missing(nameof(strengthScroll));
+    public ItemBoxScroll StrengthScroll => strengthScroll;
 
-    public ItemBoxScroll OtherScroll => otherScroll ?? throw Missing(nameof(otherScroll));
+    public ItemBoxScroll OtherScroll => otherScroll;
 
     public void Inisialize(ItemBoxScene owner)
     {
@@ -37,15 +37,15 @@ public sealed class ItemWindow : Component
         RecoveryScroll.Initialize(owner, (int)DetailType.Recovery, ItemBoxScroll.NoCategory);
         StrengthScroll.Initialize(owner, (int)DetailType.Strength, ItemBoxScroll.NoCategory);
         OtherScroll.Initialize(owner, (int)DetailType.Gasha, (int)DetailType.Other);
-        detailWindow?.GetRecoveryButton()?.OnClick.AddListener(() => OnClickChangeListButton(RecoveryTab));
-        detailWindow?.GetStrengthButton()?.OnClick.AddListener(() => OnClickChangeListButton(StrengthTab));
-        detailWindow?.GetGashaButton()?.OnClick.AddListener(() => OnClickChangeListButton(OtherTab));
-        sort?.OnClickSort.AddListener(SortEvent);
+        detailWindow.GetRecoveryButton()?.OnClick.AddListener(() => OnClickChangeListButton(RecoveryTab));
+        detailWindow.GetStrengthButton()?.OnClick.AddListener(() => OnClickChangeListButton(StrengthTab));
+        detailWindow.GetGashaButton()?.OnClick.AddListener(() => OnClickChangeListButton(OtherTab));
+        sort.OnClickSort.AddListener(SortEvent);
     }
 
     public void OnClickChangeListButton(int type)
     {
-        detailWindow?.CloseDetailWindow();
+        detailWindow.CloseDetailWindow();
         CloseWindow();
         ChangeWindowEvent.Invoke();
         (TabType Tab, GameObject? Window, ItemBoxScroll? List)? shown = type switch
@@ -66,9 +66,9 @@ public sealed class ItemWindow : Component
 
     public void CloseWindow()
     {
-        recoveryWindow?.SetActive(false);
-        strengthWindow?.SetActive(false);
-        gashaWindow?.SetActive(false);
+        recoveryWindow.SetActive(false);
+        strengthWindow.SetActive(false);
+        gashaWindow.SetActive(false);
     }
 
     /// <summary>Rebuilds the three lists in the new order and selects the first item of the tab shown.</summary>

@@ -11,10 +11,10 @@ namespace ItemBox.UI;
 public sealed class RecoveryDetailWindow : Component
 {
     [FileField] private ItemDetailView view = new();
-    [FileField] private Button? useButton = null;
-    [FileField] private ConfirmationUseWindow? useWindow = null;
-    [FileField] private GameObject? errorWindow = null;
-    [FileField] private Button? closeErrorWindow = null;
+    [FileField] private Button useButton = null!;
+    [FileField] private ConfirmationUseWindow useWindow = null!;
+    [FileField] private GameObject errorWindow = null!;
+    [FileField] private Button closeErrorWindow = null!;
 
     private int itemId;
 
@@ -29,12 +29,12 @@ public sealed class RecoveryDetailWindow : Component
     public void Initialize(ItemBoxScene scene)
     {
         Scene = scene;
-        useWindow?.Initialize(scene);
-        useButton?.OnClick.AddListener(OnClickUseButton);
-        useWindow?.UseItemEvent.AddListener(ReLoadParam);
-        closeErrorWindow?.OnClick.AddListener(() =>
+        useWindow.Initialize(scene);
+        useButton.OnClick.AddListener(OnClickUseButton);
+        useWindow.UseItemEvent.AddListener(ReLoadParam);
+        closeErrorWindow.OnClick.AddListener(() =>
         {
-            errorWindow?.SetActive(false);
+            errorWindow.SetActive(false);
             UISound.Play(SoundIDWork.SEPopupDelete);
         });
     }
@@ -73,14 +73,11 @@ public sealed class RecoveryDetailWindow : Component
         }
         if (item.Category == (int)DetailType.Recovery && PlayerData.Manager.Get() is { } player && player.AP >= player.MaxAP)
         {
-            errorWindow?.SetActive(true);
-            if (closeErrorWindow is not null)
-            {
-                CommonModule.BackKey.Bind(closeErrorWindow);
-            }
+            errorWindow.SetActive(true);
+            CommonModule.BackKey.Bind(closeErrorWindow);
             return;
         }
-        if (item.Count >= 1 && useWindow is not null)
+        if (item.Count >= 1)
         {
             useWindow.GameObject.SetActive(true);
             useWindow.Open(Banner);

@@ -18,26 +18,26 @@ public sealed class ResultWindow : Component
 
     private static readonly CompositeFormat useDone = CompositeFormat.Parse(UseDone);
 
-    [FileField] private Text? infoText = null;
-    [FileField] private GameObject? resultGroup = null;
-    [FileField] private Text? resultText = null;
-    [FileField] private Text? resultBeforeValue = null;
-    [FileField] private Text? resultAfterValue = null;
-    [FileField] private Text? itemBeforeCount = null;
-    [FileField] private Text? itemAfterCount = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private Text infoText = null!;
+    [FileField] private GameObject resultGroup = null!;
+    [FileField] private Text resultText = null!;
+    [FileField] private Text resultBeforeValue = null!;
+    [FileField] private Text resultAfterValue = null!;
+    [FileField] private Text itemBeforeCount = null!;
+    [FileField] private Text itemAfterCount = null!;
+    [FileField] private Button okButton = null!;
 
-    public string InfoText => infoText?.Content ?? string.Empty;
+    public string InfoText => infoText.Content;
 
-    public bool IsStaminaShown => resultGroup is { ActiveSelf: true };
+    public bool IsStaminaShown => resultGroup.ActiveSelf;
 
-    public (string Before, string After) Stamina => (resultBeforeValue?.Content ?? string.Empty, resultAfterValue?.Content ?? string.Empty);
+    public (string Before, string After) Stamina => (resultBeforeValue.Content, resultAfterValue.Content);
 
-    public (string Before, string After) Counts => (itemBeforeCount?.Content ?? string.Empty, itemAfterCount?.Content ?? string.Empty);
+    public (string Before, string After) Counts => (itemBeforeCount.Content, itemAfterCount.Content);
 
     public Button? OkButton => okButton;
 
-    public void Initialize() => okButton?.OnClick.AddListener(() =>
+    public void Initialize() => okButton.OnClick.AddListener(() =>
     {
         GameObject.SetActive(false);
         UISound.PlayOne(SoundIDWork.SEPopupDelete);
@@ -51,24 +51,21 @@ public sealed class ResultWindow : Component
         if (item.ItemID == ids[^1] || item.ItemID == ids[0])
         {
             var ap = PlayerData.Manager.Get()?.AP ?? 0;
-            infoText?.Content = StaminaDone;
-            resultText?.Content = ConfirmationUseWindow.StaminaLabel;
-            resultBeforeValue?.Content = Number(ap - useValue);
-            resultAfterValue?.Content = Number(ap);
-            resultGroup?.SetActive(true);
+            infoText.Content = StaminaDone;
+            resultText.Content = ConfirmationUseWindow.StaminaLabel;
+            resultBeforeValue.Content = Number(ap - useValue);
+            resultAfterValue.Content = Number(ap);
+            resultGroup.SetActive(true);
         }
         else
         {
-            infoText?.Content = string.Format(CultureInfo.InvariantCulture, useDone, item.Name);
-            resultGroup?.SetActive(false);
+            infoText.Content = string.Format(CultureInfo.InvariantCulture, useDone, item.Name);
+            resultGroup.SetActive(false);
         }
-        itemBeforeCount?.Content = Number(useNum + item.Count);
-        itemAfterCount?.Content = Number(item.Count);
+        itemBeforeCount.Content = Number(useNum + item.Count);
+        itemAfterCount.Content = Number(item.Count);
         GameObject.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        CommonModule.BackKey.Bind(okButton);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

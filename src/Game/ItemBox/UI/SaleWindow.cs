@@ -13,13 +13,13 @@ namespace ItemBox.UI;
 /// </summary>
 public sealed class SaleWindow : Component
 {
-    [FileField] private Text? count = null;
-    [FileField] private Text? name = null;
-    [FileField] private Slider? setNumSlider = null;
-    [FileField] private Button? incleaseButton = null;
-    [FileField] private Button? decreaseButton = null;
-    [FileField] private Button? saleButton = null;
-    [FileField] private Button? cancelButton = null;
+    [FileField] private Text count = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Slider setNumSlider = null!;
+    [FileField] private Button incleaseButton = null!;
+    [FileField] private Button decreaseButton = null!;
+    [FileField] private Button saleButton = null!;
+    [FileField] private Button cancelButton = null!;
 
     private bool bound;
 
@@ -32,49 +32,40 @@ public sealed class SaleWindow : Component
     public void Initialize(Item data)
     {
         Data = data ?? throw new ArgumentNullException(nameof(data));
-        count?.Content = data.Count.ToString(CultureInfo.InvariantCulture);
-        name?.Content = data.Name ?? string.Empty;
-        if (setNumSlider is not null)
-        {
-            setNumSlider.WholeNumbers = true;
-            setNumSlider.MaxValue = data.Count;
-            setNumSlider.MinValue = 1;
-        }
+        count.Content = data.Count.ToString(CultureInfo.InvariantCulture);
+        name.Content = data.Name ?? string.Empty;
+        setNumSlider.WholeNumbers = true;
+        setNumSlider.MaxValue = data.Count;
+        setNumSlider.MinValue = 1;
         if (!bound)
         {
             // Bound once, so a window opened again acts once per press.
             bound = true;
-            setNumSlider?.OnValueChanged.AddListener(_ => ChangeValueSlider());
-            incleaseButton?.OnClick.AddListener(OnClickIncleaseButton);
-            decreaseButton?.OnClick.AddListener(OnClickDecreaseButton);
-            saleButton?.OnClick.AddListener(OnClickSaleButton);
-            cancelButton?.OnClick.AddListener(OnClickCancelButton);
+            setNumSlider.OnValueChanged.AddListener(_ => ChangeValueSlider());
+            incleaseButton.OnClick.AddListener(OnClickIncleaseButton);
+            decreaseButton.OnClick.AddListener(OnClickDecreaseButton);
+            saleButton.OnClick.AddListener(OnClickSaleButton);
+            cancelButton.OnClick.AddListener(OnClickCancelButton);
         }
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     public void ChangeValueSlider()
     {
-        if (setNumSlider is not null)
-        {
-            SaleNum = (int)setNumSlider.Value;
-        }
+        SaleNum = (int)setNumSlider.Value;
     }
 
     public void OnClickIncleaseButton()
     {
         var held = Data?.Count ?? 1;
         SaleNum = SaleNum >= held ? held : SaleNum + 1;
-        setNumSlider?.Value = SaleNum;
+        setNumSlider.Value = SaleNum;
     }
 
     public void OnClickDecreaseButton()
     {
         SaleNum = Math.Max(1, SaleNum - 1);
-        setNumSlider?.Value = SaleNum;
+        setNumSlider.Value = SaleNum;
     }
 
     public void OnClickSaleButton() => GameObject.SetActive(false);

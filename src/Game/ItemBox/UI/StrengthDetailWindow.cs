@@ -11,10 +11,10 @@ namespace ItemBox.UI;
 public sealed class StrengthDetailWindow : Component
 {
     [FileField] private ItemDetailView view = new();
-    [FileField] private Button? saleButton = null;
-    [FileField] private Button? useButton = null;
-    [FileField] private SaleWindow? saleWindow = null;
-    [FileField] private ConfirmationUseWindow? useWindow = null;
+    [FileField] private Button saleButton = null!;
+    [FileField] private Button useButton = null!;
+    [FileField] private SaleWindow saleWindow = null!;
+    [FileField] private ConfirmationUseWindow useWindow = null!;
 
     public ItemBanner? Banner { get; private set; }
 
@@ -25,9 +25,9 @@ public sealed class StrengthDetailWindow : Component
     public void Initialize(ItemBoxScene scene)
     {
         Scene = scene;
-        saleButton?.OnClick.AddListener(OnClickSaleButton);
-        useButton?.OnClick.AddListener(OnClickUseButton);
-        useWindow?.Initialize(scene);
+        saleButton.OnClick.AddListener(OnClickSaleButton);
+        useButton.OnClick.AddListener(OnClickUseButton);
+        useWindow.Initialize(scene);
     }
 
     public void Open(ItemBanner banner)
@@ -42,7 +42,7 @@ public sealed class StrengthDetailWindow : Component
     /// <summary>Asks to use one; the server decides what the use gives.</summary>
     public void OnClickUseButton()
     {
-        if (Banner is not null && useWindow is not null)
+        if (Banner is not null)
         {
             useWindow.GameObject.SetActive(true);
             useWindow.Open(Banner);
@@ -51,7 +51,7 @@ public sealed class StrengthDetailWindow : Component
 
     public void OnClickSaleButton()
     {
-        if (Banner?.MyData is { } item && saleWindow is not null)
+        if (Banner?.MyData is { } item)
         {
             saleWindow.GameObject.SetActive(true);
             saleWindow.Initialize(item);

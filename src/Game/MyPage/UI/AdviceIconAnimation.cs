@@ -11,13 +11,13 @@ public sealed class AdviceIconAnimation : Component
     public const float Range = 3f;
     public const float Speed = 15f;
 
-    [FileField] private Transform? adviceIcon = null;
+    [FileField] private Transform adviceIcon = null!;
 
     private Coroutine? moveIconCoroutine;
 
     public void Initialize()
     {
-        if (adviceIcon is { GameObject.ActiveInHierarchy: true })
+        if (adviceIcon.GameObject.ActiveInHierarchy)
         {
             moveIconCoroutine = StartCoroutine(IconAnimation());
         }

@@ -18,14 +18,14 @@ public sealed class AdviceWindow : Component
 {
     public const string HomeSequence = "#home";
 
-    [FileField] private Button? goNextSceneButton = null;
-    [FileField] private Text? adviceText = null;
-    [FileField] private GameObject? tipsWindow = null;
-    [FileField] private Button? tipsCloseButton = null;
-    [FileField] private TipsManager? tips = null;
-    [FileField] private GameObject? adviceIcon = null;
-    [FileField] private AdviceIconAnimation? adviceIconAnimation = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Button goNextSceneButton = null!;
+    [FileField] private Text adviceText = null!;
+    [FileField] private GameObject tipsWindow = null!;
+    [FileField] private Button tipsCloseButton = null!;
+    [FileField] private TipsManager tips = null!;
+    [FileField] private GameObject adviceIcon = null!;
+    [FileField] private AdviceIconAnimation adviceIconAnimation = null!;
+    [FileField] private Button closeButton = null!;
 
     private IReadOnlyList<Advice> adviceList = [];
 
@@ -37,26 +37,26 @@ public sealed class AdviceWindow : Component
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public bool IsTipsOpen => tipsWindow is { ActiveSelf: true };
+    public bool IsTipsOpen => tipsWindow.ActiveSelf;
 
-    public bool HasJump => goNextSceneButton is { GameObject.ActiveSelf: true };
+    public bool HasJump => goNextSceneButton.GameObject.ActiveSelf;
 
-    public string Shown => adviceText?.Content ?? string.Empty;
+    public string Shown => adviceText.Content;
 
-    public bool IconShown => adviceIcon is { ActiveSelf: true };
+    public bool IconShown => adviceIcon.ActiveSelf;
 
     public void Initialize(IReadOnlyList<Advice> advice)
     {
         adviceList = advice;
-        tips?.Initialize();
-        closeButton?.OnClick.AddListener(Close);
-        tipsCloseButton?.OnClick.AddListener(CloseTips);
-        goNextSceneButton?.OnClick.AddListener(GoNextScene);
+        tips.Initialize();
+        closeButton.OnClick.AddListener(Close);
+        tipsCloseButton.OnClick.AddListener(CloseTips);
+        goNextSceneButton.OnClick.AddListener(GoNextScene);
         if (adviceList.Count == 0)
         {
-            adviceIcon?.SetActive(false);
+            adviceIcon.SetActive(false);
         }
-        adviceIconAnimation?.Initialize();
+        adviceIconAnimation.Initialize();
     }
 
     public void Open()
@@ -64,23 +64,17 @@ public sealed class AdviceWindow : Component
         UISound.PlayOne(SoundIDWork.SEOK);
         if (adviceList.Count == 0)
         {
-            tipsWindow?.SetActive(true);
-            if (tipsCloseButton is not null)
-            {
-                CommonModule.BackKey.Bind(tipsCloseButton);
-            }
-            tips?.GameObject.SetActive(true);
-            tips?.Initialize();
+            tipsWindow.SetActive(true);
+            CommonModule.BackKey.Bind(tipsCloseButton);
+            tips.GameObject.SetActive(true);
+            tips.Initialize();
             return;
         }
         GameObject.SetActive(true);
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
         MyData = adviceList[Index];
-        adviceText?.Content = CommonLineFeed.ConvertText(MyData.Text) ?? string.Empty;
-        goNextSceneButton?.GameObject.SetActive(MyData.Sequence is { Length: > 0 } sequence && sequence != HomeSequence);
+        adviceText.Content = CommonLineFeed.ConvertText(MyData.Text) ?? string.Empty;
+        goNextSceneButton.GameObject.SetActive(MyData.Sequence is { Length: > 0 } sequence && sequence != HomeSequence);
     }
 
     public void Close()
@@ -90,7 +84,7 @@ public sealed class AdviceWindow : Component
         Index = adviceList.Count == 0 ? 0 : (Index + 1) % adviceList.Count;
     }
 
-    public void CloseTips() => tipsWindow?.SetActive(false);
+    public void CloseTips() => tipsWindow.SetActive(false);
 
     public void GoNextScene()
     {

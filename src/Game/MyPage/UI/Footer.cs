@@ -23,27 +23,27 @@ public sealed class Footer : Component
     public const int PrologueChapterId = 20101001;
     public const string PrologueTalkPath = "talkscript/MainStory/01_VornSaga/chapter_01";
 
-    [FileField] private Button? characterButton = null;
-    [FileField] private Button? skillButton = null;
-    [FileField] private Button? shopButton = null;
-    [FileField] private Button? gachaButton = null;
-    [FileField] private Button? missionButton = null;
-    [FileField] private Button? eventButton = null;
-    [FileField] private Button? storyButton = null;
-    [FileField] private Button? pvpButton = null;
-    [FileField] private Button? lockPvPButton = null;
-    [FileField] private GameObject? lockPvPWindow = null;
-    [FileField] private Text? lockPvPText = null;
-    [FileField] private Button? lockPvPWindowButton = null;
-    [FileField] private GameObject? characterBeginnerIcon = null;
-    [FileField] private GameObject? skillBeginnerIcon = null;
-    [FileField] private GameObject? storyBeginnerIcon = null;
-    [FileField] private GameObject? pvpBeginnerIcon = null;
+    [FileField] private Button characterButton = null!;
+    [FileField] private Button skillButton = null!;
+    [FileField] private Button shopButton = null!;
+    [FileField] private Button gachaButton = null!;
+    [FileField] private Button missionButton = null!;
+    [FileField] private Button eventButton = null!;
+    [FileField] private Button storyButton = null!;
+    [FileField] private Button pvpButton = null!;
+    [FileField] private Button lockPvPButton = null!;
+    [FileField] private GameObject lockPvPWindow = null!;
+    [FileField] private Text lockPvPText = null!;
+    [FileField] private Button lockPvPWindowButton = null!;
+    [FileField] private GameObject characterBeginnerIcon = null!;
+    [FileField] private GameObject skillBeginnerIcon = null!;
+    [FileField] private GameObject storyBeginnerIcon = null!;
+    [FileField] private GameObject pvpBeginnerIcon = null!;
     [FileField] private Material? footerButtonMaterial = null;
 
     public GameObject? LockPvPWindow => lockPvPWindow;
 
-    public string LockPvPMessage => lockPvPText?.Content ?? string.Empty;
+    public string LockPvPMessage => lockPvPText.Content;
 
     /// <summary>The footer's buttons by name, for the home page's tests and automation.</summary>
     public IReadOnlyDictionary<string, Button?> Buttons => new Dictionary<string, Button?>(StringComparer.Ordinal)
@@ -70,13 +70,10 @@ public sealed class Footer : Component
         Bind(eventButton, () => Go(EventSceneContext.SceneName, new EventSceneContext(-1, -1)));
         Bind(storyButton, OnClickStory);
         Bind(pvpButton, () => Go(PVPTopSceneContext.SceneName, new PVPTopSceneContext()));
-        lockPvPButton?.OnClick.AddListener(() =>
+        lockPvPButton.OnClick.AddListener(() =>
         {
-            lockPvPWindow?.SetActive(true);
-            if (lockPvPWindowButton is not null)
-            {
-                CommonModule.BackKey.Bind(lockPvPWindowButton);
-            }
+            lockPvPWindow.SetActive(true);
+            CommonModule.BackKey.Bind(lockPvPWindowButton);
         });
         foreach (var button in Buttons.Values)
         {
@@ -87,15 +84,15 @@ public sealed class Footer : Component
         }
         var data = scene.Context?.MyPageData ?? MyPageData.Manager.Get() ?? new MyPageData();
         var pvpOpen = data.PvPPossibleFlag;
-        pvpButton?.GameObject.SetActive(pvpOpen);
-        lockPvPButton?.GameObject.SetActive(!pvpOpen);
+        pvpButton.GameObject.SetActive(pvpOpen);
+        lockPvPButton.GameObject.SetActive(!pvpOpen);
         if (!pvpOpen)
         {
-            lockPvPText?.Content = CommonLineFeed.ConvertText(data.PvPAlertMessage);
-            lockPvPWindowButton?.OnClick.AddListener(() =>
+            lockPvPText.Content = CommonLineFeed.ConvertText(data.PvPAlertMessage);
+            lockPvPWindowButton.OnClick.AddListener(() =>
             {
                 UISound.PlayOne(SoundIDWork.SEPopupDelete);
-                lockPvPWindow?.SetActive(false);
+                lockPvPWindow.SetActive(false);
             });
         }
         var player = PlayerData.Manager.Get();

@@ -13,12 +13,12 @@ namespace MyPage.UI;
 /// </summary>
 public sealed class Header : Component
 {
-    [FileField] private Text? playerName = null;
-    [FileField] private Image? rankBarFront = null;
-    [FileField] private Text? currentExp = null;
-    [FileField] private Text? maxExp = null;
-    [FileField] private Text? rank = null;
-    [FileField] private Text? honoraryTitle = null;
+    [FileField] private Text playerName = null!;
+    [FileField] private Image rankBarFront = null!;
+    [FileField] private Text currentExp = null!;
+    [FileField] private Text maxExp = null!;
+    [FileField] private Text rank = null!;
+    [FileField] private Text honoraryTitle = null!;
 
     private PlayerData? player;
 
@@ -27,22 +27,22 @@ public sealed class Header : Component
 
     public Text? PlayerName => playerName;
 
-    public string RankText => rank?.Content ?? string.Empty;
+    public string RankText => rank.Content;
 
-    public string ExpText => $"{currentExp?.Content}/{maxExp?.Content}";
+    public string ExpText => $"{currentExp.Content}/{maxExp.Content}";
 
-    public float Gauge => rankBarFront?.FillAmount ?? 0f;
+    public float Gauge => rankBarFront.FillAmount;
 
     public void Initialize(PlayerData player)
     {
         this.player = player;
-        playerName?.Content = player.Name ?? string.Empty;
-        honoraryTitle?.Content = player.Title.TitleName ?? string.Empty;
+        playerName.Content = player.Name ?? string.Empty;
+        honoraryTitle.Content = player.Title.TitleName ?? string.Empty;
         var (gained, needed) = RankProgress(player.Level, player.Exp);
-        currentExp?.Content = gained.ToString(CultureInfo.InvariantCulture);
-        maxExp?.Content = needed.ToString(CultureInfo.InvariantCulture);
+        currentExp.Content = gained.ToString(CultureInfo.InvariantCulture);
+        maxExp.Content = needed.ToString(CultureInfo.InvariantCulture);
         SetGauge(gained, needed, rankBarFront);
-        rank?.Content = player.Level.ToString(CultureInfo.InvariantCulture);
+        rank.Content = player.Level.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Experience gained within the rank and the experience the rank needs; at the highest rank the rank's own figure.</summary>

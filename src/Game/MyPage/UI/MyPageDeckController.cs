@@ -26,7 +26,7 @@ public sealed class MyPageDeckController : Component
     /// <summary>The slots at the page's right edge, whose drag catcher is narrowed.</summary>
     public static readonly IReadOnlyList<int> CantScrollSkillNo = [2, 7];
 
-    [FileField] private MyPageSkillPrefab? skillPrefab = null;
+    [FileField] private MyPageSkillPrefab skillPrefab = null!;
 
     public MypageScene? Scene { get; private set; }
 
@@ -37,7 +37,7 @@ public sealed class MyPageDeckController : Component
     {
         var created = new List<MyPageSkillPrefab>();
         var decks = MypageScene.FighterDecks(Scene?.Context?.PlayerCharacterId ?? 0);
-        if (skillPrefab is null || pageNum < 0 || pageNum >= decks.Count)
+        if (pageNum < 0 || pageNum >= decks.Count)
         {
             return created;
         }

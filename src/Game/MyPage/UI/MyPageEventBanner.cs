@@ -19,8 +19,8 @@ public sealed class MyPageEventBanner : Component
     public const int LinkTypeBrowser = 1;
     public const int LinkTypeAnchor = 2;
 
-    [FileField] private Button? myButton = null;
-    [FileField] private RawImage? myImage = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private RawImage myImage = null!;
 
     private WebView? webView;
     private GetMypageInfo.BannerListItem? data;
@@ -29,15 +29,15 @@ public sealed class MyPageEventBanner : Component
 
     public Button? MyButton => myButton;
 
-    public Texture? Picture => myImage?.Texture;
+    public Texture? Picture => myImage.Texture;
 
     public void Initialize(WebView? view, GetMypageInfo.BannerListItem item, Texture? imageData)
     {
         webView = view;
         data = item;
-        myImage?.Texture = imageData;
-        myButton?.OnClick.RemoveAllListeners();
-        myButton?.OnClick.AddListener(OnClick);
+        myImage.Texture = imageData;
+        myButton.OnClick.RemoveAllListeners();
+        myButton.OnClick.AddListener(OnClick);
     }
 
     private void OnClick()

@@ -19,11 +19,11 @@ public sealed class MyPageEventBannerScroll : Component
 {
     public const float PageSeconds = 10f;
 
-    [FileField] private UISideScroll? scroll = null;
-    [FileField] private MyPageEventBanner? scrollPrefab = null;
-    [FileField] private Transform? pageIconParentTransform = null;
-    [FileField] private RectTransform? pageIconPrefab = null;
-    [FileField] private RectTransform? selectPageIcon = null;
+    [FileField] private UISideScroll scroll = null!;
+    [FileField] private MyPageEventBanner scrollPrefab = null!;
+    [FileField] private Transform pageIconParentTransform = null!;
+    [FileField] private RectTransform pageIconPrefab = null!;
+    [FileField] private RectTransform selectPageIcon = null!;
 
     private readonly List<RectTransform> transformList = [];
     private readonly List<RectTransform> pageIconList = [];
@@ -39,14 +39,14 @@ public sealed class MyPageEventBannerScroll : Component
     public UISideScroll? Scroll => scroll;
 
     /// <summary>The banner in the centre, 1-based.</summary>
-    public int SelectedPage => scroll?.GetSelectPage() ?? 1;
+    public int SelectedPage => scroll.GetSelectPage();
 
     public void Initialize(WebView? webView, GetMypageInfo.BannerInfo? data, IReadOnlyList<Texture>? imageList)
     {
         var items = data?.banner_list?.Values.ToList() ?? [];
-        if (imageList is not null && imageList.Count == items.Count && scrollPrefab?.Rect is { } template)
+        if (imageList is not null && imageList.Count == items.Count && scrollPrefab.Rect is { } template)
         {
-            var parent = scroll?.Transform ?? Transform;
+            var parent = scroll.Transform ?? Transform;
             for (var i = 0; i < items.Count; i++)
             {
                 var banner = GameObject.Instantiate(scrollPrefab, parent);
@@ -59,10 +59,10 @@ public sealed class MyPageEventBannerScroll : Component
         }
         if (transformList.Count < 2)
         {
-            selectPageIcon?.GameObject.SetActive(false);
+            selectPageIcon.GameObject.SetActive(false);
             return;
         }
-        scroll?.Initialize(transformList, canUILock: false);
+        scroll.Initialize(transformList, canUILock: false);
         MakePageIcons();
         watchedPage = SelectedPage;
         MoveSelectIcon();
@@ -82,10 +82,6 @@ public sealed class MyPageEventBannerScroll : Component
 
     private void MakePageIcons()
     {
-        if (pageIconPrefab is null || pageIconParentTransform is null)
-        {
-            return;
-        }
         var count = transformList.Count;
         var width = pageIconPrefab.Rect.Width;
         var even = count % 2 == 0 ? width / 2f : 0f;
@@ -101,7 +97,7 @@ public sealed class MyPageEventBannerScroll : Component
 
     private void MoveSelectIcon()
     {
-        if (selectPageIcon is not null && SelectedPage - 1 is var index && index >= 0 && index < pageIconList.Count)
+        if (SelectedPage - 1 is var index && index >= 0 && index < pageIconList.Count)
         {
             selectPageIcon.AnchoredPosition = pageIconList[index].AnchoredPosition;
         }
@@ -118,7 +114,7 @@ public sealed class MyPageEventBannerScroll : Component
         while (true)
         {
             yield return new WaitForSeconds(PageSeconds);
-            scroll?.SetSelectPage(SelectedPage + 1);
+            scroll.SetSelectPage(SelectedPage + 1);
         }
     }
 }

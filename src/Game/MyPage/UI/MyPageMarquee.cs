@@ -25,9 +25,9 @@ public sealed class MyPageMarquee : Component
     public const float EndSeconds = 2f;
     public static readonly TimeSpan ReloadInterval = TimeSpan.FromMinutes(3);
 
-    [FileField] private Text? marqueeText = null;
-    [FileField] private RectTransform? marqueeRect = null;
-    [FileField] private GameObject? strip = null;
+    [FileField] private Text marqueeText = null!;
+    [FileField] private RectTransform marqueeRect = null!;
+    [FileField] private GameObject strip = null!;
 
     private MypageInfo? info;
     private Coroutine? moveCoroutine;
@@ -40,9 +40,9 @@ public sealed class MyPageMarquee : Component
     /// <summary>The index of the next entry to show.</summary>
     public int CurrentMarquee { get; private set; }
 
-    public string Shown => marqueeText?.Content ?? string.Empty;
+    public string Shown => marqueeText.Content;
 
-    public float X => marqueeRect?.AnchoredPosition.X ?? 0f;
+    public float X => marqueeRect.AnchoredPosition.X;
 
     public void Initialize(MypageInfo data)
     {
@@ -56,8 +56,8 @@ public sealed class MyPageMarquee : Component
     public bool SetMarquee()
     {
         var list = info?.MarqueeList ?? [];
-        strip?.SetActive(list.Count > 0);
-        if (list.Count == 0 || marqueeText is null || marqueeRect is null)
+        strip.SetActive(list.Count > 0);
+        if (list.Count == 0)
         {
             return false;
         }
@@ -126,10 +126,10 @@ public sealed class MyPageMarquee : Component
 
     private IEnumerator FirstStep()
     {
-        while (marqueeRect is { } rect && rect.AnchoredPosition.X > RestPos)
+        while (marqueeRect.AnchoredPosition.X > RestPos)
         {
-            var x = rect.AnchoredPosition.X - (InSpeed * Time.DeltaTime);
-            rect.AnchoredPosition = new Vector2(x <= RestPos ? RestPos : x, rect.AnchoredPosition.Y);
+            var x = marqueeRect.AnchoredPosition.X - (InSpeed * Time.DeltaTime);
+            marqueeRect.AnchoredPosition = new Vector2(x <= RestPos ? RestPos : x, marqueeRect.AnchoredPosition.Y);
             if (x <= RestPos)
             {
                 yield break;

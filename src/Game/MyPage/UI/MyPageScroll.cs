@@ -17,8 +17,8 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
     public const float FlickSeconds = 0.2f;
     private const int Middle = 2;
 
-    [FileField] private Transform? scrollObjectParent = null;
-    [FileField] private MyPageScrollObject? scrollObject = null;
+    [FileField] private Transform scrollObjectParent = null!;
+    [FileField] private MyPageScrollObject scrollObject = null!;
 
     private MypageScene? scene;
     private bool dragged;
@@ -68,12 +68,9 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
         PageList.Clear();
         PageNum = MypageScene.FighterDecks(scene?.Context?.PlayerCharacterId ?? 0).Count;
         SelectId = FindSelectId();
-        if (scrollObjectParent is not null)
+        foreach (var child in scrollObjectParent.Children.ToList())
         {
-            foreach (var child in scrollObjectParent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         ScrollCount = 0;
         IsStartScroll = true;
@@ -222,8 +219,8 @@ public sealed class MyPageScroll : Component, IPointerDownHandler, IDragHandler,
 
     private MyPageScrollObject CreatePage(int deckIndex, CarouselSlot slot)
     {
-        var template = scrollObject ?? throw new InvalidOperationException("The carousel has no page template.");
-        var page = GameObject.Instantiate(template, scrollObjectParent ?? Transform);
+        var template = scrollObject;
+        var page = GameObject.Instantiate(template, scrollObjectParent);
         page.Transform.SetAsFirstSibling();
         if (scene is not null)
         {

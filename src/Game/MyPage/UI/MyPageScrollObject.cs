@@ -12,13 +12,13 @@ namespace MyPage.UI;
 public sealed class MyPageScrollObject : CarouselPage
 {
     [FileField] private MyPageDeckController? controller = null;
-    [FileField] private Text? deckName = null;
-    [FileField] private Text? deckCost = null;
-    [FileField] private Image? deckImage = null;
-    [FileField] private Sprite? deckImageA = null;
-    [FileField] private Sprite? deckImageB = null;
-    [FileField] private Sprite? deckImageC = null;
-    [FileField] private Transform? cardParent = null;
+    [FileField] private Text deckName = null!;
+    [FileField] private Text deckCost = null!;
+    [FileField] private Image deckImage = null!;
+    [FileField] private Sprite deckImageA = null!;
+    [FileField] private Sprite deckImageB = null!;
+    [FileField] private Sprite deckImageC = null!;
+    [FileField] private Transform cardParent = null!;
 
     public List<MyPageSkillPrefab> SkillList { get; private set; } = [];
 
@@ -27,9 +27,9 @@ public sealed class MyPageScrollObject : CarouselPage
     /// <summary>The fighter's deck index this page shows, −1 for none.</summary>
     public int PageNum { get; private set; } = -1;
 
-    public string DeckName => deckName?.Content ?? string.Empty;
+    public string DeckName => deckName.Content;
 
-    public string DeckCost => deckCost?.Content ?? string.Empty;
+    public string DeckCost => deckCost.Content;
 
     public void Initialize(MypageScene scene) => controller ??= scene.DeckController;
 
@@ -38,15 +38,15 @@ public sealed class MyPageScrollObject : CarouselPage
     public void SetBanner(int pageNum, int characterId)
     {
         PageNum = pageNum;
-        SkillList = controller?.CreateBanner(pageNum, cardParent ?? Transform) ?? [];
+        SkillList = controller?.CreateBanner(pageNum, cardParent) ?? [];
         var decks = MypageScene.FighterDecks(characterId);
         if (pageNum < decks.Count)
         {
-            deckName?.Content = decks[pageNum].DeckName ?? string.Empty;
+            deckName.Content = decks[pageNum].DeckName ?? string.Empty;
             MyDeckID = decks[pageNum].DeckID;
         }
-        deckImage?.Sprite = pageNum switch { 0 => deckImageA, 1 => deckImageB, _ => deckImageC };
-        deckCost?.Content = AverageCost(SkillList.Select(card => card.MyData.SkillID)) is { } cost
+        deckImage.Sprite = pageNum switch { 0 => deckImageA, 1 => deckImageB, _ => deckImageC };
+        deckCost.Content = AverageCost(SkillList.Select(card => card.MyData.SkillID)) is { } cost
             ? cost.ToString("0.#", CultureInfo.InvariantCulture)
             : string.Empty;
     }

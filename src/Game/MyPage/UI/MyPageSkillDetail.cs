@@ -20,32 +20,32 @@ public sealed class MyPageSkillDetail : Component
 {
     public const string PrefabFile = "MyPage/UI/MyPageSkillDetail.prefab.yaml";
 
-    [FileField] private CommonMenuSkillIcon? skillIcon = null;
-    [FileField] private Text? skillName = null;
-    [FileField] private Image? rarityImage = null;
-    [FileField] private Text? skillLevel = null;
-    [FileField] private Text? costText = null;
-    [FileField] private Text? skillDetail = null;
-    [FileField] private Text? powerText = null;
-    [FileField] private SkillEffectSetting? effectSetting = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Image? attributeImage = null;
+    [FileField] private CommonMenuSkillIcon skillIcon = null!;
+    [FileField] private Text skillName = null!;
+    [FileField] private Image rarityImage = null!;
+    [FileField] private Text skillLevel = null!;
+    [FileField] private Text costText = null!;
+    [FileField] private Text skillDetail = null!;
+    [FileField] private Text powerText = null!;
+    [FileField] private SkillEffectSetting effectSetting = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Image attributeImage = null!;
     [FileField] private List<Sprite> raritySpriteList = [];
     [FileField] private List<Sprite> attributeSpriteList = [];
 
     public MypageScene? Scene { get; private set; }
 
-    public string SkillName => skillName?.Content ?? string.Empty;
+    public string SkillName => skillName.Content;
 
-    public string Level => skillLevel?.Content ?? string.Empty;
+    public string Level => skillLevel.Content;
 
-    public string Cost => costText?.Content ?? string.Empty;
+    public string Cost => costText.Content;
 
-    public string Detail => skillDetail?.Content ?? string.Empty;
+    public string Detail => skillDetail.Content;
 
-    public string Power => powerText?.Content ?? string.Empty;
+    public string Power => powerText.Content;
 
-    public Sprite? Rarity => rarityImage?.Sprite;
+    public Sprite? Rarity => rarityImage.Sprite;
 
     /// <summary>The rarity pictures N, R, SR and SSR.</summary>
     public IReadOnlyList<Sprite> RaritySprites => raritySpriteList;
@@ -59,7 +59,7 @@ public sealed class MyPageSkillDetail : Component
     public void Initialize(MypageScene? scene)
     {
         Scene = scene;
-        okButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+        okButton.OnClick.AddListener(() => GameObject.SetActive(false));
     }
 
     /// <summary>Shows the owned card; a card missing from the skill table shows nothing.</summary>
@@ -69,27 +69,27 @@ public sealed class MyPageSkillDetail : Component
         {
             return;
         }
-        skillIcon?.Initialize(data.SkillID, Scene?.GetSkillIconTexture(data.SkillID));
+        skillIcon.Initialize(data.SkillID, Scene?.GetSkillIconTexture(data.SkillID));
         GameObject.SetActive(true);
-        skillName?.Content = master.Name;
+        skillName.Content = master.Name;
         var rarity = (int)new Battle.Data.CardData(data.SkillID, data.Level, 0).Rarity - 1;
-        if (rarityImage is not null && rarity >= 0 && rarity < raritySpriteList.Count)
+        if (rarity >= 0 && rarity < raritySpriteList.Count)
         {
             rarityImage.Sprite = raritySpriteList[rarity];
         }
         var attribute = master.Attribute - 1;
         var hasAttribute = attribute >= 0 && attribute < attributeSpriteList.Count;
-        attributeImage?.GameObject.SetActive(hasAttribute);
-        if (hasAttribute && attributeImage is not null)
+        attributeImage.GameObject.SetActive(hasAttribute);
+        if (hasAttribute)
         {
             attributeImage.Sprite = attributeSpriteList[attribute];
         }
-        skillLevel?.Content = Number(data.Level);
-        costText?.Content = Number(master.GuageCost);
-        skillDetail?.Content = master.InfoText;
-        effectSetting?.Initialize(data.SkillID, data.Level);
+        skillLevel.Content = Number(data.Level);
+        costText.Content = Number(master.GuageCost);
+        skillDetail.Content = master.InfoText;
+        effectSetting.Initialize(data.SkillID, data.Level);
         // A card without a first parameter has no power to show (the calculator refuses it).
-        powerText?.Content = SkillParamsMaster.Manager.Get(master.SkillID, 1) is not null
+        powerText.Content = SkillParamsMaster.Manager.Get(master.SkillID, 1) is not null
             ? Number(BuildUpSkillCalculator.GetSkillPower(master.SkillID, 1, data.Level))
             : UserSkillDetailViewer.NoPower;
     }

@@ -9,10 +9,10 @@ namespace MyPage.UI;
 /// <summary>One card on a deck page: its icon, and a tap that opens the card's detail while the carousel rests.</summary>
 public sealed class MyPageSkillPrefab : Component
 {
-    [FileField] private CommonMenuSkillIcon? skillIcon = null;
+    [FileField] private CommonMenuSkillIcon skillIcon = null!;
     [FileField] private UserSkillDetailViewer? detailWindow = null;
     [FileField] private Button? myButton = null;
-    [FileField] private MyPageSkillScrollPrefab? skillScrollPrefab = null;
+    [FileField] private MyPageSkillScrollPrefab skillScrollPrefab = null!;
 
     public Owned.Deck.Skill MyData { get; private set; }
 
@@ -29,8 +29,8 @@ public sealed class MyPageSkillPrefab : Component
     {
         MyData = data;
         detailWindow ??= scene?.DetailWindow;
-        skillScrollPrefab?.Initialize(scene, this, scrollLectHalf: !isCanScroll);
-        skillIcon?.Initialize(data.SkillID, scene?.GetSkillIconTexture(data.SkillID));
+        skillScrollPrefab.Initialize(scene, this, scrollLectHalf: !isCanScroll);
+        skillIcon.Initialize(data.SkillID, scene?.GetSkillIconTexture(data.SkillID));
         myButton?.OnClick.AddListener(OnClickMyButton);
     }
 
@@ -38,7 +38,7 @@ public sealed class MyPageSkillPrefab : Component
 
     public void OnClickMyButton()
     {
-        if (skillScrollPrefab?.GetIsScroll() == true)
+        if (skillScrollPrefab.GetIsScroll() == true)
         {
             return;
         }

@@ -9,7 +9,7 @@ namespace MyPage.UI;
 public sealed class MyPageSkillScrollPrefab : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     [FileField] private MyPageScroll? scrollController = null;
-    [FileField] private Button? myButton = null;
+    [FileField] private Button myButton = null!;
 
     public bool IsDrag { get; private set; }
 
@@ -31,7 +31,7 @@ public sealed class MyPageSkillScrollPrefab : Component, IPointerDownHandler, ID
             rect.SizeDelta = new Vector2(width / 2f, rect.SizeDelta.Y);
             rect.AnchoredPosition = new Vector2(-width / 4f, rect.AnchoredPosition.Y);
         }
-        myButton?.OnClick.AddListener(argSkillPrefab.OnClickMyButton);
+        myButton.OnClick.AddListener(argSkillPrefab.OnClickMyButton);
     }
 
     public bool GetIsScroll() => scrollController?.GetIsScroll() == true;

@@ -7,7 +7,7 @@ namespace MyPage.UI;
 /// <summary>Shows the remaining-time window for as long as the finger is held on the button.</summary>
 public sealed class RemainStaminaButton : Component, IPointerDownHandler, IPointerUpHandler
 {
-    [FileField] private RemainStaminaWindow? remainStaminaWindow = null;
+    [FileField] private RemainStaminaWindow remainStaminaWindow = null!;
 
     /// <summary>The button is held down.</summary>
     public bool IsOpen { get; private set; }
@@ -17,11 +17,8 @@ public sealed class RemainStaminaButton : Component, IPointerDownHandler, IPoint
     public void OnPointerUp(PointerEventData eventData)
     {
         IsOpen = false;
-        if (remainStaminaWindow is not null)
-        {
-            remainStaminaWindow.Close();
-            remainStaminaWindow.GameObject.SetActive(false);
-        }
+        remainStaminaWindow.Close();
+        remainStaminaWindow.GameObject.SetActive(false);
     }
 
     protected override void Update()

@@ -16,23 +16,23 @@ namespace MyPage.UI;
 /// </summary>
 public sealed class RemainStaminaWindow : Component
 {
-    [FileField] private Header? header = null;
-    [FileField] private Text? remainTimeAt1Text = null;
-    [FileField] private Text? remainTimeFullText = null;
-    [FileField] private Text? recoveryTimeOneText = null;
+    [FileField] private Header header = null!;
+    [FileField] private Text remainTimeAt1Text = null!;
+    [FileField] private Text remainTimeFullText = null!;
+    [FileField] private Text recoveryTimeOneText = null!;
 
     private Coroutine? countTimeCoroutine;
 
     public bool IsOpen { get; private set; }
 
-    public string RemainTimeAt1 => remainTimeAt1Text?.Content ?? string.Empty;
+    public string RemainTimeAt1 => remainTimeAt1Text.Content;
 
-    public string RemainTimeFull => remainTimeFullText?.Content ?? string.Empty;
+    public string RemainTimeFull => remainTimeFullText.Content;
 
-    public string RecoveryTimeOne => recoveryTimeOneText?.Content ?? string.Empty;
+    public string RecoveryTimeOne => recoveryTimeOneText.Content;
 
     public void Initialize() =>
-        recoveryTimeOneText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", TimeSpan.FromSeconds(SettingValues.ApRegenerationIntervalTime).Minutes);
+        recoveryTimeOneText.Content = string.Format(CultureInfo.InvariantCulture, "{0}分", TimeSpan.FromSeconds(SettingValues.ApRegenerationIntervalTime).Minutes);
 
     public void Open()
     {
@@ -61,7 +61,7 @@ public sealed class RemainStaminaWindow : Component
             yield break;
         }
         var onePoint = (double)SettingValues.ApRegenerationIntervalTime;
-        var full = header?.RecoveryTimeSecond ?? 0d;
+        var full = header.RecoveryTimeSecond;
         var next = onePoint > 0 ? full % onePoint : 0d;
         var last = Engine.Time.CurrentTime;
         while (true)
@@ -74,22 +74,22 @@ public sealed class RemainStaminaWindow : Component
             {
                 next = onePoint;
             }
-            remainTimeAt1Text?.Content = Clock(next);
+            remainTimeAt1Text.Content = Clock(next);
             full -= elapsed;
             if (full <= 0)
             {
                 ShowZero();
                 yield break;
             }
-            remainTimeFullText?.Content = Clock(full);
+            remainTimeFullText.Content = Clock(full);
             yield return null;
         }
     }
 
     private void ShowZero()
     {
-        remainTimeAt1Text?.Content = StaminaCountdown.Zero;
-        remainTimeFullText?.Content = StaminaCountdown.Zero;
+        remainTimeAt1Text.Content = StaminaCountdown.Zero;
+        remainTimeFullText.Content = StaminaCountdown.Zero;
     }
 
     private static string Clock(double seconds)

@@ -12,21 +12,21 @@ namespace MyPage.UI;
 /// </summary>
 public sealed class TutorialWindow : Component
 {
-    [FileField] private Button? characterButton = null;
-    [FileField] private Button? skillButton = null;
-    [FileField] private Button? pvPButton = null;
-    [FileField] private Button? presentButton = null;
-    [FileField] private NumberBadge? presentBadge = null;
+    [FileField] private Button characterButton = null!;
+    [FileField] private Button skillButton = null!;
+    [FileField] private Button pvPButton = null!;
+    [FileField] private Button presentButton = null!;
+    [FileField] private NumberBadge presentBadge = null!;
 
     public NumberBadge? PresentBadge => presentBadge;
 
     public void Initialize(int presentNum)
     {
-        characterButton?.OnClick.AddListener(OnClickCharacter);
-        skillButton?.OnClick.AddListener(OnClickSkill);
-        pvPButton?.OnClick.AddListener(OnClickPvP);
-        presentButton?.OnClick.AddListener(OnClickPresent);
-        presentBadge?.SetNumber(presentNum);
+        characterButton.OnClick.AddListener(OnClickCharacter);
+        skillButton.OnClick.AddListener(OnClickSkill);
+        pvPButton.OnClick.AddListener(OnClickPvP);
+        presentButton.OnClick.AddListener(OnClickPresent);
+        presentBadge.SetNumber(presentNum);
     }
 
     /// <summary>Hides the four shortcuts.</summary>

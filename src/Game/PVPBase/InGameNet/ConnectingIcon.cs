@@ -8,7 +8,7 @@ public sealed class ConnectingIcon : Component
 {
     public const string PrefabFile = "PVPBase/InGameNet/ConnectingIcon.prefab.yaml";
 
-    [FileField] private GameObject? icon = null;
+    [FileField] private GameObject icon = null!;
 
     public GameObject? Icon => icon;
 }

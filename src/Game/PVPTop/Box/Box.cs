@@ -23,13 +23,13 @@ public sealed class Box : Component
 {
     private static readonly string[] glowStates = ["none", "locked_loop", "unlockable_loop"];
 
-    [FileField] private Image? boxImage = null;
-    [FileField] private Image? lockImage = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private Text? openTimeText = null;
-    [FileField] private Button? activeViewerButton = null;
-    [FileField] private TimerAnimation? timerAnimation = null;
-    [FileField] private Animator? lightAnimator = null;
+    [FileField] private Image boxImage = null!;
+    [FileField] private Image lockImage = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private Text openTimeText = null!;
+    [FileField] private Button activeViewerButton = null!;
+    [FileField] private TimerAnimation timerAnimation = null!;
+    [FileField] private Animator lightAnimator = null!;
     [FileField] private Sprite? closeImage = null;
     [FileField] private Sprite? openLockImage = null;
     [FileField] private Sprite? openImage = null;
@@ -49,7 +49,7 @@ public sealed class Box : Component
 
     public BoxApiCall BoxApiCall { get; } = new();
 
-    public string TimeText => openTimeText?.Content ?? string.Empty;
+    public string TimeText => openTimeText.Content;
 
     public Image? LockImage => lockImage;
 
@@ -66,7 +66,7 @@ public sealed class Box : Component
         timerControl = clock;
         (closeImage, openLockImage, openImage, noneImage) =
             (ResultArt.Take(assets, closeImage), ResultArt.Take(assets, openLockImage), ResultArt.Take(assets, openImage), ResultArt.Take(assets, noneImage));
-        timerAnimation?.TakeFrames(assets);
+        timerAnimation.TakeFrames(assets);
     }
 
     /// <summary>Shows the slot empty.</summary>
@@ -74,11 +74,11 @@ public sealed class Box : Component
     {
         StopObserving();
         BoxData = null;
-        boxImage?.GameObject.SetActive(false);
+        boxImage.GameObject.SetActive(false);
         Status = BoxStatus.None;
         SetBoxTimeStatus(BoxStatus.None);
-        timerAnimation?.StopTimer();
-        timerAnimation?.GameObject.SetActive(false);
+        timerAnimation.StopTimer();
+        timerAnimation.GameObject.SetActive(false);
     }
 
     /// <summary>Shows <paramref name="box"/> and its state: closed, counting down to its unlock date, or unlocked.</summary>
@@ -87,11 +87,11 @@ public sealed class Box : Component
         ArgumentNullException.ThrowIfNull(box);
         StopObserving();
         BoxData = box;
-        boxImage?.GameObject.SetActive(true);
-        timerAnimation?.GameObject.SetActive(true);
+        boxImage.GameObject.SetActive(true);
+        timerAnimation.GameObject.SetActive(true);
         TreasureRarityData.SetBoxRaritySprite(box.Rarity, boxImage, assets);
         Status = BoxStatus.None;
-        timerAnimation?.StopTimer();
+        timerAnimation.StopTimer();
         if (string.IsNullOrEmpty(box.UnlockDate))
         {
             RemainingTime = BoxTimeData.GetRarityOpenTime(box.Rarity);
@@ -117,11 +117,11 @@ public sealed class Box : Component
                 ObserveTime();
             }
         }
-        detailText?.Content = box.LeagueName ?? string.Empty;
-        openTimeText?.Content = BoxTimeData.GetRemainigTimeText(RemainingTime);
+        detailText.Content = box.LeagueName ?? string.Empty;
+        openTimeText.Content = BoxTimeData.GetRemainigTimeText(RemainingTime);
         SetBoxTimeStatus(Status);
-        activeViewerButton?.OnClick.RemoveAllListeners();
-        activeViewerButton?.OnClick.AddListener(OnClickActiveViewerButton);
+        activeViewerButton.OnClick.RemoveAllListeners();
+        activeViewerButton.OnClick.AddListener(OnClickActiveViewerButton);
     }
 
     /// <summary>Opens the box on the server; the slot takes no further taps meanwhile and shows itself empty once accepted.</summary>
@@ -150,7 +150,7 @@ public sealed class Box : Component
     private void ObserveTime()
     {
         StopObserving();
-        timerAnimation?.StartTimer();
+        timerAnimation.StartTimer();
         timeCheck = Observable.EveryUpdate().Subscribe(_ => Tick());
     }
 
@@ -159,15 +159,15 @@ public sealed class Box : Component
         RemainingTime = openTime - Now;
         if (RemainingTime < TimeSpan.Zero)
         {
-            openTimeText?.Content = BoxTimeData.ZeroTimeText;
+            openTimeText.Content = BoxTimeData.ZeroTimeText;
             Status = BoxStatus.Open;
             SetBoxTimeStatus(BoxStatus.Open);
             StopObserving();
-            timerAnimation?.StopTimer();
+            timerAnimation.StopTimer();
         }
         else
         {
-            openTimeText?.Content = BoxTimeData.GetRemainigTimeText(RemainingTime);
+            openTimeText.Content = BoxTimeData.GetRemainigTimeText(RemainingTime);
         }
     }
 
@@ -191,14 +191,14 @@ public sealed class Box : Component
         {
             return;
         }
-        lockImage?.Sprite = sprite;
-        lightAnimator?.GameObject.SetActive(shown);
+        lockImage.Sprite = sprite;
+        lightAnimator.GameObject.SetActive(shown);
         if (shown)
         {
-            lightAnimator?.Play(glowStates[(int)status], 0, 0f);
+            lightAnimator.Play(glowStates[(int)status], 0, 0f);
         }
-        detailText?.GameObject.SetActive(shown);
-        openTimeText?.GameObject.SetActive(shown);
+        detailText.GameObject.SetActive(shown);
+        openTimeText.GameObject.SetActive(shown);
     }
 
     private void OnClickActiveViewerButton()

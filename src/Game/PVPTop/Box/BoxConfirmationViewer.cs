@@ -37,23 +37,23 @@ public sealed class BoxConfirmationViewer : Component
     private static readonly CompositeFormat neededFormat = CompositeFormat.Parse(NeededText);
     private static readonly CompositeFormat questionFormat = CompositeFormat.Parse(QuestionText);
 
-    [FileField] private GameObject? window = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Text? okButtonText = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private Text? cancelButtonText = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Text? warningText = null;
-    [FileField] private GameObject? textGroup = null;
-    [FileField] private Text? stoneText = null;
-    [FileField] private Text? nextStoneText = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Text okButtonText = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private Text cancelButtonText = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Text warningText = null!;
+    [FileField] private GameObject textGroup = null!;
+    [FileField] private Text stoneText = null!;
+    [FileField] private Text nextStoneText = null!;
 
     private Box? box;
 
     public bool IsShop { get; private set; }
 
-    public bool IsOpen => window?.ActiveSelf == true;
+    public bool IsOpen => window.ActiveSelf == true;
 
     public BoxApiCall BoxApiCall { get; } = new();
 
@@ -63,27 +63,27 @@ public sealed class BoxConfirmationViewer : Component
 
     public Button? ClosingButton => closingButton;
 
-    public string MainText => mainText?.Content ?? string.Empty;
+    public string MainText => mainText.Content;
 
     public Text? WarningText => warningText;
 
-    public string OkButtonText => okButtonText?.Content ?? string.Empty;
+    public string OkButtonText => okButtonText.Content;
 
     public GameObject? TextGroup => textGroup;
 
-    public string StoneText => stoneText?.Content ?? string.Empty;
+    public string StoneText => stoneText.Content;
 
-    public string NextStoneText => nextStoneText?.Content ?? string.Empty;
+    public string NextStoneText => nextStoneText.Content;
 
     public void Initialize()
     {
-        window?.SetActive(false);
-        okButton?.OnClick.RemoveAllListeners();
-        okButton?.OnClick.AddListener(OnOk);
-        cancelButton?.OnClick.RemoveAllListeners();
-        cancelButton?.OnClick.AddListener(() => Hide(SoundIDWork.SECancel));
-        closingButton?.OnClick.RemoveAllListeners();
-        closingButton?.OnClick.AddListener(() => Hide(SoundIDWork.SEPopupDelete));
+        window.SetActive(false);
+        okButton.OnClick.RemoveAllListeners();
+        okButton.OnClick.AddListener(OnOk);
+        cancelButton.OnClick.RemoveAllListeners();
+        cancelButton.OnClick.AddListener(() => Hide(SoundIDWork.SECancel));
+        closingButton.OnClick.RemoveAllListeners();
+        closingButton.OnClick.AddListener(() => Hide(SoundIDWork.SEPopupDelete));
     }
 
     public void OpenViewer(Box box)
@@ -102,37 +102,37 @@ public sealed class BoxConfirmationViewer : Component
         else if (holding < price)
         {
             IsShop = true;
-            mainText?.Content = string.Format(CultureInfo.InvariantCulture, shortFormat, stone);
-            warningText?.Content = string.Format(CultureInfo.InvariantCulture, neededFormat, stone, price - holding);
-            okButtonText?.Content = BuyText;
-            cancelButtonText?.Content = CancelText;
-            ShowAnswers(warningText?.GameObject);
+            mainText.Content = string.Format(CultureInfo.InvariantCulture, shortFormat, stone);
+            warningText.Content = string.Format(CultureInfo.InvariantCulture, neededFormat, stone, price - holding);
+            okButtonText.Content = BuyText;
+            cancelButtonText.Content = CancelText;
+            ShowAnswers(warningText.GameObject);
         }
         else
         {
-            mainText?.Content = string.Format(CultureInfo.InvariantCulture, questionFormat, stone);
-            stoneText?.Content = holding.ToString(CultureInfo.InvariantCulture);
-            nextStoneText?.Content = (holding - price).ToString(CultureInfo.InvariantCulture);
+            mainText.Content = string.Format(CultureInfo.InvariantCulture, questionFormat, stone);
+            stoneText.Content = holding.ToString(CultureInfo.InvariantCulture);
+            nextStoneText.Content = (holding - price).ToString(CultureInfo.InvariantCulture);
             ShowAnswers(textGroup);
         }
-        window?.SetActive(true);
+        window.SetActive(true);
     }
 
     /// <summary>Hides the buttons, the holdings and the second line, and gives the two answers their plain words.</summary>
     public void AllOffObject()
     {
-        okButton?.GameObject.SetActive(false);
-        cancelButton?.GameObject.SetActive(false);
-        closingButton?.GameObject.SetActive(false);
-        textGroup?.SetActive(false);
-        warningText?.GameObject.SetActive(false);
-        okButtonText?.Content = YesText;
-        cancelButtonText?.Content = NoText;
+        okButton.GameObject.SetActive(false);
+        cancelButton.GameObject.SetActive(false);
+        closingButton.GameObject.SetActive(false);
+        textGroup.SetActive(false);
+        warningText.GameObject.SetActive(false);
+        okButtonText.Content = YesText;
+        cancelButtonText.Content = NoText;
     }
 
     /// <summary>Pays for the box and opens it; a refusal for a box past its time says so, any other refusal goes to the error event.</summary>
     public IEnumerator CallExchangeStons(Box box) =>
-        BoxApiCall.CallExchangeStones(box, () => window?.SetActive(false), code =>
+        BoxApiCall.CallExchangeStones(box, () => window.SetActive(false), code =>
         {
             if (code == AlreadyUnlockedError)
             {
@@ -141,7 +141,7 @@ public sealed class BoxConfirmationViewer : Component
             }
             else
             {
-                window?.SetActive(false);
+                window.SetActive(false);
                 Orvik.SceneManagement.SceneController.OnError.Invoke(new Orvik.WebAPI.WebAPIException(Orvik.WebAPI.WebAPIExceptionType.ErrorAction, code));
             }
         });
@@ -150,18 +150,18 @@ public sealed class BoxConfirmationViewer : Component
 
     private void ShowPassed()
     {
-        mainText?.Content = PassedText;
-        warningText?.Content = TapAgainText;
-        warningText?.GameObject.SetActive(true);
-        closingButton?.GameObject.SetActive(true);
+        mainText.Content = PassedText;
+        warningText.Content = TapAgainText;
+        warningText.GameObject.SetActive(true);
+        closingButton.GameObject.SetActive(true);
         BindBack(closingButton);
     }
 
     private void ShowAnswers(GameObject? detail)
     {
         detail?.SetActive(true);
-        okButton?.GameObject.SetActive(true);
-        cancelButton?.GameObject.SetActive(true);
+        okButton.GameObject.SetActive(true);
+        cancelButton.GameObject.SetActive(true);
         BindBack(cancelButton);
     }
 
@@ -191,7 +191,7 @@ public sealed class BoxConfirmationViewer : Component
 
     private void Hide(string sound)
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         UISound.Play(sound);
     }
 }

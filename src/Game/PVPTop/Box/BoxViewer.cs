@@ -24,26 +24,26 @@ public sealed class BoxViewer : Component
 {
     public const string OtherUnlockingText = "他に開錠中のつづらがあります";
 
-    [FileField] private GameObject? window = null;
-    [FileField] private BoxConfirmationViewer? confirmationViewer = null;
-    [FileField] private TimerControl? timerControl = null;
-    [FileField] private RectTransform? boxIconParent = null;
-    [FileField] private Box? boxIconPrefab = null;
-    [FileField] private Image? boxImage = null;
-    [FileField] private Text? boxNameText = null;
-    [FileField] private Text? leagueText = null;
-    [FileField] private Text? countText = null;
-    [FileField] private GameObject? boxStatusObject = null;
-    [FileField] private Text? mainText = null;
-    [FileField] private Button? openButton = null;
-    [FileField] private Button? closingButton = null;
-    [FileField] private Text? openText = null;
-    [FileField] private Text? fastOpenText = null;
-    [FileField] private Image? openButtonImage = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private BoxConfirmationViewer confirmationViewer = null!;
+    [FileField] private TimerControl timerControl = null!;
+    [FileField] private RectTransform boxIconParent = null!;
+    [FileField] private Box boxIconPrefab = null!;
+    [FileField] private Image boxImage = null!;
+    [FileField] private Text boxNameText = null!;
+    [FileField] private Text leagueText = null!;
+    [FileField] private Text countText = null!;
+    [FileField] private GameObject boxStatusObject = null!;
+    [FileField] private Text mainText = null!;
+    [FileField] private Button openButton = null!;
+    [FileField] private Button closingButton = null!;
+    [FileField] private Text openText = null!;
+    [FileField] private Text fastOpenText = null!;
+    [FileField] private Image openButtonImage = null!;
     [FileField] private Sprite? openImage = null;
     [FileField] private Sprite? fastOpenImage = null;
-    [FileField] private RewardRarity? rewardRarityPrefab = null;
-    [FileField] private RectTransform? rewardRarityParent = null;
+    [FileField] private RewardRarity rewardRarityPrefab = null!;
+    [FileField] private RectTransform rewardRarityParent = null!;
 
     private readonly List<Box> boxIconList = [];
     private readonly List<RewardRarity> rewardRarityList = [];
@@ -61,7 +61,7 @@ public sealed class BoxViewer : Component
 
     public BoxConfirmationViewer? ConfirmationViewer => confirmationViewer;
 
-    public bool IsOpen => window?.ActiveSelf == true;
+    public bool IsOpen => window.ActiveSelf == true;
 
     public Text? MainText => mainText;
 
@@ -91,11 +91,11 @@ public sealed class BoxViewer : Component
                 boxIconList[record.SlotID - 1].Initialize(assets, record);
             }
         }
-        openButton?.OnClick.RemoveAllListeners();
-        openButton?.OnClick.AddListener(OnOpenButton);
-        closingButton?.OnClick.RemoveAllListeners();
-        closingButton?.OnClick.AddListener(OnClosingButton);
-        confirmationViewer?.Initialize();
+        openButton.OnClick.RemoveAllListeners();
+        openButton.OnClick.AddListener(OnOpenButton);
+        closingButton.OnClick.RemoveAllListeners();
+        closingButton.OnClick.AddListener(OnClosingButton);
+        confirmationViewer.Initialize();
     }
 
     /// <summary>Shows every slot empty; the lecture fills them itself.</summary>
@@ -119,49 +119,46 @@ public sealed class BoxViewer : Component
         rewardRarityList.Clear();
         SelectBox = box;
         isBoxRelease = GetIsBoxRelease();
-        mainText?.GameObject.SetActive(false);
-        fastOpenText?.GameObject.SetActive(false);
-        openText?.GameObject.SetActive(false);
-        boxStatusObject?.SetActive(false);
+        mainText.GameObject.SetActive(false);
+        fastOpenText.GameObject.SetActive(false);
+        openText.GameObject.SetActive(false);
+        boxStatusObject.SetActive(false);
         if (isBoxRelease)
         {
-            openButtonImage?.Sprite = fastOpenImage;
-            fastOpenText?.Content = BoxOpenStone.GetBoxStoneCount(box).ToString(CultureInfo.InvariantCulture);
-            fastOpenText?.GameObject.SetActive(true);
+            openButtonImage.Sprite = fastOpenImage;
+            fastOpenText.Content = BoxOpenStone.GetBoxStoneCount(box).ToString(CultureInfo.InvariantCulture);
+            fastOpenText.GameObject.SetActive(true);
             if (box.Status == BoxStatus.OpenLock)
             {
-                boxStatusObject?.SetActive(true);
+                boxStatusObject.SetActive(true);
             }
             else
             {
-                mainText?.Content = OtherUnlockingText;
-                mainText?.GameObject.SetActive(true);
+                mainText.Content = OtherUnlockingText;
+                mainText.GameObject.SetActive(true);
             }
         }
         else
         {
-            openButtonImage?.Sprite = openImage;
-            openText?.Content = BoxTimeData.GetRemainigTimeText(box.RemainingTime);
-            openText?.GameObject.SetActive(true);
+            openButtonImage.Sprite = openImage;
+            openText.Content = BoxTimeData.GetRemainigTimeText(box.RemainingTime);
+            openText.GameObject.SetActive(true);
         }
-        boxNameText?.Content = record.Name ?? string.Empty;
+        boxNameText.Content = record.Name ?? string.Empty;
         TreasureRarityData.SetBoxRaritySprite(record.Rarity, boxImage, assets);
-        leagueText?.Content = record.LeagueName ?? string.Empty;
-        countText?.Content = record.GetCount.ToString(CultureInfo.InvariantCulture);
-        if (rewardRarityPrefab is not null)
+        leagueText.Content = record.LeagueName ?? string.Empty;
+        countText.Content = record.GetCount.ToString(CultureInfo.InvariantCulture);
+        foreach (var info in record.FixedInfo)
         {
-            foreach (var info in record.FixedInfo)
-            {
-                var row = GameObject.Instantiate(rewardRarityPrefab.GameObject, rewardRarityParent ?? Transform, worldPositionStays: false).GetComponent<RewardRarity>()!;
-                row.Initialize(info.PrizeRarity, info.PrizeFixed);
-                row.GameObject.SetActive(true);
-                rewardRarityList.Add(row);
-            }
+            var row = GameObject.Instantiate(rewardRarityPrefab.GameObject, rewardRarityParent, worldPositionStays: false).GetComponent<RewardRarity>()!;
+            row.Initialize(info.PrizeRarity, info.PrizeFixed);
+            row.GameObject.SetActive(true);
+            rewardRarityList.Add(row);
         }
         timeCheck?.Dispose();
         timeCheck = Observable.EveryUpdate().Subscribe(_ => WatchSelected());
-        window?.SetActive(true);
-        if (closingButton is not null && CommonModule.Exists)
+        window.SetActive(true);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closingButton);
         }
@@ -179,7 +176,7 @@ public sealed class BoxViewer : Component
             var stored = Owned.TreasureBox.Manager.Get(record.SlotID) ?? record;
             box.Initialize(assets, stored);
             NotificationManager.SetTreasureUnlockDate(stored.UnlockDate ?? string.Empty);
-            window?.SetActive(false);
+            window.SetActive(false);
         }, null);
     }
 
@@ -192,15 +189,11 @@ public sealed class BoxViewer : Component
             GameObject.Destroy(box.GameObject);
         }
         boxIconList.Clear();
-        window?.SetActive(false);
-        timerControl?.Initialize();
-        if (boxIconPrefab is null || timerControl is null)
-        {
-            return;
-        }
+        window.SetActive(false);
+        timerControl.Initialize();
         for (var slot = 0; slot < slots; slot++)
         {
-            var box = GameObject.Instantiate(boxIconPrefab.GameObject, boxIconParent ?? Transform, worldPositionStays: false).GetComponent<Box>()!;
+            var box = GameObject.Instantiate(boxIconPrefab.GameObject, boxIconParent, worldPositionStays: false).GetComponent<Box>()!;
             box.GameObject.SetActive(true);
             box.Attach(this, timerControl, assets);
             box.Initialize();
@@ -226,8 +219,8 @@ public sealed class BoxViewer : Component
         }
         if (box.Status != BoxStatus.Close || isBoxRelease)
         {
-            confirmationViewer?.OpenViewer(box);
-            window?.SetActive(false);
+            confirmationViewer.OpenViewer(box);
+            window.SetActive(false);
         }
         else
         {
@@ -238,7 +231,7 @@ public sealed class BoxViewer : Component
 
     private void OnClosingButton()
     {
-        window?.SetActive(false);
+        window.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 }

@@ -10,7 +10,7 @@ namespace PVPTop.Box;
 /// <summary>The hourglass of a counting-down slot: its frames in turn, one a second, over and over.</summary>
 public sealed class TimerAnimation : Component
 {
-    [FileField] private Image? timeImage = null;
+    [FileField] private Image timeImage = null!;
     [FileField] private List<Sprite> timeSpriteList = [];
 
     private Coroutine? routine;
@@ -34,7 +34,7 @@ public sealed class TimerAnimation : Component
         timeSpriteList = [.. timeSpriteList.Select(sprite => ResultArt.Take(assets, sprite) ?? sprite)];
         if (timeSpriteList.Count > 0)
         {
-            timeImage?.Sprite = timeSpriteList[0];
+            timeImage.Sprite = timeSpriteList[0];
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class TimerAnimation : Component
         {
             foreach (var sprite in timeSpriteList)
             {
-                timeImage?.Sprite = sprite;
+                timeImage.Sprite = sprite;
                 yield return new WaitForSeconds(1f);
             }
         }

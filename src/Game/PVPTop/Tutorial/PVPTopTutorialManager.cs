@@ -27,12 +27,12 @@ public sealed class PVPTopTutorialManager : Component
 
     public static readonly string[] BattlePages = ["TutorialPVP_01.png", "TutorialPVP_02.png", "TutorialPVP_03.png"];
 
-    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
-    [FileField] private TutorialBoxButton? boxButton = null;
-    [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private BackgroundSetting? background = null;
-    [FileField] private GameObject? openButtonTransform = null;
-    [FileField] private Button? battleStartButton = null;
+    [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
+    [FileField] private TutorialBoxButton boxButton = null!;
+    [FileField] private TutorialTapAttention attention = null!;
+    [FileField] private BackgroundSetting background = null!;
+    [FileField] private GameObject openButtonTransform = null!;
+    [FileField] private Button battleStartButton = null!;
     [FileField] private GameObject? headerTransform = null;
     [FileField] private Button? sceneBackButton = null;
     [FileField] private GameObject? addStaminaWindow = null;
@@ -77,11 +77,8 @@ public sealed class PVPTopTutorialManager : Component
         Status = status;
         GameObject.SetActive(true);
         StartCoroutine(StartTalkScene(tutorialTalkPath, status));
-        if (battleStartButton is not null)
-        {
-            battleStartButton.OnClick.RemoveAllListeners();
-            battleStartButton.OnClick.AddListener(() => StartCoroutine(OnStartBattleButton(status, leagueInfo)));
-        }
+        battleStartButton.OnClick.RemoveAllListeners();
+        battleStartButton.OnClick.AddListener(() => StartCoroutine(OnStartBattleButton(status, leagueInfo)));
     }
 
     /// <summary>The timed box steps (15, 16) on the first stored box.</summary>
@@ -150,11 +147,6 @@ public sealed class PVPTopTutorialManager : Component
 
     private IEnumerator OpenBattlePages()
     {
-        if (descriptionWindow is null)
-        {
-            ApeealBattleStartButton();
-            yield break;
-        }
         descriptionWindow.RemoveButtonEvent();
         descriptionWindow.Initialize();
         descriptionWindow.Setup(BattlePages, ApeealBattleStartButton);
@@ -165,18 +157,15 @@ public sealed class PVPTopTutorialManager : Component
     {
         SetBackKey(false);
         headerTransform?.Transform.SetParent(Transform, false);
-        if (battleStartButton is not null)
-        {
-            battleStartButton.GameObject.SetActive(true);
-            attention?.PointAt(battleStartButton.Transform);
-        }
-        attention?.SetBlackOverlayActive(false);
+        battleStartButton.GameObject.SetActive(true);
+        attention.PointAt(battleStartButton.Transform);
+        attention.SetBlackOverlayActive(false);
         CheckAddStaminaWindow();
     }
 
     // The pointer hides while the stamina window is up and comes back when it closes.
     private void CheckAddStaminaWindow() =>
-        lecture.Watch(() => addStaminaWindow is { ActiveInHierarchy: true }, shown => attention?.GameObject.SetActive(!shown));
+        lecture.Watch(() => addStaminaWindow is { ActiveInHierarchy: true }, shown => attention.GameObject.SetActive(!shown));
 
     private static IEnumerator OnStartBattleButton(TutorialStatus status, PvpLeagueInfo leagueInfo)
     {
@@ -216,9 +205,9 @@ public sealed class PVPTopTutorialManager : Component
             {
                 yield break;
             }
-            PointAtOnTalkEnd(boxButton?.GameObject);
+            PointAtOnTalkEnd(boxButton.GameObject);
         }
-        boxButton?.Initialize(assets, box);
+        boxButton.Initialize(assets, box);
         WatchWindow();
         WatchDimming();
     }
@@ -235,7 +224,7 @@ public sealed class PVPTopTutorialManager : Component
             switch (n)
             {
                 case 0:
-                    boxButton?.QuickOpenInitialize(assets, box, talk);
+                    boxButton.QuickOpenInitialize(assets, box, talk);
                     lecture.Resume();
                     break;
                 case 1:
@@ -255,10 +244,7 @@ public sealed class PVPTopTutorialManager : Component
     private void PointAtBox()
     {
         lecture.Hide();
-        if (boxButton is not null)
-        {
-            attention?.PointAt(boxButton.Transform);
-        }
+        attention.PointAt(boxButton.Transform);
     }
 
     // Once the talk has ended the pointer marks the control to tap next.
@@ -266,16 +252,16 @@ public sealed class PVPTopTutorialManager : Component
     {
         if (ended && target is not null)
         {
-            attention?.PointAt(target.Transform);
+            attention.PointAt(target.Transform);
         }
     });
 
     // The box's window points at its own buttons: the lecture's pointer on the box goes when the window comes up.
-    private void WatchWindow() => lecture.Watch(() => boxButton?.ConfirmationViewer is { IsShown: true }, shown =>
+    private void WatchWindow() => lecture.Watch(() => boxButton.ConfirmationViewer is { IsShown: true }, shown =>
     {
         if (shown)
         {
-            attention?.GameObject.SetActive(false);
+            attention.GameObject.SetActive(false);
         }
     });
 

@@ -33,14 +33,14 @@ public sealed class TutorialBoxButton : Component
     public const string LightLocked = "locked_loop";
     public const string LightUnlockable = "unlockable_loop";
 
-    [FileField] private Image? boxImage = null;
-    [FileField] private Image? lockImage = null;
-    [FileField] private Text? timeText = null;
-    [FileField] private Animator? lightAnimator = null;
-    [FileField] private Text? detailText = null;
-    [FileField] private TutorialConfirmaitonViewrer? confirmationViewer = null;
-    [FileField] private Button? boxButton = null;
-    [FileField] private TutorialTapAttention? attention = null;
+    [FileField] private Image boxImage = null!;
+    [FileField] private Image lockImage = null!;
+    [FileField] private Text timeText = null!;
+    [FileField] private Animator lightAnimator = null!;
+    [FileField] private Text detailText = null!;
+    [FileField] private TutorialConfirmaitonViewrer confirmationViewer = null!;
+    [FileField] private Button boxButton = null!;
+    [FileField] private TutorialTapAttention attention = null!;
     [FileField] private Sprite? closeImage = null;
     [FileField] private Sprite? openLockImage = null;
     [FileField] private Sprite? openImage = null;
@@ -68,13 +68,13 @@ public sealed class TutorialBoxButton : Component
     /// <summary>An open call has started (and not been refused).</summary>
     public bool IsOpenCalled => isCall;
 
-    public string TimeText => timeText?.Content ?? string.Empty;
+    public string TimeText => timeText.Content;
 
-    public Sprite? LockPicture => lockImage?.Sprite;
+    public Sprite? LockPicture => lockImage.Sprite;
 
-    public string? LightState => lightAnimator?.GetCurrentAnimatorStateInfo(0).Name;
+    public string? LightState => lightAnimator.GetCurrentAnimatorStateInfo(0).Name;
 
-    public bool IsLeagueShown => detailText is { GameObject.ActiveSelf: true };
+    public bool IsLeagueShown => detailText.GameObject.ActiveSelf;
 
     public Button? Button => boxButton;
 
@@ -97,7 +97,7 @@ public sealed class TutorialBoxButton : Component
         isQuick = false;
         talkContext = null;
         SetUp(assets, box, TimedTime);
-        confirmationViewer?.Initialize(assets, false);
+        confirmationViewer.Initialize(assets, false);
         Bind(OnTimedTap);
         if (string.IsNullOrEmpty(box.UnlockDate))
         {
@@ -105,7 +105,7 @@ public sealed class TutorialBoxButton : Component
         }
         else
         {
-            timeText?.Content = ReadyTime;
+            timeText.Content = ReadyTime;
             Show(openImage, LightUnlockable);
             IsOpenLock = true;
         }
@@ -119,7 +119,7 @@ public sealed class TutorialBoxButton : Component
         isQuick = true;
         this.talkContext = talkContext;
         SetUp(assets, box, QuickTime);
-        confirmationViewer?.Initialize(assets, true);
+        confirmationViewer.Initialize(assets, true);
         Bind(OnQuickTap);
         Show(closeImage, LightNone);
     }
@@ -155,23 +155,20 @@ public sealed class TutorialBoxButton : Component
             (ResultArt.Take(assets, closeImage), ResultArt.Take(assets, openLockImage), ResultArt.Take(assets, openImage), ResultArt.Take(assets, noneImage));
         BoxData = box;
         BoxApiCall = new BoxApiCall();
-        timeText?.Content = time;
+        timeText.Content = time;
         IsOpenLock = false;
         isUnLock = false;
         isCall = false;
         TreasureRarityData.SetBoxRaritySprite(box.Rarity, boxImage, assets);
-        detailText?.Content = box.LeagueName ?? string.Empty;
-        detailText?.GameObject.SetActive(true);
-        attention?.GameObject.SetActive(false);
+        detailText.Content = box.LeagueName ?? string.Empty;
+        detailText.GameObject.SetActive(true);
+        attention.GameObject.SetActive(false);
     }
 
     private void Bind(Action onTap)
     {
-        if (boxButton is not null)
-        {
-            boxButton.OnClick.RemoveAllListeners();
-            boxButton.OnClick.AddListener(onTap);
-        }
+        boxButton.OnClick.RemoveAllListeners();
+        boxButton.OnClick.AddListener(onTap);
         GameObject.SetActive(true);
     }
 
@@ -186,7 +183,7 @@ public sealed class TutorialBoxButton : Component
         }
         else if (!isUnLock)
         {
-            confirmationViewer?.OpenViewer(assets, this);
+            confirmationViewer.OpenViewer(assets, this);
         }
     }
 
@@ -196,7 +193,7 @@ public sealed class TutorialBoxButton : Component
         {
             GoOnTalking();
         }
-        confirmationViewer?.OpenViewer(assets, this);
+        confirmationViewer.OpenViewer(assets, this);
     }
 
     private void GoOnTalking()
@@ -207,25 +204,22 @@ public sealed class TutorialBoxButton : Component
 
     private void Show(Sprite? lockPicture, string light)
     {
-        lockImage?.Sprite = lockPicture;
-        lightAnimator?.Play(light, 0, 0f);
+        lockImage.Sprite = lockPicture;
+        lightAnimator.Play(light, 0, 0f);
     }
 
     private IEnumerator StartCountDown()
     {
         for (var i = 0; i < CountDownSeconds; i++)
         {
-            timeText?.Content = CountDownPrefix + (CountDownSeconds - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            timeText.Content = CountDownPrefix + (CountDownSeconds - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
             yield return new WaitForSeconds(1f);
         }
-        timeText?.Content = ReadyTime;
+        timeText.Content = ReadyTime;
         Show(openImage, LightUnlockable);
-        if (attention is not null)
-        {
-            var at = Transform.Position;
-            attention.SetPosition(at.X, at.Y);
-            attention.GameObject.SetActive(true);
-        }
+        var at = Transform.Position;
+        attention.SetPosition(at.X, at.Y);
+        attention.GameObject.SetActive(true);
         IsOpenLock = true;
     }
 
@@ -241,8 +235,8 @@ public sealed class TutorialBoxButton : Component
 
     private void OnOpened()
     {
-        lockImage?.Sprite = noneImage;
-        detailText?.GameObject.SetActive(false);
+        lockImage.Sprite = noneImage;
+        detailText.GameObject.SetActive(false);
     }
 
     private IEnumerator UpdateTutorialStatus() =>

@@ -24,21 +24,21 @@ public sealed class TutorialConfirmaitonViewrer : Component
 {
     public const string FastOpenCost = "0";
 
-    [FileField] private TutorialTapAttention? attention = null;
-    [FileField] private Image? boxImage = null;
-    [FileField] private Text? boxNameText = null;
-    [FileField] private Text? leagueText = null;
-    [FileField] private Text? countText = null;
-    [FileField] private GameObject? boxStatusObject = null;
+    [FileField] private TutorialTapAttention attention = null!;
+    [FileField] private Image boxImage = null!;
+    [FileField] private Text boxNameText = null!;
+    [FileField] private Text leagueText = null!;
+    [FileField] private Text countText = null!;
+    [FileField] private GameObject boxStatusObject = null!;
     [FileField] private List<Box.Box> boxIconList = [];
-    [FileField] private Button? openButton = null;
-    [FileField] private Image? openButtonImage = null;
-    [FileField] private Text? fastOpenText = null;
-    [FileField] private Text? openText = null;
-    [FileField] private Button? fastOpenButton = null;
-    [FileField] private GameObject? fastOpenViewr = null;
-    [FileField] private Text? stoneText = null;
-    [FileField] private Text? nextStoneText = null;
+    [FileField] private Button openButton = null!;
+    [FileField] private Image openButtonImage = null!;
+    [FileField] private Text fastOpenText = null!;
+    [FileField] private Text openText = null!;
+    [FileField] private Button fastOpenButton = null!;
+    [FileField] private GameObject fastOpenViewr = null!;
+    [FileField] private Text stoneText = null!;
+    [FileField] private Text nextStoneText = null!;
     [FileField] private Sprite? fastOpenImage = null;
     [FileField] private Sprite? openImage = null;
 
@@ -64,11 +64,11 @@ public sealed class TutorialConfirmaitonViewrer : Component
     /// <summary>The shown instant-open cost, or null while hidden.</summary>
     public string? FastOpenCostText => fastOpenText is { GameObject.ActiveSelf: true } text ? text.Content : null;
 
-    public string StoneText => stoneText?.Content ?? string.Empty;
+    public string StoneText => stoneText.Content;
 
-    public string NextStoneText => nextStoneText?.Content ?? string.Empty;
+    public string NextStoneText => nextStoneText.Content;
 
-    public string BoxName => boxNameText?.Content ?? string.Empty;
+    public string BoxName => boxNameText.Content;
 
     public bool IsShown => GameObject.ActiveSelf;
 
@@ -81,20 +81,14 @@ public sealed class TutorialConfirmaitonViewrer : Component
         {
             slot.Initialize();
         }
-        if (openButton is not null)
-        {
-            openButton.OnClick.RemoveAllListeners();
-            openButton.OnClick.AddListener(OnOpenButton);
-        }
-        if (fastOpenButton is not null)
-        {
-            fastOpenButton.OnClick.RemoveAllListeners();
-            fastOpenButton.OnClick.AddListener(OnFastOpenButton);
-        }
+        openButton.OnClick.RemoveAllListeners();
+        openButton.OnClick.AddListener(OnOpenButton);
+        fastOpenButton.OnClick.RemoveAllListeners();
+        fastOpenButton.OnClick.AddListener(OnFastOpenButton);
         var stones = (PlayerData.Manager.Get()?.Stones ?? 0).ToString(CultureInfo.InvariantCulture);
-        stoneText?.Content = stones;
-        nextStoneText?.Content = stones;
-        fastOpenViewr?.SetActive(false);
+        stoneText.Content = stones;
+        nextStoneText.Content = stones;
+        fastOpenViewr.SetActive(false);
         GameObject.SetActive(false);
     }
 
@@ -102,30 +96,30 @@ public sealed class TutorialConfirmaitonViewrer : Component
     {
         ArgumentNullException.ThrowIfNull(box);
         SelectBox = box;
-        fastOpenText?.GameObject.SetActive(false);
-        openText?.GameObject.SetActive(false);
-        boxStatusObject?.SetActive(false);
+        fastOpenText.GameObject.SetActive(false);
+        openText.GameObject.SetActive(false);
+        boxStatusObject.SetActive(false);
         if (box.IsOpenLock)
         {
-            boxStatusObject?.SetActive(true);
-            fastOpenText?.GameObject.SetActive(true);
-            fastOpenText?.Content = FastOpenCost;
-            openButtonImage?.Sprite = fastOpenImage;
-            attention?.GameObject.SetActive(false);
+            boxStatusObject.SetActive(true);
+            fastOpenText.GameObject.SetActive(true);
+            fastOpenText.Content = FastOpenCost;
+            openButtonImage.Sprite = fastOpenImage;
+            attention.GameObject.SetActive(false);
         }
         else
         {
-            openText?.GameObject.SetActive(true);
-            openText?.Content = isQuick ? TutorialBoxButton.QuickTime : TutorialBoxButton.TimedTime;
-            openButtonImage?.Sprite = openImage;
+            openText.GameObject.SetActive(true);
+            openText.Content = isQuick ? TutorialBoxButton.QuickTime : TutorialBoxButton.TimedTime;
+            openButtonImage.Sprite = openImage;
             PointAt(openButton);
         }
         if (box.BoxData is { } data)
         {
             TreasureRarityData.SetBoxRaritySprite(data.Rarity, boxImage, assets);
-            boxNameText?.Content = data.Name ?? string.Empty;
-            leagueText?.Content = data.LeagueName ?? string.Empty;
-            countText?.Content = data.GetCount.ToString(CultureInfo.InvariantCulture);
+            boxNameText.Content = data.Name ?? string.Empty;
+            leagueText.Content = data.LeagueName ?? string.Empty;
+            countText.Content = data.GetCount.ToString(CultureInfo.InvariantCulture);
         }
         GameObject.SetActive(true);
     }
@@ -147,11 +141,11 @@ public sealed class TutorialConfirmaitonViewrer : Component
                 box.OpenLockBox();
             }
             StartCoroutine(CallUnlockBox(box));
-            attention?.GameObject.SetActive(false);
+            attention.GameObject.SetActive(false);
         }
         else
         {
-            fastOpenViewr?.SetActive(true);
+            fastOpenViewr.SetActive(true);
             PointAt(fastOpenButton);
         }
     }
@@ -180,7 +174,7 @@ public sealed class TutorialConfirmaitonViewrer : Component
 
     private void PointAt(Button? target)
     {
-        if (attention is null || target is null)
+        if (target is null)
         {
             return;
         }

@@ -10,17 +10,17 @@ namespace Present.UI;
 /// <summary>The body of the present box: the two tabs, both lists, the sort control and the windows they open.</summary>
 public sealed class PresentArea : Component
 {
-    [FileField] private GameObject? presentPage = null;
-    [FileField] private GameObject? historyPage = null;
-    [FileField] private PresentConfirmWindow? confirmWindow = null;
-    [FileField] private PresentBannerController? presentController = null;
-    [FileField] private PresentHistoryController? historyController = null;
-    [FileField] private Button? presentButton = null;
-    [FileField] private GameObject? presentSelectImage = null;
-    [FileField] private Button? historyButton = null;
-    [FileField] private GameObject? historySelectImage = null;
-    [FileField] private PresentSort? presentSort = null;
-    [FileField] private PresentBoxErorrWindow? errorWindow = null;
+    [FileField] private GameObject presentPage = null!;
+    [FileField] private GameObject historyPage = null!;
+    [FileField] private PresentConfirmWindow confirmWindow = null!;
+    [FileField] private PresentBannerController presentController = null!;
+    [FileField] private PresentHistoryController historyController = null!;
+    [FileField] private Button presentButton = null!;
+    [FileField] private GameObject presentSelectImage = null!;
+    [FileField] private Button historyButton = null!;
+    [FileField] private GameObject historySelectImage = null!;
+    [FileField] private PresentSort presentSort = null!;
+    [FileField] private PresentBoxErorrWindow errorWindow = null!;
 
     public PresentBoxScene? Scene { get; private set; }
 
@@ -37,22 +37,22 @@ public sealed class PresentArea : Component
     public void Initialize(PresentBoxScene scene)
     {
         Scene = scene;
-        presentController?.Initialize(scene);
-        historyController?.Initialize(scene);
-        confirmWindow?.Initialize();
-        presentSort?.OnClickSort.AddListener(SortEvent);
-        presentSort?.Initialize(scene);
-        presentButton?.OnClick.AddListener(() =>
+        presentController.Initialize(scene);
+        historyController.Initialize(scene);
+        confirmWindow.Initialize();
+        presentSort.OnClickSort.AddListener(SortEvent);
+        presentSort.Initialize(scene);
+        presentButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             ChangePage(PresentWindowType.Normal);
         });
-        historyButton?.OnClick.AddListener(() =>
+        historyButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             ChangePage(PresentWindowType.History);
         });
-        errorWindow?.Initialize();
+        errorWindow.Initialize();
         scene.ReceivePresentEvent.AddListener(ReceiveProcess);
     }
 
@@ -65,10 +65,10 @@ public sealed class PresentArea : Component
         }
         scene.CurrentType = pageType;
         var history = pageType == PresentWindowType.History;
-        historyPage?.SetActive(history);
-        presentPage?.SetActive(!history);
-        historySelectImage?.SetActive(history);
-        presentSelectImage?.SetActive(!history);
+        historyPage.SetActive(history);
+        presentPage.SetActive(!history);
+        historySelectImage.SetActive(history);
+        presentSelectImage.SetActive(!history);
     }
 
     public void ReceiveProcess() => StartCoroutine(ReLoad());
@@ -98,32 +98,32 @@ public sealed class PresentArea : Component
 
     public void IDSort()
     {
-        PresentSorting.ById(presentController?.PresentList ?? [], historyController?.PresentList ?? []);
+        PresentSorting.ById(presentController.PresentList ?? [], historyController.PresentList ?? []);
         Rebuild();
     }
 
     public void NameSort()
     {
-        PresentSorting.ByTitle(presentController?.PresentList ?? [], historyController?.PresentList ?? []);
+        PresentSorting.ByTitle(presentController.PresentList ?? [], historyController.PresentList ?? []);
         Rebuild();
     }
 
     private void SortBoth(SortType type)
     {
-        PresentSorting.Sort(presentController?.PresentList ?? [], type);
-        PresentSorting.Sort(historyController?.PresentList ?? [], type);
+        PresentSorting.Sort(presentController.PresentList ?? [], type);
+        PresentSorting.Sort(historyController.PresentList ?? [], type);
         Rebuild();
     }
 
     private void Rebuild()
     {
-        presentController?.Remake();
-        historyController?.Remake();
+        presentController.Remake();
+        historyController.Remake();
     }
 
     private IEnumerator ReLoad()
     {
-        historyController?.Remake();
+        historyController.Remake();
         yield break;
     }
 }

@@ -9,12 +9,12 @@ namespace Present.UI;
 /// <summary>One waiting present: the reward's icon and display name, the message, the amount and the deadline; a tap claims it.</summary>
 public sealed class PresentBanner : Component
 {
-    [FileField] private RawImage? myImage = null;
-    [FileField] private Button? myButton = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? detail = null;
-    [FileField] private Text? num = null;
-    [FileField] private Text? date = null;
+    [FileField] private RawImage myImage = null!;
+    [FileField] private Button myButton = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text detail = null!;
+    [FileField] private Text num = null!;
+    [FileField] private Text date = null!;
 
     public PresentData? MyData { get; private set; }
 
@@ -23,17 +23,17 @@ public sealed class PresentBanner : Component
     /// <summary>The list's controller, which carries the claim out.</summary>
     public PresentBannerController? BannerController { get; set; }
 
-    public string NameText => name?.Content ?? string.Empty;
+    public string NameText => name.Content;
 
-    public string DateText => date?.Content ?? string.Empty;
+    public string DateText => date.Content;
 
     public void Initialize(PresentData data, PresentBoxScene scene)
     {
         MyData = data;
         Scene = scene;
         PresentRewardView.Show(data, scene, myImage, name, detail, num);
-        date?.Content = data.ReceivedLimitDate;
-        myButton?.OnClick.AddListener(OnClickBanner);
+        date.Content = data.ReceivedLimitDate;
+        myButton.OnClick.AddListener(OnClickBanner);
     }
 
     public Button? GetButton() => myButton;

@@ -22,15 +22,15 @@ namespace Present.UI;
 /// </summary>
 public sealed class PresentBannerController : Component
 {
-    [FileField] private PresentBanner? presentBannerPrefab = null;
-    [FileField] private Transform? parentTransfrom = null;
-    [FileField] private RectTransform? pagePrefab = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private GameObject? emptyMessage = null;
-    [FileField] private Button? allReceiveButton = null;
-    [FileField] private PresentConfirmWindow? confirmWindow = null;
-    [FileField] private SimpleAutoSkillSellWindow? autoSellWindow = null;
-    [FileField] private PresentSort? presentSort = null;
+    [FileField] private PresentBanner presentBannerPrefab = null!;
+    [FileField] private Transform parentTransfrom = null!;
+    [FileField] private RectTransform pagePrefab = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private GameObject emptyMessage = null!;
+    [FileField] private Button allReceiveButton = null!;
+    [FileField] private PresentConfirmWindow confirmWindow = null!;
+    [FileField] private SimpleAutoSkillSellWindow autoSellWindow = null!;
+    [FileField] private PresentSort presentSort = null!;
 
     private Graphic? allReceiveButtonImage;
 
@@ -48,11 +48,11 @@ public sealed class PresentBannerController : Component
     public void Initialize(PresentBoxScene scene)
     {
         Scene = scene;
-        allReceiveButtonImage = allReceiveButton?.GameObject.GetComponent<Graphic>();
+        allReceiveButtonImage = allReceiveButton.GameObject.GetComponent<Graphic>();
         PresentList = scene.Context?.PresentDataList ?? PresentList;
         CreateBanner();
-        allReceiveButton?.OnClick.AddListener(() => StartCoroutine(OnClickAllReceiveButton()));
-        autoSellWindow?.Initialize();
+        allReceiveButton.OnClick.AddListener(() => StartCoroutine(OnClickAllReceiveButton()));
+        autoSellWindow.Initialize();
         SetAllReceiveButton();
     }
 
@@ -139,14 +139,14 @@ public sealed class PresentBannerController : Component
         {
             yield return null;
         }
-        presentSort?.OnClickSort.Invoke();
+        presentSort.OnClickSort.Invoke();
         connecting.Dispose();
         Remake();
         if (pickup.Kind == PresentPickupKind.ReceivedWithDuplicates)
         {
             PresentBoxScene.SetOverlapErrorWindow();
         }
-        if (pickup.Received.Count > 0 && confirmWindow is not null)
+        if (pickup.Received.Count > 0)
         {
             confirmWindow.OpenWindow(pickup.Received, titles);
             while (confirmWindow.GameObject.ActiveSelf)
@@ -154,10 +154,7 @@ public sealed class PresentBannerController : Component
                 yield return null;
             }
         }
-        if (autoSellWindow is not null)
-        {
-            yield return autoSellWindow.Play(pickup.SoldTotal);
-        }
+        yield return autoSellWindow.Play(pickup.SoldTotal);
         if (pickup.NothingReceived)
         {
             PresentBoxScene.SetCantGetWindow();

@@ -9,16 +9,16 @@ namespace Present.UI;
 /// <summary>One row of the confirmation window: the reward's display name and the amount received.</summary>
 public sealed class PresentConfirmBanner : Component
 {
-    [FileField] private Text? name = null;
-    [FileField] private Text? num = null;
+    [FileField] private Text name = null!;
+    [FileField] private Text num = null!;
 
-    public string NameText => name?.Content ?? string.Empty;
+    public string NameText => name.Content;
 
-    public string NumText => num?.Content ?? string.Empty;
+    public string NumText => num.Content;
 
     public void Initialize(ReceivePresent.ReceivedListItem data, string title)
     {
-        name?.Content = title;
-        num?.Content = data.num.ToString(CultureInfo.InvariantCulture);
+        name.Content = title;
+        num.Content = data.num.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -12,16 +12,16 @@ public sealed class PresentConfirmWindow : Component
 {
     public const string Title = "プレゼントを受け取りました";
 
-    [FileField] private Transform? parentTransform = null;
-    [FileField] private PresentConfirmBanner? confirmBanner = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Text? titleText = null;
+    [FileField] private Transform parentTransform = null!;
+    [FileField] private PresentConfirmBanner confirmBanner = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Text titleText = null!;
 
     public List<PresentConfirmBanner> ConfirmBannerList { get; } = [];
 
     public Button? OKButton => okButton;
 
-    public void Initialize() => okButton?.OnClick.AddListener(() =>
+    public void Initialize() => okButton.OnClick.AddListener(() =>
     {
         UISound.PlayOne(SoundIDWork.SEOK);
         OnClickOKButton();
@@ -30,13 +30,10 @@ public sealed class PresentConfirmWindow : Component
     public void OpenWindow(IReadOnlyList<ReceivePresent.ReceivedListItem>? dataList, IReadOnlyList<string> titleList)
     {
         GameObject.SetActive(true);
-        if (okButton is not null)
-        {
-            CommonModule.BackKey.Bind(okButton);
-        }
+        CommonModule.BackKey.Bind(okButton);
         ClearConfirmBannerList();
-        titleText?.Content = Title;
-        if (dataList is null || confirmBanner is null)
+        titleText.Content = Title;
+        if (dataList is null)
         {
             return;
         }

@@ -12,7 +12,7 @@ public sealed class PresentFilterWindow : Component
 {
     [FileField] private List<Button> categoryButtons = [];
     [FileField] private List<GameObject> selectImages = [];
-    [FileField] private Button? okButton = null;
+    [FileField] private Button okButton = null!;
 
     /// <summary>The buttons and highlights are listed in category order, from <see cref="FilterType.Item"/>.</summary>
     public void Initialize()
@@ -22,7 +22,7 @@ public sealed class PresentFilterWindow : Component
             var type = FilterType.Item + i;
             categoryButtons[i].OnClick.AddListener(() => ChangeFilter(type));
         }
-        okButton?.OnClick.AddListener(OnClickOKButton);
+        okButton.OnClick.AddListener(OnClickOKButton);
     }
 
     public void ChangeFilter(FilterType type)

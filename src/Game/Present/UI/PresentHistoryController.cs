@@ -9,11 +9,11 @@ namespace Present.UI;
 /// <summary>The history tab: the received presents in pages of six, rebuilt by every sort and every change of the box.</summary>
 public sealed class PresentHistoryController : Component
 {
-    [FileField] private ReceivePresentBanner? presentBannerPrefab = null;
-    [FileField] private Transform? parentTransform = null;
-    [FileField] private RectTransform? pagePrefab = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private GameObject? emptyMessage = null;
+    [FileField] private ReceivePresentBanner presentBannerPrefab = null!;
+    [FileField] private Transform parentTransform = null!;
+    [FileField] private RectTransform pagePrefab = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private GameObject emptyMessage = null!;
 
     public List<ReceivedPresentData> PresentList { get; private set; } = [];
 

@@ -10,8 +10,8 @@ public sealed class PresentPageManager : Component
 {
     public const int MaxBannerNumInThePage = 6;
 
-    [FileField] private Text? currentPageText = null;
-    [FileField] private Text? maxPageText = null;
+    [FileField] private Text currentPageText = null!;
+    [FileField] private Text maxPageText = null!;
 
     public int CurrentPageNum { get; private set; } = 1;
 
@@ -23,9 +23,9 @@ public sealed class PresentPageManager : Component
 
     public PresentBoxScene? Scene { get; private set; }
 
-    public string CurrentPageLabel => currentPageText?.Content ?? string.Empty;
+    public string CurrentPageLabel => currentPageText.Content;
 
-    public string MaxPageLabel => maxPageText?.Content ?? string.Empty;
+    public string MaxPageLabel => maxPageText.Content;
 
     private bool HistoryShown => Scene?.CurrentType == PresentWindowType.History;
 
@@ -78,7 +78,7 @@ public sealed class PresentPageManager : Component
         {
             CurrentPageNum = Wrap(CurrentPageNum, by, MaxPageNum);
         }
-        currentPageText?.Content = GetCurrentPageNum().ToString(CultureInfo.InvariantCulture);
+        currentPageText.Content = GetCurrentPageNum().ToString(CultureInfo.InvariantCulture);
     }
 
     private static int Wrap(int page, int by, int count) => count == 1 ? page : ((page - 1 + by + count) % count) + 1;
@@ -87,7 +87,7 @@ public sealed class PresentPageManager : Component
 
     private void Show(int count, int current)
     {
-        maxPageText?.Content = count.ToString(CultureInfo.InvariantCulture);
-        currentPageText?.Content = current.ToString(CultureInfo.InvariantCulture);
+        maxPageText.Content = count.ToString(CultureInfo.InvariantCulture);
+        currentPageText.Content = current.ToString(CultureInfo.InvariantCulture);
     }
 }

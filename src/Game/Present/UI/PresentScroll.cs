@@ -18,11 +18,11 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
     private const int CentreSlot = 2;
     private const float TapSeconds = 0.2f;
 
-    [FileField] private RectTransform? scrollObjectParent = null;
-    [FileField] private PresentScrollObject? scrollObject = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private PresentPageManager? pageManager = null;
+    [FileField] private RectTransform scrollObjectParent = null!;
+    [FileField] private PresentScrollObject scrollObject = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private PresentPageManager pageManager = null!;
 
     public int SelectId { get; private set; }
 
@@ -63,8 +63,8 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         }
         PageNum = CountPages();
         StartPages();
-        rightButton?.OnClick.AddListener(() => OnClickButton(PresentScrollButtonType.Right));
-        leftButton?.OnClick.AddListener(() => OnClickButton(PresentScrollButtonType.Left));
+        rightButton.OnClick.AddListener(() => OnClickButton(PresentScrollButtonType.Right));
+        leftButton.OnClick.AddListener(() => OnClickButton(PresentScrollButtonType.Left));
     }
 
     public void RemakePage()
@@ -72,12 +72,9 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         PageList.Clear();
         PageNum = CountPages();
         SelectId = 0;
-        if (scrollObjectParent is not null)
+        foreach (var child in scrollObjectParent.Children.ToList())
         {
-            foreach (var child in scrollObjectParent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         StartPages();
     }
@@ -112,12 +109,12 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
             if (m < b - AutoMoveOffset)
             {
                 StepLeft();
-                pageManager?.DecreasePageNum();
+                pageManager.DecreasePageNum();
             }
             else if (m > b + ScrollDistance - AutoMoveOffset)
             {
                 StepRight();
-                pageManager?.IncreasePageNum();
+                pageManager.IncreasePageNum();
                 IsRightScroll = false;
             }
         }
@@ -126,13 +123,13 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
             if (m > b + AutoMoveOffset)
             {
                 StepRight();
-                pageManager?.IncreasePageNum();
+                pageManager.IncreasePageNum();
             }
             else if (m < b - ScrollDistance + AutoMoveOffset)
             {
                 StepLeft();
                 IsRightScroll = true;
-                pageManager?.DecreasePageNum();
+                pageManager.DecreasePageNum();
             }
         }
     }
@@ -169,11 +166,11 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
         IsScroll = true;
         if (right)
         {
-            pageManager?.IncreasePageNum();
+            pageManager.IncreasePageNum();
         }
         else
         {
-            pageManager?.DecreasePageNum();
+            pageManager.DecreasePageNum();
         }
         Step(right);
         SettleAll();
@@ -182,22 +179,18 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
     }
 
     /// <summary>The pages the carousel turns through: the waiting list's count of the counter.</summary>
-    protected virtual int CountPages() => pageManager?.GetMaxPageNum() ?? 1;
+    protected virtual int CountPages() => pageManager.GetMaxPageNum();
 
     private void StartPages()
     {
-        if (scrollObject is null || scrollObjectParent is null)
-        {
-            return;
-        }
         if (OnePage)
         {
             var single = NewPage(PageDataList[CentreSlot]);
             PageList.Add(single);
             CanUseRightButton = false;
             CanUseLeftButton = false;
-            rightButton?.GameObject.SetActive(false);
-            leftButton?.GameObject.SetActive(false);
+            rightButton.GameObject.SetActive(false);
+            leftButton.GameObject.SetActive(false);
             return;
         }
         foreach (var slot in PageDataList)
@@ -212,7 +205,7 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
 
     private PresentScrollObject NewPage(CarouselSlot slot)
     {
-        var template = scrollObject ?? throw new InvalidOperationException("The page carousel has no page template.");
+        var template = scrollObject;
         var page = GameObject.Instantiate(template, scrollObjectParent, worldPositionStays: false);
         page.Transform.SetAsFirstSibling();
         page.GameObject.SetActive(true);
@@ -223,8 +216,8 @@ public class PresentScroll : Component, IPointerDownHandler, IDragHandler, IPoin
 
     private void ShowButtons()
     {
-        rightButton?.GameObject.SetActive(!OnePage);
-        leftButton?.GameObject.SetActive(!OnePage);
+        rightButton.GameObject.SetActive(!OnePage);
+        leftButton.GameObject.SetActive(!OnePage);
     }
 
     private void Step(bool right)

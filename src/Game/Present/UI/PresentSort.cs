@@ -11,15 +11,15 @@ public sealed class PresentSort : Component
 {
     public const string UnknownLabel = "ソート";
 
-    [FileField] private Button? sort = null;
-    [FileField] private Text? currentSortType = null;
+    [FileField] private Button sort = null!;
+    [FileField] private Text currentSortType = null!;
 
     /// <summary>Raised whenever an order is chosen.</summary>
     public UIEvent OnClickSort { get; } = new();
 
     public PresentBoxScene? Scene { get; private set; }
 
-    public string Label => currentSortType?.Content ?? string.Empty;
+    public string Label => currentSortType.Content;
 
     public Button? SortButton => sort;
 
@@ -35,7 +35,7 @@ public sealed class PresentSort : Component
     {
         Scene = scene;
         ChangeSelectType(SortType.GetDate_Up);
-        sort?.OnClick.AddListener(() =>
+        sort.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SEPushButton);
             OpenSortList();
@@ -58,7 +58,7 @@ public sealed class PresentSort : Component
         {
             scene.CurrentSortType = type;
         }
-        currentSortType?.Content = LabelOf(type);
+        currentSortType.Content = LabelOf(type);
         OnClickSort.Invoke();
     }
 

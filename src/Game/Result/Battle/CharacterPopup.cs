@@ -14,14 +14,14 @@ public sealed class CharacterPopup : Component
 
     private static readonly CompositeFormat info = CompositeFormat.Parse(infoBase);
 
-    [FileField] private RawImage? image = null;
-    [FileField] private RawImage? nameImage = null;
-    [FileField] private Text? infoText = null;
+    [FileField] private RawImage image = null!;
+    [FileField] private RawImage nameImage = null!;
+    [FileField] private Text infoText = null!;
 
     public void Initialize(Texture? texture, Texture? nameTexture, string characterName)
     {
-        image?.Texture = texture;
-        nameImage?.Texture = nameTexture;
-        infoText?.Content = string.Format(CultureInfo.InvariantCulture, info, characterName);
+        image.Texture = texture;
+        nameImage.Texture = nameTexture;
+        infoText.Content = string.Format(CultureInfo.InvariantCulture, info, characterName);
     }
 }

@@ -17,13 +17,13 @@ namespace Result.Battle;
 /// </summary>
 public sealed class ClearItemDirector : Component
 {
-    [FileField] private Image? titleImage = null;
+    [FileField] private Image titleImage = null!;
     [FileField] private List<Sprite> titleResources = [];
-    [FileField] private Button? closeButton = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private ItemPopup? itemPopup = null;
-    [FileField] private SkillPopup? skillPopup = null;
-    [FileField] private CharacterPopup? characterPopup = null;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private ItemPopup itemPopup = null!;
+    [FileField] private SkillPopup skillPopup = null!;
+    [FileField] private CharacterPopup characterPopup = null!;
 
     private ResultData? data;
     private bool isActive;
@@ -81,7 +81,7 @@ public sealed class ClearItemDirector : Component
     {
         ArgumentNullException.ThrowIfNull(item);
         var index = (int)item.TitleType;
-        if (index < titleResources.Count && titleImage is not null)
+        if (index < titleResources.Count)
         {
             LayoutTitle = titleResources[index];
             titleImage.Sprite = ResultArt.Take(data?.Assets, LayoutTitle);
@@ -92,24 +92,24 @@ public sealed class ClearItemDirector : Component
         switch ((ItemCategoryType)item.Category)
         {
             case ItemCategoryType.Stone:
-                itemPopup?.Initialize(ItemIcon(assets, settings.StoneItemIcon), settings.StoneName, item.GetCount);
+                itemPopup.Initialize(ItemIcon(assets, settings.StoneItemIcon), settings.StoneName, item.GetCount);
                 break;
             case ItemCategoryType.SkillPoint:
-                itemPopup?.Initialize(ItemIcon(assets, settings.SkillPointItemIcon), item.Name, item.GetCount);
+                itemPopup.Initialize(ItemIcon(assets, settings.SkillPointItemIcon), item.Name, item.GetCount);
                 break;
             case ItemCategoryType.SkillCard:
-                skillPopup?.Initialize(ResultArt.Texture(assets, AssetPathGetting.GetSkillIcon(item.ID)), item.ID, item.GetCount);
+                skillPopup.Initialize(ResultArt.Texture(assets, AssetPathGetting.GetSkillIcon(item.ID)), item.ID, item.GetCount);
                 break;
             case ItemCategoryType.Item:
-                itemPopup?.Initialize(ItemIcon(assets, item.ID), item.Name, item.GetCount);
+                itemPopup.Initialize(ItemIcon(assets, item.ID), item.Name, item.GetCount);
                 break;
             default:
                 return;
         }
         var isCard = (ItemCategoryType)item.Category == ItemCategoryType.SkillCard;
-        characterPopup?.GameObject.SetActive(false);
-        itemPopup?.GameObject.SetActive(!isCard);
-        skillPopup?.GameObject.SetActive(isCard);
+        characterPopup.GameObject.SetActive(false);
+        itemPopup.GameObject.SetActive(!isCard);
+        skillPopup.GameObject.SetActive(isCard);
     }
 
     public void OnClickCloseButton()

@@ -12,17 +12,17 @@ public sealed class Mission : Component
 {
     public const string loopName = "loop";
 
-    [FileField] private Image? starEmpty = null;
-    [FileField] private Image? starFill = null;
-    [FileField] private Text? missionText = null;
-    [FileField] private Animator? fillEffect = null;
+    [FileField] private Image starEmpty = null!;
+    [FileField] private Image starFill = null!;
+    [FileField] private Text missionText = null!;
+    [FileField] private Animator fillEffect = null!;
 
     /// <summary>The filled star is shown.</summary>
-    public bool IsCleared => starFill is { GameObject.ActiveSelf: true };
+    public bool IsCleared => starFill.GameObject.ActiveSelf;
 
-    public string MissionText => missionText?.Content ?? string.Empty;
+    public string MissionText => missionText.Content;
 
-    public string? StarState => fillEffect?.GetCurrentAnimatorStateInfo(0).Name;
+    public string? StarState => fillEffect.GetCurrentAnimatorStateInfo(0).Name;
 
     /// <summary>The two stars as the loader holds them, in place of the layout's stand-ins.</summary>
     public void TakeArt(IAssetLoader? assets)
@@ -35,13 +35,13 @@ public sealed class Mission : Component
 
     public void Initialize(bool isStarFilled, string mission)
     {
-        starFill?.GameObject.SetActive(isStarFilled);
-        missionText?.Content = mission;
+        starFill.GameObject.SetActive(isStarFilled);
+        missionText.Content = mission;
         if (isStarFilled)
         {
-            fillEffect?.Play(loopName, 0, 0f);
+            fillEffect.Play(loopName, 0, 0f);
         }
     }
 
-    public void FillStar() => starFill?.GameObject.SetActive(true);
+    public void FillStar() => starFill.GameObject.SetActive(true);
 }

@@ -15,7 +15,7 @@ public sealed class MissionController : Component
     private const float FillInterval = 0.3f;
 
     [FileField] private List<Mission> missions = [];
-    [FileField] private GameObject? rentalImage = null;
+    [FileField] private GameObject rentalImage = null!;
 
     private List<MissionData> missionData = [];
 
@@ -23,7 +23,7 @@ public sealed class MissionController : Component
 
     public IReadOnlyList<MissionData> Missions => missionData;
 
-    public bool IsRentalShown => rentalImage is { ActiveSelf: true };
+    public bool IsRentalShown => rentalImage.ActiveSelf;
 
     public void Initialize(ResultData data)
     {
@@ -42,7 +42,7 @@ public sealed class MissionController : Component
                 missions[i].Initialize(missionData[i].StatusType == MissionStatusType.AlreadyCleared, missionData[i].MissionText);
             }
         }
-        rentalImage?.SetActive(data.IsFriendRental);
+        rentalImage.SetActive(data.IsFriendRental);
     }
 
     /// <summary>Fills the stars of the missions cleared now, one after another.</summary>

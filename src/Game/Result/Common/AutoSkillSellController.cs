@@ -13,7 +13,7 @@ namespace Result.Common;
 /// </summary>
 public sealed class AutoSkillSellController : Component
 {
-    [FileField] private SimpleAutoSkillSellWindow? window = null;
+    [FileField] private SimpleAutoSkillSellWindow window = null!;
 
     public int GetPoint { get; private set; }
 
@@ -23,7 +23,7 @@ public sealed class AutoSkillSellController : Component
     {
         ArgumentNullException.ThrowIfNull(data);
         GetPoint = 0;
-        window?.Initialize();
+        window.Initialize();
         GetPoint = data.Type switch
         {
             ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent
@@ -35,9 +35,6 @@ public sealed class AutoSkillSellController : Component
 
     public IEnumerator Play()
     {
-        if (window is not null)
-        {
-            yield return window.Play(GetPoint);
-        }
+        yield return window.Play(GetPoint);
     }
 }

@@ -10,21 +10,17 @@ namespace Result.Common;
 /// </summary>
 public sealed class CommonInfoController : Component
 {
-    [FileField] private Transform? normalLayout = null;
-    [FileField] private Transform? commonGroup = null;
+    [FileField] private Transform normalLayout = null!;
+    [FileField] private Transform commonGroup = null!;
 
     public void Initialize(ResultData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (normalLayout is null)
-        {
-            return;
-        }
         if (data.Type is ResultType.PVPBattle or ResultType.PVPForceQuit)
         {
             normalLayout.GameObject.SetActive(false);
             return;
         }
-        commonGroup?.SetParent(normalLayout, worldPositionStays: false);
+        commonGroup.SetParent(normalLayout, worldPositionStays: false);
     }
 }

@@ -15,11 +15,11 @@ namespace Result.Common;
 /// </summary>
 public sealed class DynamicInfoController : Component
 {
-    [FileField] private MissionController? mission = null;
-    [FileField] private LeaguePointController? leaguePoint = null;
-    [FileField] private EventPointController? eventPoint = null;
-    [FileField] private EventWinOutController? eventWinOut = null;
-    [FileField] private QuickBattleController? quickBattle = null;
+    [FileField] private MissionController mission = null!;
+    [FileField] private LeaguePointController leaguePoint = null!;
+    [FileField] private EventPointController eventPoint = null!;
+    [FileField] private EventWinOutController eventWinOut = null!;
+    [FileField] private QuickBattleController quickBattle = null!;
 
     private Action? onEnd;
 
@@ -37,7 +37,7 @@ public sealed class DynamicInfoController : Component
 
     public EventWinOutController? EventWinOut => eventWinOut;
 
-    private GameObject?[] Panels => [mission?.GameObject, leaguePoint?.GameObject, eventPoint?.GameObject, eventWinOut?.GameObject, quickBattle?.GameObject];
+    private GameObject?[] Panels => [mission.GameObject, leaguePoint.GameObject, eventPoint.GameObject, eventWinOut.GameObject, quickBattle.GameObject];
 
     public void Initialize(ResultData data)
     {
@@ -50,25 +50,25 @@ public sealed class DynamicInfoController : Component
         DynamicInfoTask = null;
         switch (data.Type)
         {
-            case ResultType.Battle when mission is not null:
+            case ResultType.Battle:
                 mission.GameObject.SetActive(true);
                 mission.Initialize(data);
                 DynamicInfoTask = mission.PlayMissionTask;
                 onEnd = mission.OnEndAction;
                 break;
             case ResultType.PVPBattle or ResultType.PVPForceQuit:
-                leaguePoint?.GameObject.SetActive(true);
-                leaguePoint?.Initialize(data);
+                leaguePoint.GameObject.SetActive(true);
+                leaguePoint.Initialize(data);
                 break;
             case ResultType.LimitedPointEvent:
-                eventPoint?.Initialize(data);
+                eventPoint.Initialize(data);
                 break;
             case ResultType.LimitedWinOutEvent:
-                eventWinOut?.Initialize(data);
+                eventWinOut.Initialize(data);
                 break;
             case ResultType.QuickBattle:
-                quickBattle?.GameObject.SetActive(true);
-                quickBattle?.Initialize(data.FinishBattleData.QuickBattleCount, data.Assets);
+                quickBattle.GameObject.SetActive(true);
+                quickBattle.Initialize(data.FinishBattleData.QuickBattleCount, data.Assets);
                 break;
         }
     }

@@ -8,7 +8,7 @@ namespace Result.Common;
 /// <summary>The name of the special move that ended the battle; hidden when none did.</summary>
 public sealed class FinishSkillController : Component
 {
-    [FileField] private Text? skillName = null;
+    [FileField] private Text skillName = null!;
 
     public void Initialize(ResultData data)
     {
@@ -18,6 +18,6 @@ public sealed class FinishSkillController : Component
             GameObject.SetActive(false);
             return;
         }
-        skillName?.Content = data.FinishSkillData.FinishSkillName;
+        skillName.Content = data.FinishSkillData.FinishSkillName;
     }
 }

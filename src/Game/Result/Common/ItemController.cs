@@ -12,9 +12,9 @@ namespace Result.Common;
 /// </summary>
 public sealed class ItemController : Component
 {
-    [FileField] private ItemIconDirector? itemIconDirector = null;
-    [FileField] private ItemDetail? itemDetail = null;
-    [FileField] private UserSkillDetailViewer? skillDetail = null;
+    [FileField] private ItemIconDirector itemIconDirector = null!;
+    [FileField] private ItemDetail itemDetail = null!;
+    [FileField] private UserSkillDetailViewer skillDetail = null!;
 
     /// <summary>The drop set of this result; the new-card popups read it.</summary>
     public ItemDataSet ItemSet { get; private set; } = new();
@@ -42,23 +42,20 @@ public sealed class ItemController : Component
             return;
         }
         ItemSet.SetDropItem(drops);
-        itemIconDirector?.SpawnItem(data.Assets, ItemSet, itemDetail, skillDetail);
-        itemDetail?.Initialize();
+        itemIconDirector.SpawnItem(data.Assets, ItemSet, itemDetail, skillDetail);
+        itemDetail.Initialize();
         if (data.Assets is { } assets)
         {
-            skillDetail?.Initialize(new AssetLoaderViews(assets));
+            skillDetail.Initialize(new AssetLoaderViews(assets));
         }
     }
 
     /// <summary>Reveals the row icon by icon.</summary>
     public IEnumerator PlayItemTask()
     {
-        if (itemIconDirector is not null)
-        {
-            yield return itemIconDirector.StartDraw();
-        }
+        yield return itemIconDirector.StartDraw();
     }
 
     /// <summary>Every icon still covered starts its reveal at once.</summary>
-    public void OnEndAction() => itemIconDirector?.OnEndAction();
+    public void OnEndAction() => itemIconDirector.OnEndAction();
 }

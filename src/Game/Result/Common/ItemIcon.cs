@@ -24,11 +24,11 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
 
     private const float RevealDelay = 0.1f;
 
-    [FileField] private RawImage? itemImage = null;
-    [FileField] private Text? numberText = null;
+    [FileField] private RawImage itemImage = null!;
+    [FileField] private Text numberText = null!;
     [FileField] private Texture? itemCategoryTexture = null;
     [FileField] private Texture? skillCategoryTexture = null;
-    [FileField] private GameObject? dropEffect = null;
+    [FileField] private GameObject dropEffect = null!;
 
     private Texture? itemIconTexture;
     private ItemDataSet.ItemData? data;
@@ -43,20 +43,20 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
 
     public ItemDataSet.ItemData? Data => data;
 
-    public Texture? Shown => itemImage?.Texture;
+    public Texture? Shown => itemImage.Texture;
 
-    public string NumberText => numberText?.Content ?? string.Empty;
+    public string NumberText => numberText.Content;
 
-    public bool IsNumberShown => numberText is { GameObject.ActiveSelf: true };
+    public bool IsNumberShown => numberText.GameObject.ActiveSelf;
 
-    public bool IsEffectShown => dropEffect is { ActiveSelf: true };
+    public bool IsEffectShown => dropEffect.ActiveSelf;
 
     /// <summary>The covers as the loader holds them, in place of the layout's stand-ins of the same paths.</summary>
     public void TakeCovers(IAssetLoader? assets)
     {
         itemCategoryTexture = ResultArt.Take(assets, itemCategoryTexture);
         skillCategoryTexture = ResultArt.Take(assets, skillCategoryTexture);
-        if (dropEffect?.GetComponent<RawImage>() is { } effect)
+        if (dropEffect.GetComponent<RawImage>() is { } effect)
         {
             effect.Texture = ResultArt.Take(assets, effect.Texture);
         }
@@ -69,22 +69,22 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
         itemIconTexture = texture;
         data = entry;
         category = (ItemCategoryType)entry.Category;
-        numberText?.Content = string.Format(CultureInfo.InvariantCulture, "x{0}", entry.GetCount);
-        itemImage?.Texture = category == ItemCategoryType.Item ? itemCategoryTexture : skillCategoryTexture;
+        numberText.Content = string.Format(CultureInfo.InvariantCulture, "x{0}", entry.GetCount);
+        itemImage.Texture = category == ItemCategoryType.Item ? itemCategoryTexture : skillCategoryTexture;
         GameObject.SetActive(true);
-        numberText?.GameObject.SetActive(false);
-        dropEffect?.SetActive(false);
+        numberText.GameObject.SetActive(false);
+        dropEffect.SetActive(false);
         IsDetailEnable = false;
     }
 
     /// <summary>The reveal: the effect, then the icon and its count.</summary>
     public IEnumerator StartDraw()
     {
-        dropEffect?.SetActive(true);
+        dropEffect.SetActive(true);
         yield return new WaitForSeconds(RevealDelay);
         IsDetailEnable = true;
-        itemImage?.Texture = itemIconTexture;
-        numberText?.GameObject.SetActive(true);
+        itemImage.Texture = itemIconTexture;
+        numberText.GameObject.SetActive(true);
     }
 
     public void OnPointerDown(PointerEventData eventData)
@@ -102,7 +102,7 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
         {
             return;
         }
-        detail.SetDetail(itemImage?.Texture, (RewardData.CategoryType)data.Category, data.ID, data.HaveCount);
+        detail.SetDetail(itemImage.Texture, (RewardData.CategoryType)data.Category, data.ID, data.HaveCount);
         detail.SetPosition(Transform.Position + new Vector3(0f, detailPositionDelta, 0f));
         detail.Show();
     }
@@ -116,7 +116,7 @@ public sealed class ItemIcon : Component, IPointerDownHandler, IPointerUpHandler
         itemIconTexture = null;
         itemCategoryTexture = null;
         skillCategoryTexture = null;
-        itemImage?.Texture = null;
+        itemImage.Texture = null;
     }
 
     private void HideDetail()

@@ -21,7 +21,7 @@ public sealed class ItemIconDirector : Component
 
     private const float RevealInterval = 0.3f;
 
-    [FileField] private ItemIcon? itemPrefab = null;
+    [FileField] private ItemIcon itemPrefab = null!;
 
     private readonly List<ItemIcon> items = [];
 
@@ -34,10 +34,6 @@ public sealed class ItemIconDirector : Component
     {
         ArgumentNullException.ThrowIfNull(itemSet);
         IsEnd = false;
-        if (itemPrefab is null)
-        {
-            return;
-        }
         foreach (var entry in itemSet.Datas.Values)
         {
             if (entry.GetCount == 0 || items.Count == iconMaxBattle)

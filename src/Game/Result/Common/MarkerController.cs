@@ -14,10 +14,10 @@ public sealed class MarkerController : Component
 
     private static readonly CompositeFormat format = CompositeFormat.Parse(Format);
 
-    [FileField] private Text? excellent = null;
-    [FileField] private Text? great = null;
-    [FileField] private Text? good = null;
-    [FileField] private Text? miss = null;
+    [FileField] private Text excellent = null!;
+    [FileField] private Text great = null!;
+    [FileField] private Text good = null!;
+    [FileField] private Text miss = null!;
 
     public void Initialize(ResultData data)
     {

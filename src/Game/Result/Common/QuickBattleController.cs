@@ -10,7 +10,7 @@ namespace Result.Common;
 /// <summary>The number of battles a quick battle settled, as a digit picture.</summary>
 public sealed class QuickBattleController : Component
 {
-    [FileField] private Image? numberImage = null;
+    [FileField] private Image numberImage = null!;
     [FileField] private List<Sprite> numberResources = [];
 
     /// <summary>The digit picture shown, as the layout names it.</summary>
@@ -25,6 +25,6 @@ public sealed class QuickBattleController : Component
         }
         var index = count - 1;
         LayoutSprite = numberResources[index >= 0 && index < numberResources.Count ? index : 0];
-        numberImage?.Sprite = ResultArt.Take(assets, LayoutSprite);
+        numberImage.Sprite = ResultArt.Take(assets, LayoutSprite);
     }
 }

@@ -20,15 +20,15 @@ public sealed class RentalResultController : Component
 
     private static readonly CompositeFormat info = CompositeFormat.Parse(infoTextFormat);
 
-    [FileField] private Text? infoText = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private Button? okButton = null;
+    [FileField] private Text infoText = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Button okButton = null!;
 
     private bool isActive;
 
     public UIEvent OnNext { get; } = new();
 
-    public string InfoText => infoText?.Content ?? string.Empty;
+    public string InfoText => infoText.Content;
 
     public void Initialize(ResultData data)
     {
@@ -38,7 +38,7 @@ public sealed class RentalResultController : Component
         {
             return;
         }
-        infoText?.Content = string.Format(
+        infoText.Content = string.Format(
             CultureInfo.InvariantCulture, info, CommonModule.ItemSettings.SkillPointName, SettingReader.Int(SettingKeys.RentalSkillPoint));
         ResultPopup.BindButtons(closeButton, okButton, OnNext.Invoke);
     }

@@ -29,26 +29,26 @@ public sealed class ResultManager : Component, IPointerDownHandler
 
     private const float StepPause = 0.5f;
 
-    [FileField] private Button? skipButton = null;
-    [FileField] private SpineController? character = null;
-    [FileField] private TitleController? title = null;
-    [FileField] private StageInfoController? stageInfo = null;
-    [FileField] private MarkerController? marker = null;
-    [FileField] private FinishSkillController? finishSkill = null;
-    [FileField] private CommonInfoController? commonInfo = null;
-    [FileField] private DynamicInfoController? dynamicInfo = null;
-    [FileField] private ItemController? item = null;
-    [FileField] private SkillGetPopupController? skillPopupController = null;
-    [FileField] private AutoSkillSellController? autoSell = null;
-    [FileField] private RivalController? rival = null;
-    [FileField] private PVPTreasureController? treasure = null;
-    [FileField] private RentalResultController? rental = null;
-    [FileField] private RetryButton? retryButton = null;
-    [FileField] private Button? nextButton = null;
-    [FileField] private EventEndWindow? eventEndWindow = null;
-    [FileField] private ClearItemDirector? clearItem = null;
-    [FileField] private LoseTipsWindow? loseTipsWindow = null;
-    [FileField] private TutorialDescriptionWindow? descriptionWindow = null;
+    [FileField] private Button skipButton = null!;
+    [FileField] private SpineController character = null!;
+    [FileField] private TitleController title = null!;
+    [FileField] private StageInfoController stageInfo = null!;
+    [FileField] private MarkerController marker = null!;
+    [FileField] private FinishSkillController finishSkill = null!;
+    [FileField] private CommonInfoController commonInfo = null!;
+    [FileField] private DynamicInfoController dynamicInfo = null!;
+    [FileField] private ItemController item = null!;
+    [FileField] private SkillGetPopupController skillPopupController = null!;
+    [FileField] private AutoSkillSellController autoSell = null!;
+    [FileField] private RivalController rival = null!;
+    [FileField] private PVPTreasureController treasure = null!;
+    [FileField] private RentalResultController rental = null!;
+    [FileField] private RetryButton retryButton = null!;
+    [FileField] private Button nextButton = null!;
+    [FileField] private EventEndWindow eventEndWindow = null!;
+    [FileField] private ClearItemDirector clearItem = null!;
+    [FileField] private LoseTipsWindow loseTipsWindow = null!;
+    [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
 
     private readonly CompositeDisposable disposables = [];
     private bool isDescriptionActive;
@@ -104,103 +104,91 @@ public sealed class ResultManager : Component, IPointerDownHandler
     {
         ArgumentNullException.ThrowIfNull(data);
         data.Assets ??= assets;
-        if (skipButton is not null)
-        {
-            skipButton.OnClick.AddListener(OnClickSkipButton);
-            CommonModule.BackKey.Bind(skipButton);
-        }
-        character?.Initialize(data);
-        title?.Initialize(data);
-        stageInfo?.Initialize(data);
-        marker?.Initialize(data);
-        finishSkill?.Initialize(data);
-        commonInfo?.Initialize(data);
-        loseTipsWindow?.Initialize();
+        skipButton.OnClick.AddListener(OnClickSkipButton);
+        CommonModule.BackKey.Bind(skipButton);
+        character.Initialize(data);
+        title.Initialize(data);
+        stageInfo.Initialize(data);
+        marker.Initialize(data);
+        finishSkill.Initialize(data);
+        commonInfo.Initialize(data);
+        loseTipsWindow.Initialize();
         isDescriptionActive = false;
-        descriptionWindow?.Initialize();
-        descriptionWindow?.GameObject.SetActive(false);
-        dynamicInfo?.Initialize(data);
-        item?.Initialize(data);
+        descriptionWindow.Initialize();
+        descriptionWindow.GameObject.SetActive(false);
+        dynamicInfo.Initialize(data);
+        item.Initialize(data);
         switch (data.Type)
         {
             case ResultType.QuickBattle:
-                marker?.GameObject.SetActive(false);
-                finishSkill?.GameObject.SetActive(false);
+                marker.GameObject.SetActive(false);
+                finishSkill.GameObject.SetActive(false);
                 InitializeNewCards(data);
                 break;
             case ResultType.PVPForceQuit:
-                marker?.GameObject.SetActive(false);
-                finishSkill?.GameObject.SetActive(false);
+                marker.GameObject.SetActive(false);
+                finishSkill.GameObject.SetActive(false);
                 break;
             case ResultType.PVPBattle when !data.TitleData.IsWin:
                 var league = data.FinishBattleData.PVPResult?.league_id ?? 0;
                 var rate = data.TitleData.WinnerBaseHP > 0f ? (int)(data.TitleData.WinnerRemainderHP / data.TitleData.WinnerBaseHP * 100f) : 0;
-                loseTipsWindow?.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
+                loseTipsWindow.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
                 SetUpLecture(TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);
-                clearItem?.Initialize(data);
+                clearItem.Initialize(data);
                 SetUpLecture(TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
-        autoSell?.Initialize(data);
-        rival?.Initialize(data);
-        treasure?.Initialize(data.Assets, data);
-        rental?.Initialize(data);
-        retryButton?.Initialize(data);
-        if (nextButton is not null)
-        {
-            nextButton.OnClick.AddListener(OnClickNextButton);
-            nextButton.GameObject.SetActive(false);
-        }
+        autoSell.Initialize(data);
+        rival.Initialize(data);
+        treasure.Initialize(data.Assets, data);
+        rental.Initialize(data);
+        retryButton.Initialize(data);
+        nextButton.OnClick.AddListener(OnClickNextButton);
+        nextButton.GameObject.SetActive(false);
         if (data.FinishBattleData.Data?.Response?.battle_result_info?.result_player_info is { } gains && PlayerData.Manager.Get() is { } player)
         {
             // A total, not an increment: the automatic sales are added by their own panel.
             player.SkillPoint = gains.skill_point;
         }
-        eventEndWindow?.Initialize(OnClickNextButton);
+        eventEndWindow.Initialize(OnClickNextButton);
     }
 
     /// <summary>The play sequence, stepped once per frame; it runs once.</summary>
     public IEnumerator PlayResult()
     {
         yield return new WaitForSeconds(StepPause);
-        if (title is not null)
-        {
-            yield return SkippableStep.Play(this, title.Play(), Skips(), title.OnSkip, disposables);
-        }
+        yield return SkippableStep.Play(this, title.Play(), Skips(), title.OnSkip, disposables);
         IsLowersStarted = true;
         yield return SkippableStep.Play(this, PlayLowersTask(), Skips(), OnEndLowersTask, disposables);
         // Each of these ends at once when it has nothing to show.
-        foreach (var popups in (IEnumerator?[])[skillPopupController?.Play(), autoSell?.Play(), rental?.Play(), clearItem?.Play()])
+        foreach (var popups in (IEnumerator?[])[skillPopupController.Play(), autoSell.Play(), rental.Play(), clearItem.Play()])
         {
             if (popups is not null)
             {
                 yield return popups;
             }
         }
-        if (loseTipsWindow is not null)
+        var closed = false;
+        loseTipsWindow.Open(() => closed = true);
+        while (!closed)
         {
-            var closed = false;
-            loseTipsWindow.Open(() => closed = true);
-            while (!closed)
-            {
-                yield return null;
-            }
+            yield return null;
         }
-        if (isDescriptionActive && descriptionWindow is not null)
+        if (isDescriptionActive)
         {
             // The description does not wait for the player: the close button stands ready beneath it.
             yield return descriptionWindow.Open(false);
         }
         // Nothing is left to skip: the back key now closes (or pages the description first).
-        skipButton?.GameObject.SetActive(false);
-        retryButton?.SetActiveFromEnable();
+        skipButton.GameObject.SetActive(false);
+        retryButton.SetActiveFromEnable();
         ShowCloseButton();
-        if (descriptionWindow is not null && isDescriptionActive)
+        if (isDescriptionActive)
         {
             descriptionWindow.BindCloseButton();
         }
@@ -210,25 +198,22 @@ public sealed class ResultManager : Component, IPointerDownHandler
     /// <summary>The lower panels: the middle slot's routine, then the rewards with pauses between.</summary>
     public IEnumerator PlayLowersTask()
     {
-        if (dynamicInfo?.DynamicInfoTask is { } task)
+        if (dynamicInfo.DynamicInfoTask is { } task)
         {
             yield return task();
         }
         yield return new WaitForSeconds(StepPause);
-        if (item is not null)
-        {
-            yield return item.PlayItemTask();
-        }
-        treasure?.Play();
+        yield return item.PlayItemTask();
+        treasure.Play();
         yield return new WaitForSeconds(StepPause);
     }
 
     /// <summary>Ends the lower panels at once: the middle slot's end action, every drop revealed, the box shown.</summary>
     public void OnEndLowersTask()
     {
-        dynamicInfo?.OnEndAction();
-        item?.OnEndAction();
-        treasure?.Play();
+        dynamicInfo.OnEndAction();
+        item.OnEndAction();
+        treasure.Play();
     }
 
     public void OnClickNextButton()
@@ -241,10 +226,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
     public void OnClickSkipButton()
     {
         OnSkip.Invoke();
-        if (skipButton is not null)
-        {
-            CommonModule.BackKey.Bind(skipButton);
-        }
+        CommonModule.BackKey.Bind(skipButton);
     }
 
     /// <summary>A touch anywhere on the screen skips.</summary>
@@ -252,10 +234,6 @@ public sealed class ResultManager : Component, IPointerDownHandler
 
     public void ShowCloseButton()
     {
-        if (nextButton is null)
-        {
-            return;
-        }
         nextButton.GameObject.SetActive(true);
         CommonModule.BackKey.Bind(nextButton);
     }
@@ -270,10 +248,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
     /// <summary>The new-card popups over the drop set the row was built from.</summary>
     private void InitializeNewCards(ResultData data)
     {
-        if (item is not null)
-        {
-            skillPopupController?.Initialize(data.Assets, item.ItemSet);
-        }
+        skillPopupController.Initialize(data.Assets, item.ItemSet);
     }
 
     private Observable<Unit> Skips() => Observable.FromEvent(handler => OnSkip.AddListener(handler), handler => OnSkip.RemoveListener(handler));
@@ -288,7 +263,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
         {
             return;
         }
-        if (!isEnabled || descriptionWindow is null)
+        if (!isEnabled)
         {
             StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
             return;

@@ -12,9 +12,9 @@ namespace Result.Common;
 /// <summary>One popup per skill card the battle dropped, in the drop order, each closed before the next; cards past the drop row's six icons too.</summary>
 public sealed class SkillGetPopupController : Component
 {
-    [FileField] private Button? closeButton = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private SkillGetPopup? popup = null;
+    [FileField] private Button closeButton = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private SkillGetPopup popup = null!;
 
     private ItemDataSet skillSet = new();
     private bool isActive;
@@ -46,7 +46,7 @@ public sealed class SkillGetPopupController : Component
         }
         foreach (var entry in skillSet.Datas.Values)
         {
-            popup?.SetCard(ResultArt.Texture(assets, AssetPathGetting.GetSkillIcon(entry.ID)), entry.ID, entry.GetCount);
+            popup.SetCard(ResultArt.Texture(assets, AssetPathGetting.GetSkillIcon(entry.ID)), entry.ID, entry.GetCount);
             yield return ResultPopup.Show(GameObject, closeButton, OnNext, withSound: true);
         }
     }

@@ -14,8 +14,8 @@ public sealed class SpineController : Component
     public const string WaitPoseName = "Wait";
     public const float FigureScale = 8f;
 
-    [FileField] private MenuSpineObject? player = null;
-    [FileField] private MenuSpineObject? enemy = null;
+    [FileField] private MenuSpineObject player = null!;
+    [FileField] private MenuSpineObject enemy = null!;
     [FileField] private GameObject? enemyCamera = null;
 
     public MenuSpineObject? Player => player;
@@ -28,22 +28,16 @@ public sealed class SpineController : Component
         var assets = new AssetLoaderViews(data.Assets ?? throw new InvalidOperationException("The result's assets are not loaded."));
         var fighters = data.CharacterData;
         var isWin = data.TitleData.IsWin;
-        if (player is not null)
-        {
-            player.Create(assets, fighters.PlayerCostumeID, true, isWin ? WinPoseName : LosePoseName, fighters.IsPlayerColor2P, WaitPoseName);
-            player.SetScale(new Vector3(FigureScale));
-        }
+        player.Create(assets, fighters.PlayerCostumeID, true, isWin ? WinPoseName : LosePoseName, fighters.IsPlayerColor2P, WaitPoseName);
+        player.SetScale(new Vector3(FigureScale));
         if (fighters.IsEmptyEnemy)
         {
-            player?.Transform.LocalPosition = Vector3.Zero;
-            enemy?.GameObject.SetActive(false);
+            player.Transform.LocalPosition = Vector3.Zero;
+            enemy.GameObject.SetActive(false);
             enemyCamera?.SetActive(false);
             return;
         }
-        if (enemy is not null)
-        {
-            enemy.Create(assets, fighters.EnemyCostumeID, false, isWin ? LosePoseName : WinPoseName, fighters.IsEnemyColor2P, WaitPoseName);
-            enemy.SetScale(new Vector3(FigureScale));
-        }
+        enemy.Create(assets, fighters.EnemyCostumeID, false, isWin ? LosePoseName : WinPoseName, fighters.IsEnemyColor2P, WaitPoseName);
+        enemy.SetScale(new Vector3(FigureScale));
     }
 }

@@ -10,10 +10,10 @@ namespace Result.Common;
 /// <summary>The stage line: its text, and for a story battle its story-kind mark and boss mark; PVP results show none.</summary>
 public sealed class StageInfoController : Component
 {
-    [FileField] private Image? storyTypeImage = null;
-    [FileField] private Image? difficultyImage = null;
-    [FileField] private Image? bossIconImage = null;
-    [FileField] private Text? stageInfo = null;
+    [FileField] private Image storyTypeImage = null!;
+    [FileField] private Image difficultyImage = null!;
+    [FileField] private Image bossIconImage = null!;
+    [FileField] private Text stageInfo = null!;
     [FileField] private List<Sprite> storyTypeResources = [];
     [FileField] private List<Sprite> difficultyResources = [];
 
@@ -38,7 +38,7 @@ public sealed class StageInfoController : Component
             {
                 Hide(storyTypeImage);
             }
-            else if (storyTypeImage is not null)
+            else
             {
                 var index = (int)stage.StoryType - 1;
                 storyTypeImage.Sprite = ResultArt.Take(data.Assets, storyTypeResources[index < storyTypeResources.Count ? index : 0]);
@@ -46,13 +46,10 @@ public sealed class StageInfoController : Component
             }
             // The header shows no difficulty; the sprites stay on the layout for the stages that may name one.
             Hide(difficultyImage);
-            if (bossIconImage is not null)
-            {
-                bossIconImage.Sprite = ResultArt.Take(data.Assets, bossIconImage.Sprite);
-                bossIconImage.GameObject.SetActive(stage.IsBossStage);
-            }
+            bossIconImage.Sprite = ResultArt.Take(data.Assets, bossIconImage.Sprite);
+            bossIconImage.GameObject.SetActive(stage.IsBossStage);
         }
-        stageInfo?.Content = stage.InfoText;
+        stageInfo.Content = stage.InfoText;
     }
 
     private static void Hide(Image? image) => image?.GameObject.SetActive(false);

@@ -20,10 +20,10 @@ public sealed class TitleController : Component
     public const string WinNormalAnimationName = "winNormal_on";
     public const string LoseAnimationName = "loseNormal_on";
 
-    [FileField] private Image? titleImage = null;
+    [FileField] private Image titleImage = null!;
     [FileField] private List<Sprite> winSprites = [];
     [FileField] private List<Sprite> loseSprites = [];
-    [FileField] private Animator? animator = null;
+    [FileField] private Animator animator = null!;
 
     private string animationName = string.Empty;
     private string soundName = string.Empty;
@@ -55,20 +55,17 @@ public sealed class TitleController : Component
             LayoutSprite = Pick(loseSprites, strength);
             (animationName, soundName) = (LoseAnimationName, SoundIDWork.SEResultLose);
         }
-        if (titleImage is not null)
-        {
-            titleImage.Sprite = ResultArt.Take(data.Assets, LayoutSprite);
-            titleImage.GameObject.SetActive(false);
-        }
+        titleImage.Sprite = ResultArt.Take(data.Assets, LayoutSprite);
+        titleImage.GameObject.SetActive(false);
     }
 
     /// <summary>Shows the banner, plays its animation and sound, and ends with the animation or a skip.</summary>
     public IEnumerator Play()
     {
         isEnd = false;
-        titleImage?.GameObject.SetActive(true);
+        titleImage.GameObject.SetActive(true);
         IDisposable? watch = null;
-        if (animator is not null && animator.HasState(animationName))
+        if (animator.HasState(animationName))
         {
             animator.Play(animationName);
             watch = animator.OnComplete(() => isEnd = true);
@@ -95,7 +92,7 @@ public sealed class TitleController : Component
     public void OnSkip()
     {
         isEnd = true;
-        if (animator is not null && animator.HasState(animationName))
+        if (animator.HasState(animationName))
         {
             animator.Play(animationName, 0, 1f);
         }

@@ -10,7 +10,7 @@ public sealed class EventEndWindow : Component
 {
     public const string PrefabFile = "Result/Event/EventEndWindow.prefab.yaml";
 
-    [FileField] private Button? closeButton = null;
+    [FileField] private Button closeButton = null!;
 
     public Button? CloseButton => closeButton;
 
@@ -18,16 +18,13 @@ public sealed class EventEndWindow : Component
     {
         ArgumentNullException.ThrowIfNull(onClickCloseButton);
         GameObject.SetActive(false);
-        closeButton?.OnClick.RemoveAllListeners();
-        closeButton?.OnClick.AddListener(onClickCloseButton);
+        closeButton.OnClick.RemoveAllListeners();
+        closeButton.OnClick.AddListener(onClickCloseButton);
     }
 
     public void Open()
     {
         GameObject.SetActive(true);
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
     }
 }

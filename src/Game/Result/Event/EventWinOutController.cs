@@ -8,10 +8,10 @@ namespace Result.Event;
 /// <summary>A limited win-out event's count: opponents beaten in all and the count to the next reward.</summary>
 public sealed class EventWinOutController : Component
 {
-    [FileField] private Text? totalPointText = null;
-    [FileField] private Text? nextPointText = null;
+    [FileField] private Text totalPointText = null!;
+    [FileField] private Text nextPointText = null!;
 
-    public (string Total, string Next) Shown => (totalPointText?.Content ?? string.Empty, nextPointText?.Content ?? string.Empty);
+    public (string Total, string Next) Shown => (totalPointText.Content, nextPointText.Content);
 
     public void Initialize(ResultData data)
     {
@@ -19,7 +19,7 @@ public sealed class EventWinOutController : Component
         {
             return;
         }
-        totalPointText?.Content = EventPoints.Format("{0:#,0} 人抜き", points.total_point);
-        nextPointText?.Content = EventPoints.Format("{0:#,0} 人", points.next_point);
+        totalPointText.Content = EventPoints.Format("{0:#,0} 人抜き", points.total_point);
+        nextPointText.Content = EventPoints.Format("{0:#,0} 人", points.next_point);
     }
 }

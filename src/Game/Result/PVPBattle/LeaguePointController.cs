@@ -14,12 +14,12 @@ namespace Result.PVPBattle;
 /// </summary>
 public sealed class LeaguePointController : Component
 {
-    [FileField] private Text? deltaPointText = null;
-    [FileField] private Text? totalPointText = null;
+    [FileField] private Text deltaPointText = null!;
+    [FileField] private Text totalPointText = null!;
 
-    public string Delta => deltaPointText?.Content ?? string.Empty;
+    public string Delta => deltaPointText.Content;
 
-    public string Total => totalPointText?.Content ?? string.Empty;
+    public string Total => totalPointText.Content;
 
     /// <summary>"0 pt" for no change, otherwise the sign, a blank and the points with thousands separators.</summary>
     public static string DeltaText(int delta) => delta == 0
@@ -42,8 +42,8 @@ public sealed class LeaguePointController : Component
                 (delta, total) = (ranking.changed_point, ranking.total_point);
                 break;
         }
-        deltaPointText?.Content = DeltaText(delta);
-        totalPointText?.Content = TotalText(total);
+        deltaPointText.Content = DeltaText(delta);
+        totalPointText.Content = TotalText(total);
     }
 
     private static void Record(int total, bool isWin)

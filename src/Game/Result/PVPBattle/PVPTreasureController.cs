@@ -19,33 +19,33 @@ public sealed class PVPTreasureController : Component
 {
     public const int MaxTreasureCount = 4;
 
-    [FileField] private GameObject? skillPoint = null;
-    [FileField] private RawImage? skillPointImage = null;
-    [FileField] private Text? skillPointText = null;
-    [FileField] private GameObject? rewardTreasure = null;
-    [FileField] private Image? rewardTreasureImage = null;
-    [FileField] private GameObject? alert = null;
-    [FileField] private Image? alertTreasureImage = null;
+    [FileField] private GameObject skillPoint = null!;
+    [FileField] private RawImage skillPointImage = null!;
+    [FileField] private Text skillPointText = null!;
+    [FileField] private GameObject rewardTreasure = null!;
+    [FileField] private Image rewardTreasureImage = null!;
+    [FileField] private GameObject alert = null!;
+    [FileField] private Image alertTreasureImage = null!;
 
     private bool isBoxActive;
 
     /// <summary>How often the won box was shown.</summary>
     public int BoxShows { get; private set; }
 
-    public bool IsSkillPointShown => skillPoint is { ActiveSelf: true };
+    public bool IsSkillPointShown => skillPoint.ActiveSelf;
 
-    public string SkillPointCount => skillPointText?.Content ?? string.Empty;
+    public string SkillPointCount => skillPointText.Content;
 
-    public bool IsBoxShown => rewardTreasure is { ActiveSelf: true };
+    public bool IsBoxShown => rewardTreasure.ActiveSelf;
 
-    public bool IsAlertShown => alert is { ActiveSelf: true };
+    public bool IsAlertShown => alert.ActiveSelf;
 
     public void Initialize(IAssetLoader? assets, ResultData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         GameObject.SetActive(false);
         isBoxActive = false;
-        rewardTreasure?.SetActive(false);
+        rewardTreasure.SetActive(false);
         switch (data.Type)
         {
             case ResultType.PVPBattle:
@@ -54,13 +54,13 @@ public sealed class PVPTreasureController : Component
                 ShowSkillPoints(assets, result?.ranking_info);
                 if (result is null || result.final_status != 1)
                 {
-                    alert?.SetActive(false);
+                    alert.SetActive(false);
                     return;
                 }
                 if (result.treasure_box_slot is { } slots)
                 {
                     var full = slots.Values.Count(slot => slot is not null) >= MaxTreasureCount;
-                    alert?.SetActive(full);
+                    alert.SetActive(full);
                     if (full)
                     {
                         TreasureRarityData.SetBoxRaritySprite(1, alertTreasureImage, assets);
@@ -75,7 +75,7 @@ public sealed class PVPTreasureController : Component
             case ResultType.PVPForceQuit:
                 GameObject.SetActive(true);
                 ShowSkillPoints(assets, data.FinishBattleData.ForceQuitPVPResult?.ranking_info);
-                alert?.SetActive(false);
+                alert.SetActive(false);
                 break;
         }
     }
@@ -83,7 +83,7 @@ public sealed class PVPTreasureController : Component
     /// <summary>Shows the won box once; later calls do nothing.</summary>
     public void Play()
     {
-        if (!isBoxActive || rewardTreasure is null || rewardTreasure.ActiveSelf)
+        if (!isBoxActive || rewardTreasure.ActiveSelf)
         {
             return;
         }
@@ -96,11 +96,11 @@ public sealed class PVPTreasureController : Component
     {
         if (ranking is not { skill_point: >= 1 } gained)
         {
-            skillPoint?.SetActive(false);
+            skillPoint.SetActive(false);
             return;
         }
-        skillPoint?.SetActive(true);
-        skillPointImage?.Texture = ResultArt.Texture(assets, AssetPathGetting.GetItemIcon(CommonModule.ItemSettings.SkillPointItemIcon));
-        skillPointText?.Content = string.Format(CultureInfo.InvariantCulture, "x{0}", gained.skill_point);
+        skillPoint.SetActive(true);
+        skillPointImage.Texture = ResultArt.Texture(assets, AssetPathGetting.GetItemIcon(CommonModule.ItemSettings.SkillPointItemIcon));
+        skillPointText.Content = string.Format(CultureInfo.InvariantCulture, "x{0}", gained.skill_point);
     }
 }

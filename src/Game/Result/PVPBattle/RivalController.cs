@@ -13,13 +13,13 @@ namespace Result.PVPBattle;
 /// </summary>
 public sealed class RivalController : Component
 {
-    [FileField] private Text? rivalName = null;
-    [FileField] private Button? detailButton = null;
-    [FileField] private UserViewer? userViewer = null;
-    [FileField] private UserFollowData? userFollow = null;
-    [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
+    [FileField] private Text rivalName = null!;
+    [FileField] private Button detailButton = null!;
+    [FileField] private UserViewer userViewer = null!;
+    [FileField] private UserFollowData userFollow = null!;
+    [FileField] private UserSkillDetailViewer skillDetailViewer = null!;
 
-    public string ShownName => rivalName?.Content ?? string.Empty;
+    public string ShownName => rivalName.Content;
 
     public UserFollowData? Follow => userFollow;
 
@@ -42,14 +42,14 @@ public sealed class RivalController : Component
             return;
         }
         GameObject.SetActive(true);
-        userFollow?.Initialize(rival.friend_state, rival.player_id);
-        detailButton?.OnClick.RemoveAllListeners();
-        detailButton?.OnClick.AddListener(() => userViewer?.OpenViewer(rival, userFollow));
-        rivalName?.Content = PlayerLabel.Of(rival.name, rival.player_id);
-        userViewer?.Initialize(data.Assets);
+        userFollow.Initialize(rival.friend_state, rival.player_id);
+        detailButton.OnClick.RemoveAllListeners();
+        detailButton.OnClick.AddListener(() => userViewer.OpenViewer(rival, userFollow));
+        rivalName.Content = PlayerLabel.Of(rival.name, rival.player_id);
+        userViewer.Initialize(data.Assets);
         if (data.Assets is { } assets)
         {
-            skillDetailViewer?.Initialize(new AssetLoaderViews(assets));
+            skillDetailViewer.Initialize(new AssetLoaderViews(assets));
         }
     }
 }

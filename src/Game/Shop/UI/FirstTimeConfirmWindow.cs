@@ -18,17 +18,17 @@ namespace Shop.UI;
 /// </summary>
 public sealed class FirstTimeConfirmWindow : Component
 {
-    [FileField] private BirthdayController? birthdayController = null;
-    [FileField] private ShopErrorWindow? errorWindow = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private GameObject? confirmWindow = null;
-    [FileField] private Button? confirmWindowOKButton = null;
-    [FileField] private Button? confirmWindowCancelButton = null;
-    [FileField] private Text? oldText = null;
-    [FileField] private WebView? webView = null;
-    [FileField] private RectTransform? canvasRect = null;
-    [FileField] private Button? termsOfServiceButton = null;
+    [FileField] private BirthdayController birthdayController = null!;
+    [FileField] private ShopErrorWindow errorWindow = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private GameObject confirmWindow = null!;
+    [FileField] private Button confirmWindowOKButton = null!;
+    [FileField] private Button confirmWindowCancelButton = null!;
+    [FileField] private Text oldText = null!;
+    [FileField] private WebView webView = null!;
+    [FileField] private RectTransform canvasRect = null!;
+    [FileField] private Button termsOfServiceButton = null!;
 
     /// <summary>Raised once the birthday is registered and the packs are ready.</summary>
     public UIEvent FinishSetDate { get; } = new();
@@ -37,29 +37,29 @@ public sealed class FirstTimeConfirmWindow : Component
 
     public ShopScene? Scene { get; private set; }
 
-    public BirthdayController BirthdayController => birthdayController ?? throw new InvalidOperationException("The birthday window has no date entry.");
+    public BirthdayController BirthdayController => birthdayController;
 
-    public bool IsConfirming => confirmWindow is { ActiveSelf: true };
+    public bool IsConfirming => confirmWindow.ActiveSelf;
 
-    public string ConfirmText => oldText?.Content ?? string.Empty;
+    public string ConfirmText => oldText.Content;
 
     public void Initialize(ShopScene scene)
     {
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
-        webView?.Initialize(canvasRect);
+        webView.Initialize(canvasRect);
         BirthdayController.Initialize();
         ShopControls.Bind(okButton, OnClickOKButton);
         ShopControls.Bind(cancelButton, OnClickCancelButton);
         ShopControls.Bind(confirmWindowOKButton, OnClickConfirmOKButton);
         ShopControls.Bind(confirmWindowCancelButton, () =>
         {
-            confirmWindow?.SetActive(false);
+            confirmWindow.SetActive(false);
             UISound.PlayOne(SoundIDWork.SEPopupDelete);
         });
-        errorWindow?.OnClickEvent.AddListener(scene.GotoMyPage);
+        errorWindow.OnClickEvent.AddListener(scene.GotoMyPage);
         ShopControls.Bind(termsOfServiceButton, () =>
         {
-            webView?.OpenWebViewerType(WebView.DisplayType.TermsOfService);
+            webView.OpenWebViewerType(WebView.DisplayType.TermsOfService);
             UISound.PlayOne(SoundIDWork.SEPopupAppeal);
         });
     }
@@ -72,15 +72,9 @@ public sealed class FirstTimeConfirmWindow : Component
             UISound.Play(SoundIDWork.SEPushNGButton);
             return;
         }
-        if (oldText is not null)
-        {
-            oldText.Content = BirthdayDate.Shown(year, month, day);
-        }
-        confirmWindow?.SetActive(true);
-        if (confirmWindowCancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(confirmWindowCancelButton);
-        }
+        oldText.Content = BirthdayDate.Shown(year, month, day);
+        confirmWindow.SetActive(true);
+        CommonModule.BackKey.Bind(confirmWindowCancelButton);
     }
 
     public void OnClickConfirmOKButton()
@@ -121,7 +115,7 @@ public sealed class FirstTimeConfirmWindow : Component
         }
         FinishSetDate.Invoke();
         connecting.Dispose();
-        confirmWindow?.SetActive(false);
+        confirmWindow.SetActive(false);
         SentBirthDayProduct = false;
         GameObject.SetActive(false);
     }

@@ -14,19 +14,19 @@ namespace Shop.UI;
 /// </summary>
 public sealed class GoodsBanner : Component
 {
-    [FileField] private Button? myButton = null;
-    [FileField] private Graphic? buttonImage = null;
-    [FileField] private Text? name = null;
-    [FileField] private RawImage? icon = null;
-    [FileField] private Text? price = null;
-    [FileField] private Text? detail = null;
-    [FileField] private GameObject? appealImage = null;
-    [FileField] private RawImage? appealPicture = null;
-    [FileField] private Text? appealLabel = null;
-    [FileField] private Text? limitedCountText = null;
-    [FileField] private GameObject? timeBackgroundImage = null;
-    [FileField] private Text? timeText = null;
-    [FileField] private Button? detailButton = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private Graphic buttonImage = null!;
+    [FileField] private Text name = null!;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Text price = null!;
+    [FileField] private Text detail = null!;
+    [FileField] private GameObject appealImage = null!;
+    [FileField] private RawImage appealPicture = null!;
+    [FileField] private Text appealLabel = null!;
+    [FileField] private Text limitedCountText = null!;
+    [FileField] private GameObject timeBackgroundImage = null!;
+    [FileField] private Text timeText = null!;
+    [FileField] private Button detailButton = null!;
 
     private readonly ShopTimeData time = new();
     private bool showsTime;
@@ -38,13 +38,13 @@ public sealed class GoodsBanner : Component
 
     public GoodsDetailWindow? DetailViewer { get; set; }
 
-    public string TimeLeft => timeText?.Content ?? string.Empty;
+    public string TimeLeft => timeText.Content;
 
     public string LimitedCount => limitedCountText is { GameObject.ActiveSelf: true } text ? text.Content : string.Empty;
 
-    public bool HasDetailButton => detailButton is { GameObject.ActiveSelf: true };
+    public bool HasDetailButton => detailButton.GameObject.ActiveSelf;
 
-    public Button GetButton() => myButton ?? throw new InvalidOperationException("A goods banner has no button.");
+    public Button GetButton() => myButton;
 
     public ShopData? GetData() => MyData;
 
@@ -56,40 +56,34 @@ public sealed class GoodsBanner : Component
         ArgumentNullException.ThrowIfNull(scene);
         MyData = data;
         ShopControls.SetText(name, data.Name);
-        if (icon is not null)
-        {
-            icon.Texture = scene.GetItemTexture(data.SerialID);
-            icon.Enabled = icon.Texture is not null;
-        }
+        icon.Texture = scene.GetItemTexture(data.SerialID);
+        icon.Enabled = icon.Texture is not null;
         ShopControls.SetText(price, data.Price.ToString(CultureInfo.InvariantCulture));
         ShopControls.SetText(detail, data.Desc);
         showsTime = data.SalesType is (int)BannerType.Time or (int)BannerType.CountTime;
-        timeBackgroundImage?.SetActive(showsTime);
-        timeText?.GameObject.SetActive(showsTime);
+        timeBackgroundImage.SetActive(showsTime);
+        timeText.GameObject.SetActive(showsTime);
         if (data.IsSoldOut)
         {
             LimitFlag = true;
             ShopControls.Grey(buttonImage, price);
         }
-        limitedCountText?.GameObject.SetActive(false);
-        appealImage?.SetActive(data.RecommendFlag != 0);
+        limitedCountText.GameObject.SetActive(false);
+        appealImage.SetActive(data.RecommendFlag != 0);
         if (data.RecommendFlag == (int)AppealType.Count)
         {
-            limitedCountText?.GameObject.SetActive(true);
+            limitedCountText.GameObject.SetActive(true);
             ShowLimitedCount();
         }
         ShopControls.ShowAppeal(appealPicture, appealLabel, OvalBanner.AppealTexture(data, scene), OvalBanner.AppealLabel(data.RecommendFlag));
-        detailButton?.GameObject.SetActive(data.ItemsetData.Count > 0);
-        if (detailButton is not null)
+        detailButton.GameObject.SetActive(data.ItemsetData.Count > 0);
+        ShopControls.Bind(detailButton, () =>
         {
-            ShopControls.Bind(detailButton, () =>
+            if (DetailViewer is { } viewer && MyData is { } shown)
             {
-                if (DetailViewer is { } viewer && MyData is { } shown)
-                {
-                    StartCoroutine(viewer.OpenWindow(shown));
-                }
-            });
-        }
+                StartCoroutine(viewer.OpenWindow(shown));
+            }
+        });
         SetRemainingTime();
     }
 

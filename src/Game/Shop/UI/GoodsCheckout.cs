@@ -25,18 +25,18 @@ public sealed class GoodsCheckout : Component
     public const string PurchaseLimitNotice = "この商品は購入回数の上限に達しているため\n購入できません。";
     public const string HoldingLimitNotice = "所持数の上限を超えるため\n購入できません。";
 
-    [FileField] private GameObject? confirmWindow = null;
-    [FileField] private GameObject? confirmDetailGroup = null;
-    [FileField] private GameObject? selfCountLimitGroup = null;
-    [FileField] private Button? confirmCloseButton = null;
-    [FileField] private Text? limitMessageText = null;
-    [FileField] private Text? itemNameText = null;
-    [FileField] private Text? priceText = null;
-    [FileField] private Button? buyButton = null;
-    [FileField] private Button? cancelButton = null;
-    [FileField] private GameObject? buyDialog = null;
-    [FileField] private Text? buyDialogItemName = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private GameObject confirmWindow = null!;
+    [FileField] private GameObject confirmDetailGroup = null!;
+    [FileField] private GameObject selfCountLimitGroup = null!;
+    [FileField] private Button confirmCloseButton = null!;
+    [FileField] private Text limitMessageText = null!;
+    [FileField] private Text itemNameText = null!;
+    [FileField] private Text priceText = null!;
+    [FileField] private Button buyButton = null!;
+    [FileField] private Button cancelButton = null!;
+    [FileField] private GameObject buyDialog = null!;
+    [FileField] private Text buyDialogItemName = null!;
+    [FileField] private Button closeButton = null!;
 
     private Action? bought;
     private ShopData? offered;
@@ -50,15 +50,15 @@ public sealed class GoodsCheckout : Component
 
     public bool BuyTransmitting { get; private set; }
 
-    public bool IsConfirming => confirmWindow is { ActiveSelf: true };
+    public bool IsConfirming => confirmWindow.ActiveSelf;
 
-    public bool ShowsLimitNotice => IsConfirming && selfCountLimitGroup is { ActiveSelf: true };
+    public bool ShowsLimitNotice => IsConfirming && selfCountLimitGroup.ActiveSelf;
 
-    public string LimitNotice => limitMessageText?.Content ?? string.Empty;
+    public string LimitNotice => limitMessageText.Content;
 
-    public bool ShowsResult => buyDialog is { ActiveSelf: true };
+    public bool ShowsResult => buyDialog.ActiveSelf;
 
-    public string ConfirmedPrice => priceText?.Content ?? string.Empty;
+    public string ConfirmedPrice => priceText.Content;
 
     public void Initialize(ShopScene scene)
     {
@@ -81,9 +81,9 @@ public sealed class GoodsCheckout : Component
             Scene?.ShopWindow.WantingEvent.Invoke();
             return;
         }
-        confirmWindow?.SetActive(true);
-        confirmDetailGroup?.SetActive(true);
-        selfCountLimitGroup?.SetActive(false);
+        confirmWindow.SetActive(true);
+        confirmDetailGroup.SetActive(true);
+        selfCountLimitGroup.SetActive(false);
         CurrentSelectGoodsID = data.SerialID;
         ShopControls.SetText(itemNameText, data.Name);
         ShopControls.SetText(priceText, data.Price.ToString(CultureInfo.InvariantCulture) + "枚");
@@ -91,10 +91,7 @@ public sealed class GoodsCheckout : Component
         itemCategory = data.ItemsetData.FirstOrDefault()?.ItemCategory ?? 0;
         bought = onBought;
         offered = data;
-        if (cancelButton is not null)
-        {
-            CommonModule.BackKey.Bind(cancelButton);
-        }
+        CommonModule.BackKey.Bind(cancelButton);
     }
 
     /// <summary>Whether the player's premium currency, read afresh, covers the price.</summary>
@@ -140,24 +137,18 @@ public sealed class GoodsCheckout : Component
         switch (purchase.Outcome)
         {
             case GoodsPurchaseOutcome.LimitReached:
-                confirmDetailGroup?.SetActive(false);
+                confirmDetailGroup.SetActive(false);
                 ShopControls.SetText(limitMessageText, PassesHolding(offered) ? HoldingLimitNotice : PurchaseLimitNotice);
-                selfCountLimitGroup?.SetActive(true);
-                if (confirmCloseButton is not null)
-                {
-                    backKey.Bind(confirmCloseButton);
-                }
+                selfCountLimitGroup.SetActive(true);
+                backKey.Bind(confirmCloseButton);
                 break;
             case GoodsPurchaseOutcome.Bought:
-                confirmWindow?.SetActive(false);
+                confirmWindow.SetActive(false);
                 UISound.Play(itemCategory == (int)DataUtility.RewardData.CategoryType.SkillPoint ? SoundIDWork.SEBuySkillPoint : SoundIDWork.SEBuyItem);
-                buyDialog?.SetActive(true);
+                buyDialog.SetActive(true);
                 ShopControls.SetText(buyDialogItemName, BuyItemName);
                 bought?.Invoke();
-                if (closeButton is not null)
-                {
-                    backKey.Bind(closeButton);
-                }
+                backKey.Bind(closeButton);
                 break;
             default:
                 break;

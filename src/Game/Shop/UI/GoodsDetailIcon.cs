@@ -10,18 +10,15 @@ namespace Shop.UI;
 /// <summary>One entry of a goods set in its detail window: the picture and "name xcount".</summary>
 public sealed class GoodsDetailIcon : Component
 {
-    [FileField] private RawImage? itemImage = null;
-    [FileField] private Text? itemText = null;
+    [FileField] private RawImage itemImage = null!;
+    [FileField] private Text itemText = null!;
 
-    public string Label => itemText?.Content ?? string.Empty;
+    public string Label => itemText.Content;
 
     public void Initialize(Texture? itemTexture, string itemName, int numText)
     {
-        if (itemImage is not null)
-        {
-            itemImage.Texture = itemTexture;
-            itemImage.Enabled = itemTexture is not null;
-        }
+        itemImage.Texture = itemTexture;
+        itemImage.Enabled = itemTexture is not null;
         ShopControls.SetText(itemText, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", itemName, numText));
     }
 }

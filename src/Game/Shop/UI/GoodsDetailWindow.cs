@@ -20,13 +20,13 @@ namespace Shop.UI;
 /// </summary>
 public sealed class GoodsDetailWindow : Component
 {
-    [FileField] private RawImage? goodsImage = null;
-    [FileField] private Text? goodsName = null;
-    [FileField] private Text? useCount = null;
-    [FileField] private ScrollRect? scroll = null;
-    [FileField] private GoodsDetailIcon? iconTemplate = null;
-    [FileField] private RectTransform? iconParent = null;
-    [FileField] private Button? closingButton = null;
+    [FileField] private RawImage goodsImage = null!;
+    [FileField] private Text goodsName = null!;
+    [FileField] private Text useCount = null!;
+    [FileField] private ScrollRect scroll = null!;
+    [FileField] private GoodsDetailIcon iconTemplate = null!;
+    [FileField] private RectTransform iconParent = null!;
+    [FileField] private Button closingButton = null!;
 
     private readonly List<GoodsDetailIcon> iconList = [];
     private IAssetLoader? assets;
@@ -60,30 +60,21 @@ public sealed class GoodsDetailWindow : Component
             assets.Add(entries.Select(entry => entry.shown.icon));
             yield return assets.Load();
         }
-        if (goodsImage is not null)
-        {
-            goodsImage.Texture = assets.GetTexture(AssetPathGetting.GetShopItemIcon(data.SerialID));
-            goodsImage.Enabled = goodsImage.Texture is not null;
-        }
+        goodsImage.Texture = assets.GetTexture(AssetPathGetting.GetShopItemIcon(data.SerialID));
+        goodsImage.Enabled = goodsImage.Texture is not null;
         ShopControls.SetText(goodsName, data.Name);
         ShopControls.SetText(useCount, data.Price.ToString(CultureInfo.InvariantCulture));
-        var template = iconTemplate ?? throw new InvalidOperationException("The goods detail window has no icon template.");
+        var template = iconTemplate;
         foreach (var (entry, shown) in entries)
         {
-            var row = GameObject.Instantiate(template, iconParent ?? template.Transform.Parent);
+            var row = GameObject.Instantiate(template, iconParent);
             row.Initialize(assets.GetTexture(shown.icon), shown.name, entry.ItemNum);
             row.GameObject.SetActive(true);
             iconList.Add(row);
         }
-        if (scroll is not null)
-        {
-            scroll.VerticalNormalizedPosition = 1f;
-        }
+        scroll.VerticalNormalizedPosition = 1f;
         GameObject.SetActive(true);
-        if (closingButton is not null)
-        {
-            backKey.Bind(closingButton);
-        }
+        backKey.Bind(closingButton);
         backKey.SetEnable(true);
     }
 

@@ -15,10 +15,10 @@ public sealed class GoodsObject : Component
 {
     public const int ShopPageLimit = 4;
 
-    [FileField] private RectTransform? pageTemplate = null;
-    [FileField] private RectTransform? pageParent = null;
-    [FileField] private GoodsBanner? goodsBanner = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private RectTransform pageTemplate = null!;
+    [FileField] private RectTransform pageParent = null!;
+    [FileField] private GoodsBanner goodsBanner = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
     [FileField] private GoodsCheckout? checkout = null;
     [FileField] private TimeWarningViewer? timeWarningViewer = null;
     [FileField] private GoodsDetailWindow? detailViewer = null;
@@ -57,7 +57,7 @@ public sealed class GoodsObject : Component
             return;
         }
         DestroyPages();
-        var template = goodsBanner ?? throw new InvalidOperationException("The goods list has no banner template.");
+        var template = goodsBanner;
         RectTransform? page = null;
         for (var i = 0; i < GoodsList.Count; i++)
         {
@@ -72,8 +72,8 @@ public sealed class GoodsObject : Component
             banner.GetButton().OnClick.AddListener(() => OnTapBanner(banner));
             banners.Add(banner);
         }
-        scroll?.Initialize(pageList.Pages, true);
-        scroll?.SetSelectPageMoment(1);
+        scroll.Initialize(pageList.Pages, true);
+        scroll.SetSelectPageMoment(1);
     }
 
     public RectTransform CreatePage() => pageList.Add(pageTemplate, pageParent);

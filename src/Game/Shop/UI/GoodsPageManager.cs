@@ -13,9 +13,9 @@ public sealed class GoodsPageManager : Component
 {
     public const int MaxBannerNumInThePage = 4;
 
-    [FileField] private Text? currentPageText = null;
-    [FileField] private Text? maxPageText = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private Text currentPageText = null!;
+    [FileField] private Text maxPageText = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
 
     public int CurrentPageNum { get; private set; } = 1;
 
@@ -38,7 +38,7 @@ public sealed class GoodsPageManager : Component
     /// <summary>Follows the page scroller, so the counter names the page in view.</summary>
     protected override void Update()
     {
-        if (scroll is not null && Math.Clamp(scroll.GetSelectPage(), 1, MaxPageNum) is var page && page != CurrentPageNum)
+        if (Math.Clamp(scroll.GetSelectPage(), 1, MaxPageNum) is var page && page != CurrentPageNum)
         {
             Show(page);
         }

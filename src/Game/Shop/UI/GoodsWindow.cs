@@ -7,10 +7,10 @@ namespace Shop.UI;
 /// <summary>The goods tab: the goods list and its page scroller.</summary>
 public sealed class GoodsWindow : Component
 {
-    [FileField] private GoodsObject? goodsObject = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
+    [FileField] private GoodsObject goodsObject = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
 
-    public GoodsObject GoodsObject => goodsObject ?? throw new InvalidOperationException("The goods tab has no goods list.");
+    public GoodsObject GoodsObject => goodsObject;
 
     public void Initialize(ShopScene scene) => GoodsObject.Initialize(scene);
 
@@ -18,6 +18,6 @@ public sealed class GoodsWindow : Component
     public void Reset()
     {
         GoodsObject.Reset();
-        scroll?.SetSelectPageMoment(1);
+        scroll.SetSelectPageMoment(1);
     }
 }

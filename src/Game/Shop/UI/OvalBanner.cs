@@ -16,18 +16,18 @@ namespace Shop.UI;
 /// </summary>
 public sealed class OvalBanner : Component
 {
-    [FileField] private RawImage? myImage = null;
-    [FileField] private Button? myButton = null;
-    [FileField] private Graphic? buttonImage = null;
-    [FileField] private GameObject? appealImage = null;
-    [FileField] private RawImage? appealPicture = null;
-    [FileField] private Text? appealLabel = null;
-    [FileField] private Text? limitedCountText = null;
-    [FileField] private GameObject? timeBackgroundImage = null;
-    [FileField] private Text? timeText = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? detail = null;
-    [FileField] private Text? price = null;
+    [FileField] private RawImage myImage = null!;
+    [FileField] private Button myButton = null!;
+    [FileField] private Graphic buttonImage = null!;
+    [FileField] private GameObject appealImage = null!;
+    [FileField] private RawImage appealPicture = null!;
+    [FileField] private Text appealLabel = null!;
+    [FileField] private Text limitedCountText = null!;
+    [FileField] private GameObject timeBackgroundImage = null!;
+    [FileField] private Text timeText = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text detail = null!;
+    [FileField] private Text price = null!;
 
     private readonly ShopTimeData time = new();
     private bool showsTime;
@@ -37,35 +37,32 @@ public sealed class OvalBanner : Component
 
     public ShopData? MyData { get; private set; }
 
-    public Button GetButton() => myButton ?? throw new InvalidOperationException($"The pack banner '{Name}' has no button.");
+    public Button GetButton() => myButton;
 
     public ShopData? GetData() => MyData;
 
     public bool IsLimit() => LimitFlag;
 
-    public string TimeLeft => timeText?.Content ?? string.Empty;
+    public string TimeLeft => timeText.Content;
 
     public void Initialize(ShopData data, ShopScene scene)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(scene);
         MyData = data;
-        if (myImage is not null)
-        {
-            myImage.Texture = scene.GetItemTexture(data.SerialID);
-            myImage.Enabled = myImage.Texture is not null;
-        }
+        myImage.Texture = scene.GetItemTexture(data.SerialID);
+        myImage.Enabled = myImage.Texture is not null;
         showsTime = data.SalesType is (int)BannerType.Time or (int)BannerType.CountTime;
-        timeBackgroundImage?.SetActive(showsTime);
+        timeBackgroundImage.SetActive(showsTime);
         if (data.IsSoldOut)
         {
             LimitFlag = true;
             Grey();
         }
-        limitedCountText?.GameObject.SetActive(false);
-        appealImage?.SetActive(data.RecommendFlag != 0);
+        limitedCountText.GameObject.SetActive(false);
+        appealImage.SetActive(data.RecommendFlag != 0);
         ShopControls.ShowAppeal(appealPicture, appealLabel, AppealTexture(data, scene), AppealLabel(data.RecommendFlag));
-        if (data.RecommendFlag == (int)AppealType.Count && limitedCountText is not null)
+        if (data.RecommendFlag == (int)AppealType.Count)
         {
             limitedCountText.GameObject.SetActive(true);
             limitedCountText.Content = (data.LimitedNum - data.Count).ToString(CultureInfo.InvariantCulture);

@@ -15,11 +15,11 @@ public sealed class OvalObject : Component
 {
     public const int ShopPageLimit = 4;
 
-    [FileField] private RectTransform? pageTemplate = null;
-    [FileField] private RectTransform? pageParent = null;
-    [FileField] private OvalBanner? ovalBanner = null;
-    [FileField] private UISideScrollNonLoop? scroll = null;
-    [FileField] private PackCheckout? checkout = null;
+    [FileField] private RectTransform pageTemplate = null!;
+    [FileField] private RectTransform pageParent = null!;
+    [FileField] private OvalBanner ovalBanner = null!;
+    [FileField] private UISideScrollNonLoop scroll = null!;
+    [FileField] private PackCheckout checkout = null!;
 
     private readonly ShopPages pageList = new();
     private readonly List<OvalBanner> banners = [];
@@ -29,13 +29,13 @@ public sealed class OvalObject : Component
 
     public ShopScene? Scene { get; private set; }
 
-    public PackCheckout Checkout => checkout ?? throw new InvalidOperationException("The pack list has no checkout.");
+    public PackCheckout Checkout => checkout;
 
     public IReadOnlyList<OvalBanner> Banners => banners;
 
     public IReadOnlyList<RectTransform> Pages => pageList.Pages;
 
-    public int SelectedPage => scroll?.GetSelectPage() ?? 1;
+    public int SelectedPage => scroll.GetSelectPage();
 
     public List<ShopData> GetList() => OvalList;
 
@@ -88,7 +88,7 @@ public sealed class OvalObject : Component
             return;
         }
         DestroyPages();
-        var bannerTemplate = ovalBanner ?? throw new InvalidOperationException("The pack list has no banner template.");
+        var bannerTemplate = ovalBanner;
         RectTransform? current = null;
         for (var i = 0; i < OvalList.Count; i++)
         {
@@ -102,8 +102,8 @@ public sealed class OvalObject : Component
             banner.GetButton().OnClick.AddListener(() => OnClickBanner(banner));
             banners.Add(banner);
         }
-        scroll?.Initialize(pageList.Pages, true);
-        scroll?.SetSelectPageMoment(page);
+        scroll.Initialize(pageList.Pages, true);
+        scroll.SetSelectPageMoment(page);
     }
 
     private void DestroyPages()

@@ -10,16 +10,16 @@ namespace Shop.UI;
 /// <summary>One recommended offer: its picture, the recommend mark, name, description and price in premium currency.</summary>
 public sealed class RecommendBanner : Component
 {
-    [FileField] private RawImage? myImage = null;
-    [FileField] private Button? myButton = null;
-    [FileField] private GameObject? recommendImage = null;
-    [FileField] private Text? name = null;
-    [FileField] private Text? detail = null;
-    [FileField] private Text? price = null;
+    [FileField] private RawImage myImage = null!;
+    [FileField] private Button myButton = null!;
+    [FileField] private GameObject recommendImage = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Text detail = null!;
+    [FileField] private Text price = null!;
 
     public ShopData? MyData { get; private set; }
 
-    public Button GetButton() => myButton ?? throw new InvalidOperationException("A recommended banner has no button.");
+    public Button GetButton() => myButton;
 
     public ShopData? GetData() => MyData;
 
@@ -28,14 +28,11 @@ public sealed class RecommendBanner : Component
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(scene);
         MyData = data;
-        recommendImage?.SetActive(data.RecommendFlag == (int)AppealType.Recommend);
+        recommendImage.SetActive(data.RecommendFlag == (int)AppealType.Recommend);
         ShopControls.SetText(name, data.Name);
         ShopControls.SetText(detail, data.Desc);
         ShopControls.SetText(price, data.Price.ToString(CultureInfo.InvariantCulture));
-        if (myImage is not null)
-        {
-            myImage.Texture = scene.GetItemTexture(data.SerialID);
-            myImage.Enabled = myImage.Texture is not null;
-        }
+        myImage.Texture = scene.GetItemTexture(data.SerialID);
+        myImage.Enabled = myImage.Texture is not null;
     }
 }

@@ -17,7 +17,7 @@ public sealed class RecommendObject : CarouselPage
 
     public static readonly IReadOnlyList<Vector2> PositionList = [new(-435f, 30f), new(-145f, 30f), new(145f, 30f), new(435f, 30f)];
 
-    [FileField] private RecommendBanner? recommendItem = null;
+    [FileField] private RecommendBanner recommendItem = null!;
 
     private readonly List<RecommendBanner> banners = [];
     private GoodsCheckout? checkout;
@@ -42,7 +42,7 @@ public sealed class RecommendObject : CarouselPage
     /// <summary>Fills the page with page <paramref name="pageNum"/> of the list (1-based), up to four offers.</summary>
     public void CreateBanner(int pageNum)
     {
-        var template = recommendItem ?? throw new InvalidOperationException("The recommended page has no banner template.");
+        var template = recommendItem;
         PageNumber = pageNum;
         for (var i = 0; i < MaxCount && ((pageNum - 1) * MaxCount) + i is var index && index >= 0 && index < RecommendList.Count; i++)
         {

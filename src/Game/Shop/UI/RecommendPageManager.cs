@@ -12,14 +12,14 @@ public sealed class RecommendPageManager : Component
 {
     public const int MaxBannerNumInThePage = 4;
 
-    [FileField] private Text? currentPageText = null;
-    [FileField] private Text? maxPageText = null;
+    [FileField] private Text currentPageText = null!;
+    [FileField] private Text maxPageText = null!;
 
     public int CurrentPageNum { get; private set; } = 1;
 
     public int MaxPageNum { get; private set; } = 1;
 
-    public string Shown => $"{currentPageText?.Content}/{maxPageText?.Content}";
+    public string Shown => $"{currentPageText.Content}/{maxPageText.Content}";
 
     public void Initialize(ShopScene scene)
     {

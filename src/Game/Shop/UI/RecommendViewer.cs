@@ -16,11 +16,11 @@ public sealed class RecommendViewer : Component
     public const float ScrollDistance = 1280f;
     public const float AutoMoveOffset = 10f;
 
-    [FileField] private RectTransform? scrollObjectParent = null;
-    [FileField] private RecommendObject? scrollObject = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private RecommendPageManager? pageManager = null;
+    [FileField] private RectTransform scrollObjectParent = null!;
+    [FileField] private RecommendObject scrollObject = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private RecommendPageManager pageManager = null!;
 
     private GoodsCheckout? checkout;
 
@@ -60,7 +60,7 @@ public sealed class RecommendViewer : Component
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
         this.checkout = checkout;
         SelectId = 0;
-        PageNum = pageManager?.GetMaxPageNum() ?? 1;
+        PageNum = pageManager.GetMaxPageNum();
         LayOutStartPages();
         ShopControls.Bind(rightButton, () => Turn(ButtonType.Right));
         ShopControls.Bind(leftButton, () => Turn(ButtonType.Left));
@@ -70,10 +70,10 @@ public sealed class RecommendViewer : Component
     public void RemakePage()
     {
         PageList.Clear();
-        PageNum = pageManager?.GetMaxPageNum() ?? 1;
+        PageNum = pageManager.GetMaxPageNum();
         SelectId = 0;
         IsScroll = false;
-        foreach (var child in (scrollObjectParent?.Children ?? []).ToList())
+        foreach (var child in (scrollObjectParent.Children ?? []).ToList())
         {
             GameObject.Destroy(child.GameObject);
         }
@@ -89,7 +89,7 @@ public sealed class RecommendViewer : Component
         if (type == ButtonType.Right && CanUseRightButton)
         {
             IsScroll = true;
-            pageManager?.IncreasePageNum();
+            pageManager.IncreasePageNum();
             SelectId = (SelectId + 1) % PageNum;
             PageIndex = (SelectId + 2) % PageNum;
             PageList.Add(MakePage(3 * ScrollDistance, PageIndex));
@@ -99,7 +99,7 @@ public sealed class RecommendViewer : Component
         else if (type == ButtonType.Left && CanUseLeftButton)
         {
             IsScroll = true;
-            pageManager?.DecreasePageNum();
+            pageManager.DecreasePageNum();
             SelectId = (SelectId - 1 + PageNum) % PageNum;
             PageIndex = (SelectId - 2 + (2 * PageNum)) % PageNum;
             PageList.Insert(0, MakePage(-3 * ScrollDistance, PageIndex));
@@ -141,14 +141,14 @@ public sealed class RecommendViewer : Component
     {
         var usable = PageNum != 1;
         CanUseRightButton = CanUseLeftButton = usable;
-        rightButton?.GameObject.SetActive(usable);
-        leftButton?.GameObject.SetActive(usable);
+        rightButton.GameObject.SetActive(usable);
+        leftButton.GameObject.SetActive(usable);
     }
 
     private RecommendObject MakePage(float position, int index)
     {
-        var template = scrollObject ?? throw new InvalidOperationException("The recommended carousel has no page template.");
-        var page = GameObject.Instantiate(template, scrollObjectParent ?? template.Transform.Parent);
+        var template = scrollObject;
+        var page = GameObject.Instantiate(template, scrollObjectParent);
         page.Transform.SetAsFirstSibling();
         page.Initialize(Scene!, checkout);
         page.EndScroll.AddListener(() => IsScroll = false);

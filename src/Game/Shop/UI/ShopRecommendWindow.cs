@@ -6,9 +6,9 @@ namespace Shop.UI;
 /// <summary>The recommended tab: its carousel.</summary>
 public sealed class ShopRecommendWindow : Component
 {
-    [FileField] private RecommendViewer? viewer = null;
+    [FileField] private RecommendViewer viewer = null!;
 
-    public RecommendViewer Viewer => viewer ?? throw new InvalidOperationException("The recommended tab has no carousel.");
+    public RecommendViewer Viewer => viewer;
 
     public void Initialize(ShopScene scene, GoodsCheckout? checkout) => Viewer.Initialize(scene, checkout);
 

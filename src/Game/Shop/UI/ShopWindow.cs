@@ -14,29 +14,29 @@ namespace Shop.UI;
 /// </summary>
 public sealed class ShopWindow : Component
 {
-    [FileField] private ShopOvalWindow? ovalWindow = null;
-    [FileField] private GoodsWindow? goodsWindow = null;
-    [FileField] private ShopRecommendWindow? recommendWindow = null;
-    [FileField] private GoodsPageManager? goodsPageManager = null;
-    [FileField] private RecommendPageManager? recommendPageManager = null;
-    [FileField] private GoodsCheckout? checkout = null;
-    [FileField] private Button? ovalButton = null;
-    [FileField] private Button? itemButton = null;
-    [FileField] private Button? recommendButton = null;
-    [FileField] private GameObject? ovalSelectImage = null;
-    [FileField] private GameObject? itemSelectImage = null;
-    [FileField] private GameObject? recommendSelectImage = null;
-    [FileField] private GameObject? wantingOvalWinddow = null;
-    [FileField] private Button? finishButton = null;
+    [FileField] private ShopOvalWindow ovalWindow = null!;
+    [FileField] private GoodsWindow goodsWindow = null!;
+    [FileField] private ShopRecommendWindow recommendWindow = null!;
+    [FileField] private GoodsPageManager goodsPageManager = null!;
+    [FileField] private RecommendPageManager recommendPageManager = null!;
+    [FileField] private GoodsCheckout checkout = null!;
+    [FileField] private Button ovalButton = null!;
+    [FileField] private Button itemButton = null!;
+    [FileField] private Button recommendButton = null!;
+    [FileField] private GameObject ovalSelectImage = null!;
+    [FileField] private GameObject itemSelectImage = null!;
+    [FileField] private GameObject recommendSelectImage = null!;
+    [FileField] private GameObject wantingOvalWinddow = null!;
+    [FileField] private Button finishButton = null!;
 
     /// <summary>Raised by the goods tabs when the player holds less currency than a price.</summary>
     public UIEvent WantingEvent { get; } = new();
 
-    public ShopOvalWindow OvalWindow => ovalWindow ?? throw new InvalidOperationException("The shop has no packs tab.");
+    public ShopOvalWindow OvalWindow => ovalWindow;
 
-    public GoodsWindow GoodsWindow => goodsWindow ?? throw new InvalidOperationException("The shop has no goods tab.");
+    public GoodsWindow GoodsWindow => goodsWindow;
 
-    public ShopRecommendWindow RecommendWindow => recommendWindow ?? throw new InvalidOperationException("The shop has no recommended tab.");
+    public ShopRecommendWindow RecommendWindow => recommendWindow;
 
     public GoodsPageManager? GoodsPageManager => goodsPageManager;
 
@@ -47,23 +47,23 @@ public sealed class ShopWindow : Component
     public void Initialize(ShopScene scene, int type)
     {
         Scene = scene ?? throw new ArgumentNullException(nameof(scene));
-        recommendPageManager?.Initialize(scene);
-        goodsPageManager?.Initialize(scene);
-        checkout?.Initialize(scene);
+        recommendPageManager.Initialize(scene);
+        goodsPageManager.Initialize(scene);
+        checkout.Initialize(scene);
         OvalWindow.Initialize(scene);
         GoodsWindow.Initialize(scene);
         RecommendWindow.Initialize(scene, checkout);
-        ovalButton?.OnClick.AddListener(() =>
+        ovalButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             OnClickOvalButton();
         });
-        itemButton?.OnClick.AddListener(() =>
+        itemButton.OnClick.AddListener(() =>
         {
             UISound.PlayOne(SoundIDWork.SETabPush);
             OnClickItemWindow();
         });
-        recommendButton?.OnClick.AddListener(OnClickRecommendButton);
+        recommendButton.OnClick.AddListener(OnClickRecommendButton);
         switch (type)
         {
             case ShopSceneContext.RecommendWindow:
@@ -81,23 +81,23 @@ public sealed class ShopWindow : Component
                 break;
         }
         WantingEvent.AddListener(WantingOval);
-        finishButton?.OnClick.AddListener(OnClickOKButton);
+        finishButton.OnClick.AddListener(OnClickOKButton);
         scene.FirstTimeConfirmWindow?.FinishSetDate.AddListener(ResetWindow);
     }
 
     public void OnClickOvalButton() => Show(OvalWindow.GameObject, ovalSelectImage);
 
-    public void OnClickItemWindow() => Show(goodsWindow?.GameObject, itemSelectImage);
+    public void OnClickItemWindow() => Show(goodsWindow.GameObject, itemSelectImage);
 
-    public void OnClickRecommendButton() => Show(recommendWindow?.GameObject, recommendSelectImage);
+    public void OnClickRecommendButton() => Show(recommendWindow.GameObject, recommendSelectImage);
 
     /// <summary>Rebuilds the tabs from the shop's offers, after a birthday was registered.</summary>
     public void ResetWindow()
     {
         if (Scene is { } scene)
         {
-            recommendPageManager?.Initialize(scene);
-            goodsPageManager?.Initialize(scene);
+            recommendPageManager.Initialize(scene);
+            goodsPageManager.Initialize(scene);
         }
         OvalWindow.Reset();
         GoodsWindow.Reset();
@@ -107,15 +107,15 @@ public sealed class ShopWindow : Component
     public void ClearWindow()
     {
         OvalWindow.GameObject.SetActive(false);
-        goodsWindow?.GameObject.SetActive(false);
-        recommendWindow?.GameObject.SetActive(false);
+        goodsWindow.GameObject.SetActive(false);
+        recommendWindow.GameObject.SetActive(false);
     }
 
     public void ClearSelectImage()
     {
-        ovalSelectImage?.SetActive(false);
-        itemSelectImage?.SetActive(false);
-        recommendSelectImage?.SetActive(false);
+        ovalSelectImage.SetActive(false);
+        itemSelectImage.SetActive(false);
+        recommendSelectImage.SetActive(false);
     }
 
     public void ChangeSelectImageActive(GameObject? image)
@@ -126,11 +126,8 @@ public sealed class ShopWindow : Component
 
     public void WantingOval()
     {
-        wantingOvalWinddow?.SetActive(true);
-        if (finishButton is not null)
-        {
-            CommonModule.BackKey.Bind(finishButton);
-        }
+        wantingOvalWinddow.SetActive(true);
+        CommonModule.BackKey.Bind(finishButton);
     }
 
     /// <summary>The currency-short window's button: the packs tab from its first page.</summary>
@@ -138,7 +135,7 @@ public sealed class ShopWindow : Component
     {
         OnClickOvalButton();
         OvalWindow.SetPage(1);
-        wantingOvalWinddow?.SetActive(false);
+        wantingOvalWinddow.SetActive(false);
         UISound.Play(SoundIDWork.SEPopupDelete);
     }
 

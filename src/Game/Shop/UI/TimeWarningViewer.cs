@@ -26,18 +26,18 @@ public sealed class TimeWarningViewer : Component
 
     private static readonly CompositeFormat message = CompositeFormat.Parse(Message);
 
-    [FileField] private Text? infoText = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Text infoText = null!;
+    [FileField] private Button closeButton = null!;
     [FileField] private OvalObject? ovalObject = null;
     [FileField] private GoodsObject? goodsObject = null;
-    [FileField] private Image? loadImage = null;
+    [FileField] private Image loadImage = null!;
 
     private bool isGoods;
     private bool closing;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public string InfoText => infoText?.Content ?? string.Empty;
+    public string InfoText => infoText.Content;
 
     public void Initialize() => ShopControls.Bind(closeButton, () =>
     {
@@ -54,10 +54,7 @@ public sealed class TimeWarningViewer : Component
         this.isGoods = isGoods;
         ShopControls.SetText(infoText, string.Format(CultureInfo.InvariantCulture, message, data.Name));
         GameObject.SetActive(true);
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
     }
 
     /// <summary>The closing: dim, rebuild the list, undim, close.</summary>
@@ -65,7 +62,7 @@ public sealed class TimeWarningViewer : Component
     {
         try
         {
-            loadImage?.GameObject.SetActive(true);
+            loadImage.GameObject.SetActive(true);
             yield return VeilFade.Fade(loadImage, 0f, DimAlpha, FadeTime);
             if (isGoods)
             {
@@ -76,7 +73,7 @@ public sealed class TimeWarningViewer : Component
                 ovalObject?.Reset();
             }
             yield return VeilFade.Fade(loadImage, DimAlpha, 0f, FadeTime);
-            loadImage?.GameObject.SetActive(false);
+            loadImage.GameObject.SetActive(false);
             GameObject.SetActive(false);
         }
         finally

@@ -12,22 +12,18 @@ public sealed class UseOvalHistoryWindow : Component
 {
     public const int RowCount = 10;
 
-    [FileField] private UseHistoryBanner? useHistoryBanner = null;
-    [FileField] private Transform? content = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private UseHistoryBanner useHistoryBanner = null!;
+    [FileField] private Transform content = null!;
+    [FileField] private Button closeButton = null!;
 
     public void Initialize()
     {
         CreateBanner();
-        closeButton?.OnClick.AddListener(OnClickCloseButton);
+        closeButton.OnClick.AddListener(OnClickCloseButton);
     }
 
     public void CreateBanner()
     {
-        if (useHistoryBanner is null || content is null)
-        {
-            return;
-        }
         for (var i = 0; i < RowCount; i++)
         {
             var row = GameObject.Instantiate(useHistoryBanner, content);

@@ -24,8 +24,8 @@ public sealed class BackGroundScroll : Component
     public static readonly Vector2 SwellScale = new(1.2f, 1.4f);
     public static readonly Vector2 BackScale = new(0.5f, 0.5f);
 
-    [FileField] private RawImage? backGround1 = null;
-    [FileField] private RawImage? backGround2 = null;
+    [FileField] private RawImage backGround1 = null!;
+    [FileField] private RawImage backGround2 = null!;
 
     private readonly List<Texture?> spriteList = [];
 
@@ -63,8 +63,8 @@ public sealed class BackGroundScroll : Component
     {
         Index = IndexOf(chapterID);
         ShowPictures();
-        backGround1?.GameObject.SetActive(true);
-        backGround2?.GameObject.SetActive(false);
+        backGround1.GameObject.SetActive(true);
+        backGround2.GameObject.SetActive(false);
         FrontImage = backGround1;
         BackImage = backGround2;
         Set(FrontImage, Vector2.One, Color.White);
@@ -138,11 +138,11 @@ public sealed class BackGroundScroll : Component
     /// <summary>The current chapter's picture in front and the following chapter's behind, where the list has them.</summary>
     private void ShowPictures()
     {
-        if (InList(Index) && backGround1 is not null)
+        if (InList(Index))
         {
             backGround1.Texture = spriteList[Index];
         }
-        if (Index >= -1 && InList(Index + 1) && backGround2 is not null)
+        if (Index >= -1 && InList(Index + 1))
         {
             backGround2.Texture = spriteList[Index + 1];
         }

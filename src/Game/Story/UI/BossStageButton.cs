@@ -11,20 +11,20 @@ namespace Story.UI;
 /// </summary>
 public sealed class BossStageButton : StageIcon
 {
-    [FileField] private RawImage? onImage = null;
-    [FileField] private RawImage? offImage = null;
-    [FileField] private RawImage? animOnImage = null;
-    [FileField] private RawImage? animOffImage = null;
-    [FileField] private Graphic? bgOnImage = null;
-    [FileField] private Graphic? bgOffImage = null;
-    [FileField] private Graphic? offExclamation = null;
-    [FileField] private GameObject? offExclamationAnimObj = null;
-    [FileField] private Graphic? star1 = null;
-    [FileField] private Graphic? star2 = null;
-    [FileField] private Graphic? star3 = null;
-    [FileField] private Graphic? starBaseImage = null;
-    [FileField] private RectTransform? chainTransform = null;
-    [FileField] private Graphic? chainImage = null;
+    [FileField] private RawImage onImage = null!;
+    [FileField] private RawImage offImage = null!;
+    [FileField] private RawImage animOnImage = null!;
+    [FileField] private RawImage animOffImage = null!;
+    [FileField] private Graphic bgOnImage = null!;
+    [FileField] private Graphic bgOffImage = null!;
+    [FileField] private Graphic offExclamation = null!;
+    [FileField] private GameObject offExclamationAnimObj = null!;
+    [FileField] private Graphic star1 = null!;
+    [FileField] private Graphic star2 = null!;
+    [FileField] private Graphic star3 = null!;
+    [FileField] private Graphic starBaseImage = null!;
+    [FileField] private RectTransform chainTransform = null!;
+    [FileField] private Graphic chainImage = null!;
 
     public RawImage? OnImage => onImage;
 
@@ -42,15 +42,15 @@ public sealed class BossStageButton : StageIcon
         IsOpen = open;
         var lit = scene.GetCharacterIconOn(iconName);
         var unlit = scene.GetCharacterIconOff(iconName);
-        onImage?.Texture = lit;
-        animOnImage?.Texture = lit;
-        offImage?.Texture = unlit;
-        animOffImage?.Texture = unlit;
-        onImage?.GameObject.SetActive(open);
-        bgOnImage?.GameObject.SetActive(open);
-        offImage?.GameObject.SetActive(!open);
-        bgOffImage?.GameObject.SetActive(!open);
-        offExclamation?.GameObject.SetActive(!open);
+        onImage.Texture = lit;
+        animOnImage.Texture = lit;
+        offImage.Texture = unlit;
+        animOffImage.Texture = unlit;
+        onImage.GameObject.SetActive(open);
+        bgOnImage.GameObject.SetActive(open);
+        offImage.GameObject.SetActive(!open);
+        bgOffImage.GameObject.SetActive(!open);
+        offExclamation.GameObject.SetActive(!open);
         if (open)
         {
             ShowStars(stars, star1, star2, star3);
@@ -70,5 +70,5 @@ public sealed class BossStageButton : StageIcon
     }
 
     /// <summary>The mark moves only while it is drawn at full red, so a dimmed page stops it.</summary>
-    private void SetExclamationAnimation() => offExclamationAnimObj?.SetActive(offExclamation is { Color.R: >= 1f });
+    private void SetExclamationAnimation() => offExclamationAnimObj.SetActive(offExclamation is { Color.R: >= 1f });
 }

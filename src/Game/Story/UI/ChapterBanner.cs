@@ -34,11 +34,11 @@ public sealed class ChapterBanner : Component
     /// <summary>The fighter every main-map stage button hands to the stage detail.</summary>
     public const int MainStageCharacterID = 100001;
 
-    [FileField] private Graphic? myImage = null;
-    [FileField] private StageBanner? stageBannerPrefab = null;
-    [FileField] private Graphic? cursorImage = null;
-    [FileField] private Text? chapterTitle = null;
-    [FileField] private SubQuestController? subQuestController = null;
+    [FileField] private Graphic myImage = null!;
+    [FileField] private StageBanner stageBannerPrefab = null!;
+    [FileField] private Graphic cursorImage = null!;
+    [FileField] private Text chapterTitle = null!;
+    [FileField] private SubQuestController subQuestController = null!;
 
     /// <summary>Raised when a centre page has finished its set-up.</summary>
     public UIEvent FinishSetUpEvent { get; } = new();
@@ -84,7 +84,7 @@ public sealed class ChapterBanner : Component
 
     private RectTransform Rect => GameObject.RectTransform ?? throw new InvalidOperationException("A chapter page needs a rectangle.");
 
-    private Color PictureColor => myImage?.Color ?? Color.White;
+    private Color PictureColor => myImage.Color;
 
     public void Initialize(StoryScene scene, int chapterID, bool open, bool front)
     {
@@ -105,7 +105,7 @@ public sealed class ChapterBanner : Component
             SubPositionList = [];
             ChainList = null;
         }
-        chapterTitle?.Content = chapter is null ? string.Empty
+        chapterTitle.Content = chapter is null ? string.Empty
             : string.Format(CultureInfo.InvariantCulture, "{0}　{1}", chapter.Name, chapter.Title);
         if (open)
         {
@@ -124,7 +124,7 @@ public sealed class ChapterBanner : Component
             {
                 break;
             }
-            var banner = GameObject.Instantiate(stageBannerPrefab ?? throw new InvalidOperationException("The chapter page has no stage button template."), Transform);
+            var banner = GameObject.Instantiate(stageBannerPrefab, Transform);
             banner.GameObject.SetActive(true);
             banner.GameObject.Name = stage.StageID.ToString(CultureInfo.InvariantCulture);
             var position = PositionList[StageBannerList.Count];
@@ -133,7 +133,7 @@ public sealed class ChapterBanner : Component
             StageBannerList.Add(banner);
         }
         CreateSubQuests(scene);
-        cursorImage?.Transform.SetAsLastSibling();
+        cursorImage.Transform.SetAsLastSibling();
         SetCheckAllStageClear();
         CreateChain();
         IsSetUp = true;
@@ -158,7 +158,7 @@ public sealed class ChapterBanner : Component
     /// <summary>An entry for each side story hanging off the chapter, as far as the layout has places, each joined to the boss stage.</summary>
     private void CreateSubQuests(StoryScene scene)
     {
-        if (subQuestController is null || scene.Context is not { } context)
+        if (scene.Context is not { } context)
         {
             return;
         }
@@ -207,10 +207,10 @@ public sealed class ChapterBanner : Component
         ArgumentNullException.ThrowIfNull(slot);
         Rect.AnchoredPosition = new Vector2(slot.Position, Rect.AnchoredPosition.Y);
         Transform.LocalScale = new Vector3(slot.Size, slot.Size, 1f);
-        myImage?.Color = new Color(slot.Black, slot.Black, slot.Black, slot.Black);
+        myImage.Color = new Color(slot.Black, slot.Black, slot.Black, slot.Black);
         var buttons = slot.Black != 1f ? new Color(0f, 0f, 0f, PictureColor.A) : PictureColor;
         ChangeColor(buttons);
-        cursorImage?.Color = buttons;
+        cursorImage.Color = buttons;
         StartPosition = Rect.AnchoredPosition;
         StartPercent = offset;
     }
@@ -239,11 +239,11 @@ public sealed class ChapterBanner : Component
             {
                 return;
             }
-            myImage?.Color = Color.Lerp(startPicture, endPicture, f);
+            myImage.Color = Color.Lerp(startPicture, endPicture, f);
             ChangeColor(Color.Lerp(startButtons, endButtons, f));
             if (slot.Black == 1f)
             {
-                cursorImage?.Color = Color.Lerp(new Color(0f, 0f, 0f, startPicture.A), Color.White, f);
+                cursorImage.Color = Color.Lerp(new Color(0f, 0f, 0f, startPicture.A), Color.White, f);
             }
         });
         SetChapter(slot, 0f);
@@ -276,7 +276,7 @@ public sealed class ChapterBanner : Component
             if (!isRightScroll && scrollFlag)
             {
                 ChangeColor(Color.Lerp(startPicture, dark, f));
-                cursorImage?.Color = Color.Lerp(startPicture, dark, f);
+                cursorImage.Color = Color.Lerp(startPicture, dark, f);
             }
         });
         slot.Position = isRightScroll ? -Width : 0f;
@@ -369,18 +369,15 @@ public sealed class ChapterBanner : Component
         var banner = StageBannerList.Find(candidate => candidate.GetData()?.StageID == best);
         if (banner is null || banner.CheckClear())
         {
-            cursorImage?.GameObject.SetActive(false);
+            cursorImage.GameObject.SetActive(false);
             return;
         }
-        if (cursorImage is not null)
-        {
-            cursorImage.GameObject.SetActive(true);
-            var height = banner.GetData()?.Type == StageType.Boss ? BossCursorHeight : CursorHeight;
-            var position = banner.Transform.LocalPosition;
-            CursorStandardPos = new Vector3(position.X, position.Y + height, 0f);
-            cursorImage.Transform.LocalPosition = CursorStandardPos;
-            cursorImage.Transform.SetAsLastSibling();
-        }
+        cursorImage.GameObject.SetActive(true);
+        var height = banner.GetData()?.Type == StageType.Boss ? BossCursorHeight : CursorHeight;
+        var position = banner.Transform.LocalPosition;
+        CursorStandardPos = new Vector3(position.X, position.Y + height, 0f);
+        cursorImage.Transform.LocalPosition = CursorStandardPos;
+        cursorImage.Transform.SetAsLastSibling();
         MostAdvanceStage = banner;
     }
 
@@ -392,7 +389,7 @@ public sealed class ChapterBanner : Component
 
     public void SetCursorAnimation()
     {
-        if (cursorImage is { GameObject.ActiveSelf: true } && CursorAnimationCoroutine is null)
+        if (cursorImage.GameObject.ActiveSelf && CursorAnimationCoroutine is null)
         {
             CursorAnimationCoroutine = StartCoroutine(CursorAnimation());
         }
@@ -410,7 +407,7 @@ public sealed class ChapterBanner : Component
         MostAdvanceStage?.StartAnimation();
         SetCursorBasePosition();
         var speed = CursorSpeed;
-        while (cursorImage is not null)
+        while (true)
         {
             var position = cursorImage.Transform.LocalPosition;
             var x = MostAdvanceStage?.Transform.LocalPosition.X ?? position.X;

@@ -34,15 +34,15 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
     public const float SoundStopCount = 0.2f;
     public const float SoundStopFadeCount = 0.3f;
 
-    [FileField] private RectTransform? chapterParent = null;
-    [FileField] private ChapterBanner? chapterBanner = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private RawImage? chapterImage = null;
-    [FileField] private RawImage? chapterName = null;
-    [FileField] private MainHintWindow? hintWindow = null;
-    [FileField] private StoryTreasure? storyTreasure = null;
-    [FileField] private BackGroundScroll? backGroundScroll = null;
+    [FileField] private RectTransform chapterParent = null!;
+    [FileField] private ChapterBanner chapterBanner = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private RawImage chapterImage = null!;
+    [FileField] private RawImage chapterName = null!;
+    [FileField] private MainHintWindow hintWindow = null!;
+    [FileField] private StoryTreasure storyTreasure = null!;
+    [FileField] private BackGroundScroll backGroundScroll = null!;
 
     public IStorySound Sound { get; set; } = new StorySound();
 
@@ -108,9 +108,9 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         TapTime = 0f;
         IsRightScroll = false;
         IsStartScroll = true;
-        hintWindow?.Initialize();
-        storyTreasure?.Initialize(scene);
-        backGroundScroll?.Initialize(scene);
+        hintWindow.Initialize();
+        storyTreasure.Initialize(scene);
+        backGroundScroll.Initialize(scene);
         ChapterViewerDataList.Clear();
         ChapterViewerDataList.AddRange([new(0f, 0f, 0f), new(-PageWidth, 0.4f, 0.7f), new(0f, 1f, 1f), new(0f, 0.4f, 0.7f), new(0f, 0f, 0f)]);
         ChapterIdList.Clear();
@@ -118,20 +118,17 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         SelectId = ChapterIdList.IndexOf(scene.SelectChapterID);
         ShowChapterPictures();
         SetStartChapter();
-        rightButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
-        leftButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
+        rightButton.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
+        leftButton.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
     }
 
     /// <summary>Throws every page away and builds them again around the scene's chapter.</summary>
     public void Reset()
     {
         ChapterBannerList.Clear();
-        if (chapterParent is not null)
+        foreach (var child in chapterParent.Children.ToList())
         {
-            foreach (var child in chapterParent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         SelectId = ChapterIdList.IndexOf(Loaded.SelectChapterID);
         ShowChapterPictures();
@@ -229,7 +226,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         var stages = Stage.Manager.GetAll().Where(stage => stage.ChapterID == chapterID).ToList();
         StageStarNum = stages.Sum(stage => stage.EarnedStars);
         StageStarNumMax = stages.Sum(stage => stage.PossibleStars);
-        storyTreasure?.SetTreasureNum(chapterID, StageStarNum, StageStarNumMax, false);
+        storyTreasure.SetTreasureNum(chapterID, StageStarNum, StageStarNumMax, false);
     }
 
     public void OnClickButton(ButtonType type)
@@ -256,7 +253,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
                 Loaded.SetNowScroll(false);
                 if (ChapterBannerList.Count >= 4 && Loaded.Context is { } context)
                 {
-                    hintWindow?.Open(context, ChapterBannerList[CenterViewerNo].MyChapterID);
+                    hintWindow.Open(context, ChapterBannerList[CenterViewerNo].MyChapterID);
                 }
                 return;
             }
@@ -421,7 +418,7 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
         var frontSlot = buttonType == ButtonType.Right ? 1 : 3;
         var frontPosition = buttonType == ButtonType.Right ? -PageWidth : 0f;
         var changes = ChapterBannerList.Count > CenterViewerNo && scene.SelectChapterID != ChapterBannerList[CenterViewerNo].MyChapterID;
-        if (changes && backGroundScroll is not null)
+        if (changes)
         {
             backGroundScroll.StartCoroutine(backGroundScroll.Move(buttonType == ButtonType.Right, ChapterBannerList[CenterViewerNo].MyChapterID));
         }
@@ -563,8 +560,8 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
 
     private ChapterBanner MakePage(int chapterID)
     {
-        var template = chapterBanner ?? throw new InvalidOperationException("The chapter map has no page template.");
-        var page = GameObject.Instantiate(template, chapterParent ?? Transform);
+        var template = chapterBanner;
+        var page = GameObject.Instantiate(template, chapterParent);
         page.Transform.SetAsFirstSibling();
         page.GameObject.Name = chapterID.ToString(System.Globalization.CultureInfo.InvariantCulture);
         page.GameObject.SetActive(true);
@@ -573,20 +570,14 @@ public sealed class ChapterViewer : Component, IPointerDownHandler, IDragHandler
 
     private void SetArrows(bool left, bool right)
     {
-        leftButton?.GameObject.SetActive(left);
-        rightButton?.GameObject.SetActive(right);
+        leftButton.GameObject.SetActive(left);
+        rightButton.GameObject.SetActive(right);
     }
 
     private void ShowChapterPictures()
     {
         var id = SelectId >= 0 && SelectId < ChapterIdList.Count ? ChapterIdList[SelectId] : 0;
-        if (chapterImage is not null)
-        {
-            chapterImage.Texture = Loaded.GetStoryChapter2(id);
-        }
-        if (chapterName is not null)
-        {
-            chapterName.Texture = Loaded.GetStoryChapterName(id);
-        }
+        chapterImage.Texture = Loaded.GetStoryChapter2(id);
+        chapterName.Texture = Loaded.GetStoryChapterName(id);
     }
 }

@@ -26,15 +26,15 @@ public sealed class FriendRentalBanner : Component
     /// <summary>How strongly the title's rarity colour shows behind it.</summary>
     public const float TitleBackAlpha = 0.4f;
 
-    [FileField] private Button? myButton = null;
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? rank = null;
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private Text? level = null;
-    [FileField] private Text? honoraryTitle = null;
-    [FileField] private Graphic? honoraryTitleBG = null;
-    [FileField] private Text? followData = null;
-    [FileField] private Button? detailButton = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text rank = null!;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private Text level = null!;
+    [FileField] private Text honoraryTitle = null!;
+    [FileField] private Graphic honoraryTitleBG = null!;
+    [FileField] private Text followData = null!;
+    [FileField] private Button detailButton = null!;
 
     public RentalFriend? Data { get; private set; }
 
@@ -44,9 +44,9 @@ public sealed class FriendRentalBanner : Component
 
     public Button? DetailButton => detailButton;
 
-    public string SupporterName => nameText?.Content ?? string.Empty;
+    public string SupporterName => nameText.Content;
 
-    public Engine.Color? TitleColor => honoraryTitleBG?.Color;
+    public Engine.Color? TitleColor => honoraryTitleBG.Color;
 
     public void Initialize(StoryScene scene, RentalFriend data)
     {
@@ -54,19 +54,19 @@ public sealed class FriendRentalBanner : Component
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         Data = data;
-        nameText?.Content = data.name ?? string.Empty;
-        rank?.Content = data.rank.ToString(CultureInfo.InvariantCulture);
-        characterIcon?.Texture = scene.GetCharacterIcon(data.character_data.character_id);
-        level?.Content = string.Format(CultureInfo.InvariantCulture, levelComposite, data.character_data.character_level);
-        honoraryTitle?.Content = data.title_info.title_name ?? string.Empty;
+        nameText.Content = data.name ?? string.Empty;
+        rank.Content = data.rank.ToString(CultureInfo.InvariantCulture);
+        characterIcon.Texture = scene.GetCharacterIcon(data.character_data.character_id);
+        level.Content = string.Format(CultureInfo.InvariantCulture, levelComposite, data.character_data.character_level);
+        honoraryTitle.Content = data.title_info.title_name ?? string.Empty;
         if (data.title_info.title_rarity is >= 1 and <= 4)
         {
             // Faint, so the title reads over it.
-            honoraryTitleBG?.Color = TitleRarityColor(data.title_info.title_rarity) with { A = TitleBackAlpha };
+            honoraryTitleBG.Color = TitleRarityColor(data.title_info.title_rarity) with { A = TitleBackAlpha };
         }
-        followData?.Content = data.friend_state == FriendRentalScrollView.MutualState ? MutualLabel : FollowedLabel;
-        myButton?.OnClick.AddListener(OnClickMyButton);
-        detailButton?.OnClick.AddListener(() => StartCoroutine(OpenDetailWindow()));
+        followData.Content = data.friend_state == FriendRentalScrollView.MutualState ? MutualLabel : FollowedLabel;
+        myButton.OnClick.AddListener(OnClickMyButton);
+        detailButton.OnClick.AddListener(() => StartCoroutine(OpenDetailWindow()));
     }
 
     /// <summary>The title's background by rarity 1 to 4, from plain to gold.</summary>

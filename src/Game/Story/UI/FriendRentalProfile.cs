@@ -18,20 +18,20 @@ public sealed class FriendRentalProfile : Component
 
     private static readonly System.Text.CompositeFormat recordComposite = System.Text.CompositeFormat.Parse(RecordFormat);
 
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? titleText = null;
-    [FileField] private Text? recordText = null;
-    [FileField] private Text? deckText = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text titleText = null!;
+    [FileField] private Text recordText = null!;
+    [FileField] private Text deckText = null!;
+    [FileField] private Button closeButton = null!;
 
     public RentalFriend? Shown { get; private set; }
 
-    public string Record => recordText?.Content ?? string.Empty;
+    public string Record => recordText.Content;
 
     public void Initialize(IViewAssetLoader assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             GameObject.SetActive(false);
@@ -42,15 +42,15 @@ public sealed class FriendRentalProfile : Component
     {
         ArgumentNullException.ThrowIfNull(data);
         Shown = data;
-        nameText?.Content = data.name ?? string.Empty;
-        titleText?.Content = data.title_info.title_name ?? string.Empty;
+        nameText.Content = data.name ?? string.Empty;
+        titleText.Content = data.title_info.title_name ?? string.Empty;
         var record = data.pvp_record;
-        recordText?.Content = string.Format(CultureInfo.InvariantCulture, recordComposite, data.FriendID, data.rank, record.league_point, record.duel_total, record.duel_wins);
-        deckText?.Content = string.Format(
+        recordText.Content = string.Format(CultureInfo.InvariantCulture, recordComposite, data.FriendID, data.rank, record.league_point, record.duel_total, record.duel_wins);
+        deckText.Content = string.Format(
             CultureInfo.InvariantCulture, "{0}　{1}枚　Lv.{2}", data.deck_data.deck_name, data.deck_data.SkillList.Count, data.character_data.character_level);
         GameObject.SetActive(true);
         UISound.Play(SoundIDWork.SEPopupAppeal);
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

@@ -23,9 +23,9 @@ public sealed class FriendRentalScrollView : Component
 
     public static readonly IReadOnlyList<Vector2> BannerPosList = [new(-295, 185), new(295, 185), new(-295, 0), new(295, 0), new(-295, -185), new(295, -185)];
 
-    [FileField] private FriendRentalBanner? banner = null;
-    [FileField] private Transform? parent = null;
-    [FileField] private Button? changeFriendButton = null;
+    [FileField] private FriendRentalBanner banner = null!;
+    [FileField] private Transform parent = null!;
+    [FileField] private Button changeFriendButton = null!;
 
     public List<int> AlreadySelectIDList { get; } = [];
 
@@ -43,7 +43,7 @@ public sealed class FriendRentalScrollView : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        changeFriendButton?.OnClick.AddListener(OnClickChangeFriend);
+        changeFriendButton.OnClick.AddListener(OnClickChangeFriend);
     }
 
     /// <summary>Shows the list; a main-story stage keeps the banners drawn before, a side story draws anew.</summary>
@@ -68,9 +68,9 @@ public sealed class FriendRentalScrollView : Component
     public void CreateBanner()
     {
         var scene = Loaded;
-        foreach (var child in (parent ?? Transform).Children.ToList())
+        foreach (var child in parent.Children.ToList())
         {
-            if (child.GameObject != banner?.GameObject)
+            if (child.GameObject != banner.GameObject)
             {
                 GameObject.Destroy(child.GameObject);
             }
@@ -85,13 +85,9 @@ public sealed class FriendRentalScrollView : Component
         var selected = new List<RentalFriend>();
         PickUpFriend(MaxBannerNum, [.. friends.Where(friend => friend.friend_state == MutualState)], selected);
         PickUpFriend(MaxBannerNum - selected.Count, [.. friends.Where(friend => friend.friend_state == FollowedState)], selected);
-        if (banner is null)
-        {
-            return;
-        }
         foreach (var friend in selected.Where(friend => !IsSub || friend.character_data.character_id == CharacterID).Take(MaxBannerNum))
         {
-            var made = GameObject.Instantiate(banner.GameObject, parent ?? Transform, worldPositionStays: false).GetComponent<FriendRentalBanner>()!;
+            var made = GameObject.Instantiate(banner.GameObject, parent, worldPositionStays: false).GetComponent<FriendRentalBanner>()!;
             made.GameObject.SetActive(true);
             var slot = BannerPosList[scene.FriendBannerList.Count];
             made.Transform.LocalPosition = new Vector3(slot, 0f);

@@ -23,12 +23,12 @@ public sealed class FriendRentalWindow : Component
 
     private static readonly System.Text.CompositeFormat remainComposite = System.Text.CompositeFormat.Parse(RemainFormat);
 
-    [FileField] private Text? title = null;
-    [FileField] private Text? attention = null;
-    [FileField] private Text? remainNum = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private FriendRentalProfile? userWindow = null;
-    [FileField] private FriendRentalScrollView? scrollViewer = null;
+    [FileField] private Text title = null!;
+    [FileField] private Text attention = null!;
+    [FileField] private Text remainNum = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private FriendRentalProfile userWindow = null!;
+    [FileField] private FriendRentalScrollView scrollViewer = null!;
     [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
 
     public FriendRentalScrollView? ScrollViewer => scrollViewer;
@@ -45,17 +45,17 @@ public sealed class FriendRentalWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         var context = scene.Context ?? throw new InvalidOperationException("The story screen has no context.");
-        title?.Content = string.Format(CultureInfo.InvariantCulture, titleComposite, Common.Data.DisplayNameString.CharacterName);
-        attention?.Content = string.Format(CultureInfo.InvariantCulture, attentionComposite, Common.Data.DisplayNameString.CharacterName);
+        title.Content = string.Format(CultureInfo.InvariantCulture, titleComposite, Common.Data.DisplayNameString.CharacterName);
+        attention.Content = string.Format(CultureInfo.InvariantCulture, attentionComposite, Common.Data.DisplayNameString.CharacterName);
         var none = context.FriendList.Count == 0;
-        attention?.GameObject.SetActive(none);
-        remainNum?.GameObject.SetActive(!none);
-        remainNum?.Content = string.Format(CultureInfo.InvariantCulture, remainComposite, context.RemainRentalNum);
-        scrollViewer?.Initialize(scene);
+        attention.GameObject.SetActive(none);
+        remainNum.GameObject.SetActive(!none);
+        remainNum.Content = string.Format(CultureInfo.InvariantCulture, remainComposite, context.RemainRentalNum);
+        scrollViewer.Initialize(scene);
         var views = context.Assets is { } assets ? (IViewAssetLoader)new AssetLoaderViews(assets) : new NoViewAssets();
-        userWindow?.Initialize(views);
+        userWindow.Initialize(views);
         skillDetailViewer?.Initialize(views);
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             GameObject.SetActive(false);
@@ -65,8 +65,8 @@ public sealed class FriendRentalWindow : Component
     public void Open(bool isSub, int characterID)
     {
         GameObject.SetActive(true);
-        scrollViewer?.Open(isSub, characterID);
-        if (closeButton is not null && CommonModule.Exists)
+        scrollViewer.Open(isSub, characterID);
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

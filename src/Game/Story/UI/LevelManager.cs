@@ -13,8 +13,8 @@ namespace Story.UI;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    [FileField] private Button? normalButton = null;
-    [FileField] private Button? hardButton = null;
+    [FileField] private Button normalButton = null!;
+    [FileField] private Button hardButton = null!;
 
     public StoryScene? StoryScene { get; private set; }
 
@@ -29,10 +29,10 @@ public sealed class LevelManager : Component
         ArgumentNullException.ThrowIfNull(scene);
         StoryScene = scene;
         scene.SelectQuestLevel = Level.Normal;
-        normalButton?.GameObject.SetActive(true);
-        hardButton?.GameObject.SetActive(false);
-        normalButton?.OnClick.AddListener(() => OnClickLevelButton(Level.Hard));
-        hardButton?.OnClick.AddListener(() => OnClickLevelButton(Level.Normal));
+        normalButton.GameObject.SetActive(true);
+        hardButton.GameObject.SetActive(false);
+        normalButton.OnClick.AddListener(() => OnClickLevelButton(Level.Hard));
+        hardButton.OnClick.AddListener(() => OnClickLevelButton(Level.Normal));
     }
 
     public void SetActive(bool flag) => GameObject.SetActive(flag);
@@ -48,7 +48,7 @@ public sealed class LevelManager : Component
         }
         UISound.PlayOne(SoundIDWork.SEPushButton);
         StoryScene?.SelectQuestLevel = level;
-        normalButton?.GameObject.SetActive(level == Level.Normal);
-        hardButton?.GameObject.SetActive(level == Level.Hard);
+        normalButton.GameObject.SetActive(level == Level.Normal);
+        hardButton.GameObject.SetActive(level == Level.Hard);
     }
 }

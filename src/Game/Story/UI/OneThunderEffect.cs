@@ -8,7 +8,7 @@ namespace Story.UI;
 /// <summary>One lightning flash behind the map: a copy of the flash template that goes once its animation has played.</summary>
 public sealed class OneThunderEffect : Component
 {
-    [FileField] private Animator? effectAnimator = null;
+    [FileField] private Animator effectAnimator = null!;
 
     /// <summary>Places a copy of <paramref name="effectData"/> under <paramref name="parent"/> and shows it.</summary>
     public static OneThunderEffect Initialize(OneThunderEffect effectData, Transform parent)
@@ -21,7 +21,7 @@ public sealed class OneThunderEffect : Component
 
     protected override void Update()
     {
-        if (effectAnimator is null || EventTalkUtil.IsAnimEnd(effectAnimator, string.Empty, 0))
+        if (EventTalkUtil.IsAnimEnd(effectAnimator, string.Empty, 0))
         {
             GameObject.Destroy(GameObject);
         }

@@ -11,12 +11,12 @@ namespace Story.UI;
 /// </summary>
 public sealed class ScenarioButton : StageIcon
 {
-    [FileField] private Graphic? onImage = null;
-    [FileField] private Graphic? offImage = null;
-    [FileField] private RectTransform? chainTransform1 = null;
-    [FileField] private RectTransform? chainTransform2 = null;
-    [FileField] private Graphic? chainImage = null;
-    [FileField] private Graphic? chainImage2 = null;
+    [FileField] private Graphic onImage = null!;
+    [FileField] private Graphic offImage = null!;
+    [FileField] private RectTransform chainTransform1 = null!;
+    [FileField] private RectTransform chainTransform2 = null!;
+    [FileField] private Graphic chainImage = null!;
+    [FileField] private Graphic chainImage2 = null!;
 
     public Graphic? OnImage => onImage;
 
@@ -25,11 +25,11 @@ public sealed class ScenarioButton : StageIcon
     public void SetUp(bool open, StageType type)
     {
         IsOpen = open;
-        onImage?.GameObject.SetActive(open);
-        offImage?.GameObject.SetActive(!open);
+        onImage.GameObject.SetActive(open);
+        offImage.GameObject.SetActive(!open);
         if (type == StageType.Epilogue)
         {
-            chainTransform2?.GameObject.SetActive(false);
+            chainTransform2.GameObject.SetActive(false);
         }
     }
 

@@ -31,10 +31,10 @@ public sealed class StageBanner : Component
 
     private const float Degrees = 57.29578f;
 
-    [FileField] private StageButton? stageButton = null;
-    [FileField] private ScenarioButton? scenarioButton = null;
-    [FileField] private BossStageButton? bossStageButton = null;
-    [FileField] private Text? label = null;
+    [FileField] private StageButton stageButton = null!;
+    [FileField] private ScenarioButton scenarioButton = null!;
+    [FileField] private BossStageButton bossStageButton = null!;
+    [FileField] private Text label = null!;
 
     private int clickFrame = -1;
 
@@ -72,7 +72,7 @@ public sealed class StageBanner : Component
         SubFlag = isSub;
         StageCharacterID = characterID;
         var open = stage.OpenFlag == 1;
-        label?.Content = stage.Name ?? string.Empty;
+        label.Content = stage.Name ?? string.Empty;
         StageIcon icon;
         switch (stage.Type)
         {
@@ -245,7 +245,7 @@ public sealed class StageBanner : Component
     public void SetColor(Color color)
     {
         Icon?.SetColor(color);
-        label?.Color = color;
+        label.Color = color;
     }
 
     /// <summary>The unlock animation of a newly opened stage, at most once per visit of the story screen.</summary>

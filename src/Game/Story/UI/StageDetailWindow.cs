@@ -46,49 +46,49 @@ public sealed class StageDetailWindow : Component
     public static readonly Color BaseStaminaColor = new(1f, 1f, 1f, 1f);
     public static readonly Color RentalStaminaColor = new(1f, 0.9215686f, 0.0156863f, 1f);
 
-    [FileField] private Text? nameText = null;
-    [FileField] private Text? chapterNameText = null;
-    [FileField] private Text? recommendLevelText = null;
-    [FileField] private Text? termText = null;
-    [FileField] private Text? staminaText = null;
-    [FileField] private Text? summaryText = null;
-    [FileField] private Text? rentalText = null;
-    [FileField] private Text? characterLevelText = null;
-    [FileField] private Text? deckNameText = null;
-    [FileField] private GameObject? bossIcon = null;
-    [FileField] private GameObject? normalImage = null;
-    [FileField] private GameObject? hardImage = null;
+    [FileField] private Text nameText = null!;
+    [FileField] private Text chapterNameText = null!;
+    [FileField] private Text recommendLevelText = null!;
+    [FileField] private Text termText = null!;
+    [FileField] private Text staminaText = null!;
+    [FileField] private Text summaryText = null!;
+    [FileField] private Text rentalText = null!;
+    [FileField] private Text characterLevelText = null!;
+    [FileField] private Text deckNameText = null!;
+    [FileField] private GameObject bossIcon = null!;
+    [FileField] private GameObject normalImage = null!;
+    [FileField] private GameObject hardImage = null!;
     [FileField] private List<Text> stars = [];
     [FileField] private List<Text> missionDetailStars = [];
     [FileField] private List<Text> missionTerms = [];
-    [FileField] private Button? rentalButton = null;
-    [FileField] private Graphic? rentalButtonImage = null;
-    [FileField] private Image? deckTypeImage = null;
-    [FileField] private Text? deckTypeText = null;
-    [FileField] private Button? startBattleButton = null;
-    [FileField] private Button? quickBattleButton = null;
-    [FileField] private Button? quickBattle10Button = null;
-    [FileField] private Button? storyButton = null;
-    [FileField] private Button? deckButton = null;
-    [FileField] private Button? changeCharacterButton = null;
-    [FileField] private Button? missionDetailButton = null;
-    [FileField] private Button? missionDetailClose = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private RawImage? characterName = null;
-    [FileField] private RawImage? characterNameBG = null;
-    [FileField] private Transform? dropItemParent = null;
-    [FileField] private ItemIcon? dropItemPrefab = null;
-    [FileField] private Transform? enemyParent = null;
-    [FileField] private RawImage? enemyIconPrefab = null;
-    [FileField] private GameObject? missionDetail = null;
+    [FileField] private Button rentalButton = null!;
+    [FileField] private Graphic rentalButtonImage = null!;
+    [FileField] private Image deckTypeImage = null!;
+    [FileField] private Text deckTypeText = null!;
+    [FileField] private Button startBattleButton = null!;
+    [FileField] private Button quickBattleButton = null!;
+    [FileField] private Button quickBattle10Button = null!;
+    [FileField] private Button storyButton = null!;
+    [FileField] private Button deckButton = null!;
+    [FileField] private Button changeCharacterButton = null!;
+    [FileField] private Button missionDetailButton = null!;
+    [FileField] private Button missionDetailClose = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private RawImage characterName = null!;
+    [FileField] private RawImage characterNameBG = null!;
+    [FileField] private Transform dropItemParent = null!;
+    [FileField] private ItemIcon dropItemPrefab = null!;
+    [FileField] private Transform enemyParent = null!;
+    [FileField] private RawImage enemyIconPrefab = null!;
+    [FileField] private GameObject missionDetail = null!;
     [FileField] private GameObject? frontUI = null;
-    [FileField] private GameObject? spineCanvas = null;
-    [FileField] private FriendRentalWindow? friendRentalWindow = null;
-    [FileField] private CommonUI.DeckSelect.DeckViewer? deckSelectWindow = null;
-    [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
-    [FileField] private ChangeCharacterWindow? characterWindow = null;
-    [FileField] private MenuSpineObject? spineObject = null;
-    [FileField] private ItemDetail? itemDetail = null;
+    [FileField] private GameObject spineCanvas = null!;
+    [FileField] private FriendRentalWindow friendRentalWindow = null!;
+    [FileField] private CommonUI.DeckSelect.DeckViewer deckSelectWindow = null!;
+    [FileField] private UserSkillDetailViewer skillDetailViewer = null!;
+    [FileField] private ChangeCharacterWindow characterWindow = null!;
+    [FileField] private MenuSpineObject spineObject = null!;
+    [FileField] private ItemDetail itemDetail = null!;
 
     private List<Owned.Deck> currentDeckList = [];
 
@@ -140,17 +140,17 @@ public sealed class StageDetailWindow : Component
 
     public MenuSpineObject? SpineObject => spineObject;
 
-    public string StaminaText => staminaText?.Content ?? string.Empty;
+    public string StaminaText => staminaText.Content;
 
-    public Color StaminaColor => staminaText?.Color ?? BaseStaminaColor;
+    public Color StaminaColor => staminaText.Color;
 
-    public string DeckName => deckNameText?.Content ?? string.Empty;
+    public string DeckName => deckNameText.Content;
 
-    public string CharacterLevel => characterLevelText?.Content ?? string.Empty;
+    public string CharacterLevel => characterLevelText.Content;
 
-    public IReadOnlyList<ItemIcon> DropIcons => dropItemParent?.GameObject.GetComponentsInChildren<ItemIcon>() ?? [];
+    public IReadOnlyList<ItemIcon> DropIcons => dropItemParent.GameObject.GetComponentsInChildren<ItemIcon>() ?? [];
 
-    public IReadOnlyList<RawImage> EnemyIcons => enemyParent?.GameObject.GetComponentsInChildren<RawImage>() ?? [];
+    public IReadOnlyList<RawImage> EnemyIcons => enemyParent.GameObject.GetComponentsInChildren<RawImage>() ?? [];
 
     private StoryScene Loaded => Scene ?? throw new InvalidOperationException("The stage detail is not initialised.");
 
@@ -162,67 +162,61 @@ public sealed class StageDetailWindow : Component
         Scene = scene;
         var context = Context;
         var views = Views();
-        itemDetail?.Initialize();
-        startBattleButton?.OnClick.AddListener(() =>
+        itemDetail.Initialize();
+        startBattleButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEOK);
             OnClickStartBattleButton();
         });
-        quickBattleButton?.OnClick.AddListener(() => OnClickQuickBattleButton(false));
-        quickBattle10Button?.OnClick.AddListener(() => OnClickQuickBattleButton(true));
-        storyButton?.OnClick.AddListener(() =>
+        quickBattleButton.OnClick.AddListener(() => OnClickQuickBattleButton(false));
+        quickBattle10Button.OnClick.AddListener(() => OnClickQuickBattleButton(true));
+        storyButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEOK);
             OnClickStoryButton();
         });
-        friendRentalWindow?.Initialize(scene);
-        if (characterWindow is not null)
-        {
-            characterWindow.Initialize();
-            characterWindow.GetCharacterSelectViewer()?.Initialize(views, CharacterChangeEvent);
-            changeCharacterButton?.OnClick.AddListener(OpenCharacterWindow);
-        }
+        friendRentalWindow.Initialize(scene);
+        characterWindow.Initialize();
+        characterWindow.GetCharacterSelectViewer()?.Initialize(views, CharacterChangeEvent);
+        changeCharacterButton.OnClick.AddListener(OpenCharacterWindow);
         CharacterChangeEvent.AddListener(StartCharacterChange);
         ShowFighter(context.MyCharacterID, isColor2P: false);
-        deckButton?.OnClick.AddListener(() =>
+        deckButton.OnClick.AddListener(() =>
         {
             if (!Loaded.UseRental)
             {
-                deckSelectWindow?.Open();
+                deckSelectWindow.Open();
             }
         });
         if (context.RemainRentalNum < 1)
         {
-            rentalButtonImage?.Color = GameTheme.Unavailable;
+            rentalButtonImage.Color = GameTheme.Unavailable;
         }
         else
         {
-            rentalButtonImage?.Color = GameTheme.Plain;
-            rentalButton?.OnClick.AddListener(() => friendRentalWindow?.Open(IsSub, CharacterID));
+            rentalButtonImage.Color = GameTheme.Plain;
+            rentalButton.OnClick.AddListener(() => friendRentalWindow.Open(IsSub, CharacterID));
         }
-        skillDetailViewer?.Initialize(views);
-        if (deckSelectWindow is not null)
-        {
-            deckSelectWindow.Initialize(views, skillDetailViewer);
-            deckSelectWindow.SetDeckButtonData(deckTypeImage, deckNameText);
-            deckSelectWindow.AddCloseAction(ChangeDeckData);
-        }
+        skillDetailViewer.Initialize(views);
+        deckSelectWindow.Initialize(views, skillDetailViewer);
+        deckSelectWindow.SetDeckButtonData(deckTypeImage, deckNameText);
+        deckSelectWindow.AddCloseAction(ChangeDeckData);
         ChangeDeckData();
-        missionDetailButton?.OnClick.AddListener(() =>
+        missionDetailButton.OnClick.AddListener(() =>
         {
-            missionDetail?.SetActive(true);
-            if (missionDetailClose is not null && CommonModule.Exists)
+            missionDetail.SetActive(true);
+            if (CommonModule.Exists)
             {
                 CommonModule.BackKey.Bind(missionDetailClose);
             }
         });
-        missionDetailClose?.OnClick.AddListener(() =>
+        missionDetailClose.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
-            missionDetail?.SetActive(false);
+            missionDetail.SetActive(false);
             BindCloseButton();
         });
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             if (Loaded.SubQuestDetailOpen)
@@ -241,26 +235,26 @@ public sealed class StageDetailWindow : Component
         var scene = Loaded;
         var context = Context;
         GameObject.SetActive(true);
-        spineCanvas?.SetActive(true);
+        spineCanvas.SetActive(true);
         frontUI?.SetActive(true);
         QuestData = questData;
-        nameText?.Content = questData.Name ?? string.Empty;
+        nameText.Content = questData.Name ?? string.Empty;
         if (context.GetChapterData(scene.SelectChapterID, isSub) is { } chapter)
         {
-            chapterNameText?.Content = chapter.Name ?? string.Empty;
+            chapterNameText.Content = chapter.Name ?? string.Empty;
         }
         SetStaminaDisplay();
-        termText?.Content = questData.VictoryCond ?? string.Empty;
-        rentalText?.Content = context.RemainRentalNum.ToString(CultureInfo.InvariantCulture);
+        termText.Content = questData.VictoryCond ?? string.Empty;
+        rentalText.Content = context.RemainRentalNum.ToString(CultureInfo.InvariantCulture);
         IsSub = isSub;
         CharacterID = characterID;
-        characterLevelText?.Content = LevelOf(context.MyCharacterID);
+        characterLevelText.Content = LevelOf(context.MyCharacterID);
         ShowBadges(scene, questData, isSub);
-        recommendLevelText?.Content = questData.RecommendLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        recommendLevelText.Content = questData.RecommendLevel?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         if (isSub)
         {
             scene.SubQuestDetailOpen = true;
-            changeCharacterButton?.GameObject.SetActive(false);
+            changeCharacterButton.GameObject.SetActive(false);
             if (PlayerRecord.Manager.Get() is { } player)
             {
                 player.SelectedCharacterID = characterID;
@@ -268,12 +262,12 @@ public sealed class StageDetailWindow : Component
             scene.SelectDeckID = Owned.Character.Manager.Get(characterID)?.DeckID ?? 0;
             CharacterChangeEvent.Invoke();
         }
-        summaryText?.Content = questData.Text ?? string.Empty;
+        summaryText.Content = questData.Text ?? string.Empty;
         ShowMissions(questData);
         ShowQuickBattleButtons();
         ShowDrops(scene, questData);
         ShowEnemies(scene, questData);
-        rentalButton?.GameObject.SetActive(questData.ClearFlag != 0);
+        rentalButton.GameObject.SetActive(questData.ClearFlag != 0);
         StartQuickBattleLecture();
         BindCloseButton();
         if (!scene.CheckDefaultStageDetailOpen())
@@ -283,14 +277,14 @@ public sealed class StageDetailWindow : Component
     }
 
     /// <summary>Shows the fighter-change button again, as a side-story detail's close does.</summary>
-    public void CloseWindow() => changeCharacterButton?.GameObject.SetActive(true);
+    public void CloseWindow() => changeCharacterButton.GameObject.SetActive(true);
 
     /// <summary>Shows a deck badge, deck name and fighter level that are not the player's own (a supporter's).</summary>
     public void SetFrindData(int type, string? name, int level)
     {
         ShowDeckBadge(type);
-        deckNameText?.Content = name ?? string.Empty;
-        characterLevelText?.Content = level.ToString(CultureInfo.InvariantCulture);
+        deckNameText.Content = name ?? string.Empty;
+        characterLevelText.Content = level.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Whether the stamina covers one run of the stage; a stage without a cost always passes.</summary>
@@ -302,10 +296,6 @@ public sealed class StageDetailWindow : Component
 
     public void SetStaminaDisplay()
     {
-        if (staminaText is null)
-        {
-            return;
-        }
         if (DisplayRentalMode)
         {
             staminaText.Content = "0";
@@ -335,9 +325,9 @@ public sealed class StageDetailWindow : Component
         if (position >= 0)
         {
             ShowDeckBadge(position);
-            deckNameText?.Content = currentDeckList[position].DeckName ?? string.Empty;
+            deckNameText.Content = currentDeckList[position].DeckName ?? string.Empty;
         }
-        deckSelectWindow?.ChangeDeck(currentDeckList);
+        deckSelectWindow.ChangeDeck(currentDeckList);
     }
 
     /// <summary>The fighter picker changed the selected fighter: the story's fighter follows, then the server.</summary>
@@ -494,7 +484,7 @@ public sealed class StageDetailWindow : Component
             {
                 ShowFighter(context.MyCharacterID, isColor2P: false);
             }
-            characterLevelText?.Content = LevelOf(context.MyCharacterID);
+            characterLevelText.Content = LevelOf(context.MyCharacterID);
             scene.SelectDeckID = fighter?.DeckID ?? 0;
             ChangeDeckData();
             if (scene.UseRental)
@@ -502,13 +492,13 @@ public sealed class StageDetailWindow : Component
                 scene.UseRental = false;
                 if (CanUseQuickBattle)
                 {
-                    quickBattleButton?.GameObject.SetActive(true);
-                    quickBattle10Button?.GameObject.SetActive(true);
+                    quickBattleButton.GameObject.SetActive(true);
+                    quickBattle10Button.GameObject.SetActive(true);
                 }
             }
         }
         UISound.PlayOne(SoundIDWork.SECharacterChange);
-        characterWindow?.Close();
+        characterWindow.Close();
     }
 
     /// <summary>The close: a supporter gives the player's own fighter and deck back first, then the window hides.</summary>
@@ -522,7 +512,7 @@ public sealed class StageDetailWindow : Component
         }
         GameObject.SetActive(false);
         scene.SubQuestDetailOpen = false;
-        spineCanvas?.SetActive(false);
+        spineCanvas.SetActive(false);
         frontUI?.SetActive(false);
         scene.SelectQuestID = -1;
         scene.UpdateHeaderStoryData();
@@ -543,7 +533,7 @@ public sealed class StageDetailWindow : Component
                 yield return assets.Load();
             }
             ShowFighter(context.MyCharacterID, isColor2P: false);
-            characterLevelText?.Content = LevelOf(context.MyCharacterID);
+            characterLevelText.Content = LevelOf(context.MyCharacterID);
             scene.SelectDeckID = fighter?.DeckID ?? 0;
             ChangeDeckData();
         }
@@ -555,9 +545,9 @@ public sealed class StageDetailWindow : Component
         var scene = Loaded;
         ViewParts.ShowPicture(characterName, scene.GetCharacterNameTexture(characterId));
         ViewParts.ShowPicture(characterNameBG, scene.GetCharacterNameBG(characterId));
-        characterLevelText?.Content = LevelOf(characterId);
+        characterLevelText.Content = LevelOf(characterId);
         var costume = costumeId ?? Owned.Character.Manager.Get(characterId)?.CostumeID;
-        if (spineObject is not null && costume is { } id && CharacterCostumeMaster.Manager.Get(id) is { } row
+        if (costume is { } id && CharacterCostumeMaster.Manager.Get(id) is { } row
             && Views().GetSkeleton(AssetPathGetting.GetBattleCharacter(isColor2P ? row.Spine2P : row.Spine)) is not null)
         {
             spineObject.Create(Views(), id, true, StageFigure.Animation, isColor2P, StageFigure.Fallback);
@@ -569,8 +559,8 @@ public sealed class StageDetailWindow : Component
     /// <summary>Hides both quick-battle buttons, as a supporter's choice does.</summary>
     public void HideQuickBattleButtons()
     {
-        quickBattleButton?.GameObject.SetActive(false);
-        quickBattle10Button?.GameObject.SetActive(false);
+        quickBattleButton.GameObject.SetActive(false);
+        quickBattle10Button.GameObject.SetActive(false);
     }
 
     protected override void Update()
@@ -591,17 +581,13 @@ public sealed class StageDetailWindow : Component
 
     private void OpenCharacterWindow()
     {
-        if (characterWindow is null)
-        {
-            return;
-        }
         characterWindow.SetSelectFrame(Context.MyCharacterID);
         characterWindow.Open();
     }
 
     private void BindCloseButton()
     {
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }
@@ -609,22 +595,22 @@ public sealed class StageDetailWindow : Component
 
     private void ShowBadges(StoryScene scene, Stage stage, bool isSub)
     {
-        bossIcon?.SetActive(stage.Type == StageType.Boss);
-        normalImage?.SetActive(false);
-        hardImage?.SetActive(false);
+        bossIcon.SetActive(stage.Type == StageType.Boss);
+        normalImage.SetActive(false);
+        hardImage.SetActive(false);
         if (!scene.ActiveLevelDisplayFlag)
         {
             return;
         }
         if (isSub)
         {
-            hardImage?.SetActive(scene.SelectSubQuestLevel == Common.Story.Level.Hard);
+            hardImage.SetActive(scene.SelectSubQuestLevel == Common.Story.Level.Hard);
         }
         else
         {
             var hard = scene.SelectQuestLevel == Common.Story.Level.Hard;
-            hardImage?.SetActive(hard);
-            normalImage?.SetActive(!hard);
+            hardImage.SetActive(hard);
+            normalImage.SetActive(!hard);
         }
     }
 
@@ -654,22 +640,18 @@ public sealed class StageDetailWindow : Component
 
     private void ShowQuickBattleButtons()
     {
-        quickBattleButton?.GameObject.SetActive(true);
-        quickBattle10Button?.GameObject.SetActive(true);
+        quickBattleButton.GameObject.SetActive(true);
+        quickBattle10Button.GameObject.SetActive(true);
         Tint(quickBattleButton, CanUseQuickBattle);
         Tint(quickBattle10Button, CanUse10QuickBattle);
     }
 
     private void ShowDrops(StoryScene scene, Stage stage)
     {
-        ViewParts.ClearCopies(dropItemParent, dropItemPrefab?.GameObject);
-        if (dropItemPrefab is null)
-        {
-            return;
-        }
+        ViewParts.ClearCopies(dropItemParent, dropItemPrefab.GameObject);
         foreach (var drop in stage.DropItemList)
         {
-            var icon = GameObject.Instantiate(dropItemPrefab.GameObject, dropItemParent ?? Transform, worldPositionStays: false).GetComponent<ItemIcon>()!;
+            var icon = GameObject.Instantiate(dropItemPrefab.GameObject, dropItemParent, worldPositionStays: false).GetComponent<ItemIcon>()!;
             icon.GameObject.SetActive(true);
             var common = RewardData.GetCommonData((RewardData.CategoryType)drop.item_type, drop.item_id, null);
             icon.SetItem(scene.GetItemTexture(common.IconID), drop);
@@ -678,14 +660,10 @@ public sealed class StageDetailWindow : Component
 
     private void ShowEnemies(StoryScene scene, Stage stage)
     {
-        ViewParts.ClearCopies(enemyParent, enemyIconPrefab?.GameObject);
-        if (enemyIconPrefab is null)
-        {
-            return;
-        }
+        ViewParts.ClearCopies(enemyParent, enemyIconPrefab.GameObject);
         foreach (var enemy in stage.EnemyID.Take(EnemyIconCount))
         {
-            var icon = GameObject.Instantiate(enemyIconPrefab.GameObject, enemyParent ?? Transform, worldPositionStays: false).GetComponent<RawImage>()!;
+            var icon = GameObject.Instantiate(enemyIconPrefab.GameObject, enemyParent, worldPositionStays: false).GetComponent<RawImage>()!;
             icon.GameObject.SetActive(true);
             ViewParts.ShowPicture(icon, scene.GetCharacterIcon(enemy));
         }
@@ -703,7 +681,7 @@ public sealed class StageDetailWindow : Component
 
     private void ShowDeckBadge(int position)
     {
-        deckTypeText?.Content = (position + 1).ToString(CultureInfo.InvariantCulture);
+        deckTypeText.Content = (position + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Tint(Button? button, bool usable)

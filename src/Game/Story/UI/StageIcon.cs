@@ -22,9 +22,9 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
     /// <summary>A drag's movement value up to which the touch is still a tap.</summary>
     public const float TapMovement = 10f;
 
-    [FileField] private Button? myButton = null;
-    [FileField] private Animator? animData = null;
-    [FileField] private GameObject? animObj = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private Animator animData = null!;
+    [FileField] private GameObject animObj = null!;
 
     // Made on first use, so copies of a template never share it.
     private Dictionary<Graphic, Color>? ownColors;
@@ -120,25 +120,25 @@ public abstract class StageIcon : Component, IPointerDownHandler, IDragHandler, 
     /// <summary>The completed loop on an open stage, else the locked loop.</summary>
     public void StartAnimation()
     {
-        animObj?.SetActive(true);
+        animObj.SetActive(true);
         EventTalkUtil.PlayAnim(animData, IsOpen ? AnimNameCompletedLoop : AnimNameLockedLoop, true);
     }
 
-    public void StopAnimation() => animObj?.SetActive(false);
+    public void StopAnimation() => animObj.SetActive(false);
 
     public void SetAnimLastestLoop()
     {
-        animObj?.SetActive(true);
+        animObj.SetActive(true);
         EventTalkUtil.PlayAnim(animData, AnimNameLatestLoop, true);
     }
 
     /// <summary>Plays the unlock once, then the latest-stage loop.</summary>
     public IEnumerator SetAnimUnlock()
     {
-        animObj?.SetActive(true);
+        animObj.SetActive(true);
         EventTalkUtil.PlayAnim(animData, AnimNameUnlock, true);
         yield return null;
-        while (animData is not null && !EventTalkUtil.IsAnimEnd(animData, AnimNameUnlock, 0))
+        while (!EventTalkUtil.IsAnimEnd(animData, AnimNameUnlock, 0))
         {
             yield return null;
         }

@@ -16,23 +16,23 @@ public sealed class StageMissionItemPrefab : Component, IPointerDownHandler, IPo
 {
     public const float detailPositionDelta = 2.0f;
 
-    [FileField] private RawImage? icon = null;
-    [FileField] private Text? num = null;
+    [FileField] private RawImage icon = null!;
+    [FileField] private Text num = null!;
     [FileField] private ItemDetail? itemDetail = null;
 
     public RewardData.CategoryType ItemCategory { get; private set; }
 
     public int ItemID { get; private set; }
 
-    public string Count => num?.Content ?? string.Empty;
+    public string Count => num.Content;
 
     public void Initialize(StoryScene scene, RewardData.CategoryType itemCategory, int? itemID, string? itemName, int count)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ItemCategory = itemCategory;
         var common = RewardData.GetCommonData(itemCategory, itemID, itemName);
-        icon?.Texture = scene.GetItemTexture(common.IconID);
-        num?.Content = string.Create(CultureInfo.InvariantCulture, $"x{count}");
+        icon.Texture = scene.GetItemTexture(common.IconID);
+        num.Content = string.Create(CultureInfo.InvariantCulture, $"x{count}");
         ItemID = itemID ?? 0;
     }
 
@@ -42,7 +42,7 @@ public sealed class StageMissionItemPrefab : Component, IPointerDownHandler, IPo
         {
             return;
         }
-        itemDetail.SetDetail(icon?.Texture, ItemCategory, ItemID, -1);
+        itemDetail.SetDetail(icon.Texture, ItemCategory, ItemID, -1);
         itemDetail.SetPosition(Transform.Position + new Vector3(0f, detailPositionDelta, 0f));
         itemDetail.Show();
     }

@@ -14,14 +14,14 @@ namespace Story.UI;
 /// </summary>
 public sealed class StageMissionRewardDetailWindow : Component
 {
-    [FileField] private StageMissionRewardView? view = null;
-    [FileField] private Text? nowStarNum = null;
-    [FileField] private Text? maxStarNum = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private GameObject? getEndObject = null;
-    [FileField] private Button? closeButton = null;
-    [FileField] private StageMissionRewardWindow? rewardWindow = null;
-    [FileField] private ItemDetail? itemDetail = null;
+    [FileField] private StageMissionRewardView view = null!;
+    [FileField] private Text nowStarNum = null!;
+    [FileField] private Text maxStarNum = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private GameObject getEndObject = null!;
+    [FileField] private Button closeButton = null!;
+    [FileField] private StageMissionRewardWindow rewardWindow = null!;
+    [FileField] private ItemDetail itemDetail = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -31,11 +31,11 @@ public sealed class StageMissionRewardDetailWindow : Component
 
     public Button? OKButton => okButton;
 
-    public bool IsReceivedMarkShown => getEndObject is { ActiveSelf: true };
+    public bool IsReceivedMarkShown => getEndObject.ActiveSelf;
 
-    public string NowStarNum => nowStarNum?.Content ?? string.Empty;
+    public string NowStarNum => nowStarNum.Content;
 
-    public string MaxStarNum => maxStarNum?.Content ?? string.Empty;
+    public string MaxStarNum => maxStarNum.Content;
 
     /// <summary>Only the first call counts.</summary>
     public void Initialize(StoryScene scene)
@@ -46,8 +46,8 @@ public sealed class StageMissionRewardDetailWindow : Component
             return;
         }
         Scene = scene;
-        itemDetail?.Initialize();
-        rewardWindow?.Initialize(scene);
+        itemDetail.Initialize();
+        rewardWindow.Initialize(scene);
         StageMissionRewardView.BindClose(closeButton, GameObject);
     }
 
@@ -71,13 +71,13 @@ public sealed class StageMissionRewardDetailWindow : Component
             {
                 var listed = rewards.Values.Select(reward => (reward.item_category, (int?)reward.item_id, reward.item_name, reward.item_num)).ToList();
                 yield return StageMissionRewardView.QueueIcons(scene, listed);
-                view?.List(scene, listed);
+                view.List(scene, listed);
             }
-            view?.DisplayBase?.SetActive(true);
-            nowStarNum?.Content = context.GetNowStarNum(chapterID).ToString(CultureInfo.InvariantCulture);
-            maxStarNum?.Content = chapter?.ChapterReward.GetCumulationRewardCond(index)?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-            okButton?.GameObject.SetActive(false);
-            getEndObject?.SetActive(false);
+            view.DisplayBase?.SetActive(true);
+            nowStarNum.Content = context.GetNowStarNum(chapterID).ToString(CultureInfo.InvariantCulture);
+            maxStarNum.Content = chapter?.ChapterReward.GetCumulationRewardCond(index)?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+            okButton.GameObject.SetActive(false);
+            getEndObject.SetActive(false);
             var status = chapter?.ChapterReward.GetReceiveRewardStatus(index) switch
             {
                 2 => TreasureStatus.Open,
@@ -86,21 +86,21 @@ public sealed class StageMissionRewardDetailWindow : Component
             };
             if (status == TreasureStatus.Open)
             {
-                getEndObject?.SetActive(true);
+                getEndObject.SetActive(true);
             }
-            else if (status == TreasureStatus.CanGet && okButton is not null)
+            else if (status == TreasureStatus.CanGet)
             {
                 okButton.GameObject.SetActive(true);
                 okButton.OnClick.RemoveAllListeners();
                 okButton.OnClick.AddListener(() =>
                 {
                     GameObject.SetActive(false);
-                    rewardWindow?.Open(chapterID, index, isSub);
+                    rewardWindow.Open(chapterID, index, isSub);
                 });
             }
-            view?.ShowTreasure(scene, status, index);
+            view.ShowTreasure(scene, status, index);
         }
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

@@ -23,15 +23,15 @@ public sealed class StageMissionRewardView : Component
     public static readonly Vector3 TreasurePosition = new(-280f, 100f, 0f);
     public static readonly Vector3 TreasureScale = new(1.2f, 1.2f, 1f);
 
-    [FileField] private GameObject? displayBase = null;
-    [FileField] private StageMissionItemPrefab? itemPrefab = null;
-    [FileField] private Transform? prefabParent = null;
+    [FileField] private GameObject displayBase = null!;
+    [FileField] private StageMissionItemPrefab itemPrefab = null!;
+    [FileField] private Transform prefabParent = null!;
 
     public StoryTreasureBox? TreasureObject { get; private set; }
 
     public GameObject? DisplayBase => displayBase;
 
-    public IReadOnlyList<StageMissionItemPrefab> Items => prefabParent?.GameObject.GetComponentsInChildren<StageMissionItemPrefab>() ?? [];
+    public IReadOnlyList<StageMissionItemPrefab> Items => prefabParent.GameObject.GetComponentsInChildren<StageMissionItemPrefab>() ?? [];
 
     /// <summary>A treasure window's close button: its sound, and the window hidden.</summary>
     public static void BindClose(Button? closeButton, GameObject window)
@@ -69,7 +69,7 @@ public sealed class StageMissionRewardView : Component
             GameObject.Destroy(TreasureObject.GameObject);
             TreasureObject = null;
         }
-        displayBase?.SetActive(false);
+        displayBase.SetActive(false);
     }
 
     /// <summary>Queues the rewards' icons one a frame, then the common one, and loads only when something was queued.</summary>
@@ -98,14 +98,10 @@ public sealed class StageMissionRewardView : Component
     public void List(StoryScene scene, IEnumerable<(int Category, int? Id, string? Name, int Count)> rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
-        var parent = prefabParent ?? Transform;
-        foreach (var child in parent.Children.ToList().Where(child => child.GameObject != itemPrefab?.GameObject))
+        var parent = prefabParent;
+        foreach (var child in parent.Children.ToList().Where(child => child.GameObject != itemPrefab.GameObject))
         {
             GameObject.Destroy(child.GameObject);
-        }
-        if (itemPrefab is null)
-        {
-            return;
         }
         foreach (var (category, id, name, count) in rewards)
         {
@@ -119,9 +115,9 @@ public sealed class StageMissionRewardView : Component
     public void ShowTreasure(StoryScene scene, TreasureStatus status, int number)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        displayBase?.SetActive(true);
+        displayBase.SetActive(true);
         TreasureObject = StoryTreasureBox.MakeTreasureObject(scene.GetTreasureObjectData(), status, StoryTreasure.TypeOf(number));
-        if (TreasureObject is not null && displayBase is not null)
+        if (TreasureObject is not null)
         {
             TreasureObject.Transform.SetParent(displayBase.Transform, worldPositionStays: false);
             TreasureObject.Transform.LocalPosition = TreasurePosition;

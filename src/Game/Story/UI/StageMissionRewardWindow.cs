@@ -17,8 +17,8 @@ namespace Story.UI;
 /// </summary>
 public sealed class StageMissionRewardWindow : Component
 {
-    [FileField] private StageMissionRewardView? view = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private StageMissionRewardView view = null!;
+    [FileField] private Button closeButton = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -75,11 +75,11 @@ public sealed class StageMissionRewardWindow : Component
             {
                 var listed = rewards.Select(reward => (reward.item_category, reward.item_id, reward.item_name, reward.item_num)).ToList();
                 yield return StageMissionRewardView.QueueIcons(scene, listed);
-                view?.List(scene, listed);
+                view.List(scene, listed);
             }
-            view?.ShowTreasure(scene, TreasureStatus.Open, index);
+            view.ShowTreasure(scene, TreasureStatus.Open, index);
         }
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

@@ -17,9 +17,9 @@ public sealed class StoryChapterShortCutWindow : Component
     /// <summary>The fade tag of a jump from the short-cut.</summary>
     public const string FadeTag = "ShortCutWindow";
 
-    [FileField] private GameObject? window = null;
-    [FileField] private StoryShortCutDetail? detailWindow = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private StoryShortCutDetail detailWindow = null!;
+    [FileField] private Button closeButton = null!;
     [FileField] private ChapterViewer? chapterViewer = null;
     [FileField] private StoryFade? fade = null;
     [FileField] private StorySubQuestWindow? storySubQuestWindow = null;
@@ -36,9 +36,9 @@ public sealed class StoryChapterShortCutWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        detailWindow?.Initialize(scene);
-        closeButton?.OnClick.AddListener(OnClickClose);
-        detailWindow?.ChangeChapterEvent.AddListener(OnChangeChapter);
+        detailWindow.Initialize(scene);
+        closeButton.OnClick.AddListener(OnClickClose);
+        detailWindow.ChangeChapterEvent.AddListener(OnChangeChapter);
         fade?.FinishFadeIn.AddListener(OnFinishFadeIn);
     }
 
@@ -48,17 +48,17 @@ public sealed class StoryChapterShortCutWindow : Component
     public void Open()
     {
         GameObject.SetActive(true);
-        window?.SetActive(true);
-        detailWindow?.Open();
+        window.SetActive(true);
+        detailWindow.Open();
         Scene?.CommonHeader?.BindBackButton();
     }
 
-    public void Close() => detailWindow?.Clear();
+    public void Close() => detailWindow.Clear();
 
     /// <summary>Under the dark cover of its own fade: the map is built again at the choice, and a chosen side story opens.</summary>
     public IEnumerator ChangeChapter()
     {
-        if (fade?.CurrentUseObject != FadeTag || Scene is not { Context: { } context } scene || detailWindow is null)
+        if (fade?.CurrentUseObject != FadeTag || Scene is not { Context: { } context } scene)
         {
             yield break;
         }
@@ -89,7 +89,7 @@ public sealed class StoryChapterShortCutWindow : Component
         }
         fade.CurrentUseObject = FadeTag;
         StartCoroutine(fade.FadeIn());
-        window?.SetActive(false);
+        window.SetActive(false);
     }
 
     private void OnFinishFadeIn()

@@ -15,7 +15,7 @@ public sealed class StoryFade : Component
     /// <summary>The wait before the cover starts to clear.</summary>
     public const float FadeOutDelay = 0.1f;
 
-    [FileField] private Graphic? fadeImage = null;
+    [FileField] private Graphic fadeImage = null!;
 
     /// <summary>Raised the frame the cover is fully dark.</summary>
     public UIEvent FinishFadeIn { get; } = new();
@@ -32,16 +32,12 @@ public sealed class StoryFade : Component
     /// <summary>The tag of the window that asked for the fade.</summary>
     public string? CurrentUseObject { get; set; }
 
-    public float Alpha => fadeImage?.Color.A ?? 0f;
+    public float Alpha => fadeImage.Color.A;
 
-    public bool IsShown => fadeImage is { GameObject.ActiveSelf: true };
+    public bool IsShown => fadeImage.GameObject.ActiveSelf;
 
     public void Initialize()
     {
-        if (fadeImage is null)
-        {
-            return;
-        }
         fadeImage.GameObject.SetActive(false);
         SetAlpha(0f);
     }
@@ -52,10 +48,10 @@ public sealed class StoryFade : Component
     public IEnumerator FadeIn()
     {
         IsFade = true;
-        fadeImage?.GameObject.SetActive(true);
+        fadeImage.GameObject.SetActive(true);
         while (true)
         {
-            if (Alpha >= 1f || fadeImage is null)
+            if (Alpha >= 1f)
             {
                 SetAlpha(1f);
                 FinishFadeIn.Invoke();
@@ -72,10 +68,10 @@ public sealed class StoryFade : Component
         yield return new WaitForSeconds(FadeOutDelay);
         while (true)
         {
-            if (Alpha < 0f || fadeImage is null)
+            if (Alpha < 0f)
             {
                 SetAlpha(0f);
-                fadeImage?.GameObject.SetActive(false);
+                fadeImage.GameObject.SetActive(false);
                 IsFade = false;
                 yield break;
             }
@@ -88,10 +84,7 @@ public sealed class StoryFade : Component
 
     private void SetAlpha(float alpha)
     {
-        if (fadeImage is not null)
-        {
-            var color = fadeImage.Color;
-            fadeImage.Color = new Color(color.R, color.G, color.B, alpha);
-        }
+        var color = fadeImage.Color;
+        fadeImage.Color = new Color(color.R, color.G, color.B, alpha);
     }
 }

@@ -20,20 +20,20 @@ public sealed class StorySelectStageWindow : Component
     /// <summary>The fade tag of the jump to the latest chapter.</summary>
     public const string FadeTag = "SelectStageWindow";
 
-    [FileField] private LevelManager? levelManager = null;
-    [FileField] private SubLevelManager? subLevelManager = null;
-    [FileField] private ChapterViewer? chapterViewer = null;
-    [FileField] private StorySubQuestWindow? storySubQuestWindow = null;
-    [FileField] private StoryChapterShortCutWindow? shortCutWindow = null;
-    [FileField] private BackGroundScroll? backGroundScroll = null;
-    [FileField] private StoryFade? fade = null;
-    [FileField] private Button? characterButton = null;
-    [FileField] private Button? skillButton = null;
-    [FileField] private Button? changeChapterButton = null;
-    [FileField] private Button? underShortCutButton = null;
-    [FileField] private OneThunderEffect? oneThunderEffectData = null;
-    [FileField] private Transform? effectParent = null;
-    [FileField] private TermsWindow? termsWindow = null;
+    [FileField] private LevelManager levelManager = null!;
+    [FileField] private SubLevelManager subLevelManager = null!;
+    [FileField] private ChapterViewer chapterViewer = null!;
+    [FileField] private StorySubQuestWindow storySubQuestWindow = null!;
+    [FileField] private StoryChapterShortCutWindow shortCutWindow = null!;
+    [FileField] private BackGroundScroll backGroundScroll = null!;
+    [FileField] private StoryFade fade = null!;
+    [FileField] private Button characterButton = null!;
+    [FileField] private Button skillButton = null!;
+    [FileField] private Button changeChapterButton = null!;
+    [FileField] private Button underShortCutButton = null!;
+    [FileField] private OneThunderEffect oneThunderEffectData = null!;
+    [FileField] private Transform effectParent = null!;
+    [FileField] private TermsWindow termsWindow = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -71,20 +71,20 @@ public sealed class StorySelectStageWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        levelManager?.Initialize(scene);
-        subLevelManager?.Initialize(scene);
+        levelManager.Initialize(scene);
+        subLevelManager.Initialize(scene);
         scene.StageDetailWindow?.Initialize(scene);
-        chapterViewer?.Initialize(scene);
-        storySubQuestWindow?.Initialize(scene);
-        termsWindow?.Initialize();
-        characterButton?.OnClick.AddListener(scene.CallCharacterScene);
-        skillButton?.OnClick.AddListener(scene.CallSkillScene);
-        fade?.Initialize();
-        shortCutWindow?.Initialize(scene);
-        underShortCutButton?.OnClick.AddListener(() => shortCutWindow?.Open());
-        changeChapterButton?.OnClick.AddListener(OnClickChangeChapterButton);
-        ChangeChapterButtonImage = changeChapterButton?.GameObject.GetComponent<Graphic>();
-        fade?.FinishFadeIn.AddListener(ChangeChapter);
+        chapterViewer.Initialize(scene);
+        storySubQuestWindow.Initialize(scene);
+        termsWindow.Initialize();
+        characterButton.OnClick.AddListener(scene.CallCharacterScene);
+        skillButton.OnClick.AddListener(scene.CallSkillScene);
+        fade.Initialize();
+        shortCutWindow.Initialize(scene);
+        underShortCutButton.OnClick.AddListener(() => shortCutWindow.Open());
+        changeChapterButton.OnClick.AddListener(OnClickChangeChapterButton);
+        ChangeChapterButtonImage = changeChapterButton.GameObject.GetComponent<Graphic>();
+        fade.FinishFadeIn.AddListener(ChangeChapter);
     }
 
     /// <summary>Jumps to the latest chapter behind the fade; refused on that chapter, ignored while the map turns.</summary>
@@ -100,24 +100,21 @@ public sealed class StorySelectStageWindow : Component
             return;
         }
         scene.SetChangeChapterSound();
-        backGroundScroll?.ChangeChapter(context.BestChapterID);
-        if (fade is not null)
-        {
-            fade.CurrentUseObject = FadeTag;
-            StartCoroutine(fade.FadeIn());
-        }
+        backGroundScroll.ChangeChapter(context.BestChapterID);
+        fade.CurrentUseObject = FadeTag;
+        StartCoroutine(fade.FadeIn());
     }
 
     /// <summary>Under the dark cover of its own fade: the map is built again at the latest chapter.</summary>
     public void ChangeChapter()
     {
-        if (fade?.CurrentUseObject != FadeTag || Scene is not { Context: { } context } scene)
+        if (fade.CurrentUseObject != FadeTag || Scene is not { Context: { } context } scene)
         {
             return;
         }
         scene.SelectChapterID = context.BestChapterID;
         scene.UpdateHeaderStoryData();
-        chapterViewer?.Reset();
+        chapterViewer.Reset();
     }
 
     protected override void Update()
@@ -141,10 +138,7 @@ public sealed class StorySelectStageWindow : Component
         if (EffectTime >= NextEffectTime)
         {
             UISound.PlayOne(SoundIDWork.SEStoryElectric);
-            if (oneThunderEffectData is not null)
-            {
-                OneThunderEffect.Initialize(oneThunderEffectData, effectParent ?? Transform);
-            }
+            OneThunderEffect.Initialize(oneThunderEffectData, effectParent);
             EffectTime = 0f;
             NextEffectTime = World.Current.Random.Range(ThunderEffectInitializeTimeMin, ThunderEffectInitializeTimeMax);
         }

@@ -13,21 +13,21 @@ public sealed class StoryShortCutChapterButton : Component
 
     private static readonly System.Text.CompositeFormat nameFormat = System.Text.CompositeFormat.Parse(NameFormat);
 
-    [FileField] private Button? myButton = null;
-    [FileField] private Text? name = null;
-    [FileField] private Image? myImage = null;
-    [FileField] private Sprite? openImage = null;
-    [FileField] private Sprite? closeImage = null;
-    [FileField] private Sprite? selectImage = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private Text name = null!;
+    [FileField] private Image myImage = null!;
+    [FileField] private Sprite openImage = null!;
+    [FileField] private Sprite closeImage = null!;
+    [FileField] private Sprite selectImage = null!;
 
     public bool IsOpen { get; private set; }
 
     public int ChapterID { get; private set; }
 
-    public string NameText => name?.Content ?? string.Empty;
+    public string NameText => name.Content;
 
     /// <summary>The picture shown now: the open, closed or chosen one.</summary>
-    public Sprite? Shown => myImage?.Sprite;
+    public Sprite? Shown => myImage.Sprite;
 
     public Sprite? OpenImage => openImage;
 
@@ -40,7 +40,7 @@ public sealed class StoryShortCutChapterButton : Component
         ArgumentNullException.ThrowIfNull(scene);
         IsOpen = open;
         ChapterID = id;
-        name?.Content = string.Format(CultureInfo.InvariantCulture, nameFormat, index);
+        name.Content = string.Format(CultureInfo.InvariantCulture, nameFormat, index);
         if (id == scene.SelectChapterID)
         {
             SetSelectImage();
@@ -61,9 +61,6 @@ public sealed class StoryShortCutChapterButton : Component
 
     private void Show(Sprite? sprite)
     {
-        if (myImage is not null)
-        {
-            myImage.Sprite = sprite;
-        }
+        myImage.Sprite = sprite;
     }
 }

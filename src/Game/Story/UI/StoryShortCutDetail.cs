@@ -25,17 +25,17 @@ public sealed class StoryShortCutDetail : Component
     public static readonly IReadOnlyList<int> MainChapterIDs =
         [20101001, 20101002, 20101003, 20101004, 20101005, 20101006, 20101007, 20101008, 20101009, 20101010, 20101011];
 
-    [FileField] private Text? chapterNum = null;
-    [FileField] private Text? titleName = null;
-    [FileField] private Text? summaryText = null;
-    [FileField] private Text? stageNum = null;
-    [FileField] private Text? starNum = null;
-    [FileField] private Button? changeChapterButton = null;
+    [FileField] private Text chapterNum = null!;
+    [FileField] private Text titleName = null!;
+    [FileField] private Text summaryText = null!;
+    [FileField] private Text stageNum = null!;
+    [FileField] private Text starNum = null!;
+    [FileField] private Button changeChapterButton = null!;
     [FileField] private BackGroundScroll? backGroundScroll = null;
-    [FileField] private StoryShortCutChapterButton? buttonPrefab = null;
-    [FileField] private Transform? buttonPrefabParent = null;
-    [FileField] private StoryShortCutSubStage? subStageBanner = null;
-    [FileField] private Transform? parent = null;
+    [FileField] private StoryShortCutChapterButton buttonPrefab = null!;
+    [FileField] private Transform buttonPrefabParent = null!;
+    [FileField] private StoryShortCutSubStage subStageBanner = null!;
+    [FileField] private Transform parent = null!;
 
     /// <summary>Raised when the change is confirmed.</summary>
     public UIEvent ChangeChapterEvent { get; } = new();
@@ -62,15 +62,15 @@ public sealed class StoryShortCutDetail : Component
 
     public StoryScene? Scene { get; private set; }
 
-    public string ChapterNum => chapterNum?.Content ?? string.Empty;
+    public string ChapterNum => chapterNum.Content;
 
-    public string TitleName => titleName?.Content ?? string.Empty;
+    public string TitleName => titleName.Content;
 
-    public string SummaryText => summaryText?.Content ?? string.Empty;
+    public string SummaryText => summaryText.Content;
 
-    public string StageNum => stageNum?.Content ?? string.Empty;
+    public string StageNum => stageNum.Content;
 
-    public string StarNum => starNum?.Content ?? string.Empty;
+    public string StarNum => starNum.Content;
 
     public Button? ChangeChapterButton => changeChapterButton;
 
@@ -83,17 +83,17 @@ public sealed class StoryShortCutDetail : Component
         ChapterIDList.Clear();
         ChapterIDList.AddRange(MainChapterIDs);
         CreateChapteButton();
-        changeChapterButton?.OnClick.AddListener(StartChangeChapter);
+        changeChapterButton.OnClick.AddListener(StartChangeChapter);
     }
 
     /// <summary>One button a chapter of the list, open up to the latest chapter reached when the screen started.</summary>
     public void CreateChapteButton()
     {
         var best = Loaded.Context?.BestChapterID ?? 0;
-        var template = buttonPrefab ?? throw new InvalidOperationException("The chapter short-cut has no button template.");
+        var template = buttonPrefab;
         foreach (var (id, index) in ChapterIDList.Select((id, i) => (id, i + 1)))
         {
-            var button = GameObject.Instantiate(template, buttonPrefabParent ?? Transform);
+            var button = GameObject.Instantiate(template, buttonPrefabParent);
             button.GameObject.SetActive(true);
             button.Initialize(Loaded, id, index, best >= id);
             button.GetButton()?.OnClick.AddListener(() => StartCoroutine(OnClickChapterButton(button)));
@@ -109,9 +109,9 @@ public sealed class StoryShortCutDetail : Component
         ShowChapterCounts();
         if (Loaded.Context?.GetChapterData(CurrentChapterID, false) is { } chapter)
         {
-            chapterNum?.Content = chapter.Name ?? string.Empty;
-            titleName?.Content = CommonLineFeed.ConvertText(chapter.Title) ?? string.Empty;
-            summaryText?.Content = CommonLineFeed.ConvertText(chapter.SummaryText) ?? string.Empty;
+            chapterNum.Content = chapter.Name ?? string.Empty;
+            titleName.Content = CommonLineFeed.ConvertText(chapter.Title) ?? string.Empty;
+            summaryText.Content = CommonLineFeed.ConvertText(chapter.SummaryText) ?? string.Empty;
         }
         MarkChapter(CurrentChapterID);
         Clear();
@@ -121,12 +121,9 @@ public sealed class StoryShortCutDetail : Component
     /// <summary>Throws the side-story entries away.</summary>
     public void Clear()
     {
-        if (parent is not null)
+        foreach (var child in parent.Children.ToList())
         {
-            foreach (var child in parent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         SubBannerList.Clear();
     }
@@ -134,10 +131,10 @@ public sealed class StoryShortCutDetail : Component
     /// <summary>An entry for each side story hanging off the chosen chapter, in the context's order.</summary>
     public void CreateSubStoryBanner()
     {
-        var template = subStageBanner ?? throw new InvalidOperationException("The chapter short-cut has no side-story template.");
+        var template = subStageBanner;
         foreach (var data in (Loaded.Context?.SubStageList ?? []).Where(data => data.ParentID == CurrentChapterID))
         {
-            var entry = GameObject.Instantiate(template, parent ?? Transform);
+            var entry = GameObject.Instantiate(template, parent);
             entry.GameObject.SetActive(true);
             entry.Initialize(data, SubBannerList.Count);
             entry.GetButton()?.OnClick.AddListener(() =>
@@ -180,9 +177,9 @@ public sealed class StoryShortCutDetail : Component
         MarkChapter(button.ChapterID);
         if (Loaded.Context?.GetChapterData(CurrentChapterID, false) is { } chapter)
         {
-            chapterNum?.Content = chapter.Name ?? string.Empty;
-            titleName?.Content = CommonLineFeed.ConvertText(chapter.Title) ?? string.Empty;
-            summaryText?.Content = chapter.SummaryText ?? string.Empty;
+            chapterNum.Content = chapter.Name ?? string.Empty;
+            titleName.Content = CommonLineFeed.ConvertText(chapter.Title) ?? string.Empty;
+            summaryText.Content = chapter.SummaryText ?? string.Empty;
         }
         ShowChapterCounts();
         Clear();
@@ -229,9 +226,9 @@ public sealed class StoryShortCutDetail : Component
             }
             yield return assets.Load();
         }
-        chapterNum?.Content = data.Name ?? string.Empty;
-        titleName?.Content = string.Empty;
-        summaryText?.Content = string.Empty;
+        chapterNum.Content = data.Name ?? string.Empty;
+        titleName.Content = string.Empty;
+        summaryText.Content = string.Empty;
     }
 
     /// <summary>Confirms: the background changes at once and the window's fade carries the jump.</summary>
@@ -281,8 +278,8 @@ public sealed class StoryShortCutDetail : Component
 
     private void ShowCounts(int stageCount)
     {
-        stageNum?.Content = string.Format(CultureInfo.InvariantCulture, count, ClearStageNum, stageCount);
-        starNum?.Content = string.Format(CultureInfo.InvariantCulture, count, StageStarNum, StageStarNumMax);
+        stageNum.Content = string.Format(CultureInfo.InvariantCulture, count, ClearStageNum, stageCount);
+        starNum.Content = string.Format(CultureInfo.InvariantCulture, count, StageStarNum, StageStarNumMax);
     }
 
     private void MarkChapter(int chapterID)

@@ -12,12 +12,12 @@ public sealed class StoryShortCutSubStage : Component
 {
     public const string UnknownName = "???";
 
-    [FileField] private Button? myButton = null;
-    [FileField] private Image? buttonImage = null;
-    [FileField] private Text? characterName = null;
-    [FileField] private Sprite? openImage = null;
-    [FileField] private Sprite? closeImage = null;
-    [FileField] private Sprite? selectImage = null;
+    [FileField] private Button myButton = null!;
+    [FileField] private Image buttonImage = null!;
+    [FileField] private Text characterName = null!;
+    [FileField] private Sprite openImage = null!;
+    [FileField] private Sprite closeImage = null!;
+    [FileField] private Sprite selectImage = null!;
 
     public SubStage? MyData { get; private set; }
 
@@ -25,9 +25,9 @@ public sealed class StoryShortCutSubStage : Component
 
     public bool OpenFlag { get; private set; }
 
-    public string CharacterName => characterName?.Content ?? string.Empty;
+    public string CharacterName => characterName.Content;
 
-    public Sprite? Shown => buttonImage?.Sprite;
+    public Sprite? Shown => buttonImage.Sprite;
 
     public void Initialize(SubStage data, int index)
     {
@@ -38,11 +38,11 @@ public sealed class StoryShortCutSubStage : Component
         Clear();
         if (!OpenFlag)
         {
-            characterName?.Content = UnknownName;
+            characterName.Content = UnknownName;
         }
         else if (CharacterInfoMaster.Manager.Get(data.CharacterID) is { } fighter)
         {
-            characterName?.Content = fighter.Name ?? string.Empty;
+            characterName.Content = fighter.Name ?? string.Empty;
         }
     }
 
@@ -63,9 +63,6 @@ public sealed class StoryShortCutSubStage : Component
 
     private void Show(Sprite? sprite)
     {
-        if (buttonImage is not null)
-        {
-            buttonImage.Sprite = sprite;
-        }
+        buttonImage.Sprite = sprite;
     }
 }

@@ -13,11 +13,11 @@ namespace Story.UI;
 /// </summary>
 public sealed class StorySubQuestWindow : Component
 {
-    [FileField] private SubStageViewer? scrollViewer = null;
-    [FileField] private Button? skillButton = null;
+    [FileField] private SubStageViewer scrollViewer = null!;
+    [FileField] private Button skillButton = null!;
     [FileField] private CommonUI.Header? commonHeader = null;
-    [FileField] private RawImage? sideStoryBG = null;
-    [FileField] private RawImage? chapterTitle = null;
+    [FileField] private RawImage sideStoryBG = null!;
+    [FileField] private RawImage chapterTitle = null!;
 
     public List<SubStage> SubstageList { get; } = [];
 
@@ -33,8 +33,8 @@ public sealed class StorySubQuestWindow : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
-        scrollViewer?.Initialize(scene);
-        skillButton?.OnClick.AddListener(scene.CallSkillScene);
+        scrollViewer.Initialize(scene);
+        skillButton.OnClick.AddListener(scene.CallSkillScene);
     }
 
     /// <summary>Opens on the side story whose first part is <paramref name="data"/>.</summary>
@@ -50,16 +50,16 @@ public sealed class StorySubQuestWindow : Component
         SubstageList.Clear();
         SubstageList.AddRange(context.GetSubStageChild(data));
         var groups = SubstageList.Where(part => part.StageList.Count > 0).Select(part => part.StageList[0].GroupID).ToList();
-        if (chapterTitle is not null && groups.Count > 0)
+        if (groups.Count > 0)
         {
             chapterTitle.Texture = scene.GetStoryChapterSide(groups[0]);
         }
-        if (sideStoryBG is not null && skeleton is not null)
+        if (skeleton is not null)
         {
             sideStoryBG.Texture = scene.GetSideStoryBG(skeleton);
         }
         (commonHeader ?? scene.CommonHeader)?.ChangeTitleImage(false);
-        scrollViewer?.Open(SubstageList);
+        scrollViewer.Open(SubstageList);
         if (data.StageList.Count > 0)
         {
             scene.SelectQuestID = data.StageList[0].StageID;

@@ -20,11 +20,11 @@ public sealed class StoryTreasure : Component
 
     private const int Treasures = 3;
 
-    [FileField] private RectTransform? treasure1Rect = null;
-    [FileField] private RectTransform? treasure2Rect = null;
+    [FileField] private RectTransform treasure1Rect = null!;
+    [FileField] private RectTransform treasure2Rect = null!;
     [FileField] private List<Text> treasureNums = [];
     [FileField] private List<StoryTreasureBox> treasureObject = [];
-    [FileField] private Image? gaugeFront = null;
+    [FileField] private Image gaugeFront = null!;
     [FileField] private StageMissionRewardDetailWindow? rewardDetailWindow = null;
 
     private readonly Button?[] treasureButton = new Button?[Treasures];
@@ -44,11 +44,11 @@ public sealed class StoryTreasure : Component
 
     public IReadOnlyList<Button?> TreasureButton => treasureButton;
 
-    public float Fill => gaugeFront?.FillAmount ?? 0f;
+    public float Fill => gaugeFront.FillAmount;
 
-    public Vector2 Marker1 => treasure1Rect?.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 Marker1 => treasure1Rect.AnchoredPosition;
 
-    public Vector2 Marker2 => treasure2Rect?.AnchoredPosition ?? Vector2.Zero;
+    public Vector2 Marker2 => treasure2Rect.AnchoredPosition;
 
     public IReadOnlyList<string> Needed => [.. treasureNums.Select(text => text.Content)];
 
@@ -145,7 +145,7 @@ public sealed class StoryTreasure : Component
 
     public void SetGauge(int num, int maxNum)
     {
-        if (gaugeFront is not null && maxNum > 0)
+        if (maxNum > 0)
         {
             gaugeFront.FillAmount = CalcGauge(num, maxNum);
         }

@@ -11,8 +11,8 @@ namespace Story.UI;
 /// </summary>
 public sealed class SubLevelManager : Component
 {
-    [FileField] private Button? normalButton = null;
-    [FileField] private Button? hardButton = null;
+    [FileField] private Button normalButton = null!;
+    [FileField] private Button hardButton = null!;
 
     public StoryScene? StoryScene { get; private set; }
 
@@ -27,10 +27,10 @@ public sealed class SubLevelManager : Component
         ArgumentNullException.ThrowIfNull(scene);
         StoryScene = scene;
         scene.SelectSubQuestLevel = Level.Normal;
-        normalButton?.GameObject.SetActive(true);
-        hardButton?.GameObject.SetActive(false);
-        normalButton?.OnClick.AddListener(() => OnClickLevelButton(Level.Hard));
-        hardButton?.OnClick.AddListener(() => OnClickLevelButton(Level.Normal));
+        normalButton.GameObject.SetActive(true);
+        hardButton.GameObject.SetActive(false);
+        normalButton.OnClick.AddListener(() => OnClickLevelButton(Level.Hard));
+        hardButton.OnClick.AddListener(() => OnClickLevelButton(Level.Normal));
     }
 
     public void CanSelectHardMode(bool hardModeSelectFalg) => HardModeSelectFlag = hardModeSelectFalg;
@@ -38,8 +38,8 @@ public sealed class SubLevelManager : Component
     public void Clear()
     {
         StoryScene?.SelectSubQuestLevel = Level.Normal;
-        normalButton?.GameObject.SetActive(true);
-        hardButton?.GameObject.SetActive(false);
+        normalButton.GameObject.SetActive(true);
+        hardButton.GameObject.SetActive(false);
     }
 
     public void OnClickLevelButton(Level level)
@@ -49,7 +49,7 @@ public sealed class SubLevelManager : Component
             return;
         }
         StoryScene?.SelectSubQuestLevel = level;
-        normalButton?.GameObject.SetActive(level == Level.Normal);
-        hardButton?.GameObject.SetActive(level == Level.Hard);
+        normalButton.GameObject.SetActive(level == Level.Normal);
+        hardButton.GameObject.SetActive(level == Level.Hard);
     }
 }

@@ -25,21 +25,21 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
 
     private static readonly System.Text.CompositeFormat count = System.Text.CompositeFormat.Parse(CountFormat);
 
-    [FileField] private RawImage? characterName = null;
-    [FileField] private Graphic? characterNameOff = null;
-    [FileField] private Graphic? bGOn = null;
-    [FileField] private Graphic? bGOff = null;
-    [FileField] private Graphic? stageIconOn = null;
-    [FileField] private Graphic? stageIconOff = null;
-    [FileField] private Graphic? starIconOn = null;
-    [FileField] private Graphic? starIconOff = null;
-    [FileField] private Graphic? lineImageOn = null;
-    [FileField] private Graphic? lineImageOff = null;
-    [FileField] private RectTransform? lineTransform = null;
-    [FileField] private RectTransform? offLineTransform = null;
-    [FileField] private Text? stageNum = null;
-    [FileField] private Text? starNum = null;
-    [FileField] private Button? characterButton = null;
+    [FileField] private RawImage characterName = null!;
+    [FileField] private Graphic characterNameOff = null!;
+    [FileField] private Graphic bGOn = null!;
+    [FileField] private Graphic bGOff = null!;
+    [FileField] private Graphic stageIconOn = null!;
+    [FileField] private Graphic stageIconOff = null!;
+    [FileField] private Graphic starIconOn = null!;
+    [FileField] private Graphic starIconOff = null!;
+    [FileField] private Graphic lineImageOn = null!;
+    [FileField] private Graphic lineImageOff = null!;
+    [FileField] private RectTransform lineTransform = null!;
+    [FileField] private RectTransform offLineTransform = null!;
+    [FileField] private Text stageNum = null!;
+    [FileField] private Text starNum = null!;
+    [FileField] private Button characterButton = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -57,9 +57,9 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
 
     public int StageStarNumMax { get; private set; }
 
-    public string StageNum => stageNum?.Content ?? string.Empty;
+    public string StageNum => stageNum.Content;
 
-    public string StarNum => starNum?.Content ?? string.Empty;
+    public string StarNum => starNum.Content;
 
     public Button? CharacterButton => characterButton;
 
@@ -76,11 +76,11 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
         ArgumentNullException.ThrowIfNull(data);
         Scene = scene;
         MyData = data;
-        if (characterName is not null && CharacterStatusMaster.Manager.Get(data.CharacterID) is { } fighter)
+        if (CharacterStatusMaster.Manager.Get(data.CharacterID) is { } fighter)
         {
             characterName.Texture = scene.GetCharacterNameTexture(fighter.CharacterID);
         }
-        characterButton?.OnClick.AddListener(() => StartCoroutine(OnClickCharacterButton()));
+        characterButton.OnClick.AddListener(() => StartCoroutine(OnClickCharacterButton()));
         IsOpen = scene.Context?.GetChapterData(data.SubStageCapterID, true)?.OpenFlag == true;
         CountStage();
         if (!IsOpen)
@@ -114,17 +114,13 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
             StageStarNum += context.GetNowStarNum(part.SubStageCapterID);
             StageStarNumMax += context.GetNowStarMax(part.SubStageCapterID);
         }
-        stageNum?.Content = string.Format(CultureInfo.InvariantCulture, count, ClearStageNum, parts.Sum(part => part.StageList.Count));
-        starNum?.Content = string.Format(CultureInfo.InvariantCulture, count, StageStarNum, StageStarNumMax);
+        stageNum.Content = string.Format(CultureInfo.InvariantCulture, count, ClearStageNum, parts.Sum(part => part.StageList.Count));
+        starNum.Content = string.Format(CultureInfo.InvariantCulture, count, StageStarNum, StageStarNumMax);
     }
 
     /// <summary>Lays both lines from the entry towards the boss stage, in the page's coordinates.</summary>
     public void SetLineParam(Vector3 startPos, Vector3 endPos)
     {
-        if (lineTransform is null)
-        {
-            return;
-        }
         var delta = new Vector2(startPos.X - endPos.X, startPos.Y - endPos.Y);
         var distance = delta.Length();
         var unit = distance > 0f ? delta / distance : Vector2.Zero;
@@ -153,7 +149,7 @@ public sealed class SubQuestController : Component, IPointerDownHandler, IDragHa
     }
 
     /// <summary>Greys the name plate of a closed side story.</summary>
-    public void SetTerms() => characterName?.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+    public void SetTerms() => characterName.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
 
     public SubStage? GetData() => MyData;
 

@@ -15,7 +15,7 @@ public sealed class SubStageScrollObject : CarouselPage
 {
     public const float Width = 1280f;
 
-    [FileField] private StageBanner? stageBannerPrefab = null;
+    [FileField] private StageBanner stageBannerPrefab = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -59,7 +59,7 @@ public sealed class SubStageScrollObject : CarouselPage
         {
             return;
         }
-        var template = stageBannerPrefab ?? throw new InvalidOperationException("The side-story page has no stage button template.");
+        var template = stageBannerPrefab;
         for (var i = 0; i < StageList.Count; i++)
         {
             var banner = GameObject.Instantiate(template, Transform);

@@ -21,13 +21,13 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
 
     public const float FlickSeconds = 0.2f;
 
-    [FileField] private RectTransform? scrollObjectParent = null;
-    [FileField] private SubStageScrollObject? scrollObject = null;
-    [FileField] private Button? rightButton = null;
-    [FileField] private Button? leftButton = null;
-    [FileField] private SubLevelManager? levelManager = null;
-    [FileField] private StoryTreasure? storyTreasure = null;
-    [FileField] private RawImage? groupTitle = null;
+    [FileField] private RectTransform scrollObjectParent = null!;
+    [FileField] private SubStageScrollObject scrollObject = null!;
+    [FileField] private Button rightButton = null!;
+    [FileField] private Button leftButton = null!;
+    [FileField] private SubLevelManager levelManager = null!;
+    [FileField] private StoryTreasure storyTreasure = null!;
+    [FileField] private RawImage groupTitle = null!;
 
     public StoryScene? Scene { get; private set; }
 
@@ -95,16 +95,16 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         PageManager = new SubStagePageManager();
         PageDataList.Clear();
         PageDataList.AddRange([new(-ScrollDistance), new(0f), new(ScrollDistance)]);
-        storyTreasure?.Initialize(scene);
-        rightButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
-        leftButton?.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
+        storyTreasure.Initialize(scene);
+        rightButton.OnClick.AddListener(() => OnClickButton(ButtonType.Right));
+        leftButton.OnClick.AddListener(() => OnClickButton(ButtonType.Left));
     }
 
     /// <summary>Shows the side story's parts, from the first, or on the first opening from the part the player came back to.</summary>
     public void Open(List<SubStage> chapterList)
     {
         ArgumentNullException.ThrowIfNull(chapterList);
-        levelManager?.Clear();
+        levelManager.Clear();
         PageList.Clear();
         SelectId = 0;
         ScrollCount = 0;
@@ -113,12 +113,9 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         MyData = chapterList;
         PageManager.Initialize(chapterList.Count);
         PageNum = PageManager.GetMaxPageNum();
-        if (scrollObjectParent is not null)
+        foreach (var child in scrollObjectParent.Children.ToList())
         {
-            foreach (var child in scrollObjectParent.Children.ToList())
-            {
-                GameObject.Destroy(child.GameObject);
-            }
+            GameObject.Destroy(child.GameObject);
         }
         if (FirstFlag && Loaded.ReturnStageID != -1)
         {
@@ -143,7 +140,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         {
             var page = CreatePage(PageDataList[1], SelectId >= 0 && SelectId < MyData.Count ? SelectId : -1);
             PageList.Add(page);
-            levelManager?.CanSelectHardMode(page.IsAllStageClear());
+            levelManager.CanSelectHardMode(page.IsAllStageClear());
             CheckCanScroll();
             ShowStars(page);
             return;
@@ -159,7 +156,7 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
             }
             if (k == SelectId)
             {
-                levelManager?.CanSelectHardMode(page.IsAllStageClear());
+                levelManager.CanSelectHardMode(page.IsAllStageClear());
             }
             k = k >= PageNum - 1 ? 0 : k + 1;
         }
@@ -330,8 +327,8 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
             CanUseLeftButton = SelectId > 0;
             CanUseRightButton = SelectId >= 0 && SelectId <= PageNum - 2;
         }
-        leftButton?.GameObject.SetActive(CanUseLeftButton);
-        rightButton?.GameObject.SetActive(CanUseRightButton);
+        leftButton.GameObject.SetActive(CanUseLeftButton);
+        rightButton.GameObject.SetActive(CanUseRightButton);
     }
 
     /// <summary>The stars of part <paramref name="index"/> and the most they can give.</summary>
@@ -381,8 +378,8 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         }
         var centre = PageList[1];
         centre.Transform.SetAsLastSibling();
-        levelManager?.Clear();
-        levelManager?.CanSelectHardMode(centre.IsAllStageClear());
+        levelManager.Clear();
+        levelManager.CanSelectHardMode(centre.IsAllStageClear());
         CheckCanScroll();
         ScrollCount = 0;
         ShowStars(centre);
@@ -391,8 +388,8 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
 
     private SubStageScrollObject CreatePage(CarouselSlot slot, int index)
     {
-        var template = scrollObject ?? throw new InvalidOperationException("The side-story pager has no page template.");
-        var page = GameObject.Instantiate(template, scrollObjectParent ?? Transform);
+        var template = scrollObject;
+        var page = GameObject.Instantiate(template, scrollObjectParent);
         page.Transform.SetAsFirstSibling();
         page.GameObject.SetActive(true);
         page.EndScroll.AddListener(() => IsScroll = false);
@@ -410,13 +407,13 @@ public sealed class SubStageViewer : Component, IPointerDownHandler, IDragHandle
         CountStage(SelectId);
         if (centre.GetData() is { } part)
         {
-            storyTreasure?.SetTreasureNum(part.SubStageCapterID, StageStarNum, StageStarNumMax, true);
+            storyTreasure.SetTreasureNum(part.SubStageCapterID, StageStarNum, StageStarNumMax, true);
         }
     }
 
     private void ShowTitle()
     {
-        if (groupTitle is not null && CentrePage is { } centre)
+        if (CentrePage is { } centre)
         {
             groupTitle.Texture = Loaded.GetStoryChapterNameSide(centre.GroupID);
         }

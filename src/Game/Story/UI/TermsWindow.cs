@@ -14,25 +14,22 @@ public sealed class TermsWindow : Component
 
     private static readonly System.Text.CompositeFormat term = System.Text.CompositeFormat.Parse(TermFormat);
 
-    [FileField] private Text? termText = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Text termText = null!;
+    [FileField] private Button closeButton = null!;
 
-    public string TermText => termText?.Content ?? string.Empty;
+    public string TermText => termText.Content;
 
-    public void Initialize() => closeButton?.OnClick.AddListener(() => GameObject.SetActive(false));
+    public void Initialize() => closeButton.OnClick.AddListener(() => GameObject.SetActive(false));
 
     /// <summary>Shows the terms with the fighter's name; without the fighter's row nothing shows.</summary>
     public void Open(int characterID)
     {
         if (CharacterInfoMaster.Manager.Get(characterID) is { } fighter)
         {
-            termText?.Content = string.Format(CultureInfo.InvariantCulture, term, fighter.Name);
+            termText.Content = string.Format(CultureInfo.InvariantCulture, term, fighter.Name);
             GameObject.SetActive(true);
         }
-        if (closeButton is not null)
-        {
-            CommonModule.BackKey.Bind(closeButton);
-        }
+        CommonModule.BackKey.Bind(closeButton);
     }
 
     public Button? GetButton() => closeButton;

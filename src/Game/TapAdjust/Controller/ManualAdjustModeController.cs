@@ -12,10 +12,10 @@ namespace TapAdjust.Controller;
 /// </summary>
 public sealed class ManualAdjustModeController : Component
 {
-    [FileField] private GameObject? window = null;
-    [FileField] private GameObject? firstWindow = null;
-    [FileField] private GameObject? tryButton = null;
-    [FileField] private GameObject? saveButton = null;
+    [FileField] private GameObject window = null!;
+    [FileField] private GameObject firstWindow = null!;
+    [FileField] private GameObject tryButton = null!;
+    [FileField] private GameObject saveButton = null!;
 
     protected override void OnEnable()
     {
@@ -34,9 +34,9 @@ public sealed class ManualAdjustModeController : Component
 
     private void ShowPanel(bool shown)
     {
-        firstWindow?.SetActive(!shown);
-        window?.SetActive(shown);
-        tryButton?.SetActive(shown);
-        saveButton?.SetActive(shown);
+        firstWindow.SetActive(!shown);
+        window.SetActive(shown);
+        tryButton.SetActive(shown);
+        saveButton.SetActive(shown);
     }
 }

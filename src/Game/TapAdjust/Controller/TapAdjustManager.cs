@@ -25,24 +25,24 @@ public sealed class TapAdjustManager : Component
 
     private static readonly string[] countDigits = ["3", "2", "1"];
 
-    [FileField] private GameObject? manualAdjustMode = null;
-    [FileField] private GameObject? autoAdjustMode = null;
-    [FileField] private GameObject? tryAdjustMode = null;
-    [FileField] private Header? header = null;
-    [FileField] private AdjustMarkerManager? autoManager = null;
-    [FileField] private AdjustMarkerManager? tryManager = null;
-    [FileField] private Animator? startAnimator = null;
-    [FileField] private Animator? countDownAnimator = null;
-    [FileField] private Text? countText = null;
-    [FileField] private Button? autoAdjustReturnButton = null;
-    [FileField] private Button? tryAdjustReturnButton = null;
+    [FileField] private GameObject manualAdjustMode = null!;
+    [FileField] private GameObject autoAdjustMode = null!;
+    [FileField] private GameObject tryAdjustMode = null!;
+    [FileField] private Header header = null!;
+    [FileField] private AdjustMarkerManager autoManager = null!;
+    [FileField] private AdjustMarkerManager tryManager = null!;
+    [FileField] private Animator startAnimator = null!;
+    [FileField] private Animator countDownAnimator = null!;
+    [FileField] private Text countText = null!;
+    [FileField] private Button autoAdjustReturnButton = null!;
+    [FileField] private Button tryAdjustReturnButton = null!;
 
     private IDisposable? startWatch;
 
     public bool IsTry { get; private set; }
 
     /// <summary>The digit the count shows.</summary>
-    public string Count => countText?.Content ?? string.Empty;
+    public string Count => countText.Content;
 
     public void StartAutoAdjust() => StartAdjust(isTry: false);
 
@@ -53,30 +53,25 @@ public sealed class TapAdjustManager : Component
     private void StartAdjust(bool isTry)
     {
         IsTry = isTry;
-        manualAdjustMode?.SetActive(false);
-        autoAdjustMode?.SetActive(false);
-        tryAdjustMode?.SetActive(false);
-        header?.GameObject.SetActive(false);
+        manualAdjustMode.SetActive(false);
+        autoAdjustMode.SetActive(false);
+        tryAdjustMode.SetActive(false);
+        header.GameObject.SetActive(false);
         StartCoroutine(CountDown());
     }
 
     private IEnumerator CountDown()
     {
-        startAnimator?.GameObject.SetActive(false);
-        countDownAnimator?.GameObject.SetActive(true);
+        startAnimator.GameObject.SetActive(false);
+        countDownAnimator.GameObject.SetActive(true);
         foreach (var digit in countDigits)
         {
-            countText?.Content = digit;
+            countText.Content = digit;
             UISound.Play(CountSound);
-            countDownAnimator?.Play(CountDownAnimationName, 0, 0f);
+            countDownAnimator.Play(CountDownAnimationName, 0, 0f);
             yield return new WaitForSeconds(1f);
         }
-        countDownAnimator?.GameObject.SetActive(false);
-        if (startAnimator is null)
-        {
-            StartRun();
-            yield break;
-        }
+        countDownAnimator.GameObject.SetActive(false);
         startAnimator.GameObject.SetActive(true);
         startAnimator.Play(startAnimator.GetCurrentAnimatorStateInfo(0).Name, 0, 0f);
         startWatch?.Dispose();

@@ -12,8 +12,8 @@ namespace TapAdjust.Marker;
 /// </summary>
 public sealed class AdjustMarker : Component, IPointerDownHandler
 {
-    [FileField] private Animator? preEffectPrefab = null;
-    [FileField] private Animator? tapMarkerPrefab = null;
+    [FileField] private Animator preEffectPrefab = null!;
+    [FileField] private Animator tapMarkerPrefab = null!;
 
     private float beginTime;
     private IDisposable? closeTimer;

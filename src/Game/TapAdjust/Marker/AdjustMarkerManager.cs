@@ -28,11 +28,11 @@ public sealed class AdjustMarkerManager : Component
     public const string EvaluationNameGood = "MarkerEvaluationGood";
     public const string EvaluationNameMiss = "MarkerEvaluationMiss";
 
-    [FileField] private AdjustMarker? markerPrefab = null;
-    [FileField] private Animator? evaluationPrefab = null;
-    [FileField] private Transform? markerParent = null;
-    [FileField] private ConfirmationViewer? viewer = null;
-    [FileField] private Text? markerCountText = null;
+    [FileField] private AdjustMarker markerPrefab = null!;
+    [FileField] private Animator evaluationPrefab = null!;
+    [FileField] private Transform markerParent = null!;
+    [FileField] private ConfirmationViewer viewer = null!;
+    [FileField] private Text markerCountText = null!;
 
     private readonly List<AdjustMarker> tappedMarkers = [];
     private AdjustValueManager? manager;
@@ -78,8 +78,8 @@ public sealed class AdjustMarkerManager : Component
         {
             SetMarkerCountText();
             yield return new WaitForSeconds(1f);
-            var template = markerPrefab ?? throw new InvalidOperationException($"The marker run '{GameObject.Name}' has no marker template.");
-            var marker = CurrentMarker = GameObject.Instantiate(template, markerParent ?? Transform);
+            var template = markerPrefab;
+            var marker = CurrentMarker = GameObject.Instantiate(template, markerParent);
             marker.Setup();
             marker.OnClose.AddListener(() => OnMarkerClose(marker));
             var closed = marker.OnClose.WaitOnInvoke();
@@ -91,7 +91,7 @@ public sealed class AdjustMarkerManager : Component
         markerRoutine = null;
         if (isTry)
         {
-            viewer?.ResetScene();
+            viewer.ResetScene();
             yield break;
         }
         Manager.SetAdjustValue(CalcAdjustValue());
@@ -99,7 +99,7 @@ public sealed class AdjustMarkerManager : Component
         {
             yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TapAdjust);
         }
-        viewer?.OpenViewer(ViewerType.Complete);
+        viewer.OpenViewer(ViewerType.Complete);
     }
 
     public void OnMarkerClose(AdjustMarker marker)
@@ -174,12 +174,12 @@ public sealed class AdjustMarkerManager : Component
                 UISound.Play(SoundIDWork.SETapGreat);
                 break;
         }
-        evaluation.Show(evaluationPrefab, markerParent ?? Transform, state);
+        evaluation.Show(evaluationPrefab, markerParent, state);
     }
 
     /// <summary>The count text: the number of the marker about to show, of five.</summary>
     public void SetMarkerCountText() =>
-        markerCountText?.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", TapCount + 1, TapMax);
+        markerCountText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", TapCount + 1, TapMax);
 
     protected override void OnDisable()
     {

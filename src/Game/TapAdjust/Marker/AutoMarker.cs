@@ -15,8 +15,8 @@ public sealed class AutoMarker : Component
     /// <summary>Seconds the closed marker stays before it goes.</summary>
     public const float LingerTime = 0.2f;
 
-    [FileField] private Animator? preEffectPrefab = null;
-    [FileField] private Animator? tapMarkerPrefab = null;
+    [FileField] private Animator preEffectPrefab = null!;
+    [FileField] private Animator tapMarkerPrefab = null!;
 
     private readonly CompositeDisposable timers = [];
     private Animator? preEffect;

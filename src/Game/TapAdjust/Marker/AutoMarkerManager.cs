@@ -16,9 +16,9 @@ public sealed class AutoMarkerManager : Component
 {
     public const string EvaluationNameExcellent = AdjustMarkerManager.EvaluationNameExcellent;
 
-    [FileField] private AutoMarker? markerPrefab = null;
-    [FileField] private Animator? evaluationPrefab = null;
-    [FileField] private Transform? markerParent = null;
+    [FileField] private AutoMarker markerPrefab = null!;
+    [FileField] private Animator evaluationPrefab = null!;
+    [FileField] private Transform markerParent = null!;
 
     private AdjustValueManager? manager;
     private Coroutine? markerRoutine;
@@ -39,10 +39,10 @@ public sealed class AutoMarkerManager : Component
             yield break;
         }
         yield return new WaitForSeconds(1f);
-        var template = markerPrefab ?? throw new InvalidOperationException($"The demonstration '{GameObject.Name}' has no marker template.");
+        var template = markerPrefab;
         while (true)
         {
-            var marker = CurrentMarker = GameObject.Instantiate(template, markerParent ?? Transform);
+            var marker = CurrentMarker = GameObject.Instantiate(template, markerParent);
             marker.Setup(manager?.AdjustingValue ?? 0);
             marker.OnClose.AddListener(SpawnEvaluationEffect);
             var closed = marker.OnClose.WaitOnInvoke();
@@ -69,6 +69,6 @@ public sealed class AutoMarkerManager : Component
     private void SpawnEvaluationEffect()
     {
         UISound.Play(SoundIDWork.SETapExellent);
-        evaluation.Show(evaluationPrefab, markerParent ?? Transform, EvaluationNameExcellent);
+        evaluation.Show(evaluationPrefab, markerParent, EvaluationNameExcellent);
     }
 }

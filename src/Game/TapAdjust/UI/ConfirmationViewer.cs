@@ -19,23 +19,23 @@ public sealed class ConfirmationViewer : Component
 
     private const string StopText = "タイミング調整を中断して\nタイミング調整TOPに戻りますか？";
 
-    [FileField] private TapAdjustManager? manager = null;
-    [FileField] private Text? text = null;
-    [FileField] private Button? okButton = null;
-    [FileField] private Button? yesButton = null;
-    [FileField] private Button? noButton = null;
-    [FileField] private GameObject? autoAdjustObject = null;
-    [FileField] private GameObject? manualAdjustObject = null;
-    [FileField] private GameObject? tryAdjustObject = null;
-    [FileField] private Header? header = null;
-    [FileField] private Button? autoAdjustReturnButton = null;
-    [FileField] private Button? tryAdjustReturnButton = null;
-    [FileField] private Animator? popupAnimator = null;
+    [FileField] private TapAdjustManager manager = null!;
+    [FileField] private Text text = null!;
+    [FileField] private Button okButton = null!;
+    [FileField] private Button yesButton = null!;
+    [FileField] private Button noButton = null!;
+    [FileField] private GameObject autoAdjustObject = null!;
+    [FileField] private GameObject manualAdjustObject = null!;
+    [FileField] private GameObject tryAdjustObject = null!;
+    [FileField] private Header header = null!;
+    [FileField] private Button autoAdjustReturnButton = null!;
+    [FileField] private Button tryAdjustReturnButton = null!;
+    [FileField] private Animator popupAnimator = null!;
 
     /// <summary>The question on show, or last shown.</summary>
     public ViewerType Type { get; private set; }
 
-    public string Message => text?.Content ?? string.Empty;
+    public string Message => text.Content;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
@@ -52,10 +52,10 @@ public sealed class ConfirmationViewer : Component
 
     public void Initialize()
     {
-        okButton?.OnClick.AddListener(OnOkButton);
-        yesButton?.OnClick.AddListener(OnYesButton);
-        noButton?.OnClick.AddListener(OnNoButton);
-        popupAnimator?.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        okButton.OnClick.AddListener(OnOkButton);
+        yesButton.OnClick.AddListener(OnYesButton);
+        noButton.OnClick.AddListener(OnNoButton);
+        popupAnimator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
     }
 
     /// <summary>Shows the dialog with the text and buttons of <paramref name="type"/>; any other value shows it as it stands.</summary>
@@ -64,21 +64,21 @@ public sealed class ConfirmationViewer : Component
         Type = type;
         if (Enum.IsDefined(type))
         {
-            text?.Content = TextOf(type);
+            text.Content = TextOf(type);
             SetButton(type == ViewerType.SaveBack);
         }
         GameObject.SetActive(true);
-        popupAnimator?.Play(OpenState, 0, 0f);
+        popupAnimator.Play(OpenState, 0, 0f);
     }
 
     /// <summary>Back to manual mode with the header; a mode hidden here abandons its run.</summary>
     public void ResetScene()
     {
-        manualAdjustObject?.SetActive(true);
-        header?.GameObject.SetActive(true);
-        autoAdjustObject?.SetActive(false);
-        tryAdjustObject?.SetActive(false);
-        header?.BindBackButton();
+        manualAdjustObject.SetActive(true);
+        header.GameObject.SetActive(true);
+        autoAdjustObject.SetActive(false);
+        tryAdjustObject.SetActive(false);
+        header.BindBackButton();
     }
 
     /// <summary>Through the loading screen to the home page, with its menu open when asked.</summary>
@@ -88,10 +88,10 @@ public sealed class ConfirmationViewer : Component
     /// <summary>OK alone, or Yes and No with No on the back key.</summary>
     public void SetButton(bool isOkButton)
     {
-        okButton?.GameObject.SetActive(isOkButton);
-        yesButton?.GameObject.SetActive(!isOkButton);
-        noButton?.GameObject.SetActive(!isOkButton);
-        if (!isOkButton && noButton is not null)
+        okButton.GameObject.SetActive(isOkButton);
+        yesButton.GameObject.SetActive(!isOkButton);
+        noButton.GameObject.SetActive(!isOkButton);
+        if (!isOkButton)
         {
             CommonModule.BackKey.Bind(noButton);
         }
@@ -116,7 +116,7 @@ public sealed class ConfirmationViewer : Component
                 ChangeMyPageScene(false);
                 break;
             case ViewerType.Complete:
-                manager?.StartTryAdjust();
+                manager.StartTryAdjust();
                 Close();
                 break;
             case ViewerType.StopAuto or ViewerType.StopTry:
@@ -133,7 +133,7 @@ public sealed class ConfirmationViewer : Component
         {
             case ViewerType.MenuBack:
                 Close();
-                header?.BindBackButton();
+                header.BindBackButton();
                 break;
             case ViewerType.HomeBack:
                 Close();

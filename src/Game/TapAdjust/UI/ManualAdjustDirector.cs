@@ -18,10 +18,10 @@ public sealed class ManualAdjustDirector : Component
     public const string RiseSound = SoundIDWork.SEItemPlus;
     public const string FallSound = SoundIDWork.SEItemMinus;
 
-    [FileField] private Text? text = null;
-    [FileField] private Button? left = null;
-    [FileField] private Button? right = null;
-    [FileField] private Slider? slider = null;
+    [FileField] private Text text = null!;
+    [FileField] private Button left = null!;
+    [FileField] private Button right = null!;
+    [FileField] private Slider slider = null!;
 
     private float beforeValue;
     private AdjustValueManager? manager;
@@ -35,22 +35,19 @@ public sealed class ManualAdjustDirector : Component
 
     public Slider? Slider => slider;
 
-    public string Shown => text?.Content ?? string.Empty;
+    public string Shown => text.Content;
 
     public void Initialize(AdjustValueManager valueManager)
     {
         manager = valueManager;
-        left?.OnClick.AddListener(Decrement);
-        right?.OnClick.AddListener(Increment);
+        left.OnClick.AddListener(Decrement);
+        right.OnClick.AddListener(Increment);
         beforeValue = Value;
-        if (slider is not null)
-        {
-            slider.MinValue = AdjustValueManager.MinValue;
-            slider.MaxValue = AdjustValueManager.MaxValue;
-            slider.WholeNumbers = true;
-            slider.OnValueChanged.AddListener(OnChangeSlider);
-            slider.Value = Value;
-        }
+        slider.MinValue = AdjustValueManager.MinValue;
+        slider.MaxValue = AdjustValueManager.MaxValue;
+        slider.WholeNumbers = true;
+        slider.OnValueChanged.AddListener(OnChangeSlider);
+        slider.Value = Value;
         SetText(Value);
         SetButtonColor();
     }
@@ -59,7 +56,7 @@ public sealed class ManualAdjustDirector : Component
 
     public void Increment() => Step(1, Value > AdjustValueManager.MaxValue - 1);
 
-    public void SetText(int value) => text?.Content = value.ToString(CultureInfo.InvariantCulture);
+    public void SetText(int value) => text.Content = value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The button toward an end the value has reached shows grey.</summary>
     public void SetButtonColor()
@@ -71,7 +68,7 @@ public sealed class ManualAdjustDirector : Component
 
     protected override void OnEnable()
     {
-        if (manager is not null && slider is not null)
+        if (manager is not null)
         {
             slider.Value = Value;
         }
@@ -86,7 +83,7 @@ public sealed class ManualAdjustDirector : Component
         }
         Value += delta;
         SetText(Value);
-        slider?.Value = Value;
+        slider.Value = Value;
         SetButtonColor();
     }
 

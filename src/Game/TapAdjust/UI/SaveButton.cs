@@ -9,8 +9,8 @@ namespace TapAdjust.UI;
 /// <summary>Stores the edited offset; usable only while it differs from the stored one, grey otherwise.</summary>
 public sealed class SaveButton : Component
 {
-    [FileField] private Button? button = null;
-    [FileField] private ConfirmationViewer? viewer = null;
+    [FileField] private Button button = null!;
+    [FileField] private ConfirmationViewer viewer = null!;
 
     private AdjustValueManager? manager;
 
@@ -22,16 +22,12 @@ public sealed class SaveButton : Component
         manager = valueManager;
         SetEnable(false);
         valueManager.OnChangeAdjustValue.AddListener(() => SetEnable(valueManager.IsChanged));
-        button?.OnClick.AddListener(OnClick);
+        button.OnClick.AddListener(OnClick);
     }
 
     public void SetEnable(bool enable)
     {
         IsChange = enable;
-        if (button is null)
-        {
-            return;
-        }
         button.Enabled = enable;
         if (button.TargetGraphic is { } graphic)
         {
@@ -46,7 +42,7 @@ public sealed class SaveButton : Component
             return;
         }
         manager.Save();
-        viewer?.OpenViewer(ViewerType.SaveBack);
+        viewer.OpenViewer(ViewerType.SaveBack);
         SetEnable(manager.IsChanged);
     }
 }

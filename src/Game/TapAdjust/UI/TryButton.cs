@@ -8,8 +8,8 @@ namespace TapAdjust.UI;
 /// <summary>Starts a try run graded with the edited offset.</summary>
 public sealed class TryButton : Component
 {
-    [FileField] private Button? button = null;
-    [FileField] private TapAdjustManager? manager = null;
+    [FileField] private Button button = null!;
+    [FileField] private TapAdjustManager manager = null!;
 
-    public void Initialize() => button?.OnClick.AddListener(() => manager?.StartTryAdjust());
+    public void Initialize() => button.OnClick.AddListener(() => manager.StartTryAdjust());
 }

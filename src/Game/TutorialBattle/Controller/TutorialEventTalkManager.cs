@@ -17,7 +17,7 @@ namespace TutorialBattle.Controller;
 /// </summary>
 public sealed class TutorialEventTalkManager : BattleComponent
 {
-    [FileField] private GameObject? blackCover = null;
+    [FileField] private GameObject blackCover = null!;
 
     private BattleManager? manager;
 
@@ -36,7 +36,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
         {
             EventTalk = talk;
         }
-        blackCover?.SetActive(false);
+        blackCover.SetActive(false);
         manager.Phase.AddObserver<ITalkDemoPhase>(Observe);
         manager.Phase.AddObserver<ISkipDemoPhase>(phase => phase.OnSkipDemo.AddListener(Skip));
     }
@@ -109,7 +109,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
         TutorialStatusController.SetAutoCharge(Manager, enabled: false);
         if (withCover)
         {
-            blackCover?.SetActive(true);
+            blackCover.SetActive(true);
         }
         // A skip or rewind asked for in this frame is carried out on the talk's next one: the segment is played
         // from the stop it leads to, never from the stop it leaves.
@@ -126,7 +126,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
         talk.SetDisplayOff();
         if (withCover)
         {
-            blackCover?.SetActive(false);
+            blackCover.SetActive(false);
         }
         token.Dispose();
         TutorialStatusController.SetAutoCharge(Manager, enabled: true);

@@ -12,9 +12,9 @@ namespace TutorialBattle.UI;
 /// <summary>The skill lecture's one card: the face of the card the lecture asks for, which raises <see cref="OnTapIcon"/> when pressed.</summary>
 public sealed class TutorialSkillIcon : Component, IPointerDownHandler
 {
-    [FileField] private CommonSkillIcon? icon = null;
-    [FileField] private SkillIconHelper? helper = null;
-    [FileField] private BuffIconHelper? buffHelper = null;
+    [FileField] private CommonSkillIcon icon = null!;
+    [FileField] private SkillIconHelper helper = null!;
+    [FileField] private BuffIconHelper buffHelper = null!;
 
     private BattleManager? manager;
 
@@ -42,11 +42,11 @@ public sealed class TutorialSkillIcon : Component, IPointerDownHandler
         {
             return;
         }
-        face.SetCoverImage(helper?.GetMenuCoverImage((int)card.Rarity));
+        face.SetCoverImage(helper.GetMenuCoverImage((int)card.Rarity));
         face.SetCutinImage(BattlePictures.Texture(hub.Assets, CardArtPaths.Icon(card)));
         face.SetCost(card.Cost);
-        face.SetCostBack(helper?.GetCostBackImage((int)card.Attribute));
-        face.SetEffectIcons(buffHelper?.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
+        face.SetCostBack(helper.GetCostBackImage((int)card.Attribute));
+        face.SetEffectIcons(buffHelper.GetBuffIconList(SkillParamsMaster.GetParams(card.SkillID), card.Level) ?? []);
     }
 
     public void OnPointerDown(PointerEventData eventData) => OnTapIcon.Invoke();

@@ -10,9 +10,9 @@ namespace UserInfo.UI;
 /// <summary>The pop-up list of what each rank above the player's adds, one row per rank up to the highest, built once.</summary>
 public sealed class RankBonusPopUp : Component
 {
-    [FileField] private Transform? parent = null;
-    [FileField] private RankBonusPrefab? prefab = null;
-    [FileField] private Button? closeButton = null;
+    [FileField] private Transform parent = null!;
+    [FileField] private RankBonusPrefab prefab = null!;
+    [FileField] private Button closeButton = null!;
 
     private readonly List<RankBonusPrefab> rows = [];
 
@@ -23,7 +23,7 @@ public sealed class RankBonusPopUp : Component
     public void Initialize()
     {
         CreateBanner();
-        closeButton?.OnClick.AddListener(() =>
+        closeButton.OnClick.AddListener(() =>
         {
             UISound.Play(SoundIDWork.SEPopupDelete);
             GameObject.SetActive(false);
@@ -34,7 +34,7 @@ public sealed class RankBonusPopUp : Component
     {
         var level = PlayerData.Manager.Get()?.Level ?? 1;
         var cap = RankThresholds.Cap;
-        for (var i = 0; prefab is not null && parent is not null && i < cap - level; i++)
+        for (var i = 0; i < cap - level; i++)
         {
             var row = GameObject.Instantiate(prefab, parent);
             row.GameObject.SetActive(true);
@@ -46,7 +46,7 @@ public sealed class RankBonusPopUp : Component
     public void Open()
     {
         GameObject.SetActive(true);
-        if (closeButton is not null && CommonModule.Exists)
+        if (CommonModule.Exists)
         {
             CommonModule.BackKey.Bind(closeButton);
         }

@@ -12,17 +12,17 @@ public sealed class RankBonusPrefab : Component
 {
     public const float TwoLineTextHeight = 80f;
 
-    [FileField] private Text? levelText = null;
-    [FileField] private Text? bonusText = null;
-    [FileField] private LayoutElement? element = null;
+    [FileField] private Text levelText = null!;
+    [FileField] private Text bonusText = null!;
+    [FileField] private LayoutElement element = null!;
 
-    public string LevelText => levelText?.Content ?? string.Empty;
+    public string LevelText => levelText.Content;
 
-    public string BonusText => bonusText?.Content ?? string.Empty;
+    public string BonusText => bonusText.Content;
 
     public void Initialize(int level)
     {
-        levelText?.Content = "Lv." + level.ToString(CultureInfo.InvariantCulture);
+        levelText.Content = "Lv." + level.ToString(CultureInfo.InvariantCulture);
         SelectText(level);
     }
 
@@ -33,11 +33,11 @@ public sealed class RankBonusPrefab : Component
         {
             return;
         }
-        bonusText?.Content = RankBonuses.ProfileText(bonus, after);
+        bonusText.Content = RankBonuses.ProfileText(bonus, after);
         if (RankBonuses.IsTwoLines(bonus) && GameObject.RectTransform is { } rect)
         {
             rect.SizeDelta = rect.SizeDelta with { Y = TwoLineTextHeight };
-            element?.PreferredHeight = TwoLineTextHeight;
+            element.PreferredHeight = TwoLineTextHeight;
         }
     }
 }
