@@ -3,9 +3,9 @@ using Common.Data;
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
 using WebAPI;
@@ -19,6 +19,8 @@ namespace CharacterScene;
 /// </summary>
 public sealed class CharacterScenePreload : IScenePreload<CharacterSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly TutorialStatus[] lectureSteps =
         [TutorialStatus.CharacterBuildup, TutorialStatus.CharacterLimitBuildup, TutorialStatus.CharacterLevelUp, TutorialStatus.Character];
 
@@ -70,7 +72,7 @@ public sealed class CharacterScenePreload : IScenePreload<CharacterSceneContext>
         }
         if (context.IsTutorial)
         {
-            if (World.Current.Registry.Get<TutorialManager>().PartsIDs is { } parts && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
+            if (tutorial.PartsIDs is { } parts && tutorial.TalkIDs is { } talks)
             {
                 context.TutorialLoadList.AddRange(CharacterLectureTalks.Create(player, start, parts, talks));
             }

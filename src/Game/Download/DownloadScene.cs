@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
@@ -22,6 +23,8 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
     [FileField] private ConfirmationViewer? confirmationViewer = null;
     [FileField] private DownloadTipsManager? tipsManager = null;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly UIEvent downloadEvent = new();
     private DownloadSceneContext? context;
     private bool downloading;
@@ -43,7 +46,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
         else
         {
             downloadEvent.AddListener(StartDownload);
-            confirmationViewer?.Initialize(downloadEvent, context.GoNextScene);
+            confirmationViewer?.Initialize(downloadEvent, () => context.GoNextScene(tutorial));
         }
         tipsManager?.Initialize();
         Common.QuickLoad.PlayAtRandom(characterAnimator);
@@ -76,7 +79,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
             yield return null;
         }
         Show(DownloadProgress.Part(saving.DownloadCount, 0f, total));
-        yield return context.GoNextScene();
+        yield return context.GoNextScene(tutorial);
     }
 
     private void Show(float part)

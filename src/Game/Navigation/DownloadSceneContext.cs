@@ -3,7 +3,6 @@ using Boot;
 using Common;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Engine.Device;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -40,7 +39,7 @@ public sealed class DownloadSceneContext : ISceneContext
     public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Goes on to the next screen through the loading screen, after the calls the road needs.</summary>
-    public IEnumerator GoNextScene()
+    public IEnumerator GoNextScene(TutorialManager tutorial)
     {
         if (TitleDownloadFlag)
         {
@@ -56,11 +55,11 @@ public sealed class DownloadSceneContext : ISceneContext
         using var connecting = CommonModule.ShowConnecting();
         if (!player.IsCompleted(TutorialStatus.TutorialDownload))
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TutorialDownload);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.TutorialDownload);
             SceneRoutes.ThroughLoading(EventTalkSceneContext.SceneName, new EventTalkSceneContext
             {
-                EventTalkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Prologue ?? -1,
-                EventTalkPath = World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath,
+                EventTalkId = tutorial.TalkIDs?.Prologue ?? -1,
+                EventTalkPath = tutorial.TalkIDs?.FolderPath,
                 ReturnScene = EventTalkSceneContext.ReturnSceneType.Tutorial,
                 ExStatus = EventTalkSceneContext.ExStatusType.TutorialPrologue,
                 OfflineFlg = false,
@@ -70,7 +69,7 @@ public sealed class DownloadSceneContext : ISceneContext
         if (!player.IsCompleted(TutorialStatus.Download))
         {
             yield return new CreateInitData { Request = { player_id = player.PlayerID } }.Call();
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Download);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.Download);
         }
         var unfinished = new CheckUnfinishedBattle { Request = { player_id = player.PlayerID } };
         yield return unfinished.Call();
@@ -88,9 +87,9 @@ public sealed class DownloadSceneContext : ISceneContext
     }
 
     /// <summary>Remembers that the player declined the optional download for this app version.</summary>
-    public static void Decline()
+    public static void Decline(Preferences preferences)
     {
-        var preferences = Preferences;
+        ArgumentNullException.ThrowIfNull(preferences);
         preferences.SetString(DeclinedKey, BuildParams.AppVersion);
         preferences.Save();
     }
@@ -100,11 +99,9 @@ public sealed class DownloadSceneContext : ISceneContext
     }
 
     /// <summary>Whether the player declined the optional download for this app version, when it is theirs to decline.</summary>
-    public bool IsDeclined() =>
+    public bool IsDeclined(Preferences preferences) =>
         !IsSelectedDownload()
         && !IsTutorialDownload
-        && Preferences.HasKey(DeclinedKey)
-        && Preferences.GetString(DeclinedKey) == BuildParams.AppVersion;
-
-    private static Preferences Preferences => World.Current.Registry.Get<Preferences>();
+        && preferences.HasKey(DeclinedKey)
+        && preferences.GetString(DeclinedKey) == BuildParams.AppVersion;
 }

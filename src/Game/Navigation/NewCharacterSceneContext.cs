@@ -50,9 +50,10 @@ public sealed class NewCharacterSceneContext : ISceneContext
     /// The first welcome the lecture switches enable whose step is not done yet, or −1; −1 too before the tutorial
     /// manager has its switches or when no player is signed in.
     /// </summary>
-    public static int GetNowNewCharacterAnimationID()
+    public static int GetNowNewCharacterAnimationID(TutorialManager tutorial)
     {
-        if (World.Current.Registry.Get<TutorialManager>().PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
+        ArgumentNullException.ThrowIfNull(tutorial);
+        if (tutorial.PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
         {
             return -1;
         }
@@ -70,12 +71,12 @@ public sealed class NewCharacterSceneContext : ISceneContext
     public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Lays the fighter's introduction talk over the scene under the connecting indicator and waits for its load.</summary>
-    public IEnumerator LoadEventTalk()
+    public IEnumerator LoadEventTalk(TutorialManager tutorial)
     {
         using (CommonModule.ShowConnecting())
         {
             var path = SettingValues.NewCharacterTalkPath;
-            var talkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.New_Character(GetAnimationID) ?? TutorialTalkIDs.None;
+            var talkId = tutorial.TalkIDs?.New_Character(GetAnimationID) ?? TutorialTalkIDs.None;
             if (talkId >= 0)
             {
                 var talk = EventTalkSceneContext.AddPathScene(talkId, offline: false, 0, path);

@@ -64,7 +64,7 @@ public sealed class TitleSceneContext : ISceneContext
     }
 
     /// <summary>The sign-in routine; it ends with the player stored, or with <see cref="Failure"/> or <see cref="AccountLost"/> set.</summary>
-    public IEnumerator CallAPIs()
+    public IEnumerator CallAPIs(Preferences preferences)
     {
         while (Blocking)
         {
@@ -76,13 +76,13 @@ public sealed class TitleSceneContext : ISceneContext
         yield return manifest.Load();
         SoundLoadTask = SoundManager.Ready(SoundIds(manifest.Manifest?.GetAllAssetBundles() ?? []));
         BGMLoaded = true;
-        yield return SignInPlayer();
+        yield return SignInPlayer(preferences);
     }
 
     /// <summary>Signs in with the stored player, or makes a new one; stops with <see cref="AccountLost"/> instead of making one silently.</summary>
-    public IEnumerator SignInPlayer()
+    public IEnumerator SignInPlayer(Preferences preferences)
     {
-        var preferences = Preferences;
+        ArgumentNullException.ThrowIfNull(preferences);
         AccountLost = preferences.AccountLost && !NewPlayerChosen;
         if (AccountLost)
         {
@@ -146,6 +146,4 @@ public sealed class TitleSceneContext : ISceneContext
         [.. bundleNames
             .Where(static name => name.Contains(SoundFolder, StringComparison.OrdinalIgnoreCase))
             .Select(static name => System.IO.Path.GetFileNameWithoutExtension(name).Replace(".wav", string.Empty, StringComparison.Ordinal))];
-
-    private static Preferences Preferences => World.Current.Registry.Get<Preferences>();
 }

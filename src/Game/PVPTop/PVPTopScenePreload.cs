@@ -5,9 +5,9 @@ using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
@@ -24,6 +24,8 @@ namespace PVPTop;
 /// </summary>
 public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private const int FeatureClosed = 2;
 
     private static readonly string[] sounds =
@@ -106,7 +108,7 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
         {
             yield return Ready(sound);
         }
-        var lecture = PvpTopLecture.Route(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
+        var lecture = PvpTopLecture.Route(player, tutorial.PartsIDs ?? new TutorialPartsIDs(), tutorial.TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
         (context.IsTutorial, context.Status, context.TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
     }
 

@@ -5,6 +5,7 @@ using Data.Master;
 using DataUtility;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
 using Owned = Data.Player;
@@ -18,6 +19,8 @@ namespace SkillScene;
 /// </summary>
 public sealed class SkillScenePreload : IScenePreload<SkillSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly string[] sounds =
     [
         SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupDelete,
@@ -78,7 +81,7 @@ public sealed class SkillScenePreload : IScenePreload<SkillSceneContext>
         if (context.IsTutorial)
         {
             context.TutorialLoadList = [];
-            context.CreateTutorialLoadList();
+            context.CreateTutorialLoadList(tutorial);
         }
     }
 }
