@@ -100,6 +100,14 @@ public class ArchitectureRules
             .Because("services are made in the composition root, registered by their module, and asked for"),
         Projects.All.Except([Projects.Engine]).ToArray());
 
+    [Fact]
+    public void A_screen_is_given_its_services_and_does_not_reach_for_them() => Client.Holds(
+        TypesThat("reside in Game outside the composition root",
+                type => ResidesIn(type, Projects.Game) && !IsCompositionRoot(type))
+            .Should().FollowCustomCondition(CallsNoRegistryGet, "call no Registry.Get")
+            .Because("a scene, its views and its preload take the services they use at their top, so a reader sees a screen's dependencies there"),
+        Projects.Game);
+
     private static GivenTypesConjunction TypesThat(string description, Func<IType, bool> predicate) =>
         Types().That().FollowCustomPredicate(predicate, description);
 
@@ -149,5 +157,33 @@ public class ArchitectureRules
             .ToArray();
         return new ConditionResult(type, callers.Length == 0,
             "calls Registry.GetOrAdd in " + string.Join(", ", callers));
+    }
+
+    // The facades over a per-world state of their own, and the places that are not given their services yet.
+    private static readonly HashSet<string> registryReaders = new(StringComparer.Ordinal)
+    {
+        "Battle.NextBattleRules", "Common.CommonModuleState", "Common.LayoutPictures", "Common.Tutorial.TutorialPictures",
+        "EventTalk.TalkScriptFetcher", "EventTalk.TalkScriptSettings", "Data.MasterDataManager",
+        "Common.UtilityOption", "Common.BattleInterruptManager", "PVPBase.Data.PvpResultFile",
+        "TutorialBattle.TutorialStatusController",
+    };
+
+    private static ConditionResult CallsNoRegistryGet(IType type)
+    {
+        var callers = type.Dependencies.OfType<MethodCallDependency>()
+            .Where(call => call.TargetMember.DeclaringType.FullName == "Engine.ServiceRegistry"
+                && call.TargetMember.Name.Split('(', '<')[0] == "Get")
+            .Select(call => call.OriginMember.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        return new ConditionResult(type, callers.Length == 0 || registryReaders.Contains(OuterName(type)),
+            "calls Registry.Get in " + string.Join(", ", callers));
+    }
+
+    private static string OuterName(IType type)
+    {
+        var plus = type.FullName.IndexOf('+', StringComparison.Ordinal);
+        return plus < 0 ? type.FullName : type.FullName[..plus];
     }
 }

@@ -38,6 +38,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     [FileField] private GameObject infomationViewer = null!;
     [FileField] private Button okButton = null!;
     [FileField] private Text infomationText = null!;
+
+    [Service] private Preferences preferences = null!;
     private bool decided;
 
     /// <summary>What the unfinished-battle check answers.</summary>
@@ -154,10 +156,10 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     public static void ChangeMypageScene() => SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
 
     /// <summary>The PVP settlement over the device's saved result; without a save-file key there is none, so the battle is given up.</summary>
-    private static IEnumerator SettlePvp()
+    private IEnumerator SettlePvp()
     {
         using var saved = PvpResultFile.ForDevice();
-        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResultCache.Instance, World.Current.Registry.Get<Preferences>(),
+        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResultCache.Instance, preferences,
             (assets, result) => BattleResumePvpSettlement.ShowResult(assets, result, ChangeMypageScene));
     }
 

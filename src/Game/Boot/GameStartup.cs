@@ -26,7 +26,7 @@ namespace Boot;
 /// unused assets, the asset path table's master lookups). The App's launcher calls it once its window stands, and so
 /// do tests that start the game; each world is composed afresh. The tests and the showcases compose theirs through
 /// the same members, with fakes where they need them (a sound store of their own, a page server): each service is
-/// made here or by its module, once per world, and asked for where it is used.
+/// made here or by its module, once per world, and given to the screens that use it.
 /// </summary>
 public static class GameStartup
 {
@@ -161,11 +161,11 @@ public static class GameStartup
         var folders = registry.Add(settings.DataRoot is { } root
             ? DeviceFolders.UnderRoot(root)
             : DeviceFolders.FromEnvironment(GameSettings.ApplicationName));
-        registry.Add(new Preferences(folders.PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]));
+        var preferences = registry.Add(new Preferences(folders.PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]));
         MasterDataManager.TemporaryCachePath = folders.TemporaryCachePath;
         // The phone's services stand in as recorders writing to one local log.
         registry.Add(new ServiceLog(folders.PersistentDataPath));
-        registry.Add<ILocalNoticeFacts>(new PlayerNoticeFacts());
+        registry.Add<ILocalNoticeFacts>(new PlayerNoticeFacts(preferences));
         if (settings.StoreKey.Length > 0)
         {
             // Reads nothing until the first store operation initialises it.

@@ -3,9 +3,9 @@ using Common.Data;
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Sound.Data;
 using WebAPI;
 
@@ -18,6 +18,8 @@ namespace CharacterScene;
 /// </summary>
 public sealed class CharacterScenePreload : IScenePreload<CharacterSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly TutorialStatus[] lectureSteps =
         [TutorialStatus.CharacterBuildup, TutorialStatus.CharacterLimitBuildup, TutorialStatus.CharacterLevelUp, TutorialStatus.Character];
 
@@ -69,7 +71,7 @@ public sealed class CharacterScenePreload : IScenePreload<CharacterSceneContext>
         }
         if (context.IsTutorial)
         {
-            if (World.Current.Registry.Get<TutorialManager>().PartsIDs is { } parts && World.Current.Registry.Get<TutorialManager>().TalkIDs is { } talks)
+            if (tutorial.PartsIDs is { } parts && tutorial.TalkIDs is { } talks)
             {
                 context.TutorialLoadList.AddRange(CharacterLectureTalks.Create(player, start, parts, talks));
             }

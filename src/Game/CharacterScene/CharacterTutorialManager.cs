@@ -49,6 +49,8 @@ public sealed class CharacterTutorialManager : Component
     [FileField] private GameObject rankUpViewer = null!;
     [FileField] private Button? sceneBackButton = null;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly UIEvent characterTapEvent = new();
     private readonly LectureTalk lecture = new();
     private IViewAssetLoader views = new LookupAssetLoader();
@@ -115,7 +117,7 @@ public sealed class CharacterTutorialManager : Component
     /// <summary>The step dispatcher: runs the next step whose part is on, or ends the lecture.</summary>
     public void SetTalkCheck()
     {
-        var parts = World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs();
+        var parts = tutorial.PartsIDs ?? new TutorialPartsIDs();
         while (true)
         {
             switch (Status)
@@ -178,7 +180,7 @@ public sealed class CharacterTutorialManager : Component
             End();
             yield break;
         }
-        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath);
         while (!talk.IsLoadEnd)
         {
             yield return null;
@@ -501,7 +503,7 @@ public sealed class CharacterTutorialManager : Component
     // A refused step leads to the title with its error: the screen does not go on.
     private IEnumerator CallTutorialManager(TutorialStatus status)
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
+        yield return tutorial.SetTutorialStatus(status);
         End(PlayerData.Manager.Get()?.IsCompleted(status) == true);
     }
 

@@ -53,6 +53,8 @@ public sealed class ResultLevelUpViewer : Component
     [FileField] private Animator levelUpAnimator = null!;
     [FileField] private UserRankControl userRankControl = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private CharacterSceneContext? context;
     private UserRankData? userRankData;
     private Coroutine? animationCheck;
@@ -223,11 +225,11 @@ public sealed class ResultLevelUpViewer : Component
                 yield break;
             }
             var fresh = PlayerData.StoreFrom(answer);
-            if (DueBattle(fresh, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs()) is not { } battle)
+            if (DueBattle(fresh, tutorial.PartsIDs ?? new TutorialPartsIDs()) is not { } battle)
             {
                 yield break;
             }
-            var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
+            var talks = tutorial.TalkIDs ?? new TutorialTalkIDs();
             IsStartTutorial = true;
             var talk = talkContext = EventTalkSceneContext.AddPathScene(
                 battle == BattleType.Tutorial03 ? talks.Character_TutorialBattle03Start : talks.Character_TutorialBattle04Start, false, TalkCameraDepth, talks.FolderPath);

@@ -3,6 +3,7 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
+using Orvik.SceneManagement;
 
 namespace CharacterScene;
 
@@ -13,6 +14,8 @@ namespace CharacterScene;
 public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
 {
     [FileField] private ResultLevelUpViewer result = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private Action? nextTutorial;
     private LectureTalk? lecture;
@@ -29,7 +32,7 @@ public sealed class TutorialLevelUpResultViewer : Component, ILectureCommit
 
     public void OpenViewer(int characterId) => result.OpenViewer(characterId);
 
-    public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterLevelUp);
+    public IEnumerator RecordStep() => tutorial.SetTutorialStatus(TutorialStatus.CharacterLevelUp);
 
     public void Closed()
     {

@@ -4,6 +4,7 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 
 namespace CharacterScene;
 
@@ -20,6 +21,8 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
     [FileField] private TutorialBuildupViewer tutorialBuildupViewer = null!;
     [FileField] private LimitBuildupViewer limitBuildupViewer = null!;
     [FileField] private TutorialLevelUpViewer levelupViewer = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private Action? nextTutorial;
     private LectureTalk? lecture;
@@ -43,7 +46,7 @@ public sealed class TutorialResultViewer : Component, IBuildupLecture
         result.OpenViewer(characterId, attack, speed, defense, hitPoint, mind, closeAction: null);
     }
 
-    public IEnumerator RecordStep() => World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.CharacterBuildup);
+    public IEnumerator RecordStep() => tutorial.SetTutorialStatus(TutorialStatus.CharacterBuildup);
 
     public void Apply(int characterId)
     {

@@ -5,7 +5,9 @@ using Common.Data;
 using CommonUI;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Sound.Data;
 
 namespace Collection;
@@ -26,6 +28,8 @@ public sealed class FilterViewer : FilterSortPanel
     [FileField] private HaveFilter? haveFilter = null;
     [FileField] private SkillCollectionViewer? skillViewer = null;
 
+    [Service] private Preferences preferences = null!;
+
     private IAssetLoader? assets;
     private List<SkillCollection> skillList = [];
     private FilterSortData? filterSortData;
@@ -43,7 +47,7 @@ public sealed class FilterViewer : FilterSortPanel
         assets = loader ?? throw new ArgumentNullException(nameof(loader));
         skillList = [.. records ?? throw new ArgumentNullException(nameof(records))];
         IsLoad = false;
-        filterSortData = FilterSortData.Current();
+        filterSortData = new FilterSortData(preferences);
         filterSortData.Initialize();
         BuildPanel(filterSortData.GetAttributeKeyList(), filterSortData.GetRarityKeyList(), filterSortData.GetCostKeyList(), filterSortData.GetSortKey(), filterSortData.GetIsSortUpDownKey() == 0);
         haveFilter?.SetIsHave(filterSortData.GetIsHaveSkillKey() != 0);

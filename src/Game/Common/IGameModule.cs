@@ -5,7 +5,7 @@ namespace Common;
 /// <summary>
 /// One part of the game as the composition root adds it to a world: a screen module (its scenes and the services
 /// only it uses) or a shared layer. The services of every module are added first, then the scenes, so a scene may
-/// ask for any module's service when it loads.
+/// be given any module's service when it loads.
 /// </summary>
 public interface IGameModule
 {

@@ -55,11 +55,12 @@ public static class PendingPurchase
 
     // The record of the purchase being made goes from storage too, not only from memory; a save that fails leaves
     // it there, and the next start finds no open purchase for it.
-    public static void SavePreferences()
+    public static void SavePreferences(Preferences preferences)
     {
+        ArgumentNullException.ThrowIfNull(preferences);
         try
         {
-            World.Current.Registry.Get<Preferences>().Save();
+            preferences.Save();
         }
         catch (IOException exception)
         {

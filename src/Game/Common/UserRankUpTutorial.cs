@@ -3,6 +3,7 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
+using Orvik.SceneManagement;
 
 namespace Common;
 
@@ -16,6 +17,8 @@ public sealed class UserRankUpTutorial : Component
 
     [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
     [FileField] private GameObject? rankUpMesh = null;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private EventTalkSceneContext? talkContext;
 
@@ -45,7 +48,7 @@ public sealed class UserRankUpTutorial : Component
     // The talk shows again as it goes on, so its next line is read.
     private IEnumerator Record()
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.RankUp);
+        yield return tutorial.SetTutorialStatus(TutorialStatus.RankUp);
         talkContext?.SetDisplayOn();
         talkContext?.SetOutsideStopEnd();
     }

@@ -29,12 +29,15 @@ public sealed class UtilityOption
     private readonly Preferences preferences;
     private readonly SoundOptions sound;
 
-    private UtilityOption(Preferences preferences)
+    /// <summary>The options over <paramref name="preferences"/>, the device's.</summary>
+    public UtilityOption(Preferences preferences)
     {
+        ArgumentNullException.ThrowIfNull(preferences);
         this.preferences = preferences;
         sound = new SoundOptions(preferences);
     }
 
+    /// <summary>The options over the world's device preferences, for the battle records that are not given them.</summary>
     public static UtilityOption GetInstance() =>
         new(World.Current.Registry.Get<Preferences>());
 

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 using Orvik.WebResourcesManagement;
 using Sound.Data;
 
@@ -31,6 +32,8 @@ public sealed class WebView : Component
     [FileField] private Text? titleText = null;
     [FileField] private GameObject? whiteBack = null;
     [FileField] private RectTransform? webViewerRect = null;
+
+    [Service] private ILinkAnchorRoutes routes = null!;
 
     private RectTransform? canvasRect;
     private IDisposable? token;
@@ -211,7 +214,7 @@ public sealed class WebView : Component
         }
         else if (message.Contains('#', StringComparison.Ordinal))
         {
-            MypageSceneContext.ChangeSceneFromSequence(message, 0);
+            routes.Go(message, 0);
         }
     }
 

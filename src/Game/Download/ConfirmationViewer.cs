@@ -1,8 +1,10 @@
 using System.Collections;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 
 namespace Download;
 
@@ -11,6 +13,8 @@ public sealed class ConfirmationViewer : Component
 {
     [FileField] private Button yesButton = null!;
     [FileField] private Button noButton = null!;
+
+    [Service] private Preferences preferences = null!;
 
     public void Initialize(UIEvent downloadEvent, Func<IEnumerator> sceneChangeEvent)
     {
@@ -24,7 +28,7 @@ public sealed class ConfirmationViewer : Component
         });
         noButton.OnClick.AddListener(() =>
         {
-            DownloadSceneContext.Decline();
+            DownloadSceneContext.Decline(preferences);
             noButton.Interactable = false;
             StartCoroutine(sceneChangeEvent());
         });

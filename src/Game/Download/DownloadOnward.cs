@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using WebAPI;
@@ -13,9 +12,10 @@ namespace Download;
 public static class DownloadOnward
 {
     /// <summary>Goes on to the next screen through the loading screen, after the calls the road needs.</summary>
-    public static IEnumerator GoNextScene(DownloadSceneContext context)
+    public static IEnumerator GoNextScene(DownloadSceneContext context, TutorialManager tutorial)
     {
         ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(tutorial);
         if (context.TitleDownloadFlag)
         {
             SceneRoutes.ThroughLoading(TitleSceneContext.SceneName, new TitleSceneContext());
@@ -30,11 +30,11 @@ public static class DownloadOnward
         using var connecting = CommonModule.ShowConnecting();
         if (!player.IsCompleted(TutorialStatus.TutorialDownload))
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TutorialDownload);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.TutorialDownload);
             SceneRoutes.ThroughLoading(EventTalkSceneContext.SceneName, new EventTalkSceneContext
             {
-                EventTalkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Prologue ?? -1,
-                EventTalkPath = World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath,
+                EventTalkId = tutorial.TalkIDs?.Prologue ?? -1,
+                EventTalkPath = tutorial.TalkIDs?.FolderPath,
                 ReturnScene = EventTalkSceneContext.ReturnSceneType.Tutorial,
                 ExStatus = EventTalkSceneContext.ExStatusType.TutorialPrologue,
                 OfflineFlg = false,
@@ -44,7 +44,7 @@ public static class DownloadOnward
         if (!player.IsCompleted(TutorialStatus.Download))
         {
             yield return new CreateInitData { Request = { player_id = player.PlayerID } }.Call();
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Download);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.Download);
         }
         var unfinished = new CheckUnfinishedBattle { Request = { player_id = player.PlayerID } };
         yield return unfinished.Call();

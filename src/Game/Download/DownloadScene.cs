@@ -1,4 +1,5 @@
 using System.Collections;
+using Common.Tutorial;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
@@ -22,6 +23,8 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
     [FileField] private ConfirmationViewer confirmationViewer = null!;
     [FileField] private DownloadTipsManager tipsManager = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly UIEvent downloadEvent = new();
     private DownloadSceneContext? context;
     private bool downloading;
@@ -40,7 +43,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
         else
         {
             downloadEvent.AddListener(StartDownload);
-            confirmationViewer.Initialize(downloadEvent, () => DownloadOnward.GoNextScene(context));
+            confirmationViewer.Initialize(downloadEvent, () => DownloadOnward.GoNextScene(context, tutorial));
         }
         tipsManager.Initialize();
         Common.QuickLoad.PlayAtRandom(characterAnimator);
@@ -73,7 +76,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
             yield return null;
         }
         Show(DownloadProgress.Part(saving.DownloadCount, 0f, total));
-        yield return DownloadOnward.GoNextScene(context);
+        yield return DownloadOnward.GoNextScene(context, tutorial);
     }
 
     private void Show(float part)

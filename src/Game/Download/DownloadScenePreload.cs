@@ -1,5 +1,7 @@
 using System.Collections;
 using Common;
+using Common.Tutorial;
+using Engine.Device;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -12,6 +14,9 @@ namespace Download;
 /// </summary>
 public sealed class DownloadScenePreload : IScenePreload<DownloadSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+    [Service] private Preferences preferences = null!;
+
     public IEnumerator Preload(DownloadSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -22,12 +27,12 @@ public sealed class DownloadScenePreload : IScenePreload<DownloadSceneContext>
                 ? cache.CheckTutorialCache()
                 : cache.CheckAllDownloadCache(NonDownloadList.GetNonDownloadFolderList());
         }
-        if (cache.CheckExistAddDownloadData() && !context.IsDeclined())
+        if (cache.CheckExistAddDownloadData() && !context.IsDeclined(preferences))
         {
             yield break;
         }
         // Dropping the pending load ends this preload at its next wait, so the way on runs on the common module.
         SceneController.UnloadScene(DownloadSceneContext.SceneName);
-        CommonModule.I.StartCoroutine(DownloadOnward.GoNextScene(context));
+        CommonModule.I.StartCoroutine(DownloadOnward.GoNextScene(context, tutorial));
     }
 }

@@ -134,9 +134,9 @@ public sealed partial class EventTalkScene
     }
 
     /// <summary>The tutorial manager raises the error itself; the step is taken when the player's string has it afterwards.</summary>
-    private static IEnumerator TutorialStep(TutorialStatus step, Action<bool> done)
+    private IEnumerator TutorialStep(TutorialStatus step, Action<bool> done)
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step);
+        yield return tutorial.SetTutorialStatus(step);
         done(PlayerData.Manager.Get()?.IsCompleted(step) ?? false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Common;
 using Common.Talk;
+using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Engine.Drawing;
@@ -62,6 +63,8 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     private GameObject? fadeImageObj = null;
     [FileField]
     private GameObject? centerText = null;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private readonly TalkCommandDispatcher dispatcher = new();
     private readonly EventTalkSounds sounds = new();

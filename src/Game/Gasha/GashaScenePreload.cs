@@ -5,6 +5,7 @@ using Data;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -18,6 +19,8 @@ namespace Gasha;
 /// </summary>
 public sealed class GashaScenePreload : IScenePreload<GashaSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly string[] sounds =
     [
         SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupAppeal, SoundIDWork.SEPopupDelete, SoundIDWork.SEPushNGButton,
@@ -69,7 +72,7 @@ public sealed class GashaScenePreload : IScenePreload<GashaSceneContext>
     /// and page, where the lecture's button lies over the gacha's own. With none stored there is nothing to draw, so
     /// the lobby opens as usual rather than under a lecture that could not end.
     /// </summary>
-    private static void FindLecture(GashaSceneContext context, PlayerData player)
+    private void FindLecture(GashaSceneContext context, PlayerData player)
     {
         if (player.IsCompleted(TutorialStatus.Gasha))
         {
@@ -84,6 +87,6 @@ public sealed class GashaScenePreload : IScenePreload<GashaSceneContext>
         context.TutorialID = first.GashaID;
         context.ActiveType = (TabType)first.TabType;
         context.ActiveID = first.GroupID;
-        context.TutorialTalkID = World.Current.Registry.Get<TutorialManager>().TalkIDs?.Gasha ?? new TutorialTalkIDs().Gasha;
+        context.TutorialTalkID = tutorial.TalkIDs?.Gasha ?? new TutorialTalkIDs().Gasha;
     }
 }

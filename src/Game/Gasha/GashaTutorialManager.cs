@@ -7,6 +7,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 using Orvik.Utility;
 
 namespace Gasha;
@@ -27,6 +28,8 @@ public sealed class GashaTutorialManager : Component
     [FileField] private TutorialBuyButton buttonPrefab = null!;
     [FileField] private TutorialTapAttention attention = null!;
     [FileField] private BackgroundSetting background = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private IViewAssetLoader assets = new NoViewAssets();
     private GashaViewer? viewer;
@@ -64,7 +67,7 @@ public sealed class GashaTutorialManager : Component
     public IEnumerator StartTalkScene(int tutorialTalkId, int tutorialId)
     {
         this.tutorialId = tutorialId;
-        var context = EventTalkSceneContext.AddPathScene(tutorialTalkId, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+        var context = EventTalkSceneContext.AddPathScene(tutorialTalkId, offline: false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath);
         while (!context.IsLoadEnd)
         {
             yield return null;

@@ -42,6 +42,8 @@ public sealed class ResultViewer : Component
     [FileField] private UISideScrollNonLoop scroll = null!;
     [FileField] private Text pageText = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly List<RectTransform> pageList = [];
     private readonly Dictionary<int, List<IconSet>> pageTable = [];
     private readonly List<IconSet> iconList = [];
@@ -213,7 +215,7 @@ public sealed class ResultViewer : Component
         {
             if (!player.IsCompleted(TutorialStatus.BoxOpen))
             {
-                yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.BoxOpen);
+                yield return tutorial.SetTutorialStatus(TutorialStatus.BoxOpen);
             }
             connecting.Dispose();
             SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());

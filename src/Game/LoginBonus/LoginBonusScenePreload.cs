@@ -2,9 +2,9 @@ using System.Collections;
 using Common.Data;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Sound.Data;
 
 namespace LoginBonus;
@@ -15,6 +15,8 @@ namespace LoginBonus;
 /// </summary>
 public sealed class LoginBonusScenePreload : IScenePreload<LoginBonusSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly string[] sounds =
         [SoundIDWork.JingleBonus, SoundIDWork.SEBonusWindowSlide, SoundIDWork.SEBonusGet, SoundIDWork.SEOK];
 
@@ -23,7 +25,7 @@ public sealed class LoginBonusScenePreload : IScenePreload<LoginBonusSceneContex
         ArgumentNullException.ThrowIfNull(context);
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.Login))
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Login);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.Login);
             if (!player.IsCompleted(TutorialStatus.Login))
             {
                 // The tutorial manager has reported the error, which leads back to the title: load nothing more.

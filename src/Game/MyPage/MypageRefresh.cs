@@ -1,5 +1,6 @@
 using System.Collections;
 using Common.Data;
+using Common.Tutorial;
 using Data;
 using Data.Player;
 using Navigation;
@@ -20,7 +21,7 @@ namespace MyPage;
 /// owned fighters, cards, decks, items, profile and friends, each rebuilt from its part whenever the part came back
 /// (entered from the title, a table whose part is missing is emptied too). Notices are added or replaced by id.
 /// </remarks>
-public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPageData, MypageInfo info, MypageBadgeData badges)
+public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPageData, MypageInfo info, MypageBadgeData badges, TutorialManager tutorial)
 {
     /// <summary>The login bonus that ended the refresh, or null.</summary>
     public CheckLoginBonus.LoginBonusInfo? LoginBonus { get; private set; }
@@ -61,7 +62,7 @@ public sealed class MypageRefresh(int playerID, bool fromTitle, MyPageData myPag
                 LoginBonus = bonus;
                 yield break;
             }
-            NewCharacterAnimationID = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+            NewCharacterAnimationID = NewCharacterSceneContext.GetNowNewCharacterAnimationID(tutorial);
             if (NewCharacterAnimationID >= 0)
             {
                 yield break;

@@ -9,6 +9,7 @@ using Engine;
 using Engine.Drawing;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using BannerFetch = (string Key, WebAPI.GetMypageInfo.BannerListItem Banner, System.Threading.Tasks.Task<Engine.Drawing.Texture?> Fetch);
@@ -23,6 +24,8 @@ namespace MyPage;
 /// </summary>
 public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private const string NoServer = "[MypageSceneContext] No player is signed in to a server; the home page shows no server state.";
 
     private const string BannerFailure = "MypageSceneContext.Preload() バナー読み込みに失敗しました。：";
@@ -48,7 +51,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         // The page's music and sound are readied once the page is sure to show, beside the last calls: readying the
         // music fades out the music playing first.
         Coroutine[] sounds = [];
-        var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge) { Staying = () => sounds = ReadySounds() };
+        var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge, tutorial) { Staying = () => sounds = ReadySounds() };
         yield return refresh.Run();
         if (refresh.LoginBonus is { } bonus)
         {
@@ -76,7 +79,6 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         yield return assets.Load();
         yield return WaitFor(sounds);
 
-        var tutorial = World.Current.Registry.Get<TutorialManager>();
         if (!player.IsCompleted(TutorialStatus.Home) && tutorial.PartsIDs is { HOME: true } && tutorial.TalkIDs is { } talks)
         {
             context.TutorialPath = talks.Home;

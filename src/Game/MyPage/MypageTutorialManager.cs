@@ -4,6 +4,7 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
+using Orvik.SceneManagement;
 
 namespace MyPage;
 
@@ -27,6 +28,8 @@ public sealed class MypageTutorialManager : Component
     [FileField] private GameObject battleAttentionGroup = null!;
     [FileField] private List<TutorialTapAttention> attentionList = [];
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly LectureTalk lecture = new();
     private Action? endAction;
 
@@ -47,7 +50,7 @@ public sealed class MypageTutorialManager : Component
     public IEnumerator StartTalkScene(int tutorialPath, Action webViewOpenEvent)
     {
         endAction = webViewOpenEvent;
-        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+        var context = EventTalkSceneContext.AddPathScene(tutorialPath, offline: false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath);
         while (!context.IsLoadEnd)
         {
             yield return null;
@@ -93,7 +96,7 @@ public sealed class MypageTutorialManager : Component
     /// <summary>Records the lecture's step, gives the back key back and runs <paramref name="action"/>; after a refused step (the error road leads to the title) the action is not run.</summary>
     public IEnumerator SetHomeTutorialStatus(Action? action)
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Home);
+        yield return tutorial.SetTutorialStatus(TutorialStatus.Home);
         CommonModule.BackKey.SetEnable(true);
         if (global::Data.PlayerData.Manager.Get() is not { } player || !player.IsCompleted(TutorialStatus.Home))
         {

@@ -2,7 +2,6 @@ using System.Collections;
 using Boot;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Engine.Device;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -38,9 +37,9 @@ public sealed class DownloadSceneContext : ISceneContext
     public IEnumerator Preload() => ScenePreload.Run(this);
 
     /// <summary>Remembers that the player declined the optional download for this app version.</summary>
-    public static void Decline()
+    public static void Decline(Preferences preferences)
     {
-        var preferences = Preferences;
+        ArgumentNullException.ThrowIfNull(preferences);
         preferences.SetString(DeclinedKey, BuildParams.AppVersion);
         preferences.Save();
     }
@@ -50,11 +49,9 @@ public sealed class DownloadSceneContext : ISceneContext
     }
 
     /// <summary>Whether the player declined the optional download for this app version, when it is theirs to decline.</summary>
-    public bool IsDeclined() =>
+    public bool IsDeclined(Preferences preferences) =>
         !IsSelectedDownload()
         && !IsTutorialDownload
-        && Preferences.HasKey(DeclinedKey)
-        && Preferences.GetString(DeclinedKey) == BuildParams.AppVersion;
-
-    private static Preferences Preferences => World.Current.Registry.Get<Preferences>();
+        && preferences.HasKey(DeclinedKey)
+        && preferences.GetString(DeclinedKey) == BuildParams.AppVersion;
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Common.Data;
-using Engine;
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -108,9 +107,6 @@ public sealed class MypageSceneContext : ISceneContext, ISceneHaveLoadContext
 
     /// <summary>True when a kept advice carries the free-gacha condition.</summary>
     public bool GetNewGashaNum() => AdviceList.Any(advice => advice.ConditionList.Any(condition => condition.Type == AdviceConditionTypeFreeGasha));
-
-    /// <summary>Moves to the screen a link anchor names, through the loading screen; an anchor without one leads home.</summary>
-    public static void ChangeSceneFromSequence(string? sequence, int param) => World.Current.Registry.Get<ILinkAnchorRoutes>().Go(sequence, param);
 
     public IEnumerator Preload() => ScenePreload.Run(this);
 

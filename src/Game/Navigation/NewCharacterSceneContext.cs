@@ -49,9 +49,10 @@ public sealed class NewCharacterSceneContext : ISceneContext
     /// The first welcome the lecture switches enable whose step is not done yet, or −1; −1 too before the tutorial
     /// manager has its switches or when no player is signed in.
     /// </summary>
-    public static int GetNowNewCharacterAnimationID()
+    public static int GetNowNewCharacterAnimationID(TutorialManager tutorial)
     {
-        if (World.Current.Registry.Get<TutorialManager>().PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
+        ArgumentNullException.ThrowIfNull(tutorial);
+        if (tutorial.PartsIDs is not { } parts || PlayerData.Manager.Get() is not { } player)
         {
             return -1;
         }

@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -111,9 +110,9 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
     }
 
     /// <summary>The talks of the lecture steps not done yet, as their lecture parts are switched on.</summary>
-    public void CreateTutorialLoadList()
+    public void CreateTutorialLoadList(TutorialManager tutorial)
     {
-        if (PlayerData.Manager.Get() is not { } player || World.Current.Registry.Get<TutorialManager>().PartsIDs is not { } parts || World.Current.Registry.Get<TutorialManager>().TalkIDs is not { } talks)
+        if (PlayerData.Manager.Get() is not { } player || tutorial.PartsIDs is not { } parts || tutorial.TalkIDs is not { } talks)
         {
             return;
         }
@@ -128,7 +127,7 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         if (!player.IsCompleted(TutorialStatus.SkillLevelUp))
         {
-            SetCharacterChangeTutorial(LectureCharacterID);
+            SetCharacterChangeTutorial(LectureCharacterID, tutorial);
             Add(parts.SKILL_START, talks.Skill_Start);
             Add(parts.SKILL_BUILDUP_START, talks.Skill_BuildUpStart);
             Add(parts.SKILL_DETAIL, talks.Skill_LectureDetail);
@@ -138,18 +137,18 @@ public sealed class SkillSceneContext : ISceneContext, ISceneHaveLoadContext
         }
         if (!player.IsCompleted(TutorialStatus.SkillChange))
         {
-            SetCharacterChangeTutorial(LectureCharacterID);
+            SetCharacterChangeTutorial(LectureCharacterID, tutorial);
             Add(parts.SKILL_CHANGE, talks.Skill_LectureExchange);
         }
         Add(!player.IsCompleted(TutorialStatus.Skill) && parts.SKILL_END, talks.Skill_End);
     }
 
     /// <summary>Queues the fighter-change talk once, when the lecture's fighter is not the one selected.</summary>
-    public void SetCharacterChangeTutorial(int characterId)
+    public void SetCharacterChangeTutorial(int characterId, TutorialManager tutorial)
     {
-        if (characterId != PlayerData.Manager.Get()?.SelectedCharacterID && !isCharacterChagne && World.Current.Registry.Get<TutorialManager>().PartsIDs?.CHARACTER_CHANGE == true)
+        if (characterId != PlayerData.Manager.Get()?.SelectedCharacterID && !isCharacterChagne && tutorial.PartsIDs?.CHARACTER_CHANGE == true)
         {
-            (TutorialLoadList ??= []).Add(World.Current.Registry.Get<TutorialManager>().TalkIDs?.CharacterChange ?? 0);
+            (TutorialLoadList ??= []).Add(tutorial.TalkIDs?.CharacterChange ?? 0);
             isCharacterChagne = true;
         }
     }

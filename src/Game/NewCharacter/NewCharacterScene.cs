@@ -42,6 +42,8 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
     [FileField] private Text windowText = null!;
     [FileField] private Button touchScreen = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private bool isLeaving;
 
     /// <summary>The steps of the welcome, in order.</summary>
@@ -94,7 +96,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         {
             return;
         }
-        StartCoroutine(NewCharacterTalkLoad.LoadEventTalk(context));
+        StartCoroutine(NewCharacterTalkLoad.LoadEventTalk(context, tutorial));
         InitializeEndFlag = true;
     }
 
@@ -158,7 +160,7 @@ public sealed class NewCharacterScene : Component, IScene<NewCharacterSceneConte
         }
         using (CommonModule.ShowConnecting())
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
+            yield return tutorial.SetTutorialStatus(context.GetAnimationID + TutorialManager.TutorialStatusGetCharacterTop);
         }
         NewCharacterSceneContext.GotoMyPage();
     }

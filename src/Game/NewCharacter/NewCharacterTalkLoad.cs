@@ -2,7 +2,6 @@ using System.Collections;
 using Common;
 using Common.Tutorial;
 using Data.Master;
-using Engine;
 using Navigation;
 
 namespace NewCharacter;
@@ -11,13 +10,14 @@ namespace NewCharacter;
 public static class NewCharacterTalkLoad
 {
     /// <summary>Lays the fighter's introduction talk over the scene under the connecting indicator and waits for its load.</summary>
-    public static IEnumerator LoadEventTalk(NewCharacterSceneContext context)
+    public static IEnumerator LoadEventTalk(NewCharacterSceneContext context, TutorialManager tutorial)
     {
         ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(tutorial);
         using (CommonModule.ShowConnecting())
         {
             var path = SettingValues.NewCharacterTalkPath;
-            var talkId = World.Current.Registry.Get<TutorialManager>().TalkIDs?.New_Character(context.GetAnimationID) ?? TutorialTalkIDs.None;
+            var talkId = tutorial.TalkIDs?.New_Character(context.GetAnimationID) ?? TutorialTalkIDs.None;
             if (talkId >= 0)
             {
                 var talk = EventTalkSceneContext.AddPathScene(talkId, offline: false, 0, path);

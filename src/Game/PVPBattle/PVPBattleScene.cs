@@ -27,6 +27,9 @@ namespace PVPBattle;
 /// </summary>
 public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, ILayeredBattleScene
 {
+    [Service] private TutorialManager tutorial = null!;
+    [Service] private Preferences preferences = null!;
+
     public const string ConnectionLostMessage = "サーバーとの接続が切れました。";
 
     private StageLayer? stage;
@@ -150,7 +153,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             var playerID = PlayerData.Manager.Get()?.PlayerID ?? 0;
             var call = PvpBattleFinish.Call(endPhase, playerID, battle.InGameNet?.pingTimeList ?? [], battle.Env.BattleLog);
             FinishPvpBattle.ResultInfo? taken = null;
-            yield return PvpBattleFinish.Send(call, World.Current.Registry.Get<Preferences>(), answer => taken = answer);
+            yield return PvpBattleFinish.Send(call, preferences, answer => taken = answer);
             if (taken is null)
             {
                 yield break;
@@ -163,7 +166,7 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
             Time.TimeScale = 1f;
             if (battle.IsTutorial)
             {
-                yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
+                yield return tutorial.UpdateTutorialStatus();
             }
         }
         finally

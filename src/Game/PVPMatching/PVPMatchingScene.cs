@@ -53,6 +53,8 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
     [FileField] private GameObject foundView = null!;
     [FileField] private GameObject stopBackground = null!;
 
+    [Service] private Preferences preferences = null!;
+
     private PVPMatchingSceneContext? context;
     private PlayerData? player;
     private IDisposable? timeoutTimer;
@@ -239,7 +241,6 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
                 net.Send(new MatchingTimeout { UserID = id, Token = token });
             }
         });
-        var preferences = World.Current.Registry.Get<Preferences>();
         net.Send(new MatchingStart
         {
             Version = MatchingVersion,
@@ -287,7 +288,6 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         }
         var isHost = player.PlayerID.ToString(CultureInfo.InvariantCulture) == result.HostUserID;
         var rivalId = int.TryParse(isHost ? result.GuestUserID : result.HostUserID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rival) ? rival : 0;
-        var preferences = World.Current.Registry.Get<Preferences>();
         preferences.DeleteKey(IsHostKey);
         preferences.SetInt(IsHostKey, isHost ? 1 : 0);
         preferences.Save();

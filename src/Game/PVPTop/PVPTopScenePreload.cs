@@ -5,9 +5,9 @@ using Common.Tutorial;
 using Data;
 using Data.Master;
 using DataUtility;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using Sound.Data;
 using WebAPI;
@@ -23,6 +23,8 @@ namespace PVPTop;
 /// </summary>
 public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private const int FeatureClosed = 2;
 
     private static readonly string[] sounds =
@@ -99,7 +101,7 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
 
         yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMVS);
         yield return PreloadSounds.ReadyEach(sounds);
-        var lecture = PvpTopLecture.Route(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
+        var lecture = PvpTopLecture.Route(player, tutorial.PartsIDs ?? new TutorialPartsIDs(), tutorial.TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
         (context.IsTutorial, context.Status, context.TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
     }
 

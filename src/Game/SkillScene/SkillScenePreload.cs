@@ -5,6 +5,7 @@ using Data.Master;
 using DataUtility;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Sound.Data;
 using Owned = Data.Player;
 
@@ -17,6 +18,8 @@ namespace SkillScene;
 /// </summary>
 public sealed class SkillScenePreload : IScenePreload<SkillSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     private static readonly string[] sounds =
     [
         SoundIDWork.SEOK, SoundIDWork.SECancel, SoundIDWork.SETabPush, SoundIDWork.SEPopupDelete,
@@ -71,7 +74,7 @@ public sealed class SkillScenePreload : IScenePreload<SkillSceneContext>
         if (context.IsTutorial)
         {
             context.TutorialLoadList = [];
-            context.CreateTutorialLoadList();
+            context.CreateTutorialLoadList(tutorial);
         }
     }
 }

@@ -9,6 +9,7 @@ using Engine.Content;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Utility;
 
 namespace SkillScene;
@@ -51,6 +52,8 @@ public sealed class SkillTutorialManager : Component
     [FileField] private GameObject? levelUpCover = null;
     [FileField] private Button? sceneCloseButton = null;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly UIEvent characterTapEvent = new();
     private readonly CardBuildUpProgress progress = new();
     private readonly LectureTalk lecture = new();
@@ -63,7 +66,7 @@ public sealed class SkillTutorialManager : Component
     private bool isAbandoned;
     private bool ending;
 
-    private CardDetailLecture Steps => steps ??= new(this, lecture, emphasis, skillDetailTransform, descriptionWindow);
+    private CardDetailLecture Steps => steps ??= new(this, lecture, tutorial, emphasis, skillDetailTransform, descriptionWindow);
 
     /// <summary>The step being taught.</summary>
     public TutorialStatus Status { get; private set; }
@@ -116,7 +119,7 @@ public sealed class SkillTutorialManager : Component
     /// <summary>Runs the next part whose switch is on and which is not done, else the end.</summary>
     public void SetTalkCheck()
     {
-        var parts = World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs();
+        var parts = tutorial.PartsIDs ?? new TutorialPartsIDs();
         while (Status != TutorialStatus.Skill)
         {
             switch (Status)
@@ -180,7 +183,7 @@ public sealed class SkillTutorialManager : Component
             SetTalkCheck();
             yield break;
         }
-        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+        var talk = EventTalkSceneContext.AddPathSceneList(loadList, false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath);
         while (!talk.IsLoadEnd)
         {
             yield return null;
@@ -369,7 +372,7 @@ public sealed class SkillTutorialManager : Component
         }
     });
 
-    private bool IsBuildUpResultPending() => (World.Current.Registry.Get<TutorialManager>().PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !progress.IsEnded(CardBuildUpPart.BuildUpResult);
+    private bool IsBuildUpResultPending() => (tutorial.PartsIDs?.SKILL_BUILDUP_RESULT ?? true) && !progress.IsEnded(CardBuildUpPart.BuildUpResult);
 
     private void SetChangeTutorial()
     {
@@ -499,7 +502,7 @@ public sealed class SkillTutorialManager : Component
     // the lecture's button of that fighter first and the part runs again once the screen has turned to it.
     private bool CheckCharacter(Action retryAction)
     {
-        if (PlayerData.Manager.Get() is not { } player || player.SelectedCharacterID == VornID || World.Current.Registry.Get<TutorialManager>().PartsIDs?.CHARACTER_CHANGE != true)
+        if (PlayerData.Manager.Get() is not { } player || player.SelectedCharacterID == VornID || tutorial.PartsIDs?.CHARACTER_CHANGE != true)
         {
             return true;
         }
@@ -541,7 +544,7 @@ public sealed class SkillTutorialManager : Component
 
     private IEnumerator Record(TutorialStatus status, Action? then)
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
+        yield return tutorial.SetTutorialStatus(status);
         if (PlayerData.Manager.Get()?.IsCompleted(status) != true)
         {
             Abandon();

@@ -5,9 +5,9 @@ using Common.Story;
 using Common.Tutorial;
 using Data;
 using Data.Master;
-using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.WebAPI;
 using Sound.Data;
@@ -24,6 +24,8 @@ namespace Story;
 /// </summary>
 public sealed class StoryScenePreload : IScenePreload<StorySceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     public IEnumerator Preload(StorySceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -37,7 +39,7 @@ public sealed class StoryScenePreload : IScenePreload<StorySceneContext>
 
         if (!player.IsCompleted(TutorialStatus.Story) && context.BeforSceneName == StorySceneContext.FromTalk)
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Story);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.Story);
         }
 
         context.LeaguePoint = DataPlayer.Profile.Manager.Get(player.PlayerID)?.Record.LeaguePoint ?? 0;

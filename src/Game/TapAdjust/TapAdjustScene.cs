@@ -1,7 +1,9 @@
 using Common;
+using Common.Tutorial;
 using CommonUI;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Navigation;
 using Orvik.SceneManagement;
 using TapAdjust.Controller;
@@ -31,6 +33,9 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
     [FileField] private AdjustMarkerManager autoAdjustMarkerManager = null!;
     [FileField] private AdjustMarkerManager tryAdjustMarkerManager = null!;
 
+    [Service] private Preferences preferences = null!;
+    [Service] private TutorialManager tutorial = null!;
+
     public TapAdjustSceneContext? Context { get; private set; }
 
     /// <summary>Made at initialisation.</summary>
@@ -42,8 +47,9 @@ public sealed class TapAdjustScene : Component, IScene<TapAdjustSceneContext>
     public void Initialize(TapAdjustSceneContext context)
     {
         Context = context;
-        var values = ValueManager = new AdjustValueManager();
+        var values = ValueManager = new AdjustValueManager(preferences);
         manualAdjustDirector.Initialize(values);
+        GameObject.GetComponentInChildren<ManualAdjustModeController>(includeInactive: true)?.Initialize(tutorial);
         autoMarkerManager.Initialize(values);
         confirmationViewer.Initialize();
         header.IsAddHomeEvent = true;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Common;
 using Data;
+using Engine.Device;
 using Engine.Store;
 using Orvik.OrvikIAP;
 using WebAPI;
@@ -23,7 +24,7 @@ public static class PendingPurchaseCompletion
     /// Ends once every pending purchase was tried; the notice of a restored purchase stays open after it, and so does
     /// the notice of damaged purchase records, once a run.
     /// </summary>
-    public static IEnumerator Run()
+    public static IEnumerator Run(Preferences preferences)
     {
         if (!IAPManager.ShouldGetPendingPurchase())
         {
@@ -72,7 +73,7 @@ public static class PendingPurchaseCompletion
         }
         if (finished)
         {
-            PendingPurchase.SavePreferences();
+            PendingPurchase.SavePreferences(preferences);
         }
         if (restored)
         {

@@ -35,6 +35,8 @@ public sealed class SuccessionDataWindow : Component
     [FileField] private GameObject confirmWindow = null!;
     [FileField] private Button okButton = null!;
 
+    [Service] private Preferences preferences = null!;
+
     public bool IsCall { get; private set; }
 
     public string TransferCodeString { get; private set; } = string.Empty;
@@ -97,7 +99,6 @@ public sealed class SuccessionDataWindow : Component
         SetCodeCheck();
         var advertising = new AdvertisingId();
         yield return advertising.Wait();
-        var preferences = World.Current.Registry.Get<Preferences>();
         var call = new ExecTransfer
         {
             Request =

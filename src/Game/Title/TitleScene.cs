@@ -73,6 +73,9 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
     [FileField] private Button applicationEndButton = null!;
     [FileField] private QuickLoad quickLoadObject = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+    [Service] private Preferences preferences = null!;
+
     private TitleSceneContext? context;
     private IDisposable? signInLock;
     private bool musicStarted;
@@ -125,7 +128,6 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
         downloadButton.OnClick.AddListener(() => downloadManager.SetStartDownloadRoutine());
         menuCloseButton.OnClick.AddListener(OnClickMenuCloseButton);
         successionDataWindow.Initialize();
-        var preferences = World.Current.Registry.Get<Preferences>();
         PlayerID = preferences.GetInt(TitleSceneContext.PlayerIdKey);
         ShowIds();
         UtilityOption.GetInstance().Initialize();
@@ -194,7 +196,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
             // outlives the title; they need the settings table, which is in now.
             CommonModule.I.StartCoroutine(CommonPictures.Load());
             yield return new ReflectRedrawingGashaResult { Request = { player_id = StoredPlayerId } }.Call();
-            yield return PendingPurchaseCompletion.Run();
+            yield return PendingPurchaseCompletion.Run(preferences);
             if (context?.SoundLoadTask is { } sounds)
             {
                 yield return sounds;
@@ -204,7 +206,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
         {
             connecting.Dispose();
         }
-        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        tutorial.CreateManager();
         if (PlayerData.Manager.Get() is not { } player)
         {
             SceneController.OnError.Invoke(new InvalidOperationException("[TitleScene] no player is signed in."));
@@ -345,7 +347,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
 
     private IEnumerator SignIn(TitleSceneContext signIn)
     {
-        var run = StartCoroutine(TitleSignIn.CallAPIs(signIn));
+        var run = StartCoroutine(TitleSignIn.CallAPIs(signIn, preferences));
         yield return run;
         while (run.Exception is null && signIn.AccountLost)
         {
@@ -353,7 +355,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
             signInLock = null;
             yield return AskAboutLostAccount(signIn);
             signInLock = CommonModule.UiLockNotCover();
-            run = StartCoroutine(TitleSignIn.SignInPlayer(signIn));
+            run = StartCoroutine(TitleSignIn.SignInPlayer(signIn, preferences));
             yield return run;
         }
         signInLock?.Dispose();

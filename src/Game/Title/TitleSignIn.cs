@@ -1,6 +1,5 @@
 using System.Collections;
 using Data;
-using Engine;
 using Engine.Device;
 using Navigation;
 using Orvik.AssetManagement;
@@ -18,7 +17,7 @@ namespace Title;
 public static class TitleSignIn
 {
     /// <summary>The sign-in routine; it ends with the player stored, or with the context's failure or lost account set.</summary>
-    public static IEnumerator CallAPIs(TitleSceneContext context)
+    public static IEnumerator CallAPIs(TitleSceneContext context, Preferences preferences)
     {
         ArgumentNullException.ThrowIfNull(context);
         while (context.Blocking)
@@ -31,14 +30,14 @@ public static class TitleSignIn
         yield return manifest.Load();
         context.SoundLoadTask = SoundManager.Ready(SoundIds(manifest.Manifest?.GetAllAssetBundles() ?? []));
         context.BGMLoaded = true;
-        yield return SignInPlayer(context);
+        yield return SignInPlayer(context, preferences);
     }
 
     /// <summary>Signs in with the stored player, or makes a new one; stops with the account lost instead of making one silently.</summary>
-    public static IEnumerator SignInPlayer(TitleSceneContext context)
+    public static IEnumerator SignInPlayer(TitleSceneContext context, Preferences preferences)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var preferences = World.Current.Registry.Get<Preferences>();
+        ArgumentNullException.ThrowIfNull(preferences);
         context.AccountLost = preferences.AccountLost && !context.NewPlayerChosen;
         if (context.AccountLost)
         {

@@ -45,6 +45,8 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     [FileField] private GameObject tutorialBattleRetryViewer = null!;
     [FileField] private Button battleTutorialStartButton = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private bool leaving;
 
     public NameInputViewer? NameInput => nameInputViewer;
@@ -67,7 +69,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
 
     public void Initialize(TutorialSceneContext context)
     {
-        World.Current.Registry.Get<TutorialManager>().CreateManager();
+        tutorial.CreateManager();
         nameInputViewer.Initialize(argTutorialFlag: true);
         var player = PlayerData.Manager.Get() ?? throw new InvalidOperationException("The tutorial needs a signed-in player.");
         Routed = TutorialRoad.RoadStep(player);
@@ -162,13 +164,13 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
             yield break;
         }
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
-        World.Current.Registry.Get<TutorialManager>().DestoryManager();
+        tutorial.DestoryManager();
     }
 
     /// <summary>Fetches the step string again, so it shows what the server kept, and lets the skip be asked for again.</summary>
     private IEnumerator StayAfterRefusal()
     {
-        yield return World.Current.Registry.Get<TutorialManager>().UpdateTutorialStatus();
+        yield return tutorial.UpdateTutorialStatus();
         leaving = false;
     }
 
@@ -181,13 +183,13 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
 
     private static void ChangeMainDownload() => SceneController.ChangeScene(DownloadSceneContext.SceneName, new DownloadSceneContext());
 
-    private static void ChangeProlog() => ChangeTalk(talks => talks.Prologue, EventTalkSceneContext.ExStatusType.TutorialPrologue);
+    private void ChangeProlog() => ChangeTalk(talks => talks.Prologue, EventTalkSceneContext.ExStatusType.TutorialPrologue);
 
-    private static void ChangeEpilogue() => ChangeTalk(talks => talks.Epilogue, EventTalkSceneContext.ExStatusType.TutorialEpilogue);
+    private void ChangeEpilogue() => ChangeTalk(talks => talks.Epilogue, EventTalkSceneContext.ExStatusType.TutorialEpilogue);
 
-    private static void ChangeTalk(Func<TutorialTalkIDs, int> talkId, EventTalkSceneContext.ExStatusType exStatus)
+    private void ChangeTalk(Func<TutorialTalkIDs, int> talkId, EventTalkSceneContext.ExStatusType exStatus)
     {
-        var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
+        var talks = tutorial.TalkIDs ?? new TutorialTalkIDs();
         SceneRoutes.ThroughLoading(EventTalkSceneContext.SceneName, new EventTalkSceneContext
         {
             EventTalkId = talkId(talks),
@@ -256,7 +258,7 @@ public sealed class TutorialScene : Component, IScene<TutorialSceneContext>
     /// <summary>Reports the name step; only once the server took it do the events go out and the skip question come.</summary>
     private IEnumerator CallRegisterEndPlayerName()
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.NameInput);
+        yield return tutorial.SetTutorialStatus(TutorialStatus.NameInput);
         if (PlayerData.Manager.Get() is not { } player || !player.IsCompleted(TutorialStatus.NameInput))
         {
             // The error event told the player; the name input stays for another try.

@@ -1,8 +1,8 @@
 using System.Collections;
 using Common.Tutorial;
 using Data;
-using Engine;
 using Navigation;
+using Orvik.SceneManagement;
 using Sound.Data;
 
 namespace Tutorial;
@@ -13,6 +13,8 @@ namespace Tutorial;
 /// </summary>
 public sealed class TutorialScenePreload : IScenePreload<TutorialSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     public IEnumerator Preload(TutorialSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -21,10 +23,10 @@ public sealed class TutorialScenePreload : IScenePreload<TutorialSceneContext>
         {
             yield break;
         }
-        var talkId = TutorialSceneContext.DueTalk(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new TutorialPartsIDs(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs());
+        var talkId = TutorialSceneContext.DueTalk(player, tutorial.PartsIDs ?? new TutorialPartsIDs(), tutorial.TalkIDs ?? new TutorialTalkIDs());
         if (talkId != 0)
         {
-            var talk = context.TalkContext = EventTalkSceneContext.AddPathScene(talkId, offline: false, TutorialSceneContext.TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+            var talk = context.TalkContext = EventTalkSceneContext.AddPathScene(talkId, offline: false, TutorialSceneContext.TalkCameraDepth, tutorial.TalkIDs?.FolderPath);
             while (!talk.GetOutsideStop() && !talk.IsEnd && !talk.IsLoadError)
             {
                 yield return null;

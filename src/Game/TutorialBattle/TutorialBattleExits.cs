@@ -1,6 +1,5 @@
 using Common;
 using Common.Tutorial;
-using Engine;
 using Navigation;
 
 namespace TutorialBattle;
@@ -23,16 +22,17 @@ public static class TutorialBattleExits
     /// back to the fighter screen, or to the home page as from the title when they were started again for a battle
     /// left open.
     /// </summary>
-    public static void SetNextScene(LoadSceneContext loading, BattleType type, bool isInterrupt)
+    public static void SetNextScene(LoadSceneContext loading, BattleType type, bool isInterrupt, TutorialManager tutorial)
     {
         ArgumentNullException.ThrowIfNull(loading);
+        ArgumentNullException.ThrowIfNull(tutorial);
         switch (type)
         {
             case BattleType.Tutorial01:
                 loading.SetNextScene(TutorialSceneContext.SceneName, new TutorialSceneContext());
                 break;
             case BattleType.Tutorial02:
-                var talks = World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new TutorialTalkIDs();
+                var talks = tutorial.TalkIDs ?? new TutorialTalkIDs();
                 loading.SetNextScene(EventTalkSceneContext.SceneName, new EventTalkSceneContext
                 {
                     EventTalkId = talks.Epilogue,

@@ -1,5 +1,4 @@
 using Common;
-using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
@@ -12,7 +11,7 @@ public sealed class TutorialBattleModule : IGameModule
     public const string TutorialLayerFile = "TutorialBattle/BattleScene_Tutorial.scene.yaml";
 
     public void AddServices(ServiceRegistry services) =>
-        services.Add<IScenePreload<TutorialBattleSceneContext>>(new TutorialBattleScenePreload(services.Get<TutorialManager>()));
+        services.Add<IScenePreload<TutorialBattleSceneContext>>(new TutorialBattleScenePreload());
 
     public void RegisterScenes() => SceneFiles.RegisterOnce(TutorialBattleSceneContext.TutorialLayerSceneName, GameFiles.Path(TutorialLayerFile));
 }

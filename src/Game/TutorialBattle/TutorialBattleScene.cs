@@ -24,6 +24,8 @@ namespace TutorialBattle;
 /// </summary>
 public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneContext>, ILayeredBattleScene, ITalkOverBattle
 {
+    [Service] private TutorialManager tutorial = null!;
+
     /// <summary>The share of the base hit points the player never falls below.</summary>
     public const float PlayerHPFloor = 0.9f;
 
@@ -121,8 +123,8 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         }
         var type = Context.Env.Stage.ShareData.BattleType;
         var loading = new LoadSceneContext();
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialBattleExits.StepOf(type));
-        TutorialBattleExits.SetNextScene(loading, type, isInterrupt);
+        yield return tutorial.SetTutorialStatus(TutorialBattleExits.StepOf(type));
+        TutorialBattleExits.SetNextScene(loading, type, isInterrupt, tutorial);
         Time.TimeScale = 1f;
         SoundManager.SEPlayer.Stop();
         SceneController.ChangeScene(SceneRoutes.LoadSceneName, loading);

@@ -8,6 +8,7 @@ using Data.Master;
 using Engine;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 
 namespace TutorialBattle;
@@ -16,8 +17,10 @@ namespace TutorialBattle;
 /// The tutorial battle's preload: loads every asset of the battle in one loader, adds the five layer scenes and the
 /// stage, readies the sounds and lays the battle's whole talk script over the battle.
 /// </summary>
-public sealed class TutorialBattleScenePreload(TutorialManager tutorial) : IScenePreload<TutorialBattleSceneContext>
+public sealed class TutorialBattleScenePreload : IScenePreload<TutorialBattleSceneContext>
 {
+    [Service] private TutorialManager tutorial = null!;
+
     public IEnumerator Preload(TutorialBattleSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

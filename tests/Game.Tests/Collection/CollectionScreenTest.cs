@@ -6,6 +6,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
+using Orvik.SceneManagement;
 using WebAPI;
 
 namespace Game.Tests.Collection;
@@ -118,6 +119,7 @@ public abstract class CollectionScreenTest : MetaViewTest
         SceneManager.Register(SceneRoutes.LoadSceneName, _ => new GameObject(SceneRoutes.LoadSceneName).AddComponent<global::BattleHarness.Stubs.StubScene<LoadSceneContext>>());
         SceneManager.LoadSceneAsync(CollectionSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
+        SceneServices.GiveAll(SceneManager.GetSceneByName(CollectionSceneContext.SceneName)!.GetRootGameObjects());
         Screen = GameObject.FindObjectOfType<CollectionScene>()!;
         Screen.Initialize(Context);
         Step(2);

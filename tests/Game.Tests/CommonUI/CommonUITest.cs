@@ -2,6 +2,7 @@ using System.Numerics;
 using Common;
 using Engine;
 using Engine.Automation;
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
@@ -11,6 +12,8 @@ namespace Game.Tests.CommonUI;
 /// <summary>A headless world with the common module's scene loaded from its file, and a driver for taps and keys.</summary>
 public abstract class CommonUITest : IDisposable
 {
+    private DirectoryInfo? device;
+
     static CommonUITest() => Log.SilenceConsole();
 
     protected CommonUITest()
@@ -45,6 +48,13 @@ public abstract class CommonUITest : IDisposable
     protected GameObject Connecting => Module.Transform.Children.Single(c => c.GameObject.Name == "Connecting").GameObject;
 
     protected void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Gives the world device preferences in a folder of the test's own, for the screens that read them.</summary>
+    protected Preferences AddDevicePreferences()
+    {
+        device = Directory.CreateTempSubdirectory("device-");
+        return Host.World.Registry.Add(new Preferences(device.FullName));
+    }
 
     /// <summary>Steps until <paramref name="condition"/> holds, waiting in real time for work done on the thread pool (answers, pages).</summary>
     protected void StepInRealTimeUntil(Func<bool> condition, string failure)
@@ -98,6 +108,7 @@ public abstract class CommonUITest : IDisposable
         Release();
         Log.Written -= Capture;
         Host.Dispose();
+        device?.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
 

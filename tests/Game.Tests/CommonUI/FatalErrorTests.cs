@@ -9,6 +9,9 @@ namespace Game.Tests.CommonUI;
 
 public sealed class FatalErrorTests : CommonUITest
 {
+    // The title's preload reads the device's preferences when an error returns to it.
+    public FatalErrorTests() => AddDevicePreferences();
+
     [Fact]
     public void A_fatal_error_releases_every_lock_shows_its_message_and_OK_returns_to_the_title()
     {

@@ -9,6 +9,9 @@ namespace Game.Tests.CommonUI;
 
 public sealed class MessageDialogTests : CommonUITest
 {
+    // The title's preload reads the device's preferences when an error returns to it.
+    public MessageDialogTests() => AddDevicePreferences();
+
     private static string[] Labels(MessageDialog dialog) =>
         dialog.Buttons.Select(b => b.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Content).ToArray();
 

@@ -136,7 +136,7 @@ public sealed class LinkAnchorTests : CommonUITest
         StubScenes.Register();
 
         // The friends' screen asks the server as it loads, so the loading screen's hand-over is what is read.
-        MypageSceneContext.ChangeSceneFromSequence("#friend_follow", 0);
+        World.Current.Registry.Get<ILinkAnchorRoutes>().Go("#friend_follow", 0);
         Driver.StepUntil(() => global::Load.LoadScene.Current?.NextSceneName is not null, maxFrames: 300);
 
         var loading = global::Load.LoadScene.Current!;
@@ -168,7 +168,7 @@ public sealed class LinkAnchorTests : CommonUITest
         StubScenes.Register();
         var sawLoading = false;
 
-        MypageSceneContext.ChangeSceneFromSequence(sequence, param);
+        World.Current.Registry.Get<ILinkAnchorRoutes>().Go(sequence, param);
         Driver.StepUntil(() =>
         {
             sawLoading |= SceneManager.IsLoaded(global::Load.LoadScene.SceneName);

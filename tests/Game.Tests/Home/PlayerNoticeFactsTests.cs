@@ -25,7 +25,7 @@ public sealed class PlayerNoticeFactsTests : WorldTest
         {
             preferences.SetInt(UtilityOption.PushBoxKey, b);
         }
-        var facts = new PlayerNoticeFacts();
+        var facts = new PlayerNoticeFacts(preferences);
         Assert.False(facts.HasPlayer);
 
         PlayerData.Manager.Add(new PlayerData { RecoveryTime = 1_780_000_000 });

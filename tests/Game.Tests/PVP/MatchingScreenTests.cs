@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI;
 using Game.Tests.PVP.Net;
 using Navigation;
+using Orvik.SceneManagement;
 using PVPMatching;
 
 namespace Game.Tests.PVP;
@@ -42,6 +43,7 @@ public sealed class MatchingScreenTests : CommonUITest
         PVPMatchingScene.RegisterScene();
         SceneManager.LoadSceneAsync(PVPMatchingSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
+        SceneServices.GiveAll(SceneManager.GetSceneByName(PVPMatchingSceneContext.SceneName)!.GetRootGameObjects());
     }
 
     private static PVPMatchingScene Screen => GameObject.FindObjectOfType<PVPMatchingScene>() ?? throw new InvalidOperationException("no matching screen");

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
+using Orvik.SceneManagement;
 using Result;
 using Result.Common;
 using WebAPI;
@@ -57,6 +58,7 @@ public abstract class ResultPanelTest : MetaViewTest
         ResultScene.RegisterScene();
         SceneManager.LoadSceneAsync(ResultSceneContext.SceneName, LoadSceneMode.Additive);
         Step(2);
+        SceneServices.GiveAll(SceneManager.GetSceneByName(ResultSceneContext.SceneName)!.GetRootGameObjects());
     }
 
     protected ResultManager Manager => Find("Screen").GetComponent<ResultManager>()!;

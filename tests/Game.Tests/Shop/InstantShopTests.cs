@@ -22,6 +22,8 @@ public sealed class InstantShopTests : MetaViewTest, IClientFactory
 
     public InstantShopTests()
     {
+        // The checkout saves the device's preferences once a purchase is done.
+        AddDevicePreferences();
         MetaWorld.Load();
         PlayerData.Manager.Get()!.BirthdayData = "2000-5-10";
         ScriptedWebAPI.Install(this);

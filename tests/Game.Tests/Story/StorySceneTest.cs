@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Story;
 using Story.UI;
@@ -92,6 +93,7 @@ public abstract class StorySceneTest : MetaViewTest
     {
         SceneManager.LoadSceneAsync(StorySceneContext.SceneName, LoadSceneMode.Additive);
         Step();
+        SceneServices.GiveAll(SceneManager.GetSceneByName(StorySceneContext.SceneName)!.GetRootGameObjects());
         Screen = GameObject.FindObjectOfType<StoryScene>()!;
         Screen.Initialize(context);
         // The series window stands over the map of a screen opened from the home page; its one series leads on.

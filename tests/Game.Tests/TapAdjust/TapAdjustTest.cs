@@ -68,6 +68,7 @@ public abstract class TapAdjustTest : MetaViewTest
         TapAdjustScene.RegisterScene();
         SceneManager.LoadSceneAsync(TapAdjustSceneContext.SceneName, LoadSceneMode.Additive);
         Step();
+        SceneServices.GiveAll(SceneManager.GetSceneByName(TapAdjustSceneContext.SceneName)!.GetRootGameObjects());
         Screen = GameObject.FindObjectOfType<TapAdjustScene>()!;
         Screen.Initialize(new TapAdjustSceneContext());
         Step(2);

@@ -6,6 +6,7 @@ using Battle;
 using Common;
 using Common.Tutorial;
 using Data.Master;
+using Engine;
 using Game.Tests.Battle;
 using Game.Tests.Master;
 using Navigation;
@@ -114,7 +115,7 @@ public sealed class TutorialBattleSceneTests : WorldTest
         TutorialTalkMaster.Manager.Add(new TutorialTalkMaster { Key = "Epilogue", ID = 10000002 });
         var loading = new LoadSceneContext();
 
-        TutorialBattleExits.SetNextScene(loading, type, isInterrupt);
+        TutorialBattleExits.SetNextScene(loading, type, isInterrupt, World.Current.Registry.Get<TutorialManager>());
 
         Assert.Equal((step, next), (TutorialBattleExits.StepOf(type), loading.NextSceneName));
         switch (loading.NextContext)

@@ -49,6 +49,7 @@ public sealed class HomeLectureRoadTests : IDisposable
         canvas.AddComponent<Canvas>();
         lecturePrefab = Prefab.Load(GameFiles.Path("MyPage/MypageLecture.prefab.yaml"));
         root = lecturePrefab.Instantiate(canvas.Transform);
+        SceneServices.GiveAll([root]);
         lecture = root.GetComponent<MypageTutorialManager>()!;
     }
 

@@ -44,15 +44,15 @@ public sealed class NewCharacterRoadTests : IDisposable
         var steps = new string('0', 99) + "111111";
 
         player.TutorialStatus = Pending(steps, 100, 101);
-        var both = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+        var both = NewCharacterSceneContext.GetNowNewCharacterAnimationID(World.Current.Registry.Get<TutorialManager>());
         player.TutorialStatus = Pending(steps, 101);
-        var second = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+        var second = NewCharacterSceneContext.GetNowNewCharacterAnimationID(World.Current.Registry.Get<TutorialManager>());
         player.TutorialStatus = steps;
-        var none = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+        var none = NewCharacterSceneContext.GetNowNewCharacterAnimationID(World.Current.Registry.Get<TutorialManager>());
         global::Data.Master.TutorialPartsMaster.Manager.Get("NEWCHARA_02_pilmo")!.EnableFlg = 0;
         World.Current.Registry.Get<TutorialManager>().CreateManager(); // fresh switches, read again from the table
         player.TutorialStatus = Pending(steps, 102, 103);
-        var skipped = NewCharacterSceneContext.GetNowNewCharacterAnimationID();
+        var skipped = NewCharacterSceneContext.GetNowNewCharacterAnimationID(World.Current.Registry.Get<TutorialManager>());
 
         Assert.Equal((0, 1, -1, 3), (both, second, none, skipped));
     }
@@ -97,7 +97,7 @@ public sealed class NewCharacterRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
         Assert.Single(rig.Posted(posted), path => path == StepPath);
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(100));
-        Assert.Equal(-1, NewCharacterSceneContext.GetNowNewCharacterAnimationID());
+        Assert.Equal(-1, NewCharacterSceneContext.GetNowNewCharacterAnimationID(World.Current.Registry.Get<TutorialManager>()));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     private List<string> Complete()
     {
         var posted = rig.Clients.Attempts.Count;
-        rig.RunRoutine(PendingPurchaseCompletion.Run());
+        rig.RunRoutine(PendingPurchaseCompletion.Run(World.Current.Registry.Get<Preferences>()));
         return rig.PostedPaths(posted);
     }
 
@@ -204,7 +204,7 @@ public sealed class PendingPurchaseRoadTests : IDisposable
         var second = Purchase(pay: true, pack: "stone_pack_600")!;
         Credit(second, 1002);
         IAPManager.DonePurchase(second);
-        PendingPurchase.SavePreferences();
+        PendingPurchase.SavePreferences(World.Current.Registry.Get<Preferences>());
         Assert.False(new Preferences(folder).HasKey(IAPManager.PrefsKey));
 
         Restart();

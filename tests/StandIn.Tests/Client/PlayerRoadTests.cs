@@ -1,6 +1,7 @@
 using Common.Data;
 using Common.Tutorial;
 using Data;
+using Engine;
 using MyPage;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -127,7 +128,7 @@ public sealed class PlayerRoadTests : IDisposable
     private MypageRefresh Refresh(bool fromTitle, out List<string> paths)
     {
         var first = rig.Clients.Attempts.Count;
-        var refresh = new MypageRefresh(playerId, fromTitle, Record(MyPageData.Manager), Record(MypageInfo.Manager), Record(MypageBadgeData.Manager));
+        var refresh = new MypageRefresh(playerId, fromTitle, Record(MyPageData.Manager), Record(MypageInfo.Manager), Record(MypageBadgeData.Manager), World.Current.Registry.Get<TutorialManager>());
         rig.RunRoutine(refresh.Run());
         Assert.Empty(rig.Errors);
         paths = rig.PostedPaths(first);

@@ -36,6 +36,8 @@ public sealed class GashaDrawRoadTests : IDisposable
             GashaMovieScene.RegisterScene();
             ShopScene.RegisterScene();
         });
+        // The draw movie's shop checkout saves the device's preferences.
+        story.AddDevicePreferences();
         AssetPathSources.Install();
         story.LoadCommonModule();
     }

@@ -30,6 +30,8 @@ public sealed class GashaLectureRoadTests : IDisposable
 
     public GashaLectureRoadTests()
     {
+        // The draw movie's shop checkout saves the device's preferences.
+        story.AddDevicePreferences();
         AssetPathSources.Install();
         EventTalkScene.RegisterScene();
         World.Current.Registry.Get<TutorialManager>().CreateManager();

@@ -6,6 +6,7 @@ using Engine;
 using Engine.Content;
 using Engine.Store;
 using Engine.UI;
+using Orvik.SceneManagement;
 
 namespace StandIn.Tests.Shop;
 
@@ -38,6 +39,7 @@ public sealed class InstantShopRoadTests : IDisposable
         var host = GameObject.CreateUI("HostScreen");
         host.AddComponent<Canvas>();
         var window = prefab.Instantiate(host.Transform).GetComponent<InstantShopWindow>()!;
+        SceneServices.GiveAll([window.GameObject]);
         window.GameObject.SetActive(true);
         window.Initialize(null, host.RectTransform);
         var closed = 0;

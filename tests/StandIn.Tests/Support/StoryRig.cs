@@ -3,6 +3,7 @@ using BattleHarness.Stubs;
 using Common;
 using Data;
 using Engine;
+using Engine.Device;
 using Engine.Scenes;
 using Navigation;
 using Orvik.AssetManagement;
@@ -48,6 +49,9 @@ public sealed class StoryRig : IDisposable
     }
 
     public StandInHost Server { get; }
+
+    /// <summary>Gives the client's world device preferences under the rig's folder, for the screens that read them.</summary>
+    public Preferences AddDevicePreferences() => World.Current.Registry.Add(new Preferences(Path.Combine(cacheRoot, "device")));
 
     public ClientRig Client { get; }
 

@@ -33,9 +33,6 @@ public sealed class FilterSortData
         this.preferences = preferences;
     }
 
-    /// <summary>The choices over the world's device preferences.</summary>
-    public static FilterSortData Current() => new(World.Current.Registry.Get<Preferences>());
-
     /// <summary>Writes each missing key with its default: no filter, by number, ascending, every card.</summary>
     public void Initialize()
     {

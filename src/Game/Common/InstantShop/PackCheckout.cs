@@ -5,7 +5,9 @@ using Common.PurchaseProcess;
 using Data;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Engine.UI;
+using Orvik.SceneManagement;
 using Sound.Data;
 
 namespace Common.InstantShop;
@@ -38,6 +40,8 @@ public sealed class PackCheckout : Component
     [FileField] private Button buyButton = null!;
     [FileField] private Button cancelButton = null!;
 
+    [Service] private Preferences preferences = null!;
+
     private Func<bool> isAdult = () => false;
     private Action<bool>? allowDailyReturn;
     private ShopData? offered;
@@ -68,7 +72,7 @@ public sealed class PackCheckout : Component
         ShopControls.Bind(cancelButton, OnClickCancelButton);
         ShopControls.Bind(termsOfServiceButton, openTerms);
         PurchaseProcess?.Dispose();
-        PurchaseProcess = new CommonPurchaseProcess();
+        PurchaseProcess = new CommonPurchaseProcess(preferences);
     }
 
     /// <summary>A tap on a pack, by its buyable flag.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Common.Data;
 using Data;
 using Engine;
+using Engine.Device;
 using Engine.Services;
 using Engine.Store;
 using Engine.UI;
@@ -21,7 +22,8 @@ namespace Common.PurchaseProcess;
 /// view that started it is gone; <see cref="OnEndProcess"/> is raised once per credited purchase. Receipts are never
 /// logged.
 /// </summary>
-public sealed class CommonPurchaseProcess : IDisposable
+/// <param name="preferences">the device's preferences, saved once a purchase is done</param>
+public sealed class CommonPurchaseProcess(Preferences preferences) : IDisposable
 {
     /// <summary>The attribution event of a credited store purchase.</summary>
     public const string RevenueEventToken = "p4xk2w";
@@ -116,9 +118,9 @@ public sealed class CommonPurchaseProcess : IDisposable
         OnEndProcess.Invoke();
     }
 
-    private static void Finish(StoreProduct product)
+    private void Finish(StoreProduct product)
     {
         IAPManager.DonePurchase(product);
-        PendingPurchase.SavePreferences();
+        PendingPurchase.SavePreferences(preferences);
     }
 }

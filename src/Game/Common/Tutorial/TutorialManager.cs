@@ -8,9 +8,9 @@ using WebAPI;
 namespace Common.Tutorial;
 
 /// <summary>
-/// The tutorial progress of one world, made by the composition root and asked for through the world's registry by
-/// every screen: the lecture switches and talk ids (<see cref="PartsIDs"/>, <see cref="TalkIDs"/>) and the two
-/// routines that record a step and fetch the step string again. The step string itself lives in
+/// The tutorial progress of one world, made by the composition root and given to every screen that uses it: the
+/// lecture switches and talk ids (<see cref="PartsIDs"/>, <see cref="TalkIDs"/>) and the two routines that record a
+/// step and fetch the step string again. The step string itself lives in
 /// <see cref="PlayerData.TutorialStatus"/> and is only ever replaced whole by the server's answer.
 /// </summary>
 /// <remarks>

@@ -14,7 +14,7 @@ namespace CommonUI.DeckEditor;
 /// the rank-up help (its pages at the first pause, handing back at the second). The owner's component runs the slides.
 /// </summary>
 public sealed class CardDetailLecture(
-    Component owner, LectureTalk lecture, TutorialDetailEmphasis? emphasis, RectTransform? detail, TutorialDescriptionWindow? help)
+    Component owner, LectureTalk lecture, TutorialManager tutorial, TutorialDetailEmphasis? emphasis, RectTransform? detail, TutorialDescriptionWindow? help)
 {
     public static readonly string[] BuildUpPages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
 
@@ -39,7 +39,7 @@ public sealed class CardDetailLecture(
                     lecture.Resume();
                     break;
                 case 3:
-                    if (World.Current.Registry.Get<TutorialManager>().PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
+                    if (tutorial.PartsIDs?.SKILL_BUILDUP_DETAIL ?? true)
                     {
                         lecture.Resume();
                     }

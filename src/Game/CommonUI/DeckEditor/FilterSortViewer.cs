@@ -2,7 +2,9 @@ using Common;
 using Common.Choices;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Engine.UI;
+using Orvik.SceneManagement;
 using Sound.Data;
 
 namespace CommonUI.DeckEditor;
@@ -22,6 +24,8 @@ public sealed class FilterSortViewer : FilterSortPanel
     [FileField] private RectTransform levelUpParent = null!;
     [FileField] private ChangeViewer? changeViewer = null;
 
+    [Service] private Preferences preferences = null!;
+
     private FilterSortButton? levelUpButton;
     private FilterSortData? filterSortData;
 
@@ -34,7 +38,7 @@ public sealed class FilterSortViewer : FilterSortPanel
     /// <summary>Builds the panel from the stored choices, once a visit; the panel stays hidden and nothing is applied yet.</summary>
     public void Initialize()
     {
-        filterSortData = FilterSortData.Current();
+        filterSortData = new FilterSortData(preferences);
         filterSortData.Initialize();
         BuildPanel(filterSortData.GetAttributeKeyList(), filterSortData.GetRarityKeyList(), filterSortData.GetCostKeyList(), filterSortData.GetSortKey(), filterSortData.GetIsSortUpDownKey() == 0);
     }

@@ -40,6 +40,9 @@ public sealed class DeckViewer : Component
     [FileField] private QuickLoad? quickLoad = null;
     [FileField] private TutorialBuildUpViewer? tutorialViewer = null;
 
+    [Service] private TutorialManager tutorial = null!;
+    private Func<IReadOnlyList<int>, EventTalkSceneContext>? openTalk;
+
     private readonly List<Owned.Deck> deckList = [];
     private readonly List<Button> deckButtonList = [];
 
@@ -49,8 +52,11 @@ public sealed class DeckViewer : Component
     public IAssetLoader? Assets { get; private set; }
 
     /// <summary>Opens the build-up lecture's talks over the screen; a test gives its own talk.</summary>
-    public Func<IReadOnlyList<int>, EventTalkSceneContext> OpenTalk { get; set; } = talkIds =>
-        EventTalkSceneContext.AddPathSceneList(talkIds, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+    public Func<IReadOnlyList<int>, EventTalkSceneContext> OpenTalk
+    {
+        get => openTalk ?? (talkIds => EventTalkSceneContext.AddPathSceneList(talkIds, false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath));
+        set => openTalk = value;
+    }
 
     public TutorialBuildUpViewer? TutorialViewer => tutorialViewer;
 
@@ -203,18 +209,18 @@ public sealed class DeckViewer : Component
 
     // Due until the card build-up step is done; a deck with no card the lecture could level up leaves it for a later
     // opening, and with every part switched off there is nothing to lay over the pop-up.
-    private static List<int>? LectureTalks(Owned.Deck? shown)
+    private List<int>? LectureTalks(Owned.Deck? shown)
     {
         if (PlayerData.Manager.Get() is not { } player || player.IsCompleted(TutorialStatus.SkillLevelUp))
         {
             return null;
         }
-        if (!TutorialBuildUpViewer.HasCardToLevel(shown))
+        if (!TutorialBuildUpViewer.HasCardToLevel(shown, tutorial.PartsIDs ?? new()))
         {
             Log.Info("[DeckViewer] no card can be levelled up yet; the build-up lecture waits for a later opening");
             return null;
         }
-        return BuildUpLectureTalks.Create(player, World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new(), World.Current.Registry.Get<TutorialManager>().TalkIDs ?? new());
+        return BuildUpLectureTalks.Create(player, tutorial.PartsIDs ?? new(), tutorial.TalkIDs ?? new());
     }
 
     /// <summary>Loads the lecture's talks over the screen and starts the lecture; a load error goes to the title.</summary>

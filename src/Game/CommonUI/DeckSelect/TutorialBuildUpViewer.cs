@@ -8,6 +8,7 @@ using Engine.Content;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Utility;
 using Owned = Data.Player;
 
@@ -46,6 +47,8 @@ public sealed class TutorialBuildUpViewer : Component
     [FileField] private GameObject? rankUpViewer = null;
     [FileField] private UserRankUpTutorial? rankUpTutorial = null;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private readonly LectureTalk lecture = new();
     private readonly UIEvent tapEvent = new();
     private readonly CardBuildUpProgress progress = new();
@@ -61,7 +64,7 @@ public sealed class TutorialBuildUpViewer : Component
     private bool isRankUpOpen;
     private bool isSkillIconReady;
 
-    private CardDetailLecture Steps => steps ??= new(this, lecture, emphasis, detailTransform, descriptionWindow);
+    private CardDetailLecture Steps => steps ??= new(this, lecture, tutorial, emphasis, detailTransform, descriptionWindow);
 
     /// <summary>From <see cref="Initialize"/> until the step is recorded at the end.</summary>
     public bool IsRunning { get; private set; }
@@ -109,13 +112,13 @@ public sealed class TutorialBuildUpViewer : Component
 
     /// <summary>
     /// Whether the lecture has a card to teach with: a card ready to level in the deck it will work on, the selected
-    /// deck of fighter 100001 when the walk will change to it, else the deck shown.
+    /// deck of fighter 100001 when the walk will change to it (by <paramref name="parts"/>), else the deck shown.
     /// </summary>
-    public static bool HasCardToLevel(Owned.Deck? shown)
+    public static bool HasCardToLevel(Owned.Deck? shown, global::Common.Tutorial.TutorialPartsIDs parts)
     {
         var player = PlayerData.Manager.Get();
         var deck = shown;
-        if (player is not null && player.SelectedCharacterID != VornID && Parts.CHARACTER_CHANGE)
+        if (player is not null && player.SelectedCharacterID != VornID && parts.CHARACTER_CHANGE)
         {
             deck = Owned.Character.Manager.Get(VornID) is { } vorn ? Owned.Deck.Manager.Get(VornID, vorn.DeckID) : null;
         }
@@ -165,7 +168,7 @@ public sealed class TutorialBuildUpViewer : Component
         tapEvent.RemoveAllListeners();
     }
 
-    private static global::Common.Tutorial.TutorialPartsIDs Parts => World.Current.Registry.Get<TutorialManager>().PartsIDs ?? new global::Common.Tutorial.TutorialPartsIDs();
+    private global::Common.Tutorial.TutorialPartsIDs Parts => tutorial.PartsIDs ?? new global::Common.Tutorial.TutorialPartsIDs();
 
     /// <summary>Runs the first step whose part is on and which is not over, else the end.</summary>
     private void SetTalkCheck()
@@ -413,7 +416,7 @@ public sealed class TutorialBuildUpViewer : Component
 
     private IEnumerator EndBuildUpTutorial()
     {
-        yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.SkillLevelUp);
+        yield return tutorial.SetTutorialStatus(TutorialStatus.SkillLevelUp);
         attentionCheck?.Dispose();
         lecture.Clear();
         IsRunning = false;

@@ -1,8 +1,10 @@
 using Common;
 using Engine;
 using Engine.Content;
+using Engine.Device;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Sound.Data;
 
@@ -29,6 +31,8 @@ public sealed class OptionWindow : Component
     [FileField] private Text tapSensibilityNum = null!;
     [FileField] private Button tapSensibilityWindowClose = null!;
     [FileField] private Button backButton = null!;
+
+    [Service] private Preferences preferences = null!;
 
     public enum ButtonType
     {
@@ -59,7 +63,7 @@ public sealed class OptionWindow : Component
 
     public Button? TapSensibilityButton => tapSensibilityButton;
 
-    private static UtilityOption Options => UtilityOption.GetInstance();
+    private UtilityOption Options => new(preferences);
 
     public void Initialize()
     {

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using Sound.Data;
 
@@ -26,6 +27,8 @@ public sealed class AdviceWindow : Component
     [FileField] private GameObject adviceIcon = null!;
     [FileField] private AdviceIconAnimation adviceIconAnimation = null!;
     [FileField] private Button closeButton = null!;
+
+    [Service] private ILinkAnchorRoutes routes = null!;
 
     private IReadOnlyList<Advice> adviceList = [];
 
@@ -89,6 +92,6 @@ public sealed class AdviceWindow : Component
     public void GoNextScene()
     {
         UISound.PlayOne(SoundIDWork.SEOK);
-        MypageSceneContext.ChangeSceneFromSequence(MyData?.Sequence, 0);
+        routes.Go(MyData?.Sequence, 0);
     }
 }

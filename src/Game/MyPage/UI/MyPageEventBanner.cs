@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Navigation;
+using Orvik.SceneManagement;
 using WebAPI;
 
 namespace MyPage.UI;
@@ -21,6 +22,8 @@ public sealed class MyPageEventBanner : Component
 
     [FileField] private Button myButton = null!;
     [FileField] private RawImage myImage = null!;
+
+    [Service] private ILinkAnchorRoutes routes = null!;
 
     private WebView? webView;
     private GetMypageInfo.BannerListItem? data;
@@ -52,7 +55,7 @@ public sealed class MyPageEventBanner : Component
                 WebView.JumpWebPage(data.link_id ?? string.Empty);
                 break;
             case LinkTypeAnchor:
-                MypageSceneContext.ChangeSceneFromSequence(data.link_id, data.link_param);
+                routes.Go(data.link_id, data.link_param);
                 break;
             default:
                 if (!Uri.TryCreate(data.link_id, UriKind.Absolute, out var page) || !WebResourcesOrigin.IsWeb(page))

@@ -1,8 +1,6 @@
 using System.Collections;
 using Common;
-using Common.Tutorial;
 using Data;
-using Engine;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
@@ -45,7 +43,7 @@ public sealed class BoxApiCall
                 }
                 if (changeTutorialStatus is not null)
                 {
-                    yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.BoxUnlock);
+                    yield return changeTutorialStatus;
                 }
             }
         }

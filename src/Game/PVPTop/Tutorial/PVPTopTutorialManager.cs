@@ -7,6 +7,7 @@ using Engine.Content;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.Utility;
 using Sound.Data;
@@ -37,11 +38,17 @@ public sealed class PVPTopTutorialManager : Component
     [FileField] private Button? sceneBackButton = null;
     [FileField] private GameObject? addStaminaWindow = null;
 
+    [Service] private TutorialManager tutorial = null!;
+    private Func<int, EventTalkSceneContext>? openTalk;
+
     private readonly LectureTalk lecture = new();
 
     /// <summary>Opens a lecture talk by id; the talk scene laid over the lobby unless a test hands in its own.</summary>
-    public Func<int, EventTalkSceneContext> OpenTalk { get; set; } = talkId =>
-        EventTalkSceneContext.AddPathScene(talkId, false, TalkCameraDepth, World.Current.Registry.Get<TutorialManager>().TalkIDs?.FolderPath);
+    public Func<int, EventTalkSceneContext> OpenTalk
+    {
+        get => openTalk ?? (talkId => EventTalkSceneContext.AddPathScene(talkId, false, TalkCameraDepth, tutorial.TalkIDs?.FolderPath));
+        set => openTalk = value;
+    }
 
     public EventTalkSceneContext? TalkContext => lecture.Talk;
 
@@ -167,11 +174,11 @@ public sealed class PVPTopTutorialManager : Component
     private void CheckAddStaminaWindow() =>
         lecture.Watch(() => addStaminaWindow is { ActiveInHierarchy: true }, shown => attention.GameObject.SetActive(!shown));
 
-    private static IEnumerator OnStartBattleButton(TutorialStatus status, PvpLeagueInfo leagueInfo)
+    private IEnumerator OnStartBattleButton(TutorialStatus status, PvpLeagueInfo leagueInfo)
     {
         using (NotCoverLock())
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
+            yield return tutorial.SetTutorialStatus(status);
         }
         UISound.Play(SoundIDWork.SEOK);
         if (SoundManager.Current is { IsDestroyed: false } sound)
@@ -186,7 +193,7 @@ public sealed class PVPTopTutorialManager : Component
     {
         using (NotCoverLock())
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
+            yield return tutorial.SetTutorialStatus(status);
             SetBackKey(true);
             if (sceneBackButton is not null && CommonModule.Exists)
             {

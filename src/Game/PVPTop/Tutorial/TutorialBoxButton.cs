@@ -9,6 +9,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Navigation;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using PVPTop.Api;
 using Sound.Data;
 using Owned = Data.Player;
@@ -45,6 +46,8 @@ public sealed class TutorialBoxButton : Component
     [FileField] private Sprite? openLockImage = null;
     [FileField] private Sprite? openImage = null;
     [FileField] private Sprite? noneImage = null;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private bool isQuick;
     private bool isUnLock;
@@ -240,5 +243,5 @@ public sealed class TutorialBoxButton : Component
     }
 
     private IEnumerator UpdateTutorialStatus() =>
-        World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(isQuick ? TutorialStatus.BoxQuickOpen : TutorialStatus.BoxOpen);
+        tutorial.SetTutorialStatus(isQuick ? TutorialStatus.BoxQuickOpen : TutorialStatus.BoxOpen);
 }

@@ -9,6 +9,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using PVPTop.Api;
 using Sound.Data;
 
@@ -41,6 +42,8 @@ public sealed class TutorialConfirmaitonViewrer : Component
     [FileField] private Text nextStoneText = null!;
     [FileField] private Sprite? fastOpenImage = null;
     [FileField] private Sprite? openImage = null;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private bool isQuick;
 
@@ -166,11 +169,7 @@ public sealed class TutorialConfirmaitonViewrer : Component
         yield return BoxApiCall.CallUnlockBox(data, () => GameObject.SetActive(false), UnlockStep());
     }
 
-    // The unlock call records the unlock step itself once it is given this marker.
-    private static IEnumerator UnlockStep()
-    {
-        yield break;
-    }
+    private IEnumerator UnlockStep() => tutorial.SetTutorialStatus(TutorialStatus.BoxUnlock);
 
     private void PointAt(Button? target)
     {

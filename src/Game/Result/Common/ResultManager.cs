@@ -7,6 +7,7 @@ using Engine;
 using Engine.Content;
 using Engine.UI;
 using Orvik.AssetManagement;
+using Orvik.SceneManagement;
 using R3;
 using Result.Battle;
 using Result.Event;
@@ -49,6 +50,8 @@ public sealed class ResultManager : Component, IPointerDownHandler
     [FileField] private ClearItemDirector clearItem = null!;
     [FileField] private LoseTipsWindow loseTipsWindow = null!;
     [FileField] private TutorialDescriptionWindow descriptionWindow = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private readonly CompositeDisposable disposables = [];
     private bool isDescriptionActive;
@@ -135,12 +138,12 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 loseTipsWindow.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
-                SetUpLecture(TutorialStatus.ResultPVP, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
+                SetUpLecture(TutorialStatus.ResultPVP, tutorial.PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);
                 clearItem.Initialize(data);
-                SetUpLecture(TutorialStatus.Result, World.Current.Registry.Get<TutorialManager>().PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
+                SetUpLecture(TutorialStatus.Result, tutorial.PartsIDs?.RESULT == true, [StoryLecturePage1, StoryLecturePage2]);
                 break;
         }
         autoSell.Initialize(data);
@@ -265,13 +268,13 @@ public sealed class ResultManager : Component, IPointerDownHandler
         }
         if (!isEnabled)
         {
-            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
+            StartCoroutine(tutorial.SetTutorialStatus(step));
             return;
         }
         descriptionWindow.Setup(pages, () =>
         {
             isDescriptionEnded = true;
-            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(step));
+            StartCoroutine(tutorial.SetTutorialStatus(step));
         });
         isDescriptionActive = true;
         isDescriptionEnded = false;

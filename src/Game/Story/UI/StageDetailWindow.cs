@@ -90,6 +90,8 @@ public sealed class StageDetailWindow : Component
     [FileField] private MenuSpineObject spineObject = null!;
     [FileField] private ItemDetail itemDetail = null!;
 
+    [Service] private TutorialManager tutorial = null!;
+
     private List<Owned.Deck> currentDeckList = [];
 
     public StoryScene? Scene { get; private set; }
@@ -672,10 +674,10 @@ public sealed class StageDetailWindow : Component
     private void StartQuickBattleLecture()
     {
         if (CanUseQuickBattle && PlayerRecord.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.QuickBattle)
-            && World.Current.Registry.Get<TutorialManager>().Exists && World.Current.Registry.Get<TutorialManager>().PartsIDs?.QUICK_BATTLE == true)
+            && tutorial.Exists && tutorial.PartsIDs?.QUICK_BATTLE == true)
         {
             Loaded.SetTutorialDescriptionWindow([.. QuickBattleTutorialImageName]);
-            StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.QuickBattle));
+            StartCoroutine(tutorial.SetTutorialStatus(TutorialStatus.QuickBattle));
         }
     }
 

@@ -1,4 +1,5 @@
 using Common;
+using Engine.Device;
 using Engine.UI;
 
 namespace TapAdjust.Controller;
@@ -14,10 +15,10 @@ public sealed class AdjustValueManager : IDisposable
 
     private readonly UtilityOption option;
 
-    /// <summary>Starts from the stored offset, read within bounds.</summary>
-    public AdjustValueManager()
+    /// <summary>Starts from the offset stored in <paramref name="preferences"/>, read within bounds.</summary>
+    public AdjustValueManager(Preferences preferences)
     {
-        option = UtilityOption.GetInstance();
+        option = new UtilityOption(preferences);
         AdjustingValue = SavedValue = option.GetTapSensibility();
     }
 

@@ -17,17 +17,38 @@ public sealed class ManualAdjustModeController : Component
     [FileField] private GameObject tryButton = null!;
     [FileField] private GameObject saveButton = null!;
 
+    private TutorialManager? tutorial;
+
+    /// <summary>Takes the screen's tutorial progress and decides what manual mode shows, when it is shown already.</summary>
+    public void Initialize(TutorialManager tutorialManager)
+    {
+        tutorial = tutorialManager ?? throw new ArgumentNullException(nameof(tutorialManager));
+        if (GameObject.ActiveInHierarchy)
+        {
+            Decide(tutorial);
+        }
+    }
+
+    // Shown as the scene is built, before its screen has set it up: the set-up decides then.
     protected override void OnEnable()
+    {
+        if (tutorial is not null)
+        {
+            Decide(tutorial);
+        }
+    }
+
+    private void Decide(TutorialManager progress)
     {
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.TapAdjust))
         {
-            if (World.Current.Registry.Get<TutorialManager>().PartsIDs?.TAP_ADJUST == true)
+            if (progress.PartsIDs?.TAP_ADJUST == true)
             {
                 ShowPanel(false);
                 return;
             }
             // Not awaited: the screen goes on, and a failed report goes to the common error handler.
-            CommonModule.I.StartCoroutine(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TapAdjust));
+            CommonModule.I.StartCoroutine(progress.SetTutorialStatus(TutorialStatus.TapAdjust));
         }
         ShowPanel(true);
     }

@@ -9,6 +9,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
+using Orvik.SceneManagement;
 using Sound.Data;
 using TapAdjust.Controller;
 using TapAdjust.UI;
@@ -33,6 +34,8 @@ public sealed class AdjustMarkerManager : Component
     [FileField] private Transform markerParent = null!;
     [FileField] private ConfirmationViewer viewer = null!;
     [FileField] private Text markerCountText = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private readonly List<AdjustMarker> tappedMarkers = [];
     private AdjustValueManager? manager;
@@ -97,7 +100,7 @@ public sealed class AdjustMarkerManager : Component
         Manager.SetAdjustValue(CalcAdjustValue());
         if (PlayerData.Manager.Get() is { } player && !player.IsCompleted(TutorialStatus.TapAdjust))
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TapAdjust);
+            yield return tutorial.SetTutorialStatus(TutorialStatus.TapAdjust);
         }
         viewer.OpenViewer(ViewerType.Complete);
     }

@@ -5,6 +5,7 @@ using Common.Tutorial;
 using Engine;
 using Engine.Content;
 using Navigation;
+using Orvik.SceneManagement;
 using TutorialBattle.Phases;
 
 namespace TutorialBattle.Controller;
@@ -18,6 +19,8 @@ namespace TutorialBattle.Controller;
 public sealed class TutorialEventTalkManager : BattleComponent
 {
     [FileField] private GameObject blackCover = null!;
+
+    [Service] private TutorialManager tutorial = null!;
 
     private BattleManager? manager;
 
@@ -96,7 +99,7 @@ public sealed class TutorialEventTalkManager : BattleComponent
 
     /// <summary>The second battle's end talk leaves the battle uncovered unless its switch says otherwise.</summary>
     private bool IsUncoveredEnd() =>
-        Manager.Env.Stage.ShareData.BattleType == BattleType.Tutorial02 && World.Current.Registry.Get<TutorialManager>().PartsIDs?.BATTLE_2_FREE_END_TALK != true;
+        Manager.Env.Stage.ShareData.BattleType == BattleType.Tutorial02 && tutorial.PartsIDs?.BATTLE_2_FREE_END_TALK != true;
 
     private IEnumerator Play(IDisposable token, bool withCover)
     {

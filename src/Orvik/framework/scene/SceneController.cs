@@ -8,8 +8,9 @@ namespace Orvik.SceneManagement;
 
 /// <summary>
 /// The scene switcher. A screen is a scene loaded additively beside the base scene "empty", which stays loaded and
-/// active; a context-carrying load preloads the context first, hands it to the scene component on a root object and
-/// leaves it to a <see cref="SceneDisposer"/>. Load routines run on a persistent runner object, so a load outlives
+/// active. Every load gives the scene's components their services (<see cref="SceneServices"/>); a load with a
+/// context preloads it first, then hands it to the scene component on a root object and leaves it to a
+/// <see cref="SceneDisposer"/>. Load routines run on a persistent runner object, so a load outlives
 /// the screen that started it. Main thread only.
 /// </summary>
 /// <remarks>
@@ -108,7 +109,12 @@ public static class SceneController
         {
             yield break;
         }
-        yield return WaitForLoad(sceneName, StartLoad(sceneName));
+        var operation = StartLoad(sceneName);
+        yield return WaitForLoad(sceneName, operation);
+        if (Catch(() => SceneServices.GiveAll(operation.Scene!.GetRootGameObjects())) is { } failure)
+        {
+            OnError.Invoke(failure);
+        }
     }
 
     private static IEnumerator Load<TContext>(string sceneName, TContext? context, LoadSceneMode mode)
@@ -188,7 +194,11 @@ public static class SceneController
                     yield break;
                 }
                 // The scene's own code: what it makes belongs to the scene and goes with it.
-                var failure = Catch(() => SceneManager.RunAsScene(operation.Scene!, () => scene.Initialize(context)));
+                var failure = Catch(() => SceneManager.RunAsScene(operation.Scene!, () =>
+                {
+                    SceneServices.GiveAll(roots);
+                    scene.Initialize(context);
+                }));
                 if (failure is not null)
                 {
                     Fail(sceneName, entry, failure);

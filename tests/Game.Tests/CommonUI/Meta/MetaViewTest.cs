@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
+using Orvik.SceneManagement;
 
 namespace Game.Tests.CommonUI.Meta;
 
@@ -27,7 +28,7 @@ public abstract class MetaViewTest : CommonUITest
 
     protected DateTime DeviceNow => Clock.GetLocalNow().DateTime;
 
-    /// <summary>A copy of the game's prefab on a 1280 × 720 canvas of a new scene named <paramref name="sceneName"/>, made active.</summary>
+    /// <summary>A copy of the game's prefab, given the world's services, on a 1280 × 720 canvas of a new scene named <paramref name="sceneName"/>, made active.</summary>
     protected T Place<T>(string prefabFile, string sceneName = "TestScreen")
         where T : Component
     {
@@ -37,6 +38,7 @@ public abstract class MetaViewTest : CommonUITest
         var prefab = Prefab.Load(GameFiles.Path(prefabFile));
         prefabs.Add(prefab);
         var placed = prefab.Instantiate(canvas.Transform);
+        SceneServices.GiveAll([placed]);
         placed.SetActive(true);
         return placed.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{prefabFile} has no {typeof(T).Name}.");
     }

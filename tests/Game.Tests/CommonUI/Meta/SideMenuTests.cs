@@ -10,6 +10,9 @@ namespace Game.Tests.CommonUI.Meta;
 
 public sealed class SideMenuTests : MetaViewTest
 {
+    // The menu's option window reads the device's preferences.
+    public SideMenuTests() => AddDevicePreferences();
+
     public static TheoryData<string, string, bool> Buttons => new()
     {
         { "Home", MypageSceneContext.SceneName, true },
