@@ -4,7 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 using PVPBase.Net;
 using PVPBase.Packets;
 using StandInAssembly::StandIn.Players;
-using StandInAssembly::StandIn.Pvp;
+using StandInAssembly::StandIn.PVP;
 
 namespace Bench;
 
@@ -20,8 +20,8 @@ internal sealed class RelayRoom : IDisposable
     public RelayRoom(InProcessStandIn server, Action frame)
     {
         this.frame = frame;
-        var (hostToken, guestToken) = (PvpTokens.Issue(), PvpTokens.Issue());
-        var room = server.App.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PvpRooms.Open(connection, 91, hostToken, 92, guestToken));
+        var (hostToken, guestToken) = (PVPTokens.Issue(), PVPTokens.Issue());
+        var room = server.App.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PVPRooms.Open(connection, 91, hostToken, 92, guestToken));
         var game = server.App.Services.GetRequiredService<GameServer>();
         var match = new MatchingResult { RoomID = room.RoomId, HostUserID = "91", GuestUserID = "92", Token = room.RoomToken };
         nets = [Enter(game, match, "91", hostToken, isHost: true), Enter(game, match, "92", guestToken, isHost: false)];

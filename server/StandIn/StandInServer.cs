@@ -39,7 +39,7 @@ public static class StandInServer
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
-        SamplePvpHistory.SeedMissing(
+        SamplePVPHistory.SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.MapPost("/{folder}/{file}", (HttpContext http, string folder, string file, ApiEndpoint endpoint) => endpoint.HandleAsync(http, folder, file));
         AdminEndpoint.Map(app);
@@ -98,7 +98,7 @@ public static class StandInServer
         services.AddSingleton<NoticeBook>();
         services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
-        services.AddSingleton<PvpAccess>();
+        services.AddSingleton<PVPAccess>();
         services.AddSingleton<GashaBook>();
         services.AddSingleton<CollectionSeen>();
         services.AddSingleton<GashaListing>();
@@ -108,12 +108,12 @@ public static class StandInServer
         services.AddSingleton<TreasureBoxes>();
         services.AddSingleton<StageRecords>();
         services.AddSingleton<EventPoints>();
-        services.AddSingleton<PvpSettlement>();
+        services.AddSingleton<PVPSettlement>();
         services.AddSingleton<PlayerStore>();
-        services.AddSingleton<Pvp.GameServer>();
-        services.AddHostedService(provider => provider.GetRequiredService<Pvp.GameServer>());
-        services.AddSingleton<Pvp.MatchingServer>();
-        services.AddHostedService(provider => provider.GetRequiredService<Pvp.MatchingServer>());
+        services.AddSingleton<PVP.GameServer>();
+        services.AddHostedService(provider => provider.GetRequiredService<PVP.GameServer>());
+        services.AddSingleton<PVP.MatchingServer>();
+        services.AddHostedService(provider => provider.GetRequiredService<PVP.MatchingServer>());
         services.AddSingleton<TransferCodeStore>();
         services.AddSingleton<ServerSwitches>();
         services.AddSingleton<AssetStore>();

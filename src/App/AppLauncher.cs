@@ -7,7 +7,7 @@ using App.Gallery;
 using App.Lectures;
 using App.MetaViews;
 using App.PresentBox;
-using App.PvpMatching;
+using App.PVPMatching;
 using App.Results;
 using App.SoundCheck;
 using App.Talk;
@@ -47,7 +47,7 @@ public static class AppLauncher
         [TalkShowcase.SceneName] = TalkShowcase.Build,
         [PresentBoxShowcase.SceneName] = PresentBoxShowcase.Build,
         [ResultShowcase.SceneName] = ResultShowcase.Build,
-        [PvpMatchingShowcase.SceneName] = PvpMatchingShowcase.Build,
+        [PVPMatchingShowcase.SceneName] = PVPMatchingShowcase.Build,
     };
 
     /// <summary>Every scene "--scene" can open: the boot road first, then the showcases.</summary>

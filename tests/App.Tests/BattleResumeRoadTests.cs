@@ -108,7 +108,7 @@ public sealed class BattleResumeRoadTests : IDisposable
         using var host = new HeadlessHost();
         using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
 
-        var (screen, notice) = SettleUnfinishedPvp(driver, road);
+        var (screen, notice) = SettleUnfinishedPVP(driver, road);
 
         Assert.Equal("中断されたPVPバトルがあります。\n結果を送信して再開します。", notice);
         Assert.Empty(road.Errors);
@@ -124,7 +124,7 @@ public sealed class BattleResumeRoadTests : IDisposable
         using var road = BattleRoad.Start(host, standIn, builtUp: true, out var driver);
         // The day's login bonus was had before the battle that the app left.
         WindowPlayer.Run(driver, new GetMypageUpdateInfo { Request = { player_id = road.PlayerId, mypage_key_list = ["login_bonus_info"] } });
-        SettleUnfinishedPvp(driver, road);
+        SettleUnfinishedPVP(driver, road);
 
         // The result's close goes home, and from there the player opens the PVP top and its history.
         BattleResumeScene.ChangeMypageScene();
@@ -148,9 +148,9 @@ public sealed class BattleResumeRoadTests : IDisposable
     /// The server holds an unfinished PVP battle without a saved outcome, as a crash leaves it; the resume screen's
     /// notice is taken with the back key and the battle given up, up to its result. The screen and its notice's text.
     /// </summary>
-    private (BattleResumeScene Screen, string Notice) SettleUnfinishedPvp(GameDriver driver, BattleRoad road)
+    private (BattleResumeScene Screen, string Notice) SettleUnfinishedPVP(GameDriver driver, BattleRoad road)
     {
-        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(UnfinishedPvp: true);
+        standIn.Services.GetRequiredService<ServerSwitches>().Current = new SwitchState(UnfinishedPVP: true);
         var check = WindowPlayer.Run(driver, new CheckUnfinishedBattle { Request = { player_id = road.PlayerId } });
         standIn.Services.GetRequiredService<ServerSwitches>().Reset();
         Assert.Equal(CheckUnfinishedBattle.PVPBattle, check.Response!.exist);

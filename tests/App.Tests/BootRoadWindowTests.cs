@@ -47,7 +47,7 @@ public sealed class BootRoadWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("boot-home.png"));
         var home = driver.Find<MyPage.MypageScene>(MypageSceneContext.SceneName);
         // PVP is open for the PVP top's lectures, under the home page's own first-visit lecture, which runs first.
-        Assert.True(FirstRunRoad.PvpShownOpen, home.Footer!.LockPvPMessage);
+        Assert.True(FirstRunRoad.PVPShownOpen, home.Footer!.LockPVPMessage);
         Assert.True(home.Context!.IsTutorial);
         road.PlayHomeLecture();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
@@ -73,8 +73,8 @@ public sealed class BootRoadWindowTests : IDisposable
         Until(driver, () => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName), maxFrames: 60 * 240);
 
         // The home page's PVP button leads to the PVP top, whose first lecture (the first PVP match's) begins.
-        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
-        road.OpenPvpTop();
+        Assert.True(FirstRunRoad.PVPShownOpen, FirstRunRoad.Home?.Footer?.LockPVPMessage);
+        road.OpenPVPTop();
         var lecture = GameObject.FindObjectOfType<PVPTop.PVPTopScene>()!.Lecture!;
         Assert.Equal(TutorialStatus.PVPTopDescription, lecture.Status);
         Assert.False(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTopDescription));

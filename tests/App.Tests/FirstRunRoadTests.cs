@@ -37,7 +37,7 @@ public sealed class FirstRunRoadTests : IDisposable
         var recorded = World.Current.Registry.Get<ServiceLog>().Read().Select(entry => (entry.Service, entry.Call, string.Join(",", entry.Arguments.Values))).ToList();
         Assert.Contains(("attribution", "TrackEvent", Tutorial.TutorialScene.NameInputEventToken), recorded);
         Assert.Contains(("push", "SetTag", "Tutorial,true"), recorded);
-        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
+        Assert.True(FirstRunRoad.PVPShownOpen, FirstRunRoad.Home?.Footer?.LockPVPMessage);
         Assert.True(FirstRunRoad.Home!.Context!.IsTutorial);
     }
 

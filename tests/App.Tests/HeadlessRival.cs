@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using App.PvpMatching;
+using App.PVPMatching;
 using Battle.Controllers;
 using Battle.Interface;
 using Common;
@@ -129,7 +129,7 @@ internal sealed class HeadlessRival : IDisposable
     {
         try
         {
-            using var host = AppLauncher.OpenHeadless(Console.Error, PvpMatchingShowcase.SceneName)
+            using var host = AppLauncher.OpenHeadless(Console.Error, PVPMatchingShowcase.SceneName)
                 ?? throw new InvalidOperationException("The rival's game has no settings.");
             opened.Set();
             Play(host);

@@ -25,13 +25,13 @@ public sealed class ResultWindowTests : IDisposable
         Assert.False(story.Character!.Enemy!.GameObject.ActiveSelf);
         Assert.True(story.IsDescriptionEnded);
 
-        var pvp = Play(driver, ResultShowcase.PvpDefeatLabel, "result-pvp-defeat");
+        var pvp = Play(driver, ResultShowcase.PVPDefeatLabel, "result-pvp-defeat");
         Assert.Equal((TitleController.LoseAnimationName, "se_3118_lose"), (pvp.Title!.AnimationName, pvp.Title.SoundName));
         Assert.True(pvp.Character!.Enemy!.GameObject.ActiveSelf);
 
         // The won box stands above the warning that it took the last slot, each picture and line whole,
         // as the screen stays after its sequence.
-        var full = Play(driver, ResultShowcase.PvpWinIntoLastSlotLabel, "result-pvp-win-last-slot", settle: 180, before: manager =>
+        var full = Play(driver, ResultShowcase.PVPWinIntoLastSlotLabel, "result-pvp-win-last-slot", settle: 180, before: manager =>
             Assert.False(ScreenRects.Overlap(driver.Find("ResultScene/Screen/Treasure/Box"), driver.Find("ResultScene/Screen/Treasure/Alert"))));
         Assert.True(full.Treasure!.IsBoxShown);
         Assert.True(full.Treasure.IsAlertShown);

@@ -27,6 +27,26 @@ public class ArchitectureRules
             .Because("every type lives in the namespace of its module, and its folder is named after it"),
         gameAssemblies);
 
+    /// <summary>
+    /// Each project's root folder holds its root namespace: the engine's and the framework's their own name, the game's
+    /// the global namespace, whose modules are its top folders.
+    /// </summary>
+    [Theory]
+    [InlineData("src/Engine", "Engine")]
+    [InlineData("src/Orvik", "Orvik")]
+    [InlineData("src/Orvik.Wire", "Orvik")]
+    [InlineData("src/Game.Data", "")]
+    [InlineData("src/Game.Battle", "")]
+    [InlineData("src/Game", "")]
+    [InlineData("src/App", "App")]
+    [InlineData("server/StandIn", "StandIn")]
+    public void Every_source_file_lies_in_the_folder_its_namespace_names(string project, string rootNamespace)
+    {
+        var misplaced = SourceFolders.Misplaced(project, rootNamespace);
+        Assert.True(misplaced.Count == 0,
+            $"{misplaced.Count} files of {project} lie outside the folder their namespace names:\n" + string.Join("\n", misplaced));
+    }
+
     [Fact]
     public void The_contract_names_no_battle_rule_screen_or_drawing_and_the_battle_rules_no_screen() => Client.Holds(
         TypesThat("reside in Game.Data", type => ResidesIn(type, Projects.Contract))
@@ -164,7 +184,7 @@ public class ArchitectureRules
     {
         "Battle.NextBattleRules", "Common.CommonModuleState", "Common.LayoutPictures", "Common.Tutorial.TutorialPictures",
         "EventTalk.TalkScriptFetcher", "EventTalk.TalkScriptSettings", "Data.MasterDataManager",
-        "Common.UtilityOption", "Common.BattleInterruptManager", "PVPBase.Data.PvpResultFile",
+        "Common.UtilityOption", "Common.BattleInterruptManager", "PVPBase.Data.PVPResultFile",
         "TutorialBattle.TutorialStatusController",
     };
 

@@ -35,10 +35,10 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
     public static MyPage.MypageScene? Home => GameObject.FindObjectOfType<MyPage.MypageScene>();
 
     /// <summary>The home page's PVP button, shown while PVP is open.</summary>
-    public static Engine.UI.Button? PvpButton => Home?.Footer?.Buttons["PvP"];
+    public static Engine.UI.Button? PVPButton => Home?.Footer?.Buttons["PvP"];
 
     /// <summary>Whether the home page shows PVP open: access granted, the PVP button shown and the locked one hidden.</summary>
-    public static bool PvpShownOpen => Home is { Context.MyPageData.PvPPossibleFlag: true, Footer: { } footer }
+    public static bool PVPShownOpen => Home is { Context.MyPageData.PvPPossibleFlag: true, Footer: { } footer }
         && footer.Buttons["PvP"] is { GameObject.ActiveInHierarchy: true } && footer.Buttons["LockPvP"] is { GameObject.ActiveInHierarchy: false };
 
     /// <summary>Walks from the boot to the home page after the first login bonus.</summary>
@@ -130,11 +130,11 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
     /// Presses the home page's PVP button, once the pop-up notices a later visit opens are closed, and waits on the
     /// PVP top until its first-visit lecture runs.
     /// </summary>
-    public void OpenPvpTop()
+    public void OpenPVPTop()
     {
         Until(() =>
         {
-            if (Time.FrameCount % 20 == 0 && !Loading && !CloseNoticePage() && !CommonModule.IsAnyLocked && PvpButton is { GameObject.ActiveInHierarchy: true } pvp)
+            if (Time.FrameCount % 20 == 0 && !Loading && !CloseNoticePage() && !CommonModule.IsAnyLocked && PVPButton is { GameObject.ActiveInHierarchy: true } pvp)
             {
                 driver.Click(pvp.GameObject);
             }

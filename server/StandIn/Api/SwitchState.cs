@@ -16,7 +16,7 @@ namespace StandIn.Api;
 /// <param name="FeatureMaintenance">Answers every call with game status 2, its feature under maintenance, instead of carrying it out.</param>
 /// <param name="AnsweredStamina">Answers the player record with this stamina, whatever the maximum, leaving the stored stamina alone.</param>
 /// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
-/// <param name="PvpOpen">Opens PVP to every player; off, the home page shows it locked.</param>
+/// <param name="PVPOpen">Opens PVP to every player; off, the home page shows it locked.</param>
 /// <param name="MatchingEchoDelay">The matching server holds every echo this long before sending it back.</param>
 /// <param name="MatchingNoEcho">The matching server never sends an echo back.</param>
 /// <param name="MatchingClose">The matching server closes a connection as soon as it has queued its player.</param>
@@ -24,7 +24,7 @@ namespace StandIn.Api;
 /// <param name="GameDropPeer">The game server relays nothing more between the players of a room, as a link that died silently.</param>
 /// <param name="GameClose">The game server closes a connection as soon as its player entered the room.</param>
 /// <param name="GameSyncWaitingFirst">The game server first answers a player who reached a barrier before the rival with "waiting" (1).</param>
-/// <param name="UnfinishedPvp">The unfinished-battle check first leaves the player a PVP battle begun against a bot, as a killed app leaves one.</param>
+/// <param name="UnfinishedPVP">The unfinished-battle check first leaves the player a PVP battle begun against a bot, as a killed app leaves one.</param>
 public sealed record SwitchState(
     bool Maintenance = false,
     string? RequiredAppVersion = null,
@@ -38,8 +38,8 @@ public sealed record SwitchState(
     bool FeatureMaintenance = false,
     int? AnsweredStamina = null,
     string? OnlyPath = null,
-    bool PvpOpen = false,
-    bool UnfinishedPvp = false,
+    bool PVPOpen = false,
+    bool UnfinishedPVP = false,
     TimeSpan MatchingEchoDelay = default,
     bool MatchingNoEcho = false,
     bool MatchingClose = false,
@@ -51,5 +51,5 @@ public sealed record SwitchState(
     public static readonly SwitchState Off = new();
 
     /// <summary>The switches as they act on a call of <paramref name="path"/>; the modes (fixed tokens, PVP open, an unfinished PVP battle) act on every call.</summary>
-    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken, PvpOpen = PvpOpen, UnfinishedPvp = UnfinishedPvp };
+    public SwitchState For(string path) => OnlyPath is null || OnlyPath == path ? this : Off with { FixedToken = FixedToken, PVPOpen = PVPOpen, UnfinishedPVP = UnfinishedPVP };
 }

@@ -16,7 +16,7 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
 {
     protected override AddTreasureBox.ResponseParams Handle(AddTreasureBox.RequestParams request, ApiCall call)
     {
-        if (request.league_id is < 1 or > PvpStandings.Leagues)
+        if (request.league_id is < 1 or > PVPStandings.Leagues)
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
@@ -24,7 +24,7 @@ public sealed class AddTreasureBoxHandler(PlayerDatabase database, MasterRows ma
         return database.InTransaction(connection =>
         {
             if (!TutorialSteps.AwaitsLectureBox(connection, call.Player)
-                || request.league_id != PvpStandings.LeagueOf(PvpStandings.Of(connection, call.Player, call.Now).LeaguePoint))
+                || request.league_id != PVPStandings.LeagueOf(PVPStandings.Of(connection, call.Player, call.Now).LeaguePoint))
             {
                 throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
             }

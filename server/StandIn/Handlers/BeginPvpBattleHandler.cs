@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Players;
-using StandIn.Pvp;
+using StandIn.PVP;
 using WebAPI;
 
 namespace StandIn.Handlers;
@@ -40,16 +40,16 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
                 return BeginTutorial(connection, call, request, token);
             }
             var rival = Rival(connection, call.Player, request.room_id, token);
-            var bot = rival == PvpRooms.Bot;
+            var bot = rival == PVPRooms.Bot;
             if (rival is null
                 || request.bot_flag != (bot ? AgainstBot : AgainstPlayer)
                 || request.rival_id != (bot ? null : rival)
-                || PvpStandby.Of(connection, call.Player) is not { } own
-                || !PvpStandby.Spend(connection, call.Player, token))
+                || PVPStandby.Of(connection, call.Player) is not { } own
+                || !PVPStandby.Spend(connection, call.Player, token))
             {
                 throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
             }
-            var rivalEntry = bot ? own : PvpStandby.Of(connection, rival.Value) ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            var rivalEntry = bot ? own : PVPStandby.Of(connection, rival.Value) ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
             PlayerDatabase.Execute(
                 connection,
                 "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, $rival, $token)",
@@ -63,24 +63,24 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
         if (TutorialSteps.IsDone(steps, TutorialSteps.BattleWin)
             || request.room_id != TutorialRoom
             || request.rival_id is not null
-            || PvpStandby.Of(connection, call.Player) is not { } own
-            || !PvpStandby.Spend(connection, call.Player, token))
+            || PVPStandby.Of(connection, call.Player) is not { } own
+            || !PVPStandby.Spend(connection, call.Player, token))
         {
             throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
         }
         PlayerDatabase.Execute(
             connection,
             "INSERT OR REPLACE INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token, tutorial) VALUES ($p, $room, $rival, $token, 1)",
-            ("$p", call.Player), ("$room", TutorialRoom), ("$rival", PvpRooms.Bot), ("$token", token));
+            ("$p", call.Player), ("$room", TutorialRoom), ("$rival", PVPRooms.Bot), ("$token", token));
         var answer = Answer(connection, call, own, own, bot: true);
-        answer.rival_id = PvpRooms.Bot;
+        answer.rival_id = PVPRooms.Bot;
         return answer;
     }
 
     /// <summary>The other side of the room the player entered with <paramref name="token"/>, or null when the player has no such place.</summary>
     private static int? Rival(SqliteConnection connection, int playerId, int roomId, string token)
     {
-        if (PvpRooms.Find(connection, roomId) is not { } room)
+        if (PVPRooms.Find(connection, roomId) is not { } room)
         {
             return null;
         }
@@ -91,7 +91,7 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
         return room.GuestId == playerId && room.GuestToken == token ? room.HostId : null;
     }
 
-    private BeginPvpBattle.ResponseParams Answer(SqliteConnection connection, ApiCall call, PvpStandby.Entry own, PvpStandby.Entry rival, bool bot)
+    private BeginPvpBattle.ResponseParams Answer(SqliteConnection connection, ApiCall call, PVPStandby.Entry own, PVPStandby.Entry rival, bool bot)
     {
         var player = state.Player(connection, call.Player, call.Now);
         var other = bot ? player : state.Player(connection, rival.PlayerId, call.Now);
@@ -131,7 +131,7 @@ public sealed class BeginPvpBattleHandler(PlayerDatabase database, PlayerStateSt
     }
 
     /// <summary>The entered fighter as its owner holds it now, and the entered deck; a slot without a card is left out.</summary>
-    private (GetMypageInfo.CharacterListItem Fighter, GetFriendList.DeckData Deck) Fighter(SqliteConnection connection, PvpStandby.Entry entry)
+    private (GetMypageInfo.CharacterListItem Fighter, GetFriendList.DeckData Deck) Fighter(SqliteConnection connection, PVPStandby.Entry entry)
     {
         var key = PlayerStateStore.Key(entry.CharacterId);
         var fighter = state.Characters(connection, entry.PlayerId).GetValueOrDefault(key) ?? throw ApiRefusal.Error(ErrorCodes.InvalidRequest);

@@ -7,7 +7,7 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// Whether the player left a battle unfinished: a begun PVP battle first, then a single-player one. With the switch
-/// <see cref="SwitchState.UnfinishedPvp"/> the player is first left a PVP battle begun against a bot.
+/// <see cref="SwitchState.UnfinishedPVP"/> the player is first left a PVP battle begun against a bot.
 /// </summary>
 public sealed class CheckUnfinishedBattleHandler(PlayerDatabase database, UnfinishedBattleStore unfinished, ServerSwitches switches)
     : ApiHandler<CheckUnfinishedBattle, CheckUnfinishedBattle.RequestParams, CheckUnfinishedBattle.ResponseParams>
@@ -21,14 +21,14 @@ public sealed class CheckUnfinishedBattleHandler(PlayerDatabase database, Unfini
     protected override CheckUnfinishedBattle.ResponseParams Handle(CheckUnfinishedBattle.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
-            if (switches.Current.UnfinishedPvp && PvpSettlement.BegunRival(connection, call.Player) is null)
+            if (switches.Current.UnfinishedPVP && PVPSettlement.BegunRival(connection, call.Player) is null)
             {
                 PlayerDatabase.Execute(
                     connection,
                     "INSERT INTO begun_pvp_battles (player_id, room_id, rival_id, pvp_token) VALUES ($p, $room, 0, $token)",
                     ("$p", call.Player), ("$room", SeededRoom), ("$token", SeededToken));
             }
-            var exist = PvpSettlement.BegunRival(connection, call.Player) is not null ? CheckUnfinishedBattle.PVPBattle
+            var exist = PVPSettlement.BegunRival(connection, call.Player) is not null ? CheckUnfinishedBattle.PVPBattle
                 : unfinished.Find(connection, call.Player) is null ? CheckUnfinishedBattle.None : CheckUnfinishedBattle.NormalBattle;
             return new CheckUnfinishedBattle.ResponseParams { exist = exist };
         });

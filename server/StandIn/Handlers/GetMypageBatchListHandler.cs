@@ -19,7 +19,7 @@ public sealed class GetMypageBatchListHandler(
 {
     protected override GetMypageBatchList.ResponseParams Handle(GetMypageBatchList.RequestParams request, ApiCall call)
     {
-        var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Batch);
+        var keys = MyPageKeyList.Checked(request.mypage_key_list, MyPageKeys.Batch);
         return database.InTransaction(connection =>
         {
             box.GiveSamplesOnce(connection, call.Player, call.Now);

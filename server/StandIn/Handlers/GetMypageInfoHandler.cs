@@ -12,7 +12,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
 {
     protected override GetMypageInfo.ResponseParams Handle(GetMypageInfo.RequestParams request, ApiCall call)
     {
-        var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Information);
+        var keys = MyPageKeyList.Checked(request.mypage_key_list, MyPageKeys.Information);
         return database.InTransaction(connection =>
         {
             var info = new GetMypageInfo.MypageInfo();
@@ -26,7 +26,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
                     case "profile_info":
                         info.profile_info = new()
                         {
-                            profile_data = Profile(state.Player(connection, call.Player, call.Now), state.Characters(connection, call.Player), PvpStandings.Of(connection, call.Player, call.Now)),
+                            profile_data = Profile(state.Player(connection, call.Player, call.Now), state.Characters(connection, call.Player), PVPStandings.Of(connection, call.Player, call.Now)),
                         };
                         break;
                     case "character_info":
@@ -64,7 +64,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
 
     /// <summary>The player's own profile, with the PVP standing the battles so far left (the PVP top's history opens from its count).</summary>
     private static GetMypageInfo.ProfileData Profile(
-        GetPlayerData.PlayerData player, OrderedDictionary<string, GetMypageInfo.CharacterListItem> fighters, PvpStandings.Standing standing)
+        GetPlayerData.PlayerData player, OrderedDictionary<string, GetMypageInfo.CharacterListItem> fighters, PVPStandings.Standing standing)
     {
         var fighter = fighters.GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
         return new GetMypageInfo.ProfileData
@@ -74,7 +74,7 @@ public sealed class GetMypageInfoHandler(PlayerDatabase database, PlayerStateSto
             title_info = player.title_info,
             pvp_record = new GetMypageInfo.PvpRecord
             {
-                league_id = PvpStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
+                league_id = PVPStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
                 duel_wins = standing.DuelWins,
             },
             character_data = new GetMypageInfo.CharacterData

@@ -7,15 +7,15 @@ namespace StandIn.Handlers;
 
 /// <summary>
 /// The home-page parts of the update group. Asking for the login bonus takes today's bonus, once a day; asking for
-/// the rental points collects them; PVP access is sent as <see cref="PvpAccess"/> tells it. Every part sent counts as
+/// the rental points collects them; PVP access is sent as <see cref="PVPAccess"/> tells it. Every part sent counts as
 /// fetched.
 /// </summary>
-public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends, PvpAccess access)
+public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBook notices, LoginBonusBook bonuses, FriendBook friends, PVPAccess access)
     : ApiHandler<GetMypageUpdateInfo, GetMypageUpdateInfo.RequestParams, GetMypageUpdateInfo.ResponseParams>
 {
     protected override GetMypageUpdateInfo.ResponseParams Handle(GetMypageUpdateInfo.RequestParams request, ApiCall call)
     {
-        var keys = MypageKeyList.Checked(request.mypage_key_list, MypageKeys.Update);
+        var keys = MyPageKeyList.Checked(request.mypage_key_list, MyPageKeys.Update);
         return database.InTransaction(connection =>
         {
             var info = new GetMypageUpdateInfo.MypageInfo();
@@ -43,10 +43,10 @@ public sealed class GetMypageUpdateInfoHandler(PlayerDatabase database, NoticeBo
                         break;
                     case "pvp_allow_info":
                         var status = access.Status(connection, call.Player);
-                        PvpAccess.Sent(connection, call.Player, status);
+                        PVPAccess.Sent(connection, call.Player, status);
                         info.pvp_allow_info = new()
                         {
-                            allow_status = status, alert_message = status == PvpAccess.Locked ? PvpAccess.LockedMessage : string.Empty,
+                            allow_status = status, alert_message = status == PVPAccess.Locked ? PVPAccess.LockedMessage : string.Empty,
                         };
                         break;
                 }

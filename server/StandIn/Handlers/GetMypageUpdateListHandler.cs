@@ -10,7 +10,7 @@ namespace StandIn.Handlers;
 /// points while others' hires wait to be collected, PVP access when it changed since it was sent, the notices when
 /// one opened or closed since they were sent, and the parts the date line renews once the day has turned.
 /// </summary>
-public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAccess access, NoticeBook notices, DayLineParts dayLine)
+public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PVPAccess access, NoticeBook notices, DayLineParts dayLine)
     : ApiHandler<GetMypageUpdateList, GetMypageUpdateList.RequestParams, GetMypageUpdateList.ResponseParams>
 {
     protected override GetMypageUpdateList.ResponseParams Handle(GetMypageUpdateList.RequestParams request, ApiCall call) =>
@@ -29,7 +29,7 @@ public sealed class GetMypageUpdateListHandler(PlayerDatabase database, PvpAcces
                 changed[part] = changed.GetValueOrDefault(part) || dayLine.TurnedSinceSent(connection, call.Player, part, call.Now);
             }
             var list = new OrderedDictionary<string, GetMypageUpdateList.MypageUpdateListItem>(StringComparer.Ordinal);
-            foreach (var key in MypageKeys.All)
+            foreach (var key in MyPageKeys.All)
             {
                 list.Add(key, new GetMypageUpdateList.MypageUpdateListItem
                 {

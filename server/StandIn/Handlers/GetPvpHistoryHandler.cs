@@ -36,7 +36,7 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                 var rival = known ? state.Player(connection, row.Rival, call.Now) : null;
                 var rivalLevel = rival is null ? 0L : PlayerDatabase.Scalar(
                     connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", row.Rival), ("$c", rival.select_chara_id)) ?? 1L;
-                var league = PvpStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
+                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {
                     id = row.Id,
@@ -53,7 +53,7 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                         rival_chara_level = (int)rivalLevel,
                         rival_title_name = rival?.title_info?.title_name,
                         rival_league_id = league,
-                        rival_league_name = PvpStandings.LeagueName(league),
+                        rival_league_name = PVPStandings.LeagueName(league),
                     },
                     rival_detail_info = new GetPvpHistory.RivalDetailInfo
                     {

@@ -14,22 +14,22 @@ public sealed class GetPvpLeagueInfoHandler(PlayerDatabase database)
     protected override GetPvpLeagueInfo.ResponseParams Handle(GetPvpLeagueInfo.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
-            var standing = PvpStandings.Of(connection, call.Player, call.Now);
-            var league = PvpStandings.LeagueOf(standing.LeaguePoint);
+            var standing = PVPStandings.Of(connection, call.Player, call.Now);
+            var league = PVPStandings.LeagueOf(standing.LeaguePoint);
             return new GetPvpLeagueInfo.ResponseParams
             {
                 league_info = new GetPvpLeagueInfo.LeagueInfo
                 {
                     league_id = league,
-                    league_name = PvpStandings.LeagueName(league),
+                    league_name = PVPStandings.LeagueName(league),
                     league_point = standing.LeaguePoint,
-                    next_league_point = PvpStandings.NextLeaguePoint(standing.LeaguePoint),
-                    league_change_flag = PvpStandings.TakeLeagueChange(connection, call.Player),
-                    win_skill_point = PvpSettlement.WinSkillPoints,
-                    win_skill_point_min = PvpSettlement.WinSkillPoints,
-                    lose_skill_point = PvpSettlement.LossSkillPoints,
+                    next_league_point = PVPStandings.NextLeaguePoint(standing.LeaguePoint),
+                    league_change_flag = PVPStandings.TakeLeagueChange(connection, call.Player),
+                    win_skill_point = PVPSettlement.WinSkillPoints,
+                    win_skill_point_min = PVPSettlement.WinSkillPoints,
+                    lose_skill_point = PVPSettlement.LossSkillPoints,
                     today_skill_point = standing.SkillToday,
-                    today_skill_point_limit = PvpStandings.DailySkillPointLimit,
+                    today_skill_point_limit = PVPStandings.DailySkillPointLimit,
                 },
             };
         });

@@ -1,6 +1,6 @@
 using StandIn.Api;
 using StandIn.Players;
-using StandIn.Pvp;
+using StandIn.PVP;
 using WebAPI;
 
 namespace StandIn.Handlers;
@@ -17,10 +17,10 @@ public sealed class GetUnfinishedPvpBattleHandler(PlayerDatabase database)
     protected override GetUnfinishedPvpBattle.ResponseParams Handle(GetUnfinishedPvpBattle.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
-            if (PvpSettlement.Begun(connection, call.Player) is not { Tutorial: false } begun
-                || PvpRooms.Find(connection, begun.RoomId) is not { } room
+            if (PVPSettlement.Begun(connection, call.Player) is not { Tutorial: false } begun
+                || PVPRooms.Find(connection, begun.RoomId) is not { } room
                 || (room.HostId != call.Player && room.GuestId != call.Player)
-                || PvpRoomVerdict.Of(connection, room).Basis == PvpRoomVerdict.Basis.NoWord)
+                || PVPRoomVerdict.Of(connection, room).Basis == PVPRoomVerdict.Basis.NoWord)
             {
                 return new GetUnfinishedPvpBattle.ResponseParams();
             }

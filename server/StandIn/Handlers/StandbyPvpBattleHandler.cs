@@ -1,6 +1,6 @@
 using StandIn.Api;
 using StandIn.Players;
-using StandIn.Pvp;
+using StandIn.PVP;
 using WebAPI;
 
 namespace StandIn.Handlers;
@@ -22,10 +22,10 @@ public sealed class StandbyPvpBattleHandler(PlayerDatabase database, PlayerState
             }
             return new StandbyPvpBattle.ResponseParams
             {
-                pvp_token = PvpStandby.Enter(connection, call.Player, request.character_id, request.deck_id),
+                pvp_token = PVPStandby.Enter(connection, call.Player, request.character_id, request.deck_id),
                 maching_server = matching.Host,
                 port = matching.Port,
-                match_point = PvpStandings.Of(connection, call.Player, call.Now).LeaguePoint,
+                match_point = PVPStandings.Of(connection, call.Player, call.Now).LeaguePoint,
             };
         });
 }

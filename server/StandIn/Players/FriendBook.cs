@@ -99,7 +99,7 @@ public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
         var fighter = state.Characters(connection, other).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id));
         var deck = fighter is null ? null : state.Decks(connection, other).GetValueOrDefault(PlayerStateStore.Key(fighter.character_id))
             ?.GetValueOrDefault(PlayerStateStore.Key(fighter.deck_id));
-        var standing = PvpStandings.Of(connection, other, now);
+        var standing = PVPStandings.Of(connection, other, now);
         return new GetFriendList.FriendListItem
         {
             name = player.name,
@@ -107,7 +107,7 @@ public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
             title_info = new GetFriendList.TitleInfo { title_name = player.title_info?.title_name, title_rarity = player.title_info?.title_rarity ?? 0 },
             pvp_record = new GetFriendList.PvpRecord
             {
-                league_id = PvpStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
+                league_id = PVPStandings.LeagueOf(standing.LeaguePoint), league_point = standing.LeaguePoint, duel_total = standing.DuelTotal,
                 duel_wins = standing.DuelWins,
             },
             character_data = fighter is null ? null : Shown(fighter),

@@ -65,7 +65,7 @@ public sealed class PlayerStateStore(SampleContent content, MasterRows master, T
         {
             AddItem(connection, playerId, item.item_id, item.num);
         }
-        foreach (var part in MypageKeys.All)
+        foreach (var part in MyPageKeys.All)
         {
             PlayerDatabase.Execute(connection, "INSERT INTO player_parts VALUES ($p, $part, 1, 0)", ("$p", playerId), ("$part", part));
         }

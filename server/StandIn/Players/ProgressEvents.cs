@@ -13,7 +13,7 @@ public static class ProgressEvents
     public const string GashaDraw = "gasha_draw";
 
     /// <summary>A PVP battle finished, won or lost.</summary>
-    public const string PvpBattle = "pvp_battle";
+    public const string PVPBattle = "pvp_battle";
 
     /// <summary>A game day on which the player signed in, counted once a day.</summary>
     public const string Login = "login";
@@ -21,7 +21,7 @@ public static class ProgressEvents
     /// <summary>A weekday event battle begun; the game day allows a few.</summary>
     public const string WeekdayBattle = "weekday_battle";
 
-    public static IReadOnlyList<string> All { get; } = [BattleWon, RankUp, GashaDraw, PvpBattle, Login, WeekdayBattle];
+    public static IReadOnlyList<string> All { get; } = [BattleWon, RankUp, GashaDraw, PVPBattle, Login, WeekdayBattle];
 
     /// <summary>Refuses a sample's event that no handler raises, naming <paramref name="owner"/>.</summary>
     public static void Check(string name, string owner)

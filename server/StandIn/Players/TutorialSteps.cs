@@ -23,7 +23,7 @@ public sealed class TutorialSteps(MasterRows master)
     public const int BattleWin = 12;
     public const int BoxOpen = 16;
     public const int BoxQuickOpen = 17;
-    public const int PvpTop = 18;
+    public const int PVPTop = 18;
     public const int CharacterBuildup = 19;
     public const int CharacterLimitBuildup = 20;
     public const int Battle03Ready = 28;
@@ -118,10 +118,10 @@ public sealed class TutorialSteps(MasterRows master)
     /// Whether the player is in the PVP top's lectures: the first login bonus taken (step 10) and the last PVP
     /// lecture (step 18) not done, so the tutorial's first PVP match and the box lectures come before PVP is opened by the story.
     /// </summary>
-    public static bool InPvpLectures(SqliteConnection connection, int playerId)
+    public static bool InPVPLectures(SqliteConnection connection, int playerId)
     {
         var steps = Steps(connection, playerId);
-        return IsDone(steps, Login) && !IsDone(steps, PvpTop);
+        return IsDone(steps, Login) && !IsDone(steps, PVPTop);
     }
 
     /// <summary>
@@ -137,7 +137,7 @@ public sealed class TutorialSteps(MasterRows master)
         PlayerDatabase.Execute(connection, "UPDATE player_state SET lecture_box_given = 1 WHERE player_id = $p", ("$p", playerId));
 
     /// <summary>The tutorial PVP battle finished.</summary>
-    public static void TutorialPvpFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);
+    public static void TutorialPVPFinished(SqliteConnection connection, int playerId) => Set(connection, playerId, BattleWin);
 
     /// <summary>A fighter levelled up: the first makes tutorial battle 3 due, the first after battle 3 makes battle 4 due.</summary>
     public static void FighterLevelledUp(SqliteConnection connection, int playerId)

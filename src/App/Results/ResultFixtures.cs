@@ -34,7 +34,7 @@ public static class ResultFixtures
     }
 
     /// <summary>A lost PVP battle of league 1 against a followed rival's fighter in its second colours: 25 league points and 30 skill points.</summary>
-    public static (ResultData Result, ResultAssetsData Assets) PvpDefeat()
+    public static (ResultData Result, ResultAssetsData Assets) PVPDefeat()
     {
         var rival = CharacterCostumeMaster.Manager.GetAll().OrderBy(costume => costume.CostumeID)
             .First(costume => costume.CharacterID != CostumeOf(PlayerCostume).CharacterID);
@@ -67,9 +67,9 @@ public static class ResultFixtures
     /// A won PVP battle of league 1 whose box filled the fourth slot: the won box and the warning that the slots are
     /// full both stand on the rewards panel, the box drawn as the rarity-1 box the battle loads for a full row.
     /// </summary>
-    public static (ResultData Result, ResultAssetsData Assets) PvpWinIntoLastSlot()
+    public static (ResultData Result, ResultAssetsData Assets) PVPWinIntoLastSlot()
     {
-        var (result, assets) = PvpDefeat();
+        var (result, assets) = PVPDefeat();
         result.TitleData.IsWin = assets.IsWin = true;
         result.TitleData.WinnerRemainderHP = 64f;
         assets.GettingTreasureBoxRarity = 1;

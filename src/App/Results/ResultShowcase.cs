@@ -22,9 +22,9 @@ public sealed class ResultShowcase : Component
 {
     public const string SceneName = "Results";
     public const string StoryWinLabel = "ストーリー勝利";
-    public const string PvpDefeatLabel = "PVP敗北";
+    public const string PVPDefeatLabel = "PVP敗北";
     public const string FirstClearLabel = "初回クリア";
-    public const string PvpWinIntoLastSlotLabel = "PVP勝利（宝箱枠いっぱい）";
+    public const string PVPWinIntoLastSlotLabel = "PVP勝利（宝箱枠いっぱい）";
 
     private const string ButtonFile = "Common/PrimaryButton.prefab.yaml";
 
@@ -40,9 +40,9 @@ public sealed class ResultShowcase : Component
         var menu = GameObject.CreateUI("Menu", root.Transform);
         showcase.menu = menu;
         AddButton(menu.Transform, StoryWinLabel, () => showcase.Open(ResultFixtures.StoryWin()), 0f);
-        AddButton(menu.Transform, PvpDefeatLabel, () => showcase.Open(ResultFixtures.PvpDefeat()), -100f);
+        AddButton(menu.Transform, PVPDefeatLabel, () => showcase.Open(ResultFixtures.PVPDefeat()), -100f);
         AddButton(menu.Transform, FirstClearLabel, () => showcase.StartCoroutine(showcase.OpenFirstClear()), -200f);
-        AddButton(menu.Transform, PvpWinIntoLastSlotLabel, () => showcase.Open(ResultFixtures.PvpWinIntoLastSlot()), -300f);
+        AddButton(menu.Transform, PVPWinIntoLastSlotLabel, () => showcase.Open(ResultFixtures.PVPWinIntoLastSlot()), -300f);
         menu.SetActive(false);
     }
 

@@ -19,7 +19,7 @@ namespace BattleResume;
 /// The screen at start-up after a battle was left unfinished. A single-player battle is offered to resume (1.5 s
 /// after the screen opens) from the server's record and the resume files, or retired on the server; without a
 /// stage file, or with one saved while a continue was offered, it is retired without asking. A PVP battle shows a
-/// notice and, on its OK, is settled (<see cref="BattleResumePvpSettlement"/>).
+/// notice and, on its OK, is settled (<see cref="BattleResumePVPSettlement"/>).
 /// </summary>
 public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneContext>
 {
@@ -30,7 +30,7 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
 
     public const string DecideSound = "se_3001_kettei";
 
-    public const string PvpTextKey = "RESUME_PVP_TEXT";
+    public const string PVPTextKey = "RESUME_PVP_TEXT";
 
     [FileField] private GameObject confirmationViewer = null!;
     [FileField] private Button yesButton = null!;
@@ -84,8 +84,8 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
             StartCoroutine(After(OpenDelay, OpenConfirmationViewer));
             return;
         }
-        infomationText.Content = SettingReader.Lines(PvpTextKey, string.Empty);
-        okButton.OnClick.AddListener(() => Decide(SettlePvp()));
+        infomationText.Content = SettingReader.Lines(PVPTextKey, string.Empty);
+        okButton.OnClick.AddListener(() => Decide(SettlePVP()));
         StartCoroutine(After(OpenDelay, OpenInfomationViewer));
     }
 
@@ -156,11 +156,11 @@ public sealed class BattleResumeScene : Component, IScene<BattleResumeSceneConte
     public static void ChangeMypageScene() => SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });
 
     /// <summary>The PVP settlement over the device's saved result; without a save-file key there is none, so the battle is given up.</summary>
-    private IEnumerator SettlePvp()
+    private IEnumerator SettlePVP()
     {
-        using var saved = PvpResultFile.ForDevice();
-        yield return BattleResumePvpSettlement.CallPVPResult((IPvpResultCache?)saved ?? NoPvpResultCache.Instance, preferences,
-            (assets, result) => BattleResumePvpSettlement.ShowResult(assets, result, ChangeMypageScene));
+        using var saved = PVPResultFile.ForDevice();
+        yield return BattleResumePVPSettlement.CallPVPResult((IPVPResultCache?)saved ?? NoPVPResultCache.Instance, preferences,
+            (assets, result) => BattleResumePVPSettlement.ShowResult(assets, result, ChangeMypageScene));
     }
 
     private static ShareStageData? ReadShareStageData()

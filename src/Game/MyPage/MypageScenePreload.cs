@@ -51,7 +51,7 @@ public sealed class MypageScenePreload : IScenePreload<MypageSceneContext>
         // The page's music and sound are readied once the page is sure to show, beside the last calls: readying the
         // music fades out the music playing first.
         Coroutine[] sounds = [];
-        var refresh = new MypageRefresh(player.PlayerID, context.FromTitle, data, info, badge, tutorial) { Staying = () => sounds = ReadySounds() };
+        var refresh = new MyPageRefresh(player.PlayerID, context.FromTitle, data, info, badge, tutorial) { Staying = () => sounds = ReadySounds() };
         yield return refresh.Run();
         if (refresh.LoginBonus is { } bonus)
         {

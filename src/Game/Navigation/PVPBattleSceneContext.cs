@@ -86,7 +86,7 @@ public sealed class PVPBattleSceneContext : ISceneContext
         Env.Stage.BackgroundMaster = background;
         Env.Stage.StageBGM = background?.StageBGMID ?? string.Empty;
         Env.Stage.StageType = StageType.Boss;
-        Env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), IsHost);
+        Env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPVPPlayer(answer), PlayerFighterSource.FromPVPRival(answer), IsHost);
         Env.SetRoundData(answer, IsHost);
         Env.Deck.Parse(answer.player_deck_info ?? throw new InvalidDataException("The begun battle has no player_deck_info."));
     }

@@ -151,14 +151,14 @@ public sealed class PVPBattleScene : Component, IScene<PVPBattleSceneContext>, I
                 yield break;
             }
             var playerID = PlayerData.Manager.Get()?.PlayerID ?? 0;
-            var call = PvpBattleFinish.Call(endPhase, playerID, battle.InGameNet?.pingTimeList ?? [], battle.Env.BattleLog);
+            var call = PVPBattleFinish.Call(endPhase, playerID, battle.InGameNet?.pingTimeList ?? [], battle.Env.BattleLog);
             FinishPvpBattle.ResultInfo? taken = null;
-            yield return PvpBattleFinish.Send(call, preferences, answer => taken = answer);
+            yield return PVPBattleFinish.Send(call, preferences, answer => taken = answer);
             if (taken is null)
             {
                 yield break;
             }
-            var (assets, result) = PvpBattleFinish.Result(battle.Env, isWin, taken);
+            var (assets, result) = PVPBattleFinish.Result(battle.Env, isWin, taken);
             var resultContext = new ResultSceneContext();
             resultContext.Initialize(assets, result, OnEndResult);
             peerLostNotice?.GameObject.SetActive(false);

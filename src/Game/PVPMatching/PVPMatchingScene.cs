@@ -123,7 +123,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         net.Register<MatchingTimeout>(MatchingPackets.MatchingTimeoutId);
         net.Register<MatchingEcho>(MatchingPackets.MatchingEchoId);
         net.ReceiveAsStream<ErrorResponse>(error => Log.Error($"Receive Error({error.ErrorCode}): {error.ErrorMessage}"));
-        StartCoroutine(CheckEchoDelay(net, SettingValues.PvpMatchingEchoTimeout));
+        StartCoroutine(CheckEchoDelay(net, SettingValues.PVPMatchingEchoTimeout));
         net.ReceiveAsStream<MatchingResult>(OnMatching);
         net.OnClose += () => StartCoroutine(OnClose(DisconnectedMessage));
         StartSearchingEffect();
@@ -219,7 +219,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         if (average > echoTimeout)
         {
             net.Dispose();
-            StartCoroutine(OnClose(SettingValues.PvpMatchingTimeoutMessage));
+            StartCoroutine(OnClose(SettingValues.PVPMatchingTimeoutMessage));
             yield break;
         }
         StartMatching(net);
@@ -233,7 +233,7 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
         }
         var id = player.PlayerID.ToString(CultureInfo.InvariantCulture);
         var token = context.APIToken;
-        MatchingWait = SettingValues.DrawPvpMatchingTimeout(World.Current.Random.Range);
+        MatchingWait = SettingValues.DrawPVPMatchingTimeout(World.Current.Random.Range);
         timeoutTimer = Observable.Timer(TimeSpan.FromSeconds(MatchingWait)).Subscribe(_ =>
         {
             if (net.IsConnected)
@@ -249,8 +249,8 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
             Point = context.MatchPoint,
             TotalPower = CalcTotalPower(player.SelectedCharacterID),
             CharacterID = player.SelectedCharacterID,
-            PreUserID = preferences.HasKey(PvpResultReport.PreviousRivalKey)
-                ? preferences.GetInt(PvpResultReport.PreviousRivalKey).ToString(CultureInfo.InvariantCulture)
+            PreUserID = preferences.HasKey(PVPResultReport.PreviousRivalKey)
+                ? preferences.GetInt(PVPResultReport.PreviousRivalKey).ToString(CultureInfo.InvariantCulture)
                 : string.Empty,
             Token = token,
         });

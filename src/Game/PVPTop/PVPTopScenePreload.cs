@@ -101,7 +101,7 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
 
         yield return PreloadSounds.ReadyMusic(SoundIDWork.BGMVS);
         yield return PreloadSounds.ReadyEach(sounds);
-        var lecture = PvpTopLecture.Route(player, tutorial.PartsIDs ?? new TutorialPartsIDs(), tutorial.TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
+        var lecture = PVPTopLecture.Route(player, tutorial.PartsIDs ?? new TutorialPartsIDs(), tutorial.TalkIDs ?? new TutorialTalkIDs(), context.FromBattle);
         (context.IsTutorial, context.Status, context.TutorialLoadPath) = (lecture.IsTutorial, lecture.Status, lecture.TalkId);
     }
 

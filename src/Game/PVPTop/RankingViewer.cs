@@ -76,7 +76,7 @@ public sealed class RankingViewer : Component
     {
         assets = loader;
         IsLoad = false;
-        LoadRankingCount = SettingValues.PvpRankingLoadCount;
+        LoadRankingCount = SettingValues.PVPRankingLoadCount;
         MaxRankingCount = SettingValues.RankingOffset + 1;
         iconPrefab.GameObject.SetActive(false);
         activeButton?.OnClick.AddListener(Open);
@@ -113,7 +113,7 @@ public sealed class RankingViewer : Component
         PopupBackKey.SetEnable(false);
         var player = PlayerData.Manager.Get()?.PlayerID ?? 0;
         var call = new GetPvpRankingList { Request = { player_id = player } };
-        PvpRanking.FillRequest(call.Request);
+        PVPRanking.FillRequest(call.Request);
         yield return call.Call();
         IsLoading = false;
         if (call.Error is not null || call.Response is not { error_code: 0 } response)
@@ -136,7 +136,7 @@ public sealed class RankingViewer : Component
             assets.Add(response.ranking_list.Values.Select(item => AssetPathGetting.GetCharacterIcon(item.character_data?.character_id ?? 0)).Distinct());
             yield return assets.Load();
         }
-        foreach (var (position, item) in PvpRanking.Positions(response))
+        foreach (var (position, item) in PVPRanking.Positions(response))
         {
             rankingTable[position] = item;
             if (item.player_id == player && PlayerRank == 0)

@@ -258,7 +258,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [MemberData(nameof(FooterRoutes))]
     public void Each_footer_button_goes_through_the_loading_screen_to_its_screen(string button, string scene, Func<ISceneContext?, bool> context)
     {
-        PvPOpen();
+        PVPOpen();
         var home = Open();
 
         home.Footer!.Buttons[button]!.Press();
@@ -307,7 +307,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Step();
 
         Assert.True(home.Footer.LockPvPWindow!.ActiveSelf);
-        Assert.Equal("ランク5で\n開放されます", home.Footer.LockPvPMessage);
+        Assert.Equal("ランク5で\n開放されます", home.Footer.LockPVPMessage);
         Assert.False(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEOK));
         Assert.False(SoundManager.SEPlayer.IsNowPlay(Sound.Data.SoundIDWork.SEPopupDelete));
         Assert.Empty(posted);
@@ -321,7 +321,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     [Fact]
     public void A_footer_button_plays_the_confirming_sound()
     {
-        PvPOpen();
+        PVPOpen();
         ReadySounds(Sound.Data.SoundIDWork.SEOK);
         var home = Open();
 
@@ -461,7 +461,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
         Step();
     }
 
-    private static void PvPOpen()
+    private static void PVPOpen()
     {
         MyPageData.Manager.Clear();
         MyPageData.Manager.Add(new MyPageData { PvPPossibleFlag = true });

@@ -20,7 +20,7 @@ public sealed class HomeRecordsTests : WorldTest
     }
 
     [Fact]
-    public void Pvp_opens_with_one_announcement_stays_open_without_another_and_locks_with_the_server_s_text()
+    public void PVP_opens_with_one_announcement_stays_open_without_another_and_locks_with_the_server_s_text()
     {
         var record = new MyPageData();
         var seen = new List<(bool PopUp, bool Possible, string Alert)>();

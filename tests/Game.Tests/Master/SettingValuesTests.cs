@@ -9,11 +9,11 @@ public class SettingValuesTests : WorldTest
 
     [Theory]
     // key, stored value (none: no record) → what the reader gets
-    [InlineData(SettingKeys.PvpMatchingEchoTimeout, null, 9)]
-    [InlineData(SettingKeys.PvpMatchingEchoTimeout, "abc", 0)]
-    [InlineData(SettingKeys.PvpMatchingEchoTimeout, " 12 ", 12)]
-    [InlineData(SettingKeys.PvpMatchingEchoTimeout, "-3", -3)]
-    [InlineData(SettingKeys.PvpRankingLoadCount, "ten", 0)]
+    [InlineData(SettingKeys.PVPMatchingEchoTimeout, null, 9)]
+    [InlineData(SettingKeys.PVPMatchingEchoTimeout, "abc", 0)]
+    [InlineData(SettingKeys.PVPMatchingEchoTimeout, " 12 ", 12)]
+    [InlineData(SettingKeys.PVPMatchingEchoTimeout, "-3", -3)]
+    [InlineData(SettingKeys.PVPRankingLoadCount, "ten", 0)]
     [InlineData(SettingKeys.RankingOffset, "99", 99)]
     public void LenientIntsReadMalformedTextAsZeroNotAsTheirFallback(string key, string? value, int expected)
     {
@@ -21,8 +21,8 @@ public class SettingValuesTests : WorldTest
 
         var read = key switch
         {
-            SettingKeys.PvpMatchingEchoTimeout => SettingValues.PvpMatchingEchoTimeout,
-            SettingKeys.PvpRankingLoadCount => SettingValues.PvpRankingLoadCount,
+            SettingKeys.PVPMatchingEchoTimeout => SettingValues.PVPMatchingEchoTimeout,
+            SettingKeys.PVPRankingLoadCount => SettingValues.PVPRankingLoadCount,
             _ => SettingValues.RankingOffset,
         };
         Assert.Equal(expected, read);
@@ -37,17 +37,17 @@ public class SettingValuesTests : WorldTest
         var settings = new List<(string, string)>();
         if (interval is not null)
         {
-            settings.Add((SettingKeys.PvpSelfEchoInterval, interval));
+            settings.Add((SettingKeys.PVPSelfEchoInterval, interval));
         }
 
         if (alert is not null)
         {
-            settings.Add((SettingKeys.PvpSelfEchoAlertTime, alert));
+            settings.Add((SettingKeys.PVPSelfEchoAlertTime, alert));
         }
 
         SettingsTable.Load([.. settings]);
 
-        Assert.Equal((expectedInterval, expectedAlert), (SettingValues.PvpSelfEchoInterval, SettingValues.PvpSelfEchoAlertTime));
+        Assert.Equal((expectedInterval, expectedAlert), (SettingValues.PVPSelfEchoInterval, SettingValues.PVPSelfEchoAlertTime));
     }
 
     [Theory]
@@ -63,19 +63,19 @@ public class SettingValuesTests : WorldTest
         var settings = new List<(string, string)>();
         if (min is not null)
         {
-            settings.Add((SettingKeys.PvpMatchingTimeout, min));
+            settings.Add((SettingKeys.PVPMatchingTimeout, min));
         }
 
         if (max is not null)
         {
-            settings.Add((SettingKeys.PvpMatchingTimeoutMax, max));
+            settings.Add((SettingKeys.PVPMatchingTimeoutMax, max));
         }
 
         SettingsTable.Load([.. settings]);
 
-        Assert.Equal((low, high), SettingValues.PvpMatchingTimeoutBounds);
+        Assert.Equal((low, high), SettingValues.PVPMatchingTimeoutBounds);
         var random = new RandomSource(7);
-        var draws = Enumerable.Range(0, 200).Select(_ => SettingValues.DrawPvpMatchingTimeout(random.Range)).ToArray();
+        var draws = Enumerable.Range(0, 200).Select(_ => SettingValues.DrawPVPMatchingTimeout(random.Range)).ToArray();
         if (low == high)
         {
             Assert.All(draws, draw => Assert.Equal(low, draw));
@@ -182,7 +182,7 @@ public class SettingValuesTests : WorldTest
         Assert.Equal("日付が変わりました。\nホーム画面に戻ります。", SettingValues.AppDateLineMessage);
         Assert.Equal("ブレヴァルド[n]小判", SettingValues.ItemNameStone);
         Assert.Equal(("", "", ""), (SettingValues.NewCharacterGetText, SettingValues.NewCharacterTalkPath, SettingValues.PresentDuplicateErrorText));
-        Assert.Equal("サーバーとの接続が切れました。", SettingValues.PvpMatchingTimeoutMessage);
+        Assert.Equal("サーバーとの接続が切れました。", SettingValues.PVPMatchingTimeoutMessage);
     }
 
     [Theory]
@@ -191,9 +191,9 @@ public class SettingValuesTests : WorldTest
     [InlineData("", "is not a whole number")]
     public void StrictKeysFaultNamingTheKeyWhenMissingOrMalformed(string? value, string message)
     {
-        SettingsTable.Load(value is null ? [("pvp_time", "180")] : [(SettingKeys.PvpTime, value)]);
+        SettingsTable.Load(value is null ? [("pvp_time", "180")] : [(SettingKeys.PVPTime, value)]);
 
-        var error = Assert.Throws<InvalidDataException>(() => SettingValues.PvpTime);
+        var error = Assert.Throws<InvalidDataException>(() => SettingValues.PVPTime);
         Assert.Contains("PVP_TIME", error.Message);
         Assert.Contains(message, error.Message);
     }

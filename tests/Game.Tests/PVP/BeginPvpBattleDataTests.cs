@@ -24,7 +24,7 @@ public sealed class BeginPvpBattleDataTests : IDisposable
     public void The_stored_last_rival_goes_in_decimal_but_never_in_the_tutorial()
     {
         var preferences = new Preferences(folder.FullName);
-        preferences.SetInt(PvpResultReport.PreviousRivalKey, 7000);
+        preferences.SetInt(PVPResultReport.PreviousRivalKey, 7000);
         var matched = new BeginPvpBattle.RequestParams();
         var tutorial = new BeginPvpBattle.RequestParams();
 

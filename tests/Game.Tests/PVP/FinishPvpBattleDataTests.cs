@@ -90,9 +90,9 @@ public sealed class FinishPvpBattleDataTests
         profile.Record.DuelTotal = 9;
         profile.Record.DuelWins = 3;
 
-        PvpResultReading.ApplyToProfile(profile, result);
+        PVPResultReading.ApplyToProfile(profile, result);
 
-        Assert.Equal((win, fullSlots), (PvpResultReading.IsWin(result), PvpResultReading.ShowsFullSlotsNotice(result)));
+        Assert.Equal((win, fullSlots), (PVPResultReading.IsWin(result), PVPResultReading.ShowsFullSlotsNotice(result)));
         Assert.Equal((488, 10, wins), (profile.Record.LeaguePoint, profile.Record.DuelTotal, profile.Record.DuelWins));
     }
 

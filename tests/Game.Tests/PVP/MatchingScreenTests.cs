@@ -54,8 +54,8 @@ public sealed class MatchingScreenTests : CommonUITest
     [InlineData("5", "6", null, 5)]
     public void The_matching_timeout_is_sent_the_drawn_wait_after_the_matching_start(string timeout, string max, int? previousRival, int seconds)
     {
-        SettingMaster.Manager.Add(new SettingMaster { Key = SettingKeys.PvpMatchingTimeout, Value = timeout });
-        SettingMaster.Manager.Add(new SettingMaster { Key = SettingKeys.PvpMatchingTimeoutMax, Value = max });
+        SettingMaster.Manager.Add(new SettingMaster { Key = SettingKeys.PVPMatchingTimeout, Value = timeout });
+        SettingMaster.Manager.Add(new SettingMaster { Key = SettingKeys.PVPMatchingTimeoutMax, Value = max });
         if (previousRival is { } rival)
         {
             preferences.SetInt("pvp_prerival_id", rival);

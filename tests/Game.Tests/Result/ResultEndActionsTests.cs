@@ -25,8 +25,8 @@ public sealed class ResultEndActionsTests : CommonUITest
         { "a win-out event", ResultEndActions.ForBattle(ResultType.LimitedWinOutEvent, false, 7002, 70020101), EventSceneContext.SceneName, "tab 1 chapter 7002", true },
         { "a weekday event", ResultEndActions.ForBattle(ResultType.DailyEvent, false, 8001, 80010101), EventSceneContext.SceneName, "tab 2 chapter 8001", true },
         { "a resumed event battle", ResultEndActions.ForBattle(ResultType.DailyEvent, true, 8001, 80010101), MypageSceneContext.SceneName, "from the title", true },
-        { "a PVP battle", ResultEndActions.ForPvpBattle(), PVPTopSceneContext.SceneName, "PVP top", false },
-        { "a PVP result reported on the next start", ResultEndActions.ForReportedPvp(), MypageSceneContext.SceneName, "from the title", false },
+        { "a PVP battle", ResultEndActions.ForPVPBattle(), PVPTopSceneContext.SceneName, "PVP top", false },
+        { "a PVP result reported on the next start", ResultEndActions.ForReportedPVP(), MypageSceneContext.SceneName, "from the title", false },
     };
 
     [Theory]

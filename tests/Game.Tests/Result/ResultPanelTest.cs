@@ -81,7 +81,7 @@ public abstract class ResultPanelTest : MetaViewTest
     }
 
     /// <summary>A PVP result whose finish answer's result part carries <paramref name="resultInfo"/>.</summary>
-    protected ResultData Pvp(Dictionary<string, object?> resultInfo)
+    protected ResultData PVP(Dictionary<string, object?> resultInfo)
     {
         server.Answer = new() { ["result_info"] = resultInfo };
         var call = new FinishPvpBattle();

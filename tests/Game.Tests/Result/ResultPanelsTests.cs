@@ -75,7 +75,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     [InlineData(1234567, "+ 1,234,567 pt")]
     public void League_points_show_their_sign_a_blank_and_thousands_separators(int delta, string shown)
     {
-        var data = Pvp(new() { ["final_status"] = 1, ["ranking_info"] = Ranking(delta, 12_345, 0) });
+        var data = PVP(new() { ["final_status"] = 1, ["ranking_info"] = Ranking(delta, 12_345, 0) });
 
         Manager.DynamicInfo!.Initialize(data);
 
@@ -89,7 +89,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     {
         Profile.Manager.Add(new Profile { PlayerID = PlayerData.Manager.Get()!.PlayerID, Record = { LeaguePoint = 900, DuelTotal = 9, DuelWins = 4 } });
 
-        Manager.DynamicInfo!.Initialize(Pvp(new() { ["final_status"] = finalStatus, ["ranking_info"] = Ranking(-50, 850, 0) }));
+        Manager.DynamicInfo!.Initialize(PVP(new() { ["final_status"] = finalStatus, ["ranking_info"] = Ranking(-50, 850, 0) }));
 
         var record = Profile.Manager.Get(PlayerData.Manager.Get()!.PlayerID)!.Record;
         Assert.Equal((850, 10, 4 + wins), (record.LeaguePoint, record.DuelTotal, record.DuelWins));
@@ -100,7 +100,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     {
         Profile.Manager.Add(new Profile { PlayerID = PlayerData.Manager.Get()!.PlayerID, Record = { LeaguePoint = 900, DuelTotal = 9 } });
 
-        Manager.DynamicInfo!.Initialize(Pvp(new() { ["final_status"] = 1 }));
+        Manager.DynamicInfo!.Initialize(PVP(new() { ["final_status"] = 1 }));
 
         Assert.Equal(("0 pt", "0 pt"), (Manager.DynamicInfo.LeaguePoint!.Delta, Manager.DynamicInfo.LeaguePoint.Total));
         Assert.Equal((900, 9), (Profile.Manager.Get(PlayerData.Manager.Get()!.PlayerID)!.Record.LeaguePoint, Profile.Manager.Get(PlayerData.Manager.Get()!.PlayerID)!.Record.DuelTotal));
@@ -129,7 +129,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
         {
             answer["treasure_box_info"] = new Dictionary<string, object?> { ["rarity"] = 3 };
         }
-        var data = Pvp(answer);
+        var data = PVP(answer);
         var treasure = Manager.Treasure!;
 
         treasure.Initialize(Pictures, data);
@@ -144,7 +144,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     public void A_won_box_is_shown_once_however_often_it_is_played()
     {
         var treasure = Manager.Treasure!;
-        treasure.Initialize(Pictures, Pvp(new() { ["final_status"] = 1, ["treasure_box_info"] = new Dictionary<string, object?> { ["rarity"] = 4 } }));
+        treasure.Initialize(Pictures, PVP(new() { ["final_status"] = 1, ["treasure_box_info"] = new Dictionary<string, object?> { ["rarity"] = 4 } }));
         Assert.False(treasure.IsBoxShown);
 
         treasure.Play();
@@ -180,7 +180,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     [InlineData(4, "", false)]
     public void The_rival_shows_its_follow_mark_and_its_profile_opens_from_the_detail_button(int friendState, string label, bool marked)
     {
-        var data = Pvp(new()
+        var data = PVP(new()
         {
             ["final_status"] = 2,
             ["rival_info"] = new Dictionary<string, object?>
@@ -205,7 +205,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     [Fact]
     public void The_players_own_follow_mark_is_hidden()
     {
-        var data = Pvp(new() { ["final_status"] = 1, ["rival_info"] = new Dictionary<string, object?> { ["player_id"] = PlayerData.Manager.Get()!.PlayerID, ["friend_state"] = 1 } });
+        var data = PVP(new() { ["final_status"] = 1, ["rival_info"] = new Dictionary<string, object?> { ["player_id"] = PlayerData.Manager.Get()!.PlayerID, ["friend_state"] = 1 } });
 
         Manager.Rival!.Initialize(data);
 
@@ -219,7 +219,7 @@ public sealed class ResultPanelsTests : ResultPanelTest
     [InlineData("　 ", "ID:99")]
     public void A_rival_without_a_name_is_shown_by_its_id(string? name, string shown)
     {
-        var data = Pvp(new() { ["final_status"] = 1, ["rival_info"] = new Dictionary<string, object?> { ["player_id"] = 99, ["name"] = name, ["friend_state"] = 4 } });
+        var data = PVP(new() { ["final_status"] = 1, ["rival_info"] = new Dictionary<string, object?> { ["player_id"] = 99, ["name"] = name, ["friend_state"] = 4 } });
 
         Manager.Rival!.Initialize(data);
 

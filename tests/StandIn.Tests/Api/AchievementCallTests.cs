@@ -72,7 +72,7 @@ public sealed class AchievementCallTests : IDisposable
     public void Claiming_all_takes_one_step_of_each_claimable_listed_achievement_and_passes_over_the_rest()
     {
         Count(server, playerId, ProgressEvents.BattleWon, 10, start);
-        Count(server, playerId, ProgressEvents.PvpBattle, 5, start);
+        Count(server, playerId, ProgressEvents.PVPBattle, 5, start);
 
         var answer = rig.Run(new ReceiveAchievementReward { Request = { player_id = playerId, type = 2, achievement_id_list = [1, 3, 7, 2, 1] } }).Response!;
 
@@ -212,7 +212,7 @@ public sealed class AchievementCallTests : IDisposable
 
     private (int Achievements, int Missions) Batch()
     {
-        var counts = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = [.. global::Data.MypageKeys.Batch] } }).Response!.mypage_batch_list!;
+        var counts = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = [.. global::Data.MyPageKeys.Batch] } }).Response!.mypage_batch_list!;
         return (counts.achievement_count, counts.mission_count);
     }
 

@@ -60,7 +60,7 @@ public sealed class HomeBadgeCountTests : IDisposable
     [Fact]
     public void The_menu_s_counts_start_at_none_and_the_weekday_battles_at_the_day_s_allowance()
     {
-        var counts = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = [.. global::Data.MypageKeys.Batch] } }).Response!.mypage_batch_list!;
+        var counts = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = [.. global::Data.MyPageKeys.Batch] } }).Response!.mypage_batch_list!;
 
         Assert.Equal((0, 0, server.Service<SampleContent>().Events.weekday_battles), (counts.friend_count, counts.title_count, counts.event_remaining_count));
     }

@@ -160,16 +160,16 @@ public sealed class PlayerStateTests : IDisposable
     public void The_update_list_flags_the_parts_changed_since_they_were_last_sent_and_nothing_else()
     {
         var fresh = Flagged();
-        Call("game/get_mypage_update_info.php", ("mypage_key_list", MypageKeys.Update.ToArray()));
-        Call("game/get_mypage_info.php", ("mypage_key_list", MypageKeys.Information.ToArray()));
-        Call("game/get_mypage_batch_list.php", ("mypage_key_list", MypageKeys.Batch.ToArray()));
+        Call("game/get_mypage_update_info.php", ("mypage_key_list", MyPageKeys.Update.ToArray()));
+        Call("game/get_mypage_info.php", ("mypage_key_list", MyPageKeys.Information.ToArray()));
+        Call("game/get_mypage_batch_list.php", ("mypage_key_list", MyPageKeys.Batch.ToArray()));
         var fetched = Flagged();
         PlayerStateFixture.SpendStamina(server, playerId, 30, clock.GetUtcNow());
         Call("item/use_item.php", ("item_id", 5102001), ("num", 1), ("extra_params", null));
         var afterUse = Flagged();
         Call("information/read_information.php", ("information_id_list", new[] { 1001 }));
 
-        Assert.Equal(MypageKeys.All, fresh);
+        Assert.Equal(MyPageKeys.All, fresh);
         Assert.Empty(fetched);
         Assert.Equal(["item_info", "player_info"], afterUse.Order());
         Assert.Equal(["information_count", "information_info", "item_info", "player_info"], Flagged().Order());

@@ -20,7 +20,7 @@ public sealed class PvpLeagueInfoCallTests : IDisposable
         var league = (Dictionary<object, object?>)wire.Call("pvp/get_pvp_league_info.php", token, ("player_id", player))["league_info"]!;
         var (win, loss) = server.Service<PlayerDatabase>().InTransaction(connection =>
         {
-            var settlement = server.Service<PvpSettlement>();
+            var settlement = server.Service<PVPSettlement>();
             var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
             return (settlement.Settle(connection, player, now, 0, 1, null).Ranking.skill_point, settlement.Settle(connection, player, now, 0, 2, null).Ranking.skill_point);
         });

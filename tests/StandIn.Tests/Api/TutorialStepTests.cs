@@ -74,7 +74,7 @@ public sealed class TutorialStepTests : IDisposable
         Apply(connection => TutorialSteps.FighterLevelledUp(connection, playerId));
         var afterBattle3 = Steps();
         Apply(connection => TutorialSteps.TutorialDraw(connection, playerId));
-        Apply(connection => TutorialSteps.TutorialPvpFinished(connection, playerId));
+        Apply(connection => TutorialSteps.TutorialPVPFinished(connection, playerId));
         var last = Steps();
 
         Assert.Equal(('1', '0', '0'), (afterFirst[27], afterFirst[28], afterFirst[29]));

@@ -74,7 +74,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         var home = Preload(new MypageSceneContext { FromTitle = true }, out var paths);
 
         Assert.Equal([UpdateInfo, Info, Batch], paths);
-        Assert.Equal(MypageKeys.All, rig.KeyListSent(UpdateInfo).Concat(rig.KeyListSent(Info)).Concat(rig.KeyListSent(Batch)));
+        Assert.Equal(MyPageKeys.All, rig.KeyListSent(UpdateInfo).Concat(rig.KeyListSent(Info)).Concat(rig.KeyListSent(Batch)));
         Assert.False(home.GotoLoginBonus || home.GotoNewCharacterFlag);
         Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
         Assert.Equal(9, Owned.Skill.Manager.GetAll().Count);
@@ -229,7 +229,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
     }
 
     [Fact]
-    public void Pvp_stays_locked_until_the_switch_opens_it_then_is_announced_once()
+    public void PVP_stays_locked_until_the_switch_opens_it_then_is_announced_once()
     {
         TakeTodaysBonus();
         var home = Preload(new MypageSceneContext { FromTitle = true }, out _);
@@ -237,7 +237,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.NotEmpty(home.MyPageData.PvPAlertMessage);
         home.Dispose();
 
-        server.Switches.Update(state => state with { PvpOpen = true });
+        server.Switches.Update(state => state with { PVPOpen = true });
         var opened = Preload(new MypageSceneContext(), out _);
         Assert.Equal(["pvp_allow_info"], rig.KeyListSent(UpdateInfo));
         Assert.Equal((true, true), (opened.MyPageData!.PvPPossibleFlag, opened.MyPageData.PvPPopUpFlag));

@@ -52,7 +52,7 @@ public sealed class PlayerRoadTests : IDisposable
         // The first refresh of the day: every part is new and the login bonus is due, so the refresh ends with it.
         var first = Refresh(fromTitle: false, out var firstPaths);
         Assert.Equal([UpdateList, UpdateInfo], firstPaths);
-        Assert.Equal(MypageKeys.Update, rig.KeyListSent(UpdateInfo));
+        Assert.Equal(MyPageKeys.Update, rig.KeyListSent(UpdateInfo));
         var bonus = first.LoginBonus!;
         Assert.Equal(1, bonus.daily_bonus_info!.today);
         Assert.Equal((8, 5102001, 1), Reward(bonus.daily_bonus_info.sheet_info!.Values.First()));
@@ -63,8 +63,8 @@ public sealed class PlayerRoadTests : IDisposable
         var second = Refresh(fromTitle: false, out var secondPaths);
         Assert.Null(second.LoginBonus);
         Assert.Equal([UpdateList, Info, Batch], secondPaths);
-        Assert.Equal(MypageKeys.Information, rig.KeyListSent(Info));
-        Assert.Equal(MypageKeys.Batch, rig.KeyListSent(Batch));
+        Assert.Equal(MyPageKeys.Information, rig.KeyListSent(Info));
+        Assert.Equal(MyPageKeys.Batch, rig.KeyListSent(Batch));
         Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count); // the day's 1 waits in the present box
         Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum); // the two notices of read status 1
 
@@ -90,7 +90,7 @@ public sealed class PlayerRoadTests : IDisposable
         var refresh = Refresh(fromTitle: true, out var paths);
 
         Assert.Equal([UpdateInfo, Info, Batch], paths);
-        Assert.Equal(MypageKeys.Update, rig.KeyListSent(UpdateInfo));
+        Assert.Equal(MyPageKeys.Update, rig.KeyListSent(UpdateInfo));
         var fighter = Assert.Single(Owned.Character.Manager.GetAll());
         Assert.Equal((100001, 1, 1000011), (fighter.CharacterID, fighter.Level, fighter.CostumeID));
         var deck = Owned.Deck.Manager.Get(100001, 1)!;
@@ -125,10 +125,10 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal((45, 50), (player.Response!.player_data!.ap, player.Response.player_data.max_ap)); // 20 + 25, half the maximum rounded up
     }
 
-    private MypageRefresh Refresh(bool fromTitle, out List<string> paths)
+    private MyPageRefresh Refresh(bool fromTitle, out List<string> paths)
     {
         var first = rig.Clients.Attempts.Count;
-        var refresh = new MypageRefresh(playerId, fromTitle, Record(MyPageData.Manager), Record(MypageInfo.Manager), Record(MypageBadgeData.Manager), World.Current.Registry.Get<TutorialManager>());
+        var refresh = new MyPageRefresh(playerId, fromTitle, Record(MyPageData.Manager), Record(MypageInfo.Manager), Record(MypageBadgeData.Manager), World.Current.Registry.Get<TutorialManager>());
         rig.RunRoutine(refresh.Run());
         Assert.Empty(rig.Errors);
         paths = rig.PostedPaths(first);

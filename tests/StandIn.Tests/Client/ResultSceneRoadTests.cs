@@ -164,7 +164,7 @@ public sealed class ResultSceneRoadTests : IDisposable
     public void Only_a_pvp_win_shows_its_one_page_help_with_both_fighters_standing(bool isWin, bool helps)
     {
         World.Current.Registry.Get<TutorialManager>().CreateManager();
-        var (result, assets) = ResultRig.Pvp(isWin);
+        var (result, assets) = ResultRig.PVP(isWin);
 
         rig.Open(result, assets, null);
         rig.Client.StepUntil(() => rig.Manager.IsPlayEnded || GameObject.Find("ResultScene/LoseTips") is { ActiveSelf: true });

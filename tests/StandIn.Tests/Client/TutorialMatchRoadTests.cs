@@ -6,7 +6,7 @@ using Orvik.SceneManagement;
 using PVPMatching;
 using StandIn.Api;
 using StandIn.Players;
-using StandIn.Pvp;
+using StandIn.PVP;
 using StandIn.Tests.Support;
 
 namespace StandIn.Tests.Client;
@@ -56,7 +56,7 @@ public sealed class TutorialMatchRoadTests : IDisposable
             (versus.MatchingData!.RoomID, versus.MatchingData.HostUserID, versus.MatchingData.GuestUserID, versus.MatchingData.Token, versus.MatchingData.GameServer));
         Assert.Equal(("挑戦者", 0), (versus.BeginResult!.rival_name, versus.BeginResult.rival_id));
         using var connection = server.Service<PlayerDatabase>().Open();
-        Assert.True(PvpSettlement.IsTutorialBegun(connection, client.PlayerId));
+        Assert.True(PVPSettlement.IsTutorialBegun(connection, client.PlayerId));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class TutorialMatchRoadTests : IDisposable
         client.Client.StepFrames(60);
 
         Screen!.BackButton!.Press();
-        client.Client.StepUntil(() => MatchingClient.OnPvpTop);
+        client.Client.StepUntil(() => MatchingClient.OnPVPTop);
         client.Client.StepFrames(240);
 
         Assert.DoesNotContain(BeginPath, client.Client.PostedPaths());
@@ -106,7 +106,7 @@ public sealed class TutorialMatchRoadTests : IDisposable
         Assert.True(context.IsStop);
         Assert.Equal(DialogOpenHelper.MaintenanceMessage, MatchingClient.DialogMessage());
         Assert.False(context.Net?.IsConnected ?? false);
-        client.AnswerDialog(() => MatchingClient.OnPvpTop);
+        client.AnswerDialog(() => MatchingClient.OnPVPTop);
         Assert.Equal(0, Screen?.SearchingSounds ?? 0);
     }
 

@@ -75,7 +75,7 @@ public sealed class TutorialRoadTests : IDisposable
     {
         server.Service<Players.PlayerDatabase>().InTransaction(connection =>
         {
-            Players.TutorialSteps.TutorialPvpFinished(connection, player.PlayerID);
+            Players.TutorialSteps.TutorialPVPFinished(connection, player.PlayerID);
             return 0;
         });
         player.Name = "手元の名前";

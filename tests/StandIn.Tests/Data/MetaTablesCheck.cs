@@ -26,13 +26,13 @@ public static class MetaTablesCheck
         (SettingKeys.ItemStaminaRecoveryId, Kind.IntList), (SettingKeys.NewCharacterGetText, Kind.Lines),
         (SettingKeys.NewCharacterTalkPath, Kind.Folder), (SettingKeys.PossessionLimitForItem, Kind.Int),
         (SettingKeys.PossessionLimitForSkillPoint, Kind.Int), (SettingKeys.PossessionLimitForStone, Kind.Int),
-        (SettingKeys.PresentDuplicateErrorText, Kind.Lines), (SettingKeys.PvpMatchingEchoTimeout, Kind.Int),
-        (SettingKeys.PvpMatchingTimeout, Kind.Int), (SettingKeys.PvpMatchingTimeoutMax, Kind.Int),
-        (SettingKeys.PvpMatchingTimeoutMessage, Kind.Text), (SettingKeys.PvpRankingLoadCount, Kind.Int),
-        (SettingKeys.PvpSelfEchoInterval, Kind.Float), (SettingKeys.PvpSelfEchoAlertTime, Kind.Float),
-        (SettingKeys.PvpOpenStageId, Kind.Int), (SettingKeys.PvpTime, Kind.Int), (SettingKeys.PvpTimeRedAlert, Kind.Int),
+        (SettingKeys.PresentDuplicateErrorText, Kind.Lines), (SettingKeys.PVPMatchingEchoTimeout, Kind.Int),
+        (SettingKeys.PVPMatchingTimeout, Kind.Int), (SettingKeys.PVPMatchingTimeoutMax, Kind.Int),
+        (SettingKeys.PVPMatchingTimeoutMessage, Kind.Text), (SettingKeys.PVPRankingLoadCount, Kind.Int),
+        (SettingKeys.PVPSelfEchoInterval, Kind.Float), (SettingKeys.PVPSelfEchoAlertTime, Kind.Float),
+        (SettingKeys.PVPOpenStageId, Kind.Int), (SettingKeys.PVPTime, Kind.Int), (SettingKeys.PVPTimeRedAlert, Kind.Int),
         (SettingKeys.RankingOffset, Kind.Int),
-        (SettingKeys.RentalSkillPoint, Kind.Int), (SettingKeys.ResumePvpText, Kind.Lines), (SettingKeys.TreasureBoxSlot, Kind.Int),
+        (SettingKeys.RentalSkillPoint, Kind.Int), (SettingKeys.ResumePVPText, Kind.Lines), (SettingKeys.TreasureBoxSlot, Kind.Int),
         (SettingKeys.TreasureBoxUnlockCostIncrease, Kind.Float), (SettingKeys.TreasureBoxUnlockCostIntervalTime, Kind.Float),
         (SettingKeys.TutorialStage1Id, Kind.Int), (SettingKeys.TutorialStage2Id, Kind.Int), (SettingKeys.TutorialTalkPath, Kind.Folder),
         (SettingKeys.UseItemEventOpenTime, Kind.Int), (SettingKeys.UserLimitRank, Kind.Int),
@@ -156,7 +156,7 @@ public static class MetaTablesCheck
                 problems.Add($"MstSettingParams: the setting {positive} must be above 0.");
             }
         }
-        if (IntSetting(settings, SettingKeys.PvpMatchingTimeout) > IntSetting(settings, SettingKeys.PvpMatchingTimeoutMax))
+        if (IntSetting(settings, SettingKeys.PVPMatchingTimeout) > IntSetting(settings, SettingKeys.PVPMatchingTimeoutMax))
         {
             problems.Add("MstSettingParams: PVP_MATCHING_TIMEOUT is above PVP_MATCHING_TIMEOUT_MAX.");
         }

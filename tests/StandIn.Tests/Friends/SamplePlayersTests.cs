@@ -71,13 +71,13 @@ public sealed class SamplePlayersTests
                         Assert.InRange(owned.level, 1, master.SkillRarity(master.Skill(card)!.msb_rarity)!.msr_max_level);
                     });
                 }
-                var standing = PvpStandings.Of(connection, id, now);
+                var standing = PVPStandings.Of(connection, id, now);
                 Assert.InRange(standing.DuelWins, 0, standing.DuelTotal);
-                leagues.Add(PvpStandings.LeagueOf(standing.LeaguePoint));
+                leagues.Add(PVPStandings.LeagueOf(standing.LeaguePoint));
             }
             return 0;
         });
-        Assert.Equal(Enumerable.Range(1, PvpStandings.Leagues), leagues.Order());
+        Assert.Equal(Enumerable.Range(1, PVPStandings.Leagues), leagues.Order());
         Assert.Equal(60, names.Count);
     }
 }

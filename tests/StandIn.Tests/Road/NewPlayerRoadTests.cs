@@ -59,7 +59,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.All(chapterOne, stage => Assert.Equal(1, cleared[stage.ToString(System.Globalization.CultureInfo.InvariantCulture)].clear_flag));
         // The stages' skill points (50, 50, 50, 100) and first-clear koban (10, 10, 10, 30), as the finish answers gave them.
         Assert.Equal((before.skill_point + 250, before.free_stones + 60), (after.skill_point, after.free_stones));
-        Assert.Equal(1, PvpAllowed());
+        Assert.Equal(1, PVPAllowed());
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.False(won);
         var stage = rig.Run(new GetUserStageList { Request = { player_id = playerId, chapter_id_list = [20101001] } }).Response!.user_stage_list!.tmp_main_story_list!["20101001"];
         Assert.Equal(0, stage["30100101"].clear_flag);
-        Assert.Equal(0, PvpAllowed());
+        Assert.Equal(0, PVPAllowed());
     }
 
     [Fact]
@@ -113,9 +113,9 @@ public sealed class NewPlayerRoadTests : IDisposable
         {
             Assert.True(fight.Play(stage, StoryFight.Pressing(0f)).Won, $"Stage {stage} was lost.");
         }
-        Assert.Equal(1, PvpAllowed());
+        Assert.Equal(1, PVPAllowed());
 
-        var (won, finish) = new PvpBotFight(server, rig, playerId).Play();
+        var (won, finish) = new PVPBotFight(server, rig, playerId).Play();
 
         Assert.True(won);
         Assert.NotNull(finish.result_info);
@@ -132,6 +132,6 @@ public sealed class NewPlayerRoadTests : IDisposable
 
     private GetPlayerData.PlayerData Player() => rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;
 
-    private int PvpAllowed() =>
+    private int PVPAllowed() =>
         rig.Run(new GetMypageUpdateInfo { Request = { player_id = playerId, mypage_key_list = ["pvp_allow_info"] } }).Response!.mypage_info!.pvp_allow_info!.allow_status;
 }

@@ -47,12 +47,12 @@ public sealed class TutorialRoadTests : IDisposable
         road.Walk();
 
         Assert.Empty(errors);
-        Assert.True(FirstRunRoad.PvpShownOpen, FirstRunRoad.Home?.Footer?.LockPvPMessage);
+        Assert.True(FirstRunRoad.PVPShownOpen, FirstRunRoad.Home?.Footer?.LockPVPMessage);
         Assert.True(FirstRunRoad.Home!.Context!.IsTutorial);
         road.PlayHomeLecture();
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));
         Assert.False(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.PVPTopDescription));
-        road.OpenPvpTop();
+        road.OpenPVPTop();
         Assert.Empty(errors);
         Assert.Equal(TutorialStatus.PVPTopDescription, Top!.Lecture!.Status);
         road.Until(() => Top?.Lecture?.BattleStartButton is { GameObject.ActiveSelf: true } && Top.Lecture.Attention is { GameObject.ActiveSelf: true } || Act(rig.Driver), Long);
@@ -123,7 +123,7 @@ public sealed class TutorialRoadTests : IDisposable
         {
             return false;
         }
-        PvpTopLecturePlayer.Act(driver);
+        PVPTopLecturePlayer.Act(driver);
         if (GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } movie && !Loading)
         {
             // Tapped, not pressed: a second tap while the first one's calls run meets the connecting cover, as a finger does.

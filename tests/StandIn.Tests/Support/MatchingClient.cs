@@ -74,7 +74,7 @@ public sealed class MatchingClient : IDisposable
     public static PVPBattleLoadSceneContext? Versus => GameObject.FindObjectOfType<StubScene<PVPBattleLoadSceneContext>>()?.Context;
 
     /// <summary>The PVP top, once the player was sent there and it has been set up.</summary>
-    public static bool OnPvpTop => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null;
+    public static bool OnPVPTop => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is not null;
 
     /// <summary>The home page's stand-in, once the player was sent there.</summary>
     public static bool AtHome => GameObject.FindObjectOfType<StubScene<MypageSceneContext>>() is not null;

@@ -167,15 +167,15 @@ public static class PlayerStateFixture
             TellWinner(connection, roomId, teller, winner);
             if (reportedSilent)
             {
-                StandIn.Pvp.PvpGameFinishes.RecordTimeout(connection, roomId, teller);
+                StandIn.PVP.PVPGameFinishes.RecordTimeout(connection, roomId, teller);
             }
             return 0;
         });
 
     private static void TellWinner(Microsoft.Data.Sqlite.SqliteConnection connection, int roomId, int teller, int winner)
     {
-        StandIn.Pvp.PvpGameFinishes.RecordEnd(connection, roomId, teller);
-        StandIn.Pvp.PvpGameFinishes.Record(connection, roomId, teller, winner.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StandIn.PVP.PVPGameFinishes.RecordEnd(connection, roomId, teller);
+        StandIn.PVP.PVPGameFinishes.Record(connection, roomId, teller, winner.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Makes <paramref name="playerId"/> follow <paramref name="followedId"/>, as the follow call will.</summary>

@@ -94,7 +94,7 @@ public sealed class ResultRig : IDisposable
     }
 
     /// <summary>A PVP battle against vorn's second colours, won or lost with 60 of 100 hit points left to the winner.</summary>
-    public static (ResultData Result, ResultAssetsData Assets) Pvp(bool isWin)
+    public static (ResultData Result, ResultAssetsData Assets) PVP(bool isWin)
     {
         var result = new ResultData { Type = ResultType.PVPBattle };
         result.TitleData.IsWin = isWin;

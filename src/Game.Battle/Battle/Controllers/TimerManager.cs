@@ -29,7 +29,7 @@ public sealed class TimerManager : IDisposable
         {
             return;
         }
-        StartTime = SettingValues.PvpTime;
+        StartTime = SettingValues.PVPTime;
         RemainderTime = new Parameter();
         SetTimer();
         manager.Round.OnStartRound.AddListener(() => RemainderTime.Value = StartTime);

@@ -49,24 +49,24 @@ public sealed record PlayerFighterSource
     }
 
     /// <summary>The local player's fighter of a PVP battle-begin answer, with the player's rank and title.</summary>
-    public static PlayerFighterSource FromPvpPlayer(BeginPvpBattle.ResponseParams response)
+    public static PlayerFighterSource FromPVPPlayer(BeginPvpBattle.ResponseParams response)
     {
         ArgumentNullException.ThrowIfNull(response);
         var info = response.player_character_info ?? throw new InvalidDataException("The PVP battle has no player_character_info.");
-        return Pvp(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
+        return PVP(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
             with { Rank = response.player_rank, TitleName = response.player_title_name ?? string.Empty };
     }
 
     /// <summary>The rival's fighter of a PVP battle-begin answer, with the rival's rank and title.</summary>
-    public static PlayerFighterSource FromPvpRival(BeginPvpBattle.ResponseParams response)
+    public static PlayerFighterSource FromPVPRival(BeginPvpBattle.ResponseParams response)
     {
         ArgumentNullException.ThrowIfNull(response);
         var info = response.rival_character_info ?? throw new InvalidDataException("The PVP battle has no rival_character_info.");
-        return Pvp(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
+        return PVP(info.character_id, info.character_level, (info.hit_point, info.attack, info.defense, info.speed, info.mind), info.costume_id)
             with { Rank = response.rival_rank, TitleName = response.rival_title_name ?? string.Empty };
     }
 
-    private static PlayerFighterSource Pvp(int characterId, int level, (int HitPoint, int Attack, int Defense, int Speed, int Mind) points, int costumeId) => new()
+    private static PlayerFighterSource PVP(int characterId, int level, (int HitPoint, int Attack, int Defense, int Speed, int Mind) points, int costumeId) => new()
     {
         CharacterID = characterId,
         Level = level,

@@ -8,11 +8,11 @@ namespace Data.Master;
 /// </summary>
 public static class SettingValues
 {
-    public const int DefaultPvpMatchingEchoTimeout = 9;
-    public const int DefaultPvpMatchingTimeout = 30;
-    public const string DefaultPvpMatchingTimeoutMessage = "サーバーとの接続が切れました。";
-    public const float DefaultPvpSelfEchoInterval = 3f;
-    public const float DefaultPvpSelfEchoAlertTime = 1f;
+    public const int DefaultPVPMatchingEchoTimeout = 9;
+    public const int DefaultPVPMatchingTimeout = 30;
+    public const string DefaultPVPMatchingTimeoutMessage = "サーバーとの接続が切れました。";
+    public const float DefaultPVPSelfEchoInterval = 3f;
+    public const float DefaultPVPSelfEchoAlertTime = 1f;
 
     /// <summary>Seconds to regenerate one point of stamina.</summary>
     public static int ApRegenerationIntervalTime => Int(SettingKeys.ApRegenerationIntervalTime);
@@ -77,39 +77,39 @@ public static class SettingValues
 
     public static string PresentDuplicateErrorText => Lines(SettingKeys.PresentDuplicateErrorText, string.Empty);
 
-    public static int PvpMatchingEchoTimeout => LenientInt(SettingKeys.PvpMatchingEchoTimeout, DefaultPvpMatchingEchoTimeout);
+    public static int PVPMatchingEchoTimeout => LenientInt(SettingKeys.PVPMatchingEchoTimeout, DefaultPVPMatchingEchoTimeout);
 
     /// <summary>The bounds of the matching time-out in seconds; a maximum below the minimum counts as the minimum.</summary>
-    public static (int Min, int Max) PvpMatchingTimeoutBounds
+    public static (int Min, int Max) PVPMatchingTimeoutBounds
     {
         get
         {
-            var min = LenientInt(SettingKeys.PvpMatchingTimeout, DefaultPvpMatchingTimeout);
-            var max = LenientInt(SettingKeys.PvpMatchingTimeoutMax, DefaultPvpMatchingTimeout);
+            var min = LenientInt(SettingKeys.PVPMatchingTimeout, DefaultPVPMatchingTimeout);
+            var max = LenientInt(SettingKeys.PVPMatchingTimeoutMax, DefaultPVPMatchingTimeout);
             return (min, Math.Max(min, max));
         }
     }
 
     /// <summary>The matching time-out in whole seconds, drawn from the minimum (inclusive) to the maximum (exclusive); the minimum when both are equal.</summary>
     /// <param name="range">Draws an int from its first bound (included) to its second (excluded), the first when the second is not above it.</param>
-    public static int DrawPvpMatchingTimeout(Func<int, int, int> range)
+    public static int DrawPVPMatchingTimeout(Func<int, int, int> range)
     {
         ArgumentNullException.ThrowIfNull(range);
-        var (min, max) = PvpMatchingTimeoutBounds;
+        var (min, max) = PVPMatchingTimeoutBounds;
         return range(min, max);
     }
 
-    public static string PvpMatchingTimeoutMessage => Text(SettingKeys.PvpMatchingTimeoutMessage, DefaultPvpMatchingTimeoutMessage);
+    public static string PVPMatchingTimeoutMessage => Text(SettingKeys.PVPMatchingTimeoutMessage, DefaultPVPMatchingTimeoutMessage);
 
-    public static int PvpRankingLoadCount => LenientInt(SettingKeys.PvpRankingLoadCount);
+    public static int PVPRankingLoadCount => LenientInt(SettingKeys.PVPRankingLoadCount);
 
-    public static float PvpSelfEchoInterval => LenientFloat(SettingKeys.PvpSelfEchoInterval, DefaultPvpSelfEchoInterval);
+    public static float PVPSelfEchoInterval => LenientFloat(SettingKeys.PVPSelfEchoInterval, DefaultPVPSelfEchoInterval);
 
-    public static float PvpSelfEchoAlertTime => LenientFloat(SettingKeys.PvpSelfEchoAlertTime, DefaultPvpSelfEchoAlertTime);
+    public static float PVPSelfEchoAlertTime => LenientFloat(SettingKeys.PVPSelfEchoAlertTime, DefaultPVPSelfEchoAlertTime);
 
-    public static int PvpTime => Int(SettingKeys.PvpTime);
+    public static int PVPTime => Int(SettingKeys.PVPTime);
 
-    public static int PvpTimeRedAlert => Int(SettingKeys.PvpTimeRedAlert);
+    public static int PVPTimeRedAlert => Int(SettingKeys.PVPTimeRedAlert);
 
     /// <summary>The scale of a fighter's radar chart at its level.</summary>
     public static float RadarChartRate(int level) => Float(SettingKeys.RadarChartRate(level));
@@ -119,7 +119,7 @@ public static class SettingValues
 
     public static int RentalSkillPoint => Int(SettingKeys.RentalSkillPoint);
 
-    public static string ResumePvpText => Lines(SettingKeys.ResumePvpText);
+    public static string ResumePVPText => Lines(SettingKeys.ResumePVPText);
 
     /// <summary>The highest level of a skill card of a rarity; a rarity outside 1 to 4 reads the N cap.</summary>
     public static int SkillLevelLimit(int rarity) => Int(SettingKeys.SkillLevelLimit(rarity));

@@ -61,7 +61,7 @@ public sealed class TimerDirector : BattleComponent
         {
             return;
         }
-        Lv02StartTime = SettingReader.Int(SettingKeys.PvpTimeRedAlert);
+        Lv02StartTime = SettingReader.Int(SettingKeys.PVPTimeRedAlert);
         SetImage((int)remainder.Value);
         clock = remainder.Subscribe(value => SetImage((int)value));
         manager.Phase.AddObserver<IStartPhase>(phase =>

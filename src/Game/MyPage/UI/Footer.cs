@@ -43,7 +43,7 @@ public sealed class Footer : Component
 
     public GameObject? LockPvPWindow => lockPvPWindow;
 
-    public string LockPvPMessage => lockPvPText.Content;
+    public string LockPVPMessage => lockPvPText.Content;
 
     /// <summary>The footer's buttons by name, for the home page's tests and automation.</summary>
     public IReadOnlyDictionary<string, Button?> Buttons => new Dictionary<string, Button?>(StringComparer.Ordinal)

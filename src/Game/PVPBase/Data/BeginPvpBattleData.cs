@@ -24,8 +24,8 @@ public static class BeginPvpBattleData
         ArgumentNullException.ThrowIfNull(preferences);
         request.room_id = roomId;
         request.bot_flag = rivalId == 0 ? AgainstBot : AgainstPlayer;
-        request.pre_bot_id = preferences.HasKey(PvpResultReport.PreviousRivalKey)
-            ? preferences.GetInt(PvpResultReport.PreviousRivalKey).ToString(CultureInfo.InvariantCulture)
+        request.pre_bot_id = preferences.HasKey(PVPResultReport.PreviousRivalKey)
+            ? preferences.GetInt(PVPResultReport.PreviousRivalKey).ToString(CultureInfo.InvariantCulture)
             : null;
         request.player_pvp_token = pvpToken;
         request.rival_id = rivalId == 0 ? null : rivalId;

@@ -79,13 +79,13 @@ public static partial class DataCacheManager
     }
 
     /// <summary>The world's one result file, made at its first use; none without a save-file key.</summary>
-    private static PvpResultFile? Device()
+    private static PVPResultFile? Device()
     {
         var registry = World.Current.Registry;
-        if (registry.TryGet<PvpResultFile>(out var file))
+        if (registry.TryGet<PVPResultFile>(out var file))
         {
             return file;
         }
-        return PvpResultFile.ForDevice() is { } made ? registry.Add(made) : null;
+        return PVPResultFile.ForDevice() is { } made ? registry.Add(made) : null;
     }
 }

@@ -43,7 +43,7 @@ public sealed class PVPBattleEnvironment : IBattleEnvironment
         ArgumentNullException.ThrowIfNull(response);
         RoundData.Clear();
         var enemy = new Fighter();
-        enemy.SetPVPRivalParams(PlayerFighterSource.FromPvpPlayer(response), PlayerFighterSource.FromPvpRival(response), isHost);
+        enemy.SetPVPRivalParams(PlayerFighterSource.FromPVPPlayer(response), PlayerFighterSource.FromPVPRival(response), isHost);
         var ai = new EnemyAI();
         ai.Parse(response);
         RoundData.Add(new RoundData { Enemy = enemy, EnemyAI = ai });

@@ -50,10 +50,10 @@ public static class ResultEndActions
     };
 
     /// <summary>The close of a PVP battle's result: the PVP top.</summary>
-    public static Action ForPvpBattle() => () => SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
+    public static Action ForPVPBattle() => () => SceneRoutes.ThroughLoading(PVPTopSceneContext.SceneName, new PVPTopSceneContext());
 
     /// <summary>The close of a PVP result reported on the next start (from the saved result or by a forced quit): the home page afresh.</summary>
-    public static Action ForReportedPvp() => HomeFromTitle;
+    public static Action ForReportedPVP() => HomeFromTitle;
 
     private static void HomeFromTitle() =>
         SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext { FromTitle = true });

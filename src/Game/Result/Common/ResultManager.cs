@@ -26,7 +26,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
 {
     public const string StoryLecturePage1 = "TutorialResult_Item01.png";
     public const string StoryLecturePage2 = "TutorialResult_Item02.png";
-    public const string PvpLecturePage = "TutorialResult_SkillPoint.png";
+    public const string PVPLecturePage = "TutorialResult_SkillPoint.png";
 
     private const float StepPause = 0.5f;
 
@@ -138,7 +138,7 @@ public sealed class ResultManager : Component, IPointerDownHandler
                 loseTipsWindow.SetData(LoseTipsWindow.TipsType.PVP, league, rate);
                 break;
             case ResultType.PVPBattle:
-                SetUpLecture(TutorialStatus.ResultPVP, tutorial.PartsIDs?.RESULT_PVP == true, [PvpLecturePage]);
+                SetUpLecture(TutorialStatus.ResultPVP, tutorial.PartsIDs?.RESULT_PVP == true, [PVPLecturePage]);
                 break;
             case ResultType.Battle or ResultType.LimitedPointEvent or ResultType.LimitedWinOutEvent or ResultType.DailyEvent:
                 InitializeNewCards(data);

@@ -38,7 +38,7 @@ public sealed class DataCacheManagerTests : IDisposable
             rival_rank = 5,
         };
         env.Stage.ShareData.BattleType = BattleType.PVP;
-        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), isHost: true);
+        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPVPPlayer(answer), PlayerFighterSource.FromPVPRival(answer), isHost: true);
         env.SetRoundData(answer, isHost: true);
         battle = new HeadlessBattle(env, seed: 3);
         env.Enemy = env.RoundData[0].Enemy;
@@ -89,9 +89,9 @@ public sealed class DataCacheManagerTests : IDisposable
         var refused = Record.Exception(() => DataCacheManager.Save(large));
         DataCacheManager.SaveMatch(large.Token, 44, 7000);
 
-        using var device = PvpResultFile.ForDevice()!;
-        Assert.True(new FileInfo(device.Path).Length <= PvpResultFile.MaxFileBytes, payload);
-        Assert.True(new FileInfo(device.MatchPath).Length <= PvpResultFile.MaxFileBytes, payload);
+        using var device = PVPResultFile.ForDevice()!;
+        Assert.True(new FileInfo(device.Path).Length <= PVPResultFile.MaxFileBytes, payload);
+        Assert.True(new FileInfo(device.MatchPath).Length <= PVPResultFile.MaxFileBytes, payload);
         Assert.Equal(written ? null : typeof(IOException), refused?.GetType());
         // A record refused leaves the one before it, which still reads.
         Assert.Equal(written ? skillUses : 0, DataCacheManager.Load().SkillIdList.Count);
@@ -107,7 +107,7 @@ public sealed class DataCacheManagerTests : IDisposable
         DataCacheManager.Clear();
         var nothingAtFirst = DataCacheManager.Exists();
         DataCacheManager.Save(true, net, battle.Hub);
-        var path = Directory.GetFiles(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, PvpResultFile.FileName).Single();
+        var path = Directory.GetFiles(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, PVPResultFile.FileName).Single();
         File.WriteAllBytes(path, [.. File.ReadAllBytes(path).Take(40)]);
         var damaged = Record.Exception(DataCacheManager.Load);
         DataCacheManager.Clear();
@@ -123,8 +123,8 @@ public sealed class DataCacheManagerTests : IDisposable
     {
         using var net = new NetManager { PlayerID = Player };
         DataCacheManager.Save(true, net, battle.Hub);
-        var path = Directory.GetFiles(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, PvpResultFile.FileName).Single();
-        File.WriteAllBytes(path, [.. File.ReadAllBytes(path), .. new byte[PvpResultFile.MaxFileBytes]]);
+        var path = Directory.GetFiles(World.Current.Registry.Get<DeviceFolders>().PersistentDataPath, PVPResultFile.FileName).Single();
+        File.WriteAllBytes(path, [.. File.ReadAllBytes(path), .. new byte[PVPResultFile.MaxFileBytes]]);
 
         Assert.IsType<InvalidDataException>(Record.Exception(DataCacheManager.Load));
     }

@@ -88,7 +88,7 @@ public sealed class PVPEndPhaseTests : InGameTest
             rival_rank = 5,
         };
         env.Stage.ShareData.BattleType = BattleType.PVP;
-        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), isHost: false);
+        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPVPPlayer(answer), PlayerFighterSource.FromPVPRival(answer), isHost: false);
         env.SetRoundData(answer, isHost: false);
         var battle = new HeadlessBattle(env, new RandomSource(3), controller: new PVPPhaseController { Net = Net, InGameNet = messaging });
         env.Enemy = env.RoundData[0].Enemy;

@@ -139,7 +139,7 @@ public sealed class PVPSkillPhaseTests : IDisposable
         };
         env.Stage.ShareData.BattleType = BattleType.TutorialPVP;
         env.Stage.StageType = StageType.Normal;
-        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPvpPlayer(answer), PlayerFighterSource.FromPvpRival(answer), isHost: true);
+        env.Player.SetPVPPlayerParams(PlayerFighterSource.FromPVPPlayer(answer), PlayerFighterSource.FromPVPRival(answer), isHost: true);
         env.SetRoundData(answer, isHost: true);
         var controller = new PVPPhaseController { Net = net, InGameNet = messaging };
         battle = new HeadlessBattle(env, new RandomSource(3), controller: controller);

@@ -38,7 +38,7 @@ public sealed class HeartbeatTests : InGameTest
         Assert.Equal(0, early);
         var body = Server.Received.Single().Body;
         Assert.Equal([0, 0, 0, 1, 0], body[..5]);
-        Assert.Equal(PvpToken, ScriptedGameServer.Text(body, 5, 27));
+        Assert.Equal(PVPToken, ScriptedGameServer.Text(body, 5, 27));
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public sealed class InGameMessagingTests : InGameTest
         var sent = ScriptedGameServer.ReadEcho(Server.Drain().Single(frame => frame.Id == 9).Body);
 
         using var guestServer = new ScriptedGameServer();
-        using var guestNet = new NetManager { IsHost = false, APIToken = PvpToken, MatchingData = Net.MatchingData };
+        using var guestNet = new NetManager { IsHost = false, APIToken = PVPToken, MatchingData = Net.MatchingData };
         PVPBase.Packets.GamePackets.RegisterAll(guestNet);
         guestNet.Connect("127.0.0.1", guestServer.Port);
         using var guest = new InGameNetManager(guestNet, isHost: false);
@@ -103,7 +103,7 @@ public sealed class InGameMessagingTests : InGameTest
 
         var wait = net.Sync(SyncID.BeginPhase);
         StepUntilSent(12);
-        Server.Send(SyncAnswer, [.. ScriptedGameServer.Int(answeredId), .. ScriptedGameServer.Int(result), .. ScriptedGameServer.Field(PvpToken, 27)]);
+        Server.Send(SyncAnswer, [.. ScriptedGameServer.Int(answeredId), .. ScriptedGameServer.Int(result), .. ScriptedGameServer.Field(PVPToken, 27)]);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (wait.KeepWaiting && clock.Elapsed < TimeSpan.FromSeconds(ends ? 10 : 0.5))
         {
@@ -112,7 +112,7 @@ public sealed class InGameMessagingTests : InGameTest
         }
 
         var request = Server.Received.Single(frame => frame.Id == 12).Body;
-        Assert.Equal((RoomId, (int)SyncID.BeginPhase, PvpToken), (BinaryPrimitives.ReadInt32BigEndian(request), BinaryPrimitives.ReadInt32BigEndian(request.AsSpan(4)), ScriptedGameServer.Text(request, 8, 27)));
+        Assert.Equal((RoomId, (int)SyncID.BeginPhase, PVPToken), (BinaryPrimitives.ReadInt32BigEndian(request), BinaryPrimitives.ReadInt32BigEndian(request.AsSpan(4)), ScriptedGameServer.Text(request, 8, 27)));
         Assert.True(ends == wait.IsDone, name);
         Assert.Equal(error, Errors.Contains("sync error BeginPhase"));
         Assert.Equal(ends, Lines.Contains("sync ok BeginPhase"));

@@ -10,7 +10,7 @@ public abstract class InGameTest : WorldTest
 {
     protected const int RoomId = 31;
     protected const string RoomToken = "ROOMTOKENroomtokenROOMTOKEN";
-    protected const string PvpToken = "PVPTOKENpvptokenPVPTOKENpvp";
+    protected const string PVPToken = "PVPTOKENpvptokenPVPTOKENpvp";
 
     private readonly List<string> errors = [];
     private readonly List<string> lines = [];
@@ -40,7 +40,7 @@ public abstract class InGameTest : WorldTest
     {
         Net.IsHost = isHost;
         Net.BotBattle = bot;
-        Net.APIToken = PvpToken;
+        Net.APIToken = PVPToken;
         Net.MatchingData = new MatchingResult { RoomID = RoomId, Token = RoomToken, HostUserID = "501", GuestUserID = bot ? "0" : "502" };
         Net.Connect("127.0.0.1", Server.Port);
         messaging = new InGameNetManager(Net, isHost);
