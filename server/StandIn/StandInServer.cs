@@ -96,7 +96,6 @@ public static class StandInServer
         services.AddSingleton<FriendBook>();
         services.AddSingleton<SamplePlayers>();
         services.AddSingleton<NoticeBook>();
-        services.AddSingleton<BannerPictures>();
         services.AddSingleton<StageBook>();
         services.AddSingleton<PVPAccess>();
         services.AddSingleton<GashaBook>();

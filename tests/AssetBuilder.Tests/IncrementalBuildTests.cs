@@ -75,6 +75,31 @@ public sealed class IncrementalBuildTests : IDisposable
     }
 
     [Fact]
+    public void Served_banners_lie_plain_in_their_folder_under_the_same_stamps_and_a_lost_or_dropped_one_is_mended()
+    {
+        var banners = new Counting("a", "banners/home_banner_1.png", "banners/event_1001.png");
+        var items = new Counting("b", "ItemIcon/Item_1.png");
+        BuildPart[] parts = [new("Banners", "1", banners), new("Items", "1", items)];
+        var banner = Path.Combine(folder, ServedBanners.Folder, "event_1001.png");
+
+        AssetBuild.Build(parts, folder, key, null);
+        var again = AssetBuild.Build(parts, folder, key, null);
+
+        Assert.Equal("abanners/event_1001.png", File.ReadAllText(banner));
+        Assert.Equal((true, 0, 1), (again.WasCurrent, again.WrittenCount, again.BundleCount));
+        Assert.Equal(["assets/assetbundle/itemicon/item_1.png.bundle"], new BundlePacker(folder, key).ReadManifest()!.GetAllAssetBundles());
+
+        File.Delete(banner);
+        var mended = AssetBuild.Build(parts, folder, key, null);
+        Assert.Equal((false, 2, 1), (mended.WasCurrent, banners.Draws, items.Draws));
+        Assert.True(File.Exists(banner));
+
+        AssetBuild.Build([parts[0] with { Stamp = "2", Generator = new Counting("a", "banners/home_banner_1.png") }, parts[1]], folder, key, null);
+        Assert.Equal(["home_banner_1.png"], Directory.GetFiles(Path.Combine(folder, ServedBanners.Folder)).Select(Path.GetFileName));
+        Assert.Equal(1, items.Draws);
+    }
+
+    [Fact]
     public void A_kinds_code_version_covers_the_drawing_kit_and_path_table_it_uses_and_no_other_kind()
     {
         var files = CodeVersion.FilesOf(typeof(SkillBadgeGenerator));

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.RegularExpressions;
 using Microsoft.Net.Http.Headers;
 using StandIn.Api;
 
@@ -11,7 +10,7 @@ namespace StandIn.Assets;
 /// carries an entity tag of its content, and a request naming that tag in "If-None-Match" is answered 304 without
 /// the file. The connection switches (delay, HTTP 500, dropped answer) act here as on the web API.
 /// </summary>
-public static partial class AssetEndpoint
+public static class AssetEndpoint
 {
     public const string Root = "/assetbundle/android";
 
@@ -27,8 +26,8 @@ public static partial class AssetEndpoint
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
         }
-        var path = FileName().IsMatch(file) ? Path.Combine(store.Folder, file) : null;
-        var bytes = path is not null && File.Exists(path) ? await File.ReadAllBytesAsync(path, http.RequestAborted) : null;
+        var path = store.BundleFile(file);
+        var bytes = path is not null ? await File.ReadAllBytesAsync(path, http.RequestAborted) : null;
         if (bytes is not null)
         {
             var tag = new EntityTagHeaderValue($"\"{Convert.ToHexStringLower(SHA256.HashData(bytes))[..32]}\"");
@@ -41,7 +40,4 @@ public static partial class AssetEndpoint
         }
         await FileAnswer.SendAsync(http, state, bytes, "application/octet-stream");
     }
-
-    [GeneratedRegex("^[A-Za-z0-9_-]+\\.[a-z0-9]+$")]
-    private static partial Regex FileName();
 }

@@ -1,13 +1,19 @@
+using System.Text.RegularExpressions;
+
 namespace StandIn.Assets;
 
 /// <summary>
-/// The built bundles and manifest the server hands out. The build starts with the server, on the thread pool, and
-/// only when the output is missing or stale (unless building is switched off); requests wait for it. A failed build is
-/// logged and every request for an asset is then answered 503. A server whose host gives no <see cref="IArtWorkshop"/>
+/// The built bundles and manifest the server hands out, and the banner pictures the build wrote in their folder
+/// beside them; only plain file names of the build are looked up (letters, digits, '-', '_' and one extension). The
+/// build starts with the server, on the thread pool, and only when the output is missing or stale (unless building is
+/// switched off); requests wait for it. A failed build is logged and every request for an asset is then answered 503. A server whose host gives no <see cref="IArtWorkshop"/>
 /// serves what a build left in its folder, and answers 503 when nothing is there.
 /// </summary>
-public sealed class AssetStore
+public sealed partial class AssetStore
 {
+    /// <summary>The folder beside the bundles that holds the banner pictures.</summary>
+    public const string BannerFolder = "banners";
+
     private readonly Lazy<Task<bool>> build;
 
     public AssetStore(StandInSettings settings, IWebHostEnvironment environment, ILogger<AssetStore> log, IArtWorkshop? workshop = null)
@@ -26,6 +32,15 @@ public sealed class AssetStore
 
     /// <summary>Starts the build if it has not started; true once the bundles are there.</summary>
     public Task<bool> Ready => build.Value;
+
+    /// <summary>The path of the bundle or manifest named <paramref name="file"/>; null for a name that is none, or a file not there.</summary>
+    public string? BundleFile(string file) => Existing(Folder, file);
+
+    /// <summary>The path of the banner picture named <paramref name="file"/>; null for a name that is none, or a file not there.</summary>
+    public string? BannerFile(string file) => Existing(Path.Combine(Folder, BannerFolder), file);
+
+    private static string? Existing(string folder, string file) =>
+        FileName().IsMatch(file) && Path.Combine(folder, file) is var path && File.Exists(path) ? path : null;
 
     /// <summary>Whether a build left its files in the folder, told in the log either way.</summary>
     private bool Left(ILogger log)
@@ -59,4 +74,7 @@ public sealed class AssetStore
             return false;
         }
     }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]+\\.[a-z0-9]+$")]
+    private static partial Regex FileName();
 }

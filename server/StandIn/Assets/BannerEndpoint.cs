@@ -3,8 +3,9 @@ using StandIn.Api;
 namespace StandIn.Assets;
 
 /// <summary>
-/// GET of a home-page banner picture at "/static/banner/{file}", below the web-resources root. The pictures are the
-/// asset builder's (<see cref="BannerPictures"/>); a name the builder does not draw is 404, and the route's one
+/// GET of a banner picture at "/static/banner/{file}", below the web-resources root: the home page's and the
+/// limited-time events', as the asset build wrote them in the store's banner folder (requests wait for the build).
+/// A name the build did not write is 404, and so is every banner while the store holds no build; the route's one
 /// segment takes no folder. The connection switches act here as on the other file endpoints.
 /// </summary>
 public static class BannerEndpoint
@@ -12,12 +13,13 @@ public static class BannerEndpoint
     public const string Root = "/static/banner";
 
     public static void Map(WebApplication app) =>
-        app.MapGet(Root + "/{file}", (HttpContext http, string file, BannerPictures pictures, ServerSwitches switches) => ServeAsync(http, file, pictures, switches));
+        app.MapGet(Root + "/{file}", (HttpContext http, string file, AssetStore store, ServerSwitches switches) => ServeAsync(http, file, store, switches));
 
-    private static async Task ServeAsync(HttpContext http, string file, BannerPictures pictures, ServerSwitches switches)
+    private static async Task ServeAsync(HttpContext http, string file, AssetStore store, ServerSwitches switches)
     {
         var state = switches.Current;
         await FileAnswer.DelayAsync(http, state);
-        await FileAnswer.SendAsync(http, state, pictures.Get(file), "image/png");
+        var path = await store.Ready ? store.BannerFile(file) : null;
+        await FileAnswer.SendAsync(http, state, path is null ? null : await File.ReadAllBytesAsync(path, http.RequestAborted), "image/png");
     }
 }

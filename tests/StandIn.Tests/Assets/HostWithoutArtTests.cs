@@ -5,8 +5,8 @@ namespace StandIn.Tests.Assets;
 
 /// <summary>
 /// A server whose host draws no art, as when the server runs alone: it serves the bundles a build left in its asset
-/// folder, says so, and answers 503 with a line telling how to build them when the folder holds none; it draws no
-/// banner.
+/// folder and the banners beside them, says so, and answers 503 with a line telling how to build them when the
+/// folder holds none; it draws no banner itself.
 /// </summary>
 public sealed class HostWithoutArtTests
 {
@@ -31,6 +31,31 @@ public sealed class HostWithoutArtTests
         finally
         {
             Directory.Delete(empty, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("home_banner_1.png", HttpStatusCode.OK)]
+    [InlineData("home_banner_3.png", HttpStatusCode.OK)]
+    [InlineData("event_1001.png", HttpStatusCode.OK)]
+    [InlineData("event_1002.png", HttpStatusCode.OK)]
+    [InlineData("event_9999.png", HttpStatusCode.NotFound)]
+    [InlineData("build.stamp", HttpStatusCode.NotFound)]
+    [InlineData("..%2Fbuild.stamp", HttpStatusCode.NotFound)]
+    [InlineData(Orvik.AssetManagement.AssetSettings.SingleManifestFileName, HttpStatusCode.NotFound)]
+    public async Task The_banners_a_build_left_are_served_and_no_other_file(string file, HttpStatusCode expected)
+    {
+        using var server = StandInHost.Start(buildAssets: true, drawsArt: false);
+        using var http = new HttpClient();
+
+        using var answer = await http.GetAsync(new Uri(server.BaseUrl + "/static/banner/" + file));
+
+        Assert.Equal(expected, answer.StatusCode);
+        if (expected == HttpStatusCode.OK)
+        {
+            Assert.Equal("image/png", answer.Content.Headers.ContentType?.MediaType);
+            var picture = Engine.Drawing.PngCodec.Decode(await answer.Content.ReadAsByteArrayAsync());
+            Assert.Equal((640, 200), (picture.Width, picture.Height));
         }
     }
 

@@ -13,8 +13,13 @@ namespace StandIn.Tests.Support;
 /// </summary>
 public sealed class StandInHost : IDisposable
 {
-    private static readonly Lazy<string> sharedAssetFolder = new(() => AssetBuilder.Building.AssetBuild.SharedFolderOf(
-        System.IO.Path.Combine(AppContext.BaseDirectory, "data", "master"), ConfiguredAssetKey(), "standin-tests-assets-"));
+    private static readonly Lazy<string> sharedAssetFolder = new(() =>
+    {
+        var master = System.IO.Path.Combine(AppContext.BaseDirectory, "data", "master");
+        var folder = AssetBuilder.Building.AssetBuild.SharedFolderOf(master, ConfiguredAssetKey(), "standin-tests-assets-");
+        AssetBuilder.Building.AssetBuild.BuildIfStale(master, folder, ConfiguredAssetKey(), TextWriter.Null);
+        return folder;
+    });
 
     private readonly WebApplication app;
     private readonly bool ownsFolder;
@@ -28,8 +33,9 @@ public sealed class StandInHost : IDisposable
     }
 
     /// <summary>
-    /// The bundles every test server shares unless a test names its own: built by the first server that asks, in a
-    /// folder named after what they are built from (the builder's sources, the master tables, the font) and the key, so
+    /// The bundles and banners every test server shares unless a test names its own: built (or found current) once a
+    /// test process, before its first server starts, so a server that does not build serves them too, in a folder
+    /// named after what they are built from (the builder's sources, the master tables, the font) and the key, so
     /// every test process of the same sources shares it, whatever build it runs from (the builder's lock keeps two from
     /// building at once), and a change builds anew.
     /// </summary>

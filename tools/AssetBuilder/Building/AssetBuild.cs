@@ -6,8 +6,9 @@ namespace AssetBuilder.Building;
 
 /// <summary>
 /// The whole build: the catalogue's assets drawn from the sample master tables, packed, enciphered with the asset key
-/// and written with the manifest. Only the kinds of asset whose stamp changed since the folder's last build are drawn
-/// again (and any kind sharing a bundle with one), the bundles of the others stay as they are. One build at a time per
+/// and written with the manifest, and the served banners written plain into their folder beside the bundles. Only the
+/// kinds of asset whose stamp changed since the folder's last build are drawn again (and any kind sharing a bundle
+/// with one), the bundles and banners of the others stay as they are. One build at a time per
 /// output folder, also across processes (a lock file), so two servers starting together do not write over each other.
 /// </summary>
 public static class AssetBuild
@@ -59,7 +60,7 @@ public static class AssetBuild
         var packer = new BundlePacker(outputFolder, assetKey, [BuildStamp.FileName, LockFileName]);
         var manifest = previewFolder is null ? packer.ReadManifest() : null;
         var built = manifest is null ? new Dictionary<string, BuiltPart>(StringComparer.Ordinal) : BuildStamp.Read(outputFolder);
-        var held = manifest is null ? new HashSet<string>(StringComparer.Ordinal) : packer.Held(manifest);
+        var held = manifest is null ? new HashSet<string>(StringComparer.Ordinal) : packer.Held(manifest).Concat(ServedBanners.Held(outputFolder)).ToHashSet(StringComparer.Ordinal);
         var stale = parts.Where(part => !built.TryGetValue(part.Name, out var last) || last.Stamp != part.Stamp || !last.Bundles.All(held.Contains)).ToHashSet();
         var touched = built.Where(last => parts.All(part => part.Name != last.Key)).SelectMany(last => last.Value.Bundles).ToHashSet(StringComparer.Ordinal);
         if (manifest is not null && stale.Count == 0 && touched.Count == 0)
@@ -72,7 +73,7 @@ public static class AssetBuild
             foreach (var (part, assets) in next.AsParallel().Select(part => (part, part.Generator.Generate().ToList())).ToList())
             {
                 drawn[part] = assets;
-                touched.UnionWith(assets.Select(asset => BundlePacker.BundleOf(asset.Path)));
+                touched.UnionWith(assets.Select(PlaceOf));
                 touched.UnionWith(built.GetValueOrDefault(part.Name)?.Bundles ?? []);
             }
             stale.UnionWith(parts.Where(part => !stale.Contains(part) && built[part.Name].Bundles.Any(touched.Contains)));
@@ -86,16 +87,21 @@ public static class AssetBuild
                 File.WriteAllBytes(file, asset.Data);
             }
         }
-        var keep = parts.Where(part => !stale.Contains(part)).SelectMany(part => built[part.Name].Bundles).ToHashSet(StringComparer.Ordinal);
-        var report = packer.Pack(drawn.Values.SelectMany(assets => assets), keep: keep);
+        var keep = parts.Where(part => !stale.Contains(part)).SelectMany(part => built[part.Name].Bundles).ToLookup(ServedBanners.Holds);
+        var banners = drawn.Values.SelectMany(assets => assets).ToLookup(asset => ServedBanners.Holds(asset.Path));
+        var report = packer.Pack(banners[false], keep: keep[false].ToHashSet(StringComparer.Ordinal));
+        var bannersWritten = ServedBanners.Write(outputFolder, [.. banners[true]], keep[true].ToHashSet(StringComparer.Ordinal));
         BuildStamp.Write(outputFolder, parts.ToDictionary(
             part => part.Name,
             part => drawn.TryGetValue(part, out var assets)
-                ? new BuiltPart(part.Stamp, [.. assets.Select(asset => BundlePacker.BundleOf(asset.Path)).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)])
+                ? new BuiltPart(part.Stamp, [.. assets.Select(PlaceOf).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)])
                 : built[part.Name],
             StringComparer.Ordinal));
-        return report with { Elapsed = watch.Elapsed };
+        return report with { WrittenCount = report.WrittenCount + bannersWritten, Elapsed = watch.Elapsed };
     }
+
+    /// <summary>Where an asset lies in the output: its bundle, or for a served banner its own path.</summary>
+    private static string PlaceOf(GeneratedAsset asset) => ServedBanners.Holds(asset.Path) ? asset.Path : BundlePacker.BundleOf(asset.Path);
 
     private static IReadOnlyList<BuildPart> Parts(string masterFolder, Lettering lettering) =>
         BuildStamp.Parts(AssetCatalogue.Generators(masterFolder, new ArtContext(SampleWorld.Read(masterFolder), lettering)), masterFolder, lettering.FontName);

@@ -32,6 +32,7 @@ internal static class AssetCatalogue
         new StoryIconGenerator(context),
         new StoryMapArtGenerator(context),
         new HomeBannerGenerator(context),
+        new ServedBannerGenerator(masterFolder, context),
         new LecturePictureGenerator(context),
         new ResultArtGenerator(context),
         new TalkCharacterGenerator(context),

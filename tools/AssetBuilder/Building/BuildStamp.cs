@@ -5,7 +5,7 @@ namespace AssetBuilder.Building;
 
 /// <summary>
 /// What each kind of asset in a build was made from, kept beside the output: one line a kind with its name, its
-/// stamp (the code it is drawn and packed by, the master tables, the shop's and gacha's offers and the font) and the
+/// stamp (the code it is drawn and packed by, the master tables, the shop's and gacha's offers, the events and the font) and the
 /// bundles it filled. A kind whose stamp is unchanged (in a folder whose manifest deciphers with the key) keeps its
 /// bundles and is not drawn again.
 /// </summary>
@@ -56,7 +56,7 @@ internal static class BuildStamp
     private static string SourcesOf(string masterFolder, string fontName)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal).Concat(Generators.ShopArtGenerator.Sources(masterFolder)).Concat(Generators.GashaArtGenerator.Sources(masterFolder)))
+        foreach (var file in Directory.GetFiles(masterFolder, "*.yaml").Order(StringComparer.Ordinal).Concat(Generators.ShopArtGenerator.Sources(masterFolder)).Concat(Generators.GashaArtGenerator.Sources(masterFolder)).Concat(ServedBanners.Sources(masterFolder)))
         {
             hash.AppendData(Encoding.UTF8.GetBytes(Path.GetFileName(file)));
             hash.AppendData(File.ReadAllBytes(file));

@@ -4,7 +4,8 @@ namespace AssetBuilder.Building;
 
 /// <summary>
 /// The event banners of the home page: pictures served plain from the web-resources server's banner folder (the
-/// stand-in draws them on request) and packed with the rest under "HomeBanner/", so the catalogue holds them all.
+/// build writes them with the events' into <see cref="ServedBanners.Folder"/>) and packed with the rest under
+/// "HomeBanner/", so the catalogue holds them all.
 /// </summary>
 public static class HomeBanners
 {
@@ -18,16 +19,7 @@ public static class HomeBanners
         ["home_banner_3.png"] = "PVPで頂点へ",
     };
 
-    /// <summary>The PNG of a banner file, drawn with the lettering <paramref name="log"/> reports on; null for a name not in <see cref="Titles"/>.</summary>
-    public static byte[]? Draw(string fileName, TextWriter log)
-    {
-        ArgumentNullException.ThrowIfNull(log);
-        return Titles.TryGetValue(fileName, out var title) ? Draw(fileName, title, Lettering.Locate(log)) : null;
-    }
-
     /// <summary>The PNG of a banner picture named <paramref name="fileName"/> that carries <paramref name="title"/>, in the home banners' look.</summary>
-    public static byte[] Draw(string fileName, string title, TextWriter log) => Draw(fileName, title, Lettering.Locate(log));
-
     internal static byte[] Draw(string fileName, string title, Lettering lettering)
     {
         const int width = 640;
