@@ -2,7 +2,8 @@ using System.Globalization;
 using AssetBuilder.Building;
 
 // AssetBuilder --out FOLDER [--master FOLDER] [--settings FILE] [--preview FOLDER]
-// Draws the placeholder assets from the sample master tables and writes the enciphered bundles and the manifest;
+// Draws the placeholder assets from the sample master tables and writes the enciphered bundles, the manifest and the
+// banners the stand-in serves (in "banners/");
 // --preview also writes every asset as a plain file, to look at.
 // The asset key is read from the settings file's "StandIn:AssetKey" (the stand-in server's settings by default).
 var options = args.Select((value, index) => (value, index)).Where(a => a.value.StartsWith("--", StringComparison.Ordinal))
