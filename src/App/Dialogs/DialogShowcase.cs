@@ -21,40 +21,40 @@ public sealed class DialogShowcase : Component
     public const float ConnectingSeconds = 2f;
 
     [FileField]
-    private Button? okFormButton = null;
+    private Button okFormButton = null!;
 
     [FileField]
-    private Button? yesNoFormButton = null;
+    private Button yesNoFormButton = null!;
 
     [FileField]
-    private Button? retryFormButton = null;
+    private Button retryFormButton = null!;
 
     [FileField]
-    private Button? retryQuestionFormButton = null;
+    private Button retryQuestionFormButton = null!;
 
     [FileField]
-    private Button? maintenanceFormButton = null;
+    private Button maintenanceFormButton = null!;
 
     [FileField]
-    private Button? loadErrorFormButton = null;
+    private Button loadErrorFormButton = null!;
 
     [FileField]
-    private Button? stackedButton = null;
+    private Button stackedButton = null!;
 
     [FileField]
-    private Button? connectingButton = null;
+    private Button connectingButton = null!;
 
     [FileField]
-    private Button? quickLoadButton = null;
+    private Button quickLoadButton = null!;
 
     [FileField]
-    private Text? answer = null;
+    private Text answer = null!;
 
     private Prefab? quickLoadTemplate;
     private QuickLoad? quickLoad;
 
     /// <summary>What the last answered dialog said, as the screen shows it.</summary>
-    public string Answer => answer?.Content ?? "";
+    public string Answer => answer.Content;
 
     /// <summary>The answers of the retry questions asked from the menu, oldest first.</summary>
     public List<Orvik.WebAPI.IConfirmRetryTask> RetryQuestions { get; } = [];
@@ -117,13 +117,7 @@ public sealed class DialogShowcase : Component
 
     private void Say(string pressed) => Show($"「{pressed}」が押されました");
 
-    private void Show(string text)
-    {
-        if (answer is not null)
-        {
-            answer.Content = text;
-        }
-    }
+    private void Show(string text) => answer.Content = text;
 
-    private static void Listen(Button? button, Action action) => button?.OnClick.AddListener(action);
+    private static void Listen(Button button, Action action) => button.OnClick.AddListener(action);
 }

@@ -24,28 +24,28 @@ public sealed class FighterShowcase : Component
     public const string SceneName = "Fighters";
     public const string PrefabFile = "Fighters/FighterShowcase.prefab.yaml";
 
-    [FileField] private CharacterStatusViewer? statusViewer = null;
-    [FileField] private Text? figureCaption = null;
-    [FileField] private LevelUpSkillEffectSetting? effects = null;
-    [FileField] private ChangeCharacterWindow? picker = null;
-    [FileField] private ItemViewer? itemViewer = null;
-    [FileField] private LevelUpWarningViewer? warning = null;
-    [FileField] private Button? pickerButton = null;
-    [FileField] private Button? itemButton = null;
-    [FileField] private Button? warningButton = null;
+    [FileField] private CharacterStatusViewer statusViewer = null!;
+    [FileField] private Text figureCaption = null!;
+    [FileField] private LevelUpSkillEffectSetting effects = null!;
+    [FileField] private ChangeCharacterWindow picker = null!;
+    [FileField] private ItemViewer itemViewer = null!;
+    [FileField] private LevelUpWarningViewer warning = null!;
+    [FileField] private Button pickerButton = null!;
+    [FileField] private Button itemButton = null!;
+    [FileField] private Button warningButton = null!;
 
     private readonly UIEvent picked = new();
     private CharacterBuildupData? buildup;
 
-    public CharacterStatusViewer? StatusViewer => statusViewer;
+    public CharacterStatusViewer StatusViewer => statusViewer;
 
-    public LevelUpSkillEffectSetting? Effects => effects;
+    public LevelUpSkillEffectSetting Effects => effects;
 
-    public ChangeCharacterWindow? Picker => picker;
+    public ChangeCharacterWindow Picker => picker;
 
-    public ItemViewer? ItemViewer => itemViewer;
+    public ItemViewer ItemViewer => itemViewer;
 
-    public LevelUpWarningViewer? Warning => warning;
+    public LevelUpWarningViewer Warning => warning;
 
     public static void Build(Scene scene)
     {
@@ -69,28 +69,24 @@ public sealed class FighterShowcase : Component
             icon.SkillIconHelper = GetComponent<SkillIconHelper>();
         }
         ShowFighter(assets, FighterShowcaseRecords.Vorn);
-        effects?.Initialize(FighterShowcaseRecords.Card, FighterShowcaseRecords.CardLevel, isLevelup: true);
-        picker?.Initialize();
-        picker?.GetCharacterSelectViewer()?.Initialize(assets, picked);
+        effects.Initialize(FighterShowcaseRecords.Card, FighterShowcaseRecords.CardLevel, isLevelup: true);
+        picker.Initialize();
+        picker.GetCharacterSelectViewer()?.Initialize(assets, picked);
         picked.AddListener(() =>
         {
             ShowFighter(assets, PlayerData.Manager.Get()?.SelectedCharacterID ?? FighterShowcaseRecords.Vorn);
-            picker?.Close();
+            picker.Close();
         });
-        itemViewer?.Initialize(assets);
-        warning?.Initialize(assets);
+        itemViewer.Initialize(assets);
+        warning.Initialize(assets);
         buildup = FighterShowcaseRecords.Buildup();
-        pickerButton?.OnClick.AddListener(() => picker?.Open());
-        itemButton?.OnClick.AddListener(() => itemViewer?.OpenViewer(buildup.HitPoint));
-        warningButton?.OnClick.AddListener(() => warning?.OpenViewer(FighterShowcaseRecords.OwnedCard));
+        pickerButton.OnClick.AddListener(() => picker.Open());
+        itemButton.OnClick.AddListener(() => itemViewer.OpenViewer(buildup.HitPoint));
+        warningButton.OnClick.AddListener(() => warning.OpenViewer(FighterShowcaseRecords.OwnedCard));
     }
 
     private void ShowFighter(IViewAssetLoader assets, int characterId)
     {
-        if (statusViewer is null)
-        {
-            return;
-        }
         try
         {
             if (statusViewer.CharacterId == 0)
@@ -101,13 +97,13 @@ public sealed class FighterShowcase : Component
             {
                 statusViewer.ChangeCharacter(characterId);
             }
-            figureCaption?.Content = string.Empty;
+            figureCaption.Content = string.Empty;
         }
         catch (InvalidOperationException)
         {
             // The figures come from the asset manager; without it the panel shows its numbers and chart only.
             statusViewer.Status?.Initialize(characterId);
-            figureCaption?.Content = "キャラクター素材が読み込まれていません";
+            figureCaption.Content = "キャラクター素材が読み込まれていません";
         }
     }
 }

@@ -24,16 +24,16 @@ public sealed class LectureShowcase : Component
     public static readonly string[] Pages = ["TutorialSkill_01.png", "TutorialSkill_02.png", "TutorialSkill_03.png"];
 
     [FileField]
-    private RectTransform? buyButton = null;
+    private RectTransform buyButton = null!;
 
     [FileField]
-    private TutorialObjectManager? objectManager = null;
+    private TutorialObjectManager objectManager = null!;
 
     [FileField]
-    private TutorialTapAttention? tapAttention = null;
+    private TutorialTapAttention tapAttention = null!;
 
     [FileField]
-    private TutorialDescriptionWindow? descriptionWindow = null;
+    private TutorialDescriptionWindow descriptionWindow = null!;
 
     /// <summary>True once the picture window is open on its first page.</summary>
     public bool IsOpen { get; private set; }
@@ -41,11 +41,11 @@ public sealed class LectureShowcase : Component
     /// <summary>How many times the window's last page was closed.</summary>
     public int Closed { get; private set; }
 
-    public TutorialDescriptionWindow Window => descriptionWindow ?? throw new InvalidOperationException("The showcase has no picture window.");
+    public TutorialDescriptionWindow Window => descriptionWindow;
 
-    public TutorialObjectManager Holder => objectManager ?? throw new InvalidOperationException("The showcase has no holder.");
+    public TutorialObjectManager Holder => objectManager;
 
-    public TutorialTapAttention Hand => tapAttention ?? throw new InvalidOperationException("The showcase has no pointing hand.");
+    public TutorialTapAttention Hand => tapAttention;
 
     public static void Build(Scene scene) => ShowcaseScene.LoadOverCommonModule(PrefabFile);
 
@@ -55,14 +55,11 @@ public sealed class LectureShowcase : Component
         {
             TutorialPictures.LoaderFactory = () => PictureFolder.Loader(folder);
         }
-        if (buyButton is not null)
-        {
-            Holder.OpenTutorialViewer([buyButton.GameObject]);
-            var target = buyButton.Position;
-            Hand.SetPosition(target.X, target.Y - buyButton.Size.Y / 2f);
-            Hand.SetHandIconRotation(true);
-            Hand.SetBlackOverlayActive(true);
-        }
+        Holder.OpenTutorialViewer([buyButton.GameObject]);
+        var target = buyButton.Position;
+        Hand.SetPosition(target.X, target.Y - buyButton.Size.Y / 2f);
+        Hand.SetHandIconRotation(true);
+        Hand.SetBlackOverlayActive(true);
         Window.Initialize();
         Window.Setup(Pages, () => Closed++);
         StartCoroutine(OpenWindow());

@@ -22,44 +22,44 @@ public sealed class MetaViewShowcase : Component
     public const string SceneName = "MetaViews";
     public const string PrefabFile = "MetaViews/MetaViewShowcase.prefab.yaml";
 
-    [FileField] private Header? header = null;
-    [FileField] private CommonCharacterStatus? status = null;
-    [FileField] private Text? chartValue = null;
-    [FileField] private MenuSpineObject? figure = null;
-    [FileField] private Text? figureCaption = null;
+    [FileField] private Header header = null!;
+    [FileField] private CommonCharacterStatus status = null!;
+    [FileField] private Text chartValue = null!;
+    [FileField] private MenuSpineObject figure = null!;
+    [FileField] private Text figureCaption = null!;
     [FileField] private List<ItemPrefab> tiles = [];
-    [FileField] private Text? dropCaption = null;
-    [FileField] private StoryTreasureBox? treasureTemplate = null;
-    [FileField] private Transform? treasureRow = null;
-    [FileField] private UserSkillIcon? skillIcon = null;
-    [FileField] private Text? skillName = null;
-    [FileField] private ItemDetail? itemDetail = null;
-    [FileField] private AllGetWindow? allGetWindow = null;
-    [FileField] private SimpleAutoSkillSellWindow? sellWindow = null;
-    [FileField] private UserSkillDetailViewer? skillDetail = null;
-    [FileField] private CommonDailyUpdate? dailyUpdate = null;
-    [FileField] private Button? itemDetailButton = null;
-    [FileField] private Button? allGetButton = null;
-    [FileField] private Button? sellButton = null;
-    [FileField] private Button? dateLineButton = null;
+    [FileField] private Text dropCaption = null!;
+    [FileField] private StoryTreasureBox treasureTemplate = null!;
+    [FileField] private Transform treasureRow = null!;
+    [FileField] private UserSkillIcon skillIcon = null!;
+    [FileField] private Text skillName = null!;
+    [FileField] private ItemDetail itemDetail = null!;
+    [FileField] private AllGetWindow allGetWindow = null!;
+    [FileField] private SimpleAutoSkillSellWindow sellWindow = null!;
+    [FileField] private UserSkillDetailViewer skillDetail = null!;
+    [FileField] private CommonDailyUpdate dailyUpdate = null!;
+    [FileField] private Button itemDetailButton = null!;
+    [FileField] private Button allGetButton = null!;
+    [FileField] private Button sellButton = null!;
+    [FileField] private Button dateLineButton = null!;
 
-    public Header? Header => header;
+    public Header Header => header;
 
-    public CommonRadarChart? Chart => status?.RadarChart;
+    public CommonRadarChart? Chart => status.RadarChart;
 
-    public MenuSpineObject? Figure => figure;
+    public MenuSpineObject Figure => figure;
 
     public ItemDataSet Drops { get; } = new();
 
-    public ItemDetail? ItemDetail => itemDetail;
+    public ItemDetail ItemDetail => itemDetail;
 
-    public AllGetWindow? AllGetWindow => allGetWindow;
+    public AllGetWindow AllGetWindow => allGetWindow;
 
-    public SimpleAutoSkillSellWindow? SellWindow => sellWindow;
+    public SimpleAutoSkillSellWindow SellWindow => sellWindow;
 
-    public UserSkillDetailViewer? SkillDetail => skillDetail;
+    public UserSkillDetailViewer SkillDetail => skillDetail;
 
-    public CommonDailyUpdate? DailyUpdate => dailyUpdate;
+    public CommonDailyUpdate DailyUpdate => dailyUpdate;
 
     public static void Build(Scene scene)
     {
@@ -72,8 +72,8 @@ public sealed class MetaViewShowcase : Component
 
     protected override void Start()
     {
-        status?.BuildupValueInitialize(ShowcaseRecords.FighterStatus);
-        chartValue?.Content = string.Format(CultureInfo.InvariantCulture, "体力 {0:0.####}", Chart?.HitPoint ?? 0f);
+        status.BuildupValueInitialize(ShowcaseRecords.FighterStatus);
+        chartValue.Content = string.Format(CultureInfo.InvariantCulture, "体力 {0:0.####}", Chart?.HitPoint ?? 0f);
         ShowFigure();
         ShowItems();
         ShowTreasure();
@@ -82,26 +82,22 @@ public sealed class MetaViewShowcase : Component
         {
             icon.SkillIconHelper = GetComponent<SkillIconHelper>();
         }
-        skillDetail?.Initialize(assets);
-        skillIcon?.Initialize(assets);
-        skillIcon?.ChangeSkillIcon(ShowcaseRecords.AttackCard, 7);
-        skillName?.Content = SkillBaseMaster.Manager.Get(ShowcaseRecords.AttackCard)?.Name ?? string.Empty;
-        itemDetail?.Initialize();
-        allGetWindow?.Initialize();
-        sellWindow?.Initialize();
-        itemDetailButton?.OnClick.AddListener(ShowItemDetail);
-        allGetButton?.OnClick.AddListener(OpenAllGet);
-        sellButton?.OnClick.AddListener(() => StartCoroutine(Sell()));
-        dateLineButton?.OnClick.AddListener(WatchDateLine);
+        skillDetail.Initialize(assets);
+        skillIcon.Initialize(assets);
+        skillIcon.ChangeSkillIcon(ShowcaseRecords.AttackCard, 7);
+        skillName.Content = SkillBaseMaster.Manager.Get(ShowcaseRecords.AttackCard)?.Name ?? string.Empty;
+        itemDetail.Initialize();
+        allGetWindow.Initialize();
+        sellWindow.Initialize();
+        itemDetailButton.OnClick.AddListener(ShowItemDetail);
+        allGetButton.OnClick.AddListener(OpenAllGet);
+        sellButton.OnClick.AddListener(() => StartCoroutine(Sell()));
+        dateLineButton.OnClick.AddListener(WatchDateLine);
     }
 
     /// <summary>The detail of the large potion, asked for at the screen's top-right corner and kept inside it.</summary>
     public void ShowItemDetail()
     {
-        if (itemDetail is null)
-        {
-            return;
-        }
         var icon = AssetLookup.Find(AssetPathGetting.GetItemIcon(ShowcaseRecords.LargePotion), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
         itemDetail.SetDetail(icon, ShowcaseRecords.LargePotion);
         itemDetail.Show();
@@ -109,7 +105,7 @@ public sealed class MetaViewShowcase : Component
         StartCoroutine(HideDetailLater());
     }
 
-    public void OpenAllGet() => allGetWindow?.OpenWindow("一括受け取り", "以下の報酬を受け取りました", "所持上限を超えた分はプレゼントボックスに送られます",
+    public void OpenAllGet() => allGetWindow.OpenWindow("一括受け取り", "以下の報酬を受け取りました", "所持上限を超えた分はプレゼントボックスに送られます",
     [
         new() { Name = "小判", Num = 300 },
         new() { Name = "スキルポイント", Num = 500 },
@@ -120,7 +116,7 @@ public sealed class MetaViewShowcase : Component
     /// <summary>Starts a watch whose date line is two seconds away.</summary>
     public void WatchDateLine()
     {
-        if (dailyUpdate is null || SettingMaster.Manager.Get(SettingKeys.AppDateLine) is not { } line)
+        if (SettingMaster.Manager.Get(SettingKeys.AppDateLine) is not { } line)
         {
             return;
         }
@@ -130,33 +126,26 @@ public sealed class MetaViewShowcase : Component
 
     private IEnumerator Sell()
     {
-        if (sellWindow is not null)
-        {
-            yield return sellWindow.Play(150);
-        }
+        yield return sellWindow.Play(150);
     }
 
     private IEnumerator HideDetailLater()
     {
         yield return new WaitForSecondsRealtime(3f);
-        itemDetail?.Hide();
+        itemDetail.Hide();
     }
 
     private void ShowFigure()
     {
-        if (figure is null)
-        {
-            return;
-        }
         try
         {
             figure.Create(new LookupAssetLoader(), ShowcaseRecords.Costume, isRight: true, "Wait", isColor2P: false, "Win");
-            figureCaption?.Content = "右向きは Left スキンで左右反転";
+            figureCaption.Content = "右向きは Left スキンで左右反転";
         }
         catch (InvalidOperationException)
         {
             // The fighters come from the asset manager; without it the stage stays empty.
-            figureCaption?.Content = "キャラクター素材が読み込まれていません";
+            figureCaption.Content = "キャラクター素材が読み込まれていません";
         }
     }
 
@@ -170,15 +159,11 @@ public sealed class MetaViewShowcase : Component
             var icon = AssetLookup.Find(AssetPathGetting.GetItemIcon(shown[i].ID), typeof(Engine.Drawing.Texture)) as Engine.Drawing.Texture;
             tiles[i].Initialize(new CommonItemData { ID = shown[i].ID, Name = item?.Name ?? string.Empty, Desc = item?.Description ?? string.Empty }, icon, shown[i].GetCount);
         }
-        dropCaption?.Content = "回復薬（小）のドロップ 2 + 3 → ×5";
+        dropCaption.Content = "回復薬（小）のドロップ 2 + 3 → ×5";
     }
 
     private void ShowTreasure()
     {
-        if (treasureTemplate is null || treasureRow is null)
-        {
-            return;
-        }
         (TreasureStatus, TreasureType)[] boxes = [(TreasureStatus.Open, TreasureType.Bronze), (TreasureStatus.CanGet, TreasureType.Silver), (TreasureStatus.CantGet, TreasureType.Gold)];
         foreach (var (state, kind) in boxes)
         {

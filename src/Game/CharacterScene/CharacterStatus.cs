@@ -19,6 +19,7 @@ public sealed class CharacterStatus : Component
     /// <summary>How long the polygon takes to grow from the centre.</summary>
     public const float RiseSeconds = 0.5f;
 
+    // The build-up result uses the chart alone and goes without the six texts.
     [FileField] private Text? totalText = null;
     [FileField] private Text? attackText = null;
     [FileField] private Text? speedText = null;

@@ -18,8 +18,10 @@ public sealed class LimitBuildupViewer : Component
     [FileField] private BuildupViewer buildup = null!;
     [FileField] private ItemCheck itemCheck = null!;
     [FileField] private TutorialResultViewer resultViewer = null!;
+    // The lecture's copy of the build-up window shows the points left on the window's own line and goes without this.
     [FileField] private Text? buildupCountText = null;
     [FileField] private TutorialTapAttention attention = null!;
+    // The lecture's layout marks the ready button with the cover group alone and goes without the two pictures.
     [FileField] private GameObject? buildUpOnImage = null;
     [FileField] private GameObject? buildUpOffImage = null;
     [FileField] private GameObject buttonCoverGroup = null!;

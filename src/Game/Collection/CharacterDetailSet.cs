@@ -27,6 +27,7 @@ public sealed class CharacterDetailSet : Component, IDetailPage
     [FileField] private CharacterParameter parameter = null!;
     [FileField] private CharacterProfile profile = null!;
     [FileField] private Scrollbar profileScrollBar = null!;
+    // The collection's tabs are tinted by the theme and go without pictures.
     [FileField] private Sprite? buttonOnImage = null;
     [FileField] private Sprite? buttonOffImage = null;
 

@@ -13,6 +13,7 @@ namespace CommonUI;
 /// <summary>The additional-download question: its OK refreshes the master data and opens the download scene.</summary>
 public sealed class DownloadWindow : Component
 {
+    // The title's and the menu's questions go without one: their cancel button answers the same.
     [FileField] private Button? backButton = null;
     [FileField] private Button cancelButton = null!;
     [FileField] private Button okButton = null!;

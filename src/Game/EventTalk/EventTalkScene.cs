@@ -35,6 +35,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
     private Camera? mainCamera = null;
     [FileField]
     private Camera? notBlurCamera = null;
+    // The talk keeps its back, restart and version buttons hidden; the shipped layout goes without them.
     [FileField]
     private Button? backButton = null;
     [FileField]

@@ -37,6 +37,7 @@ public sealed class ConfirmationTicketViewer : Component
     [FileField] private Button oneButton = null!;
     [FileField] private Button manyButton = null!;
     [FileField] private Text manyButtonText = null!;
+    // The gasha's themed button keeps its own look and goes without this.
     [FileField] private Image? manyButtonImage = null;
     [FileField] private Transform buttonParent = null!;
     [FileField] private Text mainText = null!;

@@ -22,6 +22,7 @@ public sealed class LeagueChangeViewer : Component
     [FileField] private RawImage currentImage = null!;
     [FileField] private RawImage nextImage = null!;
     [FileField] private Image arrowImage = null!;
+    // The PVP top's banner draws its arrow in shapes and turns it for a fall, so it goes without both pictures.
     [FileField] private Sprite? downArrow = null;
     [FileField] private Sprite? upArrow = null;
 

@@ -17,6 +17,8 @@ public sealed class RequiredLayoutFieldTests : WorldTest
         { "Shop/UI/GoodsBanner.prefab.yaml", "GoodsBanner", "Shop.UI.GoodsBanner", "timeText" },
         { "Story/UI/StoryTreasure.prefab.yaml", "StoryTreasure", "Story.UI.StoryTreasure", "gaugeFront" },
         { "Battle/UI/BattleHud.prefab.yaml", "BattleHud/PauseButton", "Battle.UI.PauseButton", "button" },
+        { "Battle/UI/BattleHeader.prefab.yaml", "BattleHeader", "Battle.UI.Header", "headerStatic" },
+        { "Battle/UI/SkillHand.prefab.yaml", "SkillHand", "Battle.UI.SkillIconDirector", "skillBack" },
     };
 
     [Theory]

@@ -32,14 +32,15 @@ public sealed class TutorialSkillManagerTests : IDisposable
         using var layoutFile = Prefab.FromText("layout", """
             rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
             components:
-              - Battle.UI.UILayout: {skillParent: ".", skillIconDirector: "Before:Battle.UI.SkillIconDirector"}
+              - Battle.UI.UILayout: {skillParent: ".", skillIconDirector: "Before:Battle.UI.SkillIconDirector", header: "Header:Battle.UI.Header"}
             children:
               - name: Before
+                prefab: Battle/UI/SkillHand.prefab.yaml
                 rect: {sizeDelta: [0, 0]}
-                components:
-                  - Battle.UI.SkillIconDirector
               - name: After
                 rect: {sizeDelta: [0, 0]}
+              - name: Header
+                prefab: Battle/UI/BattleHeader.prefab.yaml
             """);
         var layout = layoutFile.Instantiate(battle.Scene.Transform).GetComponent<UILayout>()!;
         var hand = layout.SkillIconDirector!.Transform;

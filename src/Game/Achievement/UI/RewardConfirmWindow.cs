@@ -14,6 +14,7 @@ public sealed class RewardConfirmWindow : Component
 {
     [FileField] private Button okButton = null!;
     [FileField] private RewardSlotView[] slots = [];
+    // The mission tab's window goes without the note: only achievements give titles.
     [FileField] private GameObject? attentionText = null;
 
     private bool bound;

@@ -12,7 +12,7 @@ namespace Battle.Stage;
 /// </summary>
 public sealed class WaveEffect : Component, IImageEffect
 {
-    [FileField] private Material? material = null;
+    [FileField] private Material material = null!;
     [FileField] private Camera camera = null!;
 
     private RenderTexture? renderTexture;
@@ -35,7 +35,7 @@ public sealed class WaveEffect : Component, IImageEffect
     {
         ArgumentNullException.ThrowIfNull(source);
         renderTexture ??= new RenderTexture(source.Width, source.Height);
-        material?.SetTexture(Material.DisplayTextureProperty, renderTexture);
+        material.SetTexture(Material.DisplayTextureProperty, renderTexture);
         Graphics.Blit(source, renderTexture);
         Graphics.Blit(renderTexture, destination);
     }
@@ -54,7 +54,6 @@ public sealed class WaveEffect : Component, IImageEffect
     {
         renderTexture?.Release();
         renderTexture = null;
-        material = null;
         base.OnDestroy();
     }
 }

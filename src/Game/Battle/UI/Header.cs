@@ -7,8 +7,8 @@ namespace Battle.UI;
 /// <summary>The battle header's root: it steps aside while a special move's cut-in plays, never holding the cut-in back.</summary>
 public sealed class Header : BattleComponent
 {
-    [FileField] private HeaderStatic? headerStatic = null;
-    [FileField] private HeaderDynamic? headerDynamic = null;
+    [FileField] private HeaderStatic headerStatic = null!;
+    [FileField] private HeaderDynamic headerDynamic = null!;
 
     public HeaderStatic? Static => headerStatic;
 

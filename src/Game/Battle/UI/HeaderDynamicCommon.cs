@@ -7,8 +7,8 @@ namespace Battle.UI;
 /// <summary>One side's identity in the battle header: the face icon, the name drawn as a picture and the title.</summary>
 public sealed class HeaderDynamicCommon : Component
 {
-    [FileField] private RawImage? characterIcon = null;
-    [FileField] private RawImage? characterName = null;
+    [FileField] private RawImage characterIcon = null!;
+    [FileField] private RawImage characterName = null!;
     [FileField] private Text characterTitle = null!;
 
     public RawImage? CharacterIcon => characterIcon;
@@ -16,10 +16,4 @@ public sealed class HeaderDynamicCommon : Component
     public RawImage? CharacterName => characterName;
 
     public Text? CharacterTitle => characterTitle;
-
-    protected override void OnDestroy()
-    {
-        characterIcon = null;
-        characterName = null;
-    }
 }

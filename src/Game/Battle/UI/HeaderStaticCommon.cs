@@ -8,6 +8,7 @@ public sealed class HeaderStaticCommon : Component
 {
     [FileField] private StatusIconDirector status = null!;
     [FileField] private StatusDetail statusDetail = null!;
+    // The player's side goes without one: its gauge sits in the skill hand.
     [FileField] private SkillGaugeSet? skillGauge = null;
 
     public StatusIconDirector? Status => status;

@@ -12,6 +12,7 @@ namespace Battle.UI;
 /// </summary>
 public sealed class SkillGaugeBinder : BattleComponent
 {
+    // The skill hand's binder sets the player's gauge and the header's the enemy's; each goes without the other.
     [FileField] private SkillGaugeSet? player = null;
     [FileField] private SkillGaugeSet? enemy = null;
 

@@ -13,8 +13,8 @@ namespace Battle.UI;
 /// </summary>
 public sealed class SkillIconDirector : BattleComponent
 {
-    [FileField] private GameObject? skillBack = null;
-    [FileField] private SkillIcon? skillIconPrefab = null;
+    [FileField] private GameObject skillBack = null!;
+    [FileField] private SkillIcon skillIconPrefab = null!;
     [FileField] private List<SkillIconHand> skillIconHands = [];
 
     private readonly List<SkillIcon> skillIcons = [];
@@ -41,7 +41,7 @@ public sealed class SkillIconDirector : BattleComponent
             GameObject.SetActive(false);
             return;
         }
-        if (skillIconPrefab is null || skillIconHands.Count < Hands.Count)
+        if (skillIconHands.Count < Hands.Count)
         {
             throw new InvalidOperationException($"The hand '{Transform.Path}' needs a card template and {Hands.Count} places.");
         }
@@ -97,7 +97,7 @@ public sealed class SkillIconDirector : BattleComponent
 
     private void SetShown(bool shown)
     {
-        skillBack?.SetActive(shown);
+        skillBack.SetActive(shown);
         GameObject.SetActive(shown);
     }
 }

@@ -19,9 +19,9 @@ public sealed class UILayout : BattleComponent
     /// <summary>Units above its place the header starts its slide.</summary>
     public const float StartHeight = 2.5f;
 
-    [FileField] private Transform? skillParent = null;
-    [FileField] private SkillIconDirector? skillIconDirector = null;
-    [FileField] private Header? header = null;
+    [FileField] private Transform skillParent = null!;
+    [FileField] private SkillIconDirector skillIconDirector = null!;
+    [FileField] private Header header = null!;
 
     private IDisposable? sliding;
 
@@ -34,7 +34,7 @@ public sealed class UILayout : BattleComponent
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        header?.GameObject.SetActive(true);
+        header.GameObject.SetActive(true);
         GameObject.SetActive(false);
         manager.Phase.AddObserver<IStartPhase>(phase =>
         {
@@ -73,7 +73,7 @@ public sealed class UILayout : BattleComponent
     /// <summary>The header <paramref name="units"/> above its place; a unit is a hundred interface points, as on the stage.</summary>
     private void Place(float units)
     {
-        if (header?.Transform is RectTransform rect)
+        if (header.Transform is RectTransform rect)
         {
             rect.AnchoredPosition = new System.Numerics.Vector2(0f, units * HudUnits.PointsPerUnit);
         }

@@ -18,6 +18,7 @@ public sealed class SkillDetailViewer : Component
 {
     [FileField] private UserSkillDetailViewer detail = null!;
     [FileField] private SkillIcon skillIcon = null!;
+    // The PVP top's detail goes without the change button, its panel and this level-up: it levels cards up from the deck with its own.
     [FileField] private Button? changeButton = null;
     [FileField] private Button? levelUpButton = null;
     [FileField] private Button deckSkillLevelUpButton = null!;

@@ -30,6 +30,7 @@ public sealed class DeckViewer : Component
 
     [FileField] private CommonUI.DeckEditor.SkillDetailViewer? detailViewer = null;
     [FileField] private Button? activeButton = null;
+    // The PVP top's deck button keeps its fixed label; the stage window hands its name text over at run time.
     [FileField] private Text? activeDeckNameText = null;
     [FileField] private Button closingButton = null!;
     [FileField] private DeckSet deckSet = null!;

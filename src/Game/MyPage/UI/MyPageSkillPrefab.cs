@@ -11,6 +11,7 @@ public sealed class MyPageSkillPrefab : Component
 {
     [FileField] private CommonMenuSkillIcon skillIcon = null!;
     [FileField] private UserSkillDetailViewer? detailWindow = null;
+    // My page's cards go without one: the drag catcher's button over the card opens the detail.
     [FileField] private Button? myButton = null;
     [FileField] private MyPageSkillScrollPrefab skillScrollPrefab = null!;
 

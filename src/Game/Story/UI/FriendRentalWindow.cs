@@ -29,6 +29,7 @@ public sealed class FriendRentalWindow : Component
     [FileField] private Button closeButton = null!;
     [FileField] private FriendRentalProfile userWindow = null!;
     [FileField] private FriendRentalScrollView scrollViewer = null!;
+    // The story's rental window goes without one: the rental detail and the stage window set up their own.
     [FileField] private UserSkillDetailViewer? skillDetailViewer = null;
 
     public FriendRentalScrollView? ScrollViewer => scrollViewer;

@@ -229,12 +229,12 @@ public sealed class TransitionTests
         using var layoutFile = Prefab.FromText("layout", """
             rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
             components:
-              - Battle.UI.UILayout: {header: "Header:Battle.UI.Header"}
+              - Battle.UI.UILayout: {skillParent: ".", skillIconDirector: "Hand:Battle.UI.SkillIconDirector", header: "Header:Battle.UI.Header"}
             children:
+              - name: Hand
+                prefab: Battle/UI/SkillHand.prefab.yaml
               - name: Header
-                rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
-                components:
-                  - Battle.UI.Header
+                prefab: Battle/UI/BattleHeader.prefab.yaml
             """);
         var layout = layoutFile.Instantiate(battle.Scene.Transform).GetComponent<UILayout>()!;
         layout.Initialize(battle.Hub);
