@@ -185,7 +185,6 @@ public class ArchitectureRules
         "Battle.NextBattleRules", "Common.CommonModuleState", "Common.LayoutPictures", "Common.Tutorial.TutorialPictures",
         "EventTalk.TalkScriptFetcher", "EventTalk.TalkScriptSettings", "Data.MasterDataManager",
         "Common.BattleInterruptManager", "PVPBase.Data.PVPResultFile",
-        "TutorialBattle.TutorialStatusController",
     };
 
     private static ConditionResult CallsNoRegistryGet(IType type)
