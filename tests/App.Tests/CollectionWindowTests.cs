@@ -131,7 +131,7 @@ public sealed class CollectionWindowTests : IDisposable
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
         // The title's start writes the device options' defaults.
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         SceneErrors.Listen(errors);
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);

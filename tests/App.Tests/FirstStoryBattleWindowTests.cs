@@ -24,7 +24,7 @@ public sealed class FirstStoryBattleWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         // The title's start writes the device options' defaults: cut-ins and battle effects on.
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         using var road = new BattleRoad(driver, standIn, builtUp: false, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
 

@@ -33,7 +33,7 @@ public sealed class MenuWindowTests : IDisposable
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         var playerId = WindowPlayer.SignIn(driver, standIn);
         // The title's start writes the device options' defaults.
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         var errors = SceneErrors.Listen();
         StubScenes.Register();
         WindowPlayer.GoHome(driver, errors);
@@ -51,7 +51,7 @@ public sealed class MenuWindowTests : IDisposable
         Assert.True(options.GameObject.ActiveSelf);
         driver.Click($"{View}/OptionWindow/Panel/BattleCutIn/Off");
         driver.Step(5);
-        Assert.Equal(0, UtilityOption.GetInstance().GetCutIn());
+        Assert.Equal(0, new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).GetCutIn());
         driver.SaveScreenshot(Artifacts.Screenshot("menu-options.png"));
         driver.Click($"{View}/OptionWindow/Panel/BattleCutIn/On");
         driver.Click($"{View}/OptionWindow/Panel/Back");

@@ -20,7 +20,7 @@ public sealed class SessionBattlesWindowTests : IDisposable
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         using var road = new BattleRoad(driver, standIn, builtUp: true, stage: (BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var shots = new BattleFrameChecks(driver, host);
         var fought = new List<global::SingleBattle.BattleScene>();

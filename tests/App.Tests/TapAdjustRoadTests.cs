@@ -52,7 +52,7 @@ public sealed class TapAdjustRoadTests : IDisposable
         Assert.Equal("33", driver.Find<Engine.UI.Text>($"{TapAdjustRoad.Screen}/ManualMode/Window/Controls/Value").Content);
         driver.Click($"{TapAdjustRoad.Screen}/ManualMode/Buttons/Save");
         driver.Step(5);
-        Assert.Equal((33, ViewerType.SaveBack), (UtilityOption.GetInstance().GetTapSensibility(), TapAdjustRoad.Viewer(driver).Type));
+        Assert.Equal((33, ViewerType.SaveBack), (new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).GetTapSensibility(), TapAdjustRoad.Viewer(driver).Type));
         driver.Click($"{TapAdjustRoad.Screen}/Confirmation/Panel/Buttons/Ok");
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<MenuScene>() is { IsShown: true } || errors.Count > 0, maxFrames: 60 * 60);
         Assert.Empty(errors);
@@ -64,7 +64,7 @@ public sealed class TapAdjustRoadTests : IDisposable
     {
         using var host = new HeadlessHost();
         var driver = Start(host, lecture: false);
-        UtilityOption.GetInstance().SetTapSensibility(12);
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).SetTapSensibility(12);
 
         TapAdjustRoad.Open(driver, errors);
         StandInProcess.StepUntil(driver, () => PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.TapAdjust) || errors.Count > 0, maxFrames: 60 * 30);
@@ -111,7 +111,7 @@ public sealed class TapAdjustRoadTests : IDisposable
         var driver = new GameDriver(host);
         StandInProcess.StepUntil(driver, () => GameObject.Find(CommonModule.SceneName) is not null, maxFrames: 600);
         WindowPlayer.SignIn(driver, standIn);
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         GameStartup.StartSound();
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = lecture ? 1 : 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.

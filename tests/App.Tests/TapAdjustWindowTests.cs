@@ -26,7 +26,7 @@ public sealed class TapAdjustWindowTests : IDisposable
         var driver = new GameDriver(host);
         driver.StepUntil(() => GameObject.Find(CommonModule.SceneName) is not null);
         WindowPlayer.SignIn(driver, standIn);
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
         GameStartup.StartSound();
         TutorialPartsMaster.Manager.Get("TAP_ADJUST")!.EnableFlg = 0;
         // The road goes through the home page, whose own first-visit lecture is another test's.

@@ -184,8 +184,7 @@ public class ArchitectureRules
     {
         "Battle.NextBattleRules", "Common.CommonModuleState", "Common.LayoutPictures", "Common.Tutorial.TutorialPictures",
         "EventTalk.TalkScriptFetcher", "EventTalk.TalkScriptSettings", "Data.MasterDataManager",
-        "Common.UtilityOption", "Common.BattleInterruptManager", "PVPBase.Data.PVPResultFile",
-        "TutorialBattle.TutorialStatusController",
+        "Common.BattleInterruptManager", "PVPBase.Data.PVPResultFile",
     };
 
     private static ConditionResult CallsNoRegistryGet(IType type)

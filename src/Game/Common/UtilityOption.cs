@@ -1,4 +1,4 @@
-using Engine;
+using Battle.Data;
 using Engine.Device;
 using Orvik.Sound;
 
@@ -37,9 +37,14 @@ public sealed class UtilityOption
         sound = new SoundOptions(preferences);
     }
 
-    /// <summary>The options over the world's device preferences, for the battle records that are not given them.</summary>
-    public static UtilityOption GetInstance() =>
-        new(World.Current.Registry.Get<Preferences>());
+    /// <summary>Copies the switches and the tap offset a battle reads into <paramref name="option"/>.</summary>
+    public void CopyTo(OptionData option)
+    {
+        ArgumentNullException.ThrowIfNull(option);
+        option.IsCutinActive = GetCutIn() == 1;
+        option.IsEffectActive = GetBattleEffect() == 1;
+        option.TapTiming = GetTapSensibility();
+    }
 
     /// <summary>Writes each missing key with its default; creating the news-push key tells the push service that news pushes are on.</summary>
     public void Initialize()

@@ -1,7 +1,6 @@
 using System.Collections;
 using Battle.Data;
 using Battle.Practice;
-using Common;
 using Data;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -25,15 +24,6 @@ public sealed class BattleSceneContext : ISceneContext
 
     /// <summary>The layer scenes in the order they are added.</summary>
     public static readonly IReadOnlyList<string> LayerScenes = [StageSceneName, BehindUISceneName, SpineStageSceneName, UISceneName];
-
-    /// <summary>Copies the device options into the battle.</summary>
-    public BattleSceneContext()
-    {
-        var options = UtilityOption.GetInstance();
-        Environment.Option.IsCutinActive = options.GetCutIn() == 1;
-        Environment.Option.IsEffectActive = options.GetBattleEffect() == 1;
-        Environment.Option.TapTiming = options.GetTapSensibility();
-    }
 
     /// <summary>The battle's loader; created by the preload.</summary>
     public IAssetLoader? Assets { get; set; }

@@ -27,15 +27,10 @@ public sealed class PVPBattleSceneContext : ISceneContext
 
     private readonly CompositeDisposable disposables = [];
 
-    /// <summary>Copies the device options into the battle.</summary>
     public PVPBattleSceneContext(ShareStageData shareData)
     {
         ArgumentNullException.ThrowIfNull(shareData);
         Env.Stage.ShareData = shareData;
-        var options = UtilityOption.GetInstance();
-        Env.Option.IsCutinActive = options.GetCutIn() == 1;
-        Env.Option.IsEffectActive = options.GetBattleEffect() == 1;
-        Env.Option.TapTiming = options.GetTapSensibility();
     }
 
     public string APIToken { get; set; } = string.Empty;

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Battle;
 using Battle.Data;
+using Common;
 using Data;
 using Engine;
+using Engine.Device;
 using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -17,13 +19,16 @@ namespace PVPBattle;
 /// <summary>
 /// The PVP battle's preload: connects to the game server and enters the room (not in the tutorial's battle, which
 /// connects nowhere), builds the environment from the begin answer, loads the battle's assets, adds the layer scenes
-/// and the host's stage, and readies the sounds.
+/// and the host's stage, and readies the sounds. The battle takes the device options as it loads.
 /// </summary>
 public sealed class PVPBattleScenePreload : IScenePreload<PVPBattleSceneContext>
 {
+    [Service] private Preferences preferences = null!;
+
     public IEnumerator Preload(PVPBattleSceneContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
+        new UtilityOption(preferences).CopyTo(context.Env.Option);
         Input.MultiTouchEnabled = true;
         var answer = context.BeginResult ?? throw new InvalidDataException("The PVP battle has no begun battle.");
         yield return Connect(context);

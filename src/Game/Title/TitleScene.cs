@@ -130,7 +130,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
         successionDataWindow.Initialize();
         PlayerID = preferences.GetInt(TitleSceneContext.PlayerIdKey);
         ShowIds();
-        UtilityOption.GetInstance().Initialize();
+        new UtilityOption(preferences).Initialize();
         maintenanceWindow.Initialize(this);
         if (SoundManager.Current is not null)
         {

@@ -73,7 +73,7 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         // No save store: a tutorial battle never resumes, so the resume screen must never find its files.
         Manager = new BattleManager(new SoundManagerBattleMusic(), rules, SoundManagerBattleSound.Instance);
         var assets = context.Assets ?? throw new InvalidOperationException("The battle's assets are not loaded.");
-        Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, CreateController(context.Env.Stage.ShareData.BattleType));
+        Manager.Initialize(this, new LoaderBattleAssets(assets), context.Env, CreateController(context.Env.Stage.ShareData.BattleType, tutorial));
         Manager.OnEndBattle.AddListener(OnEndBattle);
         Manager.OnRetireBattle.AddListener(OnRetireBattle);
         PutFloorUnder(context.Env.Player);
@@ -92,13 +92,13 @@ public sealed class TutorialBattleScene : Component, IScene<TutorialBattleSceneC
         player.Params.CurrentHP.MinValue = player.Params.BaseHP * PlayerHPFloor;
     }
 
-    /// <summary>The controller of the battle type; no other type is given to this scene.</summary>
-    public static IPhaseController CreateController(BattleType type) => type switch
+    /// <summary>The controller of the battle type, reporting its lecture stages through <paramref name="tutorial"/>; no other type is given to this scene.</summary>
+    public static IPhaseController CreateController(BattleType type, TutorialManager tutorial) => type switch
     {
-        BattleType.Tutorial01 => new TutorialPhaseController01(),
-        BattleType.Tutorial02 => new TutorialPhaseController02(),
-        BattleType.Tutorial03 => new TutorialPhaseController03(),
-        BattleType.Tutorial04 => new TutorialPhaseController04(),
+        BattleType.Tutorial01 => new TutorialPhaseController01 { Tutorial = tutorial },
+        BattleType.Tutorial02 => new TutorialPhaseController02 { Tutorial = tutorial },
+        BattleType.Tutorial03 => new TutorialPhaseController03 { Tutorial = tutorial },
+        BattleType.Tutorial04 => new TutorialPhaseController04 { Tutorial = tutorial },
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No tutorial battle has this type."),
     };
 

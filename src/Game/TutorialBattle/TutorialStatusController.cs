@@ -1,7 +1,7 @@
 using System.Collections;
 using Battle.Controllers;
 using Common.Tutorial;
-using Engine;
+using TutorialBattle.Phases;
 
 namespace TutorialBattle;
 
@@ -14,13 +14,16 @@ public static class TutorialStatusController
         SetAutoCharge(manager, enabled: false);
         try
         {
-            yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(status);
+            yield return Controller(manager).Tutorial.SetTutorialStatus(status);
         }
         finally
         {
             SetAutoCharge(manager, enabled: true);
         }
     }
+
+    private static TutorialPhaseController Controller(BattleManager manager) =>
+        manager.Phase as TutorialPhaseController ?? throw new InvalidOperationException("The battle is run by no tutorial controller.");
 
     /// <summary>Switches both fighters' automatic gauge charge on or off.</summary>
     public static void SetAutoCharge(BattleManager manager, bool enabled)

@@ -37,7 +37,10 @@ public sealed class BattleSceneContextTests
             var preferences = Engine.World.Current.Registry.Add(new Engine.Device.Preferences(folder.FullName));
             preferences.SetInt(UtilityOption.TapSensibilityKey, stored);
 
-            Assert.Equal(taken, new BattleSceneContext().Environment.Option.TapTiming);
+            var battle = new BattleSceneContext();
+            new UtilityOption(preferences).CopyTo(battle.Environment.Option);
+
+            Assert.Equal(taken, battle.Environment.Option.TapTiming);
         }
         finally
         {

@@ -18,8 +18,8 @@ public sealed class CacheDeletionTests : MenuTest
         File.WriteAllText(Path.Combine(bundles.FullName, "bundle"), "x");
         var master = Directory.CreateDirectory(Path.Combine(cacheFolder.FullName, "data"));
         File.WriteAllText(Path.Combine(master.FullName, "master"), "x");
-        UtilityOption.GetInstance().Initialize();
-        UtilityOption.GetInstance().SetCutIn(0);
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).Initialize();
+        new UtilityOption(Engine.World.Current.Registry.Get<Engine.Device.Preferences>()).SetCutIn(0);
 
         DeleteCacheWindow.Open();
         Step(10);

@@ -16,7 +16,7 @@ public sealed class UtilityOptionTests : WorldTest
         World.Current.Registry.Add(new ServiceLog(folder.FullName));
     }
 
-    private static UtilityOption Options => UtilityOption.GetInstance();
+    private UtilityOption Options => new(preferences);
 
     [Fact]
     public void The_first_start_writes_the_nine_defaults_and_tells_the_push_service_that_news_pushes_are_on()

@@ -110,7 +110,7 @@ public sealed class TutorialEventTalkManagerTests : TalkSceneTest
     /// <summary>The battle under its controller, with the talk manager laid under the talk.</summary>
     private BattleManager Fight(EventTalkSceneContext talk)
     {
-        battle = new HeadlessBattle(env, new RandomSource(3), controller: new TutorialPhaseController03());
+        battle = new HeadlessBattle(env, new RandomSource(3), controller: new TutorialPhaseController03 { Tutorial = new Common.Tutorial.TutorialManager() });
         var holder = new GameObject("EventTalkManager");
         holder.Transform.SetParent(battle.Scene.Transform);
         var manager = holder.AddComponent<TutorialEventTalkManager>();

@@ -36,7 +36,7 @@ internal static class TutorialRig
                 }, isCreateDeck: true);
             }
         },
-        controller: TutorialBattleScene.CreateController(type));
+        controller: TutorialBattleScene.CreateController(type, new Common.Tutorial.TutorialManager()));
 
     /// <summary>A phase attached to the rig's battle and readied, as a controller begins it, without its routine.</summary>
     public static T Readied<T>(this BattleRig rig, T phase)

@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Data;
 using Battle.Interface;
 using Battle.Phases;
+using Common.Tutorial;
 using Engine;
 using Engine.UI;
 using R3;
@@ -19,6 +20,9 @@ public abstract class TutorialPhaseController : IPhaseController
     private BattleManager? manager;
     private IDisposable? runnerToken;
     private bool isDisposed;
+
+    /// <summary>The tutorial progress the battle's lecture stages are reported to.</summary>
+    public required TutorialManager Tutorial { get; init; }
 
     public bool IsByPlayer { get; protected set; }
 
