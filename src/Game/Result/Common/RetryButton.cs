@@ -27,10 +27,10 @@ namespace Result.Common;
 /// </summary>
 public sealed class RetryButton : Component
 {
-    [FileField] private Button retryButton = null!;
-    [FileField] private Text buttonText = null!;
-    [FileField] private AddStaminaWindow staminaWindow = null!;
-    [FileField] private EventEndWindow eventEndWindow = null!;
+    [FileField] private Button? retryButton = null;
+    [FileField] private Text? buttonText = null;
+    [FileField] private AddStaminaWindow? staminaWindow = null;
+    [FileField] private EventEndWindow? eventEndWindow = null;
 
     private bool enable;
     private TimeSpan oneRecoveryTime;
@@ -62,11 +62,14 @@ public sealed class RetryButton : Component
         }
         enable = data.Type != ResultType.DailyEvent || battleRetry.EventRemainderCount >= 1;
         var returnScene = data.Type == ResultType.Battle ? StorySceneContext.SceneName : EventSceneContext.SceneName;
-        retryButton.OnClick.RemoveAllListeners();
-        retryButton.OnClick.AddListener(() => OnClickRetryButton(data.RetryData));
-        staminaWindow.Initialize();
-        staminaWindow.SetSceneNames(returnScene, string.Empty);
-        StartCoroutine(staminaWindow.LoadAndSetIcon());
+        retryButton?.OnClick.RemoveAllListeners();
+        retryButton?.OnClick.AddListener(() => OnClickRetryButton(data.RetryData));
+        if (staminaWindow is not null)
+        {
+            staminaWindow.Initialize();
+            staminaWindow.SetSceneNames(returnScene, string.Empty);
+            StartCoroutine(staminaWindow.LoadAndSetIcon());
+        }
     }
 
     /// <summary>Shows the button when the retry is offered, hides it otherwise.</summary>
@@ -79,10 +82,10 @@ public sealed class RetryButton : Component
         {
             return;
         }
-        retryButton.Interactable = false;
+        retryButton?.Interactable = false;
         if (battleRetry.EventCloseTime is { } closeTime && IsEventClosed(closeTime))
         {
-            eventEndWindow.Open();
+            eventEndWindow?.Open();
             return;
         }
         UpdateCurrentStamina();
@@ -92,8 +95,8 @@ public sealed class RetryButton : Component
             StartCoroutine(CallBattleAPI(retry));
             return;
         }
-        staminaWindow.OpenViewer(AddStaminaTextType.SelectItem, null);
-        retryButton.Interactable = true;
+        staminaWindow?.OpenViewer(AddStaminaTextType.SelectItem, null);
+        retryButton?.Interactable = true;
     }
 
     /// <summary>The event has closed by the server clock.</summary>
@@ -155,7 +158,7 @@ public sealed class RetryButton : Component
 
     private void ShowButton(bool shown)
     {
-        retryButton.GameObject.SetActive(shown);
-        buttonText.GameObject.SetActive(shown);
+        retryButton?.GameObject.SetActive(shown);
+        buttonText?.GameObject.SetActive(shown);
     }
 }
