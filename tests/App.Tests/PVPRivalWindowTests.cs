@@ -124,7 +124,7 @@ public sealed class PVPRivalWindowTests : IDisposable
     public void A_rival_whose_app_dies_mid_battle_is_shown_gone_and_the_battle_settles_within_the_watchdog_s_time() =>
         RivalVanishes(rivalWorseOff: true, "pvp-rival-left-result.png");
 
-    /// <summary>The window's fighter has had the worse of it: standing, its own verdict is a loss, but the one who stayed wins.</summary>
+    /// <summary>The window's fighter has had the worse of it: the one who stayed wins all the same, in the battle and on its result.</summary>
     [WindowFact]
     public void A_rival_whose_app_dies_while_ahead_loses_the_battle_to_the_window_s_player_whose_result_shows_the_win() =>
         RivalVanishes(rivalWorseOff: false, "pvp-rival-left-while-ahead-result.png");
@@ -144,7 +144,7 @@ public sealed class PVPRivalWindowTests : IDisposable
         float? endAt = null;
         hub.Phase.AddObserver<IEndPhase>(_ => endAt ??= Time.CurrentTime);
 
-        // Standing, the higher share of HP wins the battle's own verdict.
+        // The gauges lean one way or the other; the one who stayed wins whichever.
         var (worse, better) = rivalWorseOff ? (hub.Env.Enemy!, hub.Env.Player) : (hub.Env.Player, hub.Env.Enemy!);
         worse.Params.CurrentHP.Value = Math.Min(worse.Params.CurrentHP.Value, better.Params.CurrentHP.Value * worse.Params.BaseHP / better.Params.BaseHP) / 2f;
         rival.Vanish();
@@ -167,7 +167,7 @@ public sealed class PVPRivalWindowTests : IDisposable
         // The end phase, which settles the verdict, begins within the time the watchdog would have waited alone.
         Assert.InRange(endAt!.Value - leftAt, 0f, (float)PVPBase.InGameNet.TimeoutTimer.Span.TotalSeconds);
         Assert.Equal("対戦相手との通信が切れました\nこのままバトルを終了します", battle.PeerLostNotice!.Message);
-        Assert.Equal(rivalWorseOff, battle.Verdict);
+        Assert.True(battle.Verdict);
         Assert.False(battle.PeerLostNotice.GameObject.ActiveSelf, "the notice stays over the result");
         Assert.False(battle.IsConnectionLost);
         Assert.True(rival.Errors.IsEmpty);

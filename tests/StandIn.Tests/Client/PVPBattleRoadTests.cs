@@ -235,7 +235,7 @@ public sealed class PVPBattleRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_rival_whose_app_dies_mid_battle_is_told_to_the_other_at_once_which_settles_within_the_watchdog_s_time_by_the_verdict_rule()
+    public void A_rival_whose_app_dies_mid_battle_is_told_to_the_other_at_once_which_settles_within_the_watchdog_s_time_for_the_one_who_stayed()
     {
         // The guest's fighter is the faster: its first combo lands before the host's app dies.
         using var battle = new PVPBattlePair(server, new PVPFighter(), new PVPFighter(Speed: 5));
@@ -262,7 +262,7 @@ public sealed class PVPBattleRoadTests : IDisposable
         Assert.Equal(nameof(PVPEndPhase), guest.Ends[^1].Phase);
         // The phase under way when the rival died was the last before the end.
         Assert.InRange(guest.Started.Count - startedBefore, 1, 2);
-        // Standing, the verdict goes by hit points: the guest's fighter is untouched, the rival's is not.
+        // The one who stayed wins; its fighter is untouched, the rival's is not.
         Assert.True(guest.Rival.Params.CurrentHP.Value < guest.Rival.Params.BaseHP);
         Assert.True(guest.Battle.Outcome);
         var (told, reported) = server.Service<PlayerDatabase>().InTransaction(connection =>

@@ -306,7 +306,7 @@ public sealed class PVPEndPhaseRoadTests : IDisposable
 
     /// <summary>
     /// Two players fight two matches: in the first the guest's app dies mid-battle, in the second the host's. The one
-    /// left, its own fighter the worse off, names its rival by hit points, and its rival's restart gives the battle up:
+    /// left, its own fighter the worse off, still names itself the winner, and its rival's restart gives the battle up:
     /// each match has one winner, the one who stayed, on both histories and on its result, at one time.
     /// </summary>
     [Fact]
@@ -342,7 +342,7 @@ public sealed class PVPEndPhaseRoadTests : IDisposable
             var quit = new WebAPI.ForceQuitPvpBattle { Request = { player_id = leaves.Stack.PlayerId } };
             Call(wire, tokens, leaves.Stack.PlayerId, quit.Path, quit.Request);
 
-            Assert.Equal(2, call.Request.result_params!.status);
+            Assert.Equal((stays.Stack.PlayerId, 1), (call.Request.winner_id, call.Request.result_params!.status));
             Assert.True(shown.Assets.IsWin && shown.Result.TitleData.IsWin, $"host leaves: {hostLeaves}");
             Assert.Equal(hostLeaves ? [PVPSettlement.Forfeited, 1] : [1, PVPSettlement.Forfeited], Statuses(first, second));
         }
@@ -358,6 +358,61 @@ public sealed class PVPEndPhaseRoadTests : IDisposable
         Assert.Equal([PVPSettlement.Forfeited, 1], histories[0].Select(item => item.result_status));
         Assert.Equal([1, PVPSettlement.Forfeited], histories[1].Select(item => item.result_status));
         Assert.Equal(histories[0].Select(item => item.pvp_battle_date), histories[1].Select(item => item.pvp_battle_date));
+    }
+
+    /// <summary>
+    /// The rival's app dies as the battle opens, both gauges full and no marker graded: the one who stayed wins on its
+    /// own screen (the win banner and pose), in its word to the game server, in its finish call and on its result,
+    /// as the server settles it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rival_gone_as_the_battle_opens_leaves_the_one_who_stayed_the_winner_on_its_screen_its_word_its_result_and_the_server(bool hostStays)
+    {
+        using var wire = new WireClient(server);
+        var (hostPlayer, _, hostToken) = wire.CreatePlayer();
+        var (guestPlayer, _, guestToken) = wire.CreatePlayer();
+        var tokens = new Dictionary<int, string> { [hostPlayer] = hostToken, [guestPlayer] = guestToken };
+        using var battle = new PVPBattlePair(server, new PVPFighter(), new PVPFighter(), hostPlayer: hostPlayer, guestPlayer: guestPlayer);
+        var (stays, leaves) = hostStays ? (battle.Host, battle.Guest) : (battle.Guest, battle.Host);
+        var end = Watch(stays);
+        var banners = new List<string>();
+        stays.Controller.AddObserver<PVPEndPhase>(phase =>
+        {
+            phase.WinEffectTask.AddAction(shown => { banners.Add("win"); shown.Dispose(); });
+            phase.LoseEffectTask.AddAction(shown => { banners.Add("lose"); shown.Dispose(); });
+        });
+        foreach (var side in battle.Sides)
+        {
+            Begun(battle, side);
+        }
+
+        battle.Start();
+        battle.StepUntil(() => stays.Started.Count > 0, "the battle did not open");
+        leaves.Kill();
+        battle.StepUntil(() => stays.Battle.Outcome is not null, "the one who stayed did not end the battle");
+        var call = PVPBattleFinish.Call(end(), stays.Stack.PlayerId, stays.Stack.Messaging.pingTimeList, stays.Env.BattleLog);
+        var finished = Call(wire, tokens, stays.Stack.PlayerId, call.Path, call.Request);
+        var answer = Orvik.MsgPackEasy.MsgPack.Deserialize<WebAPI.FinishPvpBattle.ResponseParams>(finished.Bytes).result_info!;
+        var (assets, result) = PVPBattleFinish.Result(stays.Env, stays.Battle.Outcome == true, answer);
+
+        var (own, rival) = (stays.Env.Player.Params, stays.Rival.Params);
+        Assert.Equal((own.BaseHP, rival.BaseHP), (own.CurrentHP.Value, rival.CurrentHP.Value));
+        Assert.Equal(0, stays.Env.Record.MarkerCount);
+        Assert.Equal((true, true, true), (end().IsLocalWin, end().IsWin, stays.Battle.Outcome));
+        Assert.Equal(["win"], banners);
+        Assert.Equal("jingle_2003_win", stays.Battle.Sound.Played[^1]);
+        Assert.Equal("Win", stays.Battle.Played(stays.Env.Player)[^1]);
+        Assert.Equal(Key(stays.Stack.PlayerId), Told(battle, stays.Stack.PlayerId));
+        Assert.Equal((stays.Stack.PlayerId, 1), (call.Request.winner_id, call.Request.result_params!.status));
+        Assert.Equal((stays.Stack.PlayerId, 1), (end().Outcome!.WinnerId, end().Outcome!.ResultStatus));
+        Assert.Equal(1, answer.final_status);
+        Assert.True(assets.IsWin && result.TitleData.IsWin);
+        Assert.Equal((own.BaseHP, own.BaseHP), (result.TitleData.WinnerBaseHP, result.TitleData.WinnerRemainderHP));
+        Assert.Equal([1], Statuses(stays.Stack.PlayerId));
+        var verdict = server.Service<PlayerDatabase>().InTransaction(connection => StandIn.PVP.PVPRoomVerdict.Of(connection, battle.Pair.Room).Winner);
+        Assert.Equal(stays.Stack.PlayerId, verdict);
     }
 
     public void Dispose() => server.Dispose();

@@ -60,13 +60,17 @@ public sealed class PVPEndPhase(bool isWin) : Phase, IEndPhase, IPVPPhase
 
     private PVPBattleEnvironment Env => Hub.Env as PVPBattleEnvironment ?? throw new InvalidOperationException("A PVP battle runs on a PVP battle environment.");
 
+    /// <summary>The rival has gone (silent, or its leaving told by the game server) while this client is still connected.</summary>
+    private bool IsRivalGone => InGameNet.Timeouted && Net.IsConnected;
+
     private bool IsTutorial => Hub.Env.Stage.ShareData.BattleType == BattleType.TutorialPVP;
 
     /// <summary>
     /// Decides the winner: marker rates exchanged (host first; nothing against a bot, 0 for a rate that never came),
     /// this client's verdict and the clock's whole seconds left saved on the device, then the host's verdict taken by
-    /// both. The saved outcome is written again with the adopted verdict, so after a crash the device reports what
-    /// both screens showed.
+    /// both. A rival gone before the verdict is settled, this client still connected, leaves the battle won by the one
+    /// who stayed, as the game server settles it, whatever the gauges show. The saved outcome is written again with
+    /// the adopted verdict, so after a crash the device reports what both screens showed.
     /// </summary>
     public IEnumerator SyncReady()
     {
@@ -87,12 +91,21 @@ public sealed class PVPEndPhase(bool isWin) : Phase, IEndPhase, IPVPPhase
             }
         }
         var rival = Hub.Env.Enemy ?? throw new InvalidOperationException("The PVP battle has no rival.");
-        IsLocalWin = PVPVerdict.IsLocalWin(Side(Hub.Env.Player, ownRate), Side(rival, rivalRate), Net.IsHost);
+        var rivalGone = IsRivalGone;
+        IsLocalWin = rivalGone || PVPVerdict.IsLocalWin(Side(Hub.Env.Player, ownRate), Side(rival, rivalRate), Net.IsHost);
         Net.EndTime = Hub.Timer.RemainderTime is { } clock ? (int)clock.Value : 0;
         Keep(IsLocalWin);
         var hostWin = IsLocalWin == Net.IsHost;
-        yield return InGameNet.SyncData(hostWin, settled => hostWin = settled);
-        IsWin = Net.IsHost == hostWin;
+        yield return InGameNet.SyncData(hostWin, settled =>
+        {
+            hostWin = settled;
+            rivalGone |= IsRivalGone;
+        });
+        IsWin = rivalGone || Net.IsHost == hostWin;
+        if (rivalGone)
+        {
+            Log.Warning("[PVPEndPhase] The rival is gone: the battle is won by the one who stayed");
+        }
         Outcome = Keep(IsWin);
         if (IsWin != IsLocalWin)
         {
