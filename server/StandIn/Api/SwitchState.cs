@@ -15,7 +15,7 @@ namespace StandIn.Api;
 /// <param name="FixedToken">Keeps each player's token instead of issuing a new one with every answer.</param>
 /// <param name="FeatureMaintenance">Answers every call with game status 2, its feature under maintenance, instead of carrying it out.</param>
 /// <param name="AnsweredStamina">Answers the player record with this stamina, whatever the maximum, leaving the stored stamina alone.</param>
-/// <param name="OnlyPath">When set ("folder/name.php"), the faults act on calls of that path only and the rest are answered normally.</param>
+/// <param name="OnlyPath">When set ("folder/name.php", or a bundle's file name), the faults act on calls of that path (or on that file) only and the rest are answered normally.</param>
 /// <param name="PVPOpen">Opens PVP to every player; off, the home page shows it locked.</param>
 /// <param name="MatchingEchoDelay">The matching server holds every echo this long before sending it back.</param>
 /// <param name="MatchingNoEcho">The matching server never sends an echo back.</param>

@@ -8,7 +8,8 @@ namespace StandIn.Assets;
 /// GET of a bundle or the manifest at "/assetbundle/android/{file}", where the client's asset root points. Only plain
 /// file names of the build are served (letters, digits, '-', '_' and one extension); anything else is 404. Each file
 /// carries an entity tag of its content, and a request naming that tag in "If-None-Match" is answered 304 without
-/// the file. The connection switches (delay, HTTP 500, dropped answer) act here as on the web API.
+/// the file. The connection switches (delay, HTTP 500, dropped answer) act here as on the web API, on one file alone
+/// when they name it.
 /// </summary>
 public static class AssetEndpoint
 {
@@ -19,7 +20,7 @@ public static class AssetEndpoint
 
     private static async Task ServeAsync(HttpContext http, string file, AssetStore store, ServerSwitches switches)
     {
-        var state = switches.Current;
+        var state = switches.Current.For(file);
         await FileAnswer.DelayAsync(http, state);
         if (!await store.Ready)
         {

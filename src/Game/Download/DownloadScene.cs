@@ -1,17 +1,21 @@
 using System.Collections;
+using Common;
 using Common.Tutorial;
 using Engine;
 using Engine.Animation;
 using Engine.Content;
 using Engine.UI;
 using Navigation;
+using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 
 namespace Download;
 
 /// <summary>
 /// The download screen: it brings the bundle cache up to date with a bar, the percentage and tips, after a question
-/// on the optional entry, and then goes on to the next screen (<see cref="DownloadOnward.GoNextScene"/>).
+/// on the optional entry, and then goes on to the next screen (<see cref="DownloadOnward.GoNextScene"/>). A bundle
+/// that fails stops the download with the retry question: yes goes on from that bundle, keeping what came before; no
+/// goes on to the next screen, the bundles still missing loading on demand.
 /// </summary>
 public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 {
@@ -62,10 +66,33 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 
     private IEnumerator Download()
     {
-        var saving = context?.CacheSaving ?? throw new InvalidOperationException("[DownloadScene] the context was not preloaded.");
+        var entered = context ?? throw new InvalidOperationException("[DownloadScene] the screen was not initialised.");
+        var saving = entered.CacheSaving ?? throw new InvalidOperationException("[DownloadScene] the context was not preloaded.");
+        yield return Follow(saving, saving.SaveCache());
+        while (saving.FailedName is { } failed)
+        {
+            Log.Warning($"[DownloadScene] The download stopped at {failed}");
+            bool? retry = null;
+            DialogOpenHelper.OpenYesNoConnectingErrorDialog(() => retry = true, () => retry = false);
+            while (retry is null)
+            {
+                yield return null;
+            }
+            if (retry == false)
+            {
+                break;
+            }
+            yield return Follow(saving, saving.ContinueCache());
+        }
+        yield return DownloadOnward.GoNextScene(entered, tutorial);
+    }
+
+    /// <summary>Shows the progress of <paramref name="run"/> until it ends; a failed bundle is not counted as done.</summary>
+    private IEnumerator Follow(CacheSaving saving, IEnumerator run)
+    {
         var total = saving.AddDownloadList.Count;
         var shownCount = -1;
-        var save = StartCoroutine(saving.SaveCache());
+        var save = StartCoroutine(run);
         while (!save.IsDone)
         {
             var finished = saving.DownloadCount;
@@ -75,8 +102,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
             Show(part);
             yield return null;
         }
-        Show(DownloadProgress.Part(saving.DownloadCount, 0f, total));
-        yield return DownloadOnward.GoNextScene(context, tutorial);
+        Show(DownloadProgress.Part(saving.DownloadCount - (saving.FailedName is null ? 0 : 1), 0f, total));
     }
 
     private void Show(float part)

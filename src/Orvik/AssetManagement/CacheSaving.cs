@@ -5,11 +5,14 @@ namespace Orvik.AssetManagement;
 
 /// <summary>
 /// Fills the device cache ahead of time: lists the bundles without a cached copy, then downloads them one after
-/// another, enciphered as served, without deciphering or loading them. A failing item ends the download quietly; the
-/// rest load on demand later. Main thread; the cache writes run on the thread pool.
+/// another, enciphered as served, without deciphering or loading them. A failing item ends the download and is named
+/// (<see cref="FailedName"/>), so the download can go on from it (<see cref="ContinueCache"/>) with what came before
+/// kept; whatever stays missing loads on demand later. Main thread; the cache writes run on the thread pool.
 /// </summary>
 public sealed class CacheSaving(AssetBundleManager manager)
 {
+    private int? stoppedAt;
+
     /// <summary>The bundles to download, in manifest or list order.</summary>
     public List<string> AddDownloadList { get; } = [];
 
@@ -18,6 +21,9 @@ public sealed class CacheSaving(AssetBundleManager manager)
 
     /// <summary>The current item's request progress, 0 to 1; the previous item's last value until the next reports.</summary>
     public float DownloadProgress { get; private set; }
+
+    /// <summary>The bundle the last download failed at, which ended it; null when it went through its list.</summary>
+    public string? FailedName => stoppedAt is { } index && index < AddDownloadList.Count ? AddDownloadList[index] : null;
 
     public bool CheckExistAddDownloadData() => AddDownloadList.Count > 0;
 
@@ -29,7 +35,7 @@ public sealed class CacheSaving(AssetBundleManager manager)
     {
         ArgumentNullException.ThrowIfNull(excludedPrefixes);
         yield return manager.GetManifestLoader().Load();
-        AddDownloadList.Clear();
+        NewList();
         foreach (var name in manager.GetManifestLoader().Manifest?.GetAllAssetBundles() ?? [])
         {
             if (!manager.Cache.Exists(name) && !excludedPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
@@ -43,32 +49,50 @@ public sealed class CacheSaving(AssetBundleManager manager)
     public IEnumerator CheckTutorialCache()
     {
         yield return manager.GetManifestLoader().Load();
-        AddDownloadList.Clear();
+        NewList();
         AddDownloadList.AddRange(TutorialDownloadList.GetTutorialDownloadList().Where(name => !manager.Cache.Exists(name)));
     }
 
-    /// <summary>Downloads the listed bundles into the cache one at a time; ends at the first failure, reporting none.</summary>
-    public IEnumerator SaveCache()
+    /// <summary>Downloads the listed bundles into the cache one at a time; ends at the first failure, which <see cref="FailedName"/> names.</summary>
+    public IEnumerator SaveCache() => Save(0);
+
+    /// <summary>
+    /// Goes on with the last download from the bundle it failed at: the ones before it stay cached and are not asked
+    /// for again, and <see cref="DownloadCount"/> counts on from them. Nothing is downloaded after a download that went
+    /// through its list.
+    /// </summary>
+    public IEnumerator ContinueCache() => Save(stoppedAt ?? AddDownloadList.Count);
+
+    public void DeleteCache() => manager.Cache.Delete();
+
+    private void NewList()
     {
-        DownloadCount = 0;
-        var run = SaveAll();
+        AddDownloadList.Clear();
+        stoppedAt = null;
+    }
+
+    private IEnumerator Save(int from)
+    {
+        DownloadCount = from;
+        stoppedAt = null;
+        var run = SaveFrom(from);
         while (!run.IsCompleted)
         {
             yield return null;
         }
     }
 
-    public void DeleteCache() => manager.Cache.Delete();
-
-    private async Task SaveAll()
+    private async Task SaveFrom(int from)
     {
-        foreach (var name in AddDownloadList.ToArray())
+        var names = AddDownloadList.ToArray();
+        for (var index = from; index < names.Length; index++)
         {
-            var saved = await SaveOne(name);
+            var saved = await SaveOne(names[index]);
             DownloadCount++;
-            manager.Runtime.Info($"[AssetBundleLoader] Load complete: {name}");
+            manager.Runtime.Info($"[AssetBundleLoader] Load complete: {names[index]}");
             if (!saved)
             {
+                stoppedAt = index;
                 return;
             }
         }

@@ -49,18 +49,28 @@ public sealed class BulkDownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_item_ends_the_download_quietly_and_leaves_the_rest_uncached()
+    public void A_failing_item_ends_the_download_naming_it_and_going_on_from_it_fetches_only_the_rest()
     {
-        File.Delete(Path.Combine(fixture.Folder, FileOf(GashaB)));
+        var served = Path.Combine(fixture.Folder, FileOf(GashaB));
+        var aside = served + ".aside";
+        File.Move(served, aside);
         rig.Run(Saving.CheckCache());
         Saving.AddDownloadList.Clear();
         Saving.AddDownloadList.AddRange([BundleOf(GashaA), BundleOf(GashaB), BundleOf(Icon)]);
 
         rig.Run(Saving.SaveCache());
 
-        Assert.Equal(2, Saving.DownloadCount);
+        Assert.Equal((2, BundleOf(GashaB)), (Saving.DownloadCount, Saving.FailedName));
         var cache = AssetManager.GetAssetBundleManager().Cache;
         Assert.Equal((true, false, false), (cache.Exists(BundleOf(GashaA)), cache.Exists(BundleOf(GashaB)), cache.Exists(BundleOf(Icon))));
+
+        File.Move(aside, served);
+        rig.Http.Clear();
+        rig.Run(Saving.ContinueCache());
+
+        Assert.Equal((3, null), (Saving.DownloadCount, Saving.FailedName));
+        Assert.Equal((true, true, true), (cache.Exists(BundleOf(GashaA)), cache.Exists(BundleOf(GashaB)), cache.Exists(BundleOf(Icon))));
+        Assert.Equal([FileOf(GashaB), FileOf(Icon)], rig.Http.Started);
     }
 
     [Fact]

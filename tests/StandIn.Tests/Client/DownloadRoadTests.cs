@@ -1,9 +1,13 @@
+using Common;
 using Common.Tutorial;
 using Data;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Navigation;
+using Orvik.AssetManagement;
+using Orvik.AssetManagement.Internal;
+using StandIn.Api;
 using StandIn.Tests.Support;
 using Title;
 using WebAPI;
@@ -41,6 +45,56 @@ public sealed class DownloadRoadTests : IDisposable
         rig.Preferences.SetString(DownloadSceneContext.DeclinedKey, "0.9.0");
         rig.RestartTitle();
         DeclineAtTheQuestion(rig);
+    }
+
+    /// <summary>
+    /// The optional download with two bundles refused once each: the first failure asks to retry, and the retry goes
+    /// on from that bundle, fetching nothing already cached; declining at the second goes home, and the bundles still
+    /// missing load on demand.
+    /// </summary>
+    [Fact]
+    public void A_refused_bundle_asks_to_retry_which_goes_on_from_it_and_a_decline_goes_home_leaving_the_rest_to_load_on_demand()
+    {
+        using var rig = Rig(device.FullName);
+        rig.UntilTitleReady();
+        rig.Run(PastTheTutorialDownload());
+        rig.RestartTitle();
+        rig.Driver.Click("TitleScene/Background");
+        rig.StepUntil(() => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true });
+        var saving = AssetManager.GetCacheSaving();
+        var cache = AssetManager.GetAssetBundleManager().Cache;
+        var listed = saving.AddDownloadList.ToList();
+        Refuse(listed[1]);
+        rig.Host.Step(5);
+        rig.Driver.Click("DownloadScene/Confirmation/Window/Yes");
+
+        var retry = rig.UntilDialog();
+        server.Switches.Reset();
+        Assert.Equal((DialogOpenHelper.RetryQuestionMessage, listed[1]), (retry.Message, saving.FailedName));
+        Assert.Equal([true, false, false], listed.Take(3).Select(cache.Exists));
+        var firstWritten = File.GetLastWriteTimeUtc(cache.GetFilePath(listed[0])!);
+        Refuse(listed[3]);
+        Press(rig, retry, DialogOpenHelper.YesText);
+        rig.StepUntil(() => saving.FailedName == listed[3] && rig.Dialogs is [{ IsInteractable: true }]);
+        server.Switches.Reset();
+        var decline = rig.Dialogs[0];
+        Assert.Equal(DialogOpenHelper.RetryQuestionMessage, decline.Message);
+        Press(rig, decline, DialogOpenHelper.NoText);
+        rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
+            && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
+
+        // The retry went on from the refused bundle: the one before it was not fetched again.
+        Assert.Equal(firstWritten, File.GetLastWriteTimeUtc(cache.GetFilePath(listed[0])!));
+        Assert.Equal([true, true, true, false], listed.Take(4).Select(cache.Exists));
+        // A bundle left out loads when a screen asks for it, and is kept.
+        var missing = AssetManager.GetAssetBundleManager().GetAssetBundle(listed[3]);
+        using (missing.GetToken())
+        {
+            rig.Run(missing.Load());
+            Assert.Null(missing.Error);
+            Assert.NotNull(missing.AssetBundle);
+        }
+        Assert.True(cache.Exists(listed[3]));
     }
 
     [Fact]
@@ -121,6 +175,17 @@ public sealed class DownloadRoadTests : IDisposable
     }
 
     private BootRig Rig(string folder) => new(server.BaseUrl, server.HashKey, server.AssetKey, folder);
+
+    /// <summary>The stand-in answers the bundle's file with HTTP 500 until the switches are reset.</summary>
+    private void Refuse(string bundle) =>
+        server.Switches.Current = new SwitchState(Http500: true, OnlyPath: AssetBundleManager.EncryptAssetBundleName(bundle));
+
+    /// <summary>Presses the dialog's button of that label once the dialog takes input.</summary>
+    private static void Press(BootRig rig, MessageDialog dialog, string label)
+    {
+        rig.StepUntil(() => dialog.IsInteractable);
+        rig.Driver.Click(dialog.Buttons.Single(button => button.GameObject.GetComponentInChildren<Text>()?.Content == label).GameObject);
+    }
 
     private static void DeclineAtTheQuestion(BootRig rig)
     {
