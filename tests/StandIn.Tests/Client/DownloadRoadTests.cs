@@ -23,11 +23,7 @@ public sealed class DownloadRoadTests : IDisposable
     [Fact]
     public void Declining_the_download_goes_home_after_the_unfinished_battle_check_and_is_remembered_for_this_app_version_only()
     {
-        using var rig = Rig(device.FullName);
-        rig.UntilTitleReady();
-        rig.Run(PastTheTutorialDownload());
-
-        rig.RestartTitle();
+        using var rig = PastTheTutorialDownload();
         DeclineAtTheQuestion(rig);
         Assert.Equal("1.0.0", rig.Preferences.GetString(DownloadSceneContext.DeclinedKey));
         Assert.Contains(server.Log.Lines, static line => line.Contains("battle/check_unfinished_battle.php", StringComparison.Ordinal));
@@ -55,17 +51,12 @@ public sealed class DownloadRoadTests : IDisposable
     [Fact]
     public void A_refused_bundle_asks_to_retry_which_goes_on_from_it_and_a_decline_goes_home_leaving_the_rest_to_load_on_demand()
     {
-        using var rig = Rig(device.FullName);
-        rig.UntilTitleReady();
-        rig.Run(PastTheTutorialDownload());
-        rig.RestartTitle();
-        rig.Driver.Click("TitleScene/Background");
-        rig.StepUntil(() => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true });
+        using var rig = PastTheTutorialDownload();
+        AtTheQuestion(rig);
         var saving = AssetManager.GetCacheSaving();
         var cache = AssetManager.GetAssetBundleManager().Cache;
         var listed = saving.AddDownloadList.ToList();
         Refuse(listed[1]);
-        rig.Host.Step(5);
         rig.Driver.Click("DownloadScene/Confirmation/Window/Yes");
 
         var retry = rig.UntilDialog();
@@ -80,8 +71,7 @@ public sealed class DownloadRoadTests : IDisposable
         var decline = rig.Dialogs[0];
         Assert.Equal(DialogOpenHelper.RetryQuestionMessage, decline.Message);
         Press(rig, decline, DialogOpenHelper.NoText);
-        rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
-            && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
+        UntilHome(rig);
 
         // The retry went on from the refused bundle: the one before it was not fetched again.
         Assert.Equal(firstWritten, File.GetLastWriteTimeUtc(cache.GetFilePath(listed[0])!));
@@ -189,17 +179,36 @@ public sealed class DownloadRoadTests : IDisposable
 
     private static void DeclineAtTheQuestion(BootRig rig)
     {
+        AtTheQuestion(rig);
+        rig.Driver.Click("DownloadScene/Confirmation/Window/No");
+        UntilHome(rig);
+    }
+
+    /// <summary>Taps the title and steps until the download's question takes input.</summary>
+    private static void AtTheQuestion(BootRig rig)
+    {
         rig.Driver.Click("TitleScene/Background");
         rig.StepUntil(() => GameObject.Find("DownloadScene/Confirmation") is { ActiveInHierarchy: true });
         rig.Host.Step(5);
-        rig.Driver.Click("DownloadScene/Confirmation/Window/No");
-        // Home, which hands a first day over to the login bonus.
+    }
+
+    /// <summary>Steps until home, which hands a first day over to the login bonus.</summary>
+    private static void UntilHome(BootRig rig) =>
         rig.StepUntil(() => (SceneManager.IsLoaded(MypageSceneContext.SceneName) || SceneManager.IsLoaded(LoginBonusSceneContext.SceneName))
             && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
+
+    /// <summary>A new player on the device's folder past the tutorial's download, at a new title.</summary>
+    private BootRig PastTheTutorialDownload()
+    {
+        var rig = Rig(device.FullName);
+        rig.UntilTitleReady();
+        rig.Run(TutorialStepsPastTheDownload());
+        rig.RestartTitle();
+        return rig;
     }
 
     // The tutorial is not built yet: the terms, its download and the download step are reported as it would.
-    private static System.Collections.IEnumerator PastTheTutorialDownload()
+    private static System.Collections.IEnumerator TutorialStepsPastTheDownload()
     {
         yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TermOfService);
         yield return World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.TutorialDownload);
