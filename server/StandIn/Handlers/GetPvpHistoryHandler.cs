@@ -1,12 +1,15 @@
+using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Players;
+using StandIn.PVP;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
 /// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
-/// level, title, league); a bot, or a rival it does not know, by id alone.
+/// level, title, league); a bot as the battle's begin answered it, under its name with a copy of the player's fighter
+/// of that battle; a rival it does not know by id alone.
 /// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
@@ -30,12 +33,16 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                 }
             }
             var history = new OrderedDictionary<string, GetPvpHistory.PvpHistoryItem>(StringComparer.Ordinal);
+            // The bot fights at the player's rank, as the battle's begin answered it.
+            var botRank = state.Player(connection, call.Player, call.Now).level;
             foreach (var row in rows)
             {
-                var known = PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
+                var bot = row.Rival == PVPRooms.Bot;
+                var known = !bot && PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
                 var rival = known ? state.Player(connection, row.Rival, call.Now) : null;
-                var rivalLevel = rival is null ? 0L : PlayerDatabase.Scalar(
-                    connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", row.Rival), ("$c", rival.select_chara_id)) ?? 1L;
+                var (rivalFighter, rivalLevel) = bot ? (row.Character, row.Level)
+                    : rival is null ? (0, 0)
+                    : (rival.select_chara_id, FighterLevel(connection, row.Rival, rival.select_chara_id));
                 var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {
@@ -45,22 +52,22 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                     player_chara_level = row.Level,
                     result_status = row.Status,
                     friend_state = 4,
-                    bot_flag = row.Rival == 0 ? 1 : 0,
+                    bot_flag = bot ? 1 : 0,
                     rival_info = new GetPvpHistory.RivalInfo
                     {
                         rival_id = row.Rival,
-                        rival_chara_id = rival?.select_chara_id ?? 0,
-                        rival_chara_level = (int)rivalLevel,
+                        rival_chara_id = rivalFighter,
+                        rival_chara_level = rivalLevel,
                         rival_title_name = rival?.title_info?.title_name,
                         rival_league_id = league,
                         rival_league_name = PVPStandings.LeagueName(league),
                     },
                     rival_detail_info = new GetPvpHistory.RivalDetailInfo
                     {
-                        name = rival?.name ?? "ボット",
-                        rank = rival?.level ?? 1,
+                        name = bot ? BeginPvpBattleHandler.BotName : rival?.name,
+                        rank = rival?.level ?? (bot ? botRank : 1),
                         title_info = rival?.title_info is { } title ? new GetFriendList.TitleInfo { title_name = title.title_name, title_rarity = title.title_rarity } : null,
-                        character_data = rival is null ? null : new GetFriendList.CharacterData { character_id = rival.select_chara_id, character_level = (int)rivalLevel },
+                        character_data = rivalFighter == 0 ? null : new GetFriendList.CharacterData { character_id = rivalFighter, character_level = rivalLevel },
                     },
                     is_pvp_action_history = row.HasLog ? 1 : 0,
                     pvp_battle_date = JapanTime.Text(row.Date),
@@ -68,4 +75,8 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
             }
             return new GetPvpHistory.ResponseParams { pvp_history = history };
         });
+
+    private static int FighterLevel(SqliteConnection connection, int playerId, int characterId) =>
+        (int)(PlayerDatabase.Scalar(
+            connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", playerId), ("$c", characterId)) ?? 1L);
 }

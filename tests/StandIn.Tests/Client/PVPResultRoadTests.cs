@@ -291,6 +291,22 @@ public sealed class PVPResultRoadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with()
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, StandIn.PVP.PVPRooms.Bot, "pvp-token");
+        rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+
+        var row = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.First();
+
+        // The bot fights with a copy of the player's fighter, at the player's rank.
+        Assert.Equal((0, 1), (row.player_id, row.bot_flag));
+        Assert.Equal(Handlers.BeginPvpBattleHandler.BotName, row.rival_detail_info!.name);
+        Assert.Equal((row.player_chara_id, row.player_chara_level), (row.rival_info!.rival_chara_id, row.rival_info.rival_chara_level));
+        Assert.NotEqual(0, row.rival_info.rival_chara_level);
+        Assert.Equal(PlayerData.Manager.Get()!.Level, row.rival_detail_info.rank);
+    }
+
     private DataCacheManager.CacheData Saved(int rival = Rival) => FinishPvpBattleData.Outcome(
         "pvp-token", Room, playerId, rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 
