@@ -9,7 +9,7 @@ namespace StandIn.Handlers;
 /// <summary>
 /// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
 /// level, title, league); a bot as the battle's begin answered it, under its name with a copy of the player's fighter
-/// of that battle; a rival it does not know by id alone.
+/// of that battle, at the player's rank and in the player's league; a rival it does not know by id alone.
 /// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
@@ -43,7 +43,9 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                 var (rivalFighter, rivalLevel) = bot ? (row.Character, row.Level)
                     : rival is null ? (0, 0)
                     : (rival.select_chara_id, FighterLevel(connection, row.Rival, rival.select_chara_id));
-                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
+                // The bot is met in the player's own league.
+                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(
+                    connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", bot ? call.Player : row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {
                     id = row.Id,

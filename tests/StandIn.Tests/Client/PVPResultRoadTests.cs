@@ -292,19 +292,23 @@ public sealed class PVPResultRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with()
+    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with_in_the_player_s_league()
     {
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, StandIn.PVP.PVPRooms.Bot, "pvp-token");
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 700, 0, 0, 0, 0)", ("$p", playerId)));
         rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
 
         var row = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.First();
 
-        // The bot fights with a copy of the player's fighter, at the player's rank.
+        // The bot fights with a copy of the player's fighter, at the player's rank, in the player's league.
         Assert.Equal((0, 1), (row.player_id, row.bot_flag));
         Assert.Equal(Handlers.BeginPvpBattleHandler.BotName, row.rival_detail_info!.name);
         Assert.Equal((row.player_chara_id, row.player_chara_level), (row.rival_info!.rival_chara_id, row.rival_info.rival_chara_level));
         Assert.NotEqual(0, row.rival_info.rival_chara_level);
         Assert.Equal(PlayerData.Manager.Get()!.Level, row.rival_detail_info.rank);
+        var league = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!.league_id;
+        Assert.Equal(league, row.rival_info.rival_league_id);
     }
 
     private DataCacheManager.CacheData Saved(int rival = Rival) => FinishPvpBattleData.Outcome(
