@@ -9,7 +9,8 @@ namespace StandIn.Handlers;
 /// <summary>
 /// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
 /// level, title, league); a bot as the battle's begin answered it, under its name with a copy of the player's fighter
-/// of that battle, at the player's rank and in the player's league; a rival it does not know by id alone.
+/// of that battle, at the player's rank and in the player's league; a rival it does not know by id alone. An entry
+/// offers the battle's log when one is kept for it, the player's own or the rival's (<see cref="PVPBattleLogs"/>).
 /// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
@@ -22,8 +23,8 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
             var rows = new List<(int Id, int Rival, int Character, int Level, int Status, bool HasLog, long Date)>();
             using (var command = PlayerDatabase.Command(
                 connection,
-                "SELECT id, rival_id, character_id, character_level, result_status, action_history IS NOT NULL, battle_date FROM pvp_history "
-                + "WHERE player_id = $p ORDER BY id DESC LIMIT $n",
+                "SELECT h.id, h.rival_id, h.character_id, h.character_level, h.result_status, " + PVPBattleLogs.Kept + ", h.battle_date FROM pvp_history h "
+                + "WHERE h.player_id = $p ORDER BY h.id DESC LIMIT $n",
                 ("$p", call.Player), ("$n", Latest)))
             using (var reader = command.ExecuteReader())
             {
