@@ -150,6 +150,10 @@ public sealed class PVPTopWindowTests : IDisposable
                     connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, $r, 100001, 1, $s, $l, $d)",
                     ("$p", player), ("$r", rivals[status]), ("$s", status), ("$l", log), ("$d", now - (status * 3600)));
             }
+            // The forfeited battle was cut off on the player's side; the rival played it out and sent its log.
+            PlayerDatabase.Execute(
+                connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($r, $p, 100001, 1, 1, $l, $d)",
+                ("$p", player), ("$r", rivals[4]), ("$l", Log), ("$d", now - (4 * 3600)));
             // The newest, lost to the bot, which fought with a copy of the player's fighter.
             PlayerDatabase.Execute(
                 connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, 0, 100001, 1, 2, NULL, $d)",
@@ -231,6 +235,7 @@ public sealed class PVPTopWindowTests : IDisposable
         Assert.Equal([2, 4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
         Assert.Equal("挑戦者", history.Icons[0].EnemyName);
         Assert.NotNull(history.Icons[0].EnemyIcon);
+        Assert.Equal([false, true, false, true], history.Icons.Select(icon => icon.HasLogButton));
         driver.Click(history.Icons[3].BattleDetailButton!.GameObject);
         StandInProcess.StepUntil(driver, () => logs.Count > 0, maxFrames: 600);
         Assert.Equal(Log, logs[0].Text);
