@@ -10,11 +10,11 @@ namespace Battle.Marker;
 /// </summary>
 public static class PlayArea
 {
-    /// <summary>The rectangle of the manager's parent in the manager's space; none when the manager lies in no rectangle.</summary>
+    /// <summary>The rectangle of the manager's parent in the manager's space; none when the manager lies in no rectangle, or in one not laid out yet.</summary>
     public static (Vector2 Min, Vector2 Max)? Of(Transform manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        if (manager.Parent is not RectTransform area)
+        if (manager.Parent is not RectTransform { Size: { X: > 0f, Y: > 0f } } area)
         {
             return null;
         }
