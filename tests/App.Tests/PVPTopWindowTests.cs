@@ -249,10 +249,22 @@ public sealed class PVPTopWindowTests : IDisposable
         battleDetail.ClosingButton!.Press();
         driver.Step(5);
         Assert.False(battleDetail.GameObject.ActiveSelf);
+
+        // The forfeited battle's log is the rival's, told from the player's side: the rival's card, blows and win.
+        driver.Click(history.Icons[1].BattleDetailButton!.GameObject);
+        StandInProcess.StepUntil(driver, () => logs.Count > 1, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(ForfeitedLog, logs[1].Text);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history-log-forfeited.png"));
+        battleDetail.ClosingButton.Press();
+        driver.Step(5);
     }
 
     /// <summary>A won battle's log: a card, a blow, a step-up and a rush by the player, then the result by the HP left.</summary>
     private const string Log = """{"target":[{"T":8,"P":1,"V":101001,"O":1},{"T":1,"P":2,"V":240,"O":2},{"T":3,"P":0,"V":0,"O":1},{"T":6,"P":2,"V":180,"O":1},{"T":7,"P":5,"V":2,"O":0}]}""";
+
+    /// <summary>The same battle's log told from the rival's side: its card, blow, step-up and rush, and its win.</summary>
+    private const string ForfeitedLog = """{"target":[{"T":8,"P":1,"V":101001,"O":2},{"T":1,"P":2,"V":240,"O":1},{"T":3,"P":0,"V":0,"O":2},{"T":6,"P":2,"V":180,"O":2},{"T":7,"P":5,"V":6,"O":0}]}""";
 
     public void Dispose() => server.Dispose();
 
