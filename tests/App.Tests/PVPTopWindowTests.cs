@@ -77,7 +77,8 @@ public sealed class PVPTopWindowTests : IDisposable
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 1, 3, 2, NULL)", ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 2, 5, 3, $past)", ("$p", player), ("$past", now - 5));
-            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 5, NULL)", ("$p", player));
+            // The wooden box, which fixes no card's rarity.
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 1, NULL)", ("$p", player));
             return 0;
         });
         Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
@@ -105,6 +106,7 @@ public sealed class PVPTopWindowTests : IDisposable
         boxes.BoxIconList[2].ActiveViewerButton!.Press();
         driver.Step(20);
         Assert.Equal(PVPTop.Box.BoxViewer.OtherUnlockingText, boxes.MainText!.Content);
+        Assert.True(boxes.IsNoFixedPrizeShown);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-box-window-unlocking.png"));
         boxes.OpenButton.Press();
         driver.Step(20);
@@ -148,16 +150,24 @@ public sealed class PVPTopWindowTests : IDisposable
                     connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, $r, 100001, 1, $s, $l, $d)",
                     ("$p", player), ("$r", rivals[status]), ("$s", status), ("$l", log), ("$d", now - (status * 3600)));
             }
+            // The forfeited battle was cut off on the player's side; the rival played it out and sent its log.
+            PlayerDatabase.Execute(
+                connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($r, $p, 100001, 1, 1, $l, $d)",
+                ("$p", player), ("$r", rivals[4]), ("$l", Log), ("$d", now - (4 * 3600)));
+            // The newest, lost to the bot, which fought with a copy of the player's fighter.
+            PlayerDatabase.Execute(
+                connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, 0, 100001, 1, 2, NULL, $d)",
+                ("$p", player), ("$d", now - 600));
             return 0;
         });
         Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
         if (Data.Player.Profile.Manager.Get(player) is { } profile)
         {
-            profile.Record.DuelTotal = 3;
+            profile.Record.DuelTotal = 4;
         }
         else
         {
-            Data.Player.Profile.Manager.Add(new Data.Player.Profile { PlayerID = player, Record = { DuelTotal = 3 } });
+            Data.Player.Profile.Manager.Add(new Data.Player.Profile { PlayerID = player, Record = { DuelTotal = 4 } });
         }
         // The lobby is opened straight, not from the home page, whose refresh fills the fighters, decks and cards.
         var refresh = Screen!.StartCoroutine(new Present.PresentRefresh(player).Run(Present.PresentReloads.Characters));
@@ -222,8 +232,11 @@ public sealed class PVPTopWindowTests : IDisposable
         StandInProcess.StepUntil(driver, () => history.IsLoad, maxFrames: 1200);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history.png"));
-        Assert.Equal([4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
-        driver.Click(history.Icons[2].BattleDetailButton!.GameObject);
+        Assert.Equal([2, 4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
+        Assert.Equal("挑戦者", history.Icons[0].EnemyName);
+        Assert.NotNull(history.Icons[0].EnemyIcon);
+        Assert.Equal([false, true, false, true], history.Icons.Select(icon => icon.HasLogButton));
+        driver.Click(history.Icons[3].BattleDetailButton!.GameObject);
         StandInProcess.StepUntil(driver, () => logs.Count > 0, maxFrames: 600);
         Assert.Equal(Log, logs[0].Text);
         var battleDetail = Screen.HistoryDetailViewer!;
@@ -236,10 +249,22 @@ public sealed class PVPTopWindowTests : IDisposable
         battleDetail.ClosingButton!.Press();
         driver.Step(5);
         Assert.False(battleDetail.GameObject.ActiveSelf);
+
+        // The forfeited battle's log is the rival's, told from the player's side: the rival's card, blows and win.
+        driver.Click(history.Icons[1].BattleDetailButton!.GameObject);
+        StandInProcess.StepUntil(driver, () => logs.Count > 1, maxFrames: 600);
+        driver.Step(10);
+        Assert.Equal(ForfeitedLog, logs[1].Text);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history-log-forfeited.png"));
+        battleDetail.ClosingButton.Press();
+        driver.Step(5);
     }
 
     /// <summary>A won battle's log: a card, a blow, a step-up and a rush by the player, then the result by the HP left.</summary>
     private const string Log = """{"target":[{"T":8,"P":1,"V":101001,"O":1},{"T":1,"P":2,"V":240,"O":2},{"T":3,"P":0,"V":0,"O":1},{"T":6,"P":2,"V":180,"O":1},{"T":7,"P":5,"V":2,"O":0}]}""";
+
+    /// <summary>The same battle's log told from the rival's side: its card, blow, step-up and rush, and its win.</summary>
+    private const string ForfeitedLog = """{"target":[{"T":8,"P":1,"V":101001,"O":2},{"T":1,"P":2,"V":240,"O":1},{"T":3,"P":0,"V":0,"O":2},{"T":6,"P":2,"V":180,"O":2},{"T":7,"P":5,"V":6,"O":0}]}""";
 
     public void Dispose() => server.Dispose();
 

@@ -229,6 +229,23 @@ public sealed class GeneratorTests
         Assert.InRange(Alpha(3, 1), 1, 254);
     }
 
+    [Fact]
+    public void A_league_picture_s_shine_keeps_inside_its_rounded_gold_frame_and_the_list_has_both_name_frames()
+    {
+        var pictures = new BannerGenerator(Context()).Generate().ToDictionary(a => a.Path, a => PngCodec.Decode(a.Data));
+
+        foreach (var path in Enumerable.Range(1, 10).SelectMany(league => new[] { AssetPathGetting.GetPVPLeagueImage(league), AssetPathGetting.GetPVPLeagueListImage(league) }))
+        {
+            var picture = pictures[path];
+            var (right, bottom) = (picture.Width - 1, picture.Height - 1);
+            // Beyond the rounded corners, where the shine once showed as a square's corner.
+            Assert.All(new[] { (0, 0), (right, 0), (right - 1, 2), (2, 2), (0, bottom) }, corner => Assert.True(Alpha(picture, corner.Item1, corner.Item2) == 0, $"{path} at {corner}"));
+        }
+        var (lit, unlit) = (pictures[AssetPathGetting.PVPLeagueNameFrames[0]], pictures[AssetPathGetting.PVPLeagueNameFrames[1]]);
+        Assert.Equal((200, 56), Size(lit));
+        Assert.NotEqual(lit.Pixels, unlit.Pixels);
+    }
+
     private static (int Width, int Height) Size(Texture picture) => (picture.Width, picture.Height);
 
     private static byte Alpha(Texture picture, int x, int y) => picture.Pixels[(((y * picture.Width) + x) * 4) + 3];

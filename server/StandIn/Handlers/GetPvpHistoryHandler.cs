@@ -1,12 +1,16 @@
+using Microsoft.Data.Sqlite;
 using StandIn.Api;
 using StandIn.Players;
+using StandIn.PVP;
 using WebAPI;
 
 namespace StandIn.Handlers;
 
 /// <summary>
 /// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
-/// level, title, league); a bot, or a rival it does not know, by id alone.
+/// level, title, league); a bot as the battle's begin answered it, under its name with a copy of the player's fighter
+/// of that battle, at the player's rank and in the player's league; a rival it does not know by id alone. An entry
+/// offers the battle's log when one is kept for it, the player's own or the rival's (<see cref="PVPBattleLogs"/>).
 /// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
     : ApiHandler<GetPvpHistory, GetPvpHistory.RequestParams, GetPvpHistory.ResponseParams>
@@ -19,8 +23,8 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
             var rows = new List<(int Id, int Rival, int Character, int Level, int Status, bool HasLog, long Date)>();
             using (var command = PlayerDatabase.Command(
                 connection,
-                "SELECT id, rival_id, character_id, character_level, result_status, action_history IS NOT NULL, battle_date FROM pvp_history "
-                + "WHERE player_id = $p ORDER BY id DESC LIMIT $n",
+                "SELECT h.id, h.rival_id, h.character_id, h.character_level, h.result_status, " + PVPBattleLogs.Kept + ", h.battle_date FROM pvp_history h "
+                + "WHERE h.player_id = $p ORDER BY h.id DESC LIMIT $n",
                 ("$p", call.Player), ("$n", Latest)))
             using (var reader = command.ExecuteReader())
             {
@@ -30,13 +34,19 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                 }
             }
             var history = new OrderedDictionary<string, GetPvpHistory.PvpHistoryItem>(StringComparer.Ordinal);
+            // The bot fights at the player's rank, as the battle's begin answered it.
+            var botRank = state.Player(connection, call.Player, call.Now).level;
             foreach (var row in rows)
             {
-                var known = PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
+                var bot = row.Rival == PVPRooms.Bot;
+                var known = !bot && PlayerDatabase.Scalar(connection, "SELECT 1 FROM player_state WHERE player_id = $p", ("$p", row.Rival)) is not null;
                 var rival = known ? state.Player(connection, row.Rival, call.Now) : null;
-                var rivalLevel = rival is null ? 0L : PlayerDatabase.Scalar(
-                    connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", row.Rival), ("$c", rival.select_chara_id)) ?? 1L;
-                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", row.Rival)) ?? 0L));
+                var (rivalFighter, rivalLevel) = bot ? (row.Character, row.Level)
+                    : rival is null ? (0, 0)
+                    : (rival.select_chara_id, FighterLevel(connection, row.Rival, rival.select_chara_id));
+                // The bot is met in the player's own league.
+                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(
+                    connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", bot ? call.Player : row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {
                     id = row.Id,
@@ -45,22 +55,22 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                     player_chara_level = row.Level,
                     result_status = row.Status,
                     friend_state = 4,
-                    bot_flag = row.Rival == 0 ? 1 : 0,
+                    bot_flag = bot ? 1 : 0,
                     rival_info = new GetPvpHistory.RivalInfo
                     {
                         rival_id = row.Rival,
-                        rival_chara_id = rival?.select_chara_id ?? 0,
-                        rival_chara_level = (int)rivalLevel,
+                        rival_chara_id = rivalFighter,
+                        rival_chara_level = rivalLevel,
                         rival_title_name = rival?.title_info?.title_name,
                         rival_league_id = league,
                         rival_league_name = PVPStandings.LeagueName(league),
                     },
                     rival_detail_info = new GetPvpHistory.RivalDetailInfo
                     {
-                        name = rival?.name ?? "ボット",
-                        rank = rival?.level ?? 1,
+                        name = bot ? BeginPvpBattleHandler.BotName : rival?.name,
+                        rank = rival?.level ?? (bot ? botRank : 1),
                         title_info = rival?.title_info is { } title ? new GetFriendList.TitleInfo { title_name = title.title_name, title_rarity = title.title_rarity } : null,
-                        character_data = rival is null ? null : new GetFriendList.CharacterData { character_id = rival.select_chara_id, character_level = (int)rivalLevel },
+                        character_data = rivalFighter == 0 ? null : new GetFriendList.CharacterData { character_id = rivalFighter, character_level = rivalLevel },
                     },
                     is_pvp_action_history = row.HasLog ? 1 : 0,
                     pvp_battle_date = JapanTime.Text(row.Date),
@@ -68,4 +78,8 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
             }
             return new GetPvpHistory.ResponseParams { pvp_history = history };
         });
+
+    private static int FighterLevel(SqliteConnection connection, int playerId, int characterId) =>
+        (int)(PlayerDatabase.Scalar(
+            connection, "SELECT level FROM player_characters WHERE player_id = $p AND character_id = $c", ("$p", playerId), ("$c", characterId)) ?? 1L);
 }

@@ -5,6 +5,7 @@ using Common.Data;
 using Data;
 using Engine;
 using Engine.Content;
+using Engine.Drawing;
 using Engine.UI;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
@@ -56,6 +57,8 @@ public sealed class BattleHistoryIcon : Component
     public Button? DetailButton => detailButton;
 
     public string EnemyName => enemyName.Content;
+
+    public Texture? EnemyIcon => enemyImage.Texture;
 
     public string TimeText => timeText.Content;
 

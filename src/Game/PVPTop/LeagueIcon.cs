@@ -37,6 +37,5 @@ public sealed class LeagueIcon : Component
         leaguePoint.Content = data.LeaguePoint == 0 ? NoPoints : data.LeaguePoint.ToString(CultureInfo.InvariantCulture);
         selectImage.GameObject.SetActive(isSelfLeague);
         leagueNameFrame.Sprite = isSelfLeague ? activeImage : disableImage;
-        leagueNameFrame.Color = GameTheme.Tint(isSelfLeague ? ThemeColor.Accent : ThemeColor.Clear);
     }
 }

@@ -60,6 +60,8 @@ public sealed class PVPTopScenePreload : IScenePreload<PVPTopSceneContext>
             yield return PreloadSounds.ReadyEach([change.Sound]);
         }
         assets.Add(AssetPathGetting.GetPVPLeagueImage(1));
+        // The league list's name frames, which its row's layout names.
+        assets.Add(AssetPathGetting.PVPLeagueNameFrames);
 
         var slotCall = new GetTreasureBoxSlot { Request = { player_id = player.PlayerID } };
         yield return slotCall.Call();

@@ -146,6 +146,9 @@ public static class AssetPathGetting
     /// <summary>The plate behind an honorary title of a background look ("N", "R", "SR", "SSR").</summary>
     public static string GetTitlePlate(string look) => F("TitlePlate/Plate_{0}.png", Segment(look));
 
+    /// <summary>The frames behind a league's name plate in the league list: lit for the player's own league, unlit for the others.</summary>
+    public static IReadOnlyList<string> PVPLeagueNameFrames { get; } = ["PVPLeague/NameFrame_On.png", "PVPLeague/NameFrame_Off.png"];
+
     public static string GetPVPLeagueImage(int id) => F("PVPLeagueImage/PVPLeagueImage_{0}.png", id);
 
     public static string GetPVPLeagueListImage(int id) => F("PVPLeagueListImage/PVPLeagueListImage_{0}.png", id);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Battle.Marker;
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Battle;
 
@@ -187,6 +188,74 @@ public sealed class MarkerManagerTests : IDisposable
         // The window's length, and for a flick the short wait before it reports its close.
         var length = type switch { MarkerType.LongTap => 2.5f, MarkerType.Flick => 1.65f, _ => 1.5f };
         Assert.All(closed, seconds => Assert.Equal(length, seconds, 1));
+    }
+
+    [Theory]
+    // The play area's size, the tap area's size and whether it places its spots by children spread wider than the play area.
+    [InlineData(1280f, 720f, 420f, 380f, false)] // the battle's own
+    [InlineData(800f, 600f, 420f, 380f, false)]
+    [InlineData(1280f, 720f, 300f, 300f, true)]
+    [InlineData(300f, 720f, 420f, 380f, false)] // too narrow for the grid
+    public void Wherever_the_enemy_draws_the_spots_every_marker_lies_wholly_inside_the_play_area(float width, float height, float areaWidth, float areaHeight, bool children)
+    {
+        var play = GameObject.CreateUI("Dynamic", battle.Scene.Transform).RectTransform!;
+        play.SizeDelta = new Vector2(width, height);
+        play.LocalPosition = new Vector3(width / 2f, height / 2f, 0f); // a canvas whose world is its pixels
+        var markers = GameObject.CreateUI("MarkerManager", play).AddComponent<MarkerManager>();
+        var area = Area("SpotArea", areaWidth, areaHeight, 5f);
+        var flickArea = Area("FlickSpotArea", 160f, 380f, 5f);
+        if (children)
+        {
+            foreach (var (x, y) in new[] { (-900f, 0f), (-200f, 150f), (0f, -150f), (400f, 0f), (1500f, 90f) })
+            {
+                GameObject.CreateUI("Spot", area).RectTransform!.LocalPosition = new Vector3(x, y, 0f);
+            }
+        }
+        (markers.spotArea, markers.flickSpotArea) = (area, flickArea);
+        (markers.markerPrefab, markers.longTapMarkerPrefab, markers.flickMarkerPrefab) = (Template<TapMarker>(), Template<LongTapMarker>(), Template<FlickMarker>());
+        markers.Initialize(battle.Hub);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        play.GetWorldCorners(corners);
+        var (low, high) = (corners[0], corners[2]);
+
+        var placed = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var random = new Random(seed);
+            // The tap area follows the enemy anywhere, off either edge too.
+            area.LocalPosition = new Vector3(random.Next(-2 * (int)width, 2 * (int)width), area.LocalPosition.Y, 0f);
+            for (var shown = 0; shown < 6; shown++)
+            {
+                var type = (MarkerType)random.Next(3);
+                var data = new MarkerData(random.Next(1, 10), 0.9f, 0.6f, type == MarkerType.Flick ? MarkerAreaType.Flick : MarkerAreaType.Right, type, 1f);
+                markers.MarkerAction(new R3.BooleanDisposable(), data);
+                var marker = markers.Markers[^1].GameObject.RectTransform!;
+                marker.GetWorldCorners(corners);
+                Assert.True(
+                    corners[0].X >= low.X - 1e-3f && corners[0].Y >= low.Y - 1e-3f && corners[2].X <= high.X + 1e-3f && corners[2].Y <= high.Y + 1e-3f,
+                    $"Seed {seed}: a {type} marker on spot {data.Spot} spans {corners[0]} to {corners[2]}, outside {low} to {high}.");
+                placed++;
+            }
+        }
+        Assert.Equal(240, placed);
+
+        RectTransform Area(string name, float w, float h, float y)
+        {
+            var made = GameObject.CreateUI(name, markers.Transform).RectTransform!;
+            made.SizeDelta = new Vector2(w, h);
+            made.LocalPosition = new Vector3(0f, y, 0f);
+            return made;
+        }
+
+        GameObject Template<T>()
+            where T : MarkerView, new()
+        {
+            var template = GameObject.CreateUI(typeof(T).Name, markers.Transform);
+            template.RectTransform!.SizeDelta = new Vector2(130f, 130f);
+            template.AddComponent<T>();
+            template.SetActive(false);
+            return template;
+        }
     }
 
     public void Dispose() => battle.Dispose();

@@ -160,9 +160,9 @@ public sealed class TreasureBoxTests : MetaViewTest
     }
 
     [Fact]
-    public void With_no_box_unlocking_a_closed_box_offers_its_wait()
+    public void With_no_box_unlocking_a_closed_box_offers_its_wait_and_the_window_lists_its_fixed_prizes_or_none()
     {
-        Store(Box(1, 3, null, fixedCount: 3), Box(2, 1, null, fixedCount: 1));
+        Store(Box(1, 3, null, fixedCount: 3), Box(2, 1, null, fixedCount: 1), Box(3, 1, null, fixedCount: 0));
         var viewer = Place();
         Host.Step();
 
@@ -177,6 +177,15 @@ public sealed class TreasureBoxTests : MetaViewTest
         viewer.OpenViewer(viewer.BoxIconList[1]);
         Host.Step();
         Assert.Single(viewer.RewardRarityList); // the previous box's rows are gone
+        Assert.False(viewer.IsNoFixedPrizeShown);
+
+        viewer.OpenViewer(viewer.BoxIconList[2]);
+        Host.Step();
+        Assert.Empty(viewer.RewardRarityList);
+        Assert.True(viewer.IsNoFixedPrizeShown); // a box that fixes no rarity says so under its heading
+        viewer.OpenViewer(viewer.BoxIconList[0]);
+        Host.Step();
+        Assert.False(viewer.IsNoFixedPrizeShown);
     }
 
     [Fact]

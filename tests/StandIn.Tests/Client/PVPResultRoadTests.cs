@@ -291,6 +291,62 @@ public sealed class PVPResultRoadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with_in_the_player_s_league()
+    {
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, StandIn.PVP.PVPRooms.Bot, "pvp-token");
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 700, 0, 0, 0, 0)", ("$p", playerId)));
+        rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+
+        var row = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.First();
+
+        // The bot fights with a copy of the player's fighter, at the player's rank, in the player's league.
+        Assert.Equal((0, 1), (row.player_id, row.bot_flag));
+        Assert.Equal(Handlers.BeginPvpBattleHandler.BotName, row.rival_detail_info!.name);
+        Assert.Equal((row.player_chara_id, row.player_chara_level), (row.rival_info!.rival_chara_id, row.rival_info.rival_chara_level));
+        Assert.NotEqual(0, row.rival_info.rival_chara_level);
+        Assert.Equal(PlayerData.Manager.Get()!.Level, row.rival_detail_info.rank);
+        var league = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!.league_id;
+        Assert.Equal(league, row.rival_info.rival_league_id);
+    }
+
+    [Fact]
+    public void A_battle_cut_off_on_this_side_offers_the_log_the_rival_sent_for_it_seen_from_this_side()
+    {
+        var database = server.Service<PlayerDatabase>();
+        var sample = database.InTransaction(SamplePlayers.Ids)[0];
+        const long Matched = 1_800_000_000;
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, sample, "pvp-token");
+        // The rival played the battle out alone and sent its log: its blow, then its win by the second class.
+        var rivals = BattleLogText.Write([
+            new() { T = BattleLogType.Step1Damage, P = ParameterType.Value, V = 120, O = TargetType.Player },
+            new() { T = BattleLogType.UseSkill, P = ParameterType.SkillName, V = 101001, O = TargetType.Enemy },
+            new() { T = BattleLogType.Result, P = ParameterType.Result, V = 2, O = TargetType.None },
+        ]);
+        database.InTransaction(connection =>
+        {
+            PlayerDatabase.Execute(connection, "UPDATE pvp_rooms SET opened_at = $at WHERE room_id = $room", ("$at", Matched), ("$room", Room));
+            server.Service<PVPSettlement>().Settle(connection, sample, Matched + 90, playerId, 1, rivals, null, Matched);
+            // Another battle of the same two, with its own log, which is not this one's.
+            server.Service<PVPSettlement>().Settle(connection, sample, Matched + 900, playerId, 1, SamplePVPHistory.EmptyLog, null, Matched + 600);
+            return 0;
+        });
+        rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+
+        var row = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.Single();
+        var log = rig.Run(new GetPvpActionHistory { Request = { player_id = playerId, pvp_history_id = row.id } }).Response!.pvp_action_history!;
+
+        Assert.Equal((4, 1), (row.result_status, row.is_pvp_action_history));
+        Assert.Equal(
+            BattleLogText.Write([
+                new() { T = BattleLogType.Step1Damage, P = ParameterType.Value, V = 120, O = TargetType.Enemy },
+                new() { T = BattleLogType.UseSkill, P = ParameterType.SkillName, V = 101001, O = TargetType.Player },
+                new() { T = BattleLogType.Result, P = ParameterType.Result, V = 6, O = TargetType.None },
+            ]),
+            log);
+    }
+
     private DataCacheManager.CacheData Saved(int rival = Rival) => FinishPvpBattleData.Outcome(
         "pvp-token", Room, playerId, rival, isWin: true, 42.5f, new BattleRecord { SkillUseCount = 2, EnemyUsedSkillIDs = [5, 5, 9] });
 

@@ -36,12 +36,15 @@ internal sealed class Picture
 
     /// <summary>An ellipse, for heads, shoulders and glows.</summary>
     public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint, float alpha = 1f) =>
+        Cover(cx - rx, cy - ry, 2 * rx, 2 * ry, paint, (px, py) => alpha * EllipseCoverage(px, py, cx, cy, rx, ry));
+
+    /// <summary>
+    /// An ellipse cut to the rounded rectangle at (<paramref name="x"/>, <paramref name="y"/>), both edges
+    /// anti-aliased: a shine that keeps to a panel's face, never past its rim or the picture's edge.
+    /// </summary>
+    public void FillEllipseWithin(float cx, float cy, float rx, float ry, float x, float y, float w, float h, float radius, Paint paint, float alpha = 1f) =>
         Cover(cx - rx, cy - ry, 2 * rx, 2 * ry, paint, (px, py) =>
-        {
-            var nx = (px - cx) / rx;
-            var ny = (py - cy) / ry;
-            return alpha * Coverage(((MathF.Sqrt((nx * nx) + (ny * ny)) - 1f) * MathF.Min(rx, ry)));
-        });
+            alpha * EllipseCoverage(px, py, cx, cy, rx, ry) * Coverage(RoundedRectDistance(px, py, x, y, w, h, radius)));
 
     /// <summary>A thick line with round ends, for limbs.</summary>
     public void FillCapsule(float x0, float y0, float x1, float y1, float radius, Paint paint, float alpha = 1f) =>
@@ -99,6 +102,13 @@ internal sealed class Picture
     public byte[] ToPng(string name) => PngCodec.Encode(ToTexture(name));
 
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
+
+    private static float EllipseCoverage(float px, float py, float cx, float cy, float rx, float ry)
+    {
+        var nx = (px - cx) / rx;
+        var ny = (py - cy) / ry;
+        return Coverage((MathF.Sqrt((nx * nx) + (ny * ny)) - 1f) * MathF.Min(rx, ry));
+    }
 
     private static float RoundedRectDistance(float px, float py, float x, float y, float w, float h, float radius)
     {

@@ -98,10 +98,13 @@ public class MarkerManager : BattleComponent
 
     /// <summary>
     /// The local place of a marker: its spot, counted from 1 and wrapping round its list (spot 10 of nine is the
-    /// first), moved with its area; a spot that falls outside the list (0 or below) is the manager's origin.
+    /// first), moved with its area; a spot that falls outside the list (0 or below) is the manager's origin. The whole
+    /// layout moves as one, so that a marker of the kind on any of its spots lies wholly inside the play area; of a
+    /// layout too large for it, each marker is brought inside on its own.
     /// </summary>
     public Vector3 GetPosition(MarkerData data)
     {
+        ArgumentNullException.ThrowIfNull(data);
         var isFlick = data.Area == MarkerAreaType.Flick;
         var list = isFlick ? flickSpots : spots;
         if (list.Count == 0)
@@ -114,7 +117,11 @@ public class MarkerManager : BattleComponent
             return Vector3.Zero;
         }
         var area = isFlick ? flickSpotArea : spotArea;
-        return list[index] + new Vector3(area?.LocalPosition.X ?? 0f, 0f, 0f);
+        var (playArea, half) = (PlayArea.Of(Transform), HalfSize(data.Type));
+        var shift = new Vector2(area?.LocalPosition.X ?? 0f, 0f);
+        shift += PlayArea.Fit(playArea, list, shift, half);
+        var spot = list[index];
+        return new Vector3(PlayArea.Clamp(playArea, new Vector2(spot.X, spot.Y) + shift, half), spot.Z);
     }
 
     /// <summary>Makes, places and starts the marker of one step; the token is released when the marker has finished.</summary>
@@ -326,15 +333,23 @@ public class MarkerManager : BattleComponent
         return result;
     }
 
+    /// <summary>Half the width and height a marker of the kind takes: its template's, or a bare marker's.</summary>
+    private Vector2 HalfSize(MarkerType type)
+    {
+        var template = Template(type);
+        return template?.RectTransform is { } rect ? rect.Size * new Vector2(rect.LocalScale.X, rect.LocalScale.Y) / 2f : Vector2.Zero;
+    }
+
+    private GameObject? Template(MarkerType type) => type switch
+    {
+        MarkerType.LongTap => longTapMarkerPrefab,
+        MarkerType.Tap => markerPrefab,
+        _ => flickMarkerPrefab,
+    };
+
     private MarkerView Create(MarkerType type)
     {
-        var template = type switch
-        {
-            MarkerType.LongTap => longTapMarkerPrefab,
-            MarkerType.Tap => markerPrefab,
-            _ => flickMarkerPrefab,
-        };
-        if (template is not null)
+        if (Template(type) is { } template)
         {
             var copy = GameObject.Instantiate(template, Transform);
             copy.SetActive(false);

@@ -16,8 +16,8 @@ using Owned = Data.Player;
 namespace PVPTop.Box;
 
 /// <summary>
-/// The row of treasure-box slots and the window of one box: its picture, name, league, card count and fixed prizes,
-/// with the timed unlock while no box unlocks, else the instant unlock for premium currency. One box unlocks by time
+/// The row of treasure-box slots and the window of one box: its picture, name, league, card count and fixed prizes
+/// ("なし" when it fixes none), with the timed unlock while no box unlocks, else the instant unlock for premium currency. One box unlocks by time
 /// at a time.
 /// </summary>
 public sealed class BoxViewer : Component
@@ -44,6 +44,7 @@ public sealed class BoxViewer : Component
     [FileField] private Sprite? fastOpenImage = null;
     [FileField] private RewardRarity rewardRarityPrefab = null!;
     [FileField] private RectTransform rewardRarityParent = null!;
+    [FileField] private GameObject noFixedPrizeObject = null!;
 
     private readonly List<Box> boxIconList = [];
     private readonly List<RewardRarity> rewardRarityList = [];
@@ -70,6 +71,8 @@ public sealed class BoxViewer : Component
     public Text? FastOpenText => fastOpenText;
 
     public GameObject? BoxStatusObject => boxStatusObject;
+
+    public bool IsNoFixedPrizeShown => noFixedPrizeObject.ActiveSelf;
 
     public Button? OpenButton => openButton;
 
@@ -155,6 +158,8 @@ public sealed class BoxViewer : Component
             row.GameObject.SetActive(true);
             rewardRarityList.Add(row);
         }
+        // A box that fixes no card's rarity says so under the heading of the fixed prizes.
+        noFixedPrizeObject.SetActive(record.FixedInfo.Count == 0);
         timeCheck?.Dispose();
         timeCheck = Observable.EveryUpdate().Subscribe(_ => WatchSelected());
         window.SetActive(true);
