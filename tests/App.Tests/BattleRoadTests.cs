@@ -112,7 +112,7 @@ public sealed class BattleRoadTests : IDisposable
         GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
         SceneManager.LoadSceneAsync(CommonModule.SceneName);
         var driver = new GameDriver(host);
-        using var road = new BattleRoad(driver, standIn, stage: (BossStartWatch.StageID, BossStartWatch.Stage()));
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.BossStageID, BattleQuestStart.BossStage()));
 
         var watch = BattleRoad.Within(road, () => BossStartWatch.Run(driver, road));
 

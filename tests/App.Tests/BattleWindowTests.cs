@@ -91,7 +91,7 @@ public sealed class BattleWindowTests : IDisposable
     {
         using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
         var driver = new GameDriver(host);
-        using var road = new BattleRoad(driver, standIn, stage: (BossStartWatch.StageID, BossStartWatch.Stage()));
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.BossStageID, BattleQuestStart.BossStage()));
         var checks = new BattleFrameChecks(driver, host);
 
         var watch = BattleRoad.Within(road, () => BossStartWatch.Run(driver, road, () => checks.Shoot("battle-boss-warning.png")));

@@ -1,6 +1,4 @@
-using Battle.Data;
 using Battle.Layers;
-using Common;
 using Battle.Phases;
 using Battle.UI;
 using Engine;
@@ -16,9 +14,6 @@ namespace App.Tests;
 /// </summary>
 internal sealed class BossStartWatch
 {
-    /// <summary>The gatekeeper's stage, the boss of chapter 1.</summary>
-    public const int StageID = 30100104;
-
     private const int FrameLimit = 20000;
 
     /// <summary>The pieces drawn before the interface's entrance, each with its first frame.</summary>
@@ -33,17 +28,6 @@ internal sealed class BossStartWatch
     public int FramesBeforeEntrance { get; private set; }
 
     public int WarningFrame { get; private set; } = -1;
-
-    /// <summary>The stage record of the gatekeeper's stage as the story screen would fill it.</summary>
-    public static ShareStageData Stage() => new()
-    {
-        ChapterID = 20101001,
-        ChapterName = "第1章",
-        StageName = "門番テッサルド",
-        EnemyName = "100003",
-        StoryType = Result.Common.StoryType.MainStory,
-        BattleType = BattleType.Story,
-    };
 
     /// <summary>
     /// Steps from the versus screen to the end of the boss start, calling <paramref name="duringWarning"/> once, when
