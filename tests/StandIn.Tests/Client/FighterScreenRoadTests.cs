@@ -84,7 +84,8 @@ public sealed class FighterScreenRoadTests : IDisposable
         Assert.True(panel.ActiveInHierarchy);
         Assert.Equal([(1000011, "ヴォルン（通常）", true), (1000012, "ヴォルン（道着）", false)], list.Rows.Select(static row => (row.CostumeID, row.CostumeName, row.IsWorn)));
         Assert.All(list.Rows, static row => Assert.NotNull(row.Picture));
-        rig.Click(rig.Find("SkinViewer/Window/Close"));
+        CommonModule.BackKey.Back(); // the back key closes the panel as its close button does
+        rig.Client.StepFrames(2);
         Assert.False(panel.ActiveSelf);
 
         // Another fighter shown: the panel opens on its costumes, the rows of the first gone.
@@ -95,6 +96,8 @@ public sealed class FighterScreenRoadTests : IDisposable
 
         Assert.Equal([(1000021, "ガルレック（通常）", true)], list.Rows.Select(static row => (row.CostumeID, row.CostumeName, row.IsWorn)));
         Assert.Single(rig.Find("SkinViewer/Window/Costumes").Transform.Children, static child => !child.GameObject.IsDestroyed);
+        rig.Click(rig.Find("SkinViewer/Window/Close"));
+        Assert.False(panel.ActiveSelf);
         Assert.Empty(rig.Client.Errors);
     }
 
