@@ -8,11 +8,11 @@ using R3;
 namespace Battle.UI;
 
 /// <summary>
-/// Keeps the battle's interface hidden until the start phase lets it in: the header, then slides it down into place
-/// from 2.5 units above at 4 units a second, so it stands exactly in place 0.625 s later at normal speed, and the HUD
-/// pieces that stand elsewhere in the layers (the round count, the step pills, the card tray and the special-move
-/// gauge), which show at once as the header starts its slide. Until then they are drawn fully transparent and let
-/// every press through, so their own parts keep running as the battle sets them up.
+/// Keeps the battle's interface hidden until the start phase lets it in. Then the header slides down into place from
+/// 2.5 units above at 4 units a second, standing exactly in place 0.625 s later at normal speed, and the HUD pieces
+/// that stand elsewhere in the layers (the round count, the step pills, the card tray and the special-move gauge) show
+/// at once. Until then those pieces are drawn fully transparent and let every press through, so their own parts keep
+/// running as the battle sets them up.
 /// </summary>
 public sealed class UILayout : BattleComponent
 {
