@@ -105,5 +105,25 @@ public sealed class BattleRoadTests : IDisposable
         Assert.Equal(1L, road.UnfinishedBattles());
     }
 
+    [Fact]
+    public void A_boss_stage_draws_nothing_of_its_interface_until_the_boss_start_lets_it_in_after_the_warning_and_the_camera()
+    {
+        using var host = new HeadlessHost();
+        GameStartup.Start(GameSettings.Load(Path.Combine(AppContext.BaseDirectory, GameSettings.FileName)));
+        SceneManager.LoadSceneAsync(CommonModule.SceneName);
+        var driver = new GameDriver(host);
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.BossStageID, BattleQuestStart.BossStage()));
+
+        var watch = BattleRoad.Within(road, () => BossStartWatch.Run(driver, road));
+
+        Assert.Empty(road.Errors);
+        Assert.True(watch.WarningFrame >= 0 && watch.WarningFrame < watch.EntranceFrame, $"warning at {watch.WarningFrame}, entrance at {watch.EntranceFrame}");
+        Assert.True(watch.FramesBeforeEntrance > 240, $"{watch.FramesBeforeEntrance} frames watched before the entrance");
+        Assert.True(watch.DrawnEarly.Count == 0, $"Drawn before the entrance at frame {watch.EntranceFrame}:\n{string.Join("\n", watch.DrawnEarly.Select(static p => $"{p.Value}: {p.Key}"))}");
+        var missing = new[] { "/Hud/RoundInfo/Round/Count", "/Hud/PlayerStep/Pip1", "/Hud/EnemyStep/Pip1", "/SkillHand/Back", "/SkillHand/Gauge/Bar", "/Layout/Header/Strip" }
+            .Where(piece => !watch.DrawnAtEnd.Any(drawn => drawn.EndsWith(piece, StringComparison.Ordinal)));
+        Assert.True(!missing.Any(), $"Not drawn once the boss start has ended: {string.Join(", ", missing)}; drawn: {string.Join(", ", watch.DrawnAtEnd)}");
+    }
+
     public void Dispose() => standIn.Dispose();
 }

@@ -86,6 +86,23 @@ public sealed class BattleWindowTests : IDisposable
         Assert.Empty(road.Errors);
     }
 
+    [WindowFact]
+    public void A_boss_stage_s_warning_stands_over_the_stage_alone_and_the_interface_comes_in_after_the_boss_start()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        using var road = new BattleRoad(driver, standIn, stage: (BattleQuestStart.BossStageID, BattleQuestStart.BossStage()));
+        var checks = new BattleFrameChecks(driver, host);
+
+        var watch = BattleRoad.Within(road, () => BossStartWatch.Run(driver, road, () => checks.Shoot("battle-boss-warning.png")));
+        driver.Step(30);
+        checks.Shoot("battle-boss-entered.png");
+
+        Assert.Empty(road.Errors);
+        Assert.True(watch.DrawnEarly.Count == 0, $"Drawn before the entrance: {string.Join(", ", watch.DrawnEarly.Keys)}");
+        checks.AssertClean();
+    }
+
     public void Dispose() => standIn.Dispose();
 
     /// <summary>The screen rectangle the figure's drawing covers, seen through the stage camera.</summary>

@@ -51,6 +51,17 @@ public sealed class FighterScreenWindowTests : IDisposable
         Assert.Equal(100001, screen.CharacterId);
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-screen.png"));
 
+        // The costume panel over the screen: the shown fighter's one costume, worn, with its picture.
+        driver.Click($"{Screen}/Content/Skin");
+        var costumes = driver.Find<CostumeList>($"{Screen}/SkinViewer/Window");
+        driver.StepUntil(() => costumes.Rows.Count > 0 && !costumes.IsLoading, maxFrames: 600);
+        driver.Step(5);
+        Assert.Equal([("ヴォルン（通常）", true)], costumes.Rows.Select(static row => (row.CostumeName, row.IsWorn)));
+        driver.SaveScreenshot(Artifacts.Screenshot("fighter-costumes.png"));
+        driver.Click($"{Screen}/SkinViewer/Window/Close");
+        driver.Step(5);
+        Assert.False(costumes.GameObject.ActiveInHierarchy);
+
         driver.Click(screen.SelectViewer!.Buttons.Single(b => b.CharacterId == Second).GameObject);
         driver.StepUntil(() => (screen.CharacterId == Second && !screen.IsLoading) || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);

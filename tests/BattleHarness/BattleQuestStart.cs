@@ -56,15 +56,13 @@ public static class BattleQuestStart
     public const int FirstStoryStageID = 30100101;
 
     /// <summary>The stage record of the first story stage as the story screen would fill it.</summary>
-    public static ShareStageData FirstStoryStage() => new()
-    {
-        ChapterID = 20101001,
-        ChapterName = "第1章",
-        StageName = "門前の喧嘩",
-        EnemyName = "bousouzoku",
-        StoryType = Result.Common.StoryType.MainStory,
-        BattleType = BattleType.Story,
-    };
+    public static ShareStageData FirstStoryStage() => ChapterOneStage("門前の喧嘩", "bousouzoku");
+
+    /// <summary>The gatekeeper's stage, the boss of the first chapter.</summary>
+    public const int BossStageID = 30100104;
+
+    /// <summary>The stage record of the gatekeeper's stage as the story screen would fill it.</summary>
+    public static ShareStageData BossStage() => ChapterOneStage("門番テッサルド", "100003");
 
     /// <summary>The stage record of the development stage as the story screen would fill it.</summary>
     public static ShareStageData DevelopmentStage() => new()
@@ -73,6 +71,16 @@ public static class BattleQuestStart
         ChapterName = "第10章",
         StageName = "夜道の二人組",
         EnemyName = "Mob_001",
+        StoryType = Result.Common.StoryType.MainStory,
+        BattleType = BattleType.Story,
+    };
+
+    private static ShareStageData ChapterOneStage(string stageName, string enemyName) => new()
+    {
+        ChapterID = 20101001,
+        ChapterName = "第1章",
+        StageName = stageName,
+        EnemyName = enemyName,
         StoryType = Result.Common.StoryType.MainStory,
         BattleType = BattleType.Story,
     };

@@ -16,7 +16,8 @@ namespace BattleHarness;
 /// of a split screen) against that camera's view and the card column. A head above the frame is cut off; a fighter
 /// whose box lies less than half in the view, or whose middle is outside it, stands out of the frame; in the single
 /// field view and the finishing shot both whole figures must be in, in the closing shot the player's; a fifth of a figure under the card column is hidden behind it. The
-/// blow's close-up, which follows the one blown, is not asked to show the other, nor a round's opening shot the enemy.
+/// blow's close-up, which follows the one blown, is not asked to show the other, nor a round's opening shot the enemy,
+/// nor a boss start's shots, which present the boss alone, the player.
 /// </summary>
 public static class FighterFrames
 {
@@ -47,9 +48,10 @@ public static class FighterFrames
                 continue;
             }
             // A blow's close-up follows the one blown, the other waiting outside the shot; a round's opening shot
-            // glides onto the player, the enemy passing out at its edge.
+            // glides onto the player, the enemy passing out at its edge; a boss start shows the boss alone.
             if ((rig.CurrentMode == QuartetCamera.Mode.Blow && Overlap(box.X, box.Max.X, view.X, view.Max.X) == 0f)
-                || (rig.CurrentMode == QuartetCamera.Mode.NormalStart && fighter != manager.Env.Player))
+                || (rig.CurrentMode == QuartetCamera.Mode.NormalStart && fighter != manager.Env.Player)
+                || (rig.CurrentMode == QuartetCamera.Mode.BossStart && fighter == manager.Env.Player))
             {
                 continue;
             }

@@ -15,8 +15,8 @@ using WebAPI;
 namespace CharacterScene;
 
 /// <summary>
-/// The fighter screen: the shown fighter's status panel with its build-up windows, the level-up panel and the strip
-/// of every fighter. A tap on another owned fighter fetches its build-up data and shows it; leaving writes the
+/// The fighter screen: the shown fighter's status panel with its build-up windows, the level-up panel, the costume
+/// panel and the strip of every fighter. A tap on another owned fighter fetches its build-up data and shows it; leaving writes the
 /// selected fighter back to the one shown first, and nothing of the selection is sent to the server.
 /// </summary>
 public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
@@ -28,7 +28,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
     [FileField] private LevelUpViewer levelUpViewer = null!;
     [FileField] private CharacterSelectOneScroll selectViewer = null!;
     [FileField] private ItemViewer itemViewer = null!;
-    [FileField] private SkinViewer? skinViewer = null;
+    [FileField] private SkinViewer skinViewer = null!;
     [FileField] private QuickLoad quickLoad = null!;
     [FileField] private GameObject allObjectParent = null!;
     [FileField] private GameObject screen = null!;
@@ -83,7 +83,7 @@ public sealed class CharacterScene : Component, IScene<CharacterSceneContext>
         levelUpViewer.LevelUpEvent.AddListener(OnLevelUp);
         selectViewer.Initialize(views, changeCharacterEvent);
         itemViewer.Initialize(views);
-        skinViewer?.Initialize();
+        skinViewer.Initialize();
         warningViewer.Initialize();
         SetShown(context.IsActive);
         if (context.IsActive)

@@ -8,9 +8,10 @@ using Engine.UI;
 namespace EventTalk;
 
 /// <summary>
-/// One talk text on screen, on the text object of a balloon: writes the text out character by character, nudges the
-/// small kana up or down, plays the balloon's entry (fade or shake) and its arrow, greys out while another speaker
-/// talks, and after its wait fades or vanishes and destroys its balloon.
+/// One talk text on screen, on the text object of a balloon: writes the text out character by character, lifts the
+/// long dash a little, plays the balloon's entry (fade or shake) and its arrow, greys out while another speaker
+/// talks, and after its wait fades or vanishes and destroys its balloon. Small kana stay where the font puts them: its
+/// own metrics already sit them on the line.
 /// </summary>
 public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMeshModifier
 {
@@ -28,7 +29,7 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
         NONE = 3,
     }
 
-    private static readonly Dictionary<char, Vector2> slideCharacters = BuildSlides();
+    private static readonly Dictionary<char, Vector2> slideCharacters = new() { ['\u2015'] = new Vector2(0f, 2f) };
 
     private float releaseCountdown = -1f;
     private bool grayOut;
@@ -244,7 +245,7 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
 
     public void SetReleaseWaitCntMax(float seconds) => ReleaseWaitCntMax = seconds;
 
-    /// <summary>Nudges the small kana down and the long dash up; quad i is character i of the text shown, tags included.</summary>
+    /// <summary>Nudges the long dash up; quad i is character i of the text shown, tags included.</summary>
     public void ModifyMesh(Text text, Span<TextQuad> quads)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -399,15 +400,5 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
             default:
                 return true;
         }
-    }
-
-    private static Dictionary<char, Vector2> BuildSlides()
-    {
-        var slides = new Dictionary<char, Vector2> { ['\u2015'] = new Vector2(0f, 2f) };
-        foreach (var small in "っッぁぃぅぇぉァィゥェォゃゅょヵヶャュョゎヮ")
-        {
-            slides[small] = new Vector2(0f, -5f);
-        }
-        return slides;
     }
 }

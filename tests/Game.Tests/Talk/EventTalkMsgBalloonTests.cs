@@ -68,7 +68,7 @@ public sealed class EventTalkMsgBalloonTests : WorldTest
     }
 
     [Fact]
-    public void Small_kana_go_5_down_and_the_long_dash_2_up_paired_with_their_quads_through_the_tags()
+    public void The_long_dash_goes_2_up_paired_with_its_quad_through_the_tags_and_small_kana_stay_where_the_font_puts_them()
     {
         Text.Content = "<b>aっ</b>―<color=#ff0000>b</color>";
         var laidOut = Text.Quads.ToArray();
@@ -77,7 +77,7 @@ public sealed class EventTalkMsgBalloonTests : WorldTest
         balloon.ModifyMesh(Text, moved);
 
         var rises = moved.Select((quad, i) => quad.BottomLeft.Y - laidOut[i].BottomLeft.Y).ToArray();
-        var expected = Text.Content.Select(c => c == 'っ' ? -5f : c == '―' ? 2f : 0f).ToArray();
+        var expected = Text.Content.Select(c => c == '―' ? 2f : 0f).ToArray();
         Assert.Equal(expected, rises);
         Assert.Equal(Text.Content.Length, laidOut.Length); // one quad per character, tags included
         Assert.True(laidOut[Text.Content.IndexOf('っ', StringComparison.Ordinal)].CodePoint == 'っ');

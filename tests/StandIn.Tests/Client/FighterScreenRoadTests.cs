@@ -2,6 +2,7 @@ using CharacterScene;
 using Common;
 using Common.Data;
 using Data;
+using Data.Master;
 using Data.Player;
 using Engine;
 using Engine.Scenes;
@@ -63,6 +64,40 @@ public sealed class FighterScreenRoadTests : IDisposable
         rig.Client.StepUntil(() => SceneManager.IsLoaded(MypageSceneContext.SceneName));
         Assert.Equal(First, PlayerData.Manager.Get()!.SelectedCharacterID);
         Assert.DoesNotContain("character/alter_select_character.php", rig.Client.PostedPaths(before));
+        Assert.Empty(rig.Client.Errors);
+    }
+
+    [Fact]
+    public void The_costume_button_opens_a_panel_of_the_shown_fighter_s_costumes_with_their_pictures_the_worn_one_marked()
+    {
+        // A second costume of the lecture fighter, which the player does not wear.
+        var worn = CharacterCostumeMaster.Manager.Get(1000011)!;
+        CharacterCostumeMaster.Manager.Add(new CharacterCostumeMaster { CostumeID = 1000012, CharacterID = First, Name = "ヴォルン（道着）", VSLeftHead1P = worn.VSLeftHead1P });
+        rig.Open();
+        var panel = rig.Find("SkinViewer");
+        var list = panel.GetComponentInChildren<CostumeList>(includeInactive: true)!;
+        Assert.False(panel.ActiveSelf);
+
+        rig.Click(rig.Find("Content/Skin"));
+        rig.Client.StepUntil(() => list.Rows.Count > 0 && !list.IsLoading);
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal([(1000011, "ヴォルン（通常）", true), (1000012, "ヴォルン（道着）", false)], list.Rows.Select(static row => (row.CostumeID, row.CostumeName, row.IsWorn)));
+        Assert.All(list.Rows, static row => Assert.NotNull(row.Picture));
+        CommonModule.BackKey.Back(); // the back key closes the panel as its close button does
+        rig.Client.StepFrames(2);
+        Assert.False(panel.ActiveSelf);
+
+        // Another fighter shown: the panel opens on its costumes, the rows of the first gone.
+        rig.Click(rig.Screen.SelectViewer!.Buttons.Single(b => b.CharacterId == Second).GameObject);
+        rig.Client.StepUntil(() => rig.Screen.CharacterId == Second && !rig.Screen.IsLoading);
+        rig.Click(rig.Find("Content/Skin"));
+        rig.Client.StepUntil(() => !list.IsLoading);
+
+        Assert.Equal([(1000021, "ガルレック（通常）", true)], list.Rows.Select(static row => (row.CostumeID, row.CostumeName, row.IsWorn)));
+        Assert.Single(rig.Find("SkinViewer/Window/Costumes").Transform.Children, static child => !child.GameObject.IsDestroyed);
+        rig.Click(rig.Find("SkinViewer/Window/Close"));
+        Assert.False(panel.ActiveSelf);
         Assert.Empty(rig.Client.Errors);
     }
 

@@ -8,8 +8,11 @@ using R3;
 namespace Battle.UI;
 
 /// <summary>
-/// Keeps the battle's header hidden until the start phase lets the interface in, then slides it down into place
-/// from 2.5 units above at 4 units a second, so it stands exactly in place 0.625 s later at normal speed.
+/// Keeps the battle's interface hidden until the start phase lets it in. Then the header slides down into place from
+/// 2.5 units above at 4 units a second, standing exactly in place 0.625 s later at normal speed, and the HUD pieces
+/// that stand elsewhere in the layers (the round count, the step pills, the card tray and the special-move gauge) show
+/// at once. Until then those pieces are drawn fully transparent and let every press through, so their own parts keep
+/// running as the battle sets them up.
 /// </summary>
 public sealed class UILayout : BattleComponent
 {
@@ -22,6 +25,7 @@ public sealed class UILayout : BattleComponent
     [FileField] private Transform skillParent = null!;
     [FileField] private SkillIconDirector skillIconDirector = null!;
     [FileField] private Header header = null!;
+    [FileField] private CanvasGroup[] hudPieces = [];
 
     private IDisposable? sliding;
 
@@ -36,12 +40,14 @@ public sealed class UILayout : BattleComponent
         ArgumentNullException.ThrowIfNull(manager);
         header.GameObject.SetActive(true);
         GameObject.SetActive(false);
+        ShowHudPieces(false);
         manager.Phase.AddObserver<IStartPhase>(phase =>
         {
             Place(StartHeight);
             phase.UIFadeInTask.AddAction(token =>
             {
                 GameObject.SetActive(true);
+                ShowHudPieces(true);
                 FadeInUI(token, StartHeight);
             });
         });
@@ -69,6 +75,15 @@ public sealed class UILayout : BattleComponent
     }
 
     protected override void OnDestroy() => sliding?.Dispose();
+
+    private void ShowHudPieces(bool shown)
+    {
+        foreach (var piece in hudPieces)
+        {
+            piece.Alpha = shown ? 1f : 0f;
+            piece.BlocksRaycasts = shown;
+        }
+    }
 
     /// <summary>The header <paramref name="units"/> above its place; a unit is a hundred interface points, as on the stage.</summary>
     private void Place(float units)
