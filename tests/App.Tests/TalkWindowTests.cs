@@ -4,6 +4,7 @@ using Engine;
 using Engine.Automation;
 using EventTalk;
 using Navigation;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -89,6 +90,6 @@ public sealed class TalkWindowTests : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, null);
-        scripts.Delete(recursive: true);
+        TestFolders.Delete(scripts);
     }
 }

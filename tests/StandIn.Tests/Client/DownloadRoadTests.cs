@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using StandIn.Tests.Support;
+using TestSupport;
 using Title;
 using WebAPI;
 
@@ -117,7 +118,7 @@ public sealed class DownloadRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     private BootRig Rig(string folder) => new(server.BaseUrl, server.HashKey, server.AssetKey, folder);

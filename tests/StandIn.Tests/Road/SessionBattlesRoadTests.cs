@@ -10,6 +10,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Result.Common;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Road;
@@ -82,7 +83,7 @@ public sealed class SessionBattlesRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     /// <summary>Waits for a battle other than <paramref name="previous"/> to run, then presses through it until its result shows.</summary>
