@@ -56,8 +56,7 @@ public sealed class ClientFaultTests : IDisposable
         {
             if (retry)
             {
-                reserved.Release();
-                late = StandInHost.Start(port: reserved.Port);
+                late = StandInHost.Start(reserved: reserved);
             }
             return retry;
         };

@@ -5,27 +5,38 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// A loopback port held bound but not listening: connections to it are refused, and no other socket of the machine
-/// (another test's server or an outgoing connection) takes it until it is released for the server meant to answer there.
+/// (another test's server or an outgoing connection) takes it. The server meant to answer there is handed the socket
+/// itself (<see cref="HandOver"/>), so the port is never free between the two.
 /// </summary>
 public sealed class ReservedPort : IDisposable
 {
+    private const int Backlog = 64;
+
     private Socket? socket;
 
-    public ReservedPort(int port = 0)
+    public ReservedPort()
     {
         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
     public int Port { get; }
 
-    /// <summary>Lets the port go, just before a server starts on it.</summary>
-    public void Release()
+    /// <summary>Starts listening on the port and hands the socket's handle to a server, which owns it from then on.</summary>
+    public ulong HandOver()
+    {
+        var held = socket ?? throw new InvalidOperationException($"Port {Port} was handed over already.");
+        held.Listen(Backlog);
+        var handle = (ulong)held.SafeHandle.DangerousGetHandle();
+        held.SafeHandle.SetHandleAsInvalid();
+        socket = null;
+        return handle;
+    }
+
+    public void Dispose()
     {
         socket?.Dispose();
         socket = null;
     }
-
-    public void Dispose() => Release();
 }
