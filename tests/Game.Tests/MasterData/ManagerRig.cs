@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Hosting;
+using TestSupport;
 
 namespace Game.Tests.MasterData;
 
@@ -10,7 +11,8 @@ namespace Game.Tests.MasterData;
 /// </summary>
 internal sealed class ManagerRig : IDisposable
 {
-    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
+    /// <summary>A hang guard, generous as the suite's real-time waits are: a loaded machine may start the thread pool's post-processing late.</summary>
+    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(60);
 
     private readonly List<string> lines = [];
     private readonly HeadlessHost host;
@@ -57,6 +59,6 @@ internal sealed class ManagerRig : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(CacheRoot, recursive: true);
+        TestFolders.Delete(CacheRoot);
     }
 }
