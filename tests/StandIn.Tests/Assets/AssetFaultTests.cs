@@ -1,6 +1,7 @@
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
+using TestSupport;
 using static StandIn.Tests.Assets.AssetFixture;
 
 namespace StandIn.Tests.Assets;

@@ -1,6 +1,7 @@
 using Orvik.WebAPI;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;

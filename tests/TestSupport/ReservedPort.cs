@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace StandIn.Tests.Support;
+namespace TestSupport;
 
 /// <summary>
 /// A loopback port held bound but not listening: connections to it are refused, and no other socket of the machine
