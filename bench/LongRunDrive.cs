@@ -39,7 +39,7 @@ internal sealed class LongRunDrive
     private const int SettleFrames = 120;
 
     /// <summary>The first chapter's stages by their map names.</summary>
-    public static readonly IReadOnlyDictionary<string, int> Stages = new Dictionary<string, int>(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, int> stages = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["1-1"] = 30100101,
         ["1-2"] = 30100102,
@@ -119,7 +119,7 @@ internal sealed class LongRunDrive
     /// </summary>
     private void StoryStage(string name)
     {
-        var id = Stages[name];
+        var id = stages[name];
         AfterResult();
         if (GameObject.FindObjectOfType<StoryScene>() is not { Context: not null })
         {
