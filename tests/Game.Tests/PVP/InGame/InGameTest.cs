@@ -93,7 +93,7 @@ public abstract class InGameTest : WorldTest
         for (var frame = 0; !taken(); frame++)
         {
             Assert.True(frame < 60, "the message was not taken in 60 frames of deliveries");
-            if (!Net.IsQueued<EchoPacket>())
+            if (!Net.IsQueued<EchoPacket>() && !Net.IsQueued<GameTimeoutResponse>())
             {
                 WaitForDelivery();
             }

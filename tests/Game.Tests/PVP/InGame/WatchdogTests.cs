@@ -88,8 +88,7 @@ public sealed class WatchdogTests : InGameTest
         Server.Send(40, [.. ScriptedGameServer.Int(roomId), .. ScriptedGameServer.Field("1", 32), .. ScriptedGameServer.Field("2", 32)]);
         var taken = new List<int>();
         net.Receive<int>(EchoTag.AttackTap).Subscribe(taken.Add);
-        // The word of this room comes after the message: once it has expired the watchdog, it was read.
-        StepUntil(() => taken.Count > 0 && (!expires || net.Timeouted));
+        StepUntilTaken(() => taken.Count > 0 && Lines.Contains("Receive GameTimeoutResponse"));
         Host.Step(30);
         if (expires)
         {
