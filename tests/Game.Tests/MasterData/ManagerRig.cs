@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Hosting;
+using Orvik.WebAPI;
 using TestSupport;
 
 namespace Game.Tests.MasterData;
@@ -11,8 +12,7 @@ namespace Game.Tests.MasterData;
 /// </summary>
 internal sealed class ManagerRig : IDisposable
 {
-    /// <summary>A hang guard, generous as the suite's real-time waits are: a loaded machine may start the thread pool's post-processing late.</summary>
-    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan timeLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<string> lines = [];
     private readonly HeadlessHost host;
@@ -22,6 +22,10 @@ internal sealed class ManagerRig : IDisposable
 
     public ManagerRig()
     {
+        // What the process builds once (the cache's serializer, the two calls' codecs) is built before a run's clock
+        // starts: the first run of a loaded machine's test process is timed on its own work alone.
+        MasterFormatterRegistration.Prepare();
+        MsgpackCodecs.PrepareInBackground([typeof(WebAPI.GetMasterLastUpdated), typeof(WebAPI.GetMasterData)]).GetAwaiter().GetResult();
         host = GameWorld.Start(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(Server);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
