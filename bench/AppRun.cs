@@ -35,6 +35,9 @@ internal sealed class AppRun : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The App's process id, for a look at its memory.</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>Names another build's App.dll to measure in place of the one beside the benchmarks (to compare two builds).</summary>
     public const string AppVariable = "APP_START_BENCH_APP";
 

@@ -4,6 +4,11 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
+// The long run's own process (see LongRunBenchmark): the App driven in this process, without the benchmark runner.
+if (args is [LongRunDrive.Argument])
+{
+    return LongRunDrive.Run();
+}
 // Without arguments the benchmarks are listed, not run: BenchmarkDotNet's own menu would wait for a choice.
 if (args.Length == 0)
 {

@@ -65,10 +65,19 @@ internal sealed class WarmDevice : IDisposable
 
     public void Dispose() => root.Delete(recursive: true);
 
+    /// <summary>Builds the player's fighters up, so they win the first chapter's battles and the bot's whoever plays them.</summary>
+    public void BuildUpFighters()
+    {
+        new PlayerDatabase(Path.Combine(root.FullName, App.EmbeddedServer.DataFolderName)).InTransaction(connection => PlayerDatabase.Execute(
+            connection,
+            "UPDATE player_characters SET hit_point = 30, attack = 30, defense = 20, speed = 30 WHERE player_id = $p",
+            ("$p", OpenPreferences().GetInt(TitleSceneContext.PlayerIdKey))));
+    }
+
     /// <summary>The player made by the first run: the tutorial done, today's login bonus taken, the bulk download declined.</summary>
     private void SkipToReturningPlayer()
     {
-        var preferences = new Preferences(DeviceFolders.UnderRoot(root.FullName).PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]);
+        var preferences = OpenPreferences();
         var player = preferences.GetInt(TitleSceneContext.PlayerIdKey);
         new PlayerDatabase(Path.Combine(root.FullName, App.EmbeddedServer.DataFolderName)).InTransaction(connection => PlayerDatabase.Execute(
             connection,
@@ -80,4 +89,7 @@ internal sealed class WarmDevice : IDisposable
         preferences.SetString(DownloadSceneContext.DeclinedKey, BuildParams.AppVersion);
         preferences.Save();
     }
+
+    /// <summary>The device's preferences, where the App keeps the player's id.</summary>
+    private Preferences OpenPreferences() => new(DeviceFolders.UnderRoot(root.FullName).PersistentDataPath, [DeviceId.Key, TitleSceneContext.PlayerIdKey]);
 }

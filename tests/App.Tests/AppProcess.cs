@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -63,6 +64,6 @@ internal sealed class AppProcess : IDisposable
             Process.WaitForExit();
         }
         Process.Dispose();
-        data.Delete(recursive: true);
+        TestFolders.Delete(data);
     }
 }

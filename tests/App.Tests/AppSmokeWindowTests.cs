@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -28,6 +29,6 @@ public sealed class AppSmokeWindowTests
         Assert.True(png.Length > 1000);
         // The IHDR chunk's colour type: 2 is RGB, without an alpha channel that would show see-through parts.
         Assert.Equal(2, png[25]);
-        data.Delete(recursive: true);
+        TestFolders.Delete(data);
     }
 }

@@ -7,6 +7,7 @@ using Engine.Automation;
 using Engine.Scenes;
 using Navigation;
 using Orvik.SceneManagement;
+using TestSupport;
 using Title;
 
 namespace App.Tests;
@@ -106,7 +107,7 @@ public sealed class BootRoadWindowTests : IDisposable
     {
         Environment.SetEnvironmentVariable("GAME_DATA_ROOT", null);
         Environment.SetEnvironmentVariable("StandIn__AssetFolder", null);
-        data.Delete(recursive: true);
+        TestFolders.Delete(data);
     }
 
     /// <summary>Steps until the condition holds; a road that stops on the way leaves a screenshot of where.</summary>

@@ -11,6 +11,7 @@ using Engine;
 using Engine.Automation;
 using Engine.Content;
 using Engine.Skeletons;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -105,6 +106,6 @@ public sealed class FighterWindowTests : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, null);
-        pictures.Delete(recursive: true);
+        TestFolders.Delete(pictures);
     }
 }

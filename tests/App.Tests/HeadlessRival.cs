@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Navigation;
 using PVPBattle;
 using Result.Common;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -115,14 +116,7 @@ internal sealed class HeadlessRival : IDisposable
             Errors.Enqueue(new TimeoutException($"The rival did not stop within {endLimit.TotalSeconds} s at {Stage}."));
         }
         opened.Dispose();
-        try
-        {
-            device.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write of the rival may still be finishing; the folder is scratch.
-        }
+        TestFolders.Delete(device);
     }
 
     private void Run()

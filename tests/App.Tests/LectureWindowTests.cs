@@ -5,6 +5,7 @@ using AssetBuilder.Generators;
 using Engine;
 using Engine.Automation;
 using Engine.UI;
+using TestSupport;
 using Tutorial;
 
 namespace App.Tests;
@@ -70,6 +71,6 @@ public sealed class LectureWindowTests : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(LectureShowcase.FolderVariable, null);
-        pictures.Delete(recursive: true);
+        TestFolders.Delete(pictures);
     }
 }

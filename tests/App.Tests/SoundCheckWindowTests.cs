@@ -6,6 +6,7 @@ using Engine.Audio;
 using Engine.Automation;
 using Orvik.Sound;
 using Sound.Data;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -89,7 +90,7 @@ public sealed class SoundCheckWindowTests : IDisposable
     {
         Log.Written -= Capture;
         Environment.SetEnvironmentVariable(SoundCheckScreen.FolderVariable, null);
-        sounds.Delete(recursive: true);
+        TestFolders.Delete(sounds);
     }
 
     private void Capture(LogLevel level, string message)

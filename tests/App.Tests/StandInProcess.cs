@@ -1,11 +1,11 @@
 extern alias StandInAssembly;
 
-using BattleHarness;
 using Engine.Automation;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using StandInAssembly::StandIn;
+using TestSupport;
 
 namespace App.Tests;
 

@@ -4,6 +4,7 @@ using AssetBuilder;
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using AssetBuilder.Generators;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -49,7 +50,7 @@ internal sealed class TalkShowcaseFolders : IDisposable
         {
             Environment.SetEnvironmentVariable(variable, null);
         }
-        scripts.Delete(recursive: true);
-        pictures.Delete(recursive: true);
+        TestFolders.Delete(scripts);
+        TestFolders.Delete(pictures);
     }
 }

@@ -9,6 +9,7 @@ using Engine.UI;
 using EventTalk;
 using Navigation;
 using Font = Engine.Text.Font;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -124,7 +125,7 @@ public sealed class TalkWindowTests : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(TalkShowcase.FolderVariable, null);
-        scripts.Delete(recursive: true);
+        TestFolders.Delete(scripts);
     }
 
     /// <summary>How far below the baseline each character's ink ends in the font's outlines, in ems (rasterised large, so rounding is a speck).</summary>

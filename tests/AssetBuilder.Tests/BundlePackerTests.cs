@@ -3,6 +3,7 @@ using AssetBuilder.Building;
 using Engine.Bundles;
 using Orvik.AssetManagement.Internal;
 using Orvik.Utility;
+using TestSupport;
 
 namespace AssetBuilder.Tests;
 
@@ -85,5 +86,5 @@ public sealed class BundlePackerTests : IDisposable
     [InlineData("Misc/table.json", AssetKind.Data)]
     public void An_asset_kind_follows_its_file_name(string path, AssetKind kind) => Assert.Equal(kind, AssetKinds.Of(path));
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 }

@@ -2,6 +2,7 @@ using System.Text;
 using AssetBuilder.Building;
 using AssetBuilder.Generators;
 using Orvik.AssetManagement.Internal;
+using TestSupport;
 
 namespace AssetBuilder.Tests;
 
@@ -122,5 +123,5 @@ public sealed class IncrementalBuildTests : IDisposable
         Assert.All(kinds, kind => Assert.DoesNotContain("builder/Building/AssetCatalogue.cs", CodeVersion.FilesOf(kind)));
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 }

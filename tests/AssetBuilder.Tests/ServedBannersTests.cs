@@ -1,4 +1,5 @@
 using AssetBuilder.Building;
+using TestSupport;
 
 namespace AssetBuilder.Tests;
 
@@ -48,5 +49,5 @@ public sealed class ServedBannersTests : IDisposable
     public void Without_an_events_file_only_the_home_page_s_banners_are_served() =>
         Assert.Equal(HomeBanners.Titles.Keys.Order(StringComparer.Ordinal), ServedBanners.Titles(Master).Keys.Order(StringComparer.Ordinal));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => TestFolders.Delete(root);
 }

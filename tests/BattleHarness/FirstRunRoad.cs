@@ -158,7 +158,11 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
         return true;
     }
 
-    /// <summary>Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of where.</summary>
+    /// <summary>
+    /// Steps until the condition holds, tapping a talk on wherever it waits; a road that stops leaves a screenshot of
+    /// where. The road waits on the server's answers, which come in real time: the limit also lasts at least
+    /// <paramref name="maxFrames"/> frames' time on a busy machine, headless too, whose frames take no time.
+    /// </summary>
     public void Until(Func<bool> condition, int maxFrames)
     {
         try
@@ -172,7 +176,7 @@ public sealed class FirstRunRoad(GameDriver driver, IHost host, Action<string> s
                 }
                 TalkTapper.TapTalk();
                 return condition();
-            }, maxFrames);
+            }, maxFrames, GameDriver.BusyMachineTime(maxFrames));
         }
         catch (TimeoutException timeout)
         {

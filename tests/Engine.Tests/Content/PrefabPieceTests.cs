@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Content;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.Content;
 
@@ -87,7 +88,7 @@ public sealed class PrefabPieceTests : EngineTest
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 }

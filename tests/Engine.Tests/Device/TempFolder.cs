@@ -1,3 +1,5 @@
+using TestSupport;
+
 namespace Engine.Tests.Device;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted with everything in it on dispose.</summary>
@@ -12,5 +14,5 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose() => TestFolders.Delete(Path);
 }

@@ -9,6 +9,7 @@ using Common;
 using MessagePack;
 using Orvik.MsgPackEasy;
 using Orvik.Utility;
+using TestSupport;
 using WebAPI;
 using Path = System.IO.Path;
 
@@ -211,7 +212,7 @@ public sealed class BattleInterruptTests : IDisposable
         Assert.NotNull(new BattleInterruptManager(Path.Combine(persistent, "data"), key).LoadShareStageData());
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     private void Damage(string file, string damage)
     {

@@ -5,6 +5,7 @@ using Battle.Phases;
 using Battle.Round;
 using Common;
 using Common.Data;
+using TestSupport;
 using WebAPI;
 using static Game.Tests.Battle.SkillCards;
 
@@ -63,7 +64,7 @@ public sealed class SkillBattleTests : IDisposable
         Assert.StartsWith("round 1 ", saved, StringComparison.Ordinal);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     /// <summary>The battle to its end: every phase with its side, frame and both HPs, then the outcome.</summary>
     private List<string> Fight(int seed)

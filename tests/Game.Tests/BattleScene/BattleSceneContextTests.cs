@@ -3,6 +3,7 @@ using Common;
 using Data.Master;
 using Game.Tests.Battle;
 using Navigation;
+using TestSupport;
 
 namespace Game.Tests.BattleScene;
 
@@ -44,7 +45,7 @@ public sealed class BattleSceneContextTests
         }
         finally
         {
-            folder.Delete(recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

@@ -1,6 +1,7 @@
 using Boot;
 using Engine.Scenes;
 using Engine.Services;
+using TestSupport;
 
 namespace Game.Tests.Boot;
 
@@ -55,7 +56,7 @@ public sealed class BootServicesTests : WorldTest
         base.Dispose(disposing);
         if (disposing)
         {
-            Directory.Delete(root, recursive: true);
+            TestFolders.Delete(root);
         }
     }
 }

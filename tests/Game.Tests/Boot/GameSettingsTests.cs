@@ -1,4 +1,5 @@
 using Boot;
+using TestSupport;
 
 namespace Game.Tests.Boot;
 
@@ -106,5 +107,5 @@ public sealed class GameSettingsTests : IDisposable
         Assert.DoesNotContain("file-store", error.Message, StringComparison.Ordinal);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 }

@@ -13,6 +13,7 @@ using Orvik.SceneManagement;
 using Orvik.Sound;
 using Orvik.Utility;
 using Orvik.WebAPI;
+using TestSupport;
 using Title;
 
 namespace Game.Tests.Boot;
@@ -127,6 +128,6 @@ public sealed class GameStartupTests : WorldTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        Directory.Delete(root, recursive: true);
+        TestFolders.Delete(root);
     }
 }

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.SceneManagement;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.Collection;
@@ -58,14 +59,7 @@ public abstract class CollectionScreenTest : MetaViewTest
     protected override void Release()
     {
         base.Release();
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the system.
-        }
+        TestFolders.Delete(folder);
     }
 
     protected static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -6,6 +6,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
+using TestSupport;
 
 namespace Game.Tests.CommonUI;
 
@@ -108,7 +109,10 @@ public abstract class CommonUITest : IDisposable
         Release();
         Log.Written -= Capture;
         Host.Dispose();
-        device?.Delete(recursive: true);
+        if (device is not null)
+        {
+            TestFolders.Delete(device);
+        }
         GC.SuppressFinalize(this);
     }
 

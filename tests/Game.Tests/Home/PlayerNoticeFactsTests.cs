@@ -3,6 +3,7 @@ using Data;
 using Engine;
 using Engine.Device;
 using MyPage;
+using TestSupport;
 
 namespace Game.Tests.Home;
 
@@ -36,6 +37,6 @@ public sealed class PlayerNoticeFactsTests : WorldTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -1,6 +1,7 @@
 using Data;
 using Engine;
 using Engine.Hosting;
+using TestSupport;
 
 namespace Game.Tests.MasterCache;
 
@@ -48,7 +49,7 @@ internal sealed class CacheFolder : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Directory.Delete(Root, recursive: true);
+        TestFolders.Delete(Root);
     }
 
     private void Record(Engine.LogLevel level, string line)

@@ -1,6 +1,8 @@
 using Data;
 using Engine;
 using Engine.Hosting;
+using Orvik.WebAPI;
+using TestSupport;
 
 namespace Game.Tests.MasterData;
 
@@ -20,6 +22,10 @@ internal sealed class ManagerRig : IDisposable
 
     public ManagerRig()
     {
+        // What the process builds once (the cache's serializer, the two calls' codecs) is built before a run's clock
+        // starts: the first run of a loaded machine's test process is timed on its own work alone.
+        MasterFormatterRegistration.Prepare();
+        MsgpackCodecs.PrepareInBackground([typeof(WebAPI.GetMasterLastUpdated), typeof(WebAPI.GetMasterData)]).GetAwaiter().GetResult();
         host = GameWorld.Start(new WorldOptions { Seed = 1 });
         ScriptedWebAPI.Install(Server);
         runner = new GameObject("Runner").AddComponent<RoutineHost>();
@@ -57,6 +63,6 @@ internal sealed class ManagerRig : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(CacheRoot, recursive: true);
+        TestFolders.Delete(CacheRoot);
     }
 }

@@ -2,6 +2,7 @@ using Common;
 using CommonUI;
 using Data;
 using Engine;
+using TestSupport;
 
 namespace Game.Tests.Menu;
 
@@ -39,6 +40,6 @@ public sealed class CacheDeletionTests : MenuTest
     protected override void Release()
     {
         base.Release();
-        cacheFolder.Delete(recursive: true);
+        TestFolders.Delete(cacheFolder);
     }
 }

@@ -9,6 +9,7 @@ using Menu;
 using Navigation;
 using Orvik.SceneManagement;
 using Orvik.WebAPI;
+using TestSupport;
 
 namespace Game.Tests.Menu;
 
@@ -87,6 +88,6 @@ public abstract class MenuTest : MetaViewTest, IClientFactory
     protected override void Release()
     {
         base.Release();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 }

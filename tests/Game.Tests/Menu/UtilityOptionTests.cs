@@ -2,6 +2,7 @@ using Common;
 using Engine;
 using Engine.Device;
 using Engine.Services;
+using TestSupport;
 
 namespace Game.Tests.Menu;
 
@@ -83,6 +84,6 @@ public sealed class UtilityOptionTests : WorldTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Device;
 using PVPBase.Data;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.PVP;
@@ -45,5 +46,5 @@ public sealed class BeginPvpBattleDataTests : IDisposable
         Assert.Equal(background, BeginPvpBattleData.Background(response, isHost));
     }
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 }

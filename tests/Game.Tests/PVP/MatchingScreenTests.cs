@@ -11,6 +11,7 @@ using Game.Tests.PVP.Net;
 using Navigation;
 using Orvik.SceneManagement;
 using PVPMatching;
+using TestSupport;
 
 namespace Game.Tests.PVP;
 
@@ -133,24 +134,8 @@ public sealed class MatchingScreenTests : CommonUITest
     protected override void Release()
     {
         peer.Dispose();
-        DeleteFolder();
-    }
-
-    /// <summary>Deletes the scratch folder; a preference save still finishing on the socket's side is waited out.</summary>
-    private void DeleteFolder()
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-                return;
-            }
-            catch (IOException) when (attempt < 10)
-            {
-                Thread.Sleep(100);
-            }
-        }
+        // A preference save still finishing on the socket's side is waited out.
+        TestFolders.Delete(folder);
     }
 
     private static ushort Id(byte[] frame) => BinaryPrimitives.ReadUInt16BigEndian(frame.AsSpan(2));

@@ -3,6 +3,7 @@ using Data.Master;
 using Engine;
 using Engine.Device;
 using Game.Tests.CommonUI.Meta;
+using TestSupport;
 
 namespace Game.Tests.SkillScreen;
 
@@ -83,6 +84,6 @@ public abstract class SkillScreenTest : MetaViewTest
     protected override void Release()
     {
         base.Release();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -5,6 +5,7 @@ using EventTalk;
 using Game.Tests.CommonUI;
 using Navigation;
 using Orvik.AssetManagement;
+using TestSupport;
 
 namespace Game.Tests.Talk;
 
@@ -59,7 +60,7 @@ public abstract class TalkSceneTest : CommonUITest
 
     protected override void Release()
     {
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
         base.Release();
     }
 }

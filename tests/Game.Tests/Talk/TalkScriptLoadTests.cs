@@ -2,6 +2,7 @@ using System.Collections;
 using Common.Talk;
 using Engine;
 using EventTalk;
+using TestSupport;
 
 namespace Game.Tests.Talk;
 
@@ -143,6 +144,6 @@ public sealed class TalkScriptLoadTests : WorldTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -15,6 +15,7 @@ using TapAdjust;
 using TapAdjust.Controller;
 using TapAdjust.Marker;
 using TapAdjust.UI;
+using TestSupport;
 
 namespace Game.Tests.TapAdjust;
 
@@ -127,6 +128,6 @@ public abstract class TapAdjustTest : MetaViewTest
     protected override void Release()
     {
         base.Release();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -1,6 +1,7 @@
 using Common;
 using Engine;
 using Engine.Services;
+using TestSupport;
 
 namespace Game.Tests.Title;
 
@@ -35,7 +36,7 @@ public sealed class AdvertisingIdTests : WorldTest
         base.Dispose(disposing);
         if (disposing)
         {
-            folder.Delete(recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 }

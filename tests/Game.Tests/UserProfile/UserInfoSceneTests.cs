@@ -3,6 +3,7 @@ using Data.Master;
 using Game.Tests.CommonUI.Meta;
 using Navigation;
 using Orvik.SceneManagement;
+using TestSupport;
 using UserInfo;
 using Owned = Data.Player;
 
@@ -110,14 +111,7 @@ public sealed class UserInfoSceneTests : MetaViewTest
     protected override void Release()
     {
         base.Release();
-        try
-        {
-            cache.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last cache write may still be finishing; the temporary folder goes with the machine's clean-up.
-        }
+        TestFolders.Delete(cache);
     }
 
     // The scene's root, shown or hidden.

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Orvik.AssetManagement;
 using Orvik.AssetManagement.Internal;
+using TestSupport;
 
 namespace Orvik.Tests.Assets;
 
@@ -32,7 +33,7 @@ public abstract class AssetTest : IDisposable
     {
         Manager.Dispose();
         Host.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        TestFolders.Delete(Folder);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,4 +1,5 @@
 using Battery.Infomation;
+using TestSupport;
 
 namespace Orvik.Tests.Components;
 
@@ -31,7 +32,7 @@ public sealed class BatteryInfomationTests : IDisposable
         Assert.Null(PowerSupplyBatteryInfomation.Find(Path.Combine(folder.FullName, "missing")));
     }
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     private void Supply(string name, string type, string temperature)
     {

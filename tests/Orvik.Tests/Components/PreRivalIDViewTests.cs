@@ -3,6 +3,7 @@ using DebugMenu;
 using Engine;
 using Engine.Device;
 using Engine.UI;
+using TestSupport;
 
 namespace Orvik.Tests.Components;
 
@@ -49,7 +50,7 @@ public sealed class PreRivalIDViewTests : CanvasTest
         Assert.False(new Preferences(folder.FullName).HasKey(PreRivalIDView.PreRivalIdKey));
     }
 
-    protected override void TearDown() => folder.Delete(recursive: true);
+    protected override void TearDown() => TestFolders.Delete(folder);
 
     private (PreRivalIDView View, Text Field) Build()
     {

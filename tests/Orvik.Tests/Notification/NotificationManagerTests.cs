@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Services;
+using TestSupport;
 
 namespace Orvik.Tests.Notification;
 
@@ -207,7 +208,7 @@ public sealed class NotificationManagerTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     private sealed class Facts : ILocalNoticeFacts

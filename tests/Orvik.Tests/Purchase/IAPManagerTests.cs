@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Store;
 using Orvik.OrvikIAP;
 using R3;
+using TestSupport;
 
 namespace Orvik.Tests.Purchase;
 
@@ -158,6 +159,6 @@ public sealed class IAPManagerTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Orvik.Sound;
+using TestSupport;
 
 namespace Orvik.Tests.Sound;
 
@@ -42,7 +43,7 @@ public sealed class SoundClipStoreTests : SoundTest
         Assert.StartsWith("[SoundClipStore] se_3001_kettei: Not a WAV file", error.Message, StringComparison.Ordinal);
     }
 
-    protected override void TearDown() => folder.Delete(recursive: true);
+    protected override void TearDown() => TestFolders.Delete(folder);
 
     private void Write(string path, byte[] data)
     {

@@ -1,5 +1,6 @@
 using Engine.Device;
 using Orvik.Sound;
+using TestSupport;
 
 namespace Orvik.Tests.Sound;
 
@@ -7,7 +8,7 @@ public sealed class SoundOptionsTests : SoundTest
 {
     private readonly string folder = Directory.CreateTempSubdirectory("sound-options").FullName;
 
-    protected override void TearDown() => Directory.Delete(folder, recursive: true);
+    protected override void TearDown() => TestFolders.Delete(folder);
 
     [Fact]
     public void A_first_start_stores_sound_on_and_both_volumes_at_half_and_keeps_what_was_stored()

@@ -1,5 +1,7 @@
 using Path = Orvik.Utility.Path;
 
+using TestSupport;
+
 namespace Orvik.Tests.Utility;
 
 public sealed class PathTests : IDisposable
@@ -10,7 +12,7 @@ public sealed class PathTests : IDisposable
     {
         if (Directory.Exists(root))
         {
-            Directory.Delete(root, recursive: true);
+            TestFolders.Delete(root);
         }
     }
 

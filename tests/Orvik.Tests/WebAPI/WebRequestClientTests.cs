@@ -118,26 +118,22 @@ public class WebRequestClientTests
     [Fact]
     public async Task It_talks_real_http_on_loopback()
     {
-        var port = FreePort();
-        using var listener = new HttpListener();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        // The listening socket is bound to a free port and kept, so no other socket can take the port meanwhile.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         using var factory = new WebRequestClientFactory();
         using var client = factory.BuildClient($"http://127.0.0.1:{port}/api/test/echo.php", body, "application/msgpack", "abc123");
 
         client.Send();
-        var context = await listener.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(10));
-        using (var received = new MemoryStream())
-        {
-            await context.Request.InputStream.CopyToAsync(received);
-            Assert.Equal(body, received.ToArray());
-        }
-        Assert.Equal(("POST", "/api/test/echo.php"), (context.Request.HttpMethod, context.Request.Url!.AbsolutePath));
-        Assert.Equal("application/msgpack", context.Request.ContentType);
-        Assert.Equal("abc123", context.Request.Headers["Hash"]);
-        context.Response.StatusCode = 503;
-        await context.Response.OutputStream.WriteAsync(new byte[] { 9 });
-        context.Response.Close();
+        using var connection = await listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(10));
+        var stream = connection.GetStream();
+        var (requestLine, headers, received) = await LoopbackHttp.ReadRequest(stream);
+        Assert.Equal(body, received);
+        Assert.Equal("POST /api/test/echo.php HTTP/1.1", requestLine);
+        Assert.Equal("application/msgpack", headers["Content-Type"]);
+        Assert.Equal("abc123", headers["Hash"]);
+        await LoopbackHttp.Answer(stream, 503, [9]);
         AwaitDone(client);
 
         Assert.Equal((503, true), (client.ResponseCode, client.IsError));
@@ -152,13 +148,6 @@ public class WebRequestClientTests
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "The attempt never ended.");
             Thread.Sleep(1);
         }
-    }
-
-    private static int FreePort()
-    {
-        using var socket = new TcpListener(IPAddress.Loopback, 0);
-        socket.Start();
-        return ((IPEndPoint)socket.LocalEndpoint).Port;
     }
 
     private sealed record Seen(HttpMethod Method, string Url, byte[] Body, string? ContentType, string? Hash);

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using StandIn.Players;
+using TestSupport;
 
 namespace StandIn.Tests.Api;
 
@@ -75,7 +76,7 @@ public sealed class PlayerDatabaseTests : IDisposable
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     private static int Insert(SqliteConnection connection, string device) => PlayerDatabase.Execute(

@@ -2,6 +2,7 @@ using Data;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Api;
 
@@ -338,7 +339,7 @@ public sealed class PlayerStateTests : IDisposable
         }
         finally
         {
-            folder.Delete(recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Text;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Api;
 
@@ -117,7 +118,7 @@ public sealed class TransferTests : IDisposable
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

@@ -1,6 +1,7 @@
 using Engine.Drawing;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
+using TestSupport;
 using static StandIn.Tests.Assets.AssetFixture;
 
 namespace StandIn.Tests.Assets;
@@ -10,15 +11,11 @@ public sealed class AssetFaultTests : IDisposable
     private readonly AssetFixture fixture = new(StandInHost.ConfiguredAssetKey());
 
     [Fact]
-    public void A_retry_after_the_server_was_stopped_and_started_again_loads_the_bundles()
+    public void A_retry_once_the_server_is_up_again_loads_the_bundles()
     {
         using var rig = new AssetRig(StandInHost.ConfiguredAssetKey());
-        using var first = new ReservedPort();
-        var port = first.Port;
-        first.Release();
-        StandInHost.Start(port: port, assetFolder: fixture.Folder, buildAssets: false).Dispose();
-        using var stopped = new ReservedPort(port);
-        rig.Initialize($"http://127.0.0.1:{port}{AssetEndpoint}");
+        using var stopped = new ReservedPort();
+        rig.Initialize($"http://127.0.0.1:{stopped.Port}{AssetEndpoint}");
         var confirmer = new HeldConfirmer();
         AssetSettings.RetryConfirmer = confirmer;
         var loader = AssetManager.GetLoader();
@@ -27,8 +24,7 @@ public sealed class AssetFaultTests : IDisposable
         rig.Start(loader.Load(), () => done = true);
         rig.StepUntil(() => confirmer.Asked == 1);
 
-        stopped.Release();
-        using var server = StandInHost.Start(port: port, assetFolder: fixture.Folder, buildAssets: false);
+        using var server = StandInHost.Start(reserved: stopped, assetFolder: fixture.Folder, buildAssets: false);
         confirmer.Answer(retry: true);
         rig.StepUntil(() => done);
 

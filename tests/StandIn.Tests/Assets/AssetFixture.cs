@@ -3,6 +3,7 @@ using AssetBuilder;
 using AssetBuilder.Building;
 using Engine.Drawing;
 using Orvik.AssetManagement;
+using TestSupport;
 
 namespace StandIn.Tests.Assets;
 
@@ -46,5 +47,5 @@ public sealed class AssetFixture : IDisposable
     /// <summary>The server file name of an asset's bundle.</summary>
     public static string FileOf(string asset) => Orvik.AssetManagement.Internal.AssetBundleManager.EncryptAssetBundleName(BundleOf(asset));
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(Folder);
 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Hosting;
 using Orvik.AssetManagement;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Assets;
 
@@ -71,7 +72,7 @@ public sealed class AssetRig : IDisposable
     {
         Host.Dispose();
         Http.Dispose();
-        Directory.Delete(CacheRoot, recursive: true);
+        TestFolders.Delete(CacheRoot);
     }
 
     private static IEnumerator Finishing(IEnumerator routine, Action done)

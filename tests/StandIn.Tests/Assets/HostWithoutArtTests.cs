@@ -1,5 +1,6 @@
 using System.Net;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Assets;
 
@@ -30,7 +31,7 @@ public sealed class HostWithoutArtTests
         }
         finally
         {
-            Directory.Delete(empty, recursive: true);
+            TestFolders.Delete(empty);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using StandIn.Handlers;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Assets;
 
@@ -42,7 +43,7 @@ public sealed partial class RestartDownloadKillTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     /// <summary>Runs the client through its download and kills it a while after it said it was done.</summary>

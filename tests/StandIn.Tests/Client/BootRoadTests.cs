@@ -9,6 +9,7 @@ using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
 using StandIn.Tests.Support;
+using TestSupport;
 using Title;
 
 namespace StandIn.Tests.Client;
@@ -96,8 +97,7 @@ public sealed partial class BootRoadTests : IDisposable
         var retry = rig.UntilDialog();
         Assert.Equal(DialogOpenHelper.ConnectingErrorMessage, retry.Message);
         Assert.Single(retry.Buttons);
-        reserved.Release();
-        var server = Server(reserved.Port);
+        var server = Server(reserved);
         rig.Driver.Click(retry.Buttons[0].GameObject);
 
         rig.UntilTitleReady();
@@ -193,12 +193,12 @@ public sealed partial class BootRoadTests : IDisposable
         {
             item.Dispose();
         }
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
-    private StandInHost Server(int port = 0)
+    private StandInHost Server(ReservedPort? reserved = null)
     {
-        var server = StandInHost.Start(port: port, buildAssets: true);
+        var server = StandInHost.Start(reserved: reserved, buildAssets: true);
         owned.Add(server);
         return server;
     }

@@ -1,6 +1,7 @@
 using Orvik.WebAPI;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -56,8 +57,7 @@ public sealed class ClientFaultTests : IDisposable
         {
             if (retry)
             {
-                reserved.Release();
-                late = StandInHost.Start(port: reserved.Port);
+                late = StandInHost.Start(reserved: reserved);
             }
             return retry;
         };

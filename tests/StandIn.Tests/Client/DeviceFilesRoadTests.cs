@@ -4,6 +4,7 @@ using Engine;
 using Engine.Device;
 using Navigation;
 using StandIn.Tests.Support;
+using TestSupport;
 using Title;
 
 namespace StandIn.Tests.Client;
@@ -17,7 +18,7 @@ public sealed partial class DeviceFilesRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     public static TheoryData<string> Damages() => ["truncated", "empty", "foreign", "oversized"];

@@ -9,6 +9,7 @@ using Orvik.AssetManagement;
 using Orvik.AssetManagement.Internal;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using Title;
 using WebAPI;
 
@@ -161,7 +162,7 @@ public sealed class DownloadRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     private BootRig Rig(string folder) => new(server.BaseUrl, server.HashKey, server.AssetKey, folder);

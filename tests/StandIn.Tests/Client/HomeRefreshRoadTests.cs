@@ -15,6 +15,7 @@ using StandIn.Content;
 using StandIn.Players;
 using StandIn.Tests.Assets;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 using Owned = Data.Player;
 

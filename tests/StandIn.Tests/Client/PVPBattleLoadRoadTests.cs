@@ -11,6 +11,7 @@ using PVPBattle;
 using StandIn.Players;
 using StandIn.PVP;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -123,14 +124,7 @@ public sealed class PVPBattleLoadRoadTests : IDisposable
     {
         host.Dispose();
         server.Dispose();
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the system.
-        }
+        TestFolders.Delete(folder);
     }
 
     private MatchingResult? match;

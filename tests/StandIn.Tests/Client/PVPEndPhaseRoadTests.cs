@@ -10,6 +10,7 @@ using PVPBattle.Data;
 using PVPBattle.Phases;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Client;
 
@@ -141,14 +142,7 @@ public sealed class PVPEndPhaseRoadTests : IDisposable
         }
         finally
         {
-            try
-            {
-                folder.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-                // A last write may still be finishing; the temporary folder goes with the machine's clean-up.
-            }
+            TestFolders.Delete(folder);
         }
     }
 
@@ -293,14 +287,7 @@ public sealed class PVPEndPhaseRoadTests : IDisposable
         }
         finally
         {
-            try
-            {
-                folder.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-                // A last write may still be finishing; the temporary folder goes with the machine's clean-up.
-            }
+            TestFolders.Delete(folder);
         }
     }
 

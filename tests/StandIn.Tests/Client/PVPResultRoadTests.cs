@@ -11,6 +11,7 @@ using PVPBattle.Data;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -354,7 +355,7 @@ public sealed class PVPResultRoadTests : IDisposable
     {
         rig.Dispose();
         server.Dispose();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 
     /// <summary>The device's saved result in memory; without a record it reads as a damaged file.</summary>

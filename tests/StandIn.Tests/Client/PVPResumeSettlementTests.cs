@@ -10,6 +10,7 @@ using Orvik.WebAPI;
 using PVPBase.Data;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -130,7 +131,7 @@ public sealed class PVPResumeSettlementTests : IDisposable
     {
         rig.Dispose();
         server.Dispose();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 
     private IEnumerator Show(ResultAssetsData assets, ResultData result)

@@ -7,6 +7,7 @@ using Engine.Store;
 using Orvik.OrvikIAP;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using Title;
 using WebAPI;
 
@@ -239,6 +240,6 @@ public sealed class PendingPurchaseRoadTests : IDisposable
     {
         rig.Dispose();
         server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 }

@@ -12,6 +12,7 @@ using Result.Common;
 using StandIn.Api;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -42,7 +43,7 @@ public sealed class ResultRetryRoadTests : IDisposable
     public void Dispose()
     {
         rig.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     [Theory]

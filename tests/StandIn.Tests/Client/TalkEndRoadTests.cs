@@ -10,6 +10,7 @@ using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Client;
@@ -182,7 +183,7 @@ public sealed class TalkEndRoadTests : IDisposable
     {
         rig.Dispose();
         server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     /// <summary>The loading screen as a recorder: keeps the hand-over it is given and opens nothing.</summary>

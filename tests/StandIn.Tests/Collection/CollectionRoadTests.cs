@@ -4,6 +4,7 @@ using Navigation;
 using Orvik.WebAPI;
 using StandIn.Api;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Collection;
 
@@ -20,14 +21,7 @@ public sealed class CollectionRoadTests : IDisposable
     public void Dispose()
     {
         rig.Dispose();
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the system.
-        }
+        TestFolders.Delete(folder);
     }
 
     [Fact]

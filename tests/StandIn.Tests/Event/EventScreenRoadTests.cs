@@ -10,6 +10,7 @@ using EventBattle.Data;
 using Navigation;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Event;
@@ -38,7 +39,7 @@ public sealed class EventScreenRoadTests : IDisposable
     public void Dispose()
     {
         rig?.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     [Fact]

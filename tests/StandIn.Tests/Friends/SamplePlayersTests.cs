@@ -1,6 +1,7 @@
 using StandIn.Data;
 using StandIn.Players;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Friends;
 
@@ -26,7 +27,7 @@ public sealed class SamplePlayersTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

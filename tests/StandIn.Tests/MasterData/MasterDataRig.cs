@@ -4,6 +4,7 @@ using StandIn.Api;
 using StandIn.Data;
 using StandIn.Handlers;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.MasterData;
 
@@ -125,7 +126,7 @@ public sealed class MasterDataRig : IDisposable
     {
         Client.Dispose();
         Server.Dispose();
-        Directory.Delete(MasterFolder, recursive: true);
-        Directory.Delete(CacheRoot, recursive: true);
+        TestFolders.Delete(MasterFolder);
+        TestFolders.Delete(CacheRoot);
     }
 }

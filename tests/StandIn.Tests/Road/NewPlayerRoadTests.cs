@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Device;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Road;
@@ -127,7 +128,7 @@ public sealed class NewPlayerRoadTests : IDisposable
     {
         rig.Dispose();
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     private GetPlayerData.PlayerData Player() => rig.Run(new GetPlayerData { Request = { player_id = playerId } }).Response!.player_data!;

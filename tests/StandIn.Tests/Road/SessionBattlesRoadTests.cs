@@ -10,6 +10,7 @@ using Navigation;
 using Orvik.SceneManagement;
 using Result.Common;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Road;
@@ -67,7 +68,7 @@ public sealed class SessionBattlesRoadTests : IDisposable
         road.Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is not null && !Loading, Long);
         SceneController.ChangeScene(PVPMatchingSceneContext.SceneName, new PVPMatchingSceneContext());
         Fight(road, rig.Driver, errors, previous: tutorialMatch);
-        road.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true } || Skip(), Long);
+        road.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true } || HurriedResult.Tap(), Long);
 
         Assert.Empty(errors);
         Assert.Equal(6, fighters.Battles.Count);
@@ -82,7 +83,7 @@ public sealed class SessionBattlesRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     /// <summary>Waits for a battle other than <paramref name="previous"/> to run, then presses through it until its result shows.</summary>
@@ -120,33 +121,8 @@ public sealed class SessionBattlesRoadTests : IDisposable
     {
         road.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true } result
             && (!result.IsDescriptionActive || (result.IsDescriptionEnded && result.DescriptionWindow is not { GameObject.ActiveInHierarchy: true }))
-            && GameObject.Find(path) is { ActiveInHierarchy: true } && !CommonModule.IsAnyLocked || Skip(), Long);
+            && GameObject.Find(path) is { ActiveInHierarchy: true } && !CommonModule.IsAnyLocked || HurriedResult.Tap(), Long);
         driver.Step(10);
         driver.Click(path);
-    }
-
-    /// <summary>Taps the result on as a hurried player does: its reward pop-ups' OK, a help's next page, the skip while it plays; never true.</summary>
-    private static bool Skip()
-    {
-        if (Time.FrameCount % 8 != 0 || GameObject.FindObjectOfType<ResultManager>() is not { } result)
-        {
-            return false;
-        }
-        var popup = new[] { "SkillGet", "AutoSell", "Rental", "ClearItem", "LoseTips" }
-            .Select(static name => GameObject.Find($"ResultScene/{name}"))
-            .FirstOrDefault(static shown => shown is { ActiveSelf: true });
-        if (popup is not null)
-        {
-            popup.Transform.Find("Window/OK")?.GameObject.GetComponent<Engine.UI.Button>()?.Press();
-        }
-        else if (result.DescriptionWindow is { GameObject.ActiveInHierarchy: true } help)
-        {
-            help.NextButton.Press();
-        }
-        else if (!result.IsPlayEnded)
-        {
-            result.OnClickSkipButton();
-        }
-        return false;
     }
 }

@@ -11,6 +11,7 @@ using PVPTop;
 using Result.Common;
 using SingleBattle;
 using StandIn.Tests.Support;
+using TestSupport;
 
 namespace StandIn.Tests.Road;
 
@@ -91,7 +92,7 @@ public sealed class TutorialRoadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
-        device.Delete(recursive: true);
+        TestFolders.Delete(device);
     }
 
     /// <summary>Runs a wait; a timeout tells the scenes loaded and where the result screen stands.</summary>

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Navigation;
 using Shop;
 using StandIn.Tests.Support;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Shop;
@@ -41,7 +42,7 @@ public sealed class ShopRig : IDisposable
     public void Dispose()
     {
         Story.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        TestFolders.Delete(Folder);
     }
 
     /// <summary>Registers <paramref name="birthday"/> ("y-m-d") first when given, then opens the shop with <paramref name="context"/> (the packs tab by default).</summary>

@@ -11,6 +11,7 @@ using Result;
 using StandIn.Tests.Support;
 using Story;
 using Story.UI;
+using TestSupport;
 using WebAPI;
 using Owned = Data.Player;
 
@@ -49,7 +50,7 @@ public sealed class StageDetailRoadTests : IDisposable
     public void Dispose()
     {
         rig.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     [Theory]

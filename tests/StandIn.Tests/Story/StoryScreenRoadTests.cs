@@ -12,6 +12,7 @@ using Navigation;
 using StandIn.Tests.Support;
 using Story;
 using Story.UI;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Story;
@@ -46,7 +47,7 @@ public sealed class StoryScreenRoadTests : IDisposable
     public void Dispose()
     {
         rig.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Orvik.MsgPackEasy;
 using Orvik.SceneManagement;
 using Orvik.Utility;
 using Orvik.WebAPI;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Support;
@@ -177,7 +178,7 @@ public sealed class ClientRig : IDisposable
         finally
         {
             MasterDataManager.TemporaryCachePath = previous;
-            cache.Delete(recursive: true);
+            TestFolders.Delete(cache);
         }
     }
 

@@ -9,6 +9,7 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using PVPMatching;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Support;
@@ -112,6 +113,6 @@ public sealed class MatchingClient : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 }

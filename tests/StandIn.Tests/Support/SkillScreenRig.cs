@@ -9,6 +9,7 @@ using Engine.Scenes;
 using MessagePack;
 using Navigation;
 using StandIn.Players;
+using TestSupport;
 using Scene = SkillScene.SkillScene;
 
 namespace StandIn.Tests.Support;
@@ -129,7 +130,7 @@ public sealed class SkillScreenRig : IDisposable
     public void Dispose()
     {
         story.Dispose();
-        folder.Delete(recursive: true);
+        TestFolders.Delete(folder);
     }
 
 }

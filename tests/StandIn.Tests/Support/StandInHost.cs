@@ -1,9 +1,11 @@
 extern alias AppAssembly;
 
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using StandIn.Api;
+using TestSupport;
 
 namespace StandIn.Tests.Support;
 
@@ -23,10 +25,12 @@ public sealed class StandInHost : IDisposable
 
     private readonly WebApplication app;
     private readonly bool ownsFolder;
+    private readonly string? root;
 
-    private StandInHost(WebApplication app, string dataFolder, bool ownsFolder, LogCapture log)
+    private StandInHost(WebApplication app, string dataFolder, bool ownsFolder, LogCapture log, string? root)
     {
         this.app = app;
+        this.root = root;
         this.ownsFolder = ownsFolder;
         DataFolder = dataFolder;
         Log = log;
@@ -53,7 +57,7 @@ public sealed class StandInHost : IDisposable
     public string AssetRoot => BaseUrl + StandIn.Assets.AssetEndpoint.Root;
 
     /// <summary>The server root, such as "http://127.0.0.1:41234".</summary>
-    public string BaseUrl => app.Urls.First();
+    public string BaseUrl => root ?? app.Urls.First();
 
     public string DataFolder { get; }
 
@@ -67,7 +71,7 @@ public sealed class StandInHost : IDisposable
     public T Service<T>() where T : notnull => app.Services.GetRequiredService<T>();
 
     /// <param name="dataFolder">An existing folder to reuse; by default a new temporary one, deleted at the end.</param>
-    /// <param name="port">The port to listen on; 0 for any free one.</param>
+    /// <param name="reserved">The port to listen on, handed over by its holder; by default any free one.</param>
     /// <param name="clock">The server's clock; by default the system's.</param>
     /// <param name="masterDataFolder">The folder of the master tables' files; by default the sample data's.</param>
     /// <param name="assetFolder">The folder of the bundles; by default one shared by every test server of the machine, built once.</param>
@@ -78,7 +82,7 @@ public sealed class StandInHost : IDisposable
     /// <remarks>Starting and stopping run on the thread pool, so an engine world's main-thread context never waits on itself.</remarks>
     public static StandInHost Start(
         string? dataFolder = null,
-        int port = 0,
+        ReservedPort? reserved = null,
         TimeProvider? clock = null,
         string? masterDataFolder = null,
         string? assetFolder = null,
@@ -92,7 +96,7 @@ public sealed class StandInHost : IDisposable
         var log = new LogCapture();
         var app = StandInServer.Create(
             [
-                $"--StandIn:Url=http://127.0.0.1:{port}",
+                $"--StandIn:Url=http://127.0.0.1:{reserved?.Port ?? 0}",
                 $"--StandIn:DataFolder={dataFolder}",
                 $"--StandIn:MasterDataFolder={masterDataFolder}",
                 $"--StandIn:AssetFolder={assetFolder ?? SharedAssetFolder}",
@@ -104,6 +108,13 @@ public sealed class StandInHost : IDisposable
             {
                 builder.Logging.ClearProviders();
                 builder.Logging.AddProvider(log);
+                if (reserved is not null)
+                {
+                    // The socket held for it, in place of the address of the settings.
+                    var handle = reserved.HandOver();
+                    builder.WebHost.UseUrls();
+                    builder.WebHost.ConfigureKestrel(kestrel => kestrel.ListenHandle(handle));
+                }
                 if (drawsArt)
                 {
                     builder.Services.AddSingleton<StandIn.Assets.IArtWorkshop, AppAssembly::App.BuilderWorkshop>();
@@ -114,7 +125,7 @@ public sealed class StandInHost : IDisposable
                 }
             });
         Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
-        return new StandInHost(app, dataFolder, ownsFolder, log);
+        return new StandInHost(app, dataFolder, ownsFolder, log, reserved is null ? null : $"http://127.0.0.1:{reserved.Port}");
     }
 
     public void Dispose()
@@ -126,17 +137,8 @@ public sealed class StandInHost : IDisposable
         }).GetAwaiter().GetResult();
         if (ownsFolder)
         {
-            // A last write of the stopped server may still be finishing; a folder left behind is the system's to clear.
-            try
-            {
-                Directory.Delete(DataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
+            // A last write of the stopped server may still be finishing: the delete waits it out.
+            TestFolders.Delete(DataFolder);
         }
     }
 }

@@ -9,6 +9,7 @@ using Navigation;
 using Orvik.AssetManagement;
 using Orvik.SceneManagement;
 using Story;
+using TestSupport;
 using WebAPI;
 
 namespace StandIn.Tests.Support;
@@ -119,6 +120,6 @@ public sealed class StoryRig : IDisposable
     {
         Client?.Dispose();
         Server.Dispose();
-        Directory.Delete(cacheRoot, recursive: true);
+        TestFolders.Delete(cacheRoot);
     }
 }

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Menu;
 using Navigation;
 using Orvik.SceneManagement;
+using TestSupport;
 
 namespace Game.Tests.CommonUI.Meta;
 
@@ -52,7 +53,7 @@ public sealed class SideMenuTests : MetaViewTest
             return SceneManager.IsLoaded(scene);
         });
 
-        cache.Delete(recursive: true);
+        TestFolders.Delete(cache);
         Assert.Equal(throughLoading, sawLoading);
         Assert.Null(GameObject.Find("TestScreenCanvas"));
         var root = GameObject.Find(scene)!;

@@ -3,6 +3,7 @@ using Data;
 using Data.Master;
 using Engine.Services;
 using Game.Tests.CommonUI.Meta;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.CommonUI.Rank;
@@ -56,13 +57,6 @@ public abstract class RankGaugeTest : MetaViewTest
     protected override void Release()
     {
         base.Release();
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last log line may still be being written; the temporary folder goes with the machine's clean-up.
-        }
+        TestFolders.Delete(folder);
     }
 }

@@ -7,6 +7,7 @@ using Game.Tests.Battle;
 using PVPBase.Data;
 using PVPBase.Net;
 using PVPBase.Packets;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.PVP.Battle;
@@ -133,13 +134,6 @@ public sealed class DataCacheManagerTests : IDisposable
     {
         battle.Dispose();
         world.Dispose();
-        try
-        {
-            root.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the machine's clean-up.
-        }
+        TestFolders.Delete(root);
     }
 }

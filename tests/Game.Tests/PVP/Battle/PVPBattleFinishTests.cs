@@ -6,6 +6,7 @@ using Engine.Device;
 using Game.Tests.Battle;
 using Navigation;
 using PVPBattle.Data;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.PVP.Battle;
@@ -73,14 +74,7 @@ public sealed class PVPBattleFinishTests : WorldTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the system.
-        }
+        TestFolders.Delete(folder);
     }
 
     /// <summary>In a mirror match the guest's fighter wears the second colours on the result of both devices.</summary>

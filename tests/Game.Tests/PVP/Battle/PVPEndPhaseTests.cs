@@ -10,6 +10,7 @@ using PVPBase.Data;
 using PVPBase.InGameNet;
 using PVPBase.Net;
 using PVPBattle.Phases;
+using TestSupport;
 using WebAPI;
 
 namespace Game.Tests.PVP.Battle;
@@ -66,14 +67,7 @@ public sealed class PVPEndPhaseTests : InGameTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        try
-        {
-            root.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A last write may still be finishing; the temporary folder is left to the machine's clean-up.
-        }
+        TestFolders.Delete(root);
     }
 
     private HeadlessBattle Battle(InGameNetManager messaging)

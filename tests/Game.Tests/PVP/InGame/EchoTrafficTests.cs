@@ -57,7 +57,7 @@ public sealed class EchoTrafficTests : InGameTest
         {
             net.Send(EchoTag.RushData, new ShareRushAttackData { MotionIndex = -1, Damage = tap });
             Host.Step();
-            leftInItsFrame.Add(Server.Drain().Count == 1);
+            leftInItsFrame.Add(Server.ReceiveUntil(9, tap) && Server.Received.Count(frame => frame.Id == 9) == tap);
             Host.Step(5);
             if (tap % 10 == 0)
             {

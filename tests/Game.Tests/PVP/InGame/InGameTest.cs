@@ -83,6 +83,24 @@ public abstract class InGameTest : WorldTest
         }
     }
 
+    /// <summary>
+    /// Steps a frame at a time until the condition holds on what the scripted server wrote: a frame is stepped only
+    /// once something has reached the client or a packet handed over waits to be taken, so the frame a message is
+    /// taken on follows its delivery, not the machine's load.
+    /// </summary>
+    protected void StepUntilTaken(Func<bool> taken)
+    {
+        for (var frame = 0; !taken(); frame++)
+        {
+            Assert.True(frame < 60, "the message was not taken in 60 frames of deliveries");
+            if (!Net.IsQueued<EchoPacket>() && !Net.IsQueued<GameTimeoutResponse>())
+            {
+                WaitForDelivery();
+            }
+            Host.Step();
+        }
+    }
+
     /// <summary>Steps until the client has sent <paramref name="count"/> frames of <paramref name="id"/> in all.</summary>
     protected void StepUntilSent(ushort id, int count = 1) =>
         StepUntil(

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Text;
 using Game.Tests.PVP.Net;
 using MessagePack;
@@ -11,6 +12,9 @@ namespace Game.Tests.PVP.InGame;
 /// </summary>
 internal sealed class ScriptedGameServer : IDisposable
 {
+    /// <summary>A hang guard: what a frame sends arrives within milliseconds.</summary>
+    private static readonly TimeSpan deliveryLimit = TimeSpan.FromSeconds(10);
+
     private readonly LoopbackPeer peer = new();
 
     public int Port => peer.Port;
@@ -54,6 +58,25 @@ internal sealed class ScriptedGameServer : IDisposable
         }
         Received.AddRange(read);
         return read;
+    }
+
+    /// <summary>
+    /// Reads what the client sent, stepping no frame, until <see cref="Received"/> holds <paramref name="count"/>
+    /// frames of <paramref name="id"/>; false when they did not come within ten seconds, so what the frames stepped so
+    /// far sent is told apart from what a later frame would send, however long the machine takes to deliver it.
+    /// </summary>
+    public bool ReceiveUntil(ushort id, int count)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Received.Count(frame => frame.Id == id) < count)
+        {
+            if (clock.Elapsed > deliveryLimit)
+            {
+                return false;
+            }
+            Drain(0.01);
+        }
+        return true;
     }
 
     /// <summary>The peer messages among <see cref="Received"/>, in order.</summary>

@@ -17,15 +17,14 @@ public sealed class WatchdogTests : InGameTest
         net.Start();
         Host.Step(5 * 60);
         Server.SendEcho(1, (int)EchoTag.Ping, MessagePackSerializer.Serialize(false));
-        WaitForDelivery();
-        // Handed over at the end of this frame, taken (and the watchdog re-armed) on the next.
-        Host.Step(2);
+        // Handed over at the end of a frame, taken (and the watchdog re-armed) on the next.
+        StepUntilTaken(() => net.Inbox.Any(echo => echo.EchoId == 1));
 
         Host.Step(10 * 60 - 6);
         Server.Drain();
         var beforeTen = Server.Received.Count(frame => frame.Id == GameTimeout);
         Host.Step(12);
-        Server.Drain(0.5);
+        Server.ReceiveUntil(GameTimeout, 1);
         var afterTen = Server.Received.Count(frame => frame.Id == GameTimeout);
         Server.SendEcho(2, (int)EchoTag.AttackTap, MessagePackSerializer.Serialize(3));
         StepUntilSent(9, 2);
@@ -87,11 +86,15 @@ public sealed class WatchdogTests : InGameTest
         net.PeerLost += () => lost++;
         Server.SendEcho(1, (int)EchoTag.AttackTap, MessagePackSerializer.Serialize(7));
         Server.Send(40, [.. ScriptedGameServer.Int(roomId), .. ScriptedGameServer.Field("1", 32), .. ScriptedGameServer.Field("2", 32)]);
-        WaitForDelivery();
         var taken = new List<int>();
         net.Receive<int>(EchoTag.AttackTap).Subscribe(taken.Add);
+        StepUntilTaken(() => taken.Count > 0 && Lines.Contains("Receive GameTimeoutResponse"));
         Host.Step(30);
-        Server.Drain(0.5);
+        if (expires)
+        {
+            Server.ReceiveUntil(GameTimeout, 1);
+        }
+        Server.Drain();
 
         Assert.Equal([7], taken);
         Assert.True(expires == net.Timeouted, room);

@@ -6,6 +6,7 @@ using PVPBase.Net;
 using PVPBase.Packets;
 using PVPBase.RealNet;
 using R3;
+using TestSupport;
 
 namespace Game.Tests.PVP.Net;
 
@@ -154,12 +155,11 @@ public sealed class NetManagerTests : WorldTest
     [Fact]
     public void Connecting_to_a_port_nobody_listens_on_fails_to_the_caller()
     {
-        using var closed = new LoopbackPeer();
-        var port = closed.Port;
-        closed.Dispose();
+        // Held bound but not listening, so no other socket takes the port while the connection is refused.
+        using var closed = new ReservedPort();
         using var other = new NetManager();
 
-        Assert.ThrowsAny<System.Net.Sockets.SocketException>(() => other.Connect("127.0.0.1", port));
+        Assert.ThrowsAny<System.Net.Sockets.SocketException>(() => other.Connect("127.0.0.1", closed.Port));
     }
 
     protected override void Dispose(bool disposing)
