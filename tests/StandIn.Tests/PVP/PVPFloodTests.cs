@@ -55,6 +55,8 @@ public sealed class PVPFloodTests
                 }
             }
             var held = await HeldAsync(sockets);
+            // A socket lets its file handle go a moment after the server closed it.
+            await WaitAsync(() => IdleFlood.OpenSockets([game, matching]) <= 2 * Total, "the servers kept the sockets of the clients they closed");
             using var wire = new WireClient(server);
             var (player, _, _) = wire.CreatePlayer();
             using var http = new HttpClient { Timeout = guard };
