@@ -24,11 +24,15 @@ public sealed class StandInSettings
 
     /// <summary>
     /// How many clients each PVP server holds at once; the rest of the process's open files stay the web API's, so a
-    /// flood of the PVP ports fails no web call or download.
+    /// flood of the PVP ports fails no web call or download. A newcomer past it takes the place of the oldest client
+    /// that has not joined.
     /// </summary>
     public int PvpMaxConnections { get; set; } = 1024;
 
-    /// <summary>How many clients from one address each PVP server holds at once.</summary>
+    /// <summary>
+    /// How many clients from one address that have not joined yet each PVP server holds at once; a newcomer past it
+    /// takes the place of the oldest of them. Joined clients count in <see cref="PvpMaxConnections"/> alone.
+    /// </summary>
     public int PvpMaxConnectionsPerAddress { get; set; } = 64;
 
     /// <summary>How many packets may wait for a client of a PVP server before it counts as too slow to play and is dropped.</summary>

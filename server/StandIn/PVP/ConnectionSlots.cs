@@ -3,14 +3,20 @@ using System.Net;
 namespace StandIn.PVP;
 
 /// <summary>
-/// The clients a PVP server holds at once, at most <paramref name="total"/> in all and <paramref name="perAddress"/>
-/// from one address: a slot is taken as a client is accepted and given back when its connection ends.
+/// The clients a PVP server holds at once: at most <paramref name="total"/> in all, and at most
+/// <paramref name="perAddress"/> from one address that have not joined yet (a joined client counts in the total
+/// alone, so players behind one router all get in). A client takes a slot as it is accepted and gives it back when its
+/// connection ends. When a bound is reached the newcomer is let in all the same and the oldest client still waiting
+/// to join is closed for it, from the newcomer's address for that address's bound, from any for the total; one that
+/// has sent nothing goes before one that has spoken. A client that has joined is never closed for a newcomer: the
+/// newcomer is refused only when every slot holds one.
 /// </summary>
 public sealed class ConnectionSlots(int total, int perAddress)
 {
     private readonly Lock gate = new();
-    private readonly Dictionary<IPAddress, int> held = [];
-    private int count;
+
+    // Oldest first.
+    private readonly List<(PVPConnection Connection, IPAddress Address)> held = [];
 
     /// <summary>How many clients hold a slot.</summary>
     public int Count
@@ -19,47 +25,62 @@ public sealed class ConnectionSlots(int total, int perAddress)
         {
             lock (gate)
             {
-                return count;
+                return held.Count;
             }
         }
     }
 
-    /// <summary>Takes a slot for a client from <paramref name="address"/>; false when the server holds its bound already.</summary>
-    public bool TryTake(IPAddress address)
+    /// <summary>
+    /// Takes a slot for <paramref name="connection"/>, a client from <paramref name="address"/> just accepted; when a
+    /// bound was reached, the waiting client it replaces is <paramref name="evicted"/>, taken out of the slots for the
+    /// caller to close. False when every slot holds a joined client and the newcomer must be closed.
+    /// </summary>
+    public bool TryTake(PVPConnection connection, IPAddress address, out PVPConnection? evicted)
     {
+        ArgumentNullException.ThrowIfNull(connection);
         ArgumentNullException.ThrowIfNull(address);
         lock (gate)
         {
-            var from = held.GetValueOrDefault(address);
-            if (count >= total || from >= perAddress)
+            evicted = null;
+            if (held.Count(slot => !slot.Connection.Joined && slot.Address.Equals(address)) >= perAddress)
+            {
+                evicted = Evict(slot => slot.Address.Equals(address));
+            }
+            if (evicted is null && held.Count >= total && (evicted = Evict(_ => true)) is null)
             {
                 return false;
             }
-            held[address] = from + 1;
-            count++;
+            held.Add((connection, address));
             return true;
         }
     }
 
-    /// <summary>Gives back the slot of a client from <paramref name="address"/> whose connection ended.</summary>
-    public void Release(IPAddress address)
+    /// <summary>Gives back the slot of a client whose connection ended; one closed for a newcomer gave its slot up already.</summary>
+    public void Release(PVPConnection connection)
     {
-        ArgumentNullException.ThrowIfNull(address);
         lock (gate)
         {
-            if (!held.TryGetValue(address, out var from))
+            var index = held.FindIndex(slot => slot.Connection == connection);
+            if (index >= 0)
             {
-                return;
-            }
-            count--;
-            if (from > 1)
-            {
-                held[address] = from - 1;
-            }
-            else
-            {
-                held.Remove(address);
+                held.RemoveAt(index);
             }
         }
+    }
+
+    /// <summary>Takes the oldest waiting client of the slots <paramref name="among"/> picks, a silent one first, out of the slots; null when there is none.</summary>
+    private PVPConnection? Evict(Func<(PVPConnection Connection, IPAddress Address), bool> among)
+    {
+        foreach (var silentOnly in (bool[])[true, false])
+        {
+            var index = held.FindIndex(slot => among(slot) && !(silentOnly && slot.Connection.Heard) && slot.Connection.TryEvict());
+            if (index >= 0)
+            {
+                var (connection, _) = held[index];
+                held.RemoveAt(index);
+                return connection;
+            }
+        }
+        return null;
     }
 }

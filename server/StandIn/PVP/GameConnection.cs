@@ -41,8 +41,6 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PVPCon
     /// <summary>When the last frame of this client came, on the server's clock.</summary>
     public DateTimeOffset LastHeard => new(Interlocked.Read(ref lastHeard), TimeSpan.Zero);
 
-    protected override bool Joined => room is not null;
-
     private bool IsBotRoom => room?.GuestId == PVPRooms.Bot;
 
     protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
@@ -145,8 +143,13 @@ public sealed class GameConnection(TcpClient client, GameServer server) : PVPCon
             return;
         }
         var seat = entry.UserID == Key(found.HostId) ? found.HostId : found.GuestId;
-        if (!server.Rooms.Enter(found.RoomId, seat, this))
+        if (!server.Rooms.Enter(found.RoomId, seat, this, Join))
         {
+            if (IsClosing)
+            {
+                // Closed meanwhile for a newcomer or the join limit.
+                return;
+            }
             server.Log($"[{nameof(GameConnection)}] room {found.RoomId}: a second entry for player {seat}'s seat is refused");
             Refuse();
             return;

@@ -19,15 +19,20 @@ public sealed class GameRooms
     /// <summary>A player to tell that the barrier <paramref name="Sync"/> is passed.</summary>
     public sealed record Waiter(int Player, int Sync, GameConnection Connection);
 
-    /// <summary>Seats the connection as <paramref name="player"/> of the room; false when the seat was taken before.</summary>
-    public bool Enter(int room, int player, GameConnection connection)
+    /// <summary>
+    /// Seats the connection as <paramref name="player"/> of the room once <paramref name="join"/> let it join; false
+    /// when the seat was taken before or the connection could not join.
+    /// </summary>
+    public bool Enter(int room, int player, GameConnection connection, Func<bool> join)
     {
+        ArgumentNullException.ThrowIfNull(join);
         lock (gate)
         {
-            if (!seated.Add((room, player)))
+            if (seated.Contains((room, player)) || !join())
             {
                 return false;
             }
+            seated.Add((room, player));
             present[(room, player)] = connection;
             return true;
         }

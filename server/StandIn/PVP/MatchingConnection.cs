@@ -23,8 +23,6 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
 
     public string Token { get; private set; } = string.Empty;
 
-    protected override bool Joined => PlayerId != 0;
-
     protected override async Task HandleAsync(ushort id, byte[] body, CancellationToken stopping)
     {
         switch (id)
@@ -70,6 +68,11 @@ public sealed class MatchingConnection(TcpClient client, MatchingServer server) 
         if (server.Standby(userId, token) is not { } standby)
         {
             Refuse();
+            return;
+        }
+        if (!Join())
+        {
+            // Closed meanwhile for a newcomer or the join limit.
             return;
         }
         PlayerId = standby.PlayerId;

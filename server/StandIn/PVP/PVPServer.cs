@@ -6,8 +6,9 @@ namespace StandIn.PVP;
 /// <summary>
 /// A PVP server: TCP on the loopback interface, bound when made (port 0 takes a free one), each client served on a
 /// task of its own, with at most <see cref="SendBuffer"/> bytes for it in the system's buffer and
-/// <see cref="SendQueue"/> packets in its queue. It holds a bounded number of clients in all and from one address
-/// (<see cref="Slots"/>): a client past either bound is closed as soon as it is accepted.
+/// <see cref="SendQueue"/> packets in its queue. It holds a bounded number of clients (<see cref="Slots"/>): past a
+/// bound, a newcomer takes the place of the oldest client that has not joined, and is closed as soon as it is accepted
+/// only when every place holds a joined one.
 /// </summary>
 public abstract class PVPServer : BackgroundService
 {
@@ -16,7 +17,7 @@ public abstract class PVPServer : BackgroundService
 
     private readonly TcpListener listener;
     private readonly ILogger logger;
-    private long lastRefusalLogged;
+    private long lastBoundLogged;
 
     protected PVPServer(StandInSettings settings, int port, ILogger logger)
     {
@@ -70,14 +71,25 @@ public abstract class PVPServer : BackgroundService
             {
                 return;
             }
-            if (AddressOf(client) is not { } address || !Slots.TryTake(address))
+            if (AddressOf(client) is not { } address)
             {
-                Refuse(client);
+                client.Dispose();
                 continue;
             }
             client.NoDelay = true;
             client.SendBufferSize = SendBuffer;
             var connection = Serve(client);
+            if (!Slots.TryTake(connection, address, out var evicted))
+            {
+                connection.Dispose();
+                Note("a client past the bounds is closed, every slot holding a joined one");
+                continue;
+            }
+            if (evicted is not null)
+            {
+                evicted.CloseEvicted();
+                Note("the oldest client that joined nothing is closed for a newcomer");
+            }
             _ = Task.Run(
                 async () =>
                 {
@@ -87,7 +99,7 @@ public abstract class PVPServer : BackgroundService
                     }
                     finally
                     {
-                        Slots.Release(address);
+                        Slots.Release(connection);
                     }
                 },
                 CancellationToken.None);
@@ -107,15 +119,14 @@ public abstract class PVPServer : BackgroundService
         }
     }
 
-    /// <summary>Closes a client past the bounds at once, noting it in the log at most once a second however many come.</summary>
-    private void Refuse(TcpClient client)
+    /// <summary>Notes a client closed at a bound in the log, at most once a second however many come.</summary>
+    private void Note(string what)
     {
-        client.Dispose();
         var now = Environment.TickCount64;
-        var last = Interlocked.Read(ref lastRefusalLogged);
-        if (now - last >= 1000 && Interlocked.CompareExchange(ref lastRefusalLogged, now, last) == last)
+        var last = Interlocked.Read(ref lastBoundLogged);
+        if (now - last >= 1000 && Interlocked.CompareExchange(ref lastBoundLogged, now, last) == last)
         {
-            Log($"[{GetType().Name}] {Slots.Count} clients held: a client past the bounds is closed");
+            Log($"[{GetType().Name}] {Slots.Count} clients held: {what}");
         }
     }
 }

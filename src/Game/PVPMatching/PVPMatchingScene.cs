@@ -181,18 +181,29 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
     private IEnumerator CheckEchoDelay(NetManager net, int echoTimeout)
     {
         var delays = new List<float>();
-        for (var i = 0; i < EchoExchanges && net.IsConnected; i++)
+        while (delays.Count < EchoExchanges)
         {
+            if (!net.IsConnected)
+            {
+                // The close itself is told to the player, as a lost connection.
+                Log.Warning("[PVPMatchingScene] the matching connection closed before an echo came back");
+                break;
+            }
             var sent = Engine.Time.UnscaledTime;
             net.Send(new MatchingEcho());
             var answered = false;
             Exception? failure = null;
             using (net.Receive<MatchingEcho>().Subscribe(_ => answered = true, result => failure = result.Exception))
             {
-                while (!answered && failure is null)
+                while (!answered && failure is null && net.IsConnected)
                 {
                     yield return null;
                 }
+            }
+            if (!net.IsConnected)
+            {
+                // Closed meanwhile: an echo come back now is dropped.
+                continue;
             }
             if (failure is not null)
             {
@@ -200,10 +211,6 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
                 Log.Warning($"[PVPMatchingScene] an echo did not come back: {failure.Message}");
                 StartCoroutine(OnClose(DisconnectedMessage));
                 yield break;
-            }
-            if (!net.IsConnected)
-            {
-                break;
             }
             var delay = Engine.Time.UnscaledTime - sent;
             Log.Info($"matching ping delay: {delay.ToString(CultureInfo.InvariantCulture)}");

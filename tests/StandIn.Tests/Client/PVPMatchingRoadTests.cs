@@ -23,8 +23,8 @@ public sealed class PVPMatchingRoadTests : IDisposable
     public void Two_clients_meet_in_one_room_with_one_host_and_begin_against_each_other()
     {
         // Each client has a world of its own on a thread of its own; their waits are long, so nobody is given a bot.
-        var waitFirst = OnOwnThread(Meet);
-        var waitSecond = OnOwnThread(Meet);
+        var waitFirst = OwnThread.Start(Meet, realLimit);
+        var waitSecond = OwnThread.Start(Meet, realLimit);
         var (first, second) = (waitFirst(), waitSecond());
 
         Assert.Equal(first.Room, second.Room);
@@ -187,30 +187,6 @@ public sealed class PVPMatchingRoadTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
-
-    /// <summary>Starts <paramref name="work"/> on a thread of its own; the function returned waits for its result.</summary>
-    private static Func<T> OnOwnThread<T>(Func<T> work)
-    {
-        T? result = default;
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                result = work();
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
-        });
-        thread.Start();
-        return () =>
-        {
-            Assert.True(thread.Join(realLimit), "the client did not finish in time");
-            return failure is null ? result! : throw new InvalidOperationException("the client failed", failure);
-        };
-    }
 
     private static bool Logged(List<string> logged, string line)
     {

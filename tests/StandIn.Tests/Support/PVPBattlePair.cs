@@ -18,14 +18,16 @@ public sealed class PVPBattlePair : IDisposable
 
     /// <param name="hostRules">the host's source of chance; seeded 11 unless given</param>
     /// <param name="guestRules">the guest's source of chance; seeded 12 unless given</param>
+    /// <param name="matched">the room the matching server opened, in place of one of the two players</param>
     public PVPBattlePair(
         StandInHost server, PVPFighter host, PVPFighter guest, bool bot = false, int hostPlayer = PVPPair.HostPlayer, int guestPlayer = PVPPair.GuestPlayer,
-        Random? hostRules = null, Random? guestRules = null)
+        Random? hostRules = null, Random? guestRules = null, StandIn.PVP.PVPRooms.Room? matched = null)
     {
-        Pair = new PVPPair(server, bot, hostPlayer, guestPlayer);
+        Pair = new PVPPair(server, bot, hostPlayer, guestPlayer, matched);
         SampleMasters.Load();
-        Host = new PVPBattleSide(Pair.HostSide, host, guest, bot ? 0 : guestPlayer, new RandomSource(hostRules ?? new Random(11)));
-        GuestSide = bot ? null : new PVPBattleSide(Pair.Guest, guest, host, hostPlayer, new RandomSource(guestRules ?? new Random(12)));
+        var room = Pair.Room;
+        Host = new PVPBattleSide(Pair.HostSide, host, guest, Pair.GuestSide is null ? 0 : room.GuestId, new RandomSource(hostRules ?? new Random(11)));
+        GuestSide = Pair.GuestSide is null ? null : new PVPBattleSide(Pair.Guest, guest, host, room.HostId, new RandomSource(guestRules ?? new Random(12)));
     }
 
     public PVPPair Pair { get; }

@@ -20,8 +20,11 @@ public sealed class PVPPair : IDisposable
     private static readonly TimeSpan realLimit = TimeSpan.FromSeconds(20);
     private readonly List<PVPSide> sides = [];
 
-    /// <summary>The room of <paramref name="hostPlayer"/> and <paramref name="guestPlayer"/>, or of the host and a bot.</summary>
-    public PVPPair(StandInHost server, bool bot = false, int hostPlayer = HostPlayer, int guestPlayer = GuestPlayer)
+    /// <summary>
+    /// The room of <paramref name="hostPlayer"/> and <paramref name="guestPlayer"/>, or of the host and a bot; or the
+    /// <paramref name="matched"/> room, as the matching server opened it.
+    /// </summary>
+    public PVPPair(StandInHost server, bool bot = false, int hostPlayer = HostPlayer, int guestPlayer = GuestPlayer, PVPRooms.Room? matched = null)
     {
         ArgumentNullException.ThrowIfNull(server);
         Log.SilenceConsole();
@@ -29,13 +32,12 @@ public sealed class PVPPair : IDisposable
         // A pair that fails to enter its room ends its world here: the caller's Dispose never runs.
         try
         {
-            var (hostToken, guestToken) = (PVPTokens.Issue(), bot ? null : PVPTokens.Issue());
-            Room = server.Service<PlayerDatabase>().InTransaction(connection =>
-                PVPRooms.Open(connection, hostPlayer, hostToken, bot ? PVPRooms.Bot : guestPlayer, guestToken, server.Service<TimeProvider>().GetUtcNow().ToUnixTimeSeconds()));
+            Room = matched ?? server.Service<PlayerDatabase>().InTransaction(connection =>
+                PVPRooms.Open(connection, hostPlayer, PVPTokens.Issue(), bot ? PVPRooms.Bot : guestPlayer, bot ? null : PVPTokens.Issue(), server.Service<TimeProvider>().GetUtcNow().ToUnixTimeSeconds()));
             var game = server.Service<GameServer>();
             var match = server.Service<MatchingServer>().Result(Room);
-            HostSide = Add(new PVPSide(hostPlayer, isHost: true, bot, hostToken, match));
-            GuestSide = guestToken is null ? null : Add(new PVPSide(guestPlayer, isHost: false, bot: false, guestToken, match));
+            HostSide = Add(new PVPSide(Room.HostId, isHost: true, Room.GuestId == PVPRooms.Bot, Room.HostToken, match));
+            GuestSide = Room.GuestToken is not { } guestToken ? null : Add(new PVPSide(Room.GuestId, isHost: false, bot: false, guestToken, match));
             foreach (var side in sides)
             {
                 side.Enter(game.Host, game.Port);
