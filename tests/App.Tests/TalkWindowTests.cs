@@ -8,8 +8,8 @@ using Engine.Text;
 using Engine.UI;
 using EventTalk;
 using Navigation;
-using Font = Engine.Text.Font;
 using TestSupport;
+using Font = Engine.Text.Font;
 
 namespace App.Tests;
 
