@@ -141,7 +141,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public void Update()
     {
-        sounds.Sweep(UnloadSound);
+        if (sounds.Sweep(UnloadSound) > 0)
+        {
+            NativeHeap.Trim();
+        }
         foreach (var voice in voices.Values)
         {
             if (voice.IsMusic)

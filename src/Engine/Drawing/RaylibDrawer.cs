@@ -50,9 +50,13 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
     {
         frame = frameTarget;
         targetSize = new Vector2(frame.Texture.Width, frame.Texture.Height);
-        targets.Sweep(Raylib.UnloadRenderTexture, static target => target.IsReleased);
-        textures.Sweep(Raylib.UnloadTexture);
-        desaturated.Sweep(UnloadCopies);
+        var freed = targets.Sweep(Raylib.UnloadRenderTexture, static target => target.IsReleased)
+            + textures.Sweep(Raylib.UnloadTexture)
+            + desaturated.Sweep(UnloadCopies);
+        if (freed > 0)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     public void SetTarget(RenderTexture? target)
