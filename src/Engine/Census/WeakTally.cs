@@ -7,13 +7,22 @@ namespace Engine.Census;
 internal sealed class WeakTally<T>
     where T : class
 {
-    private readonly List<WeakReference<T>> made = [];
+    private const int FirstPrune = 1024;
 
+    private readonly List<WeakReference<T>> made = [];
+    private int nextPrune = FirstPrune;
+
+    /// <summary>Adds the object; the references of objects collected are dropped as the list doubles, so a run nobody counts stays small.</summary>
     public void Add(T item)
     {
         lock (made)
         {
             made.Add(new WeakReference<T>(item));
+            if (made.Count >= nextPrune)
+            {
+                Prune();
+                nextPrune = Math.Max(FirstPrune, 2 * made.Count);
+            }
         }
     }
 
@@ -31,8 +40,10 @@ internal sealed class WeakTally<T>
     {
         lock (made)
         {
-            made.RemoveAll(static reference => !reference.TryGetTarget(out _));
+            Prune();
             return made.Count(reference => reference.TryGetTarget(out var item) && (counts is null || counts(item)));
         }
     }
+
+    private void Prune() => made.RemoveAll(static reference => !reference.TryGetTarget(out _));
 }
