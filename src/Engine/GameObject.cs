@@ -27,6 +27,7 @@ public sealed class GameObject
         var world = World.Current;
         world.AssertMainThread();
         Name = name;
+        world.Tallies.Objects.Add(this);
         Transform = rect ? new RectTransform(this) : new Transform(this);
         if (inScene)
         {

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Census;
 using Engine.Scenes;
 using Engine.Threading;
 using Engine.UI;
@@ -113,6 +114,8 @@ public sealed class World : IDisposable
     internal List<Canvas> Canvases { get; } = [];
 
     internal AudioMixer Audio { get; }
+
+    internal LiveTallies Tallies { get; } = new();
 
     public void AssertMainThread()
     {

@@ -16,6 +16,7 @@ public sealed class AudioClip
         Samples = info.Frames;
         Length = info.LengthSeconds;
         Streamed = streamed;
+        Census.LiveTallies.Current?.Sounds.Add(this);
     }
 
     /// <summary>The clip's name: the title its file carries, else the name it was made with.</summary>

@@ -29,6 +29,8 @@ internal sealed class AudioMixer : IDisposable
 
     public int PlayingCount => playing.Count;
 
+    public int DecodedCount => output.DecodedCount;
+
     public bool IsDeviceOpen => output is not SilentAudioOutput;
 
     /// <summary>Replaces the output (the window host gives the device's); the old one is disposed.</summary>

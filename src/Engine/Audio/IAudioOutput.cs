@@ -24,6 +24,9 @@ internal interface IAudioOutput : IDisposable
     /// <summary>Frees the device's copy of a clip.</summary>
     void Unload(AudioClip clip);
 
+    /// <summary>The clips and streams the device holds decoded.</summary>
+    int DecodedCount { get; }
+
     /// <summary>Once a frame: feeds the playing streams.</summary>
     void Update();
 }

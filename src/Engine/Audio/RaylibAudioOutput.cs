@@ -6,17 +6,21 @@ namespace Engine.Audio;
 /// <summary>
 /// The audio device through Raylib. An effect clip is decoded once into a sound that every source plays through an
 /// alias of its own, so one clip can overlap itself; a streamed clip gets a music stream per source, fed once a frame.
+/// A decoded sound is kept while its clip is reachable (<see cref="DeviceCopies{TOwner, TCopy}"/>) and freed at the
+/// first frame after the clip was collected or unloaded.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     private static readonly byte[] wavType = ".wav\0"u8.ToArray();
 
-    private readonly Dictionary<AudioClip, Sound?> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly DeviceCopies<AudioClip, Sound?> sounds = new();
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
 
     private RaylibAudioOutput()
     {
     }
+
+    public int DecodedCount => sounds.Count + voices.Values.Count(static voice => voice.IsMusic);
 
     /// <summary>Opens the default audio device; without one, says so once and gives a silent output.</summary>
     public static IAudioOutput Open()
@@ -129,14 +133,18 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
                 Free(voice);
             }
         }
-        if (sounds.Remove(clip, out var sound) && sound is { } loaded)
+        if (sounds.Remove(clip, out var sound))
         {
-            Raylib.UnloadSound(loaded);
+            UnloadSound(sound);
         }
     }
 
     public void Update()
     {
+        if (sounds.Sweep(UnloadSound) > 0)
+        {
+            NativeHeap.Trim();
+        }
         foreach (var voice in voices.Values)
         {
             if (voice.IsMusic)
@@ -153,14 +161,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             Free(voice);
         }
         voices.Clear();
-        foreach (var sound in sounds.Values)
-        {
-            if (sound is { } loaded)
-            {
-                Raylib.UnloadSound(loaded);
-            }
-        }
-        sounds.Clear();
+        sounds.Clear(UnloadSound);
         Raylib.CloseAudioDevice();
     }
 
@@ -184,10 +185,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             }
             return new Voice(clip) { Music = music, Memory = memory, IsMusic = true };
         }
-        if (!sounds.TryGetValue(clip, out var sound))
+        if (!sounds.TryGet(clip, out var sound))
         {
             sound = LoadSound(clip);
-            sounds[clip] = sound;
+            sounds.Add(clip, sound);
         }
         return sound is { } loaded ? new Voice(clip) { Sound = Raylib.LoadSoundAlias(loaded) } : null;
     }
@@ -208,6 +209,14 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         return sound;
+    }
+
+    private static void UnloadSound(Sound? sound)
+    {
+        if (sound is { } loaded)
+        {
+            Raylib.UnloadSound(loaded);
+        }
     }
 
     private static void Free(Voice voice)

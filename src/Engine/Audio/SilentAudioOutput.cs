@@ -3,6 +3,8 @@ namespace Engine.Audio;
 /// <summary>No device: nothing sounds, while the mixer keeps every source's state as if it did.</summary>
 internal sealed class SilentAudioOutput : IAudioOutput
 {
+    public int DecodedCount => 0;
+
     public void Start(AudioSource source, float volume)
     {
     }

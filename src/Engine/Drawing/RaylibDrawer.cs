@@ -11,8 +11,10 @@ namespace Engine.Drawing;
 /// scissor, and a material is folded into the vertex colours (with a desaturated copy of a texture) wherever that is
 /// exact, that is for plain colours, glyphs, and textures under grey vertex colours. Only a textured draw with a
 /// coloured tint and a saturation below 1, or a flat colour, goes through <see cref="MaterialShader"/>, which ends the batch. Textures are
-/// uploaded on first use and kept until the drawer is disposed. Render textures get their device copy on first use and
-/// lose it at the next frame once released; a blit copies without blending, so alpha is copied too.
+/// uploaded on first use and kept while the texture is reachable (<see cref="DeviceCopies{TOwner, TCopy}"/>): a
+/// picture a left screen loaded leaves the card at the first frame after it was collected. Render textures get their
+/// device copy on first use and lose it at the next frame once released or collected; a blit copies without
+/// blending, so alpha is copied too.
 /// </summary>
 internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
 {
@@ -22,12 +24,13 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
     /// <summary>Desaturated texture copies kept at most; past that (a saturation animated on many textures) the shader draws.</summary>
     private const int MaxDesaturatedCopies = 32;
 
-    private readonly Dictionary<Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Texture Texture, float Saturation), Texture2D> desaturated = [];
+    private readonly DeviceCopies<Texture, Texture2D> textures = new();
+    private readonly DeviceCopies<Texture, Dictionary<float, Texture2D>> desaturated = new();
+    private int desaturatedCount;
     private readonly Dictionary<Font, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly MaterialShader shader = new();
     private readonly BlurShader blur = new();
-    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly DeviceCopies<RenderTexture, RenderTexture2D> targets = new();
     private RenderTexture2D frame;
     private Vector2 targetSize = Canvas.DesignResolution;
     private readonly HashSet<Font> unusable = new(ReferenceEqualityComparer.Instance);
@@ -36,15 +39,23 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
     /// <summary>The glyph page drawn last: plain colours are drawn from its white block, in the same draw call as the text.</summary>
     private uint whitePage;
 
-    /// <summary>Starts a frame drawn into <paramref name="frameTarget"/> (already begun), freeing the render textures released since the last.</summary>
+    /// <summary>The textures and render textures the card holds for the world's pictures.</summary>
+    public int DeviceTextureCount => textures.Count + desaturatedCount + targets.Count;
+
+    /// <summary>
+    /// Starts a frame drawn into <paramref name="frameTarget"/> (already begun), freeing the device copies of the
+    /// textures collected and the render textures released or collected since the last.
+    /// </summary>
     public void BeginFrame(RenderTexture2D frameTarget)
     {
         frame = frameTarget;
         targetSize = new Vector2(frame.Texture.Width, frame.Texture.Height);
-        foreach (var released in targets.Keys.Where(static t => t.IsReleased).ToArray())
+        var freed = targets.Sweep(Raylib.UnloadRenderTexture, static target => target.IsReleased)
+            + textures.Sweep(Raylib.UnloadTexture)
+            + desaturated.Sweep(UnloadCopies);
+        if (freed > 0)
         {
-            Raylib.UnloadRenderTexture(targets[released]);
-            targets.Remove(released);
+            NativeHeap.Trim();
         }
     }
 
@@ -95,7 +106,7 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color, Texture? texture, Rect textureRect, Material? material)
     {
-        if (material?.DisplayTexture is { IsReleased: false } display && targets.TryGetValue(display, out var shown))
+        if (material?.DisplayTexture is { IsReleased: false } display && targets.TryGet(display, out var shown))
         {
             DrawDisplayed(corners, color, display, shown);
             return;
@@ -199,22 +210,10 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
 
     public void Dispose()
     {
-        foreach (var target in targets.Values)
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-        targets.Clear();
+        targets.Clear(Raylib.UnloadRenderTexture);
         blur.Dispose();
-        foreach (var texture in textures.Values)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        textures.Clear();
-        foreach (var copy in desaturated.Values)
-        {
-            Raylib.UnloadTexture(copy);
-        }
-        desaturated.Clear();
+        textures.Clear(Raylib.UnloadTexture);
+        desaturated.Clear(UnloadCopies);
         foreach (var atlas in atlases.Values)
         {
             atlas.Dispose();
@@ -283,13 +282,13 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
         {
             throw new InvalidOperationException($"The render texture '{texture.Name}' is released and cannot be drawn.");
         }
-        if (!targets.TryGetValue(texture, out var native))
+        if (!targets.TryGet(texture, out var native))
         {
             native = Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
             // A blur's taps past an edge read the edge, not the far side of the picture.
             Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
-            targets[texture] = native;
+            targets.Add(texture, native);
         }
         return native;
     }
@@ -347,7 +346,16 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
 
     /// <summary>Whether the texture has, or may still be given, a copy desaturated to <paramref name="saturation"/>.</summary>
     private bool HasDesaturatedCopy(Texture texture, float saturation) =>
-        desaturated.ContainsKey((texture, saturation)) || desaturated.Count < MaxDesaturatedCopies;
+        desaturated.TryGet(texture, out var copies) && copies.ContainsKey(saturation) || desaturatedCount < MaxDesaturatedCopies;
+
+    private void UnloadCopies(Dictionary<float, Texture2D> copies)
+    {
+        foreach (var copy in copies.Values)
+        {
+            Raylib.UnloadTexture(copy);
+        }
+        desaturatedCount -= copies.Count;
+    }
 
     /// <summary>The material to fold into the colours: none when it is plain or its shader draws.</summary>
     private static Material? Folded(Material? material, bool shaded) => shaded || MaterialShader.IsPlain(material) ? null : material;
@@ -370,18 +378,23 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
         if (foldedMaterial is not { Saturation: < 1f } material
             || !HasDesaturatedCopy(texture, material.Saturation))
         {
-            if (!textures.TryGetValue(texture, out var native))
+            if (!textures.TryGet(texture, out var native))
             {
                 native = Upload(texture.Width, texture.Height, texture.Pixels);
-                textures[texture] = native;
+                textures.Add(texture, native);
             }
             return native.Id;
         }
-        var key = (texture, material.Saturation);
-        if (!desaturated.TryGetValue(key, out var copy))
+        if (!desaturated.TryGet(texture, out var copies))
+        {
+            copies = [];
+            desaturated.Add(texture, copies);
+        }
+        if (!copies.TryGetValue(material.Saturation, out var copy))
         {
             copy = Upload(texture.Width, texture.Height, Desaturate(texture.Pixels, material.Saturation));
-            desaturated[key] = copy;
+            copies[material.Saturation] = copy;
+            desaturatedCount++;
         }
         return copy.Id;
     }

@@ -14,6 +14,7 @@ public sealed class RenderTexture
         }
         Width = width;
         Height = height;
+        Census.LiveTallies.Current?.RenderTextures.Add(this);
     }
 
     public string Name { get; init; } = "";

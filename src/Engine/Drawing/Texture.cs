@@ -12,6 +12,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Pixels = pixels;
+        Census.LiveTallies.Current?.Textures.Add(this);
     }
 
     public string Name { get; init; } = "";

@@ -92,6 +92,7 @@ public sealed class WindowHost : IHost
         World.Services.GraphicsDeviceVersion = Rlgl.GetVersion().ToString();
         World.Services.DefaultFont = Engine.Text.Font.FromFile(options.FontData, name: "game font");
         World.Audio.UseOutput(RaylibAudioOutput.Open());
+        World.Tallies.DeviceTextures = () => drawer.DeviceTextureCount;
     }
 
     public World World { get; }

@@ -13,6 +13,18 @@ public sealed class LoopFrameProvider : FrameProvider
 
     public override long GetFrameCount() => clock.FrameCount;
 
+    /// <summary>The work items running or about to run.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (added)
+            {
+                return items.Count + added.Count;
+            }
+        }
+    }
+
     public override void Register(IFrameRunnerWorkItem callback)
     {
         lock (added)

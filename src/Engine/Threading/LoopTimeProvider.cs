@@ -37,6 +37,18 @@ public sealed class LoopTimeProvider : TimeProvider
 
     internal long Now => GetTimestamp();
 
+    /// <summary>The timers made and not disposed.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (timers)
+            {
+                return timers.Count;
+            }
+        }
+    }
+
     internal void Remove(LoopTimer timer)
     {
         lock (timers)

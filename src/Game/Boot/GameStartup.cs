@@ -146,6 +146,9 @@ public static class GameStartup
             CryptoKey = settings.AssetKey,
             TemporaryCachePath = registry.Get<DeviceFolders>().TemporaryCachePath,
         });
+        // From now on screens load from bundles: a change of screen collects what the old one held, and the devices
+        // free its textures and sounds, before the next is built.
+        UnusedAssetRelease.Handler = UnusedAssets.Release;
     }
 
     /// <summary>Points the web resources (pages, talk scripts) at <paramref name="root"/>.</summary>

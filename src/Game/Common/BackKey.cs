@@ -7,7 +7,8 @@ namespace Common;
 /// <summary>
 /// The back key (Escape on the desktop) as a stack of bound buttons: a press clicks the most recently bound button
 /// that is still usable, once, and does nothing while any lock of the common module is held or while it is switched
-/// off. Bindings of hidden, disabled or destroyed buttons drop out by themselves. There is no default action.
+/// off. Bindings of hidden or disabled buttons drop out at a press, of destroyed ones in the frame after, so a left
+/// screen's button (bound while hidden or not) keeps nothing of that screen. There is no default action.
 /// </summary>
 public sealed class BackKey : IDisposable
 {
@@ -17,7 +18,14 @@ public sealed class BackKey : IDisposable
 
     public BackKey()
     {
-        Observable.EveryUpdate().Where(_ => Input.GetKeyDown(KeyCode.Escape)).Subscribe(_ => Back()).AddTo(disposables);
+        Observable.EveryUpdate().Subscribe(_ =>
+        {
+            bindButtons.RemoveAll(static b => b.IsDestroyed || b.GameObject.IsDestroyed);
+            if (Input.GetKeyDown(KeyCode.Escape))
+            {
+                Back();
+            }
+        }).AddTo(disposables);
     }
 
     /// <summary>The bindings, oldest first.</summary>
@@ -25,14 +33,11 @@ public sealed class BackKey : IDisposable
 
     public bool IsEnabled => isEnable;
 
-    /// <summary>Puts the button on top; when its object is destroyed the stale bindings are cleaned out.</summary>
+    /// <summary>Puts the button on top.</summary>
     public void Bind(Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
         bindButtons.Add(button);
-        var trigger = button.GetComponent<DestroyTrigger>() ?? button.GameObject.AddComponent<DestroyTrigger>();
-        trigger.Destroyed -= Clean;
-        trigger.Destroyed += Clean;
     }
 
     public void SetEnable(bool enable) => isEnable = enable;

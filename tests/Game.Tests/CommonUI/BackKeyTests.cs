@@ -118,14 +118,18 @@ public sealed class BackKeyTests : CommonUITest
         Assert.Equal(["A", "A"], pressed);
     }
 
-    [Fact]
-    public void Destroying_a_bound_button_cleans_it_out_at_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_a_button_bound_shown_or_hidden_cleans_it_out_by_the_next_frame(bool shown)
     {
         Bound("A");
-        var gone = Bound("Gone");
+        var gone = CreateButton("Gone", () => pressed.Add("Gone"));
+        gone.GameObject.SetActive(shown);
+        CommonModule.BackKey.Bind(gone);
 
         Engine.GameObject.Destroy(gone.GameObject);
-        Step();
+        Step(2);
 
         Assert.Single(CommonModule.BackKey.Bindings);
         PressBack();

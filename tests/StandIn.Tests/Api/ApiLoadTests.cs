@@ -9,7 +9,7 @@ namespace StandIn.Tests.Api;
 /// seconds). Bounded in calls and time. The bound is a guard against that queueing, far above the p99 of a quiet
 /// machine (about 45–70 ms here), so a busy test machine does not fail it.
 /// </summary>
-[Collection(nameof(LatencyCollection))]
+[Collection(nameof(AloneCollection))]
 public sealed class ApiLoadTests : IDisposable
 {
     private const int Clients = 50;

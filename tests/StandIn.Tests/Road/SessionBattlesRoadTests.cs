@@ -26,7 +26,6 @@ namespace StandIn.Tests.Road;
 public sealed class SessionBattlesRoadTests : IDisposable
 {
     private const int Long = 60 * 240;
-    private const int BattleFrames = 60 * 60 * 8;
 
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("session-battles-");
     private readonly StandInHost server = StandInHost.Start(buildAssets: true);
@@ -55,16 +54,16 @@ public sealed class SessionBattlesRoadTests : IDisposable
         rig.Run(new FinishScenario { Request = { player_id = player.PlayerID, stage_id = 30100100 } }.Call());
         CommonModule.I.StartCoroutine(BattleQuestStart.Start(BattleQuestStart.FirstStoryStageID, BattleQuestStart.FirstStoryStage()));
         var story = Fight(road, rig.Driver, errors, previous: null);
-        LeaveResult(road, rig.Driver, "ResultScene/Screen/Retry/Button");
+        RoadBattles.LeaveResult(road, rig.Driver, "ResultScene/Screen/Retry/Button");
         Fight(road, rig.Driver, errors, previous: story);
-        LeaveResult(road, rig.Driver, "ResultScene/Screen/Next");
+        RoadBattles.LeaveResult(road, rig.Driver, "ResultScene/Screen/Next");
 
         // The tutorial's match against the bot, next on the new player's road, then a match nobody else searches for.
         road.Until(() => !Loading && !CommonModule.IsAnyLocked, Long);
         SceneController.ChangeScene(TutorialPVPMatchingSceneContext.SceneName, new TutorialPVPMatchingSceneContext());
         var tutorialMatch = Fight(road, rig.Driver, errors, previous: null);
         road.Until(() => player.IsCompleted(TutorialStatus.BattleWin) && GameObject.FindObjectOfType<ResultManager>() is not null, Long);
-        LeaveResult(road, rig.Driver, "ResultScene/Screen/Next");
+        RoadBattles.LeaveResult(road, rig.Driver, "ResultScene/Screen/Next");
         road.Until(() => GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is not null && !Loading, Long);
         SceneController.ChangeScene(PVPMatchingSceneContext.SceneName, new PVPMatchingSceneContext());
         Fight(road, rig.Driver, errors, previous: tutorialMatch);
@@ -105,24 +104,9 @@ public sealed class SessionBattlesRoadTests : IDisposable
         }
         Assert.Empty(errors);
         var manager = Fighting!;
-        using var cards = new CardPlayer(manager);
-        new PointerTapper(driver.Host).StepUntil(() =>
-        {
-            TalkTapper.TapTalk();
-            return GameObject.FindObjectOfType<ResultManager>() is not null || errors.Count > 0;
-        }, BattleFrames);
+        RoadBattles.PressThrough(driver.Host, manager, errors);
         Assert.Empty(errors);
         Assert.True(manager.Env.Player.Params.CurrentHP.Value > 0, "The battle was lost.");
         return manager;
-    }
-
-    /// <summary>Plays the result screen through, answering its pop-ups and help, and presses the button at <paramref name="path"/>.</summary>
-    private static void LeaveResult(FirstRunRoad road, GameDriver driver, string path)
-    {
-        road.Until(() => GameObject.FindObjectOfType<ResultManager>() is { IsPlayEnded: true } result
-            && (!result.IsDescriptionActive || (result.IsDescriptionEnded && result.DescriptionWindow is not { GameObject.ActiveInHierarchy: true }))
-            && GameObject.Find(path) is { ActiveInHierarchy: true } && !CommonModule.IsAnyLocked || HurriedResult.Tap(), Long);
-        driver.Step(10);
-        driver.Click(path);
     }
 }

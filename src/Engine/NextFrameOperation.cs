@@ -1,9 +1,7 @@
-using Engine;
-
-namespace Orvik.SceneManagement;
+namespace Engine;
 
 /// <summary>An operation that is done once the next frame has begun.</summary>
-internal sealed class NextFrameOperation : AsyncOperation
+public sealed class NextFrameOperation : AsyncOperation
 {
     private readonly int frame = Time.FrameCount;
 

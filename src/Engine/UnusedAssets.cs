@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>
+/// The release of the assets nothing references any more: a full collection, after which the devices free their
+/// copies of the pictures and sounds collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn.
+/// A scene change waits for it after the old scenes are gone, so a long run keeps only what the screen shown holds.
+/// </summary>
+public static class UnusedAssets
+{
+    /// <summary>Collects now; the operation is done once the next frame has begun (the devices have swept by then).</summary>
+    public static AsyncOperation Release()
+    {
+        Collect();
+        return new NextFrameOperation();
+    }
+
+    /// <summary>A full, blocking collection, finalizers included, so what they free is collected too.</summary>
+    internal static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}
