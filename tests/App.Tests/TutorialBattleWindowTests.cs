@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
+using Battle.UI;
 using BattleHarness;
 using Common;
 using Common.Tutorial;
@@ -158,6 +159,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var shots = new HashSet<string>();
+        var litCopies = 0;
         var checks = new BattleFrameChecks(driver, host);
         var moments = new BattleMoments(checks, hub, BattleCamera(hub), "tutorial2");
         void Shot(string name, int settle, bool battleFrame = true)
@@ -181,10 +183,14 @@ public sealed class TutorialBattleWindowTests : IDisposable
         {
             TutorialBattleRoad.TapTalk();
             moments.Step();
-            if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
+            if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true } lit)
             {
                 Shot("tutorial-battle-two-skill-icon.png", 30);
-                AssertCardFaceDrawn(host.CaptureFrame(), GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>()!);
+                AssertCardFaceDrawn(host.CaptureFrame(), lit);
+                // Every card lecture lights its copy right over the real first card of the hand.
+                var card = GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons[0].GameObject.RectTransform!.WorldCenter;
+                Assert.True(Vector2.Distance(card, lit.GameObject.RectTransform!.WorldCenter) < 1f, $"the lit copy stands at {lit.GameObject.RectTransform.WorldCenter}, the card at {card}");
+                litCopies++;
             }
             if (GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
@@ -200,6 +206,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.Equal(3, shots.Count);
+        Assert.True(litCopies > 0);
         checks.AssertClean();
     }
 
