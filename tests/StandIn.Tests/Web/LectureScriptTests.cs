@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Common.Talk;
 using EventTalk;
 using StandIn.Tests.Support;
@@ -55,6 +56,21 @@ public sealed class LectureScriptTests : IDisposable
             Assert.All(keys, key => Assert.True(data.MsgDic.ContainsKey(key!), $"talk {id} shows {key}, which its table lacks"));
             Assert.DoesNotContain(data.TalkDataList, line => line.Command == TalkCommandType.EndScene);
         }
+    }
+
+    [Fact]
+    public void Every_button_the_fighter_lecture_names_is_a_button_of_the_fighter_screen_by_that_word()
+    {
+        var labels = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "CharacterScene"), "*.yaml")
+            .SelectMany(static file => Regex.Matches(File.ReadAllText(file), @"content: ([^,}\s]+)").Select(static match => match.Groups[1].Value))
+            .ToHashSet();
+        var named = new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042 }
+            .SelectMany(id => Read(id).MsgDic.Values)
+            .SelectMany(static line => Regex.Matches(line, @"「([^」]+)」ボタン|([\p{IsCJKUnifiedIdeographs}\p{IsKatakana}]+)ボタン").Select(static match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, word => Assert.Contains(word, labels));
     }
 
     private int Stops(int id) => Read(id).TalkDataList.Count(line => line.Command == TalkCommandType.WaitForOutside);
