@@ -12,9 +12,11 @@ namespace Engine.UI;
 /// button, with some of the text left to see (a window laid over the whole text hides it, a dialog's dimming ends what
 /// the text is seen with); a badge (a small mark carrying a word) over part of a text wherever the text stands, or over
 /// the middle of an icon; and two texts set on one ground (a card's, a dialog's panel) from different branches lying
-/// over each other. A line's cell runs from the font's descent to its ascent, room for every accent the font
-/// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
-/// the cell. Sizes are in design units, a unit of slack either way.
+/// over each other. Also a glyph drawn below or above its line's cell, a text reaching out of the circle or frame it is
+/// written on, a badge over another badge or over a small mark (a rarity or cost mark), and a thin bar (a lecture's
+/// frame) cutting through a badge or a button. A line's cell runs from the font's descent to its ascent, room for
+/// every accent the font has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high
+/// body in the middle of the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
 public static class TextFitCheck
 {
@@ -30,6 +32,12 @@ public static class TextFitCheck
     private const float BadgeWidth = 200f;
 
     private const float BadgeHeight = 80f;
+
+    /// <summary>The largest picture that counts as a mark a badge must leave whole: a rarity or cost mark.</summary>
+    private const float MarkSize = 32f;
+
+    /// <summary>The thickest graphic that counts as a bar (a frame's side, a rule), at least four times as long.</summary>
+    private const float BarThickness = 8f;
 
     /// <summary>
     /// Every text under <paramref name="root"/>, shown or not, for its fit; overlaps only between objects whose own
@@ -87,6 +95,10 @@ public static class TextFitCheck
             {
                 yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie over those of {other.Transform.Path} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\")"));
             }
+            if (ink.Count > 0 && OutOfFrame(drawn, i, ink) is { Box: { } frame } written)
+            {
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines reach out of the frame {written.Item.Graphic.Name} ({frame.Width:0.#}×{frame.Height:0.#}) it is written on"));
+            }
         }
         foreach (var (badge, picture) in BadgesOverPictures(drawn))
         {
@@ -94,7 +106,157 @@ public static class TextFitCheck
             yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
                 Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the middle of the picture {picture.Item.Graphic.Transform.Path}"));
         }
+        foreach (var (badge, mark) in BadgesOverMarks(drawn))
+        {
+            var box = badge.Box!.Value;
+            var what = IsBadge(mark) ? "badge" : "mark";
+            yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
+                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the {what} {mark.Item.Graphic.Transform.Path}"));
+        }
+        foreach (var (bar, control) in BarsAcrossControls(drawn))
+        {
+            var (box, under) = (bar.Box!.Value, control.Box!.Value);
+            var what = IsBadge(control) ? "the badge" : "the button";
+            yield return new TextFitFault(bar.Item.Graphic.Transform.Path, "",
+                Format($"the bar ({box.Width:0.#}×{box.Height:0.#}) cuts through {what} {control.Item.Graphic.Transform.Path} ({under.Width:0.#}×{under.Height:0.#})"));
+        }
     }
+
+    /// <summary>
+    /// The circle or frame (its parent's image, a picture or panel no larger than an icon, not a button: that is the
+    /// label rule's; a chart's axis labels stand round the chart) that the text at <paramref name="index"/> is written on when some of its ink lies on it and some
+    /// past it; none when the text keeps inside it or lies wholly beside it.
+    /// </summary>
+    private static Drawing? OutOfFrame(List<Drawing> drawn, int index, List<Rect> ink)
+    {
+        var parent = drawn[index].Item.Graphic.Transform.Parent;
+        if (parent is null || parent.GameObject.GetComponent<Button>() is not null)
+        {
+            return null;
+        }
+        for (var j = index - 1; j >= 0; j--)
+        {
+            if (drawn[j].Item.Graphic.GameObject != parent.GameObject)
+            {
+                continue;
+            }
+            return drawn[j] is { Box: { Width: <= IconSize, Height: <= IconSize } frame } written && written.Item.Graphic is Image or RawImage
+                && ink.Any(mine => Overlap(mine, frame) is not null) && !ink.All(mine => Contains(frame, mine)) ? written : null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Each badge drawn over part of another badge, or over any of a mark (a picture no larger than
+    /// <see cref="MarkSize"/> either way), drawn before it in the same canvas with no layer over the whole canvas
+    /// between them; the badge's own pictures are its own.
+    /// </summary>
+    private static IEnumerable<(Drawing Badge, Drawing Mark)> BadgesOverMarks(List<Drawing> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            if (drawn[j] is not { Box: { } box } badge || !IsBadge(badge))
+            {
+                continue;
+            }
+            var graphic = badge.Item.Graphic;
+            var canvas = RootOf(graphic);
+            foreach (var i in Earlier(drawn, j, canvas))
+            {
+                var under = drawn[i];
+                var other = under.Item.Graphic;
+                // The same mark of two copies of one card (one dragged over the other) is each card's own.
+                if (IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || Overlap(box, under.Box!.Value) is null
+                    || (other.Name == graphic.Name && SameSize(box, under.Box.Value)))
+                {
+                    continue;
+                }
+                // A picture whose middle the badge covers is told as such.
+                if (IsBadge(under) || (IsPicture(other) && under.Box.Value is { Width: <= MarkSize, Height: <= MarkSize } && Overlap(box, Middle(under.Box.Value)) is null))
+                {
+                    yield return (badge, under);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each thin bar (a frame's side) lying across part of a badge or a button of its canvas, drawn before or after
+    /// it with no layer over the whole canvas between them: a frame set round a group must keep to the gaps beside
+    /// it. A bar inside the control (a tab's underline) is the control's own.
+    /// </summary>
+    private static IEnumerable<(Drawing Bar, Drawing Control)> BarsAcrossControls(List<Drawing> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            if (drawn[j] is not { Box: { } box } bar || !IsBar(bar))
+            {
+                continue;
+            }
+            var graphic = bar.Item.Graphic;
+            var canvas = RootOf(graphic);
+            foreach (var i in Earlier(drawn, j, canvas).Concat(Later(drawn, j, canvas)))
+            {
+                var control = drawn[i];
+                var other = control.Item.Graphic;
+                // The frame's own parts (its caption tab) are siblings of its bars.
+                if (IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || other.Transform.Parent == graphic.Transform.Parent
+                    || !(IsBadge(control) || (other.GameObject.GetComponent<Selectable>() is not null && Solid(control.Item)))
+                    || Overlap(box, control.Box!.Value) is null || Contains(control.Box.Value, box))
+                {
+                    continue;
+                }
+                yield return (bar, control);
+                break;
+            }
+        }
+    }
+
+    private static bool SameSize(Rect a, Rect b) => Math.Abs(a.Width - b.Width) <= Slack && Math.Abs(a.Height - b.Height) <= Slack;
+
+    private static bool IsBar(Drawing drawing) =>
+        drawing.Box is { } box && Math.Min(box.Width, box.Height) <= BarThickness && Math.Max(box.Width, box.Height) >= 4f * BarThickness
+        && drawing.Item.Graphic is not Text && Solid(drawing.Item) && drawing.Item.Graphic.GameObject.GetComponent<Selectable>() is null;
+
+    /// <summary>The drawings of the canvas before <paramref name="index"/>, nearest first, up to a layer over the whole canvas.</summary>
+    private static IEnumerable<int> Earlier(List<Drawing> drawn, int index, Canvas? canvas)
+    {
+        var screen = ScreenBox(canvas);
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (drawn[i].Box is not { } box || RootOf(drawn[i].Item.Graphic) != canvas)
+            {
+                continue;
+            }
+            if (screen is { } whole && Contains(box, whole))
+            {
+                yield break;
+            }
+            yield return i;
+        }
+    }
+
+    /// <summary>The drawings of the canvas after <paramref name="index"/>, nearest first, up to a layer over the whole canvas.</summary>
+    private static IEnumerable<int> Later(List<Drawing> drawn, int index, Canvas? canvas)
+    {
+        var screen = ScreenBox(canvas);
+        for (var i = index + 1; i < drawn.Count; i++)
+        {
+            if (drawn[i].Box is not { } box || RootOf(drawn[i].Item.Graphic) != canvas)
+            {
+                continue;
+            }
+            if (screen is { } whole && Contains(box, whole))
+            {
+                yield break;
+            }
+            yield return i;
+        }
+    }
+
+    private static Rect? ScreenBox(Canvas? canvas) =>
+        canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : null;
 
     /// <summary>
     /// A later text of the same canvas, set on the same ground but not a sibling (the sibling rule's), whose lines lie
@@ -343,6 +505,10 @@ public static class TextFitCheck
                 yield return Format($"{shownLines.Count} line(s) of size {text.FontSize:0.#} take {top - bottom:0.#} high in a rect {rect.Height:0.#} high");
             }
         }
+        if (GlyphOffItsLine(text, lines) is { } glyph)
+        {
+            yield return glyph;
+        }
         // A button's label is the text on the button or on one of its children.
         var button = text.GameObject.GetComponent<Button>() ?? text.Transform.Parent?.GameObject.GetComponent<Button>();
         if (button is { Transform: RectTransform buttonRect })
@@ -357,6 +523,43 @@ public static class TextFitCheck
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The first glyph drawn (as laid out and moved by the text's mesh modifiers) below or above the cell of its line by
+    /// more than a tenth of its size: a glyph dropped under the line the others stand on. A nudge of a unit or two
+    /// (a long dash lifted to the middle of the line) is not seen as off it.
+    /// </summary>
+    private static string? GlyphOffItsLine(Text text, IReadOnlyList<TextLine> lines)
+    {
+        var quads = text.Quads.ToArray();
+        foreach (var component in text.GameObject.Components)
+        {
+            if (component is ITextMeshModifier modifier && component.IsActiveAndEnabled)
+            {
+                modifier.ModifyMesh(text, quads);
+            }
+        }
+        foreach (var line in lines.Where(static line => line.Shown))
+        {
+            for (var i = line.Start; i < line.End && i < quads.Length; i++)
+            {
+                var quad = quads[i];
+                if (quad.IsEmpty)
+                {
+                    continue;
+                }
+                var bottom = Math.Min(quad.BottomLeft.Y, quad.BottomRight.Y);
+                var top = Math.Max(quad.TopLeft.Y, quad.TopRight.Y);
+                var room = Math.Max(Slack, quad.FontSize / 10f);
+                if (bottom < line.Extent.Y - room || top > line.Extent.Max.Y + room)
+                {
+                    var off = bottom < line.Extent.Y - room ? Format($"{line.Extent.Y - bottom:0.#} below") : Format($"{top - line.Extent.Max.Y:0.#} above");
+                    return Format($"the glyph \"{char.ConvertFromUtf32(quad.CodePoint)}\" of the line \"{LineText(text, line)}\" stands {off} its line");
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>Where the text's lines lie over a sibling text's lines or over part of a sibling picture.</summary>

@@ -7,8 +7,8 @@ namespace Engine.Tests.UI;
 /// <summary>
 /// The text-fit check over small screens laid out with the fallback font (wide characters one em, one em from descent
 /// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text, a shown text
-/// beside a hidden one, a text a window or a see-through shade lies over, a bar across a badge it is not set on, a
-/// turned bar's box, a banner caught popping in and a text under a dialog's dimming pass.
+/// beside a hidden one, a text a window or a see-through shade lies over, a turned bar's box, a banner caught popping
+/// in, a text under a dialog's dimming, a bar beside a button and a text inside its circle pass.
 /// </summary>
 public sealed class TextFitCheckTests : EngineTest
 {
@@ -34,7 +34,15 @@ public sealed class TextFitCheckTests : EngineTest
         { "under an arrow", "Pages/Page/Count \"百の数\": its lines lie under the button Left (40×40)" },
         { "under a badge", "Card/Texts/Count \"百の数\": its lines lie under Badge (40×40)" },
         { "under a shade", null },
-        { "across its badge", null },
+        { "across its badge", "Frame/Bar \"\": the bar (400×6) cuts through the badge Canvas/Badge (80×30)" },
+        { "frame round its caption", null },
+        { "frame beside a button", null },
+        { "glyph below its line", "Drop \"一ァ二\": the glyph \"ァ\" of the line \"一ァ二\" stands 6 below its line" },
+        { "out of its circle", "Circle/Tap \"タップする\": its lines reach out of the frame Circle (60×60) it is written on" },
+        { "inside its circle", null },
+        { "badge over a badge", "Card/Second \"推し\": the badge (40×20) lies over the badge Canvas/Card/First" },
+        { "badge over a mark", "Card/New \"推し\": the badge (40×20) lies over the mark Canvas/Card/Rarity" },
+        { "badge over a mark's middle", "Card/New \"推し\": the badge (40×20) lies over the middle of the picture Canvas/Card/Rarity" },
         { "beside a turned bar", null },
         { "under a banner popping in", null },
         { "under a dialog", null },
@@ -153,9 +161,51 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Panel(canvas, "Shade", new Vector2(240, 200), new Vector2(40, 40)).GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.55f);
                 break;
             case "across its badge":
-                // A highlight's long bar across the top of a badge's count, set on nothing the count stands on.
+                // A lecture frame's long bar across the top of a badge's count, set on nothing the count stands on: the
+                // text is not cut, the badge is.
                 Counted(UIFixture.Panel(canvas, "Badge", new Vector2(200, 200), new Vector2(80, 30)), new Vector2(40, 15));
-                UIFixture.Panel(canvas, "Bar", new Vector2(300, 210), new Vector2(400, 6));
+                UIFixture.Panel(Layer(canvas, "Frame"), "Bar", new Vector2(300, 210), new Vector2(400, 6));
+                break;
+            case "frame round its caption":
+                // The frame's own caption tab sits on its top bar.
+                var frame = Layer(canvas, "Frame");
+                UIFixture.Panel(frame, "Top", new Vector2(300, 210), new Vector2(400, 6));
+                Badge(frame, "Caption", new Vector2(140, 210), new Vector2(76, 24));
+                break;
+            case "frame beside a button":
+                // A lecture's frame just outside a group of buttons, in the gap beside them.
+                UIFixture.Button(canvas, "Event", new Vector2(200, 200), new Vector2(100, 40), static () => { });
+                UIFixture.Panel(canvas, "Left", new Vector2(147, 200), new Vector2(6, 60));
+                break;
+            case "glyph below its line":
+                Named(UIFixture.Text(canvas, "一ァ二", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200)), "Drop").GameObject.AddComponent<DropSecondGlyph>();
+                break;
+            case "out of its circle":
+                // A marker's word running past the dark circle it is written in.
+                var circle = UIFixture.Panel(canvas, "Circle", new Vector2(200, 200), new Vector2(60, 60));
+                Named(UIFixture.Text(circle, "タップする", new Vector2(120, 30), fontSize: 20).At(new Vector2(30, 30)), "Tap").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "inside its circle":
+                var round = UIFixture.Panel(canvas, "Circle", new Vector2(200, 200), new Vector2(100, 60));
+                Named(UIFixture.Text(round, "タップ", new Vector2(60, 30), fontSize: 20).At(new Vector2(50, 30)), "Tap").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "badge over a badge":
+                var marked = Layer(canvas, "Card", card: true);
+                // The second over the first's end, clear of its word.
+                Badge(marked, "First", new Vector2(200, 200), new Vector2(60, 20));
+                Badge(marked, "Second", new Vector2(240, 205), new Vector2(40, 20));
+                break;
+            case "badge over a mark":
+                // A card's rarity mark at its corner, a new badge laid over half of it.
+                var rare = Layer(canvas, "Card", card: true);
+                Picture(rare, "Rarity", new Vector2(200, 200), new Vector2(24, 24));
+                Badge(rare, "New", new Vector2(226, 214), new Vector2(40, 20));
+                break;
+            case "badge over a mark's middle":
+                // Told once, as a picture's middle covered.
+                var hidden = Layer(canvas, "Card", card: true);
+                Picture(hidden, "Rarity", new Vector2(200, 200), new Vector2(24, 24));
+                Badge(hidden, "New", new Vector2(215, 200), new Vector2(40, 20));
                 break;
             case "beside a turned bar":
                 // A chain turned between two stages: the box around it reaches over the count, the bar itself does not.
@@ -277,5 +327,11 @@ public sealed class TextFitCheckTests : EngineTest
     {
         text.GameObject.Name = name;
         return text;
+    }
+
+    /// <summary>Draws the text's second glyph 6 units below the others.</summary>
+    private sealed class DropSecondGlyph : Component, ITextMeshModifier
+    {
+        public void ModifyMesh(Engine.UI.Text text, Span<TextQuad> quads) => quads[1].Translate(new Vector2(0f, -6f));
     }
 }
