@@ -47,6 +47,10 @@ public sealed class TutorialBattleWindowTests : IDisposable
         Assert.True(Balloons() > 0);
         var checks = new BattleFrameChecks(driver, host);
         checks.Shoot("tutorial-battle-talk.png");
+        // The upper balloon stands below both sides' step pills.
+        var steps = GameObject.FindObjectOfType<StepIndicators>()!;
+        GameObject[] pills = [steps.Player!.GameObject, steps.Enemy!.GameObject];
+        Assert.DoesNotContain(TalkBalloons.Shown(), balloon => pills.Any(pill => ScreenRects.Overlap(balloon, pill)));
         // The talk's own buttons leave the battle header's names, bars and gauges in sight.
         var talkScene = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
         var header = GameObject.FindObjectOfType<Battle.UI.Header>()!.GameObject.GetComponentsInChildren<Graphic>().Where(static graphic => graphic.GameObject.ActiveInHierarchy && graphic.Color.A > 0f);
@@ -77,11 +81,19 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var rig = BattleCamera(hub);
-        var (hinted, finished, rushed) = (false, false, false);
+        var (hinted, finished, rushed, lower) = (false, false, false, false);
         var checks = new BattleFrameChecks(driver, host);
 
         new PointerTapper(host).StepUntil(() =>
         {
+            // A lower balloon waiting for its tap: its arrow clear of the talk's buttons on the bottom edge.
+            if (!lower && TalkBalloons.Lower() is [var balloon, ..] && balloon.Transform.Find("Arrow") is { GameObject.ActiveInHierarchy: true } arrow)
+            {
+                lower = true;
+                var talk = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
+                Assert.False(ScreenRects.Overlap(balloon, talk.SkipButton!.GameObject) || ScreenRects.Overlap(balloon, talk.FastButton!.GameObject), "the lower balloon lies under the talk's buttons");
+                checks.Shoot("tutorial-battle-one-lower-talk.png");
+            }
             TutorialBattleRoad.TapTalk();
             // The hand coming down on the first marker the player may press, just before its press.
             if (!hinted && lectureMarkers.Markers.FirstOrDefault(marker => marker.Data.IsEnable) is { } marker && marker.Elapsed >= 0.6f
@@ -108,7 +120,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
 
         Assert.Empty(road.Errors);
-        Assert.Equal((true, true, true), (hinted, finished, rushed));
+        Assert.Equal((true, true, true, true), (hinted, finished, rushed, lower));
         checks.AssertClean();
     }
 
