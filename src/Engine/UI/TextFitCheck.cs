@@ -36,6 +36,9 @@ public static class TextFitCheck
     /// <summary>The largest picture that counts as a mark a badge must leave whole: a rarity or cost mark.</summary>
     private const float MarkSize = 32f;
 
+    /// <summary>How far inside a picture's or frame's edge a text written on it keeps: the frame's rim, drawn in the picture.</summary>
+    private const float FrameRim = 3f;
+
     /// <summary>The thickest graphic that counts as a bar (a frame's side, a rule), at least four times as long.</summary>
     private const float BarThickness = 8f;
 
@@ -123,25 +126,39 @@ public static class TextFitCheck
     }
 
     /// <summary>
-    /// The circle or frame (its parent's image, a picture or panel no larger than an icon, not a button: that is the
-    /// label rule's; a chart's axis labels stand round the chart) that the text at <paramref name="index"/> is written on when some of its ink lies on it and some
-    /// past it; none when the text keeps inside it or lies wholly beside it.
+    /// The circle or frame that the text at <paramref name="index"/> is written on, when some of its ink lies on it and
+    /// some past it or on its rim: its parent's image (a picture or panel no larger than an icon, not a button: that is
+    /// the label rule's; a chart's axis labels stand round the chart), or a sibling picture its ink lies on whole (a
+    /// count on an icon's foot; one lying partly beside it is the sibling rule's). None when the text keeps inside.
     /// </summary>
     private static Drawing? OutOfFrame(List<Drawing> drawn, int index, List<Rect> ink)
     {
-        var parent = drawn[index].Item.Graphic.Transform.Parent;
-        if (parent is null || parent.GameObject.GetComponent<Button>() is not null)
+        var text = drawn[index].Item.Graphic.Transform;
+        if (text.Parent is not { } parent || parent.GameObject.GetComponent<Button>() is not null)
         {
             return null;
         }
         for (var j = index - 1; j >= 0; j--)
         {
-            if (drawn[j].Item.Graphic.GameObject != parent.GameObject)
+            // The frame as laid out: a list's edge clipping it is not its rim.
+            var written = drawn[j];
+            var graphic = written.Item.Graphic;
+            var frame = WorldBox(graphic.RectTransform.Rect, graphic.RectTransform.LocalToWorldMatrix);
+            if (written.Box is null || frame.Width > IconSize || frame.Height > IconSize || graphic is not (Image or RawImage))
             {
                 continue;
             }
-            return drawn[j] is { Box: { Width: <= IconSize, Height: <= IconSize } frame } written && written.Item.Graphic is Image or RawImage
-                && ink.Any(mine => Overlap(mine, frame) is not null) && !ink.All(mine => Contains(frame, mine)) ? written : null;
+            var inner = new Rect(frame.X + FrameRim, frame.Y + FrameRim, frame.Width - (2f * FrameRim), frame.Height - (2f * FrameRim));
+            var onRim = !ink.All(mine => Contains(inner, mine));
+            // A masking viewer clips what it holds: it is no frame.
+            if (graphic.GameObject == parent.GameObject)
+            {
+                return parent.GameObject.GetComponent<Mask>() is null && ink.Any(mine => Overlap(mine, frame) is not null) && onRim ? written : null;
+            }
+            if (graphic.Transform.Parent == parent && IsPicture(graphic) && ink.All(mine => Contains(frame, mine)) && onRim)
+            {
+                return written;
+            }
         }
         return null;
     }

@@ -40,6 +40,8 @@ public sealed class TextFitCheckTests : EngineTest
         { "glyph below its line", "Drop \"一ァ二\": the glyph \"ァ\" of the line \"一ァ二\" stands 6 below its line" },
         { "out of its circle", "Circle/Tap \"タップする\": its lines reach out of the frame Circle (60×60) it is written on" },
         { "inside its circle", null },
+        { "on its icon's rim", "Icon/Count \"百の数\": its lines reach out of the frame Picture (76×76) it is written on" },
+        { "inside its icon's rim", null },
         { "badge over a badge", "Card/Second \"推し\": the badge (40×20) lies over the badge Canvas/Card/First" },
         { "badge over a mark", "Card/New \"推し\": the badge (40×20) lies over the mark Canvas/Card/Rarity" },
         { "badge over a mark's middle", "Card/New \"推し\": the badge (40×20) lies over the middle of the picture Canvas/Card/Rarity" },
@@ -188,6 +190,17 @@ public sealed class TextFitCheckTests : EngineTest
             case "inside its circle":
                 var round = UIFixture.Panel(canvas, "Circle", new Vector2(200, 200), new Vector2(100, 60));
                 Named(UIFixture.Text(round, "タップ", new Vector2(60, 30), fontSize: 20).At(new Vector2(50, 30)), "Tap").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "on its icon's rim":
+                // A count on the foot of an icon beside it, its letters on the frame drawn round the picture.
+                var tile = Layer(canvas, "Icon");
+                Picture(tile, "Picture", new Vector2(200, 200), new Vector2(76, 76));
+                Counted(tile, new Vector2(205, 173));
+                break;
+            case "inside its icon's rim":
+                var kept = Layer(canvas, "Icon");
+                Picture(kept, "Picture", new Vector2(200, 200), new Vector2(76, 76));
+                Counted(kept, new Vector2(205, 178));
                 break;
             case "badge over a badge":
                 var marked = Layer(canvas, "Card", card: true);
