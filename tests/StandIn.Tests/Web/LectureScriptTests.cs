@@ -22,8 +22,8 @@ public sealed class LectureScriptTests : IDisposable
     }
 
     [Theory]
-    // The longest list, a rank-1 player on another fighter: start, change, parameter, build-up 1, build-up 2, rank-up, level-up, end.
-    [InlineData(new[] { 10000037, 10000060, 10000038, 10000039, 10000040, 10000061, 10000041, 10000042 }, new[] { 1, 1, 8, 2, 2, 2, 3, 0 })]
+    // The longest list, a rank-1 player on another fighter: start, change, parameter, build-up 1, rank-up, build-up 2, level-up, end.
+    [InlineData(new[] { 10000037, 10000060, 10000038, 10000039, 10000061, 10000040, 10000041, 10000042 }, new[] { 1, 1, 8, 2, 2, 2, 3, 0 })]
     // Entered at the level-up on the lecture fighter: the level-up talk stops three times, the end runs through.
     [InlineData(new[] { 10000041, 10000042 }, new[] { 3, 0 })]
     // The skill lecture's longest list: change, start, build-up start, detail, build-up detail, rank-up, build-up result, exchange, end.
