@@ -40,6 +40,8 @@ public sealed class TextFitCheckTests : EngineTest
         { "glyph below its line", "Drop \"一ァ二\": the glyph \"ァ\" of the line \"一ァ二\" stands 6 below its line" },
         { "out of its circle", "Circle/Tap \"タップする\": its lines reach out of the frame Circle (60×60) it is written on" },
         { "inside its circle", null },
+        { "out of its round core", "Marker/Word \"タップ\": its lines reach out of the round shape of Core it is written in" },
+        { "inside its round core", null },
         { "on its icon's rim", "Icon/Count \"百の数\": its lines reach out of the frame Picture (76×76) it is written on" },
         { "inside its icon's rim", null },
         { "badge over a badge", "Card/Second \"推し\": the badge (40×20) lies over the badge Canvas/Card/First" },
@@ -202,6 +204,17 @@ public sealed class TextFitCheckTests : EngineTest
                 Picture(kept, "Picture", new Vector2(200, 200), new Vector2(76, 76));
                 Counted(kept, new Vector2(205, 178));
                 break;
+            case "out of its round core":
+            case "inside its round core":
+                // A marker's word over its round core, a sibling drawn before it: three ems in a circle of 60 or 100.
+                var marker = Layer(canvas, "Marker");
+                var core = GameObject.CreateUI("Core", marker.Transform);
+                core.RectTransform!.AnchorMin = core.RectTransform.AnchorMax = Vector2.Zero;
+                core.RectTransform.AnchoredPosition = new Vector2(200, 200);
+                core.RectTransform.SizeDelta = new Vector2(screen == "out of its round core" ? 60 : 100, screen == "out of its round core" ? 60 : 100);
+                core.AddComponent<Disc>();
+                Named(UIFixture.Text(marker, "タップ", new Vector2(64, 24), fontSize: 20).At(new Vector2(200, 200)), "Word").Alignment = TextAnchor.MiddleCenter;
+                break;
             case "badge over a badge":
                 var marked = Layer(canvas, "Card", card: true);
                 // The second over the first's end, clear of its word.
@@ -340,6 +353,27 @@ public sealed class TextFitCheckTests : EngineTest
     {
         text.GameObject.Name = name;
         return text;
+    }
+
+    /// <summary>A round panel: a disc of 32 sides filling its rect.</summary>
+    private sealed class Disc : MeshGraphic
+    {
+        public override bool FillsItsRect => true;
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            var rect = RectTransform.Rect;
+            var centre = mesh.AddVertex(rect.Center, Color.White);
+            for (var i = 0; i < 32; i++)
+            {
+                var angle = i * MathF.Tau / 32f;
+                mesh.AddVertex(rect.Center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * rect.Width / 2f), Color.White);
+            }
+            for (var i = 0; i < 32; i++)
+            {
+                mesh.AddTriangle(centre, centre + 1 + i, centre + 1 + ((i + 1) % 32));
+            }
+        }
     }
 
     /// <summary>Draws the text's second glyph 6 units below the others.</summary>
