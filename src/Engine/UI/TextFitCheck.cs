@@ -107,18 +107,11 @@ public static class TextFitCheck
                 yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines reach out of the frame {written.Item.Graphic.Name} ({frame.Width:0.#}×{frame.Height:0.#}) it is written on"));
             }
         }
-        foreach (var (badge, picture) in BadgesOverPictures(drawn))
+        foreach (var (badge, under, what) in BadgesOver(drawn))
         {
             var box = badge.Box!.Value;
             yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
-                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the middle of the picture {picture.Item.Graphic.Transform.Path}"));
-        }
-        foreach (var (badge, mark) in BadgesOverMarks(drawn))
-        {
-            var box = badge.Box!.Value;
-            var what = IsBadge(mark) ? "badge" : "mark";
-            yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
-                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the {what} {mark.Item.Graphic.Transform.Path}"));
+                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over {what} {under.Item.Graphic.Transform.Path}"));
         }
         foreach (var (bar, control) in BarsAcrossControls(drawn))
         {
@@ -236,41 +229,6 @@ public static class TextFitCheck
     }
 
     /// <summary>
-    /// Each badge drawn over part of another badge, or over any of a mark (a picture no larger than
-    /// <see cref="MarkSize"/> either way), drawn before it in the same canvas with no layer over the whole canvas
-    /// between them; the badge's own pictures are its own.
-    /// </summary>
-    private static IEnumerable<(Drawing Badge, Drawing Mark)> BadgesOverMarks(List<Drawing> drawn)
-    {
-        for (var j = 0; j < drawn.Count; j++)
-        {
-            if (drawn[j] is not { Box: { } box } badge || !IsBadge(badge))
-            {
-                continue;
-            }
-            var graphic = badge.Item.Graphic;
-            var canvas = RootOf(graphic);
-            foreach (var i in Earlier(drawn, j, canvas))
-            {
-                var under = drawn[i];
-                var other = under.Item.Graphic;
-                // The same mark of two copies of one card (one dragged over the other) is each card's own.
-                if (IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || Overlap(box, under.Box!.Value) is null
-                    || (other.Name == graphic.Name && SameSize(box, under.Box.Value)))
-                {
-                    continue;
-                }
-                // A picture whose middle the badge covers is told as such.
-                if (IsBadge(under) || (IsPicture(other) && under.Box.Value is { Width: <= MarkSize, Height: <= MarkSize } && Overlap(box, Middle(under.Box.Value)) is null))
-                {
-                    yield return (badge, under);
-                    break;
-                }
-            }
-        }
-    }
-
-    /// <summary>
     /// Each thin bar (a frame's side) lying across part of a badge or a button of its canvas, drawn before or after
     /// it with no layer over the whole canvas between them: a frame set round a group must keep to the gaps beside
     /// it. A bar inside the control (a tab's underline) is the control's own.
@@ -379,11 +337,13 @@ public static class TextFitCheck
     }
 
     /// <summary>
-    /// Each badge (a small solid mark that carries a text, not a button) drawn over the middle half of an icon (a
-    /// picture no larger than <see cref="IconSize"/> either way) drawn before it in the same canvas, with no layer over
-    /// the whole canvas between them: the mark hides what the icon shows.
+    /// Each badge (a small solid mark that carries a text, not a button) over what it hides, among the graphics drawn
+    /// before it in the same canvas with no layer over the whole canvas between them: the middle half of an icon (a
+    /// picture no larger than <see cref="IconSize"/> either way), part of another badge, or any of a mark (a picture
+    /// no larger than <see cref="MarkSize"/>, a rarity or cost mark). The badge's own pictures are its own, and the
+    /// same mark of two copies of one card (one dragged over the other) is each card's own. Each is told once a badge.
     /// </summary>
-    private static IEnumerable<(Drawing Badge, Drawing Picture)> BadgesOverPictures(List<Drawing> drawn)
+    private static IEnumerable<(Drawing Badge, Drawing Under, string What)> BadgesOver(List<Drawing> drawn)
     {
         for (var j = 0; j < drawn.Count; j++)
         {
@@ -391,24 +351,28 @@ public static class TextFitCheck
             {
                 continue;
             }
-            var canvas = RootOf(badge.Item.Graphic);
-            var screen = canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : (Rect?)null;
-            for (var i = j - 1; i >= 0; i--)
+            var graphic = badge.Item.Graphic;
+            var (icon, mark) = (false, false);
+            foreach (var i in Earlier(drawn, j, RootOf(graphic)))
             {
-                var (item, area) = drawn[i];
-                if (area is not { } under || RootOf(item.Graphic) != canvas)
+                var under = drawn[i];
+                var (other, area) = (under.Item.Graphic, under.Box!.Value);
+                var middle = Overlap(box, Middle(area)) is not null;
+                if (!icon && IsPicture(other) && area.Width <= IconSize && area.Height <= IconSize && middle && !Contains(box, area))
+                {
+                    icon = true;
+                    yield return (badge, under, "the middle of the picture");
+                    continue;
+                }
+                if (mark || IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || Overlap(box, area) is null
+                    || (other.Name == graphic.Name && SameSize(box, area)))
                 {
                     continue;
                 }
-                if (screen is { } whole && Contains(under, whole))
+                if (IsBadge(under) || (IsPicture(other) && area is { Width: <= MarkSize, Height: <= MarkSize } && !middle))
                 {
-                    break;
-                }
-                if (IsPicture(item.Graphic) && under.Width <= IconSize && under.Height <= IconSize
-                    && Overlap(box, Middle(under)) is not null && !Contains(box, under))
-                {
-                    yield return (badge, drawn[i]);
-                    break;
+                    mark = true;
+                    yield return (badge, under, IsBadge(under) ? "the badge" : "the mark");
                 }
             }
         }

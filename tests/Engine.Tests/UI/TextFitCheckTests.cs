@@ -223,15 +223,11 @@ public sealed class TextFitCheckTests : EngineTest
                 break;
             case "badge over a mark":
                 // A card's rarity mark at its corner, a new badge laid over half of it.
-                var rare = Layer(canvas, "Card", card: true);
-                Picture(rare, "Rarity", new Vector2(200, 200), new Vector2(24, 24));
-                Badge(rare, "New", new Vector2(226, 214), new Vector2(40, 20));
+                MarkedCard("Rarity", 24, "New", new Vector2(226, 214), new Vector2(40, 20));
                 break;
             case "badge over a mark's middle":
                 // Told once, as a picture's middle covered.
-                var hidden = Layer(canvas, "Card", card: true);
-                Picture(hidden, "Rarity", new Vector2(200, 200), new Vector2(24, 24));
-                Badge(hidden, "New", new Vector2(215, 200), new Vector2(40, 20));
+                MarkedCard("Rarity", 24, "New", new Vector2(215, 200), new Vector2(40, 20));
                 break;
             case "beside a turned bar":
                 // A chain turned between two stages: the box around it reaches over the count, the bar itself does not.
@@ -268,15 +264,11 @@ public sealed class TextFitCheckTests : EngineTest
                 Badge(canvas, "New", new Vector2(230, 240), new Vector2(40, 20));
                 break;
             case "badge over an icon":
-                var shop = Layer(canvas, "Card", card: true);
-                Picture(shop, "Picture", new Vector2(200, 200), new Vector2(120, 120));
-                Badge(shop, "Recommend", new Vector2(190, 220), new Vector2(60, 30));
+                MarkedCard("Picture", 120, "Recommend", new Vector2(190, 220), new Vector2(60, 30));
                 break;
             case "badge at an icon's corner":
                 // A count in the icon's corner leaves its middle to see.
-                var stock = Layer(canvas, "Card", card: true);
-                Picture(stock, "Picture", new Vector2(200, 200), new Vector2(120, 120));
-                Badge(stock, "Count", new Vector2(250, 150), new Vector2(30, 20));
+                MarkedCard("Picture", 120, "Count", new Vector2(250, 150), new Vector2(30, 20));
                 break;
             case "over a text of its dialog":
                 // A dialog's label and its value, each in a branch of its own, on the dialog's one panel.
@@ -308,6 +300,14 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Button(list, "Gain", new Vector2(240, 200), new Vector2(40, 40), static () => { });
                 break;
         }
+    }
+
+    /// <summary>A card holding a square picture of the given side at (200, 200) and a badge laid over it.</summary>
+    private void MarkedCard(string picture, float side, string badge, Vector2 centre, Vector2 size)
+    {
+        var card = Layer(canvas, "Card", card: true);
+        Picture(card, picture, new Vector2(200, 200), new Vector2(side, side));
+        Badge(card, badge, centre, size);
     }
 
     /// <summary>A picture (an image with a sprite) centred at <paramref name="centre"/>.</summary>
