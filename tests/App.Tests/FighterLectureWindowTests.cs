@@ -87,8 +87,21 @@ public sealed class FighterLectureWindowTests : IDisposable
         driver.Step(40);
         Assert.True(lecture.TutorialBuildupViewer!.GameObject.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-one-point.png"));
+
+        // Each stat's talk leaves its row and its material's hint in sight, the top rows' as well.
+        var viewer = lecture.TutorialBuildupViewer;
+        foreach (var (stat, hint, shot) in new[] { (CharacterScene.ItemType.Attack, 1, "fighter-lecture-attack.png"), (CharacterScene.ItemType.Speed, 3, "fighter-lecture-speed.png") })
+        {
+            TapTalkUntil(driver, () => viewer.Hints[hint].GameObject.ActiveSelf || errors.Count > 0);
+            driver.Step(40);
+            driver.SaveScreenshot(Artifacts.Screenshot(shot));
+            var balloons = TalkBalloons.Shown();
+            Assert.NotEmpty(balloons);
+            Assert.DoesNotContain(balloons, balloon => ScreenRects.Overlap(balloon, viewer.Row(stat).GameObject) || ScreenRects.Overlap(balloon, viewer.Hints[hint].GameObject));
+        }
         Assert.Empty(errors);
     }
+
 
     private NewCharacterScene Welcome(GameDriver driver, int id, List<Exception> errors)
     {

@@ -57,6 +57,7 @@ public sealed class GalleryWindowTests
         Assert.Equal("コスト順", driver.Find<Dropdown>($"{Canvas}/Dropdown/Sort").CaptionText!.Content);
 
         driver.Step(20);
+        driver.AllowTextFault("the wave text moves its glyphs up and down its line on purpose", static fault => fault.Path.EndsWith("/Wave", StringComparison.Ordinal));
         driver.SaveScreenshot(Artifacts.Screenshot("gallery.png"));
         Assert.True(new FileInfo(Artifacts.Screenshot("gallery.png")).Length > 10_000);
     }

@@ -34,6 +34,17 @@ public sealed class HomeWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("home-page.png"));
         var home = driver.Find<MypageScene>(Page);
+
+        // The remaining time, shown while its button is held, leaves the player panel's rank in sight.
+        var input = host.SyntheticInput;
+        input.MovePointer(GameDriver.CenterOf(GameObject.Find($"{Page}/RemainStamina")!));
+        input.PressPointer();
+        driver.Step(20);
+        Assert.True(home.RemainStaminaWindow!.GameObject.ActiveSelf);
+        Assert.False(ScreenRects.Overlap(home.RemainStaminaWindow.GameObject, GameObject.Find($"{Page}/PlayerPanel")!), "the remaining time lies over the player panel");
+        driver.SaveScreenshot(Artifacts.Screenshot("home-remaining-time.png"));
+        input.ReleasePointer();
+        driver.Step(5);
         // The sign-in's achievement and mission wait; the day's free draw is left.
         Assert.Equal((2, 1), (home.Badges["Achievement"]!.Number, home.Badges["Gasha"]!.Number));
 

@@ -106,8 +106,13 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Empty(errors);
         driver.Step(10);
         Assert.NotEmpty(bonus.DailyWindowData!.BannerList);
+        // The calendars and the one close button stand in the bonus window, which hides the menu's buttons behind it.
+        var panel = GameObject.Find($"{View}/LoginBonusWindow/Panel")!;
+        GameObject[] inside = [bonus.DailyWindowData.GameObject, bonus.TotalWindowData!.GameObject, GameObject.Find($"{View}/LoginBonusWindow/Panel/Close")!];
+        Assert.All(inside, part => Assert.True(ScreenRects.Holds(panel, part), $"{part.Name} reaches out of the bonus window"));
+        Assert.True(ScreenRects.Holds(panel, GameObject.Find($"{View}/Window/Close")!), "the menu's own close button shows beside the bonus window's");
         driver.SaveScreenshot(Artifacts.Screenshot("menu-login-bonus.png"));
-        driver.Click($"{View}/LoginBonusWindow/Close");
+        driver.Click($"{View}/LoginBonusWindow/Panel/Close");
         driver.Step(5);
 
         driver.Click($"{View}/Window/Close");

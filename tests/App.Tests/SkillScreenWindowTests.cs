@@ -37,6 +37,15 @@ public sealed class SkillScreenWindowTests : IDisposable
         var deck = screen.DeckViewer!;
         var slots = deck.GetDeckSet()!.IconList;
         Assert.Equal(101001, slots[0].Skill!.SkillID);
+        // The skill points' "+" keeps clear of the home button, the rename label clear of its button's edges, and the
+        // list's one card stands at the list's top left.
+        var bar = GameObject.FindObjectOfType<CommonUI.Header>()!.Transform.Find("Bar")!;
+        Assert.True(ScreenRects.Gap(bar.Find("SkillPoint/Buy")!.GameObject, bar.Find("HomeButton")!.GameObject) >= 6f);
+        var rename = driver.Find<Engine.UI.Text>($"{Screen}/Content/Deck/NameRow/Rename/Label");
+        Assert.True(rename.PreferredWidth <= rename.RectTransform.Rect.Width - 16f, $"名前変更 takes {rename.PreferredWidth} of its {rename.RectTransform.Rect.Width} wide button");
+        var only = Assert.Single(screen.ChangeViewer!.Icons, icon => icon.GameObject.ActiveSelf).GameObject;
+        var viewport = GameObject.Find($"{Screen}/Content/List/Scroll/Viewport")!;
+        Assert.True(ScreenRects.Inset(viewport, only) is { Left: < 20f, Top: < 30f }, $"the list's one card stands {ScreenRects.Inset(viewport, only)} inside its viewport");
         driver.SaveScreenshot(Artifacts.Screenshot("skill-screen.png"));
 
         driver.Click($"{Screen}/Content/Deck/Tabs/Tab2");
@@ -148,7 +157,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         // Eleven more cards filed under the first fighter, so its list of twenty outgrows the view.
         var (playerId, errors) = OpenScreen(driver, playerId => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(connection,
             "INSERT INTO player_skills SELECT player_id, skill_id + 2000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101006;"
-            + "INSERT INTO player_skills SELECT player_id, skill_id + 3000, 100001, level, stock, 0, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101005",
+            + "INSERT INTO player_skills SELECT player_id, skill_id + 3000, 100001, level, stock, 1, get_date FROM player_skills WHERE player_id = $p AND skill_id BETWEEN 101001 AND 101005",
             ("$p", playerId))));
         var screen = GameObject.FindObjectOfType<SkillScene.SkillScene>()!;
         var list = screen.ChangeViewer!;
@@ -157,6 +166,16 @@ public sealed class SkillScreenWindowTests : IDisposable
         driver.StepUntil(() => !deck.GetDeckSet()!.IsTurning, maxFrames: 300);
         driver.Step(10);
         Assert.Equal((20, 20), (list.Icons.Count, list.GetActiveSkillIconCount()));
+        // The new cards' badges stand whole in the view, clear of the rarity and cost marks at the face's top corners.
+        var view = GameObject.Find($"{Screen}/Content/List/Scroll/Viewport")!;
+        var badges = list.Icons.Where(static icon => icon.IsNewShown).Select(static icon => (Badge: icon.Transform.Find("New")!.GameObject, Face: icon.Transform.Find("Face")!.GameObject)).ToList();
+        Assert.NotEmpty(badges);
+        Assert.All(badges.Where(shown => ScreenRects.Holds(view, shown.Face)), shown =>
+        {
+            var inset = ScreenRects.Inset(shown.Face, shown.Badge);
+            Assert.True(inset.Left >= 26f && inset.Right >= 26f, $"the NEW badge stands {inset} inside its card's face, over a corner mark");
+            Assert.True(ScreenRects.Holds(view, shown.Badge), "the NEW badge is cut by the list's edge");
+        });
         driver.SaveScreenshot(Artifacts.Screenshot("skill-list-twenty.png"));
 
         var content = GameObject.Find($"{Screen}/Content/List/Scroll/Viewport/Content")!.RectTransform!;

@@ -3,6 +3,7 @@ using Battle.Controllers;
 using Battle.Layers;
 using Battle.Phases;
 using Battle.Stage;
+using Battle.UI;
 using BattleHarness;
 using Common;
 using Common.Tutorial;
@@ -46,6 +47,10 @@ public sealed class TutorialBattleWindowTests : IDisposable
         Assert.True(Balloons() > 0);
         var checks = new BattleFrameChecks(driver, host);
         checks.Shoot("tutorial-battle-talk.png");
+        // The upper balloon stands below both sides' step pills.
+        var steps = GameObject.FindObjectOfType<StepIndicators>()!;
+        GameObject[] pills = [steps.Player!.GameObject, steps.Enemy!.GameObject];
+        Assert.DoesNotContain(TalkBalloons.Shown(), balloon => pills.Any(pill => ScreenRects.Overlap(balloon, pill)));
         // The talk's own buttons leave the battle header's names, bars and gauges in sight.
         var talkScene = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
         var header = GameObject.FindObjectOfType<Battle.UI.Header>()!.GameObject.GetComponentsInChildren<Graphic>().Where(static graphic => graphic.GameObject.ActiveInHierarchy && graphic.Color.A > 0f);
@@ -76,11 +81,19 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var rig = BattleCamera(hub);
-        var (hinted, finished, rushed) = (false, false, false);
+        var (hinted, finished, rushed, lower) = (false, false, false, false);
         var checks = new BattleFrameChecks(driver, host);
 
         new PointerTapper(host).StepUntil(() =>
         {
+            // A lower balloon waiting for its tap: its arrow clear of the talk's buttons on the bottom edge.
+            if (!lower && TalkBalloons.Lower() is [var balloon, ..] && balloon.Transform.Find("Arrow") is { GameObject.ActiveInHierarchy: true } arrow)
+            {
+                lower = true;
+                var talk = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
+                Assert.False(ScreenRects.Overlap(balloon, talk.SkipButton!.GameObject) || ScreenRects.Overlap(balloon, talk.FastButton!.GameObject), "the lower balloon lies under the talk's buttons");
+                checks.Shoot("tutorial-battle-one-lower-talk.png");
+            }
             TutorialBattleRoad.TapTalk();
             // The hand coming down on the first marker the player may press, just before its press.
             if (!hinted && lectureMarkers.Markers.FirstOrDefault(marker => marker.Data.IsEnable) is { } marker && marker.Elapsed >= 0.6f
@@ -107,7 +120,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
 
         Assert.Empty(road.Errors);
-        Assert.Equal((true, true, true), (hinted, finished, rushed));
+        Assert.Equal((true, true, true, true), (hinted, finished, rushed, lower));
         checks.AssertClean();
     }
 
@@ -158,6 +171,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var shots = new HashSet<string>();
+        var litCopies = 0;
         var checks = new BattleFrameChecks(driver, host);
         var moments = new BattleMoments(checks, hub, BattleCamera(hub), "tutorial2");
         void Shot(string name, int settle, bool battleFrame = true)
@@ -181,10 +195,14 @@ public sealed class TutorialBattleWindowTests : IDisposable
         {
             TutorialBattleRoad.TapTalk();
             moments.Step();
-            if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true })
+            if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true } lit)
             {
                 Shot("tutorial-battle-two-skill-icon.png", 30);
-                AssertCardFaceDrawn(host.CaptureFrame(), GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>()!);
+                AssertCardFaceDrawn(host.CaptureFrame(), lit);
+                // Every card lecture lights its copy right over the real first card of the hand.
+                var card = GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons[0].GameObject.RectTransform!.WorldCenter;
+                Assert.True(Vector2.Distance(card, lit.GameObject.RectTransform!.WorldCenter) < 1f, $"the lit copy stands at {lit.GameObject.RectTransform.WorldCenter}, the card at {card}");
+                litCopies++;
             }
             if (GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
@@ -200,6 +218,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
 
         Assert.Empty(road.Errors);
         Assert.Equal(3, shots.Count);
+        Assert.True(litCopies > 0);
         checks.AssertClean();
     }
 

@@ -12,9 +12,11 @@ namespace Engine.UI;
 /// button, with some of the text left to see (a window laid over the whole text hides it, a dialog's dimming ends what
 /// the text is seen with); a badge (a small mark carrying a word) over part of a text wherever the text stands, or over
 /// the middle of an icon; and two texts set on one ground (a card's, a dialog's panel) from different branches lying
-/// over each other. A line's cell runs from the font's descent to its ascent, room for every accent the font
-/// has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high body in the middle of
-/// the cell. Sizes are in design units, a unit of slack either way.
+/// over each other. Also a glyph drawn below or above its line's cell, a text reaching out of the circle or frame it is
+/// written on, a badge over another badge or over a small mark (a rarity or cost mark), and a thin bar (a lecture's
+/// frame) cutting through a badge or a button. A line's cell runs from the font's descent to its ascent, room for
+/// every accent the font has; the glyphs of a line fill the em, so heights and overlaps are measured on the em-high
+/// body in the middle of the cell. Sizes are in design units, a unit of slack either way.
 /// </summary>
 public static class TextFitCheck
 {
@@ -30,6 +32,15 @@ public static class TextFitCheck
     private const float BadgeWidth = 200f;
 
     private const float BadgeHeight = 80f;
+
+    /// <summary>The largest picture that counts as a mark a badge must leave whole: a rarity or cost mark.</summary>
+    private const float MarkSize = 32f;
+
+    /// <summary>How far inside a picture's or frame's edge a text written on it keeps: the frame's rim, drawn in the picture.</summary>
+    private const float FrameRim = 3f;
+
+    /// <summary>The thickest graphic that counts as a bar (a frame's side, a rule), at least four times as long.</summary>
+    private const float BarThickness = 8f;
 
     /// <summary>
     /// Every text under <paramref name="root"/>, shown or not, for its fit; overlaps only between objects whose own
@@ -87,14 +98,212 @@ public static class TextFitCheck
             {
                 yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines lie over those of {other.Transform.Path} (\"{other.Content.Replace("\n", "\\n", StringComparison.Ordinal)}\")"));
             }
+            if (ink.Count > 0 && OutOfShape(drawn, i, ink) is { } shape)
+            {
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines reach out of the round shape of {shape.Name} it is written in"));
+            }
+            if (ink.Count > 0 && OutOfFrame(drawn, i, ink) is { Box: { } frame } written)
+            {
+                yield return new TextFitFault(text.Transform.Path, text.Content, Format($"its lines reach out of the frame {written.Item.Graphic.Name} ({frame.Width:0.#}×{frame.Height:0.#}) it is written on"));
+            }
         }
-        foreach (var (badge, picture) in BadgesOverPictures(drawn))
+        foreach (var (badge, under, what) in BadgesOver(drawn))
         {
             var box = badge.Box!.Value;
             yield return new TextFitFault(badge.Item.Graphic.Transform.Path, BadgeText(badge.Item.Graphic)?.Content ?? "",
-                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over the middle of the picture {picture.Item.Graphic.Transform.Path}"));
+                Format($"the badge ({box.Width:0.#}×{box.Height:0.#}) lies over {what} {under.Item.Graphic.Transform.Path}"));
+        }
+        foreach (var (bar, control) in BarsAcrossControls(drawn))
+        {
+            var (box, under) = (bar.Box!.Value, control.Box!.Value);
+            var what = IsBadge(control) ? "the badge" : "the button";
+            yield return new TextFitFault(bar.Item.Graphic.Transform.Path, "",
+                Format($"the bar ({box.Width:0.#}×{box.Height:0.#}) cuts through {what} {control.Item.Graphic.Transform.Path} ({under.Width:0.#}×{under.Height:0.#})"));
         }
     }
+
+    /// <summary>
+    /// The shaped panel (a circle, a pill, a rounded card, filled to its middle: a sibling drawn before the text at
+    /// <paramref name="index"/>) whose box holds the text but whose drawn shape, less its rim, leaves a corner of the
+    /// text's lines outside: a word running out to the edge of a marker's round core. Only the panel's opaque part
+    /// counts, not its soft shadow; a ring round the text or a chart with its axis labels (no panel filling its rect)
+    /// is no such panel.
+    /// </summary>
+    private static MeshGraphic? OutOfShape(List<Drawing> drawn, int index, List<Rect> ink)
+    {
+        var text = drawn[index].Item.Graphic.Transform;
+        for (var j = index - 1; j >= 0; j--)
+        {
+            if (drawn[j].Item.Graphic is not MeshGraphic { FillsItsRect: true } shape || shape.Transform.Parent != text.Parent)
+            {
+                continue;
+            }
+            var matrix = shape.RectTransform.LocalToWorldMatrix;
+            var box = WorldBox(shape.RectTransform.Rect, matrix);
+            if (!ink.All(mine => Contains(box, mine)))
+            {
+                continue;
+            }
+            var triangles = OpaqueTriangles(shape, matrix);
+            if (triangles.Count > 0 && triangles.Any(t => Inside(t, box.Center)) && ink.Any(mine => Corners(mine).Any(corner => !triangles.Any(t => Inside(t, corner)))))
+            {
+                return shape;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The triangles of a panel's mesh drawn at least half opaque, in world space.</summary>
+    private static List<(Vector2 A, Vector2 B, Vector2 C)> OpaqueTriangles(MeshGraphic shape, Matrix4x4 matrix)
+    {
+        var mesh = shape.Mesh;
+        var list = new List<(Vector2, Vector2, Vector2)>();
+        Vector2 At(int i)
+        {
+            var world = Vector3.Transform(new Vector3(mesh.Vertices[i].Position, 0f), matrix);
+            return new Vector2(world.X, world.Y);
+        }
+        for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+            if (new[] { a, b, c }.All(v => mesh.Vertices[v].Color.A >= 0.5f))
+            {
+                list.Add((At(a), At(b), At(c)));
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The box's corners pushed out by a frame's rim: the room a text keeps from its panel's edge.</summary>
+    private static Vector2[] Corners(Rect box)
+    {
+        var rim = new Vector2(FrameRim);
+        return [box.Min - rim, new Vector2(box.X - FrameRim, box.Max.Y + FrameRim), box.Max + rim, new Vector2(box.Max.X + FrameRim, box.Y - FrameRim)];
+    }
+
+    private static bool Inside((Vector2 A, Vector2 B, Vector2 C) t, Vector2 p)
+    {
+        static float Side(Vector2 p1, Vector2 p2, Vector2 p3) => ((p1.X - p3.X) * (p2.Y - p3.Y)) - ((p2.X - p3.X) * (p1.Y - p3.Y));
+        var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
+        var negative = d1 < 0f || d2 < 0f || d3 < 0f;
+        var positive = d1 > 0f || d2 > 0f || d3 > 0f;
+        return !(negative && positive);
+    }
+
+    /// <summary>
+    /// The circle or frame that the text at <paramref name="index"/> is written on, when some of its ink lies on it and
+    /// some past it or on its rim: its parent's image (a picture or panel no larger than an icon, not a button: that is
+    /// the label rule's; a chart's axis labels stand round the chart), or a sibling picture its ink lies on whole (a
+    /// count on an icon's foot; one lying partly beside it is the sibling rule's). None when the text keeps inside.
+    /// </summary>
+    private static Drawing? OutOfFrame(List<Drawing> drawn, int index, List<Rect> ink)
+    {
+        var text = drawn[index].Item.Graphic.Transform;
+        if (text.Parent is not { } parent || parent.GameObject.GetComponent<Button>() is not null)
+        {
+            return null;
+        }
+        for (var j = index - 1; j >= 0; j--)
+        {
+            // The frame as laid out: a list's edge clipping it is not its rim.
+            var written = drawn[j];
+            var graphic = written.Item.Graphic;
+            var frame = WorldBox(graphic.RectTransform.Rect, graphic.RectTransform.LocalToWorldMatrix);
+            if (written.Box is null || frame.Width > IconSize || frame.Height > IconSize || graphic is not (Image or RawImage))
+            {
+                continue;
+            }
+            var inner = new Rect(frame.X + FrameRim, frame.Y + FrameRim, frame.Width - (2f * FrameRim), frame.Height - (2f * FrameRim));
+            var onRim = !ink.All(mine => Contains(inner, mine));
+            // A masking viewer clips what it holds: it is no frame.
+            if (graphic.GameObject == parent.GameObject)
+            {
+                return parent.GameObject.GetComponent<Mask>() is null && ink.Any(mine => Overlap(mine, frame) is not null) && onRim ? written : null;
+            }
+            if (graphic.Transform.Parent == parent && IsPicture(graphic) && ink.All(mine => Contains(frame, mine)) && onRim)
+            {
+                return written;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Each thin bar (a frame's side) lying across part of a badge or a button of its canvas, drawn before or after
+    /// it with no layer over the whole canvas between them: a frame set round a group must keep to the gaps beside
+    /// it. A bar inside the control (a tab's underline) is the control's own.
+    /// </summary>
+    private static IEnumerable<(Drawing Bar, Drawing Control)> BarsAcrossControls(List<Drawing> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            if (drawn[j] is not { Box: { } box } bar || !IsBar(bar))
+            {
+                continue;
+            }
+            var graphic = bar.Item.Graphic;
+            var canvas = RootOf(graphic);
+            foreach (var i in Earlier(drawn, j, canvas).Concat(Later(drawn, j, canvas)))
+            {
+                var control = drawn[i];
+                var other = control.Item.Graphic;
+                // The frame's own parts (its caption tab) are siblings of its bars.
+                if (IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || other.Transform.Parent == graphic.Transform.Parent
+                    || !(IsBadge(control) || (other.GameObject.GetComponent<Selectable>() is not null && Solid(control.Item)))
+                    || Overlap(box, control.Box!.Value) is null || Contains(control.Box.Value, box))
+                {
+                    continue;
+                }
+                yield return (bar, control);
+                break;
+            }
+        }
+    }
+
+    private static bool SameSize(Rect a, Rect b) => Math.Abs(a.Width - b.Width) <= Slack && Math.Abs(a.Height - b.Height) <= Slack;
+
+    private static bool IsBar(Drawing drawing) =>
+        drawing.Box is { } box && Math.Min(box.Width, box.Height) <= BarThickness && Math.Max(box.Width, box.Height) >= 4f * BarThickness
+        && drawing.Item.Graphic is not Text && Solid(drawing.Item) && drawing.Item.Graphic.GameObject.GetComponent<Selectable>() is null;
+
+    /// <summary>The drawings of the canvas before <paramref name="index"/>, nearest first, up to a layer over the whole canvas.</summary>
+    private static IEnumerable<int> Earlier(List<Drawing> drawn, int index, Canvas? canvas)
+    {
+        var screen = ScreenBox(canvas);
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (drawn[i].Box is not { } box || RootOf(drawn[i].Item.Graphic) != canvas)
+            {
+                continue;
+            }
+            if (screen is { } whole && Contains(box, whole))
+            {
+                yield break;
+            }
+            yield return i;
+        }
+    }
+
+    /// <summary>The drawings of the canvas after <paramref name="index"/>, nearest first, up to a layer over the whole canvas.</summary>
+    private static IEnumerable<int> Later(List<Drawing> drawn, int index, Canvas? canvas)
+    {
+        var screen = ScreenBox(canvas);
+        for (var i = index + 1; i < drawn.Count; i++)
+        {
+            if (drawn[i].Box is not { } box || RootOf(drawn[i].Item.Graphic) != canvas)
+            {
+                continue;
+            }
+            if (screen is { } whole && Contains(box, whole))
+            {
+                yield break;
+            }
+            yield return i;
+        }
+    }
+
+    private static Rect? ScreenBox(Canvas? canvas) =>
+        canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : null;
 
     /// <summary>
     /// A later text of the same canvas, set on the same ground but not a sibling (the sibling rule's), whose lines lie
@@ -128,11 +337,13 @@ public static class TextFitCheck
     }
 
     /// <summary>
-    /// Each badge (a small solid mark that carries a text, not a button) drawn over the middle half of an icon (a
-    /// picture no larger than <see cref="IconSize"/> either way) drawn before it in the same canvas, with no layer over
-    /// the whole canvas between them: the mark hides what the icon shows.
+    /// Each badge (a small solid mark that carries a text, not a button) over what it hides, among the graphics drawn
+    /// before it in the same canvas with no layer over the whole canvas between them: the middle half of an icon (a
+    /// picture no larger than <see cref="IconSize"/> either way), part of another badge, or any of a mark (a picture
+    /// no larger than <see cref="MarkSize"/>, a rarity or cost mark). The badge's own pictures are its own, and the
+    /// same mark of two copies of one card (one dragged over the other) is each card's own. Each is told once a badge.
     /// </summary>
-    private static IEnumerable<(Drawing Badge, Drawing Picture)> BadgesOverPictures(List<Drawing> drawn)
+    private static IEnumerable<(Drawing Badge, Drawing Under, string What)> BadgesOver(List<Drawing> drawn)
     {
         for (var j = 0; j < drawn.Count; j++)
         {
@@ -140,24 +351,28 @@ public static class TextFitCheck
             {
                 continue;
             }
-            var canvas = RootOf(badge.Item.Graphic);
-            var screen = canvas?.Transform is RectTransform canvasRect ? WorldBox(canvasRect.Rect, canvasRect.LocalToWorldMatrix) : (Rect?)null;
-            for (var i = j - 1; i >= 0; i--)
+            var graphic = badge.Item.Graphic;
+            var (icon, mark) = (false, false);
+            foreach (var i in Earlier(drawn, j, RootOf(graphic)))
             {
-                var (item, area) = drawn[i];
-                if (area is not { } under || RootOf(item.Graphic) != canvas)
+                var under = drawn[i];
+                var (other, area) = (under.Item.Graphic, under.Box!.Value);
+                var middle = Overlap(box, Middle(area)) is not null;
+                if (!icon && IsPicture(other) && area.Width <= IconSize && area.Height <= IconSize && middle && !Contains(box, area))
+                {
+                    icon = true;
+                    yield return (badge, under, "the middle of the picture");
+                    continue;
+                }
+                if (mark || IsUnder(other.Transform, graphic.Transform) || IsUnder(graphic.Transform, other.Transform) || Overlap(box, area) is null
+                    || (other.Name == graphic.Name && SameSize(box, area)))
                 {
                     continue;
                 }
-                if (screen is { } whole && Contains(under, whole))
+                if (IsBadge(under) || (IsPicture(other) && area is { Width: <= MarkSize, Height: <= MarkSize } && !middle))
                 {
-                    break;
-                }
-                if (IsPicture(item.Graphic) && under.Width <= IconSize && under.Height <= IconSize
-                    && Overlap(box, Middle(under)) is not null && !Contains(box, under))
-                {
-                    yield return (badge, drawn[i]);
-                    break;
+                    mark = true;
+                    yield return (badge, under, IsBadge(under) ? "the badge" : "the mark");
                 }
             }
         }
@@ -343,6 +558,10 @@ public static class TextFitCheck
                 yield return Format($"{shownLines.Count} line(s) of size {text.FontSize:0.#} take {top - bottom:0.#} high in a rect {rect.Height:0.#} high");
             }
         }
+        if (GlyphOffItsLine(text, lines) is { } glyph)
+        {
+            yield return glyph;
+        }
         // A button's label is the text on the button or on one of its children.
         var button = text.GameObject.GetComponent<Button>() ?? text.Transform.Parent?.GameObject.GetComponent<Button>();
         if (button is { Transform: RectTransform buttonRect })
@@ -357,6 +576,43 @@ public static class TextFitCheck
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The first glyph drawn (as laid out and moved by the text's mesh modifiers) below or above the cell of its line by
+    /// more than a tenth of its size: a glyph dropped under the line the others stand on. A nudge of a unit or two
+    /// (a long dash lifted to the middle of the line) is not seen as off it.
+    /// </summary>
+    private static string? GlyphOffItsLine(Text text, IReadOnlyList<TextLine> lines)
+    {
+        var quads = text.Quads.ToArray();
+        foreach (var component in text.GameObject.Components)
+        {
+            if (component is ITextMeshModifier modifier && component.IsActiveAndEnabled)
+            {
+                modifier.ModifyMesh(text, quads);
+            }
+        }
+        foreach (var line in lines.Where(static line => line.Shown))
+        {
+            for (var i = line.Start; i < line.End && i < quads.Length; i++)
+            {
+                var quad = quads[i];
+                if (quad.IsEmpty)
+                {
+                    continue;
+                }
+                var bottom = Math.Min(quad.BottomLeft.Y, quad.BottomRight.Y);
+                var top = Math.Max(quad.TopLeft.Y, quad.TopRight.Y);
+                var room = Math.Max(Slack, quad.FontSize / 10f);
+                if (bottom < line.Extent.Y - room || top > line.Extent.Max.Y + room)
+                {
+                    var off = bottom < line.Extent.Y - room ? Format($"{line.Extent.Y - bottom:0.#} below") : Format($"{top - line.Extent.Max.Y:0.#} above");
+                    return Format($"the glyph \"{char.ConvertFromUtf32(quad.CodePoint)}\" of the line \"{LineText(text, line)}\" stands {off} its line");
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>Where the text's lines lie over a sibling text's lines or over part of a sibling picture.</summary>

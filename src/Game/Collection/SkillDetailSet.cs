@@ -17,12 +17,16 @@ namespace Collection;
 /// One card's page of the collection detail: the card face, its number, level (the owned level, else 1), the copies
 /// the next level needs or "MAX", the cost, the power ("--" for a card that is not an attack), the attribute and
 /// rarity, the fighter's icon and name, the description and the effects, with plus and minus previewing every level
-/// up to the rarity's maximum. An unowned card shows greyed without description and with its illustration closed; a
-/// withheld card shows none of its data. Pictures not loaded show the loading pictures until the page is filled again.
+/// up to the rarity's maximum. An unowned card shows greyed, its description panel saying the description comes with
+/// the card, and its illustration closed; a withheld card shows none of its data. Pictures not loaded show the loading
+/// pictures until the page is filled again.
 /// </summary>
 public sealed class SkillDetailSet : Component, IDetailPage
 {
     public const string MaxText = "MAX";
+
+    /// <summary>What the description panel says of a card the player has not got: its description comes with it.</summary>
+    public const string UnownedInfoText = "入手すると説明が見られます";
 
     [FileField] private CommonMenuSkillIcon skillIcon = null!;
     [FileField] private Text levelText = null!;
@@ -182,7 +186,11 @@ public sealed class SkillDetailSet : Component, IDetailPage
             ? (SkillExpPatternMaster.Manager.Get(pattern, level + 1)?.RequiredNum ?? 0).ToString(CultureInfo.InvariantCulture)
             : MaxText;
         effectSetting.Initialize(SkillID, level);
-        if (Skill?.Status is 0 or 2 or SkillCollection.Withheld)
+        if (Skill?.Status is 0 or 2)
+        {
+            infoText.Content = UnownedInfoText;
+        }
+        else if (Skill?.Status == SkillCollection.Withheld)
         {
             infoText.Content = string.Empty;
         }

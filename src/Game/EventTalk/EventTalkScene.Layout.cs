@@ -135,6 +135,21 @@ public sealed partial class EventTalkScene
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = -rect.AnchoredPosition.Y };
     }
 
+    /// <summary>
+    /// Over a battle the balloons stand where the layout's "…OverBattle" places say, when it has them: the upper below
+    /// the battle's step pills, the lower above the skip and fast buttons moved to the bottom edge.
+    /// </summary>
+    private void PlaceBalloonsOverBattle()
+    {
+        foreach (var name in balloonAnchorNames)
+        {
+            if (Anchor(name)?.RectTransform is { } anchor && EventTalkUtil.FindChild(balloonImageRoot, name + "OverBattle")?.RectTransform is { } place)
+            {
+                anchor.AnchoredPosition = place.AnchoredPosition;
+            }
+        }
+    }
+
     private Button? SystemButton(string name) => EventTalkUtil.FindChild(systemMessage, name)?.GetComponent<Button>();
 
     private void BindSystemMessage()

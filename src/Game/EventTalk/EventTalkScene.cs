@@ -175,6 +175,7 @@ public sealed partial class EventTalkScene : Component, IScene<EventTalkSceneCon
         {
             ToBottomEdge(skipButton);
             ToBottomEdge(fastButton);
+            PlaceBalloonsOverBattle();
         }
         EventTalkId = context.EventTalkId;
         TalkCount = -1;

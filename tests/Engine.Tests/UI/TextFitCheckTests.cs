@@ -7,8 +7,8 @@ namespace Engine.Tests.UI;
 /// <summary>
 /// The text-fit check over small screens laid out with the fallback font (wide characters one em, one em from descent
 /// to ascent): each broken case is named with its sizes, and texts that fit, a panel behind a text, a shown text
-/// beside a hidden one, a text a window or a see-through shade lies over, a bar across a badge it is not set on, a
-/// turned bar's box, a banner caught popping in and a text under a dialog's dimming pass.
+/// beside a hidden one, a text a window or a see-through shade lies over, a turned bar's box, a banner caught popping
+/// in, a text under a dialog's dimming, a bar beside a button and a text inside its circle pass.
 /// </summary>
 public sealed class TextFitCheckTests : EngineTest
 {
@@ -34,7 +34,19 @@ public sealed class TextFitCheckTests : EngineTest
         { "under an arrow", "Pages/Page/Count \"百の数\": its lines lie under the button Left (40×40)" },
         { "under a badge", "Card/Texts/Count \"百の数\": its lines lie under Badge (40×40)" },
         { "under a shade", null },
-        { "across its badge", null },
+        { "across its badge", "Frame/Bar \"\": the bar (400×6) cuts through the badge Canvas/Badge (80×30)" },
+        { "frame round its caption", null },
+        { "frame beside a button", null },
+        { "glyph below its line", "Drop \"一ァ二\": the glyph \"ァ\" of the line \"一ァ二\" stands 6 below its line" },
+        { "out of its circle", "Circle/Tap \"タップする\": its lines reach out of the frame Circle (60×60) it is written on" },
+        { "inside its circle", null },
+        { "out of its round core", "Marker/Word \"タップ\": its lines reach out of the round shape of Core it is written in" },
+        { "inside its round core", null },
+        { "on its icon's rim", "Icon/Count \"百の数\": its lines reach out of the frame Picture (76×76) it is written on" },
+        { "inside its icon's rim", null },
+        { "badge over a badge", "Card/Second \"推し\": the badge (40×20) lies over the badge Canvas/Card/First" },
+        { "badge over a mark", "Card/New \"推し\": the badge (40×20) lies over the mark Canvas/Card/Rarity" },
+        { "badge over a mark's middle", "Card/New \"推し\": the badge (40×20) lies over the middle of the picture Canvas/Card/Rarity" },
         { "beside a turned bar", null },
         { "under a banner popping in", null },
         { "under a dialog", null },
@@ -153,9 +165,69 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Panel(canvas, "Shade", new Vector2(240, 200), new Vector2(40, 40)).GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.55f);
                 break;
             case "across its badge":
-                // A highlight's long bar across the top of a badge's count, set on nothing the count stands on.
+                // A lecture frame's long bar across the top of a badge's count, set on nothing the count stands on: the
+                // text is not cut, the badge is.
                 Counted(UIFixture.Panel(canvas, "Badge", new Vector2(200, 200), new Vector2(80, 30)), new Vector2(40, 15));
-                UIFixture.Panel(canvas, "Bar", new Vector2(300, 210), new Vector2(400, 6));
+                UIFixture.Panel(Layer(canvas, "Frame"), "Bar", new Vector2(300, 210), new Vector2(400, 6));
+                break;
+            case "frame round its caption":
+                // The frame's own caption tab sits on its top bar.
+                var frame = Layer(canvas, "Frame");
+                UIFixture.Panel(frame, "Top", new Vector2(300, 210), new Vector2(400, 6));
+                Badge(frame, "Caption", new Vector2(140, 210), new Vector2(76, 24));
+                break;
+            case "frame beside a button":
+                // A lecture's frame just outside a group of buttons, in the gap beside them.
+                UIFixture.Button(canvas, "Event", new Vector2(200, 200), new Vector2(100, 40), static () => { });
+                UIFixture.Panel(canvas, "Left", new Vector2(147, 200), new Vector2(6, 60));
+                break;
+            case "glyph below its line":
+                Named(UIFixture.Text(canvas, "一ァ二", new Vector2(100, 30), fontSize: 20).At(new Vector2(200, 200)), "Drop").GameObject.AddComponent<DropSecondGlyph>();
+                break;
+            case "out of its circle":
+                // A marker's word running past the dark circle it is written in.
+                var circle = UIFixture.Panel(canvas, "Circle", new Vector2(200, 200), new Vector2(60, 60));
+                Named(UIFixture.Text(circle, "タップする", new Vector2(120, 30), fontSize: 20).At(new Vector2(30, 30)), "Tap").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "inside its circle":
+                var round = UIFixture.Panel(canvas, "Circle", new Vector2(200, 200), new Vector2(100, 60));
+                Named(UIFixture.Text(round, "タップ", new Vector2(60, 30), fontSize: 20).At(new Vector2(50, 30)), "Tap").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "on its icon's rim":
+                // A count on the foot of an icon beside it, its letters on the frame drawn round the picture.
+                var tile = Layer(canvas, "Icon");
+                Picture(tile, "Picture", new Vector2(200, 200), new Vector2(76, 76));
+                Counted(tile, new Vector2(205, 173));
+                break;
+            case "inside its icon's rim":
+                var kept = Layer(canvas, "Icon");
+                Picture(kept, "Picture", new Vector2(200, 200), new Vector2(76, 76));
+                Counted(kept, new Vector2(205, 178));
+                break;
+            case "out of its round core":
+            case "inside its round core":
+                // A marker's word over its round core, a sibling drawn before it: three ems in a circle of 60 or 100.
+                var marker = Layer(canvas, "Marker");
+                var core = GameObject.CreateUI("Core", marker.Transform);
+                core.RectTransform!.AnchorMin = core.RectTransform.AnchorMax = Vector2.Zero;
+                core.RectTransform.AnchoredPosition = new Vector2(200, 200);
+                core.RectTransform.SizeDelta = new Vector2(screen == "out of its round core" ? 60 : 100, screen == "out of its round core" ? 60 : 100);
+                core.AddComponent<Disc>();
+                Named(UIFixture.Text(marker, "タップ", new Vector2(64, 24), fontSize: 20).At(new Vector2(200, 200)), "Word").Alignment = TextAnchor.MiddleCenter;
+                break;
+            case "badge over a badge":
+                var marked = Layer(canvas, "Card", card: true);
+                // The second over the first's end, clear of its word.
+                Badge(marked, "First", new Vector2(200, 200), new Vector2(60, 20));
+                Badge(marked, "Second", new Vector2(240, 205), new Vector2(40, 20));
+                break;
+            case "badge over a mark":
+                // A card's rarity mark at its corner, a new badge laid over half of it.
+                MarkedCard("Rarity", 24, "New", new Vector2(226, 214), new Vector2(40, 20));
+                break;
+            case "badge over a mark's middle":
+                // Told once, as a picture's middle covered.
+                MarkedCard("Rarity", 24, "New", new Vector2(215, 200), new Vector2(40, 20));
                 break;
             case "beside a turned bar":
                 // A chain turned between two stages: the box around it reaches over the count, the bar itself does not.
@@ -192,15 +264,11 @@ public sealed class TextFitCheckTests : EngineTest
                 Badge(canvas, "New", new Vector2(230, 240), new Vector2(40, 20));
                 break;
             case "badge over an icon":
-                var shop = Layer(canvas, "Card", card: true);
-                Picture(shop, "Picture", new Vector2(200, 200), new Vector2(120, 120));
-                Badge(shop, "Recommend", new Vector2(190, 220), new Vector2(60, 30));
+                MarkedCard("Picture", 120, "Recommend", new Vector2(190, 220), new Vector2(60, 30));
                 break;
             case "badge at an icon's corner":
                 // A count in the icon's corner leaves its middle to see.
-                var stock = Layer(canvas, "Card", card: true);
-                Picture(stock, "Picture", new Vector2(200, 200), new Vector2(120, 120));
-                Badge(stock, "Count", new Vector2(250, 150), new Vector2(30, 20));
+                MarkedCard("Picture", 120, "Count", new Vector2(250, 150), new Vector2(30, 20));
                 break;
             case "over a text of its dialog":
                 // A dialog's label and its value, each in a branch of its own, on the dialog's one panel.
@@ -232,6 +300,14 @@ public sealed class TextFitCheckTests : EngineTest
                 UIFixture.Button(list, "Gain", new Vector2(240, 200), new Vector2(40, 40), static () => { });
                 break;
         }
+    }
+
+    /// <summary>A card holding a square picture of the given side at (200, 200) and a badge laid over it.</summary>
+    private void MarkedCard(string picture, float side, string badge, Vector2 centre, Vector2 size)
+    {
+        var card = Layer(canvas, "Card", card: true);
+        Picture(card, picture, new Vector2(200, 200), new Vector2(side, side));
+        Badge(card, badge, centre, size);
     }
 
     /// <summary>A picture (an image with a sprite) centred at <paramref name="centre"/>.</summary>
@@ -277,5 +353,32 @@ public sealed class TextFitCheckTests : EngineTest
     {
         text.GameObject.Name = name;
         return text;
+    }
+
+    /// <summary>A round panel: a disc of 32 sides filling its rect.</summary>
+    private sealed class Disc : MeshGraphic
+    {
+        public override bool FillsItsRect => true;
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            var rect = RectTransform.Rect;
+            var centre = mesh.AddVertex(rect.Center, Color.White);
+            for (var i = 0; i < 32; i++)
+            {
+                var angle = i * MathF.Tau / 32f;
+                mesh.AddVertex(rect.Center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * rect.Width / 2f), Color.White);
+            }
+            for (var i = 0; i < 32; i++)
+            {
+                mesh.AddTriangle(centre, centre + 1 + i, centre + 1 + ((i + 1) % 32));
+            }
+        }
+    }
+
+    /// <summary>Draws the text's second glyph 6 units below the others.</summary>
+    private sealed class DropSecondGlyph : Component, ITextMeshModifier
+    {
+        public void ModifyMesh(Engine.UI.Text text, Span<TextQuad> quads) => quads[1].Translate(new Vector2(0f, -6f));
     }
 }

@@ -8,20 +8,20 @@ public sealed class SkillDetailSetTests : CollectionScreenTest
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void An_unowned_card_shows_grey_at_level_1_with_its_illustration_closed_and_previews_every_level(int status)
+    public void An_unowned_card_shows_grey_at_level_1_says_its_description_comes_with_it_and_previews_every_level(int status)
     {
         var set = OpenDetail(status);
 
         Assert.Equal(("1", "4"), (set.LevelText, set.NextText));
         Assert.True(set.IsGrey);
-        Assert.Equal(string.Empty, set.InfoText);
+        Assert.Equal(SkillDetailSet.UnownedInfoText, set.InfoText);
         Assert.False(set.IllustrationButton!.IsOpen);
         Assert.True(set.IsMinusGrey);
 
         Press(set, MaxLevel);
 
         Assert.Equal((MaxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), SkillDetailSet.MaxText), (set.LevelText, set.NextText));
-        Assert.Equal(string.Empty, set.InfoText);
+        Assert.Equal(SkillDetailSet.UnownedInfoText, set.InfoText);
     }
 
     [Fact]

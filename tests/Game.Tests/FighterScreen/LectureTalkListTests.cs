@@ -10,8 +10,10 @@ public sealed class LectureTalkListTests : WorldTest
     public static TheoryData<int, int, int, bool, int[]> Cases => new()
     {
         // steps 19 to 22 done (0 to 4), start fighter, rank, BUILDUP_02 on, talks
-        { 0, 100001, 1, true, [1, 3, 4, 5, 6, 7, 8] },
-        { 0, 100002, 1, true, [1, 2, 3, 4, 5, 6, 7, 8] }, // the change to the lecture's fighter comes once
+        // The one-point build-up ranks a new player up: its rank-up talk follows it, before the second build-up's.
+        { 0, 100001, 1, true, [1, 3, 4, 6, 5, 7, 8] },
+        { 0, 100002, 1, true, [1, 2, 3, 4, 6, 5, 7, 8] }, // the change to the lecture's fighter comes once
+        { 0, 100001, 1, false, [1, 3, 4, 6, 7, 8] },
         { 1, 100002, 1, true, [2, 5, 6, 7, 8] },
         { 1, 100002, 2, true, [2, 5, 7, 8] }, // the rank-up talk only at rank 1
         { 1, 100002, 1, false, [2, 7, 8] },

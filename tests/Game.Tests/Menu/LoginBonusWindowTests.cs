@@ -53,11 +53,11 @@ public sealed class LoginBonusWindowTests : MenuTest
         Assert.Equal(("12", "3", "15", "5"), (total.TotalLoginNumText, total.RemainDayText, total.NextRewardDayText, total.GetItemNum()));
         Assert.NotEmpty(asked);
 
-        Press("LoginBonusWindow/Close");
+        Press("LoginBonusWindow/Panel/Close");
         Assert.False(window.GameObject.ActiveSelf);
         Press("Window/LoginBonus");
         Assert.Single(Posted, Info);
-        Assert.Single(GameObject.Find("MenuScene/View/LoginBonusWindow/Calendars")!.Transform.Children, child => child.GameObject.GetComponent<LoginBonusDailyWindow>() is not null);
+        Assert.Single(GameObject.Find("MenuScene/View/LoginBonusWindow/Panel/Calendars")!.Transform.Children, child => child.GameObject.GetComponent<LoginBonusDailyWindow>() is not null);
     }
 
     [Theory]
@@ -70,7 +70,7 @@ public sealed class LoginBonusWindowTests : MenuTest
         menu.Context!.Assets = new ReadingAssetLoader(_ => null);
 
         Press("Window/LoginBonus");
-        Press("LoginBonusWindow/Close");
+        Press("LoginBonusWindow/Panel/Close");
         Press("Window/LoginBonus");
 
         // Without a refusal the empty answer shows empty calendars, made once.

@@ -89,6 +89,20 @@ public sealed class AchievementRoadTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_claimed_the_complete_list_says_it_is_empty()
+    {
+        rig.Open(AchievementSceneContext.TabType.Achivement);
+        Assert.False(rig.Achievements.Content!.ShowsEmptyMessage);
+
+        rig.Driver.Click("AchievementScene/Achievement/Sort");
+        rig.Client.StepFrames(3);
+
+        Assert.Empty(rig.Pages(complete: true));
+        Assert.True(rig.Achievements.GainContent!.ShowsEmptyMessage);
+        Assert.Equal("達成済の実績はありません", rig.Driver.Find<Engine.UI.Text>("AchievementScene/Achievement/GainContent/Empty").Content);
+    }
+
+    [Fact]
     public void A_single_claim_sends_its_id_plays_the_next_trophy_until_the_cover_is_tapped_then_shows_the_reward_and_rebuilds_on_page_one()
     {
         SevenOpenTwoClaimableOneComplete();

@@ -39,16 +39,27 @@ public sealed class FighterLectureRoadTests : IDisposable
         rig.Open();
         Assert.True(Lecture.IsRunning);
         var backKeyOn = false;
+        var (lastWords, rankUpWords) = ("", (string?)null);
 
         Drive(() =>
         {
             // The help pages take the back key for their own last page; nothing else has it until the end.
             backKeyOn |= CommonModule.BackKey.IsEnabled && Lecture.IsRunning && Lecture.TalkContext?.IsEnd != true && !HelpShown();
+            if (GameObject.FindObjectOfType<EventTalkMsgBalloon>() is { TalkMsgText.Length: > 0 } balloon)
+            {
+                lastWords = balloon.TalkMsgText;
+            }
+            if (rankUpWords is null && rig.Find("Lecture/RankUp/Help").ActiveInHierarchy)
+            {
+                rankUpWords = lastWords;
+            }
             return !Lecture.IsRunning;
         });
 
         Assert.Empty(rig.Client.Errors);
         Assert.False(backKeyOn);
+        // The rank-up help comes after the rank-up talk's own words, right after the one-point build-up.
+        Assert.Equal("おっと、プレイヤーランクが上がったな！", rankUpWords);
         Assert.True(CommonModule.BackKey.IsEnabled);
         var steps = StepsSent(posted);
         // The rank-up help of a rank-1 player records its step as well, once.

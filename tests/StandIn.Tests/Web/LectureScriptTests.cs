@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Common.Talk;
 using EventTalk;
 using StandIn.Tests.Support;
@@ -21,8 +22,8 @@ public sealed class LectureScriptTests : IDisposable
     }
 
     [Theory]
-    // The longest list, a rank-1 player on another fighter: start, change, parameter, build-up 1, build-up 2, rank-up, level-up, end.
-    [InlineData(new[] { 10000037, 10000060, 10000038, 10000039, 10000040, 10000061, 10000041, 10000042 }, new[] { 1, 1, 8, 2, 2, 2, 3, 0 })]
+    // The longest list, a rank-1 player on another fighter: start, change, parameter, build-up 1, rank-up, build-up 2, level-up, end.
+    [InlineData(new[] { 10000037, 10000060, 10000038, 10000039, 10000061, 10000040, 10000041, 10000042 }, new[] { 1, 1, 8, 2, 2, 2, 3, 0 })]
     // Entered at the level-up on the lecture fighter: the level-up talk stops three times, the end runs through.
     [InlineData(new[] { 10000041, 10000042 }, new[] { 3, 0 })]
     // The skill lecture's longest list: change, start, build-up start, detail, build-up detail, rank-up, build-up result, exchange, end.
@@ -55,6 +56,21 @@ public sealed class LectureScriptTests : IDisposable
             Assert.All(keys, key => Assert.True(data.MsgDic.ContainsKey(key!), $"talk {id} shows {key}, which its table lacks"));
             Assert.DoesNotContain(data.TalkDataList, line => line.Command == TalkCommandType.EndScene);
         }
+    }
+
+    [Fact]
+    public void Every_button_the_fighter_lecture_names_is_a_button_of_the_fighter_screen_by_that_word()
+    {
+        var labels = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "CharacterScene"), "*.yaml")
+            .SelectMany(static file => Regex.Matches(File.ReadAllText(file), @"content: ([^,}\s]+)").Select(static match => match.Groups[1].Value))
+            .ToHashSet();
+        var named = new[] { 10000037, 10000038, 10000039, 10000040, 10000041, 10000042 }
+            .SelectMany(id => Read(id).MsgDic.Values)
+            .SelectMany(static line => Regex.Matches(line, @"「([^」]+)」ボタン|([\p{IsCJKUnifiedIdeographs}\p{IsKatakana}]+)ボタン").Select(static match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, word => Assert.Contains(word, labels));
     }
 
     private int Stops(int id) => Read(id).TalkDataList.Count(line => line.Command == TalkCommandType.WaitForOutside);

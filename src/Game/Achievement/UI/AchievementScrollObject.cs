@@ -19,6 +19,7 @@ public sealed class AchievementScrollObject : Component
     [FileField] private Transform parentObject = null!;
     [FileField] private RectTransform pageBaseObjectData = null!;
     [FileField] private UISideScrollNonLoop scrollCommand = null!;
+    [FileField] private GameObject? emptyMessage = null;
 
     public List<RectTransform> PageBaseList { get; } = [];
 
@@ -41,6 +42,9 @@ public sealed class AchievementScrollObject : Component
         scrollCommand.Initialize(PageBaseList, canUILock: true);
     }
 
+    /// <summary>Whether the list says it has nothing to show.</summary>
+    public bool ShowsEmptyMessage => emptyMessage is { ActiveSelf: true };
+
     /// <summary>The complete list is the context's own; the open one puts the claimable achievements first, each group in the context's order.</summary>
     public void SetAchievementList()
     {
@@ -56,12 +60,14 @@ public sealed class AchievementScrollObject : Component
         AchievementList = [.. context.AchivementList.Where(a => a.RewardGetFlg == 1), .. context.AchivementList.Where(a => a.RewardGetFlg != 1)];
     }
 
+    /// <summary>One row a record, three a page; an empty list shows its message instead.</summary>
     public void CreateBanner()
     {
         if (Scene is not { } scene)
         {
             return;
         }
+        emptyMessage?.SetActive(AchievementList.Count == 0);
         RectTransform? page = null;
         var onPage = 0;
         foreach (var record in AchievementList)

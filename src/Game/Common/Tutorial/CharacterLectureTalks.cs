@@ -6,7 +6,8 @@ namespace Common.Tutorial;
 /// <summary>
 /// The talks of the fighter screen's first-visit lecture, in play order, for the lecture steps the player has not
 /// done and the parts switched on. The talk that moves to the lecture's fighter comes at most once, and only when
-/// the screen opened on another fighter.
+/// the screen opened on another fighter. A rank-1 player's rank-up talk comes right after the build-up that ranks the
+/// player up: the one-point build-up's, or the second build-up's when the first is done.
 /// </summary>
 public static class CharacterLectureTalks
 {
@@ -17,6 +18,7 @@ public static class CharacterLectureTalks
         ArgumentNullException.ThrowIfNull(talks);
         var list = new List<int>();
         var isCharacterChange = true;
+        var rankUpDue = player.Level == 1;
         void Add(bool on, int talk)
         {
             if (on)
@@ -37,7 +39,12 @@ public static class CharacterLectureTalks
             Add(parts.CHARACTER_START, talks.Character_Start);
             CharacterChange();
             Add(parts.CHARACTER_PARAMETOR, talks.Character_LectureParameter);
-            Add(parts.CHARACTER_BUILDUP_01, talks.Character_LectureBuildUp01);
+            if (parts.CHARACTER_BUILDUP_01)
+            {
+                list.Add(talks.Character_LectureBuildUp01);
+                Add(rankUpDue, talks.RankUp);
+                rankUpDue = false;
+            }
         }
         if (!player.IsCompleted(TutorialStatus.CharacterLimitBuildup))
         {
@@ -45,7 +52,7 @@ public static class CharacterLectureTalks
             if (parts.CHARACTER_BUILDUP_02)
             {
                 list.Add(talks.Character_LectureBuildUp02);
-                Add(player.Level == 1, talks.RankUp);
+                Add(rankUpDue, talks.RankUp);
             }
         }
         if (!player.IsCompleted(TutorialStatus.CharacterLevelUp))

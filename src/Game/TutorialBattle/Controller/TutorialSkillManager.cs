@@ -12,8 +12,9 @@ namespace TutorialBattle.Controller;
 /// <summary>
 /// The second battle's skill lectures on the screen: the card hand and then the gauge spotlighted while the first
 /// lecture talks of them, and at every step that waits for a card the lecture's own icon of the first card in hand
-/// under a dark cover with the pointing hand on it, until the player taps it. The other tutorial battles only show
-/// the player's disabled gauge.
+/// under a dark cover with the pointing hand on it, until the player taps it; the icon stands over the real card
+/// wherever the hand has slid it (a card it cannot pay for stands to the right). The other tutorial battles only
+/// show the player's disabled gauge.
 /// </summary>
 public sealed class TutorialSkillManager : BattleComponent
 {
@@ -164,7 +165,8 @@ public sealed class TutorialSkillManager : BattleComponent
         TutorialStatusController.SetAutoCharge(Manager, enabled: false);
         BlackCover?.SetActive(true);
         SkillIcon?.GameObject.SetActive(true);
-        PointAt(attentionPosition.X, attentionPosition.Y, overlay: withOverlay ? true : null);
+        var spot = OverFirstCard() ?? new Vector2(attentionPosition.X, attentionPosition.Y);
+        PointAt(spot.X, spot.Y, overlay: withOverlay ? true : null);
         if (SkillIcon is not { } icon)
         {
             token.Dispose();
@@ -178,6 +180,27 @@ public sealed class TutorialSkillManager : BattleComponent
             OnIconTapAction();
         }
         icon.OnTapIcon.AddListener(Tapped);
+    }
+
+    /// <summary>While the lecture icon is shown, it and the pointer on it keep over the real card as the hand slides it.</summary>
+    protected override void LateUpdate()
+    {
+        if (SkillIcon is { GameObject.ActiveSelf: true } && OverFirstCard() is { } spot && Attention is { GameObject.ActiveSelf: true } hand)
+        {
+            hand.SetPosition(spot.X, spot.Y);
+        }
+    }
+
+    /// <summary>Lays the lecture icon over the first card of the hand; where its centre now stands, or none without a hand.</summary>
+    private Vector2? OverFirstCard()
+    {
+        if (SkillIcon?.GameObject.RectTransform is not { } icon || !FindHand() || skillIconDirector!.SkillIcons is not [{ GameObject.RectTransform: { } card }, ..])
+        {
+            return null;
+        }
+        var shift = card.WorldCenter - icon.WorldCenter;
+        icon.Position += new Vector3(shift, 0f);
+        return card.WorldCenter;
     }
 
     /// <summary>Puts the pointer at a world x and y and shows it; its own dark overlay switched as asked, or left as it is.</summary>
