@@ -7,7 +7,7 @@ namespace BattleResume;
 /// <summary>
 /// The costumes a settled PVP battle's result draws, as rows the master data holds: the one the battle was fought in
 /// when it is known, else the fighter's own costume, else the fighter's first costume in the master data. A fighter
-/// whose costume no source knows has none, and the result leaves that fighter out rather than fail on it.
+/// whose costume no source knows has none: the result leaves such a rival out.
 /// </summary>
 public static class PVPResultCostumes
 {
