@@ -6,7 +6,10 @@ using WebAPI;
 
 namespace StandIn.Handlers;
 
-/// <summary>The rival a PVP result names: the other player as the friend list shows them, or the bot under the name its battle began with.</summary>
+/// <summary>
+/// The rival a PVP result names: the other player as the friend list shows them, or the bot under the name and with
+/// the fighter its battle began with (the bot fights with the fighter the player stood by with).
+/// </summary>
 public static class PVPRivalAnswer
 {
     public static PvpRivalInfo Of(FriendBook friends, SqliteConnection connection, ApiCall call, int rivalId)
@@ -17,6 +20,7 @@ public static class PVPRivalAnswer
         if (rivalId == PVPRooms.Bot)
         {
             rival.name = BeginPvpBattleHandler.BotName;
+            rival.character_data = PVPStandby.Of(connection, call.Player) is { } entry ? friends.Fighter(connection, call.Player, entry.CharacterId) : null;
         }
         return rival;
     }

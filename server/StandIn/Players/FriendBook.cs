@@ -93,6 +93,10 @@ public sealed class FriendBook(PlayerStateStore state, FighterGrowth growth)
         return picked;
     }
 
+    /// <summary>The player's fighter of <paramref name="characterId"/> as others see it, or null when the player has none of it.</summary>
+    public GetFriendList.CharacterData? Fighter(SqliteConnection connection, int playerId, int characterId) =>
+        state.Characters(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(characterId)) is { } fighter ? Shown(fighter) : null;
+
     private GetFriendList.FriendListItem Entry(SqliteConnection connection, int other, long now)
     {
         var player = state.Player(connection, other, now);

@@ -133,7 +133,7 @@ public static class BattleResumePVPSettlement
         var assets = new ResultAssetsData();
         var result = new ResultData { Type = ResultType.PVPForceQuit };
         result.FinishBattleData.ForceQuitPVPResult = answer;
-        Dress(assets, result, answer.player_info?.character_data?.costume_id ?? 0, answer.rival_info?.character_data?.costume_id ?? 0, isHost);
+        Dress(assets, result, PVPResultCostumes.Fighter(answer.player_info?.character_data) ?? PVPResultCostumes.Player(0), PVPResultCostumes.Fighter(answer.rival_info?.character_data), isHost);
         result.FinishSkillData.FinishSkillName = string.Empty;
         assets.IsWin = false;
         result.TitleData.IsWin = false;
@@ -150,7 +150,7 @@ public static class BattleResumePVPSettlement
         var assets = new ResultAssetsData();
         var result = new ResultData { Type = ResultType.PVPBattle };
         result.FinishBattleData.PVPResult = answer;
-        Dress(assets, result, saved.PlayerCostumeId, answer.rival_info?.character_data?.costume_id ?? 0, isHost);
+        Dress(assets, result, PVPResultCostumes.Player(saved.PlayerCostumeId), PVPResultCostumes.Fighter(answer.rival_info?.character_data), isHost);
         result.FinishSkillData.FinishSkillName = saved.FinishSkillName;
         var isWin = PVPResultReading.IsWin(answer);
         assets.IsWin = isWin;
@@ -168,19 +168,24 @@ public static class BattleResumePVPSettlement
         return (assets, result);
     }
 
-    /// <summary>Both fighters by costume; when they are one character the guest's wears the second colours; a rival without a known costume is left out.</summary>
-    private static void Dress(ResultAssetsData assets, ResultData result, int playerCostumeID, int rivalCostumeID, bool isHost)
+    /// <summary>
+    /// Both fighters by costume; when they are one character the guest's wears the second colours; a rival without a
+    /// known costume is left out, and the player stands alone.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The master data holds no costume of the player's fighter.</exception>
+    private static void Dress(ResultAssetsData assets, ResultData result, CharacterCostumeMaster? player, CharacterCostumeMaster? rival, bool isHost)
     {
-        var player = CharacterCostumeMaster.Manager.Get(playerCostumeID);
-        var rival = CharacterCostumeMaster.Manager.Get(rivalCostumeID);
-        var sameCharacter = player is not null && rival is not null && player.CharacterID == rival.CharacterID;
+        if (player is null)
+        {
+            throw new InvalidDataException($"The master data holds no costume of the player's fighter {PlayerData.Manager.Get()?.SelectedCharacterID ?? 0}.");
+        }
+        var sameCharacter = rival is not null && player.CharacterID == rival.CharacterID;
         var characters = result.CharacterData;
         characters.IsPlayerColor2P = !isHost && sameCharacter;
         characters.IsEnemyColor2P = isHost && sameCharacter;
-        characters.PlayerCostumeID = player?.CostumeID ?? playerCostumeID;
-        // A rival the answer names no known costume of (a bot's record carries none) is left out, and the player stands alone.
+        characters.PlayerCostumeID = player.CostumeID;
         characters.EnemyCostumeID = rival?.CostumeID ?? ResultCharacterData.EmptyNumber;
-        assets.PlayerCharacterName = (characters.IsPlayerColor2P ? player?.Spine2P : player?.Spine) ?? string.Empty;
+        assets.PlayerCharacterName = characters.IsPlayerColor2P ? player.Spine2P : player.Spine;
         assets.EnemyCharacterName = (characters.IsEnemyColor2P ? rival?.Spine2P : rival?.Spine) ?? string.Empty;
         assets.GettingItemIDs.Add(CommonModule.ItemSettings.SkillPointItemIcon);
         result.StageData.IsBossStage = true;

@@ -4,6 +4,7 @@ using BattleResume;
 using Common;
 using Common.BattleResult;
 using Data;
+using Data.Master;
 using Engine.Device;
 using Engine.Scenes;
 using Orvik.WebAPI;
@@ -110,6 +111,32 @@ public sealed class PVPResumeSettlementTests : IDisposable
         Assert.False(cache.Exists());
         Assert.Equal(0L, BegunBattles());
         Assert.Equal(1010, PlayerData.Manager.Get()!.SkillPoint);
+    }
+
+    [Theory]
+    [InlineData("a player")]
+    [InlineData("the bot")]
+    public void A_battle_whose_saved_result_was_lost_shows_both_fighters_in_costumes_the_master_data_holds(string rivalKind)
+    {
+        var database = server.Service<StandIn.Players.PlayerDatabase>();
+        var rival = rivalKind == "the bot" ? StandIn.PVP.PVPRooms.Bot : database.InTransaction(StandIn.Players.SamplePlayers.Ids)[0];
+        // The bot fights with the fighter the player stood by with.
+        database.InTransaction(connection => StandIn.PVP.PVPStandby.Enter(connection, playerId, 100001, 1));
+        PlayerStateFixture.BeginPvpBattle(server, playerId, Room, rival, Token);
+        using var cache = new PVPResultFile(Path.Combine(folder.FullName, PVPResultFile.FileName), new byte[32]);
+        cache.SaveMatch(new DataCacheManager.CacheData { Token = Token, RoomId = Room, RivalId = rival });
+
+        rig.RunRoutine(BattleResumePVPSettlement.CallPVPResult(cache, preferences, Show));
+
+        Assert.Empty(rig.Errors);
+        var (assets, result) = Assert.Single(shown);
+        Assert.Equal(ResultType.PVPBattle, result.Type);
+        var fighters = result.CharacterData;
+        var (player, enemy) = (CharacterCostumeMaster.Manager.Get(fighters.PlayerCostumeID), CharacterCostumeMaster.Manager.Get(fighters.EnemyCostumeID));
+        Assert.Equal(1000011, player?.CostumeID);
+        Assert.NotNull(enemy);
+        Assert.Equal(fighters.IsPlayerColor2P ? player!.Spine2P : player!.Spine, assets.PlayerCharacterName);
+        Assert.Equal(fighters.IsEnemyColor2P ? enemy.Spine2P : enemy.Spine, assets.EnemyCharacterName);
     }
 
     [Fact]

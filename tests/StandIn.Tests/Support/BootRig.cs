@@ -12,7 +12,8 @@ namespace StandIn.Tests.Support;
 
 /// <summary>
 /// The game as the App starts it, headless: composed against a stand-in server with a data folder of its own, the
-/// boot scene loaded. A second rig on the same folder is the same device starting again.
+/// boot scene loaded. A second rig on the same folder is the same device starting again. With a save-file key the
+/// device keeps its battles' resume files and its PVP result, as the App does.
 /// </summary>
 public sealed class BootRig : IDisposable
 {
@@ -21,11 +22,11 @@ public sealed class BootRig : IDisposable
 
     static BootRig() => Log.SilenceConsole();
 
-    public BootRig(string serverRoot, string hashKey, byte[] assetKey, string dataRoot)
+    public BootRig(string serverRoot, string hashKey, byte[] assetKey, string dataRoot, byte[]? saveKey = null)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 3 });
         Driver = new GameDriver(Host);
-        GameStartup.Start(new GameSettings { HashKey = hashKey, AssetKey = assetKey, DataRoot = dataRoot }.WithServer(new Uri(serverRoot)));
+        GameStartup.Start(new GameSettings { HashKey = hashKey, AssetKey = assetKey, SaveKey = saveKey, DataRoot = dataRoot }.WithServer(new Uri(serverRoot)));
         SceneManager.LoadSceneAsync(BootScene.SceneName);
     }
 
