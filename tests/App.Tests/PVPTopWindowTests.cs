@@ -77,8 +77,8 @@ public sealed class PVPTopWindowTests : IDisposable
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 1, 3, 2, NULL)", ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 2, 5, 3, $past)", ("$p", player), ("$past", now - 5));
-            // The wooden box, which fixes no card's rarity.
-            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 1, NULL)", ("$p", player));
+            // The wooden box, which fixes no card's rarity, from the league of the longest name.
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 10, 1, NULL)", ("$p", player));
             return 0;
         });
         Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
